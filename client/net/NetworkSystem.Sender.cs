@@ -17,6 +17,9 @@ public sealed partial class NetworkSystem
         /// <summary>True while no request of this lane is in flight.</summary>
         public bool Free => _inFlight is null;
 
+        /// <summary>True while this lane's request is on its way and its outcome has not reached the main loop yet.</summary>
+        public bool AwaitsTheServer => _inFlight?.AwaitsTheServer == true;
+
         public int QueuedCount => _queue.Count;
 
         /// <summary>Stamps and queues the request; it goes out in a later frame. Returns its id.</summary>

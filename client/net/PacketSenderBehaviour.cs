@@ -51,6 +51,13 @@ public sealed class PacketSenderBehaviour : Behaviour
     private Action<long, Packet, ReplyPacket> _onOk = null!;
     private Action<long, Packet> _onSending = null!;
     private Action<Packet> _onTimeout = null!;
+    private PacketExchange? _exchange;
+
+    /// <summary>
+    /// True while the request is on its way and nothing of the server's (its reply, an early end, a failure) has been
+    /// handed to the main loop yet; the sender reads what was handed over in its next frame.
+    /// </summary>
+    public bool AwaitsTheServer => _exchange is { Signalled: false };
 
     /// <summary>Takes a pooled sender and starts sending; exactly one of error, host lost, ok and time-out follows the sending callback.</summary>
     public static PacketSenderBehaviour CreateNew(
@@ -68,6 +75,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         sender._logger.SetReporter(Log.Instance);
         sender._logger.SetTag(sender.SceneObject.Name);
         sender._entity = entity;
+        sender._exchange = null;
         sender._onError = onError;
         sender._onHostLost = onHostLost;
         sender._onOk = onOk;
@@ -254,6 +262,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet))) { Traffic = NetTest.Instance };
+        _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
         {

@@ -64,7 +64,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             }
             if (changedSamplePlayer)
             {
-                await hub.PushSyncRequestAsync(cancellationToken: aborted.Token).ConfigureAwait(false);
+                await hub.PushDueSyncRequestAsync(aborted.Token).ConfigureAwait(false);
             }
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)

@@ -56,7 +56,36 @@ public sealed class HubControl
     /// </summary>
     public int SyncRequestsDue => Volatile.Read(ref _syncRequestsDue);
 
-    internal void NoteSyncRequestDue() => Interlocked.Increment(ref _syncRequestsDue);
+    private int _syncRequestsUndelivered;
+
+    /// <summary>
+    /// How many of the resynchronisations due found no connection open to take them, or failed on their way: a client
+    /// connected all along has heard every one it can once it has heard <see cref="SyncRequestsDue"/> less these.
+    /// </summary>
+    public int SyncRequestsUndelivered => Volatile.Read(ref _syncRequestsUndelivered);
+
+    internal void NoteSyncRequestDue()
+    {
+        Interlocked.Increment(ref _syncRequestsDue);
+        if (_open.IsEmpty)
+        {
+            Interlocked.Increment(ref _syncRequestsUndelivered);
+        }
+    }
+
+    /// <summary>Pushes a resynchronisation counted as due to every open connection; one that fails on its way counts as undelivered.</summary>
+    internal async Task PushDueSyncRequestAsync(CancellationToken cancellationToken)
+    {
+        try
+        {
+            await PushSyncRequestAsync(cancellationToken: cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            Interlocked.Increment(ref _syncRequestsUndelivered);
+            throw;
+        }
+    }
 
     /// <summary>Calls "SyncRequestReply" on every open connection.</summary>
     public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>

@@ -37,15 +37,25 @@ public sealed class LordGearManager() : RecordManager<LordGearDataRecord, LordGe
     /// </summary>
     public LordGear? FindByDataKey(long dataKey)
     {
-        foreach (var gear in FindAllByUser(My.UserInstanceId))
+        // Walked without an iterator: the forge's panels ask this every frame.
+        var me = My.UserInstanceId;
+        foreach (var gear in All)
         {
-            if (gear.Data?.Key == dataKey)
+            if (gear.Record.UserInstanceId == me && gear.Data?.Key == dataKey)
             {
                 return gear;
             }
         }
 
-        return _dummies.FirstOrDefault(dummy => dummy.Data?.Key == dataKey);
+        foreach (var dummy in _dummies)
+        {
+            if (dummy.Data?.Key == dataKey)
+            {
+                return dummy;
+            }
+        }
+
+        return null;
     }
 
     protected override long KeyOf(LordGearDataRecord record) => record.InstanceId;

@@ -39,6 +39,9 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
     /// <summary>The attempts to connect so far.</summary>
     public long Attempts => _attempts;
 
+    /// <summary>How many times the server has asked for a resynchronisation, over every connection so far.</summary>
+    public long SyncRequestsHeard { get; private set; }
+
     /// <summary>The hub address: the state server's scheme, host and port with the hub's path.</summary>
     public static Uri HubAddress(Uri stateServer) => new(stateServer, HubPath);
 
@@ -49,6 +52,7 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
     public void SyncRequestReply(string arg)
     {
         _logger.WriteDebugLine("HANDLED : SyncRequestReply");
+        SyncRequestsHeard++;
         GameStateHelper.RequireServerSync();
     }
 

@@ -56,9 +56,9 @@ public sealed class TutorialSubSceneTests : IDisposable
         Kingdom.Active<NamedTutorialSubScene>();
 
         var rig = SceneObject.FindFirstOfType<TutorialFieldCameraBehaviour>()!;
-        Assert.Same(rig.SceneObject.GetComponent<Camera>(), Kingdom.MainCamera);
+        Assert.Same(TutorialFieldCameraBehaviour.MainCamera, Kingdom.MainCamera);
         Assert.True(rig.SceneObject.ActiveSelf);
-        Assert.True(rig.Frozen);
+        Assert.False(rig.SceneObject.GetComponent<Varnis.Client.Behaviours.ObjectMoverBehaviour>()!.Enabled || rig.SceneObject.GetComponent<Varnis.Client.Behaviours.ObjectInertiaBehaviour>()!.Enabled);
         Assert.False(TutorialFieldCameraBehaviour.ZoomControllable);
         Assert.True(runner.SceneObject.ActiveSelf);
         Assert.False(SceneObject.FindFirstOfType<TilesRootBehaviour>(includeInactive: true)!.SceneObject.ActiveSelf);

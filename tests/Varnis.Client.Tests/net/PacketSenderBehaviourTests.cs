@@ -95,6 +95,25 @@ public sealed class PacketSenderBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_lane_awaits_the_server_until_the_reply_is_handed_over_and_stays_busy_until_its_next_frame_reads_it()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        ReplyPacket? received = null;
+        _net.Channel.OnReceived += (_, reply) => received = reply;
+
+        _net.Channel.SenderA.Send(new Ping());
+        _net.Client.Host.Step();
+        var sender = _net.Channel.SenderA;
+        Assert.True(sender.AwaitsTheServer);
+
+        Assert.True(_net.Client.Host.PumpUntil(() => !sender.AwaitsTheServer, TimeSpan.FromSeconds(30)));
+        Assert.False(sender.Free);
+        Assert.True(_net.PumpUntil(() => received is not null));
+        Assert.True(sender.Free);
+        Assert.False(sender.AwaitsTheServer);
+    }
+
+    [Fact]
     public void ABodyThatIsNotBase64_IsLogged_AndAnErrorOfLengthZero()
     {
         _net.Server.Respond(static _ => LoopbackReply.Text("not base64 at all!"));

@@ -44,12 +44,25 @@ internal static class ReplyWait
     }
 
     /// <summary>
+    /// Waits, within <paramref name="bound"/>, until no answer and no hub connection is on its way and
+    /// <paramref name="owed"/> holds no more: a client stepped on only then takes each answer in the frame after the
+    /// one that asked for it, however slow the machine. False when the bound passed first.
+    /// </summary>
+    public static bool UntilAnswered(EngineHost host, Func<bool> owed, TimeSpan bound) =>
+        (!AnswerOnItsWay && !owed()) || host.PumpUntil(() => !AnswerOnItsWay && !owed(), bound);
+
+    /// <summary>
     /// True when the request channel has nothing queued and nothing in flight: every request sent so far has had its
     /// answer, so the server has seen it.
     /// </summary>
     public static bool ChannelIdle =>
         NetworkSystem.Instance is not { } network
         || (network.SenderA.Free && network.SenderB.Free && network.SenderA.QueuedCount == 0 && network.SenderB.QueuedCount == 0);
+
+    // A reply handed over is read by its sender in the next frame: only one still on the wire is waited for.
+    private static bool AnswerOnItsWay =>
+        (NetworkSystem.Instance is { } network && (network.SenderA.AwaitsTheServer || network.SenderB.AwaitsTheServer))
+        || StateSyncSystem.Instance?.GetComponent<MySignalR>() is { Connecting: true };
 
     private static bool RequestOnItsWay =>
         (NetworkSystem.Instance is { } network && (!network.SenderA.Free || !network.SenderB.Free))

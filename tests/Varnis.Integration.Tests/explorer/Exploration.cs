@@ -1,3 +1,4 @@
+using Core;
 using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -31,12 +32,13 @@ public sealed class Exploration
 
     private static readonly HashSet<string> ExpectedKeys = [];
 
-    private Exploration(string name, ControlExplorer explorer, int frames, TimeSpan took)
+    private Exploration(string name, ControlExplorer explorer, int frames, TimeSpan took, int worldWaitsPassed)
     {
         Name = name;
         Explorer = explorer;
         Frames = frames;
         Took = took;
+        WorldWaitsPassed = worldWaitsPassed;
     }
 
     public string Name { get; }
@@ -49,6 +51,9 @@ public sealed class Exploration
 
     public ControlExplorer Explorer { get; }
 
+    /// <summary>How often the game gave up waiting for the world between two frames (see <see cref="BootedGame.WorldWaitsPassed"/>).</summary>
+    public int WorldWaitsPassed { get; }
+
     private const string Map = "KingdomScene/FieldSubScene";
 
     /// <summary>From the city, into every place but the map's.</summary>
@@ -57,15 +62,19 @@ public sealed class Exploration
     /// <summary>
     /// From the map, where another player's march gathers at the free site nearest the castle: it reaches the site
     /// while the map shows it. After the first round the player's own march gathers at the next one (while it is out
-    /// the castle cannot move, which the first round tries). The developers' performance test is switched on, so the
-    /// map's HUD holds the add-troop panel too.
+    /// the castle cannot move, which the first round tries), and another player's scout sets out for the castle. The
+    /// developers' performance test is switched on, so the map's HUD holds the add-troop panel too.
     /// </summary>
     public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game =>
     {
         var gathering = false;
         return () => OnTheMap(game) && (gathering || (gathering = GathererSettled(game)));
     }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithOperationsOpen() },
-        betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)),
+        betweenRounds: static game => () =>
+        {
+            Assert.Null(OwnGathererSettled(game));
+            Assert.True(ScoutOnItsWay(game), "the other player's scout never showed on its way");
+        },
         prepare: static game =>
         {
             game.Enter();
@@ -119,9 +128,12 @@ public sealed class Exploration
     private static Task<Exploration> Run(
         string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null) => Task.Run(async () =>
     {
+        // The game's draws (a search's tile, a picture's row) repeat from run to run.
+        using var draws = MyRandom.Seed(StandInServerOptions.DemoSeed);
         var clock = new GameDeviceClock();
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
+        game.InStepWithTheWorld = true;
         var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
         prepare?.Invoke(game);
         game.Start(firstRun);
@@ -131,7 +143,7 @@ public sealed class Exploration
         Assert.True(game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
         var took = System.Diagnostics.Stopwatch.StartNew();
         explorer.Explore(start(game), firstRun ? 1 : Depth);
-        return new Exploration(name, explorer, game.Frames, took.Elapsed);
+        return new Exploration(name, explorer, game.Frames, took.Elapsed, game.WorldWaitsPassed);
     });
 
     // The tutorial to its end: each frame the windows are recorded, and a tutorial window that takes a tap (a story
@@ -232,6 +244,15 @@ public sealed class Exploration
 
         Advance(game, mine!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
         return game.RunUntil(() => mine.ScheduleCenter.Harvesting) ? null : "the gathering march never began to gather";
+    }
+
+    // The nearest other player sends a scout to the castle: the second round finds its alert and the watchtower's report.
+    private static bool ScoutOnItsWay(BootedGame game)
+    {
+        game.Server.World.ScriptScoutOfSamplePlayer();
+        Advance(game, TimeSpan.Zero);
+        return game.RunUntil(static () => Engine.Objects.SceneObject.FindAllOfType<HeroSquadModels>()
+            .Any(static march => march.Valid && march.SceneObject.ActiveInHierarchy && march.HeroSquad is { Mine: false, ScheduleCenter: { ScoutPurpose: true, Marching: true } }));
     }
 
     // The world plays what fell due at its next request, and the hub then has the game fetch the changes.

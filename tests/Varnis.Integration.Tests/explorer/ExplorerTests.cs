@@ -38,7 +38,7 @@ public sealed class ExplorerTests(ExplorationsFixture explorations, ITestOutputH
     private void AssertSound(Exploration exploration)
     {
         var explorer = exploration.Explorer;
-        output.WriteLine($"from {exploration.Name}: {exploration.Frames} frames in {exploration.Took.TotalSeconds:0.0} s");
+        output.WriteLine($"from {exploration.Name}: {exploration.Frames} frames in {exploration.Took.TotalSeconds:0.0} s, waits for the world given up: {exploration.WorldWaitsPassed}");
         output.WriteLine($"from {exploration.Name}: controls pressed: {explorer.Presses}, windows reached: {explorer.WindowsReached.Count} of {RegisteredWindows.Names.Count} ({string.Join(", ", explorer.WindowsReached.Order(StringComparer.Ordinal))})");
         output.WriteLine($"taps the world took, with what they changed ({explorer.Spends.Count}):\n" + string.Join("\n", explorer.Spends));
         output.WriteLine($"taps the world refused ({explorer.Refusals.Count}):\n" + string.Join("\n", explorer.Refusals));

@@ -53,6 +53,7 @@ public sealed class HubTests : IAsyncLifetime
         }
 
         Assert.Equal([testThread], heard);
+        Assert.Equal(1, Hub!.SyncRequestsHeard);
     }
 
     [Fact]

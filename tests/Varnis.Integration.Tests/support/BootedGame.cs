@@ -17,8 +17,15 @@ public sealed class BootedGame : IAsyncDisposable
 {
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(30);
 
+    // Only bounds a wait for an answer that never comes: no answer of the stand-in world takes nearly this long.
+    private static readonly TimeSpan WorldBound = TimeSpan.FromSeconds(20);
+
     private readonly ClientHost _client = new();
     private readonly List<string> _lines = [];
+
+    // Squares the count of pushes owed with what was heard: a push heard that the server counted undelivered (it
+    // raced the hub's connecting) is not owed again, nor is one given up on.
+    private long _pushesSquared;
 
     private BootedGame(StandInGameServer server, StoreLedger ledger)
     {
@@ -46,6 +53,17 @@ public sealed class BootedGame : IAsyncDisposable
     public LocalDownloadService Download { get; }
 
     public int Frames { get; private set; }
+
+    /// <summary>
+    /// Whether each frame waits for the world before the next: for every reply on its way and for every
+    /// resynchronisation the server has pushed so far, however long the machine takes to deliver them. The game then
+    /// does the same on every run, on a quiet machine or a busy one; the bounds of its waits count frames only.
+    /// Otherwise a reply slower than the short wait of every client test lands some frames later.
+    /// </summary>
+    public bool InStepWithTheWorld { get; set; }
+
+    /// <summary>How often a wait for the world passed its bound (a push lost on its way, an answer that never came).</summary>
+    public int WorldWaitsPassed { get; private set; }
 
     public static async Task<BootedGame> CreateAsync(SamplePlayer? player = null) =>
         await CreateAsync(new StandInServerOptions { Player = player });
@@ -95,7 +113,7 @@ public sealed class BootedGame : IAsyncDisposable
     public bool RunUntil(Func<bool> condition, TimeSpan? bound = null)
     {
         Enter();
-        var waited = new WaitBound(bound ?? DefaultBound, Host.FrameDelta);
+        var waited = new WaitBound(bound ?? DefaultBound, Host.FrameDelta, framesOnly: InStepWithTheWorld);
         while (!condition())
         {
             if (Host.HasQuit)
@@ -112,7 +130,7 @@ public sealed class BootedGame : IAsyncDisposable
             Host.Step();
             Frames++;
             waited.Stepped();
-            ReplyWait.BetweenFrames(Host);
+            BetweenFrames();
         }
 
         return true;
@@ -126,7 +144,7 @@ public sealed class BootedGame : IAsyncDisposable
         {
             Host.Step();
             Frames++;
-            ReplyWait.BetweenFrames(Host);
+            BetweenFrames();
         }
     }
 
@@ -157,4 +175,26 @@ public sealed class BootedGame : IAsyncDisposable
             }
         }
     }
+
+    private void BetweenFrames()
+    {
+        if (!InStepWithTheWorld)
+        {
+            ReplyWait.BetweenFrames(Host);
+            return;
+        }
+
+        if (!ReplyWait.UntilAnswered(Host, () => PushesOwed > 0, WorldBound))
+        {
+            WorldWaitsPassed++;
+            _pushesSquared -= Math.Max(0, PushesOwed);
+        }
+
+        _pushesSquared -= Math.Min(0, PushesOwed);
+    }
+
+    // The server's pushes so far that this game has not heard yet.
+    private long PushesOwed =>
+        Server.Hub.SyncRequestsDue - Server.Hub.SyncRequestsUndelivered + _pushesSquared
+        - (StateSyncSystem.Instance?.GetComponent<MySignalR>()?.SyncRequestsHeard ?? 0);
 }

@@ -235,14 +235,17 @@ public sealed class FieldCameraBehaviour : Behaviour
     /// whose hit is no point on the ground: the tile is then where the camera's ray through the pointer meets the
     /// ground. None without a camera or when that ray never meets the ground.
     /// </summary>
-    public static Hex? TileUnder(InputStateMouseData data)
+    public static Hex? TileUnder(InputStateMouseData data) => TileUnder(data, MainCamera);
+
+    /// <summary>The tile a click points at, seen through <paramref name="camera"/> (see <see cref="TileUnder(InputStateMouseData)"/>).</summary>
+    public static Hex? TileUnder(InputStateMouseData data, Camera? camera)
     {
         if (!data.Hit.IsInterface)
         {
             return TileAt(data.Hit.WorldPosition);
         }
 
-        if (MainCamera is not { } camera)
+        if (camera is null)
         {
             return null;
         }

@@ -1,3 +1,4 @@
+using Core;
 using Engine.Objects;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -49,8 +50,8 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         None = 2,
     }
 
-    /// <summary>Where new objects' tiles are drawn from; a test sets a seeded one.</summary>
-    public Random Random { get; set; } = Random.Shared;
+    /// <summary>Where new objects' tiles are drawn from; a test sets a seeded one, or seeds the flow it runs in.</summary>
+    public Random Random { get; set; } = new(MyRandom.Next());
 
     /// <summary>The tile of the last creation request.</summary>
     public Hex SearchMonsterHex { get; private set; } = Hex.NaN;

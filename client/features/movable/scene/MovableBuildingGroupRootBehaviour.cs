@@ -1,6 +1,6 @@
 using Core;
 using System.Collections;
-using System.Diagnostics;
+using Engine.Timing;
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Objects;
@@ -109,7 +109,7 @@ public abstract class MovableBuildingGroupRootBehaviour<TGroup, TComponent> : Be
         Creating = true;
         yield return null;
 
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         while (_candidates is { Count: > 0 } candidates)
         {
             var made = new SceneObject(typeof(TComponent).Name);

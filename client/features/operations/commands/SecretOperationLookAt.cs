@@ -1,3 +1,4 @@
+using Core;
 using Varnis.Data;
 
 namespace Varnis.Client;
@@ -19,7 +20,7 @@ public sealed class SecretOperationLookAt : Command
             return;
         }
 
-        var random = WorldObjectSearchBehaviour.Find()?.Random ?? Random.Shared;
+        var random = WorldObjectSearchBehaviour.Find()?.Random ?? new Random(MyRandom.Next());
         switch (mission.OperationType)
         {
             case SecretOperationType.Rescue:

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Diagnostics;
+using Engine.Timing;
 using System.Globalization;
 using Engine.UI.Controls;
 using Varnis.Data;
@@ -109,7 +109,7 @@ public sealed class TrainingGroundInfoDetail : LobbyUiBehaviour
 
     private IEnumerator Tiers(IEnumerable<IGrouping<int, TroopDisplayElement>> groups, string emptyKey)
     {
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         var existing = Shown<TroopByTierEntry>(AllTroopList);
         var tiers = new HashSet<int>();
         foreach (var group in groups)
@@ -147,7 +147,7 @@ public sealed class TrainingGroundInfoDetail : LobbyUiBehaviour
 
     private IEnumerator Marches(User me)
     {
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         foreach (var row in Shown<TroopFieldEntry>(OperationList).Where(static row => row.HeroSquad is not { Record.Deleted: false }))
         {
             List.Remove(row.SceneObject);

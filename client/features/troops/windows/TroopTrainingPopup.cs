@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Engine.Timing;
 using System.Globalization;
 using Engine.UI.Controls;
 using Varnis.Data;
@@ -175,7 +175,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
     {
         SetButtonEnable("close_button", false);
         SetButtonEnable("out_button", false);
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         var group = Find<ToggleGroup>(TroopList);
         foreach (var row in _barracks?.TroopCenter.AllTroops ?? [])
         {

@@ -12,10 +12,6 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class NamedTutorialDirector : Behaviour
 {
-    public const long FirstJumpRow = 100000;
-    public const long SecondJumpRow = 101000;
-    public const long LastJumpRow = 102000;
-
     private static readonly SingleInstance<NamedTutorialDirector> Single = new();
 
     /// <summary>Phase start rows by the step key from which a stored key counts as that phase, highest first.</summary>
@@ -68,6 +64,15 @@ public sealed class NamedTutorialDirector : Behaviour
         tutorial_11 = 316,
         tutorial_12 = 335,
         tutorial_end = 437,
+    }
+
+    /// <summary>The rows at which a phase skip continues, named for the phase each begins.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The names are the attribution events sent.")]
+    public enum JumPhaseKey : long
+    {
+        tutorial_7 = 100000,
+        tutorial_11 = 101000,
+        tutorial_end = 102000,
     }
 
     public static NamedTutorialDirector? Instance => Single.Current;
@@ -137,9 +142,9 @@ public sealed class NamedTutorialDirector : Behaviour
     /// <summary>The jump row a phase skip continues at from the current key.</summary>
     public static long GetNextPhaseKey(long currentKey) => currentKey switch
     {
-        <= 155 => FirstJumpRow,
-        <= 315 => SecondJumpRow,
-        _ => LastJumpRow,
+        <= 155 => (long)JumPhaseKey.tutorial_7,
+        <= 315 => (long)JumPhaseKey.tutorial_11,
+        _ => (long)JumPhaseKey.tutorial_end,
     };
 
     /// <summary>
@@ -190,12 +195,7 @@ public sealed class NamedTutorialDirector : Behaviour
         }
 
         var jump = GetNextPhaseKey(runner.CurrentKey);
-        AttributionHelper.CustomEvent(jump switch
-        {
-            FirstJumpRow => "tutorial jump to tutorial_7",
-            SecondJumpRow => "tutorial jump to tutorial_11",
-            _ => "tutorial jump to tutorial_end",
-        });
+        AttributionHelper.CustomEvent("tutorial jump to " + (JumPhaseKey)jump);
         var logged = My.Profile?.LastTutorialLoggingKey ?? 0;
         foreach (var key in TriggerKeysInOrder)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Scenes;
 using Engine.Templates;
@@ -18,7 +19,14 @@ public static class NamedTutorialSceneLayout
         .Object(DirectorName, o => o.With<NamedTutorialDirector>())
         .Object(RunnerName, o => o.With<LastTutorialSystem>())
         .Template(UI.NamedTutorialUiTemplate.Path, o => o.Inactive())
-        .Object("tutorial_field_camera", o => SceneCameras.WithOverlayCameras(SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<TutorialFieldCameraBehaviour>().Inactive(), NamedTutorialUi.LowerCamera, NamedTutorialUi.UpperCamera));
+        .Object("tutorial_field_camera", FieldCamera);
+
+    /// <summary>The rig stands on the ground under the screen centre; its main camera looks down on it from behind.</summary>
+    private static void FieldCamera(ObjectBuilder rig) => rig
+        .With<Behaviours.ObjectInertiaBehaviour>(inertia => inertia.Curve = AnimationCurve.Linear(0f, 1f, 1f, 0f))
+        .With<TutorialFieldCameraBehaviour>()
+        .Child(FieldCameraRig.MainCameraName, c => SceneCameras.WithOverlayCameras(SceneShapes.Eye(c, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)), NamedTutorialUi.LowerCamera, NamedTutorialUi.UpperCamera))
+        .Inactive();
 
     /// <summary>The places the tutorial's camera and bars point at; the player's castle marker follows the real castle.</summary>
     private static void Marks(ObjectBuilder objects) => objects

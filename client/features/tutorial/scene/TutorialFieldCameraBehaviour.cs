@@ -1,49 +1,89 @@
+using System.Collections;
 using System.Numerics;
+using Engine.Graphics;
+using Engine.Inputs;
 using Engine.Objects;
+using Engine.Scheduling;
 using Engine.World;
+using EngineHelper;
+using Varnis.Client.Behaviours;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// The tutorial's stand-in for the kingdom map camera: its object is active while the tutorial field is shown, the
-/// tutorial freezes it and decides whether the player may zoom, and extra cameras stack around its overlay cameras.
-/// The tutorial's steps glide it to a ground point or chase a moving object with it; the rig keeps the height and
-/// slant it was placed with above the point it looks at.
+/// The tutorial field's camera rig, built like the kingdom map's: the rig stands on the ground under the screen
+/// centre and carries the main camera that looks down on it. It drags with inertia (which the tutorial keeps
+/// frozen), glides through its thrower, chases a moving object and then rides on it as its child, zooms through the
+/// view layers of its cameras, and stacks the tutorial's extra cameras around its named overlay cameras.
 /// </summary>
+/// <remarks>
+/// The rig starts hidden in its scene and is used before it is first shown, so its motion components are fitted on
+/// first use as well as on waking.
+/// </remarks>
 public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 {
-    private Hex _center = Hex.Center;
+    /// <summary>Seconds of a glide asked for without a time.</summary>
+    public const float MoveSeconds = 0.2f;
+
+    /// <summary>A far glide first jumps to this distance from its goal, so it never sweeps across the whole map.</summary>
+    public const float LongestGlide = 30f;
+
+    /// <summary>Within this distance a chase counts as arrived and attaches.</summary>
+    public const float ArrivalDistance = 0.1f;
+
+    private const float RayLength = 100f;
+    private const float DragRate = 0.01f;
+    private const float LayerChangeSettleSeconds = 0.2f;
+
+    private static readonly SingleInstance<TutorialFieldCameraBehaviour> Single = new();
+
+    private readonly List<Camera> _addedCameras = [];
+    private readonly List<ViewLayerBehaviour> _viewLayers = [];
+    private Camera? _mainCamera;
+    private ViewLayerBehaviour? _mainLayers;
+    private ObjectInertiaBehaviour? _inertia;
+    private ObjectMoverBehaviour? _mover;
+    private ObjectThrowerBehaviour? _thrower;
+    private float _focusAttachSpeed;
+    private SceneObject? _focusAttachTarget;
+    private bool _viewLayering;
+    private bool _fitted;
     private float _zoomRate = 1f;
     private bool _zoomControllable = true;
-    private readonly TutorialCameraGlide _glide = new();
-    private Vector3 _offset;
-    private Vector3 _focus;
-    private readonly List<Camera> _addedCameras = [];
-    private readonly List<Behaviours.ViewLayerBehaviour> _viewLayers = [];
 
-    /// <summary>The tile under the screen centre; the map's centre when there is no tutorial camera.</summary>
-    public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
+    /// <summary>Raised when a glide or a chase ends.</summary>
+    public event Action? OnArrived;
 
-    public static float ZoomRate => Find()?._zoomRate ?? 1f;
+    public static TutorialFieldCameraBehaviour? Instance
+    {
+        get
+        {
+            var rig = Single.Current ?? SceneCameras.Find<TutorialFieldCameraBehaviour>();
+            rig?.Fit();
+            return rig;
+        }
+    }
 
-    public static Camera? MainCamera => SceneCameras.MainCameraOf<TutorialFieldCameraBehaviour>();
+    /// <summary>The camera that draws the tutorial field; none without a rig.</summary>
+    public static Camera? MainCamera => Instance?._mainCamera;
 
-    public static TutorialFieldCameraBehaviour? Instance => Find();
+    /// <summary>The tile under the screen centre; the map's centre without a rig or when no ground lies under it.</summary>
+    public static Hex ScreenCenter => Instance?.TileUnderScreenCentre() ?? Hex.Center;
+
+    /// <summary>The zoom rate last asked for; 1 without a rig.</summary>
+    public static float ZoomRate => Instance?._zoomRate ?? 1f;
 
     /// <summary>Whether the player may zoom the tutorial field; false when there is no tutorial camera.</summary>
     public static bool ZoomControllable
     {
-        get => Find()?._zoomControllable ?? false;
+        get => Instance?._zoomControllable ?? false;
         set
         {
-            if (Find() is { } camera)
+            if (Instance is { } rig)
             {
-                camera._zoomControllable = value;
-                foreach (var layers in camera._viewLayers)
-                {
-                    layers.ZoomControllable = value;
-                }
+                rig._zoomControllable = value;
+                rig._viewLayers.ForEach(layers => layers.ZoomControllable = value);
             }
         }
     }
@@ -51,183 +91,190 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     /// <summary>The main camera's view layer; the first when there is none.</summary>
     public static ViewLayerType ViewLayer
     {
-        get => MainLayers()?.ViewLayer ?? ViewLayerType.Layer1;
-        set => Find()?._viewLayers.ForEach(layers => layers.ViewLayer = value);
+        get => Instance?._mainLayers?.ViewLayer ?? ViewLayerType.Layer1;
+        set => Instance?._viewLayers.ForEach(layers => layers.ViewLayer = value);
     }
 
     /// <summary>The main camera's layer before its last change; setting it switches the layers as <see cref="ViewLayer"/> does.</summary>
     public static ViewLayerType PreViewLayer
     {
-        get => MainLayers()?.PreviousViewLayer ?? ViewLayerType.Layer1;
+        get => Instance?._mainLayers?.PreviousViewLayer ?? ViewLayerType.Layer1;
         set => ViewLayer = value;
     }
 
-    /// <summary>Set while the tutorial holds the camera still.</summary>
-    public bool Frozen { get; private set; }
+    /// <summary>True while a glide runs.</summary>
+    public static bool Focusing => Instance?._thrower?.Throwing ?? false;
 
-    /// <summary>The object the camera follows, if any.</summary>
-    public SceneObject? Followed => _glide.Attached;
+    /// <summary>The object the rig rides on, or the one it chases.</summary>
+    public SceneObject? Followed => SceneObject.Parent ?? _focusAttachTarget;
 
     /// <summary>The ground point the camera looks at.</summary>
-    public Vector3 Focus => _focus;
-
-    public event Action? OnArrived
-    {
-        add => _glide.OnArrived += value;
-        remove => _glide.OnArrived -= value;
-    }
-
-    /// <summary>Seconds of a glide asked for without a time.</summary>
-    public const float MoveSeconds = 0.2f;
+    public Vector3 Focus => SceneObject.Position;
 
     public bool Active => SceneObject.ActiveInHierarchy;
 
-    /// <summary>Glides to the position in <see cref="MoveSeconds"/>.</summary>
-    public static void Move(Vector3 worldPosition) => Find()?.Move(worldPosition, MoveSeconds);
+    public static void SetActive(bool value) => Instance?.SceneObject.SetActive(value);
 
-    /// <summary>Follows <paramref name="target"/> at once, when it exists and is shown.</summary>
+    /// <summary>Glides to the position in <see cref="MoveSeconds"/>.</summary>
+    public static void Move(Vector3 worldPosition) => Instance?.Move(worldPosition, MoveSeconds);
+
+    /// <summary>Rides on <paramref name="target"/> at its origin, when it exists and is shown.</summary>
     public static void Attach(SceneObject? target)
     {
-        if (Find() is not { } rig || target is not { IsDestroyed: false, ActiveInHierarchy: true })
+        if (Instance is not { } rig || target is not { IsDestroyed: false, ActiveInHierarchy: true })
         {
             return;
         }
 
         GameStateHelper.BeginMoveField();
-        rig._glide.Attach(target);
-        rig.Place(target.Position);
+        rig.SceneObject.SetParent(target);
+        rig.SceneObject.LocalPosition = Vector3.Zero;
         GameStateHelper.EndMoveTutorialField();
+    }
+
+    /// <summary>Stops chasing and riding; a running glide finishes at once.</summary>
+    public static void Detach() => Instance?.DetachSelf();
+
+    /// <summary>Gets off <paramref name="parent"/> when the rig rides on it; a chase goes on.</summary>
+    public static void Detach(SceneObject parent)
+    {
+        if (Instance is { } rig && rig.SceneObject.Parent == parent)
+        {
+            rig.FinishGlide();
+            rig.SceneObject.SetParent(null);
+        }
     }
 
     public static void DetachIfAttaching(SceneObject target) => DetachIfAttaching([target]);
 
-    /// <summary>While the game plays, lets go of the followed object when it is one of <paramref name="targets"/>.</summary>
+    /// <summary>While the game plays, gets off the object the rig rides on when it is one of <paramref name="targets"/>.</summary>
     public static void DetachIfAttaching(IEnumerable<SceneObject> targets)
     {
         ArgumentNullException.ThrowIfNull(targets);
-        if (GameStateHelper.Playing && Find() is { Followed: { } followed } && targets.Contains(followed))
+        if (GameStateHelper.Playing && Instance is { SceneObject.Parent: { } parent } rig && targets.Contains(parent))
         {
-            Detach();
-        }
-    }
-
-    /// <summary>Holds the view where it stands: a glide ends there, and neither the player's drags nor zooms move it until <see cref="Melt"/>.</summary>
-    public static void Freeze()
-    {
-        if (Find() is not { } rig)
-        {
-            return;
-        }
-
-        rig.MoveImmediately(rig._focus);
-        rig.FreezeByTutorial();
-        rig._viewLayers.ForEach(static layers => layers.Enabled = false);
-    }
-
-    public static void Melt()
-    {
-        if (Find() is { } rig)
-        {
-            rig.MeltByTutorial();
-            rig._viewLayers.ForEach(static layers => layers.Enabled = true);
-        }
-    }
-
-    public static void SetActive(bool value) => SceneCameras.SetActive<TutorialFieldCameraBehaviour>(value);
-
-    public static void ResetZoom()
-    {
-        if (Find() is { } camera)
-        {
-            camera._zoomRate = 1f;
-            camera._viewLayers.ForEach(static layers => layers.ResetZoom());
-        }
-    }
-
-    public static void Detach()
-    {
-        if (Find() is { } camera)
-        {
-            camera._glide.Detach();
-        }
-    }
-
-    /// <summary>Lets go of <paramref name="followed"/> when the rig follows it, leaving the view where it is.</summary>
-    public static void Detach(SceneObject followed)
-    {
-        if (Find() is { } camera && camera._glide.Attached == followed)
-        {
-            camera._glide.Detach();
-        }
-    }
-
-    /// <summary>Takes every camera stacked through the rig out of its overlay stack.</summary>
-    public static void Clear()
-    {
-        if (Find() is { } rig)
-        {
-            foreach (var added in rig._addedCameras)
-            {
-                rig.RemoveCamera(added);
-            }
-
-            rig._addedCameras.Clear();
+            rig.DetachSelf();
         }
     }
 
     /// <summary>Stops where it stands: a running glide ends there (its arrival still reported), else the move is announced as over.</summary>
     public static void MoveStop()
     {
-        if (Find() is not { } rig)
+        if (Instance is not { } rig)
         {
             return;
         }
 
-        rig._glide.Detach();
-        if (rig._glide.Gliding)
+        rig.DetachSelf();
+        if (rig._thrower!.Throwing)
         {
-            rig._glide.Cancel();
+            rig._thrower.CancelThrowing();
             return;
         }
 
         GameStateHelper.EndMoveTutorialField();
     }
 
-    public static bool Focusing => Find()?._glide.Gliding ?? false;
+    /// <summary>Holds the view: a running glide ends at its goal, and neither drags, flicks nor zooms move it until <see cref="Melt"/>.</summary>
+    public static void Freeze()
+    {
+        if (Instance is not { } rig)
+        {
+            return;
+        }
 
+        rig.MoveImmediately(rig.SceneObject.Position);
+        rig.SetControls(false);
+    }
+
+    public static void Melt() => Instance?.SetControls(true);
+
+    public static void ResetZoom()
+    {
+        if (Instance is not { } rig)
+        {
+            return;
+        }
+
+        rig._zoomRate = 1f;
+        rig._viewLayers.ForEach(static layers => layers.ResetZoom());
+        rig.SetDragRates(DragRate);
+    }
+
+    /// <summary>Takes every camera stacked through the rig out of its overlay stack.</summary>
+    public static void Clear()
+    {
+        if (Instance is not { } rig)
+        {
+            return;
+        }
+
+        foreach (var added in rig._addedCameras)
+        {
+            rig.RemoveCamera(added);
+        }
+
+        rig._addedCameras.Clear();
+    }
+
+    public static Vector3 ScreenToWorldPoint(Vector3 screenPosition) => MainCamera?.ScreenToWorldPoint(screenPosition) ?? Vector3.Zero;
+
+    public static Vector3 GetScreenToWorldPoint(Vector3 position) => ScreenToWorldPoint(position);
+
+    public static Vector3 WorldToScreenPoint(Vector3 worldPosition) => MainCamera?.WorldToScreenPoint(worldPosition) ?? Vector3.Zero;
+
+    public static Vector3 GetWorldToScreenPosition(Vector3 position) => WorldToScreenPoint(position);
+
+    /// <summary>Every camera of the rig aims at the size of this zoom rate.</summary>
     public void SetZoom(float zoomRate)
     {
         _zoomRate = zoomRate;
         _viewLayers.ForEach(layers => layers.SetZoom(zoomRate));
     }
 
+    /// <summary>Glides to the position in <paramref name="time"/> seconds (below 0 counts as 0), from at most <see cref="LongestGlide"/> away.</summary>
     public void Move(Vector3 worldPosition, float time)
     {
-        if (TutorialCameraGlide.FarJump(_focus, worldPosition) is { } jump)
+        DetachSelf();
+        var position = SceneObject.Position;
+        if (Vector3.Distance(position, worldPosition) > LongestGlide)
         {
-            MoveImmediately(jump);
+            MoveImmediately(worldPosition + (Vector3.Normalize(position - worldPosition) * LongestGlide));
         }
 
-        _glide.Move(_focus, worldPosition, time);
+        _thrower!.Throw(worldPosition, TimeSpan.FromSeconds(Math.Max(0f, time)));
     }
 
+    /// <summary>Jumps to the position; a running glide then finishes at once (its end ends the move), else the move ends here.</summary>
     public void MoveImmediately(Vector3 position)
     {
-        _glide.Stop();
-        Place(position);
+        GameStateHelper.BeginMoveField();
+        DetachSelf();
+        SceneObject.Position = position;
+        if (_thrower!.Throwing)
+        {
+            _thrower.FinishImmediately();
+        }
+        else
+        {
+            GameStateHelper.EndMoveTutorialField();
+        }
     }
 
-    public void MoveWithAttach(SceneObject target, float time) => _glide.MoveWithAttach(_focus, target, time);
-
-    public void SetView(Hex center, float zoomRate)
+    /// <summary>Chases <paramref name="target"/> at the speed that covers today's distance in the time, then rides on it.</summary>
+    public void MoveWithAttach(SceneObject target, float time)
     {
-        _center = center;
-        _zoomRate = zoomRate;
+        ArgumentNullException.ThrowIfNull(target);
+        DetachSelf();
+        _focusAttachTarget = target;
+        var distance = Vector3.Distance(target.Position, SceneObject.Position);
+        _focusAttachSpeed = time > 0f ? distance / time : float.PositiveInfinity;
     }
 
-    public void FreezeByTutorial() => Frozen = true;
+    /// <summary>Stops the player's drags and flicks; the zoom is left to <see cref="ZoomControllable"/>.</summary>
+    public void FreezeByTutorial() => SetMotion(false);
 
-    public void MeltByTutorial() => Frozen = false;
+    public void MeltByTutorial() => SetMotion(true);
 
     /// <summary>Lets the field's decorations and objects follow the view as after a move.</summary>
     public void UpdateDecoration() => GameStateHelper.EndMoveTutorialField();
@@ -246,42 +293,212 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
 
-    // Every camera of the rig zooms through a view layer component of its own, whose limits are the field's zoom range.
+    /// <summary>
+    /// Gives the drag back a moment after a zoom's layer change began, which took it away. Nothing starts it: a layer
+    /// change leaves the drag off until the tutorial melts the rig.
+    /// </summary>
+    public IEnumerator Melt2()
+    {
+        if (!_viewLayering)
+        {
+            yield break;
+        }
+
+        yield return new WaitForSeconds(LayerChangeSettleSeconds);
+        if (_mover is not null)
+        {
+            _mover.Enabled = true;
+        }
+
+        _viewLayering = false;
+    }
+
     protected override void Awake()
     {
-        _offset = SceneObject.LocalPosition;
-        foreach (var camera in SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
+        if (Single.Claim(this, keepAcrossLoads: false))
         {
-            _viewLayers.Add(camera.SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>() ?? camera.SceneObject.AddComponent<Behaviours.ViewLayerBehaviour>());
-        }
-
-        if (SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>() is { } main)
-        {
-            main.OnViewLayerChangeBegin += GameStateHelper.BeginChangeViewLayer;
-            main.OnViewLayerChangeEnd += GameStateHelper.EndChangeViewLayer;
-            main.OnViewLayerZoomChanged += GameStateHelper.FieldZoomChanged;
+            Fit();
         }
     }
 
-    protected override void LateUpdate()
+    protected override void OnEnable()
     {
-        var focus = _glide.Advance(_focus);
-        if (focus != _focus)
+        Fit();
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, _ => GameStateHelper.EndMoveTutorialField());
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnMouseButtonPress);
+        if (_mainLayers is { } layers)
         {
-            Place(focus);
+            Listen<Action<ViewLayerType>>(h => layers.OnViewLayerChangeBegin += h, h => layers.OnViewLayerChangeBegin -= h, OnViewLayerChangeBegin);
+            Listen<Action<ViewLayerType>>(h => layers.OnViewLayerChangeEnd += h, h => layers.OnViewLayerChangeEnd -= h, OnViewLayerChangeEnd);
+            Listen<Action<float>>(h => layers.OnViewLayerZoomChanged += h, h => layers.OnViewLayerZoomChanged -= h, GameStateHelper.FieldZoomChanged);
         }
     }
 
-    private void Place(Vector3 focus)
+    protected override void OnDestroy() => Single.Release(this);
+
+    protected override void Update()
     {
-        _focus = focus;
-        SceneObject.Position = focus + _offset;
+        if (_focusAttachTarget is null)
+        {
+            return;
+        }
+
+        if (_focusAttachTarget.IsDestroyed)
+        {
+            // A chased object that is gone ends the chase where the rig is, so a step waiting for it goes on.
+            _focusAttachTarget = null;
+            OnArrived?.Invoke();
+            return;
+        }
+
+        var target = _focusAttachTarget;
+        var way = target.Position - SceneObject.Position;
+        var distance = way.Length();
+        if (distance > 0f)
+        {
+            SceneObject.Position += way / distance * (Math.Min(distance, _focusAttachSpeed) * Engine.Timing.EngineTime.DeltaTime * 2f);
+        }
+
+        if (distance < ArrivalDistance)
+        {
+            Attach(target);
+            _focusAttachTarget = null;
+            OnArrived?.Invoke();
+        }
     }
 
-    private Camera OwnCamera => SceneObject.GetComponent<Camera>() ?? throw new InvalidOperationException("The tutorial field camera rig has no camera.");
+    private void Fit()
+    {
+        if (_fitted)
+        {
+            return;
+        }
 
-    private static TutorialFieldCameraBehaviour? Find() => SceneCameras.Find<TutorialFieldCameraBehaviour>();
+        _fitted = true;
+        _mainCamera = SceneObject.GetComponentInChildren<Camera>(includeInactive: true);
+        var yCorrect = _mainCamera is null ? 1f : 1f / MathF.Sin(_mainCamera.Tilt * 0.017453292f);
+        _inertia = SceneObject.GetComponent<ObjectInertiaBehaviour>();
+        if (_inertia is not null)
+        {
+            _inertia.YCorrect = yCorrect;
+            _inertia.OnPowerZero += _ => GameStateHelper.EndMoveTutorialField();
+        }
 
-    private static Behaviours.ViewLayerBehaviour? MainLayers() => Find()?.SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>();
+        _mover = SceneObject.AddComponent<ObjectMoverBehaviour>();
+        _mover.Enabled = false;
+        _mover.YCorrect = yCorrect;
+        _thrower = SceneObject.AddComponent<ObjectThrowerBehaviour>();
+        _thrower.OnArrived += _ =>
+        {
+            GameStateHelper.EndMoveTutorialField();
+            OnArrived?.Invoke();
+        };
+        SceneObject.AddComponent<ObjectBoundaryBehaviour>().Boundary = Rect.Empty;
+        if (_mainCamera is null)
+        {
+            return;
+        }
 
+        foreach (var camera in _mainCamera.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
+        {
+            _viewLayers.Add(camera.SceneObject.GetComponent<ViewLayerBehaviour>() ?? camera.SceneObject.AddComponent<ViewLayerBehaviour>());
+        }
+
+        _mainLayers = _mainCamera.SceneObject.GetComponent<ViewLayerBehaviour>();
+    }
+
+    private Hex? TileUnderScreenCentre()
+    {
+        if (_mainCamera is null)
+        {
+            return null;
+        }
+
+        var ray = _mainCamera.ScreenPointToRay(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        return Physics.Raycast(ray, out var hit, RayLength, "Default") ? FieldCameraBehaviour.TileAt(hit.Point) : null;
+    }
+
+    private void DetachSelf()
+    {
+        _focusAttachTarget = null;
+        FinishGlide();
+        SceneObject.SetParent(null);
+    }
+
+    private void FinishGlide()
+    {
+        if (_thrower!.Throwing)
+        {
+            _thrower.FinishImmediately();
+        }
+    }
+
+    private void SetMotion(bool on)
+    {
+        if (_inertia is not null)
+        {
+            _inertia.Enabled = on;
+        }
+
+        if (_mover is not null)
+        {
+            _mover.Enabled = on;
+        }
+    }
+
+    private void SetControls(bool on)
+    {
+        SetMotion(on);
+        _viewLayers.ForEach(layers => layers.Enabled = on);
+    }
+
+    private void SetDragRates(float moverRate)
+    {
+        if (_inertia is not null)
+        {
+            _inertia.DeltaRate = DragRate;
+        }
+
+        if (_mover is not null)
+        {
+            _mover.Rate = moverRate;
+        }
+    }
+
+    // Only the closest view picks a tile by a press: the rig glides to its centre.
+    private void OnMouseButtonPress(InputStateMouseData data)
+    {
+        if (_mainLayers?.ViewLayer == ViewLayerType.Layer3 && FieldCameraBehaviour.TileUnder(data, _mainCamera) is { } tile)
+        {
+            Move(tile.World3D.ToEngineForm());
+        }
+    }
+
+    // A zoom's layer change takes the drag away for good: nothing gives it back but melting the rig.
+    private void OnViewLayerChangeBegin(ViewLayerType layer)
+    {
+        if (!_viewLayering)
+        {
+            _viewLayering = true;
+            if (_mover is not null)
+            {
+                _mover.Enabled = false;
+            }
+        }
+
+        GameStateHelper.BeginChangeViewLayer(layer);
+    }
+
+    private void OnViewLayerChangeEnd(ViewLayerType layer)
+    {
+        SetDragRates(layer switch
+        {
+            ViewLayerType.Layer2 => 0.025f,
+            ViewLayerType.Layer3 => 0.04f,
+            _ => DragRate,
+        });
+        GameStateHelper.EndChangeViewLayer(layer);
+    }
+
+    private Camera OwnCamera => _mainCamera ?? throw new InvalidOperationException("The tutorial field camera rig has no camera.");
 }

@@ -119,9 +119,9 @@ public sealed class SampleTutorialChainTests : IDisposable
     [InlineData(11000)]
     [InlineData(12000)]
     [InlineData(13000)]
-    [InlineData(NamedTutorialDirector.FirstJumpRow)]
-    [InlineData(NamedTutorialDirector.SecondJumpRow)]
-    [InlineData(NamedTutorialDirector.LastJumpRow)]
+    [InlineData((long)NamedTutorialDirector.JumPhaseKey.tutorial_7)]
+    [InlineData((long)NamedTutorialDirector.JumPhaseKey.tutorial_11)]
+    [InlineData((long)NamedTutorialDirector.JumPhaseKey.tutorial_end)]
     public void FromEveryPhaseAndJumpRow_TheChainEndsAtTheWayIntoTheCity(long start)
     {
         // A next key without a row ends the chain; key 0 is the chain's first row, so it would start it again.

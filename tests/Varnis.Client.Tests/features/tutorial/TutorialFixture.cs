@@ -21,7 +21,7 @@ internal sealed class TutorialFixture : IDisposable
         Director = ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector");
         Objects = new SceneObject("named_objects", Director.SceneObject).AddComponent<NamedTutorialObjects>();
         Director.Objects = Objects;
-        FieldRig = Rig<TutorialFieldCameraBehaviour>("tutorial_field_camera");
+        FieldRig = FieldCameraRig();
         LobbyRig = Rig<TutorialLobbyCameraBehaviour>("tutorial_lobby_camera");
         Runner.OnClearTutorialStep += key => Events.Add("clear " + key);
         Runner.OnStartTutorialStep += key => Events.Add("start " + key);
@@ -104,6 +104,16 @@ internal sealed class TutorialFixture : IDisposable
         var rig = new SceneObject(name) { LocalPosition = new System.Numerics.Vector3(0f, 10f, -5f) };
         rig.AddComponent<Engine.World.Camera>();
         return rig.AddComponent<T>();
+    }
+
+    // The field rig stands on the ground with its camera above and behind it, as the tutorial scene lays it.
+    private static TutorialFieldCameraBehaviour FieldCameraRig()
+    {
+        var rig = new SceneObject("tutorial_field_camera");
+        rig.AddComponent<Varnis.Client.Behaviours.ObjectInertiaBehaviour>().Curve = Engine.Animation.AnimationCurve.Linear(0f, 1f, 1f, 0f);
+        var eye = new SceneObject(Varnis.Client.FieldCameraRig.MainCameraName, rig) { LocalPosition = new System.Numerics.Vector3(0f, 10f, -5f) };
+        eye.AddComponent<Engine.World.Camera>().Tilt = 55f;
+        return rig.AddComponent<TutorialFieldCameraBehaviour>();
     }
 
     private static string Xml(TutorialData row)

@@ -67,6 +67,7 @@ public sealed class ChatMessagingAnswerTests : ServerSession
             (membership.InstanceId, Server.Player.LordState.NickName, ChatMessageContentType.Plain, Start.UtcDateTime, "<b>hi</b><sprite=3>"),
             (sent.MemberInstanceId, sent.Name, sent.ContentType, sent.CreateTime, sent.Message));
         Assert.Equal(pushes + 1, Server.Hub.SyncRequestsDue);
+        Assert.Equal(Server.Hub.SyncRequestsDue, Server.Hub.SyncRequestsUndelivered);
         Assert.Contains((await Exchange(new UpdatingGameData())).ChatMessageDataRecords, line => line.InstanceId == sent.InstanceId);
     }
 }

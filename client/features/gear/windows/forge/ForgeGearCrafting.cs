@@ -18,6 +18,9 @@ public sealed class ForgeGearCrafting : SubUiBehaviour
 
     public override bool Verify() => ShowsFor(UiParameterContainer.ForgeLordGear);
 
+    // The texts change with the shown second, the piece or the price; between those changes a frame writes no text.
+    private (long Second, long Gear, long Cost) _shown = (long.MinValue, 0, 0);
+
     protected override void OnInitialize()
     {
         Listener.BlacksmithListening = true;
@@ -33,10 +36,18 @@ public sealed class ForgeGearCrafting : SubUiBehaviour
             return;
         }
 
-        SetLabelText(CraftingText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeCraftWork.ProgressKey), LocaleStringSystem.Text(data.DisplayName ?? string.Empty)));
-        SetLabelTimeString(RemainTimeText, work.RemainTime);
         SetSlideValueWithoutNotify(Slider, work.Progress);
-        SetLabelGoldQuantity(GoldText, work.RequireGoldCost);
         SetButtonEnable(ImmediatelyButton, !LordGearForgeCommand.Awaiting);
+        var remain = work.RemainTime;
+        var shown = ((long)Math.Floor(remain.TotalSeconds), data.Key, work.RequireGoldCost);
+        if (shown == _shown)
+        {
+            return;
+        }
+
+        _shown = shown;
+        SetLabelText(CraftingText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeCraftWork.ProgressKey), LocaleStringSystem.Text(data.DisplayName ?? string.Empty)));
+        SetLabelTimeString(RemainTimeText, remain);
+        SetLabelGoldQuantity(GoldText, shown.Item3);
     }
 }

@@ -12,15 +12,29 @@ public sealed class ForgeGearCraftingButton : PlayingFieldUiBehaviour
         base.Verify() && ForgeGearWearing.OnCommonTap && ForgeCraftWork.Forge is { WorkCenter.IsCraftining: true } forge
         && UiParameterContainer.ForgeLordGear?.Data?.Key == forge.Record.LordGearDataKey;
 
+    private long _shownCost = -1;
+
     protected override void OnInitialize()
     {
         BackButtonIgnore = true;
         Listener.BlacksmithListening = true;
         AddButtonClickHandler(ImmediatelyButton, () => ForgeCraftWork.FinishNow(forge => PlayCommand<LordGearForgeFinish>(null, null, forge)));
         AddButtonClickHandler(AccelerationButton, ForgeCraftWork.SpeedUp);
+        OnActivated += () =>
+        {
+            _shownCost = -1;
+            return true;
+        };
         OnDraw += () =>
         {
-            SetLabelGoldQuantity(GoldText, ForgeCraftWork.Forge?.WorkCenter.RequireGoldCost ?? 0);
+            // The price is written again only when it changes.
+            var cost = ForgeCraftWork.Forge?.WorkCenter.RequireGoldCost ?? 0;
+            if (cost != _shownCost)
+            {
+                _shownCost = cost;
+                SetLabelGoldQuantity(GoldText, cost);
+            }
+
             SetButtonEnable(ImmediatelyButton, !LordGearForgeCommand.Awaiting);
         };
     }

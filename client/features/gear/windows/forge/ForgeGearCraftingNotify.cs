@@ -15,6 +15,9 @@ public sealed class ForgeGearCraftingNotify : PlayingFieldUiBehaviour
     public const string ShortcutButton = "sys_shortcut_button";
     public const string AccelerationButton = "sys_acceleration_button";
 
+    // The texts change with the shown second, the piece or the price; between those changes a frame writes no text.
+    private (long Second, long Gear, long Cost) _shown = (long.MinValue, 0, 0);
+
     public override bool Verify() =>
         base.Verify() && ForgeGearWearing.OnCommonTap && UiParameterContainer.ForgeLordGear is { IsHave: false, Data: { } data }
         && ForgeCraftWork.Forge is { WorkCenter: var work } forge && forge.Record.LordGearDataKey != data.Key && (work.IsCraftining || work.Completed);
@@ -25,6 +28,11 @@ public sealed class ForgeGearCraftingNotify : PlayingFieldUiBehaviour
         Listener.BlacksmithListening = true;
         AddButtonClickHandler(ShortcutButton, () => Forge.JumpTo(ForgeCraftWork.Forge?.WorkCenter.CraftingLordGear));
         AddButtonClickHandler(AccelerationButton, ForgeCraftWork.SpeedUp);
+        OnActivated += () =>
+        {
+            _shown = (long.MinValue, 0, 0);
+            return true;
+        };
         OnDraw += Draw;
     }
 
@@ -37,10 +45,18 @@ public sealed class ForgeGearCraftingNotify : PlayingFieldUiBehaviour
 
         SetActive(Crafting, work.IsCraftining);
         SetActive(Complete, work.Completed);
+        SetSlideValue(Slider, work.Progress);
+        var remain = work.RemainTime;
+        var shown = ((long)Math.Floor(remain.TotalSeconds), work.CraftingLordGear?.Data?.Key ?? 0, work.RequireGoldCost);
+        if (shown == _shown)
+        {
+            return;
+        }
+
+        _shown = shown;
         SetLabelText(CraftingText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeCraftWork.ProgressKey),
             LocaleStringSystem.Text(work.CraftingLordGear?.Data?.DisplayName ?? string.Empty)));
-        SetLabelTimeString(RemainTimeText, work.RemainTime);
-        SetSlideValue(Slider, work.Progress);
-        SetLabelGoldQuantity(GoldText, work.RequireGoldCost);
+        SetLabelTimeString(RemainTimeText, remain);
+        SetLabelGoldQuantity(GoldText, shown.Item3);
     }
 }

@@ -81,62 +81,72 @@ public sealed partial class ArmoryGemUse
         if (RecipeRows.FirstOrDefault() is { } first)
         {
             first.Select = true;
-            DrawRecipe(first);
+            SetDetailInfo(first.Opend ? DetailInfoState.OpenedSlot : DetailInfoState.LockedSlot);
         }
         else
         {
-            ShowPanel(gem: false, opened: false, locked: false);
+            ShowPanel(null);
         }
     }
 
     private void OnRecipeToggled(long key, bool opened, bool isOn)
     {
-        if (isOn && SelectedRecipe is { } row)
+        if (isOn)
         {
-            DrawRecipe(row);
+            SetDetailInfo(opened ? DetailInfoState.OpenedSlot : DetailInfoState.LockedSlot);
         }
     }
 
-    private void ShowPanel(bool gem, bool opened, bool locked)
+    // The areas of one detail state; none hides them all.
+    private void ShowPanel(DetailInfoState? state)
     {
-        SetActive(GemInfoArea, gem || opened);
-        SetActive(LockedInfoArea, locked);
-        SetActive(OwnedGemButtons, gem);
-        SetActive(OpenedButtons, opened);
-        SetActive(LockedButtons, locked);
+        SetActive(GemInfoArea, state is DetailInfoState.SelectedGem or DetailInfoState.OpenedSlot);
+        SetActive(LockedInfoArea, state == DetailInfoState.LockedSlot);
+        SetActive(OwnedGemButtons, state == DetailInfoState.SelectedGem);
+        SetActive(OpenedButtons, state == DetailInfoState.OpenedSlot);
+        SetActive(LockedButtons, state == DetailInfoState.LockedSlot);
     }
 
-    private void DrawRecipe(GemRecipeEntry row)
+    private void SetDetailOpendSlot(GemRecipeEntry row)
     {
         if (row.GemRecipeData is not { } recipe || GemOf(recipe)?.Data is not { } data)
         {
             return;
         }
 
-        var opened = row.Opend;
-        ShowPanel(gem: false, opened: opened, locked: !opened);
-        if (opened)
+        SetImage(ArmoryGemTab.SelectedIcon, data.IconPath);
+        SetImage(ArmoryGemTab.SelectedIconBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
+        SetLabelText(TierText, data.Tier.ToString(CultureInfo.CurrentCulture));
+        SetLabelText(ArmoryGemTab.EnchantText, string.Empty);
+        SetLabelText(ArmoryGemTab.NameText, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
+        SetLabelText(ArmoryGemTab.DescText, LocaleStringSystem.Text(data.Str_desc ?? string.Empty));
+        SetRecipeOptionList(data);
+        SetRecipeMaterial(data);
+    }
+
+    private void SetDetailLockedSlot(GemRecipeEntry row)
+    {
+        if (row.GemRecipeData is not { } recipe || GemOf(recipe)?.Data is not { } data)
         {
-            SetImage(ArmoryGemTab.SelectedIcon, data.IconPath);
-            SetImage(ArmoryGemTab.SelectedIconBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
-            SetLabelText(TierText, data.Tier.ToString(CultureInfo.CurrentCulture));
-            SetLabelText(ArmoryGemTab.EnchantText, string.Empty);
-            SetLabelText(ArmoryGemTab.NameText, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
-            SetLabelText(ArmoryGemTab.DescText, LocaleStringSystem.Text(data.Str_desc ?? string.Empty));
-        }
-        else
-        {
-            SetImage(LockedIcon, data.IconPath);
-            SetImage(LockedBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
-            SetLabelText(LockedName, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
-            var plans = Held(recipe.NeedStackableKey);
-            SetImage(FloorPlanIcon, My.User?.StackableCenter.FindByDataKey(recipe.NeedStackableKey)?.Data?.IconPath);
-            SetLabelText(FloorPlanCurrent, Shortfall(plans, recipe.NeedAmount));
-            SetLabelText(FloorPlanNeed, "/" + recipe.NeedAmount.ToString("N0", CultureInfo.CurrentCulture));
-            SetActive(FloorPlanShort, plans < recipe.NeedAmount);
+            return;
         }
 
-        GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
+        SetImage(LockedIcon, data.IconPath);
+        SetImage(LockedBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
+        SetLabelText(LockedName, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
+        SetRecipeOptionList(data);
+        SetRecipeMaterial(data);
+        var plans = Held(recipe.NeedStackableKey);
+        SetImage(FloorPlanIcon, My.User?.StackableCenter.FindByDataKey(recipe.NeedStackableKey)?.Data?.IconPath);
+        SetLabelText(FloorPlanCurrent, Shortfall(plans, recipe.NeedAmount));
+        SetLabelText(FloorPlanNeed, "/" + recipe.NeedAmount.ToString("N0", CultureInfo.CurrentCulture));
+        SetActive(FloorPlanShort, plans < recipe.NeedAmount);
+    }
+
+    private void SetRecipeOptionList(GemData data) => GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
+
+    private void SetRecipeMaterial(GemData data)
+    {
         var material = Held(ArmoryGemTab.GemMaterialKey);
         SetLabelText(RecipeCurrent, Shortfall(material, data.GemNeedStackableQuantity));
         SetLabelText(RecipeNeed, "/" + data.GemNeedStackableQuantity.ToString("N0", CultureInfo.CurrentCulture));
@@ -195,8 +205,8 @@ public sealed partial class ArmoryGemUse
     {
         switch (packet)
         {
-            case GemRecipeForge when SelectedRecipe is { } unlocked:
-                DrawRecipe(unlocked);
+            case GemRecipeForge:
+                SetDetailInfo(DetailInfoState.OpenedSlot);
                 break;
             case GemForge forge:
                 SyncGemList();
@@ -204,10 +214,7 @@ public sealed partial class ArmoryGemUse
                     && GemOf(data) is { } made)
                 {
                     var crafted = Crafted(made);
-                    if (ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == crafted.Record.DataKey && r.Equiped == (crafted.Record.LordGearInstanceId != 0)) is { } row)
-                    {
-                        SelectGem(row);
-                    }
+                    ForceSelectGembyDataKeyAndEquiped(crafted.Record.DataKey, crafted.Record.LordGearInstanceId != 0);
 
                     UiParameterContainer.LastGem = crafted;
                     UiParameterContainer.LordGear = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID && g.IsHave);

@@ -54,6 +54,15 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
     private readonly GemRows _gems;
     private long _curLordGearInstanceID;
+
+    /// <summary>Which detail panel shows: a gem row's, an unlocked recipe's or a locked recipe's.</summary>
+    public enum DetailInfoState
+    {
+        SelectedGem = 0,
+        OpenedSlot = 1,
+        LockedSlot = 2,
+    }
+
     private bool _awaiting;
     private HashSet<long> _gemsBeforeCraft = [];
 
@@ -145,8 +154,8 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             _curLordGearInstanceID = 0;
         }
 
-        DrawGearAreas();
-        DefaultSelection();
+        OnOffUiByState();
+        DefaultUICheckbyActivated();
         return true;
     }
 
@@ -234,13 +243,30 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
         SyncRecipeList(shape);
         CheckOnOffGem(shape, slotIndex);
-        if (gem is not null && ShownRows.FirstOrDefault(r => r.Gem?.Record.InstanceId == gem.Record.InstanceId) is { } row)
-        {
-            SelectGem(row);
-        }
-        else
+        if (gem is null || !ForceSelectGembyInstanceID(gem.Record.InstanceId))
         {
             ForceSelectRecipe();
+        }
+    }
+
+    /// <summary>Selects the shown row of that gem; false when none shows it.</summary>
+    private bool ForceSelectGembyInstanceID(long gemInstanceId)
+    {
+        if (ShownRows.FirstOrDefault(r => r.Gem?.Record.InstanceId == gemInstanceId) is not { } row)
+        {
+            return false;
+        }
+
+        SelectGem(row);
+        return true;
+    }
+
+    /// <summary>Selects the shown row of that kind on that side, set in gear or loose, if one shows.</summary>
+    private void ForceSelectGembyDataKeyAndEquiped(long gemDataKey, bool equipped)
+    {
+        if (ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == gemDataKey && r.Equiped == equipped) is { } row)
+        {
+            SelectGem(row);
         }
     }
 
@@ -256,7 +282,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         }
     }
 
-    private void DefaultSelection()
+    private void DefaultUICheckbyActivated()
     {
         if (_curLordGearInstanceID == 0 && CurrentSlot() is null && Find<Toggle>(ShapeToggles[0].Toggle) is { } triangle)
         {
@@ -277,7 +303,10 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         }
     }
 
-    private void DrawGearAreas()
+    // A row that changed side keeps its place until sorted: set gems lead the list.
+    private void SortGemList() => _gems.Sort();
+
+    private void OnOffUiByState()
     {
         var hasGear = My.User?.LordGearCenter.ExistedLordGear ?? false;
         SetActive(ExistGearArea, hasGear);
@@ -286,15 +315,39 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
     private void Redraw()
     {
-        DrawGearAreas();
+        OnOffUiByState();
         SetLabelText(MaterialText, (My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0).ToString("N0", CultureInfo.CurrentCulture));
-        if (SelectedGem is { } row)
+        if (SelectedGem is not null)
         {
-            SetDetailGem(row);
+            SetDetailInfo(DetailInfoState.SelectedGem);
         }
         else if (SelectedRecipe is { } recipe)
         {
-            DrawRecipe(recipe);
+            SetDetailInfo(recipe.Opend ? DetailInfoState.OpenedSlot : DetailInfoState.LockedSlot);
+        }
+    }
+
+    /// <summary>Shows the panel of <paramref name="state"/> and fills it from the selected gem or recipe row.</summary>
+    public void SetDetailInfo(DetailInfoState state)
+    {
+        if (state is not (DetailInfoState.SelectedGem or DetailInfoState.OpenedSlot or DetailInfoState.LockedSlot))
+        {
+            Logger.WriteDebugLine(string.Format(CultureInfo.InvariantCulture, ArmoryFilter<GemType>.OverIndexLog, (int)state));
+            return;
+        }
+
+        ShowPanel(state);
+        switch (state)
+        {
+            case DetailInfoState.SelectedGem when SelectedGem is { } row:
+                SetDetailGem(row);
+                break;
+            case DetailInfoState.OpenedSlot when SelectedRecipe is { } recipe:
+                SetDetailOpendSlot(recipe);
+                break;
+            case DetailInfoState.LockedSlot when SelectedRecipe is { } recipe:
+                SetDetailLockedSlot(recipe);
+                break;
         }
     }
 
@@ -309,9 +362,11 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     private void SelectGem(GemEntry row)
     {
         row.Select = true;
-        SetDetailGem(row);
-        GemOptionEntry.Refill(this, OptionList, (row.Gem?.Data?.GetOptions() ?? []).Select(static o => (o.Type, o.Value, 0f)));
+        SetDetailInfo(DetailInfoState.SelectedGem);
+        SetGemOptionList(row.Gem?.Data);
     }
+
+    private void SetGemOptionList(GemData? data) => GemOptionEntry.Refill(this, OptionList, (data?.GetOptions() ?? []).Select(static o => (o.Type, o.Value, 0f)));
 
     private void SetDetailGem(GemEntry row)
     {
@@ -320,7 +375,6 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             return;
         }
 
-        ShowPanel(gem: true, opened: false, locked: false);
         SetImage(ArmoryGemTab.SelectedIcon, data.IconPath);
         SetImage(ArmoryGemTab.SelectedIconBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetLabelText(ArmoryGemTab.EnchantText, GemEntry.LevelMark(data.Level));
@@ -403,26 +457,23 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             case GemUnequip unequip:
                 SyncGemList();
                 UiSystem.Instance?.ShowMessage(RemovedKey);
-                if (My.User?.GemCenter.All.FirstOrDefault(g => g.Record.InstanceId == unequip.GemInstanceId) is { } loose
-                    && ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == loose.Record.DataKey && r.Equiped == (loose.Record.LordGearInstanceId != 0)) is { } group)
+                if (My.User?.GemCenter.All.FirstOrDefault(g => g.Record.InstanceId == unequip.GemInstanceId) is { } loose)
                 {
-                    SelectGem(group);
+                    ForceSelectGembyDataKeyAndEquiped(loose.Record.DataKey, loose.Record.LordGearInstanceId != 0);
                 }
 
+                SortGemList();
                 break;
             case Slot1GemEquip or Slot2GemEquip or Slot3GemEquip:
                 SyncGemList();
                 UiSystem.Instance?.ShowMessage(InsertedKey);
+                SortGemList();
                 break;
             case GemEvolution evolution:
                 SyncGemList();
                 if (My.User?.GemCenter.All.FirstOrDefault(g => g.Record.InstanceId == evolution.GemInstanceId) is { } evolved)
                 {
-                    if (ShownRows.FirstOrDefault(r => ReferenceEquals(r.Gem, evolved)) is { } row)
-                    {
-                        SelectGem(row);
-                    }
-
+                    ForceSelectGembyInstanceID(evolved.Record.InstanceId);
                     UiParameterContainer.LastGem = evolved;
                     OpenDialog<GemEnhanceResultPopup>(result =>
                     {

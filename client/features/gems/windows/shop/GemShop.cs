@@ -49,8 +49,8 @@ public sealed class GemShop : PlayingFieldUiBehaviour
             AddToggleClickHandler(toggle, OnClickCategory);
         }
 
-        AddButtonClickHandler(ResourceAddButton, () => OpenCashShop(2));
-        AddButtonClickHandler(GoldPlusButton, () => OpenCashShop(4));
+        AddButtonClickHandler(ResourceAddButton, OnClickResourceAdd);
+        AddButtonClickHandler(GoldPlusButton, OnClickGoldPlusButton);
         OnActivated += () =>
         {
             if (AnyTabOn)
@@ -101,10 +101,9 @@ public sealed class GemShop : PlayingFieldUiBehaviour
         };
     }
 
-    private static void OpenCashShop(long dataKey)
-    {
-        CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, dataKey));
-    }
+    private static void OnClickResourceAdd() => CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2));
+
+    private static void OnClickGoldPlusButton() => CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 4));
 
     private void OnClickCategory(bool isOn)
     {

@@ -20,6 +20,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
     public const string UnlockedKey = "$str_toast_activation_jewellery";
 
     private bool _awaiting;
+    private OnceWarnings? _warnings;
 
     public IReadOnlyList<GemTier> TierRows => List.GetAllEntries<GemTier>(TierList);
 
@@ -39,12 +40,19 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
 
     public bool Awaiting => _awaiting;
 
+    /// <summary>The level-0 rows by tier, highest tier first.</summary>
+    public IEnumerable<IGrouping<int, GemData>> GemsGroupByTier => LevelZero.GroupBy(static row => row.Tier).OrderByDescending(static g => g.Key);
+
+    /// <summary>The level-0 rows of the selected tier, in table order.</summary>
+    public IEnumerable<GemData> GemsBySelectedTier => LevelZero.Where(row => row.Tier == SelectedTier);
+
     private static IEnumerable<GemData> LevelZero => (DataManager.Instance?.DataCaches.Gem.Values ?? (IEnumerable<GemData>)[]).Where(static row => row.Level == 0);
 
     public override bool Verify() => base.Verify() && UiParameterContainer.GemShopTab == GemShop.Tab.Craft;
 
     protected override void OnInitialize()
     {
+        _warnings = new OnceWarnings(Logger);
         GemShopTabs.Prepare(this, null);
         Listener.BuildingListening = true;
         List.Add<GemShopGemInfo>(Components);
@@ -88,20 +96,35 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
         UiParameterContainer.GemShopGemDataKey = SelectedGemData?.Key ?? 0;
         DrawTierList();
         DrawGemList();
+        DrawWindow();
+        DrawButton();
+    }
+
+    private void DrawWindow()
+    {
         UiSystem.Instance?.Open<GemShopGemInfoTitle>();
         SetImage(GemIcon, SelectedGemData?.IconPath);
         List.Open<GemShopGemInfo>(Components);
         List.Open<GemShopGemEnableMaterial>(Components);
         List.Open<GemShopGemCraftMaterial>(Components);
+    }
+
+    private void DrawButton()
+    {
         // A tier and shape without a level-0 or recipe row offers neither button.
         var offered = SelectedGemData is not null && RecipeData is not null;
+        if (!offered)
+        {
+            _warnings?.Missing(SelectedGemData is null ? "GemData" : "GemRecipeData", string.Format("{0}/{1}", SelectedTier, SelectedType));
+        }
+
         SetActive(ActivationButton, offered && !Available);
         SetActive(JewelryButton, offered && Available);
     }
 
     private void DrawTierList()
     {
-        int[] tiers = [.. LevelZero.Select(static row => row.Tier).Distinct().OrderDescending()];
+        int[] tiers = [.. GemsGroupByTier.Select(static g => g.Key)];
         foreach (var row in TierRows.Where(r => !tiers.Contains(r.Tier)).ToList())
         {
             List.Remove(row.SceneObject);
@@ -110,12 +133,12 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
         var group = Find<ToggleGroup>(TierList);
         foreach (var tier in tiers.Where(t => TierRows.All(r => r.Tier != t)))
         {
-            var count = LevelZero.Count(row => row.Tier == SelectedTier);
+            var count = GemsBySelectedTier.Count();
             if (List.Add<GemTier>(TierList, row =>
             {
                 row.Tier = tier;
                 row.EnableMaxCount = count;
-                row.OnClickToggleAction = OnClick;
+                row.OnClickToggleAction = OnClickTier;
             }) is { } added)
             {
                 added.ToggleGroup = group;
@@ -127,7 +150,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
 
     private void DrawGemList()
     {
-        var shapes = LevelZero.Where(row => row.Tier == SelectedTier).ToList();
+        var shapes = GemsBySelectedTier.ToList();
         foreach (var row in TypeRows.Where(r => r.GemData is null || !shapes.Contains(r.GemData)).ToList())
         {
             List.Remove(row.SceneObject);
@@ -139,7 +162,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
             if (List.Add<GemShapeType>(TypeList, row =>
             {
                 row.GemData = shape;
-                row.OnClickToggleAction = OnClick;
+                row.OnClickToggleAction = OnClickGemType;
             }) is { } added)
             {
                 added.ToggleGroup = group;
@@ -149,7 +172,9 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
         }
     }
 
-    private void OnClick(bool isOn)
+    private void OnClickTier(bool isOn) => OnClickGemType(isOn);
+
+    private void OnClickGemType(bool isOn)
     {
         if (isOn)
         {
@@ -185,7 +210,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
         // An open recipe the player holds no record of cannot be crafted from: nothing names it to the server.
         if (My.User?.GemRecipeCenter.All.FirstOrDefault(r => r.Data == recipeRow) is not { } recipe)
         {
-            Logger.WriteWarningLine("NO RECIPE RECORD FOR {0}.", recipeRow.Key);
+            _warnings?.Missing("GemRecipe record", recipeRow.Key);
             return;
         }
 

@@ -95,21 +95,8 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
     protected override void OnInitialize()
     {
         GemShopTabs.Prepare(this, Redraw);
-        AddButtonClickHandler(AllSelectButton, () =>
-        {
-            SelectedKeyCount.Clear();
-            foreach (var row in Rows.Where(static r => r.SceneObject.ActiveSelf))
-            {
-                SelectedKeyCount[row.GemDataKey] = row.Count;
-            }
-
-            Redraw();
-        });
-        AddButtonClickHandler(AllCancelButton, () =>
-        {
-            SelectedKeyCount.Clear();
-            Redraw();
-        });
+        AddButtonClickHandler(AllSelectButton, OnClickAllSelect);
+        AddButtonClickHandler(AllCancelButton, OnClickAllCancel);
         AddButtonClickHandler(DismantleButton, OnClickDismantle);
         OnDraw += () => SetButtonEnable(DismantleButton, !GemDismantle.Awaiting);
         OnActivated += () =>
@@ -120,7 +107,34 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
         OnUpdate += Redraw;
     }
 
+    private void OnClickAllSelect()
+    {
+        SelectedKeyCount.Clear();
+        foreach (var row in Rows.Where(static r => r.SceneObject.ActiveSelf))
+        {
+            SelectedKeyCount[row.GemDataKey] = row.Count;
+        }
+
+        Redraw();
+    }
+
+    private void OnClickAllCancel()
+    {
+        SelectedKeyCount.Clear();
+        Redraw();
+    }
+
     private void Redraw()
+    {
+        DrawGemList();
+        DrawDismantleList();
+        var empty = SelectedKeyCount.Count == 0;
+        SetActive(AllSelectButton, empty);
+        SetActive(AllCancelButton, !empty);
+        SetLabelText(MaterialCountText, DismantleResultMaterialCount.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
+    }
+
+    private void DrawGemList()
     {
         List.Clear<GemDismantleItem>(GemList);
         var counts = LooseCounts(Loose());
@@ -135,17 +149,17 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
         }
 
         SetActive(EmptyText, !any);
+    }
+
+    private void DrawDismantleList()
+    {
         List.Clear<GemDismantleSelectedItem>(DismantleList);
         foreach (var (key, count) in SelectedKeyCount)
         {
             Add<GemDismantleSelectedItem>(DismantleList, key, count, selected: true);
         }
 
-        var empty = SelectedKeyCount.Count == 0;
-        SetActive(SelectedEmptyText, empty);
-        SetActive(AllSelectButton, empty);
-        SetActive(AllCancelButton, !empty);
-        SetLabelText(MaterialCountText, DismantleResultMaterialCount.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
+        SetActive(SelectedEmptyText, SelectedKeyCount.Count == 0);
     }
 
     private bool Add<T>(string list, long key, long count, bool selected)

@@ -103,22 +103,12 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
         List.Add<GemShopLevelupMaterial>(Components);
         foreach (var toggle in new[] { CommonToggle, LevelupToggle })
         {
-            AddToggleClickHandler(toggle, isOn =>
-            {
-                if (isOn)
-                {
-                    DrawSelectedGem();
-                }
-            });
+            AddToggleClickHandler(toggle, OnClickSubTab);
         }
 
         AddButtonClickHandler(LevelupButton, OnClickLevelup);
         OnDraw += () => SetButtonEnable(LevelupButton, !UserGemEvolution.Awaiting);
-        AddButtonClickHandler(InventoryButton, () =>
-        {
-            UiParameterContainer.InactiveForgeButtonOnLordGearInventory = true;
-            UiSystem.Instance?.Open<LordGearInventory>();
-        });
+        AddButtonClickHandler(InventoryButton, OnClickLordGearInventory);
         OnActivated += () =>
         {
             if (Gem is null)
@@ -146,6 +136,21 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
 
     private void OnClickSlot(long dataKey) => DrawSelectedGem();
 
+    private void OnClickSubTab(bool isOn)
+    {
+        if (isOn)
+        {
+            DrawSelectedGem();
+        }
+    }
+
+    // The gem shop stays open beneath the inventory, which then offers no way to the forge.
+    private static void OnClickLordGearInventory()
+    {
+        UiParameterContainer.InactiveForgeButtonOnLordGearInventory = true;
+        UiSystem.Instance?.Open<LordGearInventory>();
+    }
+
     private void DrawSelectedGem()
     {
         var tab = Tab;
@@ -155,6 +160,17 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
         Find<BaseGemSlot>(SelectedGemSlot)?.Set(gem);
         var next = LevelupGemData;
         var levelup = tab == SubTab.Levelup;
+        DrawName(gem, next, levelup);
+        SetActive(LevelupButton, levelup && gem is not null && next is not null);
+        SetActive(SubMenus, gem is not null);
+        UiParameterContainer.GemShopGemDataKey = SelectedGemDataKey;
+        List.Open<GemShopGemInfo>(Components);
+        List.Open<GemShopGemLevelupInfo>(Components);
+        List.Open<GemShopLevelupMaterial>(Components);
+    }
+
+    private void DrawName(Gem? gem, GemData? next, bool levelup)
+    {
         SetActive(ArrowImage, levelup && next is not null);
         SetActive(NameAfterText, levelup && next is not null);
         if (gem is null)
@@ -169,13 +185,6 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
                 SetLabelText(NameAfterText, string.Format(CultureInfo.CurrentCulture, "{0} +{1}", LocaleStringSystem.Text(gem.Data?.Str_name ?? string.Empty), (gem.Data?.Level ?? 0) + 1));
             }
         }
-
-        SetActive(LevelupButton, levelup && gem is not null && next is not null);
-        SetActive(SubMenus, gem is not null);
-        UiParameterContainer.GemShopGemDataKey = SelectedGemDataKey;
-        List.Open<GemShopGemInfo>(Components);
-        List.Open<GemShopGemLevelupInfo>(Components);
-        List.Open<GemShopLevelupMaterial>(Components);
     }
 
     private void OnClickLevelup()

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Diagnostics;
+using Engine.Timing;
 using System.Globalization;
 using Engine.Scheduling;
 
@@ -105,7 +105,7 @@ public sealed class LordStatisticsInfoPopup : PlayingFieldUiBehaviour
         yield return null;
         foreach (var list in LordStatisticsRows.Lists)
         {
-            var watch = Stopwatch.StartNew();
+            var watch = EngineStopwatch.StartNew();
             foreach (var (title, value) in LordStatisticsRows.GetOption(_user!, list))
             {
                 Lists.UpdateTargetList(list, title, value);

@@ -1,3 +1,4 @@
+using Core;
 using System.Globalization;
 using Engine.UI;
 using Varnis.Client.Commands;
@@ -44,8 +45,8 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
 
     private Reward? _pickUpReward;
 
-    /// <summary>Picks the decoration row; seeded by tests.</summary>
-    public Random Random { get; set; } = Random.Shared;
+    /// <summary>Picks the decoration row; seeded by tests, or by the flow they run in.</summary>
+    public Random Random { get; set; } = new(MyRandom.Next());
 
     private static UserStackableCenter? Items => My.User?.StackableCenter;
 

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Engine.Timing;
 using System.Globalization;
 using Engine.Graphics;
 using Engine.UI;
@@ -28,7 +28,7 @@ public sealed class AltarOfBloodEntry : SubUiBehaviour
     public static readonly Color MineBackground = On with { A = 0.25f };
     public static readonly Color OtherBackground = Color.White with { A = 0.06f };
 
-    private readonly Stopwatch _sinceDraw = new();
+    private readonly EngineStopwatch _sinceDraw = new();
 
     public AllianceMember? AllianceMember { get; set; }
 

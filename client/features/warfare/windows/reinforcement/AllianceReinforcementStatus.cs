@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Diagnostics;
+using Engine.Timing;
 using Varnis.Packets;
 
 namespace Varnis.Client.UI;
@@ -136,7 +136,7 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
 
         var shown = rows.Select(static row => row.ReinforcementSquad).ToHashSet();
         var group = Find<Engine.UI.Controls.ToggleGroup>(SquadList);
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         foreach (var squad in squads.Where(squad => !shown.Contains(squad)))
         {
             var row = List.Add<ReinforcementSquadEntry>(SquadList, added =>

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Diagnostics;
+using Engine.Timing;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -98,7 +98,7 @@ public sealed class AllianceTerritory : MainUiBehaviour
     private IEnumerator FillCards()
     {
         yield return null;
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         foreach (var row in DataCaches?.AllianceBuilding.Rows ?? [])
         {
             var card = List.Add<AllianceBuildingCard>(Cards, card =>

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Diagnostics;
+using Engine.Timing;
 using Varnis.Data;
 using Varnis.Packets;
 
@@ -100,7 +100,7 @@ public sealed class AllianceWarInfo : MainUiBehaviour
         }
 
         _updating = true;
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         foreach (var march in Unshown())
         {
             if (opening != _opening)

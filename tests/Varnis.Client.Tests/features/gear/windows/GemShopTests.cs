@@ -114,6 +114,23 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal(!refused, Windows.IsVisible<GemEffectPopup>());
     }
 
+    [Fact]
+    public void AnOpenRecipeWithoutThePlayersRecord_SendsNoCraft_AndIsWarnedOfOnce()
+    {
+        _city.Managers.GemRecipeManager.Upsert([new GemRecipeDataRecord { InstanceId = 71, UserInstanceId = CityWindowsHost.Me + 1, Key = 4101 }]);
+        using var log = new EngineLogLines();
+        Open();
+        var tab = Tab<GemShopCraft>();
+        Choose(tab, GemType.Triangle);
+
+        tab.Click(GemShopCraft.JewelryButton);
+        tab.Click(GemShopCraft.JewelryButton);
+        _city.Step(2);
+
+        Assert.Empty(_city.Sent("GemForge"));
+        Assert.Single(log.Containing("GemRecipe record 4101"));
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]

@@ -233,6 +233,55 @@ public sealed partial class ArmoryGemTabTests
         Assert.Equal(4102, Assert.IsType<GemRecipeForge>(Assert.Single(_city.Sent(nameof(GemRecipeForge)))).GemRecipeDataKey);
     }
 
+    [Fact]
+    public void AGemSetByTheReply_MovesToTheHeadOfTheList_ThoughNoRowWasAdded()
+    {
+        WearBlade();
+        GiveInSlots((2, 400001, 0, 0), (4, 400101, 0, 0));
+        UiParameterContainer.LordGearUsedOpenGemUI = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).Single();
+        _city.Game.Server.Respond(r => Support.LoopbackReply.Of(r.Path.EndsWith("/" + nameof(Slot1GemEquip), StringComparison.Ordinal)
+            ? new MyGameDataReply { GemDataRecords = [new GemDataRecord { InstanceId = 2, UserInstanceId = CityWindowsHost.Me, DataKey = 400001, LordGearInstanceId = Blade, SlotIndex = 0 }] }
+            : new NoReply()));
+        var window = OpenGemUse();
+        Assert.Equal([4L, 2], window.ShownRows.Select(static r => r.Gem!.Record.InstanceId));
+
+        window.ShownRows.Single(static r => r.Gem!.Record.InstanceId == 2).Select = true;
+        _city.Step();
+        window.Click(ArmoryGemUse.EquipButton);
+        Assert.True(_city.Game.RunUntil(() => UiParameterContainer.LocaleStringKey == ArmoryGemUse.InsertedKey));
+
+        Assert.Equal([2L, 4], window.ShownRows.Select(static r => r.Gem!.Record.InstanceId));
+    }
+
+    [Theory]
+    [InlineData(ArmoryGemUse.DetailInfoState.SelectedGem, true, false, true, false, false)]
+    [InlineData(ArmoryGemUse.DetailInfoState.OpenedSlot, true, false, false, true, false)]
+    [InlineData(ArmoryGemUse.DetailInfoState.LockedSlot, false, true, false, false, true)]
+    public void EachDetailState_ShowsItsOwnAreas(ArmoryGemUse.DetailInfoState state, bool info, bool lockedInfo, bool gemButtons, bool openedButtons, bool lockedButtons)
+    {
+        Give((1, 400001, 0));
+        var window = OpenGemUse();
+
+        window.SetDetailInfo(state);
+
+        Assert.Equal((info, lockedInfo, gemButtons, openedButtons, lockedButtons), (Shown(window, ArmoryGemUse.GemInfoArea), Shown(window, ArmoryGemUse.LockedInfoArea),
+            Shown(window, ArmoryGemUse.OwnedGemButtons), Shown(window, ArmoryGemUse.OpenedButtons), Shown(window, ArmoryGemUse.LockedButtons)));
+    }
+
+    [Fact]
+    public void AnUnknownDetailState_IsLogged_AndLeavesThePanelAsItWas()
+    {
+        Give((1, 400001, 0));
+        var window = OpenGemUse();
+        window.SetDetailInfo(ArmoryGemUse.DetailInfoState.SelectedGem);
+        using var log = new Support.EngineLogLines();
+
+        window.SetDetailInfo((ArmoryGemUse.DetailInfoState)7);
+
+        Assert.Single(log.Containing("FAILED OVER INDEX: 7"));
+        Assert.Equal((true, true), (Shown(window, ArmoryGemUse.GemInfoArea), Shown(window, ArmoryGemUse.OwnedGemButtons)));
+    }
+
     private void WearBlade()
     {
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGear, "LordGearList.xml");
