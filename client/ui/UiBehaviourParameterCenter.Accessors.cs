@@ -341,6 +341,11 @@ public sealed partial class UiBehaviourParameterCenter
 
     public IEnumerable<User> AllUsers => Managers?.UserManager.All ?? [];
 
+    /// <summary>The players who sent the local player a friend request.</summary>
+    public IEnumerable<Friend> AllFollowers => (Managers?.FriendManager.All ?? []).Where(static friend => friend.Follower);
+
+    public IEnumerable<Friend> AllMyFriend => (Managers?.FriendManager.All ?? []).Where(static friend => friend.IsFriend);
+
     public IEnumerable<Reward> Rewards => Managers?.RewardManager.All ?? [];
 
     public DateTime ShareCoolStartTime => GameStateHelper.ShareCoolStartTime;

@@ -17,7 +17,6 @@ public sealed class AnswerCatalogueTests
     }
 
     [Theory]
-    [InlineData("UserTranslationLanguageChange")]
     [InlineData("NoSuchRequest")]
     public void ARequestWithoutAnAnswerFindsNone(string name) => Assert.Null(AnswerCatalogue.Find(name));
 }

@@ -36,6 +36,7 @@ public sealed class ChatPopup : MainUiBehaviour
     public const string CoolTimeRoot = "sys_world_chat_cooltime_root";
     public const string CoolTimeText = "sys_world_chat_cooltime";
     public const string CoolTimeGauge = "sys_world_chat_cooltime_gauge_img";
+    public const string AddFriendButton = "sys_add_friend_btn";
 
     /// <summary>The longest line the input takes, as the server takes it.</summary>
     public const int CharacterLimit = 200;
@@ -93,6 +94,7 @@ public sealed class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(InstanceTabButton, ShowRoomList);
         AddButtonClickHandler(BackButton, ShowRoomList);
         AddButtonClickHandler(SendButton, OnSendClick);
+        AddButtonClickHandler(AddFriendButton, () => UiSystem.Instance?.Open<ChatSearchPopup>());
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
         OnActivated += () =>
         {

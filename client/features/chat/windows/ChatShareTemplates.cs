@@ -8,7 +8,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The share channel choice: the kingdom and alliance buttons side by side; the alliance one under a cover for a
-/// player without an alliance, both under the dimmed countdown while a mail share cools down.
+/// player without an alliance, both under the dimmed countdown while a mail share cools down; and the shared mail's view.
 /// </summary>
 [TemplateSet]
 public static class ChatShareTemplates
@@ -17,7 +17,18 @@ public static class ChatShareTemplates
 
     public static string WindowPath<T>() => UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(typeof(T).Name);
 
-    public static void Register() => TemplateRegistry.Register(WindowPath<ChatShareSelectPopup>(), Popup);
+    public static void Register()
+    {
+        TemplateRegistry.Register(WindowPath<ChatShareSelectPopup>(), Popup);
+        TemplateRegistry.Register(WindowPath<ChatShareMailPopup>(), SharedMail);
+    }
+
+    // The report blocks stack as in the mailbox's view, in a frame of their own over the chat window.
+    private static void SharedMail(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(MailWindowTemplates.BlockWidth + 48f, 640f), p => p
+        .HeaderBand("sys_title_txt", "$str_ui_share_mail_title")
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .ScrollView(MailContent.Scroll, content: c => c.Column(MailContent.Components, l => l.FitContent(), spacing: 8f), build: s => s.Stretch().Offsets(new Vector2(12f, 12f), new Vector2(-12f, -UiLook.HeaderHeight - 8f)),
+            style: UiLook.Style with { Panel = UiLook.Track }, spacing: 8f));
 
     private static void Popup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", Size, p => p
         .HeaderBand("sys_title_txt", "$str_ui_share_title")

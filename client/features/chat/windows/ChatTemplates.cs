@@ -49,7 +49,8 @@ public static class ChatTemplates
     {
         p.HeaderBand(ChatPopup.TitleText, string.Empty)
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(56f, 56f))
-            .ActionButton(ChatPopup.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(56f, 56f).Inactive());
+            .ActionButton(ChatPopup.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(56f, 56f).Inactive())
+            .ActionButton(ChatPopup.AddFriendButton, "sys_add_friend_txt", "$str_ui_chat_add_friend", UiLook.SecondaryButton, 200f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-72f, -4f).Size(200f, 56f));
         Tab(p, ChatPopup.KingdomTabButton, ChatPopup.KingdomTabSelected, "$str_common_entity_kingdom", 0, dot: ChatPopup.KingdomTabDot);
         Tab(p, ChatPopup.AllianceTabButton, ChatPopup.AllianceTabSelected, "$str_common_entity_alliance", 1, dot: ChatPopup.AllianceTabDot);
         Tab(p, ChatPopup.InstanceTabButton, ChatPopup.InstanceTabSelected, "$str_title_label_chat_channel", 2, ChatPopup.InstanceTabRedDot, ChatPopup.InstanceTabRedDotCount);
@@ -111,6 +112,8 @@ public static class ChatTemplates
             .Image("sys_chat_bubble", build: i => i.Anchor(side).Pivot(side).Size(RowWidth * 0.75f, 70f).Position(x, -14f).With<Image>(Passive)
                 .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft),
                 color: mine ? UiLook.Secondary : UiLook.Header)
+            .Label(ChatMessageEntry.LinkText, string.Empty, t => t.Anchor(top).Pivot(top).Size(260f, 26f).Position(mine ? -600f : 600f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
+                UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
             .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
     }

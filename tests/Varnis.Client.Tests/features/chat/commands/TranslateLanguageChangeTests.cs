@@ -23,6 +23,8 @@ public sealed class TranslateLanguageChangeTests : IDisposable
     [InlineData("ko-KR", false, "ok", "ko-KR", 1)]
     [InlineData("ko-KR", true, "cancel", "en-US", 1)]
     [InlineData("", false, "cancel", "en-US", 0)]
+    [InlineData("ja-JP", false, "cancel", "en-US", 0)]
+    [InlineData("zh-CN", false, "cancel", "en-US", 0)]
     public void TheTranslationLanguage_IsStoredOnlyOnceTheServerAgrees(string locale, bool fails, string end, string stored, int requests)
     {
         _net.Server.Respond(_ => LoopbackReply.Of(new NoReply { Error = fails }));

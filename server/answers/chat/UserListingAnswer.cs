@@ -1,0 +1,33 @@
+using Varnis.Packets;
+using Varnis.Shared;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// A nickname search: 3 characters up to the longest name, matched literally with letter case aside (as the
+/// client filters the result), at most 50 players, the sender left out. It only reads, so nothing is noted as changed.
+/// </summary>
+internal sealed class UserListingAnswer : Answer<UserListing>
+{
+    public const int MinLength = 3;
+    public const int MaxUsers = 50;
+
+    protected override Packet Reply(UserListing request, AnswerContext context)
+    {
+        var text = request.Nickname ?? string.Empty;
+        if (text.Length is < MinLength or > LordNameRules.MaxLength)
+        {
+            return AnswerContext.Refusal(LordRefusals.InvalidNickName);
+        }
+
+        var records = new RecordSet();
+        foreach (var user in context.World.Map.People.Users
+                     .Where(user => user.InstanceId != SamplePlayer.UserInstanceId && user.NickName?.Contains(text, StringComparison.OrdinalIgnoreCase) == true)
+                     .OrderBy(static user => user.InstanceId)
+                     .Take(MaxUsers))
+        {
+            records.AddUntyped(user);
+        }
+        return records.ToReply();
+    }
+}
