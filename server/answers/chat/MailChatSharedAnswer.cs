@@ -19,7 +19,7 @@ internal sealed class MailChatSharedAnswer : Answer<MailChatShared>
     protected override Packet Reply(MailChatShared request, AnswerContext context)
     {
         var chat = context.Chat();
-        if (chat.FindMember(request.ChatRoomInstanceId, SamplePlayer.UserInstanceId) is not { Role: ChatMemberRoleType.Owner or ChatMemberRoleType.Manager or ChatMemberRoleType.Member })
+        if (chat.FindMember(request.ChatRoomInstanceId, context.Player.UserId) is not { Role: ChatMemberRoleType.Owner or ChatMemberRoleType.Manager or ChatMemberRoleType.Member })
         {
             return AnswerContext.Refusal(RefusalCodes.NotChatMember);
         }

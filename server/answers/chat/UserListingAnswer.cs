@@ -22,7 +22,7 @@ internal sealed class UserListingAnswer : Answer<UserListing>
 
         var records = new RecordSet();
         foreach (var user in context.World.Map.People.Users
-                     .Where(user => user.InstanceId != SamplePlayer.UserInstanceId && user.NickName?.Contains(text, StringComparison.OrdinalIgnoreCase) == true)
+                     .Where(user => user.InstanceId != context.Player.UserId && user.NickName?.Contains(text, StringComparison.OrdinalIgnoreCase) == true)
                      .OrderBy(static user => user.InstanceId)
                      .Take(MaxUsers))
         {
