@@ -54,6 +54,9 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
     /// <summary>The sender's heroes leading the march, the captain first; none for a march of the scripted others.</summary>
     public long[] HeroInstanceIds { get; set; } = [];
 
+    /// <summary>The heroes as its division record carries them, in the order of <see cref="HeroInstanceIds"/>.</summary>
+    public DivisionHero[] Heroes { get; set; } = [];
+
     /// <summary>The rally the march leads: it waits at home while the rally gathers, then marches on the target.</summary>
     public RallyDataRecord? Rally { get; set; }
 
@@ -118,6 +121,7 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
         LoadedResourceContexts = [.. Loaded],
         OwnerInstanceId = InstanceId,
         OwnerType = DivisionOwnerType.HeroSquad,
+        Heroes = [.. Heroes],
         Troops = [.. Troops],
         UserInstanceId = OwnerUserInstanceId,
     };

@@ -57,6 +57,13 @@ internal static class MarchDeparture
             Rally = rally,
         };
         march.HeroInstanceIds = [.. troops.HeroInstanceIds ?? []];
+        march.Heroes = [.. march.HeroInstanceIds.Select(player.Heroes.Hero).OfType<HeroDataRecord>().Select(static (hero, position) => new DivisionHero
+        {
+            HeroDataKey = hero.Key,
+            Level = hero.Level,
+            Position = position,
+            StarClass = hero.StarClass,
+        })];
         if (rally is null)
         {
             return Send(context, march);

@@ -92,6 +92,19 @@ public sealed class MarchDepartureTests : ServerSession
 
     [Theory]
     [InlineData(Departure.Attack)]
+    [InlineData(Departure.Gather)]
+    [InlineData(Departure.Rally)]
+    public async Task The_marchs_division_carries_its_heroes_captain_first(Departure departure)
+    {
+        var sent = await Exchange(Request(departure, Led([SecondFreeHero, FreeHero], SecondFreeHero, Troop(10))));
+
+        var expected = new[] { SecondFreeHero, FreeHero }.Select(id => Server.Player.Heroes.Hero(id)!)
+            .Select(static (hero, position) => (hero.Key, hero.Level, position, hero.StarClass));
+        Assert.Equal(expected, Assert.Single(sent.DivisionDataRecords).Heroes.Select(static h => (h.HeroDataKey, h.Level, h.Position, h.StarClass)));
+    }
+
+    [Theory]
+    [InlineData(Departure.Attack)]
     [InlineData(Departure.Deploy)]
     [InlineData(Departure.Monster)]
     public async Task A_hero_leading_a_march_is_out_until_the_march_is_home_and_cannot_lead_a_second_one(Departure departure)
