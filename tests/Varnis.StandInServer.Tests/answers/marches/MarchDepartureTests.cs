@@ -98,8 +98,8 @@ public sealed class MarchDepartureTests : ServerSession
     {
         var sent = await Exchange(Request(departure, Led([SecondFreeHero, FreeHero], SecondFreeHero, Troop(10))));
 
-        var expected = new[] { SecondFreeHero, FreeHero }.Select(id => Server.Player.Heroes.Hero(id)!)
-            .Select(static (hero, position) => (hero.Key, hero.Level, position, hero.StarClass));
+        // The sample's heroes 9102 (unit 102, level 8, two stars) and 9101 (unit 101, level 12, three stars).
+        (long Unit, int Level, int Position, int Stars)[] expected = [(102, 8, 0, 2), (101, 12, 1, 3)];
         Assert.Equal(expected, Assert.Single(sent.DivisionDataRecords).Heroes.Select(static h => (h.HeroDataKey, h.Level, h.Position, h.StarClass)));
     }
 
