@@ -37,6 +37,7 @@ internal static class AllianceBoxes
         context.Changed(receipt, receipt.InstanceId);
         var row = AllianceBoxTables.Box(box.DataKey);
         holding.Point.Point += row?.BoxPoint ?? 0;
+        OpenPresent(context, holding);
         PlayerAlliance.ForMembers(context, holding.Point.AllianceInstanceId, holding.Point, holding.Point.AllianceInstanceId);
         QuestRewards.Give(context, row?.RewardModuleSetId ?? 0, applyModule: true, reason, box.InstanceId, box.DataKey);
     }
@@ -66,5 +67,37 @@ internal static class AllianceBoxes
         };
         holding.Boxes.Add(box);
         PlayerAlliance.ForMembers(context, allianceId, box, box.InstanceId);
+    }
+
+    /// <summary>
+    /// Box points that fill the alliance's box level make a present of that level for the members, open for a day; the
+    /// level moves on (the last one stays) and the points over the requirement count toward it.
+    /// </summary>
+    private static void OpenPresent(AnswerContext context, SampleAllianceBoxes.Holding holding)
+    {
+        var allianceId = holding.Point.AllianceInstanceId;
+        if (context.World.Map.People.FindAlliance(allianceId) is not { } found
+            || AllianceBoxTables.Level(found.Alliance.AllianceBoxLevelDataKey) is not { RequirePoint: > 0 } level
+            || holding.Point.Point < level.RequirePoint)
+        {
+            return;
+        }
+
+        holding.Point.Point -= level.RequirePoint;
+        var present = new AllianceBoxPresentDataRecord
+        {
+            InstanceId = context.World.NextInstanceId(),
+            AllianceInstanceId = allianceId,
+            AllianceBoxLevelDataKey = level.Key,
+            CreateTime = context.UtcNow,
+            ExpireTime = context.UtcNow.AddDays(1),
+        };
+        holding.Presents.Add(present);
+        PlayerAlliance.ForMembers(context, allianceId, present, present.InstanceId);
+        if (AllianceBoxTables.LevelAfter(level) is { } next)
+        {
+            found.Alliance.AllianceBoxLevelDataKey = next.Key;
+            PlayerAlliance.ForMembers(context, allianceId, found.Alliance, allianceId);
+        }
     }
 }

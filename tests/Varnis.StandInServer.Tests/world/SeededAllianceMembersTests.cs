@@ -103,7 +103,7 @@ public sealed class SeededAllianceMembersTests : ServerSession
     }
 
     [Fact]
-    public async Task A_product_naming_an_alliance_box_sends_one_every_member_opens_once()
+    public async Task A_product_naming_an_alliance_box_sends_one_every_member_opens_once_and_the_points_open_a_present()
     {
         await Allied();
 
@@ -120,7 +120,15 @@ public sealed class SeededAllianceMembersTests : ServerSession
         Assert.False(secondOpened.Error, secondOpened.Result);
         Assert.True(again.Error);
         Assert.Equal(SecondIds.User, Assert.Single(secondOpened.AllianceBoxReceives!).UserInstanceId);
-        Assert.Equal(2 * 50, Assert.Single((await As(Second, new UpdatingGameData())).AllianceBoxPoints!).Point);
+
+        // The two openings' 100 points fill the first box level: a present for the members, the level one up.
+        var filled = await As(Second, new UpdatingGameData());
+        Assert.Equal(0, Assert.Single(filled.AllianceBoxPoints!).Point);
+        var present = Assert.Single(filled.AllianceBoxPresentDataRecords!, static p => p.AllianceBoxLevelDataKey == SampleAllianceBoxes.FirstBoxLevelKey && p.CreateTime > Start.UtcDateTime);
+        Assert.Equal(SampleAllianceBoxes.FirstBoxLevelKey + 1, Assert.Single(filled.AllianceDataRecords!).AllianceBoxLevelDataKey);
+        Assert.False((await As(First, new AllianceBoxPresentReceive { AllianceBoxPresentInstanceId = present.InstanceId })).Error);
+        Assert.False((await As(Second, new AllianceBoxPresentReceive { AllianceBoxPresentInstanceId = present.InstanceId })).Error);
+        Assert.True((await As(Second, new AllianceBoxPresentReceive { AllianceBoxPresentInstanceId = present.InstanceId })).Error);
     }
 
     [Fact]
