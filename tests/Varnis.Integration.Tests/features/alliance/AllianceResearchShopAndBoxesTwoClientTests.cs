@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -12,7 +13,9 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// Two whole games in one alliance of the stand-in world (member-1 founds it, member-2 joins): member-2's quick
 /// donations to a research go as one request and fill it, member-1's popup turns to the start, member-1 starts it and
 /// member-2 watches its progress; member-1's purchase of a bundle naming a premium box gives member-2 a box to open;
-/// and of the alliance shop's last unit, the second buyer hears that the stock changed.
+/// of the alliance shop's last unit, the second buyer hears that the stock changed; each member takes each bought box
+/// once from the box window, the keys flying, and opens the present their points fill; member-1 hands the lead to
+/// member-2 and leaves.
 /// </summary>
 public sealed class AllianceResearchShopAndBoxesTwoClientTests
 {
@@ -90,6 +93,56 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         Assert.True(world.RunUntil(member2, () => Stock() == 0), "member-2's shop kept the sold unit");
     }
 
+    [Fact]
+    public async Task Each_member_takes_each_bought_box_once_with_flights_opens_the_present_the_points_fill_and_member1_hands_over_and_leaves()
+    {
+        await using var world = await Allied(new StandInServerOptions());
+        var (member1, member2) = (world.Member1, world.Member2);
+        for (var bought = 0; bought < 2; bought++)
+        {
+            member1.Enter();
+            CommandSystem.Instance!.ForcedPlay<Client.VendorProductPurchase>(GameManager.Instance!.Managers.VendorProductManager.FindByDataKey(BoxBundle)!, My.User);
+            Assert.True(world.RunUntil(member1, () => !CommandSystem.Instance!.Active && Gifts().Count == bought + 1), "member-1's bundle brought no box");
+        }
+
+        foreach (var game in new[] { member1, member2 })
+        {
+            Assert.True(world.RunUntil(game, () => Gifts().Count == 2), "a member never got both boxes");
+            var boxes = Windows.Open<AllianceBoxMain>()!;
+            var premium = boxes.SceneObject.FindControl<Toggle>(AllianceBoxMain.PremiumToggle)!;
+            premium.IsOn = true;
+            boxes.Click(premium);
+            foreach (var gift in Gifts())
+            {
+                Assert.True(world.RunUntil(game, () => Row(boxes, gift) is { Receivable: true }), "a bought box was not offered");
+                Row(boxes, gift)!.Click(AllianceBoxEntry.GetButton);
+                Assert.True(world.RunUntil(game, () => Windows.All.OfType<RewardParticleStar>().Any(static w => w.IsOpen)), "the box's keys did not fly");
+                Assert.True(world.RunUntil(game, () => Row(boxes, gift) is { Received: true } row && !row.IsActive<RectTransform>(AllianceBoxEntry.GetButton)), "the taken box still offers itself");
+            }
+
+            boxes.Close();
+        }
+
+        // Four openings of 50 points fill the first box level's 100: each member opens its present once.
+        foreach (var game in new[] { member1, member2 })
+        {
+            Assert.True(world.RunUntil(game, () => My.User!.AllianceBoxCenter.ReceiveablePresentCount == 1), "the filled points opened no present");
+            var boxes = Windows.Open<AllianceBoxMain>()!;
+            game.RunFrames(2);
+            boxes.Click(AllianceBoxMain.PresentButton);
+            Assert.True(world.RunUntil(game, () => My.User!.AllianceBoxCenter.ReceiveablePresentCount == 0), "the present was not opened");
+            boxes.Close();
+        }
+
+        member1.Enter();
+        var handedTo = My.Alliance!.AllianceMemberCenter.All.Single(m => m.Record.UserInstanceId == world.SecondPlayer.UserId).Record.InstanceId;
+        Send(world, member1, new AllianceChangeLeader { AllianceMemberInstanceId = handedTo });
+        Assert.True(world.RunUntil(member2, () => MemberOf(world.SecondPlayer.UserId) is { Record.AllianceMemberGrade: AllianceMemberGrade.R5 }), "member-2 never became the leader");
+        Send(world, member1, new Packets.AllianceLeaving());
+        Assert.True(world.RunUntil(member1, () => My.Alliance is null), "member-1 did not leave");
+        Assert.True(world.RunUntil(member2, () => MemberOf(world.Server.Player.UserId) is null && My.Alliance!.Record.LeaderUserInstanceId == world.SecondPlayer.UserId), "member-2 still lists member-1");
+    }
+
     // Both games in the city; member-1 founds a free alliance and member-2 joins it.
     private static async Task<TwoClientWorld> Allied(StandInServerOptions options)
     {
@@ -137,6 +190,13 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
     }
 
     private static AllianceResearch? Research() => GameManager.Instance!.Managers.AllianceResearchManager.FindByDataKey(FirstTopic);
+
+    private static List<AllianceBox> Gifts() => [.. My.User!.AllianceBoxCenter.AllianceBoxAll?.Where(static b => b.Record.ReasonDataKey == BoxBundle) ?? []];
+
+    private static AllianceBoxEntry? Row(AllianceBoxMain boxes, AllianceBox gift) => boxes.Rows.FirstOrDefault(row => row.AllianceBox?.Record.InstanceId == gift.Record.InstanceId);
+
+    private static AllianceMember? MemberOf(long userInstanceId) =>
+        My.Alliance?.AllianceMemberCenter.All.FirstOrDefault(m => m.Record.UserInstanceId == userInstanceId);
 
     private static AllianceBox? Gift() => My.User!.AllianceBoxCenter.AllianceBoxAll?.FirstOrDefault(static b => b.Record.ReasonDataKey == BoxBundle);
 
