@@ -1,5 +1,4 @@
 using Engine.UI;
-using Engine.UI.Controls;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
