@@ -108,11 +108,12 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         }), $"the battle held at row {Runner.CurrentKey}");
         Assert.False(UiSystem.Instance.IsVisible<Dialog>());
 
-        // The quest's reward taken, the orc summoned, fought and killed, the collector sent, a second group standing
-        // by its castle while the orc falls.
+        // The quest's reward taken and the battle's reward marks gone with it, the orc summoned, fought and killed, the
+        // collector sent, a second group standing by its castle while the orc falls.
         Assert.True(TapOnUntil(() => Runner.CurrentKey == 45), $"the chain held at row {Runner.CurrentKey}");
         var orc = Director.Objects!.Find("orc_summoned")!;
         Assert.True(orc.GetComponent<TutorialMonster>() is { Dead: true });
+        Assert.DoesNotContain(Director.Ui!.All, static w => w.SceneObject.Name.StartsWith("hunting_reward", StringComparison.Ordinal) && w.SceneObject.ActiveInHierarchy);
         var troop = Director.Objects.Find("troop_5")!.GetComponent<TutorialTroopModelHandler>()!;
         Assert.True(troop.SceneObject.ActiveInHierarchy);
         Assert.Equal(TutorialTroopModelHandler.State.Stay, troop.CurrentState);
