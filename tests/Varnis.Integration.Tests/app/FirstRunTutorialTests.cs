@@ -145,6 +145,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
 
         // Then a short video, which goes on by itself when it ends.
         Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), $"no video at row {Runner.CurrentKey}");
+        Assert.Equal("Skip", UiSystem.Instance.All.OfType<VideoPlayerForTutorial>().First().Find<Engine.UI.TextLabel>("sys_skip_txt")!.Text);
         Assert.True(_game.RunUntil(() => Runner.CurrentKey != 42 && !UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), "the video held the tutorial");
 
         // Back on the field after the tutorial city, the player's own castle is shown on its tile.
