@@ -99,10 +99,11 @@ public class QuestWindowBenchmarks
         }
         while (popup.Building && frames < 1000);
 
+        var entries = popup.AllItems.Count;
         popup.Close();
         _host!.Step();
         BuildFrames = frames;
-        return popup.AllItems.Count;
+        return entries;
     }
 
     private void Worst(Stopwatch clock) => _worstBuildFrameMs = Math.Max(_worstBuildFrameMs, clock.Elapsed.TotalMilliseconds);
