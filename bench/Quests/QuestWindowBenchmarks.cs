@@ -29,7 +29,9 @@ public class QuestWindowBenchmarks
     private HeadlessHost? _host;
     private QuestPanel _panel = null!;
 
+    private readonly List<double> _buildFrameMs = [];
     private double _worstBuildFrameMs;
+    private int _firstBuildFrames;
 
     /// <summary>The frames the last achievement popup build took.</summary>
     public int BuildFrames { get; private set; }
@@ -65,6 +67,12 @@ public class QuestWindowBenchmarks
         if (_worstBuildFrameMs > 0)
         {
             Console.WriteLine($"// worst achievement popup frame: {_worstBuildFrameMs:0.00} ms over builds of {BuildFrames} frames");
+            // The first build makes every row; the later ones reuse them. Spikes of a loaded machine show in the worst frame only.
+            var later = _buildFrameMs.Skip(_firstBuildFrames).Order().ToList();
+            if (later.Count > 0)
+            {
+                Console.WriteLine($"// first build: {_firstBuildFrames} frames, worst {_buildFrameMs.Take(_firstBuildFrames).Max():0.00} ms; later builds: median {later[later.Count / 2]:0.00} ms, 95th percentile {later[(int)(later.Count * 0.95)]:0.00} ms, {later.Count(static f => f <= 31d) * 100d / later.Count:0.0}% of frames within 31 ms");
+            }
         }
 
 
@@ -99,13 +107,23 @@ public class QuestWindowBenchmarks
         }
         while (popup.Building && frames < 1000);
 
+        var entries = popup.AllItems.Count;
         popup.Close();
         _host!.Step();
         BuildFrames = frames;
-        return popup.AllItems.Count;
+        if (_firstBuildFrames == 0)
+        {
+            _firstBuildFrames = _buildFrameMs.Count;
+        }
+
+        return entries;
     }
 
-    private void Worst(Stopwatch clock) => _worstBuildFrameMs = Math.Max(_worstBuildFrameMs, clock.Elapsed.TotalMilliseconds);
+    private void Worst(Stopwatch clock)
+    {
+        _buildFrameMs.Add(clock.Elapsed.TotalMilliseconds);
+        _worstBuildFrameMs = Math.Max(_worstBuildFrameMs, clock.Elapsed.TotalMilliseconds);
+    }
 
     private static void Import<T>(Varnis.Data.DataCache<T> cache, IEnumerable<string> rows)
         where T : Varnis.Data.BaseData =>

@@ -4,9 +4,12 @@ namespace Varnis.Client.Commands;
 /// <remarks>Argument 0: the achievement's instance id (64-bit).</remarks>
 public sealed class UserAchievementCompleteGet : Command
 {
+    /// <summary>The achievement to claim; 0 without an argument.</summary>
+    public long UserAchievementInstanceId => Arguments is [long instanceId, ..] ? instanceId : 0;
+
     protected override void OnStart()
     {
-        if (Arguments is not [long instanceId, ..])
+        if (UserAchievementInstanceId is not (> 0 and var instanceId))
         {
             Logger.WriteWarningLine("NO USER ACHIEVEMENT INSTANCE ID.");
             Cancel();

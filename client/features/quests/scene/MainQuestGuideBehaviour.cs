@@ -66,7 +66,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
     protected override void SearchResource(ResourceType type, MainQuest quest) => SetResourceSearch(type);
 
-    protected override IEnumerator MovableBuildingAction(MovableBuildingLevelType kind)
+    protected override IEnumerator EnsureMoveableBuilding(MovableBuildingLevelType kind)
     {
         if (HighestMovable(kind) is { } building)
         {

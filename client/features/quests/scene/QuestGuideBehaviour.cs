@@ -261,7 +261,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     {
     }
 
-    protected virtual IEnumerator MovableBuildingAction(MovableBuildingLevelType kind)
+    protected virtual IEnumerator EnsureMoveableBuilding(MovableBuildingLevelType kind)
     {
         if (HighestMovable(kind) is { } building)
         {
@@ -270,11 +270,14 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         else
         {
             UiParameterContainer.GuideSelectedMovableBuildingLevelType = kind;
-            LobbyObjectSelectionHelper.FocusTo(FirstEmptySlot(), false);
+            EnsureEmptySlot();
         }
 
         yield break;
     }
+
+    /// <summary>Focuses the first slot that can take a building, without selecting it; none free, nothing.</summary>
+    public static void EnsureEmptySlot() => LobbyObjectSelectionHelper.FocusTo(FirstEmptySlot(), false);
 
     protected virtual void EmptySlotAction(TQuest quest, MovableBuildingLevelType? kind)
     {
@@ -284,7 +287,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
             CreateIndicator(quest);
         }
 
-        LobbyObjectSelectionHelper.FocusTo(FirstEmptySlot(), false);
+        EnsureEmptySlot();
     }
 
     /// <summary>The main quest guide's hero preset; no other guide has it.</summary>
@@ -399,7 +402,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 break;
             case GuideActionType.MovableBuilding:
                 yield return EnsureScene<KingdomScene, LobbySubScene>();
-                yield return MovableBuildingAction(ParseEnum<MovableBuildingLevelType>(type, "MovableBuilding Function Parameter Type is Invalid Type = "));
+                yield return EnsureMoveableBuilding(ParseEnum<MovableBuildingLevelType>(type, "MovableBuilding Function Parameter Type is Invalid Type = "));
                 CreateIndicator(quest);
                 break;
             case GuideActionType.EmptySlot:

@@ -210,16 +210,7 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
     {
         var skill = node.Skill;
         var center = skill.LevelUpCenter;
-        if (skill.Record.Level == 0)
-        {
-            foreach (var line in node.ActiveLines)
-            {
-                Show(line, false);
-            }
-
-            Show(node.BackActive, false);
-        }
-
+        ResetActiveLine(node);
         if (skill.AcquireState)
         {
             for (var i = 0; i < node.Successors.Length; i++)
@@ -237,7 +228,28 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
             return;
         }
 
-        if (center.RequisiteList.Count > 0 && center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
+        UpdateAvctiveBackLine(node);
+    }
+
+    private static void ResetActiveLine(Node node)
+    {
+        if (node.Skill.Record.Level != 0)
+        {
+            return;
+        }
+
+        foreach (var line in node.ActiveLines)
+        {
+            Show(line, false);
+        }
+
+        Show(node.BackActive, false);
+    }
+
+    private static void UpdateAvctiveBackLine(Node node)
+    {
+        var skill = node.Skill;
+        if (skill.LevelUpCenter.RequisiteList.Count > 0 && skill.LevelUpCenter.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
         {
             Show(node.BackActive, skill.Acquirable || skill.AcquireState);
         }

@@ -13,6 +13,10 @@ public sealed class UserAchievementEntry : SubUiBehaviour
     public const string SatisfiedButton = "sys_satisfied_btn";
     public const string UnsatisfiedMark = "sys_unsatisfied";
 
+    // What the icon and the reward items were made for: a row reused for another achievement makes them again.
+    private UserAchievement? _iconOf;
+    private UserAchievement? _rewardsOf;
+
     public event Action<AchievementItem>? OnRewardTootipOpen;
 
     public event Action<UserAchievementEntry>? OnTootipOpen;
@@ -26,18 +30,23 @@ public sealed class UserAchievementEntry : SubUiBehaviour
 
     public void SetIcon()
     {
-        if (UserAchievement?.Data is not { } data || List.GetAllEntries<AchievementIcon>(Left).Count > 0)
+        if (UserAchievement is not { Data: { } data } achievement || ReferenceEquals(_iconOf, achievement))
         {
             return;
         }
 
-        List.Add<AchievementIcon>(Left, icon =>
+        var icon = List.GetAllEntries<AchievementIcon>(Left).FirstOrDefault()
+            ?? List.Add<AchievementIcon>(Left, made => made.OnClicked += AchievementIcon_OnClicked);
+        if (icon is null)
         {
-            icon.IconImagePath = data.ImagePath;
-            icon.Tier = (int)data.GroupTier;
-            icon.RewardPoint = (int)data.RewardPoint;
-            icon.OnClicked += AchievementIcon_OnClicked;
-        })?.Open();
+            return;
+        }
+
+        icon.IconImagePath = data.ImagePath;
+        icon.Tier = (int)data.GroupTier;
+        icon.RewardPoint = (int)data.RewardPoint;
+        icon.Open();
+        _iconOf = achievement;
     }
 
     public void UpdateEntryLayer()
@@ -57,16 +66,9 @@ public sealed class UserAchievementEntry : SubUiBehaviour
             return;
         }
 
-        if (List.GetAllEntries<AchievementItem>(ItemList).Count == 0)
+        if (!ReferenceEquals(_rewardsOf, achievement))
         {
-            foreach (var reward in achievement.RewardCenter.Results)
-            {
-                List.Add<AchievementItem>(ItemList, item =>
-                {
-                    item.Reward = reward;
-                    item.OnClicked += AchievementItem_OnClicked;
-                });
-            }
+            SetRewards(achievement);
         }
 
         foreach (var item in Items)
@@ -74,6 +76,35 @@ public sealed class UserAchievementEntry : SubUiBehaviour
             item.Satisfied = achievement.Satisfied;
             item.Open();
         }
+    }
+
+    // Items already there take the rewards in order; only a different count makes or destroys items.
+    private void SetRewards(UserAchievement achievement)
+    {
+        var rewards = achievement.RewardCenter.Results.ToList();
+        var items = Items;
+        for (var i = rewards.Count; i < items.Count; i++)
+        {
+            items[i].SceneObject.Destroy();
+        }
+
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var reward = rewards[i];
+            if (i < items.Count)
+            {
+                items[i].Reward = reward;
+                continue;
+            }
+
+            List.Add<AchievementItem>(ItemList, item =>
+            {
+                item.Reward = reward;
+                item.OnClicked += AchievementItem_OnClicked;
+            });
+        }
+
+        _rewardsOf = achievement;
     }
 
     protected override void OnInitialize()

@@ -36,7 +36,8 @@ public sealed class UserAchievementPopup : MainUiBehaviour
     private float _previousYPosition;
     private EngineStopwatch _stopwatch = new();
 
-    public IReadOnlyList<UserAchievementEntry> AllItems => QuestRows.Live(List.GetAllEntries<UserAchievementEntry>(ContentList));
+    /// <summary>The shown entries, in their order; rows put back for reuse are not among them.</summary>
+    public IReadOnlyList<UserAchievementEntry> AllItems => Entries();
 
     public bool Building => _firstListUpdated is { IsRunning: true };
 
@@ -58,8 +59,23 @@ public sealed class UserAchievementPopup : MainUiBehaviour
     {
         Listener.AchievementListening = true;
         OnActivated += Activate;
-        OnShutdown += () => SetActive(TooltipArea, false);
-        OnUpdate += SortEntries;
+        OnShutdown += () =>
+        {
+            OnTooltipCloseButtonClick();
+            // Every opening builds the list again; rows left shown would all wake with the window first.
+            foreach (var entry in Entries())
+            {
+                RemoveEntry(entry);
+            }
+        };
+        OnUpdate += () =>
+        {
+            // The build sorts once at its end; sorting the half-built list at every opening would only cost.
+            if (!Building)
+            {
+                SortEntries();
+            }
+        };
         OnTick += () =>
         {
             if (_stopwatch.Elapsed > RewardTooltipSeconds)
@@ -70,32 +86,39 @@ public sealed class UserAchievementPopup : MainUiBehaviour
             }
         };
         AddScrollRectChangeHandler(AchievementList, OnScrollRectChange);
-        AddButtonClickHandler(TooltipCloseButton, () => SetActive(TooltipArea, false));
+        AddButtonClickHandler(TooltipCloseButton, OnTooltipCloseButtonClick);
         SetLabelText(TitleText, LocaleStringSystem.Text(TitleKey));
         _stopwatch = EngineStopwatch.StartNew();
     }
 
     private bool Activate()
     {
+        // The opening's own work belongs to the first frame of the build.
+        var opening = EngineStopwatch.StartNew();
         SetVerticalNormalizedPosition(AchievementList, 1f);
         if (!Building)
         {
-            _firstListUpdated = StartRoutine(UpdateAllList());
+            _firstListUpdated = StartRoutine(UpdateAllList(opening));
         }
 
         return true;
     }
 
-    private IEnumerator UpdateAllList()
+    private IEnumerator UpdateAllList(EngineStopwatch watch)
     {
-        foreach (var entry in List.GetAllEntries<UserAchievementEntry>(ContentList))
+        foreach (var entry in Entries())
         {
-            entry.SceneObject.Destroy();
+            RemoveEntry(entry);
         }
 
-        var watch = EngineStopwatch.StartNew();
         if (My.User is { } user)
         {
+            var spent = TimeSpan.Zero;
+            var added = 0;
+            // The time between the list's frames (layout and the rest of each frame) grows with every entry, and
+            // the frame being built pays the new amount: the last growth is kept free.
+            var between = TimeSpan.Zero;
+            var growth = TimeSpan.Zero;
             // Only the group ids the table holds: a sparse numbering costs nothing.
             foreach (var groupId in UserAchievementCenter.GroupIds().ToList())
             {
@@ -104,11 +127,20 @@ public sealed class UserAchievementPopup : MainUiBehaviour
                     continue;
                 }
 
+                var before = watch.Elapsed;
                 AddEntry(achievement);
-                if (watch.Elapsed > FrameBudget)
+                var after = watch.Elapsed;
+                spent += after - before;
+                added++;
+                // The frame ends before the entry that would likely take it past the budget, not after it.
+                if (after + (spent / added) + growth > FrameBudget)
                 {
                     watch.Restart();
                     yield return null;
+                    var now = watch.Elapsed;
+                    // Until two frames are known, the rest of a frame is taken to double.
+                    growth = between == TimeSpan.Zero ? now : now > between ? now - between : TimeSpan.Zero;
+                    between = now;
                 }
             }
         }
@@ -116,19 +148,54 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         SortEntries();
     }
 
+    // Entries are the content's own children: looking for them through every entry's icon and rewards costs more
+    // than the entries themselves once the list is long.
+    private List<UserAchievementEntry> Entries()
+    {
+        var entries = new List<UserAchievementEntry>();
+        if (Find(ContentList) is { } content)
+        {
+            foreach (var child in content.Children)
+            {
+                if (child.ActiveSelf && !child.IsDestroyRequested && child.GetComponent<UserAchievementEntry>() is { } entry)
+                {
+                    entries.Add(entry);
+                }
+            }
+        }
+
+        return entries;
+    }
+
+    // Put back for reuse: a reopened list takes its rows again instead of making and destroying a few thousand objects.
+    private void RemoveEntry(UserAchievementEntry entry) => List.Remove(entry.SceneObject);
+
     private void AddEntry(UserAchievement achievement) =>
         List.Add<UserAchievementEntry>(ContentList, entry =>
         {
             entry.UserAchievement = achievement;
+            // A reused row is wired already.
+            entry.OnTootipOpen -= AchievementEntry_OnTootipOpen;
             entry.OnTootipOpen += AchievementEntry_OnTootipOpen;
+            entry.OnRewardTootipOpen -= AchievementEntry_OnRewardTootipOpen;
             entry.OnRewardTootipOpen += AchievementEntry_OnRewardTootipOpen;
+            entry.OnClicked -= AchievementEntry_OnClicked;
             entry.OnClicked += AchievementEntry_OnClicked;
         })?.Open();
 
-    private void SortEntries() =>
-        List.Sort<UserAchievementEntry>(ContentList, entries => QuestRows.Live(entries)
+    private void SortEntries()
+    {
+        var sorted = Entries()
             .OrderBy(static e => e.UserAchievement?.Complete ?? false)
-            .ThenByDescending(static e => e.UserAchievement?.ProgressRate ?? 0f));
+            .ThenByDescending(static e => e.UserAchievement?.ProgressRate ?? 0f)
+            .ToList();
+        foreach (var entry in sorted)
+        {
+            entry.SceneObject.SetAsLastSibling();
+        }
+    }
+
+    private void OnTooltipCloseButtonClick() => SetActive(TooltipArea, false);
 
     private void AchievementEntry_OnClicked(SubUiBehaviour sender, string controlName)
     {
@@ -161,7 +228,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
         foreach (var entry in AllItems.Where(e => e.UserAchievement?.Data?.GroupId == data.GroupId))
         {
-            entry.SceneObject.Destroy();
+            RemoveEntry(entry);
         }
 
         AddEntry(claimed);
@@ -177,7 +244,11 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
         if (user.AchievementCenter.GetNextAchievementByGroupId(data.GroupId, data.GroupTier + 1) is { } next)
         {
-            AllItems.FirstOrDefault(e => e.UserAchievement?.Record.DataKey == achievement.Record.DataKey)?.SceneObject.Destroy();
+            if (AllItems.FirstOrDefault(e => e.UserAchievement?.Record.DataKey == achievement.Record.DataKey) is { } claimed)
+            {
+                RemoveEntry(claimed);
+            }
+
             AddEntry(next);
         }
 

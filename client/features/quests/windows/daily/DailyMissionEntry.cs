@@ -22,7 +22,7 @@ public sealed class DailyMissionEntry : SubUiBehaviour
 
     public IReadOnlyList<DailyMissionBox> Boxes => QuestRows.Live(List.GetAllEntries<DailyMissionBox>(BoxList));
 
-    public void CloseToolTip() => HideAllInfo();
+    public void CloseToolTip() => OnBackgroundClicked();
 
     public void ReEnter()
     {
@@ -87,7 +87,7 @@ public sealed class DailyMissionEntry : SubUiBehaviour
         OnActivated += Activate;
         OnTick += () => SetLabelTimeString(RemainTimeText, VipDailyRules.UntilNextDay(TimeHelper.UtcNow));
         OnUpdate += UpdateDailyMissionData;
-        AddButtonClickHandler(BackgroundButton, HideAllInfo);
+        AddButtonClickHandler(BackgroundButton, OnBackgroundClicked);
         AddButtonClickHandler(LastRewardButton, OnLastRewardTooltipClicked);
     }
 
@@ -106,7 +106,7 @@ public sealed class DailyMissionEntry : SubUiBehaviour
         return true;
     }
 
-    private void HideAllInfo()
+    private void OnBackgroundClicked()
     {
         foreach (var box in Boxes)
         {
@@ -116,7 +116,7 @@ public sealed class DailyMissionEntry : SubUiBehaviour
 
     private void DailyMissionBox_OnClicked(SubUiBehaviour sender, string controlName)
     {
-        HideAllInfo();
+        OnBackgroundClicked();
         if (controlName == DailyMissionBox.ClickButton && sender is DailyMissionBox box)
         {
             Claim(box, redraw: true);
@@ -125,7 +125,7 @@ public sealed class DailyMissionEntry : SubUiBehaviour
 
     private void OnLastRewardTooltipClicked()
     {
-        HideAllInfo();
+        OnBackgroundClicked();
         if (Boxes.LastOrDefault() is { } last)
         {
             Claim(last, redraw: false);

@@ -34,8 +34,10 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
     /// <summary>The effect columns this variant fills.</summary>
     protected abstract int Columns { get; }
 
-    /// <summary>Whether rows switch their value columns on (only the three-effect table does).</summary>
-    protected virtual bool SwitchesColumns => false;
+    /// <summary>Shows or hides a row's value column; only the three-effect table switches its columns.</summary>
+    protected virtual void SwitchColumn(TRow entry, int column, bool state)
+    {
+    }
 
     /// <summary>Whether a skill at level 0 unmarks every row (only the one-effect table does).</summary>
     protected virtual bool UnmarksAtZero => false;
@@ -102,11 +104,7 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
                 for (var column = 1; column <= Columns; column++)
                 {
                     var has = options.Count >= column;
-                    if (SwitchesColumns)
-                    {
-                        entry.SetActiveValue(column, has);
-                    }
-
+                    SwitchColumn(entry, column, has);
                     if (has)
                     {
                         entry.SetValue(column, UiHelper.GetOptionTypeValueString(options[column - 1].Option.Type, options[column - 1].Current));

@@ -6,5 +6,19 @@ public sealed class ResearchSkillInformationPopupColumn5 : ResearchSkillInformat
 {
     protected override int Columns => 3;
 
-    protected override bool SwitchesColumns => true;
+    protected override void SwitchColumn(ResearchSkillInformationEntryColumn5 entry, int column, bool state)
+    {
+        switch (column)
+        {
+            case 1:
+                entry.SetActiveValue1(state);
+                break;
+            case 2:
+                entry.SetActiveValue2(state);
+                break;
+            case 3:
+                entry.SetActiveValue3(state);
+                break;
+        }
+    }
 }

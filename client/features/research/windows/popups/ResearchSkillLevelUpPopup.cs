@@ -26,11 +26,7 @@ public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
         AddButtonClickHandler(ImmediatelyButton, StartSound, OnClicImmeditelyLevelupButton);
         AddButtonClickHandler(LevelUpUnactiveButton, OnUnableClickLevelUpButton);
         AddButtonClickHandler("sys_level_up_time_unactive_btn", OnUnableClickLevelUpButton);
-        AddButtonClickHandler(QueueButton, () =>
-        {
-            ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
-            UiSystem.Instance?.Open<AccelerationPopup>();
-        });
+        AddButtonClickHandler(QueueButton, OnClickQueueButton);
         OnActivated += () =>
         {
             SendButtonEnable(true);

@@ -65,13 +65,7 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
         ParameterCenter.ResearchSkillRequired = true;
         ParameterCenter.MyUserRequired = true;
         Listener.ResearchSkillListeninig = true;
-        AddButtonClickHandler(InformationButton, () =>
-        {
-            if (_researchSkill is { } skill)
-            {
-                ResearchSkillHelper.InformationPopup(skill);
-            }
-        });
+        AddButtonClickHandler(InformationButton, OnClickInformationButton);
         var (ready, researching, master, buttons, list, maxLevel, title) = Groups;
         SetActive(ReadyObj, ready);
         SetActive(ResearchingObj, researching);
@@ -114,11 +108,11 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
         SetSliderMinMax(LevelSlider, 0f, row.MaxLevel);
         SetLabelText("sys_begin_level_txt", LevelString(1));
         SetLabelText("sys_end_level_txt", LevelString(row.MaxLevel));
-        InitializeEffects(skill);
+        InitlializOptionList(skill);
     }
 
     /// <summary>One row per effect of the skill, then the power row.</summary>
-    protected void InitializeEffects(ResearchSkill skill)
+    protected void InitlializOptionList(ResearchSkill skill)
     {
         List.Clear<ResearchSkillOptionEntry>(EffectList);
         List.Clear<ResearchSkillPowerEntry>(EffectList);
@@ -159,11 +153,23 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
         SetSlideValue(LevelSlider, level);
     }
 
+    /// <summary>Opens the speed-up window for the academy's running research.</summary>
+    protected void OnClickQueueButton()
+    {
+        ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
+        UiSystem.Instance?.Open<AccelerationPopup>();
+    }
+
     /// <summary>The resource rows (food, wood, stone, iron) and item rows of the current level, or of the next one for <paramref name="preUpdate"/>.</summary>
     protected void UpdateRequirementList(ResearchSkill skill, bool preUpdate)
     {
+        UpdateResourceConditionList(skill, preUpdate);
+        UpdateStakableConditionList(skill, preUpdate);
+    }
+
+    protected void UpdateResourceConditionList(ResearchSkill skill, bool preUpdate)
+    {
         List.Clear<ResearchSkillLevelUpPointEntry>(RequirementList);
-        List.Clear<ResearchSkillLevelUpStakableEntry>(RequirementList);
         var center = skill.LevelUpCenter;
         if ((preUpdate ? center.NextRequisiteData : center.CurrentRequisiteData) is not { } row || ParameterCenter.MyUser?.PointCenter is not { } points)
         {
@@ -176,25 +182,30 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
             {
                 entry.SceneObject.SetActive(true);
                 entry.Initialize(skill, point, false);
-                entry.OnClicked -= OnRequirementClicked;
-                entry.OnClicked += OnRequirementClicked;
+                entry.OnClicked -= OnClicked_ReserachSkillLevelUpEntry;
+                entry.OnClicked += OnClicked_ReserachSkillLevelUpEntry;
             }
         }
+    }
 
+    protected void UpdateStakableConditionList(ResearchSkill skill, bool preUpdate)
+    {
+        List.Clear<ResearchSkillLevelUpStakableEntry>(RequirementList);
+        var center = skill.LevelUpCenter;
         foreach (var (item, quantity) in preUpdate ? center.NextRequisiteStackableList : center.RequisiteStackableList)
         {
             if (List.Add<ResearchSkillLevelUpStakableEntry>(RequirementList) is { } entry)
             {
                 entry.SceneObject.SetActive(true);
                 entry.Initialize(item, quantity, false);
-                entry.OnClicked -= OnRequirementClicked;
-                entry.OnClicked += OnRequirementClicked;
+                entry.OnClicked -= OnClicked_ReserachSkillLevelUpEntry;
+                entry.OnClicked += OnClicked_ReserachSkillLevelUpEntry;
             }
         }
     }
 
     /// <summary>A resource row leads to the resource window with every lacking resource; an item row to what this popup offers for items.</summary>
-    protected virtual void OnRequirementClicked(SubUiBehaviour row, string name)
+    protected virtual void OnClicked_ReserachSkillLevelUpEntry(SubUiBehaviour row, string name)
     {
         if (row is not ResearchSkillLevelUpPointEntry point || _researchSkill is not { } skill)
         {
@@ -211,6 +222,14 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
         Close();
         ResearchSkillHelper.CloseResearchSkillWindow(skill);
         UiSystem.Instance?.Open<ResourceGainPopup>();
+    }
+
+    private void OnClickInformationButton()
+    {
+        if (_researchSkill is { } skill)
+        {
+            ResearchSkillHelper.InformationPopup(skill);
+        }
     }
 
     protected static string LevelString(int level) => string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_level_txt"), level);

@@ -32,11 +32,7 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         Listener.PointListening = true;
         Listener.BuildingListening = true;
         Listener.AcademyListening = true;
-        AddButtonClickHandler(QueueButton, () =>
-        {
-            ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
-            UiSystem.Instance?.Open<AccelerationPopup>();
-        });
+        AddButtonClickHandler(QueueButton, OnClickQueueButton);
         OnUpdate += Redraw;
     }
 
@@ -70,9 +66,21 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         }
 
         UpdateLevels(skill, skill.Record.Level);
+        UpdateQueueState(running);
+        UpdateRequireConditionList(skill, running);
+        UpdateConditionList();
+    }
+
+    // The academy has one research slot: the queue reads as one of one.
+    private void UpdateQueueState(ResearchSkill? running)
+    {
         SetActive(QueueObj, running is not null);
         SetLabelText(QueueText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_queue_full"), 1, 1));
-        UpdateRequireConditionList(skill, running);
+    }
+
+    // The prerequisite rows were made anew by this update; the requirement rows follow the balances.
+    private void UpdateConditionList()
+    {
         foreach (var row in AllPointEntries)
         {
             row.Refresh();
@@ -94,8 +102,8 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         {
             buildingRow.SceneObject.SetActive(true);
             buildingRow.Initialize(building, center.CurrentRequisiteData?.RequisiteBuildingLevel ?? 0);
-            buildingRow.OnClicked -= OnPrerequisiteClicked;
-            buildingRow.OnClicked += OnPrerequisiteClicked;
+            buildingRow.OnClicked -= OnClicked_ResearchSkillRequireEntry;
+            buildingRow.OnClicked += OnClicked_ResearchSkillRequireEntry;
         }
 
         if (!center.ResearchSkillCondition)
@@ -121,12 +129,12 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         {
             row.SceneObject.SetActive(true);
             row.Initialize(skill, level);
-            row.OnClicked -= OnPrerequisiteClicked;
-            row.OnClicked += OnPrerequisiteClicked;
+            row.OnClicked -= OnClicked_ResearchSkillRequireEntry;
+            row.OnClicked += OnClicked_ResearchSkillRequireEntry;
         }
     }
 
-    private void OnPrerequisiteClicked(SubUiBehaviour row, string name)
+    private void OnClicked_ResearchSkillRequireEntry(SubUiBehaviour row, string name)
     {
         if (row is ResearchSkillRequireBuildingEntry { Building: { } building })
         {
@@ -180,11 +188,11 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
     }
 
     // Item rows lead nowhere from here.
-    protected override void OnRequirementClicked(SubUiBehaviour row, string name)
+    protected override void OnClicked_ReserachSkillLevelUpEntry(SubUiBehaviour row, string name)
     {
         if (row is ResearchSkillLevelUpPointEntry)
         {
-            base.OnRequirementClicked(row, name);
+            base.OnClicked_ReserachSkillLevelUpEntry(row, name);
         }
     }
 }

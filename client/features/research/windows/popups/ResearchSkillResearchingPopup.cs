@@ -40,27 +40,30 @@ public sealed class ResearchSkillResearchingPopup : ResearchSkillPopup
         Listener.AcademyListening = true;
         Listener.PointListening = true;
         Listener.StackableListening = true;
-        AddButtonClickHandler(AccelerationButton, () =>
-        {
-            ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
-            UiSystem.Instance?.Open<AccelerationPopup>();
-        });
-        AddButtonClickHandler(TimeHelpButton, () =>
-        {
-            if (StillRunning() is { } skill)
-            {
-                PlayCommand<AllianceTimerHelpRequest>(null, null, Data.AllianceTimerHelpType.Research, skill.Record.InstanceId);
-            }
-        });
-        AddButtonClickHandler(CancelButton, () =>
-        {
-            if (StillRunning() is { } skill && Academy is { } academy)
-            {
-                PlayCommand<ResearchSkillCancel>(null, null, academy, skill);
-            }
-        });
+        AddButtonClickHandler(AccelerationButton, OnClickAccelerationButton);
+        AddButtonClickHandler(TimeHelpButton, OnClickTimeHelp);
+        AddButtonClickHandler(CancelButton, OnClickCancleButton);
         AddButtonClickHandler(ImmediatelyButton, OnClickImmeditelyButton);
         OnUpdate += Redraw;
+    }
+
+    private void OnClickAccelerationButton() => OnClickQueueButton();
+
+    private void OnClickTimeHelp()
+    {
+        if (StillRunning() is { } skill)
+        {
+            PlayCommand<AllianceTimerHelpRequest>(null, null, Data.AllianceTimerHelpType.Research, skill.Record.InstanceId);
+        }
+    }
+
+    // The command asks the player first.
+    private void OnClickCancleButton()
+    {
+        if (StillRunning() is { } skill && Academy is { } academy)
+        {
+            PlayCommand<ResearchSkillCancel>(null, null, academy, skill);
+        }
     }
 
     protected override bool IconActive(ResearchSkill skill) => true;

@@ -32,4 +32,53 @@ public sealed class UserAchievementPopupTests : IDisposable
         Assert.False(popup.Building);
         Assert.Equal([21L, 12L, 51L], popup.AllItems.Select(static e => e.UserAchievement!.Record.DataKey));
     }
+
+    [Fact]
+    public void AReopenedList_ShowsEachGroupsOwnTierStarsAndClaimState_ThoughItsRowsAreReused()
+    {
+        _f.Achievement(1, 11, complete: true);
+        _f.Achievement(2, 12, progress: 1);
+        _f.Achievement(3, 21, progress: 4);
+        _f.Publish();
+        var popup = Open();
+        popup.Close();
+        Step();
+        // The order turns round: group 1 can now be claimed, group 2 has gone back to nothing.
+        _f.Achievement(2, 12, progress: 5);
+        _f.Achievement(3, 21, progress: 0);
+        _f.Publish();
+
+        popup = Open();
+
+        Assert.Equal([12L, 21L], popup.AllItems.Select(static e => e.UserAchievement!.Record.DataKey));
+        Assert.All(popup.AllItems, static entry =>
+        {
+            var achievement = entry.UserAchievement!;
+            var icon = Assert.Single(entry.List.GetAllEntries<AchievementIcon>(UserAchievementEntry.Left));
+            Assert.Equal(achievement.Data!.GroupTier, icon.Tier);
+            Assert.Equal(achievement.Data.GroupTier >= 2, icon.Find(AchievementIcon.StarName(2))!.ActiveSelf);
+            Assert.Equal(achievement.RewardCenter.Results.Count(), entry.Items.Count);
+            Assert.All(entry.Items, item => Assert.Equal(achievement.Satisfied, item.Satisfied));
+            Assert.Equal(achievement.Satisfied, entry.Find(UserAchievementEntry.SatisfiedButton)!.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void AClaimAfterTheListWasRebuilt_PutsTheGroupsNextTierInItsPlace()
+    {
+        _f.Achievement(1, 11, complete: true);
+        _f.Achievement(2, 12, progress: 5);
+        _f.Achievement(3, 13);
+        _f.Achievement(4, 21, progress: 4);
+        _f.Publish();
+        Open().Close();
+        Step();
+        var popup = Open();
+
+        popup.AllItems.Single(static e => e.UserAchievement!.Record.DataKey == 12).Click(UserAchievementEntry.SatisfiedButton);
+
+        Assert.Equal([13L, 21L], popup.AllItems.Select(static e => e.UserAchievement!.Record.DataKey).Order());
+        var next = popup.AllItems.Single(static e => e.UserAchievement!.Record.DataKey == 13);
+        Assert.Equal(3, Assert.Single(next.List.GetAllEntries<AchievementIcon>(UserAchievementEntry.Left)).Tier);
+    }
 }

@@ -18,7 +18,11 @@ public sealed class AcademyMenu : ActingBuildingMenu
         listener.ConstructionWorkerListening = true;
     }
 
-    protected override MenuButton ActionButton() => new(ActionPosition, FocusMenuPathData.ResearchIcon, "$str_ui_research", string.Empty, () =>
+    protected override MenuButton ActionButton() => new(ActionPosition, FocusMenuPathData.ResearchIcon, "$str_ui_research", string.Empty, OnActionButtonClick);
+
+    protected override void SpeedUp() => OnAccelerateButtonClick();
+
+    private void OnActionButtonClick()
     {
         if (Guided(GuideKey) && IndicatorSystem.Instance?.ResearchLevelUpStartIndicator == true)
         {
@@ -26,9 +30,9 @@ public sealed class AcademyMenu : ActingBuildingMenu
         }
 
         QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
-    });
+    }
 
-    protected override void SpeedUp()
+    private void OnAccelerateButtonClick()
     {
         ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
         UiSystem.Instance?.Open<AccelerationPopup>();
