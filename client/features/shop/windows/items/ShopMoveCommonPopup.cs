@@ -12,6 +12,25 @@ public sealed class ShopMoveCommonPopup : PlayingFieldUiBehaviour
     public const string ButtonText = CommonPopup.ButtonText;
     public const string OkButton = CommonPopup.OkButton;
 
+    // The window the item shop returns to; taken off the return stack again when the player goes elsewhere, so a
+    // later item shop does not reopen it out of the blue.
+    private UiBehaviour? _returnTo;
+
+    /// <summary>Opens the notice; <paramref name="returnTo"/> comes back once the item shop it leads to is left.</summary>
+    public static void Show(UiBehaviour returnTo)
+    {
+        ArgumentNullException.ThrowIfNull(returnTo);
+        UiParameterContainer.PreviousUI.Push(returnTo);
+        if (UiSystem.Instance?.Open<ShopMoveCommonPopup>() is { } popup)
+        {
+            popup._returnTo = returnTo;
+        }
+        else
+        {
+            UiParameterContainer.PreviousUI.Pop();
+        }
+    }
+
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
@@ -21,10 +40,13 @@ public sealed class ShopMoveCommonPopup : PlayingFieldUiBehaviour
             SetLabelText(ButtonText, Localized(UiParameterContainer.OkLocaleStringKey ?? UiSystem.ConfirmKey));
             return true;
         };
+        OnClose += ForgetReturn;
+        OnBack += ForgetReturn;
         AddButtonClickHandler(OkButton, () =>
         {
             if (UiParameterContainer.ItemData is { IsPurchaseByGold: true })
             {
+                _returnTo = null;
                 UiSystem.Instance?.Open<ShopPopup>();
             }
             else
@@ -34,5 +56,17 @@ public sealed class ShopMoveCommonPopup : PlayingFieldUiBehaviour
 
             Close();
         });
+    }
+
+    private bool ForgetReturn()
+    {
+        var previous = UiParameterContainer.PreviousUI;
+        if (_returnTo is { } window && previous.Count > 0 && previous.Peek() == window)
+        {
+            previous.Pop();
+        }
+
+        _returnTo = null;
+        return true;
     }
 }
