@@ -2,7 +2,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// Tells the player an item is lacking and sends them to where it is sold: the item shop for an item bought with
-/// gold, else the cash shop. The item stays in its slot, so the item shop opens on it.
+/// gold, else the cash shop. The item stays in its slot, so the item shop opens on it. A window that sent the player
+/// here comes back when the shop is left.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 [UiPrefabName("common_popup")]
@@ -12,11 +13,11 @@ public sealed class ShopMoveCommonPopup : PlayingFieldUiBehaviour
     public const string ButtonText = CommonPopup.ButtonText;
     public const string OkButton = CommonPopup.OkButton;
 
-    // The window the item shop returns to; taken off the return stack again when the player goes elsewhere, so a
-    // later item shop does not reopen it out of the blue.
+    // The window the shop returns to; taken off the return stack again when the notice is left without going to a
+    // shop, so a later shop does not reopen it out of the blue.
     private UiBehaviour? _returnTo;
 
-    /// <summary>Opens the notice; <paramref name="returnTo"/> comes back once the item shop it leads to is left.</summary>
+    /// <summary>Opens the notice; <paramref name="returnTo"/> comes back once the shop it leads to is left.</summary>
     public static void Show(UiBehaviour returnTo)
     {
         ArgumentNullException.ThrowIfNull(returnTo);
@@ -44,13 +45,20 @@ public sealed class ShopMoveCommonPopup : PlayingFieldUiBehaviour
         OnBack += ForgetReturn;
         AddButtonClickHandler(OkButton, () =>
         {
+            var returnTo = _returnTo;
+            _returnTo = null;
             if (UiParameterContainer.ItemData is { IsPurchaseByGold: true })
             {
-                _returnTo = null;
                 UiSystem.Instance?.Open<ShopPopup>();
             }
             else
             {
+                // The cash shop is a whole window, drawn below the popups: a popup to come back to makes way for it.
+                if (returnTo is { Layer: UiLayers.Popup })
+                {
+                    returnTo.Shutdown();
+                }
+
                 CashShopWindow.Show();
             }
 

@@ -39,30 +39,41 @@ public sealed class GachaShortageTests : IDisposable
     }
 
     // Left in place, the entry would make the next item shop, opened from anywhere, reopen the gacha when it is left.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ANoticeLeftWithoutGoingToTheItemShop_TakesTheGachaOffTheWayBack(bool toCashShop)
+    [Fact]
+    public void ANoticeLeftWithoutGoingToAShop_TakesTheGachaOffTheWayBack()
     {
         var gacha = OpenGacha();
         gacha.Click(GachaSelect.LowOneButton);
         Step();
-        var notice = Windows.All.OfType<ShopMoveCommonPopup>().Single(static w => w.IsOpen);
 
-        if (toCashShop)
-        {
-            notice.Click(ShopMoveCommonPopup.OkButton);
-        }
-        else
-        {
-            notice.Back();
-        }
-
+        Notice().Back();
         Step();
 
-        Assert.Equal(toCashShop, Windows.IsVisible<CashShopWindow>());
+        Assert.True(gacha.IsOpen);
         Assert.Empty(UiParameterContainer.PreviousUI);
     }
+
+    // The cash shop is drawn below the popups: with the gacha left open over it, the player would not see the shop.
+    [Fact]
+    public void TheCashShop_TakesTheGachasPlaceUntilItIsLeft()
+    {
+        var gacha = OpenGacha();
+        gacha.Click(GachaSelect.LowOneButton);
+        Step();
+
+        Notice().Click(ShopMoveCommonPopup.OkButton);
+        Step();
+
+        Assert.Equal((true, false), (Windows.IsVisible<CashShopWindow>(), Windows.IsVisible<GachaSelect>()));
+
+        Windows.All.OfType<CashShopWindow>().Single(static w => w.IsOpen).Back();
+        Step();
+
+        Assert.Equal((false, true), (Windows.IsVisible<CashShopWindow>(), Windows.IsVisible<GachaSelect>()));
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
+    private static ShopMoveCommonPopup Notice() => Windows.All.OfType<ShopMoveCommonPopup>().Single(static w => w.IsOpen);
 
     private GachaSelect OpenGacha()
     {
