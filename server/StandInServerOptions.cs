@@ -47,6 +47,12 @@ public sealed record StandInServerOptions
     /// </summary>
     public bool AllianceMember { get; init; }
 
+    /// <summary>
+    /// When set, the festival calendar also runs the weekly boss raid, whose challenge leads to the nearest world boss.
+    /// Off by default: a third festival takes its turn among the HUD's banners.
+    /// </summary>
+    public bool BossRaidFestival { get; init; }
+
     /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
     public int OtherKingdoms { get; init; }
 

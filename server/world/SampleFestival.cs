@@ -52,11 +52,22 @@ public sealed class SampleFestival
     /// <summary>The point festival rows with this world's term.</summary>
     public IReadOnlyList<PointFestivalData> PointFestivals { get; }
 
-    /// <summary>One record per festival row of a point festival whose row this world runs.</summary>
+    /// <summary>Whether the world also runs the boss raid of the shipped weekly rows (its window repeats every week, so it needs no term of the world's).</summary>
+    public bool RunsBossRaid { get; set; }
+
+    /// <summary>
+    /// One record per festival row of a point festival whose row this world runs, and of a boss raid whose weekly row
+    /// is shipped when the world runs it. The biweekly festival has none: the kingdom record dates it.
+    /// </summary>
     public IReadOnlyList<FestivalDataRecord> Records =>
     [
         .. SampleFestivalTables.Festivals
-            .Where(row => row.FestivalType == FestivalType.PointFestival && row.FestivalTypeDataKeys is [var kind, ..] && PointFestival(kind) is not null)
+            .Where(row => row.FestivalTypeDataKeys is [var kind, ..] && row.FestivalType switch
+            {
+                FestivalType.PointFestival => PointFestival(kind) is not null,
+                FestivalType.BossRaidPointFestival => RunsBossRaid && SampleFestivalTables.BossRaid(kind) is not null,
+                _ => false,
+            })
             .Select(static row => new FestivalDataRecord { InstanceId = FirstInstanceId + row.Key, DataKey = row.Key }),
     ];
 

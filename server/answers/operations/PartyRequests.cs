@@ -43,8 +43,31 @@ internal static class PartyRequests
             party.Deleted = true;
         }
 
+        return Reply(context, party, [.. leaving, .. left]);
+    }
+
+    /// <summary>
+    /// The sender's reply with the party and its members; every other seeded player among them, one leaving too, hears
+    /// of the same records, so that its party panel follows who joined, left or started.
+    /// </summary>
+    public static MyGameDataReply Reply(AnswerContext context, PartyDataRecord party, IReadOnlyList<PartyMemberDataRecord> members)
+    {
+        foreach (var user in members.Select(static member => member.UserInstanceId).Distinct())
+        {
+            if (user == context.Player.UserId || context.World.SeededPlayer(user) is not { } other)
+            {
+                continue;
+            }
+
+            context.Changed(other, party, party.InstanceId);
+            foreach (var member in members)
+            {
+                context.Changed(other, member, member.InstanceId);
+            }
+        }
+
         var records = new RecordSet();
-        bosses.AddTo(records, party, [.. leaving, .. left]);
+        context.World.Bosses.AddTo(records, party, members);
         return records.ToReply();
     }
 }

@@ -34,8 +34,6 @@ internal sealed class SquadWorldBossMonsterAMinionReadyAnswer : Answer<SquadWorl
         {
             InstanceId = context.World.NextInstanceId(), PartyInstanceId = party.InstanceId, UserInstanceId = context.Player.UserId, CreateTime = context.UtcNow,
         });
-        var records = new RecordSet();
-        bosses.AddTo(records, party, bosses.MembersOf(party.InstanceId));
-        return records.ToReply();
+        return PartyRequests.Reply(context, party, [.. bosses.MembersOf(party.InstanceId)]);
     }
 }

@@ -8,6 +8,7 @@ internal static class SampleFestivalTables
     private static readonly Lazy<FestivalData[]> FestivalRows = new(() => Read<FestivalData>("FestivalList.xml"));
     private static readonly Lazy<PointFestivalData[]> PointFestivalRows = new(() => Read<PointFestivalData>("PointFestivalList.xml"));
     private static readonly Lazy<BiweeklyPointFestivalData[]> BiweeklyRows = new(() => Read<BiweeklyPointFestivalData>("BiweeklyPointFestivalList.xml"));
+    private static readonly Lazy<BossRaidPointFestivalData[]> BossRaidRows = new(() => Read<BossRaidPointFestivalData>("BossRaidPointFestivalList.xml"));
     private static readonly Lazy<IReadOnlyDictionary<long, FestivalPointRuleData>> RuleRows = new(() => Read<FestivalPointRuleData>("FestivalPointRuleList.xml").ToDictionary(r => r.Key));
     private static readonly Lazy<IReadOnlyDictionary<long, PointMilestoneRewardData>> MilestoneRows = new(() => Read<PointMilestoneRewardData>("PointMilestoneRewardList.xml").ToDictionary(r => r.Key));
 
@@ -19,6 +20,8 @@ internal static class SampleFestivalTables
     public static FestivalData? Festival(long key) => Array.Find(FestivalRows.Value, row => row.Key == key);
 
     public static BiweeklyPointFestivalData? Biweekly(long key) => Array.Find(BiweeklyRows.Value, row => row.Key == key);
+
+    public static BossRaidPointFestivalData? BossRaid(long key) => Array.Find(BossRaidRows.Value, row => row.Key == key);
 
     public static FestivalPointRuleData? Rule(long key) => RuleRows.Value.GetValueOrDefault(key);
 

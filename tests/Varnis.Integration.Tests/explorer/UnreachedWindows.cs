@@ -130,7 +130,7 @@ public static class UnreachedWindows
             ["GemShop", "GemShopCraft", "GemShopDismantle", "GemShopHolding", "GemShopGemInfoTitle", "GemCraftDeficientMaterialPopup", "GemDismantleCountPopup", "GemDismantlePopup", "GemEffectPopup"]),
         ("the gem description, which the gem book opens from a gem, a tap deeper than the armory windows above", ["GemInfoPopup"]),
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
-        ("the lacking-item notice that leads to the item or the cash shop; the windows that open it (the march speed-up and return menus, the war information rows, the gacha draws) do not yet", ["ShopMoveCommonPopup"]),
+        ("the lacking-item notice that leads to the item or the cash shop, opened by a march menu, a war row or a gacha draw that the player's items do not pay: the explorations reach it from the gacha draws, not from the march menus or war rows", ["ShopMoveCommonPopup"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need a research running, a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",
             "ResearchSkillResearchingPopup", "ResearchSkillMasterPopup", "ResearchSkillImmediateCompletePopup",

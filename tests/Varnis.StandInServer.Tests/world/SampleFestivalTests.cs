@@ -37,4 +37,18 @@ public sealed class SampleFestivalTests
             (row.BeginTime, row.EndTime, row.BeginTime.Kind)));
         Assert.Equal((1L, rows[0].BeginTime, rows[0].EndTime, 1L), (festival.Key, festival.BeginTime, festival.EndTime, festival.FestivalPointRuleKey));
     }
+
+    // The biweekly festival is dated by the kingdom record and has none of its own; a kind without its weekly or
+    // dated row would list a festival the client cannot open.
+    [Theory]
+    [InlineData(false, new[] { 8301L })]
+    [InlineData(true, new[] { 8301L, 8303L })]
+    public void ItsRecords_AreThePointFestival_AndTheWeeklyBossRaidWhenTheWorldRunsIt(bool bossRaid, long[] records)
+    {
+        var festival = new SampleFestival(Start) { RunsBossRaid = bossRaid };
+
+        Assert.Equal(records, festival.Records.Select(static r => r.InstanceId));
+        Assert.Equal(FestivalType.BossRaidPointFestival, SampleFestivalTables.Festival(3)?.FestivalType);
+        Assert.Equal((DayOfWeek.Sunday, "00:00:00", DayOfWeek.Saturday, "23:59:59"), SampleFestivalTables.BossRaid(1) is { } row ? (row.BeginDay, row.BeginTime, row.EndDay, row.EndTime) : default);
+    }
 }

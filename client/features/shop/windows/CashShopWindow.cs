@@ -12,6 +12,9 @@ public sealed class CashShopWindow : PlayingFieldUiBehaviour, UiBehaviourList.IM
     public const string TabParent = "sys_tab_parent";
     public const string GoldText = "sys_gold_quantity_txt";
 
+    /// <summary>Popups that made way for the shop (a lacking-item notice led here) and come back when it is left.</summary>
+    public static readonly IReadOnlyList<Type> ReturnTargets = [typeof(GachaSelect)];
+
     /// <summary>The gold tab, where most gold shortages send the player.</summary>
     public static CashShopWindowTabInfo GoldTab => new(CashShopCategoryType.UniversalVendor, 2);
 
@@ -66,6 +69,20 @@ public sealed class CashShopWindow : PlayingFieldUiBehaviour, UiBehaviourList.IM
         Listener.PointListening = true;
         OnUpdate += Redraw;
         OnShutdown += Shut;
+        OnBack += Leave;
+        OnClose += Leave;
+    }
+
+    // The shop closes whichever way it is left; only a window that sent the player here is reopened.
+    private static bool Leave()
+    {
+        var previous = UiParameterContainer.PreviousUI;
+        if (previous.Count > 0 && ReturnTargets.Contains(previous.Peek().GetType()))
+        {
+            UiSystem.Instance?.Open(previous.Pop().GetType());
+        }
+
+        return true;
     }
 
     private void Redraw()

@@ -35,6 +35,7 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
     public const string HighRemainText = "sys_high_remain_time_text";
     public const string LackKey = "$str_ui_soulstone_lack_info";
     public const string GuideTitleKey = "$str_ui_guide";
+    public const string MoveShopKey = "$str_ui_move_shop";
     public const string FreeCountKey = "$str_ui_gacha_free_count";
     public const string FreeTimeKey = "$str_ui_gacha_free_time";
     public const string ChestStart = "pickup_chest_start";
@@ -164,8 +165,13 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
         var held = itemKey == ItemKey.Stackable.LowGacha ? Items?.LowGachaItemCount ?? 0 : Items?.HighGachaItemCount ?? 0;
         if (held < price)
         {
-            // The item shop that sells gacha items is reached from the shop itself; the window says what is lacking.
-            UiSystem.Instance?.ShowOkMessage(GuideTitleKey, LackKey, null);
+            var item = DataCaches?.Stackable.Find(itemKey);
+            UiParameterContainer.LocaleStringKey = LackKey;
+            UiParameterContainer.OkLocaleStringKey = MoveShopKey;
+            UiParameterContainer.TitleLocaleStringKey = GuideTitleKey;
+            UiParameterContainer.StackableCategoryType = item?.Category;
+            UiParameterContainer.ItemData = item;
+            ShopMoveCommonPopup.Show(this);
             return;
         }
 
