@@ -22,7 +22,8 @@ public sealed class WorldTaps(Action<int> runFrames)
 {
     private static readonly Hex[] TileOffsets = [new(3, 0), new(0, 3), new(-3, 0), new(0, -3), new(4, -2), new(-2, 4), new(5, 0), new(0, 5)];
 
-    private static readonly Vector2[] Beside = [Vector2.Zero, new(0, 12), new(12, 0), new(-12, 0), new(0, -12)];
+    // The last two clear a flag over the thing's middle (a gathering march's is 40 high).
+    private static readonly Vector2[] Beside = [Vector2.Zero, new(0, 12), new(12, 0), new(-12, 0), new(0, -12), new(0, 28), new(0, -28)];
 
     // Where on a city building's model a tap is tried, as shares of its ground plan: the middle first, then outward.
     private static readonly Vector2[] ModelPoints =

@@ -64,9 +64,12 @@ public sealed class ScreenPointer(BootedGame game)
         game.Host.Step();
     }
 
-    /// <summary>The topmost thing under the point must be the control or a part of it.</summary>
+    /// <summary>The point must be on the screen, and the topmost thing under it the control or a part of it.</summary>
     private void AssertReachable(SceneObject control, Vector2 point)
     {
+        Assert.True(
+            point.X >= 0f && point.Y >= 0f && point.X < InputState.Current.ScreenWidth && point.Y < InputState.Current.ScreenHeight,
+            $"\"{control.Name}\" is off the screen, at {point}");
         var top = TopmostAt(point);
         Assert.True(
             top is not null && (top == control || top.IsDescendantOf(control)),
