@@ -3,15 +3,32 @@ using Varnis.Packets;
 namespace Varnis.StandInServer;
 
 /// <summary>What one answer may read and change: the world, the server's time and who asked.</summary>
-internal sealed class AnswerContext(WorldStore world, DateTime utcNow, string? memberId)
+internal sealed class AnswerContext
 {
     private readonly Dictionary<(Type Kind, long InstanceId), object> _changed = [];
-    private readonly HashSet<SamplePlayer> _changedPlayers = [];
+    private readonly HashSet<SamplePlayer> _changedPlayers;
+    private readonly WorldStore world;
+    private readonly DateTime utcNow;
+    private readonly string? memberId;
+
+    public AnswerContext(WorldStore world, DateTime utcNow, string? memberId)
+        : this(world, utcNow, memberId, world.PlayerOf(memberId), [])
+    {
+    }
+
+    private AnswerContext(WorldStore world, DateTime utcNow, string? memberId, SamplePlayer player, HashSet<SamplePlayer> changedPlayers)
+    {
+        this.world = world;
+        this.utcNow = utcNow;
+        this.memberId = memberId;
+        Player = player;
+        _changedPlayers = changedPlayers;
+    }
 
     public WorldStore World => world;
 
     /// <summary>The sender's player: the seeded player its account signs in as.</summary>
-    public SamplePlayer Player { get; } = world.PlayerOf(memberId);
+    public SamplePlayer Player { get; }
 
     public DateTime UtcNow => utcNow;
 
@@ -39,6 +56,13 @@ internal sealed class AnswerContext(WorldStore world, DateTime utcNow, string? m
             _changed[(record.GetType(), instanceId)] = record;
         }
     }
+
+    /// <summary>
+    /// This answer as <paramref name="owner"/> would act: what the world does for another player on its own (its
+    /// march coming home, its job helped) changes that player's records and tells its clients, never the sender's.
+    /// The reply still carries only the sender's records.
+    /// </summary>
+    public AnswerContext For(SamplePlayer owner) => owner == Player ? this : new AnswerContext(world, utcNow, owner.MemberId, owner, _changedPlayers);
 
     /// <summary>A snapshot reply of every record this answer changed, each as it was last noted, in the order first noted.</summary>
     public MyGameDataReply ChangedRecords()

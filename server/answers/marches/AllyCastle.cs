@@ -15,7 +15,7 @@ internal static class AllyCastle
             return (null, RefusalCodes.NoTarget);
         }
         var alliance = context.Player.Alliance.InstanceId;
-        if (alliance == 0 || context.World.Map.People.FindUser(castle.OwnerUserInstanceId)?.AllianceInstanceId != alliance)
+        if (alliance == 0 || context.World.AllianceOf(castle.OwnerUserInstanceId) != alliance)
         {
             return (null, RefusalCodes.NotAllied);
         }

@@ -18,7 +18,8 @@ internal static class MarchRecords
         records.Add(division);
         if (march.Rally is { } rally)
         {
-            context.Changed(rally, rally.InstanceId);
+            // Every member of the alliance sees its rallies.
+            PlayerAlliance.ForMembers(context, rally.AllianceInstanceId, rally, rally.InstanceId);
             records.Add(rally);
         }
         foreach (var id in march.HeroInstanceIds)
@@ -35,6 +36,29 @@ internal static class MarchRecords
             context.Changed(troop, troop.InstanceId);
             records.Add(troop);
         }
+        return records;
+    }
+
+    /// <summary>
+    /// Acts on a march as its owner would, when the sender acts on another's march (a castle's owner sends a reinforcement
+    /// home, a rally's leader sends a joiner away): the owner's heroes and troops change and its clients are told; the
+    /// sender is told of the march and its division. A scripted other's march is the sender's to note, as before.
+    /// </summary>
+    public static RecordSet AsOwner(AnswerContext context, SampleMarch march, Func<AnswerContext, RecordSet> act)
+    {
+        if (context.World.SeededPlayer(march.OwnerUserInstanceId) is not { } owner || owner == context.Player)
+        {
+            return act(context);
+        }
+
+        act(context.For(owner));
+        var records = new RecordSet();
+        var squad = march.Record();
+        var division = march.Division();
+        context.Changed(squad, squad.InstanceId);
+        context.Changed(division, division.InstanceId);
+        records.Add(squad);
+        records.Add(division);
         return records;
     }
 }
