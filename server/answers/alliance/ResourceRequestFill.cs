@@ -10,7 +10,7 @@ internal static class ResourceRequestFill
 {
     public static void Deliver(AnswerContext context, SampleMarch march, DateTime at)
     {
-        if (context.World.Map.Find(MapFamilies.Castle, march.TargetInstanceId) is not CastleSite castle
+        if (context.World.Map.Find(MapFamilies.Castle, march.TargetInstanceId) is not { } castle
             || context.World.ResourceRequests.LiveOf(castle.OwnerUserInstanceId, at) is not { } request)
         {
             return;

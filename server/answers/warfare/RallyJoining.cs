@@ -55,14 +55,14 @@ internal static class RallyJoining
             return AnswerContext.Refusal(RefusalCodes.OverLimit);
         }
 
-        var reply = MarchDeparture.Start(context, purpose, leader.Home, owner.CastleId, troops);
-        if (reply is MyGameDataReply { Error: false })
+        if (MarchDeparture.Start(context, purpose, leader.Home, owner.CastleId, troops) is MyGameDataReply { Error: true } refused)
         {
-            rally.JoinedHeroSquadInstanceIds = [.. rally.JoinedHeroSquadInstanceIds ?? [], context.World.Marches.All[^1].InstanceId];
-            PlayerAlliance.ForMembers(context, rally.AllianceInstanceId, rally, rally.InstanceId);
+            return refused;
         }
 
-        return reply;
+        rally.JoinedHeroSquadInstanceIds = [.. rally.JoinedHeroSquadInstanceIds ?? [], context.World.Marches.All[^1].InstanceId];
+        PlayerAlliance.ForMembers(context, rally.AllianceInstanceId, rally, rally.InstanceId);
+        return context.ChangedRecords();
     }
 
     /// <summary>The rally's joined marches out on the map, the seeded players' and the scripted others'.</summary>
