@@ -4,7 +4,7 @@ namespace Varnis.StandInServer.Answers;
 internal static class MarchRecords
 {
     /// <summary>
-    /// The march and its division as they stand, with the rally it leads, the heroes leading it (in its division while
+    /// The march and its division as they stand (for the owner, and for the seeded player whose castle it heads for), with the rally it leads, the heroes leading it (in its division while
     /// it is out, free again once it is home) and the castle's troops.
     /// </summary>
     public static RecordSet Changed(AnswerContext context, SampleMarch march, bool home = false)
@@ -16,6 +16,12 @@ internal static class MarchRecords
         context.Changed(division, division.InstanceId);
         records.Add(squad);
         records.Add(division);
+        // A march on another seeded player's castle (a reinforcement, a cart, a joiner, an attack) is told to that player too.
+        if (context.World.Players.FirstOrDefault(p => p.CastleId == march.TargetInstanceId) is { } targeted && targeted != context.Player)
+        {
+            context.Changed(targeted, squad, squad.InstanceId);
+            context.Changed(targeted, division, division.InstanceId);
+        }
         if (march.Rally is { } rally)
         {
             // Every member of the alliance sees its rallies.
