@@ -14,7 +14,8 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// <summary>
 /// Two whole games of one alliance against one stand-in world of the demo seed (member-1 founds it and leads, member-2
 /// is let in; both have a hall of alliance): help with a level-up, a resource request filled by cart, a rally joined
-/// and kicked, and a reinforcement sent home, each seen on the other client as the hub tells it.
+/// and kicked, a reinforcement sent home, and the altar of blood started by the leader only, each seen on the other
+/// client as the hub tells it.
 /// </summary>
 public sealed class AllianceAidAndWarTwoClientTests
 {
@@ -145,6 +146,21 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(member2, () => Footmen() == footmen, Long), "member-2's troops never came home");
         Assert.True(world.RunUntil(member1, () => !My.Castle!.HeroSquadCenter.ReinforcementSquads.Any(static s => s.Record.HeroSquadState != HeroSquadStateType.Returning)),
             "member-1 still counts the reinforcement");
+    }
+
+    [Fact]
+    public async Task Member_2s_altar_start_is_refused_and_member_1s_shows_at_member_2()
+    {
+        await using var world = await AlliedAsync();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        var refused = Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.SecondPlayer, new AltarOfBloodStart()));
+        Assert.True(refused.Error);
+
+        member1.Enter();
+        Free(world, member1);
+        Play<Request>(new AltarOfBloodStart());
+        Assert.True(world.RunUntil(member2, () => Managers.AllianceEventManager.FindAllByAlliance(My.Alliance!.Record.AllianceInstanceId).Any()), "member-2 never saw the altar start");
     }
 
     // Both games in their cities, member-1's alliance founded and member-2 let in.
