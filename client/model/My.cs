@@ -40,6 +40,12 @@ public static class My
 
     public static IEnumerable<HeroSquad> HeroSquads => User is { } user && Managers is { } managers ? managers.HeroSquadManager.FindAllByUser(user.Record.InstanceId) : [];
 
+    /// <summary>The rallies of the player's alliance; none outside one.</summary>
+    public static IEnumerable<Rally> AllianceRallys => User is { Record.AllianceInstanceId: not 0 } user ? user.RallyCenter.AllianceAll : [];
+
+    /// <summary>The rallies the player leads.</summary>
+    public static IEnumerable<Rally> LeaderMeRallys => User?.RallyCenter.LeaderMeAll ?? [];
+
     public static Lord? Lord => User is { } user ? Managers?.LordManager.FindByUser(user.Record.InstanceId) : null;
 
     public static IEnumerable<Mail> Mails => User is { } user && Managers is { } managers ? managers.MailManager.FindAllByUser(user.Record.InstanceId) : [];

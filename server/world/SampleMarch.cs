@@ -6,11 +6,11 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// One march as the server runs it, the sample player's or a scripted other's: where it goes and why, the troops and
+/// One march as the server runs it, a seeded player's or a scripted other's, owned by one player: where it goes and why, the troops and
 /// the load it carries, and the current leg of its route with the moving events the client places it by. It gives its
 /// march and division records as they stand; the answers change it under the world's lock.
 /// </summary>
-internal sealed class SampleMarch(long instanceId, long divisionInstanceId, SchedulePlayPurposeType purpose, Hex home, Hex target, long targetInstanceId, DivisionTroop[] troops, double pace, long ownerUserInstanceId = SamplePlayer.UserInstanceId)
+internal sealed class SampleMarch(long instanceId, long divisionInstanceId, SchedulePlayPurposeType purpose, Hex home, Hex target, long targetInstanceId, DivisionTroop[] troops, double pace, long ownerUserInstanceId)
 {
     private readonly List<(float Position, DateTime Time, MovingEventType Type)> _events = [];
 

@@ -1,6 +1,9 @@
 namespace Varnis.StandInServer;
 
-/// <summary>The sample player's marches out on the map, in the order they left.</summary>
+/// <summary>
+/// Marches out on the map, in the order they left. Everyone with the map in view sees each of them, but each belongs
+/// to its owner: only the owner's requests may act on it.
+/// </summary>
 internal sealed class SampleMarches
 {
     private readonly List<SampleMarch> _marches = [];
@@ -8,6 +11,12 @@ internal sealed class SampleMarches
     public IReadOnlyList<SampleMarch> All => _marches;
 
     public SampleMarch? Find(long instanceId) => _marches.FirstOrDefault(m => m.InstanceId == instanceId);
+
+    /// <summary>The march of that id when <paramref name="ownerUserInstanceId"/> owns it; none for another's.</summary>
+    public SampleMarch? OwnedBy(long ownerUserInstanceId, long instanceId) => Find(instanceId) is { } march && march.OwnerUserInstanceId == ownerUserInstanceId ? march : null;
+
+    /// <summary>How many marches the player has out.</summary>
+    public int CountOf(long ownerUserInstanceId) => _marches.Count(m => m.OwnerUserInstanceId == ownerUserInstanceId);
 
     public void Add(SampleMarch march) => _marches.Add(march);
 

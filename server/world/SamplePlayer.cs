@@ -315,7 +315,14 @@ public sealed class SamplePlayer
         VipDailyBonusCount = VipState.DailyBonusCount,
         LastVipDailyBonusTime = VipState.LastDailyBonusTime,
         LastVipDailyRewardTime = VipState.LastDailyRewardTime,
+        ReinforcementMaxQuantity = ReinforcementCapacity,
     };
+
+    /// <summary>
+    /// The troops the castle takes in as reinforcement. No table gives it; the stand-in takes what the hall of war
+    /// lets a rally gather, none without one.
+    /// </summary>
+    internal long ReinforcementCapacity => SampleTables.HallOfWar(Construction.LevelOf(BuildingLevelType.HallOfWar))?.AssembleTroopCountMax ?? 0;
 
     public KingdomDataRecord Kingdom() => KingdomRecord(CurrentKingdom);
 

@@ -5,7 +5,7 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The resource requests of the kingdom's alliances: at most one live request per member. The first time an alliance is
-/// asked for, the first of its other members is found asking for wood, so that the sample player has one to fill.
+/// asked for, the first of its scripted members is found asking for wood, so that a seeded member has one to fill.
 /// </summary>
 internal sealed class SampleResourceRequests
 {
@@ -26,7 +26,7 @@ internal sealed class SampleResourceRequests
         }
 
         if (_seeded.Add(allianceInstanceId)
-            && world.Map.People.MembersOf(allianceInstanceId).FirstOrDefault(static m => m.InstanceId != SamplePlayer.UserInstanceId) is { } asker)
+            && world.Map.People.MembersOf(allianceInstanceId).FirstOrDefault(m => world.SeededPlayer(m.InstanceId) is null) is { } asker)
         {
             Add(world, allianceInstanceId, asker.InstanceId, ResourceType.Wood, SeededWoodAmount, now);
         }

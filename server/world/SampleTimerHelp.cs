@@ -4,7 +4,7 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The sample player's request for alliance help with one running job: the job it names, how many helpers it takes,
+/// A seeded player's request for alliance help with one running job: the job it names, how many helpers it takes,
 /// who has helped and the job's end as the helpers last left it.
 /// </summary>
 internal sealed class SampleTimerHelp(long instanceId, long allianceInstanceId, AllianceTimerHelpType type, ConstructionTargetType targetType, long targetInstanceId, DateTime createTime, int helperJoinMax, long userInstanceId)
@@ -12,6 +12,13 @@ internal sealed class SampleTimerHelp(long instanceId, long allianceInstanceId, 
     private readonly List<long> _helpers = [];
 
     public long InstanceId => instanceId;
+
+    public long AllianceInstanceId => allianceInstanceId;
+
+    /// <summary>The player who asked: only its jobs are helped, and it may not help itself.</summary>
+    public long UserInstanceId => userInstanceId;
+
+    public DateTime CreateTime => createTime;
 
     public AllianceTimerHelpType Type => type;
 

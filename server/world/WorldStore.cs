@@ -34,10 +34,10 @@ public sealed class WorldStore
 
     internal KingdomMap Map { get; }
 
-    /// <summary>The sample player's marches out on the map.</summary>
+    /// <summary>The seeded players' marches out on the map, each with its owner.</summary>
     internal SampleMarches Marches { get; } = new();
 
-    /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
+    /// <summary>The scripted others' attacks on the sample player's castle, out on the map; they fight as that player's defence.</summary>
     internal SampleMarches Raids { get; } = new();
 
     /// <summary>The marches holding the other players' camps of the generated kingdom.</summary>
@@ -55,7 +55,7 @@ public sealed class WorldStore
     /// <summary>The battles on the map that are not over yet.</summary>
     internal OpenBattles Battles { get; } = new();
 
-    /// <summary>The sample player's open requests for alliance help with its jobs.</summary>
+    /// <summary>The seeded players' open requests for alliance help with their jobs, each stamped with its asker.</summary>
     internal List<SampleTimerHelp> TimerHelps { get; } = [];
 
     /// <summary>The resource requests of the kingdom's alliances.</summary>
@@ -225,6 +225,10 @@ public sealed class WorldStore
 
         return null;
     }
+
+    /// <summary>The alliance a player of the kingdom is in, a seeded player's or a scripted one's; 0 for none or no such player.</summary>
+    internal long AllianceOf(long userInstanceId) =>
+        SeededPlayer(userInstanceId)?.Alliance.InstanceId ?? Map.People.FindUser(userInstanceId)?.AllianceInstanceId ?? 0;
 
     /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
     internal object Gate => Player.Gate;

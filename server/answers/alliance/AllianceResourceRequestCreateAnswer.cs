@@ -32,7 +32,7 @@ internal sealed class AllianceResourceRequestCreateAnswer : Answer<AllianceResou
         }
 
         var made = requests.Add(context.World, alliance, context.Player.UserId, request.ResourceType, amount, context.UtcNow);
-        context.Changed(made, made.InstanceId);
+        PlayerAlliance.ForMembers(context, alliance, made, made.InstanceId);
         return context.ChangedRecords();
     }
 

@@ -13,7 +13,7 @@ internal sealed class AllianceResourceRequestDeleteAnswer : Answer<AllianceResou
         }
 
         own.Deleted = true;
-        context.Changed(own, own.InstanceId);
+        PlayerAlliance.ForMembers(context, own.AllianceInstanceId, own, own.InstanceId);
         return context.ChangedRecords();
     }
 }

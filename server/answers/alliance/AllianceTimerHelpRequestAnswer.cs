@@ -32,7 +32,7 @@ internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpR
         {
             return AnswerContext.Refusal(refusal!);
         }
-        if (context.World.TimerHelps.Any(h => h.Type == request.Type && h.TargetInstanceId == request.TargetInstanceId))
+        if (context.World.TimerHelps.Any(h => h.UserInstanceId == context.Player.UserId && h.Type == request.Type && h.TargetInstanceId == request.TargetInstanceId))
         {
             return AnswerContext.Refusal(RefusalCodes.AlreadyDoing);
         }
@@ -44,7 +44,7 @@ internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpR
             TargetQuantity = found.Quantity,
         };
         context.World.TimerHelps.Add(help);
-        context.Changed(help.Record(), help.InstanceId);
+        PlayerAlliance.ForMembers(context, alliance, help.Record(), help.InstanceId);
         return context.ChangedRecords();
     }
 

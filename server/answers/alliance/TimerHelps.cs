@@ -3,8 +3,8 @@ using Varnis.Data;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The sample player's requests for alliance help with its city jobs, its hospital's treatment, its academy's research and its forge's craft, and the scripted
-/// allies who answer them. A request takes as many helpers as the alliance setting "BaseTimerHelpCount" allows, and
+/// The seeded players' requests for alliance help with their city jobs, hospital's treatment, academy's research and forge's craft, and the scripted
+/// allies who answer them; each request is settled as its asker's, whoever's request the server takes, and every member of the alliance sees it. A request takes as many helpers as the alliance setting "BaseTimerHelpCount" allows, and
 /// each help takes the setting "BaseTimerHelpAmount" seconds off the job (the sample player has no option that adds to
 /// either). The allies answer at the first request the server takes after the help was asked, each once; a help whose
 /// job has ended, however it ended, is taken back as deleted.
@@ -33,21 +33,45 @@ internal static class TimerHelps
     {
         foreach (var help in context.World.TimerHelps.ToList())
         {
-            if (RunningEnd(context, help) is not { } end)
-            {
-                Withdraw(context, help);
-            }
-            else if (!help.Answered)
-            {
-                Answer(context, help, end);
-            }
-            else if (end != help.TargetEndTime)
-            {
-                help.TargetEndTime = end;
-                context.Changed(help.Record(), help.InstanceId);
-            }
+            Settle(context.For(context.World.SeededPlayer(help.UserInstanceId) ?? context.Player), help);
         }
     }
+
+    /// <summary>
+    /// The sender (a member of the asker's alliance) helps the request: its job ends <see cref="SecondsPerHelp"/>
+    /// earlier, for the asker; a help that brings the job to its end completes it.
+    /// </summary>
+    public static void Give(AnswerContext context, SampleTimerHelp help)
+    {
+        var asker = context.For(context.World.SeededPlayer(help.UserInstanceId) ?? context.Player);
+        if (RunningEnd(asker, help) is not { } end)
+        {
+            Withdraw(asker, help);
+            return;
+        }
+        help.AddHelper(context.Player.UserId);
+        Shorten(asker, help, end.AddSeconds(-SecondsPerHelp));
+    }
+
+    private static void Settle(AnswerContext context, SampleTimerHelp help)
+    {
+        if (RunningEnd(context, help) is not { } end)
+        {
+            Withdraw(context, help);
+        }
+        else if (!help.Answered)
+        {
+            Answer(context, help, end);
+        }
+        else if (end != help.TargetEndTime)
+        {
+            help.TargetEndTime = end;
+            Changed(context, help);
+        }
+    }
+
+    private static void Changed(AnswerContext context, SampleTimerHelp help, bool deleted = false) =>
+        PlayerAlliance.ForMembers(context, help.AllianceInstanceId, help.Record(deleted), help.InstanceId);
 
     /// <summary>The end of the job the help was asked for while that job still runs; none once it has ended.</summary>
     private static DateTime? RunningEnd(AnswerContext context, SampleTimerHelp help)
@@ -77,7 +101,11 @@ internal static class TimerHelps
         {
             help.AddHelper(ally.InstanceId);
         }
-        var helped = end.AddSeconds(-SecondsPerHelp * help.Helpers.Count);
+        Shorten(context, help, end.AddSeconds(-SecondsPerHelp * help.Helpers.Count));
+    }
+
+    private static void Shorten(AnswerContext context, SampleTimerHelp help, DateTime helped)
+    {
         if (helped <= context.UtcNow)
         {
             Finish(context, help);
@@ -86,7 +114,7 @@ internal static class TimerHelps
         }
         Move(context, help, helped);
         help.TargetEndTime = helped;
-        context.Changed(help.Record(), help.InstanceId);
+        Changed(context, help);
     }
 
     // Helps that bring a city job or a research to its end complete it; a treatment or a craft brought to its end waits to be collected.
@@ -133,6 +161,6 @@ internal static class TimerHelps
     private static void Withdraw(AnswerContext context, SampleTimerHelp help)
     {
         context.World.TimerHelps.Remove(help);
-        context.Changed(help.Record(deleted: true), help.InstanceId);
+        Changed(context, help, deleted: true);
     }
 }

@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// Calls every march of a user of the kingdom home that is on its way out, at once and without an item: only in
-/// developer mode. The kingdom's other players are scripted, so only the sender's own marches are the world's to turn.
+/// developer mode. A seeded player's march turns as its owner's; the scripted players have no marches of the world's to turn.
 /// </summary>
 internal sealed class CheatRecallHeroSquadAnswer : Answer<CheatRecallHeroSquad>
 {
@@ -23,7 +23,7 @@ internal sealed class CheatRecallHeroSquadAnswer : Answer<CheatRecallHeroSquad>
 
         foreach (var march in context.World.Marches.All.Where(m => m.OwnerUserInstanceId == request.UserInstanceId && m is { State: HeroSquadStateType.Moving, Rally: null }).ToList())
         {
-            MarchItems.Recall(context, march);
+            MarchRecords.AsOwner(context, march, owner => MarchItems.Recall(owner, march));
         }
 
         return new CheatTacticsReply { CheatTacticsType = CheatTacticsType.CheatRecallHeroSquad };

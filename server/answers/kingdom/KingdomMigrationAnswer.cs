@@ -37,7 +37,7 @@ internal sealed class KingdomMigrationAnswer : Answer<KingdomMigration>
         {
             return AnswerContext.Refusal(RefusalCodes.AllianceMember);
         }
-        if (world.Marches.All.Count > 0)
+        if (world.Marches.CountOf(context.Player.UserId) > 0)
         {
             return AnswerContext.Refusal(RefusalCodes.MarchOut);
         }

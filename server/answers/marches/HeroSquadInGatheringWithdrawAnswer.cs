@@ -8,7 +8,7 @@ internal sealed class HeroSquadInGatheringWithdrawAnswer : Answer<HeroSquadInGat
 {
     protected override Packet Reply(HeroSquadInGatheringWithdraw request, AnswerContext context)
     {
-        if (context.World.Marches.Find(request.SquadInstanceId) is not { } march)
+        if (context.World.Marches.OwnedBy(context.Player.UserId, request.SquadInstanceId) is not { } march)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

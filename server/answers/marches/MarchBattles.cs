@@ -158,7 +158,7 @@ internal static class MarchBattles
     public static void DefendSampleCastle(AnswerContext context, SampleMarch raid, DateTime at)
     {
         var home = context.Player.Troops().Where(t => t.DataKey == FootmanKey).Sum(t => t.Count);
-        var stationed = context.World.Others.Marches.All
+        var stationed = context.World.Others.Marches.All.Concat(context.World.Marches.All)
             .Where(m => m.Purpose == SchedulePlayPurposeType.ReinforcementCastle && m.State == HeroSquadStateType.Deploying && m.TargetInstanceId == context.Player.CastleId)
             .ToArray();
         var (won, attacker, defenders) = Fight(context, raid.Division(), [Footmen(context, context.Player.UserId, home), .. stationed.Select(m => m.Division())]);

@@ -36,7 +36,7 @@ internal static class MarchDeparture
         {
             return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
         }
-        if (context.World.Marches.All.Count >= realm.BaseOperationCount)
+        if (context.World.Marches.CountOf(context.Player.UserId) >= realm.BaseOperationCount)
         {
             return AnswerContext.Refusal(RefusalCodes.NoFreeMarch);
         }
@@ -51,7 +51,7 @@ internal static class MarchDeparture
         {
             player.TakeTroops(troop.DataKey, troop.Count);
         }
-        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace)
+        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace, player.UserId)
         {
             LeaderHeroDataKey = player.Heroes.Hero(troops.LeaderHeroInstanceId)?.Key ?? 0,
             Rally = rally,
@@ -98,7 +98,7 @@ internal static class MarchDeparture
         {
             return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
         }
-        if (context.World.Marches.All.Count >= realm.BaseOperationCount)
+        if (context.World.Marches.CountOf(context.Player.UserId) >= realm.BaseOperationCount)
         {
             return AnswerContext.Refusal(RefusalCodes.NoFreeMarch);
         }
@@ -108,6 +108,6 @@ internal static class MarchDeparture
             return AnswerContext.Refusal(RefusalCodes.NotUsable);
         }
 
-        return Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, context.Player.CastleTile, target, targetInstanceId, [], pace) { Loaded = loaded });
+        return Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, context.Player.CastleTile, target, targetInstanceId, [], pace, context.Player.UserId) { Loaded = loaded });
     }
 }

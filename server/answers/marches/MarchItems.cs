@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// What the speed-up and recall answers share, whether the item is held or bought at once for its gold price: the
-/// march must be the sample player's and in the state the item acts on; a speed-up item takes its percent (Value1)
+/// march must be the sender's and in the state the item acts on; a speed-up item takes its percent (Value1)
 /// off the time left of the leg, a recall turns an outgoing march round over the share of the route it covered.
 /// </summary>
 internal static class MarchItems
@@ -19,7 +19,7 @@ internal static class MarchItems
     public static MyGameDataReply? SpeedUpRefusal(AnswerContext context, long marchInstanceId, HeroSquadStateType seen, out SampleMarch march)
     {
         march = null!;
-        if (context.World.Marches.Find(marchInstanceId) is not { } found)
+        if (context.World.Marches.OwnedBy(context.Player.UserId, marchInstanceId) is not { } found)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
@@ -34,7 +34,7 @@ internal static class MarchItems
     {
         march = null!;
         // A rally is called home with its own item, which breaks it up.
-        if (rallyInstanceId != 0 || context.World.Marches.Find(marchInstanceId) is not { Rally: null } found)
+        if (rallyInstanceId != 0 || context.World.Marches.OwnedBy(context.Player.UserId, marchInstanceId) is not { Rally: null } found)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
@@ -68,7 +68,7 @@ internal static class MarchItems
     public static MyGameDataReply? RallyRecallRefusal(AnswerContext context, long marchInstanceId, out SampleMarch march)
     {
         march = null!;
-        if (context.World.Marches.Find(marchInstanceId) is not { Rally: not null } found)
+        if (context.World.Marches.OwnedBy(context.Player.UserId, marchInstanceId) is not { Rally: not null } found)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
@@ -100,10 +100,21 @@ internal static class MarchItems
         {
             rally.EndType = RallyEndType.RallyRecall;
             rally.Deleted = true;
-            context.Changed(rally, rally.InstanceId);
+            PlayerAlliance.ForMembers(context, rally.AllianceInstanceId, rally, rally.InstanceId);
             records.Add(rally);
+            // The members' joined marches no longer have a rally to wait for.
+            foreach (var joiner in RallyJoining.Joined(context, rally).Where(m => context.World.Marches.All.Contains(m)).ToList())
+            {
+                MarchRecords.AsOwner(context, joiner, owner => joiner.State == HeroSquadStateType.Moving ? Recall(owner, joiner) : HomeFromWaiting(owner, joiner));
+            }
         }
         return records;
+    }
+
+    private static RecordSet HomeFromWaiting(AnswerContext context, SampleMarch march)
+    {
+        MarchTimeline.TurnHome(context, march, context.UtcNow, TimeSpan.Zero);
+        return new RecordSet();
     }
 
     /// <summary>The march turns round where it stands and comes back over what it covered, so it arrives at nothing.</summary>

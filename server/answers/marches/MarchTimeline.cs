@@ -31,16 +31,21 @@ internal static class MarchTimeline
             {
                 return;
             }
+            // Each march steps as its player would: its troops and load come home to that player, whoever sent the request.
             if (world.Raids.All.Contains(due))
             {
-                StepRaid(context, due, due.LegEnd);
+                StepRaid(context.For(Defender(context, due)), due, due.LegEnd);
             }
             else
             {
-                Step(context, due, due.LegEnd);
+                Step(context.For(world.SeededPlayer(due.OwnerUserInstanceId) ?? context.Player), due, due.LegEnd);
             }
         }
     }
+
+    // The seeded player whose castle a raid attacks.
+    private static SamplePlayer Defender(AnswerContext context, SampleMarch raid) =>
+        context.World.Players.FirstOrDefault(p => p.CastleId == raid.TargetInstanceId) ?? context.Player;
 
     private static void StepRaid(AnswerContext context, SampleMarch raid, DateTime at)
     {
@@ -64,6 +69,10 @@ internal static class MarchTimeline
                 break;
             case HeroSquadStateType.Deploying:
                 EndGathering(context, march, at);
+                break;
+            case HeroSquadStateType.Waiting when march.Rally is null:
+                // A joined march's rally has set out (or ended): the stand-in's rally fights with its leader's troops alone.
+                TurnHome(context, march, at, TimeSpan.Zero);
                 break;
             case HeroSquadStateType.Waiting:
                 // The rally's gathering is over: its leader sets out for the target.
@@ -101,6 +110,14 @@ internal static class MarchTimeline
             MarchRecords.Changed(context, march);
             return;
         }
+        if (march.Purpose is SchedulePlayPurposeType.RallyCastleJoin or SchedulePlayPurposeType.RallyStrongholdJoin
+            && RallyJoining.RallyOf(context, march) is { } joined && joined.ExpiredTime > at)
+        {
+            // A joined march waits at the leader's castle while its rally gathers; a rally gone sends it home.
+            march.Begin(HeroSquadStateType.Waiting, march.Home, march.Target, at, joined.ExpiredTime, MovingEventType.Waiting, 1f);
+            MarchRecords.Changed(context, march);
+            return;
+        }
         if (march.Purpose == SchedulePlayPurposeType.Scout)
         {
             ScoutReports.Write(context, march, at);
@@ -125,7 +142,7 @@ internal static class MarchTimeline
             // The rally ends with its fight, or breaks up when its target is gone.
             rally.EndType = fought ? RallyEndType.RallyEnd : RallyEndType.TargetLost;
             rally.Deleted = true;
-            context.Changed(rally, rally.InstanceId);
+            PlayerAlliance.ForMembers(context, rally.AllianceInstanceId, rally, rally.InstanceId);
             march.Rally = null;
         }
         var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;

@@ -4,24 +4,26 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The marches the map around the camera carries: every march out, the sample player's and the others', whose current
+/// The marches the map around the camera carries: every march out, the seeded players' and the others', whose current
 /// leg passes within the radius of a centre, so a march crossing the view is seen even when it neither left nor
 /// arrives there. Each comes with its division, and the battle it is in while that battle stands.
 /// </summary>
 internal static class MarchesInView
 {
-    public static void AddTo(RecordSet records, IReadOnlyList<Hex> centres, WorldStore world, int radius, ISet<long> owners)
+    public static void AddTo(RecordSet records, IReadOnlyList<Hex> centres, WorldStore world, int radius, ISet<long> owners, long viewerUserInstanceId)
     {
-        AddTo(records, world.Marches.All, centres, world, radius, owners);
-        AddTo(records, world.Raids.All, centres, world, radius, owners);
-        AddTo(records, world.Staged.Marches.All, centres, world, radius, owners);
-        AddTo(records, world.Others.Marches.All, centres, world, radius, owners);
-        AddTo(records, world.CampHolders.All, centres, world, radius, owners);
+        var view = (centres, world, radius, owners, viewerUserInstanceId);
+        AddTo(records, world.Marches.All, view);
+        AddTo(records, world.Raids.All, view);
+        AddTo(records, world.Staged.Marches.All, view);
+        AddTo(records, world.Others.Marches.All, view);
+        AddTo(records, world.CampHolders.All, view);
     }
 
     // Plain walks: the map's sync asks for the viewport every 6 s.
-    private static void AddTo(RecordSet records, IReadOnlyList<SampleMarch> marches, IReadOnlyList<Hex> centres, WorldStore world, int radius, ISet<long> owners)
+    private static void AddTo(RecordSet records, IReadOnlyList<SampleMarch> marches, (IReadOnlyList<Hex> Centres, WorldStore World, int Radius, ISet<long> Owners, long Viewer) view)
     {
+        var (centres, world, radius, owners, viewer) = view;
         for (var i = 0; i < marches.Count; i++)
         {
             var march = marches[i];
@@ -39,7 +41,16 @@ internal static class MarchesInView
             {
                 records.Add(battle);
             }
-            if (march.OwnerUserInstanceId != SamplePlayer.UserInstanceId)
+            // Another seeded player's march brings that player's user, as its castle does; the scripted others' come from the kingdom's people.
+            if (march.OwnerUserInstanceId == viewer)
+            {
+                continue;
+            }
+            if (world.SeededPlayer(march.OwnerUserInstanceId) is { } seeded)
+            {
+                records.Add(seeded.User());
+            }
+            else
             {
                 owners.Add(march.OwnerUserInstanceId);
             }

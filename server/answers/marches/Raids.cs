@@ -38,8 +38,10 @@ internal static class Raids
         }
     }
 
-    private static void Launch(AnswerContext context)
+    // A raid is on the sample player's castle whoever's request launches it.
+    private static void Launch(AnswerContext sender)
     {
+        var context = sender.For(sender.World.Player);
         var home = context.Player.CastleTile;
         if (BuildingJobs.Realm is not { } realm
             || context.World.Map.Sites.OfType<CastleSite>().Where(s => s.InstanceId != context.Player.CastleId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } from)

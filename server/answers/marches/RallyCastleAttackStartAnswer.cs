@@ -23,7 +23,7 @@ internal sealed class RallyCastleAttackStartAnswer : Answer<RallyCastleAttackSta
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
-        if (context.World.Map.People.FindUser(castle.OwnerUserInstanceId)?.AllianceInstanceId == context.Player.Alliance.InstanceId)
+        if (context.World.AllianceOf(castle.OwnerUserInstanceId) == context.Player.Alliance.InstanceId)
         {
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }

@@ -15,7 +15,7 @@ internal sealed class SquadWorldReinforcementCastleAnswer : Answer<SquadWorldRei
         }
 
         // A player reinforces a castle with one march at a time.
-        if (context.World.Marches.All.Any(march => march.Purpose == SchedulePlayPurposeType.ReinforcementCastle && march.TargetInstanceId == castle.InstanceId))
+        if (context.World.Marches.All.Any(march => march.OwnerUserInstanceId == context.Player.UserId && march.Purpose == SchedulePlayPurposeType.ReinforcementCastle && march.TargetInstanceId == castle.InstanceId))
         {
             return AnswerContext.Refusal(RefusalCodes.AlreadyDoing);
         }

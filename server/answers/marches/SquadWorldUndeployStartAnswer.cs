@@ -8,7 +8,7 @@ internal sealed class SquadWorldUndeployStartAnswer : Answer<SquadWorldUndeployS
 {
     protected override Packet Reply(SquadWorldUndeployStart request, AnswerContext context)
     {
-        if (context.World.Marches.Find(request.HeroSquadInstanceId) is not { } march)
+        if (context.World.Marches.OwnedBy(context.Player.UserId, request.HeroSquadInstanceId) is not { } march)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

@@ -59,7 +59,7 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
                 owners.Add(site.OwnerUserInstanceId);
             }
         }
-        MarchesInView.AddTo(records, centres, world, Radius, owners);
+        MarchesInView.AddTo(records, centres, world, Radius, owners, viewer.UserId);
         world.Map.People.AddOwnersTo(records, owners);
         StrongholdPatrols.AddTo(records, centres, world, Radius);
         foreach (var building in world.AllianceBuildings.All)

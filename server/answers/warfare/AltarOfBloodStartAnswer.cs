@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// An R4 or R5 member starts the altar of blood's event for the alliance, for the event row's minutes; a lower grade,
-/// or an event that still runs, is refused.
+/// or an event that still runs, is refused. Every member of the alliance is told of the start.
 /// </summary>
 internal sealed class AltarOfBloodStartAnswer : Answer<AltarOfBloodStart>
 {
@@ -30,7 +30,7 @@ internal sealed class AltarOfBloodStartAnswer : Answer<AltarOfBloodStart>
         }
 
         var started = events.Start(context.World, member.AllianceInstanceId, EventKey, context.UtcNow, TimeSpan.FromMinutes(row.DurationMinutes));
-        context.Changed(started, started.InstanceId);
+        PlayerAlliance.ForMembers(context, member.AllianceInstanceId, started, started.InstanceId);
         return context.ChangedRecords();
     }
 }

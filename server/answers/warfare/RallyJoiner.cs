@@ -22,7 +22,7 @@ internal static class RallyJoiner
 
         rally = found;
         if (!(found.JoinedHeroSquadInstanceIds ?? []).Contains(marchInstanceId)
-            || context.World.Others.Marches.Find(marchInstanceId) is not { } march)
+            || (context.World.Others.Marches.Find(marchInstanceId) ?? context.World.Marches.Find(marchInstanceId)) is not { } march)
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }

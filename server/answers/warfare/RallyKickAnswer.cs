@@ -13,8 +13,8 @@ internal sealed class RallyKickAnswer : Answer<RallyKick>
         }
 
         rally.JoinedHeroSquadInstanceIds = [.. (rally.JoinedHeroSquadInstanceIds ?? []).Where(id => id != joiner.InstanceId)];
-        context.Changed(rally, rally.InstanceId);
-        MarchItems.Recall(context, joiner);
+        PlayerAlliance.ForMembers(context, rally.AllianceInstanceId, rally, rally.InstanceId);
+        MarchRecords.AsOwner(context, joiner, owner => MarchItems.Recall(owner, joiner));
         return context.ChangedRecords();
     }
 }

@@ -38,11 +38,13 @@ public sealed class TwoClientWorld : IAsyncDisposable
 
     /// <summary>
     /// Both games, started, on a server of these options (a seed, say) with member-2's player and
-    /// <paramref name="bystanders"/> more seeded players added to them.
+    /// <paramref name="bystanders"/> more seeded players added to them; <paramref name="shapeSecond"/> may change
+    /// member-2's player (its city's levels, say) before it is made.
     /// </summary>
-    public static async Task<TwoClientWorld> StartAsync(StandInServerOptions? options = null, int bystanders = 0)
+    public static async Task<TwoClientWorld> StartAsync(StandInServerOptions? options = null, int bystanders = 0, Action<SamplePlayerBuilder>? shapeSecond = null)
     {
         var second = SamplePlayerBuilder.Member(2);
+        shapeSecond?.Invoke(second);
         second.MemberId = BootedGame.GuestAccountOf(SecondDevice);
         SamplePlayer[] others = [second.Build(), .. Enumerable.Range(3, bystanders).Select(static n => SamplePlayerBuilder.Member(n).Build())];
         var member1 = await BootedGame.CreateAsync((options ?? new StandInServerOptions()) with { OtherPlayers = others });

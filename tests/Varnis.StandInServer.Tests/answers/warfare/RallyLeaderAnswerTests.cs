@@ -74,12 +74,12 @@ public sealed class RallyLeaderAnswerTests : ServerSession
         var home = Server.Player.CastleTile;
         var target = new Hex(home.X + 10, home.Y);
         var now = Start.UtcDateTime;
-        var leader = new SampleMarch(801, 811, SchedulePlayPurposeType.RallyCastleBattle, home, target, 0, [new DivisionTroop { DataKey = 1, Count = 10 }], 1000)
+        var leader = new SampleMarch(801, 811, SchedulePlayPurposeType.RallyCastleBattle, home, target, 0, [new DivisionTroop { DataKey = 1, Count = 10 }], 1000, SamplePlayer.UserInstanceId)
         {
             Rally = new RallyDataRecord { InstanceId = 5001, UserInstanceId = SamplePlayer.UserInstanceId, JoinedHeroSquadInstanceIds = [902], ExpiredTime = now.AddMinutes(5) },
         };
         leader.Begin(leaderState, home, leaderState == HeroSquadStateType.Waiting ? home : target, now, now.AddMinutes(5), MovingEventType.Start, 0f);
-        var other = new SampleMarch(802, 812, SchedulePlayPurposeType.RallyCastleBattle, home, target, 0, [], 1000)
+        var other = new SampleMarch(802, 812, SchedulePlayPurposeType.RallyCastleBattle, home, target, 0, [], 1000, SamplePlayer.UserInstanceId)
         {
             Rally = new RallyDataRecord { InstanceId = 5002, UserInstanceId = 7777, JoinedHeroSquadInstanceIds = [902] },
         };

@@ -85,15 +85,8 @@ public sealed class StrongholdRallyPopup : RallyStartPopup
     /// <summary>A rally the player leads, or one of his alliance that a march of his joined, is against the tile.</summary>
     public static bool AlreadyRallied(Hex hex)
     {
-        if (My.User is not { } me || GameManager.Instance?.Managers is not { } managers)
-        {
-            return false;
-        }
-
-        var mine = me.HeroSquadCenter.All.Select(static squad => squad.Record.InstanceId).ToHashSet();
-        var alliance = me.Record.AllianceInstanceId;
-        return managers.RallyManager.All.Any(rally => rally.Record.TargetHex == hex
-            && (rally.Record.UserInstanceId == me.Record.InstanceId
-                || (alliance != 0 && rally.Record.AllianceInstanceId == alliance && (rally.Record.JoinedHeroSquadInstanceIds ?? []).Any(mine.Contains))));
+        var mine = My.HeroSquads.Select(static squad => squad.Record.InstanceId).ToHashSet();
+        return My.AllianceRallys.Any(rally => rally.Record.TargetHex == hex && (rally.Record.JoinedHeroSquadInstanceIds ?? []).Any(mine.Contains))
+            || My.LeaderMeRallys.Any(rally => rally.Record.TargetHex == hex);
     }
 }

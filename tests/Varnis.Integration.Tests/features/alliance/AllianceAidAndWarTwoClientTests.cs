@@ -1,0 +1,294 @@
+using Engine.UI;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+using RequestList = Varnis.Client.UI.AllianceResourceRequest;
+
+namespace Varnis.Integration.Tests.Features.Alliance;
+
+/// <summary>
+/// Two whole games of one alliance against one stand-in world of the demo seed (member-1 founds it and leads, member-2
+/// is let in; both have a hall of alliance): help with a level-up, a resource request filled by cart, a rally joined
+/// and kicked, a reinforcement sent home, and the altar of blood started by the leader only, each seen on the other
+/// client as the hub tells it.
+/// </summary>
+public sealed class AllianceAidAndWarTwoClientTests
+{
+    private const long Footman = 1001;
+    private const long Academy = 4003;
+    private const long Wood = 10002;
+
+    private static readonly TimeSpan Long = TimeSpan.FromMinutes(5);
+
+    private static UiSystem Windows => UiSystem.Instance!;
+
+    private static Managers Managers => GameManager.Instance!.Managers;
+
+    [Fact]
+    public async Task Member_2_helps_member_1s_level_up_and_member_1_is_told_by_name_and_ends_earlier()
+    {
+        await using var world = await AlliedAsync();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        member1.Enter();
+        Play<Request>(new BuildingLevelUp { BuildingInstanceId = Academy });
+        Assert.True(world.RunUntil(member1, () => AcademyJob() is not null), "the academy's level-up never started");
+        var end = AcademyJob()!.Record.EndTime;
+        Play<Request>(new Packets.AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy });
+
+        Assert.True(world.RunUntil(member2, () => Open<AllianceTimerHelpButton>() is { } button && button.IsActive<RectTransform>(AllianceTimerHelpButton.Frame)),
+            "member-2's help button never showed the request");
+        Open<AllianceTimerHelpButton>()!.Click(AllianceTimerHelpButton.HelpButton);
+
+        var told = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(world.SecondPlayer.User().NickName));
+        var shown = new HashSet<string>();
+        Assert.True(world.RunUntil(member1, () => Shown(shown).Contains(told) && AcademyJob()?.Record.EndTime < end),
+            $"member-1 was not told of member-2's help with an earlier end (shown: {string.Join(" | ", shown)})");
+        Assert.Equal(world.Server.Player.Worker().EndTime, AcademyJob()!.Record.EndTime);
+    }
+
+    [Fact]
+    public async Task Member_1_fills_member_2s_wood_request_by_cart_and_member_2_sees_it_filled()
+    {
+        await using var world = await AlliedAsync();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        member2.Enter();
+        Play<Request>(new AllianceResourceRequestCreate { ResourceType = ResourceType.Wood });
+        Assert.True(world.RunUntil(member2, () => OwnRequest(world) is not null), "member-2's request never came back");
+        var wood = WoodHeld();
+
+        member1.Enter();
+        KindMenuButtons.ResourceRequest(1).Action();
+        Assert.True(world.RunUntil(member1, () => Open<RequestList>()?.Rows.FirstOrDefault(r => r.AllianceResourceRequest?.Record.UserInstanceId == world.SecondPlayer.UserId) is { } row
+            && row.IsActive<RectTransform>(ResourceRequestListItem.TransportButton)), "member-1's list shows no transport for member-2's request");
+        var woodId = world.Server.Player.Points().Single(static p => p.Key == Wood).InstanceId;
+        Play<Request>(new SquadWorldTransport { TargetCastleInstanceId = world.SecondPlayer.CastleId, TargetHex = world.SecondPlayer.CastleTile, PointInfos = [(woodId, 5000)] });
+
+        Assert.True(world.RunUntil(member2, () => OwnRequest(world)?.Record.FillAmount == 5000 && WoodHeld() == wood + 5000, Long), "member-2 never saw its request filled");
+    }
+
+    [Fact]
+    public async Task Member_1_rallies_a_seeded_castle_member_2_sees_the_button_joins_and_is_kicked_and_both_see_the_end()
+    {
+        await using var world = await AlliedAsync();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        ToTheMap(world, member1);
+        ToTheMap(world, member2);
+        member1.Enter();
+        var target = await NearestEnemyCastleAsync(world, member1);
+        SetFootmen(50);
+        Free(world, member1);
+        Play<RallyCastleAttack>(target, RallyExpiredTimeSpan.Min5, My.User!, target.Record.InstanceId, target.UserCenter.AllianceInstanceId, target.Hex);
+        GiveUpTheShieldIfAsked(world, member1);
+        Assert.True(world.RunUntil(member1, () => Managers.RallyManager.All.Any()), $"member-1's rally never started (last notice {UiParameterContainer.LocaleStringKey})");
+        var rallyId = Managers.RallyManager.All.Single().Record.InstanceId;
+
+        Assert.True(world.RunUntil(member2, () => Windows.IsVisible<RallyButton>() && Managers.RallyManager.All.Any(r => r.Record.InstanceId == rallyId)), "member-2 never saw the rally button");
+        var overCap = Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.SecondPlayer, new RallyCastleJoinStart
+        {
+            RallyInstanceId = rallyId,
+            TroopsArgument = new TroopsArgument { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = Managers.RallyManager.All.Single().Record.AssembleTroopCountMax }] },
+        }));
+        Assert.Equal((true, "ExceedLimitQuantity"), (overCap.Error, overCap.Result));
+
+        // Member-2 holds the leader's march once it sees member-1's castle.
+        await ViewAsync(world, member2, world.Server.Player.CastleTile);
+        Assert.True(world.RunUntil(member2, () => Managers.RallyManager.All.Single().ActiveHeroSquad is not null), "member-2 never held the leader's march");
+        SetFootmen(30);
+        Free(world, member2);
+        Play<RallyCastleJoin>(Managers.RallyManager.All.Single(), My.User!);
+        GiveUpTheShieldIfAsked(world, member2);
+        Assert.True(world.RunUntil(member2, () => Managers.RallyManager.All.Single().JoinedHeroSquads.Any(static s => s.Mine)), $"member-2's march never joined (last notice {UiParameterContainer.LocaleStringKey})");
+        var joinerId = Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds!.Single();
+
+        Assert.True(world.RunUntil(member1, () => Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds is [var id] && id == joinerId), "member-1 never saw member-2 join");
+        Free(world, member1);
+        Play<Request>(new RallyKick { RallyInstanceId = rallyId, HeroSquadInstanceId = joinerId });
+
+        Assert.True(world.RunUntil(member2, () => Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds is []
+            && Managers.HeroSquadManager.FindByInstanceId(joinerId)?.Record.HeroSquadState == HeroSquadStateType.Returning), "member-2's march was not sent away");
+
+        Free(world, member1);
+        Play<Request>(new RallyDisband { RallyInstanceId = rallyId });
+        Assert.True(world.RunUntil(member1, () => !Managers.RallyManager.All.Any()), "member-1 still holds the disbanded rally");
+        Assert.True(world.RunUntil(member2, () => !Managers.RallyManager.All.Any() && !Windows.IsVisible<RallyButton>()), "member-2 still holds the disbanded rally");
+    }
+
+    [Fact]
+    public async Task Member_2_reinforces_member_1_who_sees_the_reinforcement_and_sends_it_home()
+    {
+        await using var world = await AlliedAsync();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        ToTheMap(world, member1);
+        ToTheMap(world, member2);
+        await ViewAsync(world, member2, world.Server.Player.CastleTile);
+        Assert.True(world.RunUntil(member2, () => CastleOf(world.Server.Player.UserId) is { } castle && GridIndexer.Find<Castle>(castle.Hex) is not null), "member-2 never held member-1's castle");
+        var footmen = Footmen();
+        var castle = CastleOf(world.Server.Player.UserId)!;
+        SetFootmen(40);
+        Free(world, member2);
+        Play<CastleReinforcement>(castle, My.User!, castle.Record.InstanceId, My.User!.Record.AllianceInstanceId, castle.Hex);
+        Assert.True(world.RunUntil(member2, () => Footmen() == footmen - 40), $"member-2's reinforcement never left (last notice {UiParameterContainer.LocaleStringKey})");
+
+        Assert.True(world.RunUntil(member1, () => My.Castle!.HeroSquadCenter.ReinforcementSquads.Any(s => s.Record.UserInstanceId == world.SecondPlayer.UserId)),
+            "member-1 never saw member-2's reinforcement");
+        Free(world, member1);
+        Play<Request>(new CastleAllReinforcementHeroSquadSendBack());
+
+        Assert.True(world.RunUntil(member2, () => Footmen() == footmen, Long), "member-2's troops never came home");
+        Assert.True(world.RunUntil(member1, () => !My.Castle!.HeroSquadCenter.ReinforcementSquads.Any(static s => s.Record.HeroSquadState != HeroSquadStateType.Returning)),
+            "member-1 still counts the reinforcement");
+    }
+
+    [Fact]
+    public async Task Member_2s_altar_start_is_refused_and_member_1s_shows_at_member_2()
+    {
+        await using var world = await AlliedAsync();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        var refused = Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.SecondPlayer, new AltarOfBloodStart()));
+        Assert.True(refused.Error);
+
+        member1.Enter();
+        Free(world, member1);
+        Play<Request>(new AltarOfBloodStart());
+        Assert.True(world.RunUntil(member2, () => Managers.AllianceEventManager.FindAllByAlliance(My.Alliance!.Record.AllianceInstanceId).Any()), "member-2 never saw the altar start");
+    }
+
+    // Both games in their cities, member-1's alliance founded and member-2 let in.
+    private static async Task<TwoClientWorld> AlliedAsync()
+    {
+        var first = SamplePlayerBuilder.Member(1);
+        first.City.Levels[BuildingLevelType.HallOfAlliance] = 1;
+        var world = await TwoClientWorld.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, Player = first.Build() },
+            shapeSecond: static second => second.City.Levels[BuildingLevelType.HallOfAlliance] = 1);
+        var (member1, member2) = (world.Member1, world.Member2);
+        Assert.True(world.RunUntil(member1, () => member1.InCity) && world.RunUntil(member2, () => member2.InCity), "a game never reached its city");
+        Assert.True(world.RunUntil(member2, () => My.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not sign in as its own player");
+
+        member1.Enter();
+        Play<Request>(new AllianceCreation
+        {
+            AllianceName = "Wardens",
+            AllianceCode = "WRD1",
+            AllianceRecruitType = AllianceRecruitType.Permission,
+            LanguageCode = "all",
+            Motto = "Together",
+            BannerDataKey = 1,
+            BannerColorDataKey = 1,
+            EmblemDataKey = 1,
+            EmblemColorDataKey = 1,
+        });
+        Assert.True(world.RunUntil(member1, () => My.Alliance is not null), "member-1's alliance was not founded");
+        var allianceId = My.Alliance!.Record.AllianceInstanceId;
+        Assert.False(Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.SecondPlayer, new AllianceJoining { AllianceInstanceId = allianceId })).Error);
+        Assert.False(Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.Server.Player, new AllianceJoiningPermission { AllianceMemberInstanceId = world.SecondPlayer.Ids.Membership })).Error);
+        Assert.True(world.RunUntil(member2, () => My.Alliance?.Record.AllianceInstanceId == allianceId), "member-2 never heard it joined");
+        Assert.True(world.RunUntil(member1, () => My.Alliance!.AllianceMemberCenter.All.Any(m => m.Record.UserInstanceId == world.SecondPlayer.UserId)), "member-1 never saw member-2 join");
+        return world;
+    }
+
+    // The game leaves its city for the kingdom map, as the city's world button does.
+    private static void ToTheMap(TwoClientWorld world, BootedGame game)
+    {
+        Assert.True(world.RunUntil(game, () => Open<LobbyOutButton>() is not null), "no world button");
+        Open<LobbyOutButton>()!.Click(MapSwitchTemplates.WorldButton);
+        Assert.True(world.RunUntil(game, () => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene), "the game never reached the map");
+    }
+
+    // The game runs one command at a time: waits until the one running (a sync, say) has ended.
+    private static void Free(TwoClientWorld world, BootedGame game) =>
+        Assert.True(world.RunUntil(game, () => CommandSystem.Instance?.Active == false), "a command never ended");
+
+    // A shielded player is asked first whether to give the shield up for a march on a player.
+    private static void GiveUpTheShieldIfAsked(TwoClientWorld world, BootedGame game)
+    {
+        world.RunUntil(game, () => Open<NoticePopup>() is not null, TimeSpan.FromSeconds(2));
+        Open<NoticePopup>()?.Click(NoticePopup.OkButton);
+    }
+
+    private static async Task<Castle> NearestEnemyCastleAsync(TwoClientWorld world, BootedGame game)
+    {
+        var home = world.Server.Player.CastleTile;
+        await ViewAsync(world, game, home);
+        var mine = My.User!.Record.AllianceInstanceId;
+        Castle? Nearest() => Managers.CastleManager.All
+            .Where(c => !world.Server.World.Players.Any(p => p.UserId == c.Record.UserInstanceId) && c.UserCenter.Active is { } owner
+                && owner.Record.AllianceInstanceId != mine && !c.ActionCenter.Shield)
+            .OrderBy(c => Hex.GetLineDistance(c.Hex, home)).FirstOrDefault();
+        Assert.True(world.RunUntil(game, () => Nearest() is not null), "no enemy castle in view");
+        return Nearest()!;
+    }
+
+    // The map around the tile, as the game's own reply takes it.
+    private static Task ViewAsync(TwoClientWorld world, BootedGame game, Hex tile)
+    {
+        Free(world, game);
+        var asked = Play<Request>(new ViewportGameData { Hexes = [tile] });
+        Assert.True(world.RunUntil(game, () => !asked.Alive), "the viewport was never answered");
+        return Task.CompletedTask;
+    }
+
+    private static Castle? CastleOf(long userInstanceId) => Managers.CastleManager.All.FirstOrDefault(c => c.Record.UserInstanceId == userInstanceId);
+
+    private static ConstructionWorker? AcademyJob() =>
+        Managers.BuildingManager.FindByInstanceId(Academy)?.ConstructWorkerCenter.Active;
+
+    private static Client.AllianceResourceRequest? OwnRequest(TwoClientWorld world) =>
+        Managers.AllianceResourceRequestManager.All.FirstOrDefault(r => r.Record.UserInstanceId == world.SecondPlayer.UserId && !r.Record.Deleted);
+
+    private static long WoodHeld() => My.User!.PointCenter.WoodQuantity;
+
+    private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
+
+    private static void SetFootmen(long count)
+    {
+        var builder = My.User!.HeroSquadBuilderCenter;
+        builder.UpdateHaveCount();
+        builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }]);
+    }
+
+    // Notes every help notice shown now; gives what was noted, to read inside a wait.
+    private static HashSet<string> Shown(HashSet<string> shown)
+    {
+        foreach (var notice in Windows.All.OfType<AllianceTimerHelpNoticeMessage>())
+        {
+            if (notice.Find<TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)?.Text is { Length: > 0 } text)
+            {
+                shown.Add(text);
+            }
+        }
+
+        return shown;
+    }
+
+    private static T? Open<T>()
+        where T : UiBehaviour => Windows.All.OfType<T>().FirstOrDefault(static w => w.IsOpen);
+
+    private static Command Play<TCommand>(params object[] arguments)
+        where TCommand : Command => CommandSystem.Instance!.Play<TCommand>(arguments) ?? throw new Xunit.Sdk.XunitException(typeof(TCommand).Name + " did not start: another command runs");
+
+    /// <summary>Sends one request and takes its reply as the game takes any.</summary>
+    private sealed class Request : Command
+    {
+        protected override void OnStart()
+        {
+            if (Arguments is [Packet packet, ..])
+            {
+                SendAndWait(packet, Ok, Cancel, _ => Cancel());
+            }
+            else
+            {
+                Cancel();
+            }
+        }
+    }
+}

@@ -1,0 +1,242 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.World;
+
+/// <summary>
+/// Two seeded players of one alliance (the first founds it, the second is let in) in the seeded kingdom, on the
+/// server's clock: each one's marches, helps and requests stay its own, whichever of them sends the request the world
+/// settles them on, and what one does for the other reaches the other's updates.
+/// </summary>
+public sealed class SeededPlayersAidAndWarTests : ServerSession
+{
+    private const string First = "sample-member-0001";
+    private const string Second = "sample-member-0002";
+    private const long Footman = 1001;
+    private const long Wood = 10002;
+    private const long Academy = 4003;
+    private const long SpeedUpItem = 6092;
+    private const long RecallItem = 6093;
+
+    private static readonly SamplePlayerIds SecondIds = SamplePlayerIds.Of(2);
+
+    private readonly ManualTimeProvider _clock = new(Start);
+
+    public enum Foreign
+    {
+        SpeedUp,
+        Recall,
+        CallHomeFromATile,
+    }
+
+    protected override StandInServerOptions Options
+    {
+        get
+        {
+            var first = SamplePlayerBuilder.Member(1);
+            var second = SamplePlayerBuilder.Member(2);
+            first.City.Levels[BuildingLevelType.HallOfAlliance] = 1;
+            second.City.Levels[BuildingLevelType.HallOfAlliance] = 1;
+            return new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed, Player = first.Build(), OtherPlayers = [second.Build()] };
+        }
+    }
+
+    private SamplePlayer FirstPlayer => Server.World.Players[0];
+
+    private SamplePlayer SecondPlayer => Server.World.Players[1];
+
+    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
+
+    // The first founds the alliance and lets the second in; requests of the alliance are asked a minute later.
+    private async Task Allied()
+    {
+        Assert.False((await As(First, Creation())).Error);
+        await As(Second, new AllianceJoining { AllianceInstanceId = FirstPlayer.Alliance.InstanceId });
+        Assert.False((await As(First, new AllianceJoiningPermission { AllianceMemberInstanceId = SecondIds.Membership })).Error);
+        Assert.Equal(FirstPlayer.Alliance.InstanceId, SecondPlayer.Alliance.InstanceId);
+        _clock.Advance(TimeSpan.FromMinutes(1));
+        await As(First, new UpdatingGameData());
+        await As(Second, new UpdatingGameData());
+    }
+
+    [Fact]
+    public async Task A_reinforcement_is_sent_home_by_the_castles_owner_and_its_troops_come_back_to_its_own_player()
+    {
+        await Allied();
+        var (firstFootmen, secondFootmen) = (FirstPlayer.TroopCount(Footman), SecondPlayer.TroopCount(Footman));
+        var sent = await As(Second, new SquadWorldReinforcementCastle { TargetCastleInstanceId = FirstPlayer.CastleId, TargetHex = FirstPlayer.CastleTile, TroopsArgument = Footmen(40) });
+        Assert.False(sent.Error, sent.Result);
+        var march = Assert.Single(sent.SquadDataRecords!);
+        Assert.Equal(SecondIds.User, march.UserInstanceId);
+        Assert.Equal(secondFootmen - 40, SecondPlayer.TroopCount(Footman));
+
+        // The first player's own request settles the arrival; the reinforcement stays and the castle's owner sees it.
+        _clock.Advance(march.StateChangeEndTime - Now);
+        var seen = await As(First, new ViewportGameData { Hexes = [FirstPlayer.CastleTile] });
+        Assert.Equal(HeroSquadStateType.Deploying, seen.SquadDataRecords!.Single(s => s.InstanceId == march.InstanceId).HeroSquadState);
+        Assert.Contains(seen.UserDataRecords!, u => u.InstanceId == SecondIds.User);
+        var twice = await As(Second, new SquadWorldReinforcementCastle { TargetCastleInstanceId = FirstPlayer.CastleId, TargetHex = FirstPlayer.CastleTile, TroopsArgument = Footmen(10) });
+        Assert.Equal((true, "AlreadyDoing"), (twice.Error, twice.Result));
+
+        var back = await As(First, new CastleDeployingReinforcementHeroSquadSendBack { HeroSquadInstanceId = march.InstanceId });
+        Assert.False(back.Error, back.Result);
+        var returning = Assert.Single(back.SquadDataRecords!);
+        Assert.Equal(HeroSquadStateType.Returning, returning.HeroSquadState);
+        Assert.DoesNotContain(back.TroopDataRecords ?? [], t => t.UserInstanceId == SecondIds.User);
+        Assert.Equal(HeroSquadStateType.Returning, (await As(Second, new UpdatingGameData())).SquadDataRecords!.Single(s => s.InstanceId == march.InstanceId).HeroSquadState);
+
+        _clock.Advance(returning.StateChangeEndTime - Now);
+        var settled = await As(First, new UpdatingGameData());
+        Assert.Equal((firstFootmen, secondFootmen), (FirstPlayer.TroopCount(Footman), SecondPlayer.TroopCount(Footman)));
+        Assert.DoesNotContain(settled.TroopDataRecords ?? [], t => t.UserInstanceId == SecondIds.User);
+        var home = await As(Second, new UpdatingGameData());
+        Assert.True(home.SquadDataRecords!.Single(s => s.InstanceId == march.InstanceId).Deleted);
+        Assert.Equal(secondFootmen, home.TroopDataRecords!.Single(t => t.DataKey == Footman).Count);
+    }
+
+    [Theory]
+    [InlineData(Foreign.SpeedUp)]
+    [InlineData(Foreign.Recall)]
+    [InlineData(Foreign.CallHomeFromATile)]
+    public async Task A_player_may_not_act_on_the_others_march_and_nothing_changes(Foreign act)
+    {
+        await Allied();
+        var sent = await As(Second, new SquadWorldReinforcementCastle { TargetCastleInstanceId = FirstPlayer.CastleId, TargetHex = FirstPlayer.CastleTile, TroopsArgument = Footmen(40) });
+        var march = Assert.Single(sent.SquadDataRecords!);
+        Packet request = act switch
+        {
+            Foreign.SpeedUp => new HeroSquadSpeedUp { HeroSquadInstanceId = march.InstanceId, StackableInstanceId = SpeedUpItem, TargetState = HeroSquadStateType.Moving },
+            Foreign.Recall => new HeroSquadWithdraw { SquadInstanceId = march.InstanceId, StackableInstanceId = RecallItem },
+            _ => new SquadWorldUndeployStart { HeroSquadInstanceId = march.InstanceId },
+        };
+
+        var refused = await As(First, request);
+
+        Assert.Equal((true, "NotOwned"), (refused.Error, refused.Result));
+        var held = Server.World.Marches.Find(march.InstanceId)!;
+        Assert.Equal((HeroSquadStateType.Moving, march.StateChangeEndTime), (held.State, held.LegEnd));
+    }
+
+    [Fact]
+    public async Task The_second_joins_the_firsts_rally_once_and_the_leader_kicks_it_home()
+    {
+        await Allied();
+        var target = Server.World.Map.Sites.OfType<CastleSite>()
+            .Where(c => Server.World.SeededPlayer(c.OwnerUserInstanceId) is null && c.Record.ShieldExpireTime <= Now)
+            .MinBy(c => Hex.GetLineDistance(c.Hex, FirstPlayer.CastleTile))!;
+        var started = await As(First, new RallyCastleAttackStart { ExpiredTime = RallyExpiredTimeSpan.Min5, TargetCastleInstanceId = target.InstanceId, TargetHex = target.Hex, TroopsArgument = Footmen(50) });
+        Assert.False(started.Error, started.Result);
+        var rally = Assert.Single(started.RallyDataRecords!);
+        Assert.Equal(rally.InstanceId, Assert.Single((await As(Second, new UpdatingGameData())).RallyDataRecords!).InstanceId);
+
+        var own = await As(First, new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(10) });
+        Assert.Equal((true, "OwnTarget"), (own.Error, own.Result));
+        var overCap = await As(Second, new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(rally.AssembleTroopCountMax) });
+        Assert.Equal((true, "ExceedLimitQuantity"), (overCap.Error, overCap.Result));
+        var joined = await As(Second, new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(30) });
+        Assert.False(joined.Error, joined.Result);
+        var joiner = Assert.Single(joined.SquadDataRecords!);
+        Assert.Equal((SchedulePlayPurposeType.RallyCastleJoin, FirstPlayer.CastleTile, SecondIds.User), (joiner.HeroSquadPurpose, joiner.TargetEventHex, joiner.UserInstanceId));
+        Assert.Equal([joiner.InstanceId], Assert.Single(joined.RallyDataRecords!).JoinedHeroSquadInstanceIds!);
+        Assert.Equal([joiner.InstanceId], Assert.Single((await As(First, new UpdatingGameData())).RallyDataRecords!).JoinedHeroSquadInstanceIds!);
+        var again = await As(Second, new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(10) });
+        Assert.Equal((true, "AlreadyDoing"), (again.Error, again.Result));
+
+        var kicked = await As(First, new RallyKick { RallyInstanceId = rally.InstanceId, HeroSquadInstanceId = joiner.InstanceId });
+
+        Assert.False(kicked.Error, kicked.Result);
+        Assert.Empty(Assert.Single(kicked.RallyDataRecords!).JoinedHeroSquadInstanceIds!);
+        var told = await As(Second, new UpdatingGameData());
+        Assert.Equal(HeroSquadStateType.Returning, told.SquadDataRecords!.Single(s => s.InstanceId == joiner.InstanceId).HeroSquadState);
+        Assert.Empty(Assert.Single(told.RallyDataRecords!).JoinedHeroSquadInstanceIds!);
+    }
+
+    [Fact]
+    public async Task A_joined_march_waits_at_the_leaders_castle_until_the_rally_sets_out_then_goes_home()
+    {
+        await Allied();
+        var target = Server.World.Map.Sites.OfType<CastleSite>()
+            .Where(c => Server.World.SeededPlayer(c.OwnerUserInstanceId) is null && c.Record.ShieldExpireTime <= Now)
+            .MinBy(c => Hex.GetLineDistance(c.Hex, FirstPlayer.CastleTile))!;
+        var rally = Assert.Single((await As(First, new RallyCastleAttackStart { ExpiredTime = RallyExpiredTimeSpan.Min5, TargetCastleInstanceId = target.InstanceId, TargetHex = target.Hex, TroopsArgument = Footmen(50) })).RallyDataRecords!);
+        var joiner = Assert.Single((await As(Second, new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(30) })).SquadDataRecords!);
+
+        _clock.Advance(joiner.StateChangeEndTime - Now);
+        var waiting = (await As(First, new UpdatingGameData()), await As(Second, new UpdatingGameData())).Item2.SquadDataRecords!.Single(s => s.InstanceId == joiner.InstanceId);
+        Assert.Equal((HeroSquadStateType.Waiting, rally.ExpiredTime), (waiting.HeroSquadState, waiting.StateChangeEndTime));
+
+        _clock.Advance(rally.ExpiredTime - Now);
+        await As(First, new UpdatingGameData());
+        Assert.Equal(HeroSquadStateType.Returning, (await As(Second, new UpdatingGameData())).SquadDataRecords!.Single(s => s.InstanceId == joiner.InstanceId).HeroSquadState);
+    }
+
+    [Fact]
+    public async Task The_second_helps_the_firsts_level_up_once_and_the_job_ends_a_help_earlier()
+    {
+        await Allied();
+        Assert.False((await As(First, new BuildingLevelUp { BuildingInstanceId = Academy })).Error);
+        var end = FirstPlayer.Worker().EndTime;
+        var help = Assert.Single((await As(First, new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy })).AllianceTimerHelpDataRecords!);
+        Assert.Equal(help.InstanceId, Assert.Single((await As(Second, new UpdatingGameData())).AllianceTimerHelpDataRecords!).InstanceId);
+
+        var ownHelp = await As(First, new AllianceTimerHelpJoin { AllianceTimerHelpInstanceIds = [help.InstanceId] });
+        Assert.Equal((true, "NotExistTarget"), (ownHelp.Error, ownHelp.Result));
+        var helped = await As(Second, new AllianceTimerHelpJoin { AllianceTimerHelpInstanceIds = [help.InstanceId] });
+
+        Assert.False(helped.Error, helped.Result);
+        Assert.Equal([SecondIds.User], Assert.Single(helped.AllianceTimerHelpDataRecords!).HelperUserInstanceIds!);
+        Assert.Equal(end.AddSeconds(-StandInServer.Answers.TimerHelps.SecondsPerHelp), FirstPlayer.Worker().EndTime);
+        Assert.Empty(helped.ConstructionWorkerDataRecords ?? []);
+        var told = await As(First, new UpdatingGameData());
+        Assert.Equal([SecondIds.User], Assert.Single(told.AllianceTimerHelpDataRecords!).HelperUserInstanceIds!);
+        Assert.Equal(FirstPlayer.Worker().EndTime, told.ConstructionWorkerDataRecords!.Single(w => w.EndTime != default).EndTime);
+        var twice = await As(Second, new AllianceTimerHelpJoin { AllianceTimerHelpInstanceIds = [help.InstanceId] });
+        Assert.Equal((true, "NotExistTarget"), (twice.Error, twice.Result));
+    }
+
+    [Fact]
+    public async Task The_first_fills_the_seconds_wood_request_by_cart_and_the_wood_reaches_the_seconds_store()
+    {
+        await Allied();
+        var asked = await As(Second, new AllianceResourceRequestCreate { ResourceType = ResourceType.Wood });
+        Assert.False(asked.Error, asked.Result);
+        var request = Assert.Single(asked.AllianceResourceRequestDataRecords!);
+        Assert.Contains((await As(First, new UpdatingGameData())).AllianceResourceRequestDataRecords!, r => r.InstanceId == request.InstanceId);
+        var (firstWood, secondWood) = (FirstPlayer.PointHoldings.QuantityOf(Wood), SecondPlayer.PointHoldings.QuantityOf(Wood));
+        var woodId = FirstPlayer.Points().Single(static p => p.Key == Wood).InstanceId;
+
+        var cart = Assert.Single((await As(First, new SquadWorldTransport { TargetCastleInstanceId = SecondPlayer.CastleId, TargetHex = SecondPlayer.CastleTile, PointInfos = [(woodId, 5000)] })).SquadDataRecords!);
+        _clock.Advance(cart.StateChangeEndTime - Now);
+        await As(First, new UpdatingGameData());
+
+        Assert.Equal((firstWood - 5000, secondWood + 5000), (FirstPlayer.PointHoldings.QuantityOf(Wood), SecondPlayer.PointHoldings.QuantityOf(Wood)));
+        var told = await As(Second, new UpdatingGameData());
+        Assert.Equal(5000, told.AllianceResourceRequestDataRecords!.Single(r => r.InstanceId == request.InstanceId).FillAmount);
+        Assert.Equal(secondWood + 5000, told.PointDataRecords!.Single(static p => p.Key == Wood).Quantity);
+    }
+
+    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
+
+    private Task<MyGameDataReply> As(string account, Packet request)
+    {
+        request.SenderToken = new PacketSenderToken { MemberId = account };
+        return Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
+    }
+
+    private static AllianceCreation Creation() => new()
+    {
+        AllianceName = "Wardens",
+        AllianceCode = "WRD1",
+        AllianceRecruitType = AllianceRecruitType.Permission,
+        LanguageCode = "all",
+        Motto = "Together",
+        Notice = "Welcome",
+        BannerDataKey = 1,
+        BannerColorDataKey = 2,
+        EmblemDataKey = 1,
+        EmblemColorDataKey = 1,
+    };
+}
