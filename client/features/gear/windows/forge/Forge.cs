@@ -284,7 +284,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         };
         OnDraw += () =>
         {
-            SetActive(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
+            SetActiveKnown(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
             DrawShortcut();
             ForgeLayout.RelayoutOnce(this, Components, ref _relayout);
             DrawLineEffect();
@@ -466,12 +466,17 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
     private void DrawShortcut()
     {
-        if (UiParameterContainer.ForgeShortcutLordGear is not { Data: { } data })
+        if (UiParameterContainer.ForgeShortcutLordGear is { Data: { } data })
         {
-            UiParameterContainer.ForgeShortcutLordGear = null;
-            return;
+            ShowShortcut(data);
         }
 
+        UiParameterContainer.ForgeShortcutLordGear = null;
+    }
+
+    // Apart from the every-frame check, so that a frame without a jump makes no closure.
+    private void ShowShortcut(LordGearData data)
+    {
         SetToggle(data.LordGearCategoryType switch
         {
             LordGearCategoryType.Economy => EconomyToggle,
@@ -482,7 +487,6 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             || s.ShoeKey == data.Key || s.RingKey == data.Key || s.AmuletKey == data.Key);
         SetEntries.FirstOrDefault(e => set is not null && e.LordGearSetData == set)?.SetToggleOn(true);
         PartEntries.FirstOrDefault(e => e.SceneObject.ActiveSelf && e.LordGearData?.Key == data.Key)?.SetToggleOn(true);
-        UiParameterContainer.ForgeShortcutLordGear = null;
     }
 
     private void OnClickSetInfo()
