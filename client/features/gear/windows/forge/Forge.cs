@@ -284,7 +284,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         };
         OnDraw += () =>
         {
-            SetActiveKnown(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
+            DrawCrafting();
             DrawShortcut();
             ForgeLayout.RelayoutOnce(this, Components, ref _relayout);
             DrawLineEffect();
@@ -401,10 +401,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             return;
         }
 
-        var bonuses = ActiveBonuses(set, WornCount(set));
-        var anyBonus = bonuses.Two || bonuses.Four || bonuses.Six;
-        SetActive(SetInfoOn, anyBonus);
-        SetActive(SetInfoOff, !anyBonus);
+        DrawSetInfoButtonEnable(set);
         if (SelectedPart?.LordGearData is not { } part)
         {
             return;
@@ -420,6 +417,16 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         DrawScrollRect(gear);
         DrawWindow();
     }
+
+    private void DrawSetInfoButtonEnable(LordGearSetData set)
+    {
+        var bonuses = ActiveBonuses(set, WornCount(set));
+        var anyBonus = bonuses.Two || bonuses.Four || bonuses.Six;
+        SetActive(SetInfoOn, anyBonus);
+        SetActive(SetInfoOff, !anyBonus);
+    }
+
+    private void DrawCrafting() => SetActiveKnown(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
 
     private void DrawGearTap(LordGear gear)
     {
