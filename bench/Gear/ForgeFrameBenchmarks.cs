@@ -34,10 +34,14 @@ public class ForgeFrameBenchmarks
         _host.StepFrames(600);
         HeadlessBoot.StopSyncing();
         AddPlaceholders();
-        if (My.User?.BlackSmithCenter.Active is not { WorkCenter.IsCraftining: true })
+        if (My.User?.BlackSmithCenter.Active is not { WorkCenter.IsCraftining: true } forge)
         {
             throw new InvalidOperationException("the sample forge is not crafting");
         }
+
+        // The sample craft ends within seconds; the measured frames need it running throughout (the sync is stopped,
+        // so the record keeps this end).
+        forge.Record.ForgeEndTime = TimeHelper.UtcNow.AddDays(1);
 
         if (ForgeOpen)
         {

@@ -27,6 +27,8 @@ public sealed class ForgeGearStateChange : SubUiBehaviour
     {
         OnUpdate += () =>
         {
+            // A reused line must report the end of its clip again.
+            ResetAnimatorStateHandler();
             SetLabelText(NameText, OptionName);
             SetLabelText(Up ? UpText : DownText, OptionValue);
             SetActive(UpText, Up);

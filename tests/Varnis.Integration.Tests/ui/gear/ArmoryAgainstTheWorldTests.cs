@@ -26,6 +26,9 @@ public sealed class ArmoryAgainstTheWorldTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _game = await BootedGame.CreateAsync();
+
+        // Each frame waits for the world's replies, so a loaded machine cannot land one a frame before a tap.
+        _game.InStepWithTheWorld = true;
         _pointer = new ScreenPointer(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Window<LordStatusPanel>() is not null), "not in the city");

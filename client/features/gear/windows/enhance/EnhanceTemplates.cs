@@ -80,7 +80,8 @@ public static class EnhanceTemplates
         .Picture(LordGearRecipeMaterial.Background, 8f, 4f, 80f, 80f)
         .Picture(LordGearRecipeMaterial.IconImage, 12f, 8f, 72f, 72f)
         .Text(LordGearRecipeMaterial.StateImage, "v", 64f, 4f, 28f, 28f, JobWindowLayout.Gold, inactive: true, centred: true)
-        .Text(LordGearRecipeMaterial.StateButton, "!", 64f, 4f, 28f, 28f, JobWindowLayout.Muted, inactive: true, centred: true)
+        .Element(LordGearRecipeMaterial.StateButton, s => s.Place(56f, 0f, 40f, 40f).Inactive()
+            .Action(LordGearRecipeMaterial.BuyButton, "+", UiLook.PrimaryButton, 0f, 0f, 40f, 40f))
         .Text(LordGearRecipeMaterial.CurrentQuantity, string.Empty, 0f, 90f, MaterialWidth, 28f, JobWindowLayout.Small, centred: true)
         .Text(LordGearRecipeMaterial.MaxQuantity, string.Empty, 0f, 118f, MaterialWidth, 28f, JobWindowLayout.Small, centred: true);
 }

@@ -1,8 +1,13 @@
 using System.Globalization;
+using Varnis.Packets;
 
 namespace Varnis.Client.UI;
 
-/// <summary>One material of a recipe or an enhancement step: its picture, what the player holds against what is needed, and a mark when enough is held.</summary>
+/// <summary>
+/// One material of a recipe or an enhancement step: its picture, what the player holds against what is needed, a mark
+/// when enough is held, and while short a button that buys the shortfall for gold (or leads to the shop for an item
+/// gold cannot buy). The purchase notice and sound wait for the server's agreement.
+/// </summary>
 public sealed class LordGearRecipeMaterial : SubUiBehaviour
 {
     public const string IconImage = "sys_recipe_icon_image";
@@ -11,6 +16,9 @@ public sealed class LordGearRecipeMaterial : SubUiBehaviour
     public const string MaxQuantity = "sys_recipe_max_quantity";
     public const string StateImage = "sys_recipe_state_image";
     public const string StateButton = "sys_recipe_state_button";
+    public const string BuyButton = "button_image";
+
+    private (string Title, int Quantity)? _buying;
 
     public long MaterialKey { get; set; }
 
@@ -33,6 +41,22 @@ public sealed class LordGearRecipeMaterial : SubUiBehaviour
     protected override void OnInitialize()
     {
         Listener.StackableListening = true;
+        AddButtonClickHandler(BuyButton, Buy);
+        OnRequestSucceeded += packet =>
+        {
+            if (packet is PurchaseStackableByGold && _buying is { } bought)
+            {
+                _buying = null;
+                LordGearCraftMaterial.ShowPurchased(bought.Title, bought.Quantity);
+            }
+        };
+        OnRequestFailed += reply =>
+        {
+            if (reply.RequestPacket is PurchaseStackableByGold)
+            {
+                _buying = null;
+            }
+        };
         OnUpdate += () =>
         {
             var data = Stackable?.Data;
@@ -52,5 +76,35 @@ public sealed class LordGearRecipeMaterial : SubUiBehaviour
             SetActive(StateImage, !LackStackable);
             SetActive(StateButton, LackStackable);
         };
+    }
+
+    private void Buy()
+    {
+        if (!EnableBuy)
+        {
+            CashShopWindow.Show();
+            return;
+        }
+
+        if (Stackable is not { } item || !LackStackable || _buying is not null)
+        {
+            return;
+        }
+
+        UiParameterContainer.Item = item;
+        UiParameterContainer.MaterialCount = Missing;
+        OpenDialog<LordGearMaterialBuyPopup>(popup =>
+        {
+            if (popup.Quantity < 1)
+            {
+                return;
+            }
+
+            var quantity = (int)Math.Min(popup.Quantity, int.MaxValue);
+            if (SendAndWait(new PurchaseStackableByGold { StackableDataKey = MaterialKey, BuyQuantity = quantity }))
+            {
+                _buying = (item.Title, quantity);
+            }
+        });
     }
 }

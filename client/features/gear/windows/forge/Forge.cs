@@ -284,7 +284,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         };
         OnDraw += () =>
         {
-            SetActive(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
+            DrawCrafting();
             DrawShortcut();
             ForgeLayout.RelayoutOnce(this, Components, ref _relayout);
             DrawLineEffect();
@@ -401,10 +401,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             return;
         }
 
-        var bonuses = ActiveBonuses(set, WornCount(set));
-        var anyBonus = bonuses.Two || bonuses.Four || bonuses.Six;
-        SetActive(SetInfoOn, anyBonus);
-        SetActive(SetInfoOff, !anyBonus);
+        DrawSetInfoButtonEnable(set);
         if (SelectedPart?.LordGearData is not { } part)
         {
             return;
@@ -420,6 +417,16 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         DrawScrollRect(gear);
         DrawWindow();
     }
+
+    private void DrawSetInfoButtonEnable(LordGearSetData set)
+    {
+        var bonuses = ActiveBonuses(set, WornCount(set));
+        var anyBonus = bonuses.Two || bonuses.Four || bonuses.Six;
+        SetActive(SetInfoOn, anyBonus);
+        SetActive(SetInfoOff, !anyBonus);
+    }
+
+    private void DrawCrafting() => SetActiveKnown(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
 
     private void DrawGearTap(LordGear gear)
     {
@@ -466,12 +473,17 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
     private void DrawShortcut()
     {
-        if (UiParameterContainer.ForgeShortcutLordGear is not { Data: { } data })
+        if (UiParameterContainer.ForgeShortcutLordGear is { Data: { } data })
         {
-            UiParameterContainer.ForgeShortcutLordGear = null;
-            return;
+            ShowShortcut(data);
         }
 
+        UiParameterContainer.ForgeShortcutLordGear = null;
+    }
+
+    // Apart from the every-frame check, so that a frame without a jump makes no closure.
+    private void ShowShortcut(LordGearData data)
+    {
         SetToggle(data.LordGearCategoryType switch
         {
             LordGearCategoryType.Economy => EconomyToggle,
@@ -482,7 +494,6 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             || s.ShoeKey == data.Key || s.RingKey == data.Key || s.AmuletKey == data.Key);
         SetEntries.FirstOrDefault(e => set is not null && e.LordGearSetData == set)?.SetToggleOn(true);
         PartEntries.FirstOrDefault(e => e.SceneObject.ActiveSelf && e.LordGearData?.Key == data.Key)?.SetToggleOn(true);
-        UiParameterContainer.ForgeShortcutLordGear = null;
     }
 
     private void OnClickSetInfo()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -121,6 +122,25 @@ public static class ForgeEnhanceTemplates
         }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)
         .Action(LordGearDismantlePopup.DismantleButton, "$str_ui_forge_dismantle", UiLook.PrimaryButton, 180f, 428f, 240f));
 
+    private static readonly AnimatorController TooltipOpening = AnimatorController.Create("forge_option_tooltip", c => c
+        .Trigger(ForgeOptionTooltip.OpenTrigger)
+        .BaseLayer(l => l
+            .State("idle", 0.1f)
+            .State(ForgeOptionTooltip.OpenTrigger, 0.2f)
+            .Default("idle")
+            .FromAnyState(ForgeOptionTooltip.OpenTrigger, t => t.On(ForgeOptionTooltip.OpenTrigger))));
+
+    // A line is lit while its bonus is reached and dimmed while it is not.
+    private static readonly AnimatorController TooltipLine = AnimatorController.Create("forge_option_tooltip_line", c => c
+        .Trigger(ForgeOptionTooltip.OnTrigger)
+        .Trigger(ForgeOptionTooltip.OffTrigger)
+        .BaseLayer(l => l
+            .State(ForgeOptionTooltip.OffTrigger, 0.2f)
+            .State(ForgeOptionTooltip.OnTrigger, 0.2f)
+            .Default(ForgeOptionTooltip.OffTrigger)
+            .FromAnyState(ForgeOptionTooltip.OnTrigger, t => t.On(ForgeOptionTooltip.OnTrigger))
+            .FromAnyState(ForgeOptionTooltip.OffTrigger, t => t.On(ForgeOptionTooltip.OffTrigger))));
+
     // A bubble whose bottom edge sits on the control that asked: the title over up to six lines.
     private static void OptionTooltip(ObjectBuilder b)
     {
@@ -132,8 +152,8 @@ public static class ForgeEnhanceTemplates
             {
                 var top = -48f - ((n - 1) * 30f);
                 p.Label(ForgeOptionTooltip.Line(n), string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
-                    .Offsets(new Vector2(UiLook.Gap, top - 28f), new Vector2(-UiLook.Gap, top)).Inactive().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft);
+                    .Offsets(new Vector2(UiLook.Gap, top - 28f), new Vector2(-UiLook.Gap, top)).Inactive().With<TextLabel>(l => l.FontSize = UiLook.SmallSize).WithAnimator(TooltipLine), UiLook.Style, TextAnchor.MiddleLeft);
             }
-        }, place: f => f.Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(0.5f, 0f)).With<Image>(i => i.RaycastTarget = false));
+        }, place: f => f.Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(0.5f, 0f)).With<Image>(i => i.RaycastTarget = false).WithAnimator(TooltipOpening));
     }
 }

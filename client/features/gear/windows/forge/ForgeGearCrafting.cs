@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.UI.Controls;
 
 namespace Varnis.Client.UI;
 
@@ -36,7 +37,8 @@ public sealed class ForgeGearCrafting : SubUiBehaviour
             return;
         }
 
-        SetSlideValueWithoutNotify(Slider, work.Progress);
+        // Straight to the slider: the shared setter's closure would allocate at every frame.
+        Find<Slider>(Slider)?.SetValueWithoutNotify(work.Progress);
         SetButtonEnable(ImmediatelyButton, !LordGearForgeCommand.Awaiting);
         var remain = work.RemainTime;
         var shown = ((long)Math.Floor(remain.TotalSeconds), data.Key, work.RequireGoldCost);

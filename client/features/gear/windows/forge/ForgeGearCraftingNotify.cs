@@ -43,8 +43,8 @@ public sealed class ForgeGearCraftingNotify : PlayingFieldUiBehaviour
             return;
         }
 
-        SetActive(Crafting, work.IsCraftining);
-        SetActive(Complete, work.Completed);
+        SetActiveKnown(Crafting, work.IsCraftining);
+        SetActiveKnown(Complete, work.Completed);
         SetSlideValue(Slider, work.Progress);
         var remain = work.RemainTime;
         var shown = ((long)Math.Floor(remain.TotalSeconds), work.CraftingLordGear?.Data?.Key ?? 0, work.RequireGoldCost);

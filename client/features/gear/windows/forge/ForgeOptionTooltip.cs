@@ -17,6 +17,9 @@ public sealed class ForgeOptionTooltip : MainUiBehaviour
     public const int LineCount = 6;
     public const string NameText = "sys_name_text";
     public const string ContentsBackground = "contents_bg";
+    public const string OpenTrigger = "open";
+    public const string OnTrigger = "on";
+    public const string OffTrigger = "off";
 
     public static string Line(int n) => "sys_option_" + n.ToString(CultureInfo.InvariantCulture) + "_txt";
 
@@ -74,6 +77,7 @@ public sealed class ForgeOptionTooltip : MainUiBehaviour
     private void Redraw()
     {
         var info = UiParameterContainer.ForgeOptionTooltipInfo;
+        SetAnimationTrigger(OpenTrigger);
         SetLabelLocalString(NameText, info.forgeSetOptionTooltipName ?? string.Empty);
         for (var n = 1; n <= LineCount; n++)
         {
@@ -83,6 +87,7 @@ public sealed class ForgeOptionTooltip : MainUiBehaviour
             {
                 SetLabelLocalString(Line(n), text);
                 SetLabelColor(Line(n), active ? UiLook.Text : UiLook.MutedText);
+                SetAnimationTrigger(Line(n), active ? OnTrigger : OffTrigger);
             }
         }
 

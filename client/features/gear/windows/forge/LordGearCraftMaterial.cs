@@ -34,6 +34,13 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
     public static string Count(long held, int needed) =>
         string.Format(CultureInfo.CurrentCulture, "{0}{1:N0}</color>/{2:N0}", held < needed ? "<color=red>" : "<color=#6DFF07>", held, needed);
 
+    /// <summary>The purchase notice and sound, once the server has sold the pieces.</summary>
+    public static void ShowPurchased(string title, int quantity)
+    {
+        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), LocaleStringSystem.Text(title), quantity));
+        AudioSystem.Instance?.PlaySfx(PurchasedSound);
+    }
+
     protected override void OnInitialize()
     {
         Listener.StackableListening = true;
@@ -43,8 +50,7 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
             if (packet is PurchaseStackableByGold && _buying is { } bought)
             {
                 _buying = null;
-                UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), LocaleStringSystem.Text(bought.Title), bought.Quantity));
-                AudioSystem.Instance?.PlaySfx(PurchasedSound);
+                ShowPurchased(bought.Title, bought.Quantity);
             }
         };
         OnRequestFailed += reply =>

@@ -69,7 +69,7 @@ public sealed class LordGearPart : ToggleRow
             }
         });
         OnUpdate += Redraw;
-        OnDraw += () => SetActive(GearCrafting, ForgeWorksOnIt && My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
+        OnDraw += () => SetActiveKnown(GearCrafting, ForgeWorksOnIt && My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
     }
 
     private void Redraw()

@@ -212,7 +212,20 @@ public sealed partial class ForgeWindowTests
         var lines = Enumerable.Range(1, 6).Select(n => Shown(Open<ForgeOptionTooltip>(), ForgeOptionTooltip.Line(n))).ToList();
         Assert.False(lines[1]);
         Assert.DoesNotContain(LocaleStringSystem.Text("$str_item_gear_material_desc"), Enumerable.Range(1, 6).Select(n => Label(Open<ForgeOptionTooltip>(), ForgeOptionTooltip.Line(n))));
+
+        // The worn war pieces reach a step: its lines play "on", the others "off", and the bubble its opening.
+        _city.Step(2);
+        var set = Open<ForgeOptionTooltip>();
+        var info = UiParameterContainer.ForgeOptionTooltipInfo;
+        bool[] reached = [info.optionEnable1, info.optionEnable2, info.optionEnable3, info.optionEnable4, info.optionEnable5, info.optionEnable6];
+        var states = Enumerable.Range(1, 6).Where(n => lines[n - 1]).Select(n => (reached[n - 1], Playing(set, ForgeOptionTooltip.Line(n), ForgeOptionTooltip.OnTrigger))).ToList();
+        Assert.Contains((true, true), states);
+        Assert.All(states, static s => Assert.Equal(s.Item1, s.Item2));
+        Assert.True(Playing(set, ForgeOptionTooltip.ContentsBackground, ForgeOptionTooltip.OpenTrigger));
     }
+
+    private static bool Playing(UiControlBehaviour window, string name, string state) =>
+        window.Find<Engine.Animation.Animator>(name)!.GetCurrentAnimatorStateInfo(0).IsName(state);
 
     [Fact]
     public void AWornPiece_IsRefusedByItsKind_AndNoQuestionOpens()

@@ -181,6 +181,42 @@ public sealed partial class ArmoryWindowsTests
         Assert.NotEmpty(GearDetailSections.Rows<OptionEntry>(popup, GearDetailLists.Have.Base));
     }
 
+    [Theory]
+    [InlineData(550001L, 2, true, false)]
+    [InlineData(550001L, 2, false, false)]
+    [InlineData(553001L, 0, false, true)]
+    public void AShortMaterialsBuyButton_BuysTheShortfallForGold_OrLeadsToTheShop(long material, int missing, bool refused, bool toShop)
+    {
+        // 3 of 5 gear materials held (buyable, 5 gold each), none of 2 gem materials (not for gold).
+        DataManager.Instance!.DataCaches.LordGearEnhanceRecipe.Import(System.Text.Encoding.UTF8.GetBytes(TwoMaterialStep));
+        _city.Hold("550001:3,553001:0");
+        _city.Points(1000, 0);
+        _city.Game.Server.Respond(r => Varnis.Client.Tests.Support.LoopbackReply.Of(r.Path.EndsWith("/PurchaseStackableByGold", StringComparison.Ordinal)
+            ? refused ? new Packets.MyGameDataReply { Error = true, Result = "NotEnoughGold" } : new Packets.MyGameDataReply()
+            : new Packets.NoReply()));
+        var row = OpenEnhancement(900).MaterialRows.Single(r => r.MaterialKey == material);
+        Assert.True(Shown(row, LordGearRecipeMaterial.StateButton));
+
+        row.Click(LordGearRecipeMaterial.BuyButton);
+        _city.Step(2);
+
+        Assert.Equal(toShop, Windows.IsVisible<CashShopWindow>());
+        if (toShop)
+        {
+            return;
+        }
+
+        var popup = Windows.All.OfType<LordGearMaterialBuyPopup>().Single();
+        Assert.Equal((2L, 2L), (popup.MaxQuantity, popup.Temp));
+        popup.Click(LordGearMaterialBuyPopup.BuyButton);
+        Assert.True(_city.Game.RunUntil(() => _city.Sent("PurchaseStackableByGold").Count > 0 && !Windows.IsVisible<Throbber>()));
+        _city.Step(3);
+
+        Assert.Equal([(550001L, missing)], _city.Sent("PurchaseStackableByGold").OfType<Packets.PurchaseStackableByGold>().Select(static p => (p.StackableDataKey, p.BuyQuantity)));
+        var purchased = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(LordGearCraftMaterial.PurchasedKey), LocaleStringSystem.Text("$str_item_gear_material"), missing);
+        Assert.Equal(!refused, UiParameterContainer.LocaleStringKey == purchased);
+    }
+
     [Fact]
     public void TheResult_DoesNotOpenWithoutAGear()
     {
