@@ -34,8 +34,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     {
         if (!_cache.TryGetValue(name, out var found))
         {
-            found = [];
-            Collect(SceneObject, name, found);
+            found = [.. NameIndex.Named(name)];
             _cache.Add(name, found);
         }
 
@@ -162,10 +161,25 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public void SetActive(string name, bool active)
     {
-        var targets = ContentsFlagHelper.NewFindAll ? FindAll(name) : Collected(name);
-        foreach (var target in targets)
+        if (ContentsFlagHelper.NewFindAll)
         {
-            target.SetActive(active);
+            SetActiveKnown(name, active);
+            return;
+        }
+
+        // Copied first: a switched object's callbacks may reshape the tree.
+        var targets = ScratchLists<SceneObject>.Rent();
+        try
+        {
+            targets.AddRange(NameIndex.Named(name));
+            for (var i = 0; i < targets.Count; i++)
+            {
+                targets[i].SetActive(active);
+            }
+        }
+        finally
+        {
+            ScratchLists<SceneObject>.Return(targets);
         }
     }
 
@@ -371,27 +385,6 @@ public abstract partial class UiControlBehaviour : Behaviour
         finally
         {
             ScratchLists<T>.Return(found);
-        }
-    }
-
-    private List<SceneObject> Collected(string name)
-    {
-        var found = new List<SceneObject>();
-        Collect(SceneObject, name, found);
-        return found;
-    }
-
-    private static void Collect(SceneObject from, string name, List<SceneObject> found)
-    {
-        if (from.Name == name)
-        {
-            found.Add(from);
-        }
-
-        var children = from.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Collect(children[i], name, found);
         }
     }
 }
