@@ -16,28 +16,6 @@ public static class ControlLookup
         return found;
     }
 
-    /// <summary>
-    /// Calls <paramref name="change"/> on every control the name finds, with the caller's state, allocating nothing:
-    /// windows set their controls every frame. The matches are gathered first, so a change may reshape the tree.
-    /// </summary>
-    public static void ForEachControl<T, TState>(this SceneObject root, string name, TState state, Action<T, TState> change, bool includeInactive = true)
-        where T : Component
-    {
-        var found = ScratchLists<T>.Rent();
-        try
-        {
-            Collect(root, name, includeInactive, found);
-            for (var i = 0; i < found.Count; i++)
-            {
-                change(found[i], state);
-            }
-        }
-        finally
-        {
-            ScratchLists<T>.Return(found);
-        }
-    }
-
     public static T? FindControl<T>(this SceneObject root, string name, bool includeInactive = true)
         where T : Component
     {

@@ -21,6 +21,8 @@ public sealed class SceneObject : EngineObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private int _movedAt;
+    private int _shapeVersion;
+    private string _name;
 
     /// <summary>Makes an object at the root of the active scene, or as the last child of <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
@@ -32,12 +34,29 @@ public sealed class SceneObject : EngineObject
     private SceneObject(EngineInstance instance, string name)
     {
         Instance = instance;
-        Name = name;
+        _name = name;
         Changes = TransformChanges.Of(instance);
         SceneChanges = SceneChanges.Of(instance);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (!string.Equals(_name, value, StringComparison.Ordinal))
+            {
+                _name = value;
+                MarkReshaped();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves on whenever an object at or below this one is renamed, or one below it is added, taken away or put in
+    /// another place among its siblings: an index of the tree by name still holds while this value is the one it saw.
+    /// </summary>
+    public int ShapeVersion => _shapeVersion;
 
     /// <summary>The object's own flag, whatever its parents are.</summary>
     public bool ActiveSelf => _activeSelf;
@@ -261,6 +280,7 @@ public sealed class SceneObject : EngineObject
 
         // Each walks the parents; a move that keeps the local values does not need them.
         var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
+        _parent?.MarkReshaped();
         LeaveSiblings();
         _parent = parent;
         if (parent is null)
@@ -271,6 +291,7 @@ public sealed class SceneObject : EngineObject
         else
         {
             parent._children.Add(this);
+            parent.MarkReshaped();
             SetSceneRecursively(parent._scene);
         }
 
@@ -306,6 +327,7 @@ public sealed class SceneObject : EngineObject
         {
             siblings.RemoveAt(current);
             siblings.Insert(target, this);
+            _parent?.MarkReshaped();
             SceneChanges.Next();
         }
     }
@@ -574,6 +596,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Takes the object out of its parent or scene, for destruction.</summary>
     internal void Detach()
     {
+        _parent?.MarkReshaped();
         LeaveSiblings();
         _parent = null;
         SetSceneRecursively(null);
@@ -612,6 +635,14 @@ public sealed class SceneObject : EngineObject
 
         var found = root.Find(path[(slash + 1)..]);
         return found is { IsActiveInHierarchyFlag: true } ? found : null;
+    }
+
+    private void MarkReshaped()
+    {
+        for (var current = this; current is not null; current = current._parent)
+        {
+            current._shapeVersion++;
+        }
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;

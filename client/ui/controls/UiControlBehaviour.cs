@@ -24,6 +24,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     private readonly Dictionary<string, List<SceneObject>> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<TextLabel, string> _labels = [];
     private readonly HashSet<TextLabel> _plainLabels = [];
+    private ControlNameIndex? _names;
 
     /// <summary>The logger of the window or row (tagged with its name once initialized).</summary>
     protected abstract Logging ControlLogger { get; }
@@ -33,8 +34,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     {
         if (!_cache.TryGetValue(name, out var found))
         {
-            found = [];
-            Collect(SceneObject, name, found);
+            found = [.. NameIndex.Named(name)];
             _cache.Add(name, found);
         }
 
@@ -46,12 +46,20 @@ public abstract partial class UiControlBehaviour : Behaviour
     public List<T> FindAll<T>(bool includeInactive = true)
         where T : Component => SceneObject.GetComponentsInChildren<T>(includeInactive);
 
-    /// <summary>The controls of that kind whose object is named <paramref name="name"/>; searched again at each call.</summary>
+    /// <summary>The controls of that kind whose object is named <paramref name="name"/>, as they are now.</summary>
     public List<T> FindAll<T>(string name, bool includeInactive = true)
-        where T : Component => SceneObject.FindControls<T>(name, includeInactive);
+        where T : Component
+    {
+        var found = new List<T>();
+        NameIndex.Collect(name, includeInactive, found);
+        return found;
+    }
 
     public T? Find<T>(string name, bool includeInactive = true)
-        where T : Component => SceneObject.FindControl<T>(name, includeInactive);
+        where T : Component => NameIndex.First<T>(name, includeInactive);
+
+    // What the control look-ups by name read: the owner's objects by name, kept up to date with its tree.
+    private ControlNameIndex NameIndex => _names ??= new ControlNameIndex(SceneObject);
 
     public bool IsActive<T>(string name) => Find(name) is { ActiveSelf: true };
 
@@ -153,10 +161,25 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public void SetActive(string name, bool active)
     {
-        var targets = ContentsFlagHelper.NewFindAll ? FindAll(name) : Collected(name);
-        foreach (var target in targets)
+        if (ContentsFlagHelper.NewFindAll)
         {
-            target.SetActive(active);
+            SetActiveKnown(name, active);
+            return;
+        }
+
+        // Copied first: a switched object's callbacks may reshape the tree.
+        var targets = ScratchLists<SceneObject>.Rent();
+        try
+        {
+            targets.AddRange(NameIndex.Named(name));
+            for (var i = 0; i < targets.Count; i++)
+            {
+                targets[i].SetActive(active);
+            }
+        }
+        finally
+        {
+            ScratchLists<SceneObject>.Return(targets);
         }
     }
 
@@ -253,7 +276,7 @@ public abstract partial class UiControlBehaviour : Behaviour
 
         if (ImageLoader.Instance is { } loader)
         {
-            SceneObject.ForEachControl<Image, (ImageLoader Loader, string Path)>(name, (loader, path), static (image, s) => s.Loader.SetImage(s.Path, image));
+            Each<Image, (ImageLoader Loader, string Path)>(name, (loader, path), static (image, s) => s.Loader.SetImage(s.Path, image));
         }
     }
 
@@ -341,30 +364,27 @@ public abstract partial class UiControlBehaviour : Behaviour
     }
 
     protected void Each<T>(string name, Action<T> change)
-        where T : Component => SceneObject.ForEachControl<T, Action<T>>(name, change, static (control, apply) => apply(control));
+        where T : Component => Each<T, Action<T>>(name, change, static (control, apply) => apply(control));
 
-    /// <summary>As <see cref="Each{T}(string, Action{T})"/> with the value passed along, so a static lambda allocates nothing.</summary>
+    /// <summary>
+    /// As <see cref="Each{T}(string, Action{T})"/> with the value passed along, so a static lambda allocates nothing.
+    /// The controls are gathered first, so a change may reshape the tree.
+    /// </summary>
     protected void Each<T, TState>(string name, TState state, Action<T, TState> change)
-        where T : Component => SceneObject.ForEachControl(name, state, change);
-
-    private List<SceneObject> Collected(string name)
+        where T : Component
     {
-        var found = new List<SceneObject>();
-        Collect(SceneObject, name, found);
-        return found;
-    }
-
-    private static void Collect(SceneObject from, string name, List<SceneObject> found)
-    {
-        if (from.Name == name)
+        var found = ScratchLists<T>.Rent();
+        try
         {
-            found.Add(from);
+            NameIndex.Collect(name, includeInactive: true, found);
+            for (var i = 0; i < found.Count; i++)
+            {
+                change(found[i], state);
+            }
         }
-
-        var children = from.Children;
-        for (var i = 0; i < children.Count; i++)
+        finally
         {
-            Collect(children[i], name, found);
+            ScratchLists<T>.Return(found);
         }
     }
 }

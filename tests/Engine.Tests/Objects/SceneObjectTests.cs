@@ -43,6 +43,40 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Equal(expected, root.Find(path)?.Name);
     }
 
+    [Theory]
+    [InlineData("grandchild renamed", true)]
+    [InlineData("grandchild added", true)]
+    [InlineData("child moved away", true)]
+    [InlineData("grandchild put last", true)]
+    [InlineData("child destroyed", true)]
+    [InlineData("grandchild given its own name", false)]
+    [InlineData("grandchild moved and hidden", false)]
+    [InlineData("a tree elsewhere changed", false)]
+    public void TheShapeVersion_MovesOnWithRenamesAndChangesOfChildrenBelow_NotWithOtherChanges(string change, bool moves)
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root);
+        var grandchild = new SceneObject("grandchild", child);
+        _ = new SceneObject("sibling", child);
+        var elsewhere = new SceneObject("elsewhere");
+        var before = root.ShapeVersion;
+
+        switch (change)
+        {
+            case "grandchild renamed": grandchild.Name = "renamed"; break;
+            case "grandchild added": _ = new SceneObject("new", grandchild); break;
+            case "child moved away": child.SetParent(elsewhere); break;
+            case "grandchild put last": grandchild.SetAsLastSibling(); break;
+            case "child destroyed": child.Destroy(); _host.Step(); break;
+            case "grandchild given its own name": grandchild.Name = "grandchild"; break;
+            case "grandchild moved and hidden": grandchild.LocalPosition = Vector3.One; grandchild.SetActive(false); break;
+            case "a tree elsewhere changed": _ = new SceneObject("new", elsewhere); elsewhere.Name = "renamed"; break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
+        }
+
+        Assert.Equal(moves, root.ShapeVersion != before);
+    }
+
     [Fact]
     public void WorldRotationAndScale_ComposeDownTheHierarchy_AndSurviveReparenting()
     {

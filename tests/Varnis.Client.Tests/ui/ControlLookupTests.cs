@@ -51,23 +51,6 @@ public sealed class ControlLookupTests : IDisposable
         Assert.Equal(_root.GetComponentsInChildren<Image>(includeInactive: true).FindAll(i => i.SceneObject.Name == "x"), _root.FindControls<Image>("x"));
     }
 
-    [Fact]
-    public void EachControlOfAName_IsVisitedInOrder_AlsoWhenTheVisitWalksAnotherNameMeanwhile()
-    {
-        var visited = new List<Image>();
-        var inner = new List<Image>();
-
-        _root.ForEachControl<Image, List<Image>>("x", visited, (image, seen) =>
-        {
-            seen.Add(image);
-            _root.ForEachControl<Image, List<Image>>("y", inner, static (found, list) => list.Add(found));
-        });
-
-        Assert.Equal(_root.FindControls<Image>("x"), visited);
-        Assert.Equal(visited.Count, inner.Count);
-        Assert.All(inner, image => Assert.Equal("y", image.SceneObject.Name));
-    }
-
     private SceneObject Named(string name, SceneObject? parent)
     {
         var made = parent is null ? new SceneObject(name) : new SceneObject(name, parent);

@@ -152,6 +152,29 @@ public sealed class RowListTests : IDisposable
         Assert.Equal(2, log.Containing("DoubledAttributesWindow IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.").Count);
     }
 
+    [Fact]
+    public void AWindowsLabelSetter_ReachesTheRowsAsTheyAreNow_MadeRenamedOrDestroyed()
+    {
+        var window = Open(2);
+        window.SetLabelText("sys_name_txt", "first");
+
+        window.Count = 4;
+        window.OpenOrUpdate(null);
+        var renamed = Rows(window)[0].Find<TextLabel>("sys_value_txt")!;
+        renamed.SceneObject.Name = "sys_name_txt";
+        window.SetLabelText("sys_name_txt", "second");
+        Assert.Equal(["second", "second", "second", "second", "second"], window.FindAll<TextLabel>("sys_name_txt").Select(l => l.Text));
+
+        window.Count = 1;
+        window.OpenOrUpdate(null);
+        _ui.Step();
+        window.SetLabelText("sys_name_txt", "third");
+
+        Assert.Equal("third", Assert.Single(Rows(window)).Find<TextLabel>("sys_name_txt")!.Text);
+        Assert.True(renamed.IsDestroyed);
+        Assert.Equal("second", renamed.Text);
+    }
+
     private SampleListWindow Open(int count)
     {
         _ui.Registry.CreateZombie<SampleListWindow>(1);

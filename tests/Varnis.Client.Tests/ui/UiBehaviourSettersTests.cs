@@ -72,4 +72,35 @@ public sealed class UiBehaviourSettersTests : IDisposable
         _window.SetLabelLocationString("sys_location_txt", null);
         Assert.Equal(string.Empty, _window.Find<TextLabel>("sys_location_txt")!.Text);
     }
+
+    [Fact]
+    public void ASetterWhoseChangeAddsObjectsOfTheSameName_ChangesOnlyThoseFoundBeforeIt()
+    {
+        var first = new Engine.Objects.SceneObject(Spawner.ObjectName, _window.SceneObject).AddComponent<Spawner>();
+        var second = new Engine.Objects.SceneObject(Spawner.ObjectName, _window.SceneObject).AddComponent<Spawner>();
+        first.Enabled = false;
+        second.Enabled = false;
+
+        _window.SetBehaviourEnable(Spawner.ObjectName, true);
+
+        Assert.Equal([true, true, false, false], _window.FindAll<Spawner>(Spawner.ObjectName).Select(s => s.Enabled));
+    }
+
+    /// <summary>Enabled again after its first enabling, adds a disabled one of its kind beside itself.</summary>
+    private sealed class Spawner : Engine.Objects.Behaviour
+    {
+        public const string ObjectName = "sys_spawner";
+
+        private bool _enabledBefore;
+
+        protected override void OnEnable()
+        {
+            if (_enabledBefore)
+            {
+                new Engine.Objects.SceneObject(ObjectName, SceneObject.Parent).AddComponent<Spawner>().Enabled = false;
+            }
+
+            _enabledBefore = true;
+        }
+    }
 }

@@ -86,16 +86,20 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             return;
         }
 
+        // The memberships are read once: each read of the alliance's members walks every membership held.
         var all = alliance.AllianceMemberCenter.All.ToList();
         var set = all.ToHashSet();
+        var applicants = all.Count(static m => m.Record.AllianceMemberGrade == AllianceMemberGrade.R0);
         DrawLeader(alliance);
-        foreach (var grade in Grades)
+        var rows = new IReadOnlyList<AllianceMemberEntry>[Grades.Length];
+        for (var g = 0; g < Grades.Length; g++)
         {
-            UpdateGroup(grade, alliance, all, set);
+            rows[g] = UpdateGroup(Grades[g], alliance, all, set, applicants);
         }
 
-        foreach (var grade in Grades)
+        for (var g = 0; g < Grades.Length; g++)
         {
+            var grade = Grades[g];
             var any = all.Exists(m => m.Record.AllianceMemberGrade == grade);
             if (Find<Toggle>(Tab(grade)) is { } tab)
             {
@@ -104,13 +108,13 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             }
 
             // The rows were drawn just now: the tab only shows or hides them.
-            OnTab(grade, any, redraw: false);
+            ShowGroup(grade, rows[g], any, redraw: false);
         }
 
         var center = My.User?.AllianceCenter;
         SetActiveKnown(AllianceDot, center?.CommonRedDot == true);
         SetActiveKnown(MemberDot, center?.MemberRedDot == true);
-        SetLabelText(MemberDotCount, alliance.AllianceMemberCenter.R0Count.ToString("N0", CultureInfo.CurrentCulture));
+        SetLabelText(MemberDotCount, applicants.ToString("N0", CultureInfo.CurrentCulture));
     }
 
     private void DrawLeader(Alliance alliance)
@@ -137,7 +141,8 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         SetActiveKnown(MasterOffline, same && !online);
     }
 
-    private void UpdateGroup(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set)
+    /// <summary>Brings a group's rows up to date with the memberships and gives them, in their order.</summary>
+    private IReadOnlyList<AllianceMemberEntry> UpdateGroup(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants)
     {
         var group = Group(grade);
         var kept = new HashSet<AllianceMember>();
@@ -161,28 +166,32 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             row?.Open();
         }
 
+        var rows = Rows(grade);
         if (grade != AllianceMemberGrade.R0)
         {
             // A stable sort: rows of equal power keep the order they stood in. Rows already in order are not moved.
-            var rows = Rows(grade);
             var sorted = rows.OrderByDescending(static r => r.AllianceMember?.UserCenter.Active?.LordPower ?? 0).ToList();
             if (!sorted.SequenceEqual(rows))
             {
                 List.Sort<AllianceMemberEntry>(group, _ => sorted);
+                rows = sorted;
             }
         }
 
         var center = alliance.AllianceMemberCenter;
         SetLabelText(CountText(grade), grade == AllianceMemberGrade.R0
-            ? center.R0Count.ToString("N0", CultureInfo.CurrentCulture)
+            ? applicants.ToString("N0", CultureInfo.CurrentCulture)
             : string.Format(CultureInfo.CurrentCulture, "{0}/{1}", all.Count(m => m.Record.AllianceMemberGrade == grade && center.Connecting(m)), all.Count(m => m.Record.AllianceMemberGrade == grade)));
+        return rows;
     }
 
-    private void OnTab(AllianceMemberGrade grade, bool on, bool redraw)
+    private void OnTab(AllianceMemberGrade grade, bool on, bool redraw) => ShowGroup(grade, Rows(grade), on, redraw);
+
+    private void ShowGroup(AllianceMemberGrade grade, IReadOnlyList<AllianceMemberEntry> rows, bool on, bool redraw)
     {
         SetActiveKnown(OpenedMark(grade), on);
         SetActiveKnown(ClosedMark(grade), !on);
-        foreach (var row in Rows(grade))
+        foreach (var row in rows)
         {
             row.SceneObject.SetActive(on);
             if (on && redraw)

@@ -140,7 +140,10 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
         SetLabelText(PointFestivalPopup.NameText, LocaleStringSystem.Text(festival.Data?.DisplayName ?? string.Empty));
         SetActive(Content, !teaser);
         SetActive(Teaser, teaser);
-        if (processing)
+
+        // Behind the teaser the milestone list is hidden, and a hidden list's clear pools none of its rows: drawn at
+        // each second's redraw, it would add a full set of rows every time.
+        if (processing && !teaser)
         {
             DrawMilestones(festival);
         }

@@ -117,4 +117,23 @@ public sealed class BiweeklyPointFestivalWindowsTests : IDisposable
         Assert.False(window.Find(BiweeklyPointFestivalPopup.HistoryButton)!.ActiveSelf);
         Assert.Equal((true, false), (window.Find(BiweeklyPointFestivalPopup.Teaser)!.ActiveSelf, window.Find(BiweeklyPointFestivalPopup.Content)!.ActiveSelf));
     }
+
+    [Fact]
+    public void ASeasonRunningDuringTheNextOnesTeaser_RedrawnEverySecond_AddsNoMilestoneRowsBehindTheTeaser()
+    {
+        _host.Kingdom(SeasonStart, new DateTime(2026, 5, 4, 0, 0, 0, DateTimeKind.Utc));
+        var festival = UiParameterContainer.Festival = Assert.Single(_host.Managers.FestivalManager.All);
+        _host.Publish();
+        Assert.True(festival.IsFestivalProcessing && festival.IsFestivalTeaser);
+
+        var window = UiSystem.Instance!.Open<BiweeklyPointFestivalPopup>()!;
+        _host.StepSeconds(0.1f);
+        var rows = window.List.GetAllEntries<PointMilestoneRewardEntry>(PointFestivalPopup.Milestones).Count;
+        for (var second = 0; second < 5; second++)
+        {
+            _host.StepSeconds(1f);
+        }
+
+        Assert.Equal(rows, window.List.GetAllEntries<PointMilestoneRewardEntry>(PointFestivalPopup.Milestones).Count);
+    }
 }
