@@ -346,6 +346,9 @@ public sealed partial class UiBehaviourParameterCenter
 
     public IEnumerable<Friend> AllMyFriend => (Managers?.FriendManager.All ?? []).Where(static friend => friend.IsFriend);
 
+    /// <summary>The local player's chat rooms.</summary>
+    public IEnumerable<ChatRoom> MyAllChatRoom => MyUser?.ChatRoomCenter.All ?? [];
+
     public IEnumerable<Reward> Rewards => Managers?.RewardManager.All ?? [];
 
     public DateTime ShareCoolStartTime => GameStateHelper.ShareCoolStartTime;

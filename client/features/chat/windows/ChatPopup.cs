@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.UI.Controls;
 using Varnis.Data;
+using Varnis.Packets;
 
 namespace Varnis.Client.UI;
 
@@ -99,6 +100,7 @@ public sealed class ChatPopup : MainUiBehaviour
         OnActivated += () =>
         {
             _currentTab = null;
+            Listen<Action<ChatPopupMenuSelectedType, long>>(h => GameStateHelper.OnSelectChatUserMenu += h, h => GameStateHelper.OnSelectChatUserMenu -= h, OnSelectChatUserMenu);
             _coolDown.Load(Configuration.LastWorldChatTime, TimeHelper.UtcNow);
             _updateFlag = true;
             _nextRefresh = 0f;
@@ -121,6 +123,38 @@ public sealed class ChatPopup : MainUiBehaviour
                 UpdateByFlag();
             }
         };
+    }
+
+    /// <summary>
+    /// Carries out a choice of the player menu, wherever the menu was opened: the relation requests go without
+    /// waiting, the private chat and the profile through their commands.
+    /// </summary>
+    public void OnSelectChatUserMenu(ChatPopupMenuSelectedType choice, long userInstanceId)
+    {
+        switch (choice)
+        {
+            case ChatPopupMenuSelectedType.AcceptFriend or ChatPopupMenuSelectedType.AddFriend:
+                Send(new FriendFollowing { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.Block:
+                Send(new FriendBlocking { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.Unblock:
+                Send(new FriendUnblocking { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.RejectFriend:
+                Send(new FriendRefusing { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.RemoveFriend:
+                Send(new FriendDeleting { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.Chatting:
+                PlayCommand<PrivateChattingOpener>(null, null, userInstanceId);
+                break;
+            case ChatPopupMenuSelectedType.Profile:
+                PlayCommand<UserProfileOpener>(null, null, userInstanceId, null);
+                break;
+        }
     }
 
     /// <summary>Redraws when something changed since the last redraw.</summary>
