@@ -170,7 +170,7 @@ public sealed class ChatMemberAdministrationPopup : ChatMemberListPopup
 
     private static IEnumerable<long> Ids(IEnumerable<ChatMember>? members) => (members ?? []).Select(static m => m.Record.UserInstanceId);
 
-    private void OnProfile() => OpenProfile(static () => { });
+    private void OnProfile() => OpenProfile(static () => UiSystem.Instance?.Close<ChatGroupOptionPopup>());
 
     // Without a selection or an active room nothing is sent.
     private void Administer(Func<long, ChatMember, Packet> request)

@@ -38,6 +38,8 @@ public sealed class ChatPopup : MainUiBehaviour
     public const string CoolTimeText = "sys_world_chat_cooltime";
     public const string CoolTimeGauge = "sys_world_chat_cooltime_gauge_img";
     public const string AddFriendButton = "sys_add_friend_btn";
+    public const string ManagementButton = "sys_chat_management_btn";
+    public const string RoomOptionButton = "sys_room_option_btn";
 
     /// <summary>The longest line the input takes, as the server takes it.</summary>
     public const int CharacterLimit = 200;
@@ -96,6 +98,8 @@ public sealed class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(BackButton, ShowRoomList);
         AddButtonClickHandler(SendButton, OnSendClick);
         AddButtonClickHandler(AddFriendButton, () => UiSystem.Instance?.Open<ChatSearchPopup>());
+        AddButtonClickHandler(ManagementButton, () => UiSystem.Instance?.Open<ChatManagementPopup>());
+        AddButtonClickHandler(RoomOptionButton, () => UiSystem.Instance?.Open<ChatGroupOptionPopup>());
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
         OnActivated += () =>
         {
@@ -215,6 +219,8 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(RoomScroll, roomList);
         SetActive(MessageScroll, !roomList);
         SetActive(InputBox, !roomList);
+        SetActive(ManagementButton, roomList);
+        SetActive(RoomOptionButton, category == ChatCategory.Instance && !roomList && rooms.Active.GroupChatRoom);
         SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
         SetLabelLocalString(TitleText, category switch
         {
@@ -259,6 +265,12 @@ public sealed class ChatPopup : MainUiBehaviour
         SelectTab(ChatCategory.Instance);
         SetActive(BackButton, true);
         SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
+
+        // A room one is only invited to is answered before it is read.
+        if (room.ChatMemberCenter.MyMember is { Invitee: true })
+        {
+            UiSystem.Instance?.Open<ChatRoomInvitationPopup>();
+        }
     }
 
     /// <summary>

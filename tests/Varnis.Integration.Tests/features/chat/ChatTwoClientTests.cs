@@ -66,22 +66,31 @@ public sealed class ChatTwoClientTests
         pointer1.Tap(create.Rows.Single(row => row.User?.Record.InstanceId == world.SecondPlayer.UserId), ChatMemberCheckListEntry.Toggle);
         create.Find<InputField>(ChatRoomCreatePopup.TitleInput)!.Text = "Scouts";
         pointer1.Tap(create, ChatRoomCreatePopup.CreateButton);
-        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { ActiveChatRoom.GroupChatRoom: true }), "the new room did not open in the chat");
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { ActiveChatRoom.GroupChatRoom: true, CurrentTab: ChatCategory.Instance }), "the chat did not open on the new room's list");
         var roomId = Window<ChatPopup>()!.ActiveChatRoom!.Record.InstanceId;
 
         member2.Enter();
+        var pointer2 = new ScreenPointer(member2);
         Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember?.Record.Role == ChatMemberRoleType.Invitee), "member-2 never held the invitation");
-        My.User!.ChatRoomCenter.Active = Room(roomId)!;
-        var invitation = Windows.Open<ChatRoomInvitationPopup>()!;
-        member2.RunFrames(2);
-        new ScreenPointer(member2).Tap(invitation, ChatRoomInvitationPopup.AllowButton);
+        pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is not null), "member-2's chat did not open");
+        pointer2.Tap(Window<ChatPopup>()!, ChatPopup.InstanceTabButton);
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>()!.RoomRows.Any(row => row.ChatRoom?.Record.InstanceId == roomId)), "the invited room is not listed");
+        pointer2.Tap(Window<ChatPopup>()!.RoomRows.Single(row => row.ChatRoom?.Record.InstanceId == roomId), InstanceChatRoomEntry.SelectButton);
+        Assert.True(world.RunUntil(member2, () => Window<ChatRoomInvitationPopup>() is not null), "the invited room did not ask for an answer");
+        pointer2.Tap(Window<ChatRoomInvitationPopup>()!, ChatRoomInvitationPopup.AllowButton);
         Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember is { Joined: true }), "member-2 did not join");
 
         member1.Enter();
         Assert.True(world.RunUntil(member1, () => Room(roomId)?.ChatMemberCenter.Members.Any(m => m.Record.UserInstanceId == world.SecondPlayer.UserId) == true), "member-1 never saw member-2 join");
-        var settings = Windows.Open<ChatRoomSettingPopup>()!;
-        member1.RunFrames(2);
-        pointer1.Tap(settings, ChatRoomSettingPopup.OutButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.RoomRows.Any(row => row.ChatRoom?.Record.InstanceId == roomId)), "member-1's room list lacks the room");
+        pointer1.Tap(Window<ChatPopup>()!.RoomRows.Single(row => row.ChatRoom?.Record.InstanceId == roomId), InstanceChatRoomEntry.SelectButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.RoomOptionButton)), "the group room offers no options");
+        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.RoomOptionButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatGroupOptionPopup>() is not null), "the room's options did not open");
+        pointer1.Tap(Window<ChatGroupOptionPopup>()!, ChatGroupOptionPopup.ChatRoomSettingButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatRoomSettingPopup>() is not null), "the room's settings did not open");
+        pointer1.Tap(Window<ChatRoomSettingPopup>()!, ChatRoomSettingPopup.OutButton);
         Assert.True(world.RunUntil(member1, () => Window<ChatRoomSettingPopup>() is null), "the settings did not close after leaving");
 
         Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.Owner?.Record.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not become the owner");
