@@ -164,6 +164,7 @@ public static class UnreachedWindows
         ("the alliance room's members by grade: nothing in the game opens it, as the chat is written", ["ChatAllianceMemberPopup"]),
         ("the chat's management menu and what it leads to (the friend list), behind the chat's room list: listed in case a run's rounds end before they reach it", ["ChatManagementPopup", "ChatFriendListPopup"]),
         ("a group room's options and its member invitation, behind a group room opened from the chat's room list: listed in case a run's rounds end before they reach it", ["ChatGroupOptionPopup", "ChatMemberInvitePopup"]),
+        ("a private room's options, behind a private room opened from the chat's room list: listed in case a run's rounds end before they reach it", ["ChatPrivateOptionPopup"]),
         ("reached on most runs but not all: whether the rounds meet it depends on which jobs have ended and which HUD icons and alerts show when they pass (not looked into further)",
             ["ActingMenu.HospitalMenu", "AllianceBoxPresentRewardPreview", "BuildingMenu.HallOfWarMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.StorehouseMenu", "CashShopWindowPageDayshop",
                 "CashShopWindowResult", "DailyClaimAvailable", "FieldGateHoleFromGuardianSubScene", "FieldHoverIcon", "GuardianSkillGradeUpPopup", "GuardianSkillOptionInformationPopup",

@@ -8,7 +8,7 @@ using Varnis.Client.UI.JobWindows;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The chat's two small menus (management, a group room's options), the friend list with its folding sections and
+/// The chat's small menus (management, a group room's options, a private room's options), the friend list with its folding sections and
 /// action panel, its relation row, and the member invitation with its friend, alliance and search tabs.
 /// </summary>
 [TemplateSet]
@@ -27,6 +27,7 @@ public static class ChatFriendTemplates
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatFriendListPopup>(), FriendList);
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatMemberInvitePopup>(), Invite);
         TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(FriendListEntry)), FriendRow);
+        TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatPrivateOptionPopup>(), PrivateOption);
     }
 
     private static void Management(ObjectBuilder b) => Menu(b, "$str_ui_chat_management_title",
@@ -100,6 +101,21 @@ public static class ChatFriendTemplates
                 m.ActionButton(name, name + "_txt", key, UiLook.PrimaryButton, ListSize.X - SectionWidth - 96f, x => x.Layout(preferredHeight: 52f));
             }
         }));
+
+    private static void PrivateOption(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(SectionWidth + 64f, 560f), p => p
+        .HeaderBand("sys_title_txt", "$str_ui_chat_room_options")
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .ScrollView("sys_scroll", build: s =>
+        {
+            s.Place(32f, 84f, SectionWidth, 2 * (RowHeight + 8f));
+            s.Object.Find("Viewport/Content")!.Name = ChatPrivateOptionPopup.MemberList;
+            s.Object.Find("Viewport/" + ChatPrivateOptionPopup.MemberList)!.AddComponent<ToggleGroup>().AllowSwitchOff = true;
+        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f)
+        .Element(ChatPrivateOptionPopup.Menu, m => m.Place(32f, 290f, SectionWidth, 64f).RowLayout(8f).Inactive()
+            .ActionButton(ChatPrivateOptionPopup.ViewProfileButton, "sys_view_profile_txt", "$str_ui_chat_menu_profile", UiLook.PrimaryButton, 200f, x => x.Layout(preferredWidth: 200f))
+            .ActionButton(ChatPrivateOptionPopup.BlockButton, "sys_block_txt", "$str_ui_chat_menu_block", UiLook.SecondaryButton, 200f, x => x.Layout(preferredWidth: 200f))
+            .ActionButton(ChatPrivateOptionPopup.UnblockButton, "sys_unblock_txt", "$str_ui_chat_menu_unblock", UiLook.SecondaryButton, 200f, x => x.Layout(preferredWidth: 200f)))
+        .Action(ChatPrivateOptionPopup.OutButton, "$str_ui_chat_room_leave", UiLook.SecondaryButton, ((SectionWidth + 64f) / 2f) - 120f, 470f, 240f));
 
     private static void FriendRow(ObjectBuilder b) => b.With<FriendListEntry>()
         .Size(SectionWidth, RowHeight).Layout(preferredHeight: RowHeight)

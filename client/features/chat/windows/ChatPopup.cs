@@ -99,7 +99,17 @@ public sealed class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(SendButton, OnSendClick);
         AddButtonClickHandler(AddFriendButton, () => UiSystem.Instance?.Open<ChatSearchPopup>());
         AddButtonClickHandler(ManagementButton, () => UiSystem.Instance?.Open<ChatManagementPopup>());
-        AddButtonClickHandler(RoomOptionButton, () => UiSystem.Instance?.Open<ChatGroupOptionPopup>());
+        AddButtonClickHandler(RoomOptionButton, () =>
+        {
+            if (ActiveChatRoom is { PrivateChatRoom: true })
+            {
+                UiSystem.Instance?.Open<ChatPrivateOptionPopup>();
+            }
+            else
+            {
+                UiSystem.Instance?.Open<ChatGroupOptionPopup>();
+            }
+        });
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
         OnActivated += () =>
         {
@@ -220,7 +230,7 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(MessageScroll, !roomList);
         SetActive(InputBox, !roomList);
         SetActive(ManagementButton, roomList);
-        SetActive(RoomOptionButton, category == ChatCategory.Instance && !roomList && rooms.Active.GroupChatRoom);
+        SetActive(RoomOptionButton, category == ChatCategory.Instance && !roomList && (rooms.Active.GroupChatRoom || rooms.Active.PrivateChatRoom));
         SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
         SetLabelLocalString(TitleText, category switch
         {
