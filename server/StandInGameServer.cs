@@ -158,7 +158,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var world = WorldBuilder.Build([player, .. options.OtherPlayers], options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         world.RaidEvery = options.RaidEvery;
         world.DeveloperMode = options.DeveloperMode;
-        world.Shop.Ledger = options.ReceiptLedger;
+        world.Ledger = options.ReceiptLedger;
         world.StrongholdPatrols = options.StrongholdPatrols;
         world.Staged.Every = options.StagedBattleEvery;
         world.ResultFault = options.BattleResultFault;

@@ -13,7 +13,8 @@ namespace Varnis.Bench.Tutorial;
 /// <summary>
 /// A steady frame of the tutorial field of a first run: its 11 troop groups (10 of 300 soldiers and a lone hero)
 /// marching a long leg with their route lines, 4 collectors walking, and 40 of the tutorial's windows following them
-/// on screen. Goal: median at most 4 ms a frame, nothing allocated.
+/// on screen. Goal: median at most 4 ms a frame, nothing allocated. With <see cref="Syncing"/> the map's state sync
+/// every 6 s runs too, and the frames of its exchange allocate what the city's frame does for it.
 /// </summary>
 [MemoryDiagnoser]
 public class TutorialFieldBenchmarks
@@ -24,6 +25,9 @@ public class TutorialFieldBenchmarks
 
     private StandInGameServer? _server;
     private HeadlessHost _host = null!;
+
+    [Params(true, false)]
+    public bool Syncing { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -66,6 +70,10 @@ public class TutorialFieldBenchmarks
 
         // Formations, effects and lines are built over the first frames.
         _host.StepFrames(240);
+        if (!Syncing)
+        {
+            HeadlessBoot.StopSyncing();
+        }
     }
 
     [GlobalCleanup]

@@ -2,7 +2,7 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
-/// <summary>The buffs on the sample player's lord and castle, one running per timer group; to read and change under the world's lock.</summary>
+/// <summary>The buffs on a player's lord and castle, one running per timer group; to read and change under the world's lock.</summary>
 internal sealed class SampleBuffs
 {
     private readonly List<(BuffDataRecord Buff, long TimerGroup)> _buffs = [];

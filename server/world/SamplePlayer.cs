@@ -182,6 +182,8 @@ public sealed class SamplePlayer
         SecretOperations = new(UserId, SecretOperationInformationInstanceId, FirstSecretOperationMissionInstanceId);
         VipState = new(UserId);
         Events = new(UserId);
+        Shop = new(UserId);
+        LoginRewards = new(UserId);
         AcademyState = new(UserId);
         HospitalState = new(UserId);
         TrapState = new(UserId);
@@ -223,6 +225,18 @@ public sealed class SamplePlayer
 
     /// <summary>The payday salary and gacha state, to read and change under the world's lock.</summary>
     internal SampleEvents Events { get; }
+
+    /// <summary>The purchase records, privileges, daily claims and free boxes, to read and change under the world's lock.</summary>
+    internal SampleShop Shop { get; }
+
+    /// <summary>The login reward record, to read and change under the world's lock.</summary>
+    internal SampleLoginRewards LoginRewards { get; }
+
+    /// <summary>The buffs on the lord, to read and change under the world's lock.</summary>
+    internal SampleBuffs Buffs { get; } = new();
+
+    /// <summary>The action journal: kingdom transfers and once-a-day alliance shop purchases; to read and change under the world's lock.</summary>
+    internal List<ActionJournalDataRecord> Journal { get; } = [];
 
     /// <summary>The bookmarks, to read and change under the world's lock.</summary>
     internal SampleBookmarks Bookmarks { get; }

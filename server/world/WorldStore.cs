@@ -61,11 +61,8 @@ public sealed class WorldStore
     /// <summary>The resource requests of the kingdom's alliances.</summary>
     internal SampleResourceRequests ResourceRequests { get; } = new();
 
-    /// <summary>The sample player's purchase records and the store's ledger.</summary>
-    internal SampleShop Shop { get; } = new();
-
-    /// <summary>The sample player's login reward record.</summary>
-    internal SampleLoginRewards LoginRewards { get; } = new();
+    /// <summary>The store's ledger the purchases are checked against; none when the server was started without a store: every purchase is then refused.</summary>
+    internal IReceiptLedger? Ledger { get; set; }
 
     /// <summary>The gift codes each player has redeemed.</summary>
     internal SampleCoupons Coupons { get; } = new();
@@ -94,9 +91,6 @@ public sealed class WorldStore
     /// <summary>The boxes, presents and their receipts of the kingdom's alliances.</summary>
     internal SampleAllianceBoxes AllianceBoxes { get; } = new();
 
-    /// <summary>The buffs on the sample player's lord.</summary>
-    internal SampleBuffs Buffs { get; } = new();
-
     /// <summary>Each player's mails: the reports of scouts it sent and of scouts sent to it.</summary>
     internal SampleMailboxes Mailboxes { get; } = new();
 
@@ -105,9 +99,6 @@ public sealed class WorldStore
 
     /// <summary>The kingdoms of the realm other than the one the sample player is in; none unless a test or the demo asks for them.</summary>
     internal List<(long InstanceId, short Number)> OtherKingdoms { get; } = [];
-
-    /// <summary>The sample player's action journal: its kingdom transfers.</summary>
-    internal List<ActionJournalDataRecord> Journal { get; } = [];
 
     /// <summary>The fights the server stages between others near the sample castle.</summary>
     internal StagedBattles Staged { get; } = new();

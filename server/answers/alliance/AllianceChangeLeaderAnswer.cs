@@ -23,9 +23,10 @@ internal sealed class AllianceChangeLeaderAnswer : Answer<AllianceChangeLeader>
         target.AllianceMemberGrade = AllianceMemberGrade.R5;
         sender.AllianceMemberGrade = AllianceMemberGrade.R4;
         alliance.Alliance.LeaderUserInstanceId = target.UserInstanceId;
-        context.Changed(target, target.InstanceId);
-        context.Changed(sender, sender.InstanceId);
-        context.Changed(alliance.Alliance, alliance.Alliance.AllianceInstanceId);
+        var id = alliance.Alliance.AllianceInstanceId;
+        PlayerAlliance.ForMembers(context, id, target, target.InstanceId);
+        PlayerAlliance.ForMembers(context, id, sender, sender.InstanceId);
+        PlayerAlliance.ForMembers(context, id, alliance.Alliance, id);
         return context.ChangedRecords();
     }
 }

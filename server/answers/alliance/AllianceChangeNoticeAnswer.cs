@@ -19,7 +19,7 @@ internal sealed class AllianceChangeNoticeAnswer : Answer<AllianceChangeNotice>
         }
 
         alliance.Alliance.Notice = request.Notice;
-        context.Changed(alliance.Alliance, alliance.Alliance.AllianceInstanceId);
+        PlayerAlliance.ForMembers(context, alliance.Alliance.AllianceInstanceId, alliance.Alliance, alliance.Alliance.AllianceInstanceId);
         return context.ChangedRecords();
     }
 }

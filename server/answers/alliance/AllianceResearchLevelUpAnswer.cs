@@ -44,7 +44,7 @@ internal sealed class AllianceResearchLevelUpAnswer : Answer<AllianceResearchLev
         alliance.AllianceResearchInstanceId = target.Research.InstanceId;
         alliance.AllianceResearchStartTime = context.UtcNow;
         alliance.AllianceResearchEndTime = context.UtcNow.AddSeconds(seconds);
-        context.Changed(alliance, alliance.AllianceInstanceId);
+        PlayerAlliance.ForMembers(context, alliance.AllianceInstanceId, alliance, alliance.AllianceInstanceId);
         return context.ChangedRecords();
     }
 

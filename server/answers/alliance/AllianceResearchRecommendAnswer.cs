@@ -40,12 +40,12 @@ internal sealed class AllianceResearchRecommendAnswer : Answer<AllianceResearchR
             if (research.Recommended != (research == target.Research))
             {
                 research.Recommended = research == target.Research;
-                context.Changed(research, research.InstanceId);
+                PlayerAlliance.ForMembers(context, alliance.AllianceInstanceId, research, research.InstanceId);
             }
         }
 
         alliance.AllianceResearchRecommendTime = context.UtcNow;
-        context.Changed(alliance, alliance.AllianceInstanceId);
+        PlayerAlliance.ForMembers(context, alliance.AllianceInstanceId, alliance, alliance.AllianceInstanceId);
         return context.ChangedRecords();
     }
 }

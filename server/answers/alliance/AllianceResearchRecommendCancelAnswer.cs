@@ -24,7 +24,7 @@ internal sealed class AllianceResearchRecommendCancelAnswer : Answer<AllianceRes
         }
 
         target.Research.Recommended = false;
-        context.Changed(target.Research, target.Research.InstanceId);
+        PlayerAlliance.ForMembers(context, target.Alliance.AllianceInstanceId, target.Research, target.Research.InstanceId);
         return context.ChangedRecords();
     }
 }

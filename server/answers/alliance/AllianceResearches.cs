@@ -107,14 +107,14 @@ internal static class AllianceResearches
             Results = [new RewardResult { Type = RewardResultType.Point, DataKey = ItemKey.Point.HonorPoint, PreviousQuantity = points.Previous, Quantity = points.Record.Quantity }],
             UserInstanceId = context.Player.UserId,
         };
-        context.Changed(research, research.InstanceId);
-        context.Changed(alliance, alliance.AllianceInstanceId);
-        context.Changed(member, member.InstanceId);
+        PlayerAlliance.ForMembers(context, alliance.AllianceInstanceId, research, research.InstanceId);
+        PlayerAlliance.ForMembers(context, alliance.AllianceInstanceId, alliance, alliance.AllianceInstanceId);
+        PlayerAlliance.ForMembers(context, alliance.AllianceInstanceId, member, member.InstanceId);
         context.Changed(reward, reward.InstanceId);
         return context.ChangedRecords();
     }
 
-    /// <summary>The player's alliance's research whose end has come gains its level, and the alliance runs none.</summary>
+    /// <summary>The sender's alliance's research whose end has come gains its level, and the alliance runs none; every seeded member hears it.</summary>
     public static void SettleDue(AnswerContext context)
     {
         var allianceId = context.Player.Alliance.InstanceId;
@@ -134,13 +134,13 @@ internal static class AllianceResearches
             research.Level++;
             research.Exp = 0;
             research.Recommended = false;
-            context.Changed(research, research.InstanceId);
+            PlayerAlliance.ForMembers(context, allianceId, research, research.InstanceId);
         }
 
         alliance.AllianceResearchInstanceId = 0;
         alliance.AllianceResearchStartTime = default;
         alliance.AllianceResearchEndTime = default;
-        context.Changed(alliance, alliance.AllianceInstanceId);
+        PlayerAlliance.ForMembers(context, allianceId, alliance, allianceId);
     }
 
     /// <summary>The sender may recommend and start researches: R4 and above.</summary>

@@ -40,7 +40,7 @@ internal sealed class PurchaseStackableByAllianceShopAnswer : Answer<PurchaseSta
         }
 
         var journalValue = string.Format(CultureInfo.InvariantCulture, "{0},{1}", request.GoodsType, request.DataKey);
-        var last = context.World.Journal.LastOrDefault(j => j.Type == ActionJournalType.AllianceShopPurchase && j.Value == journalValue);
+        var last = context.Player.Journal.LastOrDefault(j => j.Type == ActionJournalType.AllianceShopPurchase && j.Value == journalValue);
         if (offer.CoolDown && last is not null && last.CreateTime + TempBalanceData.AlliancShopCoolDown >= context.UtcNow)
         {
             return AnswerContext.Refusal(CoolingDown);
@@ -59,7 +59,7 @@ internal sealed class PurchaseStackableByAllianceShopAnswer : Answer<PurchaseSta
 
         ItemUse.AddItem(context, request.DataKey, request.BuyQuantity);
         line.Available -= request.BuyQuantity;
-        context.Changed(line, line.InstanceId);
+        PlayerAlliance.ForMembers(context, allianceId, line, line.InstanceId);
         if (offer.CoolDown)
         {
             var journal = new ActionJournalDataRecord
@@ -71,7 +71,7 @@ internal sealed class PurchaseStackableByAllianceShopAnswer : Answer<PurchaseSta
                 UserInstanceId = context.Player.UserId,
                 Value = journalValue,
             };
-            context.World.Journal.Add(journal);
+            context.Player.Journal.Add(journal);
             context.Changed(KingdomMigrationAnswer.Copy(journal), journal.InstanceId);
         }
 

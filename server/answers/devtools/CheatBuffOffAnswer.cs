@@ -20,7 +20,7 @@ internal sealed class CheatBuffOffAnswer : CheatAnswer<CheatBuffOff>
         }
 
         var now = context.UtcNow;
-        if (!context.World.Buffs.Running(now).Any(b => b.DataKey == buff.Key) || context.World.Buffs.End(buff.TimerGroupId, now) is not { } ended)
+        if (!context.Player.Buffs.Running(now).Any(b => b.DataKey == buff.Key) || context.Player.Buffs.End(buff.TimerGroupId, now) is not { } ended)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }

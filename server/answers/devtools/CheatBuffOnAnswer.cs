@@ -27,12 +27,12 @@ internal sealed class CheatBuffOnAnswer : CheatAnswer<CheatBuffOn>
         }
 
         var now = context.UtcNow;
-        if (context.World.Buffs.End(buff.TimerGroupId, now) is { } ended)
+        if (context.Player.Buffs.End(buff.TimerGroupId, now) is { } ended)
         {
             context.Changed(ended, ended.InstanceId);
         }
 
-        var added = context.World.Buffs.Add(new BuffDataRecord
+        var added = context.Player.Buffs.Add(new BuffDataRecord
         {
             AttachTargetInstanceId = context.Player.LordId,
             BeginTime = now,

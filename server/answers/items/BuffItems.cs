@@ -66,7 +66,7 @@ internal static class BuffItems
     private static void Attach(AnswerContext context, BuffData buff, StackableData row, int quantity)
     {
         var now = context.UtcNow;
-        var buffs = context.World.Buffs;
+        var buffs = context.Player.Buffs;
         if (buffs.End(buff.TimerGroupId, now) is { } ended)
         {
             context.Changed(ended, ended.InstanceId);

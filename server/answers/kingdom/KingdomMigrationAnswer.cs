@@ -56,7 +56,7 @@ internal sealed class KingdomMigrationAnswer : Answer<KingdomMigration>
             UserInstanceId = context.Player.UserId,
             Value = target.Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
-        world.Journal.Add(journal);
+        player.Journal.Add(journal);
         context.Changed(Copy(journal), journal.InstanceId);
         context.Changed(player.User(), context.Player.UserId);
         foreach (var kingdom in world.OtherKingdoms.Prepend(target))
@@ -67,7 +67,7 @@ internal sealed class KingdomMigrationAnswer : Answer<KingdomMigration>
     }
 
     /// <summary>The transfers of the current day of the server's clock, by the journal.</summary>
-    private static long TransfersToday(AnswerContext context) => context.World.Journal
+    private static long TransfersToday(AnswerContext context) => context.Player.Journal
         .Where(j => j.Type == ActionJournalType.KingdomMigration && j.CreateTime >= context.UtcNow.Date)
         .Sum(static j => j.Count);
 

@@ -78,7 +78,7 @@ internal static class ScoutReports
             content.ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = home };
             content.SingleProfile = new MailScoutSingleProfile
             {
-                Target = Lord(context.Player.User(), home, context.Player.Castle().Level, SideType.DefenseTeam),
+                Target = Lord(context, context.Player.User(), home, context.Player.Castle().Level, SideType.DefenseTeam),
             };
         }
         return content;
@@ -106,7 +106,7 @@ internal static class ScoutReports
             ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = scout.Home },
             SingleProfile = new MailScoutSingleProfile
             {
-                Target = Lord(scouter, scout.Home, mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId), SideType.OffenseTeam),
+                Target = Lord(context, scouter, scout.Home, mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId), SideType.OffenseTeam),
             },
         };
     }
@@ -160,14 +160,21 @@ internal static class ScoutReports
     private static MailSingleProfile Profile(AnswerContext context, MapSite target)
     {
         var owner = context.World.Map.People.FindUser(OwnerOf(context, target));
-        return Lord(owner, target.Hex, owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId), SideType.DefenseTeam);
+        return Lord(context, owner, target.Hex, owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId), SideType.DefenseTeam);
     }
 
-    private static MailSingleProfile Lord(UserDataRecord? user, Hex castle, int level, SideType side) => new()
+    private static MailSingleProfile Lord(AnswerContext context, UserDataRecord? user, Hex castle, int level, SideType side) => new()
     {
         MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = level, NickName = user?.NickName },
+        Power = user is null ? 0 : PowerOf(context, user.InstanceId),
         Side = side,
     };
+
+    // A seeded player's power is the one its own game data gives; the generated lords keep theirs in the kingdom.
+    private static long PowerOf(AnswerContext context, long userInstanceId) =>
+        context.World.SeededPlayer(userInstanceId) is not null
+            ? SampleLordRecords.Power(userInstanceId).TotalPower
+            : context.World.Map.People.FindPower(userInstanceId)?.TotalPower ?? 0;
 
     // A resource site belongs to nobody: what is scouted there is the march gathering at it.
     private static long OwnerOf(AnswerContext context, MapSite target) =>

@@ -19,13 +19,13 @@ internal sealed class DailyClaimRewardReceiveAnswer : Answer<DailyClaimRewardRec
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
 
-        if (context.World.Shop.Claim(row.Key) is not { } claim)
+        if (context.Player.Shop.Claim(row.Key) is not { } claim)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
 
         var now = context.UtcNow;
-        if (!context.World.Shop.HoldsPrivilege(row.RequiredPrivilegeKey, now))
+        if (!context.Player.Shop.HoldsPrivilege(row.RequiredPrivilegeKey, now))
         {
             return AnswerContext.Refusal(NoPrivilege);
         }

@@ -11,12 +11,12 @@ internal sealed class DayShopDailyFreeRewardAnswer : Answer<DayShopDailyFreeRewa
 
     protected override Packet Reply(DayShopDailyFreeReward request, AnswerContext context)
     {
-        if (context.World.Shop.FreeBoxTaken(context.UtcNow))
+        if (context.Player.Shop.FreeBoxTaken(context.UtcNow))
         {
             return AnswerContext.Refusal(AlreadyTaken);
         }
 
-        var flag = context.World.Shop.TakeFreeBox(context.UtcNow, context.World.NextInstanceId);
+        var flag = context.Player.Shop.TakeFreeBox(context.UtcNow, context.World.NextInstanceId);
         context.Changed(flag, flag.InstanceId);
         ShopRewards.Record(context, RewardReasonType.DayShopDailyFreeReward, flag.InstanceId, ShopRewards.GiveSet(context, FreeBoxSet));
         return context.ChangedRecords();

@@ -14,7 +14,7 @@ internal sealed class LoginRewardGetAnswer : Answer<LoginRewardGet>
 
     protected override Packet Reply(LoginRewardGet request, AnswerContext context)
     {
-        var record = context.World.LoginRewards.Record(context.World.NextInstanceId);
+        var record = context.Player.LoginRewards.Record(context.World.NextInstanceId);
         if (SampleShopTables.LoginReward(record.NextLoginRewardDataKey) is not { } row)
         {
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);

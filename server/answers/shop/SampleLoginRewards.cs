@@ -4,10 +4,10 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The sample player's login reward record: made on first use at the first row of the new players' series, with no
+/// A player's login reward record: made on first use at the first row of the new players' series, with no
 /// reward taken yet, so that today's can be taken.
 /// </summary>
-internal sealed class SampleLoginRewards
+internal sealed class SampleLoginRewards(long userInstanceId)
 {
     private LoginRewardDataRecord? _record;
 
@@ -15,7 +15,7 @@ internal sealed class SampleLoginRewards
     {
         InstanceId = nextInstanceId(),
         NextLoginRewardDataKey = SampleShopTables.FirstLoginReward(LoginRewardType.New)?.Key ?? 0,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
     };
 
     public static LoginRewardDataRecord Copy(LoginRewardDataRecord record) => new()

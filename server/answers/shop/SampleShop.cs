@@ -4,19 +4,16 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The sample player's purchase records, one per product bought, its daily claims, the day shop's free boxes taken, and the store's
-/// ledger the purchases are checked against (none when the server was started without a store: every purchase is
-/// then refused).
+/// A player's purchase records, one per product bought, its privileges bought, its daily claims and the day shop's
+/// free boxes taken.
 /// </summary>
-internal sealed class SampleShop
+internal sealed class SampleShop(long userInstanceId)
 {
     private readonly Dictionary<long, VendorProductDataRecord> _records = [];
     private readonly List<RewardFlagDataRecord> _freeBoxes = [];
 
     private readonly List<DailyClaimDataRecord> _claims = [];
     private readonly List<PrivilegeDataRecord> _privileges = [];
-
-    public IReceiptLedger? Ledger { get; set; }
 
     /// <summary>Copies of the records, each restocked first when its restock time has passed.</summary>
     public VendorProductDataRecord[] Records(DateTime utcNow) => [.. _records.Values.Select(record => Copy(Restocked(record, utcNow)))];
@@ -28,7 +25,7 @@ internal sealed class SampleShop
     public VendorProductDataRecord RecordOf(long productKey, DateTime utcNow) =>
         _records.TryGetValue(productKey, out var record)
             ? Restocked(record, utcNow)
-            : new VendorProductDataRecord { ProductKey = productKey, UserInstanceId = SamplePlayer.UserInstanceId };
+            : new VendorProductDataRecord { ProductKey = productKey, UserInstanceId = userInstanceId };
 
     /// <summary>Keeps a fresh record from <see cref="RecordOf"/>, giving it its id; a kept one stays as it is.</summary>
     public void Keep(VendorProductDataRecord record, Func<long> nextInstanceId)
@@ -45,7 +42,7 @@ internal sealed class SampleShop
     public PrivilegeDataRecord[] Privileges => [.. _privileges.Select(Copy)];
 
     public bool HoldsPrivilege(long key, DateTime utcNow) =>
-        _privileges.Exists(p => p.PrivilegeKey == key && p.ExpireDate > utcNow) || SampleLordRecords.Privileges(utcNow, SamplePlayer.UserInstanceId).Any(p => p.PrivilegeKey == key && p.ExpireDate > utcNow);
+        _privileges.Exists(p => p.PrivilegeKey == key && p.ExpireDate > utcNow) || SampleLordRecords.Privileges(utcNow, userInstanceId).Any(p => p.PrivilegeKey == key && p.ExpireDate > utcNow);
 
     /// <summary>
     /// A bought product's privilege for its days (a held one is lengthened), and the daily claim it sells, never
@@ -60,7 +57,7 @@ internal sealed class SampleShop
             var held = _privileges.Find(p => p.PrivilegeKey == row.PrivilegeKey && p.ExpireDate > utcNow);
             if (held is null)
             {
-                held = new PrivilegeDataRecord { InstanceId = nextInstanceId(), PrivilegeKey = row.PrivilegeKey, StartDate = utcNow, ExpireDate = utcNow, UserInstanceId = SamplePlayer.UserInstanceId };
+                held = new PrivilegeDataRecord { InstanceId = nextInstanceId(), PrivilegeKey = row.PrivilegeKey, StartDate = utcNow, ExpireDate = utcNow, UserInstanceId = userInstanceId };
                 _privileges.Add(held);
             }
 
@@ -70,7 +67,7 @@ internal sealed class SampleShop
 
         if (claim is not null && _claims.TrueForAll(c => c.DailyClaimKey != claim.Key))
         {
-            var record = new DailyClaimDataRecord { InstanceId = nextInstanceId(), DailyClaimKey = claim.Key, PrivilegeKey = claim.RequiredPrivilegeKey, UserInstanceId = SamplePlayer.UserInstanceId };
+            var record = new DailyClaimDataRecord { InstanceId = nextInstanceId(), DailyClaimKey = claim.Key, PrivilegeKey = claim.RequiredPrivilegeKey, UserInstanceId = userInstanceId };
             _claims.Add(record);
             claimRecord = Copy(record);
         }
@@ -112,7 +109,7 @@ internal sealed class SampleShop
             Flag = true,
             InstanceId = nextInstanceId(),
             RewardTag = nameof(RewardFlagType.DayShopDailyFreeReward),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = userInstanceId,
         };
         _freeBoxes.Add(flag);
         return Copy(flag);

@@ -6,5 +6,5 @@ namespace Varnis.StandInServer.Answers;
 internal sealed class UserProductBuyRecordDataAnswer : Answer<UserProductBuyRecordData>
 {
     protected override Packet Reply(UserProductBuyRecordData request, AnswerContext context) =>
-        new MyGameDataReply { VendorProductDataRecords = context.World.Shop.Records(context.UtcNow) };
+        new MyGameDataReply { VendorProductDataRecords = context.Player.Shop.Records(context.UtcNow) };
 }

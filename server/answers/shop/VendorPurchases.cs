@@ -8,7 +8,8 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>
 /// Delivering store payments: a receipt counts only while the ledger holds it unconsumed, for the sender's platform
 /// user and for the store id of the product row it names. A delivered payment is counted against the stock, grants
-/// the product's contents and gold with a reward record caused by the product, mails a receipt, and is then consumed.
+/// the product's contents and gold with a reward record caused by the product, sends its alliance box to the buyer's
+/// alliance, mails a receipt, and is then consumed.
 /// </summary>
 internal static class VendorPurchases
 {
@@ -21,7 +22,7 @@ internal static class VendorPurchases
     {
         row = null!;
         record = null!;
-        if (context.World.Shop.Ledger is not { } ledger)
+        if (context.World.Ledger is not { } ledger)
         {
             return NoStore;
         }
@@ -38,14 +39,14 @@ internal static class VendorPurchases
         }
 
         row = product;
-        record = context.World.Shop.RecordOf(dataKey, context.UtcNow);
+        record = context.Player.Shop.RecordOf(dataKey, context.UtcNow);
         return SampleShop.InStock(row, record) ? null : SoldOut;
     }
 
     /// <summary>Grants a checked receipt's product and consumes the payment; the changed records are noted.</summary>
     public static void Deliver(AnswerContext context, string token, VendorProductData row, VendorProductDataRecord record, RewardReasonType reason)
     {
-        context.World.Shop.Keep(record, context.World.NextInstanceId);
+        context.Player.Shop.Keep(record, context.World.NextInstanceId);
         record.BuyCount++;
         if (record.RestockTime == default)
         {
@@ -60,7 +61,7 @@ internal static class VendorPurchases
         }
 
         ShopRewards.Record(context, reason, row.Key, results);
-        var (privilege, claim) = context.World.Shop.Subscribe(row, SampleShopTables.ClaimSoldBy(row.Key), context.UtcNow, context.World.NextInstanceId);
+        var (privilege, claim) = context.Player.Shop.Subscribe(row, SampleShopTables.ClaimSoldBy(row.Key), context.UtcNow, context.World.NextInstanceId);
         if (privilege is not null)
         {
             context.Changed(privilege, privilege.InstanceId);
@@ -71,9 +72,10 @@ internal static class VendorPurchases
             context.Changed(claim, claim.InstanceId);
         }
 
+        AllianceBoxes.Gift(context, row.AllianceBoxIndex, row.Key);
         PurchaseReceipts.Write(context, row, privilege);
         var copy = SampleShop.Copy(record);
         context.Changed(copy, copy.InstanceId);
-        context.World.Shop.Ledger!.Consume(token);
+        context.World.Ledger!.Consume(token);
     }
 }

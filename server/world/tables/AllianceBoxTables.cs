@@ -12,6 +12,9 @@ internal static class AllianceBoxTables
 
     public static AllianceBoxLevelData? Level(long key) => Array.Find(LevelRows.Value, r => r.Key == key);
 
+    /// <summary>The box level shown one above that row; none past the last.</summary>
+    public static AllianceBoxLevelData? LevelAfter(AllianceBoxLevelData level) => Array.Find(LevelRows.Value, r => r.DisplayLevel == level.DisplayLevel + 1);
+
     private static TRow[] Read<TRow>(string file) =>
         XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file)));
 }

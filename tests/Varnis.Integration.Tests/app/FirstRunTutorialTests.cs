@@ -1,3 +1,4 @@
+using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
@@ -72,7 +73,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheFirstBattle_WaitsForTheHerosDialog_AndGoesOnWhenThePlayerTapsIt_ThroughTheOrcTheTitleCardAndAVideoToTheCity()
+    public void TheFirstBattle_WaitsForTheHerosDialog_AndGoesOnWhenThePlayerTapsIt_ThroughTheOrcASpedUpMarchTheTitleCardAndAVideoToTheCity()
     {
         _game.Start(firstRun: true);
         var pointer = new ScreenPointer(_game);
@@ -107,9 +108,32 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         }), $"the battle held at row {Runner.CurrentKey}");
         Assert.False(UiSystem.Instance.IsVisible<Dialog>());
 
-        // The quest's reward taken, the orc summoned, fought and killed, the collector sent: then on into the city.
-        Assert.True(TapOnUntil(() => Runner.CurrentKey == 40), $"the chain held at row {Runner.CurrentKey}");
-        Assert.True(Director.Objects!.Find("orc_summoned")?.GetComponent<TutorialMonster>() is { Dead: true });
+        // The quest's reward taken and the battle's reward marks gone with it, the orc summoned, fought and killed, the
+        // collector sent, a second group standing by its castle while the orc falls.
+        Assert.True(TapOnUntil(() => Runner.CurrentKey == 45), $"the chain held at row {Runner.CurrentKey}");
+        var orc = Director.Objects!.Find("orc_summoned")!;
+        Assert.True(orc.GetComponent<TutorialMonster>() is { Dead: true });
+        Assert.DoesNotContain(Director.Ui!.All, static w => w.SceneObject.Name.StartsWith("hunting_reward", StringComparison.Ordinal) && w.SceneObject.ActiveInHierarchy);
+        var troop = Director.Objects.Find("troop_5")!.GetComponent<TutorialTroopModelHandler>()!;
+        Assert.True(troop.SceneObject.ActiveInHierarchy);
+        Assert.Equal(TutorialTroopModelHandler.State.Stay, troop.CurrentState);
+        Assert.Equal(Director.Objects.Find("my_lv_1_castle")!.Position, troop.Position);
+
+        // The orcs' fallen camp cleared; the group marches, picks up pace, and the player is offered the speed-up.
+        var menu = Director.Ui!.Find(Varnis.Client.Tutorials.AccelUi.WindowName)!;
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 51 && menu.SceneObject.ActiveInHierarchy), $"no speed-up at row {Runner.CurrentKey}");
+        Assert.False(Director.Objects.Find(Varnis.Client.Tutorials.CustomBattle1.OrcCastle)!.ActiveSelf);
+        Assert.Equal(TutorialTroopModelHandler.State.OnWayMove, troop.CurrentState);
+        Assert.Equal(2f / 1.5f, troop.MoveTimePerTile, 4);
+        Assert.True(Varnis.Client.Tutorials.NamedTutorialObjects.FindInTree(menu.SceneObject, NamedTutorialHeroController.AccelButton) is { ActiveSelf: true });
+        var arrival = troop.MoveEndTime;
+        pointer.Tap(menu.SceneObject.GetComponent<Engine.UI.RectTransform>()!);
+        Assert.True(_game.RunUntil(() => troop.MoveEndTime < arrival), "the speed-up did not shorten the march");
+
+        // The window stays for exactly the march: it goes when the group arrives and disappears.
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey != 51), "the speed-up held the tutorial after the march");
+        Assert.False(troop.SceneObject.ActiveInHierarchy);
+        Assert.False(menu.SceneObject.ActiveInHierarchy);
 
         // The title card waits until it is equipped from its window.
         Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<CardInfoTutorial>()), $"no card at row {Runner.CurrentKey}");
@@ -121,7 +145,13 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
 
         // Then a short video, which goes on by itself when it ends.
         Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), $"no video at row {Runner.CurrentKey}");
+        Assert.Equal("Skip", UiSystem.Instance.All.OfType<VideoPlayerForTutorial>().First().Find<Engine.UI.TextLabel>("sys_skip_txt")!.Text);
         Assert.True(_game.RunUntil(() => Runner.CurrentKey != 42 && !UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), "the video held the tutorial");
+
+        // Back on the field after the tutorial city, the player's own castle is shown on its tile.
+        Assert.True(TapOnUntil(() => Runner.CurrentKey == 335), $"the chain held at row {Runner.CurrentKey}");
+        Assert.True(Director.Objects!.Find(Varnis.Client.Tutorials.NamedTutorialObjects.MyRealCastleName) is { ActiveSelf: true } castle
+            && castle.Position == My.Castle!.Hex.World3D.ToEngineForm());
         Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
         Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
     }

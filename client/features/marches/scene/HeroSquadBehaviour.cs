@@ -42,7 +42,8 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     /// <summary>The route line shown now; none once hidden.</summary>
     public TargetIndicatorBehaviour? TargetIndicator => _targetIndicator is { IsDestroyed: false } line && !line.SceneObject.IsDestroyed ? line : null;
 
-    public Vector3 BuddyPosition => SceneObject.Position;
+    // The march's root stays where the spawner put it; what the player sees is the models walking the route.
+    public Vector3 BuddyPosition => SceneObject.GetComponent<HeroSquadModels>()?.BuddyPosition ?? SceneObject.Position;
 
     public bool Valid => _heroSquad is not null && !IsDestroyed && !SceneObject.IsDestroyed;
 

@@ -20,6 +20,11 @@ public sealed class SampleTutorialChainTests : IDisposable
         [nameof(BackgroundCover)] = [1, 2, 3],
         [nameof(ProgressBar)] = [3],
         [nameof(Tutorials.Timer)] = [1],
+        [nameof(TroopMove)] = [4],
+        [nameof(TroopAttack)] = [4],
+        [nameof(CollectorMove)] = [4],
+        [nameof(TroopAccel)] = [2],
+        [nameof(AccelUi)] = [2],
     };
 
     private static readonly string[] Forever = ["Transportwagon"];

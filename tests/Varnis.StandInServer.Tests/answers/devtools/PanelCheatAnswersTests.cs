@@ -41,7 +41,7 @@ public sealed class PanelCheatAnswersTests : ServerSession
         var again = await Exchange(new CheatBuffOff { DataKey = WarBanner, TargetInstanceId = SamplePlayer.LordInstanceId });
 
         Assert.Equal(Now, Assert.Single(off.BuffDataRecords).EndTime);
-        Assert.Empty(Server.World.Buffs.Running(Now));
+        Assert.Empty(Server.World.Player.Buffs.Running(Now));
         Assert.Equal((true, "NotDoing"), (again.Error, again.Result));
     }
 

@@ -45,6 +45,8 @@ public sealed class ScoutReportAnswerTests : ServerSession
         Assert.Equal((type, MailCategoryType.War, Now, SamplePlayer.UserInstanceId, false), (mail.Type, mail.CategoryType, mail.CreateTime, mail.UserInstanceId, mail.Read));
         var profile = mail.Content.SingleProfile!.Target!.MailUserProfile!;
         Assert.Equal((owner.NickName, site.Hex), (profile.NickName, profile.Hex));
+        Assert.Equal(Server.World.Map.People.FindPower(owner.InstanceId)!.TotalPower, mail.Content.SingleProfile.Target.Power);
+        Assert.NotEqual(0, mail.Content.SingleProfile.Target.Power);
         Assert.Equal((1, 0), (Assert.Single(arrived.UserMailInformationRecords).ExistWarMailCount, arrived.UserMailInformationRecords[0].ReadWarMailCount));
         Assert.Equal([mail.InstanceId], (await Exchange(new WarMailList())).MailDataRecords.Select(static m => m.InstanceId));
     }

@@ -19,6 +19,11 @@ public abstract class OpeningColumnModelBehaviour : Behaviour, ISquadModel
     public const string SpawnSound = "audio/sfx/troop/troop_spawn";
     public const string EffectRoot = "effect_root";
 
+    // The soldier counts at which a column grows.
+    public const long __Small = 10;
+    public const long __Middle = 50;
+    public const long __Big = 100;
+
     private string _footmanPrefabPath = string.Empty;
     private string _heroPrefabPath = string.Empty;
     private string _rangedPrefabPath = string.Empty;
@@ -105,10 +110,10 @@ public abstract class OpeningColumnModelBehaviour : Behaviour, ISquadModel
         onFinish?.Invoke(model);
     }
 
-    /// <summary>Units a row: 2 below 10 soldiers, 4 below 50, 6 below 100, 8 from 100 on.</summary>
     /// <summary>The model template of each part of a column; a blank one leaves that part empty.</summary>
     protected sealed record ColumnParts(string? Hero, string? Footman, string? Ranged, string? Rider, string? SiegeWeapon, string? Guardian, string? SummonEffect);
 
+    /// <summary>Units a row: 2 below <see cref="__Small"/> soldiers, 4 below <see cref="__Middle"/>, 6 below <see cref="__Big"/>, 8 from then on.</summary>
     public static int GetActiveModelCount(long quantity) => TroopModelBehaviour.GetModelCount(quantity);
 
     public static SpriteDirectionType GetDirection(double angle) => SpriteDirections.FromAngle(angle);
@@ -228,7 +233,7 @@ public abstract class OpeningColumnModelBehaviour : Behaviour, ISquadModel
             // A small squad shows only the first row of each kind.
             for (var i = 0; i < rows.Length; i++)
             {
-                rows[i].SetActive(i == 0 || _troopSize >= 50);
+                rows[i].SetActive(i == 0 || _troopSize >= __Middle);
             }
 
             for (var i = 0; i < rows.Length; i++)

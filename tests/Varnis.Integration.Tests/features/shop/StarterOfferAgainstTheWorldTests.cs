@@ -1,0 +1,59 @@
+using Engine.UI;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+
+namespace Varnis.Integration.Tests.Features.Shop;
+
+/// <summary>
+/// The starter offer of a booted game: the sample account was made when the device clock starts, and the sample
+/// settings keep it a starter for 72 hours, with the hero bundle 24002 as the premium product and the build bundle
+/// 15007 as the starter one. The sample starter row names no recommendation window, so entering the city queues none.
+/// </summary>
+public sealed class StarterOfferAgainstTheWorldTests : IAsyncLifetime
+{
+    private BootedGame _game = null!;
+
+    private static UiSystem Ui => UiSystem.Instance!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && !Ui.IsVisible<OpeningEndCover>()), "not in the city");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    private static EventIconStarterPackEntry? Icon() =>
+        Ui.All.OfType<EventButton>().FirstOrDefault(static w => w.IsOpen)?.SceneObject.GetComponentsInChildren<EventIconStarterPackEntry>().FirstOrDefault(static e => e.SceneObject.ActiveInHierarchy);
+
+    [Fact]
+    public void A_starter_sees_the_icon_counting_down_and_it_opens_the_offer_of_both_products_while_entering_queued_nothing()
+    {
+        _game.Enter();
+        Assert.True(_game.RunUntil(() => Icon() is not null), "the HUD shows no starter icon");
+        _game.RunFrames(60);
+        Assert.False(Ui.IsVisible<StarterPackagePopup>(), "entering the city queued the starter offer");
+
+        Icon()!.Click(EventButtonEntry.Button);
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<StarterPackagePopup>()), "the icon did not open the offer");
+        var popup = Ui.All.OfType<StarterPackagePopup>().Single(static w => w.IsOpen);
+        var rows = popup.SceneObject.GetComponentsInChildren<StarterPackageBundleEntry>();
+        Assert.Equal([15007L, 24002L], rows.Select(static r => r.VendorProduct?.Data.Key ?? 0).Order());
+        Assert.True(My.User!.StarterCenter.RemainTime > TimeSpan.FromHours(71));
+    }
+
+    [Fact]
+    public void Past_the_starter_hours_the_icon_reads_zeros_and_the_player_is_no_starter()
+    {
+        _game.Enter();
+        Assert.True(_game.RunUntil(() => Icon() is not null), "the HUD shows no starter icon");
+
+        _game.Host.DeviceTime.Advance(TimeSpan.FromHours(72) + TimeSpan.FromSeconds(1));
+
+        Assert.True(_game.RunUntil(() => Icon()?.SceneObject.FindControl<TextLabel>(EventIconStarterPackEntry.RemainTimeText)?.Text == "00:00:00"), "the starter icon did not run out");
+        Assert.False(My.User!.StarterCenter.IsStarter);
+    }
+}
