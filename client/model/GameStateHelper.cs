@@ -21,7 +21,7 @@ public static partial class GameStateHelper
     internal static readonly HubEvent<Action<Type>> StartGateHoleEvent = new();
     internal static readonly HubEvent<Action<Hex, float>> FieldMoveEndEvent = new();
     internal static readonly HubEvent<Action<Hex, float>> FieldSyncedEvent = new();
-    internal static readonly HubEvent<Action<User>> SelectChatUserEvent = new();
+    internal static readonly HubEvent<Action<User?>> SelectChatUserEvent = new();
     internal static readonly HubEvent<Action<Hero>> ChangeHeroModelEvent = new();
     internal static readonly HubEvent<Action<Sprite>> ChangeProfileSpriteEvent = new();
     internal static readonly HubEvent<Action<BossMonsterA>> BossMonsterAActedEvent = new();
@@ -336,7 +336,7 @@ public static partial class GameStateHelper
     }
 
     /// <summary>Raised by chat rows, the chat popup and the chat member menu when a player is selected.</summary>
-    public static event Action<User>? OnSelectChatUser
+    public static event Action<User?>? OnSelectChatUser
     {
         add => SelectChatUserEvent.Add(value);
         remove => SelectChatUserEvent.Remove(value);
@@ -569,7 +569,7 @@ public static partial class GameStateHelper
 
     public static void RemoveLockArea() => LockAreaRemovedEvent.Handlers?.Invoke();
 
-    public static void SetSelectChatUser(User user) => SelectChatUserEvent.Handlers?.Invoke(user);
+    public static void SetSelectChatUser(User? user) => SelectChatUserEvent.Handlers?.Invoke(user);
 
     public static void ChangeHeroModel(Hero hero) => ChangeHeroModelEvent.Handlers?.Invoke(hero);
 

@@ -346,6 +346,12 @@ public sealed partial class UiBehaviourParameterCenter
 
     public IEnumerable<Friend> AllMyFriend => (Managers?.FriendManager.All ?? []).Where(static friend => friend.IsFriend);
 
+    /// <summary>The relations in which the local player blocks the other player.</summary>
+    public IEnumerable<Friend> AllBlokingUser => (Managers?.FriendManager.All ?? []).Where(static friend => friend.Blocked);
+
+    /// <summary>The local player's chat rooms.</summary>
+    public IEnumerable<ChatRoom> MyAllChatRoom => MyUser?.ChatRoomCenter.All ?? [];
+
     public IEnumerable<Reward> Rewards => Managers?.RewardManager.All ?? [];
 
     public DateTime ShareCoolStartTime => GameStateHelper.ShareCoolStartTime;

@@ -358,6 +358,9 @@ public static class UiParameterContainer
     /// <summary>A message window's body: a locale key beginning "$" or a ready text.</summary>
     public static string? LocaleStringKey { get => Slot.Current.LocaleStringKey; set => Slot.Current.LocaleStringKey = value; }
 
+    /// <summary>What the chat player menu is about.</summary>
+    public static Varnis.Data.ClientData.ChatMenuPropertyBag? ChatMenuPropertyBag { get => Slot.Current.ChatMenuPropertyBag; set => Slot.Current.ChatMenuPropertyBag = value; }
+
     public static string? MegaphoneString { get => Slot.Current.MegaphoneString; set => Slot.Current.MegaphoneString = value; }
 
     /// <summary>The ready text of a short notice.</summary>
@@ -723,6 +726,8 @@ public static class UiParameterContainer
         public string? LackedMaterialIconPath { get; set; }
 
         public string? LocaleStringKey { get; set; }
+
+        public Varnis.Data.ClientData.ChatMenuPropertyBag? ChatMenuPropertyBag { get; set; }
 
         public string? MegaphoneString { get; set; }
 

@@ -5,8 +5,9 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The chat of the sample kingdom: its rooms (the kingdom's, the alliance's, group and private ones), who belongs to
-/// each with which role and state, their lines and the sample player's friend relations. Filled at first use from
-/// the kingdom's people; to read and change under the world's lock.
+/// each with which role and state, their lines and the players' friend relations. The sample player's share is filled
+/// at first use from the kingdom's people; every other seeded player joins the kingdom's and its alliance's rooms at
+/// its own first use. Each player is shown only the rooms it belongs to. To read and change under the world's lock.
 /// </summary>
 public sealed class SampleChat
 {
@@ -15,6 +16,9 @@ public sealed class SampleChat
 
     /// <summary>How many of each room's newest lines a sign-in brings.</summary>
     public const int LinesAtSignIn = 40;
+
+    /// <summary>The longest group room title taken.</summary>
+    public const int MaxTitleLength = 30;
 
     public const long GroupRoomInstanceId = 7_300_001;
     public const long MutedRoomInstanceId = 7_300_002;
@@ -27,8 +31,9 @@ public sealed class SampleChat
     private readonly List<ChatMemberDataRecord> _members = [];
     private readonly List<ChatMessageDataRecord> _lines = [];
     private readonly List<FriendDataRecord> _friends = [];
+    private readonly HashSet<long> _seeded = [];
     private long _nextId = 7_500_001;
-    private bool _seeded;
+    private bool _worldSeeded;
 
     public static long KingdomRoomId(long kingdomInstanceId) => KingdomRoomBase + kingdomInstanceId;
 
@@ -40,12 +45,49 @@ public sealed class SampleChat
 
     public IReadOnlyList<FriendDataRecord> Friends => _friends;
 
-    /// <summary>The other players the sample player meets in chat.</summary>
+    /// <summary>The kingdom's players the sample player's seeded rooms and relations are made with.</summary>
     public List<UserDataRecord> People { get; } = [];
 
     /// <summary>Each room's newest lines, at most <see cref="LinesAtSignIn"/> a room, oldest first.</summary>
-    public IEnumerable<ChatMessageDataRecord> NewestLines() =>
-        _lines.GroupBy(static line => line.ChatRoomInstanceId).SelectMany(static room => room.OrderBy(static line => line.CreateTime).TakeLast(LinesAtSignIn));
+    public IEnumerable<ChatMessageDataRecord> NewestLines() => NewestLines(_lines);
+
+    /// <summary>The rooms the user has a membership of, whatever its role or state, the deleted ones left out.</summary>
+    public IEnumerable<ChatRoomDataRecord> RoomsOf(long userInstanceId) =>
+        _rooms.Where(room => !room.Deleted && FindMember(room.InstanceId, userInstanceId) is not null);
+
+    /// <summary>The memberships of the rooms the user belongs to.</summary>
+    public IEnumerable<ChatMemberDataRecord> MembersSeenBy(long userInstanceId)
+    {
+        var rooms = RoomsOf(userInstanceId).Select(static room => room.InstanceId).ToHashSet();
+        return _members.Where(member => rooms.Contains(member.RoomInstanceId));
+    }
+
+    /// <summary>The newest lines of the rooms the user belongs to, at most <see cref="LinesAtSignIn"/> a room.</summary>
+    public IEnumerable<ChatMessageDataRecord> NewestLinesSeenBy(long userInstanceId)
+    {
+        var rooms = RoomsOf(userInstanceId).Select(static room => room.InstanceId).ToHashSet();
+        return NewestLines(_lines.Where(line => rooms.Contains(line.ChatRoomInstanceId)));
+    }
+
+    /// <summary>The relations either way between the user and anyone.</summary>
+    public IEnumerable<FriendDataRecord> FriendsOf(long userInstanceId) =>
+        _friends.Where(f => f.UserInstanceId == userInstanceId || f.TargetUserInstanceId == userInstanceId);
+
+    /// <summary>The users the player meets in its rooms and relations, itself left out.</summary>
+    public IEnumerable<UserDataRecord> PeopleSeenBy(WorldStore world, long userInstanceId)
+    {
+        var ids = MembersSeenBy(userInstanceId).Select(static member => member.UserInstanceId)
+            .Concat(FriendsOf(userInstanceId).SelectMany(static f => new[] { f.UserInstanceId, f.TargetUserInstanceId }))
+            .Where(id => id != userInstanceId).Distinct();
+        return ids.Select(id => UserOf(world, id)).OfType<UserDataRecord>();
+    }
+
+    /// <summary>A seeded player's user as it is now, else the kingdom's record of that user.</summary>
+    public static UserDataRecord? UserOf(WorldStore world, long userInstanceId) =>
+        world.SeededPlayer(userInstanceId)?.User() ?? world.Map.People.FindUser(userInstanceId);
+
+    private static IEnumerable<ChatMessageDataRecord> NewestLines(IEnumerable<ChatMessageDataRecord> lines) =>
+        lines.GroupBy(static line => line.ChatRoomInstanceId).SelectMany(static room => room.OrderBy(static line => line.CreateTime).TakeLast(LinesAtSignIn));
 
     public IEnumerable<ChatMessageDataRecord> LinesOf(long roomInstanceId) => _lines.Where(line => line.ChatRoomInstanceId == roomInstanceId);
 
@@ -83,11 +125,6 @@ public sealed class SampleChat
         }
 
         record.Relationship = change(record.Relationship);
-        if (!People.Exists(user => user.InstanceId == to.InstanceId))
-        {
-            People.Add(to);
-        }
-
         return record;
     }
 
@@ -104,23 +141,74 @@ public sealed class SampleChat
     internal (ChatRoomDataRecord Room, ChatMemberDataRecord[] Members) AddPrivateRoom(long one, UserDataRecord other, long kingdom)
     {
         var room = FindRoom(Room(_nextId++, ChatRoomPrivacyType.Private, null, kingdom, 0))!;
-        if (!People.Exists(user => user.InstanceId == other.InstanceId))
-        {
-            People.Add(other);
-        }
-
         return (room, [Member(room.InstanceId, one, ChatMemberRoleType.Member), Member(room.InstanceId, other.InstanceId, ChatMemberRoleType.Member)]);
     }
 
-    /// <summary>Fills the rooms once: the sample player takes part in each, with neighbours of the kingdom beside it.</summary>
-    internal void Seed(WorldStore world, DateTime now)
+    /// <summary>
+    /// Fills the sample player's rooms once, then makes the player a member of its kingdom's room and of its
+    /// alliance's, once a player.
+    /// </summary>
+    internal void Seed(WorldStore world, SamplePlayer player, DateTime now)
     {
-        if (_seeded)
+        if (!_worldSeeded)
+        {
+            _worldSeeded = true;
+            SeedSamplePlayer(world, now);
+            _seeded.Add(world.Player.UserId);
+        }
+
+        if (!_seeded.Add(player.UserId))
         {
             return;
         }
 
-        _seeded = true;
+        var kingdom = KingdomRoomId(player.CurrentKingdom.InstanceId);
+        if (FindRoom(kingdom) is null)
+        {
+            Room(kingdom, ChatRoomPrivacyType.System, "Kingdom", player.CurrentKingdom.InstanceId, 0);
+        }
+
+        Member(kingdom, player.UserId, ChatMemberRoleType.Member);
+        if (player.Alliance.InstanceId != 0)
+        {
+            EnterAllianceRoom(player.UserId, player.Alliance.InstanceId, player.CurrentKingdom.InstanceId);
+        }
+    }
+
+    /// <summary>
+    /// Makes the user a member of the alliance's room, the room made at its first member; a membership held before
+    /// (left, say) is taken up again. Gives the room and the membership.
+    /// </summary>
+    internal (ChatRoomDataRecord Room, ChatMemberDataRecord Member) EnterAllianceRoom(long userInstanceId, long allianceInstanceId, long kingdom)
+    {
+        var id = AllianceRoomId(allianceInstanceId);
+        var room = FindRoom(id) ?? FindRoom(Room(id, ChatRoomPrivacyType.System, "Alliance", kingdom, allianceInstanceId))!;
+        room.Deleted = false;
+        if (FindMember(id, userInstanceId) is { } held)
+        {
+            held.Role = ChatMemberRoleType.Member;
+            held.State = ChatMemberStateType.Normal;
+            held.Deleted = false;
+            return (room, held);
+        }
+
+        return (room, Member(id, userInstanceId, ChatMemberRoleType.Member));
+    }
+
+    /// <summary>Makes a group room with its owner.</summary>
+    internal (ChatRoomDataRecord Room, ChatMemberDataRecord Owner) AddGroupRoom(long owner, string title, string? description, ChatRoomPrivacyType privacy, long kingdom)
+    {
+        var room = FindRoom(Room(_nextId++, privacy, title, kingdom, 0))!;
+        room.Description = description;
+        return (room, Member(room.InstanceId, owner, ChatMemberRoleType.Owner));
+    }
+
+    /// <summary>The user's membership of the room, made with the role when it never belonged.</summary>
+    internal ChatMemberDataRecord Membership(long roomInstanceId, long userInstanceId, ChatMemberRoleType role) =>
+        FindMember(roomInstanceId, userInstanceId) ?? Member(roomInstanceId, userInstanceId, role);
+
+    private void SeedSamplePlayer(WorldStore world, DateTime now)
+    {
         var player = world.Player;
         var me = SamplePlayer.UserInstanceId;
         var allies = world.Map.People.MembersOf(player.Alliance.InstanceId).Take(4).ToList();

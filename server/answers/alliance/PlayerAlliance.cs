@@ -68,6 +68,8 @@ internal static class PlayerAlliance
         {
             context.Changed(player, research, research.InstanceId);
         }
+
+        AllianceChatRooms.Enter(context, player, alliance.AllianceInstanceId);
     }
 
     /// <summary>Takes a seeded player out of its alliance (its membership already ended): its clients and the members' get its user and the count.</summary>
@@ -79,6 +81,7 @@ internal static class PlayerAlliance
         context.Changed(player, alliance, alliance.AllianceInstanceId);
         ForMembers(context, alliance.AllianceInstanceId, player.User(), player.UserId);
         ForMembers(context, alliance.AllianceInstanceId, alliance, alliance.AllianceInstanceId);
+        AllianceChatRooms.Leave(context, player, alliance.AllianceInstanceId);
     }
 
     /// <summary>

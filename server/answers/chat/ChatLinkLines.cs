@@ -35,7 +35,7 @@ internal static class ChatLinkLines
         }
 
         var line = chat.AddLine(roomId, member, player.LordState.NickName, type, null, Write(content), context.UtcNow);
-        context.Changed(line, line.InstanceId);
+        context.ForRoom(roomId, line, line.InstanceId);
         return context.ChangedRecords();
     }
 

@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// Takes a typed line into a room the sender has joined and may speak in. The server sets the line's sender, name,
-/// time and type; the change log then brings the line to every client at its next sync.
+/// time and type; each member's change log then brings the line to its clients at their next sync.
 /// </summary>
 internal sealed class ChatMessagingAnswer : Answer<ChatMessaging>
 {
@@ -34,7 +34,7 @@ internal sealed class ChatMessagingAnswer : Answer<ChatMessaging>
         }
 
         var line = chat.AddLine(room.InstanceId, member, context.Player.LordState.NickName, ChatMessageContentType.Plain, text, null, context.UtcNow);
-        context.Changed(line, line.InstanceId);
+        context.ForRoom(room.InstanceId, line, line.InstanceId);
         return context.ChangedRecords();
     }
 }

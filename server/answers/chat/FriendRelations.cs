@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// What the relation requests share: the other player must exist and not be the sender; the sender's own record
-/// toward them is what changes, and the client pairs it with theirs.
+/// toward them is what changes, and the client pairs it with theirs; a seeded other player's clients are told too.
 /// </summary>
 internal static class FriendRelations
 {
@@ -16,7 +16,7 @@ internal static class FriendRelations
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }
 
-        if (context.World.Map.People.FindUser(other) is not { } user)
+        if (SampleChat.UserOf(context.World, other) is not { } user)
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
@@ -24,6 +24,12 @@ internal static class FriendRelations
         var record = context.Chat().SetRelation(context.Player.UserId, user, change);
         context.Changed(record, record.InstanceId);
         context.Changed(user, user.InstanceId);
+        if (context.World.SeededPlayer(other) is { } theirs)
+        {
+            context.Changed(theirs, record, record.InstanceId);
+            context.Changed(theirs, context.Player.User(), context.Player.UserId);
+        }
+
         return context.ChangedRecords();
     }
 }

@@ -17,7 +17,7 @@ internal sealed class PrivateChatRoomCreationAnswer : Answer<PrivateChatRoomCrea
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }
 
-        if (context.World.Map.People.FindUser(other) is not { } user)
+        if (SampleChat.UserOf(context.World, other) is not { } user)
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
@@ -41,6 +41,12 @@ internal sealed class PrivateChatRoomCreationAnswer : Answer<PrivateChatRoomCrea
         }
 
         context.Changed(user, user.InstanceId);
+        if (context.World.SeededPlayer(other) is { } theirs)
+        {
+            context.ChatOf(theirs);
+            context.WholeRoomFor(theirs, room);
+        }
+
         return context.ChangedRecords();
     }
 }

@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// A nickname search: 3 characters up to the longest name, matched literally with letter case aside (as the
-/// client filters the result), at most 50 players, the sender left out. It only reads, so nothing is noted as changed.
+/// client filters the result), at most 50 players (the seeded ones among them), the sender left out. It only reads, so nothing is noted as changed.
 /// </summary>
 internal sealed class UserListingAnswer : Answer<UserListing>
 {
@@ -21,7 +21,8 @@ internal sealed class UserListingAnswer : Answer<UserListing>
         }
 
         var records = new RecordSet();
-        foreach (var user in context.World.Map.People.Users
+        var seeded = context.World.Players.Select(static player => player.User());
+        foreach (var user in seeded.Concat(context.World.Map.People.Users).DistinctBy(static user => user.InstanceId)
                      .Where(user => user.InstanceId != context.Player.UserId && user.NickName?.Contains(text, StringComparison.OrdinalIgnoreCase) == true)
                      .OrderBy(static user => user.InstanceId)
                      .Take(MaxUsers))

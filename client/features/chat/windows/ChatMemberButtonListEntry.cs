@@ -1,10 +1,12 @@
+using System.Numerics;
 using Engine.UI;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
 /// A player row with friend buttons: accept and ignore for a received request, request for a search result. Each
-/// button raises its event with the row's player (any button also raises the row's click event).
+/// button raises its event with the row's player (any button also raises the row's click event); the player's
+/// picture opens its player menu.
 /// </summary>
 public sealed class ChatMemberButtonListEntry : SubUiBehaviour
 {
@@ -13,6 +15,7 @@ public sealed class ChatMemberButtonListEntry : SubUiBehaviour
     public const string AcceptButton = "sys_accept_button";
     public const string InviteButton = "sys_invite_button";
     public const string LordButton = "sys_lord_button";
+    public const string OnlineThumbnail = "sys_online_lord_thumbnail";
     public const string ThumbnailImage = "sys_thumbnail_img";
     public const string NameText = "sys_name_text";
     public const string Button = "sys_button";
@@ -61,8 +64,22 @@ public sealed class ChatMemberButtonListEntry : SubUiBehaviour
         AddButtonClickHandler(IgnoreButton, () => Raise(OnFriendIgnore));
         AddButtonClickHandler(AcceptButton, () => Raise(OnFriendAccept));
         AddButtonClickHandler(InviteButton, () => Raise(OnInvite));
+        AddButtonClickHandler(LordButton, OnProfileClick);
         OnUpdate += Draw;
     }
+
+    /// <summary>Opens the player menu of the row's player beside its picture.</summary>
+    public void OnProfileClick()
+    {
+        if (_user is { } user)
+        {
+            ChatPopupMenu.OpenFor(user, MenuPoint(OnlineThumbnail));
+        }
+    }
+
+    // Where a player menu opened from a row stands: at the named picture, else at the row.
+    private Vector2 MenuPoint(string control) =>
+        (Find<RectTransform>(control) ?? SceneObject.GetComponent<RectTransform>())?.GetScreenRect().Center ?? Vector2.Zero;
 
     private void Raise(Action<User>? handler)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.UI.Controls;
 using Varnis.Data;
+using Varnis.Packets;
 
 namespace Varnis.Client.UI;
 
@@ -37,6 +38,8 @@ public sealed class ChatPopup : MainUiBehaviour
     public const string CoolTimeText = "sys_world_chat_cooltime";
     public const string CoolTimeGauge = "sys_world_chat_cooltime_gauge_img";
     public const string AddFriendButton = "sys_add_friend_btn";
+    public const string ManagementButton = "sys_chat_management_btn";
+    public const string RoomOptionButton = "sys_room_option_btn";
 
     /// <summary>The longest line the input takes, as the server takes it.</summary>
     public const int CharacterLimit = 200;
@@ -95,10 +98,23 @@ public sealed class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(BackButton, ShowRoomList);
         AddButtonClickHandler(SendButton, OnSendClick);
         AddButtonClickHandler(AddFriendButton, () => UiSystem.Instance?.Open<ChatSearchPopup>());
+        AddButtonClickHandler(ManagementButton, () => UiSystem.Instance?.Open<ChatManagementPopup>());
+        AddButtonClickHandler(RoomOptionButton, () =>
+        {
+            if (ActiveChatRoom is { PrivateChatRoom: true })
+            {
+                UiSystem.Instance?.Open<ChatPrivateOptionPopup>();
+            }
+            else
+            {
+                UiSystem.Instance?.Open<ChatGroupOptionPopup>();
+            }
+        });
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
         OnActivated += () =>
         {
             _currentTab = null;
+            Listen<Action<ChatPopupMenuSelectedType, long>>(h => GameStateHelper.OnSelectChatUserMenu += h, h => GameStateHelper.OnSelectChatUserMenu -= h, OnSelectChatUserMenu);
             _coolDown.Load(Configuration.LastWorldChatTime, TimeHelper.UtcNow);
             _updateFlag = true;
             _nextRefresh = 0f;
@@ -121,6 +137,38 @@ public sealed class ChatPopup : MainUiBehaviour
                 UpdateByFlag();
             }
         };
+    }
+
+    /// <summary>
+    /// Carries out a choice of the player menu, wherever the menu was opened: the relation requests go without
+    /// waiting, the private chat and the profile through their commands.
+    /// </summary>
+    public void OnSelectChatUserMenu(ChatPopupMenuSelectedType choice, long userInstanceId)
+    {
+        switch (choice)
+        {
+            case ChatPopupMenuSelectedType.AcceptFriend or ChatPopupMenuSelectedType.AddFriend:
+                Send(new FriendFollowing { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.Block:
+                Send(new FriendBlocking { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.Unblock:
+                Send(new FriendUnblocking { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.RejectFriend:
+                Send(new FriendRefusing { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.RemoveFriend:
+                Send(new FriendDeleting { UserInstanceId = userInstanceId });
+                break;
+            case ChatPopupMenuSelectedType.Chatting:
+                PlayCommand<PrivateChattingOpener>(null, null, userInstanceId);
+                break;
+            case ChatPopupMenuSelectedType.Profile:
+                PlayCommand<UserProfileOpener>(null, null, userInstanceId, null);
+                break;
+        }
     }
 
     /// <summary>Redraws when something changed since the last redraw.</summary>
@@ -181,6 +229,8 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(RoomScroll, roomList);
         SetActive(MessageScroll, !roomList);
         SetActive(InputBox, !roomList);
+        SetActive(ManagementButton, roomList);
+        SetActive(RoomOptionButton, category == ChatCategory.Instance && !roomList && (rooms.Active.GroupChatRoom || rooms.Active.PrivateChatRoom));
         SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
         SetLabelLocalString(TitleText, category switch
         {
@@ -225,6 +275,12 @@ public sealed class ChatPopup : MainUiBehaviour
         SelectTab(ChatCategory.Instance);
         SetActive(BackButton, true);
         SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
+
+        // A room one is only invited to is answered before it is read.
+        if (room.ChatMemberCenter.MyMember is { Invitee: true })
+        {
+            UiSystem.Instance?.Open<ChatRoomInvitationPopup>();
+        }
     }
 
     /// <summary>

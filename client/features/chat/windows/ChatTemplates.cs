@@ -50,7 +50,9 @@ public static class ChatTemplates
         p.HeaderBand(ChatPopup.TitleText, string.Empty)
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(56f, 56f))
             .ActionButton(ChatPopup.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(56f, 56f).Inactive())
-            .ActionButton(ChatPopup.AddFriendButton, "sys_add_friend_txt", "$str_ui_chat_add_friend", UiLook.SecondaryButton, 200f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-72f, -4f).Size(200f, 56f));
+            .ActionButton(ChatPopup.AddFriendButton, "sys_add_friend_txt", "$str_ui_chat_add_friend", UiLook.SecondaryButton, 200f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-72f, -4f).Size(200f, 56f))
+            .ActionButton(ChatPopup.ManagementButton, "sys_chat_management_txt", "$str_ui_chat_management_title", UiLook.SecondaryButton, 160f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-284f, -4f).Size(160f, 56f).Inactive())
+            .ActionButton(ChatPopup.RoomOptionButton, "sys_room_option_txt", "$str_ui_chat_room_options", UiLook.SecondaryButton, 160f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-284f, -4f).Size(160f, 56f).Inactive());
         Tab(p, ChatPopup.KingdomTabButton, ChatPopup.KingdomTabSelected, "$str_common_entity_kingdom", 0, dot: ChatPopup.KingdomTabDot);
         Tab(p, ChatPopup.AllianceTabButton, ChatPopup.AllianceTabSelected, "$str_common_entity_alliance", 1, dot: ChatPopup.AllianceTabDot);
         Tab(p, ChatPopup.InstanceTabButton, ChatPopup.InstanceTabSelected, "$str_title_label_chat_channel", 2, ChatPopup.InstanceTabRedDot, ChatPopup.InstanceTabRedDotCount);

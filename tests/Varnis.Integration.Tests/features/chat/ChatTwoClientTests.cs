@@ -1,0 +1,165 @@
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Chat;
+
+/// <summary>
+/// Two whole games against one stand-in world, each signed in as its own player: a line written in the alliance
+/// room reaches the other's strip escaped and is read there; an invitation into a group room is accepted and the
+/// owner's leaving hands it to the other; a private chat is opened by one, answered by the other, and reopened
+/// without a second room.
+/// </summary>
+public sealed class ChatTwoClientTests
+{
+    private static UiSystem Windows => UiSystem.Instance!;
+
+    [Fact]
+    public async Task A_line_in_the_alliance_room_reaches_the_other_escaped_and_reading_clears_its_mark()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+        var founded = Reply(await world.SendAsAsync(world.Server.Player, Alliance()));
+        var allianceId = Assert.Single(founded.AllianceDataRecords!).AllianceInstanceId;
+        Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new AllianceJoining { AllianceInstanceId = allianceId })).Error);
+        Assert.False(Reply(await world.SendAsAsync(world.Server.Player, new AllianceJoiningPermission { AllianceMemberInstanceId = world.SecondPlayer.Ids.Membership })).Error);
+        Assert.True(world.RunUntil(member2, () => AllianceRoom() is not null), "member-2 never held the alliance room");
+        Assert.True(world.RunUntil(member1, () => AllianceRoom() is not null), "member-1 never held the alliance room");
+
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        pointer1.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is not null), "member-1's chat did not open");
+        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.AllianceTabButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Alliance }), "member-1's chat did not show the alliance");
+        Write(pointer1, "<b>hi</b><sprite=3>");
+
+        var pointer2 = new ScreenPointer(member2);
+        Assert.True(world.RunUntil(member2, () => Window<ChatPreviewPanel>()!.IsActive<RectTransform>(ChatPreviewPanel.UnreadMark(ChatCategory.Alliance))), "member-2's strip does not mark the alliance");
+        pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.TypeButton(ChatCategory.Alliance));
+        Assert.True(world.RunUntil(member2, () => Newest().EndsWith(" : ＜b＞hi＜/b＞<sprite=3>", StringComparison.Ordinal)), "member-2's strip shows " + Newest());
+
+        pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Alliance, MessageRows.Count: > 0 }), "member-2's chat did not open on the alliance");
+        Assert.True(world.RunUntil(member2, () => !Window<ChatPreviewPanel>()!.IsActive<RectTransform>(ChatPreviewPanel.UnreadMark(ChatCategory.Alliance))), "reading left the mark");
+        Assert.Equal(0, AllianceRoom()!.NewChatMessagesCount);
+    }
+
+    [Fact]
+    public async Task An_invitation_is_accepted_and_the_owners_leaving_hands_the_room_to_the_other()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+        Assert.False(Reply(await world.SendAsAsync(world.Server.Player, new FriendFollowing { UserInstanceId = world.SecondPlayer.UserId })).Error);
+        Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new FriendFollowing { UserInstanceId = world.Server.Player.UserId })).Error);
+
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        Assert.True(world.RunUntil(member1, () => ParameterCenterFriend(world.SecondPlayer.UserId)), "member-1 never held member-2 as a friend");
+        var create = Windows.Open<ChatRoomCreatePopup>()!;
+        Assert.True(world.RunUntil(member1, () => create.Rows.Any(row => row.User?.Record.InstanceId == world.SecondPlayer.UserId)), "the friend is not listed");
+        pointer1.Tap(create.Rows.Single(row => row.User?.Record.InstanceId == world.SecondPlayer.UserId), ChatMemberCheckListEntry.Toggle);
+        create.Find<InputField>(ChatRoomCreatePopup.TitleInput)!.Text = "Scouts";
+        pointer1.Tap(create, ChatRoomCreatePopup.CreateButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { ActiveChatRoom.GroupChatRoom: true, CurrentTab: ChatCategory.Instance }), "the chat did not open on the new room's list");
+        var roomId = Window<ChatPopup>()!.ActiveChatRoom!.Record.InstanceId;
+
+        member2.Enter();
+        var pointer2 = new ScreenPointer(member2);
+        Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember?.Record.Role == ChatMemberRoleType.Invitee), "member-2 never held the invitation");
+        pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is not null), "member-2's chat did not open");
+        pointer2.Tap(Window<ChatPopup>()!, ChatPopup.InstanceTabButton);
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>()!.RoomRows.Any(row => row.ChatRoom?.Record.InstanceId == roomId)), "the invited room is not listed");
+        pointer2.Tap(Window<ChatPopup>()!.RoomRows.Single(row => row.ChatRoom?.Record.InstanceId == roomId), InstanceChatRoomEntry.SelectButton);
+        Assert.True(world.RunUntil(member2, () => Window<ChatRoomInvitationPopup>() is not null), "the invited room did not ask for an answer");
+        pointer2.Tap(Window<ChatRoomInvitationPopup>()!, ChatRoomInvitationPopup.AllowButton);
+        Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember is { Joined: true }), "member-2 did not join");
+
+        member1.Enter();
+        Assert.True(world.RunUntil(member1, () => Room(roomId)?.ChatMemberCenter.Members.Any(m => m.Record.UserInstanceId == world.SecondPlayer.UserId) == true), "member-1 never saw member-2 join");
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.RoomRows.Any(row => row.ChatRoom?.Record.InstanceId == roomId)), "member-1's room list lacks the room");
+        pointer1.Tap(Window<ChatPopup>()!.RoomRows.Single(row => row.ChatRoom?.Record.InstanceId == roomId), InstanceChatRoomEntry.SelectButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.RoomOptionButton)), "the group room offers no options");
+        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.RoomOptionButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatGroupOptionPopup>() is not null), "the room's options did not open");
+        pointer1.Tap(Window<ChatGroupOptionPopup>()!, ChatGroupOptionPopup.ChatRoomSettingButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatRoomSettingPopup>() is not null), "the room's settings did not open");
+        pointer1.Tap(Window<ChatRoomSettingPopup>()!, ChatRoomSettingPopup.OutButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatRoomSettingPopup>() is null), "the settings did not close after leaving");
+
+        Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.Owner?.Record.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not become the owner");
+        Assert.True(Room(roomId)!.ChatMemberCenter.All.Single(m => m.Record.UserInstanceId == world.Server.Player.UserId).Record.Role == ChatMemberRoleType.Leaver);
+    }
+
+    [Fact]
+    public async Task A_private_chat_goes_both_ways_and_reopening_it_makes_no_second_room()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        member1.Enter();
+        CommandSystem.Instance!.Play<PrivateChattingOpener>(world.SecondPlayer.UserId);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { ActiveChatRoom.PrivateChatRoom: true }), "member-1's private room did not open");
+        Write(new ScreenPointer(member1), "psst");
+
+        member2.Enter();
+        Assert.True(world.RunUntil(member2, () => My.User!.ChatRoomCenter.FindPrivate(world.Server.Player.UserId)?.ChatMessageCenter.All is [{ Record.Message: "psst" }]), "member-2 never got the line");
+        CommandSystem.Instance!.Play<PrivateChattingOpener>(world.Server.Player.UserId);
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is { ActiveChatRoom.PrivateChatRoom: true, MessageRows.Count: 1 }), "member-2's private room did not open");
+        Write(new ScreenPointer(member2), "here");
+
+        member1.Enter();
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.MessageRows.Any(static row => row is ChatMessageOtherEntry { ChatMessage.Record.Message: "here" })), "member-1 never saw the answer");
+        Assert.Single(My.User!.ChatRoomCenter.All, static room => room.PrivateChatRoom && room.ChatMemberCenter.All.Count() == 2);
+        member2.Enter();
+        Assert.Single(My.User!.ChatRoomCenter.All, static room => room.PrivateChatRoom);
+    }
+
+    private static async Task<TwoClientWorld> Started()
+    {
+        var world = await TwoClientWorld.StartAsync();
+        Assert.True(world.RunUntil(world.Member1, () => world.Member1.InCity && Window<ChatPreviewPanel>() is not null), "member-1 never reached its city");
+        Assert.True(world.RunUntil(world.Member2, () => world.Member2.InCity && Window<ChatPreviewPanel>() is not null && My.UserInstanceId == world.SecondPlayer.UserId), "member-2 never reached its city as its own player");
+        return world;
+    }
+
+    private static void Write(ScreenPointer pointer, string text)
+    {
+        var chat = Window<ChatPopup>()!;
+        chat.Find<InputField>(ChatPopup.TextInput)!.Text = text;
+        pointer.Tap(chat, ChatPopup.SendButton);
+    }
+
+    private static string Newest() => Window<ChatPreviewPanel>()!.Find<TextLabel>(ChatPreviewPanel.NewestText)!.Text ?? string.Empty;
+
+    private static ChatRoom? AllianceRoom() => My.User?.ChatRoomCenter.All.FirstOrDefault(static room => room.AllianceChatRoom);
+
+    private static ChatRoom? Room(long id) => GameManager.Instance!.Managers.ChatRoomManager.FindByInstanceId(id);
+
+    private static bool ParameterCenterFriend(long userInstanceId) =>
+        GameManager.Instance!.Managers.FriendManager.All.Any(f => f.IsFriend && f.TargetUserInstanceId == userInstanceId);
+
+    private static MyGameDataReply Reply(Packet? packet) => Assert.IsType<MyGameDataReply>(packet);
+
+    private static AllianceCreation Alliance() => new()
+    {
+        AllianceName = "Wardens",
+        AllianceCode = "WRD1",
+        AllianceRecruitType = AllianceRecruitType.Permission,
+        LanguageCode = "all",
+        Motto = "Together",
+        BannerDataKey = 1,
+        BannerColorDataKey = 1,
+        EmblemDataKey = 1,
+        EmblemColorDataKey = 1,
+    };
+
+    private static T? Window<T>()
+        where T : UiBehaviour => Windows.All.OfType<T>().FirstOrDefault(static window => window.IsOpen && window.SceneObject.ActiveInHierarchy);
+}
