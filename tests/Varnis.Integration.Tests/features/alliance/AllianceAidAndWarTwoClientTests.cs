@@ -43,6 +43,9 @@ public sealed class AllianceAidAndWarTwoClientTests
 
         Assert.True(world.RunUntil(member2, () => Open<AllianceTimerHelpButton>() is { } button && button.IsActive<RectTransform>(AllianceTimerHelpButton.Frame)),
             "member-2's help button never showed the request");
+        // Member-1's game heard of its own request; a help told within the notice's cool-down would not be told.
+        member1.Host.DeviceTime.Advance(AllianceTimerHelpMessageCenter.Cooltime);
+        member2.Enter();
         Open<AllianceTimerHelpButton>()!.Click(AllianceTimerHelpButton.HelpButton);
 
         var told = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(world.SecondPlayer.User().NickName));
