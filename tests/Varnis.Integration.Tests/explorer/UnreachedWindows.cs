@@ -81,6 +81,8 @@ public static class UnreachedWindows
         ("the present box's own empty result window: no control opens it, the opened present's rewards show in the mail reward result", ["AllianceBoxPresentRewardResult"]),
         ("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
         ("the biweekly festival's windows, behind the calendar's second festival and its buttons, a tap deeper than the explorations go steadily", ["BiweeklyPointFestivalPopup", "BiweeklyPointFestivalRankingPopup", "BiweeklyPointFestivalRankingRewardPopup", "BiweeklyFestivalRankingHistoryPopup"]),
+        ("the point festival's ranking reward popup, four taps below the HUD's festival banner: since the chat windows came before it in the city's exploration, the calendar's first opening there lists no festival entry, which is then pressed only after the calendar's own toggle, and the popup lies one tap past the explorations' depth",
+            ["PointFestivalRankingRewardPopup"]),
         ("the boss raid festival's window: the sample world runs no boss raid", ["BossRaidPointFestivalPopup"]),
         ("the schedule of a festival not begun yet, from its calendar bar: the sample world's festival runs from the day before the world started", ["FestivalScheduleDescPopup"]),
         ("the flights of skill points and items from the reward windows that the explorations do not reach", ["RewardParticleSp"]),
