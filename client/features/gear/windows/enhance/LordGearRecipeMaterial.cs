@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnis.Packets;
 
 namespace Varnis.Client.UI;
 
@@ -18,7 +17,7 @@ public sealed class LordGearRecipeMaterial : SubUiBehaviour
     public const string StateButton = "sys_recipe_state_button";
     public const string BuyButton = "button_image";
 
-    private (string Title, int Quantity)? _buying;
+    private GoldMaterialPurchase? _purchase;
 
     public long MaterialKey { get; set; }
 
@@ -42,21 +41,7 @@ public sealed class LordGearRecipeMaterial : SubUiBehaviour
     {
         Listener.StackableListening = true;
         AddButtonClickHandler(BuyButton, Buy);
-        OnRequestSucceeded += packet =>
-        {
-            if (packet is PurchaseStackableByGold && _buying is { } bought)
-            {
-                _buying = null;
-                LordGearCraftMaterial.ShowPurchased(bought.Title, bought.Quantity);
-            }
-        };
-        OnRequestFailed += reply =>
-        {
-            if (reply.RequestPacket is PurchaseStackableByGold)
-            {
-                _buying = null;
-            }
-        };
+        _purchase = new GoldMaterialPurchase(this);
         OnUpdate += () =>
         {
             var data = Stackable?.Data;
@@ -86,25 +71,11 @@ public sealed class LordGearRecipeMaterial : SubUiBehaviour
             return;
         }
 
-        if (Stackable is not { } item || !LackStackable || _buying is not null)
+        if (Stackable is not { } item || !LackStackable || _purchase!.Buying)
         {
             return;
         }
 
-        UiParameterContainer.Item = item;
-        UiParameterContainer.MaterialCount = Missing;
-        OpenDialog<LordGearMaterialBuyPopup>(popup =>
-        {
-            if (popup.Quantity < 1)
-            {
-                return;
-            }
-
-            var quantity = (int)Math.Min(popup.Quantity, int.MaxValue);
-            if (SendAndWait(new PurchaseStackableByGold { StackableDataKey = MaterialKey, BuyQuantity = quantity }))
-            {
-                _buying = (item.Title, quantity);
-            }
-        });
+        _purchase.Ask(item, MaterialKey, Missing);
     }
 }

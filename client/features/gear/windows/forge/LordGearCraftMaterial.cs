@@ -1,6 +1,5 @@
 using System.Globalization;
 using Varnis.Client.UI.Components;
-using Varnis.Packets;
 
 namespace Varnis.Client.UI;
 
@@ -14,10 +13,9 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
     public const string Slot = "base_stackable_slot_item";
     public const string GetButton = "sys_get_material_button";
     public const string CountText = "sys_count_text";
-    public const string PurchasedKey = "$str_ui_msg_toast_purchase_complete";
-    public const string PurchasedSound = "audio/sfx/alert/buy_complete";
+    public const string PurchasedKey = GoldMaterialPurchase.PurchasedKey;
 
-    private (string Title, int Quantity)? _buying;
+    private GoldMaterialPurchase? _purchase;
 
     public long MaterialKey { get; set; }
 
@@ -34,32 +32,11 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
     public static string Count(long held, int needed) =>
         string.Format(CultureInfo.CurrentCulture, "{0}{1:N0}</color>/{2:N0}", held < needed ? "<color=red>" : "<color=#6DFF07>", held, needed);
 
-    /// <summary>The purchase notice and sound, once the server has sold the pieces.</summary>
-    public static void ShowPurchased(string title, int quantity)
-    {
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), LocaleStringSystem.Text(title), quantity));
-        AudioSystem.Instance?.PlaySfx(PurchasedSound);
-    }
-
     protected override void OnInitialize()
     {
         Listener.StackableListening = true;
         AddButtonClickHandler(GetButton, GetMissing);
-        OnRequestSucceeded += packet =>
-        {
-            if (packet is PurchaseStackableByGold && _buying is { } bought)
-            {
-                _buying = null;
-                ShowPurchased(bought.Title, bought.Quantity);
-            }
-        };
-        OnRequestFailed += reply =>
-        {
-            if (reply.RequestPacket is PurchaseStackableByGold)
-            {
-                _buying = null;
-            }
-        };
+        _purchase = new GoldMaterialPurchase(this);
         OnUpdate += () =>
         {
             if (Stackable is { } item)
@@ -75,7 +52,7 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
 
     private void GetMissing()
     {
-        if (Stackable is not { Data: { } row } item || IsEnough || _buying is not null)
+        if (Stackable is not { Data: { } row } item || IsEnough || _purchase!.Buying)
         {
             return;
         }
@@ -88,20 +65,6 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
             return;
         }
 
-        UiParameterContainer.Item = item;
-        UiParameterContainer.MaterialCount = missing;
-        OpenDialog<LordGearMaterialBuyPopup>(popup =>
-        {
-            if (popup.Quantity < 1)
-            {
-                return;
-            }
-
-            var quantity = (int)Math.Min(popup.Quantity, int.MaxValue);
-            if (SendAndWait(new PurchaseStackableByGold { StackableDataKey = MaterialKey, BuyQuantity = quantity }))
-            {
-                _buying = (item.Title, quantity);
-            }
-        });
+        _purchase.Ask(item, MaterialKey, missing);
     }
 }
