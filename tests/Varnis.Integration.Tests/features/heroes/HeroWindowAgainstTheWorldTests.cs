@@ -203,6 +203,23 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheCompactSkillWindowsOnePoint_KeepsTheRowAsHeldUntilTheReply_ThenShowsTheLevelReached()
+    {
+        var hero = Window.LastSelectedHero!;
+        UiParameterContainer.Hero = hero;
+        var compact = OpenCompact();
+        var row = compact.AllEntries[0];
+        var ability = row.HeroAbility!;
+        Assert.Equal(1, ability.Record.Sp);
+
+        _pointer.Tap(row, HeroSkillListEntry.AddButton);
+
+        Assert.Equal(1, ability.Record.Sp);
+        Assert.Equal("Lv. 2", Text(row, HeroSkillListEntry.LevelText));
+        Assert.True(_game.RunUntil(() => ability.Record.Sp == 2 && Text(row, HeroSkillListEntry.LevelText) == "Lv. 3"), "the row does not follow the reply");
+    }
+
+    [Fact]
     public void TheCompactSkillWindow_PutsEachCaptainSkillInTheRowOfItsPlace_PlaysItsEntry_AndKeepsItsRowsForTheNextOpening()
     {
         var hero = Window.LastSelectedHero!;

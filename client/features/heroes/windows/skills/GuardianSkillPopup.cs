@@ -101,6 +101,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
             row ??= List.Add<HeroSkillListEntry>(SkillList, added =>
             {
                 added.ShowMax = true;
+                added.ShowsOnePointAhead = false;
                 added.FirstUpdate(name);
                 added.OnNeedMoreSkillPoint += NoPoint;
                 added.OnSkillPointAdded += Added;

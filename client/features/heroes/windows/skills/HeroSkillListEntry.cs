@@ -36,6 +36,12 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
     /// <summary>Whether the row offers its "max" button, which spends as many points as the skill takes at once.</summary>
     public bool ShowMax { get; set; }
 
+    /// <summary>
+    /// Whether a one-point add shows the level it asks for before the reply comes. The compact skill window keeps the
+    /// row as held until then; a "max" press always shows the level it reaches.
+    /// </summary>
+    public bool ShowsOnePointAhead { get; set; } = true;
+
     /// <summary>Raised once a point went out, with the row and the points before and after it.</summary>
     public event Action<HeroSkillListEntry, int, int>? OnTrySkillPointAdd;
 
@@ -183,7 +189,15 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
         var sp = ability.Record.Sp;
         var points = max ? MaxPoints(hero.RemainSp, data.MaxLevel, sp) : 1;
         SendAndWait(new Packets.HeroSkillPointAdd { HeroInstanceId = hero.Record.InstanceId, HeroAbilityInstanceId = ability.Record.InstanceId, AddPoint = points });
-        UpdateSkillInfo(sp + points, sp + points + 1, Math.Max(0, hero.RemainSp - points));
+        if (max || ShowsOnePointAhead)
+        {
+            UpdateSkillInfo(sp + points, sp + points + 1, Math.Max(0, hero.RemainSp - points));
+        }
+        else
+        {
+            UpdateSkillInfo(sp, sp + 1, hero.RemainSp);
+        }
+
         OnTrySkillPointAdd?.Invoke(this, sp + points, sp + points + 1);
     }
 }
