@@ -25,7 +25,8 @@ namespace Varnis.Integration.Tests.Explorer;
 /// </summary>
 public sealed partial class ControlExplorer
 {
-    private const int SettleFrames = 40;
+    private const int SettleFrames = 10;
+    private const int SettleFrameStretch = 4;
     private const int QuietFrames = 120;
     private const int MaxBackPresses = 8;
     private const int MaxOtherWays = 2;
@@ -697,8 +698,19 @@ public sealed partial class ControlExplorer
             network.OnReceived -= OnReceived;
         }
 
-        var end = _game.Frames + SettleFrames;
-        _game.RunUntil(() => RecordWindows() && _game.Frames >= end);
+        // What opens once the game has settled (a reward after its animation, a notice after its delay) waits on game
+        // time, not on frames: the last stretch runs in longer frames, which is most of an exploration's frames saved.
+        var delta = _game.Host.FrameDelta;
+        _game.Host.FrameDelta = delta * SettleFrameStretch;
+        try
+        {
+            var end = _game.Frames + SettleFrames;
+            _game.RunUntil(() => RecordWindows() && _game.Frames >= end);
+        }
+        finally
+        {
+            _game.Host.FrameDelta = delta;
+        }
     }
 
     private void Check(string path)
