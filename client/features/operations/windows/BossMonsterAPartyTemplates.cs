@@ -94,11 +94,12 @@ public static class BossMonsterAPartyTemplates
             // The thumbnail block carries the row's "sys_lord_button".
             .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(BossMonsterAPartyMember.Lord).Stretch()))
         .Text(BossMonsterAPartyMember.UserNameText, string.Empty, 56f, 26f, 210f, 22f, UiLook.Style)
-        .Element(BossMonsterAPartyMember.MineIdle, g => g.Place(56f, 48f, 210f, 22f).Inactive()
-            .Text("sys_1_txt", MarchKey, 0f, 0f, 210f, 22f, JobWindowLayout.Muted))
+        // Only the player's own idle place offers a march: the world sends a member's march to its own place.
+        .Element(BossMonsterAPartyMember.MineIdle, g => g.Place(56f, 6f, MemberWidth - 64f, 64f).Inactive()
+            .Text("sys_1_txt", MarchKey, 0f, 42f, 210f, 22f, JobWindowLayout.Muted)
+            .Action(BossMonsterAPartyMember.MarchButton, "$str_ui_attack", UiLook.PrimaryButton, MemberWidth - 180f, 0f, 112f))
         .Element(BossMonsterAPartyMember.OtherIdle, g => g.Place(56f, 48f, 210f, 22f).Inactive()
             .Text("sys_2_txt", WaitingKey, 0f, 0f, 210f, 22f, JobWindowLayout.Muted))
         .Element(BossMonsterAPartyMember.Marching, g => g.Place(56f, 48f, 210f, 22f).Inactive()
-            .Text(BossMonsterAPartyMember.TimeText, string.Empty, 0f, 0f, 210f, 22f, JobWindowLayout.Gold))
-        .Action(BossMonsterAPartyMember.MarchButton, "$str_ui_attack", UiLook.PrimaryButton, MemberWidth - 124f, 6f, 112f);
+            .Text(BossMonsterAPartyMember.TimeText, string.Empty, 0f, 0f, 210f, 22f, JobWindowLayout.Gold));
 }

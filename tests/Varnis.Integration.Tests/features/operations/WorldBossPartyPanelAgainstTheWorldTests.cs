@@ -111,12 +111,12 @@ public sealed class WorldBossPartyPanelAgainstTheWorldTests : IAsyncLifetime
         }
     }
 
-    // The row's attack button lies wholly within the scrolled view.
+    // The row lies wholly within the scrolled view.
     private static bool Shows(RectTransform scroll, BossMonsterAPartyMember row)
     {
         var view = scroll.GetScreenRect();
-        var button = row.SceneObject.FindControl<RectTransform>(BossMonsterAPartyMember.MarchButton)!.GetScreenRect();
-        return view.Contains(button.Min) && view.Contains(button.Max);
+        var rect = row.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+        return view.Contains(rect.Min) && view.Contains(rect.Max);
     }
 
     private List<BossMonsterAPartyMember> Rows()
