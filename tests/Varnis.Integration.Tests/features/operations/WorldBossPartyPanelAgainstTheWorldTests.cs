@@ -67,6 +67,7 @@ public sealed class WorldBossPartyPanelAgainstTheWorldTests : IAsyncLifetime
         Ping();
         Assert.True(_game.RunUntil(() => march.Record.HeroSquadState == HeroSquadStateType.Waiting), "the march did not wait at the minion");
         Assert.Equal(0, minion.Record.HeroSquadInstanceId);
+        Assert.True(_game.RunUntil(() => Visible(place, BossMonsterAPartyMember.Marching) && !Visible(place, BossMonsterAPartyMember.MineIdle)), "the place does not show its waiting march");
 
         _pointer.Tap(Window<BossMonsterAPartyPanel>()!, BossMonsterAPartyPanel.StartButton);
 
