@@ -60,6 +60,12 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
     /// <summary>The rally the march leads: it waits at home while the rally gathers, then marches on the target.</summary>
     public RallyDataRecord? Rally { get; set; }
 
+    /// <summary>
+    /// The world boss party the march was readied for: it waits at its minion for the party's start; zero for any
+    /// other march, and once the party has started.
+    /// </summary>
+    public long PartyInstanceId { get; set; }
+
     /// <summary>While it gathers: what it takes per second and when it began.</summary>
     public (float PerSecond, DateTime Since)? Gathering { get; set; }
 

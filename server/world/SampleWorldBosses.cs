@@ -145,15 +145,5 @@ internal sealed class SampleWorldBosses
     /// <summary>The party's members in joining order.</summary>
     public IEnumerable<PartyMemberDataRecord> MembersOf(long partyInstanceId) => Members.Where(m => m.PartyInstanceId == partyInstanceId).OrderBy(static m => m.CreateTime);
 
-    /// <summary>The records of the party and its members, with those marked deleted that were just taken out.</summary>
-    public void AddTo(RecordSet records, PartyDataRecord party, IEnumerable<PartyMemberDataRecord> members)
-    {
-        records.Add(party);
-        foreach (var member in members)
-        {
-            records.Add(member);
-        }
-    }
-
     public static PartyGroupType Group => PartyGroupType.BossMonsterA;
 }

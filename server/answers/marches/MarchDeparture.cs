@@ -19,9 +19,10 @@ internal static class MarchDeparture
 
     /// <remarks>
     /// A march that leads <paramref name="rally"/> waits at home until the rally's gathering ends and only then sets
-    /// out; the rally record takes the march as its leader's.
+    /// out; the rally record takes the march as its leader's. A march readied for a world boss party
+    /// (<paramref name="partyInstanceId"/>) waits at its target for the party's start.
     /// </remarks>
-    public static Packet Start(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, TroopsArgument troops, RallyDataRecord? rally = null)
+    public static Packet Start(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, TroopsArgument troops, RallyDataRecord? rally = null, long partyInstanceId = 0)
     {
         var player = context.Player;
         if (MarchCheck.March(player, troops) is { } refusal)
@@ -55,6 +56,7 @@ internal static class MarchDeparture
         {
             LeaderHeroDataKey = player.Heroes.Hero(troops.LeaderHeroInstanceId)?.Key ?? 0,
             Rally = rally,
+            PartyInstanceId = partyInstanceId,
         };
         march.HeroInstanceIds = [.. troops.HeroInstanceIds ?? []];
         march.Heroes = [.. march.HeroInstanceIds.Select(player.Heroes.Hero).OfType<HeroDataRecord>().Select(static (hero, position) => new DivisionHero

@@ -98,6 +98,11 @@ internal static class MarchTimeline
             Occupy(context, march, at);
             return;
         }
+        if (march.Purpose == SchedulePlayPurposeType.BossMonsterAMinionBattle && march.PartyInstanceId != 0)
+        {
+            PartyMarches.Arrive(context, march, at);
+            return;
+        }
         if (march.Purpose == SchedulePlayPurposeType.BossMonsterAMinionBattle)
         {
             HoldMinion(context, march, at);
@@ -180,7 +185,7 @@ internal static class MarchTimeline
     }
 
     /// <summary>A won fight for a world boss minion keeps the march on the minion's place; a lost one, or no minion, sends it home.</summary>
-    private static void HoldMinion(AnswerContext context, SampleMarch march, DateTime at)
+    internal static void HoldMinion(AnswerContext context, SampleMarch march, DateTime at)
     {
         if (MarchBattles.AttackMinion(context, march, at) is not { } won)
         {

@@ -30,6 +30,7 @@ internal static class PartyRequests
     public static MyGameDataReply Remove(AnswerContext context, PartyDataRecord party, IReadOnlyList<PartyMemberDataRecord> leaving)
     {
         var bosses = context.World.Bosses;
+        PartyMarches.Dismiss(context, party.InstanceId, leaving);
         foreach (var member in leaving)
         {
             bosses.Members.Remove(member);
@@ -47,27 +48,23 @@ internal static class PartyRequests
     }
 
     /// <summary>
-    /// The sender's reply with the party and its members; every other seeded player among them, one leaving too, hears
-    /// of the same records, so that its party panel follows who joined, left or started.
+    /// The sender's reply with the party and its members, and with what else the answer changed for it (its marches);
+    /// every other seeded player among them, one leaving too, hears of the same party records, so that its party
+    /// panel follows who joined, left or started.
     /// </summary>
     public static MyGameDataReply Reply(AnswerContext context, PartyDataRecord party, IReadOnlyList<PartyMemberDataRecord> members)
     {
-        foreach (var user in members.Select(static member => member.UserInstanceId).Distinct())
+        var told = members.Select(static member => member.UserInstanceId).Where(user => user != context.Player.UserId).Distinct()
+            .Select(context.World.SeededPlayer).OfType<SamplePlayer>().Append(context.Player);
+        foreach (var player in told)
         {
-            if (user == context.Player.UserId || context.World.SeededPlayer(user) is not { } other)
-            {
-                continue;
-            }
-
-            context.Changed(other, party, party.InstanceId);
+            context.Changed(player, party, party.InstanceId);
             foreach (var member in members)
             {
-                context.Changed(other, member, member.InstanceId);
+                context.Changed(player, member, member.InstanceId);
             }
         }
 
-        var records = new RecordSet();
-        context.World.Bosses.AddTo(records, party, members);
-        return records.ToReply();
+        return context.ChangedRecords();
     }
 }

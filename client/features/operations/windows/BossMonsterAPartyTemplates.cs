@@ -18,13 +18,21 @@ public static class BossMonsterAPartyTemplates
     public const string StartKey = "$str_bma_party_start";
     public const string LeaveKey = "$str_bma_party_leave";
     public const string DisbandKey = "$str_bma_party_disband";
-    public const string MasterKey = "$str_bma_party_master";
     public const string MarchKey = "$str_bma_party_march";
     public const string WaitingKey = "$str_bma_party_other";
     public const string SquadTitleKey = "$str_bma_squad_title";
 
     private const float PanelWidth = 420f;
-    private const float MemberHeight = 96f;
+    private const float PanelTop = 254f;
+    private const float TitleHeight = 40f;
+    private const float MembersTop = TitleHeight + 8f;
+    // Two places and a half show at once, so a boss with more shows that its places scroll.
+    private const float MembersHeight = (2.5f * MemberHeight) + 4f;
+    private const float ActionsTop = MembersTop + MembersHeight + 4f;
+    private const float MemberWidth = PanelWidth - 24f;
+    private const float MemberHeight = 72f;
+
+    private static float PanelHeight => ActionsTop + UiLook.ButtonHeight + 4f;
     private const float SquadWidth = 900f;
     private const float TroopsRowHeight = 220f;
 
@@ -56,35 +64,42 @@ public static class BossMonsterAPartyTemplates
             .Row(BossMonsterAMinionTroopsRow.TroopList, r => r.Place(8f, 24f + 24f, SquadWidth - 16f, 190f), spacing: 8f));
     }
 
+    // The panel stands between the VIP row and the bottom buttons, where the quest panel does: the places scroll
+    // under the title, so a boss with four minions still leaves the actions on the screen.
     private static void Panel(ObjectBuilder b) => b
-        .Anchor(JobWindowLayout.TopLeft).Pivot(JobWindowLayout.TopLeft).Size(PanelWidth, 560f).Position(16f, -336f)
+        .Anchor(JobWindowLayout.TopLeft).Pivot(JobWindowLayout.TopLeft).Size(PanelWidth, PanelHeight).Position(16f, -PanelTop)
         .With<Image>(i => i.Color = UiLook.Backdrop)
-        .Button(BossMonsterAPartyPanel.TitleButton, string.Empty, x => x.Place(4f, 4f, PanelWidth - 8f, 44f)
+        .Button(BossMonsterAPartyPanel.TitleButton, string.Empty, x => x.Place(4f, 4f, PanelWidth - 8f, TitleHeight)
             .Label(BossMonsterAPartyPanel.TitleText, string.Empty, l => l.Stretch(6f), JobWindowLayout.Gold, TextAnchor.MiddleLeft), UiLook.SecondaryButton)
-        .Column(BossMonsterAPartyPanel.Members, c => c.Place(4f, 52f, PanelWidth - 8f, 4f * (MemberHeight + 4f)), spacing: 4f)
-        .Element(BossMonsterAPartyPanel.MasterMenu, m => m.Place(4f, 56f + (4f * (MemberHeight + 4f)), PanelWidth - 8f, UiLook.ButtonHeight).Inactive()
-            .Text("sys_master_txt", MasterKey, 0f, 0f, 110f, UiLook.ButtonHeight, JobWindowLayout.Muted)
-            .Action(BossMonsterAPartyPanel.StartButton, StartKey, UiLook.PrimaryButton, 110f, 0f, 140f)
-            .Action(BossMonsterAPartyPanel.DisbandButton, DisbandKey, UiLook.SecondaryButton, 256f, 0f, 150f))
-        .Element(BossMonsterAPartyPanel.MemberMenu, m => m.Place(4f, 56f + (4f * (MemberHeight + 4f)), 250f, UiLook.ButtonHeight)
-            .Text("sys_member_txt", WaitingKey, 0f, 0f, 250f, UiLook.ButtonHeight, JobWindowLayout.Muted))
-        .Action(BossMonsterAPartyPanel.LeaveButton, LeaveKey, UiLook.SecondaryButton, 4f, 64f + (4f * (MemberHeight + 4f)) + UiLook.ButtonHeight, PanelWidth - 8f);
+        .Element("sys_members_area", a => a.Place(4f, MembersTop, PanelWidth - 8f, MembersHeight)
+            .ScrollView("sys_members_scroll", build: v =>
+            {
+                v.Stretch();
+                v.Object.Find("Viewport/Content")!.Name = BossMonsterAPartyPanel.Members;
+            }, spacing: 4f))
+        .Element(BossMonsterAPartyPanel.MasterMenu, m => m.Place(4f, ActionsTop, 272f, UiLook.ButtonHeight).Inactive()
+            .Action(BossMonsterAPartyPanel.StartButton, StartKey, UiLook.PrimaryButton, 0f, 0f, 132f)
+            .Action(BossMonsterAPartyPanel.DisbandButton, DisbandKey, UiLook.SecondaryButton, 138f, 0f, 132f))
+        .Element(BossMonsterAPartyPanel.MemberMenu, m => m.Place(4f, ActionsTop, 272f, UiLook.ButtonHeight)
+            .Text("sys_member_txt", WaitingKey, 0f, 0f, 272f, UiLook.ButtonHeight, JobWindowLayout.Muted))
+        .Action(BossMonsterAPartyPanel.LeaveButton, LeaveKey, UiLook.SecondaryButton, 282f, ActionsTop, PanelWidth - 286f);
 
     private static void Member(ObjectBuilder b) => b
         .With<BossMonsterAPartyMember>()
-        .Size(PanelWidth - 8f, MemberHeight).Layout(preferredWidth: PanelWidth - 8f, preferredHeight: MemberHeight)
+        .Size(MemberWidth, MemberHeight).Layout(preferredWidth: MemberWidth, preferredHeight: MemberHeight)
         .With<Image>(i => i.Color = UiLook.Panel)
         .Image(BossMonsterAPartyMember.MineBackground, build: g => g.Stretch().With<Image>(QuestTemplates.Passive).Inactive(), color: UiLook.Header)
-        .Text(BossMonsterAPartyMember.TitleText, string.Empty, 8f, 4f, 200f, 28f, JobWindowLayout.Gold)
-        .Element(BossMonsterAPartyMember.Occupied, o => o.Place(8f, 32f, 64f, 60f).Inactive()
+        .Text(BossMonsterAPartyMember.TitleText, string.Empty, 8f, 2f, 180f, 24f, JobWindowLayout.Gold)
+        .Element(BossMonsterAPartyMember.Occupied, o => o.Place(8f, 28f, 40f, 40f).Inactive()
             // The thumbnail block carries the row's "sys_lord_button".
             .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(BossMonsterAPartyMember.Lord).Stretch()))
-        .Text(BossMonsterAPartyMember.UserNameText, string.Empty, 80f, 36f, 200f, 28f, UiLook.Style)
-        .Element(BossMonsterAPartyMember.MineIdle, g => g.Place(80f, 64f, 200f, 28f).Inactive()
-            .Text("sys_1_txt", MarchKey, 0f, 0f, 200f, 28f, JobWindowLayout.Muted))
-        .Element(BossMonsterAPartyMember.OtherIdle, g => g.Place(80f, 64f, 200f, 28f).Inactive()
-            .Text("sys_2_txt", WaitingKey, 0f, 0f, 200f, 28f, JobWindowLayout.Muted))
-        .Element(BossMonsterAPartyMember.Marching, g => g.Place(80f, 64f, 200f, 28f).Inactive()
-            .Text(BossMonsterAPartyMember.TimeText, string.Empty, 0f, 0f, 200f, 28f, JobWindowLayout.Gold))
-        .Action(BossMonsterAPartyMember.MarchButton, "$str_ui_attack", UiLook.PrimaryButton, PanelWidth - 140f, 24f, 120f);
+        .Text(BossMonsterAPartyMember.UserNameText, string.Empty, 56f, 26f, 210f, 22f, UiLook.Style)
+        // Only the player's own idle place offers a march: the world sends a member's march to its own place.
+        .Element(BossMonsterAPartyMember.MineIdle, g => g.Place(56f, 6f, MemberWidth - 64f, 64f).Inactive()
+            .Text("sys_1_txt", MarchKey, 0f, 42f, 210f, 22f, JobWindowLayout.Muted)
+            .Action(BossMonsterAPartyMember.MarchButton, "$str_ui_attack", UiLook.PrimaryButton, MemberWidth - 180f, 0f, 112f))
+        .Element(BossMonsterAPartyMember.OtherIdle, g => g.Place(56f, 48f, 210f, 22f).Inactive()
+            .Text("sys_2_txt", WaitingKey, 0f, 0f, 210f, 22f, JobWindowLayout.Muted))
+        .Element(BossMonsterAPartyMember.Marching, g => g.Place(56f, 48f, 210f, 22f).Inactive()
+            .Text(BossMonsterAPartyMember.TimeText, string.Empty, 0f, 0f, 210f, 22f, JobWindowLayout.Gold));
 }
