@@ -87,4 +87,16 @@ public sealed class GachaResultTimingTests : IDisposable
 
         Assert.Equal([GachaRarity.Legendary], GachaRarity.Keys.Where(key => awaiter.Find(key)!.ActiveSelf));
     }
+
+    [Fact]
+    public void The_result_windows_back_control_returns_to_the_gacha()
+    {
+        var result = UiSystem.Instance!.Open<GachaResult>()!;
+        _host.StepSeconds(Frame);
+
+        result.Click("back_button");
+        _host.StepSeconds(Frame);
+
+        Assert.Equal((true, false), (UiSystem.Instance.IsVisible<GachaSelect>(), UiSystem.Instance.IsVisible<GachaResult>()));
+    }
 }
