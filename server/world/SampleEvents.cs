@@ -22,6 +22,9 @@ internal sealed class SampleEvents(long userInstanceId)
 
     public long OwedBand { get; set; } = OwedBandKey;
 
+    /// <summary>The last payday season the player took part in before the running one; 0 for a newcomer.</summary>
+    public long ParticipatedSeason { get; set; } = BeforeSalarySeason;
+
     public int BeforeRank { get; } = 12;
 
     public long SalaryPoint { get; set; } = 1_000;
@@ -47,7 +50,7 @@ internal sealed class SampleEvents(long userInstanceId)
     public List<RewardFlagDataRecord> FestivalFlags { get; } = [];
 
     /// <summary>Whether the owed salary is of the kingdom's previous season.</summary>
-    public bool Owed(long beforeSeason) => beforeSeason >= 1 && beforeSeason == BeforeSalarySeason;
+    public bool Owed(long beforeSeason) => beforeSeason >= 1 && beforeSeason == ParticipatedSeason;
 
     public UserSalaryDataRecord Salary() => new()
     {
@@ -55,7 +58,7 @@ internal sealed class SampleEvents(long userInstanceId)
         UserInstanceId = userInstanceId,
         BeforeRank = BeforeRank,
         BeforeRewardKey = OwedBand,
-        BeforeSalarySeason = BeforeSalarySeason,
+        BeforeSalarySeason = ParticipatedSeason,
         CurrentSalarySeason = RegisteredSeason,
         SalaryPoint = SalaryPoint,
     };

@@ -148,6 +148,16 @@ public sealed class WorldStore
     /// <summary>Has the nearest castle outside the player's alliance send a march to the free world boss minion nearest the sample castle, leaving at the next request.</summary>
     public void ScriptMarchToMinion() => AskOthers(Varnis.Data.SchedulePlayPurposeType.BossMonsterAMinionBattle);
 
+    /// <summary>Makes the sample player new to payday: it took part in no earlier season and is owed nothing, so it may register.</summary>
+    public void ScriptPaydayNewcomer()
+    {
+        lock (Gate)
+        {
+            Player.Events.ParticipatedSeason = 0;
+            Player.Events.OwedBand = 0;
+        }
+    }
+
     /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
     public void StageBattleNearSamplePlayer()
     {

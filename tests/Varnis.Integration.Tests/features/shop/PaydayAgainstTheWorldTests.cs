@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Features.Shop;
 
 /// <summary>
 /// The kingdom's payday competition runs season 2; the sample player is owed band 3 (300 gold) for season 1, where
-/// it stood 12th of 36. The seeded kingdom's people fill the leaderboard. The window collects it; a previous participant is offered no registration.
+/// it stood 12th of 36. The seeded kingdom's people fill the leaderboard. The window collects it; a previous participant is offered no registration, a newcomer is.
 /// </summary>
 public sealed class PaydayAgainstTheWorldTests
 {
@@ -42,6 +42,34 @@ public sealed class PaydayAgainstTheWorldTests
         Assert.False(payday.Find(PaydayPopup.ReceiveAvailable)!.ActiveSelf);
         Assert.False(payday.Find(PaydayPopup.RegisterAvailable)!.ActiveSelf);
         Assert.Single(game.Server.Requests.Snapshot(), static r => r.Packet is Packets.SalaryRankRegister);
+    }
+
+    [Fact]
+    public async Task A_newcomer_registers_and_is_listed_when_the_window_next_opens()
+    {
+        await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
+        game.Server.World.ScriptPaydayNewcomer();
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && !Ui.IsVisible<OpeningEndCover>()));
+
+        UiParameterContainer.UserSalary = My.UserSalary;
+        var payday = Ui.Open<PaydayPopup>()!;
+        Assert.True(payday.Find(PaydayPopup.RegisterAvailable)!.ActiveSelf);
+        Assert.False(payday.Find(PaydayPopup.ReceiveAvailable)!.ActiveSelf);
+        Assert.True(game.RunUntil(() => payday.Rows.Count == PaydayPopup.PageRows), "the leaderboard's first page is not listed");
+        Assert.DoesNotContain(payday.Rows, static row => row.Find(PaydayPopupRankingEntry.MyHighlighter)!.ActiveSelf);
+
+        payday.Click(PaydayPopup.RegisterButton);
+        Assert.True(game.RunUntil(() => My.UserSalary!.IsCurrentSeason), "the player was not registered");
+        game.RunFrames(4);
+        Assert.False(payday.Find(PaydayPopup.RegisterAvailable)!.ActiveSelf);
+        Assert.True(payday.Find(PaydayPopup.Progressing)!.ActiveSelf);
+
+        // The leaderboard is asked for when the window opens.
+        payday.Close();
+        game.RunFrames(2);
+        payday = Ui.Open<PaydayPopup>()!;
+        Assert.True(game.RunUntil(() => payday.Rows.Any(static row => row.Find(PaydayPopupRankingEntry.MyHighlighter)!.ActiveSelf)), "the player is not listed");
     }
 
     private static string Text(UiControlBehaviour window, string label) => window.Find<TextLabel>(label)!.Text;

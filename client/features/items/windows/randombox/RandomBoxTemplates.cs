@@ -10,6 +10,7 @@ namespace Varnis.Client.UI;
 public static class RandomBoxTemplates
 {
     public const float RowHeight = 88f;
+    public const float RowWidth = 680f;
 
     public static readonly string ListPath = UiSystem.RootPath + "/" + UiLayers.Top + "/random_box_product_list";
     public static readonly string ProductPath = RowLists.SubFolder + "random_box_product";
@@ -39,12 +40,12 @@ public static class RandomBoxTemplates
                 s.Object.Find("Viewport/Content")!.Name = list;
             }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f));
 
-    /// <summary>Frame, icon, name and count, which both rows share.</summary>
+    /// <summary>Frame, icon, name and count, which both rows share; the width is declared, as a layout that sizes its rows would otherwise give them none.</summary>
     private static ObjectBuilder Row<T>(ObjectBuilder b)
         where T : SubUiBehaviour => b
             .With<T>()
-            .Size(680f, RowHeight)
-            .Layout(preferredHeight: RowHeight)
+            .Size(RowWidth, RowHeight)
+            .Layout(preferredWidth: RowWidth, preferredHeight: RowHeight)
             .With<Image>(i => i.Color = UiLook.Panel)
             .LoadedPicture(RandomBoxProduct.RarityImage, build: f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(76f, 76f).Position(6f, 0f)
                 .PlaceholderImage(RandomBoxProduct.IconImage, string.Empty, i => i.Stretch(4f), textSize: 8f), color: UiLook.Edge)

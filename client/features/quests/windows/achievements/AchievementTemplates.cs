@@ -11,6 +11,8 @@ namespace Varnis.Client.UI;
 public static class AchievementTemplates
 {
     public const float EntryWidth = 1000f;
+    public const float EntryHeight = 120f;
+    public const float EntrySpacing = 6f;
 
     public static readonly string PopupPath = QuestTemplates.Window(UiLayers.Window, nameof(UserAchievementPopup));
 
@@ -36,7 +38,7 @@ public static class AchievementTemplates
         {
             s.Place(24f, 80f, EntryWidth + 12f, Size.Y - 104f);
             s.Object.Find("Viewport/Content")!.Name = UserAchievementPopup.ContentList;
-        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f)
+        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: EntrySpacing)
         .Element(UserAchievementPopup.TooltipArea, area => area.Stretch().Inactive()
             .Image(UserAchievementPopup.BackImage, build: i => i.Place(24f, 80f, EntryWidth, 10f).With<Image>(QuestTemplates.Passive), color: UiLook.Backdrop with { A = 0f })
             .Image(UserAchievementPopup.Tooltip, build: t => t.Place(140f, 100f, 460f, 360f)
@@ -46,31 +48,33 @@ public static class AchievementTemplates
                 .Button(UserAchievementPopup.TooltipCloseButton, "X", x => x.Anchor(Vector2.One).Pivot(Vector2.One).Size(40f, 40f).Position(-4f, -4f), UiLook.SecondaryButton),
                 color: UiLook.Header)));
 
+    // Everything an entry draws is under one body, which the popup turns off while the entry is out of view.
     private static void Entry(ObjectBuilder b) => b
         .With<UserAchievementEntry>()
-        .Size(EntryWidth, 120f).Layout(preferredWidth: EntryWidth, preferredHeight: 120f)
+        .Size(EntryWidth, EntryHeight).Layout(preferredWidth: EntryWidth, preferredHeight: EntryHeight)
         .With<Image>(i => i.Color = UiLook.Panel)
-        .Element(UserAchievementEntry.Left, l => l.Place(8f, 8f, 104f, 104f))
-        .Label(UserAchievementEntry.TitleText, string.Empty, l => l.Place(124f, 10f, 460f, 32f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
-        .Image("sys_progress_bg", build: bar => bar.Place(124f, 50f, 360f, 24f)
-            .Image(UserAchievementEntry.Progress, build: f => f.Stretch().With<Image>(i =>
+        .Element(UserAchievementEntry.Body, body => body.Stretch()
+            .Element(UserAchievementEntry.Left, l => l.Place(8f, 8f, 104f, 104f))
+            .Label(UserAchievementEntry.TitleText, string.Empty, l => l.Place(124f, 10f, 460f, 32f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+            .Image("sys_progress_bg", build: bar => bar.Place(124f, 50f, 360f, 24f)
+                .Image(UserAchievementEntry.Progress, build: f => f.Stretch().With<Image>(i =>
+                {
+                    i.Type = ImageType.Filled;
+                    i.FillAmount = 0f;
+                    i.RaycastTarget = false;
+                }), color: UiLook.Increase)
+                .Label(UserAchievementEntry.RateText, string.Empty, t => t.Stretch().With<TextLabel>(x => x.FontSize = 16f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Track)
+            .Row(UserAchievementEntry.ItemList, r => r.Place(500f, 28f, 280f, 64f).With<HorizontalLayoutGroup>(g =>
             {
-                i.Type = ImageType.Filled;
-                i.FillAmount = 0f;
-                i.RaycastTarget = false;
-            }), color: UiLook.Increase)
-            .Label(UserAchievementEntry.RateText, string.Empty, t => t.Stretch().With<TextLabel>(x => x.FontSize = 16f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Track)
-        .Row(UserAchievementEntry.ItemList, r => r.Place(500f, 28f, 280f, 64f).With<HorizontalLayoutGroup>(g =>
-        {
-            g.ChildForceExpandWidth = false;
-            g.ChildControlWidth = false;
-        }), spacing: 6f)
-        .Image(UserAchievementEntry.CompleteMark, build: m => m.Place(EntryWidth - 196f, 30f, 180f, 60f).With<Image>(QuestTemplates.Passive).Inactive()
-            .Label("sys_complete_txt", "$str_ui_achievement_complete", l => l.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Header)
-        .Image(UserAchievementEntry.SatisfiedMark, build: m => m.Place(EntryWidth - 200f, 26f, 188f, 68f).With<Image>(QuestTemplates.Passive).Inactive(), color: UiLook.Primary with { A = 0.4f })
-        .ActionButton(UserAchievementEntry.SatisfiedButton, "sys_satisfied_txt", "$str_ui_achievement_claim", UiLook.PrimaryButton, 180f, c => c.Place(EntryWidth - 196f, 30f, 180f, 60f).Inactive())
-        .Image(UserAchievementEntry.UnsatisfiedMark, build: m => m.Place(EntryWidth - 196f, 30f, 180f, 60f).With<Image>(QuestTemplates.Passive).Inactive()
-            .Label("sys_unsatisfied_txt", "$str_ui_achievement_in_progress", l => l.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Secondary);
+                g.ChildForceExpandWidth = false;
+                g.ChildControlWidth = false;
+            }), spacing: 6f)
+            .Image(UserAchievementEntry.CompleteMark, build: m => m.Place(EntryWidth - 196f, 30f, 180f, 60f).With<Image>(QuestTemplates.Passive).Inactive()
+                .Label("sys_complete_txt", "$str_ui_achievement_complete", l => l.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Header)
+            .Image(UserAchievementEntry.SatisfiedMark, build: m => m.Place(EntryWidth - 200f, 26f, 188f, 68f).With<Image>(QuestTemplates.Passive).Inactive(), color: UiLook.Primary with { A = 0.4f })
+            .ActionButton(UserAchievementEntry.SatisfiedButton, "sys_satisfied_txt", "$str_ui_achievement_claim", UiLook.PrimaryButton, 180f, c => c.Place(EntryWidth - 196f, 30f, 180f, 60f).Inactive())
+            .Image(UserAchievementEntry.UnsatisfiedMark, build: m => m.Place(EntryWidth - 196f, 30f, 180f, 60f).With<Image>(QuestTemplates.Passive).Inactive()
+                .Label("sys_unsatisfied_txt", "$str_ui_achievement_in_progress", l => l.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Secondary));
 
     private static void Icon(ObjectBuilder b)
     {

@@ -3,6 +3,7 @@ namespace Varnis.Client.UI;
 /// <summary>One achievement group of the achievement popup, at its current tier: icon, title, progress, rewards and claim.</summary>
 public sealed class UserAchievementEntry : SubUiBehaviour
 {
+    public const string Body = "sys_body";
     public const string TitleText = "sys_achievement_title_text";
     public const string RateText = "sys_achievement_rate";
     public const string Progress = "sys_progress";
@@ -22,6 +23,13 @@ public sealed class UserAchievementEntry : SubUiBehaviour
     public event Action<UserAchievementEntry>? OnTootipOpen;
 
     public UserAchievement? UserAchievement { get; set; }
+
+    /// <summary>Whether the entry draws: an entry out of the list's view turns its body off and keeps its place.</summary>
+    public bool InView
+    {
+        get => Find(Body)?.ActiveSelf ?? false;
+        set => SetActive(Body, value);
+    }
 
     public System.Numerics.Vector3 TooltipPosition =>
         List.GetAllEntries<AchievementIcon>(Left).FirstOrDefault()?.SceneObject.Position ?? default;

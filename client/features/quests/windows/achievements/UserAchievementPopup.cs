@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Scheduling;
 using Engine.Timing;
 using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Client.Commands;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
@@ -30,9 +31,12 @@ public sealed class UserAchievementPopup : MainUiBehaviour
     public const string TooltipCloseButton = "sys_tooltip_close_btn";
 
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
+
+    private const float Pitch = AchievementTemplates.EntryHeight + AchievementTemplates.EntrySpacing;
     public static readonly TimeSpan RewardTooltipSeconds = TimeSpan.FromSeconds(5);
 
     private Routine? _firstListUpdated;
+    private ScrollView? _scroll;
     private float _previousYPosition;
     private EngineStopwatch _stopwatch = new();
 
@@ -85,6 +89,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
                 UiSystem.Instance?.Close<Tooltip>();
             }
         };
+        _scroll = Find<ScrollView>(AchievementList);
         AddScrollRectChangeHandler(AchievementList, OnScrollRectChange);
         AddButtonClickHandler(TooltipCloseButton, OnTooltipCloseButtonClick);
         SetLabelText(TitleText, LocaleStringSystem.Text(TitleKey));
@@ -128,7 +133,12 @@ public sealed class UserAchievementPopup : MainUiBehaviour
                 }
 
                 var before = watch.Elapsed;
-                AddEntry(achievement);
+                if (AddEntry(achievement) is { } entry && added * Pitch > ViewHeight() + Pitch)
+                {
+                    // Built from the top with the list at its top: this one is below the first screenful.
+                    entry.InView = false;
+                }
+
                 var after = watch.Elapsed;
                 spent += after - before;
                 added++;
@@ -170,9 +180,11 @@ public sealed class UserAchievementPopup : MainUiBehaviour
     // Put back for reuse: a reopened list takes its rows again instead of making and destroying a few thousand objects.
     private void RemoveEntry(UserAchievementEntry entry) => List.Remove(entry.SceneObject);
 
-    private void AddEntry(UserAchievement achievement) =>
-        List.Add<UserAchievementEntry>(ContentList, entry =>
+    private UserAchievementEntry? AddEntry(UserAchievement achievement)
+    {
+        var added = List.Add<UserAchievementEntry>(ContentList, entry =>
         {
+            entry.InView = true;
             entry.UserAchievement = achievement;
             // A reused row is wired already.
             entry.OnTootipOpen -= AchievementEntry_OnTootipOpen;
@@ -181,7 +193,10 @@ public sealed class UserAchievementPopup : MainUiBehaviour
             entry.OnRewardTootipOpen += AchievementEntry_OnRewardTootipOpen;
             entry.OnClicked -= AchievementEntry_OnClicked;
             entry.OnClicked += AchievementEntry_OnClicked;
-        })?.Open();
+        });
+        added?.Open();
+        return added;
+    }
 
     private void SortEntries()
     {
@@ -193,7 +208,30 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         {
             entry.SceneObject.SetAsLastSibling();
         }
+
+        ShowEntriesInView();
     }
+
+    // Drawing, layout and hit tests walk every object shown; a long list's entries out of view would cost most of a
+    // frame. The entries stand one pitch apart from the content's top, so their place is known without the layout.
+    private void ShowEntriesInView()
+    {
+        if (_scroll is not { Content: { } content })
+        {
+            return;
+        }
+
+        var top = content.AnchoredPosition.Y - Pitch;
+        var bottom = content.AnchoredPosition.Y + ViewHeight() + Pitch;
+        var index = 0;
+        foreach (var entry in Entries())
+        {
+            var y = index++ * Pitch;
+            entry.InView = y + Pitch > top && y < bottom;
+        }
+    }
+
+    private float ViewHeight() => _scroll is { } scroll ? (scroll.Viewport ?? scroll.SceneObject.GetComponent<RectTransform>()!).Rect.Height : 0f;
 
     private void OnTooltipCloseButtonClick() => SetActive(TooltipArea, false);
 
@@ -312,5 +350,6 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         }
 
         _previousYPosition = value.Y;
+        ShowEntriesInView();
     }
 }

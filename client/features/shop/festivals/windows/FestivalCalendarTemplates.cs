@@ -117,9 +117,14 @@ public static class FestivalCalendarTemplates
             .Text(FestivalScheduleDescPopup.DescText, string.Empty, 24f, 156f, 672f, 120f, UiLook.Style)
             .Row(FestivalScheduleDescPopup.Rewards, r => r.Place(24f, 290f, 672f, 88f).ItemRow(UiLook.Gap))
             .Action(FestivalScheduleDescPopup.GoButton, "$str_ui_festival_go", UiLook.PrimaryButton, 250f, 420f, 220f, inactive: true)));
-        TemplateRegistry.Register(ResultPath, b => b.Window(new Vector2(640f, 420f), "$str_ui_festival_rewards_title", p => p
-            .Row(FestivalRewardResultPopup.Rewards, r => r.Place(24f, 90f, 592f, 200f).ItemRow(UiLook.Gap))
-            .Action("ok_button", "$str_ui_festival_ok", UiLook.PrimaryButton, 210f, 320f, 220f)));
+        // The rows are the box results' wide rows (picture, name, amount), so they stack in a scrolling column.
+        TemplateRegistry.Register(ResultPath, b => b.Window(new Vector2(760f, 500f), "$str_ui_festival_rewards_title", p => p
+            .ScrollView("sys_reward_sv", build: s =>
+            {
+                s.Place(24f, 76f, 712f, 320f);
+                s.Object.Find("Viewport/Content")!.Name = FestivalRewardResultPopup.Rewards;
+            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
+            .Action("ok_button", "$str_ui_festival_ok", UiLook.PrimaryButton, 270f, 416f, 220f)));
         TemplateRegistry.Register(BossRaidPath, b => b.OverCalendar(new Vector2(840f, 560f), "$str_ui_festival_boss_raid", p => p
             .Text("sys_txt_boss_raid", "$str_ui_festival_boss_raid_desc", 24f, 90f, 792f, 200f, UiLook.Style)
             .Action(BossRaidPointFestivalPopup.RankingButton, "$str_ui_event_ranking_title", UiLook.SecondaryButton, 180f, 440f, 220f)

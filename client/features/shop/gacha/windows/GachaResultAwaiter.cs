@@ -35,13 +35,20 @@ public sealed class GachaResultAwaiter : PlayingFieldUiBehaviour
 
     private void Reveal()
     {
-        if (UiParameterContainer.Reward is not { } reward)
+        var key = UiParameterContainer.Reward is { } reward ? GachaRarity.KeyOf(reward) : null;
+
+        // The five reveals share one place: only the one played may show.
+        foreach (var rarity in GachaRarity.Keys)
+        {
+            SetActive(rarity, rarity == key);
+        }
+
+        if (key is null)
         {
             SetAnimationTrigger(AnimationRoot, WaitingTrigger);
             return;
         }
 
-        var key = GachaRarity.KeyOf(reward);
         SetAnimationTrigger(AnimationRoot, key);
 
         // Each rarity's reveal is a clip of its own control, which ends in the clip that opens the result.

@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.UI;
 
 namespace Varnis.Client.Tests.Features.Quests.Windows;
@@ -80,5 +81,31 @@ public sealed class UserAchievementPopupTests : IDisposable
         Assert.Equal([13L, 21L], popup.AllItems.Select(static e => e.UserAchievement!.Record.DataKey).Order());
         var next = popup.AllItems.Single(static e => e.UserAchievement!.Record.DataKey == 13);
         Assert.Equal(3, Assert.Single(next.List.GetAllEntries<AchievementIcon>(UserAchievementEntry.Left)).Tier);
+    }
+
+    [Fact]
+    public void OnlyTheEntriesInTheListsView_Draw_AndScrollingBringsTheOthersIn()
+    {
+        ItemsHost.Import(
+            _f.Host.Tables.UserAchievement,
+            [.. Enumerable.Range(100, 20).Select(static group => ItemsHost.Row<Varnis.Data.UserAchievementData>(("Key", group * 10), ("GroupId", group), ("GroupTier", 1), ("GoalValue", 5), ("RewardId", 1), ("Title", "$ach")))]);
+        for (var group = 100; group < 120; group++)
+        {
+            _f.Achievement(group, group * 10, progress: 1);
+        }
+
+        _f.Publish();
+        var popup = Open();
+        Assert.False(popup.Building);
+        Assert.Equal(20, popup.AllItems.Count);
+        Assert.True(popup.AllItems[0].InView);
+        Assert.False(popup.AllItems[^1].InView);
+
+        popup.Find<Engine.UI.Controls.ScrollView>(UserAchievementPopup.AchievementList)!.VerticalNormalizedPosition = 0f;
+        Step();
+
+        Assert.False(popup.AllItems[0].InView);
+        Assert.True(popup.AllItems[^1].InView);
+        Assert.All(popup.AllItems, static entry => Assert.True(entry.SceneObject.ActiveSelf));
     }
 }

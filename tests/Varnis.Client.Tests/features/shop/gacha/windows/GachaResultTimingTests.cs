@@ -71,4 +71,32 @@ public sealed class GachaResultTimingTests : IDisposable
         Assert.All(result.Pieces, static piece => Assert.True(piece.SceneObject.ActiveSelf));
         Assert.True(result.Find(GachaResult.ResultButton)!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_waiting_window_shows_no_reveal_before_the_answer_and_then_only_the_one_it_plays()
+    {
+        var reward = UiParameterContainer.Reward;
+        UiParameterContainer.Reward = null;
+        var awaiter = UiSystem.Instance!.Open<GachaResultAwaiter>()!;
+        _host.StepSeconds(Frame);
+        Assert.All(GachaRarity.Keys, key => Assert.False(awaiter.Find(key)!.ActiveSelf, key));
+
+        UiParameterContainer.Reward = reward;
+        UiSystem.Instance.Open<GachaResultAwaiter>();
+        _host.StepSeconds(Frame);
+
+        Assert.Equal([GachaRarity.Legendary], GachaRarity.Keys.Where(key => awaiter.Find(key)!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_result_windows_back_control_returns_to_the_gacha()
+    {
+        var result = UiSystem.Instance!.Open<GachaResult>()!;
+        _host.StepSeconds(Frame);
+
+        result.Click("back_button");
+        _host.StepSeconds(Frame);
+
+        Assert.Equal((true, false), (UiSystem.Instance.IsVisible<GachaSelect>(), UiSystem.Instance.IsVisible<GachaResult>()));
+    }
 }
