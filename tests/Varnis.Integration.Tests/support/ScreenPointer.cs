@@ -64,6 +64,11 @@ public sealed class ScreenPointer(BootedGame game)
         game.Host.Step();
     }
 
+    /// <summary>Whether a tap on the control's middle would reach it: it is shown and nothing is drawn over it there.</summary>
+    public bool Reaches(RectTransform control) =>
+        control.SceneObject.ActiveInHierarchy
+        && TopmostAt(control.GetScreenRect().Center) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject));
+
     /// <summary>The point must be on the screen, and the topmost thing under it the control or a part of it.</summary>
     private void AssertReachable(SceneObject control, Vector2 point)
     {
