@@ -97,7 +97,16 @@ public static class TitleTemplates
 
     private static void Streamed(ObjectBuilder b) => Video(b, VideoSource.Url);
 
-    private static void TutorialClip(ObjectBuilder b) => Video(b, VideoSource.VideoClip);
+    /// <summary>
+    /// The tutorial's clip fills the screen over the tutorial's own canvases (which draw above every window), so its
+    /// skip is the only one seen and taken while it plays. The covering canvas sits one level down: on the window's
+    /// root it would be laid out as a canvas of its own before the window is placed in its layer.
+    /// </summary>
+    private static void TutorialClip(ObjectBuilder b) => b.Stretch().Element("sys_cover", cover => Video(cover.With<Canvas>(c =>
+    {
+        c.OverrideSorting = true;
+        c.SortOrder = NamedTutorialUiTemplate.CoveringSortOrder;
+    }), VideoSource.VideoClip));
 
     /// <summary>
     /// A black screen with the engine's video player (which waits for its window to play it), what

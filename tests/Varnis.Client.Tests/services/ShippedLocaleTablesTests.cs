@@ -74,6 +74,19 @@ public sealed class ShippedLocaleTablesTests : IDisposable
         Assert.Equal(expected, texts[key]);
     }
 
+    [Theory]
+    [InlineData("en-US", "Skip")]
+    [InlineData("ko-KR", "건너뛰기")]
+    public void TheVideosSkip_IsABuiltInText_SoALookUpBeforeTheDownloadDoesNotKeepTheKey(string locale, string expected)
+    {
+        // The intro plays on the first title, before any download; whatever is looked up then is cached for a day.
+        Configuration.LocaleName = locale;
+        var texts = ClientHost.Add<LocaleStringSystem>("LocaleStringSystem");
+        texts.BuildEmbed();
+
+        Assert.Equal(expected, texts["$str_ui_skip"]);
+    }
+
     private static List<string> Keys(string path) => Records(path).Select(e => (string)e.Element("Key")!).ToList();
 
     private static IEnumerable<XElement> Records(string path) => XDocument.Load(Path.Combine(ResourceRoot, path)).Root!.Elements("LocaleString");

@@ -145,7 +145,18 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
 
         // Then a short video, which goes on by itself when it ends.
         Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), $"no video at row {Runner.CurrentKey}");
-        Assert.Equal("Skip", UiSystem.Instance.All.OfType<VideoPlayerForTutorial>().First().Find<Engine.UI.TextLabel>("sys_skip_txt")!.Text);
+        var video = UiSystem.Instance.All.OfType<VideoPlayerForTutorial>().First();
+        Assert.Equal("Skip", video.Find<Engine.UI.TextLabel>("sys_skip_txt")!.Text);
+
+        // The clip covers the screen: of the two skips only its own is seen and taken, and no text shows a raw key.
+        Assert.True(pointer.Reaches(video.Find<Engine.UI.RectTransform>(VideoPlayerForTutorial.SkipButton)!), "the video's skip is covered");
+        Assert.False(pointer.Reaches(Director.NextPhaseButton!.GetComponent<Engine.UI.RectTransform>()!), "the tutorial's phase skip shows over the video");
+        var shown = UiSystem.Instance.All.Where(static w => w.SceneObject.ActiveInHierarchy).Select(static w => w.SceneObject)
+            .Concat(Director.Ui!.All.Where(static w => w.SceneObject.ActiveInHierarchy).Select(static w => w.SceneObject))
+            .SelectMany(static o => o.GetComponentsInChildren<Engine.UI.TextLabel>())
+            .Where(static l => l.SceneObject.ActiveInHierarchy && l.Text.StartsWith("$str", StringComparison.Ordinal))
+            .Select(static l => l.SceneObject.Name + ": " + l.Text);
+        Assert.Empty(shown);
         Assert.True(_game.RunUntil(() => Runner.CurrentKey != 42 && !UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), "the video held the tutorial");
 
         // Back on the field after the tutorial city, the player's own castle is shown on its tile.

@@ -64,6 +64,16 @@ public sealed class ScreenPointer(BootedGame game)
         game.Host.Step();
     }
 
+    /// <summary>Whether a tap on the control's middle would reach it: on the screen, and nothing drawn over it there.</summary>
+    public bool Reaches(RectTransform control)
+    {
+        game.Enter();
+        var point = control.GetScreenRect().Center;
+        return control.SceneObject.ActiveInHierarchy
+            && point.X >= 0f && point.Y >= 0f && point.X < InputState.Current.ScreenWidth && point.Y < InputState.Current.ScreenHeight
+            && TopmostAt(point) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject));
+    }
+
     /// <summary>The point must be on the screen, and the topmost thing under it the control or a part of it.</summary>
     private void AssertReachable(SceneObject control, Vector2 point)
     {

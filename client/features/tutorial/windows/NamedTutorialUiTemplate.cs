@@ -27,6 +27,9 @@ public static class NamedTutorialUiTemplate
 
     private const int FirstSortOrder = 40;
 
+    /// <summary>The drawing order of a full-screen window that covers the tutorial's canvases, its phase skip among them.</summary>
+    public const int CoveringSortOrder = FirstSortOrder + 3;
+
     private static readonly AnimatorController SwapAnimation = AnimatorController.Create("npc_dialog", c => c
         .Trigger(DialogUi.SwapTrigger)
         .BaseLayer(l => l
