@@ -89,7 +89,19 @@ public sealed class RangeTable(IReporter? reporter = null)
         return _cachedKeyColumn ??= key.Values[^1];
     }
 
-    private TableColumn? Find(string name) => _columns.Find(c => c.Name == name);
+    // Read by level lookups every tick: a plain loop, where a predicate would allocate a closure per call.
+    private TableColumn? Find(string name)
+    {
+        foreach (var column in _columns)
+        {
+            if (column.Name == name)
+            {
+                return column;
+            }
+        }
+
+        return null;
+    }
 
     private TableColumn Column(string col)
     {

@@ -226,8 +226,21 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     private BuildingRequisiteData? LockRequisite => Record.Locked && Data is { IsInitiallyLocked: true } ? RequisiteData : null;
 
     /// <summary>The row of the building's current level in its kind's level table, or none.</summary>
+    /// <remarks>Read every frame by open timers: a plain loop, where a predicate would allocate per call.</remarks>
     public TRow? CurrentLevelData<TRow>(DataCache<TRow> table)
-        where TRow : BuildingLevelBaseData => table.Values.FirstOrDefault(row => row.Level == Record.Level);
+        where TRow : BuildingLevelBaseData
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        foreach (var row in table.Values)
+        {
+            if (row.Level == Record.Level)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
 
     public void Focus(bool select) => OnFocused?.Invoke(this, select);
 

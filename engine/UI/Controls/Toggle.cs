@@ -64,6 +64,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         base.OnEnable();
         _group?.Register(this);
+
+        // A toggle hidden while on misses the group's turn to another; coming back, it gives way to the one on now.
+        if (_isOn && _group is { } group && group.AnyOtherOn(this))
+        {
+            Set(false, notify: true);
+        }
+
         ShowGraphic();
     }
 

@@ -57,6 +57,24 @@ public sealed class ToggleTests : IDisposable
     }
 
     [Fact]
+    public void AToggleHiddenWhileOn_GivesWayOnItsReturnToTheOneTurnedOnMeanwhile()
+    {
+        var root = UiCatalogueScene("Toggles");
+        var options = Enumerable.Range(0, 3).Select(i => UiHost.Child(root, $"option_{i}").GetComponent<Toggle>()!).ToArray();
+        _ui.Step();
+        var changes = new List<bool>();
+        options[0].OnValueChanged.AddListener(changes.Add);
+
+        options[0].SceneObject.SetActive(false);
+        options[1].IsOn = true;
+        options[0].SceneObject.SetActive(true);
+        _ui.Step();
+
+        Assert.Equal([false, true, false], options.Select(t => t.IsOn));
+        Assert.Equal([false], changes);
+    }
+
+    [Fact]
     public void AClickFlipsTheToggleAndShowsItsCheckMark()
     {
         var toggle = UiFactory.CreateToggle("toggle", _canvas.SceneObject, "Flip", new Vector2(200, 40));

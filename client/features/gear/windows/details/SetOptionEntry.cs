@@ -26,7 +26,7 @@ public sealed class SetOptionEntry : SubUiBehaviour
             if (GearOptionTexts.SetAbilityOf(LordGearSetDataKey, LordGearAbilityKey) is { } ability)
             {
                 SetLabelText(NameText, LocaleStringSystem.Text(ability.Title));
-                SetLabelText(CountText, GearOptionTexts.Value(ability, 0));
+                SetLabelText(CountText, GearOptionTexts.Value(ability, ability.Record.LordGearEnhancedLevel));
             }
 
             SetLabelText(NeedCountText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(SetCountKey), ItemNeedCount.ToString(CultureInfo.CurrentCulture)));

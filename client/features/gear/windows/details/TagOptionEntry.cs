@@ -19,7 +19,7 @@ public sealed class TagOptionEntry : SubUiBehaviour
             if (GearOptionTexts.TagAbilityOf(TagKey, LordGearAbilityKey) is { } ability)
             {
                 SetLabelText(NameText, LocaleStringSystem.Text(ability.Title));
-                SetLabelText(CountText, GearOptionTexts.Value(ability, 0));
+                SetLabelText(CountText, GearOptionTexts.Value(ability, ability.Record.LordGearEnhancedLevel));
             }
 
             return true;

@@ -33,7 +33,7 @@ public sealed class GemRecipeEntry : ToggleRow
             return true;
         };
         OnUpdate += () => SetActive(Lock, !Opend);
-        OnToggled += (_, _, isOn) => ToggleAction?.Invoke(GemRecipeData?.Key ?? 0, Opend, isOn);
+        AddToggleClickHandler(RecipeToggle, isOn => ToggleAction?.Invoke(GemRecipeData?.Key ?? 0, Opend, isOn));
         OnShutdown += () => ToggleGroup = null;
     }
 }

@@ -42,7 +42,7 @@ public sealed class GemSlotEntry : ToggleRow
                 SetLabelText(GemEntry.EnchantText, GemEntry.LevelMark(data.Level));
             }
         };
-        OnToggled += (_, _, isOn) => ToggleSlotAction?.Invoke((int)SlotIndex, GemType, Gem, isOn);
+        AddToggleClickHandler(SlotToggle, isOn => ToggleSlotAction?.Invoke((int)SlotIndex, GemType, Gem, isOn));
         OnShutdown += () => ToggleGroup = null;
     }
 }

@@ -154,6 +154,25 @@ public sealed partial class ArmoryWindowsTests : IDisposable
         Assert.Equal([910], tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId));
     }
 
+    [Fact]
+    public void RowsHiddenByAFilter_StayInTheGroup_SoOnlyOneRowIsOnOnceTheyShowAgain()
+    {
+        var tab = OpenTab<ArmoryGearTab>();
+        tab.ShownRows[2].Select = true;
+        _city.Step();
+        ChooseFilter(tab, 1);
+        ChooseFilter(tab, 0);
+        Assert.All(tab.ShownRows, static r => Assert.NotNull(r.Toggle!.Group));
+        Assert.Single(tab.ShownRows, static r => r.Selected);
+
+        foreach (var row in tab.ShownRows)
+        {
+            row.Select = true;
+            _city.Step();
+            Assert.Equal([row.LordGear!.Record.InstanceId], tab.ShownRows.Where(static r => r.Selected).Select(static r => r.LordGear!.Record.InstanceId));
+        }
+    }
+
     [Theory]
     [InlineData(600116, true, false, false)]
     [InlineData(600101, false, false, true)]

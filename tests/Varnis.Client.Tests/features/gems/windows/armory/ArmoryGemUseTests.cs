@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.BuildingWindows;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -52,6 +54,22 @@ public sealed partial class ArmoryGemTabTests
         _city.Step(2);
         Assert.True(Windows.IsVisible<ArmoryGearTab>());
         Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
+    [Fact]
+    public void ChoosingASlot_PlaysTheClick_AndTellsTheWindowTheSlot()
+    {
+        SoundTemplates.Register(UiBehaviour.DefaultClickAudioPath, 0.1f, loop: false, new AudioSettings { Type = AudioType.Sfx });
+        WearBlade();
+        UiParameterContainer.LordGearUsedOpenGemUI = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).Single();
+        var window = OpenGemUse();
+        var before = ((RecordingAudioDevice)AudioDevice.Current).Played.Count();
+
+        window.SlotRows[1].Select = true;
+        _city.Step();
+
+        Assert.Equal(1, window.SelectedGemSlot!.SlotIndex);
+        Assert.Equal([UiBehaviour.DefaultClickAudioPath], ((RecordingAudioDevice)AudioDevice.Current).Played.Skip(before));
     }
 
     [Fact]
