@@ -7,8 +7,6 @@ public abstract class GenericPacketHandler<T, TRet> : PacketHandler
     where T : Packet
     where TRet : ReplyPacket, new()
 {
-    protected GenericPacketHandler() => ReplyPacket = new TRet();
-
     public T? Packet => BasePacket as T;
 
     /// <summary>The reply when it is a <typeparamref name="TRet"/>; otherwise null.</summary>
@@ -17,4 +15,6 @@ public abstract class GenericPacketHandler<T, TRet> : PacketHandler
         get => BaseReplyPacket as TRet;
         set => BaseReplyPacket = value!;
     }
+
+    protected override ReplyPacket EmptyReply() => new TRet();
 }

@@ -15,7 +15,13 @@ public abstract class PacketHandler
 
     private static readonly ConcurrentDictionary<string, Type?> HandlerTypes = new();
 
-    public ReplyPacket BaseReplyPacket { get; set; } = null!;
+    private ReplyPacket? _baseReplyPacket;
+
+    public ReplyPacket BaseReplyPacket
+    {
+        get => _baseReplyPacket ??= EmptyReply();
+        set => _baseReplyPacket = value;
+    }
 
     public Packet? BasePacket { get; set; }
 
@@ -25,7 +31,7 @@ public abstract class PacketHandler
     public static PacketHandler? Create(Packet? packet, ReplyPacket replyPacket, IReporter? reporter)
     {
         ArgumentNullException.ThrowIfNull(replyPacket);
-        if (HandlerTypes.GetOrAdd(replyPacket.Name, HandlerType) is not { } type)
+        if (HandlerTypes.GetOrAdd(replyPacket.Name, static name => HandlerType(name)) is not { } type)
         {
             return null;
         }
@@ -38,6 +44,12 @@ public abstract class PacketHandler
     }
 
     public abstract void Do();
+
+    /// <summary>
+    /// The reply a handler made by hand starts with, built at its first read: a handler made for a reply is handed
+    /// that reply at once, so a snapshot's empty reply with all its lists is not built for every sync.
+    /// </summary>
+    protected virtual ReplyPacket EmptyReply() => null!;
 
     /// <summary>The class that handles replies of that name, looked up and checked once per name; null when there is none.</summary>
     private static Type? HandlerType(string replyName)

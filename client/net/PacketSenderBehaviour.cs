@@ -3,7 +3,6 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
-using System.Text;
 using Core;
 using Engine.Device;
 using Engine.Loop;
@@ -207,9 +206,11 @@ public sealed class PacketSenderBehaviour : Behaviour
             await using (stream.ConfigureAwait(false))
             {
                 var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers.ContentEncoding), MaxReplyBytes);
-                using var reader = new StreamReader(body, Encoding.UTF8);
-                var text = await reader.ReadToEndAsync(exchange.Abort.Token).ConfigureAwait(false);
-                exchange.DecodedBytes = Convert.FromBase64String(text);
+                await using (body.ConfigureAwait(false))
+                {
+                    exchange.DecodedBytes = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
+                }
+
                 exchange.DecodedReply = PacketDeserializer.Deserialize(exchange.DecodedBytes);
                 exchange.Traffic?.AddState(exchange.DecodedBytes.Length);
             }

@@ -7,7 +7,9 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class LocaleCache
 {
-    private readonly Dictionary<string, CachedLocaleString> _values = new(StringComparer.Ordinal);
+    // The key is the dictionary's own, so an entry holds only its time and text: smaller entries keep a look-up
+    // among many thousands of keys close to a bare dictionary read.
+    private readonly Dictionary<string, (DateTime Made, string Text)> _values = new(StringComparer.Ordinal);
 
     public static TimeSpan ExpireTimeSpan { get; } = TimeSpan.FromDays(1);
 
@@ -18,7 +20,22 @@ public sealed class LocaleCache
 
     /// <summary>The live entry of the key, or null when there is none or it has expired.</summary>
     public CachedLocaleString? Select(string key) =>
-        _values.TryGetValue(key, out var cached) && Now - cached.CacheUpdateTime <= ExpireTimeSpan ? cached : null;
+        TryGet(key, out var made, out var text) ? new CachedLocaleString(key, made, text) : null;
 
-    public void Upsert(string key, string text) => _values[key] = new CachedLocaleString(key, TimeHelper.UtcNow, text);
+    /// <summary>The text of the key's live entry; false when there is none or it has expired.</summary>
+    public bool TryGet(string key, out string text) => TryGet(key, out _, out text);
+
+    public void Upsert(string key, string text) => _values[key] = (TimeHelper.UtcNow, text);
+
+    private bool TryGet(string key, out DateTime made, out string text)
+    {
+        if (_values.TryGetValue(key, out var entry) && Now - entry.Made <= ExpireTimeSpan)
+        {
+            (made, text) = entry;
+            return true;
+        }
+
+        (made, text) = (default, null!);
+        return false;
+    }
 }

@@ -56,9 +56,9 @@ public sealed class LocaleStringSystem : Behaviour
                 return string.Empty;
             }
 
-            if (_cache.Select(key) is { } cached)
+            if (_cache.TryGet(key, out var cached))
             {
-                return cached.Value;
+                return cached;
             }
 
             var text = _table[key].Replace("\\n", "\n", StringComparison.Ordinal);

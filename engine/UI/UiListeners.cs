@@ -9,24 +9,37 @@ namespace Engine.UI;
 public abstract class UiListeners<TListener>
     where TListener : Delegate
 {
-    private readonly List<TListener> _listeners = [];
+    // Replaced as a whole on every change, so that a call walks the array it read at its start: a value set at every
+    // frame calls its listeners without copying them.
+    private TListener[] _listeners = [];
 
-    public int ListenerCount => _listeners.Count;
+    public int ListenerCount => _listeners.Length;
 
-    public void AddListener(TListener listener) => _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
-
-    public void RemoveListener(TListener listener) => _listeners.Remove(listener);
-
-    public void RemoveAllListeners() => _listeners.Clear();
-
-    private protected void InvokeEach<TArgument>(TArgument argument, Action<TListener, TArgument> call)
+    public void AddListener(TListener listener)
     {
-        if (_listeners.Count == 0)
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners = [.. _listeners, listener];
+    }
+
+    public void RemoveListener(TListener listener)
+    {
+        var index = Array.IndexOf(_listeners, listener);
+        if (index < 0)
         {
             return;
         }
 
-        foreach (var listener in _listeners.ToArray())
+        var kept = new TListener[_listeners.Length - 1];
+        Array.Copy(_listeners, kept, index);
+        Array.Copy(_listeners, index + 1, kept, index, kept.Length - index);
+        _listeners = kept;
+    }
+
+    public void RemoveAllListeners() => _listeners = [];
+
+    private protected void InvokeEach<TArgument>(TArgument argument, Action<TListener, TArgument> call)
+    {
+        foreach (var listener in _listeners)
         {
             try
             {

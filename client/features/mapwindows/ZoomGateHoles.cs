@@ -109,6 +109,19 @@ public sealed class ZoomGateHoles
         }
     }
 
+    // Asked at every frame of a zoom, so a plain walk rather than a query that allocates.
     private static T? Open<T>(UiSystem ui)
-        where T : UiBehaviour => ui.All.OfType<T>().FirstOrDefault(static window => window.IsOpen);
+        where T : UiBehaviour
+    {
+        var all = ui.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is T { IsOpen: true } window)
+            {
+                return window;
+            }
+        }
+
+        return null;
+    }
 }

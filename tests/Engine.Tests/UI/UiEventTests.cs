@@ -29,6 +29,27 @@ public sealed class UiEventTests : IDisposable
     }
 
     [Fact]
+    public void RemovingTakesTheFirstOfATwiceAddedListenerAndKeepsTheOrderOfTheRest()
+    {
+        var heard = new List<string>();
+        var clicked = new UiEvent();
+        Action a = () => heard.Add("a");
+        Action b = () => heard.Add("b");
+        Action c = () => heard.Add("c");
+        clicked.AddListener(a);
+        clicked.AddListener(b);
+        clicked.AddListener(c);
+        clicked.AddListener(b);
+
+        clicked.RemoveListener(b);
+        clicked.RemoveListener(() => heard.Add("never added"));
+        clicked.Invoke();
+
+        Assert.Equal(["a", "c", "b"], heard);
+        Assert.Equal(3, clicked.ListenerCount);
+    }
+
+    [Fact]
     public void ListenersAddedOrRemovedDuringACallTakeEffectFromTheNextCall()
     {
         var heard = new List<string>();

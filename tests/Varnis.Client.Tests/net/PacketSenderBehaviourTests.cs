@@ -94,6 +94,28 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.IsType<Ping>(received.RequestPacket);
     }
 
+    // The text is read in pieces into a buffer that grows: a reply past its first size, and text with line breaks or
+    // a byte order mark, which the strict decoder refuses, decode as a whole.
+    [Theory]
+    [InlineData(10, "")]
+    [InlineData(40_000, "")]
+    [InlineData(10, "\r\n")]
+    [InlineData(10, "\uFEFF")]
+    public void RepliesOfAnySize_AndWithLineBreaksOrAByteOrderMark_AreDecoded(int resultLength, string noise)
+    {
+        var result = new string('r', resultLength);
+        var text = Convert.ToBase64String(PacketSerializer.Serialize(new PingReply { Result = result }));
+        text = noise == "\uFEFF" ? noise + text : text.Insert(text.Length / 2, noise);
+        _net.Server.Respond(_ => LoopbackReply.Text(text));
+        PingReply? received = null;
+        _net.Channel.OnReceived += (_, reply) => received = reply as PingReply;
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => received is not null));
+        Assert.Equal(result, received!.Result);
+    }
+
     [Fact]
     public void A_lane_awaits_the_server_until_the_reply_is_handed_over_and_stays_busy_until_its_next_frame_reads_it()
     {
