@@ -383,8 +383,15 @@ public sealed class AllianceSearch : MainUiBehaviour
         PlayCommand<AllianceJoinCancel>(_ => AfterMembershipCommand(), null, mine);
     }
 
+    // A join closes the search when its records arrive, before the command ends: a closed window hears no reply, so
+    // asking for the leader's profile then would keep the busy indicator up for good.
     private void AfterMembershipCommand()
     {
+        if (!IsOpen)
+        {
+            return;
+        }
+
         StartSync();
         ShowDetails();
     }

@@ -183,6 +183,26 @@ public sealed class AllianceSearchTests : IDisposable
     }
 
     [Fact]
+    public void A_join_that_shuts_the_search_leaves_nothing_waiting()
+    {
+        Alliance(1);
+        var window = Open();
+        var asked = _city.Sent(nameof(UserProfileInfomation)).Count();
+
+        window.Find<Button>(AllianceSearch.FreeJoinButton)!.OnClick.Invoke();
+        _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = CityWindowsHost.KingdomId, AllianceInstanceId = 1, InitializeStep = UserInitializeStepType.StepEnd }]);
+        _city.Managers.AllianceMemberManager.Upsert([Membership(60, Me, 1, AllianceMemberGrade.R1)]);
+        _city.Publish();
+        _city.Step(3);
+        Assert.True(_city.Game.RunUntil(() => !_city.Windows.IsVisible<Throbber>()));
+        _city.Step(3);
+
+        Assert.False(window.IsOpen);
+        Assert.False(_city.Windows.IsVisible<Throbber>());
+        Assert.Equal(asked, _city.Sent(nameof(UserProfileInfomation)).Count());
+    }
+
+    [Fact]
     public void Withdrawing_sends_the_players_own_application()
     {
         Alliance(1, with: r => r.RecruitType = AllianceRecruitType.Permission);
