@@ -276,6 +276,8 @@ public sealed class AllianceSearch : MainUiBehaviour
         {
             List.Add<AllianceItem>(AllianceList, row =>
             {
+                // A pooled row may come back switched on: selecting it after the reply would then tell nobody.
+                row.Select = false;
                 row.Alliance = alliance;
                 row.ToggleGroup = group;
                 row.OnToggled += (_, name, on) =>

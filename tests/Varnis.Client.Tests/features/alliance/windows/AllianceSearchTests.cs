@@ -88,6 +88,22 @@ public sealed class AllianceSearchTests : IDisposable
     }
 
     [Fact]
+    public void A_name_search_selects_its_first_row_and_shows_that_alliances_details()
+    {
+        Alliance(1, power: 300, with: r => (r.Name, r.Motto) = ("Wolves", "We hunt"));
+        Alliance(2, power: 100, with: r => (r.Name, r.Motto) = ("Bears", "We sleep"));
+        var window = Open();
+        Assert.Equal(1, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
+
+        Search(window, "Be");
+
+        Assert.Equal([2L], window.Rows.Select(static r => r.Alliance!.Record.AllianceInstanceId));
+        Assert.True(window.Rows[0].Select);
+        Assert.Equal(2, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
+        Assert.Equal("We sleep", window.Find<TextLabel>(AllianceSearch.MottoText)!.Text);
+    }
+
+    [Fact]
     public void A_kingdom_without_alliances_says_so_and_hides_the_join_panel()
     {
         var window = Open();
