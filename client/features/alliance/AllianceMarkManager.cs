@@ -6,7 +6,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The alliance marks, held by their alliance id and kept in the record cache; nothing removes them. A publishing
-/// announces the new marks, then the changed ones, then those whose banner and those whose emblem changed.
+/// announces the new marks, then the changed ones, then the banners and emblems their info centers announced: every
+/// merged mark re-dresses its flags, whether or not its keys changed.
 /// </summary>
 public sealed class AllianceMarkManager() : CachedRecordManager<AllianceMarkDataRecord, AllianceMarkRecord, AllianceMark>("AllianceMark", announcesCreations: true)
 {
@@ -31,31 +32,16 @@ public sealed class AllianceMarkManager() : CachedRecordManager<AllianceMarkData
 
     protected override long KeyOf(AllianceMarkDataRecord record) => record.AllianceInstanceId;
 
-    protected override AllianceMark Create(AllianceMarkDataRecord record, IReporter? reporter) => new(record, reporter);
-
-    protected override AllianceMark? UpsertOne(AllianceMarkDataRecord record)
+    protected override AllianceMark Create(AllianceMarkDataRecord record, IReporter? reporter)
     {
-        var before = FindHeld(record)?.Record;
-        var mark = base.UpsertOne(record);
-        if (before is not null && mark is not null)
-        {
-            if (before.BannerDataKey != record.BannerDataKey || before.BannerColorDataKey != record.BannerColorDataKey)
-            {
-                _bannerChanged.Add(mark);
-            }
-
-            if (before.EmblemDataKey != record.EmblemDataKey || before.EmblemColorDataKey != record.EmblemColorDataKey)
-            {
-                _emblemChanged.Add(mark);
-            }
-        }
-
+        var mark = new AllianceMark(record, reporter);
+        mark.InfoCenter.OnBannerTextureChanged += _bannerChanged.Add;
+        mark.InfoCenter.OnEmblemTextureChanged += _emblemChanged.Add;
         return mark;
     }
 
     protected override void ShoutOwn()
     {
-        base.ShoutOwn();
         if (_bannerChanged.Count > 0)
         {
             _bannerChanged.Announce(OnBannerChanged);
@@ -65,5 +51,7 @@ public sealed class AllianceMarkManager() : CachedRecordManager<AllianceMarkData
         {
             _emblemChanged.Announce(OnEmblemChanged);
         }
+
+        base.ShoutOwn();
     }
 }

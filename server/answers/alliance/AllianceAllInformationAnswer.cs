@@ -8,20 +8,23 @@ namespace Varnis.StandInServer.Answers;
 /// </summary>
 internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformation>
 {
-    protected override Packet Reply(AllianceAllInformation request, AnswerContext context)
+    protected override Packet Reply(AllianceAllInformation request, AnswerContext context) => RecordsOf(request.AllianceInstanceId, context);
+
+    /// <summary>The alliance's records as the sender may see them; a refusal for a deleted or unknown alliance.</summary>
+    public static Packet RecordsOf(long allianceInstanceId, AnswerContext context)
     {
         var world = context.World;
-        if (world.Map.People.FindAlliance(request.AllianceInstanceId) is not { } found || found.Alliance.Deleted)
+        if (world.Map.People.FindAlliance(allianceInstanceId) is not { } found || found.Alliance.Deleted)
         {
             return PlayerAlliance.Retry(RetryReasonType.AllianceNotExist);
         }
 
         var records = new RecordSet();
-        var members = world.AllianceMembers.Of(world, request.AllianceInstanceId);
+        var members = world.AllianceMembers.Of(world, allianceInstanceId);
         var owners = members.Select(m => m.UserInstanceId).Where(id => id != context.Player.UserId).ToList();
 
         // The members' owners bring their alliance and its mark along; an alliance without them sends its own.
-        if (!owners.Exists(id => world.Map.People.FindUser(id)?.AllianceInstanceId == request.AllianceInstanceId))
+        if (!owners.Exists(id => world.Map.People.FindUser(id)?.AllianceInstanceId == allianceInstanceId))
         {
             records.Add(found.Alliance);
             records.Add(found.Mark);
@@ -33,9 +36,9 @@ internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformati
         }
 
         // Only a member sees the alliance's resource requests.
-        if (request.AllianceInstanceId == context.Player.Alliance.InstanceId)
+        if (allianceInstanceId == context.Player.Alliance.InstanceId)
         {
-            foreach (var resourceRequest in world.ResourceRequests.Of(world, request.AllianceInstanceId, context.UtcNow))
+            foreach (var resourceRequest in world.ResourceRequests.Of(world, allianceInstanceId, context.UtcNow))
             {
                 records.Add(resourceRequest);
             }

@@ -59,6 +59,7 @@ public sealed class AllianceFlagBehaviour : Behaviour
     protected override void OnDisable() => Stop();
 
     // One load at a time: a second Play while the template is on its way only changes the layers it will take.
+    // A hidden object runs no routine, so its load waits for the next Play rather than being counted as on its way.
     private void Load()
     {
         if (_loading)
@@ -66,13 +67,14 @@ public sealed class AllianceFlagBehaviour : Behaviour
             return;
         }
 
-        _loading = true;
         if (AssetSystem.Instance is { } assets)
         {
+            _loading = true;
             assets.LoadAsync<SceneObject>(TemplatePath, OnLoaded);
         }
-        else
+        else if (SceneObject.ActiveInHierarchy)
         {
+            _loading = true;
             StartRoutine(AssetLoader.LoadAsync<SceneObject>(TemplatePath, OnLoaded));
         }
     }

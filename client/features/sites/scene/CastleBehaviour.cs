@@ -100,6 +100,9 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         if (_castle is not null)
         {
             ApplyShield();
+
+            // Hiding stopped the flag, and a castle hidden when its owner joined could not load one.
+            ApplyAlliance();
         }
 
         ApplyViewLayer(FieldCameraBehaviour.ViewLayer);

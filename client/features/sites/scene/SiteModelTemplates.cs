@@ -89,8 +89,9 @@ public static class SiteModelTemplates
     private static void Flag() =>
         TemplateRegistry.Register(AllianceFlagBehaviour.TemplatePath, b => b
             .With<AllianceFlag>()
-            .Child(AllianceFlag.Banner, c => c.At(BlockMiddle + new Vector3(0.5f, 1.85f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, AllianceFlagBehaviour.TemplatePath, new Vector3(0.08f, 0.5f, 0.3f), Color.White)))
-            .Child(AllianceFlag.Emblem, c => c.At(BlockMiddle + new Vector3(0.56f, 1.73f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Sphere, AllianceFlagBehaviour.TemplatePath, new Vector3(0.16f, 0.16f, 0.16f), Color.White))));
+            // The banner faces the map's camera and stands above the castle's name plate, where it can be seen.
+            .Child(AllianceFlag.Banner, c => c.At(BlockMiddle + new Vector3(0.7f, 2.4f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, AllianceFlagBehaviour.TemplatePath, new Vector3(0.6f, 0.6f, 0.06f), Color.White)))
+            .Child(AllianceFlag.Emblem, c => c.At(BlockMiddle + new Vector3(0.7f, 2.4f, 0.06f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Sphere, AllianceFlagBehaviour.TemplatePath, new Vector3(0.3f, 0.3f, 0.06f), Color.White))));
 
     // Rings lie over the floor plates, which lie just over the ground.
     private static void Ring(string path, float width, Color colour, Vector3 at, float lift = 0.05f) =>

@@ -133,4 +133,25 @@ public sealed class AllianceModelTests : IDisposable
         Assert.Equal(Engine.Graphics.Color.Magenta, new EmblemPathColorHolder(null).SomeColor);
         Assert.Null(_host.Alliance(6).AllianceMarkCenter.Active);
     }
+    [Fact]
+    public void Every_merged_mark_announces_its_banner_and_emblem_and_only_a_new_one_is_announced_as_made()
+    {
+        var marks = _host.Managers.AllianceMarkManager;
+        var heard = new List<string>();
+        marks.OnCreate += made => heard.AddRange(made.Select(static m => $"made {m.Record.AllianceInstanceId}"));
+        marks.OnUpsert += changed => heard.AddRange(changed.Select(static m => $"changed {m.Record.AllianceInstanceId}"));
+        marks.OnBannerChanged += changed => heard.AddRange(changed.Select(static m => $"banner {m.Record.AllianceInstanceId}"));
+        marks.OnEmblemChanged += changed => heard.AddRange(changed.Select(static m => $"emblem {m.Record.AllianceInstanceId}"));
+
+        marks.Upsert([new Shared.DataRecords.AllianceMarkDataRecord { AllianceInstanceId = 5, BannerDataKey = 1 }]);
+        var first = marks.FindByAllianceInstanceId(5);
+        _host.Shout();
+        marks.Upsert([new Shared.DataRecords.AllianceMarkDataRecord { AllianceInstanceId = 5, BannerDataKey = 1 }]);
+        _host.Shout();
+        first!.InfoCenter.UpdateEmblem();
+        _host.Shout();
+
+        Assert.Equal(["made 5", "changed 5", "banner 5", "emblem 5", "changed 5", "banner 5", "emblem 5", "emblem 5"], heard);
+        Assert.Same(first, marks.FindByAllianceInstanceId(5));
+    }
 }

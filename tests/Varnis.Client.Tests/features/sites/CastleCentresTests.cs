@@ -84,7 +84,7 @@ public sealed class CastleCentresTests : IDisposable
     }
 
     [Fact]
-    public void A_new_mark_raises_the_flag_again_and_a_changed_banner_or_emblem_re_dresses_only_its_alliance_castles()
+    public void A_new_mark_raises_the_flag_again_and_each_merged_mark_re_dresses_only_its_alliance_castles()
     {
         Owner(AllianceId);
         var castle = Begin(new CastleDataRecord { InstanceId = CastleId, UserInstanceId = Other, Hex = new Hex(500, 500) });
@@ -98,7 +98,7 @@ public sealed class CastleCentresTests : IDisposable
         Mark(AllianceId, banner: 2, emblem: 3);
         castle.Begin();
 
-        Assert.Equal(["joined", "banner", "emblem", "banner", "emblem"], _heard);
+        Assert.Equal(["joined", "banner", "emblem", "banner", "emblem", "banner", "emblem", "banner", "emblem"], _heard);
     }
 
     [Theory]

@@ -64,19 +64,36 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
         AddButtonClickHandler(TouchButton, OnMasterButtonClick);
 
-        AddButtonClickHandler(AllianceButton, () =>
-        {
-            Close();
-            UiSystem.Instance?.Open<AllianceCommon>();
-        });
-        AddButtonClickHandler(ManageButton, () =>
-        {
-            Close();
-            UiParameterContainer.PreviousUI.Push(this);
-            UiSystem.Instance?.Open<AllianceManagementMenuTab>();
-        });
+        AddButtonClickHandler(AllianceButton, OnAllianceTapButtonClick);
+        AddButtonClickHandler(ManageButton, OnAllianceAdministrationTapButtonClick);
         AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         OnUpdate += Redraw;
+        OnBack += AllianceMemberWindow_OnBack;
+    }
+
+    private void OnAllianceTapButtonClick()
+    {
+        Close();
+        UiSystem.Instance?.Open<AllianceCommon>();
+    }
+
+    private void OnAllianceAdministrationTapButtonClick()
+    {
+        Close();
+        UiParameterContainer.PreviousUI.Push(this);
+        UiSystem.Instance?.Open<AllianceManagementMenuTab>();
+    }
+
+    /// <summary>Back returns to the alliance panel when the panel opened this list; the list closes either way.</summary>
+    private static bool AllianceMemberWindow_OnBack()
+    {
+        if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is AllianceCommon)
+        {
+            UiParameterContainer.PreviousUI.Pop();
+            UiSystem.Instance?.Open<AllianceCommon>();
+        }
+
+        return true;
     }
 
     private void Redraw()
@@ -90,13 +107,23 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         var all = alliance.AllianceMemberCenter.All.ToList();
         var set = all.ToHashSet();
         var applicants = all.Count(static m => m.Record.AllianceMemberGrade == AllianceMemberGrade.R0);
-        DrawLeader(alliance);
+        UpdateAllianceLeader(alliance);
         var rows = new IReadOnlyList<AllianceMemberEntry>[Grades.Length];
         for (var g = 0; g < Grades.Length; g++)
         {
-            rows[g] = UpdateGroup(Grades[g], alliance, all, set, applicants);
+            rows[g] = UpdateListByRankMember(Grades[g], alliance, all, set, applicants);
         }
 
+        UpdateToggleTabState(all, rows);
+        var center = My.User?.AllianceCenter;
+        SetActiveKnown(AllianceDot, center?.CommonRedDot == true);
+        SetActiveKnown(MemberDot, center?.MemberRedDot == true);
+        SetLabelText(MemberDotCount, applicants.ToString("N0", CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>Each group with members opens, each empty one closes and cannot be opened.</summary>
+    private void UpdateToggleTabState(List<AllianceMember> all, IReadOnlyList<AllianceMemberEntry>[] rows)
+    {
         for (var g = 0; g < Grades.Length; g++)
         {
             var grade = Grades[g];
@@ -110,14 +137,9 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             // The rows were drawn just now: the tab only shows or hides them.
             ShowGroup(grade, rows[g], any, redraw: false);
         }
-
-        var center = My.User?.AllianceCenter;
-        SetActiveKnown(AllianceDot, center?.CommonRedDot == true);
-        SetActiveKnown(MemberDot, center?.MemberRedDot == true);
-        SetLabelText(MemberDotCount, applicants.ToString("N0", CultureInfo.CurrentCulture));
     }
 
-    private void DrawLeader(Alliance alliance)
+    private void UpdateAllianceLeader(Alliance alliance)
     {
         if (alliance.AllianceMemberCenter.Master?.UserCenter.Active is not { } leader)
         {
@@ -142,7 +164,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     }
 
     /// <summary>Brings a group's rows up to date with the memberships and gives them, in their order.</summary>
-    private IReadOnlyList<AllianceMemberEntry> UpdateGroup(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants)
+    private IReadOnlyList<AllianceMemberEntry> UpdateListByRankMember(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants)
     {
         var group = Group(grade);
         var kept = new HashSet<AllianceMember>();

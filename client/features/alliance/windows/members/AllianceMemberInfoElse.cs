@@ -52,12 +52,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
 
         AddButtonClickHandler(MasterButton, OnMasterButtonClick);
         AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        AddButtonClickHandler(AllianceButton, () =>
-        {
-            var alliance = _alliance;
-            Close();
-            _ = AllianceInfoElse.OpenFor(alliance);
-        });
+        AddButtonClickHandler(AllianceButton, OnClickAllianceButton);
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnBack += () =>
@@ -76,13 +71,25 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         }
 
         SendAndWait(new AllianceAllInformation { AllianceInstanceId = _alliance.Record.AllianceInstanceId });
+        InitToggleTabState();
+        return true;
+    }
+
+    private void OnClickAllianceButton()
+    {
+        var alliance = _alliance;
+        Close();
+        _ = AllianceInfoElse.OpenFor(alliance);
+    }
+
+    /// <summary>Every opening starts with the groups collapsed.</summary>
+    private void InitToggleTabState()
+    {
         foreach (var grade in Grades)
         {
             Find<Toggle>(Tab(grade))?.SetIsOnWithoutNotify(false);
             OnTab(grade, false);
         }
-
-        return true;
     }
 
     private void Redraw()
@@ -98,14 +105,14 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
             Find<Toggle>(Tab(grade))?.Interactable = members.Any(m => m.Record.AllianceMemberGrade == grade);
         }
 
-        DrawLeader(alliance);
+        UpdateAllianceLeader(alliance);
         foreach (var grade in Grades)
         {
-            RebuildGroup(grade, members);
+            UpdateListByRankMember(grade, members);
         }
     }
 
-    private void DrawLeader(Alliance alliance)
+    private void UpdateAllianceLeader(Alliance alliance)
     {
         if (alliance.AllianceMemberCenter.Master?.UserCenter.Active is not { } leader)
         {
@@ -119,7 +126,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         SetLabelText(MasterKillText, "0");
     }
 
-    private void RebuildGroup(AllianceMemberGrade grade, List<AllianceMember> members)
+    private void UpdateListByRankMember(AllianceMemberGrade grade, List<AllianceMember> members)
     {
         var group = Group(grade);
         var open = Find<Toggle>(Tab(grade))?.IsOn == true;

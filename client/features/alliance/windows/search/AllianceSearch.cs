@@ -276,6 +276,8 @@ public sealed class AllianceSearch : MainUiBehaviour
         {
             List.Add<AllianceItem>(AllianceList, row =>
             {
+                // A pooled row may come back switched on: selecting it after the reply would then tell nobody.
+                row.Select = false;
                 row.Alliance = alliance;
                 row.ToggleGroup = group;
                 row.OnToggled += (_, name, on) =>
@@ -383,8 +385,15 @@ public sealed class AllianceSearch : MainUiBehaviour
         PlayCommand<AllianceJoinCancel>(_ => AfterMembershipCommand(), null, mine);
     }
 
+    // A join closes the search when its records arrive, before the command ends: a closed window hears no reply, so
+    // asking for the leader's profile then would keep the busy indicator up for good.
     private void AfterMembershipCommand()
     {
+        if (!IsOpen)
+        {
+            return;
+        }
+
         StartSync();
         ShowDetails();
     }

@@ -130,6 +130,32 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Equal(["1/1", "2/2"], new[] { R.R3, R.R2 }.Select(g => window.Find<TextLabel>(AllianceMemberInfo.CountText(g))!.Text));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_returns_to_the_alliance_panel_only_when_the_panel_is_on_the_return_stack_and_the_list_closes_either_way(bool fromPanel)
+    {
+        CityWindowsHost.Sample(CityWindowsHost.Tables.AllianceLevelData, "AllianceLevelList.xml");
+        Join();
+        _city.Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 4019, BuildingLevelType = BuildingLevelType.HallOfAlliance, Level = 1, UserInstanceId = Me }]);
+        _city.Publish();
+        if (fromPanel)
+        {
+            var panel = _city.Windows.Open<AllianceCommon>()!;
+            _city.Step(2);
+            panel.Close();
+            UiParameterContainer.PreviousUI.Push(panel);
+        }
+
+        var list = OpenOwn();
+        list.Back();
+        _city.Step(2);
+
+        Assert.False(list.IsOpen);
+        Assert.Equal(fromPanel, _city.Windows.All.OfType<AllianceCommon>().Any(static w => w.IsOpen));
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
     private static long[] Users(AllianceMemberInfo window, R grade) => [.. window.Rows(grade).Select(static r => r.AllianceMember!.Record.UserInstanceId)];
 
     private AllianceMemberInfo OpenOwn()

@@ -88,6 +88,22 @@ public sealed class AllianceSearchTests : IDisposable
     }
 
     [Fact]
+    public void A_name_search_selects_its_first_row_and_shows_that_alliances_details()
+    {
+        Alliance(1, power: 300, with: r => (r.Name, r.Motto) = ("Wolves", "We hunt"));
+        Alliance(2, power: 100, with: r => (r.Name, r.Motto) = ("Bears", "We sleep"));
+        var window = Open();
+        Assert.Equal(1, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
+
+        Search(window, "Be");
+
+        Assert.Equal([2L], window.Rows.Select(static r => r.Alliance!.Record.AllianceInstanceId));
+        Assert.True(window.Rows[0].Select);
+        Assert.Equal(2, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
+        Assert.Equal("We sleep", window.Find<TextLabel>(AllianceSearch.MottoText)!.Text);
+    }
+
+    [Fact]
     public void A_kingdom_without_alliances_says_so_and_hides_the_join_panel()
     {
         var window = Open();
@@ -180,6 +196,26 @@ public sealed class AllianceSearchTests : IDisposable
         _city.Settle();
 
         Assert.Equal(1, Assert.IsType<AllianceJoining>(Assert.Single(_city.Sent(nameof(AllianceJoining)))).AllianceInstanceId);
+    }
+
+    [Fact]
+    public void A_join_that_shuts_the_search_leaves_nothing_waiting()
+    {
+        Alliance(1);
+        var window = Open();
+        var asked = _city.Sent(nameof(UserProfileInfomation)).Count();
+
+        window.Find<Button>(AllianceSearch.FreeJoinButton)!.OnClick.Invoke();
+        _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = CityWindowsHost.KingdomId, AllianceInstanceId = 1, InitializeStep = UserInitializeStepType.StepEnd }]);
+        _city.Managers.AllianceMemberManager.Upsert([Membership(60, Me, 1, AllianceMemberGrade.R1)]);
+        _city.Publish();
+        _city.Step(3);
+        Assert.True(_city.Game.RunUntil(() => !_city.Windows.IsVisible<Throbber>()));
+        _city.Step(3);
+
+        Assert.False(window.IsOpen);
+        Assert.False(_city.Windows.IsVisible<Throbber>());
+        Assert.Equal(asked, _city.Sent(nameof(UserProfileInfomation)).Count());
     }
 
     [Fact]

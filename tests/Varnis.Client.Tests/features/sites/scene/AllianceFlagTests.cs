@@ -52,6 +52,23 @@ public sealed class AllianceFlagTests : IDisposable
     }
 
     [Fact]
+    public void A_play_while_the_object_is_hidden_makes_no_flag_and_a_play_once_shown_makes_it()
+    {
+        var flag = new SceneObject("castle").AddComponent<AllianceFlagBehaviour>();
+        flag.SceneObject.SetActive(false);
+
+        flag.Play(new Layer(Red), new Layer(Gold));
+        _game.RunUntil(() => false, 5);
+        Assert.Null(flag.Flag);
+
+        flag.SceneObject.SetActive(true);
+        flag.Play(new Layer(Blue), new Layer(Gold));
+
+        Assert.True(_game.RunUntil(() => flag.Flag is not null, 20), "no flag");
+        Assert.Equal((true, Blue), (flag.Flag!.SceneObject.ActiveSelf, flag.Flag.BannerMaterial!.Color));
+    }
+
+    [Fact]
     public void Two_flags_colour_their_own_materials()
     {
         var first = new SceneObject("a").AddComponent<AllianceFlagBehaviour>();
