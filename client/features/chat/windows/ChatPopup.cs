@@ -40,6 +40,12 @@ public sealed class ChatPopup : MainUiBehaviour
     public const string AddFriendButton = "sys_add_friend_btn";
     public const string ManagementButton = "sys_chat_management_btn";
     public const string RoomOptionButton = "sys_room_option_btn";
+    public const string EmoticonButton = "sys_emoticon_btn";
+    public const string MegaphoneButton = "sys_megaphone_btn";
+    public const string MegaphoneOnImage = "sys_megaphone_on_img";
+    public const string MegaphoneOffImage = "sys_megaphone_off_img";
+    public const string PlaceHolder = "sys_place_holder";
+    public const string InputLimitMessage = "$입력 한도를 초과 했습니다.";
 
     /// <summary>The longest line the input takes, as the server takes it.</summary>
     public const int CharacterLimit = 200;
@@ -63,6 +69,14 @@ public sealed class ChatPopup : MainUiBehaviour
     public ChatRoom? ActiveChatRoom => ParameterCenter.MyUser?.ChatRoomCenter.Active;
 
     public string InputText => Find<InputField>(TextInput)?.Text ?? string.Empty;
+
+    /// <summary>The kingdom line goes out as a paid megaphone.</summary>
+    public bool ActiveMegaphone => Find(MegaphoneOnImage) is { ActiveSelf: true };
+
+    /// <summary>The megaphone switch is offered (the kingdom tab, with a price set).</summary>
+    public bool EnableMegaphone => Find(MegaphoneButton) is { ActiveSelf: true };
+
+    private double? MegaphoneGoldCost => SettingsDataCaches?.BaseLordSettings.Find(ItemKey.BaseLordSettings.MegaphoneGoldCost)?.Value;
 
     private UserChatRoomCenter? Rooms => ParameterCenter.MyUser?.ChatRoomCenter;
 
@@ -111,10 +125,13 @@ public sealed class ChatPopup : MainUiBehaviour
             }
         });
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
+        AddButtonClickHandler(EmoticonButton, () => UiSystem.Instance?.Open<EmoticonSelectorPopup>());
+        AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
         OnActivated += () =>
         {
             _currentTab = null;
             Listen<Action<ChatPopupMenuSelectedType, long>>(h => GameStateHelper.OnSelectChatUserMenu += h, h => GameStateHelper.OnSelectChatUserMenu -= h, OnSelectChatUserMenu);
+            Listen<Action<int>>(h => GameStateHelper.OnSelectEmoticonIndex += h, h => GameStateHelper.OnSelectEmoticonIndex -= h, OnSelectEmoticon);
             _coolDown.Load(Configuration.LastWorldChatTime, TimeHelper.UtcNow);
             _updateFlag = true;
             _nextRefresh = 0f;
@@ -169,6 +186,39 @@ public sealed class ChatPopup : MainUiBehaviour
                 PlayCommand<UserProfileOpener>(null, null, userInstanceId, null);
                 break;
         }
+    }
+
+    /// <summary>Appends the chosen emoticon to the input, unless the line would pass the input's limit.</summary>
+    public void OnSelectEmoticon(int emoticonIndex)
+    {
+        var tag = EmoticonEntry.EmoticonTag(emoticonIndex);
+        if (InputText.Length + tag.Length > CharacterLimit)
+        {
+            UiSystem.Required.ShowMessage(InputLimitMessage);
+            return;
+        }
+
+        SetInputFieldText(TextInput, InputText + tag);
+    }
+
+    /// <summary>Turns the megaphone mode over where the megaphone is switched on, else says it is not ready.</summary>
+    public void OnToggleMegaphone()
+    {
+        if (ContentsFlagHelper.Speaker)
+        {
+            SetMegaphoneMode(!ActiveMegaphone);
+        }
+        else
+        {
+            UiSystem.Required.ShowContentNotReadyMessage();
+        }
+    }
+
+    public void SetMegaphoneMode(bool on)
+    {
+        SetActive(MegaphoneOnImage, on);
+        SetActive(MegaphoneOffImage, !on);
+        SetLabelLocalString(PlaceHolder, on ? "$str_embed_kingdom_speaker" : "$str_enter_text");
     }
 
     /// <summary>Redraws when something changed since the last redraw.</summary>
@@ -232,6 +282,15 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(ManagementButton, roomList);
         SetActive(RoomOptionButton, category == ChatCategory.Instance && !roomList && (rooms.Active.GroupChatRoom || rooms.Active.PrivateChatRoom));
         SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
+        SetActive(PlaceHolder, category != ChatCategory.Kingdom || !_coolDown.Running);
+
+        // Without a price the megaphone cannot be paid for, so it is not offered.
+        SetActive(MegaphoneButton, category == ChatCategory.Kingdom && MegaphoneGoldCost is not null);
+        if (category != ChatCategory.Kingdom || MegaphoneGoldCost is null)
+        {
+            SetMegaphoneMode(false);
+        }
+
         SetLabelLocalString(TitleText, category switch
         {
             ChatCategory.Kingdom => "$str_common_entity_kingdom",
@@ -391,11 +450,47 @@ public sealed class ChatPopup : MainUiBehaviour
             return;
         }
 
+        if (ActiveMegaphone && MegaphoneGoldCost is { } cost)
+        {
+            AskMegaphone(cost);
+            return;
+        }
+
+        StartCoolDown();
+        Send(room, text);
+    }
+
+    private void StartCoolDown()
+    {
         var now = TimeHelper.UtcNow;
         _coolDown.Start(now);
         Configuration.LastWorldChatTime = now;
-        Send(room, text);
         SetActive(CoolTimeRoot, true);
+        SetActive(PlaceHolder, false);
+    }
+
+    private void AskMegaphone(double cost)
+    {
+        if (PointCenter.MyGoldQuantity < cost)
+        {
+            GoldShortagePopup.Ask();
+            return;
+        }
+
+        var question = LocaleFormat.Text("$str_ui_chat_use_kingdom_speaker", Logger, cost.ToString("N0", CultureInfo.CurrentCulture));
+        UiSystem.Required.ShowOkCancelMessage(question, () =>
+        {
+            if (_coolDown.Running)
+            {
+                return;
+            }
+
+            var request = new ChatMegaphone { Message = InputText };
+            StartCoolDown();
+            Send(request);
+            ChatRefusalNotice.Follow(request);
+            ClearInput();
+        });
     }
 
     private void Send(ChatRoom room, string text)
@@ -419,6 +514,7 @@ public sealed class ChatPopup : MainUiBehaviour
         if (left <= 0)
         {
             SetActive(CoolTimeRoot, false);
+            SetActive(PlaceHolder, true);
             UpdateSendButton();
         }
     }
