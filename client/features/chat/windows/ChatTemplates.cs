@@ -121,6 +121,8 @@ public static class ChatTemplates
                 color: mine ? UiLook.Secondary : UiLook.Header)
             .Label(ChatMessageEntry.LinkText, string.Empty, t => t.Anchor(top).Pivot(top).Size(260f, 26f).Position(mine ? -600f : 600f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
                 UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
+            .Label(ChatMessageEntry.LocationText, string.Empty, t => t.Anchor(top).Pivot(top).Size(220f, 26f).Position(mine ? -870f : 870f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
+                UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
             .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
     }

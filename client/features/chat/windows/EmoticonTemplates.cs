@@ -11,8 +11,8 @@ using Varnis.Client.UI.JobWindows;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The emoticon picker (the recent emoticons in a row above the grid of all), its emoticon cell, and the kingdom
-/// megaphone's banner across the top of the play field.
+/// The emoticon picker (the recent emoticons in a row above the grid of all), its emoticon cell, the kingdom
+/// megaphone's banner across the top of the play field, and the offer to unblock a player from his line.
 /// </summary>
 [TemplateSet]
 public static class EmoticonTemplates
@@ -27,7 +27,17 @@ public static class EmoticonTemplates
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<EmoticonSelectorPopup>(), Selector);
         TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(EmoticonEntry)), Row);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(nameof(Megaphone)), Banner);
+        TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatUserUnblockPopup>(), Unblock);
     }
+
+    // The guide reads in one line beside the button; the stacked layout is the template's other face, kept hidden.
+    private static void Unblock(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(620f, 260f), p => p
+        .HeaderBand("sys_title_txt", "$str_ui_chat_menu_unblock")
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .Element(ChatUserUnblockPopup.VerticalLayout, e => e.Place(32f, 84f, 556f, 140f).Inactive())
+        .Element(ChatUserUnblockPopup.HorizontalLayout, e => e.Place(32f, 84f, 556f, 140f)
+            .Text(ChatUserUnblockPopup.HorizontalText, string.Empty, 0f, 0f, 340f, 140f, UiLook.Style)
+            .Action(ChatUserUnblockPopup.UnblockButton, "$str_ui_chat_menu_unblock", UiLook.PrimaryButton, 356f, 44f, 200f)));
 
     // Tapping beside the panel closes the picker; the panel itself takes the taps between cells.
     private static void Selector(ObjectBuilder b) => b.Stretch()
