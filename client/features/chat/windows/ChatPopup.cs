@@ -61,6 +61,9 @@ public sealed class ChatPopup : MainUiBehaviour
     /// <summary>The tab shown; none before the first selection.</summary>
     public ChatCategory? CurrentTab => _currentTab;
 
+    /// <summary>The date rows among the shown room's lines, top first.</summary>
+    public IReadOnlyList<ChatDateEntry> DateRows => [.. List.GetAllEntries<ChatDateEntry>(MessageItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
+
     /// <summary>The rows of the shown room's lines, oldest first.</summary>
     public IReadOnlyList<ChatMessageEntry> MessageRows => [.. List.GetAllEntries<ChatMessageEntry>(MessageItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
 
@@ -343,12 +346,13 @@ public sealed class ChatPopup : MainUiBehaviour
     }
 
     /// <summary>
-    /// Shows the room's cached lines oldest first. A row is kept for the same line while its kind still fits; the
-    /// rest are parked, so an empty room shows no row of the room shown before.
+    /// Shows the room's cached lines oldest first, a date row above each later day's lines. A row is kept for the
+    /// same line while its kind still fits; the rest are parked, so an empty room shows no row of the room shown before.
     /// </summary>
     private void DrawMessages(ChatRoom room)
     {
         var lines = room.ChatMessageCenter.All;
+        List.Clear<ChatDateEntry>(MessageItems);
         var held = new Dictionary<long, ChatMessageEntry>();
         foreach (var row in List.GetAllEntries<ChatMessageEntry>(MessageItems))
         {
@@ -365,9 +369,17 @@ public sealed class ChatPopup : MainUiBehaviour
             row.SceneObject.Destroy();
         }
 
+        DateTime? day = null;
         for (var i = lines.Count - 1; i >= 0; i--)
         {
             var line = lines[i];
+            var lineDay = line.Record.CreateTime.ToLocalTime().Date;
+            if (day is { } previous && previous != lineDay)
+            {
+                AddDate(room, lineDay);
+            }
+
+            day = lineDay;
             if (held.TryGetValue(line.Record.InstanceId, out var kept))
             {
                 kept.Draw();
@@ -384,6 +396,19 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(EmptyText, lines.Count == 0);
         SetLabelLocalString(EmptyText, "$str_ui_chat_empty");
         _scrollToBottom = true;
+    }
+
+    private void AddDate(ChatRoom room, DateTime date)
+    {
+        if (List.Add<ChatDateEntry>(MessageItems, row =>
+        {
+            row.DateTime = date;
+            row.ChatroomInstanceId = room.Record.InstanceId;
+        }) is { } added)
+        {
+            added.Open();
+            added.SceneObject.SetAsLastSibling();
+        }
     }
 
     private T? Add<T>(ChatMessage line)
