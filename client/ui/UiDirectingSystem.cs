@@ -27,8 +27,8 @@ public sealed class UiDirectingSystem : Behaviour
     /// <summary>The window class kingdom announcements open in; none until the chat feature names it.</summary>
     public Type? AnnouncementWindow { get; set; }
 
-    /// <summary>The window class megaphone messages open in; none until the chat feature names it.</summary>
-    public Type? MegaphoneWindow { get; set; }
+    /// <summary>The window class megaphone messages open in: the chat's banner.</summary>
+    public Type? MegaphoneWindow { get; set; } = typeof(UI.Megaphone);
 
     public IReadOnlyList<UiActor> WaitingItems => [.. _waitingItems.Select(w => w.Actor)];
 

@@ -41,5 +41,6 @@ public static partial class ItemKey
         public const string SecretOperationInitailzeCastleLevel = nameof(SecretOperationInitailzeCastleLevel);
         public const string SecretOperationMissionExpireMinute = nameof(SecretOperationMissionExpireMinute);
         public const string SecretOperationMissionMaxCount = nameof(SecretOperationMissionMaxCount);
+        public const string SpeakerDisplayTime = nameof(SpeakerDisplayTime);
     }
 }

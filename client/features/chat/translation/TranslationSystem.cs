@@ -2,7 +2,6 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Threading.Channels;
 using Core;
 
 namespace Varnis.Client;
@@ -19,12 +18,15 @@ public sealed class TranslationSystem : IDisposable
 
     private static readonly Engine.Loop.InstanceSlot<TranslationSystem> Slot = new(static _ => new TranslationSystem(TranslationSettings.Configured, reporter: Log.Instance));
 
-    private readonly Channel<Message> _queue = Channel.CreateUnbounded<Message>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Lock _lock = new();
+    private readonly Queue<Message> _messageQueue = new();
+    private readonly SemaphoreSlim _arrived = new(0);
     private readonly TranslationSettings _settings;
     private readonly HttpMessageHandler _handler;
     private readonly CancellationTokenSource _quit = new();
     private readonly Logging _logger;
     private readonly Task _loop;
+    private volatile bool _pendingQuit;
 
     public TranslationSystem(TranslationSettings settings, HttpMessageHandler? handler = null, IReporter? reporter = null)
     {
@@ -51,16 +53,33 @@ public sealed class TranslationSystem : IDisposable
     /// <summary>Queues a text; <paramref name="onTranslated"/> gets the translation, the detected language and the target.</summary>
     public void Request(string text, Action<string, string, string>? onTranslated, Action? onFailed = null, string? to = null)
     {
-        if (!_queue.Writer.TryWrite(new Message(text, to ?? TargetLanguage, onTranslated, onFailed)))
+        if (_pendingQuit)
         {
             onFailed?.Invoke();
+            return;
+        }
+
+        lock (_lock)
+        {
+            _messageQueue.Enqueue(new Message(text, to ?? TargetLanguage, onTranslated, onFailed));
+        }
+
+        _arrived.Release();
+    }
+
+    /// <summary>The oldest text waiting, taken out of the queue; none when nothing waits.</summary>
+    public Message? DequeueMessage()
+    {
+        lock (_lock)
+        {
+            return _messageQueue.TryDequeue(out var message) ? message : null;
         }
     }
 
     /// <summary>Stops the worker; texts still queued are dropped without callbacks.</summary>
     public void Dispose()
     {
-        _queue.Writer.TryComplete();
+        _pendingQuit = true;
         _quit.Cancel();
         try
         {
@@ -71,6 +90,7 @@ public sealed class TranslationSystem : IDisposable
         }
 
         _quit.Dispose();
+        _arrived.Dispose();
         _handler.Dispose();
     }
 
@@ -78,19 +98,23 @@ public sealed class TranslationSystem : IDisposable
     {
         try
         {
-            while (await _queue.Reader.WaitToReadAsync(_quit.Token).ConfigureAwait(false))
+            // Woken by each request rather than polling, so an idle translator costs nothing.
+            while (!_pendingQuit)
             {
-                while (!_quit.IsCancellationRequested && _queue.Reader.TryRead(out var message))
+                await _arrived.WaitAsync(_quit.Token).ConfigureAwait(false);
+                if (_pendingQuit || DequeueMessage() is not { } message)
                 {
-                    var translated = await TranslateAsync(message).ConfigureAwait(false);
-                    if (translated is { } reply)
-                    {
-                        message.OnTranslated?.Invoke(reply.Text, reply.Detected, reply.To);
-                    }
-                    else if (!_quit.IsCancellationRequested)
-                    {
-                        message.OnFailed?.Invoke();
-                    }
+                    continue;
+                }
+
+                var translated = await TranslateAsync(message).ConfigureAwait(false);
+                if (translated is { } reply)
+                {
+                    message.OnTranslated?.Invoke(reply.Translation.Text, reply.DetectedLanguage.Language, reply.Translation.To);
+                }
+                else if (!_pendingQuit)
+                {
+                    message.OnFailed?.Invoke();
                 }
             }
         }
@@ -99,7 +123,7 @@ public sealed class TranslationSystem : IDisposable
         }
     }
 
-    private async Task<(string Text, string Detected, string To)?> TranslateAsync(Message message)
+    private async Task<TranslatedData?> TranslateAsync(Message message)
     {
         if (!_settings.Usable)
         {
@@ -129,14 +153,20 @@ public sealed class TranslationSystem : IDisposable
         }
     }
 
-    private static (string Text, string Detected, string To)? Read(string reply)
+    private static TranslatedData? Read(string reply)
     {
         var first = JsonNode.Parse(reply) is JsonArray { Count: > 0 } array ? array[0] : null;
         var translation = first?["translations"] is JsonArray { Count: > 0 } translations ? translations[0] : null;
-        return translation?["text"]?.GetValue<string>() is { } text
-            ? (text, first?["detectedLanguage"]?["language"]?.GetValue<string>() ?? string.Empty, translation["to"]?.GetValue<string>() ?? string.Empty)
-            : null;
+        if (translation?["text"]?.GetValue<string>() is not { } text)
+        {
+            return null;
+        }
+
+        var detected = first?["detectedLanguage"];
+        var score = detected?["score"] is JsonValue value && value.TryGetValue<double>(out var number) ? (int)number : 0;
+        return new TranslatedData(new DetectedLanguage(detected?["language"]?.GetValue<string>() ?? string.Empty, score), new Translation(text, translation["to"]?.GetValue<string>() ?? string.Empty));
     }
 
-    private sealed record Message(string Text, string To, Action<string, string, string>? OnTranslated, Action? OnFailed);
+    /// <summary>One text waiting for its translation, with what to call with the answer or the failure.</summary>
+    public sealed record Message(string Text, string To, Action<string, string, string>? OnTranslated, Action? OnFailed);
 }

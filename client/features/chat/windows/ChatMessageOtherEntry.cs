@@ -9,6 +9,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
 {
     public const string VipText = "sys_vip_text";
     public const string TranslateButton = "sys_transfer_btn";
+    public const string BlockingLink = "blocking";
 
     private volatile string? _arrived;
     private volatile bool _failed;
@@ -20,6 +21,15 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
     {
         base.OnInitialize();
         AddButtonClickHandler(TranslateButton, RequestTranslation);
+        AddHyperlinkClickHandler(ContentsText, BlockingLink, () =>
+        {
+            if (ChatMessage?.UserCenter.Active is { } sender)
+            {
+                UiParameterContainer.User = sender;
+                UiSystem.Instance?.Open<ChatUserUnblockPopup>();
+            }
+        });
+        AddHyperlinkClickHandler(ContentsText, nameof(Data.ChatMessageContentType.ResourceRequest), FillResourceRequest);
         OnDraw += TakeTranslation;
     }
 
@@ -32,6 +42,19 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
             SetActive(TranslateButton, line.PlainType && !line.BlockingMessage);
             SetButtonEnable(TranslateButton, !_isTranslating);
         }
+    }
+
+    private void FillResourceRequest()
+    {
+        if (ChatMessage is not { } line || GameManager.Instance?.Managers is not { } managers
+            || managers.AllianceResourceRequestManager.FindByUserInstanceId(line.UserInstanceId) is not { } request)
+        {
+            return;
+        }
+
+        UiParameterContainer.Castle = managers.CastleManager.FindByUser(request.Record.UserInstanceId);
+        UiParameterContainer.ResourceRequestForTransport = request;
+        UiSystem.Instance?.Open<TransportPopup>();
     }
 
     private void RequestTranslation()

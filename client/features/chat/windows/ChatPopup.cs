@@ -40,6 +40,12 @@ public sealed class ChatPopup : MainUiBehaviour
     public const string AddFriendButton = "sys_add_friend_btn";
     public const string ManagementButton = "sys_chat_management_btn";
     public const string RoomOptionButton = "sys_room_option_btn";
+    public const string EmoticonButton = "sys_emoticon_btn";
+    public const string MegaphoneButton = "sys_megaphone_btn";
+    public const string MegaphoneOnImage = "sys_megaphone_on_img";
+    public const string MegaphoneOffImage = "sys_megaphone_off_img";
+    public const string PlaceHolder = "sys_place_holder";
+    public const string InputLimitMessage = "$입력 한도를 초과 했습니다.";
 
     /// <summary>The longest line the input takes, as the server takes it.</summary>
     public const int CharacterLimit = 200;
@@ -55,6 +61,9 @@ public sealed class ChatPopup : MainUiBehaviour
     /// <summary>The tab shown; none before the first selection.</summary>
     public ChatCategory? CurrentTab => _currentTab;
 
+    /// <summary>The date rows among the shown room's lines, top first.</summary>
+    public IReadOnlyList<ChatDateEntry> DateRows => [.. List.GetAllEntries<ChatDateEntry>(MessageItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
+
     /// <summary>The rows of the shown room's lines, oldest first.</summary>
     public IReadOnlyList<ChatMessageEntry> MessageRows => [.. List.GetAllEntries<ChatMessageEntry>(MessageItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
 
@@ -63,6 +72,14 @@ public sealed class ChatPopup : MainUiBehaviour
     public ChatRoom? ActiveChatRoom => ParameterCenter.MyUser?.ChatRoomCenter.Active;
 
     public string InputText => Find<InputField>(TextInput)?.Text ?? string.Empty;
+
+    /// <summary>The kingdom line goes out as a paid megaphone.</summary>
+    public bool ActiveMegaphone => Find(MegaphoneOnImage) is { ActiveSelf: true };
+
+    /// <summary>The megaphone switch is offered (the kingdom tab, with a price set).</summary>
+    public bool EnableMegaphone => Find(MegaphoneButton) is { ActiveSelf: true };
+
+    private double? MegaphoneGoldCost => SettingsDataCaches?.BaseLordSettings.Find(ItemKey.BaseLordSettings.MegaphoneGoldCost)?.Value;
 
     private UserChatRoomCenter? Rooms => ParameterCenter.MyUser?.ChatRoomCenter;
 
@@ -111,10 +128,13 @@ public sealed class ChatPopup : MainUiBehaviour
             }
         });
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
+        AddButtonClickHandler(EmoticonButton, () => UiSystem.Instance?.Open<EmoticonSelectorPopup>());
+        AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
         OnActivated += () =>
         {
             _currentTab = null;
             Listen<Action<ChatPopupMenuSelectedType, long>>(h => GameStateHelper.OnSelectChatUserMenu += h, h => GameStateHelper.OnSelectChatUserMenu -= h, OnSelectChatUserMenu);
+            Listen<Action<int>>(h => GameStateHelper.OnSelectEmoticonIndex += h, h => GameStateHelper.OnSelectEmoticonIndex -= h, OnSelectEmoticon);
             _coolDown.Load(Configuration.LastWorldChatTime, TimeHelper.UtcNow);
             _updateFlag = true;
             _nextRefresh = 0f;
@@ -169,6 +189,39 @@ public sealed class ChatPopup : MainUiBehaviour
                 PlayCommand<UserProfileOpener>(null, null, userInstanceId, null);
                 break;
         }
+    }
+
+    /// <summary>Appends the chosen emoticon to the input, unless the line would pass the input's limit.</summary>
+    public void OnSelectEmoticon(int emoticonIndex)
+    {
+        var tag = EmoticonEntry.EmoticonTag(emoticonIndex);
+        if (InputText.Length + tag.Length > CharacterLimit)
+        {
+            UiSystem.Required.ShowMessage(InputLimitMessage);
+            return;
+        }
+
+        SetInputFieldText(TextInput, InputText + tag);
+    }
+
+    /// <summary>Turns the megaphone mode over where the megaphone is switched on, else says it is not ready.</summary>
+    public void OnToggleMegaphone()
+    {
+        if (ContentsFlagHelper.Speaker)
+        {
+            SetMegaphoneMode(!ActiveMegaphone);
+        }
+        else
+        {
+            UiSystem.Required.ShowContentNotReadyMessage();
+        }
+    }
+
+    public void SetMegaphoneMode(bool on)
+    {
+        SetActive(MegaphoneOnImage, on);
+        SetActive(MegaphoneOffImage, !on);
+        SetLabelLocalString(PlaceHolder, on ? "$str_embed_kingdom_speaker" : "$str_enter_text");
     }
 
     /// <summary>Redraws when something changed since the last redraw.</summary>
@@ -232,6 +285,15 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(ManagementButton, roomList);
         SetActive(RoomOptionButton, category == ChatCategory.Instance && !roomList && (rooms.Active.GroupChatRoom || rooms.Active.PrivateChatRoom));
         SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
+        SetActive(PlaceHolder, category != ChatCategory.Kingdom || !_coolDown.Running);
+
+        // Without a price the megaphone cannot be paid for, so it is not offered.
+        SetActive(MegaphoneButton, category == ChatCategory.Kingdom && MegaphoneGoldCost is not null);
+        if (category != ChatCategory.Kingdom || MegaphoneGoldCost is null)
+        {
+            SetMegaphoneMode(false);
+        }
+
         SetLabelLocalString(TitleText, category switch
         {
             ChatCategory.Kingdom => "$str_common_entity_kingdom",
@@ -284,12 +346,13 @@ public sealed class ChatPopup : MainUiBehaviour
     }
 
     /// <summary>
-    /// Shows the room's cached lines oldest first. A row is kept for the same line while its kind still fits; the
-    /// rest are parked, so an empty room shows no row of the room shown before.
+    /// Shows the room's cached lines oldest first, a date row above each later day's lines. A row is kept for the
+    /// same line while its kind still fits; the rest are parked, so an empty room shows no row of the room shown before.
     /// </summary>
     private void DrawMessages(ChatRoom room)
     {
         var lines = room.ChatMessageCenter.All;
+        List.Clear<ChatDateEntry>(MessageItems);
         var held = new Dictionary<long, ChatMessageEntry>();
         foreach (var row in List.GetAllEntries<ChatMessageEntry>(MessageItems))
         {
@@ -306,9 +369,17 @@ public sealed class ChatPopup : MainUiBehaviour
             row.SceneObject.Destroy();
         }
 
+        DateTime? day = null;
         for (var i = lines.Count - 1; i >= 0; i--)
         {
             var line = lines[i];
+            var lineDay = line.Record.CreateTime.ToLocalTime().Date;
+            if (day is { } previous && previous != lineDay)
+            {
+                AddDate(room, lineDay);
+            }
+
+            day = lineDay;
             if (held.TryGetValue(line.Record.InstanceId, out var kept))
             {
                 kept.Draw();
@@ -325,6 +396,19 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(EmptyText, lines.Count == 0);
         SetLabelLocalString(EmptyText, "$str_ui_chat_empty");
         _scrollToBottom = true;
+    }
+
+    private void AddDate(ChatRoom room, DateTime date)
+    {
+        if (List.Add<ChatDateEntry>(MessageItems, row =>
+        {
+            row.DateTime = date;
+            row.ChatroomInstanceId = room.Record.InstanceId;
+        }) is { } added)
+        {
+            added.Open();
+            added.SceneObject.SetAsLastSibling();
+        }
     }
 
     private T? Add<T>(ChatMessage line)
@@ -391,11 +475,47 @@ public sealed class ChatPopup : MainUiBehaviour
             return;
         }
 
+        if (ActiveMegaphone && MegaphoneGoldCost is { } cost)
+        {
+            AskMegaphone(cost);
+            return;
+        }
+
+        StartCoolDown();
+        Send(room, text);
+    }
+
+    private void StartCoolDown()
+    {
         var now = TimeHelper.UtcNow;
         _coolDown.Start(now);
         Configuration.LastWorldChatTime = now;
-        Send(room, text);
         SetActive(CoolTimeRoot, true);
+        SetActive(PlaceHolder, false);
+    }
+
+    private void AskMegaphone(double cost)
+    {
+        if (PointCenter.MyGoldQuantity < cost)
+        {
+            GoldShortagePopup.Ask();
+            return;
+        }
+
+        var question = LocaleFormat.Text("$str_ui_chat_use_kingdom_speaker", Logger, cost.ToString("N0", CultureInfo.CurrentCulture));
+        UiSystem.Required.ShowOkCancelMessage(question, () =>
+        {
+            if (_coolDown.Running)
+            {
+                return;
+            }
+
+            var request = new ChatMegaphone { Message = InputText };
+            StartCoolDown();
+            Send(request);
+            ChatRefusalNotice.Follow(request);
+            ClearInput();
+        });
     }
 
     private void Send(ChatRoom room, string text)
@@ -419,6 +539,7 @@ public sealed class ChatPopup : MainUiBehaviour
         if (left <= 0)
         {
             SetActive(CoolTimeRoot, false);
+            SetActive(PlaceHolder, true);
             UpdateSendButton();
         }
     }

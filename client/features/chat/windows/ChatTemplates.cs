@@ -65,15 +65,20 @@ public static class ChatTemplates
             box.Anchor(Bottom).Pivot(Bottom).Size(Width - (2f * UiLook.Padding), 64f).Position(0f, UiLook.Gap);
             box.InputField(ChatPopup.TextInput, "$str_enter_text", f =>
             {
-                f.Anchor(Left).Pivot(Left).Size(Width - (2f * UiLook.Padding) - 200f, 60f).Position(0f, 0f);
+                f.Anchor(Left).Pivot(Left).Size(Width - (2f * UiLook.Padding) - 344f, 60f).Position(0f, 0f);
                 f.Object.Find("Placeholder")!.Name = "sys_place_holder";
                 f.With<InputField>(field => field.CharacterLimit = ChatPopup.CharacterLimit);
             }, UiLook.Style);
+            box.ActionButton(ChatPopup.EmoticonButton, "sys_emoticon_txt", "<sprite=0>", UiLook.SecondaryButton, 64f, c => c.Anchor(Right).Pivot(Right).Size(64f, 60f).Position(-264f, 0f));
+            box.Button(ChatPopup.MegaphoneButton, string.Empty, c => c.Anchor(Right).Pivot(Right).Size(64f, 60f).Position(-192f, 0f).Inactive()
+                .Label(ChatPopup.MegaphoneOnImage, "$str_ui_chat_megaphone", t => t.Stretch().Inactive().With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.Primary, FontSize = UiLook.SmallSize - 4f }, TextAnchor.MiddleCenter)
+                .Label(ChatPopup.MegaphoneOffImage, "$str_ui_chat_megaphone", t => t.Stretch().With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize - 4f }, TextAnchor.MiddleCenter),
+                UiLook.Style with { Control = UiLook.Header });
             box.ActionButton(ChatPopup.SendButton, "sys_send_txt", "$str_chat_send", UiLook.PrimaryButton, 180f, c => c
                 .Anchor(Right).Pivot(Right).Position(0f, 0f)
                 .Image(ChatPopup.SendEnableImage, build: m => m.Anchor(TopRight).Pivot(TopRight).Size(14f, 14f).Position(-6f, -6f).Inactive().With<Image>(Passive), color: UiLook.Increase));
             box.Element(ChatPopup.CoolTimeRoot, r => r
-                .Anchor(Left).Pivot(Left).Size(Width - (2f * UiLook.Padding) - 200f, 60f).Position(0f, 0f).Inactive()
+                .Anchor(Left).Pivot(Left).Size(Width - (2f * UiLook.Padding) - 344f, 60f).Position(0f, 0f).Inactive()
                 .Image(ChatPopup.CoolTimeGauge, build: g => g.Stretch().With<Image>(Passive).With<Image>(i => { i.Type = ImageType.Filled; i.FillMethod = FillMethod.Horizontal; }), color: UiLook.Secondary with { A = 0.6f })
                 .Label(ChatPopup.CoolTimeText, string.Empty, t => t.Stretch().With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight));
         });
@@ -115,6 +120,8 @@ public static class ChatTemplates
                 .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft),
                 color: mine ? UiLook.Secondary : UiLook.Header)
             .Label(ChatMessageEntry.LinkText, string.Empty, t => t.Anchor(top).Pivot(top).Size(260f, 26f).Position(mine ? -600f : 600f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
+                UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
+            .Label(ChatMessageEntry.LocationText, string.Empty, t => t.Anchor(top).Pivot(top).Size(220f, 26f).Position(mine ? -870f : 870f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
                 UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
             .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);

@@ -1,0 +1,116 @@
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Chat;
+
+/// <summary>The chat window's input on the kingdom room 801: emoticons and the megaphone at the sample price of 100 gold.</summary>
+public sealed class ChatPopupInputTests : IDisposable
+{
+    private const long KingdomRoom = 801;
+    private const long Price = 100;
+
+    private readonly GameHost _game = new();
+
+    public ChatPopupInputTests()
+    {
+        _game.EnterCity();
+        _game.Server.Respond(static _ => LoopbackReply.Of(new MyGameDataReply()));
+        EmoticonSelectorPopupTests.ImportEmoticons(16);
+        Configuration.LastWorldChatTime = DateTime.UnixEpoch;
+        DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>MegaphoneGoldCost</Name><Value>100</Value></BaseLordSettingsData>"
+            + "<BaseLordSettingsData><Name>ContentsFlag-Speaker</Name></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static UiSystem Ui => UiSystem.Instance!;
+
+    private Managers Managers => _game.Game.Managers;
+
+    private ChatPopup OpenKingdom(long gold = 0)
+    {
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = My.User!.Record.KingdomInstanceId, ChatRoomInstanceId = KingdomRoom }]);
+        Managers.ChatRoomManager.Upsert([new ChatRoomDataRecord { InstanceId = KingdomRoom, Privacy = ChatRoomPrivacyType.Public }]);
+        Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 8011, RoomInstanceId = KingdomRoom, UserInstanceId = GameHost.LocalUser, Role = ChatMemberRoleType.Member }]);
+        Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 71, Key = ItemKey.Point.Gold, Quantity = gold, UserInstanceId = GameHost.LocalUser }]);
+        My.User!.ChatRoomCenter.SetActiveForKingdom();
+        var popup = Ui.Open<ChatPopup>()!;
+        Assert.True(_game.RunUntil(() => popup.CurrentTab == ChatCategory.Kingdom, 60));
+        return popup;
+    }
+
+    private IEnumerable<LoopbackRequest> Megaphones() => _game.Server.Requests.Where(static r => r.Path.EndsWith("/ChatMegaphone", StringComparison.Ordinal));
+
+    private static void Type(ChatPopup popup, string text) => popup.SetInputFieldText(ChatPopup.TextInput, text);
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(190, true)]
+    [InlineData(191, false)]
+    public void An_emoticon_is_appended_while_the_line_stays_within_the_limit(int typed, bool appended)
+    {
+        var popup = OpenKingdom();
+        var text = new string('a', typed);
+        Type(popup, text);
+
+        GameStateHelper.SelectEmoticonIndex(3);
+        _game.RunUntil(static () => false, 3);
+
+        Assert.Equal(appended ? text + "<sprite=3>" : text, popup.InputText);
+        Assert.Equal(!appended, Ui.IsVisible<NoticeMessage>());
+    }
+
+    [Fact]
+    public void The_megaphone_switch_is_offered_on_the_kingdom_tab_only_and_is_switched_off_elsewhere()
+    {
+        var popup = OpenKingdom();
+        Assert.True(popup.EnableMegaphone);
+        popup.Click(ChatPopup.MegaphoneButton);
+        Assert.True(popup.ActiveMegaphone);
+
+        popup.SelectTab(ChatCategory.Instance);
+
+        Assert.False(popup.EnableMegaphone);
+        Assert.False(popup.ActiveMegaphone);
+    }
+
+    [Theory]
+    [InlineData(Price, true)]
+    [InlineData(Price - 1, false)]
+    public void A_megaphone_asks_before_it_spends_the_gold_or_offers_the_shop(long gold, bool asked)
+    {
+        var popup = OpenKingdom(gold);
+        popup.SetMegaphoneMode(true);
+        Type(popup, "hear <b>me</b>");
+
+        popup.Click(ChatPopup.SendButton);
+        _game.RunUntil(static () => false, 5);
+
+        Assert.Equal(asked, Ui.IsVisible<OkCancelMessage>());
+        Assert.Equal(!asked, Ui.IsVisible<GoldShortagePopup>());
+        Assert.DoesNotContain(_game.Server.Requests, static r => r.Path.EndsWith("/ChatMegaphone", StringComparison.Ordinal) || r.Path.EndsWith("/ChatMessaging", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_confirmed_megaphone_sends_the_line_and_starts_the_kingdom_pause()
+    {
+        var popup = OpenKingdom(Price);
+        popup.SetMegaphoneMode(true);
+        Type(popup, "hear me");
+        popup.Click(ChatPopup.SendButton);
+        _game.RunUntil(static () => Ui.IsVisible<OkCancelMessage>(), 10);
+
+        Ui.All.OfType<OkCancelMessage>().Single(static m => m.IsOpen).Ok();
+
+        Assert.True(_game.RunUntil(() => Megaphones().Any(static r => r.Packet is ChatMegaphone { Message: "hear me" }), 60), "the megaphone was not sent");
+        Assert.Equal(string.Empty, popup.InputText);
+        Type(popup, "again");
+        popup.Click(ChatPopup.SendButton);
+        _game.RunUntil(static () => false, 5);
+        Assert.Single(Megaphones());
+    }
+}
