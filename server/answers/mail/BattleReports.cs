@@ -15,6 +15,9 @@ internal static class BattleReports
     public const string ReportTitle = "$str_mail_main_title_battle_report";
     public const string Victory = "$str_common_result_victory";
     public const string Defeat = "$str_common_result_defeated";
+    public const string VictoryListTitle = "$str_mail_list_title_battle_victory";
+    public const string DefeatListTitle = "$str_mail_list_title_battle_defeated";
+    public const string ListSubtitle = "$str_mail_list_subtitle_battle";
 
     /// <summary>Writes the report into the mailboxes of the attacker and the defender, each when it is a seeded player.</summary>
     public static void Write(AnswerContext context, DateTime at, Hex field, Side attacker, Side defender, bool attackerWon)
@@ -33,7 +36,14 @@ internal static class BattleReports
 
     public static MailContent Content(AnswerContext context, DateTime at, Hex field, Side mine, Side theirs, bool won) => new()
     {
-        Overview = new MailOverview { Category = MailCategoryType.War, SendTime = at, Title = ReportTitle, TitleParameters = [won ? Victory : Defeat] },
+        Overview = new MailOverview
+        {
+            Category = MailCategoryType.War,
+            SendTime = at,
+            Title = won ? VictoryListTitle : DefeatListTitle,
+            Subtitle = ListSubtitle,
+            SubtitleParameters = [field.Coordinate2DString],
+        },
         ResultOverview = new MailResultOverview { Title = ReportTitle, TitleParameters = [won ? Victory : Defeat], Hex = field },
         DoubleProfile = new MailDoubleProfile { Origin = Lord(context, mine), Target = Lord(context, theirs) },
         MoraleMeter = new MailMoraleMeter { Origin = Morale(mine), Target = Morale(theirs) },

@@ -58,16 +58,23 @@ internal static class MailBattleBlockTemplates
             .Template(BlockTemplates.Path<BaseCard>(), t => t.Named(MailBlockCardTakeover.Card).Anchor(TopLeft).Pivot(TopLeft).Size(100f, 134f).Position(16f, -8f))
             .Text(MailBlockCardTakeover.CardNameText, string.Empty, 140f, 20f, W - 160f, 34f, UiLook.BodySize, UiLook.Text)
             .Text(MailBlockCardTakeover.TakeoverText, string.Empty, 140f, 60f, W - 160f, 70f, 17f, UiLook.Text, TextAnchor.UpperLeft));
-        Block<MailBlockRewardExp>(80f, b =>
+        Block<MailBlockRewardExp>(80f, b => b.Element(MailBlockRewardExp.RewardExpArea, area =>
         {
+            area.Stretch();
             var x = 16f;
-            foreach (var (label, key) in (ReadOnlySpan<(string, string)>)[(MailBlockRewardExp.LordText, "$str_ui_mail_exp_lord"), (MailBlockRewardExp.GuardianText, "$str_ui_mail_exp_guardian"), (MailBlockRewardExp.HeroesText, "$str_ui_mail_exp_heroes")])
+            foreach (var (box, label, key, button, icon) in (ReadOnlySpan<(string, string, string, string, string)>)[
+                (MailBlockRewardExp.LordBox, MailBlockRewardExp.LordText, "$str_ui_mail_exp_lord", "sys_lord_exp_btn", "sys_lord_exp_icon_img"),
+                (MailBlockRewardExp.GuardianBox, MailBlockRewardExp.GuardianText, "$str_ui_mail_exp_guardian", "sys_guardian_exp_btn", "sys_guardian_exp_icon_img"),
+                (MailBlockRewardExp.HeroBox, MailBlockRewardExp.HeroesText, "$str_ui_mail_exp_heroes", "sys_hero_exp_btn", "sys_hero_exp_icon_img")])
             {
-                b.Text(label + "_title", key, x, 6f, 210f, 30f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
-                    .Text(label, string.Empty, x, 38f, 210f, 34f, 19f, UiLook.Increase, TextAnchor.MiddleCenter);
+                area.Element(box, e => e.Place(x, 0f, 210f, 80f)
+                    .Text(box + "_title", key, 30f, 6f, 180f, 30f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
+                    .Button(button, "?", c => c.Place(184f, 8f, 26f, 26f), UiLook.SecondaryButton)
+                    .Image(icon, build: i => i.Place(0f, 8f, 26f, 26f).With<Image>(Passive), color: UiLook.Placeholder)
+                    .Text(label, string.Empty, 0f, 38f, 210f, 34f, 19f, UiLook.Increase, TextAnchor.MiddleCenter));
                 x += 220f;
             }
-        });
+        }));
         Block<MailBlockMoraleMeter>(330f, MoraleMeter);
         Block<MailBlockTroopOverview>(250f, TroopOverview);
         Block<MailBlockLeaderOptions>(0f, b => b
@@ -83,6 +90,7 @@ internal static class MailBattleBlockTemplates
             .Size(60f, 16f).Layout(preferredWidth: 60f, preferredHeight: 16f)
             .Slider(ArticleMoraleCityWallVital.VitalSlider, s => s.Stretch().With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Primary }));
         MailWarDetailTemplates.Register(DetailPath);
+        MailScoutCompareTemplates.Register();
     }
 
     private static void Flags(ObjectBuilder b, float x, string offense, string defense) => b

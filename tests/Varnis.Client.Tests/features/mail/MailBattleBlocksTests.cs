@@ -85,7 +85,8 @@ public sealed class MailBattleBlocksTests : IDisposable
         Assert.Equal(
             [typeof(MailBlockTitleHeaderBox), typeof(MailBlockSingleProfile), typeof(MailBlockRewardExp), typeof(MailBlockResourcesBox), typeof(MailBlockScoutTroops), typeof(MailBlockScoutTraps), typeof(MailBlockScoutReinforceInfo), typeof(MailBlockScoutOptions)],
             Blocks(view));
-        Assert.Equal("+7", Text(Block<MailBlockRewardExp>(view), MailBlockRewardExp.LordText));
+        var exp = Block<MailBlockRewardExp>(view);
+        Assert.Equal(("7", true, false), (Text(exp, MailBlockRewardExp.LordText), Shown(exp, MailBlockRewardExp.LordBox), Shown(exp, MailBlockRewardExp.GuardianBox)));
     }
 
     [Theory]
