@@ -56,10 +56,13 @@ internal static class BattleReports
         },
     };
 
+    // A battle report's lord shows the power the side lost, not its whole power.
     private static MailSingleProfile Lord(AnswerContext context, Side side)
     {
         var user = context.World.SeededPlayer(side.UserInstanceId)?.User() ?? context.World.Map.People.FindUser(side.UserInstanceId);
-        return ScoutReports.Lord(context, user, side.Castle, MapTargets.CastleLevelOf(context, side.UserInstanceId), side.Team);
+        var lord = ScoutReports.Lord(context, user, side.Castle, MapTargets.CastleLevelOf(context, side.UserInstanceId), side.Team);
+        lord.Power = (long)(side.Division.StartPower - side.Division.CurrentPower);
+        return lord;
     }
 
     private static MailMoraleMeterContext Morale(Side side) => new()
