@@ -157,6 +157,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var player = options.Player ?? new SamplePlayerBuilder().Build();
         var world = WorldBuilder.Build([player, .. options.OtherPlayers], options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         world.RaidEvery = options.RaidEvery;
+        world.AnnouncementEvery = options.AnnouncementEvery;
         world.Festival.RunsBossRaid = options.BossRaidFestival;
         world.DeveloperMode = options.DeveloperMode;
         world.Ledger = options.ReceiptLedger;

@@ -32,6 +32,9 @@ public sealed record StandInServerOptions
     /// <summary>When set, the nearest other castle attacks the sample player's castle this often (from the first request on).</summary>
     public TimeSpan? RaidEvery { get; init; }
 
+    /// <summary>When set, a kingdom announcement and a megaphone line go to every player this often (from the first request on).</summary>
+    public TimeSpan? AnnouncementEvery { get; init; }
+
     /// <summary>Answers the developers' cheat requests; without it every cheat request is refused.</summary>
     public bool DeveloperMode { get; init; }
 

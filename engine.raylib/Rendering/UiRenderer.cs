@@ -118,6 +118,9 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                 case TextLabel label:
                     DrawLabel(label, item, screenHeight);
                     break;
+                case LineGraph graph:
+                    DrawGraph(graph, item, screenHeight);
+                    break;
             }
 
             if (shaded)
@@ -207,6 +210,20 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                 text.DrawCentred(name, new Vector2(window.X + (window.Width / 2f), window.Y + (window.Height / 2f)), SpriteNameSize, ink with { A = color.A });
             }
         }
+    }
+
+    /// <summary>The graph's points joined by lines over its rectangle (lower-left origin on the screen).</summary>
+    private static void DrawGraph(LineGraph graph, UiDrawItem item, int screenHeight)
+    {
+        var points = graph.Points;
+        var rect = item.ScreenRect;
+        var thickness = graph.Thickness * item.Scale.X;
+        for (var i = 1; i < points.Count; i++)
+        {
+            Rl.DrawLineEx(At(graph.Normalized(points[i - 1])), At(graph.Normalized(points[i])), thickness, item.Color.ToRaylib());
+        }
+
+        Vector2 At(Vector2 fraction) => WindowSpace.ToWindow(new Vector2(rect.X + (fraction.X * rect.Width), rect.Y + (fraction.Y * rect.Height)), screenHeight);
     }
 
     /// <summary>A picture stretched over the rectangle; render targets and textures keep their rows bottom up, so they are read flipped.</summary>

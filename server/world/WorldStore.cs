@@ -112,6 +112,12 @@ public sealed class WorldStore
     /// <summary>How often an attack leaves by itself; none when null.</summary>
     internal TimeSpan? RaidEvery { get; set; }
 
+    /// <summary>How often the scripted announcement and megaphone line go out; none when null.</summary>
+    internal TimeSpan? AnnouncementEvery { get; set; }
+
+    /// <summary>When the next scripted announcement goes out; set at the first request.</summary>
+    internal DateTime? NextAnnouncement { get; set; }
+
     /// <summary>The server answers cheat requests.</summary>
     internal bool DeveloperMode { get; set; }
 

@@ -16,6 +16,15 @@ public sealed class GuardianSkillManager() : RecordManager<GuardianSkillDataReco
     /// <summary>The guardian's skills, in order of arrival; a fresh array.</summary>
     public GuardianSkill[] FindAllByInstanceId(long guardianInstanceId) => [.. All.Where(skill => skill.Record.GuardianInstanceId == guardianInstanceId)];
 
+    /// <summary>Forgets the skills made up for a display-only guardian, which no server record will ever remove.</summary>
+    public void RemoveDisplayOnly(long guardianInstanceId)
+    {
+        foreach (var skill in FindAllByInstanceId(guardianInstanceId))
+        {
+            Forget(skill);
+        }
+    }
+
     protected override long KeyOf(GuardianSkillDataRecord record) => record.InstanceId;
 
     protected override GuardianSkill Create(GuardianSkillDataRecord record, IReporter? reporter) => new(record, reporter);

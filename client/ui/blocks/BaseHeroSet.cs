@@ -14,7 +14,7 @@ public sealed class BaseHeroSet : BaseBlock
 
     public static string HeroTypeMark(HeroType type) => "sys_hero_type_" + type.ToString().ToLowerInvariant();
 
-    public void Set(IEnumerable<Hero> heros)
+    public void Set(IEnumerable<Hero?> heros)
     {
         ArgumentNullException.ThrowIfNull(heros);
         var march = heros.Take(3).ToList();

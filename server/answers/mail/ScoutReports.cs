@@ -163,7 +163,7 @@ internal static class ScoutReports
         return Lord(context, owner, target.Hex, owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId), SideType.DefenseTeam);
     }
 
-    private static MailSingleProfile Lord(AnswerContext context, UserDataRecord? user, Hex castle, int level, SideType side) => new()
+    internal static MailSingleProfile Lord(AnswerContext context, UserDataRecord? user, Hex castle, int level, SideType side) => new()
     {
         MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = level, NickName = user?.NickName },
         Power = user is null ? 0 : PowerOf(context, user.InstanceId),

@@ -35,9 +35,11 @@ internal static class MarchBattles
         }
 
         var garrison = new DivisionDataRecord { InstanceId = context.World.NextInstanceId(), UserInstanceId = castle.OwnerUserInstanceId, Troops = OtherCastles.Garrison(castle) };
-        var (won, attacker, _) = Fight(context, march.Division(), garrison);
+        var (won, attacker, defender) = Fight(context, march.Division(), garrison);
         march.Troops = [.. attacker.GetTroopRecords()];
         var type = march.Purpose == SchedulePlayPurposeType.RallyCastleBattle ? BattleType.RallyCastle : BattleType.Castle;
+        BattleReports.Write(context, at, castle.Hex,
+            new BattleReports.Side(march.OwnerUserInstanceId, march.Home, SideType.OffenseTeam, attacker), new BattleReports.Side(castle.OwnerUserInstanceId, castle.Hex, SideType.DefenseTeam, defender), won);
         Note(context, march, at, type, castle.OwnerUserInstanceId, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return true;
     }
@@ -172,6 +174,8 @@ internal static class MarchBattles
             stationed[i].Troops = [.. defenders[i + 1].GetTroopRecords()];
             MarchRecords.Changed(context, stationed[i]);
         }
+        BattleReports.Write(context, at, raid.Target,
+            new BattleReports.Side(raid.OwnerUserInstanceId, raid.Home, SideType.OffenseTeam, attacker), new BattleReports.Side(context.Player.UserId, raid.Target, SideType.DefenseTeam, defenders[0]), won);
         Note(context, raid, at, BattleType.Castle, raid.OwnerUserInstanceId, offence: false, won ? BattleResultType.Lose : BattleResultType.Win, (int)BattleResultPowerLoss(defenders[0]));
     }
 

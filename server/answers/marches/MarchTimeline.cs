@@ -22,6 +22,7 @@ internal static class MarchTimeline
     public static void SettleDue(AnswerContext context)
     {
         Raids.LaunchAsked(context);
+        KingdomBroadcasts.SendDue(context);
         StrongholdPatrols.SettleDue(context);
         var world = context.World;
         // Each step ends a leg and begins a later one or removes the march, so this ends; the bound is a guard.

@@ -158,6 +158,8 @@ public static class UnreachedWindows
         ("the star-up result shows 1.7 s after a star-up, from the hero information; the explorations tap the skill button next, and the skill window takes the hero information's place, which ends that wait", ["HeroInfoStarUpPopup"]),
         ("the group chat room's settings, opened by the group room's options menu, which is not built yet", ["ChatRoomSettingPopup"]),
         ("the group chat room's creation, opened by the chat's management menu, which is not built yet", ["ChatRoomCreatePopup"]),
+        ("a battle report's detail of one side, behind the report's losses block: a battle report comes only from a castle battle, and the explorations' worlds hold none (no raid is scripted and no attack on a castle is sent)", ["MailWarDetailReport"]),
+        ("the comparison of a scouted lord's bonuses with the player's own, behind a scout report's bonus block: the explorations send no scout (reached on runs that find a scout report only)", ["MailScoutOptionsComparePopup"]),
         ("the answer to a chat room invitation: nothing in the game opens it yet", ["ChatRoomInvitationPopup"]),
         ("behind the chat window's add-friend button: reached on the run that added it, listed in case a run's rounds end before they tap the chat's buttons", ["ChatSearchPopup"]),
         ("a report shared into chat, opened from its chat line's report link: the explorations share no report and tap no line's links", ["ChatShareMailPopup"]),

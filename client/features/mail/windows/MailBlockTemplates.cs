@@ -2,6 +2,7 @@ using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Layout;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 using Varnis.Client.UI.JobWindows;
 using static Varnis.Client.UI.MailWindowTemplates;
 
@@ -10,7 +11,7 @@ namespace Varnis.Client.UI;
 /// <summary>The report blocks of an opened mail, each a band of the block stack.</summary>
 internal static class MailBlockTemplates
 {
-    private const float W = BlockWidth - 16f;
+    internal const float W = BlockWidth - 16f;
 
     public static void Register()
     {
@@ -31,17 +32,17 @@ internal static class MailBlockTemplates
             .ActionButton(MailBlockOpToolNotice.LinkButton, "sys_link_txt", "$str_ui_mail_link", UiLook.SecondaryButton, 180f, x => x.Place(W - 196f, 346f, 180f, 60f)));
         Block<MailBlockSingleParagraphBox>(100f, b => b
             .Text(MailBlockSingleParagraphBox.ParagraphText, string.Empty, 16f, 8f, W - 32f, 84f, 18f, UiLook.Text, TextAnchor.UpperLeft));
-        Block<MailBlockSingleProfile>(150f, b => b
-            .Image("sys_lord_face", build: i => i.Place(16f, 16f, 110f, 110f).With<Image>(Passive), color: UiLook.Placeholder)
-            .Text(MailBlockSingleProfile.LevelText, string.Empty, 16f, 120f, 110f, 26f, 15f, UiLook.Text, TextAnchor.MiddleCenter)
-            .Text(MailBlockSingleProfile.NameText, string.Empty, 140f, 16f, 400f, 34f, UiLook.BodySize, UiLook.Text)
+        Block<MailBlockSingleProfile>(230f, b => b
+            .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(MailBlockSingleProfile.Thumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(16f, -16f))
+            .Text(MailBlockSingleProfile.NameText, string.Empty, 140f, 16f, 300f, 34f, UiLook.BodySize, UiLook.Text)
             .Text("sys_power_title", "$str_ui_common_power", 140f, 54f, 120f, 28f, 16f, UiLook.MutedText)
-            .Text(MailBlockSingleProfile.PowerText, string.Empty, 260f, 54f, 200f, 28f, 16f, UiLook.Primary)
-            .Text(MailBlockSingleProfile.CoordinateText, string.Empty, 140f, 86f, 300f, 28f, 16f, UiLook.MutedText)
-            .Element(MailBlockSingleProfile.HeroSlots, h => h.Place(W - 200f, 16f, 180f, 60f).Inactive())
-            .Text(MailBlockSingleProfile.UnknownSlot, "$str_ui_mail_hero_unknown", W - 200f, 16f, 180f, 60f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
-            .Text(MailBlockSingleProfile.ClosedGuardian, "$str_ui_mail_guardian_closed", W - 200f, 84f, 180f, 50f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
-            .Text(MailBlockSingleProfile.UsingGuardian, "$str_ui_mail_guardian_none", W - 200f, 84f, 180f, 50f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter));
+            .Text(MailBlockSingleProfile.PowerText, string.Empty, 260f, 54f, 180f, 28f, 16f, UiLook.Primary)
+            .Template(BlockTemplates.Path<BaseCoordinateLink>(), t => t.Named(MailBlockSingleProfile.CoordinateLink).Anchor(TopLeft).Pivot(TopLeft).Position(140f, -90f))
+            .Template(BlockTemplates.Path<BaseHeroSet>(), t => t.Named(MailBlockSingleProfile.HeroSlots).Anchor(TopRight).Pivot(TopRight).Position(-8f, -8f).Inactive())
+            .Text(MailBlockSingleProfile.UnknownSlot, "$str_ui_mail_hero_unknown", W - 330f, 16f, 320f, 60f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
+            .Template(BlockTemplates.Path<BaseGuardianInfo>(), t => t.Named(MailBlockSingleProfile.GuardianInfo).Anchor(TopLeft).Pivot(TopLeft).Position(16f, -150f))
+            .Text(MailBlockSingleProfile.ClosedGuardian, "$str_ui_mail_guardian_closed", 430f, 160f, 240f, 50f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
+            .Text(MailBlockSingleProfile.UsingGuardian, "$str_ui_mail_guardian_none", 430f, 160f, 240f, 50f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter));
         Block<MailBlockAnnihilation>(70f, b => b
             .Text("sys_annihilation_txt", "$str_ui_mail_annihilation", 16f, 8f, W - 32f, 54f, 18f, UiLook.Decrease, TextAnchor.MiddleCenter));
         Block<MailBlockTreatmentResult>(56f, b => b
@@ -110,10 +111,11 @@ internal static class MailBlockTemplates
             .Text(MailRewardReceiving.RemainTime, string.Empty, 16f, 164f, 360f, 30f, 16f, UiLook.MutedText)
             .Text(MailRewardReceiving.AllReceived, "$str_ui_mail_all_reward_received", 16f, 164f, 360f, 30f, 16f, UiLook.MutedText)
             .ActionButton(MailRewardReceiving.ReceiveButton, "sys_receive_txt", "$str_ui_mail_receive", UiLook.PrimaryButton, 180f, x => x.Place(W - 196f, 156f, 180f, 60f)));
+        MailBattleBlockTemplates.Register();
     }
 
     // A block of no fixed height grows with its lists: its top band is 42 high, the rest is its list's.
-    private static void Block<T>(float height, Action<ObjectBuilder> content)
+    internal static void Block<T>(float height, Action<ObjectBuilder> content)
         where T : SubUiBehaviour =>
         TemplateRegistry.Register(Row(typeof(T).Name), b =>
         {
@@ -129,4 +131,8 @@ internal static class MailBlockTemplates
 
             content(b);
         });
+
+    internal static readonly System.Numerics.Vector2 TopLeft = new(0f, 1f);
+
+    internal static readonly System.Numerics.Vector2 TopRight = new(1f, 1f);
 }

@@ -18,184 +18,86 @@ internal static class MailContentLayers
         Traps(view, content);
         Prosperity(view, content);
         Reinforcements(view, content);
-        Options(view, content);
+        Battle(view, content);
+        LeaderOptions(view, content);
         AdditionalRewards(view, mail, content);
     }
 
-    private static void Header(MailContent view, Mail mail, Content content)
+    /// <summary>A layer's choice: the first block whose part is present is placed, every other one taken away.</summary>
+    private sealed class Layer(MailContent view)
     {
-        if (content.ResultOverview is { } result)
+        private bool _placed;
+
+        public Layer Then<T>(bool present, Action<T> fill)
+            where T : SubUiBehaviour
         {
-            view.AddOrSet<MailBlockTitleHeaderBox>(b => b.Set(content.Overview, result));
-            view.Clear<MailBlockOpToolNotice>();
-        }
-        else if (content.OpToolNotice is not null)
-        {
-            view.Clear<MailBlockTitleHeaderBox>();
-            view.AddOrSet<MailBlockOpToolNotice>(b => b.Mail = mail);
-        }
-        else
-        {
-            view.Clear<MailBlockTitleHeaderBox>();
-            view.Clear<MailBlockOpToolNotice>();
+            if (present && !_placed)
+            {
+                _placed = true;
+                view.AddOrSet(fill);
+            }
+            else
+            {
+                view.Clear<T>();
+            }
+
+            return this;
         }
     }
 
-    // Only the first present part of the layer has a block; the battle, monster, alliance, boss and card parts have none yet.
-    private static void Profile(MailContent view, Content content)
-    {
-        if (content.UserMonsterProfile is null && content.ResultDescription is null && content.SingleProfile is null && content.TreatmentResultDescription is not null)
-        {
-            view.AddOrSet<MailBlockAnnihilation>(static _ => { });
-        }
-        else
-        {
-            view.Clear<MailBlockAnnihilation>();
-        }
+    private static void Header(MailContent view, Mail mail, Content content) => new Layer(view)
+        .Then<MailBlockTitleHeaderBox>(content.ResultOverview is not null, b => b.Set(content.Overview, content.ResultOverview!))
+        .Then<MailBlockOpToolNotice>(content.OpToolNotice is not null, b => b.Mail = mail);
 
-        if (content.UserMonsterProfile is null && content.ResultDescription is { } description)
-        {
-            view.AddOrSet<MailBlockSingleParagraphBox>(b => b.ResultDescription = description);
-        }
-        else
-        {
-            view.Clear<MailBlockSingleParagraphBox>();
-        }
-
-        if (content.UserMonsterProfile is null && content.ResultDescription is null && content.SingleProfile is { } profile)
-        {
-            view.AddOrSet<MailBlockSingleProfile>(b => b.SingleProfile = profile);
-        }
-        else
-        {
-            view.Clear<MailBlockSingleProfile>();
-        }
-
-        if (content is { UserMonsterProfile: null, ResultDescription: null, SingleProfile: null, TreatmentResultDescription: null, AllianceLeaderChangeResultDescription: null, DeployingInfomations: null, UserTitleStealContext: null, PurchaseReceipt: { } receipt })
-        {
-            view.AddOrSet<MailBlockPurchaseReceipt>(b => b.PurchaseReceipt = receipt);
-        }
-        else
-        {
-            view.Clear<MailBlockPurchaseReceipt>();
-        }
-    }
+    private static void Profile(MailContent view, Content content) => new Layer(view)
+        .Then<MailBlockDoubleProfileMonster>(content.UserMonsterProfile is not null, b => b.UserMonsterProfile = content.UserMonsterProfile)
+        .Then<MailBlockSingleParagraphBox>(content.ResultDescription is not null, b => b.ResultDescription = content.ResultDescription)
+        .Then<MailBlockSingleProfile>(content.SingleProfile is not null, b => b.SingleProfile = content.SingleProfile)
+        .Then<MailBlockAnnihilation>(content.TreatmentResultDescription is not null, static _ => { })
+        .Then<MailBlockAllianceNewLeader>(content.AllianceLeaderChangeResultDescription is not null, b => b.AllianceLeaderChangeResultDescription = content.AllianceLeaderChangeResultDescription)
+        .Then<MailBlockBossMonsterALords>(content.DeployingInfomations is not null, b => b.DeployingInfomations = content.DeployingInfomations)
+        .Then<MailBlockCardTakeover>(content.UserTitleStealContext is not null, b => b.UserTitleStealContext = content.UserTitleStealContext)
+        .Then<MailBlockPurchaseReceipt>(content.PurchaseReceipt is not null, b => b.PurchaseReceipt = content.PurchaseReceipt);
 
     private static void Rewards(MailContent view, Content content)
     {
-        if (content.Resources is { } resources)
+        new Layer(view).Then<MailBlockRewardExp>(content.RewardExp is not null, b =>
         {
-            view.AddOrSet<MailBlockResourcesBox>(b => b.Resources = resources);
-        }
-        else
+            b.Clear();
+            b.RewardExp = content.RewardExp;
+        });
+        new Layer(view).Then<MailBlockResourcesBox>(content.Resources is not null, b => b.Resources = content.Resources);
+        new Layer(view).Then<MailBlockRewardStackables>(content.RewardStackables is not null, b =>
         {
-            view.Clear<MailBlockResourcesBox>();
-        }
-
-        if (content.RewardStackables is { } stackables)
-        {
-            view.AddOrSet<MailBlockRewardStackables>(b =>
-            {
-                b.Clear();
-                b.Set(content.RewardHeroPoints, stackables);
-            });
-        }
-        else
-        {
-            view.Clear<MailBlockRewardStackables>();
-        }
+            b.Clear();
+            b.Set(content.RewardHeroPoints, content.RewardStackables!);
+        });
     }
 
-    // A morale meter (which has no block yet) stands before the scouted troops in its layer.
-    private static void Troops(MailContent view, Content content)
-    {
-        if (content.MoraleMeter is null && content.ScoutTroopsOverview is { } troops)
-        {
-            view.AddOrSet<MailBlockScoutTroops>(b => b.Overview = troops);
-        }
-        else
-        {
-            view.Clear<MailBlockScoutTroops>();
-        }
-    }
+    // A morale meter of one phase has no graph worth showing, yet it still keeps the scouted troops out of the layer.
+    private static void Troops(MailContent view, Content content) => new Layer(view)
+        .Then<MailBlockMoraleMeter>(content.MoraleMeter?.Origin?.Morale is { Length: > 1 }, b => b.MoraleMeter = content.MoraleMeter)
+        .Then<MailBlockScoutTroops>(content.MoraleMeter is null && content.ScoutTroopsOverview is not null, b => b.Overview = content.ScoutTroopsOverview);
 
-    private static void Traps(MailContent view, Content content)
-    {
-        if (content.ScoutTrapsOverview is { } traps)
-        {
-            view.AddOrSet<MailBlockScoutTraps>(b => b.Overview = traps);
-        }
-        else
-        {
-            view.Clear<MailBlockScoutTraps>();
-        }
-    }
+    private static void Traps(MailContent view, Content content) => new Layer(view)
+        .Then<MailBlockScoutTraps>(content.ScoutTrapsOverview is not null, b => b.Overview = content.ScoutTrapsOverview);
 
-    private static void Prosperity(MailContent view, Content content)
-    {
-        if (content.UserProsperity is { } prosperity)
-        {
-            view.AddOrSet<MailBlockProsperity>(b => b.Prosperity = prosperity);
-        }
-        else
-        {
-            view.Clear<MailBlockProsperity>();
-        }
+    private static void Prosperity(MailContent view, Content content) => new Layer(view)
+        .Then<MailBlockProsperity>(content.UserProsperity is not null, b => b.Prosperity = content.UserProsperity)
+        .Then<MailBlockTreatmentResult>(content.TreatmentResultDescription is not null, b => b.TreatmentResult = content.TreatmentResultDescription);
 
-        if (content.UserProsperity is null && content.TreatmentResultDescription is { } treatment)
-        {
-            view.AddOrSet<MailBlockTreatmentResult>(b => b.TreatmentResult = treatment);
-        }
-        else
-        {
-            view.Clear<MailBlockTreatmentResult>();
-        }
-    }
+    private static void Reinforcements(MailContent view, Content content) => new Layer(view)
+        .Then<MailBlockScoutReinforceInfo>(content.ScoutReinforcementTroopsOverview is not null, b => b.Overview = content.ScoutReinforcementTroopsOverview)
+        .Then<MailBlockDoubleProfile>(content.DoubleProfile is not null, b => b.DoubleProfile = content.DoubleProfile);
 
-    private static void Reinforcements(MailContent view, Content content)
-    {
-        if (content.ScoutReinforcementTroopsOverview is { } reinforcements)
-        {
-            view.AddOrSet<MailBlockScoutReinforceInfo>(b => b.Overview = reinforcements);
-        }
-        else
-        {
-            view.Clear<MailBlockScoutReinforceInfo>();
-        }
-    }
+    private static void Battle(MailContent view, Content content) => new Layer(view)
+        .Then<MailBlockTroopOverview>(content.TroopsCompareOverview is not null, b => b.BattleResultSummary = content.BattleResultSummary)
+        .Then<MailBlockReturnedAp>(content.ReturnedAp is not null, b => b.ReturnedAp = content.ReturnedAp)
+        .Then<MailBlockScoutOptions>(content.ScoutOptionCompare is not null, b => b.Options = content.ScoutOptionCompare);
 
-    // The battle comparison (no block yet) stands before the returned points and the scouted bonuses.
-    private static void Options(MailContent view, Content content)
-    {
-        var battle = content.TroopsCompareOverview is not null;
-        if (!battle && content.ReturnedAp is { } returned)
-        {
-            view.AddOrSet<MailBlockReturnedAp>(b => b.ReturnedAp = returned);
-        }
-        else
-        {
-            view.Clear<MailBlockReturnedAp>();
-        }
+    private static void LeaderOptions(MailContent view, Content content) => new Layer(view)
+        .Then<MailBlockLeaderOptions>(content.BattleOptionCompare is not null, b => b.BattleOptionCompare = content.BattleOptionCompare);
 
-        if (!battle && content.ReturnedAp is null && content.ScoutOptionCompare is { } options)
-        {
-            view.AddOrSet<MailBlockScoutOptions>(b => b.Options = options);
-        }
-        else
-        {
-            view.Clear<MailBlockScoutOptions>();
-        }
-    }
-
-    private static void AdditionalRewards(MailContent view, Mail mail, Content content)
-    {
-        if (content.RewardAdditional is not null)
-        {
-            view.AddOrSet<MailBlockAdditionalRewards>(b => b.Mail = mail);
-        }
-        else
-        {
-            view.Clear<MailBlockAdditionalRewards>();
-        }
-    }
+    private static void AdditionalRewards(MailContent view, Mail mail, Content content) => new Layer(view)
+        .Then<MailBlockAdditionalRewards>(content.RewardAdditional is not null, b => b.Mail = mail);
 }

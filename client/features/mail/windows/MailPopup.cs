@@ -219,6 +219,11 @@ public sealed class MailPopup : MainUiBehaviour
             _syncMailList = StartRoutine(SyncMailList());
         }
 
+        UpdateNewIcon();
+    }
+
+    private void UpdateNewIcon()
+    {
         foreach (var category in Categories)
         {
             var unread = Count(category).Exist - Count(category).Read;
@@ -330,13 +335,20 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void ChangedTabPostProcess()
     {
-        var selected = LastSelectedMail is not null;
-        SetActive(BookmarkButton, selected && _lastSelectCategory != Category.Bookmark);
-        SetActive(DeleteButton, selected);
+        var selected = SetActiveSelectedMailOptionButtons();
         if (!selected)
         {
             UiSystem.Instance?.Close<MailContent>();
         }
+    }
+
+    /// <summary>Shows the bookmark and delete buttons as the selection allows; true when a mail is selected.</summary>
+    private bool SetActiveSelectedMailOptionButtons()
+    {
+        var selected = LastSelectedMail is not null;
+        SetActive(BookmarkButton, selected && _lastSelectCategory != Category.Bookmark);
+        SetActive(DeleteButton, selected);
+        return selected;
     }
 
     private void SetMailPage(Mail mail)

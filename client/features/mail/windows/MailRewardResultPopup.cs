@@ -8,12 +8,15 @@ public sealed class MailRewardResultPopup : MainUiBehaviour
 {
     public const string ResultList = "sys_mail_reward_result_list";
 
-    /// <summary>The gains of the results by key, in order of first appearance; results that changed nothing are left out.</summary>
+    /// <summary>
+    /// The gains of the results by kind and key, in order of first appearance; results that changed nothing are left
+    /// out. A resource and an item may share a key, so the kind keeps them apart.
+    /// </summary>
     public static IReadOnlyList<RewardResult> Merged(IEnumerable<RewardResultManipulator> results) =>
     [
-        .. results.Where(static r => r.DeltaCount > 0).GroupBy(static r => r.RewardResult.DataKey).Select(static g => new RewardResult
+        .. results.Where(static r => r.DeltaCount > 0).GroupBy(static r => (r.RewardResult.Type, r.RewardResult.DataKey)).Select(static g => new RewardResult
         {
-            DataKey = g.Key,
+            DataKey = g.Key.DataKey,
             PreviousQuantity = g.Min(static r => r.RewardResult.PreviousQuantity),
             Quantity = g.Max(static r => r.RewardResult.Quantity),
             Type = g.First().RewardResult.Type,

@@ -31,6 +31,21 @@ internal static class MailTexts
         }
     }
 
+    /// <summary>The text of <paramref name="key"/> filled with players' own texts, escaped so that they stay plain.</summary>
+    public static string FormatPlain(string key, params string?[] plain)
+    {
+        var text = LocaleStringSystem.Text(key);
+        try
+        {
+            return string.Format(CultureInfo.CurrentCulture, text, [.. plain.Select(static p => (object)PlainText.Escape(p))]);
+        }
+        catch (FormatException)
+        {
+            Logger.WriteWarningLine("MAIL TEXT NOT FORMATTED : " + key);
+            return text;
+        }
+    }
+
     public static string LocalTime(DateTime utc) =>
         TimeZoneInfo.ConvertTimeFromUtc(ServerTime.AsUtc(utc), Engine.Timing.DeviceClock.LocalZone).ToString(CultureInfo.CurrentCulture);
 

@@ -22,6 +22,12 @@ public sealed class MailRewardResultPopupTests
         Assert.Empty(MailRewardResultPopup.Merged([results[1]]));
     }
 
+    [Fact]
+    public void AResourceAndAnItemOfOneKey_ShowAsTwoGains() =>
+        Assert.Equal(
+            [(RewardResultType.Point, 10002L, 0L, 50L), (RewardResultType.Stackable, 10002L, 1L, 3L)],
+            MailRewardResultPopup.Merged([Result(RewardResultType.Point, 10002, 0, 50), Result(RewardResultType.Stackable, 10002, 1, 3)]).Select(static r => (r.Type, r.DataKey, r.PreviousQuantity, r.Quantity)));
+
     private static RewardResultManipulator Result(RewardResultType type, long key, long previous, long quantity) =>
         new(new RewardResult { Type = type, DataKey = key, PreviousQuantity = previous, Quantity = quantity });
 }

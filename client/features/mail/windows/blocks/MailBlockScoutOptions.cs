@@ -12,8 +12,11 @@ public sealed class MailBlockScoutOptions : SubUiBehaviour
 
     protected override void OnInitialize()
     {
-        // The comparison with the player's own bonuses is not built yet.
-        AddButtonClickHandler(CompareButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(CompareButton, () =>
+        {
+            UiParameterContainer.MailScoutOption = Options?.Target;
+            UiSystem.Instance?.Open<MailScoutOptionsComparePopup>();
+        });
         OnUpdate += Redraw;
     }
 
