@@ -142,6 +142,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
         OnActivated += () =>
         {
+            EmoticonPictures.Load();
             _currentTab = null;
             Listen<Action<ChatPopupMenuSelectedType, long>>(h => GameStateHelper.OnSelectChatUserMenu += h, h => GameStateHelper.OnSelectChatUserMenu -= h, OnSelectChatUserMenu);
             Listen<Action<int>>(h => GameStateHelper.OnSelectEmoticonIndex += h, h => GameStateHelper.OnSelectEmoticonIndex -= h, OnSelectEmoticon);

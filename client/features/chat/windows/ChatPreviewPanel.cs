@@ -49,6 +49,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
 
         OnActivated += () =>
         {
+            EmoticonPictures.Load();
             Refresh();
             return true;
         };

@@ -103,10 +103,10 @@ public static class ChatTemplates
         });
     }
 
-    // Beside the user list: the players gathered for a new room, with the creation held back below two.
+    // Up to the user list, covering the room list: the players gathered for a new room, the creation held back below two.
     private static void RoomCreateView(ObjectBuilder p)
     {
-        var width = Width - (2f * UiLook.Padding) - UserListWidth - 12f;
+        var width = Width - (2f * UiLook.Padding) - UserListWidth;
         p.Panel(ChatPopup.RoomCreateView, v => v.Anchor(TopLeft).Pivot(TopLeft).Size(width, BodyHeight).Position(UiLook.Padding, -BodyTop).Inactive()
             .Label("sys_room_create_title_txt", "$str_ui_chat_room_new", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(width - 80f, 48f).Position(16f, -6f).With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
             .ActionButton(ChatPopup.RoomCreationCloseButton, "sys_room_creation_close_txt", "X", UiLook.SecondaryButton, 48f, c => c.Anchor(TopRight).Pivot(TopRight).Size(48f, 48f).Position(-6f, -6f))
