@@ -22,6 +22,7 @@ public static class ChatTemplates
     private const float LineHeight = 104f;
     private const float StripWidth = 600f;
     private const float StripHeight = 72f;
+    private const float StripPageWidth = StripWidth - 64f - 150f;
     private const float UserListWidth = 360f;
     private static readonly float UserRowWidth = UserListWidth - 24f;
 
@@ -205,6 +206,12 @@ public static class ChatTemplates
             .Label(ChatUserListCategoryEntry.UpArrow, "^", t => t.Anchor(Right).Pivot(Right).Size(40f, 40f).Position(-8f, 0f).Inactive().With<TextLabel>(PassiveText), UiLook.Style, TextAnchor.MiddleCenter),
             UiLook.Style with { Control = UiLook.Edge with { A = 0.35f } });
 
+    // The strip's pages lie over its two lines: a swipe turns the category, a tap opens the chat.
+    private static void StripPages(ObjectBuilder s) => s.Stretch().Offsets(new Vector2(64f, 0f), new Vector2(-150f, 0f));
+
+    private static void PreviewPage(ObjectBuilder page, int index) =>
+        page.Button(ChatPreviewPanel.PageButton, string.Empty, x => x.Stretch(), UiLook.Style with { Control = UiLook.Panel with { A = 0.01f } });
+
     private static void Preview(ObjectBuilder b) => b.Stretch()
         .Panel("sys_chat_strip", p =>
         {
@@ -213,6 +220,8 @@ public static class ChatTemplates
                     .Label(ChatPreviewPanel.OlderText, string.Empty, t => t.Anchors(new Vector2(0f, 0.5f), Vector2.One).Offsets(new Vector2(8f, 0f), new Vector2(-8f, 0f)).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 2f; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
                     .Label(ChatPreviewPanel.NewestText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0.5f)).Offsets(new Vector2(8f, 0f), new Vector2(-8f, 0f)).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 2f; l.RaycastTarget = false; }), UiLook.Style, TextAnchor.MiddleLeft),
                     UiLook.Style with { Control = UiLook.Panel with { A = 0.01f } })
+                .ScrollSnap(ChatPreviewPanel.ScrollWithAlliance, StripPageWidth, 3, PreviewPage, StripPages, UiLook.Style with { Panel = UiLook.Panel with { A = 0f } })
+                .ScrollSnap(ChatPreviewPanel.ScrollWithoutAlliance, StripPageWidth, 2, PreviewPage, StripPages, UiLook.Style with { Panel = UiLook.Panel with { A = 0f } })
                 .ActionButton(ChatPreviewPanel.IconButton, "sys_chat_icon_txt", "$str_ui_chat", UiLook.SecondaryButton, 60f, c => c.Anchor(Left).Pivot(Left).Size(56f, 56f).Position(4f, 0f));
             foreach (var category in Enum.GetValues<ChatCategory>())
             {
