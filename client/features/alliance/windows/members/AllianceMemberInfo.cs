@@ -42,9 +42,23 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     public static string Group(AllianceMemberGrade grade) => AllianceMemberInfoElse.Group(grade);
 
     /// <summary>The rows of a group, in order.</summary>
-    // The group containers belong to the template, so each is looked up once rather than by a walk past every row.
-    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) =>
-        [.. RowLists.Entries<AllianceMemberEntry>(Find(Group(grade))).Where(static row => !row.SceneObject.IsDestroyRequested)];
+    // The rows are the group container's own children: reading those spares a walk through every row's controls.
+    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade)
+    {
+        var rows = new List<AllianceMemberEntry>();
+        if (Find(Group(grade)) is { } group)
+        {
+            foreach (var child in group.Children)
+            {
+                if (!child.IsDestroyRequested && child.GetComponent<AllianceMemberEntry>() is { } row)
+                {
+                    rows.Add(row);
+                }
+            }
+        }
+
+        return rows;
+    }
 
     /// <summary>A row no longer stands for a member of this grade in the alliance.</summary>
     public static bool Stale(AllianceMember? member, AllianceMemberGrade grade, Alliance alliance, IReadOnlySet<AllianceMember> members) =>
