@@ -33,7 +33,11 @@ public sealed class SeededCastleScoutTests : ServerSession
         _clock.Advance(scout.StateChangeEndTime - Now);
 
         var mine = Assert.Single((await Exchange(new UpdatingGameData())).MailDataRecords);
-        var theirs = Assert.Single((await As(Second, new WarMailList { MailPage = 1 })).MailDataRecords);
+        // The scouted player's game hears of its report with its next update, as the hub asks it to.
+        var heard = await As(Second, new UpdatingGameData());
+        var theirs = Assert.Single(heard.MailDataRecords);
+        Assert.Equal((Other.UserId, 1), (Assert.Single(heard.UserMailInformationRecords).UserInstanceId, heard.UserMailInformationRecords[0].ExistWarMailCount));
+        Assert.Equal([theirs.InstanceId], (await As(Second, new WarMailList { MailPage = 1 })).MailDataRecords.Select(static m => m.InstanceId));
 
         Assert.Equal((MailType.ScoutSend_Castle, SamplePlayer.UserInstanceId), (mine.Type, mine.UserInstanceId));
         Assert.Equal((MailType.ScoutTake_Castle, Other.UserId), (theirs.Type, theirs.UserInstanceId));
