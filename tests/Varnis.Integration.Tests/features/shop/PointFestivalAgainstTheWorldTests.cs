@@ -49,4 +49,23 @@ public sealed class PointFestivalAgainstTheWorldTests
         Assert.False(reached.Find(PointMilestoneRewardEntry.GetButton)!.ActiveSelf);
         Assert.Single(game.Server.Requests.Snapshot(), static r => r.Packet is Packets.PointFestivalMileStoneReward);
     }
+
+    [Fact]
+    public async Task The_leaderboard_button_stays_reachable_over_the_calendar_and_its_festival()
+    {
+        await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
+        var pointer = new ScreenPointer(game);
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && !Ui.IsVisible<OpeningEndCover>()));
+        var harvest = GameManager.Instance!.Managers.FestivalManager.All.First(static f => f.Data?.FestivalType == FestivalType.PointFestival);
+
+        UiParameterContainer.SelectedFestival = harvest;
+        Ui.Open<FestivalCalendarWindow>();
+        Assert.True(FestivalCalendarWindow.OpenWindowOf(harvest));
+        Assert.True(game.RunUntil(() => Ui.IsVisible<PointFestivalPopup>()), "the festival's window did not open");
+        game.RunFrames(4);
+
+        var button = Ui.All.OfType<LordRankingButtonInPopup>().Single(static w => w.IsOpen).Find<Engine.UI.RectTransform>(LordRankingButtonInPopup.RankingButton)!;
+        Assert.True(pointer.Reaches(button), "the leaderboard button is covered");
+    }
 }
