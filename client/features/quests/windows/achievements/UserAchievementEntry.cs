@@ -118,23 +118,27 @@ public sealed class UserAchievementEntry : SubUiBehaviour
     protected override void OnInitialize()
     {
         Listener.AchievementListening = true;
-        OnActivated += () =>
-        {
-            if (UserAchievement is { } achievement)
-            {
-                SetLabelText(TitleText, achievement.Title);
-                SetLabelText(RateText, achievement.ProgressString);
-                SetFillAmount(Progress, Math.Clamp(achievement.ProgressRate, 0f, 1f));
-                SetIcon();
-            }
+        OnActivated += UserAchievementEntry_OnActivated;
+        OnUpdate += UserAchievementEntry_OnUpdate;
+    }
 
-            return true;
-        };
-        OnUpdate += () =>
+    private bool UserAchievementEntry_OnActivated()
+    {
+        if (UserAchievement is { } achievement)
         {
-            UpdateRewards();
-            UpdateEntryLayer();
-        };
+            SetLabelText(TitleText, achievement.Title);
+            SetLabelText(RateText, achievement.ProgressString);
+            SetFillAmount(Progress, Math.Clamp(achievement.ProgressRate, 0f, 1f));
+            SetIcon();
+        }
+
+        return true;
+    }
+
+    private void UserAchievementEntry_OnUpdate()
+    {
+        UpdateRewards();
+        UpdateEntryLayer();
     }
 
     private void AchievementIcon_OnClicked(SubUiBehaviour icon, string controlName)

@@ -62,33 +62,10 @@ public sealed class UserAchievementPopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         Listener.AchievementListening = true;
-        OnActivated += Activate;
-        OnShutdown += () =>
-        {
-            OnTooltipCloseButtonClick();
-            // Every opening builds the list again; rows left shown would all wake with the window first.
-            foreach (var entry in Entries())
-            {
-                RemoveEntry(entry);
-            }
-        };
-        OnUpdate += () =>
-        {
-            // The build sorts once at its end; sorting the half-built list at every opening would only cost.
-            if (!Building)
-            {
-                SortEntries();
-            }
-        };
-        OnTick += () =>
-        {
-            if (_stopwatch.Elapsed > RewardTooltipSeconds)
-            {
-                Ticking = false;
-                _stopwatch.Stop();
-                UiSystem.Instance?.Close<Tooltip>();
-            }
-        };
+        OnActivated += UserAchievementPopup_OnActivated;
+        OnShutdown += UserAchievementPopup_OnShutdown;
+        OnUpdate += AchievementPopup_OnUpdate;
+        OnTick += UserAchievementPopup_OnTick;
         _scroll = Find<ScrollView>(AchievementList);
         AddScrollRectChangeHandler(AchievementList, OnScrollRectChange);
         AddButtonClickHandler(TooltipCloseButton, OnTooltipCloseButtonClick);
@@ -96,7 +73,36 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         _stopwatch = EngineStopwatch.StartNew();
     }
 
-    private bool Activate()
+    private void UserAchievementPopup_OnShutdown()
+    {
+        OnTooltipCloseButtonClick();
+        // Every opening builds the list again; rows left shown would all wake with the window first.
+        foreach (var entry in Entries())
+        {
+            RemoveEntry(entry);
+        }
+    }
+
+    private void AchievementPopup_OnUpdate()
+    {
+        // The build sorts once at its end; sorting the half-built list at every opening would only cost.
+        if (!Building)
+        {
+            SortEntries();
+        }
+    }
+
+    private void UserAchievementPopup_OnTick()
+    {
+        if (_stopwatch.Elapsed > RewardTooltipSeconds)
+        {
+            Ticking = false;
+            _stopwatch.Stop();
+            UiSystem.Instance?.Close<Tooltip>();
+        }
+    }
+
+    private bool UserAchievementPopup_OnActivated()
     {
         // The opening's own work belongs to the first frame of the build.
         var opening = EngineStopwatch.StartNew();

@@ -84,14 +84,18 @@ public sealed class DailyMissionEntry : SubUiBehaviour
         Listener.DailyQuestListening = true;
         Listener.RewardFlagListening = true;
         Ticking = true;
-        OnActivated += Activate;
-        OnTick += () => SetLabelTimeString(RemainTimeText, VipDailyRules.UntilNextDay(TimeHelper.UtcNow));
-        OnUpdate += UpdateDailyMissionData;
+        OnActivated += DailyMissionEntry_OnActivated;
+        OnTick += DailyMissionEntry_OnTick;
+        OnUpdate += DailyMissionEntry_OnUpdate;
         AddButtonClickHandler(BackgroundButton, OnBackgroundClicked);
         AddButtonClickHandler(LastRewardButton, OnLastRewardTooltipClicked);
     }
 
-    private bool Activate()
+    private void DailyMissionEntry_OnUpdate() => UpdateDailyMissionData();
+
+    private void DailyMissionEntry_OnTick() => SetLabelTimeString(RemainTimeText, VipDailyRules.UntilNextDay(TimeHelper.UtcNow));
+
+    private bool DailyMissionEntry_OnActivated()
     {
         foreach (var box in List.GetAllEntries<DailyMissionBox>(BoxList))
         {

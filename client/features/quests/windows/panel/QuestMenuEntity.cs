@@ -136,7 +136,7 @@ public sealed class QuestMenuEntity : SubUiBehaviour
         Listener.DailyQuestListening = true;
         Listener.MainQuestListening = true;
         Listener.SubQuestListening = true;
-        OnActivated += Activate;
+        OnActivated += QuestMenuEntity_OnActivated;
         OnUpdate += UpdateQuest;
         AddButtonClickHandler(Button, OnButtonClick);
         SetImage(RewardIcon, RewardPicture);
@@ -145,7 +145,7 @@ public sealed class QuestMenuEntity : SubUiBehaviour
     private static string Line(string progress, string? description) =>
         progress + " " + (string.IsNullOrEmpty(description) ? string.Empty : LocaleStringSystem.Text(description));
 
-    private bool Activate()
+    private bool QuestMenuEntity_OnActivated()
     {
         _hided = false;
         SetButtonEnable(Button, true);

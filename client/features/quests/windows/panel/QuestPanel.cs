@@ -193,9 +193,9 @@ public sealed class QuestPanel : MainUiBehaviour
         Listener.MainQuestListening = true;
         Listener.SubQuestListening = true;
         Listener.IndicatorListening = true;
-        OnActivated += Activate;
-        OnUpdate += Redraw;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(DailyQuestStep);
+        OnActivated += MyActiveMainQuest_OnActivated;
+        OnUpdate += MyActiveMainQuest_OnUpdate;
+        OnShutdown += QuestPanel_OnShutdown;
         OnRequestFailed += UndoClaim;
         AddButtonClickHandler(ListOpenButton, OpenQuestList);
         AddButtonClickHandler(ListCloseButton, CloseQuestList);
@@ -204,9 +204,11 @@ public sealed class QuestPanel : MainUiBehaviour
         OpenQuestList();
     }
 
-    private static bool Activate() => My.User is { } user && user.MainQuestCenter.Active is not null && user.PartyCenter.Active is null;
+    private void QuestPanel_OnShutdown() => IndicatorSystem.Instance?.ShutdownIndicator(DailyQuestStep);
 
-    private void Redraw()
+    private static bool MyActiveMainQuest_OnActivated() => My.User is { } user && user.MainQuestCenter.Active is not null && user.PartyCenter.Active is null;
+
+    private void MyActiveMainQuest_OnUpdate()
     {
         if (My.User is not { } user || user.MainQuestCenter.Active is null)
         {
@@ -270,7 +272,7 @@ public sealed class QuestPanel : MainUiBehaviour
                     PlaySound(RewardSound);
                     QuestDialogSystem.PlayQuestEndDialog(main.Data?.DialogKeys);
                     Send(new MainQuestComplete { InstanceId = main.Record.InstanceId });
-                    Redraw();
+                    MyActiveMainQuest_OnUpdate();
                 }
                 else
                 {
@@ -284,7 +286,7 @@ public sealed class QuestPanel : MainUiBehaviour
                 {
                     PlaySound(RewardSound);
                     Send(new SubQuestComplete { InstanceId = sub.Record.InstanceId });
-                    Redraw();
+                    MyActiveMainQuest_OnUpdate();
                 }
                 else
                 {
@@ -297,7 +299,7 @@ public sealed class QuestPanel : MainUiBehaviour
                 {
                     PlaySound(RewardSound);
                     Send(new DailyQuestComplete { InstanceId = daily.Record.InstanceId });
-                    Redraw();
+                    MyActiveMainQuest_OnUpdate();
                 }
                 else
                 {

@@ -80,23 +80,27 @@ public sealed class QuestPopup : MainUiBehaviour
         Listener.MainQuestListening = true;
         Listener.SubQuestListening = true;
         Listener.RewardFlagListening = true;
-        OnActivated += Activate;
-        OnClose += () =>
-        {
-            CloseToolTip();
-            RemoveEntries(SubQuests);
-            RemoveEntries(DailyQuests);
-            return true;
-        };
-        OnShutdown += CloseToolTip;
-        OnUpdate += Redraw;
+        OnActivated += QuestPopup_OnActivated;
+        OnClose += QuestPopup_OnClose;
+        OnShutdown += QuestPopup_OnShutdown;
+        OnUpdate += QuestPopup_OnUpdate;
         AddToggleClickHandler(DailyMissionTab, OnDailyMissionTabClicked);
         AddToggleClickHandler(QuestTab, OnQuestTabClicked);
     }
 
     private static bool Due(EngineStopwatch watch) => watch.Elapsed >= FrameBudget;
 
-    private bool Activate()
+    private bool QuestPopup_OnClose()
+    {
+        CloseToolTip();
+        RemoveEntries(SubQuests);
+        RemoveEntries(DailyQuests);
+        return true;
+    }
+
+    private void QuestPopup_OnShutdown() => CloseToolTip();
+
+    private bool QuestPopup_OnActivated()
     {
         var quest = QuestRedDotCount > 0 || (DailyRedDotCount == 0 && My.User?.DailyQuestCenter.ExistReceivalbeReward != true);
         _current = quest ? CurrentType.Quest : CurrentType.DailyMission;
@@ -116,7 +120,7 @@ public sealed class QuestPopup : MainUiBehaviour
         RemoveEntries(SubQuests);
         _current = CurrentType.DailyMission;
         SetActiveEntryList();
-        Redraw();
+        QuestPopup_OnUpdate();
     }
 
     private void OnQuestTabClicked(bool isOn)
@@ -129,10 +133,10 @@ public sealed class QuestPopup : MainUiBehaviour
         RemoveEntries(DailyQuests);
         _current = CurrentType.Quest;
         SetActiveEntryList();
-        Redraw();
+        QuestPopup_OnUpdate();
     }
 
-    private void Redraw()
+    private void QuestPopup_OnUpdate()
     {
         SetQuestRedDotCount(QuestRedDotCount);
         SetDailyRedDotCount(DailyRedDotCount);

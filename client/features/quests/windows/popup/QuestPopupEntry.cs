@@ -67,20 +67,22 @@ public sealed class QuestPopupEntry : SubUiBehaviour
         Listener.DailyQuestListening = true;
         Listener.MainQuestListening = true;
         Listener.SubQuestListening = true;
-        OnActivated += Activate;
-        OnUpdate += Redraw;
-        OnRequestFailed += reply =>
-        {
-            if (reply.RequestPacket is MainQuestComplete or SubQuestComplete or DailyQuestComplete)
-            {
-                SetButtonEnable(TakeButton, true);
-            }
-        };
+        OnActivated += QuestPopupEntry_OnActivated;
+        OnUpdate += QuestPopupEntry_OnUpdate;
+        OnRequestFailed += QuestPopupEntry_OnRequestFailed;
         AddButtonClickHandler(ContinueButton, OnContinueButtonClick);
         AddButtonClickHandler(TakeButton, OnTakeButtonClick);
     }
 
-    private bool Activate()
+    private void QuestPopupEntry_OnRequestFailed(ReplyPacket reply)
+    {
+        if (reply.RequestPacket is MainQuestComplete or SubQuestComplete or DailyQuestComplete)
+        {
+            SetButtonEnable(TakeButton, true);
+        }
+    }
+
+    private bool QuestPopupEntry_OnActivated()
     {
         SetActive(ContinueButton, false);
         SetActive(TakeButton, false);
@@ -97,7 +99,7 @@ public sealed class QuestPopupEntry : SubUiBehaviour
         return true;
     }
 
-    private void Redraw()
+    private void QuestPopupEntry_OnUpdate()
     {
         if (_mainQuest is { } main)
         {
@@ -167,7 +169,7 @@ public sealed class QuestPopupEntry : SubUiBehaviour
         _dailyQuest = daily;
         if (Initialized && SceneObject.ActiveSelf)
         {
-            Redraw();
+            QuestPopupEntry_OnUpdate();
         }
     }
 }

@@ -37,10 +37,10 @@ public static class PointFestivalGo
                 MoveToFieldSubScene();
                 break;
             case PointGainReasonType.HeroExpBookUse or PointGainReasonType.HeroGacha:
-                InCity(inField, inLobby, static () => Focus(Buildings?.HallOfHeroes));
+                InCity(inField, inLobby, OnSubSceneChanged_SelectToHallOfHeroes);
                 break;
             case PointGainReasonType.OneTroopTraining:
-                InCity(inField, inLobby, static () => Focus(FocusBarracks(Buildings?.All ?? [])));
+                InCity(inField, inLobby, OnSubSceneChanged_SelectToBarracks);
                 break;
             case PointGainReasonType.OneKillTroop when inLobby:
                 MoveToFieldSubScene();
@@ -48,7 +48,7 @@ public static class PointFestivalGo
             case PointGainReasonType.PowerUp when reason.PointGainReasonSubType is PointGainReasonSubType.Training or PointGainReasonSubType.Research or PointGainReasonSubType.Building:
                 if (inField)
                 {
-                    Once(static () => Focus(LowestBuilding(Buildings?.All ?? [])));
+                    Once(OnSubSceneChanged_SelectToBuiltInBuilding);
                     MoveToLobbySubScene();
                 }
                 else if (inLobby)
@@ -63,7 +63,7 @@ public static class PointFestivalGo
 
                 break;
             case PointGainReasonType.Treatment:
-                InCity(inField, inLobby, static () => Focus(Buildings?.Hospital));
+                InCity(inField, inLobby, OnSubSceneChanged_SelectToSanctuary);
                 break;
             case PointGainReasonType.Gathering or PointGainReasonType.OneKillTroop or PointGainReasonType.PowerUp:
                 break;
@@ -112,6 +112,15 @@ public static class PointFestivalGo
             focus();
         }
     }
+
+    // The focus steps, run at once in the city or, from the map, at the change to the city.
+    private static void OnSubSceneChanged_SelectToHallOfHeroes() => Focus(Buildings?.HallOfHeroes);
+
+    private static void OnSubSceneChanged_SelectToBarracks() => Focus(FocusBarracks(Buildings?.All ?? []));
+
+    private static void OnSubSceneChanged_SelectToBuiltInBuilding() => Focus(LowestBuilding(Buildings?.All ?? []));
+
+    private static void OnSubSceneChanged_SelectToSanctuary() => Focus(Buildings?.Hospital);
 
     private static void Focus(Building? building)
     {

@@ -120,7 +120,7 @@ public static class GachaTemplates
     private static void Result(ObjectBuilder b) => b.Window(new Vector2(900f, 600f), "$str_ui_soulstonehall_title", p => p
         .ActionButton("back_button", "sys_back_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(4f, -4f).Size(56f, 56f))
         .Element(GachaResult.Frame, f => f.Place(16f, 70f, 868f, 360f).WithAnimator(Frame)
-            .Element(GachaResult.OneList, one => one.Stretch().Piece(394f, 110f))
+            .Element(GachaResult.OneList, one => one.Stretch().Piece((868f - 150f) / 2f, 110f))
             .Element(GachaResult.TenList, ten =>
             {
                 ten.Stretch().Inactive();

@@ -99,4 +99,22 @@ public sealed class GachaResultTimingTests : IDisposable
 
         Assert.Equal((true, false), (UiSystem.Instance.IsVisible<GachaSelect>(), UiSystem.Instance.IsVisible<GachaResult>()));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void The_pieces_drawn_stand_centred_in_their_frame(int pieces)
+    {
+        UiParameterContainer.Reward = new Reward(
+            new RewardDataRecord { InstanceId = 1, Results = [.. Enumerable.Repeat(new RewardResult { DataKey = 1, Quantity = 1, Type = RewardResultType.Stackable }, pieces)] },
+            null);
+        var result = UiSystem.Instance!.Open<GachaResult>()!;
+        result.Click(GachaResult.SkipButton);
+        _host.StepSeconds(Frame);
+
+        var frame = result.Find<Engine.UI.RectTransform>(GachaResult.Frame)!.GetScreenRect();
+        var boxes = result.Pieces.Select(static piece => piece.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect()).ToList();
+        Assert.Equal(pieces, boxes.Count);
+        Assert.InRange((boxes.Min(static b => b.XMin) + boxes.Max(static b => b.XMax)) / 2f, frame.Center.X - 1f, frame.Center.X + 1f);
+    }
 }
