@@ -68,6 +68,9 @@ public sealed class AllianceInviteTests : IDisposable
         Pull(window, 0f);
         Pull(window, pulled);
         Pull(window, pulled);
+
+        // The server hears a request on its own thread: wait for what is due and its answer, then a few frames more.
+        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(PowerData)).Count >= pages && !_city.Windows.IsVisible<Throbber>()));
         _city.Step(5);
 
         Assert.Equal(pages, _city.Sent(nameof(PowerData)).Count);
