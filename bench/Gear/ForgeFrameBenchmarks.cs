@@ -12,6 +12,7 @@ namespace Varnis.Bench.Gear;
 /// The forge window open in the booted city while its craft runs, every companion opened, the shown piece found
 /// among the sample gear and 500 more placeholders: the client's work per frame (goal: at most 1 ms, 0 B in frames
 /// whose shown second does not change). Beside it the same frames with the forge closed, which the forge adds to.
+/// <see cref="SteadyFrame"/> holds the shown second, so its bytes are those of the frames the 0 B goal speaks of.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -40,8 +41,8 @@ public class ForgeFrameBenchmarks
         }
 
         // The sample craft ends within seconds; the measured frames need it running throughout (the sync is stopped,
-        // so the record keeps this end).
-        forge.Record.ForgeEndTime = TimeHelper.UtcNow.AddDays(1);
+        // so the record keeps this end). The fraction leaves an invocation's frames room within one shown second.
+        forge.Record.ForgeEndTime = TimeHelper.UtcNow.AddDays(1).AddSeconds(0.9);
 
         if (ForgeOpen)
         {
@@ -64,6 +65,16 @@ public class ForgeFrameBenchmarks
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
     public void Frame() => _host!.StepFrames(FramesPerInvocation);
+
+    /// <summary>The same frames with the craft's end moved on by the time they took, so the shown second never changes.</summary>
+    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
+    public void SteadyFrame()
+    {
+        var record = My.User!.BlackSmithCenter.Active!.Record;
+        var before = TimeHelper.UtcNow;
+        _host!.StepFrames(FramesPerInvocation);
+        record.ForgeEndTime += TimeHelper.UtcNow - before;
+    }
 
     // The sample gear table again behind rows no set names, so the shown piece's lookup passes them all.
     private static void AddPlaceholders()

@@ -246,7 +246,9 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter
 
             if (managers?.TreasureManager.FindByHex(hex) is { } site)
             {
-                return BattlePurpose ? HolderName(site.HeroSquadCenter.Active)
+                // A march on its way to gather holds the site only once it arrives; till then the site is free, not gone.
+                var holder = site.HeroSquadCenter.Active;
+                return BattlePurpose && (holder is not null || Purpose != P.Harvest) ? HolderName(holder)
                     : site.SecretOperationMissionCenter.SecretOperationMission is { } mission ? mission.OperationTitle : site.DisplayLevelAndName;
             }
 

@@ -8,6 +8,9 @@ public sealed class ShippedLocaleTablesTests : IDisposable
 {
     private static readonly string ResourceRoot = Path.Combine(AppContext.BaseDirectory, "resources");
 
+    // Messages whose key is the text itself, as the game's own data names them.
+    private static readonly string[] TextKeys = [Varnis.Client.UI.ChatPopup.InputLimitMessage];
+
     private readonly ClientHost _client = new();
     private readonly LocaleTables _tables = new();
 
@@ -32,7 +35,7 @@ public sealed class ShippedLocaleTablesTests : IDisposable
 
         Assert.Equal(englishKeys.Distinct().Count(), englishKeys.Count);
         Assert.Equal(englishKeys.Order(StringComparer.Ordinal), koreanKeys.Order(StringComparer.Ordinal));
-        Assert.All(englishKeys, key => Assert.StartsWith("$str_", key));
+        Assert.All(englishKeys.Except(TextKeys), key => Assert.StartsWith("$str_", key));
     }
 
     [Theory]

@@ -27,13 +27,8 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
     {
         base.OnInitialize();
         Listener.ResearchCategoryListeninig = true;
-        OnUpdate += () =>
-        {
-            UpdateState();
-            UpdateResearchingSkillState();
-            UpdateIndicator();
-        };
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
+        OnUpdate += ResearchMainWIndow_OnUpdate;
+        OnShutdown += ResearchSkillMainWindow_OnShutdown;
         Build();
     }
 
@@ -73,10 +68,21 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
             if (List.Add<ResearchCategoryEntry>(CategoryList) is { } entry)
             {
                 entry.Initialize(category);
-                entry.OnClicked += (row, _) => OnCategoryClicked((row as ResearchCategoryEntry)?.ResearchCategory);
+                entry.OnClicked += ResearchMainWIndow_OnClicked;
             }
         }
     }
+
+    private void ResearchMainWIndow_OnUpdate()
+    {
+        UpdateState();
+        UpdateResearchingSkillState();
+        UpdateIndicator();
+    }
+
+    private void ResearchSkillMainWindow_OnShutdown() => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
+
+    private void ResearchMainWIndow_OnClicked(SubUiBehaviour row, string name) => OnCategoryClicked((row as ResearchCategoryEntry)?.ResearchCategory);
 
     private void UpdateState()
     {

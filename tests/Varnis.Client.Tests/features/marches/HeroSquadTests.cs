@@ -34,6 +34,9 @@ public sealed class HeroSquadTests : IDisposable
     [InlineData("outpost", SchedulePlayPurposeType.Scout, "X:110 Y:100")]
     [InlineData("outpost", SchedulePlayPurposeType.OccupationBatte, "$str_ui_unexist_target")]
     [InlineData("held outpost", SchedulePlayPurposeType.OccupationBatte, "Rival")]
+    [InlineData("free site", SchedulePlayPurposeType.Harvest, "Lv.1 None")]
+    [InlineData("free site", SchedulePlayPurposeType.HarvestBattle, "$str_ui_unexist_target")]
+    [InlineData("held site", SchedulePlayPurposeType.Harvest, "Rival")]
     public void The_target_is_named_by_what_stands_on_its_tile_and_a_fight_for_a_site_by_the_lord_holding_it(string target, SchedulePlayPurposeType purpose, string name)
     {
         var tile = new Hex(110, 100);
@@ -46,6 +49,10 @@ public sealed class HeroSquadTests : IDisposable
                 break;
             case "outpost" or "held outpost":
                 _host.Managers.OutpostManager.Upsert([new OutpostDataRecord { InstanceId = 50, UserInstanceId = Other, Hex = tile, HeroSquadInstanceId = target == "held outpost" ? 9 : 0 }]);
+                break;
+            case "free site" or "held site":
+                DataManager.Instance!.DataCaches.Treasure.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOfTreasureData><TreasureData><Key>101</Key><Level>1</Level></TreasureData></ArrayOfTreasureData>"));
+                _host.Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 60, DataKey = 101, Hex = tile, OwnerHeroSquadInstanceId = target == "held site" ? 9 : 0 }]);
                 break;
         }
 

@@ -32,6 +32,7 @@ public sealed class AllianceBoxMain : MainUiBehaviour
     public const string InfoButton = "sys_alliancebox_info_btn";
     public const string TooltipPosition = "sys_tooltip_position";
     public const string PresentImage = "alliancebox_img";
+    public const string PresentPicture = "stackable/box/box_treasure_01";
     public const string PresentButton = "sys_present_button";
     public const string PresentCountBackground = "sys_alliancebox_num_bg";
     public const string PresentCountText = "alliancebox_num_txt";
@@ -84,6 +85,7 @@ public sealed class AllianceBoxMain : MainUiBehaviour
         AddButtonClickHandler(PresentButton, OpenPresent);
         AddAnimationEndHandler(PresentImage, StartState, ReceivePresent);
         AddAnimationEndHandler(PresentImage, EndState, ShowPresentRewards);
+        SetImage(PresentImage, PresentPicture);
         OnActivated += () =>
         {
             _currentType = AllianceBoxType.Normal;

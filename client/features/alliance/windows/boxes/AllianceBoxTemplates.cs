@@ -53,7 +53,7 @@ public static class AllianceBoxTemplates
             .ActionButton(AllianceBoxMain.InfoButton, "sys_info_txt", "?", UiLook.SecondaryButton, 44f, x => x.AtTopLeft(308f, 8f, 44f, 44f)
                 .Element(AllianceBoxMain.TooltipPosition, t => t.Stretch()))
             .ActionButton(AllianceBoxMain.PresentButton, "sys_present_txt", string.Empty, UiLook.SecondaryButton, 240f, x => x.AtTopLeft(64f, 64f, 240f, 240f)
-                .Image(AllianceBoxMain.PresentImage, build: i => i.Stretch(16f).WithAnimator(Present).With<Image>(static img => img.RaycastTarget = false), color: UiLook.Primary)
+                .LoadedPicture(AllianceBoxMain.PresentImage, i => i.Stretch(16f).WithAnimator(Present).With<Image>(static img => img.RaycastTarget = false))
                 .Image(AllianceBoxMain.PresentCountBackground, build: n => n.Anchor(Vector2.One).Pivot(Vector2.One).Size(72f, 36f).Position(-4f, -4f).Inactive()
                     .Text(AllianceBoxMain.PresentCountText, string.Empty, 0f, 0f, 72f, 36f, UiLook.SmallSize, UiLook.Text, TextAnchor.MiddleCenter), color: UiLook.Danger))
             .Element(AllianceBoxMain.GetTime, t => t.AtTopLeft(16f, 316f, 336f, 36f).Inactive()

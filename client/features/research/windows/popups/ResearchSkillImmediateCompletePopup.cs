@@ -19,25 +19,29 @@ public sealed class ResearchSkillImmediateCompletePopup : LobbyUiBehaviour
         Listener.AcademyListening = true;
         AddClosingButtonClickHandler(ImmediatelyButton, OnClick_Immediately);
         SetImage("sys_gold_icon", "icon/point/gold");
-        OnActivated += () => ResearchingSkill is not null;
-        OnUpdate += Redraw;
-        OnTick += () =>
-        {
-            if (Academy?.WorkCenter.Progressing == true)
-            {
-                Redraw();
-            }
-            else
-            {
-                Close();
-            }
-        };
+        OnActivated += ResearchSkillImmediatelyLevelUpPopup_OnActivated;
+        OnUpdate += ResearchSkillImmediatelyLevelUpPopup_OnUpdate;
+        OnTick += ResearchSkillImmediatelyLevelUpPopup_OnTick;
     }
 
-    private void Redraw()
+    private bool ResearchSkillImmediatelyLevelUpPopup_OnActivated() => ResearchingSkill is not null;
+
+    private void ResearchSkillImmediatelyLevelUpPopup_OnUpdate()
     {
         SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(Academy?.WorkCenter.Left ?? TimeSpan.Zero));
         SetLabelGoldQuantity(RequireGoldText, ResearchingSkill?.LevelUpCenter.RequireGoldCost ?? 0);
+    }
+
+    private void ResearchSkillImmediatelyLevelUpPopup_OnTick()
+    {
+        if (Academy?.WorkCenter.Progressing == true)
+        {
+            ResearchSkillImmediatelyLevelUpPopup_OnUpdate();
+        }
+        else
+        {
+            Close();
+        }
     }
 
     private void OnClick_Immediately()

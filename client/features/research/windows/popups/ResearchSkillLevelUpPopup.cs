@@ -27,32 +27,11 @@ public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
         AddButtonClickHandler(LevelUpUnactiveButton, OnUnableClickLevelUpButton);
         AddButtonClickHandler("sys_level_up_time_unactive_btn", OnUnableClickLevelUpButton);
         AddButtonClickHandler(QueueButton, OnClickQueueButton);
-        OnActivated += () =>
-        {
-            SendButtonEnable(true);
-            return true;
-        };
-        OnUpdate += Redraw;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
-        OnRequestSucceeded += packet =>
-        {
-            if (packet is Packets.ResearchSkillLevelUpImmediately && Skill is { } skill)
-            {
-                UpdateButtonState(skill);
-                if (skill.MasterState || !skill.Acquirable)
-                {
-                    Close();
-                    ResearchSkillHelper.StatePopup(skill);
-                }
-            }
-
-            SendButtonEnable(true);
-        };
-        OnRequestFailed += _ =>
-        {
-            SendButtonEnable(true);
-            RaiseUpdate();
-        };
+        OnActivated += ResearchSkillLevelUpPopup_OnActivated;
+        OnUpdate += ResearchSkillLevelUpPopup_OnUpdate;
+        OnShutdown += ResearchSkillLevelUpPopup_OnShutdown;
+        OnRequestSucceeded += ResearchSkillLevelUpPopup_OnRequestSucceeded;
+        OnRequestFailed += ResearchSkillLevelUpPopup_OnRequestFailed;
     }
 
     public void SendButtonEnable(bool enable)
@@ -61,7 +40,36 @@ public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
         SetButtonEnable(LevelUpButton, enable);
     }
 
-    private void Redraw()
+    private bool ResearchSkillLevelUpPopup_OnActivated()
+    {
+        SendButtonEnable(true);
+        return true;
+    }
+
+    private void ResearchSkillLevelUpPopup_OnShutdown() => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
+
+    private void ResearchSkillLevelUpPopup_OnRequestSucceeded(Packets.Packet? packet)
+    {
+        if (packet is Packets.ResearchSkillLevelUpImmediately && Skill is { } skill)
+        {
+            UpdateButtonState(skill);
+            if (skill.MasterState || !skill.Acquirable)
+            {
+                Close();
+                ResearchSkillHelper.StatePopup(skill);
+            }
+        }
+
+        SendButtonEnable(true);
+    }
+
+    private void ResearchSkillLevelUpPopup_OnRequestFailed(Packets.ReplyPacket reply)
+    {
+        SendButtonEnable(true);
+        RaiseUpdate();
+    }
+
+    private void ResearchSkillLevelUpPopup_OnUpdate()
     {
         if (Skill is not { } skill)
         {

@@ -15,15 +15,17 @@ public sealed class ResearchSkillMasterPopup : ResearchSkillPopup
     {
         base.OnInitialize();
         SetActive("sys_cost_area", false);
-        OnUpdate += () =>
+        OnUpdate += ResearchSkillMasterPopup_OnUpdate;
+    }
+
+    private void ResearchSkillMasterPopup_OnUpdate()
+    {
+        if (Skill is { } skill)
         {
-            if (Skill is { } skill)
-            {
-                UpdateLevels(skill, skill.Record.Level);
-                SetLabelText(MaxLevelText, LevelString(skill.Data?.MaxLevel ?? 0));
-                SetImageColor("sys_middle_grant_lord_img", ResearchSkillEntryReal.FrameColor(skill));
-                UpdateEffectList();
-            }
-        };
+            UpdateLevels(skill, skill.Record.Level);
+            SetLabelText(MaxLevelText, LevelString(skill.Data?.MaxLevel ?? 0));
+            SetImageColor("sys_middle_grant_lord_img", ResearchSkillEntryReal.FrameColor(skill));
+            UpdateEffectList();
+        }
     }
 }
