@@ -608,9 +608,11 @@ public sealed partial class UiSystem : Behaviour
 
     private void ApplyLayerOpacity(string layer, int count)
     {
+        // A hidden layer lets taps through too: its unseen buttons would otherwise take those meant for what it hid.
         if (GetLayerCanvas(layer) is { } canvas)
         {
             canvas.Alpha = count >= 1 ? 0f : 1f;
+            canvas.BlocksRaycasts = count < 1;
         }
     }
 

@@ -116,6 +116,15 @@ internal static class MarchTimeline
             MarchRecords.Changed(context, march);
             return;
         }
+        if (march.Purpose == SchedulePlayPurposeType.AllianceBuildingVisit
+            && context.World.AllianceOf(march.OwnerUserInstanceId) is var alliance and not 0
+            && SquadWorldAllianceBuildingVisitAnswer.Covering(context, alliance, march.Target) is not null)
+        {
+            // A march stationed in its alliance's building stays until it is called or sent home; a building gone sends it home.
+            march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
+            MarchRecords.Changed(context, march);
+            return;
+        }
         if (march.Purpose is SchedulePlayPurposeType.RallyCastleJoin or SchedulePlayPurposeType.RallyStrongholdJoin
             && RallyJoining.RallyOf(context, march) is { } joined && joined.ExpiredTime > at)
         {

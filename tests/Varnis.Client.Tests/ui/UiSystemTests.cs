@@ -134,17 +134,20 @@ public sealed class UiSystemTests : IDisposable
     }
 
     [Fact]
-    public void HidingTheHudLayer_LastsUntilEveryWindowAskingForItHasClosed()
+    public void HidingTheHudLayer_HidesItAndLetsTapsThrough_UntilEveryWindowAskingForItHasClosed()
     {
         var hud = _ui.Registry.GetLayerCanvas(UiLayers.Hud)!;
         var first = _ui.Registry.Open<HidingWindow>(new object())!;
         var second = _ui.Registry.Open<HidingWindow>(new object())!;
         Assert.Equal(0f, hud.Alpha);
+        Assert.False(hud.BlocksRaycasts);
 
         first.Close();
         Assert.Equal(0f, hud.Alpha);
+        Assert.False(hud.BlocksRaycasts);
         second.Close();
         Assert.Equal(1f, hud.Alpha);
+        Assert.True(hud.BlocksRaycasts);
     }
 
     [Fact]

@@ -35,8 +35,9 @@ public static class BossMonsterAStatusTemplates
             .Action(BossMonsterAStatusPopup.ShareButton, "$str_ui_bookmark_share", UiLook.SecondaryButton, 600f, 470f, 200f)));
 
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(BossMonsterAMinionStatusBox)).PrefabName, b => b
-            .Stretch().With<Image>(i => i.Color = i.Color with { A = 0f })
-            .FramedPanel("sys_frame", new Vector2(520f, 420f), p => p
+            // The map's HUD stands over this layer: it steps aside while the box is open, so none of it covers the box.
+            .Stretch().With<Image>(i => i.Color = i.Color with { A = 0f }).With<BaseUiConfig>(c => c.HideHudLayer = true)
+            .FramedPanel("sys_frame", new Vector2(520f, 400f), p => p
                 .Text(BossMonsterAMinionStatusBox.TitleText, string.Empty, 20f, 16f, 360f, 36f, JobWindowLayout.Gold)
                 .Text(BossMonsterAMinionStatusBox.PositionText, string.Empty, 20f, 54f, 300f, 30f, JobWindowLayout.Muted)
                 .Action(BossMonsterAMinionStatusBox.InfoButton, "?", UiLook.SecondaryButton, 460f, 12f, 44f, 44f)
@@ -61,7 +62,7 @@ public static class BossMonsterAStatusTemplates
                     .Action(BossMonsterAMinionStatusBox.EnemyAttackButton, "$str_ui_attack", UiLook.PrimaryButton, 250f, 0f, 200f))
                 .Action(BossMonsterAMinionStatusBox.BookmarkButton, "$str_ui_bookmark", UiLook.SecondaryButton, 50f, 330f, 200f)
                 .Action(BossMonsterAMinionStatusBox.ShareButton, "$str_ui_bookmark_share", UiLook.SecondaryButton, 270f, 330f, 200f),
-                place: f => f.Anchor(new Vector2(0.5f, 0.5f)).Position(0f, -160f)));
+                place: f => f.Anchor(new Vector2(0.5f, 0.5f)).Position(0f, -150f)));
 
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(BossMonsterAMinionInfoPopup)).PrefabName, b => b.Window(new Vector2(640f, 360f), "$str_bma_minion_info_title", p => p
             .Text("sys_desc_txt", "$str_bma_minion_info_desc", 24f, 80f, 592f, 240f, UiLook.Style)));

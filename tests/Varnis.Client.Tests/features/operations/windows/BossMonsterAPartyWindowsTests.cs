@@ -157,6 +157,7 @@ public sealed class BossMonsterAPartyWindowsTests : IDisposable
 
         Assert.Equal((BossTile, BossMonsterAPartyButton.ThumbnailPath, 0L), (info.Hex, info.ThumbNailPath, info.PresentValue));
         Assert.True(button.EnsureTargetHex(BossTile));
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "ui", "dynamic", info.ThumbNailPath + ".png")), "the march window would show the boss as the placeholder");
     }
 
     // Members joined in the order given; the places follow the minion rows' keys, not the order the minions came in.
