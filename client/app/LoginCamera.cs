@@ -29,7 +29,8 @@ public sealed class LoginCamera : Behaviour
 
     private void OnSubSceneChanged(SubScene subScene)
     {
-        if (subScene is FieldSubScene or LobbySubScene)
+        // The first run's field and city stand where the login backdrop does; it must not show through them.
+        if (subScene is FieldSubScene or LobbySubScene or NamedTutorialSubScene or NamedTutorialLobbySubScene)
         {
             Visible = false;
         }

@@ -231,6 +231,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool TreasureRequired { get; set; }
 
+    public bool UniversalVendorRequired { get; set; }
+
     public bool UserRequired { get; set; }
 
     public bool UserSalaryRequired { get; set; }

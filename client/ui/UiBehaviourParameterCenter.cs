@@ -704,6 +704,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (UniversalVendorRequired && !(UiParameterContainer.UniversalVendor is not null))
+        {
+            return false;
+        }
+
         if (UserRequired && !(UiParameterContainer.User is not null))
         {
             return false;

@@ -56,7 +56,7 @@ public sealed class SceneSystemTests : IDisposable
     }
 
     [Fact]
-    public void AFirstRun_LoadsTheTutorialWithItsDirector_AndEntersItsField()
+    public void AFirstRun_LoadsTheTutorialWithItsDirector_AndEntersItsField_WithoutTheLoginBackdrop()
     {
         _game.EnterLogin();
 
@@ -66,6 +66,7 @@ public sealed class SceneSystemTests : IDisposable
         Assert.IsType<NamedTutorialSubScene>(_game.Scenes.Current!.ActiveSubScene);
         Assert.NotNull(NamedTutorialDirector.Instance?.Ui);
         Assert.False(Configuration.TutorialComplete);
+        Assert.False(LoginCamera.Instance!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -159,10 +159,14 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.Empty(shown);
         Assert.True(_game.RunUntil(() => Runner.CurrentKey != 42 && !UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), "the video held the tutorial");
 
-        // Back on the field after the tutorial city, the player's own castle is shown on its tile.
+        // Back on the field after the tutorial city, the player's own castle is shown on its tile, in the camera's view.
         Assert.True(TapOnUntil(() => Runner.CurrentKey == 335), $"the chain held at row {Runner.CurrentKey}");
-        Assert.True(Director.Objects!.Find(Varnis.Client.Tutorials.NamedTutorialObjects.MyRealCastleName) is { ActiveSelf: true } castle
-            && castle.Position == My.Castle!.Hex.World3D.ToEngineForm());
+        var castle = Director.Objects!.Find(Varnis.Client.Tutorials.NamedTutorialObjects.MyRealCastleName)!;
+        Assert.True(castle.ActiveSelf);
+        Assert.Equal(My.Castle!.Hex.World3D.ToEngineForm(), castle.Position);
+        Assert.NotEmpty(castle.GetComponentsInChildren<Engine.World.ShapeRenderer>());
+        var seen = TutorialFieldCameraBehaviour.MainCamera!.WorldToViewportPoint(castle.Position);
+        Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"the castle at {castle.Position} stands at {seen} of the view");
         Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
         Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
     }

@@ -152,7 +152,7 @@ public static class UnreachedWindows
         ("the way to a picture of the player's own, behind the camera button of the profile's picture panel: not reached on these runs; the confirmation also needs a picture file named in the path prompt", ["LordThumbnailChangeUploadPopup", "PicturePathPrompt", "LordThumbnailChangeConfirmPopup"]),
         ("the summary of reading and collecting all mails: of the seeded mails the notice is left out of it and the gift is past its period, so it gives nothing and the summary does not open",
             ["MailRewardResultPopup"]),
-        ("the purchase recommendations of the city and the caller's one product: the sample recommendation table offers none, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
+        ("the purchase recommendations of the city and the caller's one product: the sample's login rows recommend only past the starter hours, which the explorations do not reach, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
         ("the starter offer, opened by the HUD's starter icon while the account is a starter: the sample settings give no starter period", ["StarterPackagePopup"]),
         ("the contents of a VIP level's limited box, opened by the info buttons of a page in the VIP window's strip: the explorations tap the strip's first buttons, which are another page's", ["VipVendorInfoPopup"]),
         ("the star-up result shows 1.7 s after a star-up, from the hero information; the explorations tap the skill button next, and the skill window takes the hero information's place, which ends that wait", ["HeroInfoStarUpPopup"]),

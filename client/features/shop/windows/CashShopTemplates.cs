@@ -192,6 +192,6 @@ public static class CashShopTemplates
     private static ObjectBuilder Content(ObjectBuilder b) => b
         .Size(ContentWidth, ContentHeight).Layout(preferredWidth: ContentWidth, preferredHeight: ContentHeight)
         .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(CashShopWindowItemInBundle.Slot).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(84f, 84f))
-        .Label(CashShopWindowItemInBundle.AmountText, string.Empty, t => t.Place(0f, 86f, ContentWidth, 24f), UiLook.Style, TextAnchor.MiddleCenter)
+        .Label(CashShopWindowItemInBundle.AmountText, string.Empty, t => t.Place(0f, 86f, ContentWidth, 24f).With<TextLabel>(static l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter)
         .Label(CashShopWindowItemInBundle.NameText, string.Empty, t => t.Place(0f, 110f, ContentWidth, 40f).With<TextLabel>(static l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.UpperCenter);
 }

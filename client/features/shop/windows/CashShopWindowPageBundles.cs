@@ -43,13 +43,14 @@ public sealed class CashShopWindowPageBundles : PlayingFieldUiBehaviour, UiBehav
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
+        ParameterCenter.UniversalVendorRequired = true;
         BackButtonIgnore = true;
         Listener.VendorProductListening = true;
         AddScrollRectChangeHandler(Scroll, static _ => UiSystem.Instance?.Close<Tooltip>());
         OnActivated += () =>
         {
             SetActive(EmptyImage, false);
-            return UiParameterContainer.UniversalVendor is not null;
+            return true;
         };
         OnUpdate += Redraw;
         OnShutdown += Stop;

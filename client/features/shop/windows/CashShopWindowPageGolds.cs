@@ -29,9 +29,9 @@ public sealed class CashShopWindowPageGolds : PlayingFieldUiBehaviour, UiBehavio
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
+        ParameterCenter.UniversalVendorRequired = true;
         BackButtonIgnore = true;
         Listener.VendorProductListening = true;
-        OnActivated += () => UiParameterContainer.UniversalVendor is not null;
         OnUpdate += () => List.UpdateEntries(Rows, this);
     }
 }

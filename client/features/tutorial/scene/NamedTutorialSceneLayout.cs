@@ -28,9 +28,12 @@ public static class NamedTutorialSceneLayout
         .Child(FieldCameraRig.MainCameraName, c => SceneCameras.WithOverlayCameras(SceneShapes.Eye(c, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)), NamedTutorialUi.LowerCamera, NamedTutorialUi.UpperCamera))
         .Inactive();
 
-    /// <summary>The places the tutorial's camera and bars point at; the player's castle marker follows the real castle.</summary>
+    /// <summary>
+    /// The places the tutorial's camera and bars point at. The player's castle marker follows the real castle and
+    /// wears the map's first-level castle; it stays hidden until the chain shows it.
+    /// </summary>
     private static void Marks(ObjectBuilder objects) => objects
-        .Child(Tutorials.NamedTutorialObjects.MyRealCastleName)
+        .Child(Tutorials.NamedTutorialObjects.MyRealCastleName, c => c.Inactive().Template(SiteModelTemplates.CastleRoot + "1"))
         .Child("tutorial_castle", o => o.At(new Vector3(0f, 0f, 0f)))
         .Child("enemy_camp", o => o.At(new Vector3(12f, 0f, 9f)))
         .Child("resource_field", o => o.At(new Vector3(-8f, 0f, 6f)))

@@ -73,13 +73,13 @@ public static class TutorialBattleUiTemplate
 
     private static void Quest(ObjectBuilder panel)
     {
-        panel.Anchor(new Vector2(0.12f, 0.72f)).Size(320f, 120f).With<Engine.UI.Controls.Button>()
+        panel.Anchor(new Vector2(0.12f, 0.72f)).Size(320f, 140f).With<Engine.UI.Controls.Button>()
             .Element(Tutorials.Quest.AniRoot, a => a.Stretch().WithAnimator(QuestAnimation)
-                .Label(Tutorials.Quest.TitleText, string.Empty, l => l.Anchors(new Vector2(0f, 0.6f), Vector2.One).Offsets(new Vector2(12f, 0f), new Vector2(-12f, -6f)), UiLook.Style with { Text = UiLook.Primary })
-                .Label(Tutorials.Quest.InfoText, string.Empty, l => l.Anchors(new Vector2(0f, 0.25f), new Vector2(1f, 0.6f)).Offsets(new Vector2(12f, 0f), new Vector2(-12f, 0f)), UiLook.Style));
+                .Label(Tutorials.Quest.TitleText, string.Empty, l => l.Anchors(new Vector2(0f, 0.62f), Vector2.One).Offsets(new Vector2(12f, 0f), new Vector2(-12f, -6f)), UiLook.Style with { Text = UiLook.Primary })
+                .Label(Tutorials.Quest.InfoText, string.Empty, l => l.Anchors(new Vector2(0f, 0.22f), new Vector2(1f, 0.62f)).Offsets(new Vector2(12f, 0f), new Vector2(-12f, 0f)), UiLook.Style with { FontSize = UiLook.SmallSize }));
         foreach (var (stage, text) in new[] { ("ready", "New quest: tap to accept"), ("doing", "In progress"), ("complete_wait", "Almost done"), ("complete", "Complete: tap for the reward"), ("reward", "Reward received") })
         {
-            panel.Label(stage, text, l => l.Anchors(Vector2.Zero, new Vector2(1f, 0.25f)).Offsets(new Vector2(12f, 4f), new Vector2(-12f, 0f)).Inactive(), UiLook.Style with { Text = new Color(0.8f, 0.8f, 0.8f) });
+            panel.Label(stage, text, l => l.Anchors(Vector2.Zero, new Vector2(1f, 0.22f)).Offsets(new Vector2(12f, 4f), new Vector2(-12f, 0f)).Inactive(), UiLook.Style with { Text = new Color(0.8f, 0.8f, 0.8f) });
         }
     }
 }

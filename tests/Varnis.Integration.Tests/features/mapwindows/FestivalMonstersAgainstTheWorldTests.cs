@@ -27,6 +27,7 @@ public sealed class FestivalMonstersAgainstTheWorldTests : IAsyncLifetime
         _screen = new MapScreen(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");
+        _screen.CloseTheDaysRecommendation();
         _screen.Pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
         Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene), "not on the map");
     }

@@ -19,6 +19,19 @@ internal sealed class MapScreen(BootedGame game)
 
     public ScreenPointer Pointer { get; } = new(game);
 
+    /// <summary>
+    /// Waits for the purchase recommendation the city offers once a day to a player past the starter hours (as the
+    /// worlds on a date of their own make the sample player) and closes it by its X.
+    /// </summary>
+    public void CloseTheDaysRecommendation()
+    {
+        static UiBehaviour? Shown() => UiSystem.Instance!.All.FirstOrDefault(static w => w.IsOpen && w is CashRecommandPopupBuildequip or CashRecommandPopupHero);
+        Assert.True(game.RunUntil(() => Shown() is not null), "the city recommended nothing");
+        var popup = Shown()!;
+        Pointer.Tap(popup, "close_button");
+        Assert.True(game.RunUntil(() => !popup.IsOpen), "the recommendation stayed");
+    }
+
     /// <summary>Looks at the place, taps it and waits for its window, a panel with its buttons shown.</summary>
     public T Open<T>(Vector3 world)
         where T : UiBehaviour

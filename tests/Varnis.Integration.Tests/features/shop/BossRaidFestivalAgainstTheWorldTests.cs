@@ -28,6 +28,7 @@ public sealed class BossRaidFestivalAgainstTheWorldTests : IAsyncLifetime
         var screen = new MapScreen(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Ui.IsVisible<OpeningEndCover>() == false), "not in the city");
+        screen.CloseTheDaysRecommendation();
         screen.Pointer.Tap(Ui.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
         Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene), "not on the map");
     }

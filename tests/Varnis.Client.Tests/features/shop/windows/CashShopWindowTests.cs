@@ -91,6 +91,24 @@ public sealed class CashShopWindowTests : IDisposable
 
     [Theory]
     [InlineData("cash_shop_window_page_bundles", typeof(CashShopWindowPageBundles))]
+    [InlineData("cash_shop_window_page_golds", typeof(CashShopWindowPageGolds))]
+    public void AStorePage_ClosesOnceItsCategoryIsGone(string path, Type page)
+    {
+        Import(DataManager.Instance!.DataCaches.UniversalVendor, Row<UniversalVendorData>(("Key", 9), ("CategoryName", "$cat9"), ("SortPriority", 1), ("WindowPrefabPath", path)));
+        UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 9);
+        Open();
+        var shown = Assert.Single(_ui.Registry.All, w => w.GetType() == page && w.IsOpen);
+
+        // The next redraw after a record change checks the page again.
+        UiParameterContainer.UniversalVendor = null;
+        shown.Listener.Flag = true;
+        _ui.Step(2);
+
+        Assert.DoesNotContain(_ui.Registry.All, w => w.GetType() == page && w.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("cash_shop_window_page_bundles", typeof(CashShopWindowPageBundles))]
     [InlineData("cash_shop_window", null)]
     [InlineData("lord_name_change_popup", null)]
     [InlineData("", null)]

@@ -89,6 +89,23 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ready")]
+    [InlineData("doing")]
+    [InlineData("complete")]
+    public void ADescriptionOfTwoLines_FitsItsBox_AboveTheStageLine(string stageLabel)
+    {
+        // The sample quest's own description, which wraps once.
+        _tutorial.Play<Quest>(Row(1, nameof(Quest), 0, TutorialBattleUiTemplate.QuestWindow, "$t", "Take both orc camps and their castle.", "Ready"));
+        Watch();
+        var info = Panel.Find<TextLabel>(Quest.InfoText).Single();
+        var box = info.RectTransform.GetScreenRect();
+        var stage = Panel.Find(stageLabel)!.GetComponent<RectTransform>()!.GetScreenRect();
+
+        Assert.True(info.PreferredHeight <= box.Height, $"\"{info.Text}\" needs {info.PreferredHeight} of {box.Height}");
+        Assert.False(box.Overlaps(stage), $"the description {box} runs into the stage line {stage}");
+    }
+
+    [Theory]
     [InlineData("", "$i", "Ready", "Not Exist Varnis.Client.Tutorials.Quest.Value2")]
     [InlineData("$t", "", "Ready", "Not Exist Varnis.Client.Tutorials.Quest.Value3")]
     [InlineData("$t", "$i", "", "Not Exist Varnis.Client.Tutorials.Quest.Value4")]

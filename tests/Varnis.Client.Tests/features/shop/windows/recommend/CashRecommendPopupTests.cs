@@ -8,8 +8,8 @@ using static Varnis.Client.Tests.Features.Items.ItemsHost;
 namespace Varnis.Client.Tests.Features.Shop.Windows.Recommend;
 
 /// <summary>
-/// The recommendation popups over products 15007 (two contents), 15008 (one content, alliance box 77) and 24002 (two
-/// contents, alliance box 77), for a player in no alliance.
+/// The recommendation popups over products 15007 (two contents), 15008 (one content of a million, alliance box 77) and
+/// 24002 (two contents, alliance box 77), for a player in no alliance.
 /// </summary>
 public sealed class CashRecommendPopupTests : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class CashRecommendPopupTests : IDisposable
     public CashRecommendPopupTests()
     {
         Import(_host.Tables.VendorProduct, Product(15007, 600, 0), Product(15008, 601, 77), Product(24002, 602, 77));
-        Import(_host.Tables.Selling, Selling(1, 600, 11), Selling(2, 600, 12), Selling(3, 601, 13), Selling(4, 602, 14), Selling(5, 602, 15));
+        Import(_host.Tables.Selling, Selling(1, 600, 11), Selling(2, 600, 12), Selling(3, 601, 13, 1_000_000), Selling(4, 602, 14), Selling(5, 602, 15));
         Import(_host.Tables.AllianceBox, Row<AllianceBoxData>(("Key", 77), ("Name", "$box")));
         _host.Managers.VendorProductManager.BuildDummies();
         Join(0);
@@ -40,6 +40,17 @@ public sealed class CashRecommendPopupTests : IDisposable
 
         Assert.Same(popup, again);
         Assert.Equal((2, 1, 0), (Rows<CashShopWindowItemInBundle>(again, RecommendSide.Left), Rows<CashShopWindowItemInBundle>(again, RecommendSide.Right), Rows<CashShopWindowAllianceBoxInBundle>(again, RecommendSide.Right)));
+    }
+
+    [Fact]
+    public void AContentsAmount_StandsOnOneLine_InsideItsRow()
+    {
+        var popup = Open<CashRecommandPopupBuildequip>();
+        var row = popup.List.GetListedEntries<CashShopWindowItemInBundle>(RecommendSide.Right.Contents).Single();
+        var amount = row.Find<TextLabel>(CashShopWindowItemInBundle.AmountText)!;
+
+        Assert.Equal("x 1000000", amount.Text);
+        Assert.True(amount.PreferredWidth <= amount.RectTransform.Size.X, $"\"{amount.Text}\" needs {amount.PreferredWidth} of {amount.RectTransform.Size.X}");
     }
 
     [Fact]
@@ -99,8 +110,8 @@ public sealed class CashRecommendPopupTests : IDisposable
     private static string Product(long key, long set, long box) =>
         Row<VendorProductData>(("Key", key), ("RestockType", VendorRestockType.PerAccount), ("RestockAmount", 1), ("SellingSetId", set), ("AllianceBoxIndex", box), ("DisplayName", "$p" + key));
 
-    private static string Selling(long key, long set, long reward) =>
-        Row<SellingData>(("Key", key), ("SetId", set), ("Type", RewardResultType.Stackable), ("RewardId", reward), ("Quantity", 1));
+    private static string Selling(long key, long set, long reward, long quantity = 1) =>
+        Row<SellingData>(("Key", key), ("SetId", set), ("Type", RewardResultType.Stackable), ("RewardId", reward), ("Quantity", quantity));
 
     private static string Text(UiControlBehaviour owner, string name) => owner.Find<TextLabel>(name)!.Text;
 }
