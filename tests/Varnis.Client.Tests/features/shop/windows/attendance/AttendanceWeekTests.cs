@@ -88,6 +88,17 @@ public sealed class AttendanceWeekTests : IDisposable
     }
 
     [Fact]
+    public void A_lone_last_day_slot_keeps_its_size_instead_of_filling_its_row()
+    {
+        var window = Open(1003)!;
+        _game.Host.Step();
+
+        var row = window.Find(AttendanceWeek.LastRewardList)!.GetComponent<Engine.UI.RectTransform>()!.Rect.Width;
+        var slot = Slots(window).OfType<AttendanceLastRewardEntry>().Single().SceneObject.GetComponent<Engine.UI.RectTransform>()!.Rect.Width;
+        Assert.InRange(slot, 1f, row / 2f);
+    }
+
+    [Fact]
     public void A_slow_reply_keeps_the_window_open_and_unmarked_until_it_came()
     {
         using var replyHeld = new ManualResetEventSlim();
