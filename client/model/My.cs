@@ -28,6 +28,9 @@ public static class My
 
     public static Alliance? Alliance => User is { Record.AllianceInstanceId: not 0 } user ? Managers?.AllianceManager.FindByInstanceId(user.Record.AllianceInstanceId) : null;
 
+    /// <summary>The players of the alliance's members the client holds, the local player included; none outside one.</summary>
+    public static IEnumerable<User> AllianceUsers => User is { Record.AllianceInstanceId: not 0 } user ? user.AllianceMemberCenter.AllUsers : [];
+
     public static Castle? Castle => User is { } user ? Managers?.CastleManager.FindByUser(user.Record.InstanceId) : null;
 
     public static IEnumerable<Outpost> OutPosts => User?.OutpostCenter.All ?? [];

@@ -116,7 +116,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                     DrawImage(image, item, screenHeight, shaded);
                     break;
                 case TextLabel label:
-                    DrawLabel(label, item, screenHeight);
+                    DrawLabel(label, item, screenHeight, device);
                     break;
                 case LineGraph graph:
                     DrawGraph(graph, item, screenHeight);
@@ -212,6 +212,23 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
+    // A sprite tag's picture fills its glyph's height, in the text's opacity; without one, a square of the text's colour.
+    private static void DrawSprite(int index, Rect box, Vector2 windowTopLeft, Vector2 scale, Color color, RaylibRenderDevice device)
+    {
+        var width = box.Width * scale.X;
+        var height = box.Height * scale.Y;
+        if (TextSprites.Find(index) is { } picture && device.TextureOf(picture) is { } texture)
+        {
+            var side = MathF.Min(width, height);
+            var target = new Raylib_cs.Rectangle(windowTopLeft.X + ((width - side) / 2f), windowTopLeft.Y + ((height - side) / 2f), side, side);
+            Rl.DrawTexturePro(texture, new Raylib_cs.Rectangle(0f, 0f, texture.Width, -texture.Height), target, Vector2.Zero, 0f, (Color.White with { A = color.A }).ToRaylib());
+            return;
+        }
+
+        var square = height * 0.7f;
+        Rl.DrawRectangleRounded(new Raylib_cs.Rectangle(windowTopLeft.X + ((width - square) / 2f), windowTopLeft.Y + ((height - square) / 2f), square, square), 0.3f, 4, color.ToRaylib());
+    }
+
     /// <summary>The graph's points joined by lines over its rectangle (lower-left origin on the screen).</summary>
     private static void DrawGraph(LineGraph graph, UiDrawItem item, int screenHeight)
     {
@@ -263,7 +280,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         Rl.DrawCircleSector(centre, radius, start, start + sweep, 48, color);
     }
 
-    private void DrawLabel(TextLabel label, UiDrawItem item, int screenHeight)
+    private void DrawLabel(TextLabel label, UiDrawItem item, int screenHeight, RaylibRenderDevice device)
     {
         var layout = label.GetLayout();
         var origin = item.ScreenRect.Min;
@@ -296,8 +313,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
             var ink = color.ToRaylib();
             if (glyph.Style.IsSprite)
             {
-                var side = box.Height * scale.Y * 0.7f;
-                Rl.DrawRectangleRounded(new Raylib_cs.Rectangle(windowTopLeft.X + ((box.Width * scale.X) - side) / 2f, windowTopLeft.Y + ((box.Height * scale.Y) - side) / 2f, side, side), 0.3f, 4, ink);
+                DrawSprite(glyph.Style.SpriteIndex, box, windowTopLeft, scale, color, device);
                 continue;
             }
 

@@ -67,6 +67,10 @@ public static class UiFactory
     public static ScrollView CreateScrollView(string name, SceneObject parent, Vector2 size, Vector2 position = default) =>
         Place<ScrollView>(name, parent, b => b.Size(size).Position(position).AsScrollView(UiStyle.Plain, spacing: 4f, content: null));
 
+    /// <summary>A horizontal page control of <paramref name="pages"/> pages, each of the control's size.</summary>
+    public static ScrollSnap CreateScrollSnap(string name, SceneObject parent, Vector2 size, int pages, Vector2 position = default) =>
+        Place<ScrollSnap>(name, parent, b => b.Size(size).Position(position).AsScrollSnap(UiStyle.Plain, size.X, pages, page: null));
+
     /// <summary>A drop-down with a caption "Label" and the given options.</summary>
     public static Dropdown CreateDropdown(string name, SceneObject parent, IEnumerable<string> options, Vector2 size, Vector2 position = default)
     {

@@ -25,7 +25,7 @@ internal sealed class UiWorld
     private readonly List<Graphic> _fading = [];
     private readonly CanvasWalker _walker = new();
     private readonly EngineInstance _instance;
-    private readonly TransformChanges _moves;
+    private readonly InterfaceMoves _moves;
     private readonly SceneChanges _edits;
     private int _nextCanvasOrder;
     private UiStamp? _walked;
@@ -34,7 +34,7 @@ internal sealed class UiWorld
     private UiWorld(EngineInstance instance)
     {
         _instance = instance;
-        _moves = TransformChanges.Of(instance);
+        _moves = new InterfaceMoves(TransformChanges.Of(instance), Canvases);
         _edits = SceneChanges.Of(instance);
         Input = new InputStateUiInput(InputState.Of(instance));
         instance.AfterLateUpdate += EndFrame;

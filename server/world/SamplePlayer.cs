@@ -214,6 +214,9 @@ public sealed class SamplePlayer
     /// <summary>The player has taken part at its alliance's altar of blood; to change under the world's lock.</summary>
     internal bool AltarOfBloodTicket { get; set; }
 
+    /// <summary>The honour points earned by timer helps on the day the record was last changed; none before the first help.</summary>
+    internal TodayTimerHelpHonorPointDataRecord? TimerHelpHonor { get; set; }
+
     /// <summary>The seat reserved in the alliance's territory for a castle moving in; none while no move is asked.</summary>
     internal Hex? AllianceCastleSeat { get; set; }
 

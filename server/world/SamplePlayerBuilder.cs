@@ -32,6 +32,9 @@ public sealed class SamplePlayerBuilder
     /// <summary>The ids of the player's own records; the sample's unless another seeded player is made.</summary>
     public SamplePlayerIds Ids { get; set; } = SamplePlayerIds.First;
 
+    /// <summary>Honour points already earned by timer helps and when they were last earned; none earned as the sample starts.</summary>
+    public (long Points, DateTime LastUpdateTime)? TimerHelpHonor { get; set; }
+
     /// <summary>
     /// The <paramref name="number"/>-th seeded player of a world of several (the first is the sample player): its own
     /// account, name and ids, its castle a few tiles east of the sample's.
@@ -49,5 +52,11 @@ public sealed class SamplePlayerBuilder
         };
     }
 
-    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids) { Alliance = Alliance };
+    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids)
+    {
+        Alliance = Alliance,
+        TimerHelpHonor = TimerHelpHonor is { } honor
+            ? new Shared.DataRecords.TodayTimerHelpHonorPointDataRecord { UserInstanceId = Ids.User, Point = honor.Points, LastUpdateTime = honor.LastUpdateTime }
+            : null,
+    };
 }

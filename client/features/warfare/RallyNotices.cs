@@ -7,7 +7,8 @@ namespace Varnis.Client;
 /// <summary>
 /// The notices of the rallies of the local player's alliance, his own included, for one sign-in: a new rally is told
 /// and brings the HUD's rally button; a rally that ends is told by how it ended, while the player is on the map, in
-/// the city or with his heroes. Rallies of other alliances are not told.
+/// the city or with his heroes. Rallies of other alliances are not told. Joining an alliance brings the button when
+/// that alliance already has rallies and takes it away when it has none.
 /// </summary>
 public sealed class RallyNotices
 {
@@ -16,6 +17,7 @@ public sealed class RallyNotices
     public const string DisperseKey = "$str_ui_rally_disperse";
 
     private RallyManager? _rallies;
+    private UserManager? _users;
 
     /// <summary>The notice a rally that ended this way gets; none for a rally that ended without a reason.</summary>
     public static string? EndNoticeKey(RallyEndType end) => end switch
@@ -34,6 +36,12 @@ public sealed class RallyNotices
             _rallies.OnCreate += OnCreated;
             _rallies.OnRemove += OnRemoved;
         }
+
+        _users = GameManager.Instance?.Managers.UserManager;
+        if (_users is not null)
+        {
+            _users.OnAllianceChanged += OnAllianceChanged;
+        }
     }
 
     public void Release()
@@ -43,6 +51,12 @@ public sealed class RallyNotices
             _rallies.OnCreate -= OnCreated;
             _rallies.OnRemove -= OnRemoved;
             _rallies = null;
+        }
+
+        if (_users is not null)
+        {
+            _users.OnAllianceChanged -= OnAllianceChanged;
+            _users = null;
         }
     }
 
@@ -57,6 +71,24 @@ public sealed class RallyNotices
         {
             UiSystem.Instance?.ShowToast(StartKey, ToastMessageType.Rally);
             UiSystem.Instance?.Open<RallyButton>();
+        }
+    }
+
+    // Leaving touches nothing: the button goes by itself once the player has no alliance.
+    private static void OnAllianceChanged(IReadOnlyList<User> users)
+    {
+        if (My.User is not { Record.AllianceInstanceId: not 0 } me || !users.Contains(me))
+        {
+            return;
+        }
+
+        if (me.RallyCenter.AllianceAll.Any())
+        {
+            UiSystem.Instance?.Open<RallyButton>();
+        }
+        else
+        {
+            UiSystem.Instance?.Close<RallyButton>();
         }
     }
 

@@ -91,6 +91,21 @@ public static class ElementBuilderExtensions
         float spacing = 4f) =>
         builder.Add(builder.AddChild(name).AsScrollView(style ?? UiStyle.Plain, spacing, content), build);
 
+    /// <summary>
+    /// A horizontal page control: "Viewport" (clipping, <paramref name="pageWidth"/> wide) holding "Content", a row of
+    /// <paramref name="pages"/> pages "page_0", "page_1", ... each the viewport's size; <paramref name="page"/> states
+    /// each page's children.
+    /// </summary>
+    public static ObjectBuilder ScrollSnap(
+        this ObjectBuilder builder,
+        string name,
+        float pageWidth,
+        int pages,
+        Action<ObjectBuilder, int>? page = null,
+        Action<ObjectBuilder>? build = null,
+        UiStyle? style = null) =>
+        builder.Add(builder.AddChild(name).AsScrollSnap(style ?? UiStyle.Plain, pageWidth, pages, page), build);
+
     /// <summary>An input field with a "Placeholder" showing <paramref name="placeholder"/> while empty, and a "Text" label.</summary>
     public static ObjectBuilder InputField(this ObjectBuilder builder, string name, string placeholder, Action<ObjectBuilder>? build = null, UiStyle? style = null) =>
         builder.Add(builder.AddChild(name).AsInputField(placeholder, style ?? UiStyle.Plain), build);
@@ -239,6 +254,35 @@ public static class ElementBuilderExtensions
             scroll.Viewport = viewport.GetComponent<RectTransform>();
             scroll.Content = rows.GetComponent<RectTransform>();
             scroll.Horizontal = false;
+        });
+    }
+
+    internal static ObjectBuilder AsScrollSnap(this ObjectBuilder builder, UiStyle style, float pageWidth, int pages, Action<ObjectBuilder, int>? page)
+    {
+        SceneObject viewport = null!;
+        SceneObject row = null!;
+        builder.AsImage(style.Panel).Child("Viewport", v =>
+        {
+            viewport = v.Object;
+            v.Stretch().With<RectMask>().Child("Content", c =>
+            {
+                row = c.Object;
+                c.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f)).Size(pageWidth * pages, 0f).Position(Vector2.Zero);
+                for (var i = 0; i < pages; i++)
+                {
+                    var index = i;
+                    c.Child("page_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), p =>
+                    {
+                        p.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f)).Size(pageWidth, 0f).Position(index * pageWidth, 0f);
+                        page?.Invoke(p, index);
+                    });
+                }
+            });
+        });
+        return builder.With<ScrollSnap>(snap =>
+        {
+            snap.Viewport = viewport.GetComponent<RectTransform>();
+            snap.Content = row.GetComponent<RectTransform>();
         });
     }
 

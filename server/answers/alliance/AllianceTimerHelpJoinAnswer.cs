@@ -4,7 +4,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// A member helps requests of its alliance: each named request it may help (another member's, of its own alliance,
-/// not helped by it yet, not full, made after it joined) takes a help off its job; the others are passed over. A
+/// not helped by it yet, not full, made after it joined) takes a help off its job and earns the helper honour points, within the day's cap; the others are passed over. A
 /// request of which none may be helped is refused and changes nothing.
 /// </summary>
 internal sealed class AllianceTimerHelpJoinAnswer : Answer<AllianceTimerHelpJoin>
@@ -33,6 +33,8 @@ internal sealed class AllianceTimerHelpJoinAnswer : Answer<AllianceTimerHelpJoin
         {
             TimerHelps.Give(context, help);
         }
+
+        TimerHelpHonor.Earn(context, helpable.Count);
 
         return context.ChangedRecords();
     }

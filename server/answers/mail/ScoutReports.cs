@@ -23,11 +23,17 @@ internal static class ScoutReports
     public static void Write(AnswerContext context, SampleMarch scout, DateTime at)
     {
         var target = MapTargets.On(context, scout.Target).FirstOrDefault(site => site.InstanceId == scout.TargetInstanceId);
+        var castleRecord = target switch
+        {
+            CastleSite castle => castle.Record,
+            SampleCastleSite seeded => context.World.SeededPlayer(seeded.OwnerUserInstanceId)?.Castle(),
+            _ => null,
+        };
         var type = target switch
         {
-            CastleSite castle when castle.Record.ShieldExpireTime > at => MailType.ScoutSendFail_CastleShield,
-            CastleSite castle when castle.Record.ReconnaissanceAvoidExpireTime > at => MailType.ScoutSendFail_ScoutPrevent,
-            CastleSite => MailType.ScoutSend_Castle,
+            _ when castleRecord?.ShieldExpireTime > at => MailType.ScoutSendFail_CastleShield,
+            _ when castleRecord?.ReconnaissanceAvoidExpireTime > at => MailType.ScoutSendFail_ScoutPrevent,
+            _ when castleRecord is not null => MailType.ScoutSend_Castle,
             RecordSite<OutpostDataRecord> => MailType.ScoutSend_Camp,
             RecordSite<TreasureDataRecord> => MailType.ScoutSend_Treasure,
             _ => MailType.ScoutSendFail_OtherObject,
@@ -124,6 +130,12 @@ internal static class ScoutReports
                 content.ScoutReinforcementTroopsOverview = new MailScoutReinforcementTroopsOverview { TargetAssistants = [] };
                 content.ScoutOptionCompare = new MailScoutOptionCompare { Target = new MailScoutOption { BuildingOptions = OtherCastles.BuildingOptions(castle) } };
                 break;
+            case SampleCastleSite seeded when context.World.SeededPlayer(seeded.OwnerUserInstanceId) is { } player:
+                content.Resources = SeededStores(player);
+                content.ScoutTroopsOverview = Troops(owner, SeededGarrison(player));
+                content.ScoutTrapsOverview = new MailScoutTrapsOverview { TrapCount = 0, Traps = [], ScoutInformationFill = true };
+                content.ScoutReinforcementTroopsOverview = new MailScoutReinforcementTroopsOverview { TargetAssistants = [] };
+                break;
             case RecordSite<OutpostDataRecord> camp:
                 content.ScoutTroopsOverview = Troops(owner, Holder(context, camp.Record.HeroSquadInstanceId)?.Troops ?? []);
                 break;
@@ -136,6 +148,17 @@ internal static class ScoutReports
                 break;
         }
     }
+
+    // A seeded player's stores and healthy troops at home are those of its own game data; its traps are not counted.
+    private static MailResources SeededStores(SamplePlayer player)
+    {
+        long Of(ResourceType kind) => player.PointHoldings.All.Where(h => PointHelper.IsResourceKey(h.Key) && PointHelper.GetResourceType(h.Key) == kind).Sum(static h => h.Quantity);
+        return Resources(Of(ResourceType.Food), Of(ResourceType.Wood), Of(ResourceType.Stone), Of(ResourceType.Iron));
+    }
+
+    private static IEnumerable<DivisionTroop> SeededGarrison(SamplePlayer player) =>
+        player.Troops().Where(static t => SampleTables.Troop(t.DataKey) is { TroopType: not (TroopType.AntiPersonnelTrap or TroopType.AntiSiegeWeaponTrap) })
+            .Select(static t => new DivisionTroop { DataKey = t.DataKey, Count = t.Count });
 
     private static MailResources Resources(long food, long wood, long stone, long iron) => new()
     {
@@ -159,6 +182,11 @@ internal static class ScoutReports
 
     private static MailSingleProfile Profile(AnswerContext context, MapSite target)
     {
+        if (target is SampleCastleSite && context.World.SeededPlayer(target.OwnerUserInstanceId) is { } seeded)
+        {
+            return Lord(context, seeded.User(), target.Hex, seeded.Castle().Level, SideType.DefenseTeam);
+        }
+
         var owner = context.World.Map.People.FindUser(OwnerOf(context, target));
         return Lord(context, owner, target.Hex, owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId), SideType.DefenseTeam);
     }

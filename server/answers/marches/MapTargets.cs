@@ -19,6 +19,12 @@ internal static class MapTargets
 
     public static CastleSite? Castle(AnswerContext context, Hex hex) => On(context, hex).OfType<CastleSite>().FirstOrDefault();
 
+    /// <summary>A seeded player's castle on the tile, with the player whose game data it is.</summary>
+    public static (SampleCastleSite Site, SamplePlayer Owner)? SeededCastle(AnswerContext context, Hex hex) =>
+        On(context, hex).OfType<SampleCastleSite>().FirstOrDefault() is { } site && context.World.SeededPlayer(site.OwnerUserInstanceId) is { } owner
+            ? (site, owner)
+            : null;
+
     public static RecordSite<OutpostDataRecord>? Outpost(AnswerContext context, Hex hex) =>
         On(context, hex).OfType<RecordSite<OutpostDataRecord>>().FirstOrDefault(site => !site.Record.Deleted);
 

@@ -99,6 +99,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             RankDataRecords = [.. SampleRankings.OwnFestivalRows(context)],
             UserSalaryDataRecords = [player.Events.Salary()],
             UserGachaInformationDataRecords = [player.Events.Gacha()],
+            TodayTimerHelpHonorPointDataRecords = player.TimerHelpHonor is { } honor ? [honor] : [],
         };
     }
 }

@@ -146,6 +146,50 @@ public sealed class UiWorldTests : IDisposable
         Assert.Equal(["plate.Enter"], _log);
     }
 
+    [Fact]
+    public void AWorldObjectMovingEveryFrameLeavesTheWalkAsItWasWhileAnInterfaceMoveIsSeenAtOnce()
+    {
+        var windmill = new SceneObject("windmill");
+        var holder = new SceneObject("holder", _canvas.SceneObject);
+        Recorded(holder, "panel", new Vector2(100), new Vector2(-300, 0));
+        _ui.Input.Move(Pointer);
+        Settle();
+        var walks = UiWorld.Current.Walk().WalkCount;
+
+        for (var i = 1; i <= 3; i++)
+        {
+            windmill.LocalPosition = new Vector3(i, 0, 0);
+            _ui.Step();
+        }
+
+        Assert.Equal(walks, UiWorld.Current.Walk().WalkCount);
+
+        windmill.LocalPosition = Vector3.Zero;
+        holder.LocalPosition = new Vector3(300, 0, 0);
+        _ui.Step();
+
+        Assert.Equal(["panel.Enter"], _log);
+    }
+
+    [Fact]
+    public void AWorldCanvasIsHitWhereTheWorldObjectCarryingItMovedTo()
+    {
+        var carrier = new SceneObject("carrier");
+        var canvas = _ui.Canvas(name: "banner");
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(200);
+        canvas.SceneObject.SetParent(carrier, false);
+        Recorded(canvas.SceneObject, "plate", new Vector2(200));
+        _ui.Input.Move(Pointer);
+        Settle();
+        Assert.Empty(_log);
+
+        carrier.LocalPosition = new Vector3(Pointer, 0);
+        _ui.Step();
+
+        Assert.Equal(["plate.Enter"], _log);
+    }
+
     [Theory]
     [InlineData("nothing", 380f)]
     [InlineData("a row grows", 360f)]

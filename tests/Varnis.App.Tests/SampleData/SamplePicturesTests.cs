@@ -73,7 +73,8 @@ public sealed class SamplePicturesTests
         var rarities = Enum.GetValues<RarityType>().Select(rarity => ("rarity backs", UiHelper.GetItemBackgroundImageName(rarity)));
         var resources = Enum.GetValues<ResourceType>().Select(type => ("resource icons", ResourcePathData.ResourceTypeIcon(type)));
         var vip = Table<VipData>("VipList").Values.Select(row => ("vip frames", VipPathData.GetFramePath(row.Vip)));
-        return constants.Concat(troops).Concat(heroes).Concat(rarities).Concat(resources).Concat(vip)
+        var emoticons = Table<EmoticonData>("EmoticonList").Values.Select(row => ("emoticons", EmoticonPictures.Path(row.EmoticonIndex)));
+        return constants.Concat(troops).Concat(heroes).Concat(rarities).Concat(resources).Concat(vip).Concat(emoticons)
             .Append(("lord", LordPathData.Unknown))
             .Append(("lord", BaseLordThumbnail.UnknownThumbnail));
     }

@@ -17,6 +17,7 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
     private const string Second = "sample-member-0002";
     private const long Footman = 1001;
     private const long Wood = 10002;
+    private const long HonorPoint = 10008;
     private const long Academy = 4003;
     private const long SpeedUpItem = 6092;
     private const long RecallItem = 6093;
@@ -195,6 +196,36 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         Assert.Equal(FirstPlayer.Worker().EndTime, told.ConstructionWorkerDataRecords!.Single(w => w.EndTime != default).EndTime);
         var twice = await As(Second, new AllianceTimerHelpJoin { AllianceTimerHelpInstanceIds = [help.InstanceId] });
         Assert.Equal((true, "NotExistTarget"), (twice.Error, twice.Result));
+    }
+
+    // Today's points before the help and when they were last earned (minutes before the help; none for no record);
+    // the setting gives 10 a help up to 1,000 a UTC day.
+    [Theory]
+    [InlineData(null, 0, 10, 10)]
+    [InlineData(995L, 30, 1000, 5)]
+    [InlineData(1000L, 30, 1000, 0)]
+    [InlineData(1000L, 9 * 60, 10, 10)]
+    public async Task A_help_earns_the_helper_honour_points_up_to_the_days_cap_which_starts_again_after_utc_midnight(long? before, int minutesAgo, long today, long gained)
+    {
+        await Allied();
+        if (before is { } points)
+        {
+            SecondPlayer.TimerHelpHonor = new TodayTimerHelpHonorPointDataRecord { UserInstanceId = SecondIds.User, Point = points, LastUpdateTime = Now.AddMinutes(-minutesAgo) };
+        }
+
+        Assert.False((await As(First, new BuildingLevelUp { BuildingInstanceId = Academy })).Error);
+        var end = FirstPlayer.Worker().EndTime;
+        var help = Assert.Single((await As(First, new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy })).AllianceTimerHelpDataRecords!);
+        var honour = SecondPlayer.PointHoldings.QuantityOf(HonorPoint);
+
+        var helped = await As(Second, new AllianceTimerHelpJoin { AllianceTimerHelpInstanceIds = [help.InstanceId] });
+
+        Assert.False(helped.Error, helped.Result);
+        Assert.True(FirstPlayer.Worker().EndTime < end, "a help past the cap still shortens the job");
+        Assert.Equal(honour + gained, SecondPlayer.PointHoldings.QuantityOf(HonorPoint));
+        Assert.Equal(today, SecondPlayer.TimerHelpHonor!.Point);
+        Assert.Equal(gained == 0 ? [] : [today], (helped.TodayTimerHelpHonorPointDataRecords ?? []).Select(static r => r.Point));
+        Assert.Equal([today], (await As(Second, new FirstGameData())).TodayTimerHelpHonorPointDataRecords.Select(static r => r.Point));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Varnis.Client.UI;
 /// player, redraws at most every 0.5 s after a change, and keeps the kingdom room's pause between two lines.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class ChatPopup : MainUiBehaviour
+public sealed partial class ChatPopup : MainUiBehaviour
 {
     public const string KingdomTabButton = "sys_kingdom_tab_btn";
     public const string AllianceTabButton = "sys_alliance_tab_btn";
@@ -103,16 +103,26 @@ public sealed class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(KingdomTabButton, () =>
         {
             Rooms?.SetActiveForKingdom();
-            ClearInput();
             SelectTab(ChatCategory.Kingdom);
+            SetActive(RoomSetting, false);
+            SetActive(AddFriendButton, true);
+            ClearInput();
         });
         AddButtonClickHandler(AllianceTabButton, () =>
         {
-            ClearInput();
             SelectTab(ChatCategory.Alliance);
+            ShowUserList(false);
+            LeaveRoomViews();
+            ClearInput();
         });
-        AddButtonClickHandler(InstanceTabButton, ShowRoomList);
-        AddButtonClickHandler(BackButton, ShowRoomList);
+        AddButtonClickHandler(InstanceTabButton, OnInstanceTab);
+        AddButtonClickHandler(BackButton, OnSelectChatRoomBack);
+        AddButtonClickHandler(UserListShowButton, () => ShowUserList(true));
+        AddButtonClickHandler(UserListHideButton, () => ShowUserList(false));
+        AddButtonClickHandler(RoomSettingButton, OnRoomSetting);
+        AddButtonClickHandler(RoomLeaveButton, OnRoomLeave);
+        AddButtonClickHandler(RoomCreationCloseButton, () => OpenRoomCreation(false));
+        AddButtonClickHandler(RoomCreationButton, OnRoomCreation);
         AddButtonClickHandler(SendButton, OnSendClick);
         AddButtonClickHandler(AddFriendButton, () => UiSystem.Instance?.Open<ChatSearchPopup>());
         AddButtonClickHandler(ManagementButton, () => UiSystem.Instance?.Open<ChatManagementPopup>());
@@ -132,15 +142,22 @@ public sealed class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
         OnActivated += () =>
         {
+            EmoticonPictures.Load();
             _currentTab = null;
             Listen<Action<ChatPopupMenuSelectedType, long>>(h => GameStateHelper.OnSelectChatUserMenu += h, h => GameStateHelper.OnSelectChatUserMenu -= h, OnSelectChatUserMenu);
             Listen<Action<int>>(h => GameStateHelper.OnSelectEmoticonIndex += h, h => GameStateHelper.OnSelectEmoticonIndex -= h, OnSelectEmoticon);
+            Listen<Action<User?>>(h => GameStateHelper.OnSelectChatUser += h, h => GameStateHelper.OnSelectChatUser -= h, NotiUserSelected);
+            BuildUserListHeaders();
+            ShowUserList(false);
+            SetActive(RoomSetting, false);
+            OpenRoomCreation(false);
             _coolDown.Load(Configuration.LastWorldChatTime, TimeHelper.UtcNow);
             _updateFlag = true;
             _nextRefresh = 0f;
             return true;
         };
         OnUpdate += () => _updateFlag = true;
+        OnRequestSucceeded += OnReply;
         OnDraw += () =>
         {
             // The rows are laid out by the end of the frame that added them, so the list is moved a frame later.
@@ -187,6 +204,9 @@ public sealed class ChatPopup : MainUiBehaviour
                 break;
             case ChatPopupMenuSelectedType.Profile:
                 PlayCommand<UserProfileOpener>(null, null, userInstanceId, null);
+                break;
+            case ChatPopupMenuSelectedType.AddToRooom:
+                AddToRoom(userInstanceId);
                 break;
         }
     }
@@ -254,6 +274,9 @@ public sealed class ChatPopup : MainUiBehaviour
         {
             SelectRoom(active);
         }
+
+        UpdateUserList();
+        DrawFriendRequests();
     }
 
     public void SelectTab(ChatCategory category)
@@ -278,12 +301,26 @@ public sealed class ChatPopup : MainUiBehaviour
         SetActive(AllianceTabSelected, category == ChatCategory.Alliance);
         SetActive(InstanceTabSelected, category == ChatCategory.Instance);
         SetActive(BackButton, false);
+        SetActive(RoomSettingButton, false);
         var roomList = category == ChatCategory.Instance && rooms.InstanceChatRoomList;
         SetActive(RoomScroll, roomList);
         SetActive(MessageScroll, !roomList);
         SetActive(InputBox, !roomList);
         SetActive(ManagementButton, roomList);
-        SetActive(RoomOptionButton, category == ChatCategory.Instance && !roomList && (rooms.Active.GroupChatRoom || rooms.Active.PrivateChatRoom));
+        if (category == ChatCategory.Kingdom)
+        {
+            ShowUserList(false);
+            HideUserListButtons();
+        }
+        else if (category == ChatCategory.Alliance || !roomList)
+        {
+            SetActive(UserListShowButton, true);
+        }
+        else
+        {
+            SetActive(UserListShowButton, false);
+        }
+
         SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
         SetActive(PlaceHolder, category != ChatCategory.Kingdom || !_coolDown.Running);
 
@@ -315,13 +352,51 @@ public sealed class ChatPopup : MainUiBehaviour
         GameStateHelper.ChangeChatCategory(category);
     }
 
-    private void ShowRoomList()
+    private void OnInstanceTab()
     {
         if (Rooms is { } rooms)
         {
             rooms.InstanceChatRoomList = true;
-            ClearInput();
             SelectTab(ChatCategory.Instance);
+            ShowUserList(false);
+            LeaveRoomViews();
+            ClearInput();
+        }
+    }
+
+    private void OnSelectChatRoomBack()
+    {
+        if (Rooms is { } rooms)
+        {
+            rooms.InstanceChatRoomList = true;
+            ShowUserList(false);
+            SelectTab(ChatCategory.Instance);
+            OpenRoomCreation(false);
+            SetActive(RoomSetting, false);
+        }
+    }
+
+    private void LeaveRoomViews()
+    {
+        SetActive(RoomSetting, false);
+        OpenRoomCreation(false);
+        SetActive(AddFriendButton, true);
+    }
+
+    private void OnReply(Packet? request)
+    {
+        switch (request)
+        {
+            case FriendDeleting or FriendUnblocking or FriendBlocking:
+                UpdateUserList();
+                break;
+            case FriendFollowing:
+                AddFriendRows();
+                UpdateUserList();
+                break;
+            case ChatRoomLeaving:
+                Logger.WriteNoticeLine(nameof(ChatRoomLeaving));
+                break;
         }
     }
 
@@ -336,6 +411,9 @@ public sealed class ChatPopup : MainUiBehaviour
         rooms.Active = room;
         SelectTab(ChatCategory.Instance);
         SetActive(BackButton, true);
+        SetActive(RoomSettingButton, true);
+        ShowUserList(false);
+        HideUserListButtons();
         SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
 
         // A room one is only invited to is answered before it is read.
@@ -427,6 +505,11 @@ public sealed class ChatPopup : MainUiBehaviour
     private void DrawRoomList()
     {
         List.Clear<InstanceChatRoomEntry>(RoomItems);
+        if (List.GetAllEntries<InstanceChatCreationEntry>(RoomItems).Count == 0 && List.Add<InstanceChatCreationEntry>(RoomItems, row => row.OnCreateRoom += OnCreateRoom) is { } creation)
+        {
+            creation.Open();
+        }
+
         var any = false;
         foreach (var room in InstanceRooms)
         {

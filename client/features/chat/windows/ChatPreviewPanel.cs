@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.UI.Controls;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -17,14 +18,26 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
     public const string NewestText = "sys_text2";
     public const string InstanceRedDot = "sys_check_3_red_dot";
     public const string InstanceRedDotCount = "sys_check_3_red_dot_count";
+    public const string ScrollWithAlliance = "sys_scroll_with_alliance";
+    public const string ScrollWithoutAlliance = "sys_scroll_without_alliance";
+    public const string PageButton = "sys_page_btn";
 
     private ChatCategory _currentTab = ChatCategory.Kingdom;
+    private ChatCategory? _lastChatCategory;
 
     public ChatCategory CurrentTab => _currentTab;
 
     private static bool HasAlliance => My.Alliance is not null;
 
     private UserChatRoomCenter? Rooms => ParameterCenter.MyUser?.ChatRoomCenter;
+
+    /// <summary>The category a page of the strip shows: Kingdom, then Alliance for a player in one, then Instance.</summary>
+    public static ChatCategory PageCategory(int page, bool withAlliance) => page switch
+    {
+        0 => ChatCategory.Kingdom,
+        1 when withAlliance => ChatCategory.Alliance,
+        _ => ChatCategory.Instance,
+    };
 
     public static string TypeButton(ChatCategory category) => "sys_chat_type_" + ((int)category + 1);
 
@@ -42,6 +55,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
         ProfileChangedListening = true;
         AddButtonClickHandler(AreaButton, OpenChat);
         AddButtonClickHandler(IconButton, OpenChat);
+        AddButtonClickHandler(PageButton, OpenChat);
         foreach (var category in Enum.GetValues<ChatCategory>())
         {
             AddButtonClickHandler(TypeButton(category), () => SetCurrentBanner(category));
@@ -49,10 +63,12 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
 
         OnActivated += () =>
         {
+            EmoticonPictures.Load();
             Refresh();
             return true;
         };
         OnUpdate += Refresh;
+        OnDraw += FollowPage;
         OnProfileChanged += Refresh;
     }
 
@@ -118,6 +134,8 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
         }
 
         SetActive(TypeButton(ChatCategory.Alliance), HasAlliance);
+        SetActive(ScrollWithAlliance, HasAlliance);
+        SetActive(ScrollWithoutAlliance, !HasAlliance);
         var active = rooms.Active;
         var category = rooms.InstanceChatRoomList ? ChatCategory.Instance
             : active.AllianceChatRoom ? ChatCategory.Alliance
@@ -131,6 +149,30 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
         var badge = rooms.InstanceChatRoomRedDotTotalCount;
         SetActive(InstanceRedDot, badge > 0);
         SetLabelText(InstanceRedDotCount, badge.ToString(CultureInfo.CurrentCulture));
+    }
+
+    // A swipe to another page chooses its category. The first page seen is only remembered, so a room chosen before the
+    // strip's first frame stays active. The chat window's tab choices move the marks, never the page.
+    private void FollowPage()
+    {
+        var withAlliance = HasAlliance;
+        if (Find<ScrollSnap>(withAlliance ? ScrollWithAlliance : ScrollWithoutAlliance) is not { } pages)
+        {
+            return;
+        }
+
+        var category = PageCategory(pages.CurrentPage, withAlliance);
+        if (category == _lastChatCategory)
+        {
+            return;
+        }
+
+        var first = _lastChatCategory is null;
+        _lastChatCategory = category;
+        if (!first)
+        {
+            SetCurrentBanner(category);
+        }
     }
 
     private void OpenChat()

@@ -22,6 +22,9 @@ public static class ChatTemplates
     private const float LineHeight = 104f;
     private const float StripWidth = 600f;
     private const float StripHeight = 72f;
+    private const float StripPageWidth = StripWidth - 64f - 150f;
+    private const float UserListWidth = 360f;
+    private static readonly float UserRowWidth = UserListWidth - 24f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
@@ -38,6 +41,9 @@ public static class ChatTemplates
             .With<ChatMessageOtherEntry>());
         TemplateRegistry.Register(RowLists.SubFolder + "chat_message_noti_entry", Notice);
         TemplateRegistry.Register(RowLists.SubFolder + "instance_chat_room_entry", RoomRow);
+        TemplateRegistry.Register(RowLists.SubFolder + "instance_chat_creation_entry", CreationRow);
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_user_entry", UserRow);
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_user_list_category_entry", UserHeader);
         TemplateRegistry.Register(PreviewPath, Preview);
     }
 
@@ -50,14 +56,28 @@ public static class ChatTemplates
         p.HeaderBand(ChatPopup.TitleText, string.Empty)
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(56f, 56f))
             .ActionButton(ChatPopup.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(56f, 56f).Inactive())
-            .ActionButton(ChatPopup.AddFriendButton, "sys_add_friend_txt", "$str_ui_chat_add_friend", UiLook.SecondaryButton, 200f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-72f, -4f).Size(200f, 56f))
+            .ActionButton(ChatPopup.AddFriendButton, "sys_add_friend_txt", "$str_ui_chat_add_friend", UiLook.SecondaryButton, 200f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-72f, -4f).Size(200f, 56f)
+                .RedDot(ChatPopup.RequestFriendRedDot, ChatPopup.RequestFriendCount))
             .ActionButton(ChatPopup.ManagementButton, "sys_chat_management_txt", "$str_ui_chat_management_title", UiLook.SecondaryButton, 160f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-284f, -4f).Size(160f, 56f).Inactive())
-            .ActionButton(ChatPopup.RoomOptionButton, "sys_room_option_txt", "$str_ui_chat_room_options", UiLook.SecondaryButton, 160f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-284f, -4f).Size(160f, 56f).Inactive());
+            .ActionButton(ChatPopup.RoomSettingButton, "sys_room_setting_txt", "$str_ui_chat_room_setting", UiLook.SecondaryButton, 160f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-284f, -4f).Size(160f, 56f).Inactive());
         Tab(p, ChatPopup.KingdomTabButton, ChatPopup.KingdomTabSelected, "$str_common_entity_kingdom", 0, dot: ChatPopup.KingdomTabDot);
         Tab(p, ChatPopup.AllianceTabButton, ChatPopup.AllianceTabSelected, "$str_common_entity_alliance", 1, dot: ChatPopup.AllianceTabDot);
         Tab(p, ChatPopup.InstanceTabButton, ChatPopup.InstanceTabSelected, "$str_title_label_chat_channel", 2, ChatPopup.InstanceTabRedDot, ChatPopup.InstanceTabRedDotCount);
         Body(p, ChatPopup.MessageScroll, ChatPopup.MessageItems);
         Body(p, ChatPopup.RoomScroll, ChatPopup.RoomItems);
+        p.ActionButton(ChatPopup.UserListShowButton, "sys_user_list_show_txt", "$str_ui_chat_user_list", UiLook.SecondaryButton, 180f, c => c.Anchor(TopRight).Pivot(TopRight).Size(180f, 56f).Position(-UiLook.Padding, -UiLook.HeaderHeight - 10f));
+        p.ActionButton(ChatPopup.UserListHideButton, "sys_user_list_hide_txt", "$str_ui_chat_user_list", UiLook.PrimaryButton, 180f, c => c.Anchor(TopRight).Pivot(TopRight).Size(180f, 56f).Position(-UiLook.Padding, -UiLook.HeaderHeight - 10f).Inactive());
+        p.Panel(ChatPopup.UserListRoot, u => u.Anchor(TopRight).Pivot(TopRight).Size(UserListWidth, BodyHeight).Position(-UiLook.Padding, -BodyTop).Inactive()
+            .ScrollView("sys_user_list_scroll_view", build: s =>
+            {
+                s.Stretch(6f);
+                s.Object.Find("Viewport/Content")!.Name = ChatPopup.UserList;
+            }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 4f), UiLook.Style);
+        RoomCreateView(p);
+        p.Panel(ChatPopup.RoomSetting, r => r.Anchor(TopRight).Pivot(TopRight).Size(200f, 136f).Position(-284f, -UiLook.HeaderHeight).Inactive()
+            .ActionButton(ChatPopup.RoomOptionButton, "sys_room_option_txt", "$str_ui_chat_room_options", UiLook.SecondaryButton, 184f, c => c.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(184f, 56f).Position(0f, -8f))
+            .ActionButton(ChatPopup.RoomLeaveButton, "sys_room_leave_txt", "$str_ui_chat_room_leave", UiLook.SecondaryButton, 184f, c => c.Anchor(Bottom).Pivot(Bottom).Size(184f, 56f).Position(0f, 8f)),
+            UiLook.Style with { Panel = UiLook.Header });
         p.Label(ChatPopup.EmptyText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(Width - (2f * UiLook.Padding), BodyHeight).Position(UiLook.Padding, -BodyTop).Inactive().With<TextLabel>(PassiveText),
             UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter);
         p.Element(ChatPopup.InputBox, box =>
@@ -82,6 +102,23 @@ public static class ChatTemplates
                 .Image(ChatPopup.CoolTimeGauge, build: g => g.Stretch().With<Image>(Passive).With<Image>(i => { i.Type = ImageType.Filled; i.FillMethod = FillMethod.Horizontal; }), color: UiLook.Secondary with { A = 0.6f })
                 .Label(ChatPopup.CoolTimeText, string.Empty, t => t.Stretch().With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight));
         });
+    }
+
+    // Up to the user list, covering the room list: the players gathered for a new room, the creation held back below two.
+    private static void RoomCreateView(ObjectBuilder p)
+    {
+        var width = Width - (2f * UiLook.Padding) - UserListWidth;
+        p.Panel(ChatPopup.RoomCreateView, v => v.Anchor(TopLeft).Pivot(TopLeft).Size(width, BodyHeight).Position(UiLook.Padding, -BodyTop).Inactive()
+            .Label("sys_room_create_title_txt", "$str_ui_chat_room_new", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(width - 80f, 48f).Position(16f, -6f).With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+            .ActionButton(ChatPopup.RoomCreationCloseButton, "sys_room_creation_close_txt", "X", UiLook.SecondaryButton, 48f, c => c.Anchor(TopRight).Pivot(TopRight).Size(48f, 48f).Position(-6f, -6f))
+            .ScrollView("sys_room_user_scroll_view", build: s =>
+            {
+                s.Anchor(TopLeft).Pivot(TopLeft).Size(width - 24f, BodyHeight - 140f).Position(12f, -60f);
+                s.Object.Find("Viewport/Content")!.Name = ChatPopup.RoomUserList;
+            }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 4f)
+            .ActionButton(ChatPopup.RoomCreationButton, "sys_room_creation_txt", "$str_ui_chat_room_create", UiLook.PrimaryButton, 220f, c => c.Anchor(Bottom).Pivot(Bottom).Size(220f, 60f).Position(0f, 10f)
+                .Image(ChatPopup.RoomCreationDisable, build: d => d.Stretch().With<Image>(i => i.RaycastTarget = true), color: UiLook.Panel with { A = 0.7f })),
+            UiLook.Style);
     }
 
     private static void Tab(ObjectBuilder p, string button, string selected, string text, int column, string? dot = null, string? count = null) =>
@@ -144,6 +181,37 @@ public static class ChatTemplates
             .Element("sys_badge", d => d.Anchor(Right).Pivot(Right).Size(40f, 40f).Position(-40f, 0f).RedDot(InstanceChatRoomEntry.RedDot, InstanceChatRoomEntry.RedDotCount)),
             UiLook.Style with { Control = UiLook.Header });
 
+    private static void CreationRow(ObjectBuilder b) => b.With<InstanceChatCreationEntry>()
+        .Size(RowWidth, 64f).Layout(preferredHeight: 64f)
+        .ActionButton(InstanceChatCreationEntry.CreateButton, "sys_create_txt", "$str_ui_chat_room_new", UiLook.SecondaryButton, 260f, c => c.Anchor(Left).Pivot(Left).Size(260f, 56f).Position(8f, 0f));
+
+    private static void UserRow(ObjectBuilder b) => b.With<ChatUserEntry>()
+        .Size(UserRowWidth, 68f).Layout(preferredHeight: 68f)
+        .Button(ChatUserEntry.BackgroundButton, string.Empty, x => x.Stretch()
+            .Image(ChatUserEntry.SelectMark, build: m => m.Stretch().Inactive().With<Image>(Passive), color: UiLook.Primary with { A = 0.25f })
+            .Label(ChatUserEntry.NameText, string.Empty, t => t.Anchor(Left).Pivot(Left).Size(UserRowWidth - 140f, 40f).Position(76f, 0f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, TextAnchor.MiddleLeft),
+            UiLook.Style with { Control = UiLook.Header })
+        .Button(ChatUserEntry.LordButton, string.Empty, x => x.Anchor(Left).Pivot(Left).Size(60f, 60f).Position(6f, 0f)
+            .Image(ChatUserEntry.ThumbnailImage, build: i => i.Stretch(2f).With<Image>(Passive), color: UiLook.Secondary)
+            .Image(ChatUserEntry.OfflineMark, build: m => m.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(16f, 16f).Inactive().With<Image>(Passive)
+                .Image(ChatUserEntry.OnlineMark, build: o => o.Stretch().Inactive().With<Image>(Passive), color: UiLook.Increase), color: UiLook.MutedText),
+            UiLook.Style with { Control = UiLook.Track })
+        .ActionButton(ChatUserEntry.RemoveButton, "sys_remove_txt", "X", UiLook.SecondaryButton, 48f, c => c.Anchor(Right).Pivot(Right).Size(48f, 48f).Position(-8f, 0f).Inactive());
+
+    private static void UserHeader(ObjectBuilder b) => b.With<ChatUserListCategoryEntry>()
+        .Size(UserRowWidth, 48f).Layout(preferredHeight: 48f)
+        .Button(ChatUserListCategoryEntry.BackgroundButton, string.Empty, x => x.Stretch()
+            .Label(ChatUserListCategoryEntry.NameText, string.Empty, t => t.Anchor(Left).Pivot(Left).Size(UserRowWidth - 60f, 40f).Position(12f, 0f).With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+            .Label(ChatUserListCategoryEntry.DownArrow, "v", t => t.Anchor(Right).Pivot(Right).Size(40f, 40f).Position(-8f, 0f).With<TextLabel>(PassiveText), UiLook.Style, TextAnchor.MiddleCenter)
+            .Label(ChatUserListCategoryEntry.UpArrow, "^", t => t.Anchor(Right).Pivot(Right).Size(40f, 40f).Position(-8f, 0f).Inactive().With<TextLabel>(PassiveText), UiLook.Style, TextAnchor.MiddleCenter),
+            UiLook.Style with { Control = UiLook.Edge with { A = 0.35f } });
+
+    // The strip's pages lie over its two lines: a swipe turns the category, a tap opens the chat.
+    private static void StripPages(ObjectBuilder s) => s.Stretch().Offsets(new Vector2(64f, 0f), new Vector2(-150f, 0f));
+
+    private static void PreviewPage(ObjectBuilder page, int index) =>
+        page.Button(ChatPreviewPanel.PageButton, string.Empty, x => x.Stretch(), UiLook.Style with { Control = UiLook.Panel with { A = 0.01f } });
+
     private static void Preview(ObjectBuilder b) => b.Stretch()
         .Panel("sys_chat_strip", p =>
         {
@@ -152,6 +220,8 @@ public static class ChatTemplates
                     .Label(ChatPreviewPanel.OlderText, string.Empty, t => t.Anchors(new Vector2(0f, 0.5f), Vector2.One).Offsets(new Vector2(8f, 0f), new Vector2(-8f, 0f)).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 2f; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
                     .Label(ChatPreviewPanel.NewestText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0.5f)).Offsets(new Vector2(8f, 0f), new Vector2(-8f, 0f)).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 2f; l.RaycastTarget = false; }), UiLook.Style, TextAnchor.MiddleLeft),
                     UiLook.Style with { Control = UiLook.Panel with { A = 0.01f } })
+                .ScrollSnap(ChatPreviewPanel.ScrollWithAlliance, StripPageWidth, 3, PreviewPage, StripPages, UiLook.Style with { Panel = UiLook.Panel with { A = 0f } })
+                .ScrollSnap(ChatPreviewPanel.ScrollWithoutAlliance, StripPageWidth, 2, PreviewPage, StripPages, UiLook.Style with { Panel = UiLook.Panel with { A = 0f } })
                 .ActionButton(ChatPreviewPanel.IconButton, "sys_chat_icon_txt", "$str_ui_chat", UiLook.SecondaryButton, 60f, c => c.Anchor(Left).Pivot(Left).Size(56f, 56f).Position(4f, 0f));
             foreach (var category in Enum.GetValues<ChatCategory>())
             {

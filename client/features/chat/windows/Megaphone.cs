@@ -76,6 +76,7 @@ public sealed class Megaphone : PlayingFieldUiBehaviour
 
         OnActivated += () =>
         {
+            EmoticonPictures.Load();
             Ticking = false;
             _translated = false;
             _translating = false;

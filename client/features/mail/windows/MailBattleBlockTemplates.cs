@@ -91,6 +91,7 @@ internal static class MailBattleBlockTemplates
             .Slider(ArticleMoraleCityWallVital.VitalSlider, s => s.Stretch().With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Primary }));
         MailWarDetailTemplates.Register(DetailPath);
         MailScoutCompareTemplates.Register();
+        MailReportArticleTemplates.Register();
     }
 
     private static void Flags(ObjectBuilder b, float x, string offense, string defense) => b

@@ -3,6 +3,7 @@ using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 using Varnis.Client.UI.JobWindows;
 using Category = Varnis.Client.Mail.MailCategory;
 
@@ -30,17 +31,28 @@ public static class MailWindowTemplates
         TemplateRegistry.Register(Row(nameof(MailListItem)), ListItem);
         TemplateRegistry.Register(Row(nameof(MailRewardEntity)), RewardEntity);
         TemplateRegistry.Register(Row(nameof(ArticleScoutTroopByTier)), b => b.With<ArticleScoutTroopByTier>()
-            .Size(BlockWidth - 32f, 120f).Layout(preferredWidth: BlockWidth - 32f, preferredHeight: 120f).With<Image>(i => i.Color = UiLook.Track)
-            .Text(ArticleScoutTroopByTier.TierText, string.Empty, 8f, 4f, 120f, 32f, UiLook.SmallSize, UiLook.Primary)
-            .Text(ArticleScoutTroopByTier.TroopsText, string.Empty, 136f, 4f, BlockWidth - 180f, 112f, UiLook.SmallSize, null, TextAnchor.UpperLeft));
+            .Size(BlockWidth - 32f, 132f).Layout(preferredWidth: BlockWidth - 32f, preferredHeight: 132f).With<Image>(i => i.Color = UiLook.Track)
+            .LoadedPicture(ArticleScoutTroopByTier.TierImage, build: i => i.Place(8f, 50f, 48f, 32f).With<Image>(Passive), color: UiLook.Header)
+            .Row(ArticleScoutTroopByTier.IconArea, r => r.Place(64f, 4f, BlockWidth - 104f, 124f), spacing: 8f));
+        TemplateRegistry.Register(Row(nameof(ArticleScoutTroopEntry)), b => b.With<ArticleScoutTroopEntry>()
+            .Size(138f, 124f).Layout(preferredWidth: 138f, preferredHeight: 124f)
+            .Element(ArticleScoutTroopEntry.IconArea, a => a.Stretch()
+                .Template(BlockTemplates.Path<BaseTroopSlot>(), t => t.Named(ArticleScoutTroopEntry.Slot).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(64f, 64f).Position(0f, -2f))
+                .Text(ArticleScoutTroopEntry.NameText, string.Empty, 0f, 68f, 138f, 28f, 14f, UiLook.Text, TextAnchor.MiddleCenter)
+                .Text(ArticleScoutTroopEntry.CountText, string.Empty, 0f, 96f, 138f, 26f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)));
         TemplateRegistry.Register(Row(nameof(ArticleScoutTrap)), b => b.With<ArticleScoutTrap>()
-            .Size(200f, 40f).Layout(preferredWidth: 200f, preferredHeight: 40f)
-            .Text(ArticleScoutTrap.NameText, string.Empty, 0f, 0f, 140f, 40f, UiLook.SmallSize)
-            .Text(ArticleScoutTrap.CountText, string.Empty, 140f, 0f, 60f, 40f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleRight));
+            .Size(200f, 72f).Layout(preferredWidth: 200f, preferredHeight: 72f)
+            .Element(ArticleScoutTrap.IconArea, a => a.Stretch().Inactive()
+                .Template(BlockTemplates.Path<BaseTrapSlot>(), t => t.Named(ArticleScoutTrap.Slot).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(64f, 64f).Position(4f, 0f))
+                .Text(ArticleScoutTrap.AmountText, string.Empty, 76f, 0f, 120f, 72f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleLeft)));
         TemplateRegistry.Register(Row(nameof(ArticleScoutOptionGroup)), b => b.With<ArticleScoutOptionGroup>()
-            .Size(BlockWidth - 32f, 96f).Layout(preferredWidth: BlockWidth - 32f, preferredHeight: 96f).With<Image>(i => i.Color = UiLook.Track)
+            .Layout(preferredWidth: BlockWidth - 32f).ColumnLayout(2f, new Engine.UI.Layout.RectOffset(8, 8, 36, 8)).FitContent().With<Image>(i => i.Color = UiLook.Track)
             .Text(ArticleScoutOptionGroup.TitleText, string.Empty, 8f, 4f, BlockWidth - 48f, 30f, UiLook.SmallSize, UiLook.Primary)
-            .Text(ArticleScoutOptionGroup.OptionsText, string.Empty, 8f, 36f, BlockWidth - 48f, 56f, UiLook.SmallSize, null, TextAnchor.UpperLeft));
+            .Text(ArticleScoutOptionGroup.EmptyText, "$str_ui_mail_scout_option_none", 8f, 36f, BlockWidth - 48f, 28f, UiLook.SmallSize, UiLook.MutedText)
+            .Column(ArticleScoutOptionGroup.OptionGrid, c => c.FitContent(), spacing: 2f));
+        TemplateRegistry.Register(Row(nameof(ArticleScoutOptionEntry)), b => b.With<ArticleScoutOptionEntry>()
+            .Size(BlockWidth - 48f, 26f).Layout(preferredWidth: BlockWidth - 48f, preferredHeight: 26f)
+            .Text(ArticleScoutOptionEntry.NameText, string.Empty, 0f, 0f, BlockWidth - 48f, 26f, UiLook.SmallSize, UiLook.Text, TextAnchor.MiddleLeft));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(MailRewardResultPopup)), b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(620f, 480f), p => p
             .HeaderBand("sys_title_txt", "$str_ui_mail_reward_result")
             .ScrollView("sys_scroll", content: c => c.Column(MailRewardResultPopup.ResultList, l => l.FitContent(), spacing: 4f), build: s => s.Place(24f, 80f, 572f, 300f), style: UiLook.Style with { Panel = UiLook.Track })

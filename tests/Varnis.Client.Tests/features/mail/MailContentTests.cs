@@ -27,9 +27,9 @@ public sealed class MailContentTests : IDisposable
         _host.Items.Model.Client.Host.DeviceTime.SetUtcNow(Now);
         _host.Items.SignIn();
         Import(_host.Tables.Troop,
-            Row<TroopData>(("Key", 1001), ("Tier", 1), ("DisplayName", "$str_troop_foot")),
-            Row<TroopData>(("Key", 3001), ("Tier", 3), ("DisplayName", "$str_troop_knight")),
-            Row<TroopData>(("Key", 3002), ("Tier", 3), ("DisplayName", "$str_troop_knight")));
+            Row<TroopData>(("Key", 1001), ("Tier", 1), ("DisplayName", "$str_troop_foot"), ("TroopCategory", TroopCategory.Infantry), ("TroopType", TroopType.InfantryLight)),
+            Row<TroopData>(("Key", 3001), ("Tier", 3), ("DisplayName", "$str_troop_knight"), ("TroopCategory", TroopCategory.Rider), ("TroopType", TroopType.RiderCavalry)),
+            Row<TroopData>(("Key", 3002), ("Tier", 3), ("DisplayName", "$str_troop_knight"), ("TroopCategory", TroopCategory.Rider), ("TroopType", TroopType.RiderCavalry)));
     }
 
     public void Dispose() => _host.Dispose();
@@ -60,8 +60,11 @@ public sealed class MailContentTests : IDisposable
             Blocks(view));
         var troops = view.List.GetAllEntries<MailBlockScoutTroops>(Client.UI.MailContent.Components).Single();
         Assert.Equal("112", troops.Find<TextLabel>(MailBlockScoutTroops.PreciseText)!.Text);
-        Assert.Equal([(3, "Knight  5\nKnight  7"), (1, "Footman  100")],
-            troops.List.GetAllEntries<ArticleScoutTroopByTier>(MailBlockScoutTroops.TroopList).Select(static r => (r.Tier, r.Find<TextLabel>(ArticleScoutTroopByTier.TroopsText)!.Text)));
+        // Of two riders of one tier the later key takes the place.
+        Assert.Equal([(3, "Rider 3002 7"), (1, "Infantry 1001 100")],
+            troops.List.GetAllEntries<ArticleScoutTroopByTier>(MailBlockScoutTroops.TroopList).Select(static r => (r.TroopDataByTierGroup!.Key, string.Join(" ", r.Entries
+                .Where(static e => e.Find(ArticleScoutTroopEntry.IconArea)!.ActiveSelf)
+                .Select(static e => $"{e.TroopInfo!.TroopData!.TroopCategory} {e.TroopInfo.TroopData.Key} {e.Find<TextLabel>(ArticleScoutTroopEntry.CountText)!.Text}")))));
         Assert.Equal("[ABC] Lord", view.List.GetAllEntries<MailBlockSingleProfile>(Client.UI.MailContent.Components).Single().Find<TextLabel>(MailBlockSingleProfile.NameText)!.Text);
     }
 

@@ -80,6 +80,25 @@ public sealed class RallyNoticesTests : IDisposable
         Assert.False(button.IsOpen);
     }
 
+    [Fact]
+    public void Joining_an_alliance_with_rallies_brings_the_rally_button_and_joining_one_without_takes_it_away()
+    {
+        Managers.RallyManager.Upsert([Rally(1, Enemy)]);
+        Managers.Shout();
+        _host.Step(2);
+        Assert.DoesNotContain(_host.Registry.All.OfType<RallyButton>(), static w => w.IsOpen);
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, AllianceInstanceId = 66 }]);
+        Managers.Shout();
+        _host.Step(2);
+        Assert.Contains(_host.Registry.All.OfType<RallyButton>(), static w => w.IsOpen);
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, AllianceInstanceId = 77 }]);
+        Managers.Shout();
+        _host.Step(2);
+        Assert.DoesNotContain(_host.Registry.All.OfType<RallyButton>(), static w => w.IsOpen);
+    }
+
     [Theory]
     [InlineData(RallyEndType.RallyEnd, RallyNotices.EndKey)]
     [InlineData(RallyEndType.TargetLost, RallyNotices.DisperseKey)]

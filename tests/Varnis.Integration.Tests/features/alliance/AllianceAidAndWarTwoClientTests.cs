@@ -14,8 +14,8 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// <summary>
 /// Two whole games of one alliance against one stand-in world of the demo seed (member-1 founds it and leads, member-2
 /// is let in; both have a hall of alliance): help with a level-up, a resource request filled by cart, a rally joined
-/// and kicked, a reinforcement sent home, and the altar of blood started by the leader only, each seen on the other
-/// client as the hub tells it.
+/// and kicked (its detail asking the lords' profiles once an opening and once a change of lords), a reinforcement sent
+/// home, and the altar of blood started by the leader only, each seen on the other client as the hub tells it.
 /// </summary>
 public sealed class AllianceAidAndWarTwoClientTests
 {
@@ -112,11 +112,24 @@ public sealed class AllianceAidAndWarTwoClientTests
         var joinerId = Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds!.Single();
 
         Assert.True(world.RunUntil(member1, () => Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds is [var id] && id == joinerId), "member-1 never saw member-2 join");
+
+        // The rally's detail asks the lords' profiles once as it opens, and again only when its lords change.
+        UiParameterContainer.HeroSquad = Managers.RallyManager.All.Single().ActiveHeroSquad;
+        var asked = ProfileRequests(world).Count;
+        var detail = Windows.Open<WarInfoRallyDetailPopup>()!;
+        Assert.True(world.RunUntil(member1, () => detail.Slots.Count(static s => s.HeroSquad is not null) == 2), "member-1's rally detail does not show both marches");
+        world.RunUntil(member1, static () => false, TimeSpan.FromSeconds(3));
+        Assert.Equal([world.SecondPlayer.UserId, world.Server.Player.UserId], Assert.Single(ProfileRequests(world).Skip(asked)).UserInstanceIds ?? []);
+
         Free(world, member1);
         Play<Request>(new RallyKick { RallyInstanceId = rallyId, HeroSquadInstanceId = joinerId });
 
         Assert.True(world.RunUntil(member2, () => Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds is []
             && Managers.HeroSquadManager.FindByInstanceId(joinerId)?.Record.HeroSquadState == HeroSquadStateType.Returning), "member-2's march was not sent away");
+        Assert.True(world.RunUntil(member1, () => detail.Slots.All(static s => s.HeroSquad is null || s.HeroSquad.Mine)), "member-1's detail still shows the kicked march");
+        world.RunUntil(member1, static () => false, TimeSpan.FromSeconds(3));
+        Assert.Equal([world.Server.Player.UserId], ProfileRequests(world).Skip(asked + 1).Single().UserInstanceIds ?? []);
+        detail.Close();
 
         Free(world, member1);
         Play<Request>(new RallyDisband { RallyInstanceId = rallyId });
@@ -239,6 +252,10 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(game, () => !asked.Alive), "the viewport was never answered");
         return Task.CompletedTask;
     }
+
+    // The profile questions member-1's game sent (member-2 signs in with its own player's account), in order.
+    private static List<UserProfileAndGuardianInformation> ProfileRequests(TwoClientWorld world) =>
+        [.. world.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<UserProfileAndGuardianInformation>().Where(p => p.SenderToken.MemberId != world.SecondPlayer.MemberId)];
 
     private static Castle? CastleOf(long userInstanceId) => Managers.CastleManager.All.FirstOrDefault(c => c.Record.UserInstanceId == userInstanceId);
 

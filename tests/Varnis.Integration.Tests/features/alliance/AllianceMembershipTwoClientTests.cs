@@ -9,9 +9,9 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 
 /// <summary>
 /// Two whole games against one stand-in world: member-2 applies to member-1's alliance, which admits by permission;
-/// member-1 sees the applicant and lets it in; member-2 hears it joined, its search gives way to the alliance window;
-/// made R4 it may not grade or kick another R4 (a bystander member-1 let in and made R4) nor its leader; kicked, it
-/// hears it left and its alliance windows close.
+/// member-1 sees the applicant's dot and row and lets it in; member-2 hears it joined, its search gives way to the
+/// alliance window; made R4 it may not grade or kick another R4 (a bystander member-1 let in and made R4) nor its
+/// leader; kicked, it hears it left and its alliance windows close.
 /// </summary>
 public sealed class AllianceMembershipTwoClientTests
 {
@@ -60,6 +60,10 @@ public sealed class AllianceMembershipTwoClientTests
 
         Assert.True(world.RunUntil(member1, () => SecondMember(world) is { Record.AllianceMemberGrade: AllianceMemberGrade.R0 }), "member-1 never saw the applicant");
         Assert.True(world.RunUntil(member1, () => Open<MainDetailMenu>().IsActive<RectTransform>(MainDetailMenu.AllianceDot)), "member-1's alliance button shows no dot for the applicant");
+        var list = Windows.Open<AllianceMemberInfo>()!;
+        Assert.True(world.RunUntil(member1, () => list.Rows(AllianceMemberGrade.R0).Any(row => row.AllianceMember?.Record.UserInstanceId == world.SecondPlayer.UserId)
+            && list.IsActive<RectTransform>(AllianceMemberInfo.MemberDot)), "member-1's member list shows no applicant's row and dot");
+        list.Close();
         Play<AllianceMemberPermission>(SecondMember(world)!);
 
         Assert.True(world.RunUntil(member2, () => joined.Contains(allianceId)), "member-2 never heard it joined");

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
@@ -12,7 +13,8 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// <summary>
 /// Two whole games in one alliance of the stand-in world (member-1 founds it, member-2 joins): member-2's quick
 /// donations to a research go as one request and fill it, member-1's popup turns to the start, member-1 starts it and
-/// member-2 watches its progress; member-1's purchase of a bundle naming a premium box gives member-2 a box to open;
+/// member-2 watches its progress; member-2 asks help with its own research, member-1 helps all, the research ends a
+/// help earlier and member-1's points of the day reach their maximum; member-1's purchase of a bundle naming a premium box gives member-2 a box to open;
 /// of the alliance shop's last unit, the second buyer hears that the stock changed; each member takes each bought box
 /// once from the box window, the keys flying, and opens the present their points fill; member-1 hands the lead to
 /// member-2 and leaves.
@@ -23,6 +25,9 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
     private const long BoxBundle = 15008;
     private const long ShopGoods = 240001;
     private const long HonorPointInstanceId = 5008;
+    private const long Gathering = 400101;
+    private const long GatheringId = 4814;
+    private const long HonourMax = 1000;
 
     private static UiSystem Windows => UiSystem.Instance!;
 
@@ -59,6 +64,32 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         // The first level takes five minutes of the game's clock.
         Assert.True(world.RunUntil(member2, () => Research()?.Record.Level == 1, TimeSpan.FromMinutes(6)), "member-2 never saw the research reach level 1");
         Assert.True(world.RunUntil(member1, () => Research()?.Record.Level == 1), "member-1 never saw the research reach level 1");
+    }
+
+    [Fact]
+    public async Task Member2_asks_help_on_a_research_member1_helps_all_member2s_research_ends_earlier_and_member1s_points_reach_the_days_maximum()
+    {
+        // Member-1 has earned all but five of the day's points; one help of ten fills them.
+        var first = SamplePlayerBuilder.Member(1);
+        first.TimerHelpHonor = (HonourMax - 5, HeadlessHost.DefaultDeviceStart.UtcDateTime);
+        await using var world = await Allied(new StandInServerOptions { Player = first.Build() });
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        // Gathering's first level is bought at once, so that its second takes two minutes, longer than a help.
+        Send(world, member2, new Packets.ResearchSkillLevelUpImmediately { ResearchSkillDataKey = Gathering });
+        Send(world, member2, new Packets.ResearchSkillLevelUp { ResearchSkillDataKey = Gathering });
+        Assert.True(world.RunUntil(member2, () => Academy()?.WorkCenter.ResearchingSkill is not null), "member-2's research never started");
+        var end = Academy()!.Record.ResearchSkillLevelUpEndTime;
+        Send(world, member2, new Packets.AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Research, TargetInstanceId = GatheringId });
+
+        Assert.True(world.RunUntil(member1, () => Windows.All.OfType<AllianceTimerHelpButton>().FirstOrDefault(static b => b.IsOpen) is { } button && button.IsActive<RectTransform>(AllianceTimerHelpButton.Frame)),
+            "member-1's help button never showed member-2's request");
+        Open<AllianceTimerHelpButton>().Click(AllianceTimerHelpButton.HelpButton);
+
+        Assert.True(world.RunUntil(member2, () => Academy()?.Record.ResearchSkillLevelUpEndTime == end.AddMinutes(-1)), "member-2's research did not end a help earlier");
+        Assert.True(world.RunUntil(member1, () => My.User!.TodayTimerHelpHonorPointCenter.Active?.Quantity == HonourMax), "member-1's points of the day did not reach the maximum");
+        var helpWindow = Windows.Open<AllianceHelpTimer>()!;
+        Assert.True(world.RunUntil(member1, () => helpWindow.Find<TextLabel>(AllianceHelpTimer.ContributionText)?.Text == $"{HonourMax}/{HonourMax}"), "the help window does not show the full day");
     }
 
     [Fact]
@@ -188,6 +219,8 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         Assert.True(world.RunUntil(game, () => shop.SelectedRow?.GoodsDataKey == ShopGoods && shop.Quantity == 1), "the goods could not be chosen");
         return shop;
     }
+
+    private static Client.Academy? Academy() => My.User!.AcademyCenter.Active;
 
     private static AllianceResearch? Research() => GameManager.Instance!.Managers.AllianceResearchManager.FindByDataKey(FirstTopic);
 

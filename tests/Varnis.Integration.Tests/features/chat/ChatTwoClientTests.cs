@@ -85,7 +85,9 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(member1, () => Room(roomId)?.ChatMemberCenter.Members.Any(m => m.Record.UserInstanceId == world.SecondPlayer.UserId) == true), "member-1 never saw member-2 join");
         Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.RoomRows.Any(row => row.ChatRoom?.Record.InstanceId == roomId)), "member-1's room list lacks the room");
         pointer1.Tap(Window<ChatPopup>()!.RoomRows.Single(row => row.ChatRoom?.Record.InstanceId == roomId), InstanceChatRoomEntry.SelectButton);
-        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.RoomOptionButton)), "the group room offers no options");
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.RoomSettingButton)), "the group room offers no settings");
+        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.RoomSettingButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.RoomSetting)), "the room's settings panel did not show");
         pointer1.Tap(Window<ChatPopup>()!, ChatPopup.RoomOptionButton);
         Assert.True(world.RunUntil(member1, () => Window<ChatGroupOptionPopup>() is not null), "the room's options did not open");
         pointer1.Tap(Window<ChatGroupOptionPopup>()!, ChatGroupOptionPopup.ChatRoomSettingButton);

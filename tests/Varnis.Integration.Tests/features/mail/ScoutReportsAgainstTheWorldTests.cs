@@ -87,10 +87,12 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
             view.Find<RectTransform>(MailContent.Components)!.SceneObject.Children.Where(static c => c.ActiveSelf && !c.IsDestroyRequested).Select(static c => c.GetComponent<SubUiBehaviour>()!.GetType()));
         var troops = view.List.GetAllEntries<MailBlockScoutTroops>(MailContent.Components).Single();
         var tier = Assert.Single(Live(troops.List.GetAllEntries<ArticleScoutTroopByTier>(MailBlockScoutTroops.TroopList)));
-        Assert.Equal((1, 1001L, 100L), (tier.Tier, tier.Troops.Single().TroopData!.Key, tier.Troops.Single().TroopCount));
+        var footmen = Assert.Single(tier.TroopDataByTierGroup!);
+        Assert.Equal((1, 1001L, 100L), (tier.TroopDataByTierGroup!.Key, footmen.TroopData!.Key, footmen.TroopCount));
+        Assert.Same(footmen, tier.Entries[0].TroopInfo);
         var buildings = Assert.Single(Live(view.List.GetAllEntries<MailBlockScoutOptions>(MailContent.Components).Single().List.GetAllEntries<ArticleScoutOptionGroup>(MailBlockScoutOptions.Area)));
-        Assert.Equal("$str_ui_mail_cmn_sub_title_building_effect", buildings.TitleKey);
-        Assert.Equal([(OptionType.CityWallDefensePower, 600f), (OptionType.TreatWoundedPlus, 1500f)], buildings.Options.Select(static o => (o.OptionType, o.Value)));
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_mail_cmn_sub_title_building_effect"), buildings.Find<TextLabel>(ArticleScoutOptionGroup.TitleText)!.Text);
+        Assert.Equal([(OptionType.CityWallDefensePower, 600f), (OptionType.TreatWoundedPlus, 1500f)], buildings.Value!.Select(static o => (o.OptionType, o.Value)));
         Assert.True(_world.RunUntil(() => My.User!.MailCenter.All.Single().IsRead), "opening the report did not read it");
     }
 

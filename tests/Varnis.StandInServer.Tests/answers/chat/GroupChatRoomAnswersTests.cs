@@ -223,6 +223,29 @@ public sealed class GroupChatRoomAnswersTests : ServerSession
     }
 
     [Theory]
+    [InlineData(ChatRoomPrivacyType.Private, 1, ChatRoomPrivacyType.Private)]
+    [InlineData(ChatRoomPrivacyType.Public, 2, ChatRoomPrivacyType.Public)]
+    [InlineData(ChatRoomPrivacyType.Private, 0, null)]
+    [InlineData(ChatRoomPrivacyType.Private, 2, null)]
+    [InlineData(ChatRoomPrivacyType.Public, 1, null)]
+    public async Task An_untitled_room_is_private_with_one_user_and_open_with_more(ChatRoomPrivacyType sent, int users, ChatRoomPrivacyType? made)
+    {
+        await As(First, new FirstGameData());
+        await As(Second, new FirstGameData());
+        await As(Third, new FirstGameData());
+        var rooms = Server.World.Chat.Rooms.Count;
+
+        var reply = await As(First, new ChatRoomCreation { Privacy = sent, UserInstanceIds = [.. new[] { SecondUser, ThirdUser }.Take(users)] });
+
+        Assert.Equal(made is null, reply.Error);
+        Assert.Equal(made is null ? rooms : rooms + 1, Server.World.Chat.Rooms.Count);
+        if (made is { } privacy)
+        {
+            Assert.Equal(privacy, Server.World.Chat.Rooms[^1].Privacy);
+        }
+    }
+
+    [Theory]
     [InlineData("self", RefusalCodes.OwnTarget)]
     [InlineData("nobody", RefusalCodes.NoTarget)]
     [InlineData("blocked", RefusalCodes.ChatRestricted)]

@@ -80,8 +80,8 @@ public sealed class AllianceMarkSettingPopup : MainUiBehaviour
     private void ShowBannerPage()
     {
         ShowPage(emblem: false);
-        Fill<BannerSlot, Data.AllianceMarkBannerData>(BannerList, Tables?.AllianceMarkBanner.Rows, static (row, data) => row.Data = data);
-        Fill<BannerColorSlot, Data.AllianceMarkBannerColorData>(BannerColorList, Tables?.AllianceMarkBannerColor.Rows, static (row, data) => row.Data = data);
+        List.UpdateEntries(BannerList, new BannerSlotList(this));
+        List.UpdateEntries(BannerColorList, new BannerSlotColorList(this));
         SelectKey<BannerSlot>(BannerList, Mark?.BannerDataKey);
         SelectKey<BannerColorSlot>(BannerColorList, Mark?.BannerColorDataKey);
         DrawPreview();
@@ -90,33 +90,11 @@ public sealed class AllianceMarkSettingPopup : MainUiBehaviour
     private void ShowEmblemPage()
     {
         ShowPage(emblem: true);
-        Fill<EmblemSlot, Data.AllianceMarkEmblemData>(EmblemList, Tables?.AllianceMarkEmblem.Rows, static (row, data) => row.Data = data);
-        Fill<EmblemColorSlot, Data.AllianceMarkEmblemColorData>(EmblemColorList, Tables?.AllianceMarkEmblemColor.Rows, static (row, data) => row.Data = data);
+        List.UpdateEntries(EmblemList, new EmblemSlotList(this));
+        List.UpdateEntries(EmblemColorList, new EmblemSlotColorList(this));
         SelectKey<EmblemSlot>(EmblemList, Mark?.EmblemDataKey);
         SelectKey<EmblemColorSlot>(EmblemColorList, Mark?.EmblemColorDataKey);
         DrawPreview();
-    }
-
-    // The rows are made once per popup object: a list gains only the table rows it does not show yet.
-    private void Fill<TRow, TData>(string list, IReadOnlyList<TData>? rows, Action<TRow, TData> set)
-        where TRow : MarkPartSlot
-        where TData : Data.BaseData
-    {
-        var shown = List.GetAllEntries<TRow>(list).Select(static row => row.Key).ToHashSet();
-        var group = Find<ToggleGroup>(list);
-        foreach (var data in rows ?? [])
-        {
-            if (shown.Contains(data.Key))
-            {
-                continue;
-            }
-
-            List.Add<TRow>(list, row =>
-            {
-                set(row, data);
-                row.ToggleGroup = group;
-            })?.Open();
-        }
     }
 
     private void SelectKey<TRow>(string list, long? key)
@@ -145,5 +123,61 @@ public sealed class AllianceMarkSettingPopup : MainUiBehaviour
         {
             row.SelectWithoutNotify(row.Key == key);
         }
+    }
+
+    /// <summary>
+    /// The rows of one mark part's table: the list gains the table rows it does not show yet, in table order, and loses
+    /// none, so the rows are made once per popup object; each joins the toggle group named like its list.
+    /// </summary>
+    public abstract class MarkSlotList<TRow, TData>(AllianceMarkSettingPopup popup, string list) : UiBehaviourList.IMaster<TRow, TData>
+        where TRow : MarkPartSlot
+        where TData : Data.BaseData
+    {
+        protected abstract IReadOnlyList<TData>? Rows { get; }
+
+        public IEnumerable<TData> GetAddedValues(IEnumerable<TRow> entries)
+        {
+            var shown = entries.Select(static row => row.Key).ToHashSet();
+            return (Rows ?? []).Where(data => !shown.Contains(data.Key));
+        }
+
+        public IEnumerable<TRow> GetRemovedEntries(IEnumerable<TRow> entries) => [];
+
+        public void OnAdded(TRow entry, TData value)
+        {
+            ArgumentNullException.ThrowIfNull(entry);
+            Set(entry, value);
+            entry.ToggleGroup = popup.Find<ToggleGroup>(list);
+        }
+
+        protected abstract void Set(TRow entry, TData value);
+    }
+
+    public sealed class BannerSlotList(AllianceMarkSettingPopup popup) : MarkSlotList<BannerSlot, Data.AllianceMarkBannerData>(popup, BannerList)
+    {
+        protected override IReadOnlyList<Data.AllianceMarkBannerData>? Rows => Tables?.AllianceMarkBanner.Rows;
+
+        protected override void Set(BannerSlot entry, Data.AllianceMarkBannerData value) => entry.Data = value;
+    }
+
+    public sealed class BannerSlotColorList(AllianceMarkSettingPopup popup) : MarkSlotList<BannerColorSlot, Data.AllianceMarkBannerColorData>(popup, BannerColorList)
+    {
+        protected override IReadOnlyList<Data.AllianceMarkBannerColorData>? Rows => Tables?.AllianceMarkBannerColor.Rows;
+
+        protected override void Set(BannerColorSlot entry, Data.AllianceMarkBannerColorData value) => entry.Data = value;
+    }
+
+    public sealed class EmblemSlotList(AllianceMarkSettingPopup popup) : MarkSlotList<EmblemSlot, Data.AllianceMarkEmblemData>(popup, EmblemList)
+    {
+        protected override IReadOnlyList<Data.AllianceMarkEmblemData>? Rows => Tables?.AllianceMarkEmblem.Rows;
+
+        protected override void Set(EmblemSlot entry, Data.AllianceMarkEmblemData value) => entry.Data = value;
+    }
+
+    public sealed class EmblemSlotColorList(AllianceMarkSettingPopup popup) : MarkSlotList<EmblemColorSlot, Data.AllianceMarkEmblemColorData>(popup, EmblemColorList)
+    {
+        protected override IReadOnlyList<Data.AllianceMarkEmblemColorData>? Rows => Tables?.AllianceMarkEmblemColor.Rows;
+
+        protected override void Set(EmblemColorSlot entry, Data.AllianceMarkEmblemColorData value) => entry.Data = value;
     }
 }

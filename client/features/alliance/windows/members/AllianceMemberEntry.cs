@@ -42,7 +42,7 @@ public class AllianceMemberEntry : SubUiBehaviour
     /// <summary>Online: seen by the server within the last two minutes.</summary>
     public static bool IsOnline(User user) => TimeHelper.UtcNow - user.Record.LatestPingTime < AllianceAllianceMemberCenter.ConnectingTime;
 
-    public void SyncInfo() => Draw();
+    public void SyncInfo() => AllianceMemberEntry_OnUpdate();
 
     protected override void OnInitialize()
     {
@@ -51,10 +51,10 @@ public class AllianceMemberEntry : SubUiBehaviour
         Listener.PowerListening = true;
         Listener.UserProfileImageListening = true;
         AddButtonClickHandler(TouchButton, OnEntryClick);
-        OnUpdate += Draw;
+        OnUpdate += AllianceMemberEntry_OnUpdate;
     }
 
-    private void Draw()
+    private void AllianceMemberEntry_OnUpdate()
     {
         if (AllianceMember is not { } member)
         {

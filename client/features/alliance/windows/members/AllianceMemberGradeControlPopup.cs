@@ -43,14 +43,16 @@ public sealed class AllianceMemberGradeControlPopup : MainUiBehaviour
             Find<Toggle>(name)?.Group = group;
         }
 
-        AddClosingButtonClickHandler(ConfirmButton, () =>
-        {
-            if (UiParameterContainer.SelectedAllianceMember is { } member && SelectedGrade != AllianceMemberGrade.R0)
-            {
-                CommandSystem.Instance?.Play<AllianceMemberChangeGrade>(SelectedGrade, member);
-            }
-        });
+        AddClosingButtonClickHandler(ConfirmButton, OnConfirmButtonClick);
         OnUpdate += Redraw;
+    }
+
+    private void OnConfirmButtonClick()
+    {
+        if (UiParameterContainer.SelectedAllianceMember is { } member && SelectedGrade != AllianceMemberGrade.R0)
+        {
+            CommandSystem.Instance?.Play<AllianceMemberChangeGrade>(SelectedGrade, member);
+        }
     }
 
     private void Redraw()

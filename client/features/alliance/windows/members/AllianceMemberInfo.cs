@@ -42,9 +42,23 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     public static string Group(AllianceMemberGrade grade) => AllianceMemberInfoElse.Group(grade);
 
     /// <summary>The rows of a group, in order.</summary>
-    // The group containers belong to the template, so each is looked up once rather than by a walk past every row.
-    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) =>
-        [.. RowLists.Entries<AllianceMemberEntry>(Find(Group(grade))).Where(static row => !row.SceneObject.IsDestroyRequested)];
+    // The rows are the group container's own children: reading those spares a walk through every row's controls.
+    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade)
+    {
+        var rows = new List<AllianceMemberEntry>();
+        if (Find(Group(grade)) is { } group)
+        {
+            foreach (var child in group.Children)
+            {
+                if (!child.IsDestroyRequested && child.GetComponent<AllianceMemberEntry>() is { } row)
+                {
+                    rows.Add(row);
+                }
+            }
+        }
+
+        return rows;
+    }
 
     /// <summary>A row no longer stands for a member of this grade in the alliance.</summary>
     public static bool Stale(AllianceMember? member, AllianceMemberGrade grade, Alliance alliance, IReadOnlySet<AllianceMember> members) =>
@@ -59,7 +73,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         Listener.AllianceMemberListening = true;
         foreach (var grade in Grades)
         {
-            AddToggleClickHandler(Tab(grade), on => OnTab(grade, on, redraw: true));
+            AddToggleClickHandler(Tab(grade), on => OnRankTabClick(grade, on));
         }
 
         AddButtonClickHandler(TouchButton, OnMasterButtonClick);
@@ -67,7 +81,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         AddButtonClickHandler(AllianceButton, OnAllianceTapButtonClick);
         AddButtonClickHandler(ManageButton, OnAllianceAdministrationTapButtonClick);
         AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        OnUpdate += Redraw;
+        OnUpdate += AllianceMemberWindow_OnUpdate;
         OnBack += AllianceMemberWindow_OnBack;
     }
 
@@ -96,7 +110,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         return true;
     }
 
-    private void Redraw()
+    private void AllianceMemberWindow_OnUpdate()
     {
         if (My.Alliance is not { } alliance)
         {
@@ -105,8 +119,18 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
         // The memberships are read once: each read of the alliance's members walks every membership held.
         var all = alliance.AllianceMemberCenter.All.ToList();
-        var set = all.ToHashSet();
         var applicants = all.Count(static m => m.Record.AllianceMemberGrade == AllianceMemberGrade.R0);
+        AsyncAllianceMemberInfo(alliance, all, applicants);
+        var center = My.User?.AllianceCenter;
+        SetActiveKnown(AllianceDot, center?.CommonRedDot == true);
+        SetActiveKnown(MemberDot, center?.MemberRedDot == true);
+        SetLabelText(MemberDotCount, applicants.ToString("N0", CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>The leader's panel, then the groups from R4 down to the applicants, then the tabs.</summary>
+    private void AsyncAllianceMemberInfo(Alliance alliance, List<AllianceMember> all, int applicants)
+    {
+        var set = all.ToHashSet();
         UpdateAllianceLeader(alliance);
         var rows = new IReadOnlyList<AllianceMemberEntry>[Grades.Length];
         for (var g = 0; g < Grades.Length; g++)
@@ -115,10 +139,6 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         }
 
         UpdateToggleTabState(all, rows);
-        var center = My.User?.AllianceCenter;
-        SetActiveKnown(AllianceDot, center?.CommonRedDot == true);
-        SetActiveKnown(MemberDot, center?.MemberRedDot == true);
-        SetLabelText(MemberDotCount, applicants.ToString("N0", CultureInfo.CurrentCulture));
     }
 
     /// <summary>Each group with members opens, each empty one closes and cannot be opened.</summary>
@@ -207,7 +227,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         return rows;
     }
 
-    private void OnTab(AllianceMemberGrade grade, bool on, bool redraw) => ShowGroup(grade, Rows(grade), on, redraw);
+    private void OnRankTabClick(AllianceMemberGrade grade, bool on) => ShowGroup(grade, Rows(grade), on, redraw: true);
 
     private void ShowGroup(AllianceMemberGrade grade, IReadOnlyList<AllianceMemberEntry> rows, bool on, bool redraw)
     {

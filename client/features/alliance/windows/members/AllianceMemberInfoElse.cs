@@ -47,22 +47,30 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         Listener.AllianceMemberListening = true;
         foreach (var grade in Grades)
         {
-            AddToggleClickHandler(Tab(grade), on => OnTab(grade, on));
+            AddToggleClickHandler(Tab(grade), on => OnRankTabClick(grade, on));
         }
 
         AddButtonClickHandler(MasterButton, OnMasterButtonClick);
         AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         AddButtonClickHandler(AllianceButton, OnClickAllianceButton);
-        OnActivated += Activate;
-        OnUpdate += Redraw;
-        OnBack += () =>
-        {
-            _ = AllianceInfoElse.OpenFor(_alliance);
-            return true;
-        };
+        OnActivated += OtherAllianceMemberWindow_OnActivated;
+        OnUpdate += OtherAllianceMemberWindow_OnUpdate;
+        OnBack += OtherAllianceMemberWindow_OnBack;
     }
 
-    private bool Activate()
+    /// <summary>Back returns to the alliance's information when that window handed over to this list; the list closes either way.</summary>
+    private static bool OtherAllianceMemberWindow_OnBack()
+    {
+        if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is AllianceInfoElse)
+        {
+            UiParameterContainer.PreviousUI.Pop();
+            UiSystem.Instance?.Open<AllianceInfoElse>();
+        }
+
+        return true;
+    }
+
+    private bool OtherAllianceMemberWindow_OnActivated()
     {
         _alliance = UiParameterContainer.Alliance;
         if (_alliance is null)
@@ -88,11 +96,11 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         foreach (var grade in Grades)
         {
             Find<Toggle>(Tab(grade))?.SetIsOnWithoutNotify(false);
-            OnTab(grade, false);
+            OnRankTabClick(grade, false);
         }
     }
 
-    private void Redraw()
+    private void OtherAllianceMemberWindow_OnUpdate()
     {
         if (_alliance is not { } alliance)
         {
@@ -150,7 +158,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         SetLabelText(CountText(grade), count.ToString(CultureInfo.InvariantCulture));
     }
 
-    private void OnTab(AllianceMemberGrade grade, bool on)
+    private void OnRankTabClick(AllianceMemberGrade grade, bool on)
     {
         SetActive(OnMark(grade), on);
         SetActive(OffMark(grade), !on);

@@ -140,7 +140,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
         AddButtonClickHandler(KickButton, OnKickClick);
         AddClosingButtonClickHandler(PermitButton, OnPermissionClick);
         AddClosingButtonClickHandler(RejectButton, OnRejectClick);
-        OnActivated += Activate;
+        OnActivated += AllianceMemberPopupMenu_OnActivated;
     }
 
     public bool EnsureTargetHex(Hex hex) => MemberUser?.CastleCenter.Active?.Record.Hex == hex;
@@ -171,7 +171,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
         CommandSystem.Instance?.ForcedPlay<CastleReinforcement>(castle, me, castle.Record.InstanceId, _beforeAllianceMemberAllianceInstanceId, _beforeAllianceMemberCastleHex);
     }
 
-    private bool Activate()
+    private bool AllianceMemberPopupMenu_OnActivated()
     {
         if (Member is null)
         {

@@ -43,8 +43,8 @@ public sealed class MailBlockScoutOptions : SubUiBehaviour
 
             List.Add<ArticleScoutOptionGroup>(Area, row =>
             {
-                row.TitleKey = title;
-                row.Options = group.Options ?? [];
+                row.Title = title;
+                row.Value = group.Options;
             })?.Open();
         }
     }

@@ -34,7 +34,11 @@ public sealed class MailBlockScoutTraps : SubUiBehaviour
         List.Clear<ArticleScoutTrap>(TrapGrid);
         foreach (var trap in traps.Select(static t => UiHelper.ConvertTroopKeyToTroopDisplayElement(t.DataKey, t.Count)).OrderBy(static t => t.TroopData?.Tier ?? 0))
         {
-            List.Add<ArticleScoutTrap>(TrapGrid, row => row.Trap = trap)?.Open();
+            if (List.Add<ArticleScoutTrap>(TrapGrid) is { } row)
+            {
+                row.Open();
+                row.TrapInfo = trap;
+            }
         }
     }
 }

@@ -1,18 +1,43 @@
 using System.Globalization;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>One kind of scouted trap: its name and count.</summary>
+/// <summary>One kind of scouted trap: its slot and count.</summary>
 public sealed class ArticleScoutTrap : SubUiBehaviour
 {
-    public const string NameText = "sys_trap_name_txt";
-    public const string CountText = "sys_trap_count_txt";
+    public const string Slot = "base_trap_slot";
+    public const string IconArea = "sys_troop_icon_area";
+    public const string AmountText = "sys_troop_amount_text";
 
-    public TroopDisplayElement? Trap { get; set; }
+    private TroopDisplayElement? _trapInfo;
 
-    protected override void OnInitialize() => OnUpdate += () =>
+    public TroopDisplayElement? TrapInfo
     {
-        SetLabelLocalString(NameText, Trap?.TroopData?.DisplayName ?? string.Empty);
-        SetLabelText(CountText, (Trap?.TroopCount ?? 0).ToString("N0", CultureInfo.CurrentCulture));
-    };
+        get => _trapInfo;
+        set
+        {
+            _trapInfo = value;
+            Draw();
+        }
+    }
+
+    protected override void OnInitialize()
+    {
+    }
+
+    private void Draw()
+    {
+        if (Find<BaseTrapSlot>(Slot) is not { } slot || _trapInfo is null)
+        {
+            return;
+        }
+
+        SetActive(IconArea, true);
+        SetLabelPlainText(AmountText, _trapInfo.TroopCount.ToString(CultureInfo.CurrentCulture));
+        if (_trapInfo.TroopData is { } data)
+        {
+            slot.Set(data);
+        }
+    }
 }

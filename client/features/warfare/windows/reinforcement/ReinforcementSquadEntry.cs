@@ -55,14 +55,14 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
         AddHyperlinkClickHandler(UserNameText, PositionLink, PositionLinkClick);
         OnActivated += () =>
         {
-            Activate();
+            SupportTroopDetailEntry_OnActivated();
             return true;
         };
-        OnUpdate += Redraw;
-        OnDraw += DrawTimer;
+        OnUpdate += SupportTroopDetailEntry_OnUpdate;
+        OnDraw += SupportTroopDetailEntry_OnDraw;
     }
 
-    private void Activate()
+    private void SupportTroopDetailEntry_OnActivated()
     {
         var recallable = Own || ToLocalCastle;
         SetActive(ReturnButton, recallable);
@@ -74,7 +74,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
         SetActive(OpenArrow, true);
     }
 
-    private void Redraw()
+    private void SupportTroopDetailEntry_OnUpdate()
     {
         if (ReinforcementSquad is not { } squad)
         {
@@ -107,7 +107,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     }
 
     // Once the time has run out the gauge and time stay as last drawn.
-    private void DrawTimer()
+    private void SupportTroopDetailEntry_OnDraw()
     {
         if (!_isMarching || ReinforcementSquad is not { } squad || squad.RemainTime <= TimeSpan.Zero || squad.ScheduleCenter.Duration <= TimeSpan.Zero)
         {

@@ -95,27 +95,31 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
         Listener.HeroSquadListening = true;
         AddButtonClickHandler(SupportButton, OnSupportButtonClick);
         AddButtonClickHandler(GoToCastleButton, OnGoToCastleButtonClick);
-        OnActivated += Activate;
-        OnUpdate += Redraw;
-        OnRequestSucceeded += packet =>
+        OnActivated += ReinforcementSquadStatusWindow_OnActivated;
+        OnUpdate += ReinforcementSquadStatusWindow_OnUpdate;
+        OnRequestSucceeded += ReinforcementSquadStatusWindow_OnRequestSucceeded;
+        OnClose += ReinforcementSquadStatusWindow_OnClose;
+    }
+
+    private static bool ReinforcementSquadStatusWindow_OnClose()
+    {
+        UiParameterContainer.PreviousUI.Clear();
+        return true;
+    }
+
+    private void ReinforcementSquadStatusWindow_OnRequestSucceeded(Packet? packet)
+    {
+        if (packet is RequestingRemainReinforcementTroopsQuantity)
         {
-            if (packet is RequestingRemainReinforcementTroopsQuantity)
-            {
-                UpdateSupportStatus();
-            }
-        };
-        OnClose += static () =>
-        {
-            UiParameterContainer.PreviousUI.Clear();
-            return true;
-        };
+            UpdateSupportStatus();
+        }
     }
 
     private IEnumerable<T> Listed<T>()
         where T : SubUiBehaviour =>
         List.GetListedEntries<T>(SquadList).Where(static row => !row.SceneObject.IsDestroyRequested).OrderBy(static row => row.SceneObject.SiblingIndex);
 
-    private bool Activate()
+    private bool ReinforcementSquadStatusWindow_OnActivated()
     {
         foreach (var row in Rows)
         {
@@ -132,7 +136,7 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
         return true;
     }
 
-    private void Redraw()
+    private void ReinforcementSquadStatusWindow_OnUpdate()
     {
         var owner = Owner;
         var count = Squads.LongCount();

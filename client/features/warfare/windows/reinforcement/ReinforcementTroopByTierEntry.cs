@@ -28,9 +28,9 @@ public sealed class ReinforcementTroopByTierEntry : SubUiBehaviour
 
     public int TotalTroopCount => FootmanCount + RiderCount + RangerCount + SiegeWeaponCount;
 
-    protected override void OnInitialize() => OnUpdate += Redraw;
+    protected override void OnInitialize() => OnUpdate += ReinforcementTroopByTierEntry_OnUpdate;
 
-    private void Redraw()
+    private void ReinforcementTroopByTierEntry_OnUpdate()
     {
         SetLabelText(TierText, "T" + Tier.ToString(CultureInfo.InvariantCulture));
         int[] counts = [FootmanCount, RiderCount, RangerCount, SiegeWeaponCount];

@@ -156,6 +156,32 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Empty(UiParameterContainer.PreviousUI);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_from_another_alliances_members_returns_to_its_information_only_when_that_window_is_on_the_return_stack(bool fromInformation)
+    {
+        _city.Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = Other, LeaderUserInstanceId = 7400, Code = "OT", Name = "Others" }]);
+        Member(7400, Other, R.R5, TimeHelper.UtcNow);
+        UiParameterContainer.Alliance = _city.Managers.AllianceManager.FindByInstanceId(Other);
+        if (fromInformation)
+        {
+            var information = _city.Windows.Open<AllianceInfoElse>()!;
+            _city.Step(2);
+            information.Close();
+            UiParameterContainer.PreviousUI.Push(information);
+        }
+
+        var list = _city.Windows.Open<AllianceMemberInfoElse>()!;
+        _city.Step(3);
+        list.Back();
+        _city.Step(2);
+
+        Assert.False(list.IsOpen);
+        Assert.Equal(fromInformation, _city.Windows.All.OfType<AllianceInfoElse>().Any(static w => w.IsOpen));
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
     private static long[] Users(AllianceMemberInfo window, R grade) => [.. window.Rows(grade).Select(static r => r.AllianceMember!.Record.UserInstanceId)];
 
     private AllianceMemberInfo OpenOwn()
