@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 using Varnis.Client.UI.JobWindows;
 
@@ -37,7 +38,7 @@ public static class AttendanceTemplates
         .Text(AttendanceWeek.TitleText, string.Empty, 24f, 0f, 800f, UiLook.HeaderHeight, UiLook.Style with { Text = UiLook.Primary, FontSize = UiLook.TitleSize })
         .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
         .Row(AttendanceWeek.RewardList, r => r.Place(24f, 120f, (SlotWidth + UiLook.Gap) * AttendanceWeek.RegularDays, SlotHeight), spacing: UiLook.Gap)
-        .Row(AttendanceWeek.LastRewardList, r => r.Place(24f, 320f, FrameSize.X - 360f, SlotHeight), spacing: UiLook.Gap)
+        .Row(AttendanceWeek.LastRewardList, r => r.Place(24f, 320f, FrameSize.X - 360f, SlotHeight).With<HorizontalLayoutGroup>(static g => g.ChildForceExpandWidth = false), spacing: UiLook.Gap)
         .Action(AttendanceWeek.TakenButton, "$str_ui_attendance_take", UiLook.PrimaryButton, (FrameSize.X / 2f) - 120f, FrameSize.Y - 90f, 240f));
 
     private static void Slot(ObjectBuilder b, float width, string check, string today, string locked) => b

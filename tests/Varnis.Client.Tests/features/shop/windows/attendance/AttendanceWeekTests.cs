@@ -87,6 +87,48 @@ public sealed class AttendanceWeekTests : IDisposable
         Assert.False(UiSystem.Instance.IsVisible<AttendanceWeek>());
     }
 
+    [Fact]
+    public void A_lone_last_day_slot_keeps_its_size_instead_of_filling_its_row()
+    {
+        var window = Open(1003)!;
+        _game.Host.Step();
+
+        var row = window.Find(AttendanceWeek.LastRewardList)!.GetComponent<Engine.UI.RectTransform>()!.Rect.Width;
+        var slot = Slots(window).OfType<AttendanceLastRewardEntry>().Single().SceneObject.GetComponent<Engine.UI.RectTransform>()!.Rect.Width;
+        Assert.InRange(slot, 1f, row / 2f);
+    }
+
+    [Fact]
+    public void A_slow_reply_keeps_the_window_open_and_unmarked_until_it_came()
+    {
+        using var replyHeld = new ManualResetEventSlim();
+        _game.Server.Respond(request =>
+        {
+            if (!request.Path.EndsWith("/" + nameof(LoginRewardGet), StringComparison.Ordinal))
+            {
+                return LoopbackReply.Of(new NoReply());
+            }
+
+            replyHeld.Wait(TimeSpan.FromSeconds(30));
+            return LoopbackReply.Of(new MyGameDataReply());
+        });
+        var window = Open(1003)!;
+        var slot = Slots(window).Single(s => s.Day == 3);
+
+        window.Click(AttendanceWeek.TakenButton);
+        _game.Host.RunFor(2f);
+        Assert.True(UiSystem.Instance!.IsVisible<AttendanceWeek>());
+        Assert.False(Shown(slot, AttendanceRewardEntry.Check));
+
+        replyHeld.Set();
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance is { Active: false }));
+        Assert.True(Shown(slot, AttendanceRewardEntry.Check));
+        _game.Host.RunFor(1.3f);
+        Assert.True(UiSystem.Instance.IsVisible<AttendanceWeek>());
+        _game.Host.RunFor(0.4f);
+        Assert.False(UiSystem.Instance.IsVisible<AttendanceWeek>());
+    }
+
     private static string Series(long key, int day, LoginRewardType type) =>
         TableRows.Row<LoginRewardData>(key, $"<Day>{day}</Day><LoginRewardType>{type}</LoginRewardType><StackableCount>{day}</StackableCount><StackableDataKey>200101</StackableDataKey>");
 
