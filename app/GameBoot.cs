@@ -23,7 +23,7 @@ public static class GameBoot
 #endif
 
     /// <param name="skipTutorial">A first run goes to the city as a player past the tutorial (the checks' counted runs).</param>
-    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false, bool skipTutorial = false)
+    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false, bool paydayNewcomer = false, bool skipTutorial = false)
     {
         ArgumentNullException.ThrowIfNull(options);
         using var stopping = new CancellationTokenSource();
@@ -36,7 +36,7 @@ public static class GameBoot
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var ledger = new StoreLedger();
-        var embedded = gameServer is null ? StartEmbedded(ledger, raidEvery, allianceMember) : null;
+        var embedded = gameServer is null ? StartEmbedded(ledger, raidEvery, allianceMember, paydayNewcomer) : null;
         var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;
         try
@@ -60,8 +60,8 @@ public static class GameBoot
     }
 
     /// <summary>Starts the embedded stand-in server on loopback, building its world while the window opens.</summary>
-    internal static Task<StandInGameServer> StartEmbedded(StoreLedger ledger, TimeSpan? raidEvery = null, bool allianceMember = false) =>
-        Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }));
+    internal static Task<StandInGameServer> StartEmbedded(StoreLedger ledger, TimeSpan? raidEvery = null, bool allianceMember = false, bool paydayNewcomer = false) =>
+        Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, PaydayNewcomer = paydayNewcomer, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }));
 
     /// <summary>Sets the game up against the embedded server, or the game server given, and starts it.</summary>
     internal static void Start(StoreLedger ledger, Task<StandInGameServer>? embedded, Uri? gameServer, bool skipTutorial)

@@ -13,6 +13,7 @@ public static class Program
     private static readonly GameOption Server = new("--server", "URL", "play against the game server at URL instead of an embedded stand-in");
     private static readonly GameOption RaidEvery = new("--raid-every", "SECONDS", "the embedded stand-in's nearest castle attacks the sample player this often");
     private static readonly GameOption Alliance = new("--alliance", Help: "the embedded stand-in's sample player starts in the alliance of the nearest castle that has one");
+    private static readonly GameOption PaydayNewcomer = new("--payday-newcomer", Help: "the embedded stand-in's sample player is new to payday, so the bank offers it to register");
     private static readonly GameOption Tutorial = new("--tutorial", Help: "with --frames, a first run plays the tutorial (a run of N frames otherwise counts it as done)");
 
     // Listed among the options; it is read only as the one option of a run that opens no window.
@@ -32,7 +33,7 @@ public static class Program
         ArgumentNullException.ThrowIfNull(errors);
         if (HostOptions.AsksForHelp(args))
         {
-            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, RaidEvery, Alliance, Tutorial, CheckPicture));
+            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, RaidEvery, Alliance, PaydayNewcomer, Tutorial, CheckPicture));
             return 0;
         }
 
@@ -47,7 +48,7 @@ public static class Program
         TimeSpan? raids;
         try
         {
-            options = HostOptions.Parse(args, Catalogue, Show, Server, RaidEvery, Alliance, Tutorial, CheckPicture);
+            options = HostOptions.Parse(args, Catalogue, Show, Server, RaidEvery, Alliance, PaydayNewcomer, Tutorial, CheckPicture);
             if (args.Contains(CheckPicture.Name))
             {
                 throw new ArgumentException($"{CheckPicture.Name} {CheckPicture.ValueName} is given alone: it checks a picture and opens no window.");
@@ -76,7 +77,7 @@ public static class Program
             }
         }
 
-        return GameBoot.Run(options, server, raids, args.Contains(Alliance.Name), skipTutorial: options.Frames is not null && !args.Contains(Tutorial.Name));
+        return GameBoot.Run(options, server, raids, args.Contains(Alliance.Name), args.Contains(PaydayNewcomer.Name), skipTutorial: options.Frames is not null && !args.Contains(Tutorial.Name));
     }
 
     /// <summary>"--show NAME" opens the catalogue at that entry (e.g. "World"); the first one otherwise.</summary>

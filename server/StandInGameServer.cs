@@ -174,6 +174,11 @@ public sealed class StandInGameServer : IAsyncDisposable
         {
             Answers.PlayerAlliance.JoinNearest(world);
         }
+
+        if (options.PaydayNewcomer)
+        {
+            world.ScriptPaydayNewcomer();
+        }
         return world;
     }
 

@@ -27,12 +27,12 @@ internal sealed class CityServer : IAsyncDisposable
 
     public DateTime Now => Clock.GetUtcNow().UtcDateTime;
 
-    public static async Task<CityServer> StartAsync(Action<SampleCityOptions>? city = null, bool developerMode = false)
+    public static async Task<CityServer> StartAsync(Action<SampleCityOptions>? city = null, bool developerMode = false, bool paydayNewcomer = false)
     {
         var builder = new SamplePlayerBuilder();
         city?.Invoke(builder.City);
         var clock = new ManualTimeProvider(Morning);
-        return new CityServer(await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = clock, Player = builder.Build(), DeveloperMode = developerMode }), clock);
+        return new CityServer(await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = clock, Player = builder.Build(), DeveloperMode = developerMode, PaydayNewcomer = paydayNewcomer }), clock);
     }
 
     public Task<MyGameDataReply> Exchange(Packet request) => _client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());

@@ -28,6 +28,20 @@ public sealed class SalaryRankRegisterAnswerTests
     }
 
     [Fact]
+    public async Task A_world_whose_player_is_new_to_payday_registers_it_at_the_first_request_and_pays_nothing()
+    {
+        await using var server = await CityServer.StartAsync(paydayNewcomer: true);
+        var gold = server.Point(ItemKey.Point.Gold);
+
+        var registered = await server.Exchange(new SalaryRankRegister());
+
+        Assert.False(registered.Error, registered.Result);
+        Assert.Equal(2, Assert.Single(registered.UserSalaryDataRecords).CurrentSalarySeason);
+        Assert.Empty(registered.PointDataRecords);
+        Assert.Equal(gold, server.Point(ItemKey.Point.Gold));
+    }
+
+    [Fact]
     public async Task The_first_game_data_gives_the_salary_gacha_and_dated_kingdom_records()
     {
         await using var server = await CityServer.StartAsync();
