@@ -63,7 +63,9 @@ public static class AllianceManageTemplates
         AllianceLayout.CloseButton(p);
         p.ScrollView("sys_setting_scroll", content: c =>
         {
-            c.Template(BlockTemplates.Path<BaseAllianceMark>(), m => m.Named(AllianceManagementTab.MarkBlock).Size(120f, 140f).Layout(preferredHeight: 140f));
+            // The list stretches its rows across; the mark keeps its own shape in the middle of a row of its height.
+            c.Element("sys_mark_row", r => r.Layout(preferredHeight: 140f)
+                .Template(BlockTemplates.Path<BaseAllianceMark>(), m => m.Named(AllianceManagementTab.MarkBlock).Size(120f, 140f)));
             c.ActionButton(AllianceManagementTab.MarkSelectButton, "sys_mark_select_txt", "$str_ui_alliance_mark_change", UiLook.SecondaryButton, 260f, x => x.Layout(preferredHeight: 56f));
             Section(c, "name", "$str_ui_alliance_name", AllianceManagementTab.NameArea, 180f, s => NameOrCode(s, AllianceManagementTab.NameInput, AllianceManagementTab.NameErrorText,
                 AllianceManagementTab.NameChangeButton, AllianceManagementTab.NameDisabledButton, AllianceManagementTab.NameItemImage, AllianceManagementTab.NameCashImage, AllianceManagementTab.NamePrice));

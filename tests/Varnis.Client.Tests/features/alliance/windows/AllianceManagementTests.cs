@@ -130,6 +130,15 @@ public sealed class AllianceManagementTests : IDisposable
     }
 
     [Fact]
+    public void The_mark_keeps_its_own_shape_in_the_list_that_stretches_its_rows()
+    {
+        var tab = OpenSettings(AllianceMemberGrade.R5);
+        _city.Step(2);
+
+        Assert.Equal(new System.Numerics.Vector2(120f, 140f), tab.Find<RectTransform>(AllianceManagementTab.MarkBlock)!.Size);
+    }
+
+    [Fact]
     public void The_recruiting_mode_already_held_sends_nothing_and_the_other_one_is_sent()
     {
         var tab = OpenSettings(AllianceMemberGrade.R4);
