@@ -4,6 +4,7 @@ using Engine.Inputs;
 using Engine.Objects;
 using Engine.UI;
 using Varnis.Client;
+using Varnis.Client.UI;
 
 namespace Varnis.Integration.Tests.Support;
 
@@ -15,6 +16,14 @@ namespace Varnis.Integration.Tests.Support;
 public sealed class ScreenPointer(BootedGame game)
 {
     private readonly List<RaycastResult> _hits = [];
+
+    /// <summary>Waits for the city without its opening cover, taps the HUD's World button and waits for the kingdom map.</summary>
+    public void GoFromTheCityToTheMap()
+    {
+        Assert.True(game.RunUntil(() => game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");
+        Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
+        Assert.True(game.RunUntil(static () => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene), "not on the map");
+    }
 
     /// <summary>Taps the control of that name below <paramref name="owner"/> (a window or a row).</summary>
     public void Tap(Component owner, string controlName) =>

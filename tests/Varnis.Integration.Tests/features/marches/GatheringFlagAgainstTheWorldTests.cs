@@ -29,10 +29,8 @@ public sealed class GatheringFlagAgainstTheWorldTests : IAsyncLifetime
         _game.InStepWithTheWorld = true;
         _pointer = new ScreenPointer(_game);
         _game.Start();
-        Assert.True(_game.RunUntil(() => _game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");
-        _pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
-        Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene
-            && GameManager.Instance!.Managers.TreasureManager.All.Any(static s => s.Record.OwnerHeroSquadInstanceId == 0 && s.Record.Quantity > 0)), "no free site on the map");
+        _pointer.GoFromTheCityToTheMap();
+        Assert.True(_game.RunUntil(static () => GameManager.Instance!.Managers.TreasureManager.All.Any(static s => s.Record.OwnerHeroSquadInstanceId == 0 && s.Record.Quantity > 0)), "no free site on the map");
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();

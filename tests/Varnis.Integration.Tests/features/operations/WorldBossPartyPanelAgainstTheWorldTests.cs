@@ -28,9 +28,7 @@ public sealed class WorldBossPartyPanelAgainstTheWorldTests : IAsyncLifetime
         _game.InStepWithTheWorld = true;
         _pointer = new ScreenPointer(_game);
         _game.Start();
-        Assert.True(_game.RunUntil(() => _game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");
-        _pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
-        Assert.True(_game.RunUntil(static () => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene), "not on the map");
+        _pointer.GoFromTheCityToTheMap();
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
