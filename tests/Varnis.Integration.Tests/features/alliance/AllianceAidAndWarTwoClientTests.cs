@@ -36,10 +36,10 @@ public sealed class AllianceAidAndWarTwoClientTests
         var (member1, member2) = (world.Member1, world.Member2);
 
         member1.Enter();
-        Play<Request>(new BuildingLevelUp { BuildingInstanceId = Academy });
+        Play<OneRequest>(new BuildingLevelUp { BuildingInstanceId = Academy });
         Assert.True(world.RunUntil(member1, () => AcademyJob() is not null), "the academy's level-up never started");
         var end = AcademyJob()!.Record.EndTime;
-        Play<Request>(new Packets.AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy });
+        Play<OneRequest>(new Packets.AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy });
 
         Assert.True(world.RunUntil(member2, () => Open<AllianceTimerHelpButton>() is { } button && button.IsActive<RectTransform>(AllianceTimerHelpButton.Frame)),
             "member-2's help button never showed the request");
@@ -62,7 +62,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         var (member1, member2) = (world.Member1, world.Member2);
 
         member2.Enter();
-        Play<Request>(new AllianceResourceRequestCreate { ResourceType = ResourceType.Wood });
+        Play<OneRequest>(new AllianceResourceRequestCreate { ResourceType = ResourceType.Wood });
         Assert.True(world.RunUntil(member2, () => OwnRequest(world) is not null), "member-2's request never came back");
         var wood = WoodHeld();
 
@@ -71,7 +71,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(member1, () => Open<RequestList>()?.Rows.FirstOrDefault(r => r.AllianceResourceRequest?.Record.UserInstanceId == world.SecondPlayer.UserId) is { } row
             && row.IsActive<RectTransform>(ResourceRequestListItem.TransportButton)), "member-1's list shows no transport for member-2's request");
         var woodId = world.Server.Player.Points().Single(static p => p.Key == Wood).InstanceId;
-        Play<Request>(new SquadWorldTransport { TargetCastleInstanceId = world.SecondPlayer.CastleId, TargetHex = world.SecondPlayer.CastleTile, PointInfos = [(woodId, 5000)] });
+        Play<OneRequest>(new SquadWorldTransport { TargetCastleInstanceId = world.SecondPlayer.CastleId, TargetHex = world.SecondPlayer.CastleTile, PointInfos = [(woodId, 5000)] });
 
         Assert.True(world.RunUntil(member2, () => OwnRequest(world)?.Record.FillAmount == 5000 && WoodHeld() == wood + 5000, Long), "member-2 never saw its request filled");
     }
@@ -122,7 +122,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.Equal([world.SecondPlayer.UserId, world.Server.Player.UserId], Assert.Single(ProfileRequests(world).Skip(asked)).UserInstanceIds ?? []);
 
         Free(world, member1);
-        Play<Request>(new RallyKick { RallyInstanceId = rallyId, HeroSquadInstanceId = joinerId });
+        Play<OneRequest>(new RallyKick { RallyInstanceId = rallyId, HeroSquadInstanceId = joinerId });
 
         Assert.True(world.RunUntil(member2, () => Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds is []
             && Managers.HeroSquadManager.FindByInstanceId(joinerId)?.Record.HeroSquadState == HeroSquadStateType.Returning), "member-2's march was not sent away");
@@ -132,7 +132,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         detail.Close();
 
         Free(world, member1);
-        Play<Request>(new RallyDisband { RallyInstanceId = rallyId });
+        Play<OneRequest>(new RallyDisband { RallyInstanceId = rallyId });
         Assert.True(world.RunUntil(member1, () => !Managers.RallyManager.All.Any()), "member-1 still holds the disbanded rally");
         Assert.True(world.RunUntil(member2, () => !Managers.RallyManager.All.Any() && !Windows.IsVisible<RallyButton>()), "member-2 still holds the disbanded rally");
     }
@@ -157,7 +157,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(member1, () => My.Castle!.HeroSquadCenter.ReinforcementSquads.Any(s => s.Record.UserInstanceId == world.SecondPlayer.UserId)),
             "member-1 never saw member-2's reinforcement");
         Free(world, member1);
-        Play<Request>(new CastleAllReinforcementHeroSquadSendBack());
+        Play<OneRequest>(new CastleAllReinforcementHeroSquadSendBack());
 
         Assert.True(world.RunUntil(member2, () => Footmen() == footmen, Long), "member-2's troops never came home");
         Assert.True(world.RunUntil(member1, () => !My.Castle!.HeroSquadCenter.ReinforcementSquads.Any(static s => s.Record.HeroSquadState != HeroSquadStateType.Returning)),
@@ -175,7 +175,7 @@ public sealed class AllianceAidAndWarTwoClientTests
 
         member1.Enter();
         Free(world, member1);
-        Play<Request>(new AltarOfBloodStart());
+        Play<OneRequest>(new AltarOfBloodStart());
         Assert.True(world.RunUntil(member2, () => Managers.AllianceEventManager.FindAllByAlliance(My.Alliance!.Record.AllianceInstanceId).Any()), "member-2 never saw the altar start");
     }
 
@@ -191,7 +191,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(member2, () => My.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not sign in as its own player");
 
         member1.Enter();
-        Play<Request>(new AllianceCreation
+        Play<OneRequest>(new AllianceCreation
         {
             AllianceName = "Wardens",
             AllianceCode = "WRD1",
@@ -248,7 +248,7 @@ public sealed class AllianceAidAndWarTwoClientTests
     private static Task ViewAsync(TwoClientWorld world, BootedGame game, Hex tile)
     {
         Free(world, game);
-        var asked = Play<Request>(new ViewportGameData { Hexes = [tile] });
+        var asked = Play<OneRequest>(new ViewportGameData { Hexes = [tile] });
         Assert.True(world.RunUntil(game, () => !asked.Alive), "the viewport was never answered");
         return Task.CompletedTask;
     }
@@ -295,20 +295,4 @@ public sealed class AllianceAidAndWarTwoClientTests
 
     private static Command Play<TCommand>(params object[] arguments)
         where TCommand : Command => CommandSystem.Instance!.Play<TCommand>(arguments) ?? throw new Xunit.Sdk.XunitException(typeof(TCommand).Name + " did not start: another command runs");
-
-    /// <summary>Sends one request and takes its reply as the game takes any.</summary>
-    private sealed class Request : Command
-    {
-        protected override void OnStart()
-        {
-            if (Arguments is [Packet packet, ..])
-            {
-                SendAndWait(packet, Ok, Cancel, _ => Cancel());
-            }
-            else
-            {
-                Cancel();
-            }
-        }
-    }
 }

@@ -27,7 +27,7 @@ public sealed class AllianceMembershipTwoClientTests
         Assert.True(world.RunUntil(member2, () => My.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not sign in as its own player");
 
         member1.Enter();
-        Play<Request>(new AllianceCreation
+        Play<OneRequest>(new AllianceCreation
         {
             AllianceName = "Wardens",
             AllianceCode = "WRD1",
@@ -111,20 +111,4 @@ public sealed class AllianceMembershipTwoClientTests
 
     private static void Play<TCommand>(params object[] arguments)
         where TCommand : Command => CommandSystem.Instance!.Play<TCommand>(arguments);
-
-    /// <summary>Sends one request and takes its reply as the game takes any.</summary>
-    private sealed class Request : Command
-    {
-        protected override void OnStart()
-        {
-            if (Arguments is [Packet packet, ..])
-            {
-                SendAndWait(packet, Ok, Cancel, _ => Cancel());
-            }
-            else
-            {
-                Cancel();
-            }
-        }
-    }
 }

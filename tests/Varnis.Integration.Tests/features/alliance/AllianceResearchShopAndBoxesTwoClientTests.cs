@@ -183,7 +183,7 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         Assert.True(world.RunUntil(member2, () => My.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not sign in as its own player");
 
         member1.Enter();
-        Play<Request>(new AllianceCreation
+        Play<OneRequest>(new AllianceCreation
         {
             AllianceName = "Wardens",
             AllianceCode = "WRD1",
@@ -197,7 +197,7 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         Assert.True(world.RunUntil(member1, () => My.Alliance is not null), "member-1's alliance was not founded");
         var allianceId = My.Alliance!.Record.AllianceInstanceId;
         member2.Enter();
-        Play<Request>(new AllianceJoining { AllianceInstanceId = allianceId });
+        Play<OneRequest>(new AllianceJoining { AllianceInstanceId = allianceId });
         Assert.True(world.RunUntil(member2, () => My.Alliance?.Record.AllianceInstanceId == allianceId && Research() is not null), "member-2 did not join");
         Assert.True(world.RunUntil(member1, () => My.Alliance!.AllianceMemberCenter.All.Any(m => m.Record.UserInstanceId == world.SecondPlayer.UserId)), "member-1 never saw member-2 join");
         return world;
@@ -206,7 +206,7 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
     private static void Send(TwoClientWorld world, BootedGame game, Packet request)
     {
         game.Enter();
-        Play<Request>(request);
+        Play<OneRequest>(request);
         Assert.True(world.RunUntil(game, static () => !CommandSystem.Instance!.Active), request.Name + " was not answered");
     }
 
@@ -246,20 +246,4 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
 
     private static void Play<TCommand>(params object[] arguments)
         where TCommand : Command => CommandSystem.Instance!.Play<TCommand>(arguments);
-
-    /// <summary>Sends one request and takes its reply as the game takes any.</summary>
-    private sealed class Request : Command
-    {
-        protected override void OnStart()
-        {
-            if (Arguments is [Packet packet, ..])
-            {
-                SendAndWait(packet, Ok, Cancel, _ => Cancel());
-            }
-            else
-            {
-                Cancel();
-            }
-        }
-    }
 }

@@ -26,12 +26,12 @@ public sealed class MailTwoClientTests
         var (member1, member2) = (world.Member1, world.Member2);
 
         member1.Enter();
-        Play<Request>(new SquadWorldCastleScout { TargetHex = world.SecondPlayer.CastleTile });
+        Play<OneRequest>(new SquadWorldCastleScout { TargetHex = world.SecondPlayer.CastleTile });
         Assert.True(world.RunUntil(member1, () => Scout() is not null), "member-1's scout never left");
         member1.Host.DeviceTime.Advance(Scout()!.Record.StateChangeEndTime - member1.Host.DeviceTime.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
         // The server ends the jobs due when it takes a request.
         Free(world, member1);
-        Play<Request>(new Ping());
+        Play<OneRequest>(new Ping());
         Assert.True(world.RunUntil(member1, () => My.User!.MailCenter.All.Any(static m => m.MailType == MailType.ScoutSend_Castle)), "member-1 never held its report");
         var report = My.User!.MailCenter.All.Single(static m => m.MailType == MailType.ScoutSend_Castle);
         Assert.Equal(world.SecondPlayer.CastleTile, report.Record.Content.SingleProfile!.Target!.MailUserProfile!.Hex);
@@ -76,7 +76,7 @@ public sealed class MailTwoClientTests
         var others = Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.Server.Player, new Packets.MailRewardReceive { MailInstanceIds = [notice] }));
         Assert.True(others.Error);
         Free(world, member2);
-        Play<Request>(new Packets.MailRewardReceive { MailInstanceIds = [notice] });
+        Play<OneRequest>(new Packets.MailRewardReceive { MailInstanceIds = [notice] });
         Assert.True(world.RunUntil(member2, () => My.User!.MailCenter.All.Single(m => m.Record.InstanceId == notice) is { Record.RewardReceivable: false }), "the reward was not collected");
         var again = Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.SecondPlayer, new Packets.MailRewardReceive { MailInstanceIds = [notice] }));
         Assert.True(again.Error);
@@ -131,20 +131,4 @@ public sealed class MailTwoClientTests
 
     private static Command Play<TCommand>(params object[] arguments)
         where TCommand : Command => CommandSystem.Instance!.Play<TCommand>(arguments) ?? throw new Xunit.Sdk.XunitException(typeof(TCommand).Name + " did not start: another command runs");
-
-    /// <summary>Sends one request and takes its reply as the game takes any.</summary>
-    private sealed class Request : Command
-    {
-        protected override void OnStart()
-        {
-            if (Arguments is [Packet packet, ..])
-            {
-                SendAndWait(packet, Ok, Cancel, _ => Cancel());
-            }
-            else
-            {
-                Cancel();
-            }
-        }
-    }
 }

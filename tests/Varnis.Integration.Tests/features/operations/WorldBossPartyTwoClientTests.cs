@@ -57,21 +57,5 @@ public sealed class WorldBossPartyTwoClientTests
         CommandSystem.Instance!.ForcedPlay<BossMonsterAPartyParticipate>(target);
     }
 
-    private static Command Send(Packet packet) => CommandSystem.Instance!.ForcedPlay<Request>(packet);
-
-    /// <summary>Sends one request and takes its reply as the game takes any.</summary>
-    private sealed class Request : Command
-    {
-        protected override void OnStart()
-        {
-            if (Arguments is [Packet packet, ..])
-            {
-                SendAndWait(packet, Ok, Cancel, _ => Cancel());
-            }
-            else
-            {
-                Cancel();
-            }
-        }
-    }
+    private static Command Send(Packet packet) => CommandSystem.Instance!.ForcedPlay<OneRequest>(packet);
 }
