@@ -96,7 +96,8 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(member1, () => Window<ChatRoomSettingPopup>() is null), "the settings did not close after leaving");
 
         Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.Owner?.Record.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not become the owner");
-        Assert.True(Room(roomId)!.ChatMemberCenter.All.Single(m => m.Record.UserInstanceId == world.Server.Player.UserId).Record.Role == ChatMemberRoleType.Leaver);
+        // The leaver's own membership may come in a later push than the handover.
+        Assert.True(world.RunUntil(member2, () => Room(roomId)!.ChatMemberCenter.All.SingleOrDefault(m => m.Record.UserInstanceId == world.Server.Player.UserId)?.Record.Role == ChatMemberRoleType.Leaver), "member-2 was not told that member-1 left");
     }
 
     [Fact]
