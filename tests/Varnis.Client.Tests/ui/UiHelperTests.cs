@@ -111,7 +111,7 @@ public sealed class UiHelperTests : IDisposable
         Assert.Equal(expected, UiHelper.ConvertDateToString(new TimeSpan(days, hours, minutes, seconds)));
 
     [Fact]
-    public void RemainingTimes_UnderAnHour_DropTheSecondsFraction_AndAreMadeOnce()
+    public void RemainingTimes_UnderAnHour_DropTheSecondsFraction_AndAreKeptTexts()
     {
         var first = UiHelper.ConvertDateToString(TimeSpan.FromMilliseconds(754_999));
 
