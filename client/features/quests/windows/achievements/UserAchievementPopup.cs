@@ -130,16 +130,14 @@ public sealed class UserAchievementPopup : MainUiBehaviour
             // the frame being built pays the new amount: the last growth is kept free.
             var between = TimeSpan.Zero;
             var growth = TimeSpan.Zero;
-            // Only the group ids the table holds: a sparse numbering costs nothing.
-            foreach (var groupId in UserAchievementCenter.GroupIds().ToList())
+            var opening = true;
+            // Built in the list's own order, so that what shows while the rest is still being made is already in
+            // place. Only the group ids the table holds: a sparse numbering costs nothing.
+            var achievements = InListOrder(user.AchievementCenter.GetCurrentAchievements(), static a => a).ToList();
+            foreach (var achievement in achievements)
             {
-                if (user.AchievementCenter.GetCurrentAchievementByGroupId(groupId) is not { } achievement)
-                {
-                    continue;
-                }
-
                 var before = watch.Elapsed;
-                if (AddEntry(achievement) is { } entry && added * Pitch > ViewHeight() + Pitch)
+                if (AddEntry(achievement) is { } entry && BelowFirstScreen(added))
                 {
                     // Built from the top with the list at its top: this one is below the first screenful.
                     entry.InView = false;
@@ -148,9 +146,14 @@ public sealed class UserAchievementPopup : MainUiBehaviour
                 var after = watch.Elapsed;
                 spent += after - before;
                 added++;
-                // The frame ends before the entry that would likely take it past the budget, not after it.
-                if (after + (spent / added) + growth > FrameBudget)
+                // The frame ends before the entry that would likely take it past the budget, not after it. The
+                // opening frame has made the window too: when the list would not be done within it anyway, it ends
+                // once the entries in view are there.
+                var perEntry = spent / added;
+                var left = achievements.Count - added;
+                if (left > 0 && (after + perEntry + growth > FrameBudget || (opening && BelowFirstScreen(added) && after + (perEntry * left) > FrameBudget)))
                 {
+                    opening = false;
                     watch.Restart();
                     yield return null;
                     var now = watch.Elapsed;
@@ -206,10 +209,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
     private void SortEntries()
     {
-        var sorted = Entries()
-            .OrderBy(static e => e.UserAchievement?.Complete ?? false)
-            .ThenByDescending(static e => e.UserAchievement?.ProgressRate ?? 0f)
-            .ToList();
+        var sorted = InListOrder(Entries(), static e => e.UserAchievement).ToList();
         foreach (var entry in sorted)
         {
             entry.SceneObject.SetAsLastSibling();
@@ -217,6 +217,12 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
         ShowEntriesInView();
     }
+
+    // Incomplete first, then the furthest on; ties keep their order.
+    private static IOrderedEnumerable<T> InListOrder<T>(IEnumerable<T> items, Func<T, UserAchievement?> achievement) =>
+        items.OrderBy(item => achievement(item)?.Complete ?? false).ThenByDescending(item => achievement(item)?.ProgressRate ?? 0f);
+
+    private bool BelowFirstScreen(int index) => index * Pitch > ViewHeight() + Pitch;
 
     // Drawing, layout and hit tests walk every object shown; a long list's entries out of view would cost most of a
     // frame. The entries stand one pitch apart from the content's top, so their place is known without the layout.
