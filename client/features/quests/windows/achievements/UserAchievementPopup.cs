@@ -127,7 +127,8 @@ public sealed class UserAchievementPopup : MainUiBehaviour
             var spent = TimeSpan.Zero;
             var added = 0;
             // The time between the list's frames (layout and the rest of each frame) grows with every entry, and
-            // the frame being built pays the new amount: the last growth is kept free.
+            // the frame being built pays the new amount: the largest growth seen is kept free, as the rest of a
+            // frame does not grow evenly (a scroll view settling its content costs one frame a few milliseconds).
             var between = TimeSpan.Zero;
             var growth = TimeSpan.Zero;
             var opening = true;
@@ -158,7 +159,8 @@ public sealed class UserAchievementPopup : MainUiBehaviour
                     yield return null;
                     var now = watch.Elapsed;
                     // Until two frames are known, the rest of a frame is taken to double.
-                    growth = between == TimeSpan.Zero ? now : now > between ? now - between : TimeSpan.Zero;
+                    var grown = between == TimeSpan.Zero ? now : now > between ? now - between : TimeSpan.Zero;
+                    growth = grown > growth ? grown : growth;
                     between = now;
                 }
             }
