@@ -35,7 +35,7 @@ public sealed class ChatTwoClientTests
         var pointer1 = new ScreenPointer(member1);
         pointer1.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
         Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is not null), "member-1's chat did not open");
-        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.AllianceTabButton);
+        pointer1.Tap(Window<ChatPopup>()!.Tab(ChatCategory.Alliance)!, ChatTabEntry.SelectButton);
         Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Alliance }), "member-1's chat did not show the alliance");
         Write(pointer1, "<b>hi</b><sprite=3>");
 
@@ -74,7 +74,7 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember?.Record.Role == ChatMemberRoleType.Invitee), "member-2 never held the invitation");
         pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
         Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is not null), "member-2's chat did not open");
-        pointer2.Tap(Window<ChatPopup>()!, ChatPopup.InstanceTabButton);
+        pointer2.Tap(Window<ChatPopup>()!.Tab(ChatCategory.Instance)!, ChatTabEntry.SelectButton);
         Assert.True(world.RunUntil(member2, () => Window<ChatPopup>()!.RoomRows.Any(row => row.ChatRoom?.Record.InstanceId == roomId)), "the invited room is not listed");
         pointer2.Tap(Window<ChatPopup>()!.RoomRows.Single(row => row.ChatRoom?.Record.InstanceId == roomId), InstanceChatRoomEntry.SelectButton);
         Assert.True(world.RunUntil(member2, () => Window<ChatRoomInvitationPopup>() is not null), "the invited room did not ask for an answer");
