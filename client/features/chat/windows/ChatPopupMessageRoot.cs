@@ -133,6 +133,21 @@ public sealed class ChatPopupMessageRoot : SubUiBehaviour
         return Place(pool, listName, onAdd, parkedOnly: false);
     }
 
+    /// <summary>Rebuilds the shown lines at once, in one go; for measuring a rebuild without its frames.</summary>
+    internal void RebuildNow()
+    {
+        if (_chatRoom is not { } room || room.ChatMessageCenter.All.Count == 0)
+        {
+            return;
+        }
+
+        _chatMessages = [.. room.ChatMessageCenter.All];
+        var rebuild = UpdateMessage();
+        while (rebuild.MoveNext())
+        {
+        }
+    }
+
     protected override void OnInitialize()
     {
         Listener.ChatMemberListening = true;
