@@ -178,6 +178,39 @@ public sealed class ChatTwoClientTests
         Assert.Equal(before - 100, Gold(world.Server.Player));
     }
 
+    [Fact]
+    public async Task A_muted_member_of_a_group_room_cannot_send_there_from_the_window_nor_by_a_forced_request()
+    {
+        await using var world = await Started();
+        var member2 = world.Member2;
+        var created = Reply(await world.SendAsAsync(world.Server.Player, new ChatRoomCreation
+        {
+            Title = "Scouts",
+            UserInstanceIds = [world.SecondPlayer.UserId],
+            Privacy = ChatRoomPrivacyType.Public,
+        }));
+        Assert.False(created.Error);
+        var roomId = Assert.Single(created.ChatRoomDataRecords).InstanceId;
+        Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatRoomJoining { RoomInstanceId = roomId })).Error);
+        var membership = Assert.Single(created.ChatMemberDataRecords, m => m.UserInstanceId == world.SecondPlayer.UserId).InstanceId;
+        Assert.False(Reply(await world.SendAsAsync(world.Server.Player, new ChatRoomMemberMute { RoomInstanceId = roomId, MemberInstanceId = membership })).Error);
+
+        member2.Enter();
+        Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember is { Muted: true }), "member-2 never held its mute");
+        My.User!.ChatRoomCenter.InstanceChatRoomList = false;
+        My.User.ChatRoomCenter.Active = Room(roomId)!;
+        Windows.Open<ChatPopup>();
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is { ActiveChatRoom.Record.InstanceId: var shown } && shown == roomId && Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.InputBox)), "member-2's chat did not open on the room");
+        var heard = Heard<ChatMessaging>(world).Count();
+        Write(new ScreenPointer(member2), "let me speak");
+
+        Assert.True(world.RunUntil(member2, () => Window<NoticeMessage>() is not null), "no notice of the mute");
+        Assert.Equal("let me speak", Window<ChatPopup>()!.InputText);
+        Assert.Equal(heard, Heard<ChatMessaging>(world).Count());
+        Assert.True(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatMessaging { RoomInstanceId = roomId, Message = "forced" })).Error);
+        Assert.DoesNotContain(Room(roomId)!.ChatMessageCenter.All, static line => line.Record.Message == "forced");
+    }
+
     private static async Task OneAlliance(TwoClientWorld world)
     {
         var founded = Reply(await world.SendAsAsync(world.Server.Player, Alliance()));
