@@ -56,9 +56,10 @@ public class ChatRedrawBenchmarks
         me.ChatRoomCenter.SetActiveForKingdom();
         _chat = UiSystem.Instance!.Open<ChatPopup>() ?? throw new InvalidOperationException("the chat did not open");
         _host.StepFrames(60);
-        if (_chat.MessageRows.Count < ChatRoomChatMessageCenter.MaxLength || kingdom.ChatMemberCenter.All.Count() < Members)
+        KeptLinesShown.Bring(_host, _chat);
+        if (kingdom.ChatMemberCenter.All.Count() < Members)
         {
-            throw new InvalidOperationException($"the chat shows {_chat.MessageRows.Count} lines of a room of {kingdom.ChatMemberCenter.All.Count()} members");
+            throw new InvalidOperationException($"the chat's room has {kingdom.ChatMemberCenter.All.Count()} members");
         }
     }
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.UI.Controls;
 using Varnis.Bench.App;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -50,16 +48,7 @@ public class ChatWindowBenchmarks
         me.ChatRoomCenter.SetActiveForKingdom();
         _chat = UiSystem.Instance!.Open<ChatPopup>() ?? throw new InvalidOperationException("the chat did not open");
         _host.StepFrames(60);
-        _lines = _chat.ShownMessageList ?? throw new InvalidOperationException("no line list shown");
-        for (var drags = 0; drags < 10 && _chat.MessageRows.Count < ChatRoomChatMessageCenter.MaxLength; drags++)
-        {
-            DragPastTheOldest();
-        }
-
-        if (_chat.MessageRows.Count < ChatRoomChatMessageCenter.MaxLength)
-        {
-            throw new InvalidOperationException("the chat shows " + _chat.MessageRows.Count + " lines");
-        }
+        _lines = KeptLinesShown.Bring(_host, _chat);
 
         if (!ChatOpen)
         {
@@ -93,14 +82,6 @@ public class ChatWindowBenchmarks
 
     [Benchmark]
     public ChatMember? MyMember() => _kingdom.ChatMemberCenter.MyMember;
-
-    // The reader pulls the list beyond its oldest line: 7 more lines show after the next rebuild.
-    private void DragPastTheOldest()
-    {
-        var content = _lines.Find<ScrollView>(ChatPopupMessageRoot.Scroll)?.Content ?? throw new InvalidOperationException("no scroll content");
-        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, -(content.Size.Y + 200f));
-        _host!.StepFrames(60);
-    }
 
     // Lines of several senders over two days, and members of users the client holds, all in the kingdom room.
     private static void Fill(long room)
