@@ -120,7 +120,6 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
         AddButtonClickHandler(TipButton, () => ToggleActive(TipButton));
         OnActivated += Activate;
         OnUpdate += Redraw;
-        OnDraw += KeepPanelOnScreen;
         OnTick += DrawTimeLeft;
         OnOtherBehaviourClick += (window, _) =>
         {
@@ -170,26 +169,7 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
             var side = far ? 0f : 1f;
             panel.AnchorMin = panel.AnchorMax = new Vector2(side, panel.AnchorMin.Y);
             panel.Pivot = new Vector2(side, 0.5f);
-            panel.AnchoredPosition = new Vector2(far ? UiLook.Gap : -UiLook.Gap, panel.AnchoredPosition.Y);
         }
-    }
-
-    // The window follows the stronghold on the map, so the panel in its middle would follow a stronghold near the top
-    // or bottom off the screen, its buttons with it: it is held inside the screen, as near the stronghold as it fits.
-    private void KeepPanelOnScreen()
-    {
-        if (Find<RectTransform>(ScrollView) is not { } panel || SceneObject.GetComponent<RectTransform>() is not { } window
-            || SceneObject.Parent?.GetComponent<RectTransform>() is not { } screen || panel.SizeDelta.Y <= 0f)
-        {
-            return;
-        }
-
-        var full = screen.GetScreenRect();
-        var scale = panel.GetScreenRect().Height / panel.SizeDelta.Y;
-        var shift = window.GetScreenRect().Center.Y - full.Center.Y;
-        var room = MathF.Max(0f, (full.Height - (panel.SizeDelta.Y * scale)) / 2f);
-        var offset = Math.Clamp(shift, -room, room) - shift;
-        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, offset / scale);
     }
 
     private void SetRewards(Stronghold stronghold)
