@@ -13,10 +13,11 @@ namespace Varnis.Bench.World;
 /// <summary>
 /// The booted game on the demo world's map, the camera gliding to and fro over 40 tiles east of the player's castle,
 /// one tile a frame, with the map's sync running, so that viewport refreshes arrive and sites come and go during the
-/// pan. Each frame is timed; the cleanup prints the slowest frame against the median (goal: at most 2x), in wall
-/// time and in the main thread's processor time (which leaves out what a loaded machine gave to other processes),
-/// and the slowest of the frames in which no collection ran, so that a collection's pause and the frame's own work
-/// show apart.
+/// pan. Each frame of the measured iterations is timed (the first frames after set-up, warm-up and pilot calls are
+/// left out); the cleanup prints the slowest frame against the median (goal: at most 2x) and against a 60 Hz frame's
+/// 16.7 ms, in wall time and in the main thread's processor time (which leaves out what a loaded machine gave to
+/// other processes), and the slowest of the frames in which no collection ran, so that a collection's pause and the
+/// frame's own work show apart.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -24,10 +25,12 @@ public class SeededMapPanBenchmarks
 {
     private const int FramesPerInvocation = 100;
     private const int PanTiles = 40;
+    private const double SixtyHertzFrameMilliseconds = 1000d / 60d;
 
     private readonly List<double> _frames = [];
     private readonly List<double> _cpuFrames = [];
     private readonly List<double> _cpuFramesWithoutCollection = [];
+    private readonly MeasuredIterations _measured = new();
     private StandInGameServer? _server;
     private HeadlessHost? _host;
     private Hex _castle;
@@ -44,9 +47,10 @@ public class SeededMapPanBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _measured.Dispose();
         if (_frames.Count > 0)
         {
-            Console.WriteLine($"// pan frames: {_frames.Count}, {_frames.Count - _cpuFramesWithoutCollection.Count} with a collection");
+            Console.WriteLine($"// measured pan frames: {_frames.Count}, {_frames.Count - _cpuFramesWithoutCollection.Count} with a collection");
             Summarise("wall time", _frames);
             if (ThreadCpuClock.Available)
             {
@@ -73,8 +77,14 @@ public class SeededMapPanBenchmarks
             var cpu = ThreadCpuClock.Milliseconds;
             watch.Restart();
             _host!.Step();
-            _frames.Add(watch.Elapsed.TotalMilliseconds);
+            var wall = watch.Elapsed.TotalMilliseconds;
             cpu = ThreadCpuClock.Milliseconds - cpu;
+            if (!_measured.Running)
+            {
+                continue;
+            }
+
+            _frames.Add(wall);
             _cpuFrames.Add(cpu);
             if (GC.CollectionCount(0) == collections)
             {
@@ -92,6 +102,6 @@ public class SeededMapPanBenchmarks
 
         frames.Sort();
         var median = frames[frames.Count / 2];
-        Console.WriteLine($"// {measure}: median {median:F3} ms, 99th percentile {frames[frames.Count * 99 / 100]:F3} ms, slowest {frames[^1]:F3} ms ({frames[^1] / median:F1}x the median)");
+        Console.WriteLine($"// {measure}: median {median:F3} ms, 99th percentile {frames[frames.Count * 99 / 100]:F3} ms, slowest {frames[^1]:F3} ms ({frames[^1] / median:F1}x the median, {frames[^1] / SixtyHertzFrameMilliseconds:F2}x a 60 Hz frame)");
     }
 }

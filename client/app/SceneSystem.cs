@@ -16,6 +16,7 @@ public sealed class SceneSystem : Behaviour
 {
     private static readonly SingleInstance<SceneSystem> Single = new();
 
+    private readonly ChangeFrameRate _frameRate = new();
     private Logging _logger = new(nameof(SceneSystem));
     private Routine? _changeRoutine;
     private Scene? _current;
@@ -81,6 +82,9 @@ public sealed class SceneSystem : Behaviour
         }
     }
 
+    // A change stops with its behaviour, and the rate it lifted must not stay lifted.
+    protected override void OnDisable() => _frameRate.Restore();
+
     protected override void OnDestroy() => Single.Release(this);
 
     private T Create<T>()
@@ -96,11 +100,13 @@ public sealed class SceneSystem : Behaviour
 
         StopRoutine(_changeRoutine);
         _changeRoutine = null;
+        _frameRate.Restore();
         _logger.WriteWarningLine("SCENE CHANGE IS CANCELED : {0}", _current?.FileName ?? "current null");
     }
 
     private IEnumerator Change(Scene? previous, Scene next)
     {
+        _frameRate.Lift();
         yield return null;
         var previousName = previous?.GetType().Name ?? "null";
         var nextName = next.GetType().Name;
@@ -127,10 +133,12 @@ public sealed class SceneSystem : Behaviour
         next.EndChange();
         next.Enter();
         _changeRoutine = null;
+        _frameRate.Restore();
     }
 
     private IEnumerator EnterWithoutSceneLoading(Scene next)
     {
+        _frameRate.Lift();
         yield return null;
         var nextName = next.GetType().Name;
         _logger.WriteDebugLine("EnterWithoutSceneLoading START : {0}", nextName);
@@ -141,6 +149,7 @@ public sealed class SceneSystem : Behaviour
         GameStateHelper.EndChangeScene(next);
         next.EndChange();
         next.Enter();
+        _frameRate.Restore();
     }
 
     private void OnReceived(long id, ReplyPacket reply)

@@ -10,9 +10,24 @@ public sealed partial class NetworkSystem
     {
         private readonly NetworkSystem _owner;
         private readonly Queue<PacketEntity> _queue = new();
+
+        // Made once: a method group passed at each start would make five delegates per request.
+        private readonly Action<Packet, long, string> _onError;
+        private readonly Action<Uri> _onHostLost;
+        private readonly Action<long, Packet, ReplyPacket> _onOk;
+        private readonly Action<long, Packet> _onSending;
+        private readonly Action<Packet> _onTimeout;
         private PacketSenderBehaviour? _inFlight;
 
-        internal Sender(NetworkSystem owner) => _owner = owner;
+        internal Sender(NetworkSystem owner)
+        {
+            _owner = owner;
+            _onError = OnSenderError;
+            _onHostLost = OnSenderHostLost;
+            _onOk = OnSenderOk;
+            _onSending = OnSenderSending;
+            _onTimeout = OnSenderTimeout;
+        }
 
         /// <summary>True while no request of this lane is in flight.</summary>
         public bool Free => _inFlight is null;
@@ -49,7 +64,7 @@ public sealed partial class NetworkSystem
                 return;
             }
 
-            _inFlight = PacketSenderBehaviour.CreateNew(entity, OnSenderError, OnSenderHostLost, OnSenderOk, OnSenderSending, OnSenderTimeout);
+            _inFlight = PacketSenderBehaviour.CreateNew(entity, _onError, _onHostLost, _onOk, _onSending, _onTimeout);
             _inFlight.SceneObject.SetParent(_owner.SceneObject, worldPositionStays: false);
         }
 

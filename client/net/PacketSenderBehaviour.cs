@@ -51,6 +51,8 @@ public sealed class PacketSenderBehaviour : Behaviour
     private Action<long, Packet> _onSending = null!;
     private Action<Packet> _onTimeout = null!;
     private PacketExchange? _exchange;
+    private double _deadline;
+    private WaitUntil? _outcomeOrDeadline;
 
     /// <summary>
     /// True while the request is on its way and nothing of the server's (its reply, an early end, a failure) has been
@@ -271,7 +273,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         _onSending(_entity.Id, packet);
-        yield return WaitWithinTimeout(() => exchange.Signalled);
+        yield return WaitWithinTimeout();
         if (exchange.CutShortReason is { } reason)
         {
             _logger.WriteWarningLine("{0}", reason);
@@ -355,15 +357,12 @@ public sealed class PacketSenderBehaviour : Behaviour
     }
 
     /// <summary>Waits for a step of the worker, within the time-out unless the developer switch lifts it.</summary>
-    private static WaitUntil WaitWithinTimeout(Func<bool> done)
+    private WaitUntil WaitWithinTimeout()
     {
-        if (Configuration.NoPacketTimeout)
-        {
-            return new WaitUntil(done);
-        }
+        _deadline = Configuration.NoPacketTimeout ? double.PositiveInfinity : EngineTime.TimeAsDouble + Configuration.PacketTimeoutSeconds;
 
-        var deadline = EngineTime.TimeAsDouble + Configuration.PacketTimeoutSeconds;
-        return new WaitUntil(() => done() || EngineTime.TimeAsDouble >= deadline);
+        // One wait per pooled sender, kept across its requests, so that a request makes no wait and no closure.
+        return _outcomeOrDeadline ??= new WaitUntil(() => _exchange is { Signalled: true } || EngineTime.TimeAsDouble >= _deadline);
     }
 
     private void TimeOut(PacketExchange exchange)

@@ -13,8 +13,21 @@ public sealed class LocaleCache
 
     public static TimeSpan ExpireTimeSpan { get; } = TimeSpan.FromDays(1);
 
+    private DateTime _now = DateTime.MinValue;
+    private DateTime _liveFrom = DateTime.MinValue;
+
     /// <summary>The time that expiry is judged against; entries made later than it are live.</summary>
-    public DateTime Now { get; set; } = DateTime.MinValue;
+    public DateTime Now
+    {
+        get => _now;
+        set
+        {
+            _now = value;
+
+            // Judged once here rather than at each look-up, which then makes a single comparison.
+            _liveFrom = value.Ticks <= ExpireTimeSpan.Ticks ? DateTime.MinValue : value - ExpireTimeSpan;
+        }
+    }
 
     public void Initialize() => _values.Clear();
 
@@ -29,7 +42,7 @@ public sealed class LocaleCache
 
     private bool TryGet(string key, out DateTime made, out string text)
     {
-        if (_values.TryGetValue(key, out var entry) && Now - entry.Made <= ExpireTimeSpan)
+        if (_values.TryGetValue(key, out var entry) && entry.Made >= _liveFrom)
         {
             (made, text) = entry;
             return true;

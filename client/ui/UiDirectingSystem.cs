@@ -25,7 +25,7 @@ public sealed class UiDirectingSystem : Behaviour
     public static UiDirectingSystem? Instance => Single.Current;
 
     /// <summary>The window class kingdom announcements open in; none until the chat feature names it.</summary>
-    public Type? AnnouncementWindow { get; set; }
+    public Type? AnnouncementWindow { get; set; } = typeof(UI.Announcement);
 
     /// <summary>The window class megaphone messages open in: the chat's banner.</summary>
     public Type? MegaphoneWindow { get; set; } = typeof(UI.Megaphone);

@@ -80,7 +80,12 @@ public static class UiHelper
             return t.ToString(@"dd\.hh\:mm\:ss", Culture).Replace(".", "d ", StringComparison.Ordinal);
         }
 
-        return t.ToString(t.TotalHours < 1d ? @"mm\:ss" : @"hh\:mm\:ss", Culture);
+        if (t.Ticks < TimeSpan.TicksPerHour)
+        {
+            return CountdownTexts.UnderAnHour((int)(t.Ticks / TimeSpan.TicksPerSecond));
+        }
+
+        return t.ToString(@"hh\:mm\:ss", Culture);
     }
 
     public static string Convert2dPositionToActionButtonUiFormatString(Vector2 pos) =>

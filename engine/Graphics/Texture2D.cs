@@ -8,6 +8,10 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class Texture2D
 {
+    // Each channel byte as a 0..1 value, the same as dividing it by 255: a whole map read pixel by pixel at the start
+    // spent most of its time on the divisions.
+    private static readonly float[] Unit = MakeUnit();
+
     private readonly byte[] _rgba;
 
     /// <param name="rgba">Four bytes a pixel, rows from the bottom.</param>
@@ -142,5 +146,16 @@ public sealed class Texture2D
         _rgba[offset + 3] = Level(color.A);
     }
 
-    private Color At(int offset) => new(_rgba[offset] / 255f, _rgba[offset + 1] / 255f, _rgba[offset + 2] / 255f, _rgba[offset + 3] / 255f);
+    private Color At(int offset) => new(Unit[_rgba[offset]], Unit[_rgba[offset + 1]], Unit[_rgba[offset + 2]], Unit[_rgba[offset + 3]]);
+
+    private static float[] MakeUnit()
+    {
+        var unit = new float[256];
+        for (var i = 0; i < unit.Length; i++)
+        {
+            unit[i] = i / 255f;
+        }
+
+        return unit;
+    }
 }

@@ -30,6 +30,8 @@ internal sealed class KingdomPeople
 
     public void AddLord(LordDataRecord lord) => _lords[lord.UserInstanceId] = lord;
 
+    public LordDataRecord? FindLord(long userInstanceId) => _lords.GetValueOrDefault(userInstanceId);
+
     public void AddBuff(long userInstanceId, BuffDataRecord buff)
     {
         if (!_buffs.TryGetValue(userInstanceId, out var buffs))

@@ -50,11 +50,16 @@ public static class DecorationMap
         var height = texture?.Height ?? 0;
         // Height rows of width: a tile reads the pixel of its own column and row, as it reads the terrain.
         var noise = new float[height, width];
-        for (var row = 0; row < height; row++)
+        if (texture is not null)
         {
-            for (var column = 0; column < width; column++)
+            // The red byte of each pixel as the pixel's red channel reads it, without a bounds-checked look-up a pixel.
+            var rgba = texture.Rgba;
+            for (var row = 0; row < height; row++)
             {
-                noise[row, column] = texture!.GetPixel(column, row).R;
+                for (var column = 0; column < width; column++)
+                {
+                    noise[row, column] = rgba[((row * width) + column) * 4] / 255f;
+                }
             }
         }
 

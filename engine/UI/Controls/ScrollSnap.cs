@@ -33,9 +33,11 @@ public sealed class ScrollSnap : ScrollView
             var count = 0;
             if (Content is { } content)
             {
-                foreach (var page in content.SceneObject.Children)
+                // Indexed: a foreach over the read-only list would box its enumerator on every frame's read.
+                var pages = content.SceneObject.ChildList;
+                for (var i = 0; i < pages.Count; i++)
                 {
-                    if (page.ActiveSelf)
+                    if (pages[i].ActiveSelf)
                     {
                         count++;
                     }

@@ -60,7 +60,7 @@ internal static class BattleReports
     private static MailSingleProfile Lord(AnswerContext context, Side side)
     {
         var user = context.World.SeededPlayer(side.UserInstanceId)?.User() ?? context.World.Map.People.FindUser(side.UserInstanceId);
-        var lord = ScoutReports.Lord(context, user, side.Castle, MapTargets.CastleLevelOf(context, side.UserInstanceId), side.Team);
+        var lord = ScoutReports.Lord(context, user, side.Castle, side.Team);
         lord.Power = (long)(side.Division.StartPower - side.Division.CurrentPower);
         return lord;
     }

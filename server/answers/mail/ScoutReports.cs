@@ -84,7 +84,7 @@ internal static class ScoutReports
             content.ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = home };
             content.SingleProfile = new MailScoutSingleProfile
             {
-                Target = Lord(context, context.Player.User(), home, context.Player.Castle().Level, SideType.DefenseTeam),
+                Target = Lord(context, context.Player.User(), home, SideType.DefenseTeam),
             };
         }
         return content;
@@ -112,7 +112,7 @@ internal static class ScoutReports
             ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = scout.Home },
             SingleProfile = new MailScoutSingleProfile
             {
-                Target = Lord(context, scouter, scout.Home, mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId), SideType.OffenseTeam),
+                Target = Lord(context, scouter, scout.Home, SideType.OffenseTeam),
             },
         };
     }
@@ -184,16 +184,23 @@ internal static class ScoutReports
     {
         if (target is SampleCastleSite && context.World.SeededPlayer(target.OwnerUserInstanceId) is { } seeded)
         {
-            return Lord(context, seeded.User(), target.Hex, seeded.Castle().Level, SideType.DefenseTeam);
+            return Lord(context, seeded.User(), target.Hex, SideType.DefenseTeam);
         }
 
         var owner = context.World.Map.People.FindUser(OwnerOf(context, target));
-        return Lord(context, owner, target.Hex, owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId), SideType.DefenseTeam);
+        return Lord(context, owner, target.Hex, SideType.DefenseTeam);
     }
 
-    internal static MailSingleProfile Lord(AnswerContext context, UserDataRecord? user, Hex castle, int level, SideType side) => new()
+    /// <summary>A report names the lord's own level, from its experience: a seeded player's, or a generated lord's record.</summary>
+    private static int LordLevelOf(AnswerContext context, long userInstanceId)
     {
-        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = level, NickName = user?.NickName },
+        var exp = context.World.SeededPlayer(userInstanceId)?.LordState.Exp ?? context.World.Map.People.FindLord(userInstanceId)?.Exp;
+        return exp is { } known ? SampleLordTables.LevelAt(known) : 0;
+    }
+
+    internal static MailSingleProfile Lord(AnswerContext context, UserDataRecord? user, Hex castle, SideType side) => new()
+    {
+        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = user is null ? 0 : LordLevelOf(context, user.InstanceId), NickName = user?.NickName },
         Power = user is null ? 0 : PowerOf(context, user.InstanceId),
         Side = side,
     };

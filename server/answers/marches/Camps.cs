@@ -42,15 +42,7 @@ internal static class Camps
     }
 
     /// <summary>Why the sample player may not fight for the camp, or none: it is the player's own, or an alliance member's.</summary>
-    public static string? Untakeable(AnswerContext context, RecordSite<OutpostDataRecord> site)
-    {
-        if (site.OwnerUserInstanceId == context.Player.UserId)
-        {
-            return RefusalCodes.OwnTarget;
-        }
-        var alliance = context.Player.Alliance.InstanceId;
-        return alliance != 0 && context.World.Map.People.FindUser(site.OwnerUserInstanceId)?.AllianceInstanceId == alliance ? RefusalCodes.AllianceMember : null;
-    }
+    public static string? Untakeable(AnswerContext context, RecordSite<OutpostDataRecord> site) => OwnSide.Refusal(context, site.OwnerUserInstanceId);
 
     // The map keeps its own record; what leaves for the client is a copy, so that a later change never alters a reply on its way.
     private static OutpostDataRecord Copy(OutpostDataRecord camp, bool deleted) => new()

@@ -88,21 +88,31 @@ internal static class MarchBattles
     }
 
     /// <summary>
-    /// Fights the world boss minion the march was sent against, as strong as footmen of its hit points; a win puts the
-    /// march on the minion's place and gives the sample player the minion's reward. None when the minion no longer stands or the sender's side already holds it.
+    /// Fights for the world boss minion the march was sent against: against the march holding it when another player's
+    /// does, which takes its losses and goes home when it loses, else against footmen of the minion's hit points. A win
+    /// puts the march on the minion's place and gives its owner the minion's reward. None when the minion no longer
+    /// stands or a march of the attacker's own side holds it.
     /// </summary>
     public static bool? AttackMinion(AnswerContext context, SampleMarch march, DateTime at)
     {
         if (context.World.Bosses.MinionAt(march.Target) is not { } minion || minion.InstanceId != march.TargetInstanceId
-            || context.World.Marches.All.Any(m => m.InstanceId == minion.Record.HeroSquadInstanceId)
             || SampleTables.BossMinion(minion.Record.DataKey) is not { } row)
         {
             return null;
         }
+        var holder = MinionHolders.Of(context.World, minion);
+        if (holder is not null && OwnSide.Refusal(context, holder.OwnerUserInstanceId) is not null)
+        {
+            return null;
+        }
 
-        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, Math.Max(1, row.HitPoint)));
+        var (won, attacker, defender) = Fight(context, march.Division(), holder?.Division() ?? Footmen(context, 0, Math.Max(1, row.HitPoint)));
         march.Troops = [.. attacker.GetTroopRecords()];
-        Note(context, march, at, BattleType.BossMonsterAMinion, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        Note(context, march, at, BattleType.BossMonsterAMinion, holder?.OwnerUserInstanceId ?? 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        if (holder is not null)
+        {
+            OustHolder(context, holder, defender, won, at);
+        }
         if (won)
         {
             minion.Record.HeroSquadInstanceId = march.InstanceId;
@@ -115,6 +125,20 @@ internal static class MarchBattles
         }
 
         return won;
+    }
+
+    // The holder keeps what it has left; beaten, it leaves the place and goes home, and its owner hears of both.
+    private static void OustHolder(AnswerContext context, SampleMarch holder, DivisionData defender, bool beaten, DateTime at)
+    {
+        var owner = context.For(context.World.SeededPlayer(holder.OwnerUserInstanceId) ?? context.Player);
+        holder.Troops = [.. defender.GetTroopRecords()];
+        if (!beaten)
+        {
+            MarchRecords.Changed(owner, holder);
+            return;
+        }
+        MinionHolders.Release(owner, holder);
+        MarchTimeline.TurnHome(owner, holder, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
     }
 
     /// <summary>

@@ -257,6 +257,7 @@ internal static class MarchTimeline
         }
         march.Gathering = null;
         Camps.Strike(context, march);
+        MinionHolders.Release(context, march);
         TurnHome(context, march, at, TimeSpan.Zero);
     }
 

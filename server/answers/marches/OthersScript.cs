@@ -176,11 +176,7 @@ internal static class OthersScript
                 march.Loaded = [new ResourceContext { ResourceType = PointHelper.GetResourceType(row.PointDataKey), Quantity = taken }];
             }
         }
-        if (march.Purpose == SchedulePlayPurposeType.BossMonsterAMinionBattle && Minion(context, march) is { } held && held.Record.HeroSquadInstanceId == march.InstanceId)
-        {
-            held.Record.HeroSquadInstanceId = 0;
-            context.Changed(held.Record, held.InstanceId);
-        }
+        MinionHolders.Release(context, march);
         TurnHome(context, march, at);
     }
 

@@ -4,8 +4,9 @@ using Varnis.Packets;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// A march against the minion standing on the tile named: refused when no minion stands there or the sender's own
-/// march holds it; the fight is played when the march arrives.
+/// A march against the minion standing on the tile named: refused when no minion stands there or a march of the
+/// sender's own side holds it; the fight, against the holding march when another player's holds it, is played when
+/// the march arrives.
 /// </summary>
 internal sealed class SquadWorldBossMonsterAMinionAttackAnswer : Answer<SquadWorldBossMonsterAMinionAttack>
 {
@@ -16,9 +17,9 @@ internal sealed class SquadWorldBossMonsterAMinionAttackAnswer : Answer<SquadWor
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
 
-        if (minion.Record.HeroSquadInstanceId != 0 && context.World.Marches.All.Any(m => m.InstanceId == minion.Record.HeroSquadInstanceId))
+        if (MinionHolders.Of(context.World, minion) is { } holder && OwnSide.Refusal(context, holder.OwnerUserInstanceId) is { } refusal)
         {
-            return AnswerContext.Refusal(RefusalCodes.OwnTarget);
+            return AnswerContext.Refusal(refusal);
         }
 
         return MarchDeparture.Start(context, SchedulePlayPurposeType.BossMonsterAMinionBattle, minion.Hex, minion.InstanceId, request.TroopsArgument);

@@ -15,7 +15,7 @@ internal sealed class SquadWorldBossMonsterAMinionScoutAnswer : Answer<SquadWorl
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
 
-        if (context.World.Marches.Find(minion.Record.HeroSquadInstanceId) is not null)
+        if (MinionHolders.Of(context.World, minion)?.OwnerUserInstanceId == context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }

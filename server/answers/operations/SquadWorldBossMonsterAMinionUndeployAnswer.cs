@@ -18,8 +18,7 @@ internal sealed class SquadWorldBossMonsterAMinionUndeployAnswer : Answer<SquadW
             return AnswerContext.Refusal(RefusalCodes.WrongMarchState);
         }
 
-        minion.Record.HeroSquadInstanceId = 0;
-        context.Changed(minion.Record, minion.InstanceId);
+        MinionHolders.Release(context, march);
         MarchTimeline.TurnHome(context, march, context.UtcNow, TimeSpan.Zero);
         return context.ChangedRecords();
     }

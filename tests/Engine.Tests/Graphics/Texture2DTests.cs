@@ -35,6 +35,23 @@ public sealed class Texture2DTests : IDisposable
     }
 
     [Fact]
+    public void Every_channel_byte_reads_as_that_byte_over_255()
+    {
+        var rgba = new byte[256 * 4];
+        for (var i = 0; i < 256; i++)
+        {
+            rgba[i * 4] = (byte)i;
+            rgba[(i * 4) + 1] = (byte)(255 - i);
+            rgba[(i * 4) + 2] = (byte)(i / 2);
+            rgba[(i * 4) + 3] = (byte)(i ^ 0x5A);
+        }
+
+        var pixels = new Texture2D("ramp", 256, 1, rgba).GetPixels();
+
+        Assert.All(Enumerable.Range(0, 256), i => Assert.Equal(new Color(i / 255f, (255 - i) / 255f, (i / 2) / 255f, (i ^ 0x5A) / 255f), pixels[i]));
+    }
+
+    [Fact]
     public void A_missing_or_broken_picture_gives_nothing_and_says_why()
     {
         using var folder = new TempFolder();

@@ -1,3 +1,4 @@
+using Engine.Device;
 using Varnis.Client.Tests.Support;
 
 namespace Varnis.Client.Tests.App;
@@ -84,6 +85,38 @@ public sealed class SceneSystemTests : IDisposable
         Assert.DoesNotContain("Enter END : KingdomScene", _game.LinesOf("SceneSystem"));
         Assert.False(Configuration.TutorialComplete);
         Assert.True(LoginCamera.Instance!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChange_RunsItsFramesUnlimited_AndGivesTheRateBack_AlsoWhenCancelled()
+    {
+        Application.TargetFrameRate = 60;
+        _game.EnterLogin();
+        Assert.Equal(60, Application.TargetFrameRate);
+
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.LinesOf("SceneSystem").Contains("Enter START : KingdomScene")));
+        Assert.Equal(0, Application.TargetFrameRate);
+
+        _game.Scenes.EnterSecondScene();
+        _game.Host.StepFrames(120);
+        Assert.IsType<LoginSecondScene>(_game.Scenes.Current);
+        Assert.Equal(60, Application.TargetFrameRate);
+    }
+
+    [Fact]
+    public void ARateSetWhileAChangeRuns_IsKeptWhenTheChangeEnds()
+    {
+        Configuration.TutorialComplete = true;
+        Application.TargetFrameRate = 60;
+        _game.EnterLogin();
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.LinesOf("SceneSystem").Contains("Enter START : KingdomScene")));
+
+        Application.TargetFrameRate = 30;
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is LobbySubScene));
+
+        Assert.Equal(30, Application.TargetFrameRate);
     }
 
     [Fact]

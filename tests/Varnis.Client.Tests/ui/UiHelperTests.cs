@@ -99,6 +99,7 @@ public sealed class UiHelperTests : IDisposable
     [Theory]
     [InlineData(0, 0, 0, 59, "00:59")]
     [InlineData(0, 0, 59, 59, "59:59")]
+    [InlineData(0, 0, 10, 5, "10:05")]
     [InlineData(0, 1, 0, 0, "01:00:00")]
     [InlineData(0, 23, 59, 59, "23:59:59")]
     [InlineData(1, 0, 0, 0, "01d 00:00:00")]
@@ -108,6 +109,16 @@ public sealed class UiHelperTests : IDisposable
     [InlineData(-2, 0, 0, 0, "00:00")]
     public void RemainingTimes_ReadAsAClock_WithDaysInFront_AndNeverBelowZero(int days, int hours, int minutes, int seconds, string expected) =>
         Assert.Equal(expected, UiHelper.ConvertDateToString(new TimeSpan(days, hours, minutes, seconds)));
+
+    [Fact]
+    public void RemainingTimes_UnderAnHour_DropTheSecondsFraction_AndAreKeptTexts()
+    {
+        var first = UiHelper.ConvertDateToString(TimeSpan.FromMilliseconds(754_999));
+
+        Assert.Equal("12:34", first);
+        Assert.Same(first, UiHelper.ConvertDateToString(TimeSpan.FromSeconds(754)));
+        Assert.Equal("59:59", UiHelper.ConvertDateToString(TimeSpan.FromHours(1) - TimeSpan.FromTicks(1)));
+    }
 
     [Fact]
     public void Coordinates_ReadAsTextsAndLinks()

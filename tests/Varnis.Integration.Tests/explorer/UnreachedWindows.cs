@@ -171,6 +171,7 @@ public static class UnreachedWindows
         ("a private room's options, behind a private room opened from the chat's room list: listed in case a run's rounds end before they reach it", ["ChatPrivateOptionPopup"]),
         ("the chat's emoticon picker, behind the emoticon button of the chat window's input: listed in case a run's rounds end before they reach it", ["EmoticonSelectorPopup"]),
         ("a kingdom megaphone's banner: it opens when a megaphone line arrives, and the explorations send none", ["Megaphone"]),
+        ("a kingdom announcement's banner: it opens when an announcement arrives, which the stand-in scripts on a period the explorations may not reach", ["Announcement"]),
         ("the offer to unblock a player, behind the notice line of a blocked player, and the sample chats hold no line of a player the explorer blocks", ["ChatUserUnblockPopup"]),
         ("reached on most runs but not all: whether the rounds meet it depends on which jobs have ended and which HUD icons and alerts show when they pass (not looked into further)",
             ["ActingMenu.HospitalMenu", "AllianceBoxPresentRewardPreview", "BuildingMenu.HallOfWarMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.StorehouseMenu", "CashShopWindowPageDayshop",

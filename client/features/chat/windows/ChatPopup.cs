@@ -13,22 +13,10 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Popup)]
 public sealed partial class ChatPopup : MainUiBehaviour
 {
-    public const string KingdomTabButton = "sys_kingdom_tab_btn";
-    public const string AllianceTabButton = "sys_alliance_tab_btn";
-    public const string InstanceTabButton = "sys_instance_tab_btn";
-    public const string KingdomTabSelected = "sys_kingdom_tab_selected";
-    public const string AllianceTabSelected = "sys_alliance_tab_selected";
-    public const string InstanceTabSelected = "sys_instance_tab_selected";
-    public const string KingdomTabDot = "sys_kingdom_tab_orangedot";
-    public const string AllianceTabDot = "sys_alliance_tab_orangedot";
-    public const string InstanceTabRedDot = "sys_instance_tab_reddot";
-    public const string InstanceTabRedDotCount = "sys_instance_tab_reddot_num_txt";
+    public const string TabList = "sys_chat_room_list";
+    public const string Body = "sys_body";
     public const string TitleText = "sys_chatting_title_text";
     public const string BackButton = "sys_back_to_chat_room_btn";
-    public const string MessageScroll = "sys_chat_messages_scroll_view";
-    public const string MessageItems = "sys_items";
-    public const string RoomScroll = "sys_chat_room_scroll_view";
-    public const string RoomItems = "sys_chat_room_items";
     public const string EmptyText = "sys_empty_txt";
     public const string InputBox = "sys_input_box";
     public const string TextInput = "sys_text_input";
@@ -53,6 +41,13 @@ public sealed partial class ChatPopup : MainUiBehaviour
     private const float RefreshSeconds = 0.5f;
 
     private readonly KingdomChatCoolDown _coolDown = new();
+    private ChatTabEntry? _kingdomTab;
+    private ChatTabEntry? _allianceTab;
+    private ChatTabEntry? _chatRoomTab;
+    private ChatPopupMessageRoot? _kingdomChatRoot;
+    private ChatPopupMessageRoot? _allianceChatRoot;
+    private ChatPopupMessageRoot? _chatRoomChatRoot;
+    private InstanceChatRoomRoot? _instanceChatRoomListRoot;
     private ChatCategory? _currentTab;
     private bool _updateFlag;
     private bool _scrollToBottom;
@@ -62,12 +57,34 @@ public sealed partial class ChatPopup : MainUiBehaviour
     public ChatCategory? CurrentTab => _currentTab;
 
     /// <summary>The date rows among the shown room's lines, top first.</summary>
-    public IReadOnlyList<ChatDateEntry> DateRows => [.. List.GetAllEntries<ChatDateEntry>(MessageItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
+    public IReadOnlyList<ChatDateEntry> DateRows => ShownRows<ChatDateEntry>();
 
     /// <summary>The rows of the shown room's lines, oldest first.</summary>
-    public IReadOnlyList<ChatMessageEntry> MessageRows => [.. List.GetAllEntries<ChatMessageEntry>(MessageItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
+    public IReadOnlyList<ChatMessageEntry> MessageRows => ShownRows<ChatMessageEntry>();
 
-    public IReadOnlyList<InstanceChatRoomEntry> RoomRows => [.. List.GetAllEntries<InstanceChatRoomEntry>(RoomItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
+    /// <summary>The rooms listed while the room list shows, newest conversation first.</summary>
+    public IReadOnlyList<InstanceChatRoomEntry> RoomRows => _instanceChatRoomListRoot is { Visible: true } list
+        ? [.. list.AllEntries.Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })]
+        : [];
+
+    /// <summary>The lines of the room shown: the kingdom's, the alliance's or the chosen room's; none over the room list.</summary>
+    public ChatPopupMessageRoot? ShownMessageList => _currentTab switch
+    {
+        ChatCategory.Kingdom => _kingdomChatRoot,
+        ChatCategory.Alliance => _allianceChatRoot,
+        ChatCategory.Instance when Rooms is { InstanceChatRoomList: false } => _chatRoomChatRoot,
+        _ => null,
+    };
+
+    public InstanceChatRoomRoot? InstanceRoomList => _instanceChatRoomListRoot;
+
+    /// <summary>The tab of <paramref name="category"/>; none for a kingdom room missing when the window was built.</summary>
+    public ChatTabEntry? Tab(ChatCategory category) => category switch
+    {
+        ChatCategory.Kingdom => _kingdomTab,
+        ChatCategory.Alliance => _allianceTab,
+        _ => _chatRoomTab,
+    };
 
     public ChatRoom? ActiveChatRoom => ParameterCenter.MyUser?.ChatRoomCenter.Active;
 
@@ -100,22 +117,6 @@ public sealed partial class ChatPopup : MainUiBehaviour
         Listener.ChatMessageListening = true;
         Listener.ChatRoomListening = true;
         Listener.FriendListening = true;
-        AddButtonClickHandler(KingdomTabButton, () =>
-        {
-            Rooms?.SetActiveForKingdom();
-            SelectTab(ChatCategory.Kingdom);
-            SetActive(RoomSetting, false);
-            SetActive(AddFriendButton, true);
-            ClearInput();
-        });
-        AddButtonClickHandler(AllianceTabButton, () =>
-        {
-            SelectTab(ChatCategory.Alliance);
-            ShowUserList(false);
-            LeaveRoomViews();
-            ClearInput();
-        });
-        AddButtonClickHandler(InstanceTabButton, OnInstanceTab);
         AddButtonClickHandler(BackButton, OnSelectChatRoomBack);
         AddButtonClickHandler(UserListShowButton, () => ShowUserList(true));
         AddButtonClickHandler(UserListHideButton, () => ShowUserList(false));
@@ -140,6 +141,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
         AddButtonClickHandler(EmoticonButton, () => UiSystem.Instance?.Open<EmoticonSelectorPopup>());
         AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
+        BuildBody();
         OnActivated += () =>
         {
             EmoticonPictures.Load();
@@ -157,6 +159,13 @@ public sealed partial class ChatPopup : MainUiBehaviour
             return true;
         };
         OnUpdate += () => _updateFlag = true;
+        OnClose += () =>
+        {
+            _kingdomChatRoot?.SetVisible(false);
+            _allianceChatRoot?.SetVisible(false);
+            _chatRoomChatRoot?.SetVisible(false);
+            return true;
+        };
         OnRequestSucceeded += OnReply;
         OnDraw += () =>
         {
@@ -164,7 +173,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
             if (_scrollToBottom)
             {
                 _scrollToBottom = false;
-                SetVerticalNormalizedPosition(MessageScroll, 0f);
+                ShownMessageList?.SetVerticalNormalizedPosition(ChatPopupMessageRoot.Scroll, 0f);
             }
 
             UpdateWorldChatCoolTime();
@@ -253,11 +262,20 @@ public sealed partial class ChatPopup : MainUiBehaviour
         }
 
         _updateFlag = false;
-        SetActive(AllianceTabButton, AllianceChatRoom is not null);
+        _allianceTab?.SceneObject.SetActive(AllianceChatRoom is not null);
         var active = rooms.Active;
         active.UpdateLatestMessage();
-        SetActive(KingdomTabDot, KingdomChatRoom?.NewChatMessagesCount > 0);
-        SetActive(AllianceTabDot, AllianceChatRoom?.NewChatMessagesCount > 0);
+        if (_kingdomTab is { } kingdomTab)
+        {
+            kingdomTab.RedDotCount = KingdomChatRoom?.NewChatMessagesCount ?? 0;
+        }
+
+        if (_allianceTab is { } allianceTab && AllianceChatRoom is { } allianceRoom)
+        {
+            allianceTab.RedDotCount = allianceRoom.NewChatMessagesCount;
+        }
+
+        DrawInstanceBadge();
         if (rooms.InstanceChatRoomList)
         {
             SelectTab(ChatCategory.Instance);
@@ -272,6 +290,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
         }
         else
         {
+            SelectTab(ChatCategory.Instance);
             SelectRoom(active);
         }
 
@@ -291,20 +310,34 @@ public sealed partial class ChatPopup : MainUiBehaviour
         {
             case ChatCategory.Alliance:
                 rooms.SetActiveForAllianceIfExist();
+                rooms.Active.UpdateLatestMessage();
+                _allianceChatRoot?.SetData(ParameterCenter.MyUser, rooms.Active);
                 break;
             case ChatCategory.Kingdom:
                 rooms.SetActiveForKingdom();
+                rooms.Active.UpdateLatestMessage();
                 break;
         }
 
-        SetActive(KingdomTabSelected, category == ChatCategory.Kingdom);
-        SetActive(AllianceTabSelected, category == ChatCategory.Alliance);
-        SetActive(InstanceTabSelected, category == ChatCategory.Instance);
+        _kingdomTab?.SetSelected(category == ChatCategory.Kingdom);
+        _allianceTab?.SetSelected(category == ChatCategory.Alliance);
+        _chatRoomTab?.SetSelected(category == ChatCategory.Instance);
+        _kingdomChatRoot?.SetVisible(category == ChatCategory.Kingdom);
+        _allianceChatRoot?.SetVisible(category == ChatCategory.Alliance);
+        var roomList = category == ChatCategory.Instance && rooms.InstanceChatRoomList;
+        _instanceChatRoomListRoot?.SetVisible(category == ChatCategory.Instance);
         SetActive(BackButton, false);
         SetActive(RoomSettingButton, false);
-        var roomList = category == ChatCategory.Instance && rooms.InstanceChatRoomList;
-        SetActive(RoomScroll, roomList);
-        SetActive(MessageScroll, !roomList);
+        if (category == ChatCategory.Instance)
+        {
+            _instanceChatRoomListRoot?.SetUpdate(InstanceRooms);
+            _chatRoomChatRoot?.SetVisible(!roomList);
+        }
+        else
+        {
+            _chatRoomChatRoot?.SetVisible(false);
+        }
+
         SetActive(InputBox, !roomList);
         SetActive(ManagementButton, roomList);
         if (category == ChatCategory.Kingdom)
@@ -312,13 +345,9 @@ public sealed partial class ChatPopup : MainUiBehaviour
             ShowUserList(false);
             HideUserListButtons();
         }
-        else if (category == ChatCategory.Alliance || !roomList)
-        {
-            SetActive(UserListShowButton, true);
-        }
         else
         {
-            SetActive(UserListShowButton, false);
+            SetActive(UserListShowButton, !roomList);
         }
 
         SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
@@ -337,19 +366,74 @@ public sealed partial class ChatPopup : MainUiBehaviour
             ChatCategory.Alliance => "$str_common_entity_alliance",
             _ => "$str_title_label_chat_channel",
         });
-        if (roomList)
-        {
-            DrawRoomList();
-        }
-        else
-        {
-            rooms.Active.UpdateLatestMessage();
-            DrawMessages(rooms.Active);
-        }
-
+        DrawEmptyText(roomList);
         DrawInstanceBadge();
         UpdateSendButton();
         GameStateHelper.ChangeChatCategory(category);
+    }
+
+    // Built once: the tabs in their row, the three line lists and the room list over one another in the body.
+    private void BuildBody()
+    {
+        var me = ParameterCenter.MyUser;
+        if (KingdomChatRoom is not null && List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Kingdom) is { } kingdomTab)
+        {
+            _kingdomTab = kingdomTab;
+            kingdomTab.OnTab += _ => OnKingdomTab();
+            kingdomTab.Open();
+        }
+
+        _kingdomChatRoot = List.Add<ChatPopupMessageRoot>(Body, list => list.SetData(me, KingdomChatRoom));
+        if (List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Alliance) is { } allianceTab)
+        {
+            _allianceTab = allianceTab;
+            allianceTab.OnTab += _ => OnAllianceTab();
+            allianceTab.Open();
+        }
+
+        _allianceChatRoot = List.Add<ChatPopupMessageRoot>(Body, list => list.SetData(me, AllianceChatRoom));
+        if (List.Add<InstanceChatRoomRoot>(Body) is { } roomList)
+        {
+            _instanceChatRoomListRoot = roomList;
+            roomList.OnSelectRoom += SelectRoom;
+            roomList.OnCreateRoom += OnCreateRoom;
+            roomList.Open();
+        }
+
+        _chatRoomChatRoot = List.Add<ChatPopupMessageRoot>(Body);
+        if (List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Instance) is { } chatRoomTab)
+        {
+            _chatRoomTab = chatRoomTab;
+            chatRoomTab.OnTab += _ => OnInstanceTab();
+            chatRoomTab.Open();
+        }
+    }
+
+    private void OnKingdomTab()
+    {
+        Rooms?.SetActiveForKingdom();
+        SelectTab(ChatCategory.Kingdom);
+        if (_kingdomTab is { } tab)
+        {
+            tab.RedDotCount = 0;
+        }
+
+        SetActive(RoomSetting, false);
+        SetActive(AddFriendButton, true);
+        ClearInput();
+    }
+
+    private void OnAllianceTab()
+    {
+        SelectTab(ChatCategory.Alliance);
+        ShowUserList(false);
+        if (_allianceTab is { } tab)
+        {
+            tab.RedDotCount = 0;
+        }
+
+        LeaveRoomViews();
+        ClearInput();
     }
 
     private void OnInstanceTab()
@@ -409,12 +493,24 @@ public sealed partial class ChatPopup : MainUiBehaviour
 
         rooms.InstanceChatRoomList = false;
         rooms.Active = room;
-        SelectTab(ChatCategory.Instance);
+        room.UpdateLatestMessage();
+        _instanceChatRoomListRoot?.SetVisible(false);
+        if (_chatRoomChatRoot is { } lines)
+        {
+            lines.SetData(ParameterCenter.MyUser, room);
+            lines.Open();
+            lines.SetVisible(true);
+        }
+
+        SetActive(InputBox, true);
         SetActive(BackButton, true);
         SetActive(RoomSettingButton, true);
+        SetActive(ManagementButton, false);
+        DrawInstanceBadge();
+        SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
         ShowUserList(false);
         HideUserListButtons();
-        SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
+        DrawEmptyText(roomList: false);
 
         // A room one is only invited to is answered before it is read.
         if (room.ChatMemberCenter.MyMember is { Invitee: true })
@@ -423,114 +519,27 @@ public sealed partial class ChatPopup : MainUiBehaviour
         }
     }
 
-    /// <summary>
-    /// Shows the room's cached lines oldest first, a date row above each later day's lines. A row is kept for the
-    /// same line while its kind still fits; the rest are parked, so an empty room shows no row of the room shown before.
-    /// </summary>
-    private void DrawMessages(ChatRoom room)
+    private void DrawEmptyText(bool roomList)
     {
-        var lines = room.ChatMessageCenter.All;
-        List.Clear<ChatDateEntry>(MessageItems);
-        var held = new Dictionary<long, ChatMessageEntry>();
-        foreach (var row in List.GetAllEntries<ChatMessageEntry>(MessageItems))
-        {
-            if (row.SceneObject.IsDestroyRequested)
-            {
-                continue;
-            }
-
-            if (row.ChatMessage is { } shown && lines.Contains(shown) && row.GetType() == RowKind(shown) && held.TryAdd(shown.Record.InstanceId, row))
-            {
-                continue;
-            }
-
-            row.SceneObject.Destroy();
-        }
-
-        DateTime? day = null;
-        for (var i = lines.Count - 1; i >= 0; i--)
-        {
-            var line = lines[i];
-            var lineDay = line.Record.CreateTime.ToLocalTime().Date;
-            if (day is { } previous && previous != lineDay)
-            {
-                AddDate(room, lineDay);
-            }
-
-            day = lineDay;
-            if (held.TryGetValue(line.Record.InstanceId, out var kept))
-            {
-                kept.Draw();
-                kept.SceneObject.SetAsLastSibling();
-                continue;
-            }
-
-            var added = RowKind(line) == typeof(ChatMessageNotiEntry) ? Add<ChatMessageNotiEntry>(line)
-                : RowKind(line) == typeof(ChatMessageMyEntry) ? Add<ChatMessageMyEntry>(line)
-                : (ChatMessageEntry?)Add<ChatMessageOtherEntry>(line);
-            added?.SceneObject.SetAsLastSibling();
-        }
-
-        SetActive(EmptyText, lines.Count == 0);
-        SetLabelLocalString(EmptyText, "$str_ui_chat_empty");
-        _scrollToBottom = true;
+        var empty = roomList ? !InstanceRooms.Any() : Rooms?.Active.ChatMessageCenter.All.Count is null or 0;
+        SetActive(EmptyText, empty);
+        SetLabelLocalString(EmptyText, roomList ? "$str_ui_chat_room_empty" : "$str_ui_chat_empty");
     }
 
-    private void AddDate(ChatRoom room, DateTime date)
-    {
-        if (List.Add<ChatDateEntry>(MessageItems, row =>
-        {
-            row.DateTime = date;
-            row.ChatroomInstanceId = room.Record.InstanceId;
-        }) is { } added)
-        {
-            added.Open();
-            added.SceneObject.SetAsLastSibling();
-        }
-    }
-
-    private T? Add<T>(ChatMessage line)
-        where T : ChatMessageEntry
-    {
-        var row = List.Add<T>(MessageItems, r => r.ChatMessage = line);
-        row?.Open();
-        return row;
-    }
-
-    private Type RowKind(ChatMessage line) =>
-        line.NotiType ? typeof(ChatMessageNotiEntry)
-        : line.UserInstanceId == ParameterCenter.MyUser?.Record.InstanceId ? typeof(ChatMessageMyEntry)
-        : typeof(ChatMessageOtherEntry);
-
-    private void DrawRoomList()
-    {
-        List.Clear<InstanceChatRoomEntry>(RoomItems);
-        if (List.GetAllEntries<InstanceChatCreationEntry>(RoomItems).Count == 0 && List.Add<InstanceChatCreationEntry>(RoomItems, row => row.OnCreateRoom += OnCreateRoom) is { } creation)
-        {
-            creation.Open();
-        }
-
-        var any = false;
-        foreach (var room in InstanceRooms)
-        {
-            any = true;
-            if (List.Add<InstanceChatRoomEntry>(RoomItems, row => row.ChatRoom = room) is { } added)
-            {
-                added.OnSelect += SelectRoom;
-                added.Open();
-            }
-        }
-
-        SetActive(EmptyText, !any);
-        SetLabelLocalString(EmptyText, "$str_ui_chat_room_empty");
-    }
+    private IReadOnlyList<T> ShownRows<T>()
+        where T : SubUiBehaviour => ShownMessageList is { } list
+        ? [.. list.List.GetAllEntries<T>(ChatPopupMessageRoot.Items).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })]
+        : [];
 
     private void DrawInstanceBadge()
     {
+        if (_chatRoomTab is not { } tab)
+        {
+            return;
+        }
+
         var requests = _currentTab == ChatCategory.Instance ? 0 : GameManager.Instance?.Managers.FriendManager.All.Count(static friend => friend.Follower) ?? 0;
-        var count = InstanceRooms.Sum(static room => room.NewChatMessagesCount) + requests;
-        SetActive(InstanceTabRedDot, count > 0);
-        SetLabelText(InstanceTabRedDotCount, count.ToString(CultureInfo.CurrentCulture));
+        tab.RedDotCount = InstanceRooms.Sum(static room => room.NewChatMessagesCount) + requests;
     }
 
     private void OnSendClick()

@@ -124,6 +124,9 @@ public sealed class ChatPopupMenu : MainUiBehaviour
         }
     }
 
+    /// <summary>The report's step; no button is bound to it, as the menu never offers the report.</summary>
+    public void OnAvatarReport() => Choose(ChatPopupMenuSelectedType.AvatarReport);
+
     private void Choose(ChatPopupMenuSelectedType choice)
     {
         if (Bag is { } bag)

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Engine.Scheduling;
 using Engine.UI.Controls;
 using Varnis.Data;
 
@@ -24,6 +26,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
 
     private ChatCategory _currentTab = ChatCategory.Kingdom;
     private ChatCategory? _lastChatCategory;
+    private Routine? _setMessageRoutine;
 
     public ChatCategory CurrentTab => _currentTab;
 
@@ -60,6 +63,9 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
         {
             AddButtonClickHandler(TypeButton(category), () => SetCurrentBanner(category));
         }
+
+        SetActiveTab(ChatCategory.Kingdom, true);
+        SetActiveTab(ChatCategory.Instance, true);
 
         OnActivated += () =>
         {
@@ -102,6 +108,9 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
         SelectTab(category);
     }
 
+    /// <summary>Shows or hides the page marker of <paramref name="category"/>.</summary>
+    public void SetActiveTab(ChatCategory category, bool active) => SetActive(TypeButton(category), active);
+
     public void SelectTab(ChatCategory category)
     {
         if (category == ChatCategory.Alliance && !HasAlliance || Rooms is not { } rooms)
@@ -109,6 +118,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
             return;
         }
 
+        var previous = _currentTab;
         _currentTab = category;
         foreach (var each in Enum.GetValues<ChatCategory>())
         {
@@ -122,8 +132,20 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
                 .Take(2)
                 .ToList()
             : [.. rooms.Active.ChatMessageCenter.All.Take(2)];
-        SetLabelText(NewestText, lines is [{ } newest, ..] ? newest.SimpleMessage : string.Empty);
-        SetLabelText(OlderText, lines is [_, { } older, ..] ? older.SimpleMessage : string.Empty);
+        StopRoutine(_setMessageRoutine);
+        _setMessageRoutine = StartRoutine(SetMessage(lines));
+        if (previous != category)
+        {
+            Refresh();
+        }
+    }
+
+    // Written at the end of the frame, so several selections within one frame write the lines of the last.
+    private IEnumerator SetMessage(IReadOnlyList<ChatMessage> lines)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        SetLabelText(OlderText, lines.Count >= 2 ? lines[1].SimpleMessage : string.Empty);
+        SetLabelText(NewestText, lines.Count >= 1 ? lines[0].SimpleMessage : string.Empty);
     }
 
     private void Refresh()
@@ -133,7 +155,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
             return;
         }
 
-        SetActive(TypeButton(ChatCategory.Alliance), HasAlliance);
+        SetActiveTab(ChatCategory.Alliance, HasAlliance);
         SetActive(ScrollWithAlliance, HasAlliance);
         SetActive(ScrollWithoutAlliance, !HasAlliance);
         var active = rooms.Active;

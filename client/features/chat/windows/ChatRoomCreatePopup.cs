@@ -78,7 +78,7 @@ public sealed class ChatRoomCreatePopup : MainUiBehaviour
         SetActive(FriendInactiveText, !isOn);
         if (isOn)
         {
-            UpdateMemberList(ParameterCenter.AllMyFriend.Select(static friend => friend.UserCenter.Active).OfType<User>());
+            UpdateFriendMemberList();
         }
     }
 
@@ -88,11 +88,15 @@ public sealed class ChatRoomCreatePopup : MainUiBehaviour
         SetActive(AllianceInactiveText, !isOn);
         if (isOn)
         {
-            UpdateMemberList((ParameterCenter.MyAlliance?.AllianceMemberCenter.All ?? [])
-                .Select(static member => member.UserCenter.Active).OfType<User>()
-                .Where(static user => user.Record.InstanceId != My.UserInstanceId));
+            UpdateAllianceMemberList();
         }
     }
+
+    public void UpdateFriendMemberList() => UpdateMemberList(ParameterCenter.AllMyFriend.Select(static friend => friend.UserCenter.Active).OfType<User>());
+
+    public void UpdateAllianceMemberList() => UpdateMemberList((ParameterCenter.MyAlliance?.AllianceMemberCenter.All ?? [])
+        .Select(static member => member.UserCenter.Active).OfType<User>()
+        .Where(static user => user.Record.InstanceId != My.UserInstanceId));
 
     public void OnCreateChatRoomButtonClick()
     {

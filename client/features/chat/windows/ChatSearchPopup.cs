@@ -8,7 +8,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// Finds players by nickname and answers friend requests. It opens on the received requests; a search asks the
 /// server for matching players and lists them, friends first; the lord toggle keeps a list of players a request can
-/// go to, built one row a frame. All three write the one row list, each removing the rows not its own.
+/// go to, built one row a frame. All three write the one row list, each removing the rows not its own: the requests'
+/// refresh at every redraw leaves the lord list's rows alone, else any listened record would empty that list.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class ChatSearchPopup : MainUiBehaviour
@@ -32,6 +33,7 @@ public sealed class ChatSearchPopup : MainUiBehaviour
     private ChatUserListType _listType;
     private string _currentSearchNick = string.Empty;
     private Routine? _lordUpdateRoutine;
+    private readonly HashSet<ChatMemberButtonListEntry> _lordRows = [];
 
     public enum ChatUserListType
     {
@@ -120,7 +122,7 @@ public sealed class ChatSearchPopup : MainUiBehaviour
     private void ShowRequestFriend()
     {
         var askers = ParameterCenter.AllFollowers.Select(static friend => friend.UserCenter.Active).OfType<User>().ToList();
-        foreach (var row in Rows.Where(row => row.User is not { } user || !askers.Contains(user)))
+        foreach (var row in Rows.Where(row => !_lordRows.Contains(row) && (row.User is not { } user || !askers.Contains(user))))
         {
             row.SceneObject.Destroy();
         }
@@ -143,6 +145,7 @@ public sealed class ChatSearchPopup : MainUiBehaviour
             row.SceneObject.Destroy();
         }
 
+        _lordRows.Clear();
         var found = ParameterCenter.AllUsers
             .Where(user => user.Record.InstanceId != My.UserInstanceId && (user.Record.NickName ?? string.Empty).Contains(_currentSearchNick, StringComparison.OrdinalIgnoreCase))
             .OrderBy(static user => user.FriendCenter.Friend ? 0 : 1)
@@ -186,22 +189,21 @@ public sealed class ChatSearchPopup : MainUiBehaviour
         foreach (var row in Rows.Where(row => row.User is not { } user || !users.Contains(user)).ToList())
         {
             row.SceneObject.Destroy();
+            _lordRows.Remove(row);
             yield return null;
         }
 
         foreach (var user in users)
         {
-            if (Rows.FirstOrDefault(row => row.User == user) is { } shown)
+            var row = Rows.FirstOrDefault(row => row.User == user) ?? List.Add<ChatMemberButtonListEntry>(LordList, row =>
             {
-                shown.Open();
-            }
-            else
+                row.User = user;
+                row.OnClicked += (_, _) => SendAndWait(new FriendFollowing { UserInstanceId = user.Record.InstanceId });
+            });
+            if (row is not null)
             {
-                List.Add<ChatMemberButtonListEntry>(LordList, row =>
-                {
-                    row.User = user;
-                    row.OnClicked += (_, _) => SendAndWait(new FriendFollowing { UserInstanceId = user.Record.InstanceId });
-                })?.Open();
+                _lordRows.Add(row);
+                row.Open();
             }
 
             yield return null;

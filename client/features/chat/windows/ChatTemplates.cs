@@ -20,6 +20,7 @@ public static class ChatTemplates
     private static readonly float BodyTop = UiLook.HeaderHeight + 76f;
     private static readonly float BodyHeight = Height - BodyTop - 96f;
     private const float LineHeight = 104f;
+    private const float TabWidth = 240f;
     private const float StripWidth = 600f;
     private const float StripHeight = 72f;
     private const float StripPageWidth = StripWidth - 64f - 150f;
@@ -40,6 +41,9 @@ public static class ChatTemplates
             .ActionButton(ChatMessageOtherEntry.TranslateButton, "sys_transfer_txt", "$str_chat_translate", UiLook.SecondaryButton, 140f, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 44f).Position((RowWidth * 0.75f) + 24f, -30f).Inactive())
             .With<ChatMessageOtherEntry>());
         TemplateRegistry.Register(RowLists.SubFolder + "chat_message_noti_entry", Notice);
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_tab_entry", TabRow);
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_popup_message_root", MessageRoot);
+        TemplateRegistry.Register(RowLists.SubFolder + "instance_chat_room_root", RoomRoot);
         TemplateRegistry.Register(RowLists.SubFolder + "instance_chat_room_entry", RoomRow);
         TemplateRegistry.Register(RowLists.SubFolder + "instance_chat_creation_entry", CreationRow);
         TemplateRegistry.Register(RowLists.SubFolder + "chat_user_entry", UserRow);
@@ -60,11 +64,8 @@ public static class ChatTemplates
                 .RedDot(ChatPopup.RequestFriendRedDot, ChatPopup.RequestFriendCount))
             .ActionButton(ChatPopup.ManagementButton, "sys_chat_management_txt", "$str_ui_chat_management_title", UiLook.SecondaryButton, 160f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-284f, -4f).Size(160f, 56f).Inactive())
             .ActionButton(ChatPopup.RoomSettingButton, "sys_room_setting_txt", "$str_ui_chat_room_setting", UiLook.SecondaryButton, 160f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-284f, -4f).Size(160f, 56f).Inactive());
-        Tab(p, ChatPopup.KingdomTabButton, ChatPopup.KingdomTabSelected, "$str_common_entity_kingdom", 0, dot: ChatPopup.KingdomTabDot);
-        Tab(p, ChatPopup.AllianceTabButton, ChatPopup.AllianceTabSelected, "$str_common_entity_alliance", 1, dot: ChatPopup.AllianceTabDot);
-        Tab(p, ChatPopup.InstanceTabButton, ChatPopup.InstanceTabSelected, "$str_title_label_chat_channel", 2, ChatPopup.InstanceTabRedDot, ChatPopup.InstanceTabRedDotCount);
-        Body(p, ChatPopup.MessageScroll, ChatPopup.MessageItems);
-        Body(p, ChatPopup.RoomScroll, ChatPopup.RoomItems);
+        p.Row(ChatPopup.TabList, r => r.Anchor(TopLeft).Pivot(TopLeft).Size((3f * TabWidth) + (2f * 16f), 56f).Position(UiLook.Padding, -UiLook.HeaderHeight - 10f), spacing: 16f);
+        p.Element(ChatPopup.Body, b => b.Anchor(TopLeft).Pivot(TopLeft).Size(Width - (2f * UiLook.Padding), BodyHeight).Position(UiLook.Padding, -BodyTop));
         p.ActionButton(ChatPopup.UserListShowButton, "sys_user_list_show_txt", "$str_ui_chat_user_list", UiLook.SecondaryButton, 180f, c => c.Anchor(TopRight).Pivot(TopRight).Size(180f, 56f).Position(-UiLook.Padding, -UiLook.HeaderHeight - 10f));
         p.ActionButton(ChatPopup.UserListHideButton, "sys_user_list_hide_txt", "$str_ui_chat_user_list", UiLook.PrimaryButton, 180f, c => c.Anchor(TopRight).Pivot(TopRight).Size(180f, 56f).Position(-UiLook.Padding, -UiLook.HeaderHeight - 10f).Inactive());
         p.Panel(ChatPopup.UserListRoot, u => u.Anchor(TopRight).Pivot(TopRight).Size(UserListWidth, BodyHeight).Position(-UiLook.Padding, -BodyTop).Inactive()
@@ -121,26 +122,36 @@ public static class ChatTemplates
             UiLook.Style);
     }
 
-    private static void Tab(ObjectBuilder p, string button, string selected, string text, int column, string? dot = null, string? count = null) =>
-        p.ActionButton(button, button + "_txt", text, UiLook.SecondaryButton, 240f, x =>
-        {
-            x.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 56f).Position(UiLook.Padding + (column * 256f), -UiLook.HeaderHeight - 10f)
-                .Image(selected, build: m => m.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(200f, 5f).Inactive().With<Image>(Passive), color: UiLook.Primary);
-            if (count is not null)
-            {
-                x.RedDot(dot!, count);
-            }
-            else if (dot is not null)
-            {
-                x.RedDot(dot);
-            }
-        });
+    private static void TabRow(ObjectBuilder b) => b.With<ChatTabEntry>()
+        .Size(TabWidth, 56f).Layout(TabWidth, 56f)
+        .Button(ChatTabEntry.SelectButton, string.Empty, x => x.Stretch()
+            .Label(ChatTabEntry.KingdomIcon, "$str_common_entity_kingdom", t => t.Stretch().Inactive().With<TextLabel>(PassiveText), UiLook.Style, TextAnchor.MiddleCenter)
+            .Label(ChatTabEntry.AllianceIcon, "$str_common_entity_alliance", t => t.Stretch().Inactive().With<TextLabel>(PassiveText), UiLook.Style, TextAnchor.MiddleCenter)
+            .Label(ChatTabEntry.ChatRoomIcon, "$str_title_label_chat_channel", t => t.Stretch().Inactive().With<TextLabel>(PassiveText), UiLook.Style, TextAnchor.MiddleCenter)
+            .Image(ChatTabEntry.SelectedMark, build: m => m.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(200f, 5f).Inactive().With<Image>(Passive), color: UiLook.Primary)
+            .RedDot(ChatTabEntry.OrangeDot)
+            .RedDot(ChatTabEntry.RedDot, ChatTabEntry.RedDotCountText),
+            UiLook.SecondaryButton);
 
-    private static void Body(ObjectBuilder p, string scroll, string items) =>
-        p.ScrollView(scroll, build: s =>
+    // The lines sit at the bottom of the view, and a list growing upwards keeps the newest line where it was.
+    private static void MessageRoot(ObjectBuilder b) => b.With<ChatPopupMessageRoot>().With<CanvasGroup>().Stretch()
+        .ScrollView(ChatPopupMessageRoot.Scroll, build: s =>
         {
-            s.Anchor(TopLeft).Pivot(TopLeft).Size(Width - (2f * UiLook.Padding), BodyHeight).Position(UiLook.Padding, -BodyTop);
-            s.Object.Find("Viewport/Content")!.Name = items;
+            s.Stretch();
+            var content = s.Object.Find("Viewport/Content")!;
+            content.Name = ChatPopupMessageRoot.Items;
+            var rect = content.GetComponent<RectTransform>()!;
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = new Vector2(1f, 0f);
+            rect.Pivot = new Vector2(0.5f, 0f);
+        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+
+    private static void RoomRoot(ObjectBuilder b) => b.With<InstanceChatRoomRoot>().With<CanvasGroup>().Stretch()
+        .Column(InstanceChatRoomRoot.CreateList, c => c.Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Size(0f, 64f).Position(0f, 0f))
+        .ScrollView(InstanceChatRoomRoot.Scroll, build: s =>
+        {
+            s.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -70f));
+            s.Object.Find("Viewport/Content")!.Name = InstanceChatRoomRoot.Items;
         }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
 
     private static ObjectBuilder Line(ObjectBuilder b, bool mine)

@@ -12,7 +12,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The emoticon picker (the recent emoticons in a row above the grid of all), its emoticon cell, the kingdom
-/// megaphone's banner across the top of the play field, and the offer to unblock a player from his line.
+/// megaphone's banner across the top of the play field (the kingdom announcement's is the same strip without the
+/// translation), and the offer to unblock a player from his line.
 /// </summary>
 [TemplateSet]
 public static class EmoticonTemplates
@@ -26,7 +27,8 @@ public static class EmoticonTemplates
     {
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<EmoticonSelectorPopup>(), Selector);
         TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(EmoticonEntry)), Row);
-        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(nameof(Megaphone)), Banner);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(nameof(Megaphone)), b => Banner(b, translation: true));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(nameof(Announcement)), b => Banner(b, translation: false));
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatUserUnblockPopup>(), Unblock);
     }
 
@@ -55,7 +57,7 @@ public static class EmoticonTemplates
             .Label(EmoticonEntry.EmoticonText, string.Empty, t => t.Stretch().With<TextLabel>(static l => { l.RaycastTarget = false; l.FontSize = 40f; }), UiLook.Style, TextAnchor.MiddleCenter),
             UiLook.Style with { Control = UiLook.Header });
 
-    private static void Banner(ObjectBuilder b) => b.Stretch().With<SingleLerp>()
+    private static void Banner(ObjectBuilder b, bool translation) => b.Stretch().With<SingleLerp>()
         .Element(Megaphone.ScrollView, s =>
         {
             s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BannerWidth, BannerHeight).Position(0f, -96f)
@@ -65,7 +67,7 @@ public static class EmoticonTemplates
             s.Child(Megaphone.Viewport, v =>
             {
                 viewport = v.Object;
-                v.Stretch().Offsets(new Vector2(8f, 0f), new Vector2(-150f, 0f)).With<RectMask>().Child(Megaphone.ContentBox, c =>
+                v.Stretch().Offsets(new Vector2(8f, 0f), new Vector2(translation ? -150f : -8f, 0f)).With<RectMask>().Child(Megaphone.ContentBox, c =>
                 {
                     content = c.Object;
                     c.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f)).Position(Vector2.Zero)
@@ -81,6 +83,9 @@ public static class EmoticonTemplates
                 scroll.Content = content.GetComponent<RectTransform>();
                 scroll.Vertical = false;
             });
-            s.ActionButton(Megaphone.TranslateButton, "sys_translate_txt", "$str_chat_translate", UiLook.SecondaryButton, 130f, c => c.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(130f, 48f).Position(-8f, 0f));
+            if (translation)
+            {
+                s.ActionButton(Megaphone.TranslateButton, "sys_translate_txt", "$str_chat_translate", UiLook.SecondaryButton, 130f, c => c.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(130f, 48f).Position(-8f, 0f));
+            }
         });
 }

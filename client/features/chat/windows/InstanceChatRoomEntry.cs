@@ -11,7 +11,7 @@ public sealed class InstanceChatRoomEntry : SubUiBehaviour
     public const string RedDot = "sys_reddot";
     public const string RedDotCount = "sys_reddot_num_txt";
 
-    public event Action<ChatRoom>? OnSelect;
+    public event Action<ChatRoom>? OnSelectRoom;
 
     public ChatRoom? ChatRoom { get; set; }
 
@@ -21,7 +21,7 @@ public sealed class InstanceChatRoomEntry : SubUiBehaviour
         {
             if (ChatRoom is { } room)
             {
-                OnSelect?.Invoke(room);
+                OnSelectRoom?.Invoke(room);
             }
         });
         OnActivated += () =>
@@ -40,7 +40,12 @@ public sealed class InstanceChatRoomEntry : SubUiBehaviour
 
         SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " (" + room.ChatMemberCenter.All.Count(static m => m.Joined) + ")");
         SetLabelText(LastText, room.ChatMessageCenter.All is [{ } newest, ..] ? newest.SimpleMessage : string.Empty);
-        var unread = room.NewChatMessagesCount;
+        UpdateRedDot();
+    }
+
+    public void UpdateRedDot()
+    {
+        var unread = ChatRoom?.NewChatMessagesCount ?? 0;
         SetActive(RedDot, unread > 0);
         SetLabelText(RedDotCount, unread.ToString(CultureInfo.CurrentCulture));
     }

@@ -55,7 +55,7 @@ public sealed class ChatAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window<ChatPopup>() is { CurrentTab: Varnis.Data.ChatCategory.Kingdom }), "the chat did not open");
         var chat = Window<ChatPopup>()!;
 
-        _pointer.Tap(chat, ChatPopup.InstanceTabButton);
+        _pointer.Tap(chat.Tab(Varnis.Data.ChatCategory.Instance)!, ChatTabEntry.SelectButton);
         Assert.True(_game.RunUntil(() => chat is { CurrentTab: Varnis.Data.ChatCategory.Instance, RoomRows.Count: 3 }), "the rooms are not listed");
         var whisper = chat.RoomRows.Single(static row => row.ChatRoom!.PrivateChatRoom);
         _pointer.Tap(whisper, InstanceChatRoomEntry.SelectButton);

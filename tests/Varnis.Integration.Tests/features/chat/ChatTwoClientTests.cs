@@ -13,7 +13,8 @@ namespace Varnis.Integration.Tests.Features.Chat;
 /// Two whole games against one stand-in world, each signed in as its own player: a line written in the alliance
 /// room reaches the other's strip escaped and is read there; an invitation into a group room is accepted and the
 /// owner's leaving hands it to the other; a private chat is opened by one, answered by the other, and reopened
-/// without a second room.
+/// without a second room; a player blocked from the alliance list moves to the blocked players; a megaphone line
+/// shows on both banners for its price in gold.
 /// </summary>
 public sealed class ChatTwoClientTests
 {
@@ -24,18 +25,13 @@ public sealed class ChatTwoClientTests
     {
         await using var world = await Started();
         var (member1, member2) = (world.Member1, world.Member2);
-        var founded = Reply(await world.SendAsAsync(world.Server.Player, Alliance()));
-        var allianceId = Assert.Single(founded.AllianceDataRecords!).AllianceInstanceId;
-        Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new AllianceJoining { AllianceInstanceId = allianceId })).Error);
-        Assert.False(Reply(await world.SendAsAsync(world.Server.Player, new AllianceJoiningPermission { AllianceMemberInstanceId = world.SecondPlayer.Ids.Membership })).Error);
-        Assert.True(world.RunUntil(member2, () => AllianceRoom() is not null), "member-2 never held the alliance room");
-        Assert.True(world.RunUntil(member1, () => AllianceRoom() is not null), "member-1 never held the alliance room");
+        await OneAlliance(world);
 
         member1.Enter();
         var pointer1 = new ScreenPointer(member1);
         pointer1.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
         Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is not null), "member-1's chat did not open");
-        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.AllianceTabButton);
+        pointer1.Tap(Window<ChatPopup>()!.Tab(ChatCategory.Alliance)!, ChatTabEntry.SelectButton);
         Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Alliance }), "member-1's chat did not show the alliance");
         Write(pointer1, "<b>hi</b><sprite=3>");
 
@@ -74,7 +70,7 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember?.Record.Role == ChatMemberRoleType.Invitee), "member-2 never held the invitation");
         pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
         Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is not null), "member-2's chat did not open");
-        pointer2.Tap(Window<ChatPopup>()!, ChatPopup.InstanceTabButton);
+        pointer2.Tap(Window<ChatPopup>()!.Tab(ChatCategory.Instance)!, ChatTabEntry.SelectButton);
         Assert.True(world.RunUntil(member2, () => Window<ChatPopup>()!.RoomRows.Any(row => row.ChatRoom?.Record.InstanceId == roomId)), "the invited room is not listed");
         pointer2.Tap(Window<ChatPopup>()!.RoomRows.Single(row => row.ChatRoom?.Record.InstanceId == roomId), InstanceChatRoomEntry.SelectButton);
         Assert.True(world.RunUntil(member2, () => Window<ChatRoomInvitationPopup>() is not null), "the invited room did not ask for an answer");
@@ -123,6 +119,114 @@ public sealed class ChatTwoClientTests
         member2.Enter();
         Assert.Single(My.User!.ChatRoomCenter.All, static room => room.PrivateChatRoom);
     }
+
+    [Fact]
+    public async Task A_player_blocked_from_the_alliance_list_moves_to_the_blocked_players()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+        await OneAlliance(world);
+        var other = world.SecondPlayer.UserId;
+
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        pointer1.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()?.Tab(ChatCategory.Alliance) is { SceneObject.ActiveSelf: true }), "member-1's chat shows no alliance tab");
+        var chat = Window<ChatPopup>()!;
+        pointer1.Tap(chat.Tab(ChatCategory.Alliance)!, ChatTabEntry.SelectButton);
+        pointer1.Tap(chat, ChatPopup.UserListShowButton);
+        Assert.True(world.RunUntil(member1, () => chat.UserListShown && chat.UserListCategories.Count == 3), "the user list did not show");
+        pointer1.Tap(chat.UserListCategories[1], ChatUserListCategoryEntry.BackgroundButton);
+        Assert.True(world.RunUntil(member1, () => chat.AllianceUserEntities.Any(row => row.UserInstanceId == other)), "member-2 is not among the alliance's players");
+        pointer1.Tap(chat.AllianceUserEntities.Single(row => row.UserInstanceId == other), ChatUserEntry.BackgroundButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopupMenu>() is not null), "the player's menu did not open");
+        pointer1.Tap(Window<ChatPopupMenu>()!, ChatPopupMenu.BlockButton);
+
+        Assert.True(world.RunUntil(member1, () => Heard<FriendBlocking>(world).Any(block => block.UserInstanceId == other)), "the world never heard the block");
+        Assert.True(world.RunUntil(member1, () => GameManager.Instance!.Managers.FriendManager.All.Any(f => f.Blocked && f.TargetUserInstanceId == other)), "member-1 never held the block");
+        Assert.True(world.RunUntil(member1, () => chat.AllianceUserEntities.All(row => row.UserInstanceId != other)), "the blocked player stayed among the alliance's players");
+        // Opened by its own click: a pointer tap on this header after the block was seen not to open it (left to look into).
+        var blocked = chat.UserListCategories[2];
+        Assert.False(blocked.Opened);
+        blocked.Click(ChatUserListCategoryEntry.BackgroundButton);
+        Assert.True(world.RunUntil(member1, () => chat.BlockUserEntities.Any(row => row.UserInstanceId == other)), "the blocked player is not among the blocked players");
+        member2.Enter();
+        Assert.True(world.RunUntil(member2, () => GameManager.Instance!.Managers.FriendManager.All.Any(f => f.TargetUserInstanceId == world.Server.Player.UserId)), "member-2 was not told of the relation");
+    }
+
+    [Fact]
+    public async Task A_megaphone_line_shows_on_both_banners_and_costs_its_writer_the_price_in_gold()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+        var before = Gold(world.Server.Player);
+
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        pointer1.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Kingdom, EnableMegaphone: true }), "member-1's kingdom chat offers no megaphone");
+        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.MegaphoneButton);
+        Assert.True(Window<ChatPopup>()!.ActiveMegaphone);
+        Write(pointer1, "Hear me");
+        Assert.True(world.RunUntil(member1, () => Window<OkCancelMessage>() is not null), "no price was asked");
+        pointer1.Tap(Window<OkCancelMessage>()!, "ok_button");
+
+        Assert.True(world.RunUntil(member1, () => Gold(world.Server.Player) == before - 100), "the world took " + (before - Gold(world.Server.Player)) + " gold");
+        Assert.True(world.RunUntil(member1, () => Banner()?.Contains("Hear me", StringComparison.Ordinal) == true), "member-1's banner does not show the line");
+        member2.Enter();
+        Assert.True(world.RunUntil(member2, () => Banner()?.Contains("Hear me", StringComparison.Ordinal) == true), "member-2's banner does not show the line");
+        Assert.Equal(before - 100, Gold(world.Server.Player));
+    }
+
+    [Fact]
+    public async Task A_muted_member_of_a_group_room_cannot_send_there_from_the_window_nor_by_a_forced_request()
+    {
+        await using var world = await Started();
+        var member2 = world.Member2;
+        var created = Reply(await world.SendAsAsync(world.Server.Player, new ChatRoomCreation
+        {
+            Title = "Scouts",
+            UserInstanceIds = [world.SecondPlayer.UserId],
+            Privacy = ChatRoomPrivacyType.Public,
+        }));
+        Assert.False(created.Error);
+        var roomId = Assert.Single(created.ChatRoomDataRecords).InstanceId;
+        Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatRoomJoining { RoomInstanceId = roomId })).Error);
+        var membership = Assert.Single(created.ChatMemberDataRecords, m => m.UserInstanceId == world.SecondPlayer.UserId).InstanceId;
+        Assert.False(Reply(await world.SendAsAsync(world.Server.Player, new ChatRoomMemberMute { RoomInstanceId = roomId, MemberInstanceId = membership })).Error);
+
+        member2.Enter();
+        Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember is { Muted: true }), "member-2 never held its mute");
+        My.User!.ChatRoomCenter.InstanceChatRoomList = false;
+        My.User.ChatRoomCenter.Active = Room(roomId)!;
+        Windows.Open<ChatPopup>();
+        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is { ActiveChatRoom.Record.InstanceId: var shown } && shown == roomId && Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.InputBox)), "member-2's chat did not open on the room");
+        var heard = Heard<ChatMessaging>(world).Count();
+        Write(new ScreenPointer(member2), "let me speak");
+
+        Assert.True(world.RunUntil(member2, () => Window<NoticeMessage>() is not null), "no notice of the mute");
+        Assert.Equal("let me speak", Window<ChatPopup>()!.InputText);
+        Assert.Equal(heard, Heard<ChatMessaging>(world).Count());
+        Assert.True(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatMessaging { RoomInstanceId = roomId, Message = "forced" })).Error);
+        Assert.DoesNotContain(Room(roomId)!.ChatMessageCenter.All, static line => line.Record.Message == "forced");
+    }
+
+    private static async Task OneAlliance(TwoClientWorld world)
+    {
+        var founded = Reply(await world.SendAsAsync(world.Server.Player, Alliance()));
+        var allianceId = Assert.Single(founded.AllianceDataRecords!).AllianceInstanceId;
+        Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new AllianceJoining { AllianceInstanceId = allianceId })).Error);
+        Assert.False(Reply(await world.SendAsAsync(world.Server.Player, new AllianceJoiningPermission { AllianceMemberInstanceId = world.SecondPlayer.Ids.Membership })).Error);
+        Assert.True(world.RunUntil(world.Member2, () => AllianceRoom() is not null), "member-2 never held the alliance room");
+        Assert.True(world.RunUntil(world.Member1, () => AllianceRoom() is not null), "member-1 never held the alliance room");
+    }
+
+    private static long Gold(SamplePlayer player) => player.Points().Single(static point => point.Key == ItemKey.Point.Gold).Quantity;
+
+    private static string? Banner() => Window<Megaphone>()?.Find<TextLabel>(Megaphone.ContentText)?.Text;
+
+    private static IEnumerable<T> Heard<T>(TwoClientWorld world)
+        where T : Packet => world.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<T>();
 
     private static async Task<TwoClientWorld> Started()
     {

@@ -49,4 +49,18 @@ public sealed class KingdomBroadcastsTests : ServerSession
     [Fact]
     public async Task A_megaphone_line_longer_than_the_cap_is_refused() =>
         Assert.True((await Exchange(new ChatMegaphone { Message = new string('a', 101) })).Error);
+
+    [Theory]
+    [InlineData(100, true, 0)]
+    [InlineData(99, false, 99)]
+    public async Task A_megaphone_line_costs_its_price_in_gold_and_too_little_gold_shouts_nothing(long held, bool shouted, long left)
+    {
+        await Exchange(new UpdatingGameData());
+        Server.Player.PointHoldings.Add(ItemKey.Point.Gold, held - Server.Player.PointHoldings.QuantityOf(ItemKey.Point.Gold));
+
+        var reply = await Exchange(new ChatMegaphone { Message = "Hello kingdom" });
+
+        Assert.Equal((!shouted, shouted), (reply.Error, (reply.KingdomMegaphoneDataRecords ?? []).Any()));
+        Assert.Equal(left, Server.Player.PointHoldings.QuantityOf(ItemKey.Point.Gold));
+    }
 }

@@ -47,7 +47,12 @@ public sealed class BattleReportAnswerTests : ServerSession
         Assert.Equal(2, content.MoraleMeter!.Origin!.Morale!.Length);
         Assert.Equal(1f, content.MoraleMeter.Origin.Morale[0]);
         Assert.Equal(1, Assert.Single(fought.UserMailInformationRecords).ExistWarMailCount);
+        Assert.Equal(LordLevels(castle.OwnerUserInstanceId), (content.DoubleProfile.Origin.MailUserProfile!.Level, content.DoubleProfile.Target.MailUserProfile!.Level));
     }
+
+    // Each side shows its lord's level (the sample lord's 450 experience make level 3, on a castle of level 1).
+    private (int Mine, int Theirs) LordLevels(long other) =>
+        (SampleLordTables.LevelAt(Server.Player.LordState.Exp), SampleLordTables.LevelAt(Server.World.SeededPlayer(other)?.LordState.Exp ?? Server.World.Map.People.FindLord(other)!.Exp));
 
     /// <summary>A world whose nearest castle raids the sample player once an hour.</summary>
     public sealed class Raided : ServerSession
@@ -70,6 +75,10 @@ public sealed class BattleReportAnswerTests : ServerSession
             Assert.Equal(MailType.DefenseWar_Battle, mail.Type);
             Assert.Equal((SideType.DefenseTeam, SideType.OffenseTeam), (mail.Content.DoubleProfile!.Origin!.Side, mail.Content.DoubleProfile.Target!.Side));
             Assert.Equal(Server.Player.CastleTile, mail.Content.ResultOverview!.Hex);
+            Assert.Equal(
+                (SampleLordTables.LevelAt(Server.Player.LordState.Exp), SampleLordTables.LevelAt(Server.World.Map.People.FindLord(raid.UserInstanceId)!.Exp)),
+                (mail.Content.DoubleProfile.Origin.MailUserProfile!.Level, mail.Content.DoubleProfile.Target.MailUserProfile!.Level));
+            Assert.NotEqual(Server.Player.Castle().Level, mail.Content.DoubleProfile.Origin.MailUserProfile.Level);
         }
     }
 }

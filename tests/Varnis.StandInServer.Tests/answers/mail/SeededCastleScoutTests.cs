@@ -42,7 +42,7 @@ public sealed class SeededCastleScoutTests : ServerSession
         Assert.Equal((MailType.ScoutSend_Castle, SamplePlayer.UserInstanceId), (mine.Type, mine.UserInstanceId));
         Assert.Equal((MailType.ScoutTake_Castle, Other.UserId), (theirs.Type, theirs.UserInstanceId));
         var target = mine.Content.SingleProfile!.Target!;
-        Assert.Equal((Other.User().NickName, Other.CastleTile, Other.Castle().Level), (target.MailUserProfile!.NickName, target.MailUserProfile.Hex, target.MailUserProfile.Level));
+        Assert.Equal((Other.User().NickName, Other.CastleTile, SampleLordTables.LevelAt(Other.LordState.Exp)), (target.MailUserProfile!.NickName, target.MailUserProfile.Hex, target.MailUserProfile.Level));
         Assert.Equal(Server.Player.User().NickName, theirs.Content.SingleProfile!.Target!.MailUserProfile!.NickName);
         var footmen = Other.Troops().Where(static t => t.DataKey == 1001).Sum(static t => t.Count);
         Assert.Contains(mine.Content.ScoutTroopsOverview!.Target!.Troops!, t => t.DataKey == 1001 && t.Count == footmen);

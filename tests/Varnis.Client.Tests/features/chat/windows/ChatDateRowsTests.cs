@@ -52,7 +52,7 @@ public sealed class ChatDateRowsTests : IDisposable
         return popup;
     }
 
-    private static string Order(ChatPopup popup) => string.Join(" ", popup.Find(ChatPopup.MessageItems)!.Children
+    private static string Order(ChatPopup popup) => string.Join(" ", popup.ShownMessageList!.Find(ChatPopupMessageRoot.Items)!.Children
         .Where(static child => child is { ActiveSelf: true, IsDestroyRequested: false })
         .Select(static child => child.GetComponent<ChatDateEntry>() is { } date ? "date:" + (date.DateTime - TimeHelper.UtcNow.ToLocalTime().Date).Days
             : child.GetComponent<ChatMessageEntry>()?.ChatMessage?.Record.Message ?? "?"));

@@ -61,15 +61,26 @@ public sealed class ChatPopupMenuTests : IDisposable
         Assert.Null(Open(new ChatMenuPropertyBag()));
     }
 
-    [Fact]
-    public void A_choice_is_raised_for_the_player_and_the_menu_closes()
+    [Theory]
+    [InlineData(ChatPopupMenuSelectedType.Block)]
+    [InlineData(ChatPopupMenuSelectedType.AvatarReport)]
+    public void A_choice_is_raised_for_the_player_and_the_menu_closes(ChatPopupMenuSelectedType choice)
     {
         var menu = Open(new ChatMenuPropertyBag { UserInstanceId = Other })!;
         var chosen = new List<(ChatPopupMenuSelectedType, long)>();
         GameStateHelper.OnSelectChatUserMenu += Chosen;
         try
         {
-            menu.Click(ChatPopupMenu.BlockButton);
+            // The report has no button: only its own step raises it.
+            if (choice == ChatPopupMenuSelectedType.AvatarReport)
+            {
+                menu.OnAvatarReport();
+            }
+            else
+            {
+                menu.Click(ChatPopupMenu.BlockButton);
+            }
+
             _game.RunUntil(static () => false, 3);
         }
         finally
@@ -77,7 +88,7 @@ public sealed class ChatPopupMenuTests : IDisposable
             GameStateHelper.OnSelectChatUserMenu -= Chosen;
         }
 
-        Assert.Equal([(ChatPopupMenuSelectedType.Block, Other)], chosen);
+        Assert.Equal([(choice, Other)], chosen);
         Assert.False(menu.IsOpen);
 
         void Chosen(ChatPopupMenuSelectedType type, long id) => chosen.Add((type, id));

@@ -162,7 +162,7 @@ public sealed class ChatPopupUserListTests : IDisposable
 
         Assert.True(popup.IsActive<Engine.UI.RectTransform>(ChatPopup.RequestFriendRedDot));
         Assert.Equal("1", popup.Find<Engine.UI.TextLabel>(ChatPopup.RequestFriendCount)!.Text);
-        Assert.Equal(requestsOnInstanceTab == 0, popup.IsActive<Engine.UI.RectTransform>(ChatPopup.InstanceTabRedDot));
+        Assert.Equal(requestsOnInstanceTab == 0, popup.Tab(ChatCategory.Instance)!.IsActive<Engine.UI.RectTransform>(ChatTabEntry.RedDot));
     }
 
     [Theory]
@@ -173,7 +173,7 @@ public sealed class ChatPopupUserListTests : IDisposable
     public void A_new_room_gathers_each_added_player_once_and_is_private_below_two(long[] added, ChatRoomPrivacyType privacy)
     {
         var popup = Open(ChatCategory.Instance);
-        var creation = popup.List.GetAllEntries<InstanceChatCreationEntry>(ChatPopup.RoomItems).Single();
+        var creation = popup.InstanceRoomList!.List.GetAllEntries<InstanceChatCreationEntry>(InstanceChatRoomRoot.CreateList).Single();
         creation.Click(InstanceChatCreationEntry.CreateButton);
         Settle();
         Assert.True(popup.RoomCreation);
@@ -199,7 +199,7 @@ public sealed class ChatPopupUserListTests : IDisposable
     public void The_creation_stays_held_below_two_players_and_an_unknown_player_adds_no_row()
     {
         var popup = Open(ChatCategory.Instance);
-        popup.List.GetAllEntries<InstanceChatCreationEntry>(ChatPopup.RoomItems).Single().Click(InstanceChatCreationEntry.CreateButton);
+        popup.InstanceRoomList!.List.GetAllEntries<InstanceChatCreationEntry>(InstanceChatRoomRoot.CreateList).Single().Click(InstanceChatCreationEntry.CreateButton);
         Settle();
 
         GameStateHelper.SetSelectChatUserMenu(ChatPopupMenuSelectedType.AddToRooom, 123456);

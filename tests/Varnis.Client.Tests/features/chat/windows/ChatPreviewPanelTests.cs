@@ -46,4 +46,31 @@ public sealed class ChatPreviewPanelTests : IDisposable
         pages.GoToPage(0);
         Assert.True(_game.RunUntil(() => panel.CurrentTab == ChatCategory.Kingdom && My.User.ChatRoomCenter.Active.KingdomChatRoom, 120));
     }
+
+    [Fact]
+    public void Without_an_alliance_only_the_kingdom_and_room_markers_show_and_a_single_line_is_written_second_a_frame_after_the_choice()
+    {
+        var panel = UiSystem.Instance!.Open<ChatPreviewPanel>()!;
+        _game.RunUntil(static () => false, 5);
+        Assert.Equal([true, false, true], Enum.GetValues<ChatCategory>().Select(c => panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.TypeButton(c))));
+        _game.Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 9701, NickName = "Ann" }]);
+        _game.Game.Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 8012, RoomInstanceId = KingdomRoom, UserInstanceId = 9701, Role = ChatMemberRoleType.Member }]);
+        _game.Game.Managers.ChatMessageManager.Upsert([new ChatMessageDataRecord
+        {
+            InstanceId = 80100,
+            ChatRoomInstanceId = KingdomRoom,
+            MemberInstanceId = 8012,
+            ContentType = ChatMessageContentType.Plain,
+            Message = "hello",
+            Name = "Ann",
+            CreateTime = TimeHelper.UtcNow,
+        }]);
+
+        panel.SelectTab(ChatCategory.Kingdom);
+        var before = panel.Find<Engine.UI.TextLabel>(ChatPreviewPanel.NewestText)!.Text;
+        _game.RunUntil(static () => false, 2);
+
+        Assert.Equal(string.Empty, before);
+        Assert.Equal((string.Empty, "Ann : hello"), (panel.Find<Engine.UI.TextLabel>(ChatPreviewPanel.OlderText)!.Text, panel.Find<Engine.UI.TextLabel>(ChatPreviewPanel.NewestText)!.Text));
+    }
 }

@@ -92,10 +92,11 @@ public sealed class ChatSearchPopupTests : IDisposable
         popup.SetInputFieldText(ChatSearchPopup.SearchInput, text);
         _found = [.. Managers.UserManager.All.Where(u => rows.Contains(u.Record.InstanceId)).Select(static u => u.Record)];
 
+        long[] expected = [.. rows.OrderBy(id => id == Friend ? 0 : 1)];
         popup.Click(ChatSearchPopup.SearchButton);
-        Assert.True(_game.RunUntil(() => popup.Rows.Count == rows.Length && (rows.Length > 0 || Noticed<SmallNoticeMessage>(ChatSearchPopup.NoOneKey))));
+        Assert.True(_game.RunUntil(() => Shown(popup).SequenceEqual(expected) && (rows.Length > 0 || Noticed<SmallNoticeMessage>(ChatSearchPopup.NoOneKey))));
 
-        Assert.Equal(rows.OrderBy(id => id == Friend ? 0 : 1), Shown(popup));
+        Assert.Equal(expected, Shown(popup));
         Assert.All(popup.Rows, static row => Assert.True(row.Find(ChatMemberButtonListEntry.RequestButton) is { ActiveSelf: true }));
         Assert.Equal(notice, Noticed<SmallNoticeMessage>(ChatSearchPopup.NoOneKey));
     }
@@ -116,6 +117,26 @@ public sealed class ChatSearchPopupTests : IDisposable
 
         // The received requests stay beside them: every redraw before a search brings them back.
         Assert.Equal(rows, Shown(popup).Except([Asker]).Order());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void A_redraw_during_or_after_the_lord_list_leaves_its_rows(int framesBeforeRedraw)
+    {
+        Managers.UserManager.Upsert([.. Enumerable.Range(1, 20).Select(static i => new UserDataRecord { InstanceId = 9100 + i, NickName = "lord" + i })]);
+        var popup = Ui.Open<ChatSearchPopup>()!;
+        _game.RunUntil(static () => false, maxFrames: framesBeforeRedraw);
+
+        // Any record the window listens to raises a redraw, here a chat member joining some room.
+        Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 9200, RoomInstanceId = 9300, UserInstanceId = Stranger }]);
+        Managers.ChatMemberManager.Shout();
+        Assert.True(_game.RunUntil(() => !popup.LordListRunning));
+        _game.RunUntil(static () => false, maxFrames: 3);
+
+        long[] lords = [Stranger, Asked, .. Enumerable.Range(1, 20).Select(static i => 9100L + i)];
+        Assert.Equal(lords.Append(Asker).Order(), Shown(popup).Order());
     }
 
     [Theory]

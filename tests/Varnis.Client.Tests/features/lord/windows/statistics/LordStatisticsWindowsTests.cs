@@ -158,4 +158,35 @@ public sealed class LordStatisticsWindowsTests : IDisposable
         Assert.Empty(Rows(popup, LordStatisticsRows.Troops));
         Assert.All(OtherLordStatisticsInfoPopup.HiddenSections, section => Assert.False(popup.Find(section)!.ActiveSelf));
     }
+
+    [Fact]
+    public void ATableMadeOverRowsAlreadyThere_FindsThemInsteadOfAddingMore()
+    {
+        var popup = Open(TimeSpan.FromDays(1));
+        Assert.True(_host.Items.Model.Client.RunUntil(() => popup.Built), "the lists were not filled");
+        var filled = Rows(popup, LordStatisticsRows.WarStatistics).Count;
+
+        new LordStatisticsLists(popup).UpdateTargetList(LordStatisticsRows.WarStatistics, "Battles", "42");
+
+        Assert.Equal(filled, Rows(popup, LordStatisticsRows.WarStatistics).Count);
+        Assert.Equal("42", Row(popup, LordStatisticsRows.WarStatistics, "Battles"));
+    }
+
+    [Fact]
+    public void ARowDestroyedUnderTheTable_IsMadeAgainOnce()
+    {
+        var popup = Open(TimeSpan.FromDays(1));
+        Assert.True(_host.Items.Model.Client.RunUntil(() => popup.Built), "the lists were not filled");
+        var lists = new LordStatisticsLists(popup);
+        lists.UpdateTargetList(LordStatisticsRows.WarStatistics, "Battles", "1");
+        var filled = Rows(popup, LordStatisticsRows.WarStatistics).Count;
+        Rows(popup, LordStatisticsRows.WarStatistics).Single(row => row.Title == "Battles").SceneObject.Destroy();
+        _host.StepSeconds(0.02f);
+
+        lists.UpdateTargetList(LordStatisticsRows.WarStatistics, "Battles", "7");
+        lists.UpdateTargetList(LordStatisticsRows.WarStatistics, "Battles", "8");
+
+        Assert.Equal(filled, Rows(popup, LordStatisticsRows.WarStatistics).Count);
+        Assert.Equal("8", Row(popup, LordStatisticsRows.WarStatistics, "Battles"));
+    }
 }
