@@ -9,8 +9,15 @@ public sealed class AlliancResearchRewardCenter(AllianceResearch owner, IReporte
     private readonly Logging _logger = new(string.Format("{0}:{1}", owner.Record.AllianceInstanceId, nameof(AlliancResearchRewardCenter)), reporter);
     private long _previousQuantity;
 
+    /// <summary>The handlers of <see cref="OnPlayDonationAnimation"/>, to read or to replace as a whole.</summary>
+    public Action<Reward>? DonationAnimation { get; set; }
+
     /// <summary>The hook for a donation animation; nothing listens yet.</summary>
-    public event Action<Reward>? OnPlayDonationAnimation;
+    public event Action<Reward>? OnPlayDonationAnimation
+    {
+        add => DonationAnimation += value;
+        remove => DonationAnimation -= value;
+    }
 
     /// <summary>The last donation reward the client holds, for any research.</summary>
     public Reward? Active =>
@@ -39,6 +46,6 @@ public sealed class AlliancResearchRewardCenter(AllianceResearch owner, IReporte
     public void PlayDonationAnimation(Reward reward)
     {
         _logger.WriteDebugLine("DONATION REWARD {0}", reward.Record.InstanceId);
-        OnPlayDonationAnimation?.Invoke(reward);
+        DonationAnimation?.Invoke(reward);
     }
 }

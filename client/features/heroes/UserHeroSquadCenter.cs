@@ -37,7 +37,7 @@ public sealed class UserHeroSquadCenter(User owner, IReporter? reporter) : UserC
 
     /// <summary>A march of the player leads or has joined a rally against this target (a castle rally's target is its owner).</summary>
     public bool AlreadyJoin(long targetInstanceId) => All.Any(squad =>
-        squad.TargetCenter.LeaderRally?.Record.TargetInstanceId == targetInstanceId || squad.TargetCenter.JoinerRally?.Record.TargetInstanceId == targetInstanceId);
+        squad.RallyCenter.LeaderRally?.Record.TargetInstanceId == targetInstanceId || squad.RallyCenter.JoinerRally?.Record.TargetInstanceId == targetInstanceId);
 
     public bool AllianceBuildingDoing => All.Any(static squad => squad.ScheduleCenter.ActiveOnAliianceBuilding);
 

@@ -21,9 +21,11 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         _userTitleDataKey = record.UserTitleDataKey;
         BattleCenter = new HeroSquadBattleCenter(this);
         BattleResultCenter = new HeroSquadBattleResultCenter(this);
+        CastleCenter = new HeroSquadCastleCenter(this);
         DivisionCenter = new HeroSquadDivisionCenter(this);
         GuardianCenter = new HeroSquadGuardianCenter(this);
         HeroCenter = new HeroSquadHeroCenter(this);
+        RallyCenter = new HeroSquadRallyCenter(this);
         ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
         StateMessageCenter = new HereSquadStateMessageCenter(this);
         TargetCenter = new HeroSquadTargetCenter(this);
@@ -85,11 +87,15 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public HeroSquadBattleResultCenter BattleResultCenter { get; }
 
+    public HeroSquadCastleCenter CastleCenter { get; }
+
     public HeroSquadDivisionCenter DivisionCenter { get; }
 
     public HeroSquadGuardianCenter GuardianCenter { get; }
 
     public HeroSquadHeroCenter HeroCenter { get; }
+
+    public HeroSquadRallyCenter RallyCenter { get; }
 
     public HeroSquadScheduleCenter ScheduleCenter { get; }
 

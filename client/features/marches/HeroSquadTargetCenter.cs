@@ -12,15 +12,9 @@ namespace Varnis.Client;
 public sealed class HeroSquadTargetCenter(HeroSquad owner)
 {
     /// <summary>The rally's target for a march leading a rally; else the tile it comes back from while it returns; else where it goes.</summary>
-    public Hex TargetHex => LeaderRally is { } rally ? rally.Record.TargetHex
+    public Hex TargetHex => owner.RallyCenter.LeaderRally is { } rally ? rally.Record.TargetHex
         : owner.Record.HeroSquadState == HeroSquadStateType.Returning ? owner.Record.LastHex
         : owner.Record.TargetEventHex;
-
-    /// <summary>The rally this march leads, or none (a march that only joins a rally leads none).</summary>
-    public Rally? LeaderRally => GameManager.Instance?.Managers.RallyManager.FindByLeaderHeroSquadInstanceId(owner.Record.InstanceId);
-
-    /// <summary>The rally this march has joined under another leader, or none.</summary>
-    public Rally? JoinerRally => GameManager.Instance?.Managers.RallyManager.FindByJoinedHeroSquadInstanceId(owner.Record.InstanceId);
 
     public Castle? Castle => GameManager.Instance?.Managers.CastleManager.FindByHex(TargetHex);
 
@@ -45,7 +39,7 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
     {
         get
         {
-            if (LeaderRally is { } rally)
+            if (owner.RallyCenter.LeaderRally is { } rally)
             {
                 return rally.Record.Type == RallyType.UserAttack ? rally.TargetCenter.TargetUser : null;
             }
@@ -86,8 +80,8 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
                 : Castle is { } castle ? !validator.CanTarget(castle)
                 : Outpost is { } outpost ? !validator.CanTarget(outpost)
                 : SiteMarch is { } holder && !validator.CanTarget(holder),
-            P.RallyAllianceBuildingJoin => !validator.CanTarget(LeaderRally is { } rally ? GridIndexer.Find<AllianceBuilding>(rally.Record.TargetHex) : null),
-            P.RallyCastleJoin => !validator.CanTarget(LeaderRally is { } rally ? CastleAt(rally.Record.TargetHex) : null),
+            P.RallyAllianceBuildingJoin => !validator.CanTarget(owner.RallyCenter.LeaderRally is { } rally ? GridIndexer.Find<AllianceBuilding>(rally.Record.TargetHex) : null),
+            P.RallyCastleJoin => !validator.CanTarget(owner.RallyCenter.LeaderRally is { } rally ? CastleAt(rally.Record.TargetHex) : null),
             P.RampartTowerReinforcement => GridIndexer.Find<RampartTower>(TargetHex) is not null,
             _ => false,
         };
@@ -114,7 +108,7 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
                 : Outpost is { } outpost ? !validator.CanTarget(outpost)
                 : SiteMarch is { } holder && !validator.CanTarget(holder),
             P.RallyAllianceBuildingJoin or P.RallyCastleJoin => validator.CanTarget(Castle),
-            P.RallyStrongholdJoin => LeaderRally is { } rally && GridIndexer.Find<Stronghold>(rally.Record.TargetHex) is not null,
+            P.RallyStrongholdJoin => owner.RallyCenter.LeaderRally is { } rally && GridIndexer.Find<Stronghold>(rally.Record.TargetHex) is not null,
             P.SecretOperationRescueCamp => SiteMarch is { } holder && !validator.CanTarget(holder),
             _ => false,
         };

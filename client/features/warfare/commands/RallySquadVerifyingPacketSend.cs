@@ -9,7 +9,7 @@ public sealed class RallySquadVerifyingPacketSend : Command
     public HeroSquad? HeroSquad => Arguments is [HeroSquad squad, ..] ? squad : null;
 
     /// <summary>What the request names: the march, then the rally it leads.</summary>
-    public static (string, long)[] EntitiesOf(HeroSquad squad) => squad.TargetCenter.LeaderRally is { } rally
+    public static (string, long)[] EntitiesOf(HeroSquad squad) => squad.RallyCenter.LeaderRally is { } rally
         ? [("HeroSquad", squad.Record.InstanceId), ("Rally", rally.Record.InstanceId)]
         : [("HeroSquad", squad.Record.InstanceId)];
 

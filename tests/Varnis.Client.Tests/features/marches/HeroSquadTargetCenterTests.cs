@@ -60,8 +60,41 @@ public sealed class HeroSquadTargetCenterTests : IDisposable
         _host.Managers.RallyManager.Upsert([new RallyDataRecord { InstanceId = 30, HeroSquadInstanceId = 2, TargetHex = new Hex(400, 400) }]);
 
         Assert.Equal((new Hex(100, 100), new Hex(400, 400)), (returning.TargetCenter.TargetHex, leader.TargetCenter.TargetHex));
-        Assert.Same(_host.Managers.RallyManager.FindByInstanceId(30), leader.TargetCenter.LeaderRally);
-        Assert.Null(returning.TargetCenter.LeaderRally);
+    }
+
+    [Fact]
+    public void A_march_knows_the_rally_it_leads_apart_from_the_rally_it_joined()
+    {
+        var leader = _host.March(Record(2, P.RallyCastleBattle));
+        var joiner = _host.March(Record(3, P.RallyCastleJoin, user: Other));
+        var alone = _host.March(Record(4, P.CastleBattle));
+        _host.Managers.RallyManager.Upsert([new RallyDataRecord { InstanceId = 30, HeroSquadInstanceId = 2, JoinedHeroSquadInstanceIds = [3] }]);
+        var rally = _host.Managers.RallyManager.FindByInstanceId(30);
+
+        Assert.Equal((true, rally, null), (leader.RallyCenter.Leader, leader.RallyCenter.LeaderRally, leader.RallyCenter.JoinerRally));
+        Assert.Equal((false, null, rally), (joiner.RallyCenter.Leader, joiner.RallyCenter.LeaderRally, joiner.RallyCenter.JoinerRally));
+        Assert.Equal((false, null, null), (alone.RallyCenter.Leader, alone.RallyCenter.LeaderRally, alone.RallyCenter.JoinerRally));
+        Assert.Same(leader, leader.RallyCenter.RallyCastleLeader);
+        Assert.Same(leader, leader.RallyCenter.RallyAllianceBuildingLeader);
+        Assert.Null(joiner.RallyCenter.RallyCastleLeader);
+    }
+
+    [Fact]
+    public void A_march_finds_its_owners_castle_and_the_castle_at_the_end_of_its_leg_whichever_way_it_goes()
+    {
+        Place("enemy castle");
+        _host.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 41, UserInstanceId = Me, Hex = new Hex(100, 100) }]);
+        _host.Shout();
+        var outward = _host.March(Record(1, P.CastleBattle));
+        var homeward = Record(2, P.CastleBattle, HeroSquadStateType.Returning);
+        (homeward.LastHex, homeward.TargetEventHex) = (Target, new Hex(100, 100));
+        var returning = _host.March(homeward);
+        var others = _host.March(Record(3, P.Harvest, user: Other));
+
+        Assert.Equal((41L, 40L), (outward.CastleCenter.Active?.Record.InstanceId, outward.CastleCenter.TargetCastle?.Record.InstanceId));
+        // The castle of the leg's end is home on the way back, while the march's target stays the castle it attacked.
+        Assert.Equal((41L, 40L), (returning.CastleCenter.TargetCastle?.Record.InstanceId, returning.TargetCenter.Castle?.Record.InstanceId));
+        Assert.Null(others.CastleCenter.Active);
     }
 
     [Fact]

@@ -187,24 +187,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         var world = await TwoClientWorld.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, Player = first.Build() },
             shapeSecond: static second => second.City.Levels[BuildingLevelType.HallOfAlliance] = 1);
         var (member1, member2) = (world.Member1, world.Member2);
-        Assert.True(world.RunUntil(member1, () => member1.InCity) && world.RunUntil(member2, () => member2.InCity), "a game never reached its city");
-        Assert.True(world.RunUntil(member2, () => My.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not sign in as its own player");
-
-        member1.Enter();
-        Play<OneRequest>(new AllianceCreation
-        {
-            AllianceName = "Wardens",
-            AllianceCode = "WRD1",
-            AllianceRecruitType = AllianceRecruitType.Permission,
-            LanguageCode = "all",
-            Motto = "Together",
-            BannerDataKey = 1,
-            BannerColorDataKey = 1,
-            EmblemDataKey = 1,
-            EmblemColorDataKey = 1,
-        });
-        Assert.True(world.RunUntil(member1, () => My.Alliance is not null), "member-1's alliance was not founded");
-        var allianceId = My.Alliance!.Record.AllianceInstanceId;
+        var allianceId = world.FoundByMember1(AllianceRecruitType.Permission);
         Assert.False(Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.SecondPlayer, new AllianceJoining { AllianceInstanceId = allianceId })).Error);
         Assert.False(Assert.IsType<MyGameDataReply>(await world.SendAsAsync(world.Server.Player, new AllianceJoiningPermission { AllianceMemberInstanceId = world.SecondPlayer.Ids.Membership })).Error);
         Assert.True(world.RunUntil(member2, () => My.Alliance?.Record.AllianceInstanceId == allianceId), "member-2 never heard it joined");

@@ -23,24 +23,7 @@ public sealed class AllianceMembershipTwoClientTests
         await using var world = await TwoClientWorld.StartAsync(bystanders: 1);
         var bystander = world.Bystanders[0];
         var (member1, member2) = (world.Member1, world.Member2);
-        Assert.True(world.RunUntil(member1, () => member1.InCity) && world.RunUntil(member2, () => member2.InCity), "a game never reached its city");
-        Assert.True(world.RunUntil(member2, () => My.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not sign in as its own player");
-
-        member1.Enter();
-        Play<OneRequest>(new AllianceCreation
-        {
-            AllianceName = "Wardens",
-            AllianceCode = "WRD1",
-            AllianceRecruitType = AllianceRecruitType.Permission,
-            LanguageCode = "all",
-            Motto = "Together",
-            BannerDataKey = 1,
-            BannerColorDataKey = 1,
-            EmblemDataKey = 1,
-            EmblemColorDataKey = 1,
-        });
-        Assert.True(world.RunUntil(member1, () => My.Alliance is not null), "member-1's alliance was not founded");
-        var allianceId = My.Alliance!.Record.AllianceInstanceId;
+        var allianceId = world.FoundByMember1(AllianceRecruitType.Permission);
 
         member2.Enter();
         var joined = new List<long>();

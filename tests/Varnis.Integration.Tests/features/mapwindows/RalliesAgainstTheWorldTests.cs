@@ -55,7 +55,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal((false, HeroSquadStateType.Waiting, SchedulePlayPurposeType.RallyCastleBattle), (march.Record.Serverless, march.Record.HeroSquadState, march.Record.HeroSquadPurpose));
         Assert.Equal((march.Record.InstanceId, My.UserInstanceId, target.Record.UserInstanceId, target.Hex, RallyType.UserAttack),
             (rally.Record.HeroSquadInstanceId, rally.Record.UserInstanceId, rally.Record.TargetInstanceId, rally.Record.TargetHex, rally.Record.Type));
-        Assert.Same(rally, march.TargetCenter.LeaderRally);
+        Assert.Same(rally, march.RallyCenter.LeaderRally);
         Assert.Equal([rally], My.Castle!.RallyCenter.All);
         Assert.Equal(100, Footmen());
 

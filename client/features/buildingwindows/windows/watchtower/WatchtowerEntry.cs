@@ -174,7 +174,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
 
     private void SyncRally(HeroSquad squad)
     {
-        if (squad.TargetCenter.LeaderRally is not { } rally)
+        if (squad.RallyCenter.LeaderRally is not { } rally)
         {
             // A rally's row lasts as long as its rally.
             Shutdown();
@@ -202,7 +202,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
 
     private void AddJoiners()
     {
-        if (_heroSquad?.TargetCenter.LeaderRally is not { } rally)
+        if (_heroSquad?.RallyCenter.LeaderRally is not { } rally)
         {
             return;
         }

@@ -59,7 +59,7 @@ public static class MarchMenuPictures
                 Profile(menu, managers.OutpostManager.FindByHex(hex)?.UserCenter.Active);
                 break;
             case P.StrongholdBattle or P.RallyStrongholdBattle or P.RallyStrongholdJoin:
-                var rally = march.TargetCenter.LeaderRally ?? march.TargetCenter.JoinerRally;
+                var rally = march.RallyCenter.LeaderRally ?? march.RallyCenter.JoinerRally;
                 Picture(menu, rally is null ? null : managers.StrongholdManager.FindByHex(rally.Record.TargetHex)?.Data?.StrongholdIconPath);
                 break;
             case P.MonsterBattle or P.SecretOperationMonsterBattle:

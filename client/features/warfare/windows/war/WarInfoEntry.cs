@@ -75,7 +75,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
     }
 
     /// <summary>The rally the row's march leads, or none.</summary>
-    public Rally? Rally => HeroSquad?.TargetCenter.LeaderRally;
+    public Rally? Rally => HeroSquad?.RallyCenter.LeaderRally;
 
     /// <summary>"rally_03"/"rally_01" for the player's side, "rally_04"/"rally_02" for any other.</summary>
     public static string GetStateImagePath(TeamType team, bool isRally) => Friendly(team)

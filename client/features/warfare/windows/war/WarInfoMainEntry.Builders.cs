@@ -9,7 +9,7 @@ public sealed partial class WarInfoMainEntry
     /// <summary>Joins the castle rally the march leads, at its leader's castle.</summary>
     public sealed class RallyCastleJoin(HeroSquad owner) : IHeroSqaudBuilder
     {
-        private Rally? Rally => owner.TargetCenter.LeaderRally;
+        private Rally? Rally => owner.RallyCenter.LeaderRally;
 
         public bool EnsureTargetHex(Hex hex) => EnsureRallyTarget(Rally, hex);
 
@@ -46,7 +46,7 @@ public sealed partial class WarInfoMainEntry
         private readonly Hex _beforeTargetHex = rally.Record.TargetHex;
         private readonly long _beforeTargetInstanceId = rally.TargetInstanceId;
 
-        private Rally? Rally => owner.TargetCenter.LeaderRally;
+        private Rally? Rally => owner.RallyCenter.LeaderRally;
 
         public bool EnsureTargetHex(Hex hex) => EnsureRallyTarget(Rally, hex);
 

@@ -61,12 +61,12 @@ public sealed class WarInfoRallyDetailEntry : SubUiBehaviour, IHeroSqaudBuilder
     public static (bool SpeedUp, bool Kick)? Buttons(HeroSquad march)
     {
         ArgumentNullException.ThrowIfNull(march);
-        if (march.TargetCenter.LeaderRally is not null)
+        if (march.RallyCenter.LeaderRally is not null)
         {
             return (false, false);
         }
 
-        if (march.TargetCenter.JoinerRally is not { } rally)
+        if (march.RallyCenter.JoinerRally is not { } rally)
         {
             return null;
         }
@@ -230,7 +230,7 @@ public sealed class WarInfoRallyDetailEntry : SubUiBehaviour, IHeroSqaudBuilder
     private void SpeedUp()
     {
         if (HeroSquad is not { Record.HeroSquadState: HeroSquadStateType.Moving } march
-            || march.TargetCenter.JoinerRally is not { } rally
+            || march.RallyCenter.JoinerRally is not { } rally
             || rally.CastleBattleSquadCenter.ActiveHeroSquad is not { } leader
             || SpeedUpData is not { } item)
         {
@@ -256,7 +256,7 @@ public sealed class WarInfoRallyDetailEntry : SubUiBehaviour, IHeroSqaudBuilder
 
     private void Kick()
     {
-        if (HeroSquad is { } march && march.TargetCenter.JoinerRally is { } rally)
+        if (HeroSquad is { } march && march.RallyCenter.JoinerRally is { } rally)
         {
             Send(new RallyKick { HeroSquadInstanceId = march.Record.InstanceId, RallyInstanceId = rally.InstanceId });
         }

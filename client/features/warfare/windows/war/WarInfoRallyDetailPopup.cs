@@ -56,7 +56,7 @@ public sealed class WarInfoRallyDetailPopup : MainUiBehaviour
 
     private void Redraw()
     {
-        if (March is not { } march || march.TargetCenter.LeaderRally is not { } rally || march.Record.HeroSquadState == HeroSquadStateType.Returning)
+        if (March is not { } march || march.RallyCenter.LeaderRally is not { } rally || march.Record.HeroSquadState == HeroSquadStateType.Returning)
         {
             Close();
             return;
@@ -75,7 +75,7 @@ public sealed class WarInfoRallyDetailPopup : MainUiBehaviour
 
     private void UpdateLists()
     {
-        if (March is not { } march || march.TargetCenter.LeaderRally is not { } rally)
+        if (March is not { } march || march.RallyCenter.LeaderRally is not { } rally)
         {
             return;
         }
