@@ -99,7 +99,9 @@ public static class AllianceTerritoryTemplates
         p.Label(AllianceBuildingLocationConfirmPopup.NameText, string.Empty, t => Place(t, UiLook.Padding, UiLook.HeaderHeight + UiLook.Gap, 410f, 44f), Gold, TextAnchor.MiddleLeft);
         p.Label(AllianceBuildingLocationConfirmPopup.PlaceText, string.Empty, t => Place(t, UiLook.Padding, UiLook.HeaderHeight + UiLook.Gap + 52f, 410f, 44f), UiLook.Style, TextAnchor.MiddleLeft);
         p.Label(AllianceBuildingLocationConfirmPopup.StateText, string.Empty, t => Place(t, UiLook.Padding, UiLook.HeaderHeight + UiLook.Gap + 104f, 410f, 44f), UiLook.Style, TextAnchor.MiddleLeft);
-        p.ButtonRow(r => r.ActionButton(AllianceBuildingLocationConfirmPopup.OkButton, "sys_ok_txt", "$str_ui_alliance_territory_build", UiLook.PrimaryButton));
+        p.ButtonRow(r => r
+            .ActionButton(AllianceBuildingLocationConfirmPopup.CancelButton, "sys_cancel_txt", UiSystem.CancelKey, UiLook.SecondaryButton)
+            .ActionButton(AllianceBuildingLocationConfirmPopup.OkButton, "sys_ok_txt", "$str_ui_alliance_territory_build", UiLook.PrimaryButton));
     }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, 0f));
 
     private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>
