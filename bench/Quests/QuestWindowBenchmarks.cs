@@ -71,6 +71,7 @@ public class QuestWindowBenchmarks
             var later = _buildFrameMs.Skip(_firstBuildFrames).Order().ToList();
             if (later.Count > 0)
             {
+                Console.WriteLine($"// first build, frame by frame (the opening first): {string.Join(" ", _buildFrameMs.Take(_firstBuildFrames).Select(static f => f.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))} ms");
                 Console.WriteLine($"// first build: {_firstBuildFrames} frames, worst {_buildFrameMs.Take(_firstBuildFrames).Max():0.00} ms; later builds: median {later[later.Count / 2]:0.00} ms, 95th percentile {later[(int)(later.Count * 0.95)]:0.00} ms, {later.Count(static f => f <= 31d) * 100d / later.Count:0.0}% of frames within 31 ms");
             }
         }

@@ -36,6 +36,8 @@ public class ShopListBenchmarks
         Import(tables.Shop, Rows(ShopRows, static key => $"<ShopData><Key>{key}</Key><GoodsDataKey>{ShopRows + 1 - key}</GoodsDataKey><PurchasePrice>10</PurchasePrice><ShopType>GoldShop</ShopType></ShopData>"));
         Import(tables.BarterRestock, Rows(Offers, static key => $"<BarterRestockData><Key>{key}</Key><StandTag>Vip</StandTag><RestockType>PerNDay</RestockType><RestockTypeValue>1</RestockTypeValue><RestockAmount>5</RestockAmount></BarterRestockData>"));
         Import(tables.VipBarterStand, Rows(Offers, static key => $"<VipBarterStandData><Key>{key}</Key><BarterRestockKey>{key}</BarterRestockKey><SortPriority>{Offers - key}</SortPriority></VipBarterStandData>"));
+        // As at the tables' loading: a placeholder per offer, hidden behind the player's stock of it.
+        managers.BarterStockManager.BuildDummies();
         managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "bench" }]);
         My.SetComplete(Me);
         managers.StackableManager.Upsert([.. Enumerable.Range(1, Items).Select(static key => new StackableDataRecord { InstanceId = 10_000 + key, Key = key, Quantity = 3, UserInstanceId = Me })]);

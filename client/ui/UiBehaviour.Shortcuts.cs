@@ -30,6 +30,30 @@ public abstract partial class UiBehaviour
     }
 
     /// <summary>
+    /// Opens a window that can be opened again from its type alone: a building's or movable building's level-up, and
+    /// a movable building's build or tear-down window; the movable building list comes after its quest dialog. False
+    /// for any other type, which opens nothing.
+    /// </summary>
+    public static bool OpenBySystemType(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (type == typeof(UI.MovableBuildingPopup))
+        {
+            QuestDialogSystem.PlayDialogWithUiOpen<UI.MovableBuildingPopup>();
+            return true;
+        }
+
+        if (!typeof(UI.BuildingUpPopup.BuildingLevelUp).IsAssignableFrom(type) && !typeof(UI.MovableBuildingUpPopup.MovableBuildingLevelUp).IsAssignableFrom(type)
+            && !typeof(UI.MovableBuildingUpPopup.MovableBuildImmediately).IsAssignableFrom(type) && !typeof(UI.MovableBuildingUpPopup.MovableTearDownImmediately).IsAssignableFrom(type))
+        {
+            return false;
+        }
+
+        UiSystem.Instance?.Open(type);
+        return true;
+    }
+
+    /// <summary>
     /// Whether a construction job of <paramref name="time"/> can start now. While every open worker is busy, this
     /// window goes on the return stack and the construction queue opens (its closing brings this window back); when
     /// the rented worker would run out first, the job's time is kept and the worker extension opens instead.

@@ -27,35 +27,48 @@ public sealed class UserAchievementCenter(User owner, IReporter? reporter) : Use
     /// The tier a group shows: above the highest claimed one, that one itself when it is the group's top tier, the
     /// lowest when none is claimed. The top tier is the group's own highest row.
     /// </summary>
-    public UserAchievement? GetCurrentAchievementByGroupId(long groupId)
+    public UserAchievement? GetCurrentAchievementByGroupId(long groupId) =>
+        CurrentOf([.. All.Where(achievement => achievement.Data?.GroupId == groupId)], TopTierOf(groupId));
+
+    /// <summary>
+    /// Every group's current tier (see <see cref="GetCurrentAchievementByGroupId"/>), lowest group id first. One walk
+    /// of the achievements and the table serves all groups, where asking group by group walks them once per group.
+    /// </summary>
+    public IReadOnlyList<UserAchievement> GetCurrentAchievements()
     {
-        UserAchievement? claimed = null;
-        UserAchievement? lowest = null;
+        var groups = new SortedDictionary<long, List<UserAchievement>>();
         foreach (var achievement in All)
         {
-            if (achievement.Data is not { } data || data.GroupId != groupId)
+            if (achievement.Data is { } data)
             {
-                continue;
-            }
+                if (!groups.TryGetValue(data.GroupId, out var tiers))
+                {
+                    groups.Add(data.GroupId, tiers = []);
+                }
 
-            if (achievement.Complete && (claimed is null || data.GroupTier > claimed.Data!.GroupTier))
-            {
-                claimed = achievement;
-            }
-
-            if (lowest is null || data.GroupTier < lowest.Data!.GroupTier)
-            {
-                lowest = achievement;
+                tiers.Add(achievement);
             }
         }
 
-        if (claimed is null)
+        var topTiers = new Dictionary<long, long>();
+        foreach (var row in Rows ?? [])
         {
-            return lowest;
+            if (!topTiers.TryGetValue(row.GroupId, out var top) || row.GroupTier > top)
+            {
+                topTiers[row.GroupId] = row.GroupTier;
+            }
         }
 
-        var tier = claimed.Data!.GroupTier;
-        return tier >= TopTierOf(groupId) ? claimed : FindTier(groupId, tier + 1);
+        var current = new List<UserAchievement>(groups.Count);
+        foreach (var (groupId, tiers) in groups)
+        {
+            if (CurrentOf(tiers, topTiers.GetValueOrDefault(groupId, DefaultTopTier)) is { } achievement)
+            {
+                current.Add(achievement);
+            }
+        }
+
+        return current;
     }
 
     /// <summary>The group's tier <paramref name="groupTier"/>, held at the group's top tier when asked past it.</summary>
@@ -79,8 +92,33 @@ public sealed class UserAchievementCenter(User owner, IReporter? reporter) : Use
         return top == long.MinValue ? DefaultTopTier : top;
     }
 
-    /// <summary>The table's distinct group ids, lowest first.</summary>
-    public static IEnumerable<long> GroupIds() => Rows is { } rows ? rows.Select(static row => row.GroupId).Distinct().Order() : [];
+    // The tiers are one group's achievements, in the order of All.
+    private static UserAchievement? CurrentOf(List<UserAchievement> tiers, long topTier)
+    {
+        UserAchievement? claimed = null;
+        UserAchievement? lowest = null;
+        foreach (var achievement in tiers)
+        {
+            var tier = achievement.Data!.GroupTier;
+            if (achievement.Complete && (claimed is null || tier > claimed.Data!.GroupTier))
+            {
+                claimed = achievement;
+            }
+
+            if (lowest is null || tier < lowest.Data!.GroupTier)
+            {
+                lowest = achievement;
+            }
+        }
+
+        if (claimed is null)
+        {
+            return lowest;
+        }
+
+        var next = claimed.Data!.GroupTier + 1;
+        return claimed.Data.GroupTier >= topTier ? claimed : tiers.Find(achievement => achievement.Data!.GroupTier == next);
+    }
 
     private UserAchievement? FindTier(long groupId, long tier) =>
         All.FirstOrDefault(achievement => achievement.Data is { } data && data.GroupId == groupId && data.GroupTier == tier);

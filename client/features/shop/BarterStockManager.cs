@@ -5,25 +5,41 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>
-/// The barter stock records of the client. Nothing removes its objects. An offer the server has sent no record of
-/// yet is stood for by a placeholder with a stock of 0, made the first time it is asked for; a record of an offer
-/// without a table row is kept out.
+/// The barter stock records of the client; records are never deleted. An offer the server has sent no record of yet
+/// is stood for by a placeholder with a stock of 0, one per offer row, made once the tables are loaded; a record of
+/// an offer without a table row is kept out.
 /// </summary>
-public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, BarterStock>(announcesRemovals: false)
+public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, BarterStock>(announcesRemovals: true, announcesCreations: true)
 {
-    private readonly Dictionary<long, BarterStock> _dummies = [];
+    private readonly List<BarterStock> _dummies = [];
 
     // A record of an offer the tables lack is refused: no stand could show or sell it. Said once per key.
     private readonly HashSet<long> _reportedUnknown = [];
 
-    /// <summary>The player's stocks on that stand, then the placeholders of the stand's offers the player has no stock of.</summary>
-    public IEnumerable<BarterStock> FindAllByStandType(long userInstanceId, BarterStandType stand)
+    /// <summary>Makes one placeholder per offer row, in table order.</summary>
+    public void BuildDummies()
     {
-        var recorded = FindAllByUser(userInstanceId).Where(stock => stock.Data?.StandTag == stand).ToList();
-        var held = recorded.Select(static stock => stock.Record.DataKey).ToHashSet();
-        var offers = DataManager.Instance?.DataCaches.BarterRestock.Values.Where(row => row.StandTag == stand && !held.Contains(row.Key)) ?? [];
-        return [.. recorded, .. offers.Select(Dummy)];
+        _dummies.Clear();
+        foreach (var row in DataManager.Instance?.DataCaches.BarterRestock.Rows ?? [])
+        {
+            _dummies.Add(new BarterStock(new BarterStockDataRecord { DataKey = row.Key }, Logger.Reporter));
+        }
     }
+
+    /// <summary>Takes the stock out of the held ones; the next publishing announces it removed.</summary>
+    public void Remove(BarterStock stock) => Remove(stock, keepChanged: false);
+
+    /// <summary>The player's stocks, then the placeholders of every offer the player has no stock of.</summary>
+    public override IEnumerable<BarterStock> FindAllByUser(long userInstanceId) => WithPlaceholders(base.FindAllByUser(userInstanceId), static _ => true);
+
+    /// <summary>The player's stocks on that stand, then the placeholders of the stand's offers the player has no stock of.</summary>
+    public IEnumerable<BarterStock> FindAllByStandType(long userInstanceId, BarterStandType stand) =>
+        WithPlaceholders(base.FindAllByUser(userInstanceId).Where(stock => stock.Data?.StandTag == stand), offer => offer.StandTag == stand);
+
+    public BarterStock? FindByDataKeyInDummies(long key) => _dummies.Find(dummy => dummy.Record.DataKey == key);
+
+    /// <summary>The first held stock of the offer, of whichever player, else its placeholder.</summary>
+    public BarterStock? FindByDataKeyInValueAndDummies(long key) => All.FirstOrDefault(stock => stock.Record.DataKey == key) ?? FindByDataKeyInDummies(key);
 
     /// <summary>The player's stocks on a stand in the stand's own order, given as its rows' restock keys; a key without a stock is skipped.</summary>
     public IEnumerable<BarterStock> InStandOrder(long userInstanceId, BarterStandType stand, IEnumerable<long> restockKeys)
@@ -67,14 +83,18 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
 
     protected override BarterStock Create(BarterStockDataRecord record, IReporter? reporter) => new(record, reporter);
 
-    private BarterStock Dummy(BarterRestockData row)
+    private List<BarterStock> WithPlaceholders(IEnumerable<BarterStock> recorded, Func<BarterRestockData, bool> offered)
     {
-        if (!_dummies.TryGetValue(row.Key, out var dummy))
+        var found = recorded.ToList();
+        var held = found.Select(static stock => stock.Record.DataKey).ToHashSet();
+        foreach (var dummy in _dummies)
         {
-            dummy = new BarterStock(new BarterStockDataRecord { DataKey = row.Key }, Logger.Reporter);
-            _dummies[row.Key] = dummy;
+            if (dummy.Data is { } offer && offered(offer) && !held.Contains(offer.Key))
+            {
+                found.Add(dummy);
+            }
         }
 
-        return dummy;
+        return found;
     }
 }

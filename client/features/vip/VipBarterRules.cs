@@ -27,7 +27,7 @@ public static class VipBarterRules
             return user.StackableCenter.Of(offer.PriceKey)?.Quantity ?? 0;
         }
 
-        var price = UserVipBarterCenter.GetBarterRestockPointPriceData(offer);
+        var price = UserVipBarterCenter.GetBarterRestockPointPriceData(offer.Key);
         var point = (price is { ResourceType: not ResourceType.None } ? user.PointCenter.FindByResourceType(price.ResourceType) : null) ?? user.PointCenter.Find(offer.PriceKey);
         return point?.Quantity;
     }

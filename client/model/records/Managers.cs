@@ -297,6 +297,7 @@ public sealed class Managers
         ResearchCategoryManager.Build();
         ResearchSkillManager.Build();
         VendorProductManager.BuildDummies();
+        BarterStockManager.BuildDummies();
     }
 
     /// <summary>Empties every manager and drops every handler of every manager event.</summary>

@@ -4,7 +4,7 @@ using Varnis.Packets;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// Buying units of a barter offer: an open offer with enough stock (an unlimited one up to the per-purchase limit),
+/// Buying units of a barter offer of either stand: an open offer with enough stock (an unlimited one up to the per-purchase limit),
 /// paid in full with its price point or item; only point and item goods can be given here. The stock, the price
 /// paid and the goods come back in the reply.
 /// </summary>
@@ -12,12 +12,16 @@ internal sealed class PurchaseBarterStockAnswer : Answer<PurchaseBarterStock>
 {
     protected override Packet Reply(PurchaseBarterStock request, AnswerContext context)
     {
-        if (SampleHeroRoadTables.Restock(request.BarterStockKey) is not { } offer || offer.GoodsType is not (BarterGoodsType.Point or BarterGoodsType.Stackable))
+        if (SampleHeroRoadTables.Restock(request.BarterStockKey) is not { } offer
+            || offer.StandTag is not (BarterStandType.HeroRoad or BarterStandType.Vip)
+            || offer.GoodsType is not (BarterGoodsType.Point or BarterGoodsType.Stackable))
         {
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
 
-        if (request.Quantity < 1 || request.Quantity > BarterStocks.MaxPerPurchase)
+        // A counted offer sells up to its stock (below), an unlimited one up to the per-purchase limit.
+        var unlimited = offer.RestockType == BarterRestockType.Unlimited;
+        if (request.Quantity < 1 || (unlimited && request.Quantity > BarterStocks.MaxPerPurchase))
         {
             return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
         }
@@ -32,14 +36,15 @@ internal sealed class PurchaseBarterStockAnswer : Answer<PurchaseBarterStock>
         }
 
         var stock = BarterStocks.Current(road, offer, context.UtcNow);
-        if (offer.RestockType != BarterRestockType.Unlimited && stock.Quantity < request.Quantity)
+        if (!unlimited && stock.Quantity < request.Quantity)
         {
             return AnswerContext.Refusal(HeroRoadRefusals.SoldOut);
         }
 
-        var price = offer.PriceAmount * request.Quantity;
+        // A price past 64 bits would wrap below the balance and pay the player instead.
+        var price = offer.PriceAmount > 0 && request.Quantity > long.MaxValue / offer.PriceAmount ? long.MaxValue : offer.PriceAmount * request.Quantity;
         var held = offer.PriceType == BarterPriceType.Point ? player.PointHoldings.QuantityOf(offer.PriceKey) : player.ItemHoldings.QuantityOf(offer.PriceKey);
-        if (held < price)
+        if (held < price || price < 0)
         {
             return AnswerContext.Refusal(offer.PriceKey == ItemKey.Point.HeroCoin ? HeroRoadRefusals.NotEnoughHeroCoins : RefusalCodes.NotEnoughResources);
         }
@@ -64,7 +69,7 @@ internal sealed class PurchaseBarterStockAnswer : Answer<PurchaseBarterStock>
             reply.Add(ItemUse.AddItem(context, offer.GoodDataKey, amount).Record);
         }
 
-        if (offer.RestockType != BarterRestockType.Unlimited)
+        if (!unlimited)
         {
             stock.Quantity -= request.Quantity;
         }

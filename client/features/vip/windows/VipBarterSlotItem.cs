@@ -17,7 +17,7 @@ public sealed class VipBarterSlotItem : BarterSlotItem
 
     protected override void DrawOffer(BarterRestockData offer)
     {
-        PriceData = UserVipBarterCenter.GetBarterRestockPointPriceData(offer);
+        PriceData = UserVipBarterCenter.GetBarterRestockPointPriceData(offer.Key);
         PriceIconPath = PriceData?.IconPath ?? string.Empty;
         SetImage(PriceIcon, PriceIconPath);
         if (My.User is { } user && VipBarterRules.Balance(offer, user) is { } balance)
@@ -32,11 +32,11 @@ public sealed class VipBarterSlotItem : BarterSlotItem
             SetLabelLocalString(LockedText, LevelRequiredKey, offer.AccessConditionValue);
         }
 
-        var discount = UserVipBarterCenter.StandRowOf(offer.Key)?.DiscountRate ?? 0f;
-        SetActive(DiscountRoot, discount > 0f);
-        if (discount > 0f)
+        var discounted = UserVipBarterCenter.IsDiscount(offer.Key);
+        SetActive(DiscountRoot, discounted);
+        if (discounted)
         {
-            SetLabelText(DiscountText, string.Format(CultureInfo.CurrentCulture, "-{0}%", discount));
+            SetLabelText(DiscountText, string.Format(CultureInfo.CurrentCulture, "-{0}%", UserVipBarterCenter.GetVipBarterStandData(offer.Key)!.DiscountRate));
         }
     }
 }

@@ -210,6 +210,7 @@ public sealed class HeroRoadModelTests : IDisposable
             TableRows.Row<HeroRoadBarterStandData>(2, "<BarterRestockKey>2</BarterRestockKey><SortPriority>1</SortPriority>"),
             TableRows.Row<HeroRoadBarterStandData>(3, "<BarterRestockKey>3</BarterRestockKey><SortPriority>2</SortPriority>"),
             TableRows.Row<HeroRoadBarterStandData>(4, "<BarterRestockKey>4</BarterRestockKey><SortPriority>0</SortPriority>"));
+        _road.Managers.BarterStockManager.BuildDummies();
         _road.Managers.BarterStockManager.Upsert([new BarterStockDataRecord { InstanceId = 50, DataKey = 3, Quantity = 4, UserInstanceId = HeroRoadFixture.Me }]);
 
         var stocks = _road.MyUser.HeroRoadBarterCenter.All.ToList();

@@ -27,7 +27,10 @@ public sealed class AchievementTests : IDisposable
             _f.Achievement(iid++, long.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), complete: parts[1] == "1");
         }
 
-        Assert.Equal(shown, _f.User.AchievementCenter.GetCurrentAchievementByGroupId(group)?.Record.DataKey ?? 0);
+        var center = _f.User.AchievementCenter;
+        Assert.Equal(shown, center.GetCurrentAchievementByGroupId(group)?.Record.DataKey ?? 0);
+        // Every group at once agrees with the groups asked one by one.
+        Assert.Equal(shown, center.GetCurrentAchievements().SingleOrDefault(a => a.Data!.GroupId == group)?.Record.DataKey ?? 0);
     }
 
     [Theory]
@@ -45,8 +48,16 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public void TheGroups_AreTheTablesDistinctIds_InOrder() =>
-        Assert.Equal([1L, 2L, 5L], UserAchievementCenter.GroupIds());
+    public void EveryGroupsCurrentTier_ComesInGroupOrder_WhateverOrderTheRecordsCameIn()
+    {
+        _f.Achievement(1, 51);
+        _f.Achievement(2, 22, complete: true);
+        _f.Achievement(3, 21, complete: true);
+        _f.Achievement(4, 12);
+        _f.Achievement(5, 11, complete: true);
+
+        Assert.Equal([12L, 22L, 51L], _f.User.AchievementCenter.GetCurrentAchievements().Select(static a => a.Record.DataKey));
+    }
 
     [Theory]
     [InlineData(11L, "Lv 10")]

@@ -44,6 +44,24 @@ public sealed class VipBarterTests : IDisposable
     public void AVipOffer_OpensAtItsLevel_AndAConditionTheStandDoesNotCheckKeepsItClosed(BarterAccessConditionType condition, long value, int level, bool open) =>
         Assert.Equal(open, VipBarterRules.IsOpen(new BarterRestockData { AccessCondition = condition, AccessConditionValue = value }, level));
 
+    [Fact]
+    public void AnOffersGoodsPriceAndDiscount_AreLookedUpByItsKey_EachOnlyForItsOwnKind()
+    {
+        ItemsHost.Import(_host.Items.Tables.BarterRestock,
+            ItemsHost.Row<BarterRestockData>(("Key", 1), ("StandTag", "Vip"), ("GoodsType", "Point"), ("GoodDataKey", ItemKey.Point.Gold), ("PriceType", "Stackable"), ("PriceKey", 200101)),
+            ItemsHost.Row<BarterRestockData>(("Key", 2), ("StandTag", "Vip"), ("GoodsType", "Stackable"), ("GoodDataKey", 200102), ("PriceType", "Point"), ("PriceKey", ItemKey.Point.Food)));
+        ItemsHost.Import(_host.Items.Tables.VipBarterStand,
+            ItemsHost.Row<VipBarterStandData>(("Key", 1), ("BarterRestockKey", 1), ("DiscountRate", 15)),
+            ItemsHost.Row<VipBarterStandData>(("Key", 2), ("BarterRestockKey", 2)));
+
+        Assert.Equal((ItemKey.Point.Gold, (long?)null, 200101L, (long?)null), (UserVipBarterCenter.GetBarterRestockPointData(1)!.Key, UserVipBarterCenter.GetBarterRestockStackableData(1)?.Key, UserVipBarterCenter.GetBarterRestockStackablePriceData(1)!.Key, UserVipBarterCenter.GetBarterRestockPointPriceData(1)?.Key));
+        Assert.Equal(((long?)null, 200102L, (long?)null, ItemKey.Point.Food), (UserVipBarterCenter.GetBarterRestockPointData(2)?.Key, UserVipBarterCenter.GetBarterRestockStackableData(2)!.Key, UserVipBarterCenter.GetBarterRestockStackablePriceData(2)?.Key, UserVipBarterCenter.GetBarterRestockPointPriceData(2)!.Key));
+        Assert.Null(UserVipBarterCenter.GetBarterRestockLordGearData(1));
+        Assert.Null(UserVipBarterCenter.GetBarterRestockGemData(2));
+        Assert.Equal((true, false, false), (UserVipBarterCenter.IsDiscount(1), UserVipBarterCenter.IsDiscount(2), UserVipBarterCenter.IsDiscount(3)));
+        Assert.Equal(15f, UserVipBarterCenter.GetVipBarterStandData(1)!.DiscountRate);
+    }
+
     [Theory]
     [InlineData(BarterPriceType.Point, ItemKey.Point.Gold, 500L)]
     [InlineData(BarterPriceType.Stackable, 200101L, 3L)]

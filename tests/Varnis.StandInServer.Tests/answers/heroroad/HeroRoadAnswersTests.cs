@@ -167,6 +167,28 @@ public sealed class HeroRoadAnswersTests
         }
     }
 
+    // A counted offer sells up to its stock, past the unlimited offers' limit of 999 at once; an unlimited one stops there.
+    [Theory]
+    [InlineData(4821, 1000, "", 500L)]
+    [InlineData(4823, 1000, "InvalidQuantity", -1L)]
+    public async Task APurchasesUpperLimit_IsTheStock_OrTheLimitOfAnUnlimitedOffer(long offer, long quantity, string refusal, long left)
+    {
+        await using var city = await CityServer.StartAsync();
+        await city.Exchange(Battle(FirstStage));
+        await city.Exchange(new HeroRoadStageRewardGain { HeroRoadStageInstanceIds = [FirstStage] });
+        var restock = Varnis.StandInServer.SampleHeroRoadTables.Restock(offer)!;
+        city.Player.HeroRoad.Stock(restock, city.Now).Quantity = 1500;
+        city.Player.PointHoldings.Add(HeroCoin, restock.PriceAmount * quantity);
+
+        var reply = await city.Exchange(new PurchaseBarterStock { BarterStockKey = offer, Quantity = quantity });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        if (left >= 0)
+        {
+            Assert.Equal(left, reply.BarterStockDataRecords.Single(s => s.DataKey == offer).Quantity);
+        }
+    }
+
     [Fact]
     public async Task TheVipStand_ListsOnlyItsOwnOffers()
     {

@@ -127,19 +127,18 @@ public sealed class UserAchievementPopup : MainUiBehaviour
             var spent = TimeSpan.Zero;
             var added = 0;
             // The time between the list's frames (layout and the rest of each frame) grows with every entry, and
-            // the frame being built pays the new amount: the last growth is kept free.
+            // the frame being built pays the new amount: the largest growth seen is kept free, as the rest of a
+            // frame does not grow evenly (a scroll view settling its content costs one frame a few milliseconds).
             var between = TimeSpan.Zero;
             var growth = TimeSpan.Zero;
-            // Only the group ids the table holds: a sparse numbering costs nothing.
-            foreach (var groupId in UserAchievementCenter.GroupIds().ToList())
+            var opening = true;
+            // Built in the list's own order, so that what shows while the rest is still being made is already in
+            // place. Only the group ids the table holds: a sparse numbering costs nothing.
+            var achievements = InListOrder(user.AchievementCenter.GetCurrentAchievements(), static a => a).ToList();
+            foreach (var achievement in achievements)
             {
-                if (user.AchievementCenter.GetCurrentAchievementByGroupId(groupId) is not { } achievement)
-                {
-                    continue;
-                }
-
                 var before = watch.Elapsed;
-                if (AddEntry(achievement) is { } entry && added * Pitch > ViewHeight() + Pitch)
+                if (AddEntry(achievement) is { } entry && BelowFirstScreen(added))
                 {
                     // Built from the top with the list at its top: this one is below the first screenful.
                     entry.InView = false;
@@ -148,14 +147,20 @@ public sealed class UserAchievementPopup : MainUiBehaviour
                 var after = watch.Elapsed;
                 spent += after - before;
                 added++;
-                // The frame ends before the entry that would likely take it past the budget, not after it.
-                if (after + (spent / added) + growth > FrameBudget)
+                // The frame ends before the entry that would likely take it past the budget, not after it. The
+                // opening frame has made the window too: when the list would not be done within it anyway, it ends
+                // once the entries in view are there.
+                var perEntry = spent / added;
+                var left = achievements.Count - added;
+                if (left > 0 && (after + perEntry + growth > FrameBudget || (opening && BelowFirstScreen(added) && after + (perEntry * left) > FrameBudget)))
                 {
+                    opening = false;
                     watch.Restart();
                     yield return null;
                     var now = watch.Elapsed;
                     // Until two frames are known, the rest of a frame is taken to double.
-                    growth = between == TimeSpan.Zero ? now : now > between ? now - between : TimeSpan.Zero;
+                    var grown = between == TimeSpan.Zero ? now : now > between ? now - between : TimeSpan.Zero;
+                    growth = grown > growth ? grown : growth;
                     between = now;
                 }
             }
@@ -206,10 +211,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
     private void SortEntries()
     {
-        var sorted = Entries()
-            .OrderBy(static e => e.UserAchievement?.Complete ?? false)
-            .ThenByDescending(static e => e.UserAchievement?.ProgressRate ?? 0f)
-            .ToList();
+        var sorted = InListOrder(Entries(), static e => e.UserAchievement).ToList();
         foreach (var entry in sorted)
         {
             entry.SceneObject.SetAsLastSibling();
@@ -217,6 +219,12 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
         ShowEntriesInView();
     }
+
+    // Incomplete first, then the furthest on; ties keep their order.
+    private static IOrderedEnumerable<T> InListOrder<T>(IEnumerable<T> items, Func<T, UserAchievement?> achievement) =>
+        items.OrderBy(item => achievement(item)?.Complete ?? false).ThenByDescending(item => achievement(item)?.ProgressRate ?? 0f);
+
+    private bool BelowFirstScreen(int index) => index * Pitch > ViewHeight() + Pitch;
 
     // Drawing, layout and hit tests walk every object shown; a long list's entries out of view would cost most of a
     // frame. The entries stand one pitch apart from the content's top, so their place is known without the layout.

@@ -46,7 +46,7 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
     /// <summary>The windows a leaving shop reopens when one of them sent the player here.</summary>
     public static readonly IReadOnlyList<Type> ReturnTargets =
     [
-        typeof(TrainingImmediateCompletePopup), typeof(TreatmentImmediateCompletePopup), typeof(AccelerationPopup), typeof(TroopTrainingPopup),
+        typeof(TrainingImmediateCompletePopup), typeof(TreatmentImmediateCompletePopup), typeof(AllianceGenerate), typeof(AccelerationPopup), typeof(TroopTrainingPopup),
         typeof(TrapSetupPopup), typeof(TroopTierUpgrade), typeof(ResourceGainPopup), typeof(SpoiledGroupUnlockPopup), typeof(GachaSelect),
         typeof(VaultPopup), typeof(LordProfile),
     ];
@@ -72,11 +72,6 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
             => Tabs.First(t => t.Category == category).Tab,
         _ => Tabs[0].Tab,
     };
-
-    /// <summary>The building and movable building level-up, build and tear-down windows, which reopen from their type alone.</summary>
-    public static bool ReopensByType(Type type) =>
-        typeof(BuildingUpPopup.BuildingLevelUp).IsAssignableFrom(type) || typeof(MovableBuildingUpPopup.MovableBuildingLevelUp).IsAssignableFrom(type)
-        || typeof(MovableBuildingUpPopup.MovableBuildImmediately).IsAssignableFrom(type) || typeof(MovableBuildingUpPopup.MovableTearDownImmediately).IsAssignableFrom(type);
 
     private static long Price(GoodsSlotItem row) => row.Stackable?.ShopData?.PurchasePrice ?? 0;
 
@@ -296,11 +291,20 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         if (previous.Count > 0)
         {
             // Taken off before it opens: a window may start its own return path afresh as it opens.
-            var type = previous.Peek().GetType();
-            if (ReopensByType(type) || ReturnTargets.Contains(type))
+            var window = previous.Pop();
+            var type = window.GetType();
+            if (OpenBySystemType(type))
             {
-                previous.Pop();
+                return true;
+            }
+
+            if (ReturnTargets.Contains(type))
+            {
                 UiSystem.Instance?.Open(type);
+            }
+            else
+            {
+                previous.Push(window);
             }
         }
 

@@ -133,6 +133,41 @@ public sealed class ShopPopupTests : IDisposable
         Assert.Null(UiParameterContainer.StackableCategoryType);
     }
 
+    // Building windows reopen from their type; any other window only from the shop's own list, and a window on
+    // neither stays on the stack, unopened.
+    [Theory]
+    [InlineData(typeof(Varnis.Client.UI.BuildingUpPopup.Hall), true)]
+    [InlineData(typeof(Varnis.Client.UI.MovableBuildingUpPopup.MovableResourceLevelUp), true)]
+    [InlineData(typeof(Varnis.Client.UI.MovableBuildingUpPopup.MovableHealingWardTearDown), true)]
+    [InlineData(typeof(Varnis.Client.UI.MovableBuildingUpPopup.MovableMilitaryCampBuild), true)]
+    [InlineData(typeof(MovableBuildingPopup), true)]
+    [InlineData(typeof(LordProfile), false)]
+    [InlineData(typeof(InventoryPopup), false)]
+    public void OnlyBuildingWindows_OpenByTheirTypeAlone(Type type, bool opens)
+    {
+        Assert.Equal(opens, UiBehaviour.OpenBySystemType(type));
+        if (!opens)
+        {
+            Assert.DoesNotContain(Windows.All, w => w.IsOpen && w.GetType() == type);
+        }
+    }
+
+    [Fact]
+    public void LeavingAfterAWindowItDoesNotReturnTo_LeavesTheStackAsItWas()
+    {
+        var inventory = Windows.Open<InventoryPopup>()!;
+        _city.Step();
+        inventory.Close();
+        UiParameterContainer.PreviousUI.Push(inventory);
+        var shop = Open();
+
+        shop.Close();
+        _city.Step(2);
+
+        Assert.Same(inventory, Assert.Single(UiParameterContainer.PreviousUI));
+        Assert.False(Windows.IsVisible<InventoryPopup>());
+    }
+
     private ShopPopup Open()
     {
         var shop = Windows.Open<ShopPopup>()!;
