@@ -190,9 +190,9 @@ public sealed class AllianceAidAndWarTwoClientTests
 
         ToTheMap(world, member1);
         ToTheMap(world, member2);
-        await ViewAsync(world, member1, world.Server.Player.CastleTile);
-        // A tower stands in the alliance's territory, which its fortress gives.
-        var fortress = Place(world, member1, Fortress, FreeTile(world.Server.Player.CastleTile, medium: true));
+        // Near member-2's castle, so that its march is a short one. A tower stands in the alliance's territory, which its fortress gives.
+        await ViewAsync(world, member1, world.SecondPlayer.CastleTile);
+        var fortress = Place(world, member1, Fortress, FreeTile(world.SecondPlayer.CastleTile, medium: true));
         var towerId = Place(world, member1, Tower, FreeTile(fortress.Hex, medium: false)).Record.InstanceId;
         Assert.True(world.RunUntil(member2, () => Managers.AllianceBuildingManager.FindByInstanceId(towerId) is { } seen && GridIndexer.Find<AllianceBuilding>(seen.Hex) == seen),
             "member-2 never heard of the tower");
@@ -215,8 +215,9 @@ public sealed class AllianceAidAndWarTwoClientTests
             .FirstOrDefault(r => r.HeroSquad?.Record.InstanceId == marchId && r.IsActive<RectTransform>(StationedInfoItem.CommandButton));
         Assert.True(world.RunUntil(member1, () => Row() is not null), "member-1's stationed list never showed member-2's march with its send-back");
 
-        // The march raises the tower whole by the end of its stay; both games see it built.
-        Skip(world, Managers.AllianceBuildingManager.FindByInstanceId(towerId)!.DurabilityCenter.EndTime);
+        // The march raises the tower whole by the end of its stay, as its owner's game holds it; both games see it built.
+        member2.Enter();
+        Skip(world, OwnMarchTo(tower)!.Record.StateChangeEndTime);
         Assert.True(world.RunUntil(member1, () => Managers.AllianceBuildingManager.FindByInstanceId(towerId)?.Record.Built == true), "member-1 never saw the tower built");
         Assert.True(world.RunUntil(member2, () => Managers.AllianceBuildingManager.FindByInstanceId(towerId)?.Record.Built == true), "member-2 never saw the tower built");
 
