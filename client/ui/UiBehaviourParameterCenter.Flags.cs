@@ -241,6 +241,9 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool VaultRequired { get; set; }
 
+    /// <summary>The march watcher, whose lists of marches coming at the local player the window shows.</summary>
+    public bool WatchingHeroSquadsForMeRequired { get; set; }
+
     /// <summary>Re-opens the shown window when an alliance building is selected on the map; not verified.</summary>
     public bool SelectedAllianceBuildingRequired { get; set; }
 

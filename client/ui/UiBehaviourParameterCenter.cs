@@ -729,6 +729,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (WatchingHeroSquadsForMeRequired && LoginInfoSystem.Instance?.Watcher is null)
+        {
+            return false;
+        }
+
         return true;
     }
 

@@ -69,6 +69,9 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
     /// <summary>While it gathers: what it takes per second and when it began.</summary>
     public (float PerSecond, DateTime Since)? Gathering { get; set; }
 
+    /// <summary>While it raises its alliance's building: the durability it adds per second and when it began.</summary>
+    public (float PerSecond, DateTime Since)? Works { get; set; }
+
     /// <summary>The route time of a leg at the march's pace, by the shared rule.</summary>
     public TimeSpan RouteTime(Hex from, Hex to) => HeroSquadPaceCalculator.RouteTime(Pace, from, to);
 

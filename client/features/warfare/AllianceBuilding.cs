@@ -29,6 +29,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
         HeroSquadCenter = new AllianceBuildingHeroSquadCenter(this);
         ReinforcementSquadCenter = new AllianceBuildingReinforcementSquadCenter(this);
         DurabilityCenter = new AllianceBuildingDurabilityCenter(this);
+        DivisionCenter = new AllianceBuildingDivisionCenter(this);
     }
 
     /// <summary>Raised once when a record first tells the building is built.</summary>
@@ -43,6 +44,8 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public AllianceBuildingReinforcementSquadCenter ReinforcementSquadCenter { get; }
 
     public AllianceBuildingDurabilityCenter DurabilityCenter { get; }
+
+    public AllianceBuildingDivisionCenter DivisionCenter { get; }
 
     public Hex Hex => Record.Hex;
 
@@ -161,6 +164,9 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public bool AnyFriendlySquadsOn =>
         GameManager.Instance?.Managers.HeroSquadManager.FindAllByHex(Record.Hex)
             .Any(static squad => squad.Record.HeroSquadState == HeroSquadStateType.Deploying && My.GetTeamType(squad) is TeamType.Me or TeamType.Ally) == true;
+
+    /// <summary>A march at or heading for the building that the local player may march on: of neither him nor his alliance.</summary>
+    public bool AnyHostileSquadsOn => My.User?.TargetValidator is { } validator && HeroSquadCenter.All.Concat(ReinforcementSquadCenter.All).Any(validator.CanTarget);
 
     private (int MinX, int MaxX, int MinY, int MaxY)? ClaimedSquare()
     {

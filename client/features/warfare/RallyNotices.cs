@@ -63,8 +63,6 @@ public sealed class RallyNotices
     // Players outside an alliance share none.
     private static bool AllianceMember(Rally rally) => rally.AllianceMember && My.User?.Record.AllianceInstanceId is not 0;
 
-    private static bool PlayInField => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene or LobbySubScene or HeroStatusSubScene or HeroSettingSubScene;
-
     private static void OnCreated(IReadOnlyList<Rally> rallies)
     {
         foreach (var _ in rallies.Where(AllianceMember))
@@ -94,7 +92,7 @@ public sealed class RallyNotices
 
     private static void OnRemoved(IReadOnlyList<Rally> rallies)
     {
-        foreach (var rally in rallies.Where(rally => AllianceMember(rally) && PlayInField))
+        foreach (var rally in rallies.Where(rally => AllianceMember(rally) && RallyCastleBattleSquadCenter.IsPlayInField))
         {
             if (EndNoticeKey(rally.Record.EndType) is { } key)
             {

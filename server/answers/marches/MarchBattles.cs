@@ -25,8 +25,11 @@ internal static class MarchBattles
 
     private static readonly IAbilityCalculator NoBonuses = new Common([]);
 
-    /// <summary>Fights the castle the march was sent against, when it still stands there unshielded; false when there was nothing to fight.</summary>
-    public static bool AttackCastle(AnswerContext context, SampleMarch march, DateTime at)
+    /// <summary>
+    /// Fights the castle the march was sent against, when it still stands there unshielded, beside the marches that
+    /// joined its rally, each of which keeps its own losses; false when there was nothing to fight.
+    /// </summary>
+    public static bool AttackCastle(AnswerContext context, SampleMarch march, IReadOnlyList<SampleMarch> joiners, DateTime at)
     {
         if (context.World.Map.Find(MapFamilies.Castle, march.TargetInstanceId) is not CastleSite castle
             || castle.Hex != march.Target || castle.Record.ShieldExpireTime > at)
@@ -35,8 +38,9 @@ internal static class MarchBattles
         }
 
         var garrison = new DivisionDataRecord { InstanceId = context.World.NextInstanceId(), UserInstanceId = castle.OwnerUserInstanceId, Troops = OtherCastles.Garrison(castle) };
-        var (won, attacker, defender) = Fight(context, march.Division(), garrison);
-        march.Troops = [.. attacker.GetTroopRecords()];
+        var (won, attackers, defenders) = Fight(context, [march.Division(), .. joiners.Select(static j => j.Division())], [garrison]);
+        var (attacker, defender) = (attackers[0], defenders[0]);
+        KeepLosses(march, joiners, attackers);
         var type = march.Purpose == SchedulePlayPurposeType.RallyCastleBattle ? BattleType.RallyCastle : BattleType.Castle;
         BattleReports.Write(context, at, castle.Hex,
             new BattleReports.Side(march.OwnerUserInstanceId, march.Home, SideType.OffenseTeam, attacker), new BattleReports.Side(castle.OwnerUserInstanceId, castle.Hex, SideType.DefenseTeam, defender), won);
@@ -46,10 +50,10 @@ internal static class MarchBattles
 
     /// <summary>
     /// Fights the stronghold a rally was sent against, while it stands there and has not expired: its strength is
-    /// footmen in proportion to its level (the generated strongholds' rows are keyed by level). False when there was
-    /// nothing to fight.
+    /// footmen in proportion to its level (the generated strongholds' rows are keyed by level). The marches that
+    /// joined the rally fight beside its leader and each keeps its own losses. False when there was nothing to fight.
     /// </summary>
-    public static bool AttackStronghold(AnswerContext context, SampleMarch march, DateTime at)
+    public static bool AttackStronghold(AnswerContext context, SampleMarch march, IReadOnlyList<SampleMarch> joiners, DateTime at)
     {
         if (context.World.Map.Find(MapFamilies.Stronghold, march.TargetInstanceId) is not RecordSite<StrongholdDataRecord> stronghold
             || stronghold.Hex != march.Target || stronghold.Record.ExpireTime <= at)
@@ -57,8 +61,9 @@ internal static class MarchBattles
             return false;
         }
 
-        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, StrongholdGuardPerLevel * Math.Max(1, stronghold.Record.DataKey)));
-        march.Troops = [.. attacker.GetTroopRecords()];
+        var (won, attackers, _) = Fight(context, [march.Division(), .. joiners.Select(static j => j.Division())], [Footmen(context, 0, StrongholdGuardPerLevel * Math.Max(1, stronghold.Record.DataKey))]);
+        var attacker = attackers[0];
+        KeepLosses(march, joiners, attackers);
         Note(context, march, at, BattleType.Stronghold, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return true;
     }
@@ -216,20 +221,27 @@ internal static class MarchBattles
     /// <summary>The castle battle between the two divisions, its draws seeded from the world's dice; true when the attacker won.</summary>
     private static (bool AttackerWon, DivisionData Attacker, DivisionData Defender) Fight(AnswerContext context, DivisionDataRecord attackers, DivisionDataRecord defenders)
     {
-        var (won, attacker, sides) = Fight(context, attackers, [defenders]);
-        return (won, attacker, sides[0]);
+        var (won, attacker, sides) = Fight(context, [attackers], [defenders]);
+        return (won, attacker[0], sides[0]);
     }
 
     /// <summary>The castle battle against several defending divisions side by side, the first of them the castle's own.</summary>
     private static (bool AttackerWon, DivisionData Attacker, DivisionData[] Defenders) Fight(AnswerContext context, DivisionDataRecord attackers, DivisionDataRecord[] defenders)
     {
+        var (won, attacker, sides) = Fight(context, [attackers], defenders);
+        return (won, attacker[0], sides);
+    }
+
+    /// <summary>The castle battle of several attacking divisions side by side (a rally's leader first) against several defending ones.</summary>
+    private static (bool AttackerWon, DivisionData[] Attackers, DivisionData[] Defenders) Fight(AnswerContext context, DivisionDataRecord[] attackers, DivisionDataRecord[] defenders)
+    {
         var rows = SampleTables.Troops().ToArray();
-        var attacker = new DivisionData(rows, attackers, NoBonuses);
+        var forces = attackers.Select(a => new DivisionData(rows, a, NoBonuses)).ToArray();
         var sides = defenders.Select(d => new DivisionData(rows, d, NoBonuses)).ToArray();
         var argument = new DivisionBattleArgument
         {
             BattleType = BattleType.Castle,
-            AttackerForcesInfos = [Info(attacker)],
+            AttackerForcesInfos = [.. forces.Select(Info)],
             DefenderForcesInfos = [.. sides.Select(Info)],
             BattleField = new DivisionBattleArgument.BattleFieldInfo { AbilityCalculator = NoBonuses, DivisionId = sides[0].InstanceId, Traps = [] },
             TroopDatas = rows,
@@ -238,7 +250,17 @@ internal static class MarchBattles
         using (MyRandom.Seed(context.World.Dice.Next()))
         {
             var outcome = DivisionBattle.CreateNew(argument, null).Do(new DefaultEndCondition(), new VictoryConditionFromLossRate());
-            return (outcome.AttackerIsWin, attacker, sides);
+            return (outcome.AttackerIsWin, forces, sides);
+        }
+    }
+
+    // The leader and each joiner come out of the rally's fight with their own division's losses.
+    private static void KeepLosses(SampleMarch leader, IReadOnlyList<SampleMarch> joiners, DivisionData[] attackers)
+    {
+        leader.Troops = [.. attackers[0].GetTroopRecords()];
+        for (var i = 0; i < joiners.Count; i++)
+        {
+            joiners[i].Troops = [.. attackers[i + 1].GetTroopRecords()];
         }
     }
 

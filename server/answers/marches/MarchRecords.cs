@@ -1,3 +1,5 @@
+using Varnis.Data;
+
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>Notes a march's records as changed, for the reply and for the updates since a sync.</summary>
@@ -21,6 +23,12 @@ internal static class MarchRecords
         {
             context.Changed(targeted, squad, squad.InstanceId);
             context.Changed(targeted, division, division.InstanceId);
+        }
+        if (march.Purpose == SchedulePlayPurposeType.AllianceBuildingVisit)
+        {
+            // The members see who is stationed in their buildings, and the officers may send them back.
+            PlayerAlliance.ForMembers(context, context.World.AllianceOf(march.OwnerUserInstanceId), squad, squad.InstanceId);
+            PlayerAlliance.ForMembers(context, context.World.AllianceOf(march.OwnerUserInstanceId), division, division.InstanceId);
         }
         if (march.Rally is { } rally)
         {

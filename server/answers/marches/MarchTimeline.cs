@@ -11,7 +11,8 @@ namespace Varnis.StandInServer.Answers;
 /// site's rate and turns home; a march home gives its troops and its load back and is gone. Each step happens at its
 /// own time, so a long silence plays every step in order. An occupying march fights for a tile another player's
 /// camp holds before it pitches its own. A rally's leader waits at home until the rally's gathering ends, then
-/// marches and fights as an attack does; the rally ends with the fight. A scripted other's attack on the sample
+/// marches and fights as an attack does, the marches that joined it fighting beside it and each going home with its
+/// own losses; the rally ends with the fight. A scripted other's attack on the sample
 /// player's castle fights the troops at home and goes back the same way.
 /// </summary>
 internal static class MarchTimeline
@@ -68,12 +69,14 @@ internal static class MarchTimeline
             case HeroSquadStateType.Moving:
                 Arrive(context, march, at);
                 break;
+            case HeroSquadStateType.Deploying when march.Purpose == SchedulePlayPurposeType.AllianceBuildingVisit:
+                AllianceBuildingWorks.EndStay(context, march, at);
+                break;
             case HeroSquadStateType.Deploying:
                 EndGathering(context, march, at);
                 break;
             case HeroSquadStateType.Waiting when march.Rally is null:
-                // A joined march's rally has set out (or ended): the stand-in's rally fights with its leader's troops alone.
-                TurnHome(context, march, at, TimeSpan.Zero);
+                AwaitRallyFight(context, march, at);
                 break;
             case HeroSquadStateType.Waiting:
                 // The rally's gathering is over: its leader sets out for the target.
@@ -116,13 +119,10 @@ internal static class MarchTimeline
             MarchRecords.Changed(context, march);
             return;
         }
-        if (march.Purpose == SchedulePlayPurposeType.AllianceBuildingVisit
-            && context.World.AllianceOf(march.OwnerUserInstanceId) is var alliance and not 0
-            && SquadWorldAllianceBuildingVisitAnswer.Covering(context, alliance, march.Target) is not null)
+        if (march.Purpose == SchedulePlayPurposeType.AllianceBuildingVisit && AllianceBuildingWorks.BuildingOf(context, march) is { } building)
         {
             // A march stationed in its alliance's building stays until it is called or sent home; a building gone sends it home.
-            march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
-            MarchRecords.Changed(context, march);
+            AllianceBuildingWorks.Station(context, march, building, at);
             return;
         }
         if (march.Purpose is SchedulePlayPurposeType.RallyCastleJoin or SchedulePlayPurposeType.RallyStrongholdJoin
@@ -143,25 +143,50 @@ internal static class MarchTimeline
             ResourceRequestFill.Deliver(context, march, at);
             march.Loaded = [];
         }
+        // The marches waiting in the leader's rally fight beside it.
+        SampleMarch[] joiners = march.Rally is { } gathered ? [.. RallyJoining.Joined(context, gathered).Where(static j => j.State == HeroSquadStateType.Waiting)] : [];
         var fought = march.Purpose switch
         {
-            SchedulePlayPurposeType.CastleBattle or SchedulePlayPurposeType.RallyCastleBattle => MarchBattles.AttackCastle(context, march, at),
+            SchedulePlayPurposeType.CastleBattle or SchedulePlayPurposeType.RallyCastleBattle => MarchBattles.AttackCastle(context, march, joiners, at),
             SchedulePlayPurposeType.MonsterBattle => MarchBattles.AttackMonster(context, march, at),
-            SchedulePlayPurposeType.RallyStrongholdBattle => MarchBattles.AttackStronghold(context, march, at),
+            SchedulePlayPurposeType.RallyStrongholdBattle => MarchBattles.AttackStronghold(context, march, joiners, at),
             SchedulePlayPurposeType.SecretOperationMonsterBattle or SchedulePlayPurposeType.SecretOperationRescueCamp => SecretOperationRules.Arrive(context, march, at)
                 && march.Purpose == SchedulePlayPurposeType.SecretOperationMonsterBattle,
             _ => false,
         };
+        var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;
         if (march.Rally is { } rally)
         {
-            // The rally ends with its fight, or breaks up when its target is gone.
+            // The rally ends with its fight, or breaks up when its target is gone; its joiners go home with their losses.
             rally.EndType = fought ? RallyEndType.RallyEnd : RallyEndType.TargetLost;
             rally.Deleted = true;
             PlayerAlliance.ForMembers(context, rally.AllianceInstanceId, rally, rally.InstanceId);
             march.Rally = null;
+            foreach (var joiner in joiners)
+            {
+                TurnHome(context.For(context.World.SeededPlayer(joiner.OwnerUserInstanceId) ?? context.Player), joiner, at, shown);
+            }
         }
-        var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;
         TurnHome(context, march, at, shown);
+    }
+
+    /// <summary>
+    /// A joined march's wait is over: while its rally stands, it waits on for the leader's fight, which sends it home;
+    /// a rally gone sends it home at once. The wait ends a little after the fight, so the leader always fights first.
+    /// </summary>
+    private static void AwaitRallyFight(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (RallyJoining.RallyOf(context, march) is { } rally && context.World.Marches.All.FirstOrDefault(m => m.Rally == rally) is { } leader)
+        {
+            var fight = leader.State == HeroSquadStateType.Waiting ? leader.LegEnd + leader.RouteTime(leader.Home, leader.Target) : leader.LegEnd;
+            if (fight >= at)
+            {
+                march.Begin(HeroSquadStateType.Waiting, march.Home, march.Target, at, fight + TempBalanceData.SquadAfterBattleReturnDelayTime, MovingEventType.Waiting, 1f);
+                MarchRecords.Changed(context, march);
+                return;
+            }
+        }
+        TurnHome(context, march, at, TimeSpan.Zero);
     }
 
     /// <summary>

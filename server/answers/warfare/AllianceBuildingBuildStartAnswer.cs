@@ -6,7 +6,7 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>
 /// A member puts up an alliance building at a tile: the row's grade, alliance level, territory and one-per-group
 /// rules re-checked on the sender's records, then its footprint on free placeable ground of the map. A taken tile
-/// is refused with the code the client tells as such.
+/// is refused with the code the client tells as such. Every member of the alliance is told of the new building.
 /// </summary>
 internal sealed class AllianceBuildingBuildStartAnswer : Answer<AllianceBuildingBuildStart>
 {
@@ -50,7 +50,7 @@ internal sealed class AllianceBuildingBuildStartAnswer : Answer<AllianceBuilding
         }
 
         var started = buildings.Start(context.World, member.AllianceInstanceId, row, request.TargetHex, context.UtcNow);
-        context.Changed(started, started.InstanceId);
+        PlayerAlliance.ForMembers(context, member.AllianceInstanceId, started, started.InstanceId);
         return context.ChangedRecords();
     }
 }

@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// A member of the owning alliance of at least the row's construction grade pulls the alliance's building down; the
-/// building and its grade are taken from the world's records, never from the packet.
+/// building and its grade are taken from the world's records, never from the packet. Every member is told it is gone.
 /// </summary>
 internal sealed class AllianceBuildingDemolishAnswer : Answer<AllianceBuildingDemolish>
 {
@@ -33,7 +33,7 @@ internal sealed class AllianceBuildingDemolishAnswer : Answer<AllianceBuildingDe
             CreateTime = building.CreateTime,
             Deleted = true,
         };
-        context.Changed(gone, gone.InstanceId);
+        PlayerAlliance.ForMembers(context, gone.AllianceInstanceId, gone, gone.InstanceId);
         return context.ChangedRecords();
     }
 }

@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// An officer (R4 or R5) sends home a march stationed in a building of his alliance when he ranks above its owner.
-/// Grades and the building come from the world's records, never from the packet.
+/// Grades and the building come from the world's records, never from the packet; the march turns home as its owner's.
 /// </summary>
 internal sealed class AllianceBuildingHeroSquadSendBackAnswer : Answer<AllianceBuildingHeroSquadSendBack>
 {
@@ -29,9 +29,13 @@ internal sealed class AllianceBuildingHeroSquadSendBackAnswer : Answer<AllianceB
             return AnswerContext.Refusal(RefusalCodes.NoRight);
         }
 
-        var now = context.UtcNow;
-        march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, now, now + march.RouteTime(march.Target, march.Home), MovingEventType.Start, 0f);
-        MarchRecords.Changed(context, march);
+        // The march turns as its owner's: its owner's clients are told, and what it raised of the building is kept.
+        MarchRecords.AsOwner(context, march, owner =>
+        {
+            AllianceBuildingWorks.Settle(owner, march, owner.UtcNow);
+            MarchTimeline.TurnHome(owner, march, owner.UtcNow, TimeSpan.Zero);
+            return new RecordSet();
+        });
         return context.ChangedRecords();
     }
 }

@@ -156,7 +156,7 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
     }
 
     [Fact]
-    public async Task A_joined_march_waits_at_the_leaders_castle_until_the_rally_sets_out_then_goes_home()
+    public async Task A_joined_march_waits_at_the_leaders_castle_fights_beside_the_leader_and_goes_home_with_its_own_losses()
     {
         await Allied();
         var target = Server.World.Map.Sites.OfType<CastleSite>()
@@ -164,14 +164,31 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
             .MinBy(c => Hex.GetLineDistance(c.Hex, FirstPlayer.CastleTile))!;
         var rally = Assert.Single((await As(First, new RallyCastleAttackStart { ExpiredTime = RallyExpiredTimeSpan.Min5, TargetCastleInstanceId = target.InstanceId, TargetHex = target.Hex, TroopsArgument = Footmen(50) })).RallyDataRecords!);
         var joiner = Assert.Single((await As(Second, new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(30) })).SquadDataRecords!);
+        var footmenAtHome = SecondPlayer.Troops().Single(static t => t.DataKey == Footman).Count;
 
         _clock.Advance(joiner.StateChangeEndTime - Now);
         var waiting = (await As(First, new UpdatingGameData()), await As(Second, new UpdatingGameData())).Item2.SquadDataRecords!.Single(s => s.InstanceId == joiner.InstanceId);
         Assert.Equal((HeroSquadStateType.Waiting, rally.ExpiredTime), (waiting.HeroSquadState, waiting.StateChangeEndTime));
 
+        // The gathering is over: the leader sets out, and the joiner waits on for the fight.
         _clock.Advance(rally.ExpiredTime - Now);
         await As(First, new UpdatingGameData());
-        Assert.Equal(HeroSquadStateType.Returning, (await As(Second, new UpdatingGameData())).SquadDataRecords!.Single(s => s.InstanceId == joiner.InstanceId).HeroSquadState);
+        Assert.Equal(HeroSquadStateType.Waiting, Server.World.Marches.Find(joiner.InstanceId)!.State);
+        var leader = Server.World.Marches.All.Single(m => m.Rally?.InstanceId == rally.InstanceId);
+        Assert.Equal(HeroSquadStateType.Moving, leader.State);
+
+        _clock.Advance(leader.LegEnd - Now);
+        await As(First, new UpdatingGameData());
+        var fought = Server.World.Marches.Find(joiner.InstanceId)!;
+        Assert.Equal(HeroSquadStateType.Returning, fought.State);
+        Assert.NotEqual((30L, 0L), (fought.Troops.Sum(static t => t.Count), fought.Troops.Sum(static t => t.WoundedCount)));
+        var told = await As(Second, new UpdatingGameData());
+        Assert.Equal(HeroSquadStateType.Returning, told.SquadDataRecords!.Single(s => s.InstanceId == joiner.InstanceId).HeroSquadState);
+
+        _clock.Advance(fought.LegEnd - Now);
+        await As(Second, new UpdatingGameData());
+        Assert.Null(Server.World.Marches.Find(joiner.InstanceId));
+        Assert.Equal(footmenAtHome + fought.Troops.Sum(static t => t.Count), SecondPlayer.Troops().Single(static t => t.DataKey == Footman).Count);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
 
     protected override void OnInitialize()
     {
+        ParameterCenter.WatchingHeroSquadsForMeRequired = true;
         Listener.AllianceListening = true;
         Listener.AllianceMemberListening = true;
         Listener.HeroSquadListening = true;

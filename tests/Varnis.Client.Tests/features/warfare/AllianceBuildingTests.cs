@@ -13,6 +13,8 @@ namespace Varnis.Client.Tests.Features.Warfare;
 /// </summary>
 public sealed class AllianceBuildingTests : IDisposable
 {
+    private const long Ally = 1003;
+
     private static readonly Hex At = new(300, 200);
 
     private readonly AllianceHost _host = new();
@@ -185,6 +187,36 @@ public sealed class AllianceBuildingTests : IDisposable
         Assert.Equal([61L, 62], building.HeroSquadCenter.StationedAll.Select(static squad => squad.Record.InstanceId));
         Assert.Equal((AllianceBuildingHeroSquadCenter.HeldByOthers, AllianceBuildingHeroSquadCenter.Held), (building.HeroSquadCenter.StationedStateOnBuilding, building.HeroSquadCenter.State(6)));
         Assert.True(building.HeroSquadCenter.IsExistMySquad);
+    }
+
+    // A case: the march's owner (the player, an ally of alliance 5, a player of alliance 6) and whether it is stationed or on its way.
+    [Theory]
+    [InlineData(Me, HeroSquadStateType.Deploying, false)]
+    [InlineData(Ally, HeroSquadStateType.Deploying, false)]
+    [InlineData(Other, HeroSquadStateType.Deploying, true)]
+    [InlineData(Other, HeroSquadStateType.Moving, true)]
+    public void A_hostile_squad_is_one_at_or_heading_for_the_building_that_the_player_may_march_on(long owner, HeroSquadStateType state, bool hostile)
+    {
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Ally, AllianceInstanceId = 5 }]);
+        var building = Put(50, 1);
+        var march = Marches.MarchesHost.Record(61, SchedulePlayPurposeType.AllianceBuildingVisit, state, owner);
+        march.TargetEventHex = At;
+        _host.Managers.HeroSquadManager.Upsert([march]);
+        _host.Shout();
+
+        Assert.Equal(hostile, building.AnyHostileSquadsOn);
+    }
+
+    [Fact]
+    public void The_buildings_division_is_the_one_it_holds_now()
+    {
+        var building = Put(50, 1);
+        _host.Managers.DivisionManager.Upsert([
+            new DivisionDataRecord { InstanceId = 81, CurrentOwnerInstanceId = 50, CurrentOwnerType = DivisionOwnerType.HeroSquad },
+            new DivisionDataRecord { InstanceId = 82, CurrentOwnerInstanceId = 50, CurrentOwnerType = DivisionOwnerType.AllianceBuilding }]);
+        _host.Shout();
+
+        Assert.Equal(82, building.DivisionCenter.Active?.Record.InstanceId);
     }
 
     [Fact]

@@ -15,13 +15,16 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// Two whole games of one alliance against one stand-in world of the demo seed (member-1 founds it and leads, member-2
 /// is let in; both have a hall of alliance): help with a level-up, a resource request filled by cart, a rally joined
 /// and kicked (its detail asking the lords' profiles once an opening and once a change of lords), a reinforcement sent
-/// home, and the altar of blood started by the leader only, each seen on the other client as the hub tells it.
+/// home, a tower put up by the leader and raised by member-2's march, which the leader sends back, and the altar of
+/// blood started by the leader only, each seen on the other client as the hub tells it.
 /// </summary>
 public sealed class AllianceAidAndWarTwoClientTests
 {
     private const long Footman = 1001;
     private const long Academy = 4003;
     private const long Wood = 10002;
+    private const long Fortress = 1;
+    private const long Tower = 2;
 
     private static readonly TimeSpan Long = TimeSpan.FromMinutes(5);
 
@@ -179,6 +182,53 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(member2, () => Managers.AllianceEventManager.FindAllByAlliance(My.Alliance!.Record.AllianceInstanceId).Any()), "member-2 never saw the altar start");
     }
 
+    [Fact]
+    public async Task Member_1_places_a_tower_member_2_stations_in_it_both_see_it_built_and_member_1_sends_the_march_back()
+    {
+        await using var world = await AlliedAsync();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        ToTheMap(world, member1);
+        ToTheMap(world, member2);
+        // Near member-2's castle, so that its march is a short one. A tower stands in the alliance's territory, which its fortress gives.
+        await ViewAsync(world, member1, world.SecondPlayer.CastleTile);
+        var fortress = Place(world, member1, Fortress, FreeTile(world.SecondPlayer.CastleTile, medium: true));
+        var towerId = Place(world, member1, Tower, FreeTile(fortress.Hex, medium: false)).Record.InstanceId;
+        Assert.True(world.RunUntil(member2, () => Managers.AllianceBuildingManager.FindByInstanceId(towerId) is { } seen && GridIndexer.Find<AllianceBuilding>(seen.Hex) == seen),
+            "member-2 never heard of the tower");
+
+        var tower = Managers.AllianceBuildingManager.FindByInstanceId(towerId)!;
+        SetFootmen(150);
+        Free(world, member2);
+        Play<AllianceBuildingVisit>(tower, My.User!, tower.Record.InstanceId, tower.Hex);
+        Assert.True(world.RunUntil(member2, () => OwnMarchTo(tower) is { Record.HeroSquadState: HeroSquadStateType.Moving }),
+            $"member-2's march never left (last notice {UiParameterContainer.LocaleStringKey})");
+        Skip(world, OwnMarchTo(tower)!.Record.StateChangeEndTime);
+        Assert.True(world.RunUntil(member2, () => OwnMarchTo(tower) is { Record.HeroSquadState: HeroSquadStateType.Deploying }), "member-2's march never stationed in the tower");
+        var marchId = OwnMarchTo(tower)!.Record.InstanceId;
+
+        // Member-1 sees the march in the tower's stationed list, with the officer's send-back on it.
+        member1.Enter();
+        UiParameterContainer.AllianceBuilding = Managers.AllianceBuildingManager.FindByInstanceId(towerId);
+        var stationed = Windows.Open<AllianceBuildingStationedInfo>()!;
+        StationedInfoItem? Row() => stationed.List.GetListedEntries<StationedInfoItem>(AllianceBuildingStationedInfo.SquadList)
+            .FirstOrDefault(r => r.HeroSquad?.Record.InstanceId == marchId && r.IsActive<RectTransform>(StationedInfoItem.CommandButton));
+        Assert.True(world.RunUntil(member1, () => Row() is not null), "member-1's stationed list never showed member-2's march with its send-back");
+
+        // The march raises the tower whole by the end of its stay, as its owner's game holds it; both games see it built.
+        member2.Enter();
+        Skip(world, OwnMarchTo(tower)!.Record.StateChangeEndTime);
+        Assert.True(world.RunUntil(member1, () => Managers.AllianceBuildingManager.FindByInstanceId(towerId)?.Record.Built == true), "member-1 never saw the tower built");
+        Assert.True(world.RunUntil(member2, () => Managers.AllianceBuildingManager.FindByInstanceId(towerId)?.Record.Built == true), "member-2 never saw the tower built");
+
+        Free(world, member1);
+        Assert.True(world.RunUntil(member1, () => Row() is not null), "member-1's row went away");
+        Row()!.Click(StationedInfoItem.CommandButton);
+        Assert.True(world.RunUntil(member2, () => Managers.HeroSquadManager.FindByInstanceId(marchId)?.Record.HeroSquadState == HeroSquadStateType.Returning), "member-2's march was not sent back");
+        Assert.True(world.RunUntil(member1, () => Row() is null), "member-1's list still shows the march sent back");
+        stationed.Close();
+    }
+
     // Both games in their cities, member-1's alliance founded and member-2 let in.
     private static async Task<TwoClientWorld> AlliedAsync()
     {
@@ -239,6 +289,51 @@ public sealed class AllianceAidAndWarTwoClientTests
     // The profile questions member-1's game sent (member-2 signs in with its own player's account), in order.
     private static List<UserProfileAndGuardianInformation> ProfileRequests(TwoClientWorld world) =>
         [.. world.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<UserProfileAndGuardianInformation>().Where(p => p.SenderToken.MemberId != world.SecondPlayer.MemberId)];
+
+    // The game puts up an alliance building of that row at the tile, as the builder's OK does, and holds it.
+    private static AllianceBuilding Place(TwoClientWorld world, BootedGame game, long row, Hex tile)
+    {
+        Free(world, game);
+        Play<CmdAllianceBuildingBuild>(row, tile);
+        AllianceBuilding? Placed() => Managers.AllianceBuildingManager.All.FirstOrDefault(b => b.Record.DataKey == row && b.Hex == tile);
+        Assert.True(world.RunUntil(game, () => Placed() is not null), $"row {row} was never placed at {tile} (last notice {UiParameterContainer.LocaleStringKey})");
+        return Placed()!;
+    }
+
+    // The nearest tile to the centre, past a castle's reach, on whose footprint an alliance building may stand, in the map the entered game holds.
+    private static Hex FreeTile(Hex centre, bool medium)
+    {
+        for (var distance = 3; distance < 15; distance++)
+        {
+            for (var x = centre.X - distance; x <= centre.X + distance; x++)
+            {
+                for (var y = centre.Y - distance; y <= centre.Y + distance; y++)
+                {
+                    var tile = new Hex(x, y);
+                    if (tile.GetCubeDistance(centre) == distance && (medium ? Castle.Footprint(tile) : [tile]).All(Client.CastleMigration.IsPlaceable))
+                    {
+                        return tile;
+                    }
+                }
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("no free tile near " + centre);
+    }
+
+    // Both games' clocks, and so the server's, move on to that moment at once.
+    private static void Skip(TwoClientWorld world, DateTime to)
+    {
+        var by = to - world.Member1.Host.DeviceTime.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1);
+        if (by > TimeSpan.Zero)
+        {
+            world.Member1.Host.DeviceTime.Advance(by);
+            world.Member2.Host.DeviceTime.Advance(by);
+        }
+    }
+
+    private static HeroSquad? OwnMarchTo(AllianceBuilding building) =>
+        Managers.HeroSquadManager.All.FirstOrDefault(s => s.Mine && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.AllianceBuildingVisit && s.Record.TargetEventHex == building.Hex);
 
     private static Castle? CastleOf(long userInstanceId) => Managers.CastleManager.All.FirstOrDefault(c => c.Record.UserInstanceId == userInstanceId);
 

@@ -4,12 +4,14 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The confirmation beside an alliance building being placed: where it goes and whether it may stand there. Its OK is
-/// enabled only while every footprint tile is placeable; closing it ends the placement.
+/// enabled only while every footprint tile is placeable and completes the placement; cancelling or closing it ends
+/// the placement.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class AllianceBuildingLocationConfirmPopup : KingdomUiBehaviour
 {
-    public const string OkButton = "ok_button";
+    public const string OkButton = "sys_ok_btn";
+    public const string CancelButton = "sys_cancel_btn";
     public const string NameText = "sys_name_txt";
     public const string PlaceText = "sys_place_txt";
     public const string StateText = "sys_state_txt";
@@ -21,15 +23,14 @@ public sealed class AllianceBuildingLocationConfirmPopup : KingdomUiBehaviour
     {
         BackButtonIgnore = true;
         OnUpdate += Redraw;
-        OnOk += () =>
+        AddClosingButtonClickHandler(OkButton, () =>
         {
             if (Builder is { Possible: true } builder)
             {
                 builder.Ok();
             }
-
-            return false;
-        };
+        });
+        AddClosingButtonClickHandler(CancelButton, () => Builder?.Cancel());
         OnClose += () =>
         {
             Builder?.Cancel();

@@ -17,6 +17,9 @@ public static class AllianceTerritoryTemplates
     private const float CardHeight = 150f;
     private const float MenuWidth = 220f;
 
+    // Cancel and OK side by side inside the confirmation's 460-wide frame.
+    private const float ConfirmButtonWidth = 190f;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly UiStyle Muted = UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize };
     private static readonly UiStyle Gold = UiLook.Style with { Text = UiLook.Primary };
@@ -99,7 +102,9 @@ public static class AllianceTerritoryTemplates
         p.Label(AllianceBuildingLocationConfirmPopup.NameText, string.Empty, t => Place(t, UiLook.Padding, UiLook.HeaderHeight + UiLook.Gap, 410f, 44f), Gold, TextAnchor.MiddleLeft);
         p.Label(AllianceBuildingLocationConfirmPopup.PlaceText, string.Empty, t => Place(t, UiLook.Padding, UiLook.HeaderHeight + UiLook.Gap + 52f, 410f, 44f), UiLook.Style, TextAnchor.MiddleLeft);
         p.Label(AllianceBuildingLocationConfirmPopup.StateText, string.Empty, t => Place(t, UiLook.Padding, UiLook.HeaderHeight + UiLook.Gap + 104f, 410f, 44f), UiLook.Style, TextAnchor.MiddleLeft);
-        p.ButtonRow(r => r.ActionButton(AllianceBuildingLocationConfirmPopup.OkButton, "sys_ok_txt", "$str_ui_alliance_territory_build", UiLook.PrimaryButton));
+        p.ButtonRow(r => r
+            .ActionButton(AllianceBuildingLocationConfirmPopup.CancelButton, "sys_cancel_txt", UiSystem.CancelKey, UiLook.SecondaryButton, ConfirmButtonWidth)
+            .ActionButton(AllianceBuildingLocationConfirmPopup.OkButton, "sys_ok_txt", "$str_ui_alliance_territory_build", UiLook.PrimaryButton, ConfirmButtonWidth));
     }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, 0f));
 
     private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>

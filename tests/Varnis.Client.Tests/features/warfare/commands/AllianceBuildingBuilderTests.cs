@@ -130,6 +130,17 @@ public sealed class AllianceBuildingBuilderTests : IDisposable
         Assert.Equal(CmdAllianceBuildingBuild.TakenKey, UiParameterContainer.LocaleStringKey);
     }
 
+    [Fact]
+    public void The_cancel_button_ends_the_placement_and_sends_nothing()
+    {
+        var builder = Start(1);
+
+        Popup().Click(AllianceBuildingLocationConfirmPopup.CancelButton);
+
+        Assert.True(_game.RunUntil(() => builder.IsDestroyed && !Windows.IsVisible<AllianceBuildingLocationConfirmPopup>()), "the placement went on");
+        Assert.DoesNotContain(_game.Server.Requests, static r => r.Path.EndsWith("/AllianceBuildingBuildStart", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("DuplicatedTileIndex2", CmdAllianceBuildingBuild.TakenKey)]
     [InlineData("DuplicatedTileIndex3", CmdAllianceBuildingBuild.TakenKey)]

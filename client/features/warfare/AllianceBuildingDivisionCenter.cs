@@ -1,0 +1,9 @@
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>The building's own division, or none while the client does not hold it.</summary>
+public sealed class AllianceBuildingDivisionCenter(AllianceBuilding owner)
+{
+    public Division? Active => GameManager.Instance?.Managers.DivisionManager.FindByOwnerInstanceIdAndType(owner.Record.InstanceId, DivisionOwnerType.AllianceBuilding);
+}
