@@ -204,7 +204,9 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(member2, () => OwnMarchTo(tower) is { Record.HeroSquadState: HeroSquadStateType.Moving }),
             $"member-2's march never left (last notice {UiParameterContainer.LocaleStringKey})");
         Skip(world, OwnMarchTo(tower)!.Record.StateChangeEndTime);
-        Assert.True(world.RunUntil(member2, () => OwnMarchTo(tower) is { Record.HeroSquadState: HeroSquadStateType.Deploying }), "member-2's march never stationed in the tower");
+        // The game's own arrival deploys the march with no end until the world's record of the stay comes.
+        Assert.True(world.RunUntil(member2, () => OwnMarchTo(tower)?.Record is { HeroSquadState: HeroSquadStateType.Deploying } stay && stay.StateChangeEndTime != DateTime.MaxValue),
+            "member-2's march never stationed in the tower");
         var marchId = OwnMarchTo(tower)!.Record.InstanceId;
 
         // Member-1 sees the march in the tower's stationed list, with the officer's send-back on it.
