@@ -13,13 +13,8 @@ namespace Varnis.Client.UI;
 /// The window queue opens the next waiting announcement when it closes.
 /// </summary>
 [UiLayer(UiLayers.Top)]
-public sealed class Announcement : PlayingFieldUiBehaviour
+public sealed class Announcement : ScrollingBanner
 {
-    public const string ContentText = Megaphone.ContentText;
-    public const string ContentBox = Megaphone.ContentBox;
-    public const string Viewport = Megaphone.Viewport;
-    public const string ScrollView = Megaphone.ScrollView;
-
     public const float MinimumSeconds = 3f;
 
     /// <summary>Layout units a second.</summary>
@@ -27,7 +22,6 @@ public sealed class Announcement : PlayingFieldUiBehaviour
 
     private readonly float _minimumTime = MinimumSeconds;
     private readonly float _speed = Speed;
-    private float _textWidth;
     private float _duringTime;
     private float _beginTime;
     private Routine? _play;
@@ -35,26 +29,11 @@ public sealed class Announcement : PlayingFieldUiBehaviour
     protected override void OnInitialize()
     {
         BackButtonIgnore = true;
-        if (GetComponent<SingleLerp>() is { } lerp)
-        {
-            lerp.OnValueChanged += value => SetHorizontalNormalizedPosition(ScrollView, _textWidth > 0f ? value / _textWidth : 1f);
-            lerp.OnEnd += _ =>
-            {
-                SetHorizontalNormalizedPosition(ScrollView, 1f);
-                Ticking = true;
-            };
-        }
-
+        FollowTheLerp();
         OnActivated += () =>
         {
             Ticking = false;
-            if (Find<HorizontalLayoutGroup>(ContentBox) is { } box && Find<RectTransform>(Viewport) is { } viewport)
-            {
-                var half = MathF.Round(viewport.Size.X / 2f, MidpointRounding.ToEven);
-                box.Padding = box.Padding with { Left = half, Right = half };
-            }
-
-            SetHorizontalNormalizedPosition(ScrollView, 0f);
+            PlaceAtTheRightEdge();
             return true;
         };
         OnUpdate += () =>
@@ -83,10 +62,12 @@ public sealed class Announcement : PlayingFieldUiBehaviour
     private IEnumerator Play()
     {
         yield return null;
-        _textWidth = Find<TextLabel>(ContentText)?.PreferredWidth ?? 0f;
-        _duringTime = _textWidth / _speed;
         _beginTime = EngineTime.Time;
         _play = null;
-        GetComponent<SingleLerp>()?.Play(0f, _textWidth, TimeSpan.FromSeconds(_duringTime));
+        Scroll(width =>
+        {
+            _duringTime = width / _speed;
+            return TimeSpan.FromSeconds(_duringTime);
+        });
     }
 }

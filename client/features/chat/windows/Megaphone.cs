@@ -14,19 +14,14 @@ namespace Varnis.Client.UI;
 /// queue opens the next waiting megaphone when it closes.
 /// </summary>
 [UiLayer(UiLayers.Top)]
-public sealed class Megaphone : PlayingFieldUiBehaviour
+public sealed class Megaphone : ScrollingBanner
 {
-    public const string ContentText = "sys_content_text";
     public const string TranslateText = "sys_translate_text";
-    public const string ContentBox = "sys_content_box";
-    public const string Viewport = "sys_viewport";
-    public const string ScrollView = "sys_announce_scroll_view";
     public const string TranslateButton = "sys_translate_btn";
 
     /// <summary>The display time when the settings hold no row for it.</summary>
     public const double DefaultDisplaySeconds = 10d;
 
-    private float _textWidth;
     private float _duringTime;
     private float _beginTime;
     private bool _translated;
@@ -64,16 +59,7 @@ public sealed class Megaphone : PlayingFieldUiBehaviour
     {
         BackButtonIgnore = true;
         AddButtonClickHandler(TranslateButton, RequestTranslation);
-        if (GetComponent<SingleLerp>() is { } lerp)
-        {
-            lerp.OnValueChanged += value => SetHorizontalNormalizedPosition(ScrollView, _textWidth > 0f ? value / _textWidth : 1f);
-            lerp.OnEnd += _ =>
-            {
-                SetHorizontalNormalizedPosition(ScrollView, 1f);
-                Ticking = true;
-            };
-        }
-
+        FollowTheLerp();
         OnActivated += () =>
         {
             EmoticonPictures.Load();
@@ -83,13 +69,7 @@ public sealed class Megaphone : PlayingFieldUiBehaviour
             _requested = false;
             SetActive(ContentText, true);
             SetActive(TranslateText, false);
-            if (Find<HorizontalLayoutGroup>(ContentBox) is { } box && Find<RectTransform>(Viewport) is { } viewport)
-            {
-                var half = MathF.Round(viewport.Size.X / 2f, MidpointRounding.ToEven);
-                box.Padding = box.Padding with { Left = half, Right = half };
-            }
-
-            SetHorizontalNormalizedPosition(ScrollView, 0f);
+            PlaceAtTheRightEdge();
             return true;
         };
         OnUpdate += () =>
@@ -118,11 +98,10 @@ public sealed class Megaphone : PlayingFieldUiBehaviour
     private IEnumerator StartUp()
     {
         yield return null;
-        _textWidth = Find<TextLabel>(ContentText)?.PreferredWidth ?? 0f;
         _duringTime = (float)SpeakerDisplayTime;
         _beginTime = EngineTime.Time;
         _startUp = null;
-        GetComponent<SingleLerp>()?.Play(0f, _textWidth, TimeSpan.FromSeconds(_duringTime * 0.5f));
+        Scroll(_ => TimeSpan.FromSeconds(_duringTime * 0.5f));
     }
 
     private void Tick()

@@ -1,0 +1,54 @@
+using Engine.UI;
+using Engine.UI.Layout;
+using Varnis.Client.Behaviours;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// A top-strip banner whose text scrolls once from the strip's right edge out past its left, driven by the
+/// template's lerp; once the scroll is over the banner ticks, so that its own rule can close it.
+/// </summary>
+public abstract class ScrollingBanner : PlayingFieldUiBehaviour
+{
+    public const string ContentText = "sys_content_text";
+    public const string ContentBox = "sys_content_box";
+    public const string Viewport = "sys_viewport";
+    public const string ScrollView = "sys_announce_scroll_view";
+
+    private float _textWidth;
+
+    /// <summary>Moves the scroll with the lerp, by the text's width; to be called once, as the banner is built.</summary>
+    protected void FollowTheLerp()
+    {
+        if (GetComponent<SingleLerp>() is not { } lerp)
+        {
+            return;
+        }
+
+        lerp.OnValueChanged += value => SetHorizontalNormalizedPosition(ScrollView, _textWidth > 0f ? value / _textWidth : 1f);
+        lerp.OnEnd += _ =>
+        {
+            SetHorizontalNormalizedPosition(ScrollView, 1f);
+            Ticking = true;
+        };
+    }
+
+    /// <summary>Half a strip of room on each side of the text, and the text at the strip's right edge.</summary>
+    protected void PlaceAtTheRightEdge()
+    {
+        if (Find<HorizontalLayoutGroup>(ContentBox) is { } box && Find<RectTransform>(Viewport) is { } viewport)
+        {
+            var half = MathF.Round(viewport.Size.X / 2f, MidpointRounding.ToEven);
+            box.Padding = box.Padding with { Left = half, Right = half };
+        }
+
+        SetHorizontalNormalizedPosition(ScrollView, 0f);
+    }
+
+    /// <summary>Scrolls the text, at the width it is laid out to, across the strip in that time.</summary>
+    protected void Scroll(Func<float, TimeSpan> timeForWidth)
+    {
+        _textWidth = Find<TextLabel>(ContentText)?.PreferredWidth ?? 0f;
+        GetComponent<SingleLerp>()?.Play(0f, _textWidth, timeForWidth(_textWidth));
+    }
+}
