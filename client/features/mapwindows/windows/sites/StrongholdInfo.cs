@@ -120,6 +120,7 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
         AddButtonClickHandler(TipButton, () => ToggleActive(TipButton));
         OnActivated += Activate;
         OnUpdate += Redraw;
+        OnDraw += KeepPanelOnScreen;
         OnTick += DrawTimeLeft;
         OnOtherBehaviourClick += (window, _) =>
         {
@@ -145,6 +146,7 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
 
         Send(new Packets.ActionPointRefresh());
         Place(stronghold);
+        KeepPanelOnScreen();
         SetRewards(stronghold);
         SetSliderMinMax(AttackSlider, 0f, 2400f);
         SetSliderMinMax(DefenseSlider, 0f, 2800f);
@@ -169,6 +171,17 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
             var side = far ? 0f : 1f;
             panel.AnchorMin = panel.AnchorMax = new Vector2(side, panel.AnchorMin.Y);
             panel.Pivot = new Vector2(side, 0.5f);
+            panel.AnchoredPosition = new Vector2(far ? UiLook.Gap : -UiLook.Gap, panel.AnchoredPosition.Y);
+        }
+    }
+
+    // The panel stands in the middle of a window that follows the stronghold, so near the top or bottom of the map
+    // view it would leave the screen with its buttons; the scroll above has no content to move it.
+    private void KeepPanelOnScreen()
+    {
+        if (Find<RectTransform>(ScrollView) is { } panel)
+        {
+            ScreenFit.KeepOnScreen(this, panel);
         }
     }
 

@@ -133,9 +133,11 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
         OnActivated += () =>
         {
             Place();
+            KeepPanelOnScreen();
             return true;
         };
         OnUpdate += Redraw;
+        OnDraw += KeepPanelOnScreen;
         OnTick += () =>
         {
             if (Building is { DurabilityCenter.Rate: < 1f } building)
@@ -246,6 +248,16 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
         SetActive(TailReverse, !first);
         var window = SceneObject.GetComponent<Engine.UI.RectTransform>();
         SetVerticalNormalizedPosition(ScrollView, MonsterInfo.VerticalPosition(window?.AnchoredPosition.Y ?? 0f, window?.Rect.Height ?? 0f));
+    }
+
+    // The panel stands in the middle of a window that follows the building, so near an edge of the map view it would
+    // leave the screen; the scroll that places it has no content to move it.
+    private void KeepPanelOnScreen()
+    {
+        if (Find<Engine.UI.RectTransform>(ScrollView) is { } panel)
+        {
+            ScreenFit.KeepOnScreen(this, panel);
+        }
     }
 
     private void Scout()

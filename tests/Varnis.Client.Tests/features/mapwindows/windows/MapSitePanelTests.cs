@@ -492,6 +492,22 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(panel.IsActive<Engine.UI.Controls.Button>(StrongholdInfo.TipButton));
     }
 
+    // The window follows the stronghold's map point (world y 5 or -5 lies about 300 px below or above the middle).
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    [InlineData(-5f)]
+    [InlineData(50f)]
+    public void The_stronghold_panel_stays_inside_the_screen_wherever_the_stronghold_stands(float worldY)
+    {
+        var panel = OpenStronghold(7200, new System.Numerics.Vector3(0f, worldY, 0f));
+        _game.Host.StepFrames(3);
+
+        var screen = panel.SceneObject.Parent!.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        var shown = panel.Find<Engine.UI.RectTransform>(StrongholdInfo.ScrollView)!.GetScreenRect();
+        Assert.True(shown.XMin >= screen.XMin && shown.XMax <= screen.XMax && shown.YMin >= screen.YMin && shown.YMax <= screen.YMax, $"the panel {shown} leaves the screen {screen}");
+    }
+
     [Theory]
     [InlineData(10f, 5f, false, true)]
     [InlineData(5f, 10f, false, false)]
@@ -732,13 +748,13 @@ public sealed class MapSitePanelTests : IDisposable
 
     private static readonly Hex StrongholdHex = new(490, 515);
 
-    private StrongholdInfo OpenStronghold(int secondsLeft)
+    private StrongholdInfo OpenStronghold(int secondsLeft, System.Numerics.Vector3 buddy = default)
     {
         Managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 61, DataKey = 1, Hex = StrongholdHex, ExpireTime = TimeHelper.UtcNow.AddSeconds(secondsLeft) }]);
         Managers.Shout();
         var stronghold = Managers.StrongholdManager.FindByInstanceId(61)!;
         UiParameterContainer.Stronghold = stronghold;
-        var panel = Windows.Open<StrongholdInfo>(new StrongholdBuddy(stronghold))!;
+        var panel = Windows.Open<StrongholdInfo>(new StrongholdBuddy(stronghold, buddy))!;
         Assert.True(_game.RunUntil(() => panel.IsOpen));
         return panel;
     }
@@ -804,12 +820,12 @@ public sealed class MapSitePanelTests : IDisposable
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Where(static r => r.Path.EndsWith("/" + typeof(T).Name, StringComparison.Ordinal)).Select(static r => r.Packet).OfType<T>().LastOrDefault();
 
-    private sealed class StrongholdBuddy(Stronghold stronghold) : Varnis.Client.BuddyInterfaces.IBuddyStronghold
+    private sealed class StrongholdBuddy(Stronghold stronghold, System.Numerics.Vector3 position = default) : Varnis.Client.BuddyInterfaces.IBuddyStronghold
     {
         public Stronghold Value => stronghold;
 
         public bool Valid => true;
 
-        public System.Numerics.Vector3 BuddyPosition => System.Numerics.Vector3.Zero;
+        public System.Numerics.Vector3 BuddyPosition => position;
     }
 }
