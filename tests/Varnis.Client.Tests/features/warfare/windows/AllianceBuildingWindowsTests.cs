@@ -192,6 +192,23 @@ public sealed class AllianceBuildingWindowsTests : IDisposable
         Assert.False(Windows.IsVisible<HeroSquadBuilderPopup>());
     }
 
+    // The camera looks at a tile beside the building, so the building and the window that follows it stand near an edge.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 6)]
+    [InlineData(0, -6)]
+    [InlineData(6, 0)]
+    [InlineData(-6, 0)]
+    public void The_info_panel_stays_inside_the_screen_wherever_the_building_stands(int dx, int dy)
+    {
+        FieldCameraBehaviour.MoveImmediately(new Hex(BuildingHex.X + dx, BuildingHex.Y + dy).World3D.ToEngineForm());
+        var info = Select(Building(1, 1, MyAlliance, durability: 100_000));
+
+        var screen = info.SceneObject.Parent!.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        var shown = info.Find<Engine.UI.RectTransform>(Info.ScrollView)!.GetScreenRect();
+        Assert.True(shown.XMin >= screen.XMin && shown.XMax <= screen.XMax && shown.YMin >= screen.YMin && shown.YMax <= screen.YMax, $"the panel {shown} leaves the screen {screen}");
+    }
+
     private Info Select(AllianceBuilding building, bool held = false)
     {
         Assert.True(_game.RunUntil(() => Root!.Find(building) is not null));
