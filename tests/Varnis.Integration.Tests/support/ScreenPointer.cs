@@ -15,6 +15,8 @@ namespace Varnis.Integration.Tests.Support;
 /// </summary>
 public sealed class ScreenPointer(BootedGame game)
 {
+    private const int SettleFrames = 10;
+
     private readonly List<RaycastResult> _hits = [];
 
     /// <summary>Waits for the city without its opening cover, taps the HUD's World button and waits for the kingdom map.</summary>
@@ -32,6 +34,7 @@ public sealed class ScreenPointer(BootedGame game)
 
     public void Tap(RectTransform control)
     {
+        Settle(control);
         game.RunUntil(() => TopmostAt(control.GetScreenRect().Center) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject)));
         var point = control.GetScreenRect().Center;
         AssertReachable(control.SceneObject, point);
@@ -81,6 +84,22 @@ public sealed class ScreenPointer(BootedGame game)
         return control.SceneObject.ActiveInHierarchy
             && point.X >= 0f && point.Y >= 0f && point.X < InputState.Current.ScreenWidth && point.Y < InputState.Current.ScreenHeight
             && TopmostAt(point) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject));
+    }
+
+    // Rows removed in a frame keep their place until the next frame's layout, so a control below them moves one frame
+    // later. A press and release two frames apart would then land on different things and make no click, which a
+    // person's tap, many frames long, never meets: the tap waits (a few frames at most) until the control holds still.
+    private void Settle(RectTransform control)
+    {
+        for (var frame = 0; frame < SettleFrames; frame++)
+        {
+            var before = control.GetScreenRect();
+            game.Host.Step();
+            if (control.GetScreenRect() == before)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>The point must be on the screen, and the topmost thing under it the control or a part of it.</summary>

@@ -146,10 +146,9 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(member1, () => Heard<FriendBlocking>(world).Any(block => block.UserInstanceId == other)), "the world never heard the block");
         Assert.True(world.RunUntil(member1, () => GameManager.Instance!.Managers.FriendManager.All.Any(f => f.Blocked && f.TargetUserInstanceId == other)), "member-1 never held the block");
         Assert.True(world.RunUntil(member1, () => chat.AllianceUserEntities.All(row => row.UserInstanceId != other)), "the blocked player stayed among the alliance's players");
-        // Opened by its own click: a pointer tap on this header after the block was seen not to open it (left to look into).
         var blocked = chat.UserListCategories[2];
         Assert.False(blocked.Opened);
-        blocked.Click(ChatUserListCategoryEntry.BackgroundButton);
+        pointer1.Tap(blocked, ChatUserListCategoryEntry.BackgroundButton);
         Assert.True(world.RunUntil(member1, () => chat.BlockUserEntities.Any(row => row.UserInstanceId == other)), "the blocked player is not among the blocked players");
         member2.Enter();
         Assert.True(world.RunUntil(member2, () => GameManager.Instance!.Managers.FriendManager.All.Any(f => f.TargetUserInstanceId == world.Server.Player.UserId)), "member-2 was not told of the relation");
