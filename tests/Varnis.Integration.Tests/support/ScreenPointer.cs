@@ -34,7 +34,6 @@ public sealed class ScreenPointer(BootedGame game)
 
     public void Tap(RectTransform control)
     {
-        Settle(control);
         game.RunUntil(() => TopmostAt(control.GetScreenRect().Center) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject)));
         var point = control.GetScreenRect().Center;
         AssertReachable(control.SceneObject, point);
@@ -86,11 +85,16 @@ public sealed class ScreenPointer(BootedGame game)
             && TopmostAt(point) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject));
     }
 
-    // Rows removed in a frame keep their place until the next frame's layout, so a control below them moves one frame
-    // later. A press and release two frames apart would then land on different things and make no click, which a
-    // person's tap, many frames long, never meets: the tap waits (a few frames at most) until the control holds still.
-    private void Settle(RectTransform control)
+    /// <summary>
+    /// Waits (a few frames at most) until the control holds still. Rows removed in a frame keep their place until the
+    /// next frame's layout, so a control below them moves one frame later; a tap pressed before that and released
+    /// after lands on two different things and makes no click, which a person's tap, many frames long, never meets.
+    /// </summary>
+    public void WaitUntilStill(Component owner, string controlName)
     {
+        var control = owner.SceneObject.FindControl<RectTransform>(controlName)
+            ?? throw new InvalidOperationException($"no control \"{controlName}\" under \"{owner.SceneObject.Name}\"");
+        game.Enter();
         for (var frame = 0; frame < SettleFrames; frame++)
         {
             var before = control.GetScreenRect();

@@ -148,6 +148,7 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(member1, () => chat.AllianceUserEntities.All(row => row.UserInstanceId != other)), "the blocked player stayed among the alliance's players");
         var blocked = chat.UserListCategories[2];
         Assert.False(blocked.Opened);
+        pointer1.WaitUntilStill(blocked, ChatUserListCategoryEntry.BackgroundButton);
         pointer1.Tap(blocked, ChatUserListCategoryEntry.BackgroundButton);
         Assert.True(world.RunUntil(member1, () => chat.BlockUserEntities.Any(row => row.UserInstanceId == other)), "the blocked player is not among the blocked players");
         member2.Enter();
