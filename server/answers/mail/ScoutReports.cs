@@ -187,7 +187,8 @@ internal static class ScoutReports
             return Lord(context, seeded.User(), target.Hex, SideType.DefenseTeam);
         }
 
-        var owner = context.World.Map.People.FindUser(OwnerOf(context, target));
+        var ownerId = OwnerOf(context, target);
+        var owner = context.World.SeededPlayer(ownerId)?.User() ?? context.World.Map.People.FindUser(ownerId);
         return Lord(context, owner, target.Hex, SideType.DefenseTeam);
     }
 
@@ -215,10 +216,11 @@ internal static class ScoutReports
     private static long OwnerOf(AnswerContext context, MapSite target) =>
         target is RecordSite<TreasureDataRecord> site ? Holder(context, site.Record.OwnerHeroSquadInstanceId)?.OwnerUserInstanceId ?? 0 : target.OwnerUserInstanceId;
 
-    /// <summary>The march of another player with that id, wherever the world runs it.</summary>
-    private static SampleMarch? Holder(AnswerContext context, long marchInstanceId)
+    /// <summary>The march with that id, wherever the world runs it: a seeded player's or another lord's.</summary>
+    public static SampleMarch? Holder(AnswerContext context, long marchInstanceId)
     {
         var world = context.World;
-        return world.Others.Marches.Find(marchInstanceId) ?? world.Raids.Find(marchInstanceId) ?? world.CampHolders.Find(marchInstanceId);
+        return world.Marches.Find(marchInstanceId) ?? world.Others.Marches.Find(marchInstanceId) ?? world.Raids.Find(marchInstanceId)
+            ?? world.CampHolders.Find(marchInstanceId);
     }
 }

@@ -104,8 +104,8 @@ public static class MailWindowTemplates
             r.ActionButton(MailPopup.ReadReceiveAllButton, "sys_read_receive_all_txt", "$str_ui_mail_read_receive_all", UiLook.PrimaryButton, 150f, x => x.With<TextLabel>(l => l.FontSize = 16f))
                 .ActionButton(MailPopup.DeleteReadButton, "sys_delete_read_txt", "$str_ui_mail_delete_read", UiLook.SecondaryButton, 110f)
                 .ActionButton(MailPopup.BookmarkButton, "sys_bookmark_txt", "$str_ui_mail_bookmark", UiLook.SecondaryButton, 64f)
-                .ActionButton(MailPopup.ShareButton, "sys_share_txt", "$str_ui_mail_share", UiLook.SecondaryButton, 64f)
-                .ActionButton(MailPopup.DeleteButton, "sys_delete_txt", "$str_ui_mail_delete", UiLook.SecondaryButton, 56f);
+                .ActionButton(MailPopup.ShareButton, "sys_share_txt", "$str_ui_mail_share", UiLook.SecondaryButton, 72f)
+                .ActionButton(MailPopup.DeleteButton, "sys_delete_txt", "$str_ui_mail_delete", UiLook.SecondaryButton, 48f);
         }, spacing: 4f));
 
     // Beside the mailbox's list, inside its frame.

@@ -1,4 +1,8 @@
 using Engine.Audio;
+using Engine.Raylib.Hosting;
+using Engine.Raylib.Text;
+using Engine.UI;
+using Engine.UI.Text;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -58,6 +62,23 @@ public sealed class MailboxAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal([gift], Sent<MailDelete>().Single().MailInstanceIds!);
         Assert.Equal(MailType.OptoolNotice, popup.CurrentMailListItems.Single().Mail!.MailType);
     }
+
+    // Headless text is measured by a simple model narrower than the shipped font, so the window's own font is used here.
+    [Fact]
+    public void With_the_shipped_font_no_action_buttons_label_breaks_inside_a_word()
+    {
+        var popup = OpenSystemTab();
+        TextMetrics.Current = new FontGlyphMetrics(FontFace.Load(Path.Combine(AppContext.BaseDirectory, "resources", WindowHost.FontPath)));
+        _world.Step();
+
+        var labels = new[] { "sys_read_receive_all_txt", "sys_delete_read_txt", "sys_bookmark_txt", "sys_share_txt", "sys_delete_txt" }
+            .Select(name => popup.Find<TextLabel>(name)!).ToList();
+        Assert.All(labels, static l => Assert.False(string.IsNullOrEmpty(l.Parsed.Plain)));
+        Assert.Empty(labels.Where(static l => BreaksInsideAWord(l.GetLayout(), l.Parsed.Plain)).Select(static l => l.Parsed.Plain));
+    }
+
+    private static bool BreaksInsideAWord(TextLayout layout, string plain) =>
+        layout.Glyphs.Zip(layout.Glyphs.Skip(1)).Any(p => p.Second.Box.Y != p.First.Box.Y && plain[p.Second.Index - 1] != ' ');
 
     private MailPopup OpenSystemTab()
     {
