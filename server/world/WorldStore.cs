@@ -154,6 +154,15 @@ public sealed class WorldStore
     /// <summary>Has the nearest castle outside the player's alliance send a march to the free world boss minion nearest the sample castle, leaving at the next request.</summary>
     public void ScriptMarchToMinion() => AskOthers(Varnis.Data.SchedulePlayPurposeType.BossMonsterAMinionBattle);
 
+    /// <summary>The state the world holds for the user's membership of the chat room; none when the user never belonged.</summary>
+    public Varnis.Data.ChatMemberStateType? ChatMemberState(long roomInstanceId, long userInstanceId)
+    {
+        lock (Gate)
+        {
+            return Chat.FindMember(roomInstanceId, userInstanceId)?.State;
+        }
+    }
+
     /// <summary>Makes the sample player new to payday: it took part in no earlier season and is owed nothing, so it may register.</summary>
     public void ScriptPaydayNewcomer()
     {

@@ -15,6 +15,8 @@ namespace Varnis.Integration.Tests.Support;
 /// </summary>
 public sealed class ScreenPointer(BootedGame game)
 {
+    private const int SettleFrames = 10;
+
     private readonly List<RaycastResult> _hits = [];
 
     /// <summary>Waits for the city without its opening cover, taps the HUD's World button and waits for the kingdom map.</summary>
@@ -81,6 +83,27 @@ public sealed class ScreenPointer(BootedGame game)
         return control.SceneObject.ActiveInHierarchy
             && point.X >= 0f && point.Y >= 0f && point.X < InputState.Current.ScreenWidth && point.Y < InputState.Current.ScreenHeight
             && TopmostAt(point) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject));
+    }
+
+    /// <summary>
+    /// Waits (a few frames at most) until the control holds still. Rows removed in a frame keep their place until the
+    /// next frame's layout, so a control below them moves one frame later; a tap pressed before that and released
+    /// after lands on two different things and makes no click, which a person's tap, many frames long, never meets.
+    /// </summary>
+    public void WaitUntilStill(Component owner, string controlName)
+    {
+        var control = owner.SceneObject.FindControl<RectTransform>(controlName)
+            ?? throw new InvalidOperationException($"no control \"{controlName}\" under \"{owner.SceneObject.Name}\"");
+        game.Enter();
+        for (var frame = 0; frame < SettleFrames; frame++)
+        {
+            var before = control.GetScreenRect();
+            game.Host.Step();
+            if (control.GetScreenRect() == before)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>The point must be on the screen, and the topmost thing under it the control or a part of it.</summary>

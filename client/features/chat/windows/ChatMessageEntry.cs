@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Graphics;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -11,6 +12,14 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
     public const string TimeText = "sys_time_text";
     public const string LinkText = "sys_link_txt";
     public const string LocationText = "sys_location_text";
+    public const string AlertBackground = "sys_alret_bg";
+    public const string AlertText = "sys_alret_text";
+    public const string MailShareIcon = "sys_alret_icon_01";
+    public const string PositionShareIcon = "sys_alret_icon_02";
+    public const string RequestIcon = "sys_alret_icon_03";
+    public const string AlertIcon = "sys_alret_icon_04";
+
+    private static readonly Color BossAlertBackground = Color.FromBytes(68, 63, 36);
 
     public ChatMessage? ChatMessage { get; set; }
 
@@ -59,6 +68,73 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
         SetLabelText(LocationText, line.LocationText);
         SetLabelText(NameText, ChatText.Escape(line.Record.Name));
         SetLabelText(TimeText, line.Record.CreateTime.ToLocalTime().ToString("t", CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>The banner over shared content (reports, positions, requests, alerts); typed and blocked lines have none.</summary>
+    protected void SetSharedMark(ChatMessage line)
+    {
+        if (line.BlockingMessage || line.PlainType)
+        {
+            SetActive(AlertBackground, false);
+            return;
+        }
+
+        var alert = line.ShareAlertType || line.ShareAllianceAlertType;
+        SetActive(AlertBackground, alert || line.ShareMailType || line.SharePositionType || line.ShareRequestType);
+        SetActive(MailShareIcon, line.ShareMailType);
+        SetActive(PositionShareIcon, line.SharePositionType);
+        SetActive(RequestIcon, line.ShareRequestType);
+        SetActive(AlertIcon, alert && !line.ShareRequestType);
+        SetLabelColor(AlertText, Color.White);
+        var summary = line.ChatMessageSummary;
+        if (line.ShareMailType)
+        {
+            SetMailShareMark(summary);
+            return;
+        }
+
+        var (background, text) = line switch
+        {
+            { SharePositionType: true } => ("chat_share_position_title_bg", "chat_share_position_title_txt"),
+            { ShareRequestType: true } => ("chat_request_title_bg", "chat_request_title_txt"),
+            _ => ((string?)null, (string?)null),
+        };
+        if (background is not null)
+        {
+            SetImageColor(AlertBackground, ColorTable.Color(background));
+            SetLabelColor(AlertText, ColorTable.Color(text));
+        }
+        else if (line.ShareAlertType)
+        {
+            SetImageColor(AlertBackground, BossAlertBackground);
+        }
+
+        SetLabelText(AlertText, Localized(summary));
+    }
+
+    // A lost rally attack is titled as a battle report, a won one as a rally report.
+    private void SetMailShareMark(string summary)
+    {
+        var (background, text, title, result) = summary switch
+        {
+            "$str_chat_share_msg_rally_attack_win" => ("chat_win_title_bg", "chat_win_title_txt", "$str_mail_main_title_rally_report", "$str_mail_list_title_battle_victory"),
+            "$str_chat_share_msg_rally_attack_lose" or "$str_chat_share_msg_pvp_defense_lose" or "$str_chat_share_msg_pvp_attack_lose"
+                => ("chat_lose_title_bg", "chat_lose_title_txt", "$str_mail_main_title_battle_report", "$str_mail_list_title_battle_defeated"),
+            "$str_chat_share_msg_pvp_defense_win" or "$str_chat_share_msg_pvp_attack_win"
+                => ("chat_win_title_bg", "chat_win_title_txt", "$str_mail_main_title_battle_report", "$str_mail_list_title_battle_victory"),
+            "$str_chat_share_msg_scout_complete" => ("chat_scout_title_bg", "chat_scout_title_txt", "$str_mail_main_title_scout_report", null),
+            _ => (null, null, summary, null),
+        };
+        SetImageColor(AlertBackground, background is null ? Color.White : ColorTable.Color(background));
+        SetLabelColor(AlertText, text is null ? Color.White : ColorTable.Color(text));
+        if (result is null)
+        {
+            SetLabelText(AlertText, Localized(title));
+        }
+        else
+        {
+            SetLabelText(AlertText, title, result);
+        }
     }
 
     private static void GoTo(Tile? tile)

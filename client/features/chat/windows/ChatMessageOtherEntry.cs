@@ -38,6 +38,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
         base.Draw();
         if (ChatMessage is { } line)
         {
+            SetSharedMark(line);
             SetLabelText(VipText, line.VipLevel > 0 ? "VIP " + line.VipLevel : string.Empty);
             SetActive(TranslateButton, line.PlainType && !line.BlockingMessage);
             SetButtonEnable(TranslateButton, !_isTranslating);

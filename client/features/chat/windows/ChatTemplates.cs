@@ -165,7 +165,8 @@ public static class ChatTemplates
             .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(top).Pivot(top).Size(140f, 26f).Position(mine ? -440f : 440f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.MutedText }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
             .Image("sys_chat_bubble", build: i => i.Anchor(side).Pivot(side).Size(RowWidth * 0.75f, 70f).Position(x, -14f).With<Image>(Passive)
-                .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft),
+                .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
+                .Image(ChatMessageEntry.AlertBackground, build: SharedMark),
                 color: mine ? UiLook.Secondary : UiLook.Header)
             .Label(ChatMessageEntry.LinkText, string.Empty, t => t.Anchor(top).Pivot(top).Size(260f, 26f).Position(mine ? -600f : 600f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
                 UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
@@ -173,6 +174,18 @@ public static class ChatTemplates
                 UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
             .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
+    }
+
+    // A thin band along the bubble's top, above the one-line text of a shared item.
+    private static void SharedMark(ObjectBuilder b)
+    {
+        b.Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Size(0f, 24f).Position(0f, 0f).Inactive().With<Image>(Passive);
+        foreach (var icon in (ReadOnlySpan<string>)[ChatMessageEntry.MailShareIcon, ChatMessageEntry.PositionShareIcon, ChatMessageEntry.RequestIcon, ChatMessageEntry.AlertIcon])
+        {
+            b.Image(icon, build: i => i.Anchor(Left).Pivot(Left).Size(20f, 20f).Position(4f, 0f).Inactive().With<Image>(Passive), color: UiLook.Primary);
+        }
+
+        b.Label(ChatMessageEntry.AlertText, string.Empty, t => t.Stretch().Offsets(new Vector2(30f, 0f), new Vector2(-6f, 0f)).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 4f; l.RaycastTarget = false; }), UiLook.Style, TextAnchor.MiddleLeft);
     }
 
     private static void Notice(ObjectBuilder b) => b.With<ChatMessageNotiEntry>()

@@ -14,7 +14,8 @@ namespace Varnis.Integration.Tests.Features.Chat;
 /// room reaches the other's strip escaped and is read there; an invitation into a group room is accepted and the
 /// owner's leaving hands it to the other; a private chat is opened by one, answered by the other, and reopened
 /// without a second room; a player blocked from the alliance list moves to the blocked players; a megaphone line
-/// shows on both banners for its price in gold.
+/// shows on both banners for its price in gold; a member muted from the room's member administration can no longer
+/// write there.
 /// </summary>
 public sealed class ChatTwoClientTests
 {
@@ -145,10 +146,10 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(member1, () => Heard<FriendBlocking>(world).Any(block => block.UserInstanceId == other)), "the world never heard the block");
         Assert.True(world.RunUntil(member1, () => GameManager.Instance!.Managers.FriendManager.All.Any(f => f.Blocked && f.TargetUserInstanceId == other)), "member-1 never held the block");
         Assert.True(world.RunUntil(member1, () => chat.AllianceUserEntities.All(row => row.UserInstanceId != other)), "the blocked player stayed among the alliance's players");
-        // Opened by its own click: a pointer tap on this header after the block was seen not to open it (left to look into).
         var blocked = chat.UserListCategories[2];
         Assert.False(blocked.Opened);
-        blocked.Click(ChatUserListCategoryEntry.BackgroundButton);
+        pointer1.WaitUntilStill(blocked, ChatUserListCategoryEntry.BackgroundButton);
+        pointer1.Tap(blocked, ChatUserListCategoryEntry.BackgroundButton);
         Assert.True(world.RunUntil(member1, () => chat.BlockUserEntities.Any(row => row.UserInstanceId == other)), "the blocked player is not among the blocked players");
         member2.Enter();
         Assert.True(world.RunUntil(member2, () => GameManager.Instance!.Managers.FriendManager.All.Any(f => f.TargetUserInstanceId == world.Server.Player.UserId)), "member-2 was not told of the relation");
@@ -179,28 +180,43 @@ public sealed class ChatTwoClientTests
     }
 
     [Fact]
-    public async Task A_muted_member_of_a_group_room_cannot_send_there_from_the_window_nor_by_a_forced_request()
+    public async Task A_member_muted_through_the_administration_window_cannot_send_there_from_the_window_nor_by_a_forced_request()
     {
         await using var world = await Started();
-        var member2 = world.Member2;
+        var (member1, member2) = (world.Member1, world.Member2);
+        var other = world.SecondPlayer.UserId;
         var created = Reply(await world.SendAsAsync(world.Server.Player, new ChatRoomCreation
         {
             Title = "Scouts",
-            UserInstanceIds = [world.SecondPlayer.UserId],
+            UserInstanceIds = [other],
             Privacy = ChatRoomPrivacyType.Public,
         }));
         Assert.False(created.Error);
         var roomId = Assert.Single(created.ChatRoomDataRecords).InstanceId;
         Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatRoomJoining { RoomInstanceId = roomId })).Error);
-        var membership = Assert.Single(created.ChatMemberDataRecords, m => m.UserInstanceId == world.SecondPlayer.UserId).InstanceId;
-        Assert.False(Reply(await world.SendAsAsync(world.Server.Player, new ChatRoomMemberMute { RoomInstanceId = roomId, MemberInstanceId = membership })).Error);
 
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        Assert.True(world.RunUntil(member1, () => Room(roomId)?.ChatMemberCenter.Members.Any(m => m.Record.UserInstanceId == other && m.Joined) == true), "member-1 never held member-2 as a joined member");
+        OpenOn(world, member1, roomId);
+        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.RoomSettingButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.RoomSetting)), "the room's setting menu did not open");
+        pointer1.Tap(Window<ChatPopup>()!, ChatPopup.RoomOptionButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatGroupOptionPopup>() is not null), "the room's options did not open");
+        pointer1.Tap(Window<ChatGroupOptionPopup>()!, ChatGroupOptionPopup.MemberAdministrationButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatMemberAdministrationPopup>() is not null), "the member administration did not open");
+        var administration = Window<ChatMemberAdministrationPopup>()!;
+        pointer1.Tap(administration, "sys_member_list_tgl");
+        Assert.True(world.RunUntil(member1, () => MemberRow(administration, other) is { SceneObject.ActiveInHierarchy: true }), "member-2 is not among the room's members");
+        pointer1.Tap(MemberRow(administration, other)!, ChatMemberFaceRow.Toggle);
+        Assert.True(world.RunUntil(member1, () => administration.IsActive<RectTransform>(ChatMemberAdministrationPopup.ForbidChatButton)), "no mute was offered over member-2");
+        pointer1.Tap(administration, ChatMemberAdministrationPopup.ForbidChatButton);
+
+        Assert.True(world.RunUntil(member1, () => (world.Server.World.ChatMemberState(roomId, other) & ChatMemberStateType.Muted) != 0), "the world never muted member-2");
+        Assert.True(world.RunUntil(member1, () => administration.IsActive<RectTransform>(ChatMemberAdministrationPopup.AllowChatButton)), "member-1's window does not offer to lift the mute");
         member2.Enter();
         Assert.True(world.RunUntil(member2, () => Room(roomId)?.ChatMemberCenter.MyMember is { Muted: true }), "member-2 never held its mute");
-        My.User!.ChatRoomCenter.InstanceChatRoomList = false;
-        My.User.ChatRoomCenter.Active = Room(roomId)!;
-        Windows.Open<ChatPopup>();
-        Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is { ActiveChatRoom.Record.InstanceId: var shown } && shown == roomId && Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.InputBox)), "member-2's chat did not open on the room");
+        OpenOn(world, member2, roomId);
         var heard = Heard<ChatMessaging>(world).Count();
         Write(new ScreenPointer(member2), "let me speak");
 
@@ -220,6 +236,18 @@ public sealed class ChatTwoClientTests
         Assert.True(world.RunUntil(world.Member2, () => AllianceRoom() is not null), "member-2 never held the alliance room");
         Assert.True(world.RunUntil(world.Member1, () => AllianceRoom() is not null), "member-1 never held the alliance room");
     }
+
+    // The chat opened on the group room, as the room list's row leaves it.
+    private static void OpenOn(TwoClientWorld world, BootedGame member, long roomId)
+    {
+        My.User!.ChatRoomCenter.InstanceChatRoomList = false;
+        My.User.ChatRoomCenter.Active = Room(roomId)!;
+        Windows.Open<ChatPopup>();
+        Assert.True(world.RunUntil(member, () => Window<ChatPopup>() is { ActiveChatRoom.Record.InstanceId: var shown } && shown == roomId && Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.InputBox)), "the chat did not open on the room");
+    }
+
+    private static ChatMemberListEntry? MemberRow(ChatMemberAdministrationPopup administration, long userInstanceId) =>
+        administration.RowsOf("sys_member_list").FirstOrDefault(row => row.ChatMember?.Record.UserInstanceId == userInstanceId);
 
     private static long Gold(SamplePlayer player) => player.Points().Single(static point => point.Key == ItemKey.Point.Gold).Quantity;
 

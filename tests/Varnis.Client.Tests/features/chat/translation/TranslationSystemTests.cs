@@ -89,6 +89,21 @@ public sealed class TranslationSystemTests : IDisposable
     }
 
     [Fact]
+    public void TheConfiguredService_IsTheBuildsUntilSet_AndASetOneReplacesIt()
+    {
+        var shipped = TranslationSettings.Configured;
+        Assert.Equal(new Uri(TranslationSystem.END_POINT), shipped.EndPoint);
+        Assert.Equal(TranslationSystem.SUBSCRIPTION_KEY, shipped.SubscriptionKey);
+        Assert.Matches("^[0-9a-f]{32}$", TranslationSystem.SUBSCRIPTION_KEY);
+        Assert.True(shipped.Usable);
+
+        Configuration.TranslationEndPoint = _service.BaseAddress.ToString();
+        Configuration.TranslationSubscriptionKey = Key;
+
+        Assert.Equal(new TranslationSettings(_service.BaseAddress, Key, TranslationSettings.DefaultTimeOut, TranslationSettings.DefaultMaxReplyBytes), TranslationSettings.Configured);
+    }
+
+    [Fact]
     public async Task WithoutAKey_NothingIsSent()
     {
         using var translator = Translator(key: null);
