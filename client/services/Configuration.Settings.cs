@@ -50,11 +50,11 @@ public static partial class Configuration
     /// <summary>The display language; the device's language until chosen.</summary>
     public static string LocaleName { get => Text(nameof(LocaleName), GetSystemLanguage()); set => SetText(nameof(LocaleName), value); }
 
-    /// <summary>The translation service's address (scheme and host), the build's until set; empty turns translation off.</summary>
-    public static string TranslationEndPoint { get => Text(nameof(TranslationEndPoint), TranslationSystem.END_POINT); set => SetText(nameof(TranslationEndPoint), value); }
+    /// <summary>The translation service's address (scheme and host); none turns translation off.</summary>
+    public static string TranslationEndPoint { get => Text(nameof(TranslationEndPoint), string.Empty); set => SetText(nameof(TranslationEndPoint), value); }
 
-    /// <summary>The translation service's access key, the build's until set; never logged.</summary>
-    public static string TranslationSubscriptionKey { get => Text(nameof(TranslationSubscriptionKey), TranslationSystem.SUBSCRIPTION_KEY); set => SetText(nameof(TranslationSubscriptionKey), value); }
+    /// <summary>The translation service's access key; a setting of the build, never logged.</summary>
+    public static string TranslationSubscriptionKey { get => Text(nameof(TranslationSubscriptionKey), string.Empty); set => SetText(nameof(TranslationSubscriptionKey), value); }
 
     /// <summary>The target language of chat translation.</summary>
     public static string TranslationLocaleName { get => Text(nameof(TranslationLocaleName), GetSystemLanguage()); set => SetText(nameof(TranslationLocaleName), value); }

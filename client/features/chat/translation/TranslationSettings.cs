@@ -12,7 +12,7 @@ public sealed record TranslationSettings(Uri? EndPoint, string? SubscriptionKey,
 
     /// <summary>The settings the client is configured with.</summary>
     public static TranslationSettings Configured =>
-        new(Uri.TryCreate(Configuration.TranslationEndPoint, UriKind.Absolute, out var address) ? address : null, Configuration.TranslationSubscriptionKey, DefaultTimeOut, DefaultMaxReplyBytes);
+        new(Uri.TryCreate(TranslationSystem.END_POINT, UriKind.Absolute, out var address) ? address : null, TranslationSystem.SUBSCRIPTION_KEY, DefaultTimeOut, DefaultMaxReplyBytes);
 
     /// <summary>A request may be sent: there is a key, and the address is https or on this machine.</summary>
     public bool Usable => !string.IsNullOrEmpty(SubscriptionKey)

@@ -16,11 +16,14 @@ public sealed class TranslationSystem : IDisposable
 {
     public const string KeyHeader = "Ocp-Apim-Subscription-Key";
 
-    /// <summary>The build's translation service (scheme and host); the run-time setting starts from it.</summary>
-    public const string END_POINT = "https://translate.varnis-game.net";
+    /// <summary>
+    /// The translation service (scheme and host), a setting of the build rather than a value in the code: a build
+    /// without one leaves translation off.
+    /// </summary>
+    public static string END_POINT => Configuration.TranslationEndPoint;
 
-    /// <summary>The build's access key to the service; the run-time setting starts from it. Never shown or logged.</summary>
-    public const string SUBSCRIPTION_KEY = "9c41e07b5d2a4f86a3b1c8e06d7f52a4";
+    /// <summary>The access key to the service, a setting of the build kept out of the code. Never shown or logged.</summary>
+    public static string SUBSCRIPTION_KEY => Configuration.TranslationSubscriptionKey;
 
     private static readonly Engine.Loop.InstanceSlot<TranslationSystem> Slot = new(static _ => new TranslationSystem(TranslationSettings.Configured, reporter: Log.Instance));
 

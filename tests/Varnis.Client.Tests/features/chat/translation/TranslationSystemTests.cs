@@ -89,17 +89,17 @@ public sealed class TranslationSystemTests : IDisposable
     }
 
     [Fact]
-    public void TheConfiguredService_IsTheBuildsUntilSet_AndASetOneReplacesIt()
+    public void TheServiceAndKey_AreTheSettings_AndABuildWithoutThemTranslatesNothing()
     {
-        var shipped = TranslationSettings.Configured;
-        Assert.Equal(new Uri(TranslationSystem.END_POINT), shipped.EndPoint);
-        Assert.Equal(TranslationSystem.SUBSCRIPTION_KEY, shipped.SubscriptionKey);
-        Assert.Matches("^[0-9a-f]{32}$", TranslationSystem.SUBSCRIPTION_KEY);
-        Assert.True(shipped.Usable);
+        Assert.Equal(string.Empty, TranslationSystem.END_POINT);
+        Assert.Equal(string.Empty, TranslationSystem.SUBSCRIPTION_KEY);
+        Assert.False(TranslationSettings.Configured.Usable);
 
         Configuration.TranslationEndPoint = _service.BaseAddress.ToString();
         Configuration.TranslationSubscriptionKey = Key;
 
+        Assert.Equal(_service.BaseAddress.ToString(), TranslationSystem.END_POINT);
+        Assert.Equal(Key, TranslationSystem.SUBSCRIPTION_KEY);
         Assert.Equal(new TranslationSettings(_service.BaseAddress, Key, TranslationSettings.DefaultTimeOut, TranslationSettings.DefaultMaxReplyBytes), TranslationSettings.Configured);
     }
 
