@@ -85,7 +85,8 @@ public static class WarInfoTemplates
         }
         else
         {
-            b.Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(WarInfoMainEntry.FriendlyThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(8f, -56f))
+            // The size of the alliance mark the building rows show there, so that the name beside it stays clear.
+            b.Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(WarInfoMainEntry.FriendlyThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(8f, -56f).Size(80f, 80f))
                 .Template(BlockTemplates.Path<BaseCoordinateLink>(), t => t.Named(WarInfoMainEntry.FriendlyCoordinate).Anchor(TopLeft).Pivot(TopLeft).Position(96f, -100f))
                 .Action(WarInfoMainEntry.ReinforceButton, "$str_ui_common_support", UiLook.PrimaryButton, 840f, 100f, 190f, 44f, inactive: true);
         }

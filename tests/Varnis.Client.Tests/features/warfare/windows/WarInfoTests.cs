@@ -162,6 +162,17 @@ public sealed class WarInfoTests : IDisposable
     }
 
     [Fact]
+    public void The_rally_leaders_picture_leaves_the_leaders_name_beside_it_clear()
+    {
+        StageRally(Ally, HeroSquadStateType.Waiting, []);
+        var row = Open().Rows().Single();
+
+        var picture = row.Find<RectTransform>(WarInfoMainEntry.FriendlyThumbnail)!.GetScreenRect();
+        var name = row.Find<RectTransform>(WarInfoEntry.FriendlyNameText)!.GetScreenRect();
+        Assert.True(picture.XMax <= name.XMin, $"the picture ends at {picture.XMax}, the name starts at {name.XMin}");
+    }
+
+    [Fact]
     public void Reinforcing_an_ally_whose_castle_moved_since_the_rally_area_was_drawn_is_refused()
     {
         // A stranger's rally on the ally's castle.
