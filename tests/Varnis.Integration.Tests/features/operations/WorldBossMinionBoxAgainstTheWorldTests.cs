@@ -1,4 +1,3 @@
-using Engine.Inputs;
 using Engine.UI;
 using EngineHelper;
 using Varnis.Client;
@@ -7,6 +6,7 @@ using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.StandInServer;
+using static Varnis.Integration.Tests.Support.ShownWindows;
 
 namespace Varnis.Integration.Tests.Features.Operations;
 
@@ -104,19 +104,4 @@ public sealed class WorldBossMinionBoxAgainstTheWorldTests : IAsyncLifetime
         var hud = UiSystem.Instance!.GetLayerCanvas(UiLayers.Hud)!;
         Assert.True(hud.Alpha == 0f && !hud.BlocksRaycasts, "the HUD covers the minion box");
     }
-
-    private static void AssertOnScreen(Engine.Objects.Component owner, params string[] controls)
-    {
-        foreach (var name in controls)
-        {
-            var rect = owner.SceneObject.FindControl<RectTransform>(name)!.GetScreenRect();
-            Assert.True(rect.Min.X >= 0f && rect.Min.Y >= 0f && rect.Max.X <= InputState.Current.ScreenWidth && rect.Max.Y <= InputState.Current.ScreenHeight,
-                $"\"{name}\" lies at {rect.Min}..{rect.Max}, off the screen");
-        }
-    }
-
-    private static bool Visible(Engine.Objects.Component owner, string control) => owner.SceneObject.FindControl<RectTransform>(control)?.SceneObject.ActiveInHierarchy == true;
-
-    private static TWindow? Window<TWindow>()
-        where TWindow : UiBehaviour => UiSystem.Instance!.All.OfType<TWindow>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy);
 }

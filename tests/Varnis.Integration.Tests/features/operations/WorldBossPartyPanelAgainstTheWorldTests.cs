@@ -7,6 +7,7 @@ using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.StandInServer;
+using static Varnis.Integration.Tests.Support.ShownWindows;
 
 namespace Varnis.Integration.Tests.Features.Operations;
 
@@ -100,16 +101,6 @@ public sealed class WorldBossPartyPanelAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => ping.Answered), "the world did not answer");
     }
 
-    private static void AssertOnScreen(Engine.Objects.Component owner, params string[] controls)
-    {
-        foreach (var name in controls)
-        {
-            var rect = owner.SceneObject.FindControl<RectTransform>(name)!.GetScreenRect();
-            Assert.True(rect.Min.X >= 0f && rect.Min.Y >= 0f && rect.Max.X <= InputState.Current.ScreenWidth && rect.Max.Y <= InputState.Current.ScreenHeight,
-                $"\"{name}\" lies at {rect.Min}..{rect.Max}, off the screen");
-        }
-    }
-
     // The row lies wholly within the scrolled view.
     private static bool Shows(RectTransform scroll, BossMonsterAPartyMember row)
     {
@@ -125,9 +116,4 @@ public sealed class WorldBossPartyPanelAgainstTheWorldTests : IAsyncLifetime
             ? [.. panel.SceneObject.GetComponentsInChildren<BossMonsterAPartyMember>().OrderBy(static r => r.BossMonsterAMinion?.Data?.Key ?? long.MaxValue)]
             : [];
     }
-
-    private static bool Visible(Engine.Objects.Component owner, string control) => owner.SceneObject.FindControl<RectTransform>(control)?.SceneObject.ActiveInHierarchy == true;
-
-    private static TWindow? Window<TWindow>()
-        where TWindow : UiBehaviour => UiSystem.Instance!.All.OfType<TWindow>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy);
 }
