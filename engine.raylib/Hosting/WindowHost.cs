@@ -34,15 +34,20 @@ public sealed class WindowHost : EngineHost
     /// <summary>A frame after a stall (a dragged window, a breakpoint) counts as this long at most.</summary>
     private const float MaxFrameDelta = 1f / 3f;
 
+    /// <summary>An undrawn frame rests this long: what the game waits for (a reply, a load) gets the cores, and no wait spins through empty frames.</summary>
+    private const double UndrawnFrameRest = 0.001;
+
     private const int MinWidth = 320;
     private const int MinHeight = 240;
 
     private readonly HostOptions _options;
     private readonly InputFeeder _feeder;
     private readonly RaylibAudioDevice? _sound;
+    private readonly DrawPacing _pacing = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _minimized;
+    private bool _drawing = true;
 
     private WindowHost(HostOptions options, InputFeeder feeder, EngineDevices devices, RaylibAudioDevice? sound)
         : base(devices)
@@ -178,7 +183,13 @@ public sealed class WindowHost : EngineHost
     private int Run(Action setup, Action render)
     {
         _feeder.Feed(InputState.Current);
-        Loop.Rendering += render;
+        Loop.Rendering += () =>
+        {
+            if (_drawing)
+            {
+                render();
+            }
+        };
         Application.UrlOpenRequested += UrlOpener.Open;
         using var signals = new QuitSignals(RequestQuit);
         try
@@ -222,7 +233,13 @@ public sealed class WindowHost : EngineHost
             var now = clock.Seconds;
             var delta = (float)Math.Min(now - last, MaxFrameDelta);
             last = now;
-            Rl.BeginDrawing();
+            // The frame to be saved is drawn whatever the cap.
+            _drawing = _pacing.Draws(now, Application.MaxDrawnFrameRate, forced: frames + 1 == _options.Frames && _options.ScreenshotPath is not null);
+            if (_drawing)
+            {
+                Rl.BeginDrawing();
+            }
+
             Loop.RunFrame(delta);
             frames++;
             if (frames == _options.Frames && _options.ScreenshotPath is { } path)
@@ -234,7 +251,16 @@ public sealed class WindowHost : EngineHost
                 }
             }
 
-            Rl.EndDrawing();
+            if (_drawing)
+            {
+                Rl.EndDrawing();
+            }
+            else
+            {
+                Rl.PollInputEvents();
+                Rl.WaitTime(UndrawnFrameRest);
+            }
+
             _sound?.Update();
             if (frames >= _options.Frames)
             {
