@@ -34,9 +34,6 @@ public sealed class WindowHost : EngineHost
     /// <summary>A frame after a stall (a dragged window, a breakpoint) counts as this long at most.</summary>
     private const float MaxFrameDelta = 1f / 3f;
 
-    /// <summary>An undrawn frame rests this long: what the game waits for (a reply, a load) gets the cores, and no wait spins through empty frames.</summary>
-    private const double UndrawnFrameRest = 0.001;
-
     private const int MinWidth = 320;
     private const int MinHeight = 240;
 
@@ -257,8 +254,10 @@ public sealed class WindowHost : EngineHost
             }
             else
             {
+                // What the game waits for (a reply, a load) runs on other threads: on a busy machine they get the
+                // core first. A rest of its own would cost more than the frame, as a loaded machine wakes a sleeper late.
                 Rl.PollInputEvents();
-                Rl.WaitTime(UndrawnFrameRest);
+                Thread.Yield();
             }
 
             _sound?.Update();
