@@ -265,6 +265,8 @@ public sealed class ChatMessageRowTests : IDisposable
             var picture = row.Find<RectTransform>(ChatMessageEntry.ThumbnailImage)!.GetScreenRect().Center;
             var bag = UiParameterContainer.ChatMenuPropertyBag!;
             Assert.Equal((Writer, false, picture.X, picture.Y), (bag.UserInstanceId, bag.InRoomCreation, bag.Position.X, bag.Position.Y));
+            var menu = UiSystem.Instance.All.OfType<ChatPopupMenu>().Single(static window => window.IsOpen).Find<RectTransform>(ChatPopupMenu.Root)!.GetScreenRect();
+            Assert.Equal(picture, menu.Min);
         }
     }
 }
