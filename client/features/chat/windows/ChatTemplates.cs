@@ -215,8 +215,8 @@ public static class ChatTemplates
     private static void Notice(ObjectBuilder b) => b.With<ChatMessageNotiEntry>()
         .Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
         .With<Image>(i => { i.Color = UiLook.Edge with { A = 0.12f }; i.RaycastTarget = false; })
-        .Label(ChatMessageEntry.NameText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(RowWidth, 28f).Position(0f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
-            UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)
+        .Label(ChatMessageEntry.AlertText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(RowWidth, 28f).Position(0f, -4f).Inactive().With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
+            UiLook.Style, TextAnchor.MiddleCenter)
         .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Anchor(Bottom).Pivot(Bottom).Size(RowWidth - 24f, 48f).Position(0f, 4f), UiLook.Style, TextAnchor.MiddleCenter);
 
     private static void RoomRow(ObjectBuilder b) => b.With<InstanceChatRoomEntry>()

@@ -269,4 +269,20 @@ public sealed class ChatMessageRowTests : IDisposable
             Assert.Equal(picture, menu.Min);
         }
     }
+
+    [Theory]
+    [InlineData(ChatMessageContentType.AllianceCreation, true)]
+    [InlineData(ChatMessageContentType.System, false)]
+    [InlineData(ChatMessageContentType.AllianceLeaving, false)]
+    public void Only_a_new_alliances_notice_carries_its_title(ChatMessageContentType type, bool titled)
+    {
+        var row = Shown(type, mine: false, knownWriter: false);
+
+        Assert.IsType<ChatMessageNotiEntry>(row);
+        Assert.Equal(titled, Shown(row, ChatMessageEntry.AlertText));
+        if (titled)
+        {
+            Assert.Equal((LocaleStringSystem.Text(row.ChatMessage!.ChatMessageSummary), Color.FromBytes(0xFF, 0xCB, 0x96)), (Text(row, ChatMessageEntry.AlertText), row.Find<TextLabel>(ChatMessageEntry.AlertText)!.Color));
+        }
+    }
 }
