@@ -43,6 +43,11 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private static readonly MediaTypeHeaderValue OctetStream = new("application/octet-stream");
 
+    // The build number is a resource read from a file: it is read once per game, not once per request.
+    private static readonly InstanceSlot<string> BuildNumber = new(static _ => Configuration.BuildNumber);
+
+    private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
+
     private readonly Logging _logger = new(Log.Instance);
     private PacketEntity _entity = null!;
     private Action<Packet, long, string> _onError = null!;
@@ -103,7 +108,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         var request = new HttpRequestMessage(HttpMethod.Post, address);
         var headers = request.Headers;
         headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
-        headers.TryAddWithoutValidation("BuildNumber", Configuration.BuildNumber);
+        headers.TryAddWithoutValidation("BuildNumber", BuildNumber.Current);
         headers.TryAddWithoutValidation("ClientVersion", Configuration.ApplicationVersion);
         headers.TryAddWithoutValidation("CountryCode", RegionInfo.CurrentRegion.TwoLetterISORegionName);
         headers.TryAddWithoutValidation("ForegroundSessionId", string.Empty);
@@ -111,11 +116,14 @@ public sealed class PacketSenderBehaviour : Behaviour
         headers.TryAddWithoutValidation("LanguageCode", Configuration.LocaleName);
         headers.TryAddWithoutValidation("LoginPlatform", string.Empty);
         headers.TryAddWithoutValidation("MemberId", Configuration.MemberId);
-        headers.TryAddWithoutValidation("OsName", Application.Platform.ToString());
+        headers.TryAddWithoutValidation("OsName", PlatformName(Application.Platform));
         headers.TryAddWithoutValidation("OsVersion", Application.OperatingSystem);
         headers.TryAddWithoutValidation("TimeZoneInfo", DeviceClock.LocalZone.Id);
         return request;
     }
+
+    // The name of a defined value, without boxing the value as its ToString would.
+    private static string PlatformName(DevicePlatform platform) => Enum.GetName(platform) ?? platform.ToString();
 
     // Encoded before the worker starts, so that the body is the packet as it was when its lane started it.
     private static void StartWrite(Packet packet, PacketExchange exchange)
@@ -131,16 +139,19 @@ public sealed class PacketSenderBehaviour : Behaviour
             return;
         }
 
-        _ = Task.Run(() => WriteAsync(bytes, exchange));
+        var body = new TrackedBody(bytes, exchange);
+        body.Headers.ContentType = OctetStream;
+        exchange.Request.Content = body;
+
+        // The work item carries the posting flow (and so the engine instance to post the outcome to) as Task.Run
+        // would, without a closure, a delegate and two tasks per request.
+        ThreadPool.QueueUserWorkItem(static exchange => _ = WriteAsync(exchange), exchange, preferLocal: false);
     }
 
-    private static async Task WriteAsync(byte[] bytes, PacketExchange exchange)
+    private static async Task WriteAsync(PacketExchange exchange)
     {
         try
         {
-            var body = new TrackedBody(bytes, exchange);
-            body.Headers.ContentType = OctetStream;
-            exchange.Request.Content = body;
             var response = await Http.SendAsync(exchange.Request, HttpCompletionOption.ResponseHeadersRead, exchange.Abort.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
@@ -264,7 +275,7 @@ public sealed class PacketSenderBehaviour : Behaviour
             yield break;
         }
 
-        var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet))) { Traffic = NetTest.Instance };
+        var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet))) { Traffic = NetTest.Instance };
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
@@ -385,6 +396,6 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         SceneObject.SetActive(false);
-        Pool.Current.ReleaseObjects(this);
+        Pool.Current.ReleaseObject(this);
     }
 }
