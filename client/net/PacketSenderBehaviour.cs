@@ -58,6 +58,8 @@ public sealed class PacketSenderBehaviour : Behaviour
     private PacketExchange? _exchange;
     private double _deadline;
     private WaitUntil? _outcomeOrDeadline;
+    private SendSteps? _steps;
+    private Routine? _sending;
 
     /// <summary>
     /// True while the request is on its way and nothing of the server's (its reply, an early end, a failure) has been
@@ -87,7 +89,8 @@ public sealed class PacketSenderBehaviour : Behaviour
         sender._onOk = onOk;
         sender._onSending = onSending;
         sender._onTimeout = onTimeout;
-        sender.StartRoutine(sender.SendRoutine());
+        // A pooled sender sends every request through the same routine and steps.
+        sender._sending = sender._sending is null ? sender.StartRoutine(sender._steps ??= new SendSteps(sender)) : sender.RestartRoutine(sender._sending);
         return sender;
     }
 
@@ -263,16 +266,15 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private static bool IsSocketFailure(Exception exception) => exception is HttpRequestException { InnerException: SocketException };
 
-    // The routine only waits; the outcomes are plain methods, because deactivating the object stops the
-    // routine and disposing an iterator clears its hoisted locals.
-    private IEnumerator SendRoutine()
+    /// <summary>Starts the request; the wait for its outcome, or null when it ended at once.</summary>
+    private WaitUntil? Send()
     {
         var packet = _entity.Packet;
         if (_entity.DestinationUri is not { } destination)
         {
             _logger.WriteErrorLine("NO SERVER ADDRESS.");
             ConcludeWithoutAddress();
-            yield break;
+            return null;
         }
 
         var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet))) { Traffic = NetTest.Instance };
@@ -284,18 +286,24 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         _onSending(_entity.Id, packet);
-        yield return WaitWithinTimeout();
+        return WaitWithinTimeout();
+    }
+
+    /// <summary>Ends the request once its wait is over: cut short, not sent, timed out, or read.</summary>
+    private void Conclude()
+    {
+        var exchange = _exchange!;
         if (exchange.CutShortReason is { } reason)
         {
             _logger.WriteWarningLine("{0}", reason);
             TimeOut(exchange);
-            yield break;
+            return;
         }
 
         if (!exchange.Signalled || exchange.WriteFailure is not null)
         {
             ConcludeWrite(exchange);
-            yield break;
+            return;
         }
 
         ConcludeRead(exchange);
@@ -397,5 +405,36 @@ public sealed class PacketSenderBehaviour : Behaviour
 
         SceneObject.SetActive(false);
         Pool.Current.ReleaseObject(this);
+    }
+
+    /// <summary>
+    /// A request's routine as a resettable iterator: its first step sends and waits, its second concludes. The
+    /// outcomes are the sender's plain methods, since deactivating the object stops the routine in its last step.
+    /// </summary>
+    private sealed class SendSteps(PacketSenderBehaviour sender) : IEnumerator
+    {
+        private bool _sent;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
+        {
+            _sent = false;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (_sent)
+            {
+                Reset();
+                sender.Conclude();
+                return false;
+            }
+
+            Current = sender.Send();
+            _sent = Current is not null;
+            return _sent;
+        }
     }
 }
