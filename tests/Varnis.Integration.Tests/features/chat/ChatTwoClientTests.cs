@@ -224,7 +224,46 @@ public sealed class ChatTwoClientTests
         Assert.Equal("let me speak", Window<ChatPopup>()!.InputText);
         Assert.Equal(heard, Heard<ChatMessaging>(world).Count());
         Assert.True(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatMessaging { RoomInstanceId = roomId, Message = "forced" })).Error);
-        Assert.DoesNotContain(Room(roomId)!.ChatMessageCenter.All, static line => line.Record.Message == "forced");
+
+        // The game's own request past the window's check: the world refuses it, and the refusal is told.
+        Window<NoticeMessage>()!.Close();
+        Assert.True(world.RunUntil(member2, () => Window<NoticeMessage>() is null), "the mute's notice did not close");
+        CommandSystem.Instance!.Play<Varnis.Client.Commands.ChatMessage>(Room(roomId), "forced too");
+        Assert.True(world.RunUntil(member2, () => Window<NoticeMessage>() is not null), "the refusal was not told");
+        Assert.Equal("$str_msg_error_request_failed", UiParameterContainer.LocaleStringKey);
+        Assert.True(Heard<ChatMessaging>(world).Any(static m => m.Message == "forced too"), "the forced request never reached the world");
+        Assert.DoesNotContain(Room(roomId)!.ChatMessageCenter.All, static line => line.Record.Message is "forced" or "forced too");
+    }
+
+    [Fact]
+    public async Task A_second_kingdom_line_within_the_pause_is_not_sent_and_the_other_translates_the_first()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        pointer1.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Kingdom }), "member-1's chat did not open on the kingdom");
+        var heard = Heard<ChatMessaging>(world).Count();
+        Write(pointer1, "good morning");
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.MessageRows.Any(static row => row is ChatMessageMyEntry { ChatMessage.Record.Message: "good morning" })), "member-1's line did not come back");
+        Write(pointer1, "again");
+        Assert.Equal("again", Window<ChatPopup>()!.InputText);
+        Assert.Equal(heard + 1, Heard<ChatMessaging>(world).Count());
+
+        member2.Enter();
+        Configuration.TranslationEndPoint = world.Server.BaseAddress.ToString();
+        Configuration.TranslationSubscriptionKey = StandInTranslator.DefaultKey;
+        var pointer2 = new ScreenPointer(member2);
+        pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member2, () => OtherRow("good morning") is { SceneObject.ActiveInHierarchy: true }), "member-2's kingdom chat lacks member-1's line");
+        var row = OtherRow("good morning")!;
+        pointer2.Tap(row, ChatMessageOtherEntry.TranslateButton);
+
+        Assert.True(world.RunUntil(member2, () => row.ChatMessage is { IsTranslated: true, TranslatedChatMessage: not null }), "the line was not translated");
+        Assert.Equal(StandInTranslator.Translated("good morning", TranslationSystem.TargetLanguage), row.ChatMessage!.TranslatedChatMessage);
+        Assert.Equal(heard + 1, Heard<ChatMessaging>(world).Count());
     }
 
     private static async Task OneAlliance(TwoClientWorld world)
@@ -245,6 +284,9 @@ public sealed class ChatTwoClientTests
         Windows.Open<ChatPopup>();
         Assert.True(world.RunUntil(member, () => Window<ChatPopup>() is { ActiveChatRoom.Record.InstanceId: var shown } && shown == roomId && Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.InputBox)), "the chat did not open on the room");
     }
+
+    private static ChatMessageOtherEntry? OtherRow(string message) =>
+        Window<ChatPopup>()?.MessageRows.OfType<ChatMessageOtherEntry>().FirstOrDefault(row => row.ChatMessage?.Record.Message == message);
 
     private static ChatMemberListEntry? MemberRow(ChatMemberAdministrationPopup administration, long userInstanceId) =>
         administration.RowsOf("sys_member_list").FirstOrDefault(row => row.ChatMember?.Record.UserInstanceId == userInstanceId);
