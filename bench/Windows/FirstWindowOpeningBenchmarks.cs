@@ -76,14 +76,6 @@ public class FirstWindowOpeningBenchmarks
     [Benchmark(Baseline = true)]
     public void OpeningFromThePool() => OpenFillAndClose();
 
-    /// <summary>
-    /// As <see cref="OpeningFromThePool"/>, measured as the first openings are: one opening an iteration, each after the
-    /// runner's collection between iterations, rather than many in a warm loop.
-    /// </summary>
-    [Benchmark]
-    [InvocationCount(1)]
-    public void OneOpeningFromThePool() => OpenFillAndClose();
-
     private void OpenFillAndClose()
     {
         var windows = UiSystem.Instance!;

@@ -12,14 +12,18 @@ public sealed partial class UiSystem
     // The first second after the call is left to what the caller is showing.
     private const float FirstDelay = 1f;
 
+    // What a window's own preparation may take of a frame: a few milliseconds, unseen at 60 frames a second.
+    private static readonly TimeSpan AheadFrameBudget = TimeSpan.FromMilliseconds(4);
+
     private Routine? _preparingAhead;
 
     /// <summary>True while windows asked for by <see cref="PrepareAhead"/> are still to be built.</summary>
     public bool PreparingAhead => _preparingAhead is not null;
 
     /// <summary>
-    /// A second after the call, builds one closed window a frame for each class that has none, open or pooled; a
-    /// scene change under way is waited out. A new call replaces the classes of one still under way.
+    /// A second after the call, builds one closed window a frame for each class that has none, open or pooled, and
+    /// then runs the built window's own preparation (<see cref="IPreparedAhead"/>) over the frames after it; a scene
+    /// change under way is waited out. A new call replaces the classes of one still under way.
     /// </summary>
     public void PrepareAhead(IReadOnlyList<Type> windowClasses)
     {
@@ -39,9 +43,16 @@ public sealed partial class UiSystem
             }
             while (SceneSystem.Instance is { Changing: true });
 
-            if (!HasWindowOf(type))
+            if (HasWindowOf(type))
             {
-                CreateZombie(type, 1);
+                continue;
+            }
+
+            CreateZombie(type, 1);
+            if (_zombies.TryGetValue(type, out var pooled) && pooled.Last?.Value is IPreparedAhead window)
+            {
+                yield return null;
+                yield return window.PrepareAhead(AheadFrameBudget);
             }
         }
 
