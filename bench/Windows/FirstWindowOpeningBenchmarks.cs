@@ -76,6 +76,18 @@ public class FirstWindowOpeningBenchmarks
     [Benchmark(Baseline = true)]
     public void OpeningFromThePool() => OpenFillAndClose();
 
+    /// <summary>The same one frame before the opening as the first openings have, with the windows kept.</summary>
+    [IterationSetup(Target = nameof(OneOpeningFromThePool))]
+    public void StepOnce() => _host!.Step();
+
+    /// <summary>
+    /// As <see cref="OpeningFromThePool"/>, measured as the first openings are: one opening an iteration, after the
+    /// runner's collection between iterations, rather than many in a warm loop.
+    /// </summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public void OneOpeningFromThePool() => OpenFillAndClose();
+
     private void OpenFillAndClose()
     {
         var windows = UiSystem.Instance!;
