@@ -163,6 +163,13 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         }
     }
 
+    /// <summary>A fixed text in a label that shows elapsed times, so the next elapsed time is written whatever it was.</summary>
+    public void SetLabelTextOverElapsedTime(string name, string text)
+    {
+        _lastCheck.Remove(name);
+        SetLabelText(name, text);
+    }
+
     /// <summary>Gold in the short form from a million on; zero is shown as a number.</summary>
     public override void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
         SetLabelText(name, Colored(UiHelper.ConvertQuantityToString(quantity, 6), colorCode));
@@ -274,7 +281,8 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         CloseAwaitedThrobbers();
     }
 
-    private static (string Key, int Count)? AgoUnit(TimeSpan time) =>
+    /// <summary>The largest whole unit of a time since something: the text key and its count; none below a second.</summary>
+    protected static (string Key, int Count)? AgoUnit(TimeSpan time) =>
         time.TotalDays >= 1d ? ("$str_ui_ago_d", (int)time.TotalDays)
         : time.Hours >= 1 ? ("$str_ui_ago_h", time.Hours)
         : time.Minutes >= 1 ? ("$str_ui_ago_m", time.Minutes)
