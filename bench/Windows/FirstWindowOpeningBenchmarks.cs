@@ -11,7 +11,8 @@ namespace Varnis.Bench.Windows;
 
 /// <summary>
 /// Heavy windows of the booted city, each opened, given five frames to fill and closed: the first opening makes the
-/// window and its rows afresh (every window is forgotten before it), the opening from the pool reuses them. Goal: a
+/// window and its rows afresh (every window is forgotten before it); the prepared first opening is the one a player
+/// meets, after the city has built its heavy windows ahead; the opening from the pool reuses window and rows. Goal: a
 /// first opening at most 3 times an opening from the pool of the same window.
 /// </summary>
 [MemoryDiagnoser]
@@ -52,12 +53,40 @@ public class FirstWindowOpeningBenchmarks
         _host!.Step();
     }
 
+    /// <summary>The windows are forgotten, then built ahead as the city builds them once it shows.</summary>
+    [IterationSetup(Target = nameof(PreparedFirstOpening))]
+    public void ForgetTheWindowsAndPrepareAhead()
+    {
+        ForgetTheWindows();
+        UiSystem.Instance!.PrepareAhead(LobbySubScene.WindowsPreparedAhead);
+        if (!_host!.RunUntil(static () => !UiSystem.Instance!.PreparingAhead, 600))
+        {
+            throw new InvalidOperationException("the windows were not prepared");
+        }
+    }
+
     [Benchmark]
     [InvocationCount(1)]
     public void FirstOpening() => OpenFillAndClose();
 
+    [Benchmark]
+    [InvocationCount(1)]
+    public void PreparedFirstOpening() => OpenFillAndClose();
+
     [Benchmark(Baseline = true)]
     public void OpeningFromThePool() => OpenFillAndClose();
+
+    /// <summary>The same one frame before the opening as the first openings have, with the windows kept.</summary>
+    [IterationSetup(Target = nameof(OneOpeningFromThePool))]
+    public void StepOnce() => _host!.Step();
+
+    /// <summary>
+    /// As <see cref="OpeningFromThePool"/>, measured as the first openings are: one opening an iteration, after the
+    /// runner's collection between iterations, rather than many in a warm loop.
+    /// </summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public void OneOpeningFromThePool() => OpenFillAndClose();
 
     private void OpenFillAndClose()
     {

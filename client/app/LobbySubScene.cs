@@ -1,17 +1,22 @@
 using Engine.Objects;
 using Engine.World;
 using Varnis.Client.Behaviours;
+using Varnis.Client.UI;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// The city: its ground map stays shown while its other roots are hidden behind the kingdom map. Entering it shows
-/// its roots, its camera and its HUD, plays the building end sounds while it is active, and offers the day's product
-/// recommendation.
+/// its roots, its camera and its HUD, plays the building end sounds while it is active, offers the day's product
+/// recommendation and builds the heaviest windows ahead.
 /// </summary>
 public class LobbySubScene : SubScene
 {
     public const string LobbyMap = "lobby_map";
+
+    /// <summary>The heaviest windows to build, one a frame, once the city shows; their first openings then take them from the pool.</summary>
+    public static readonly IReadOnlyList<Type> WindowsPreparedAhead =
+        [typeof(LordStatisticsInfoPopup), typeof(LordProfile), typeof(InventoryPopup), typeof(TroopTrainingPopup), typeof(SanctuaryPopup)];
 
     private readonly BuildingEndSounds _buildingEndSounds = new(BuildingEndSounds.LevelUpComplete, BuildingEndSounds.DemolishBuilding);
     private readonly ZoomGateHoles _zoomGateHoles = new();
@@ -34,6 +39,7 @@ public class LobbySubScene : SubScene
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
         UiSystem.Instance?.OpenDefaultHud();
+        UiSystem.Instance?.PrepareAhead(WindowsPreparedAhead);
         _buildingEndSounds.Listen();
         _zoomGateHoles.ListenToCity();
         if (My.User is { } user)

@@ -233,24 +233,26 @@ public sealed partial class UiSystem : Behaviour
 
     /// <summary>Pre-creates closed windows of <typeparamref name="T"/> so that their first openings cost no build.</summary>
     public void CreateZombie<T>(int count)
-        where T : UiBehaviour
+        where T : UiBehaviour => CreateZombie(typeof(T), count);
+
+    private void CreateZombie(Type type, int count)
     {
-        _logger.WriteDebugLine("POOLING : [{0}]x{1:N0}", typeof(T).Name, count);
+        _logger.WriteDebugLine("POOLING : [{0}]x{1:N0}", type.Name, count);
         var debug = Configuration.UiDebug;
         Configuration.UiDebug = false;
         try
         {
-            if (_zombies.TryGetValue(typeof(T), out var queue))
+            if (_zombies.TryGetValue(type, out var queue))
             {
                 count = Math.Max(0, count - queue.Count);
             }
 
             // Built afresh: taking pooled windows out would only put them back, and the shortfall would stay.
-            var layer = GetLayer(typeof(T));
+            var layer = GetLayer(type);
             var made = new List<UiBehaviour>(count);
             for (var i = 0; i < count; i++)
             {
-                made.Add(Build(typeof(T), layer, null));
+                made.Add(Build(type, layer, null));
             }
 
             foreach (var window in made)
@@ -667,6 +669,7 @@ public sealed partial class UiSystem : Behaviour
     private void Clear()
     {
         StopAllRoutines();
+        _preparingAhead = null;
         foreach (var window in _values.Where(static w => w.SceneObject.IsAlive() && !OutlivesReset(w)).ToArray())
         {
             window.Shutdown();

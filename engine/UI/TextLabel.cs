@@ -14,7 +14,8 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private string _text = string.Empty;
     private bool _richText = true;
     private RichText? _parsed;
-    private readonly (LayoutKey Key, TextLayout Layout)?[] _layouts = new (LayoutKey, TextLayout)?[3];
+    // Made at the first measure: many labels of a window are hidden and never measured.
+    private (LayoutKey Key, TextLayout Layout)?[]? _layouts;
     private int _nextLayoutSlot;
 
     public string Text
@@ -117,6 +118,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
     {
         var parsed = Parsed;
         var key = new LayoutKey(parsed, area, new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing), TextMetrics.Version);
+        _layouts ??= new (LayoutKey, TextLayout)?[3];
         foreach (var entry in _layouts)
         {
             if (entry is { } cached && cached.Key == key)

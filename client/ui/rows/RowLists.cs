@@ -30,9 +30,12 @@ internal static class RowLists
             return owner;
         }
 
-        foreach (var child in owner.Children)
+        // By index: a foreach over the read-only list boxes an enumerator at every object of the walk, and each
+        // row added walks the window again.
+        var children = owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Container(child, name) is { } found)
+            if (Container(children[i], name) is { } found)
             {
                 return found;
             }

@@ -122,6 +122,42 @@ public sealed class UiSystemTests : IDisposable
     }
 
     [Fact]
+    public void PrepareAhead_BuildsOneClosedWindowAFrameAfterASecond_ForClassesWithNone_AndTheirFirstOpeningsTakeThem()
+    {
+        var open = _ui.Registry.Open<JournalWindow>()!;
+        _ui.Registry.CreateZombie<HudWindow>(1);
+
+        _ui.Registry.PrepareAhead([typeof(JournalWindow), typeof(HudWindow), typeof(BigWindow), typeof(FrontMenuWindow)]);
+        _ui.Step(50);
+        Assert.Empty(_ui.Registry.PoolOf(typeof(BigWindow)));
+
+        Assert.True(_ui.Client.Host.RunUntil(() => _ui.Registry.PoolOf(typeof(BigWindow)).Count > 0, 100));
+        Assert.Empty(_ui.Registry.PoolOf(typeof(FrontMenuWindow)));
+        Assert.True(_ui.Registry.PreparingAhead);
+        _ui.Step();
+
+        Assert.False(_ui.Registry.PreparingAhead);
+        Assert.Empty(_ui.Registry.PoolOf(typeof(JournalWindow)));
+        Assert.Single(_ui.Registry.PoolOf(typeof(HudWindow)));
+        Assert.Single(_ui.Registry.PoolOf(typeof(FrontMenuWindow)));
+        Assert.Equal([open], _ui.Registry.All);
+        var prepared = _ui.Registry.PoolOf(typeof(BigWindow)).Single();
+        Assert.Same(prepared, _ui.Registry.Open<BigWindow>());
+        Assert.True(prepared.IsOpen);
+    }
+
+    [Fact]
+    public void PrepareAhead_StopsWithAReset()
+    {
+        _ui.Registry.PrepareAhead([typeof(BigWindow)]);
+        _ui.Registry.Reset();
+        _ui.Step(120);
+
+        Assert.False(_ui.Registry.PreparingAhead);
+        Assert.Empty(_ui.Registry.PoolOf(typeof(BigWindow)));
+    }
+
+    [Fact]
     public void AWindowLayerWindow_ClosesTheOpenPopups()
     {
         var popup = _ui.Registry.Open<JournalWindow>()!;

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Engine.Timing;
 using Varnis.Data;
 using Varnis.Shared;
 
@@ -11,7 +13,7 @@ namespace Varnis.Client.UI;
 /// stay disabled while more are selected than the room holds (select-all may pick more, for a dismissal).
 /// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class SanctuaryPopup : LobbyUiBehaviour
+public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
 {
     public const string TitleText = "sys_window_title";
     public const string TroopList = "sys_troops_list";
@@ -195,11 +197,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         for (var i = 0; i < (_selection?.Rows.Count ?? 0); i++)
         {
             var row = _selection!.Rows[i];
-            var entry = i < rows.Count ? rows[i] : List.Add<TroopHospitalEntry>(TroopList, added =>
-            {
-                added.OnSlideEnd += Entry_OnSlideEnd;
-                added.OnClicked += Entry_OnClicked;
-            });
+            var entry = i < rows.Count ? rows[i] : AddRow();
             if (entry is null)
             {
                 continue;
@@ -209,6 +207,28 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             entry.SetTroop(wounded[i], row.Quantity, isLock: false);
         }
     }
+
+    /// <summary>A hidden row for each troop kind wounded now that no row stands for yet; a drawing gives them their troops.</summary>
+    IEnumerator IPreparedAhead.PrepareAhead(TimeSpan frameBudget)
+    {
+        var missing = WoundedTroops.Count() - List.GetAllEntries<TroopHospitalEntry>(TroopList).Count;
+        var watch = EngineStopwatch.StartNew();
+        for (var i = 0; i < missing && !SceneObject.ActiveSelf && !IsDestroyed; i++)
+        {
+            AddRow()?.SceneObject.SetActive(false);
+            if (watch.Elapsed >= frameBudget)
+            {
+                yield return null;
+                watch.Restart();
+            }
+        }
+    }
+
+    private TroopHospitalEntry? AddRow() => List.Add<TroopHospitalEntry>(TroopList, added =>
+    {
+        added.OnSlideEnd += Entry_OnSlideEnd;
+        added.OnClicked += Entry_OnClicked;
+    });
 
     private void Entry_OnSlideEnd(TroopHospitalEntry entry)
     {

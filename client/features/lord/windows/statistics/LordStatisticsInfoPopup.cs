@@ -8,10 +8,11 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// A lord's power, kills and six lists of figures (war statistics, power, troops, resources, city development and
 /// city defence). The first filling reads 137 computed figures, so it is spread over frames within a budget and the
-/// close buttons wait for it; later openings and updates only refresh the values of the rows already there.
+/// close buttons wait for it; later openings and updates only refresh the values of the rows already there. A window
+/// built ahead fills its rows with the player's own figures while it is closed.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class LordStatisticsInfoPopup : PlayingFieldUiBehaviour
+public sealed class LordStatisticsInfoPopup : PlayingFieldUiBehaviour, IPreparedAhead
 {
     public const string PowerText = "sys_power_text";
     public const string KillText = "sys_kill_text";
@@ -99,17 +100,43 @@ public sealed class LordStatisticsInfoPopup : PlayingFieldUiBehaviour
         }
     }
 
+    IEnumerator IPreparedAhead.PrepareAhead(TimeSpan frameBudget)
+    {
+        if (_builded || My.User is not { } user)
+        {
+            yield break;
+        }
+
+        var fill = Fill(user, frameBudget);
+        while (!SceneObject.ActiveSelf && !IsDestroyed && fill.MoveNext())
+        {
+            yield return null;
+        }
+    }
+
     private IEnumerator UpdateList()
     {
         // The window shows first; the filling starts with the next frame.
         yield return null;
+        var fill = Fill(_user!, FrameBudget);
+        while (fill.MoveNext())
+        {
+            yield return null;
+        }
+
+        _job = null;
+    }
+
+    /// <summary>Fills every list, stopping whenever a frame's budget is spent: each stop is one yield.</summary>
+    private IEnumerator Fill(User user, TimeSpan frameBudget)
+    {
         foreach (var list in LordStatisticsRows.Lists)
         {
             var watch = EngineStopwatch.StartNew();
-            foreach (var (title, value) in LordStatisticsRows.GetOption(_user!, list))
+            foreach (var (title, value) in LordStatisticsRows.GetOption(user, list))
             {
                 Lists.UpdateTargetList(list, title, value);
-                if (watch.Elapsed >= FrameBudget)
+                if (watch.Elapsed >= frameBudget)
                 {
                     watch.Restart();
                     yield return null;
@@ -117,7 +144,6 @@ public sealed class LordStatisticsInfoPopup : PlayingFieldUiBehaviour
             }
         }
 
-        _job = null;
         _builded = true;
         SetButtonEnable(CloseButton, true);
         SetButtonEnable(OutButton, true);

@@ -54,6 +54,23 @@ public sealed class HospitalWindowTests : IDisposable
     }
 
     [Fact]
+    public void AWindowBuiltAhead_HoldsAHiddenRowPerWoundedKind_AndItsFirstOpeningFillsThemWithoutMore()
+    {
+        _city.Publish();
+        _city.Windows.PrepareAhead([typeof(SanctuaryPopup)]);
+        Assert.True(_city.Game.Host.RunUntil(() => !_city.Windows.PreparingAhead, 600), "the window was not prepared");
+        var prepared = (SanctuaryPopup)Assert.Single(_city.Windows.PoolOf(typeof(SanctuaryPopup)));
+        var rows = prepared.List.GetAllEntries<TroopHospitalEntry>(SanctuaryPopup.TroopList);
+        Assert.Equal(2, rows.Count);
+        Assert.Empty(prepared.Entries);
+
+        Assert.Same(prepared, Open<SanctuaryPopup>());
+
+        Assert.Equal([400, 100], Quantities(prepared));
+        Assert.Equal(rows, prepared.List.GetAllEntries<TroopHospitalEntry>(SanctuaryPopup.TroopList));
+    }
+
+    [Fact]
     public void SelectingAll_MayPassTheRoomForADismissal_ButThenNoTreatmentCanBeAskedFor()
     {
         var window = Open<SanctuaryPopup>()!;

@@ -116,6 +116,26 @@ public sealed class LordStatisticsWindowsTests : IDisposable
     }
 
     [Fact]
+    public void AWindowBuiltAhead_HoldsThePlayersRowsWhileClosed_AndItsFirstOpeningOnlyRefreshesTheirValues()
+    {
+        UiSystem.Instance!.PrepareAhead([typeof(LordStatisticsInfoPopup)]);
+        Assert.True(_host.Items.Model.Client.RunUntil(() => !UiSystem.Instance.PreparingAhead, maxFrames: 600), "the window was not prepared");
+
+        var popup = (LordStatisticsInfoPopup)Assert.Single(UiSystem.Instance.PoolOf(typeof(LordStatisticsInfoPopup)));
+        var titles = LordStatisticsRows.Lists.Sum(list => LordStatisticsRows.GetOption(_host.User, list).Select(row => row.Title).Distinct().Count());
+        Assert.Equal((true, false, titles), (popup.Built, popup.SceneObject.ActiveSelf, LordStatisticsRows.Lists.Sum(list => Rows(popup, list).Count)));
+        Assert.Equal("0", Row(popup, LordStatisticsRows.WarStatistics, "Battles"));
+
+        Count(StatisticsType.BattleResult, "LordBattleCount", 9);
+        Assert.Same(popup, Open(TimeSpan.Zero));
+        _host.StepSeconds(0.02f);
+
+        Assert.True(Enabled(popup, LordStatisticsInfoPopup.CloseButton) && Enabled(popup, LordStatisticsInfoPopup.OutButton));
+        Assert.Equal(titles, LordStatisticsRows.Lists.Sum(list => Rows(popup, list).Count));
+        Assert.Equal("9", Row(popup, LordStatisticsRows.WarStatistics, "Battles"));
+    }
+
+    [Fact]
     public void AFillingCutShortByClosing_IsTakenUpAgainAtTheNextOpening_WithoutDoubleRows()
     {
         var popup = Open(TimeSpan.Zero);
