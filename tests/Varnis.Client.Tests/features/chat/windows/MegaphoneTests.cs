@@ -1,4 +1,5 @@
 using Engine.Timing;
+using Engine.UI;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Shared.DataRecords;
@@ -42,5 +43,43 @@ public sealed class MegaphoneTests : IDisposable
         Assert.True(_game.RunUntil(static () => Ui.All.OfType<Megaphone>().Any(static b => b.IsOpen && Shown(b) == "second"), 60 * 13), "the second megaphone did not follow");
         Assert.InRange(EngineTime.Time - opened, 10f, 11.5f);
         Assert.False(banner.IsOpen);
+    }
+
+    public static TheoryData<string> Banners => [nameof(Megaphone), nameof(Announcement)];
+
+    // The banner first over the city, then with the chat opened on top of it, then with the chat closed again.
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public void A_banner_leaves_the_open_chats_tab_row_clear_and_goes_back_to_its_place_when_the_chat_closes(string kind)
+    {
+        ScrollingBanner banner;
+        if (kind == nameof(Megaphone))
+        {
+            _game.Game.Managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 1, Message = "over the tabs" }]);
+            _game.Game.Managers.KingdomMegaphoneManager.Shout();
+            Assert.True(_game.RunUntil(static () => Ui.IsVisible<Megaphone>(), 10));
+            banner = Ui.All.OfType<Megaphone>().Single();
+        }
+        else
+        {
+            UiDirectingSystem.Instance!.RequestOpenAnnouncement("over the tabs", 0, Varnis.Data.KingdomAnnouncementCategoryType.General);
+            Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+            banner = Ui.All.OfType<Announcement>().Single();
+        }
+
+        var strip = banner.Find<RectTransform>(ScrollingBanner.ScrollView)!;
+        _game.RunUntil(static () => false, 1);
+        var hudPlace = strip.GetScreenRect();
+
+        var chat = Ui.Open<ChatPopup>()!;
+        _game.RunUntil(static () => false, 30);
+        var tabs = chat.Find<RectTransform>(ChatPopup.TabList)!.GetScreenRect();
+        Assert.True(hudPlace.Overlaps(tabs), "the fixture no longer puts the HUD strip over the tabs");
+        Assert.True(banner.IsOpen);
+        Assert.False(strip.GetScreenRect().Overlaps(tabs), $"the strip {strip.GetScreenRect()} lies over the tab row {tabs}");
+
+        chat.Close();
+        _game.RunUntil(static () => false, 30);
+        Assert.Equal(hudPlace, strip.GetScreenRect());
     }
 }
