@@ -115,14 +115,33 @@ public sealed class ObjectPool<T>
         ArgumentNullException.ThrowIfNull(values);
         foreach (var value in values)
         {
-            var entry = _objects.Find(candidate => ReferenceEquals(candidate.EngineObject, value))
-                ?? throw new ArgumentOutOfRangeException(nameof(values), "the object is not in the pool");
+            Release(value, nameof(values));
+        }
+    }
+
+    /// <summary>Marks one object free, as <see cref="ReleaseObjects"/> does, without an array for it.</summary>
+    public void ReleaseObject(T value) => Release(value, nameof(value));
+
+    private void Release(T value, string parameterName)
+    {
+        // A plain walk: a search predicate would capture the value on every release.
+        foreach (var entry in _objects)
+        {
+            if (!ReferenceEquals(entry.EngineObject, value))
+            {
+                continue;
+            }
+
             if (entry.Allocated)
             {
                 entry.Allocated = false;
                 AllocatedCount--;
             }
+
+            return;
         }
+
+        throw new ArgumentOutOfRangeException(parameterName, "the object is not in the pool");
     }
 
     /// <summary>Drops every free object, without the deallocator, and shrinks the reserved room to the rest.</summary>

@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// domain so nothing is placed there; a deleted record removes the boss. Domains may overlap and a tile is marked
 /// or not, so a removal marks the domains of the remaining bosses again, and a reset unmarks what it drops.
 /// </summary>
-public sealed class BossMonsterAManager() : RecordManager<BossMonsterADataRecord, BossMonsterA>(announcesRemovals: true)
+public sealed class BossMonsterAManager() : RecordManager<BossMonsterADataRecord, BossMonsterA>(announcesRemovals: true, bonusSource: false)
 {
     /// <summary>The boss standing on any tile of its footprint, or none.</summary>
     public BossMonsterA? FindByHex(Hex hex) => GridIndexer.Find<BossMonsterA>(hex);

@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// removes it. The manager watches the minion-battle marches and tells the minion on a march's target tile when one
 /// sets out for it or turns home.
 /// </summary>
-public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMinionDataRecord, BossMonsterAMinion>(announcesRemovals: true)
+public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMinionDataRecord, BossMonsterAMinion>(announcesRemovals: true, bonusSource: false)
 {
     private HeroSquadManager? _marches;
 

@@ -11,8 +11,8 @@ namespace Varnis.Client;
 /// <summary>
 /// The player's one ability calculator: every option bonus the player owns, from nine sources, unless a caller pins
 /// one between <see cref="TempLock"/> and <see cref="TempUnlock"/>. Reads share one build and its totals until a
-/// record is merged or the first of the player's buffs runs out: a running job asks for its bonuses every second and
-/// the windows every frame, and a build walks every source.
+/// record a bonus may come from is merged or the first of the player's buffs runs out: a running job asks for its
+/// bonuses every second and the windows every frame, and a build walks every source.
 /// </summary>
 public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
@@ -60,7 +60,7 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
             return Build();
         }
 
-        var merges = RecordMerges.Count;
+        var merges = RecordMerges.OfBonusSources;
         if (_shared is null || merges != _sharedMerges || TimeHelper.UtcNow >= _sharedUntil)
         {
             var built = Build();

@@ -18,6 +18,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     private readonly PendingList<T> _dirties = new();
     private readonly PendingList<T>? _discards;
     private readonly PendingList<T>? _freshes;
+    private readonly bool _bonusSource;
 
     // Each owner's first held object, made again after any merge or removal: a window of many rows asks once a row.
     private readonly Dictionary<long, T> _firstByOwner = [];
@@ -25,8 +26,10 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     /// <param name="announcesRemovals">Removed objects are announced in <see cref="OnRemove"/>.</param>
     /// <param name="announcesCreations">New objects are announced in <see cref="OnCreate"/> as well as changed.</param>
-    protected RecordManager(bool announcesRemovals = false, bool announcesCreations = false)
+    /// <param name="bonusSource">A player's bonuses may be built from this kind (see <see cref="RecordMerges.OfBonusSources"/>).</param>
+    protected RecordManager(bool announcesRemovals = false, bool announcesCreations = false, bool bonusSource = true)
     {
+        _bonusSource = bonusSource;
         _discards = announcesRemovals ? new PendingList<T>() : null;
         _freshes = announcesCreations ? new PendingList<T>() : null;
         Logger = new Logging(TypeNames.Of(GetType()));
@@ -62,7 +65,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Empties every list without an announcement; the handlers stay.</summary>
     protected void Clear()
     {
-        RecordMerges.Note();
+        RecordMerges.Note(_bonusSource);
         _values.Clear();
         _indexed.Clear();
         _dirties.Clear();
@@ -84,7 +87,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
             return;
         }
 
-        RecordMerges.Note();
+        RecordMerges.Note(_bonusSource);
         BeginMerge();
 
         // A reply's records come as an array, walked without boxing an enumerator.
@@ -104,7 +107,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         }
 
         // Counted again once merged, so that what was derived during the merge is not kept.
-        RecordMerges.Note();
+        RecordMerges.Note(_bonusSource);
         DataRecordDumper.Dump(Logger, merged);
     }
 
@@ -265,7 +268,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Holds an object without announcing it (a copy from the record cache).</summary>
     protected void Keep(T value)
     {
-        RecordMerges.Note();
+        RecordMerges.Note(_bonusSource);
         _values.Add(value);
         _indexed[KeyOf(value.Record)] = value;
     }
@@ -275,7 +278,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Gives a held object a record under another key (a client-made object the server's record takes over).</summary>
     protected void Rekey(T held, TRecord record)
     {
-        RecordMerges.Note();
+        RecordMerges.Note(_bonusSource);
         Unindex(held);
         held.Record = record;
         _indexed[KeyOf(record)] = held;
@@ -287,7 +290,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// </summary>
     protected void SubstituteHeld(T from, T to)
     {
-        RecordMerges.Note();
+        RecordMerges.Note(_bonusSource);
         _dirties.Remove(from);
         _discards?.Remove(from);
         _freshes?.Remove(from);
@@ -325,7 +328,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Takes an object out of the held lists without any announcement.</summary>
     protected void Forget(T value)
     {
-        RecordMerges.Note();
+        RecordMerges.Note(_bonusSource);
         _values.Remove(value);
         Unindex(value);
     }

@@ -7,8 +7,22 @@ namespace Varnis.Client;
 public static class RecordMerges
 {
     private static long _count;
+    private static long _ofBonusSources;
 
     public static long Count => Interlocked.Read(ref _count);
 
-    public static void Note() => Interlocked.Increment(ref _count);
+    /// <summary>
+    /// The merges and removals of the kinds a player's bonuses may be built from: the world map's bosses, which every
+    /// resynchronisation brings again, leave the player's calculator standing.
+    /// </summary>
+    public static long OfBonusSources => Interlocked.Read(ref _ofBonusSources);
+
+    public static void Note(bool bonusSource = true)
+    {
+        Interlocked.Increment(ref _count);
+        if (bonusSource)
+        {
+            Interlocked.Increment(ref _ofBonusSources);
+        }
+    }
 }

@@ -181,6 +181,34 @@ public sealed class OptionValueTests : IDisposable
         Assert.Equal(300, Values.FreeCompleteSeconds);
     }
 
+    // The buff's row is changed without a merge, so only a calculator built again sees it.
+    [Theory]
+    [InlineData("boss", 360)]
+    [InlineData("minion", 360)]
+    [InlineData("building", 420)]
+    public void SharedValues_StandThroughMergesOfTheMapsBosses_NotOfTheirSources(string merged, long expected)
+    {
+        Bonus(OptionType.FreeCompleteSecondsPlus, 60f);
+        Assert.Equal(360, Values.FreeCompleteSeconds);
+        _buffRows[0] = _buffRows[0].Replace("<OptionValue>60</OptionValue>", "<OptionValue>120</OptionValue>", StringComparison.Ordinal);
+        DataManager.Instance!.DataCaches.Buff.Import(Table("BuffData", [.. _buffRows]));
+
+        switch (merged)
+        {
+            case "boss":
+                Managers.BossMonsterAManager.Upsert([new BossMonsterADataRecord { InstanceId = 31, DataKey = 1 }]);
+                break;
+            case "minion":
+                Managers.BossMonsterAMinionManager.Upsert([new BossMonsterAMinionDataRecord { InstanceId = 32, BossMonsterAInstanceId = 31, DataKey = 1 }]);
+                break;
+            default:
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 13, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Academy, Level = 1 }]);
+                break;
+        }
+
+        Assert.Equal(expected, Values.FreeCompleteSeconds);
+    }
+
     private void Bonus(OptionType option, float value, TimeSpan? lasting = null)
     {
         var key = _nextBuff++;

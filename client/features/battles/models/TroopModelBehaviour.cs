@@ -389,15 +389,14 @@ public sealed class TroopModelBehaviour : Behaviour
             Facing.Face(SceneObject, direction);
         }
 
-        GetLeader(leader =>
+        OnLeader(direction, static (leader, d) =>
         {
-            if (direction != Vector3.Zero)
+            if (d != Vector3.Zero)
             {
-                FaceLeader(leader, direction);
+                FaceLeader(leader, d);
             }
         });
-        GetTroopsMelee(row => row.SetDirection(direction));
-        GetTroopsRange(row => row.SetDirection(direction));
+        OnRows(direction, static (row, d) => row.SetDirection(d));
     }
 
     /// <summary>The beats to play from now on, replacing any still pending.</summary>
@@ -569,13 +568,51 @@ public sealed class TroopModelBehaviour : Behaviour
     {
         _battleDatas.Clear();
         _doPositioning = false;
-        GetLeader(leader =>
+        OnLeader((Formation: this, Trigger: trigger), static (leader, walk) =>
         {
-            leader.SceneObject.LocalPosition = _leaderStartPosition;
-            leader.Trigger = trigger;
+            leader.SceneObject.LocalPosition = walk.Formation._leaderStartPosition;
+            leader.Trigger = walk.Trigger;
         });
-        GetTroopsMelee(row => rows(row));
-        GetTroopsRange(row => rows(row));
+        OnRows(rows, static (row, walk) => walk(row));
+    }
+
+    // As GetLeader, GetTroopsMelee and GetTroopsRange, with the value passed along: once the formation is built a
+    // static lambda is called at once, as the routine's first step would be, so a patrol's turn makes no closure.
+    private void OnLeader<TState>(TState state, Action<AnimationInPlay, TState> action)
+    {
+        if (_leader is not null && SceneObject.ActiveInHierarchy)
+        {
+            action(_leader, state);
+            return;
+        }
+
+        GetLeader(leader => action(leader, state));
+    }
+
+    private void OnRows<TState>(TState state, Action<TroopRowsBehaviour, TState> action)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (_troopsMelee is { } melee)
+        {
+            action(melee, state);
+        }
+        else
+        {
+            StartRoutine(GetTroopsMeleeAsyn(row => action(row, state)));
+        }
+
+        if (_troopsRange is { } range)
+        {
+            action(range, state);
+        }
+        else
+        {
+            StartRoutine(GetTroopsRangeAsyn(row => action(row, state)));
+        }
     }
 
     private void SwitchAnimations()

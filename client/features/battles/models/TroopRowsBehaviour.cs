@@ -101,20 +101,15 @@ public abstract class TroopRowsBehaviour : Behaviour
     public void SetDirection(Vector3 direction)
     {
         var facing = GetDirection(AngleOf(direction));
-        foreach (var unit in Units())
-        {
-            unit.Direction = facing;
-            unit.SceneObject.Rotation = Quaternion.Identity;
-        }
+        Face(_first, facing);
+        Face(_second, facing);
     }
 
     public void SetTroopsTrigger(string trigger)
     {
         _currentTroopsTrigger = trigger ?? string.Empty;
-        foreach (var unit in Units())
-        {
-            unit.Trigger = _currentTroopsTrigger;
-        }
+        Trigger(_first, _currentTroopsTrigger);
+        Trigger(_second, _currentTroopsTrigger);
     }
 
     public void UpdateDistance(float distance) => _currentMoveDistance = distance;
@@ -186,16 +181,21 @@ public abstract class TroopRowsBehaviour : Behaviour
         units.Clear();
     }
 
-    private IEnumerable<AnimationInPlay> Units()
+    // The two rows are walked list by list: a patrol turns every formation at each leg's end.
+    private static void Face(List<AnimationInPlay> units, SpriteDirectionType facing)
     {
-        foreach (var unit in _first)
+        foreach (var unit in units)
         {
-            yield return unit;
+            unit.Direction = facing;
+            unit.SceneObject.Rotation = Quaternion.Identity;
         }
+    }
 
-        foreach (var unit in _second)
+    private static void Trigger(List<AnimationInPlay> units, string trigger)
+    {
+        foreach (var unit in units)
         {
-            yield return unit;
+            unit.Trigger = trigger;
         }
     }
 

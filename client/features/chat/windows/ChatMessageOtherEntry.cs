@@ -128,7 +128,9 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
             return;
         }
 
-        if (!string.IsNullOrEmpty(line.TranslatedChatMessage))
+        // A translation into another language than the one now chosen is asked again, once its text is off the row.
+        var kept = !string.IsNullOrEmpty(line.TranslatedChatMessage) && line.ToLanguageName == TranslationSystem.TargetLanguage;
+        if (kept || line.IsTranslated)
         {
             line.IsTranslated = !line.IsTranslated;
             Draw();

@@ -234,6 +234,58 @@ public sealed class ChatMessageRowTests : IDisposable
         Assert.Equal("before", Engine.Device.Clipboard.Text);
     }
 
+    // One request a line: a failed one frees the button; a kept translation is switched with the typed text, and one
+    // into a language no longer chosen is asked again once the typed text shows.
+    [Fact]
+    public void A_line_asks_one_translation_at_a_time_and_asks_again_only_for_another_language()
+    {
+        using var service = new LoopbackHttpServer();
+        using var answer = new SemaphoreSlim(0);
+        string? translation = null;
+        service.Respond(_ =>
+        {
+            answer.Wait(TimeSpan.FromSeconds(30));
+            return translation is null
+                ? LoopbackReply.Status(500)
+                : LoopbackReply.Text($$"""[{"detectedLanguage":{"language":"en","score":1},"translations":[{"text":"{{translation}}","to":"xx"}]}]""");
+        });
+        Configuration.TranslationEndPoint = service.BaseAddress.ToString();
+        Configuration.TranslationSubscriptionKey = "0123456789abcdef0123456789abcdef";
+        Configuration.TranslationLocaleName = "ko-KR";
+        var row = (ChatMessageOtherEntry)Shown(ChatMessageContentType.Plain, mine: false);
+        string Contents() => Text(row, ChatMessageEntry.ContentsText);
+        void Answer(string? text, int requests)
+        {
+            Assert.True(_game.RunUntil(() => service.Requests.Count == requests, 60), "no translation was asked");
+            Assert.False(row.Find<Button>(ChatMessageOtherEntry.TranslateButton)!.Interactable);
+            translation = text;
+            answer.Release();
+            Assert.True(_game.RunUntil(() => !row.IsTranslating, 60), "the answer was not taken");
+        }
+
+        row.Click(ChatMessageOtherEntry.TranslateButton);
+        row.Click(ChatMessageOtherEntry.TranslateButton);
+        Answer(null, requests: 1);
+        Assert.Equal("hello", Contents());
+        Assert.True(row.Find<Button>(ChatMessageOtherEntry.TranslateButton)!.Interactable);
+
+        row.Click(ChatMessageOtherEntry.TranslateButton);
+        Answer("annyeong", requests: 2);
+        Assert.Equal("hello\n\nannyeong", Contents());
+        row.Click(ChatMessageOtherEntry.TranslateButton);
+        Assert.Equal("hello", Contents());
+        row.Click(ChatMessageOtherEntry.TranslateButton);
+        Assert.Equal("hello\n\nannyeong", Contents());
+
+        Configuration.TranslationLocaleName = "fr-FR";
+        row.Click(ChatMessageOtherEntry.TranslateButton);
+        Assert.Equal("hello", Contents());
+        row.Click(ChatMessageOtherEntry.TranslateButton);
+        Answer("bonjour", requests: 3);
+
+        Assert.Equal(("hello\n\nbonjour", TranslationSystem.TargetLanguage), (Contents(), row.ChatMessage!.ToLanguageName));
+    }
+
     [Fact]
     public void The_vip_level_shows_for_a_players_line_and_not_for_a_system_line()
     {
