@@ -30,6 +30,7 @@ public sealed class Announcement : ScrollingBanner
     {
         BackButtonIgnore = true;
         FollowTheLerp();
+        KeepClearOfTheChat();
         OnActivated += () =>
         {
             Ticking = false;

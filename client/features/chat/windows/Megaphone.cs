@@ -60,6 +60,7 @@ public sealed class Megaphone : ScrollingBanner
         BackButtonIgnore = true;
         AddButtonClickHandler(TranslateButton, RequestTranslation);
         FollowTheLerp();
+        KeepClearOfTheChat();
         OnActivated += () =>
         {
             EmoticonPictures.Load();

@@ -1,4 +1,5 @@
 using Engine.Timing;
+using Engine.UI;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Shared.DataRecords;
@@ -100,5 +101,40 @@ public sealed class MegaphoneTests : IDisposable
 
         Assert.Equal(2, service.Requests.Count);
         Assert.Equal("annyeong", banner.Find<Engine.UI.TextLabel>(Megaphone.TranslateText)!.Text);
+    }
+
+    public static TheoryData<string> Banners => [nameof(Megaphone), nameof(Announcement)];
+
+    // The banner first over the city, then with the chat opened on top of it, then with the chat closed again.
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public void A_banner_leaves_the_open_chats_tab_row_clear_and_goes_back_to_its_place_when_the_chat_closes(string kind)
+    {
+        ScrollingBanner banner;
+        if (kind == nameof(Megaphone))
+        {
+            banner = Shout("over the tabs");
+        }
+        else
+        {
+            UiDirectingSystem.Instance!.RequestOpenAnnouncement("over the tabs", 0, Varnis.Data.KingdomAnnouncementCategoryType.General);
+            Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+            banner = Ui.All.OfType<Announcement>().Single();
+        }
+
+        var strip = banner.Find<RectTransform>(ScrollingBanner.ScrollView)!;
+        _game.RunUntil(static () => false, 1);
+        var hudPlace = strip.GetScreenRect();
+
+        var chat = Ui.Open<ChatPopup>()!;
+        _game.RunUntil(static () => false, 30);
+        var tabs = chat.Find<RectTransform>(ChatPopup.TabList)!.GetScreenRect();
+        Assert.True(hudPlace.Overlaps(tabs), "the fixture no longer puts the HUD strip over the tabs");
+        Assert.True(banner.IsOpen);
+        Assert.False(strip.GetScreenRect().Overlaps(tabs), $"the strip {strip.GetScreenRect()} lies over the tab row {tabs}");
+
+        chat.Close();
+        _game.RunUntil(static () => false, 30);
+        Assert.Equal(hudPlace, strip.GetScreenRect());
     }
 }
