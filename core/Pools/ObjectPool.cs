@@ -113,10 +113,15 @@ public sealed class ObjectPool<T>
     public void ReleaseObjects(params T[] values)
     {
         ArgumentNullException.ThrowIfNull(values);
+        ReleaseObjects(values.AsSpan());
+    }
+
+    /// <summary>As the array form; objects given one by one are released without an array or a search closure.</summary>
+    public void ReleaseObjects(params ReadOnlySpan<T> values)
+    {
         foreach (var value in values)
         {
-            var entry = _objects.Find(candidate => ReferenceEquals(candidate.EngineObject, value))
-                ?? throw new ArgumentOutOfRangeException(nameof(values), "the object is not in the pool");
+            var entry = EntryOf(value) ?? throw new ArgumentOutOfRangeException(nameof(values), "the object is not in the pool");
             if (entry.Allocated)
             {
                 entry.Allocated = false;
@@ -145,6 +150,19 @@ public sealed class ObjectPool<T>
 
         _objects.Clear();
         AllocatedCount = 0;
+    }
+
+    private Entry? EntryOf(T value)
+    {
+        foreach (var entry in _objects)
+        {
+            if (ReferenceEquals(entry.EngineObject, value))
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
     private void EnsureFree(int required)

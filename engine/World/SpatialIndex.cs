@@ -33,6 +33,8 @@ internal sealed class SpatialIndex<T>
     private readonly List<Entry> _entries = [];
     private readonly List<int> _loose = [];
     private readonly List<(long Order, T Item)> _found = [];
+    private readonly List<Entry> _live = [];
+    private readonly AxisOrder _axisOrder;
     private Node[] _nodes = [];
     private int[] _leafEntries = [];
     private int _nodeCount;
@@ -41,7 +43,11 @@ internal sealed class SpatialIndex<T>
     private int _seenMove = -1;
     private TransformChanges? _changes;
 
-    public SpatialIndex(Func<T, Bounds> measure) => _measure = measure;
+    public SpatialIndex(Func<T, Bounds> measure)
+    {
+        _measure = measure;
+        _axisOrder = new AxisOrder(_entries);
+    }
 
     public void Add(T item)
     {
@@ -59,6 +65,12 @@ internal sealed class SpatialIndex<T>
 
         _loose.Add(_entries.Count);
         _entries.Add(new Entry(item, _nextOrder++, _measure(item).Expand(Margin), _changes.Latest));
+
+        // An index nobody queries (a world that is never drawn) would otherwise grow by every enable for ever.
+        if (_holes > Math.Max(MinimumSlack, _slots.Count))
+        {
+            Rebuild();
+        }
     }
 
     public void Remove(T item)
@@ -232,19 +244,21 @@ internal sealed class SpatialIndex<T>
 
     private void Rebuild()
     {
-        var live = new List<Entry>(_slots.Count);
+        // The buffers are kept from one rebuild to the next: a panning camera enables and disables renderers often.
+        _live.Clear();
         foreach (var entry in _entries)
         {
             if (entry.Item is { } item)
             {
-                live.Add(entry.Taken < item.SceneObject.LatestMove
+                _live.Add(entry.Taken < item.SceneObject.LatestMove
                     ? entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest }
                     : entry);
             }
         }
 
         _entries.Clear();
-        _entries.AddRange(live);
+        _entries.AddRange(_live);
+        _live.Clear();
         _slots.Clear();
         _slotsByObject.Clear();
         _sharedObjects = 0;
@@ -260,13 +274,22 @@ internal sealed class SpatialIndex<T>
         _loose.Clear();
         _holes = 0;
         _seenMove = _changes?.Latest ?? -1;
-        _leafEntries = new int[_entries.Count];
-        for (var i = 0; i < _leafEntries.Length; i++)
+        if (_leafEntries.Length < _entries.Count)
+        {
+            _leafEntries = new int[_entries.Count];
+        }
+
+        for (var i = 0; i < _entries.Count; i++)
         {
             _leafEntries[i] = i;
         }
 
-        _nodes = new Node[Math.Max(1, 2 * ((_entries.Count / LeafSize) + 1))];
+        var nodes = Math.Max(1, 2 * ((_entries.Count / LeafSize) + 1));
+        if (_nodes.Length < nodes)
+        {
+            _nodes = new Node[nodes];
+        }
+
         _nodeCount = 0;
         if (_entries.Count > 0)
         {
@@ -291,7 +314,8 @@ internal sealed class SpatialIndex<T>
 
         var size = box.Size;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        Array.Sort(_leafEntries, start, count, Comparer<int>.Create((a, b) => _entries[a].Box.Center[axis].CompareTo(_entries[b].Box.Center[axis])));
+        _axisOrder.Axis = axis;
+        Array.Sort(_leafEntries, start, count, _axisOrder);
         var half = count / 2;
         var left = Build(start, half, depth + 1);
         var right = Build(start + half, count - half, depth + 1);
@@ -318,6 +342,14 @@ internal sealed class SpatialIndex<T>
         }
 
         return box;
+    }
+
+    /// <summary>Orders entry slots by their box centres along one axis.</summary>
+    private sealed class AxisOrder(List<Entry> entries) : IComparer<int>
+    {
+        public int Axis { get; set; }
+
+        public int Compare(int x, int y) => entries[x].Box.Center[Axis].CompareTo(entries[y].Box.Center[Axis]);
     }
 
     private interface IBoxTest
