@@ -33,7 +33,6 @@ internal sealed class SpatialIndex<T>
     private readonly List<Entry> _entries = [];
     private readonly List<int> _loose = [];
     private readonly List<(long Order, T Item)> _found = [];
-    private readonly List<Entry> _live = [];
     private readonly AxisOrder _axisOrder;
     private Node[] _nodes = [];
     private int[] _leafEntries = [];
@@ -66,10 +65,11 @@ internal sealed class SpatialIndex<T>
         _loose.Add(_entries.Count);
         _entries.Add(new Entry(item, _nextOrder++, _measure(item).Expand(Margin), _changes.Latest));
 
-        // An index nobody queries (a world that is never drawn) would otherwise grow by every enable for ever.
-        if (_holes > Math.Max(MinimumSlack, _slots.Count))
+        // Before the first query every entry is loose, so holes go without building a tree: an index nobody queries
+        // (a world that is never drawn) would otherwise grow by every enable for ever.
+        if (_nodeCount == 0 && _holes > Math.Max(MinimumSlack, _slots.Count))
         {
-            Rebuild();
+            DropHoles();
         }
     }
 
@@ -244,36 +244,20 @@ internal sealed class SpatialIndex<T>
 
     private void Rebuild()
     {
-        // The buffers are kept from one rebuild to the next: a panning camera enables and disables renderers often.
-        _live.Clear();
-        foreach (var entry in _entries)
-        {
-            if (entry.Item is { } item)
-            {
-                _live.Add(entry.Taken < item.SceneObject.LatestMove
-                    ? entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest }
-                    : entry);
-            }
-        }
-
-        _entries.Clear();
-        _entries.AddRange(_live);
-        _live.Clear();
-        _slots.Clear();
-        _slotsByObject.Clear();
-        _sharedObjects = 0;
         for (var i = 0; i < _entries.Count; i++)
         {
-            _slots[_entries[i].Item!] = i;
-            if (!_slotsByObject.TryAdd(_entries[i].Item!.SceneObject, i))
+            var entry = _entries[i];
+            if (entry.Item is { } item && entry.Taken < item.SceneObject.LatestMove)
             {
-                _sharedObjects++;
+                _entries[i] = entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest };
             }
         }
 
+        DropHoles();
         _loose.Clear();
-        _holes = 0;
         _seenMove = _changes?.Latest ?? -1;
+
+        // Kept from one rebuild to the next: a panning camera enables and disables renderers often.
         if (_leafEntries.Length < _entries.Count)
         {
             _leafEntries = new int[_entries.Count];
@@ -295,6 +279,37 @@ internal sealed class SpatialIndex<T>
         {
             Build(0, _entries.Count, 0);
         }
+    }
+
+    // Keeps the live entries in their order, numbered again, all of them loose; the tree, if any, is out of date after.
+    private void DropHoles()
+    {
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            if (_entries[i].Item is not null)
+            {
+                _entries[kept++] = _entries[i];
+            }
+        }
+
+        _entries.RemoveRange(kept, _entries.Count - kept);
+        _slots.Clear();
+        _slotsByObject.Clear();
+        _sharedObjects = 0;
+        _loose.Clear();
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            _slots[_entries[i].Item!] = i;
+            if (!_slotsByObject.TryAdd(_entries[i].Item!.SceneObject, i))
+            {
+                _sharedObjects++;
+            }
+
+            _loose.Add(i);
+        }
+
+        _holes = 0;
     }
 
     private int Build(int start, int count, int depth)

@@ -106,7 +106,7 @@ public sealed class CullingTests : IDisposable
     }
 
     [Fact]
-    public void Many_enables_and_disables_with_no_view_in_between_leave_the_renderers_found_in_their_order()
+    public void Many_enables_and_disables_before_any_view_leave_the_renderers_found_in_their_order()
     {
         var camera = Camera(orthographic: true);
         var boxes = new List<ShapeRenderer>();
@@ -115,7 +115,6 @@ public sealed class CullingTests : IDisposable
             boxes.Add(new SceneObject($"box{i}") { Position = new Vector3(i - 5f, 0f, 10f) }.AddComponent<ShapeRenderer>());
         }
 
-        Collect(camera);
         for (var round = 0; round < 100; round++)
         {
             var box = boxes[round % boxes.Count];
