@@ -274,7 +274,8 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         CloseAwaitedThrobbers();
     }
 
-    private static (string Key, int Count)? AgoUnit(TimeSpan time) =>
+    /// <summary>The largest whole unit of a time since something: the text key and its count; none below a second.</summary>
+    protected static (string Key, int Count)? AgoUnit(TimeSpan time) =>
         time.TotalDays >= 1d ? ("$str_ui_ago_d", (int)time.TotalDays)
         : time.Hours >= 1 ? ("$str_ui_ago_h", time.Hours)
         : time.Minutes >= 1 ? ("$str_ui_ago_m", time.Minutes)

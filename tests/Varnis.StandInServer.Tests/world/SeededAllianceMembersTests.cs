@@ -190,9 +190,4 @@ public sealed class SeededAllianceMembersTests : ServerSession
 
     private static Packet Copy(Packet request) => (Packet)Activator.CreateInstance(request.GetType())!;
 
-    private Task<MyGameDataReply> As(string account, Packet request)
-    {
-        request.SenderToken = new PacketSenderToken { MemberId = account };
-        return Exchange(request);
-    }
 }

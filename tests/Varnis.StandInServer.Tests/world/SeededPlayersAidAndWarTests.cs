@@ -3,6 +3,7 @@ using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.World;
 
@@ -15,7 +16,6 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
 {
     private const string First = "sample-member-0001";
     private const string Second = "sample-member-0002";
-    private const long Footman = 1001;
     private const long Wood = 10002;
     private const long HonorPoint = 10008;
     private const long Academy = 4003;
@@ -266,13 +266,7 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         Assert.Equal(secondWood + 5000, told.PointDataRecords!.Single(static p => p.Key == Wood).Quantity);
     }
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
-    private Task<MyGameDataReply> As(string account, Packet request)
-    {
-        request.SenderToken = new PacketSenderToken { MemberId = account };
-        return Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
-    }
 
     private static AllianceCreation Creation() => new()
     {

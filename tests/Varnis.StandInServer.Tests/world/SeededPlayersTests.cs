@@ -116,8 +116,6 @@ public sealed class SeededPlayersTests : ServerSession
     private static (long, AllianceMemberGrade) Single(MyGameDataReply reply) =>
         Assert.Single(reply.AllianceMemberDataRecords!, static m => m.UserInstanceId == SecondIds.User) is var m ? (m.InstanceId, m.AllianceMemberGrade) : default;
 
-    private Task<MyGameDataReply> As(string? account, Packet request) => As<MyGameDataReply>(account, request);
-
     private Task<TReply> As<TReply>(string? account, Packet request)
         where TReply : Packet => Client.ExchangeAsync<TReply>(Server.BaseAddress, Stamped(account, request), Bound.Token());
 

@@ -40,6 +40,12 @@ public abstract class ChatMemberFaceRow : SubUiBehaviour
         SetActive(OnlineThumbnail, online);
         SetActive(OfflineMark, !online);
         SetActive(OfflineThumbnail, !online);
+        DrawPictureAndName(user, online);
+    }
+
+    /// <summary>The picture, the kingdom number when asked, and the name in the colour of <paramref name="online"/>.</summary>
+    protected void DrawPictureAndName(User user, bool online)
+    {
         UserProfileImageLoader.Set(user, FindAll<Image>(ThumbnailImage));
         SetActive(KingdomNumberText, ShowKingdomNumber);
         if (ShowKingdomNumber && user.KingdomCenter.Active is { } kingdom)

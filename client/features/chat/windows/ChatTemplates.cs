@@ -197,13 +197,32 @@ public static class ChatTemplates
             UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
         .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Anchor(Bottom).Pivot(Bottom).Size(RowWidth - 24f, 48f).Position(0f, 4f), UiLook.Style, TextAnchor.MiddleCenter);
 
+    // The row's own button lies under the room's face; the picture is a button of its own, for the player's menu.
     private static void RoomRow(ObjectBuilder b) => b.With<InstanceChatRoomEntry>()
         .Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
-        .Button(InstanceChatRoomEntry.SelectButton, string.Empty, x => x.Stretch()
-            .Label(InstanceChatRoomEntry.TitleText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth - 120f, 36f).Position(16f, -6f).With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
-            .Label(InstanceChatRoomEntry.LastText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth - 120f, 34f).Position(16f, -44f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
-            .Element("sys_badge", d => d.Anchor(Right).Pivot(Right).Size(40f, 40f).Position(-40f, 0f).RedDot(InstanceChatRoomEntry.RedDot, InstanceChatRoomEntry.RedDotCount)),
-            UiLook.Style with { Control = UiLook.Header });
+        .Button(InstanceChatRoomEntry.SelectButton, string.Empty, x => x.Stretch(), UiLook.Style with { Control = UiLook.Header })
+        .Element(InstanceChatRoomEntry.RoomRoot, r => r.Stretch()
+            .Button(InstanceChatRoomEntry.IconButton, string.Empty, i => i.Anchor(Left).Pivot(Left).Size(88f, 88f).Position(8f, 0f)
+                .Image(InstanceChatRoomEntry.SingleThumbnail, build: m => m.Stretch(2f).With<Image>(Passive), color: UiLook.Secondary)
+                .Element(InstanceChatRoomEntry.MultiThumbnailRoot, RoomFaces),
+                UiLook.Style with { Control = UiLook.Track })
+            .Label(InstanceChatRoomEntry.MemberNameText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth - 340f, 36f).Position(112f, -10f).With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+            .Label(InstanceChatRoomEntry.LineText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth - 200f, 34f).Position(112f, -54f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
+            .Label(InstanceChatRoomEntry.LeastTimeText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(200f, 30f).Position(-16f, -10f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 4f; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
+            .Element("sys_badge", d => d.Anchor(Right).Pivot(Right).Size(40f, 40f).Position(-40f, -16f).RedDot(InstanceChatRoomEntry.RedDot, InstanceChatRoomEntry.RedDotCount)))
+        .Element(InstanceChatRoomEntry.CreateRoot, c => c.Stretch().Inactive());
+
+    // Up to four members' pictures, two by two.
+    private static void RoomFaces(ObjectBuilder b)
+    {
+        b.Stretch(2f).Inactive();
+        ReadOnlySpan<Vector2> corners = [TopLeft, TopRight, Vector2.Zero, new Vector2(1f, 0f)];
+        for (var n = 1; n <= InstanceChatRoomEntry.MultiThumbnailCount; n++)
+        {
+            var corner = corners[n - 1];
+            b.Image(InstanceChatRoomEntry.MultiThumbnail(n), build: i => i.Anchor(corner).Pivot(corner).Size(41f, 41f).Position(0f, 0f).Inactive().With<Image>(Passive), color: UiLook.Secondary);
+        }
+    }
 
     private static void CreationRow(ObjectBuilder b) => b.With<InstanceChatCreationEntry>()
         .Size(RowWidth, 64f).Layout(preferredHeight: 64f)

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Engine.UI;
 using Engine.UI.Controls;
 
 namespace Varnis.Client.UI;
@@ -8,21 +6,15 @@ namespace Varnis.Client.UI;
 /// One relation of the friend list with its selection toggle: a friend shows whether it was on lately; a request
 /// or a blocked player shows its picture bright and no mark.
 /// </summary>
-public sealed class FriendListEntry : SubUiBehaviour
+public sealed class FriendListEntry : ChatMemberFaceRow
 {
-    public const string Toggle = ChatMemberFaceRow.Toggle;
-
     public Friend? Friend { get; set; }
-
-    public bool ShowKingdomNumber { get; set; }
 
     /// <summary>The window's group, which the row's toggle joins when the row is activated.</summary>
     public ToggleGroup? ToggleGroup { get; set; }
 
     /// <summary>Both sides hold their record and the other is not blocked.</summary>
     public bool IsFriend => Friend is { Record: not null, TargetRecord: not null, Blocked: false };
-
-    public void SetSelectStatus(bool isOn) => SetToggle(Toggle, isOn);
 
     protected override void OnInitialize()
     {
@@ -45,19 +37,12 @@ public sealed class FriendListEntry : SubUiBehaviour
             return;
         }
 
-        var recent = ChatMemberFaceRow.Online(user);
+        var recent = Online(user);
         var friend = IsFriend;
-        SetActive(ChatMemberFaceRow.OnlineMark, recent && friend);
-        SetActive(ChatMemberFaceRow.OfflineMark, friend && !recent);
-        SetActive(ChatMemberFaceRow.OfflineThumbnail, friend && !recent);
-        SetActive(ChatMemberFaceRow.OnlineThumbnail, !(friend && !recent));
-        UserProfileImageLoader.Set(user, FindAll<Image>(ChatMemberFaceRow.ThumbnailImage));
-        SetActive(ChatMemberFaceRow.KingdomNumberText, ShowKingdomNumber);
-        if (ShowKingdomNumber && user.KingdomCenter.Active is { } kingdom)
-        {
-            SetLabelText(ChatMemberFaceRow.KingdomNumberText, "<color=#7888d9>K " + kingdom.Record.Number.ToString(CultureInfo.InvariantCulture) + "</color>");
-        }
-
-        SetLabelText(ChatMemberFaceRow.NameText, ChatMemberFaceRow.NameFace(user, recent));
+        SetActive(OnlineMark, recent && friend);
+        SetActive(OfflineMark, friend && !recent);
+        SetActive(OfflineThumbnail, friend && !recent);
+        SetActive(OnlineThumbnail, !(friend && !recent));
+        DrawPictureAndName(user, recent);
     }
 }

@@ -130,7 +130,7 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
 
             var row = AddFromPool<InstanceChatRoomEntry>(pool, Items, entry =>
             {
-                entry.ChatRoom = room;
+                entry.SetData(room);
                 entry.SceneObject.SetAsLastSibling();
             });
             if (row is not null)

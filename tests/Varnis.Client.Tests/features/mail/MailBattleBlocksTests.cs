@@ -194,6 +194,19 @@ public sealed class MailBattleBlocksTests : IDisposable
         Assert.Equal(("5", "0"), (Text(shown[1], OptionRow.MyDecrease), Text(shown[1], OptionRow.EnemyIncrease)));
     }
 
+    [Fact]
+    public void AnOptionWithoutValues_SetsOnlyItsTitle_AndComparesEqual()
+    {
+        var block = Block<MailBlockLeaderOptions>(Open(Battle()));
+        var row = block.List.Add<OptionRow>(MailBlockLeaderOptions.OptionList, static r => r.Value = new OptionRow.Row { Option = OptionType.ArcherStoppingRate })!;
+
+        row.Open();
+
+        Assert.Equal("Attack", Text(row, OptionRow.TitleText));
+        Assert.Equal(OptionRow.CompareType.Equal, row.Compared);
+        Assert.Equal((string.Empty, string.Empty), (Text(row, OptionRow.MyNormal), Text(row, OptionRow.EnemyNormal)));
+    }
+
     [Theory]
     [InlineData(true, 3f, 1f, OptionRow.CompareType.LeftIsBetter)]
     [InlineData(false, 3f, 1f, OptionRow.CompareType.RightIsBetter)]

@@ -300,11 +300,6 @@ public sealed class GroupChatRoomAnswersTests : ServerSession
         return room.InstanceId;
     }
 
-    private Task<MyGameDataReply> As(string account, Packet request)
-    {
-        request.SenderToken = new PacketSenderToken { MemberId = account };
-        return Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
-    }
 
     private static AllianceCreation Alliance() => new()
     {

@@ -5,6 +5,7 @@ using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Devtools;
 
@@ -15,7 +16,6 @@ namespace Varnis.StandInServer.Tests.Answers.Devtools;
 public sealed class PanelCheatAnswersTests : ServerSession
 {
     private const long WarBanner = 1001;
-    private const long Footman = 1001;
     private const long Food = 10001;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 

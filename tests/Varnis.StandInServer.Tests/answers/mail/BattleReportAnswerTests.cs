@@ -4,13 +4,13 @@ using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Mail;
 
 /// <summary>The battle reports of castle battles: the sample player's attack on the nearest castle, and a scripted raid on its home.</summary>
 public sealed class BattleReportAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);

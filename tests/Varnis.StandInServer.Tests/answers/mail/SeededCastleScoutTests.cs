@@ -64,9 +64,4 @@ public sealed class SeededCastleScoutTests : ServerSession
         Assert.Empty(shielded.SquadDataRecords);
     }
 
-    private Task<MyGameDataReply> As(string account, Packet request)
-    {
-        request.SenderToken = new PacketSenderToken { MemberId = account };
-        return Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
-    }
 }

@@ -3,6 +3,7 @@ using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
@@ -13,7 +14,6 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 /// </summary>
 public sealed class CampOccupationAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);

@@ -4,6 +4,7 @@ using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
@@ -13,7 +14,6 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 /// </summary>
 public sealed class MapActionAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
     private const long FoodPoint = 5002;
     private const long Food = 10001;
     private const long IronPoint = 5004;
@@ -273,7 +273,6 @@ public sealed class MapActionAnswerTests : ServerSession
         Assert.Equal((true, refusal), (reply.Error, reply.Result));
     }
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
     private async Task<(bool, string?)> Refusal(Packet request)
     {

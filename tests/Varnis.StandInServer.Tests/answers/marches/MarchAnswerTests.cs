@@ -4,6 +4,7 @@ using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
@@ -13,7 +14,6 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 /// </summary>
 public sealed class MarchAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
     private const long Food = 10001;
     private const long MarchSpeedUp = 6017;
     private const long Recall = 6018;
@@ -287,7 +287,6 @@ public sealed class MarchAnswerTests : ServerSession
         Assert.Equal(unit, Assert.Single(sent.SquadDataRecords).LeaderHeroDataKey);
     }
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
 
     private static TroopData FootmanRow => SampleTables.Troop(Footman)!;

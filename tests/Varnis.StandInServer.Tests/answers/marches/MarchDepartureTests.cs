@@ -4,6 +4,7 @@ using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
@@ -13,7 +14,6 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 /// </summary>
 public sealed class MarchDepartureTests : ServerSession
 {
-    private const long Footman = 1001;
     private const long FreeHero = 9101;
     private const long SecondFreeHero = 9102;
     private const long HeroOut = 9104;

@@ -4,13 +4,13 @@ using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
 /// <summary>Marches of the sample player against the seeded kingdom's monsters, on the server's clock.</summary>
 public sealed class MonsterAttackAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);
@@ -91,7 +91,6 @@ public sealed class MonsterAttackAnswerTests : ServerSession
         Assert.Equal((0, points, footmen), (Server.World.Marches.All.Count, ActionPoints(), HomeFootmen()));
     }
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
     private long HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman).Count;
 

@@ -5,6 +5,7 @@ using Varnis.Shared.AbilityCalculators;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
@@ -14,7 +15,6 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 /// </summary>
 public sealed class RallyAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
     private const long MyAlliance = 990_001;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
@@ -212,5 +212,4 @@ public sealed class RallyAnswerTests : ServerSession
     private RecordSite<StrongholdDataRecord> NearestStronghold() => Server.World.Map.Sites.OfType<RecordSite<StrongholdDataRecord>>()
         .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 }

@@ -3,6 +3,7 @@ using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
@@ -14,7 +15,6 @@ public sealed class TreasureScoutOfTwoTests : ServerSession
 {
     private const string First = "sample-member-0001";
     private const string Second = "sample-member-0002";
-    private const long Footman = 1001;
 
     private readonly ManualTimeProvider _clock = new(Start);
 
@@ -79,11 +79,5 @@ public sealed class TreasureScoutOfTwoTests : ServerSession
         return march.InstanceId;
     }
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
-    private Task<MyGameDataReply> As(string account, Packet request)
-    {
-        request.SenderToken = new PacketSenderToken { MemberId = account };
-        return Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
-    }
 }

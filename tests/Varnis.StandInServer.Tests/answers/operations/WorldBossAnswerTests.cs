@@ -3,13 +3,13 @@ using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Operations;
 
 /// <summary>The stand-in world's bosses, minions and parties as the sample player meets them, on the server's clock.</summary>
 public sealed class WorldBossAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
 
     private readonly ManualTimeProvider _clock = new(Start);
 
@@ -169,5 +169,4 @@ public sealed class WorldBossAnswerTests : ServerSession
     private StandInServer.RecordSite<BossMonsterAMinionDataRecord> FreeMinion() =>
         Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)).First(static m => m.Record.HeroSquadInstanceId == 0);
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 }

@@ -2,6 +2,7 @@ using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Operations;
 
@@ -14,7 +15,6 @@ public sealed class WorldBossMinionOfTwoTests : ServerSession
 {
     private const string First = "sample-member-0001";
     private const string Second = "sample-member-0002";
-    private const long Footman = 1001;
 
     private readonly ManualTimeProvider _clock = new(Start);
 
@@ -99,11 +99,5 @@ public sealed class WorldBossMinionOfTwoTests : ServerSession
         return march.InstanceId;
     }
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
-    private Task<MyGameDataReply> As(string account, Packet request)
-    {
-        request.SenderToken = new PacketSenderToken { MemberId = account };
-        return Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
-    }
 }

@@ -72,9 +72,4 @@ public sealed class WorldBossPartyOfTwoTests : ServerSession
 
     private static SquadWorldBossMonsterAMinionReady Ready(long boss) => new() { BossMonsterAInstanceId = boss, TroopsArgument = new TroopsArgument() };
 
-    private Task<MyGameDataReply> As(string account, Packet request)
-    {
-        request.SenderToken = new PacketSenderToken { MemberId = account };
-        return Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
-    }
 }

@@ -4,6 +4,7 @@ using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Answers;
 using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
 namespace Varnis.StandInServer.Tests.Answers.Warfare;
 
@@ -14,7 +15,6 @@ namespace Varnis.StandInServer.Tests.Answers.Warfare;
 /// </summary>
 public sealed class AllianceBuildingVisitAnswerTests : ServerSession
 {
-    private const long Footman = 1001;
 
     private readonly ManualTimeProvider _clock = new(Start);
 
@@ -135,5 +135,4 @@ public sealed class AllianceBuildingVisitAnswerTests : ServerSession
         return Assert.Single(reply.AllianceBuildingDataRecords);
     }
 
-    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 }

@@ -64,13 +64,13 @@ public sealed class OptionRow : SubUiBehaviour
 
         var data = DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(o => o.Type == row.Option);
         SetLabelLocalString(TitleText, data?.DisplayShortName ?? string.Empty);
+        float left = row.LeftValue ?? 0f, right = row.RightValue ?? 0f;
+        _compareType = Compare(data?.IsPositive ?? false, left, right);
         if (row.LeftValue is null && row.RightValue is null)
         {
             return;
         }
 
-        float left = row.LeftValue ?? 0f, right = row.RightValue ?? 0f;
-        _compareType = Compare(data?.IsPositive ?? false, left, right);
         var leftBetter = _compareType == CompareType.LeftIsBetter;
         var rightBetter = _compareType == CompareType.RightIsBetter;
         var equal = _compareType == CompareType.Equal;

@@ -191,6 +191,41 @@ public sealed class ChatFriendAndInviteWindowsTests : IDisposable
         Assert.Equal(kind == "request", list.Find(ChatFriendListPopup.NewFollowerRedDot) is { ActiveSelf: true });
     }
 
+    [Theory]
+    [InlineData("friend", 60d, true, false, "#D2C7AF")]
+    [InlineData("friend", 180d, false, true, "#73706A")]
+    [InlineData("request", 60d, false, false, "#D2C7AF")]
+    [InlineData("blocked", 180d, false, false, "#73706A")]
+    public void A_friend_row_marks_a_friend_on_or_off_lately_and_a_request_or_blocked_player_with_no_mark(string kind, double pingSecondsAgo, bool online, bool offline, string colour)
+    {
+        var kingdom = My.User!.Record.KingdomInstanceId;
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = First, NickName = "Anna", KingdomInstanceId = kingdom, LatestPingTime = TimeHelper.UtcNow.AddSeconds(-pingSecondsAgo) }]);
+        var section = kind switch { "friend" => "sys_friend_list", "request" => "sys_friend_request_list", _ => "sys_block_list" };
+        switch (kind)
+        {
+            case "friend":
+                Befriend(First);
+                break;
+            case "request":
+                Relation(First, GameHost.LocalUser, FriendRelationshipType.Following);
+                break;
+            default:
+                Relation(GameHost.LocalUser, First, FriendRelationshipType.Blocking);
+                break;
+        }
+
+        var list = Open<ChatFriendListPopup>();
+        list.SetToggle(section + "_tgl", true);
+        _game.RunUntil(() => list.RowsOf(section).Count > 0, 30);
+        var row = list.RowsOf(section).Single();
+
+        Assert.Equal(
+            (online, offline, offline, !offline),
+            (row.IsActive<Engine.UI.RectTransform>(ChatMemberFaceRow.OnlineMark), row.IsActive<Engine.UI.RectTransform>(ChatMemberFaceRow.OfflineMark),
+                row.IsActive<Engine.UI.RectTransform>(ChatMemberFaceRow.OfflineThumbnail), row.IsActive<Engine.UI.RectTransform>(ChatMemberFaceRow.OnlineThumbnail)));
+        Assert.StartsWith("<color=" + colour + ">", row.Find<Engine.UI.TextLabel>(ChatMemberFaceRow.NameText)!.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Blocking_a_friend_opens_the_blocked_section()
     {
