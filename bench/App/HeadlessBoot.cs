@@ -77,7 +77,13 @@ internal static class HeadlessBoot
     {
         foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
         {
+            // Its worker too: a worker left going keeps stepping the disabled syncer, which then makes its requests
+            // without hearing their replies.
             syncer.Enabled = false;
+            if (syncer.SceneObject.GetComponent<FrameWorker>() is { } worker)
+            {
+                worker.Enabled = false;
+            }
         }
     }
 

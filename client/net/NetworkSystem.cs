@@ -71,14 +71,15 @@ public sealed partial class NetworkSystem : Behaviour
         }
     }
 
-    // Apart from the loop, so that the loop's frames with no reply make no closure. False when maintenance stops the queue.
+    // Apart from the loop, and with static lambdas only: a lambda that captured the reply would make its closure for
+    // every reply, maintenance or not. False when maintenance stops the queue.
     private bool Dispatch(ReceivedPacket received)
     {
         var reply = received.ReplyPacket;
         if (ServerTime.IsAfterNow(reply.MaintenanceTime))
         {
             _replies.Clear();
-            GuardedEvent.Raise(OnMaintenance, handler => handler(reply.MaintenanceTime));
+            GuardedEvent.Raise(OnMaintenance, reply.MaintenanceTime, static (handler, time) => handler(time));
             return false;
         }
 

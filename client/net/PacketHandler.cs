@@ -15,7 +15,11 @@ public abstract class PacketHandler
 
     private static readonly ConcurrentDictionary<string, Type?> HandlerTypes = new();
 
+    // A handler's logger only tags its lines with the reply's name: one per name (and reporter) serves every reply.
+    private static readonly ConcurrentDictionary<string, Logging> Loggers = new();
+
     private ReplyPacket? _baseReplyPacket;
+    private Logging? _logger;
 
     public ReplyPacket BaseReplyPacket
     {
@@ -25,7 +29,7 @@ public abstract class PacketHandler
 
     public Packet? BasePacket { get; set; }
 
-    public Logging Logger { get; set; } = new();
+    public Logging Logger { get => _logger ??= new(); set => _logger = value; }
 
     /// <summary>The handler of <paramref name="replyPacket"/>'s class, ready to run; null when the client has none.</summary>
     public static PacketHandler? Create(Packet? packet, ReplyPacket replyPacket, IReporter? reporter)
@@ -39,7 +43,7 @@ public abstract class PacketHandler
         var handler = (PacketHandler)Activator.CreateInstance(type)!;
         handler.BaseReplyPacket = replyPacket;
         handler.BasePacket = packet;
-        handler.Logger = new Logging(replyPacket.Name, reporter);
+        handler.Logger = LoggerOf(replyPacket.Name, reporter);
         return handler;
     }
 
@@ -50,6 +54,17 @@ public abstract class PacketHandler
     /// that reply at once, so a snapshot's empty reply with all its lists is not built for every sync.
     /// </summary>
     protected virtual ReplyPacket EmptyReply() => null!;
+
+    private static Logging LoggerOf(string replyName, IReporter? reporter)
+    {
+        if (!Loggers.TryGetValue(replyName, out var logger) || !ReferenceEquals(logger.Reporter, reporter))
+        {
+            logger = new Logging(replyName, reporter);
+            Loggers[replyName] = logger;
+        }
+
+        return logger;
+    }
 
     /// <summary>The class that handles replies of that name, looked up and checked once per name; null when there is none.</summary>
     private static Type? HandlerType(string replyName)

@@ -43,6 +43,11 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private static readonly MediaTypeHeaderValue OctetStream = new("application/octet-stream");
 
+    // The build number is a resource read from a file: it is read once per game, not once per request.
+    private static readonly InstanceSlot<string> BuildNumber = new(static _ => Configuration.BuildNumber);
+
+    private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
+
     private readonly Logging _logger = new(Log.Instance);
     private PacketEntity _entity = null!;
     private Action<Packet, long, string> _onError = null!;
@@ -53,6 +58,8 @@ public sealed class PacketSenderBehaviour : Behaviour
     private PacketExchange? _exchange;
     private double _deadline;
     private WaitUntil? _outcomeOrDeadline;
+    private SendSteps? _steps;
+    private Routine? _sending;
 
     /// <summary>
     /// True while the request is on its way and nothing of the server's (its reply, an early end, a failure) has been
@@ -82,7 +89,8 @@ public sealed class PacketSenderBehaviour : Behaviour
         sender._onOk = onOk;
         sender._onSending = onSending;
         sender._onTimeout = onTimeout;
-        sender.StartRoutine(sender.SendRoutine());
+        // A pooled sender sends every request through the same routine and steps.
+        sender._sending = sender._sending is null ? sender.StartRoutine(sender._steps ??= new SendSteps(sender)) : sender.RestartRoutine(sender._sending);
         return sender;
     }
 
@@ -103,7 +111,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         var request = new HttpRequestMessage(HttpMethod.Post, address);
         var headers = request.Headers;
         headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
-        headers.TryAddWithoutValidation("BuildNumber", Configuration.BuildNumber);
+        headers.TryAddWithoutValidation("BuildNumber", BuildNumber.Current);
         headers.TryAddWithoutValidation("ClientVersion", Configuration.ApplicationVersion);
         headers.TryAddWithoutValidation("CountryCode", RegionInfo.CurrentRegion.TwoLetterISORegionName);
         headers.TryAddWithoutValidation("ForegroundSessionId", string.Empty);
@@ -111,11 +119,14 @@ public sealed class PacketSenderBehaviour : Behaviour
         headers.TryAddWithoutValidation("LanguageCode", Configuration.LocaleName);
         headers.TryAddWithoutValidation("LoginPlatform", string.Empty);
         headers.TryAddWithoutValidation("MemberId", Configuration.MemberId);
-        headers.TryAddWithoutValidation("OsName", Application.Platform.ToString());
+        headers.TryAddWithoutValidation("OsName", PlatformName(Application.Platform));
         headers.TryAddWithoutValidation("OsVersion", Application.OperatingSystem);
         headers.TryAddWithoutValidation("TimeZoneInfo", DeviceClock.LocalZone.Id);
         return request;
     }
+
+    // The name of a defined value, without boxing the value as its ToString would.
+    private static string PlatformName(DevicePlatform platform) => Enum.GetName(platform) ?? platform.ToString();
 
     // Encoded before the worker starts, so that the body is the packet as it was when its lane started it.
     private static void StartWrite(Packet packet, PacketExchange exchange)
@@ -131,16 +142,19 @@ public sealed class PacketSenderBehaviour : Behaviour
             return;
         }
 
-        _ = Task.Run(() => WriteAsync(bytes, exchange));
+        var body = new TrackedBody(bytes, exchange);
+        body.Headers.ContentType = OctetStream;
+        exchange.Request.Content = body;
+
+        // The work item carries the posting flow (and so the engine instance to post the outcome to) as Task.Run
+        // would, without a closure, a delegate and two tasks per request.
+        ThreadPool.QueueUserWorkItem(static exchange => _ = WriteAsync(exchange), exchange, preferLocal: false);
     }
 
-    private static async Task WriteAsync(byte[] bytes, PacketExchange exchange)
+    private static async Task WriteAsync(PacketExchange exchange)
     {
         try
         {
-            var body = new TrackedBody(bytes, exchange);
-            body.Headers.ContentType = OctetStream;
-            exchange.Request.Content = body;
             var response = await Http.SendAsync(exchange.Request, HttpCompletionOption.ResponseHeadersRead, exchange.Abort.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
@@ -252,19 +266,18 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private static bool IsSocketFailure(Exception exception) => exception is HttpRequestException { InnerException: SocketException };
 
-    // The routine only waits; the outcomes are plain methods, because deactivating the object stops the
-    // routine and disposing an iterator clears its hoisted locals.
-    private IEnumerator SendRoutine()
+    /// <summary>Starts the request; the wait for its outcome, or null when it ended at once.</summary>
+    private WaitUntil? Send()
     {
         var packet = _entity.Packet;
         if (_entity.DestinationUri is not { } destination)
         {
             _logger.WriteErrorLine("NO SERVER ADDRESS.");
             ConcludeWithoutAddress();
-            yield break;
+            return null;
         }
 
-        var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet))) { Traffic = NetTest.Instance };
+        var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet))) { Traffic = NetTest.Instance };
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
@@ -273,18 +286,24 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         _onSending(_entity.Id, packet);
-        yield return WaitWithinTimeout();
+        return WaitWithinTimeout();
+    }
+
+    /// <summary>Ends the request once its wait is over: cut short, not sent, timed out, or read.</summary>
+    private void Conclude()
+    {
+        var exchange = _exchange!;
         if (exchange.CutShortReason is { } reason)
         {
             _logger.WriteWarningLine("{0}", reason);
             TimeOut(exchange);
-            yield break;
+            return;
         }
 
         if (!exchange.Signalled || exchange.WriteFailure is not null)
         {
             ConcludeWrite(exchange);
-            yield break;
+            return;
         }
 
         ConcludeRead(exchange);
@@ -385,6 +404,37 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         SceneObject.SetActive(false);
-        Pool.Current.ReleaseObjects(this);
+        Pool.Current.ReleaseObject(this);
+    }
+
+    /// <summary>
+    /// A request's routine as a resettable iterator: its first step sends and waits, its second concludes. The
+    /// outcomes are the sender's plain methods, since deactivating the object stops the routine in its last step.
+    /// </summary>
+    private sealed class SendSteps(PacketSenderBehaviour sender) : IEnumerator
+    {
+        private bool _sent;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
+        {
+            _sent = false;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (_sent)
+            {
+                Reset();
+                sender.Conclude();
+                return false;
+            }
+
+            Current = sender.Send();
+            _sent = Current is not null;
+            return _sent;
+        }
     }
 }

@@ -82,9 +82,18 @@ public sealed partial class UiSystem
         _receiving = true;
         try
         {
-            receivers.AddRange(_values);
+            // Added one by one: a list of a derived class is no collection of the receivers' class, so adding it
+            // as a range would box its enumerator for every reply.
+            foreach (var window in _values)
+            {
+                receivers.Add(window);
+            }
+
             SceneObject.GetComponentsInChildren(rows);
-            receivers.AddRange(rows);
+            foreach (var row in rows)
+            {
+                receivers.Add(row);
+            }
             foreach (var receiver in receivers)
             {
                 if (reply.IsFailed)

@@ -113,21 +113,35 @@ public sealed class ObjectPool<T>
     public void ReleaseObjects(params T[] values)
     {
         ArgumentNullException.ThrowIfNull(values);
-        ReleaseObjects(values.AsSpan());
-    }
-
-    /// <summary>As the array form; objects given one by one are released without an array or a search closure.</summary>
-    public void ReleaseObjects(params ReadOnlySpan<T> values)
-    {
         foreach (var value in values)
         {
-            var entry = EntryOf(value) ?? throw new ArgumentOutOfRangeException(nameof(values), "the object is not in the pool");
+            Release(value, nameof(values));
+        }
+    }
+
+    /// <summary>Marks one object free, as <see cref="ReleaseObjects"/> does, without an array for it.</summary>
+    public void ReleaseObject(T value) => Release(value, nameof(value));
+
+    private void Release(T value, string parameterName)
+    {
+        // A plain walk: a search predicate would capture the value on every release.
+        foreach (var entry in _objects)
+        {
+            if (!ReferenceEquals(entry.EngineObject, value))
+            {
+                continue;
+            }
+
             if (entry.Allocated)
             {
                 entry.Allocated = false;
                 AllocatedCount--;
             }
+
+            return;
         }
+
+        throw new ArgumentOutOfRangeException(parameterName, "the object is not in the pool");
     }
 
     /// <summary>Drops every free object, without the deallocator, and shrinks the reserved room to the rest.</summary>
@@ -150,19 +164,6 @@ public sealed class ObjectPool<T>
 
         _objects.Clear();
         AllocatedCount = 0;
-    }
-
-    private Entry? EntryOf(T value)
-    {
-        foreach (var entry in _objects)
-        {
-            if (ReferenceEquals(entry.EngineObject, value))
-            {
-                return entry;
-            }
-        }
-
-        return null;
     }
 
     private void EnsureFree(int required)

@@ -40,9 +40,11 @@ public sealed class WindowHost : EngineHost
     private readonly HostOptions _options;
     private readonly InputFeeder _feeder;
     private readonly RaylibAudioDevice? _sound;
+    private readonly DrawPacing _pacing = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _minimized;
+    private bool _drawing = true;
 
     private WindowHost(HostOptions options, InputFeeder feeder, EngineDevices devices, RaylibAudioDevice? sound)
         : base(devices)
@@ -178,7 +180,13 @@ public sealed class WindowHost : EngineHost
     private int Run(Action setup, Action render)
     {
         _feeder.Feed(InputState.Current);
-        Loop.Rendering += render;
+        Loop.Rendering += () =>
+        {
+            if (_drawing)
+            {
+                render();
+            }
+        };
         Application.UrlOpenRequested += UrlOpener.Open;
         using var signals = new QuitSignals(RequestQuit);
         try
@@ -222,7 +230,13 @@ public sealed class WindowHost : EngineHost
             var now = clock.Seconds;
             var delta = (float)Math.Min(now - last, MaxFrameDelta);
             last = now;
-            Rl.BeginDrawing();
+            // The frame to be saved is drawn whatever the cap.
+            _drawing = _pacing.Draws(now, Application.MaxDrawnFrameRate, forced: frames + 1 == _options.Frames && _options.ScreenshotPath is not null);
+            if (_drawing)
+            {
+                Rl.BeginDrawing();
+            }
+
             Loop.RunFrame(delta);
             frames++;
             if (frames == _options.Frames && _options.ScreenshotPath is { } path)
@@ -234,7 +248,18 @@ public sealed class WindowHost : EngineHost
                 }
             }
 
-            Rl.EndDrawing();
+            if (_drawing)
+            {
+                Rl.EndDrawing();
+            }
+            else
+            {
+                // What the game waits for (a reply, a load) runs on other threads: on a busy machine they get the
+                // core first. A rest of its own would cost more than the frame, as a loaded machine wakes a sleeper late.
+                Rl.PollInputEvents();
+                Thread.Yield();
+            }
+
             _sound?.Update();
             if (frames >= _options.Frames)
             {

@@ -79,6 +79,16 @@ public static class Application
         set => Slot.Current.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// The most frames a second a host with a window draws; the frames between run without being drawn. 0 or less
+    /// draws every frame.
+    /// </summary>
+    public static int MaxDrawnFrameRate
+    {
+        get => Slot.Current.MaxDrawnFrameRate;
+        set => Slot.Current.MaxDrawnFrameRate = value;
+    }
+
     public static void Quit()
     {
         var instance = EngineInstance.Current;
@@ -105,6 +115,7 @@ public static class Application
     private sealed class RunSettings
     {
         private volatile int _targetFrameRate = DefaultTargetFrameRate;
+        private volatile int _maxDrawnFrameRate;
         private volatile bool _runInBackground;
 
         public event Action? QuitRequested;
@@ -115,6 +126,12 @@ public static class Application
         {
             get => _targetFrameRate;
             set => _targetFrameRate = value;
+        }
+
+        public int MaxDrawnFrameRate
+        {
+            get => _maxDrawnFrameRate;
+            set => _maxDrawnFrameRate = value;
         }
 
         public bool RunInBackground

@@ -63,6 +63,22 @@ public abstract class Behaviour : Component
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => SceneObject.Instance.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs a routine of this behaviour that has ended once more, from the start of its iterator (reset first), as
+    /// <see cref="StartRoutine"/> would; a running one is left as it is. Returns the routine that runs, which is the
+    /// same one unless the ended one is still listed in this frame's pass.
+    /// </summary>
+    public Routine RestartRoutine(Routine routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (routine.Owner != this)
+        {
+            throw new ArgumentException("the routine belongs to another behaviour", nameof(routine));
+        }
+
+        return SceneObject.Instance.Routines.Restart(routine);
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine?.Owner == this)

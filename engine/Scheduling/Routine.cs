@@ -38,4 +38,7 @@ public sealed class Routine
     internal bool OwnsChild { get; set; }
 
     internal Routine? Parent { get; set; }
+
+    /// <summary>True while the scheduler's list holds the routine: an ended one stays there until the pass ends.</summary>
+    internal bool Listed { get; set; }
 }

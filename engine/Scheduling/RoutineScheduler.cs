@@ -33,6 +33,28 @@ internal sealed class RoutineScheduler(EngineClock clock)
         return routine;
     }
 
+    /// <summary>Runs an ended routine again from its iterator's start; see <see cref="Behaviour.RestartRoutine"/>.</summary>
+    public Routine Restart(Routine routine)
+    {
+        if (routine.IsRunning)
+        {
+            return routine;
+        }
+
+        routine.Iterator.Reset();
+
+        // A routine ended in this pass still has its place in the list: run it at the end, as one started now would.
+        var restarted = routine.Listed ? new Routine(routine.Owner, routine.Iterator) : routine;
+        if (!restarted.Owner.SceneObject.ActiveInHierarchy || restarted.Owner.IsDestroyed)
+        {
+            EngineLog.Warning($"A routine of {restarted.Owner} was not started: its object \"{restarted.Owner.Name}\" is not active.");
+            return restarted;
+        }
+
+        Launch(restarted);
+        return restarted;
+    }
+
     /// <summary>Resumes the routines whose wait ended by this frame's routine pass.</summary>
     public void RunFramePass()
     {
@@ -125,6 +147,7 @@ internal sealed class RoutineScheduler(EngineClock clock)
     {
         routine.IsRunning = true;
         routine.Owner.RoutineCount++;
+        routine.Listed = true;
         _routines.Add(routine);
         Advance(routine);
     }
@@ -262,7 +285,11 @@ internal sealed class RoutineScheduler(EngineClock clock)
     {
         if (_hasFinished)
         {
-            _routines.RemoveAll(static r => !r.IsRunning);
+            _routines.RemoveAll(static r =>
+            {
+                r.Listed = r.IsRunning;
+                return !r.IsRunning;
+            });
             _hasFinished = false;
         }
     }

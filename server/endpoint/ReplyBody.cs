@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Text;
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Text;
 using Microsoft.AspNetCore.Http;
@@ -11,34 +13,64 @@ internal static class ReplyBody
 {
     private const string TextContentType = "text/plain; charset=utf-8";
 
-    // Base64 is ASCII, so its characters are already its UTF-8 bytes.
-    public static Task WriteBase64Async(HttpContext http, byte[] packet, CancellationToken cancellationToken)
+    // The compressed bodies are made in streams kept for the next replies, each used by one reply at a time; one that
+    // grew for a rare large reply (the first game data) is let go rather than held.
+    private const int MaxKeptStreamBytes = 256 * 1024;
+
+    private static readonly ConcurrentBag<MemoryStream> Compressed = [];
+
+    // Base64 is ASCII, so its characters are already its UTF-8 bytes; the text is made in a pooled buffer.
+    public static async Task WriteBase64Async(HttpContext http, byte[] packet, CancellationToken cancellationToken)
     {
-        var text = new byte[Base64.GetMaxEncodedToUtf8Length(packet.Length)];
-        Base64.EncodeToUtf8(packet, text, out _, out _);
-        return WriteBytesAsync(http, text, cancellationToken);
+        var text = ArrayPool<byte>.Shared.Rent(Base64.GetMaxEncodedToUtf8Length(packet.Length));
+        try
+        {
+            Base64.EncodeToUtf8(packet, text, out _, out var written);
+            await WriteBytesAsync(http, text.AsMemory(0, written), cancellationToken).ConfigureAwait(false);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(text);
+        }
     }
 
     public static Task WriteTextAsync(HttpContext http, string text, CancellationToken cancellationToken) =>
         WriteBytesAsync(http, Encoding.UTF8.GetBytes(text), cancellationToken);
 
-    private static async Task WriteBytesAsync(HttpContext http, byte[] bytes, CancellationToken cancellationToken)
+    private static async Task WriteBytesAsync(HttpContext http, ReadOnlyMemory<byte> bytes, CancellationToken cancellationToken)
     {
         var encoding = ChooseEncoding(http.Request.Headers.AcceptEncoding.ToString());
-        var body = encoding switch
-        {
-            "gzip" => Compress(bytes, s => new GZipStream(s, CompressionLevel.Fastest, leaveOpen: true)),
-            "deflate" => Compress(bytes, s => new ZLibStream(s, CompressionLevel.Fastest, leaveOpen: true)),
-            _ => bytes,
-        };
         http.Response.StatusCode = StatusCodes.Status200OK;
         http.Response.ContentType = TextContentType;
-        if (encoding is not null)
+        if (encoding is null)
         {
-            http.Response.Headers[HeaderNames.ContentEncoding] = encoding;
+            http.Response.ContentLength = bytes.Length;
+            await http.Response.Body.WriteAsync(bytes, cancellationToken).ConfigureAwait(false);
+            return;
         }
-        http.Response.ContentLength = body.Length;
-        await http.Response.Body.WriteAsync(body, cancellationToken).ConfigureAwait(false);
+
+        http.Response.Headers[HeaderNames.ContentEncoding] = encoding;
+        var output = Compressed.TryTake(out var kept) ? kept : new MemoryStream();
+        try
+        {
+            output.SetLength(0);
+            using (var compressing = encoding == "gzip"
+                ? (Stream)new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true)
+                : new ZLibStream(output, CompressionLevel.Fastest, leaveOpen: true))
+            {
+                compressing.Write(bytes.Span);
+            }
+
+            http.Response.ContentLength = output.Length;
+            await http.Response.Body.WriteAsync(output.GetBuffer().AsMemory(0, (int)output.Length), cancellationToken).ConfigureAwait(false);
+        }
+        finally
+        {
+            if (output.Capacity <= MaxKeptStreamBytes)
+            {
+                Compressed.Add(output);
+            }
+        }
     }
 
     /// <summary>Starts a text reply whose length promises more than is sent: the client waits for the rest.</summary>
@@ -53,25 +85,22 @@ internal static class ReplyBody
     }
 
     // "HTTP deflate" is the zlib format; gzip wins when both are accepted.
-    private static string? ChooseEncoding(string acceptEncoding)
+    private static string? ChooseEncoding(ReadOnlySpan<char> acceptEncoding)
     {
-        var offered = acceptEncoding.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Select(e => e.Split(';')[0].Trim())
-            .ToList();
-        if (offered.Contains("gzip", StringComparer.OrdinalIgnoreCase))
+        var deflate = false;
+        foreach (var range in acceptEncoding.Split(','))
         {
-            return "gzip";
-        }
-        return offered.Contains("deflate", StringComparer.OrdinalIgnoreCase) ? "deflate" : null;
-    }
+            var entry = acceptEncoding[range];
+            var parameters = entry.IndexOf(';');
+            var name = (parameters < 0 ? entry : entry[..parameters]).Trim();
+            if (name.Equals("gzip", StringComparison.OrdinalIgnoreCase))
+            {
+                return "gzip";
+            }
 
-    private static byte[] Compress(byte[] bytes, Func<Stream, Stream> compressor)
-    {
-        using var output = new MemoryStream();
-        using (var compressing = compressor(output))
-        {
-            compressing.Write(bytes);
+            deflate |= name.Equals("deflate", StringComparison.OrdinalIgnoreCase);
         }
-        return output.ToArray();
+
+        return deflate ? "deflate" : null;
     }
 }

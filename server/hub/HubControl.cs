@@ -16,6 +16,8 @@ public sealed class HubControl
     private const string ConnectionLines = "hub connection";
     private const string LoginLines = "hub login";
 
+    private static readonly object?[] NoText = [string.Empty];
+
     private readonly ConcurrentDictionary<string, HubCallerContext> _open = new();
     private readonly ConcurrentDictionary<string, string> _members = new();
     private readonly TimeProvider _time;
@@ -94,7 +96,7 @@ public sealed class HubControl
 
     /// <summary>Calls "SyncRequestReply" on every open connection.</summary>
     public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>
-        Hub.Clients.All.SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
+        Hub.Clients.All.SendCoreAsync(SyncHub.SyncRequestMethod, Arguments(argument), cancellationToken);
 
     /// <summary>
     /// Calls "SyncRequestReply" on the open connections whose latest "Login" gave a member id <paramref name="ofMember"/>
@@ -115,6 +117,9 @@ public sealed class HubControl
     /// <summary>Calls "SyncRequestReply" on one connection.</summary>
     public Task PushSyncRequestAsync(string connectionId, string argument, CancellationToken cancellationToken = default) =>
         Hub.Clients.Client(connectionId).SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
+
+    // The usual push has no text: its one argument is made once (the hub only reads it while sending).
+    private static object?[] Arguments(string argument) => argument.Length == 0 ? NoText : [argument];
 
     /// <summary>Breaks one connection from the server's side.</summary>
     public void Drop(string connectionId)

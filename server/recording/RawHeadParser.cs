@@ -13,6 +13,13 @@ internal sealed class RawHeadParser
 {
     private const int MaxLineBytes = 16 * 1024;
 
+    // A connection sends the same header names and mostly the same values request after request: each distinct text
+    // is made once, up to this many (a value that changes every time, as a length, is then made as it comes).
+    private const int MaxKeptTexts = 256;
+    private const int MaxStackChars = 512;
+
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+
     private readonly ConcurrentQueue<IReadOnlyList<RecordedHeader>> _heads = new();
     private byte[] _line = new byte[256];
     private int _lineLength;
@@ -81,7 +88,7 @@ internal sealed class RawHeadParser
 
     // A header's name or value as text, trimmed of what string.Trim removes: Latin-1 gives each byte the character
     // of the same code.
-    private static string Trimmed(ReadOnlySpan<byte> text)
+    private string Trimmed(ReadOnlySpan<byte> text)
     {
         var start = 0;
         while (start < text.Length && char.IsWhiteSpace((char)text[start]))
@@ -95,7 +102,25 @@ internal sealed class RawHeadParser
             end--;
         }
 
-        return Encoding.Latin1.GetString(text[start..end]);
+        return Kept(text[start..end]);
+    }
+
+    private string Kept(ReadOnlySpan<byte> latin1)
+    {
+        Span<char> chars = latin1.Length <= MaxStackChars ? stackalloc char[latin1.Length] : new char[latin1.Length];
+        Encoding.Latin1.GetChars(latin1, chars);
+        if (_texts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(chars, out var kept))
+        {
+            return kept;
+        }
+
+        var made = new string(chars);
+        if (_texts.Count < MaxKeptTexts)
+        {
+            _texts.Add(made, made);
+        }
+
+        return made;
     }
 
     private void OnLine(ReadOnlySpan<byte> line)
@@ -103,7 +128,8 @@ internal sealed class RawHeadParser
         switch (_state)
         {
             case State.RequestLine when line.Length > 0:
-                _headers = [];
+                // Each head is kept by the journal, so it gets its own list, sized as the last one was.
+                _headers = new List<RecordedHeader>(_headers.Count);
                 _state = State.HeaderLine;
                 break;
             case State.HeaderLine when line.Length == 0:

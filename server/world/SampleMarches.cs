@@ -18,6 +18,24 @@ internal sealed class SampleMarches
     /// <summary>How many marches the player has out.</summary>
     public int CountOf(long ownerUserInstanceId) => _marches.Count(m => m.OwnerUserInstanceId == ownerUserInstanceId);
 
+    /// <summary>
+    /// The march whose leg ends first among those ended by <paramref name="now"/> (the earliest in leaving order on a
+    /// tie), or none. Asked at every request, so it walks the list without a query.
+    /// </summary>
+    public SampleMarch? EarliestDue(DateTime now)
+    {
+        SampleMarch? earliest = null;
+        foreach (var march in _marches)
+        {
+            if (march.LegEnd <= now && (earliest is null || march.LegEnd < earliest.LegEnd))
+            {
+                earliest = march;
+            }
+        }
+
+        return earliest;
+    }
+
     public void Add(SampleMarch march) => _marches.Add(march);
 
     public void Remove(SampleMarch march) => _marches.Remove(march);

@@ -15,6 +15,7 @@ public abstract class StepWorker : Behaviour
     private bool _complete;
     private bool _working;
     private Routine? _run;
+    private Steps? _steps;
 
     public event Action? OnBegin;
 
@@ -62,7 +63,6 @@ public abstract class StepWorker : Behaviour
         // The run is over for its owner once it has heard the cancel: a run left going would keep stepping and
         // end a second time. _working stays set, as a disabled worker takes no new run until it is enabled.
         StopRoutine(_run);
-        _run = null;
         OnCancel?.Invoke();
     }
 
@@ -73,7 +73,15 @@ public abstract class StepWorker : Behaviour
             return;
         }
 
-        _run = StartRoutine(Run());
+        // Each run of a worker goes through the same routine and steps, so a run allocates nothing. A run asked for by
+        // a handler of the last one's end is begun at once, and that routine goes on as the new run.
+        if (_run is { IsRunning: true })
+        {
+            _steps!.BeginAgain();
+            return;
+        }
+
+        _run = _run is null ? StartRoutine(_steps ??= new Steps(this)) : RestartRoutine(_run);
     }
 
     /// <summary>Asked after a step's check found the run still going: true to wait a frame before the next step.</summary>
@@ -83,36 +91,95 @@ public abstract class StepWorker : Behaviour
     {
     }
 
-    private IEnumerator Run()
+    /// <summary>The run as a resettable iterator: begin, then steps until a check finds it cancelled or complete.</summary>
+    private sealed class Steps(StepWorker worker) : IEnumerator
     {
-        _cancel = false;
-        _complete = false;
-        _working = true;
-        OnBegin?.Invoke();
-        yield return null;
-        OnRunStarted();
-        while (true)
+        private State _state;
+
+        private enum State
         {
-            OnDoing?.Invoke();
-            yield return OnDoingAsync?.Invoke();
-            if (_cancel)
+            Begin,
+            Started,
+            Stepped,
+            Paused,
+            Ended,
+        }
+
+        public object? Current { get; private set; }
+
+        public void Reset()
+        {
+            _state = State.Begin;
+            Current = null;
+        }
+
+        /// <summary>Starts over from inside the step that ends the run, whose routine then yields as the new run's begin.</summary>
+        public void BeginAgain()
+        {
+            Reset();
+            MoveNext();
+        }
+
+        public bool MoveNext()
+        {
+            var state = _state;
+
+            // A handler that throws ends the run, as it would end a compiled iterator.
+            _state = State.Ended;
+            switch (state)
             {
-                _working = false;
-                OnCancel?.Invoke();
-                yield break;
+                case State.Begin:
+                    worker._cancel = false;
+                    worker._complete = false;
+                    worker._working = true;
+                    worker.OnBegin?.Invoke();
+                    Current = null;
+                    _state = State.Started;
+                    return true;
+                case State.Started:
+                    worker.OnRunStarted();
+                    return Step();
+                case State.Stepped:
+                    return AfterStep();
+                case State.Paused:
+                    return Step();
+                default:
+                    return false;
+            }
+        }
+
+        private bool Step()
+        {
+            worker.OnDoing?.Invoke();
+            Current = worker.OnDoingAsync?.Invoke();
+            _state = State.Stepped;
+            return true;
+        }
+
+        private bool AfterStep()
+        {
+            if (worker._cancel)
+            {
+                worker._working = false;
+                worker.OnCancel?.Invoke();
+                return _state == State.Started;
             }
 
-            if (_complete)
+            if (worker._complete)
             {
-                _working = false;
-                OnEnd?.Invoke();
-                yield break;
+                worker._working = false;
+                worker.OnEnd?.Invoke();
+                return _state == State.Started;
             }
 
-            if (PausesBeforeNextStep())
+            if (!worker.PausesBeforeNextStep())
             {
-                yield return null;
+                return Step();
             }
+
+            Current = null;
+            _state = State.Paused;
+            return true;
         }
     }
 }

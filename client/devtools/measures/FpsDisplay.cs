@@ -15,7 +15,8 @@ public sealed class FpsDisplay : Behaviour
     public const float FpsInterval = 1f;
     public const float NetInterval = 0.5f;
 
-    private readonly Dictionary<long, EngineStopwatch> _timers = [];
+    // Each unanswered request's sending time on the real clock: a stopwatch per request allocated on every send.
+    private readonly Dictionary<long, double> _sentAt = [];
     private TextLabel? _fpsText;
     private TextLabel? _netText;
     private float _netTime;
@@ -29,8 +30,8 @@ public sealed class FpsDisplay : Behaviour
     /// <summary>The smoothed request time in milliseconds.</summary>
     public float NetTime => _netTime;
 
-    /// <summary>The requests sent and not yet answered, each with its running stopwatch.</summary>
-    public int Pending => _timers.Count;
+    /// <summary>The requests sent and not yet answered.</summary>
+    public int Pending => _sentAt.Count;
 
     public void UpdateFps()
     {
@@ -47,21 +48,21 @@ public sealed class FpsDisplay : Behaviour
         if (_netText is { } label && _netTime != _shownNetTime)
         {
             _shownNetTime = _netTime;
-            label.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}ms", _netTime);
+            label.Text = string.Create(CultureInfo.CurrentCulture, $"{_netTime:N0}ms");
         }
     }
 
     public void NetworkSystem_OnSending(long id, Packet packet)
     {
         DropUnanswered();
-        _timers[id] = EngineStopwatch.StartNew();
+        _sentAt[id] = EngineTime.RealTimeSinceStartupAsDouble;
     }
 
     public void NetworkSystem_OnReceived(long id, ReplyPacket reply)
     {
-        if (_timers.Remove(id, out var timer))
+        if (_sentAt.Remove(id, out var sentAt))
         {
-            _netTime = (_netTime * 0.7f) + (timer.ElapsedMilliseconds * 0.3f);
+            _netTime = (_netTime * 0.7f) + (ElapsedMilliseconds(sentAt) * 0.3f);
         }
     }
 
@@ -120,12 +121,15 @@ public sealed class FpsDisplay : Behaviour
 
     private void DropUnanswered()
     {
-        foreach (var (id, timer) in _timers)
+        foreach (var (id, sentAt) in _sentAt)
         {
-            if (timer.ElapsedSeconds > Configuration.PacketTimeoutSeconds)
+            if (EngineTime.RealTimeSinceStartupAsDouble - sentAt > Configuration.PacketTimeoutSeconds)
             {
-                _timers.Remove(id);
+                _sentAt.Remove(id);
             }
         }
     }
+
+    // Whole milliseconds, as a stopwatch counts them.
+    private static long ElapsedMilliseconds(double sentAt) => (long)((EngineTime.RealTimeSinceStartupAsDouble - sentAt) * 1000d);
 }

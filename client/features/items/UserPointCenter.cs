@@ -93,7 +93,20 @@ public sealed class UserPointCenter(User owner, IReporter? reporter) : UserCente
     public Point? FindMineByDataKey(long datakey) => Find(datakey);
 
     /// <summary>The first of the player's points whose row has exactly that sub-type, or none.</summary>
-    public Point? FindMineBySubType(string subtype) => All.FirstOrDefault(point => string.Equals(point.Data?.SubType, subtype, StringComparison.Ordinal));
+    public Point? FindMineBySubType(string subtype)
+    {
+        // A plain walk, as Find: a gathered field's hover icon asks on every redraw.
+        var user = Owner.Record.InstanceId;
+        foreach (var point in Managers.PointManager.All)
+        {
+            if (point.Record.UserInstanceId == user && string.Equals(point.Data?.SubType, subtype, StringComparison.Ordinal))
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
 
     public Point? FindByResourceType(ResourceType type) => type switch
     {

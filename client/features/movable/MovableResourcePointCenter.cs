@@ -1,8 +1,13 @@
+using Varnis.Data;
+
 namespace Varnis.Client;
 
 /// <summary>A resource field's link to its owner's balance of the resource it produces.</summary>
 public sealed class MovableResourcePointCenter(MovableResource owner)
 {
     /// <summary>The owner's point whose row's sub-type names the field's resource; none while the owner is not held.</summary>
-    public Point? Active => owner.UserCenter.Active?.PointCenter.FindMineBySubType(owner.Record.ResourceType.ToString());
+    public Point? Active => owner.UserCenter.Active?.PointCenter.FindMineBySubType(SubType(owner.Record.ResourceType));
+
+    // The value's name without boxing it, as its ToString gives it.
+    private static string SubType(ResourceType type) => Enum.GetName(type) ?? type.ToString();
 }

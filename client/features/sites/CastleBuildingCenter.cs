@@ -61,11 +61,15 @@ public sealed class CastleBuildingCenter
 
     private HallData? Row(int level)
     {
-        foreach (var row in Data)
+        // The table's own values, walked without boxing an enumerator: every sync reads the castle's level.
+        if (DataManager.Instance?.DataCaches.Hall.Values is { } rows)
         {
-            if (row.Level == level)
+            foreach (var row in rows)
             {
-                return row;
+                if (row.Level == level)
+                {
+                    return row;
+                }
             }
         }
 

@@ -87,11 +87,19 @@ public sealed class CastleManager : IRecordManager
             return;
         }
 
-        foreach (var record in merged)
+        // A reply's records come as an array, walked without boxing an enumerator.
+        if (merged is CastleDataRecord[] array)
         {
-            if (Upsert(record) is { } castle)
+            foreach (var record in array)
             {
-                _dirties.Add(castle);
+                Mark(record);
+            }
+        }
+        else
+        {
+            foreach (var record in merged)
+            {
+                Mark(record);
             }
         }
 
@@ -99,6 +107,14 @@ public sealed class CastleManager : IRecordManager
     }
 
     /// <summary>Merges one record: an unknown castle is made unless deleted or ownerless; a deleted one is removed.</summary>
+    private void Mark(CastleDataRecord record)
+    {
+        if (Upsert(record) is { } castle)
+        {
+            _dirties.Add(castle);
+        }
+    }
+
     public Castle? Upsert(CastleDataRecord record)
     {
         ArgumentNullException.ThrowIfNull(record);

@@ -24,6 +24,7 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
 
     private Logging _logger = new(nameof(MySignalR));
     private EngineInstance _instance = null!;
+    private Action? _heardSyncRequest;
     private Task<HubConnection>? _connection;
     private HubConnection? _hub;
     private double _lastAttempt = double.NegativeInfinity;
@@ -123,7 +124,9 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
                 OnMainLoop(() => Closed(connection, exception));
                 return Task.CompletedTask;
             };
-            hub.On<string>(nameof(SyncRequestReply), arg => OnMainLoop(() => SyncRequestReply(arg)));
+            // Every push of the server comes here: the hand-off is made once, and the push's text tells nothing.
+            var heard = _heardSyncRequest ??= HeardSyncRequest;
+            hub.On<string>(nameof(SyncRequestReply), _ => MainLoopHandOff.PostChecked(_instance, heard));
             await hub.StartAsync().ConfigureAwait(false);
             OnMainLoop(() => OnConnected(connection, hub));
         }
@@ -192,4 +195,12 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
         _nextAttempt = Math.Max(EngineTime.RealTimeSinceStartupAsDouble, _lastAttempt + NextRetryDelay(new RetryContext())!.Value.TotalSeconds);
 
     private void OnMainLoop(Action action) => MainLoopHandOff.Post(this, _instance, action);
+
+    private void HeardSyncRequest()
+    {
+        if (!IsDestroyed)
+        {
+            SyncRequestReply(string.Empty);
+        }
+    }
 }

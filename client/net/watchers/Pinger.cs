@@ -2,7 +2,7 @@ using System.Collections;
 using Core;
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Scheduling;
+using Engine.Timing;
 using Varnis.Packets;
 
 namespace Varnis.Client.Behaviours;
@@ -13,6 +13,9 @@ public sealed class Pinger : Behaviour
 {
     private const float IntervalSeconds = 60f;
 
+    // Frame times summed into the clock may fall short of a whole interval by a rounding error.
+    private const double TimeSlackSeconds = 1e-6;
+
     private static readonly InstanceSlot<Guard> Guards = new(static _ => new Guard());
 
     private readonly NetworkAssistant _network = new();
@@ -20,6 +23,7 @@ public sealed class Pinger : Behaviour
     private FrameWorker _worker = null!;
     private Subscription? _sceneChangeEnd;
     private bool _running;
+    private double? _nextPingAt;
 
     /// <summary>True while the kingdom scene is current and pinging is not switched off.</summary>
     public bool Running => _running;
@@ -37,6 +41,7 @@ public sealed class Pinger : Behaviour
         guard.First = this;
         _logger = new Logging(nameof(Pinger), Log.Instance);
         _worker = SceneObject.GetComponent<FrameWorker>()!;
+        _worker.OnBegin += () => _nextPingAt = null;
         _worker.OnDoingAsync += WaitAndPing;
     }
 
@@ -88,11 +93,22 @@ public sealed class Pinger : Behaviour
         _worker.RunAsync();
     }
 
-    // The job never completes: the worker runs it again the next frame, for as long as this is enabled.
-    private IEnumerator WaitAndPing()
+    // The job never completes: the worker steps it every other frame for as long as this is enabled. A step only
+    // compares times, so the wait between pings makes no routine; a run's first step starts the interval.
+    private IEnumerator? WaitAndPing()
     {
-        yield return new WaitForSeconds(IntervalSeconds);
-        StartPinging();
+        var now = EngineTime.TimeAsDouble;
+        if (_nextPingAt is not { } due)
+        {
+            _nextPingAt = now + IntervalSeconds;
+        }
+        else if (now >= due - TimeSlackSeconds)
+        {
+            _nextPingAt = now + IntervalSeconds;
+            StartPinging();
+        }
+
+        return null;
     }
 
     private void ForgetIfMine(Packet packet)

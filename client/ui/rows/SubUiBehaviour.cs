@@ -163,6 +163,13 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         }
     }
 
+    /// <summary>A fixed text in a label that shows elapsed times, so the next elapsed time is written whatever it was.</summary>
+    public void SetLabelTextOverElapsedTime(string name, string text)
+    {
+        _lastCheck.Remove(name);
+        SetLabelText(name, text);
+    }
+
     /// <summary>Gold in the short form from a million on; zero is shown as a number.</summary>
     public override void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
         SetLabelText(name, Colored(UiHelper.ConvertQuantityToString(quantity, 6), colorCode));

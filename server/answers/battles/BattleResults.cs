@@ -35,6 +35,19 @@ internal static class BattleResults
     /// <summary>Sends the held results whose time has come.</summary>
     public static void ReleaseDue(AnswerContext context)
     {
+        // Most requests find none due: the query (and its closure) is made only when there is one.
+        foreach (var (due, _) in context.World.HeldResults)
+        {
+            if (due <= context.UtcNow)
+            {
+                ReleaseEveryDue(context);
+                return;
+            }
+        }
+    }
+
+    private static void ReleaseEveryDue(AnswerContext context)
+    {
         var held = context.World.HeldResults;
         foreach (var due in held.Where(h => h.Due <= context.UtcNow).ToList())
         {

@@ -34,6 +34,15 @@ internal static class StagedBattleScript
             Launch(context);
         }
 
+        // Most requests find none due: the query (and its closure) is made only when there is one.
+        if (staged.Marches.EarliestDue(context.UtcNow) is not null)
+        {
+            StepEveryDue(context, staged);
+        }
+    }
+
+    private static void StepEveryDue(AnswerContext context, StagedBattles staged)
+    {
         foreach (var march in staged.Marches.All.Where(m => m.LegEnd <= context.UtcNow).ToList())
         {
             Step(context, march);

@@ -34,6 +34,15 @@ internal sealed class ChatMessagingAnswer : Answer<ChatMessaging>
         }
 
         var line = chat.AddLine(room.InstanceId, member, context.Player.LordState.NickName, ChatMessageContentType.Plain, text, null, context.UtcNow);
+
+        // A member who signed in before the sender joined holds neither its membership nor its user, without which
+        // the line has no sender (a blocked sender's line would show as written).
+        context.ForRoom(room.InstanceId, member, member.InstanceId);
+        if (SampleChat.UserOf(context.World, member.UserInstanceId) is { } sender)
+        {
+            context.ForRoom(room.InstanceId, sender, sender.InstanceId);
+        }
+
         context.ForRoom(room.InstanceId, line, line.InstanceId);
         return context.ChangedRecords();
     }

@@ -29,7 +29,10 @@ internal static class MarchTimeline
         // Each step ends a leg and begins a later one or removes the march, so this ends; the bound is a guard.
         for (var steps = 0; steps < 4 * (world.Marches.All.Count + world.Raids.All.Count + 1); steps++)
         {
-            if (world.Marches.All.Concat(world.Raids.All).Where(m => m.LegEnd <= context.UtcNow).MinBy(m => m.LegEnd) is not { } due)
+            // A raid goes first only when its leg ends strictly earlier: on a tie the march, listed first, does.
+            var march = world.Marches.EarliestDue(context.UtcNow);
+            var raid = world.Raids.EarliestDue(context.UtcNow);
+            if ((raid is not null && (march is null || raid.LegEnd < march.LegEnd) ? raid : march) is not { } due)
             {
                 return;
             }

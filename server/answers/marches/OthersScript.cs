@@ -37,7 +37,7 @@ internal static class OthersScript
         // Each step ends a leg and begins a later one or takes the march off the map, so this ends; the bound is a guard.
         for (var steps = 0; steps < 4 * (others.Marches.All.Count + 1); steps++)
         {
-            if (others.Marches.All.Where(m => m.LegEnd <= context.UtcNow).MinBy(m => m.LegEnd) is not { } due)
+            if (others.Marches.EarliestDue(context.UtcNow) is not { } due)
             {
                 return;
             }

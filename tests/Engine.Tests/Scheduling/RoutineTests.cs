@@ -225,6 +225,39 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(2, resumedAt);
     }
 
+    [Fact]
+    public void RestartRoutine_RunsAnEndedRoutineAgainFromItsStart_AndLeavesARunningOneAsItIs()
+    {
+        var steps = new TwoSteps();
+        var routine = _runner.StartRoutine(steps);
+        Assert.Same(routine, _runner.RestartRoutine(routine));
+        _host.StepFrames(2);
+        Assert.False(routine.IsRunning);
+
+        var again = _runner.RestartRoutine(routine);
+        _host.StepFrames(2);
+
+        Assert.Same(routine, again);
+        Assert.Equal("step1@0 step2@1 step1@2 step2@3", steps.Trace);
+        Assert.Throws<ArgumentException>(() => new SceneObject("other").AddComponent<Runner>().RestartRoutine(routine));
+    }
+
+    [Fact]
+    public void ARoutineRestartedInThePassItEnded_RunsOnceAFrame_AsANewRoutineAtTheEnd()
+    {
+        var steps = new TwoSteps();
+        var routine = _runner.StartRoutine(steps);
+        Routine? restarted = null;
+        _runner.StartRoutine(ResumeAfter(new WaitUntil(() => !routine.IsRunning), () => restarted = _runner.RestartRoutine(routine)));
+
+        _host.StepFrames(5);
+
+        Assert.NotNull(restarted);
+        Assert.NotSame(routine, restarted);
+        Assert.False(restarted.IsRunning);
+        Assert.Equal("step1@0 step2@1 step1@2 step2@3", steps.Trace);
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static IEnumerator ResumeAfter(object? instruction, Action resumed)
@@ -278,6 +311,30 @@ public sealed class RoutineTests : IDisposable
     {
         yield return null;
         throw new InvalidOperationException("routine failed");
+    }
+
+    /// <summary>Two steps a frame apart, each noted with its frame, and the end a frame later; reset, it starts over.</summary>
+    private sealed class TwoSteps : IEnumerator
+    {
+        private readonly List<string> _trace = [];
+        private int _step;
+
+        public object? Current => null;
+
+        public string Trace => string.Join(' ', _trace);
+
+        public bool MoveNext()
+        {
+            if (_step == 2)
+            {
+                return false;
+            }
+
+            _trace.Add($"step{++_step}@{EngineTime.FrameCount}");
+            return true;
+        }
+
+        public void Reset() => _step = 0;
     }
 
     private sealed class Runner : Behaviour

@@ -88,20 +88,20 @@ public sealed class SceneSystemTests : IDisposable
     }
 
     [Fact]
-    public void AChange_RunsItsFramesUnlimited_AndGivesTheRateBack_AlsoWhenCancelled()
+    public void AChange_RunsItsFramesUnlimited_DrawnAtTheOldRate_AndGivesTheRateBack_AlsoWhenCancelled()
     {
         Application.TargetFrameRate = 60;
         _game.EnterLogin();
-        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal((60, 0), (Application.TargetFrameRate, Application.MaxDrawnFrameRate));
 
         _game.Scenes.EnterScene<KingdomScene>();
         Assert.True(_game.RunUntil(() => _game.LinesOf("SceneSystem").Contains("Enter START : KingdomScene")));
-        Assert.Equal(0, Application.TargetFrameRate);
+        Assert.Equal((0, 60), (Application.TargetFrameRate, Application.MaxDrawnFrameRate));
 
         _game.Scenes.EnterSecondScene();
         _game.Host.StepFrames(120);
         Assert.IsType<LoginSecondScene>(_game.Scenes.Current);
-        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal((60, 0), (Application.TargetFrameRate, Application.MaxDrawnFrameRate));
     }
 
     [Fact]
@@ -114,9 +114,10 @@ public sealed class SceneSystemTests : IDisposable
         Assert.True(_game.RunUntil(() => _game.LinesOf("SceneSystem").Contains("Enter START : KingdomScene")));
 
         Application.TargetFrameRate = 30;
+        Application.MaxDrawnFrameRate = 20;
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is LobbySubScene));
 
-        Assert.Equal(30, Application.TargetFrameRate);
+        Assert.Equal((30, 20), (Application.TargetFrameRate, Application.MaxDrawnFrameRate));
     }
 
     [Fact]

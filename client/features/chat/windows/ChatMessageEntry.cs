@@ -1,10 +1,17 @@
 using System.Globalization;
 using Engine.Graphics;
+using Engine.Inputs;
+using Engine.Timing;
+using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>What the three chat line rows share: the line, and its name, time and text drawn from the line.</summary>
+/// <summary>
+/// What the three chat line rows share: the line and its name and text, the links inside the text and, for the
+/// bubbled rows, the time, the banner, the megaphone marks and the copying of a typed line.
+/// </summary>
 public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
 {
     public const string ContentsText = "sys_contents_text";
@@ -18,13 +25,38 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
     public const string PositionShareIcon = "sys_alret_icon_02";
     public const string RequestIcon = "sys_alret_icon_03";
     public const string AlertIcon = "sys_alret_icon_04";
+    public const string ThumbnailImage = "sys_thumbnail_img";
+    public const string BubbleButton = "sys_chat_bubble_btn";
+    public const string TouchMoveNotice = "sys_touch_move_notice";
+    public const string MegaphoneImage = "sys_megaphone_img";
+    public const string MegaphoneBackground = "sys_megaphone_bg";
+
+    /// <summary>Lines younger than this show the time since they were written, older ones their clock time.</summary>
+    public static readonly TimeSpan YoungLineAge = TimeSpan.FromMinutes(5);
 
     private static readonly Color BossAlertBackground = Color.FromBytes(68, 63, 36);
 
-    public ChatMessage? ChatMessage { get; set; }
+    private ChatMessage? _chatMessage;
+
+    public ChatMessage? ChatMessage
+    {
+        get => _chatMessage;
+        set
+        {
+            _chatMessage = value;
+            // Only typed lines are copied. A switched-off bubble takes no taps, so the links of shared lines inside it still reach the row.
+            if (Find<Button>(BubbleButton) is { } bubble)
+            {
+                bubble.Enabled = value?.PlainType == true;
+            }
+        }
+    }
+
+    protected static TimeSpan Age(ChatMessage line) => TimeHelper.UtcNow - ServerTime.AsUtc(line.Record.CreateTime);
 
     protected override void OnInitialize()
     {
+        AddButtonClickHandler(BubbleButton, TapBubble);
         AddHyperlinkClickHandler(LinkText, nameof(ChatMessageContentType.MailLink), () =>
         {
             if (ChatMessage is { } line)
@@ -67,8 +99,20 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
         SetLabelText(LinkText, line.LinkText);
         SetLabelText(LocationText, line.LocationText);
         SetLabelText(NameText, ChatText.Escape(line.Record.Name));
-        SetLabelText(TimeText, line.Record.CreateTime.ToLocalTime().ToString("t", CultureInfo.CurrentCulture));
     }
+
+    /// <summary>The line's clock time on the device ("HH:mm").</summary>
+    protected void ShowClockTime(ChatMessage line) =>
+        SetLabelTextOverElapsedTime(TimeText, TimeZoneInfo.ConvertTimeFromUtc(ServerTime.AsUtc(line.Record.CreateTime), DeviceClock.LocalZone).ToString("HH:mm", CultureInfo.InvariantCulture));
+
+    protected void SetMegaphoneMarks(ChatMessage line)
+    {
+        var megaphone = line.Record.ContentType == ChatMessageContentType.Megaphone;
+        SetActive(MegaphoneImage, megaphone);
+        SetActive(MegaphoneBackground, megaphone);
+    }
+
+    protected void SetPicture(User user) => UserProfileImageLoader.Set(user, FindAll<Image>(ThumbnailImage));
 
     /// <summary>The banner over shared content (reports, positions, requests, alerts); typed and blocked lines have none.</summary>
     protected void SetSharedMark(ChatMessage line)
@@ -135,6 +179,23 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
         {
             SetLabelText(AlertText, title, result);
         }
+    }
+
+    // A typed line's only link is a blocked sender's notice, which the bubble over it hands on instead of copying.
+    private void TapBubble()
+    {
+        if (ChatMessage is not { PlainType: true } || Find<TextLabel>(ContentsText) is not { } contents)
+        {
+            return;
+        }
+
+        if (contents.FindLinkAt(Input.MousePosition) is { } link)
+        {
+            DeliverHyperlink(ContentsText, link.Id);
+            return;
+        }
+
+        ClipBoardHelper.Text = contents.Text;
     }
 
     private static void GoTo(Tile? tile)

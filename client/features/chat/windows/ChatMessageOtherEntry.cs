@@ -1,19 +1,27 @@
+using Engine.UI;
+
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// Another player's line, on the left, with the sender's VIP level and, for a typed line, the translate button: the
-/// first tap asks for the translation, later taps switch between the typed and the translated text. One request runs
-/// per line; its answer or its failure, which arrive on the translation worker, are taken up on the next frame.
+/// Another player's line, on the left, with the sender's picture (a tap opens the player's menu), VIP level and, for a
+/// typed line, the translate button: the first tap asks for the translation, later taps switch between the typed and
+/// the translated text. One request runs per line; its answer or its failure, which arrive on the translation worker,
+/// are taken up on the next frame.
 /// </summary>
 public sealed class ChatMessageOtherEntry : ChatMessageEntry
 {
     public const string VipText = "sys_vip_text";
     public const string TranslateButton = "sys_transfer_btn";
+    public const string ProfileButton = "sys_profile_btn";
     public const string BlockingLink = "blocking";
+    public const string VipLevelKey = "$str_ui_vip_level";
 
     private volatile string? _arrived;
     private volatile bool _failed;
     private bool _isTranslating;
+
+    // Once the row has shown a young line it keeps ticking the elapsed time, for that line and every later one.
+    private bool _elapsed;
 
     public bool IsTranslating => _isTranslating;
 
@@ -21,6 +29,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
     {
         base.OnInitialize();
         AddButtonClickHandler(TranslateButton, RequestTranslation);
+        AddButtonClickHandler(ProfileButton, OpenPlayerMenu);
         AddHyperlinkClickHandler(ContentsText, BlockingLink, () =>
         {
             if (ChatMessage?.UserCenter.Active is { } sender)
@@ -31,18 +40,72 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
         });
         AddHyperlinkClickHandler(ContentsText, nameof(Data.ChatMessageContentType.ResourceRequest), FillResourceRequest);
         OnDraw += TakeTranslation;
+        OnTick += Tick;
     }
 
     public override void Draw()
     {
         base.Draw();
-        if (ChatMessage is { } line)
+        if (ChatMessage is not { } line)
         {
-            SetSharedMark(line);
-            SetLabelText(VipText, line.VipLevel > 0 ? "VIP " + line.VipLevel : string.Empty);
-            SetActive(TranslateButton, line.PlainType && !line.BlockingMessage);
-            SetButtonEnable(TranslateButton, !_isTranslating);
+            return;
         }
+
+        SetSharedMark(line);
+        SetActive(TranslateButton, line.PlainType && !line.BlockingMessage);
+        SetButtonEnable(TranslateButton, !_isTranslating);
+        SetActive(TouchMoveNotice, line.ShareMailType && !line.BlockingMessage);
+        SetActive(VipText, !line.IsSystemType);
+        SetLabelLocaleString(VipText, VipLevelKey, line.VipLevel);
+        if (line.UserCenter.Active is { } sender)
+        {
+            SetPicture(sender);
+        }
+
+        if (Age(line) < YoungLineAge)
+        {
+            _elapsed = true;
+            Ticking = true;
+        }
+        else
+        {
+            ShowClockTime(line);
+        }
+
+        SetMegaphoneMarks(line);
+    }
+
+    private void Tick()
+    {
+        if (ChatMessage is not { } line)
+        {
+            return;
+        }
+
+        if (!_isTranslating)
+        {
+            SetLabelText(ContentsText, line.ChatWindowMessage);
+            SetButtonEnable(TranslateButton, true);
+            if (!_elapsed)
+            {
+                Ticking = false;
+            }
+        }
+
+        SetLabelElapsedTimeString(TimeText, Age(line));
+    }
+
+    // Only for a sender whose membership and user have come; the menu stands at the sender's picture.
+    private void OpenPlayerMenu()
+    {
+        if (ChatMessage is not { } line || line.ChatMemberCenter.Active is null || line.UserCenter.Active is not { } sender)
+        {
+            return;
+        }
+
+        GameStateHelper.SetSelectChatUser(null);
+        var at = Find<RectTransform>(ThumbnailImage) is { } picture ? picture.GetScreenRect().Center : System.Numerics.Vector2.Zero;
+        ChatPopupMenu.OpenFor(sender, at);
     }
 
     private void FillResourceRequest()
@@ -75,6 +138,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
         _isTranslating = true;
         _arrived = null;
         _failed = false;
+        Ticking = true;
         SetButtonEnable(TranslateButton, false);
         TranslationSystem.Instance.Request(line.Record.Message ?? string.Empty, (text, _, _) => _arrived = text, () => _failed = true);
     }

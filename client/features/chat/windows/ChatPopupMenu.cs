@@ -154,6 +154,8 @@ public sealed class ChatPopupMenu : MainUiBehaviour
         }
 
         SetActive(Root, true);
+        // The menu fits the buttons just shown only at the next layout; measured before it, a tall menu is pushed off its point.
+        Engine.UI.Layout.LayoutRebuilder.ForceRebuildLayoutImmediate(root);
         var screen = frame.GetScreenRect();
         var menu = root.GetScreenRect();
         var target = new Vector2(

@@ -20,6 +20,9 @@ public static class ChatTemplates
     private static readonly float BodyTop = UiLook.HeaderHeight + 76f;
     private static readonly float BodyHeight = Height - BodyTop - 96f;
     private const float LineHeight = 104f;
+    private const float PictureSize = 64f;
+    private const float BubbleLeft = PictureSize + 20f;
+    private static readonly float BubbleWidth = (RowWidth * 0.75f) - PictureSize;
     private const float TabWidth = 240f;
     private const float StripWidth = 600f;
     private const float StripHeight = 72f;
@@ -38,7 +41,7 @@ public static class ChatTemplates
         TemplateRegistry.Register(PopupPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(Width, Height), Popup));
         TemplateRegistry.Register(RowLists.SubFolder + "chat_message_my_entry", b => Line(b, mine: true).With<ChatMessageMyEntry>());
         TemplateRegistry.Register(RowLists.SubFolder + "chat_message_other_entry", b => Line(b, mine: false)
-            .ActionButton(ChatMessageOtherEntry.TranslateButton, "sys_transfer_txt", "$str_chat_translate", UiLook.SecondaryButton, 140f, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 44f).Position((RowWidth * 0.75f) + 24f, -30f).Inactive())
+            .ActionButton(ChatMessageOtherEntry.TranslateButton, "sys_transfer_txt", "$str_chat_translate", UiLook.SecondaryButton, 140f, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 44f).Position(BubbleLeft + BubbleWidth + 12f, -34f).Inactive())
             .With<ChatMessageOtherEntry>());
         TemplateRegistry.Register(RowLists.SubFolder + "chat_message_noti_entry", Notice);
         TemplateRegistry.Register(RowLists.SubFolder + "chat_tab_entry", TabRow);
@@ -154,26 +157,47 @@ public static class ChatTemplates
             s.Object.Find("Viewport/Content")!.Name = InstanceChatRoomRoot.Items;
         }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
 
+    // The sender's picture stands at the row's outer edge, the name, VIP level, time and marks on a line above the bubble.
     private static ObjectBuilder Line(ObjectBuilder b, bool mine)
     {
         var side = mine ? Right : Left;
         var top = mine ? TopRight : TopLeft;
-        var x = mine ? -12f : 12f;
-        return b.Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
-            .Label(ChatMessageEntry.NameText, string.Empty, t => t.Anchor(top).Pivot(top).Size(420f, 26f).Position(x, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
-                UiLook.Style with { Text = mine ? UiLook.Primary : UiLook.MutedText }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
-            .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(top).Pivot(top).Size(140f, 26f).Position(mine ? -440f : 440f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
-                UiLook.Style with { Text = UiLook.MutedText }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
-            .Image("sys_chat_bubble", build: i => i.Anchor(side).Pivot(side).Size(RowWidth * 0.75f, 70f).Position(x, -14f).With<Image>(Passive)
-                .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
+        var align = mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        var sign = mine ? -1f : 1f;
+        b.Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight);
+        if (mine)
+        {
+            b.Image(ChatMessageEntry.ThumbnailImage, build: i => i.Anchor(top).Pivot(top).Size(PictureSize, PictureSize).Position(-8f, -8f).With<Image>(Passive), color: UiLook.Placeholder);
+        }
+        else
+        {
+            b.Button(ChatMessageOtherEntry.ProfileButton, string.Empty, x => x.Anchor(top).Pivot(top).Size(PictureSize, PictureSize).Position(8f, -8f)
+                .Image(ChatMessageEntry.ThumbnailImage, build: i => i.Stretch(2f).With<Image>(Passive), color: UiLook.Placeholder),
+                UiLook.Style with { Control = UiLook.Track });
+            b.Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(top).Pivot(top).Size(100f, 26f).Position(BubbleLeft + 308f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
+                UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft);
+        }
+
+        var timeAt = mine ? 308f : 416f;
+        return b.Label(ChatMessageEntry.NameText, string.Empty, t => t.Anchor(top).Pivot(top).Size(300f, 26f).Position(sign * BubbleLeft, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
+                UiLook.Style with { Text = mine ? UiLook.Primary : UiLook.MutedText }, align)
+            .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(top).Pivot(top).Size(150f, 26f).Position(sign * (BubbleLeft + timeAt), -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
+                UiLook.Style with { Text = UiLook.MutedText }, align)
+            .Image(ChatMessageEntry.MegaphoneImage, build: i => i.Anchor(top).Pivot(top).Size(90f, 24f).Position(sign * (BubbleLeft + timeAt + 158f), -5f).Inactive().With<Image>(Passive)
+                .Label("sys_megaphone_txt", "$str_ui_chat_megaphone", t => t.Stretch().With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 6f; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter),
+                color: UiLook.Primary)
+            .Label(ChatMessageEntry.LinkText, string.Empty, t => t.Anchor(top).Pivot(top).Size(200f, 26f).Position(sign * (BubbleLeft + timeAt + 158f), -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
+                UiLook.Style with { Text = UiLook.Primary }, align)
+            .Label(ChatMessageEntry.LocationText, string.Empty, t => t.Anchor(top).Pivot(top).Size(160f, 26f).Position(sign * (BubbleLeft + timeAt + 366f), -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
+                UiLook.Style with { Text = UiLook.Primary }, align)
+            .Image(ChatMessageEntry.MegaphoneBackground, build: i => i.Anchor(side).Pivot(side).Size(BubbleWidth + 8f, 78f).Position(sign * (BubbleLeft - 4f), -14f).Inactive().With<Image>(Passive), color: UiLook.Primary)
+            .Button(ChatMessageEntry.BubbleButton, string.Empty, x => x.Anchor(side).Pivot(side).Size(BubbleWidth, 70f).Position(sign * BubbleLeft, -14f)
+                .With<Button>(button => button.Transition = SelectionTransition.None)
+                .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, align)
+                .Label(ChatMessageEntry.TouchMoveNotice, "$str_chat_touch_move_notice", t => t.Anchor(mine ? Vector2.Zero : new Vector2(1f, 0f)).Pivot(mine ? Vector2.Zero : new Vector2(1f, 0f)).Size(260f, 22f).Position(sign * -6f, 2f).Inactive()
+                    .With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 6f; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, mine ? TextAnchor.LowerLeft : TextAnchor.LowerRight)
                 .Image(ChatMessageEntry.AlertBackground, build: SharedMark),
-                color: mine ? UiLook.Secondary : UiLook.Header)
-            .Label(ChatMessageEntry.LinkText, string.Empty, t => t.Anchor(top).Pivot(top).Size(260f, 26f).Position(mine ? -600f : 600f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
-                UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
-            .Label(ChatMessageEntry.LocationText, string.Empty, t => t.Anchor(top).Pivot(top).Size(220f, 26f).Position(mine ? -870f : 870f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
-                UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
-            .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
-                UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
+                UiLook.Style with { Control = mine ? UiLook.Secondary : UiLook.Header });
     }
 
     // A thin band along the bubble's top, above the one-line text of a shared item.
@@ -191,10 +215,8 @@ public static class ChatTemplates
     private static void Notice(ObjectBuilder b) => b.With<ChatMessageNotiEntry>()
         .Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
         .With<Image>(i => { i.Color = UiLook.Edge with { A = 0.12f }; i.RaycastTarget = false; })
-        .Label(ChatMessageEntry.NameText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(RowWidth, 28f).Position(0f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
-            UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)
-        .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(140f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
-            UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
+        .Label(ChatMessageEntry.AlertText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(RowWidth, 28f).Position(0f, -4f).Inactive().With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
+            UiLook.Style, TextAnchor.MiddleCenter)
         .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Anchor(Bottom).Pivot(Bottom).Size(RowWidth - 24f, 48f).Position(0f, 4f), UiLook.Style, TextAnchor.MiddleCenter);
 
     // The row's own button lies under the room's face; the picture is a button of its own, for the player's menu.

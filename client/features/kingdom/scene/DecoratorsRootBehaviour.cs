@@ -255,7 +255,7 @@ public sealed class DecoratorsRootBehaviour : Behaviour
         }
 
         shown.SetActive(false);
-        pool.ReleaseObjects(shown);
+        pool.ReleaseObject(shown);
     }
 
     private sealed class Entity(DecorationType decoration)

@@ -99,7 +99,7 @@ public sealed class TilesRootBehaviour : Behaviour
         {
             view.Release();
             view.SceneObject.SetActive(false);
-            _pool?.ReleaseObjects(view);
+            _pool?.ReleaseObject(view);
             _shown.Remove(view);
         }
     }

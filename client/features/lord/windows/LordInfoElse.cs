@@ -22,7 +22,9 @@ public sealed class LordInfoElse : MainUiBehaviour
     public const string KillText = "sys_kill_number_txt";
     public const string MailButton = "sys_mail_btn";
     public const string FriendButton = "sys_add_friend_btn";
+    public const string AcceptFriendButton = "sys_accept_friend_btn";
     public const string BlockButton = "sys_block_btn";
+    public const string UnblockButton = "sys_unblock_btn";
     public const string StatisticsButton = "sys_kill_change_btn";
     public const string AllianceButton = "sys_alliance_btn";
 
@@ -38,15 +40,20 @@ public sealed class LordInfoElse : MainUiBehaviour
         Listener.PowerListening = true;
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
+        // The relation buttons must follow the reply to their own request, which changes only friend records.
+        Listener.FriendListening = true;
         AddButtonClickHandler(MailButton, () =>
         {
             if (_user is { } user)
             {
                 PlayCommand<PrivateChattingOpener>(null, null, user.Record.InstanceId);
+                Close();
             }
         });
         AddButtonClickHandler(FriendButton, () => SendAbout(static id => new FriendFollowing { UserInstanceId = id }));
+        AddButtonClickHandler(AcceptFriendButton, () => SendAbout(static id => new FriendFollowing { UserInstanceId = id }));
         AddButtonClickHandler(BlockButton, () => SendAbout(static id => new FriendBlocking { UserInstanceId = id }));
+        AddButtonClickHandler(UnblockButton, () => SendAbout(static id => new FriendUnblocking { UserInstanceId = id }));
 
         AddButtonClickHandler(AllianceButton, () =>
         {
@@ -90,6 +97,7 @@ public sealed class LordInfoElse : MainUiBehaviour
         SetLabelText(LevelText, user.LordCenter.Active is { } lord ? string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_level_format"), lord.LevelupCenter.Level) : string.Empty);
         SetLabelText(PowerText, user.LordPower.ToString("N0", CultureInfo.CurrentCulture));
         SetActive(AllianceButton, user.AllianceCenter.Active is not null);
+        DrawRelationButtons(user);
         if (user.AllianceCenter.Active is { } alliance)
         {
             SetLabelPlainText(AllianceText, "[" + alliance.Record.Code + "] " + alliance.Record.Name);
@@ -105,6 +113,16 @@ public sealed class LordInfoElse : MainUiBehaviour
         SetLabelText(KingdomText, Format("$str_value_format_label_kingdom", user.KingdomCenter.Active?.Record.Number.ToString(CultureInfo.CurrentCulture)));
         SetLabelText(CastleLevelText, Format("$str_value_format_label_castle_level", user.CastleCenter.Active?.Record.Level.ToString(CultureInfo.CurrentCulture)));
         SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString("N0", CultureInfo.CurrentCulture));
+    }
+
+    private void DrawRelationButtons(User user)
+    {
+        var relation = user.FriendCenter;
+        var other = user.Record.InstanceId != My.UserInstanceId;
+        SetActive(FriendButton, other && relation.Requestable);
+        SetActive(AcceptFriendButton, relation.Accepable);
+        SetActive(BlockButton, other && !relation.Blocking);
+        SetActive(UnblockButton, other && relation.Blocking);
     }
 
     private static string Format(string key, string? value) => string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), value ?? string.Empty);

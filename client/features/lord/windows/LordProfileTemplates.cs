@@ -276,8 +276,10 @@ public static class LordProfileTemplates
         .ButtonRow(r => r
             .ActionButton(LordInfoElse.MailButton, "sys_mail_txt", "$str_ui_lord_mail", UiLook.SecondaryButton, 200f)
             .ActionButton(LordInfoElse.FriendButton, "sys_friend_txt", "$str_ui_lord_friend", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.AcceptFriendButton, "sys_accept_friend_txt", "$str_ui_chat_menu_accept_friend", UiLook.SecondaryButton, 200f)
             .ActionButton(LordInfoElse.StatisticsButton, "sys_statistics_txt", "$str_ui_lord_statistics", UiLook.SecondaryButton, 200f)
-            .ActionButton(LordInfoElse.BlockButton, "sys_block_txt", "$str_ui_lord_block", UiLook.SecondaryButton, 200f));
+            .ActionButton(LordInfoElse.BlockButton, "sys_block_txt", "$str_ui_lord_block", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.UnblockButton, "sys_unblock_txt", "$str_ui_chat_menu_unblock", UiLook.SecondaryButton, 200f));
 
     private static void LevelUp(ObjectBuilder p) => p
         .LoadedPicture(LordLevelupPopup.Picture, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(200f, 200f).Position(40f, -96f))

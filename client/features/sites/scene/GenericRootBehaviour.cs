@@ -185,9 +185,21 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
 
         OnUpdateActive(_staying);
         _inView.Clear();
-        foreach (var entity in GetAllEntitiesInViewport(center, zoomRate))
+        var inViewport = GetAllEntitiesInViewport(center, zoomRate);
+        if (inViewport is List<TEntity> kept)
         {
-            _inView.Add(entity);
+            // A root's own kept list, walked without boxing its enumerator at every sync.
+            foreach (var entity in kept)
+            {
+                _inView.Add(entity);
+            }
+        }
+        else
+        {
+            foreach (var entity in inViewport)
+            {
+                _inView.Add(entity);
+            }
         }
 
         _gone.Clear();

@@ -30,7 +30,8 @@ public sealed class AllianceBuildingsRootBehaviour : GenericRootBehaviour<Allian
     {
         _inViewport.Clear();
         var castle = My.Castle?.Hex;
-        foreach (var building in AllEntities)
+        // The manager's view itself, not the boxed sequence of AllEntities: every sync walks it.
+        foreach (var building in Manager?.All ?? [])
         {
             if (InSight(building, center, zoomRate) || (castle is { } home && InSight(building, home, zoomRate)))
             {

@@ -5,6 +5,8 @@ namespace Varnis.Client;
 /// <summary>The world scene's root of the alliance events: every event gets a pooled, empty object at the closest zoom, wherever it aims.</summary>
 public sealed class AllianceEventsRootBehaviour : GenericRootBehaviour<AllianceEvent, AllianceEventBehaviour>
 {
+    private readonly List<AllianceEvent> _inViewport = [];
+
     public override IEnumerable<AllianceEvent> AllEntities => Manager?.All ?? [];
 
     public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
@@ -13,7 +15,17 @@ public sealed class AllianceEventsRootBehaviour : GenericRootBehaviour<AllianceE
 
     private static AllianceEventManager? Manager => GameManager.Instance?.Managers.AllianceEventManager;
 
-    protected override IEnumerable<AllianceEvent> GetAllEntitiesInViewport(Hex center, float zoomRate) => AllEntities;
+    // Every event, copied into one kept list from the manager's view, which a sequence would box at every sync.
+    protected override IEnumerable<AllianceEvent> GetAllEntitiesInViewport(Hex center, float zoomRate)
+    {
+        _inViewport.Clear();
+        foreach (var allianceEvent in Manager?.All ?? [])
+        {
+            _inViewport.Add(allianceEvent);
+        }
+
+        return _inViewport;
+    }
 
     protected override bool IsTerminated(AllianceEventBehaviour behaviour) => throw new NotImplementedException();
 

@@ -93,13 +93,13 @@ public sealed class ChatRoomTests : IDisposable
     }
 
     [Fact]
-    public void AnArchivedRoom_IsNeverMade_AndAHeldOneIsRemovedAndAnnouncedBothWays()
+    public void AnArchivedRoom_IsNeverMade_AndAHeldOneIsRemovedAndAnnouncedBothWays_AndStopsFollowingLines()
     {
         var announced = new List<string>();
         Upsert(70, archived: true);
         Assert.Null(Managers.ChatRoomManager.FindByInstanceId(70));
 
-        Upsert(Room);
+        var removed = Upsert(Room);
         Publish();
         Managers.ChatRoomManager.OnUpsert += rooms => announced.Add("upsert " + rooms.Count);
         Managers.ChatRoomManager.OnRemove += rooms => announced.Add("remove " + rooms.Count);
@@ -108,6 +108,10 @@ public sealed class ChatRoomTests : IDisposable
 
         Assert.Equal(["upsert 1", "remove 1"], announced);
         Assert.Null(Managers.ChatRoomManager.FindByInstanceId(Room));
+
+        Write(Room, OtherMembership, 1);
+        Publish();
+        Assert.Empty(removed.ChatMessageCenter.All);
     }
 
     [Fact]

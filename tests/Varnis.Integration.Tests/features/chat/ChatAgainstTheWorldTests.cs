@@ -48,6 +48,23 @@ public sealed class ChatAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_tap_on_a_typed_bubble_copies_its_text()
+    {
+        _game.Enter();
+        _pointer.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(_game.RunUntil(() => Window<ChatPopup>() is { CurrentTab: Varnis.Data.ChatCategory.Kingdom, MessageRows.Count: > 0 }), "the chat does not show the kingdom room");
+        var chat = Window<ChatPopup>()!;
+        chat.Find<InputField>(ChatPopup.TextInput)!.Text = "<i>copy me</i>";
+        _pointer.Tap(chat, ChatPopup.SendButton);
+        Assert.True(_game.RunUntil(() => chat.MessageRows.Any(static row => row is ChatMessageMyEntry { ChatMessage.Record.Message: "<i>copy me</i>" })), "the line did not come back");
+        UiParameterContainer.LocaleStringKey = null;
+
+        _pointer.Tap(chat.MessageRows.OfType<ChatMessageMyEntry>().Single(), ChatMessageEntry.BubbleButton);
+
+        Assert.Equal(("＜i＞copy me＜/i＞", ClipBoardHelper.CopiedKey), (Engine.Device.Clipboard.Text, UiParameterContainer.LocaleStringKey));
+    }
+
+    [Fact]
     public void The_rooms_tab_lists_the_group_and_private_rooms_and_a_muted_member_is_told_so()
     {
         _game.Enter();

@@ -15,7 +15,8 @@ namespace Varnis.Integration.Tests.Features.Chat;
 /// owner's leaving hands it to the other; a private chat is opened by one, answered by the other, and reopened
 /// without a second room; a player blocked from the alliance list moves to the blocked players; a megaphone line
 /// shows on both banners for its price in gold; a member muted from the room's member administration can no longer
-/// write there.
+/// write there; a friend request asked and accepted from the lord windows, then a block that turns the other's lines
+/// into the notice line; a second kingdom line within the pause stays unsent, and the first is translated.
 /// </summary>
 public sealed class ChatTwoClientTests
 {
@@ -156,6 +157,47 @@ public sealed class ChatTwoClientTests
     }
 
     [Fact]
+    public async Task A_friend_request_from_the_lord_window_is_accepted_there_and_a_block_turns_the_others_lines_into_the_notice_line()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+        var (first, second) = (world.Server.Player.UserId, world.SecondPlayer.UserId);
+
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        PlayWhenFree<UserProfileOpener>(world, member1, second);
+        Assert.True(world.RunUntil(member1, () => Window<LordInfoElse>()?.IsActive<RectTransform>(LordInfoElse.FriendButton) == true), "member-1 is not offered to ask member-2");
+        pointer1.Tap(Window<LordInfoElse>()!, LordInfoElse.FriendButton);
+        Assert.True(world.RunUntil(member1, () => Heard<FriendFollowing>(world).Any(f => f.UserInstanceId == second)), "the world never heard the request");
+        Assert.True(world.RunUntil(member1, () => !Window<LordInfoElse>()!.IsActive<RectTransform>(LordInfoElse.FriendButton)), "the request is still offered");
+
+        member2.Enter();
+        var pointer2 = new ScreenPointer(member2);
+        Assert.True(world.RunUntil(member2, () => Relation(first) == FriendType.Requested), "member-2 never held the request");
+        PlayWhenFree<UserProfileOpener>(world, member2, first);
+        Assert.True(world.RunUntil(member2, () => Window<LordInfoElse>()?.IsActive<RectTransform>(LordInfoElse.AcceptFriendButton) == true), "member-2 is not offered to accept");
+        pointer2.Tap(Window<LordInfoElse>()!, LordInfoElse.AcceptFriendButton);
+        Assert.True(world.RunUntil(member2, () => Relation(first) == FriendType.Friend), "member-2 never became member-1's friend");
+
+        member1.Enter();
+        Assert.True(world.RunUntil(member1, () => Relation(second) == FriendType.Friend), "member-1 never held the friendship");
+        Assert.True(world.RunUntil(member1, () => Window<LordInfoElse>()?.IsActive<RectTransform>(LordInfoElse.BlockButton) == true), "member-1 is not offered the block");
+        pointer1.Tap(Window<LordInfoElse>()!, LordInfoElse.BlockButton);
+        Assert.True(world.RunUntil(member1, () => Relation(second) == FriendType.Blocking), "member-1 never held the block");
+        Assert.True(world.RunUntil(member1, () => Window<LordInfoElse>()!.IsActive<RectTransform>(LordInfoElse.UnblockButton)), "the unblock is not offered");
+
+        member2.Enter();
+        Assert.False(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatMessaging { RoomInstanceId = My.Kingdom!.Record.ChatRoomInstanceId, Message = "still here" })).Error);
+        member1.Enter();
+        Assert.True(world.RunUntil(member1, () => KingdomLine("still here") is not null), "member-1 never got member-2's line");
+        // The sender's membership may come in a later push than the line.
+        Assert.True(world.RunUntil(member1, () => KingdomLine("still here") is { BlockingMessage: true }), "member-2's line is not shown as from a blocked player");
+        var line = KingdomLine("still here")!;
+        Assert.DoesNotContain("still here", line.ChatWindowMessage, StringComparison.Ordinal);
+        Assert.StartsWith("<link=\"blocking\">", line.ChatWindowMessage, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_megaphone_line_shows_on_both_banners_and_costs_its_writer_the_price_in_gold()
     {
         await using var world = await Started();
@@ -224,7 +266,46 @@ public sealed class ChatTwoClientTests
         Assert.Equal("let me speak", Window<ChatPopup>()!.InputText);
         Assert.Equal(heard, Heard<ChatMessaging>(world).Count());
         Assert.True(Reply(await world.SendAsAsync(world.SecondPlayer, new ChatMessaging { RoomInstanceId = roomId, Message = "forced" })).Error);
-        Assert.DoesNotContain(Room(roomId)!.ChatMessageCenter.All, static line => line.Record.Message == "forced");
+
+        // The game's own request past the window's check: the world refuses it, and the refusal is told.
+        Window<NoticeMessage>()!.Close();
+        Assert.True(world.RunUntil(member2, () => Window<NoticeMessage>() is null), "the mute's notice did not close");
+        CommandSystem.Instance!.Play<Varnis.Client.Commands.ChatMessage>(Room(roomId), "forced too");
+        Assert.True(world.RunUntil(member2, () => Window<NoticeMessage>() is not null), "the refusal was not told");
+        Assert.Equal("$str_msg_error_request_failed", UiParameterContainer.LocaleStringKey);
+        Assert.True(Heard<ChatMessaging>(world).Any(static m => m.Message == "forced too"), "the forced request never reached the world");
+        Assert.DoesNotContain(Room(roomId)!.ChatMessageCenter.All, static line => line.Record.Message is "forced" or "forced too");
+    }
+
+    [Fact]
+    public async Task A_second_kingdom_line_within_the_pause_is_not_sent_and_the_other_translates_the_first()
+    {
+        await using var world = await Started();
+        var (member1, member2) = (world.Member1, world.Member2);
+
+        member1.Enter();
+        var pointer1 = new ScreenPointer(member1);
+        pointer1.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Kingdom }), "member-1's chat did not open on the kingdom");
+        var heard = Heard<ChatMessaging>(world).Count();
+        Write(pointer1, "good morning");
+        Assert.True(world.RunUntil(member1, () => Window<ChatPopup>()!.MessageRows.Any(static row => row is ChatMessageMyEntry { ChatMessage.Record.Message: "good morning" })), "member-1's line did not come back");
+        Write(pointer1, "again");
+        Assert.Equal("again", Window<ChatPopup>()!.InputText);
+        Assert.Equal(heard + 1, Heard<ChatMessaging>(world).Count());
+
+        member2.Enter();
+        Configuration.TranslationEndPoint = world.Server.BaseAddress.ToString();
+        Configuration.TranslationSubscriptionKey = StandInTranslator.DefaultKey;
+        var pointer2 = new ScreenPointer(member2);
+        pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
+        Assert.True(world.RunUntil(member2, () => OtherRow("good morning") is { SceneObject.ActiveInHierarchy: true }), "member-2's kingdom chat lacks member-1's line");
+        var row = OtherRow("good morning")!;
+        pointer2.Tap(row, ChatMessageOtherEntry.TranslateButton);
+
+        Assert.True(world.RunUntil(member2, () => row.ChatMessage is { IsTranslated: true, TranslatedChatMessage: not null }), "the line was not translated");
+        Assert.Equal(StandInTranslator.Translated("good morning", TranslationSystem.TargetLanguage), row.ChatMessage!.TranslatedChatMessage);
+        Assert.Equal(heard + 1, Heard<ChatMessaging>(world).Count());
     }
 
     private static async Task OneAlliance(TwoClientWorld world)
@@ -245,6 +326,22 @@ public sealed class ChatTwoClientTests
         Windows.Open<ChatPopup>();
         Assert.True(world.RunUntil(member, () => Window<ChatPopup>() is { ActiveChatRoom.Record.InstanceId: var shown } && shown == roomId && Window<ChatPopup>()!.IsActive<RectTransform>(ChatPopup.InputBox)), "the chat did not open on the room");
     }
+
+    // Another command of the game (a sync, a sign-in step) may still be running; the player would tap again.
+    private static void PlayWhenFree<T>(TwoClientWorld world, BootedGame member, params object?[] args)
+        where T : Command
+    {
+        Assert.True(world.RunUntil(member, static () => !Windows.IsVisible<OpeningEndCover>()), "the opening cover stayed");
+        Assert.True(world.RunUntil(member, () => CommandSystem.Instance!.Play<T>(args) is not null), typeof(T).Name + " never started");
+    }
+
+    private static FriendType? Relation(long userInstanceId) => GameManager.Instance!.Managers.FriendManager.FindByTargetUserInstanceId(userInstanceId)?.State;
+
+    private static Varnis.Client.ChatMessage? KingdomLine(string message) =>
+        My.User?.ChatRoomCenter.All.Where(static room => room.KingdomChatRoom).SelectMany(static room => room.ChatMessageCenter.All).FirstOrDefault(line => line.Record.Message == message);
+
+    private static ChatMessageOtherEntry? OtherRow(string message) =>
+        Window<ChatPopup>()?.MessageRows.OfType<ChatMessageOtherEntry>().FirstOrDefault(row => row.ChatMessage?.Record.Message == message);
 
     private static ChatMemberListEntry? MemberRow(ChatMemberAdministrationPopup administration, long userInstanceId) =>
         administration.RowsOf("sys_member_list").FirstOrDefault(row => row.ChatMember?.Record.UserInstanceId == userInstanceId);

@@ -59,6 +59,20 @@ public sealed class GroupChatRoomAnswersTests : ServerSession
     }
 
     [Fact]
+    public async Task A_line_brings_its_senders_membership_and_user_to_a_member_who_signed_in_before_the_sender()
+    {
+        var kingdom = Assert.Single((await As(First, new FirstGameData())).KingdomDataRecords!).ChatRoomInstanceId;
+        await As(Second, new FirstGameData());
+        var sender = Server.World.Chat.FindMember(kingdom, SecondUser)!;
+
+        await As(Second, new ChatMessaging { RoomInstanceId = kingdom, Message = "new here" });
+
+        var heard = await As(First, new UpdatingGameData());
+        Assert.Contains(heard.ChatMemberDataRecords ?? [], member => member.InstanceId == sender.InstanceId);
+        Assert.Contains(heard.UserDataRecords ?? [], user => user.InstanceId == SecondUser);
+    }
+
+    [Fact]
     public async Task The_alliance_room_follows_the_alliance_membership()
     {
         await As(First, new FirstGameData());

@@ -1,3 +1,4 @@
+using Core;
 using System.Text.Json.Nodes;
 using Varnis.Client.Tests.Model;
 using Varnis.Client.Tests.Support;
@@ -24,8 +25,8 @@ public sealed class TranslationSystemTests : IDisposable
             ["translations"] = new JsonArray(new JsonObject { ["text"] = text, ["to"] = to }),
         }).ToJsonString();
 
-    private TranslationSystem Translator(TimeSpan? timeOut = null, string? key = Key) =>
-        new(new TranslationSettings(_service.BaseAddress, key, timeOut ?? TimeSpan.FromSeconds(10), TranslationSettings.DefaultMaxReplyBytes));
+    private TranslationSystem Translator(TimeSpan? timeOut = null, string? key = Key, int maxReplyBytes = TranslationSettings.DefaultMaxReplyBytes, IReporter? reporter = null) =>
+        new(new TranslationSettings(_service.BaseAddress, key, timeOut ?? TimeSpan.FromSeconds(10), maxReplyBytes), reporter: reporter);
 
     private static Task<string> Translate(TranslationSystem translator, string text, string? to = null)
     {
@@ -76,6 +77,22 @@ public sealed class TranslationSystemTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4096, "hello|en|en-US")]
+    [InlineData(64, "failed")]
+    public async Task AReplyOverTheSizeCap_IsAFailure_AndTheKeyIsInNoLogLine(int maxReplyBytes, string expected)
+    {
+        _service.Respond(static _ => LoopbackReply.Text(Reply("hello", "en-US")));
+        var lines = new List<string>();
+        using (var translator = Translator(maxReplyBytes: maxReplyBytes, reporter: new Recorder(lines)))
+        {
+            Assert.Equal(expected, await Translate(translator, "hi", "en-US"));
+        }
+
+        Assert.Equal(expected == "failed", lines.Any(static line => line.Contains("TRANSLATION FAILED", StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, static line => line.Contains(Key, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("https://translate.example.com", Key, true)]
     [InlineData("http://127.0.0.1:5000", Key, true)]
     [InlineData("http://translate.example.com", Key, false)]
@@ -120,5 +137,16 @@ public sealed class TranslationSystemTests : IDisposable
         Configuration.TranslationLocaleName = setting;
 
         Assert.Equal(target, TranslationSystem.TargetLanguage);
+    }
+
+    private sealed class Recorder(List<string> lines) : IReporter
+    {
+        public void WriteLine(LogType t, string fmt, params object?[] args)
+        {
+            lock (lines)
+            {
+                lines.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, fmt, args));
+            }
+        }
     }
 }

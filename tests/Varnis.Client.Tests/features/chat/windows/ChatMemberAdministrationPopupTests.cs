@@ -112,6 +112,26 @@ public sealed class ChatMemberAdministrationPopupTests : IDisposable
         Assert.DoesNotContain("block", Shown(popup));
     }
 
+    [Theory]
+    [InlineData(Theirs, ChatMemberRoleType.Member, ChatMemberListPopup.ViewProfileButton, Other)]
+    [InlineData(Mine, ChatMemberRoleType.Owner, ChatMemberAdministrationPopup.MyProfileButton, 0L)]
+    public void A_profile_button_opens_the_selected_members_profile_and_closes_the_chat_windows(long membership, ChatMemberRoleType role, string button, long asked)
+    {
+        Ui.Open<ChatPopup>();
+        var popup = Open(ChatMemberRoleType.Owner, ChatMemberRoleType.Member);
+        Select(popup, membership, role);
+
+        popup.Click(button);
+
+        if (asked != 0)
+        {
+            Assert.Equal([asked], Assert.IsType<UserProfileInfomation>(Assert.Single(Sent("UserProfileInfomation"))).UserInstanceIds!);
+        }
+
+        Assert.True(_game.RunUntil(() => !popup.SceneObject.ActiveInHierarchy && Ui.All.OfType<ChatPopup>().All(static w => !w.SceneObject.ActiveInHierarchy), 60), "the chat windows stayed open");
+        Assert.True(asked == 0 ? Ui.All.OfType<LordProfile>().Any(static w => w.SceneObject.ActiveInHierarchy) : Ui.All.OfType<LordInfoElse>().Any(static w => w.SceneObject.ActiveInHierarchy));
+    }
+
     [Fact]
     public void A_kick_sends_the_selected_membership_then_names_it_and_clears_the_selection()
     {

@@ -78,6 +78,18 @@ public sealed class ChatPopupInputTests : IDisposable
         Assert.False(popup.ActiveMegaphone);
     }
 
+    [Fact]
+    public void Without_a_megaphone_price_the_megaphone_mode_is_not_offered()
+    {
+        DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>ContentsFlag-Speaker</Name></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
+
+        var popup = OpenKingdom(Price);
+
+        Assert.False(popup.EnableMegaphone);
+        Assert.True(popup.Find(ChatPopup.MegaphoneButton) is { ActiveSelf: false });
+    }
+
     [Theory]
     [InlineData(Price, true)]
     [InlineData(Price - 1, false)]
@@ -112,5 +124,45 @@ public sealed class ChatPopupInputTests : IDisposable
         popup.Click(ChatPopup.SendButton);
         _game.RunUntil(static () => false, 5);
         Assert.Single(Megaphones());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_sent_line_ends_its_command_at_once_and_a_refusal_shows_the_failure_notice_when_it_arrives(bool megaphone, bool refused)
+    {
+        using var answer = new ManualResetEventSlim();
+        var path = megaphone ? "/ChatMegaphone" : "/ChatMessaging";
+        _game.Server.Respond(request =>
+        {
+            if (!request.Path.EndsWith(path, StringComparison.Ordinal))
+            {
+                return LoopbackReply.Of(new MyGameDataReply());
+            }
+
+            answer.Wait(TimeSpan.FromSeconds(30));
+            return LoopbackReply.Of(refused ? new NoReply { Error = true, Result = "RestrictedChatMember" } : new MyGameDataReply());
+        });
+        var popup = OpenKingdom(Price);
+        popup.SetMegaphoneMode(megaphone);
+        Type(popup, "hear me");
+        popup.Click(ChatPopup.SendButton);
+        if (megaphone)
+        {
+            _game.RunUntil(static () => Ui.IsVisible<OkCancelMessage>(), 10);
+            Ui.All.OfType<OkCancelMessage>().Single(static m => m.IsOpen).Ok();
+        }
+
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(r => r.Path.EndsWith(path, StringComparison.Ordinal)), 60), "the line was not sent");
+        _game.RunUntil(static () => false, 5);
+        Assert.False(CommandSystem.Instance!.Active);
+        Assert.False(Ui.IsVisible<NoticeMessage>());
+
+        answer.Set();
+        _game.RunUntil(static () => Ui.IsVisible<NoticeMessage>(), 120);
+
+        Assert.Equal(refused, Ui.IsVisible<NoticeMessage>());
     }
 }

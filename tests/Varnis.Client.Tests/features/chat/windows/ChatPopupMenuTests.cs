@@ -102,6 +102,7 @@ public sealed class ChatPopupMenuTests : IDisposable
     [InlineData(ChatPopupMenuSelectedType.RejectFriend, "FriendRefusing")]
     [InlineData(ChatPopupMenuSelectedType.RemoveFriend, "FriendDeleting")]
     [InlineData(ChatPopupMenuSelectedType.Chatting, "PrivateChatRoomCreation")]
+    [InlineData(ChatPopupMenuSelectedType.Profile, "UserProfileInfomation")]
     public void The_open_chat_window_carries_out_a_choice(ChatPopupMenuSelectedType choice, string request)
     {
         Ui.Open<ChatPopup>();

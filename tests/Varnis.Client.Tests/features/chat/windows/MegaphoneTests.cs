@@ -43,4 +43,62 @@ public sealed class MegaphoneTests : IDisposable
         Assert.InRange(EngineTime.Time - opened, 10f, 11.5f);
         Assert.False(banner.IsOpen);
     }
+
+    private Megaphone Shout(string message)
+    {
+        _game.Game.Managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 1, Message = message }]);
+        _game.Game.Managers.KingdomMegaphoneManager.Shout();
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Megaphone>(), 10));
+        _game.RunUntil(static () => false, 2);
+        return Ui.All.OfType<Megaphone>().Single();
+    }
+
+    [Fact]
+    public void Without_a_display_time_row_the_banner_warns_once_and_stays_the_default_time()
+    {
+        DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>MegaphoneGoldCost</Name><Value>100</Value></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
+        var banner = Shout("hello");
+        var opened = EngineTime.Time;
+
+        Assert.True(_game.RunUntil(() => !banner.IsOpen, 60 * 13), "the banner never closed");
+
+        Assert.InRange(EngineTime.Time - opened, Megaphone.DefaultDisplaySeconds, Megaphone.DefaultDisplaySeconds + 1.5);
+        Assert.Single(_game.Lines.Lines, static line => line.Contains("NO SpeakerDisplayTime SETTING", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_banner_asks_one_translation_at_a_time_a_failed_one_frees_the_button_and_the_answer_is_shown()
+    {
+        using var service = new LoopbackHttpServer();
+        using var answer = new SemaphoreSlim(0);
+        var fail = true;
+        service.Respond(_ =>
+        {
+            answer.Wait(TimeSpan.FromSeconds(30));
+            return fail ? LoopbackReply.Status(500) : LoopbackReply.Text("""[{"detectedLanguage":{"language":"en","score":1},"translations":[{"text":"annyeong","to":"ko-KR"}]}]""");
+        });
+        Configuration.TranslationEndPoint = service.BaseAddress.ToString();
+        Configuration.TranslationSubscriptionKey = "0123456789abcdef0123456789abcdef";
+        var banner = Shout("hello");
+
+        banner.Click(Megaphone.TranslateButton);
+        banner.Click(Megaphone.TranslateButton);
+        Assert.True(_game.RunUntil(() => service.Requests.Count == 1, 60), "no translation was asked");
+        answer.Release();
+        _game.RunUntil(static () => false, 30);
+        Assert.False(banner.Translated);
+
+        fail = false;
+        banner.Click(Megaphone.TranslateButton);
+        Assert.True(_game.RunUntil(() => service.Requests.Count == 2, 60), "a failed translation kept the button");
+        answer.Release();
+        // The answer is taken at the banner's next tick, once its scroll is over.
+        Assert.True(_game.RunUntil(() => banner.Translated, 60 * 8), "the translation was not shown");
+        banner.Click(Megaphone.TranslateButton);
+        _game.RunUntil(static () => false, 10);
+
+        Assert.Equal(2, service.Requests.Count);
+        Assert.Equal("annyeong", banner.Find<Engine.UI.TextLabel>(Megaphone.TranslateText)!.Text);
+    }
 }
