@@ -33,6 +33,7 @@ internal sealed class SpatialIndex<T>
     private readonly List<Entry> _entries = [];
     private readonly List<int> _loose = [];
     private readonly List<(long Order, T Item)> _found = [];
+    private readonly AxisOrder _axisOrder;
     private Node[] _nodes = [];
     private int[] _leafEntries = [];
     private int _nodeCount;
@@ -41,7 +42,11 @@ internal sealed class SpatialIndex<T>
     private int _seenMove = -1;
     private TransformChanges? _changes;
 
-    public SpatialIndex(Func<T, Bounds> measure) => _measure = measure;
+    public SpatialIndex(Func<T, Bounds> measure)
+    {
+        _measure = measure;
+        _axisOrder = new AxisOrder(_entries);
+    }
 
     public void Add(T item)
     {
@@ -59,6 +64,13 @@ internal sealed class SpatialIndex<T>
 
         _loose.Add(_entries.Count);
         _entries.Add(new Entry(item, _nextOrder++, _measure(item).Expand(Margin), _changes.Latest));
+
+        // Before the first query every entry is loose, so holes go without building a tree: an index nobody queries
+        // (a world that is never drawn) would otherwise grow by every enable for ever.
+        if (_nodeCount == 0 && _holes > Math.Max(MinimumSlack, _slots.Count))
+        {
+            DropHoles();
+        }
     }
 
     public void Remove(T item)
@@ -232,22 +244,60 @@ internal sealed class SpatialIndex<T>
 
     private void Rebuild()
     {
-        var live = new List<Entry>(_slots.Count);
-        foreach (var entry in _entries)
+        for (var i = 0; i < _entries.Count; i++)
         {
-            if (entry.Item is { } item)
+            var entry = _entries[i];
+            if (entry.Item is { } item && entry.Taken < item.SceneObject.LatestMove)
             {
-                live.Add(entry.Taken < item.SceneObject.LatestMove
-                    ? entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest }
-                    : entry);
+                _entries[i] = entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest };
             }
         }
 
-        _entries.Clear();
-        _entries.AddRange(live);
+        DropHoles();
+        _loose.Clear();
+        _seenMove = _changes?.Latest ?? -1;
+
+        // Kept from one rebuild to the next: a panning camera enables and disables renderers often.
+        if (_leafEntries.Length < _entries.Count)
+        {
+            _leafEntries = new int[_entries.Count];
+        }
+
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            _leafEntries[i] = i;
+        }
+
+        var nodes = Math.Max(1, 2 * ((_entries.Count / LeafSize) + 1));
+        if (_nodes.Length < nodes)
+        {
+            _nodes = new Node[nodes];
+        }
+
+        _nodeCount = 0;
+        if (_entries.Count > 0)
+        {
+            Build(0, _entries.Count, 0);
+        }
+    }
+
+    // Keeps the live entries in their order, numbered again, all of them loose; the tree, if any, is out of date after.
+    private void DropHoles()
+    {
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            if (_entries[i].Item is not null)
+            {
+                _entries[kept++] = _entries[i];
+            }
+        }
+
+        _entries.RemoveRange(kept, _entries.Count - kept);
         _slots.Clear();
         _slotsByObject.Clear();
         _sharedObjects = 0;
+        _loose.Clear();
         for (var i = 0; i < _entries.Count; i++)
         {
             _slots[_entries[i].Item!] = i;
@@ -255,23 +305,11 @@ internal sealed class SpatialIndex<T>
             {
                 _sharedObjects++;
             }
+
+            _loose.Add(i);
         }
 
-        _loose.Clear();
         _holes = 0;
-        _seenMove = _changes?.Latest ?? -1;
-        _leafEntries = new int[_entries.Count];
-        for (var i = 0; i < _leafEntries.Length; i++)
-        {
-            _leafEntries[i] = i;
-        }
-
-        _nodes = new Node[Math.Max(1, 2 * ((_entries.Count / LeafSize) + 1))];
-        _nodeCount = 0;
-        if (_entries.Count > 0)
-        {
-            Build(0, _entries.Count, 0);
-        }
     }
 
     private int Build(int start, int count, int depth)
@@ -291,7 +329,8 @@ internal sealed class SpatialIndex<T>
 
         var size = box.Size;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        Array.Sort(_leafEntries, start, count, Comparer<int>.Create((a, b) => _entries[a].Box.Center[axis].CompareTo(_entries[b].Box.Center[axis])));
+        _axisOrder.Axis = axis;
+        Array.Sort(_leafEntries, start, count, _axisOrder);
         var half = count / 2;
         var left = Build(start, half, depth + 1);
         var right = Build(start + half, count - half, depth + 1);
@@ -318,6 +357,14 @@ internal sealed class SpatialIndex<T>
         }
 
         return box;
+    }
+
+    /// <summary>Orders entry slots by their box centres along one axis.</summary>
+    private sealed class AxisOrder(List<Entry> entries) : IComparer<int>
+    {
+        public int Axis { get; set; }
+
+        public int Compare(int x, int y) => entries[x].Box.Center[Axis].CompareTo(entries[y].Box.Center[Axis]);
     }
 
     private interface IBoxTest

@@ -106,6 +106,28 @@ public sealed class CullingTests : IDisposable
     }
 
     [Fact]
+    public void Many_enables_and_disables_before_any_view_leave_the_renderers_found_in_their_order()
+    {
+        var camera = Camera(orthographic: true);
+        var boxes = new List<ShapeRenderer>();
+        for (var i = 0; i < 10; i++)
+        {
+            boxes.Add(new SceneObject($"box{i}") { Position = new Vector3(i - 5f, 0f, 10f) }.AddComponent<ShapeRenderer>());
+        }
+
+        for (var round = 0; round < 100; round++)
+        {
+            var box = boxes[round % boxes.Count];
+            box.Enabled = false;
+            box.SceneObject.Position = new Vector3(box.SceneObject.Position.X, round % 2 == 0 ? 0f : 50f, 10f);
+            box.Enabled = true;
+        }
+
+        // The last ten rounds enabled the boxes again in their own order; the odd ones ended far above the view.
+        Assert.Equal<Renderer>([boxes[0], boxes[2], boxes[4], boxes[6], boxes[8]], Collect(camera));
+    }
+
+    [Fact]
     public void A_culling_mask_set_by_layer_names_draws_those_layers_only()
     {
         var camera = Camera(orthographic: true);

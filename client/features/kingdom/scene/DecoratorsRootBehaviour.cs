@@ -215,6 +215,15 @@ public sealed class DecoratorsRootBehaviour : Behaviour
 
     private SceneObject Take(DecorationType kind, Hex hex)
     {
+        var taken = PoolOf(kind).GetObject();
+        taken.Position = hex.World3D.ToEngineForm();
+        taken.SetActive(true);
+        return taken;
+    }
+
+    // Apart from Take, so that the allocator's closure is made only with a new pool, not at every take.
+    private ObjectPool<SceneObject> PoolOf(DecorationType kind)
+    {
         if (!_pools.TryGetValue(kind, out var pool))
         {
             var path = TemplatePath(kind);
@@ -222,10 +231,7 @@ public sealed class DecoratorsRootBehaviour : Behaviour
             _pools[kind] = pool;
         }
 
-        var taken = pool.GetObject();
-        taken.Position = hex.World3D.ToEngineForm();
-        taken.SetActive(true);
-        return taken;
+        return pool;
     }
 
     private SceneObject NewDecoration(string path)
@@ -249,7 +255,7 @@ public sealed class DecoratorsRootBehaviour : Behaviour
         }
 
         shown.SetActive(false);
-        pool.ReleaseObjects(shown);
+        pool.ReleaseObject(shown);
     }
 
     private sealed class Entity(DecorationType decoration)

@@ -15,6 +15,7 @@ public sealed class TilesRootBehaviour : Behaviour
     private const int PoolChunk = 32;
 
     private readonly List<TileBehaviour> _shown = [];
+    private readonly List<TileBehaviour> _leaving = [];
     private readonly List<Subscription> _hub = [];
     private ObjectPool<TileBehaviour>? _pool;
     private Hex _currentScreenCenter = new(0, 0);
@@ -77,18 +78,28 @@ public sealed class TilesRootBehaviour : Behaviour
     private void OnFieldMoveEnd(Hex center, float zoomRate)
     {
         _currentScreenCenter = center;
-        var leaving = _shown.FindAll(view => view.Tile is not { } tile || !InViewBox(tile.Hex, _currentScreenCenter, zoomRate));
-        if (leaving.Count == 0)
+
+        // Every move ends here: the list is kept and filled by a plain walk, so a move that leaves nothing costs nothing.
+        _leaving.Clear();
+        foreach (var view in _shown)
+        {
+            if (view.Tile is not { } tile || !InViewBox(tile.Hex, _currentScreenCenter, zoomRate))
+            {
+                _leaving.Add(view);
+            }
+        }
+
+        if (_leaving.Count == 0)
         {
             return;
         }
 
-        FieldCameraBehaviour.DetachIfAttaching(leaving.Select(static view => view.SceneObject));
-        foreach (var view in leaving)
+        FieldCameraBehaviour.DetachIfAttaching(_leaving.Select(static view => view.SceneObject));
+        foreach (var view in _leaving)
         {
             view.Release();
             view.SceneObject.SetActive(false);
-            _pool?.ReleaseObjects(view);
+            _pool?.ReleaseObject(view);
             _shown.Remove(view);
         }
     }

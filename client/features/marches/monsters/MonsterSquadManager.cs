@@ -210,7 +210,17 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
 
     private void OnFieldMoveEnd(Hex center, float zoomRate)
     {
-        foreach (var squad in All.Where(static squad => squad.Record.Cleared || squad.Record.Deleted).ToList())
+        // Every move ends here, so the kept list serves, and a move that finds nothing to clear costs nothing.
+        _leaving.Clear();
+        foreach (var squad in All)
+        {
+            if (squad.Record.Cleared || squad.Record.Deleted)
+            {
+                _leaving.Add(squad);
+            }
+        }
+
+        foreach (var squad in _leaving)
         {
             Clear(squad);
         }

@@ -29,6 +29,8 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     public const int DotsPerFrame = 16;
 
     private readonly List<Castle> _values = [];
+    private readonly List<Castle> _gone = [];
+    private readonly List<Castle> _coming = [];
     private Queue<Castle>? _candidates;
     private bool _creating;
 
@@ -123,16 +125,40 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     {
         if (My.User is not { AllianceCenter.Join: true })
         {
-            Remove([.. _values]);
+            if (_values.Count > 0)
+            {
+                Remove([.. _values]);
+            }
+
             return;
         }
 
         var center = FieldCameraBehaviour.ScreenCenter;
         var width = MiniMapGeometry.ViewWidth(FieldCameraBehaviour.ZoomRate);
         var home = My.User.CastleCenter.Active?.Hex ?? center;
-        Remove([.. _values.Where(castle => !MiniMapGeometry.InView(castle.Hex, center, width) && castle.Hex.GetDistance(home) > MiniMapGeometry.Range)]);
+
+        // Run at every move and redraw: the two lists are kept, so a frame that changes no dot makes no garbage for it.
+        _gone.Clear();
+        foreach (var castle in _values)
+        {
+            if (!MiniMapGeometry.InView(castle.Hex, center, width) && castle.Hex.GetDistance(home) > MiniMapGeometry.Range)
+            {
+                _gone.Add(castle);
+            }
+        }
+
+        Remove(_gone);
         _candidates = null;
-        Create([.. KingdomMapWindow.AlliedCastles().Where(castle => castle.Alive && !_values.Contains(castle) && MiniMapGeometry.InView(castle.Hex, center, width))]);
+        _coming.Clear();
+        foreach (var castle in KingdomMapWindow.AlliedCastles())
+        {
+            if (castle.Alive && !_values.Contains(castle) && MiniMapGeometry.InView(castle.Hex, center, width))
+            {
+                _coming.Add(castle);
+            }
+        }
+
+        Create(_coming);
     }
 
     private void Remove(IReadOnlyCollection<Castle> castles)
