@@ -1,3 +1,5 @@
+using System.Collections;
+using Engine.Objects;
 using Engine.Timing;
 using System.Globalization;
 using Engine.UI.Controls;
@@ -12,7 +14,7 @@ namespace Varnis.Client.UI;
 /// progress with finish-now, cancel and speed-up; once the job is over, the collect button.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
+public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhead
 {
     private const long NoKey = -1;
 
@@ -171,7 +173,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         return null;
     }
 
-    private System.Collections.IEnumerator Build()
+    private IEnumerator Build()
     {
         SetButtonEnable("close_button", false);
         SetButtonEnable("out_button", false);
@@ -179,12 +181,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         var group = Find<ToggleGroup>(TroopList);
         foreach (var row in _barracks?.TroopCenter.AllTroops ?? [])
         {
-            var entry = AllTroopEntries.FirstOrDefault(held => ReferenceEquals(held.TroopData, row)) ?? List.Add<TroopTrainingCenterEntry>(TroopList, added =>
-            {
-                added.OnToggled -= TroopTrainingCenterEntry_OnToggled;
-                added.OnToggled += TroopTrainingCenterEntry_OnToggled;
-                added.ToggleGroup = group;
-            });
+            var entry = AllTroopEntries.FirstOrDefault(held => ReferenceEquals(held.TroopData, row)) ?? AddTroopEntry(group);
             entry?.SetData(_barracks!.TroopCenter.IsAvailable(row.Key), row, CountOf(row.Key));
             if (watch.ElapsedMilliseconds >= 31)
             {
@@ -197,6 +194,65 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         SetButtonEnable("close_button", true);
         SetButtonEnable("out_button", true);
         _builded = true;
+    }
+
+    private TroopTrainingCenterEntry? AddTroopEntry(ToggleGroup? group) => List.Add<TroopTrainingCenterEntry>(TroopList, added =>
+    {
+        added.OnToggled -= TroopTrainingCenterEntry_OnToggled;
+        added.OnToggled += TroopTrainingCenterEntry_OnToggled;
+        added.ToggleGroup = group;
+    });
+
+    /// <summary>
+    /// Pooled rows for the longest troop list of the player's barracks, as a closing leaves them: the opening's build
+    /// takes them up and gives each its troop, whichever barracks it is opened for.
+    /// </summary>
+    IEnumerator IPreparedAhead.PrepareAhead(TimeSpan frameBudget)
+    {
+        var missing = LongestTroopList() - List.GetAllEntries<TroopTrainingCenterEntry>(TroopList).Count;
+        var group = Find<ToggleGroup>(TroopList);
+        var made = new List<SceneObject>(Math.Max(missing, 0));
+        var watch = EngineStopwatch.StartNew();
+        for (var i = 0; i < missing && !SceneObject.ActiveSelf && !IsDestroyed; i++)
+        {
+            // Pooled only once all are made: an adding takes a pooled row back first.
+            if (AddTroopEntry(group) is { } entry)
+            {
+                entry.SceneObject.SetActive(false);
+                made.Add(entry.SceneObject);
+            }
+
+            if (watch.Elapsed >= frameBudget)
+            {
+                yield return null;
+                watch.Restart();
+            }
+        }
+
+        foreach (var row in made)
+        {
+            List.Remove(row);
+        }
+    }
+
+    private static int LongestTroopList()
+    {
+        if (GameManager.Instance?.Managers.BarracksManager is not { } barracksManager)
+        {
+            return 0;
+        }
+
+        var me = My.UserInstanceId;
+        var longest = 0;
+        foreach (var barracks in barracksManager.All)
+        {
+            if (barracks.Record.UserInstanceId == me)
+            {
+                longest = Math.Max(longest, barracks.TroopCenter.AllTroops.Count());
+            }
+        }
+
+        return longest;
     }
 
     private void CompleteBuild()
