@@ -233,6 +233,16 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         {
             List.Remove(row);
         }
+
+        // A cost row for each resource, hidden until a chosen kind costs it, as the first choice of a kind leaves them.
+        var costs = List.GetAllEntries<TroopCostEntry>(ResourceList);
+        foreach (var type in CostOrder)
+        {
+            if (!SceneObject.ActiveSelf && !IsDestroyed && costs.All(entry => entry.ResourceType != type))
+            {
+                AddCostEntry(type)?.SceneObject.SetActive(false);
+            }
+        }
     }
 
     private static int LongestTroopList()
@@ -382,14 +392,21 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         {
             if (BaseCost(row, type) >= 1 && entries.All(entry => entry.ResourceType != type))
             {
-                List.Add<TroopCostEntry>(ResourceList, added =>
-                {
-                    added.ResourceType = type;
-                    added.OnClicked -= OnClickResoucreGain;
-                    added.OnClicked += OnClickResoucreGain;
-                })?.Open();
+                AddCostEntry(type);
             }
         }
+    }
+
+    private TroopCostEntry? AddCostEntry(ResourceType type)
+    {
+        var entry = List.Add<TroopCostEntry>(ResourceList, added =>
+        {
+            added.ResourceType = type;
+            added.OnClicked -= OnClickResoucreGain;
+            added.OnClicked += OnClickResoucreGain;
+        });
+        entry?.Open();
+        return entry;
     }
 
     private void UpdatePresetInfo()

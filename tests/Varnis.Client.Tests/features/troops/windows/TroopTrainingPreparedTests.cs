@@ -27,6 +27,12 @@ public sealed class TroopTrainingPreparedTests : IDisposable
 
     private static IReadOnlyList<TroopTrainingCenterEntry> Rows(TroopTrainingPopup window) => window.List.GetAllEntries<TroopTrainingCenterEntry>(TroopTrainingPopup.TroopList);
 
+    private static IReadOnlyList<TroopCostEntry> Costs(TroopTrainingPopup window) => window.List.GetAllEntries<TroopCostEntry>(TroopTrainingPopup.ResourceList);
+
+    private static IEnumerable<ResourceType> CostsOf(TroopData row) =>
+        new[] { (ResourceType.Food, row.FoodCost), (ResourceType.Wood, row.WoodCost), (ResourceType.Stone, row.StoneCost), (ResourceType.Iron, row.IronCost) }
+            .Where(static cost => cost.Item2 >= 1).Select(static cost => cost.Item1).Order();
+
     [Theory]
     [InlineData(BuildingLevelType.InfantryBarracks)]
     [InlineData(BuildingLevelType.ArcherBarracks)]
@@ -40,6 +46,8 @@ public sealed class TroopTrainingPreparedTests : IDisposable
         var rows = Rows(prepared).ToList();
         Assert.Equal(longest, rows.Count);
         Assert.DoesNotContain(rows, static row => row.SceneObject.ActiveSelf);
+        var costs = Costs(prepared).ToList();
+        Assert.Equal(4, costs.Count);
 
         UiParameterContainer.Barracks = barracks;
         UiParameterContainer.SelectedTroopDataKey = -1;
@@ -51,5 +59,8 @@ public sealed class TroopTrainingPreparedTests : IDisposable
         Assert.Equal(barracks.TroopCenter.AllTroops, shown.Select(static row => row.TroopData));
         Assert.Equal(shown.Select(static row => row.TroopData!.Key == 1001 ? "10" : "0"), shown.Select(static row => row.Find<TextLabel>(TroopTrainingCenterEntry.CountText)!.Text));
         Assert.True(rows.ToHashSet().SetEquals(Rows(prepared)), "the opening made rows of its own");
+        var selected = shown.Single(row => row.TroopData!.Key == prepared.SelectedTroopDataKey).TroopData!;
+        Assert.Equal(CostsOf(selected), Costs(prepared).Where(static cost => cost.SceneObject.ActiveSelf).Select(static cost => cost.ResourceType).Order());
+        Assert.True(costs.ToHashSet().SetEquals(Costs(prepared)), "the opening made cost rows of its own");
     }
 }
