@@ -6,7 +6,8 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>
 /// The marches the map around the camera carries: every march out, the seeded players' and the others', whose current
 /// leg passes within the radius of a centre, so a march crossing the view is seen even when it neither left nor
-/// arrives there. Each comes with its division, and the battle it is in while that battle stands.
+/// arrives there. Each comes with its division, and the battle it is in while that battle stands; its owner, unless
+/// the viewer, joins the caller's owners, whose users the caller adds.
 /// </summary>
 internal static class MarchesInView
 {
@@ -41,16 +42,8 @@ internal static class MarchesInView
             {
                 records.Add(battle);
             }
-            // Another seeded player's march brings that player's user, as its castle does; the scripted others' come from the kingdom's people.
-            if (march.OwnerUserInstanceId == viewer)
-            {
-                continue;
-            }
-            if (world.SeededPlayer(march.OwnerUserInstanceId) is { } seeded)
-            {
-                records.Add(seeded.User());
-            }
-            else
+            // Another player's march brings that player's user, as its castle does; the caller adds each owner's once.
+            if (march.OwnerUserInstanceId != viewer)
             {
                 owners.Add(march.OwnerUserInstanceId);
             }

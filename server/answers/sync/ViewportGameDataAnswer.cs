@@ -50,16 +50,19 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
                 continue;
             }
 
-            if (world.SeededPlayer(site.OwnerUserInstanceId) is { } seeded)
+            owners.Add(site.OwnerUserInstanceId);
+        }
+        MarchesInView.AddTo(records, centres, world, Radius, owners, viewer.UserId);
+
+        // Each owner's user once, however many of its castles and marches are in view: a seeded player's user record
+        // is made anew at each call.
+        foreach (var owner in owners)
+        {
+            if (world.SeededPlayer(owner) is { } seeded)
             {
                 records.Add(seeded.User());
             }
-            else
-            {
-                owners.Add(site.OwnerUserInstanceId);
-            }
         }
-        MarchesInView.AddTo(records, centres, world, Radius, owners, viewer.UserId);
         world.Map.People.AddOwnersTo(records, owners);
         StrongholdPatrols.AddTo(records, centres, world, Radius);
         foreach (var building in world.AllianceBuildings.All)

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Varnis.Client.Tests.Support;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Model;
 
 /// <summary>Option values of a player whose bonuses all come from kingdom buffs over fixed buff, realm and building rows.</summary>
+[Collection(RecordMergesCollection.Name)]
 public sealed class OptionValueTests : IDisposable
 {
     private const long Me = 1;

@@ -78,7 +78,8 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         _clock.Advance(march.StateChangeEndTime - Now);
         var seen = await As(First, new ViewportGameData { Hexes = [FirstPlayer.CastleTile] });
         Assert.Equal(HeroSquadStateType.Deploying, seen.SquadDataRecords!.Single(s => s.InstanceId == march.InstanceId).HeroSquadState);
-        Assert.Contains(seen.UserDataRecords!, u => u.InstanceId == SecondIds.User);
+        // Its owner's castle and march are both in view; the owner's user comes once.
+        Assert.Single(seen.UserDataRecords!, u => u.InstanceId == SecondIds.User);
         var twice = await As(Second, new SquadWorldReinforcementCastle { TargetCastleInstanceId = FirstPlayer.CastleId, TargetHex = FirstPlayer.CastleTile, TroopsArgument = Footmen(10) });
         Assert.Equal((true, "AlreadyDoing"), (twice.Error, twice.Result));
 

@@ -17,7 +17,6 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     public const string ScrollView = "sys_announce_scroll_view";
 
     private float _textWidth;
-    private Vector2? _hudPlace;
 
     /// <summary>Moves the scroll with the lerp, by the text's width; to be called once, as the banner is built.</summary>
     protected void FollowTheLerp()
@@ -49,49 +48,9 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
 
     /// <summary>
     /// Keeps the strip at its HUD place, but below the open chat's tab row where it would lie over the tabs; to be
-    /// called as the banner is built, after which it follows the chat each frame.
+    /// called as the banner is built.
     /// </summary>
-    protected void KeepClearOfTheChat()
-    {
-        OnDraw += PlaceBesideTheChat;
-        OnActivated += () =>
-        {
-            PlaceBesideTheChat();
-            return true;
-        };
-    }
-
-    private void PlaceBesideTheChat()
-    {
-        if (Find<RectTransform>(ScrollView) is not { } strip)
-        {
-            return;
-        }
-
-        _hudPlace ??= strip.AnchoredPosition;
-        strip.AnchoredPosition = _hudPlace.Value;
-        if (OpenChatTabs() is not { } tabs)
-        {
-            return;
-        }
-
-        // In the strip's own units, whichever way the screen counts: its top is 0 and its bottom its height below.
-        var shown = tabs.GetScreenRect();
-        var x = strip.GetScreenRect().Center.X;
-        var one = strip.ScreenToLocalPoint(new Vector2(x, shown.YMin)).Y;
-        var other = strip.ScreenToLocalPoint(new Vector2(x, shown.YMax)).Y;
-        var tabsBottom = MathF.Min(one, other);
-        var tabsTop = MathF.Max(one, other);
-        if (tabsBottom < 0f && tabsTop > -strip.Rect.Height)
-        {
-            strip.AnchoredPosition = _hudPlace.Value + new Vector2(0f, tabsBottom - UiLook.Gap);
-        }
-    }
-
-    private static RectTransform? OpenChatTabs() =>
-        UiSystem.Instance?.Find<ChatPopup>(null) is { IsOpen: true } chat && chat.SceneObject.ActiveInHierarchy
-            ? chat.Find<RectTransform>(ChatPopup.TabList)
-            : null;
+    protected void KeepClearOfTheChat() => ChatTabsClearance.Keep(this, ScrollView);
 
     /// <summary>Scrolls the text, at the width it is laid out to, across the strip in that time.</summary>
     protected void Scroll(Func<float, TimeSpan> timeForWidth)

@@ -11,12 +11,14 @@ public sealed class ReinforcementAlert : PlayingFieldUiBehaviour
 {
     public const string Animator = "sys_lobby_alert";
     public const string PulseState = "lobby_alert_alpha";
+    public const string NoticeText = "sys_alert_txt";
     public const string NoticeKey = "$str_ui_reinforcement_alert";
 
     protected override void OnInitialize()
     {
         // It lies over the game while allies are on the way: the back key is for the windows beneath.
         BackButtonIgnore = true;
+        ChatTabsClearance.Keep(this, NoticeText);
         OnActivated += () =>
         {
             Find<Animator>(Animator)?.Play(PulseState, 0, 0f);

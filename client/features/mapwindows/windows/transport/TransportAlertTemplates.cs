@@ -36,7 +36,7 @@ public static class TransportAlertTemplates
             Edge(a, "sys_edge_bottom", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, EdgeWidth), glow);
             Edge(a, "sys_edge_left", Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(EdgeWidth, 0f), glow);
             Edge(a, "sys_edge_right", new Vector2(1f, 0f), Vector2.One, new Vector2(-EdgeWidth, 0f), Vector2.Zero, glow);
-            a.Label("sys_alert_txt", noticeKey, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(640f, 44f).Position(0f, -(ResourceTemplates.BarHeight + 64f)),
+            a.Label(TransportAlert.NoticeText, noticeKey, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(640f, 44f).Position(0f, -(ResourceTemplates.BarHeight + 64f)),
                 UiLook.Style with { Text = tint }, TextAnchor.MiddleCenter);
         });
 

@@ -52,6 +52,29 @@ public sealed class ChatFriendAndInviteWindowsTests : IDisposable
         Relation(user, GameHost.LocalUser, FriendRelationshipType.Following);
     }
 
+    // The friend list opened on the section of the first player's relation: a friend, a request to the player, or blocked.
+    private (ChatFriendListPopup List, FriendListEntry Row) OpenWithFirst(string kind)
+    {
+        switch (kind)
+        {
+            case "friend":
+                Befriend(First);
+                break;
+            case "request":
+                Relation(First, GameHost.LocalUser, FriendRelationshipType.Following);
+                break;
+            default:
+                Relation(GameHost.LocalUser, First, FriendRelationshipType.Blocking);
+                break;
+        }
+
+        var list = Open<ChatFriendListPopup>();
+        var section = kind switch { "friend" => "sys_friend_list", "request" => "sys_friend_request_list", _ => "sys_block_list" };
+        list.SetToggle(section + "_tgl", true);
+        _game.RunUntil(() => list.RowsOf(section).Count > 0, 30);
+        return (list, list.RowsOf(section).Single());
+    }
+
     private T Open<T>()
         where T : UiBehaviour
     {
@@ -165,24 +188,8 @@ public sealed class ChatFriendAndInviteWindowsTests : IDisposable
     [InlineData("blocked", "view_profile unblock")]
     public void The_friend_lists_actions_follow_the_chosen_relation(string kind, string expected)
     {
-        switch (kind)
-        {
-            case "friend":
-                Befriend(First);
-                break;
-            case "request":
-                Relation(First, GameHost.LocalUser, FriendRelationshipType.Following);
-                break;
-            default:
-                Relation(GameHost.LocalUser, First, FriendRelationshipType.Blocking);
-                break;
-        }
-
-        var list = Open<ChatFriendListPopup>();
-        var section = kind switch { "friend" => "sys_friend_list", "request" => "sys_friend_request_list", _ => "sys_block_list" };
-        list.SetToggle(section + "_tgl", true);
-        _game.RunUntil(() => list.RowsOf(section).Count > 0, 30);
-        list.RowsOf(section).Single().SetSelectStatus(true);
+        var (list, row) = OpenWithFirst(kind);
+        row.SetSelectStatus(true);
         _game.RunUntil(static () => false, 3);
 
         string[] buttons = [ChatFriendListPopup.ViewProfileButton, ChatFriendListPopup.SendMessageButton, ChatFriendListPopup.BlockButton, ChatFriendListPopup.UnblockButton,
@@ -200,24 +207,7 @@ public sealed class ChatFriendAndInviteWindowsTests : IDisposable
     {
         var kingdom = My.User!.Record.KingdomInstanceId;
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = First, NickName = "Anna", KingdomInstanceId = kingdom, LatestPingTime = TimeHelper.UtcNow.AddSeconds(-pingSecondsAgo) }]);
-        var section = kind switch { "friend" => "sys_friend_list", "request" => "sys_friend_request_list", _ => "sys_block_list" };
-        switch (kind)
-        {
-            case "friend":
-                Befriend(First);
-                break;
-            case "request":
-                Relation(First, GameHost.LocalUser, FriendRelationshipType.Following);
-                break;
-            default:
-                Relation(GameHost.LocalUser, First, FriendRelationshipType.Blocking);
-                break;
-        }
-
-        var list = Open<ChatFriendListPopup>();
-        list.SetToggle(section + "_tgl", true);
-        _game.RunUntil(() => list.RowsOf(section).Count > 0, 30);
-        var row = list.RowsOf(section).Single();
+        var (_, row) = OpenWithFirst(kind);
 
         Assert.Equal(
             (online, offline, offline, !offline),

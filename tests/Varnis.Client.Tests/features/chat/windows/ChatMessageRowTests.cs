@@ -17,10 +17,6 @@ namespace Varnis.Client.Tests.Features.Chat;
 /// </summary>
 public sealed class ChatMessageRowTests : IDisposable
 {
-    private const long KingdomRoom = 806;
-    private const long Writer = 9606;
-    private const long MyMember = 8061;
-    private const long WriterMember = 8062;
     private const string MailShare = "<ChatContentMailLink><AllianceCode>WLF</AllianceCode><Content>$str_chat_share_msg_scout_complete</Content><Name>Bob</Name></ChatContentMailLink>";
     private const string PositionShare = "<ChatContentHexLink><Hex><X>5</X><Y>6</Y></Hex><Message>here</Message><Parameters /></ChatContentHexLink>";
 
@@ -28,7 +24,7 @@ public sealed class ChatMessageRowTests : IDisposable
 
     private readonly GameHost _game = new();
     private readonly LocaleTables _texts;
-    private long _nextLine = 80601;
+    private readonly KingdomRoomLines _room;
 
     public ChatMessageRowTests()
     {
@@ -38,13 +34,7 @@ public sealed class ChatMessageRowTests : IDisposable
         LocaleStringSystem.Instance!.Reimport();
         Assert.True(_game.RunUntil(static () => LocaleStringSystem.Instance!.Loaded));
         Import(DataManager.Instance!.DataCaches.Color, [.. BubbleColours.Select(static (code, i) => Row<ColorData>(("Key", 9200 + i), ("ColorCode", code), ("ColorHexadecimal", $"#{(i + 1) * 40:X2}2030")))]);
-        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = My.User!.Record.KingdomInstanceId, ChatRoomInstanceId = KingdomRoom }]);
-        Managers.ChatRoomManager.Upsert([new ChatRoomDataRecord { InstanceId = KingdomRoom, Privacy = ChatRoomPrivacyType.Public }]);
-        Managers.ChatMemberManager.Upsert(
-        [
-            new ChatMemberDataRecord { InstanceId = MyMember, RoomInstanceId = KingdomRoom, UserInstanceId = GameHost.LocalUser, Role = ChatMemberRoleType.Member },
-            new ChatMemberDataRecord { InstanceId = WriterMember, RoomInstanceId = KingdomRoom, UserInstanceId = Writer, Role = ChatMemberRoleType.Member },
-        ]);
+        _room = new KingdomRoomLines(_game);
     }
 
     public void Dispose()
@@ -66,33 +56,15 @@ public sealed class ChatMessageRowTests : IDisposable
     private static string ClockTime(ChatMessageEntry row) =>
         TimeZoneInfo.ConvertTimeFromUtc(ServerTime.AsUtc(row.ChatMessage!.Record.CreateTime), Engine.Timing.DeviceClock.LocalZone).ToString("HH:mm", CultureInfo.InvariantCulture);
 
-    private void KnownWriter() => Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Writer, NickName = "Cid", Vip = 3 }]);
-
-    private void Line(ChatMessageContentType type, bool mine, TimeSpan age, string? content = null, string message = "hello") =>
-        Managers.ChatMessageManager.Upsert([new ChatMessageDataRecord
-        {
-            InstanceId = _nextLine++, ChatRoomInstanceId = KingdomRoom, MemberInstanceId = mine ? MyMember : WriterMember,
-            ContentType = type, Content = content, Message = message, Name = mine ? "me" : "Cid", CreateTime = TimeHelper.UtcNow - age,
-        }]);
-
-    private ChatPopup Open()
-    {
-        My.User!.ChatRoomCenter.SetActiveForKingdom();
-        var popup = UiSystem.Instance!.Open<ChatPopup>()!;
-        var lines = Managers.ChatMessageManager.All.Count();
-        Assert.True(_game.RunUntil(() => popup.MessageRows.Count == lines && popup.ShownMessageList is { Rebuilding: false, Visible: true }, 60), "the lines were not shown");
-        return popup;
-    }
-
     private ChatMessageEntry Shown(ChatMessageContentType type, bool mine, string? content = null, bool knownWriter = true)
     {
         if (knownWriter)
         {
-            KnownWriter();
+            _room.KnownWriter();
         }
 
-        Line(type, mine, TimeSpan.FromSeconds(30), content);
-        return Open().MessageRows.Single();
+        _room.Line(type, mine, TimeSpan.FromSeconds(30), content);
+        return _room.Open().MessageRows.Single();
     }
 
     private void Frames(int count) => _game.RunUntil(static () => false, count);
@@ -104,10 +76,10 @@ public sealed class ChatMessageRowTests : IDisposable
     [InlineData(false, 6, false)]
     public void A_line_younger_than_five_minutes_shows_the_time_since_an_older_one_its_clock_time(bool mine, int minutes, bool young)
     {
-        KnownWriter();
-        Line(ChatMessageContentType.Plain, mine, TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(10));
+        _room.KnownWriter();
+        _room.Line(ChatMessageContentType.Plain, mine, TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(10));
 
-        var row = Open().MessageRows.Single();
+        var row = _room.Open().MessageRows.Single();
 
         Assert.True(_game.RunUntil(() => Text(row, ChatMessageEntry.TimeText) == (young ? Ago(minutes) : ClockTime(row)), 120), Text(row, ChatMessageEntry.TimeText));
     }
@@ -118,9 +90,9 @@ public sealed class ChatMessageRowTests : IDisposable
     [InlineData(false)]
     public void Past_five_minutes_the_own_row_keeps_its_last_elapsed_text_until_redrawn_and_the_other_row_keeps_counting(bool mine)
     {
-        KnownWriter();
-        Line(ChatMessageContentType.Plain, mine, TimeSpan.FromMinutes(4) + TimeSpan.FromSeconds(50));
-        var row = Open().MessageRows.Single();
+        _room.KnownWriter();
+        _room.Line(ChatMessageContentType.Plain, mine, TimeSpan.FromMinutes(4) + TimeSpan.FromSeconds(50));
+        var row = _room.Open().MessageRows.Single();
         Assert.True(_game.RunUntil(() => Text(row, ChatMessageEntry.TimeText) == Ago(4), 120));
 
         _game.Host.DeviceTime.Advance(TimeSpan.FromSeconds(20));
@@ -137,10 +109,10 @@ public sealed class ChatMessageRowTests : IDisposable
     [Fact]
     public void An_other_row_that_once_showed_a_young_line_writes_the_elapsed_time_of_an_older_line_it_shows_later()
     {
-        KnownWriter();
-        Line(ChatMessageContentType.Plain, mine: false, TimeSpan.FromMinutes(1) + TimeSpan.FromSeconds(10));
-        Line(ChatMessageContentType.Plain, mine: false, TimeSpan.FromMinutes(9) + TimeSpan.FromSeconds(10));
-        var rows = Open().MessageRows;
+        _room.KnownWriter();
+        _room.Line(ChatMessageContentType.Plain, mine: false, TimeSpan.FromMinutes(1) + TimeSpan.FromSeconds(10));
+        _room.Line(ChatMessageContentType.Plain, mine: false, TimeSpan.FromMinutes(9) + TimeSpan.FromSeconds(10));
+        var rows = _room.Open().MessageRows;
         var young = rows.Single(static row => row.ChatMessage!.Record.InstanceId == 80601);
         var older = rows.Single(static row => row.ChatMessage!.Record.InstanceId == 80602).ChatMessage;
         Assert.True(_game.RunUntil(() => Text(young, ChatMessageEntry.TimeText) == Ago(1), 120));
@@ -154,9 +126,9 @@ public sealed class ChatMessageRowTests : IDisposable
     [Fact]
     public void A_reused_own_row_shows_the_elapsed_time_of_a_young_line_after_an_older_lines_clock_time()
     {
-        Line(ChatMessageContentType.Plain, mine: true, TimeSpan.FromMinutes(2) + TimeSpan.FromSeconds(10));
-        Line(ChatMessageContentType.Plain, mine: true, TimeSpan.FromMinutes(9));
-        var rows = Open().MessageRows;
+        _room.Line(ChatMessageContentType.Plain, mine: true, TimeSpan.FromMinutes(2) + TimeSpan.FromSeconds(10));
+        _room.Line(ChatMessageContentType.Plain, mine: true, TimeSpan.FromMinutes(9));
+        var rows = _room.Open().MessageRows;
         var row = rows.Single(static row => row.ChatMessage!.Record.InstanceId == 80601);
         var young = row.ChatMessage;
         Assert.True(_game.RunUntil(() => Text(row, ChatMessageEntry.TimeText) == Ago(2), 120));
@@ -200,7 +172,7 @@ public sealed class ChatMessageRowTests : IDisposable
     [Fact]
     public void A_blocked_senders_mail_share_shows_no_move_notice()
     {
-        Managers.FriendManager.Upsert([new FriendDataRecord { InstanceId = 962, UserInstanceId = GameHost.LocalUser, TargetUserInstanceId = Writer, Relationship = FriendRelationshipType.Blocking }]);
+        Managers.FriendManager.Upsert([new FriendDataRecord { InstanceId = 962, UserInstanceId = GameHost.LocalUser, TargetUserInstanceId = KingdomRoomLines.Writer, Relationship = FriendRelationshipType.Blocking }]);
 
         var row = Shown(ChatMessageContentType.MailLink, mine: false, MailShare);
 
@@ -293,7 +265,7 @@ public sealed class ChatMessageRowTests : IDisposable
         Assert.True(Shown(row, ChatMessageOtherEntry.VipText));
         Assert.Equal("VIP 3", Text(row, ChatMessageOtherEntry.VipText));
 
-        Line(ChatMessageContentType.System, mine: false, TimeSpan.FromSeconds(5), message: "$str_ui_chat_room_new");
+        _room.Line(ChatMessageContentType.System, mine: false, TimeSpan.FromSeconds(5), message: "$str_ui_chat_room_new");
         row.ChatMessage = Managers.ChatMessageManager.All.Single(static line => line.Record.ContentType == ChatMessageContentType.System);
         row.Draw();
 
@@ -316,7 +288,7 @@ public sealed class ChatMessageRowTests : IDisposable
         {
             var picture = row.Find<RectTransform>(ChatMessageEntry.ThumbnailImage)!.GetScreenRect().Center;
             var bag = UiParameterContainer.ChatMenuPropertyBag!;
-            Assert.Equal((Writer, false, picture.X, picture.Y), (bag.UserInstanceId, bag.InRoomCreation, bag.Position.X, bag.Position.Y));
+            Assert.Equal((KingdomRoomLines.Writer, false, picture.X, picture.Y), (bag.UserInstanceId, bag.InRoomCreation, bag.Position.X, bag.Position.Y));
             var menu = UiSystem.Instance.All.OfType<ChatPopupMenu>().Single(static window => window.IsOpen).Find<RectTransform>(ChatPopupMenu.Root)!.GetScreenRect();
             Assert.Equal(picture, menu.Min);
         }

@@ -12,10 +12,6 @@ namespace Varnis.Client.Tests.Features.Chat;
 /// <summary>One line in the kingdom room 806, by player 9606 or by the local player, and the banner over its bubble.</summary>
 public sealed class ChatMessageSharedMarkTests : IDisposable
 {
-    private const long KingdomRoom = 806;
-    private const long Writer = 9606;
-    private const long MyMember = 8061;
-    private const long WriterMember = 8062;
     private const string Boss = "boss";
 
     // Each banner colour code of the colour table, with a colour of its own.
@@ -45,23 +41,10 @@ public sealed class ChatMessageSharedMarkTests : IDisposable
 
     private ChatMessageEntry Shown(ChatMessageContentType type, string? content, string message, bool mine)
     {
-        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = My.User!.Record.KingdomInstanceId, ChatRoomInstanceId = KingdomRoom }]);
-        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Writer, NickName = "Cid" }]);
-        Managers.ChatRoomManager.Upsert([new ChatRoomDataRecord { InstanceId = KingdomRoom, Privacy = ChatRoomPrivacyType.Public }]);
-        Managers.ChatMemberManager.Upsert(
-        [
-            new ChatMemberDataRecord { InstanceId = MyMember, RoomInstanceId = KingdomRoom, UserInstanceId = GameHost.LocalUser, Role = ChatMemberRoleType.Member },
-            new ChatMemberDataRecord { InstanceId = WriterMember, RoomInstanceId = KingdomRoom, UserInstanceId = Writer, Role = ChatMemberRoleType.Member },
-        ]);
-        Managers.ChatMessageManager.Upsert([new ChatMessageDataRecord
-        {
-            InstanceId = 80601, ChatRoomInstanceId = KingdomRoom, MemberInstanceId = mine ? MyMember : WriterMember,
-            ContentType = type, Content = content, Message = message, Name = "Cid", CreateTime = TimeHelper.UtcNow,
-        }]);
-        My.User!.ChatRoomCenter.SetActiveForKingdom();
-        var popup = UiSystem.Instance!.Open<ChatPopup>()!;
-        Assert.True(_game.RunUntil(() => popup.MessageRows.Count > 0 && popup.ShownMessageList is { Rebuilding: false, Visible: true }, 60), "the line was not shown");
-        return popup.MessageRows.Single();
+        var room = new KingdomRoomLines(_game);
+        room.KnownWriter(vip: 0);
+        room.Line(type, mine, TimeSpan.Zero, content, message);
+        return room.Open().MessageRows.Single();
     }
 
     public static TheoryData<ChatMessageContentType, string?, bool, string, string?, string?, string, string?> Marks => new()
@@ -114,7 +97,7 @@ public sealed class ChatMessageSharedMarkTests : IDisposable
     {
         if (blocked)
         {
-            Managers.FriendManager.Upsert([new FriendDataRecord { InstanceId = 962, UserInstanceId = GameHost.LocalUser, TargetUserInstanceId = Writer, Relationship = FriendRelationshipType.Blocking }]);
+            Managers.FriendManager.Upsert([new FriendDataRecord { InstanceId = 962, UserInstanceId = GameHost.LocalUser, TargetUserInstanceId = KingdomRoomLines.Writer, Relationship = FriendRelationshipType.Blocking }]);
         }
 
         var row = blocked

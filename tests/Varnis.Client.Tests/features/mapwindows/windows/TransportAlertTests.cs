@@ -5,7 +5,10 @@ using Varnis.Client.UI;
 
 namespace Varnis.Client.Tests.Features.MapWindows;
 
-/// <summary>The transport and reinforcement alerts over the game: the pulse starts over on each opening, and they never take the pointer.</summary>
+/// <summary>
+/// The transport and reinforcement alerts over the game: the pulse starts over on each opening, they never take the
+/// pointer, and their line keeps clear of the open chat's tabs.
+/// </summary>
 public sealed class TransportAlertTests : IDisposable
 {
     private readonly GameHost _game = new();
@@ -33,5 +36,29 @@ public sealed class TransportAlertTests : IDisposable
         Assert.True(state.IsName(TransportAlert.PulseState));
         Assert.Equal(0f, state.NormalizedTime);
         Assert.DoesNotContain(alert.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true), static g => g.RaycastTarget);
+    }
+
+    // The alert first over the city, then with the chat opened beneath it, then with the chat closed again.
+    [Theory]
+    [InlineData(typeof(TransportAlert))]
+    [InlineData(typeof(ReinforcementAlert))]
+    public void Its_line_leaves_the_open_chats_tab_row_clear_and_goes_back_to_its_place_when_the_chat_closes(Type kind)
+    {
+        var windows = UiSystem.Instance!;
+        var alert = windows.Open(kind)!;
+        var line = alert.Find<RectTransform>(TransportAlert.NoticeText)!;
+        _game.RunUntil(() => false, 1);
+        var ownPlace = line.GetScreenRect();
+
+        var chat = windows.Open<ChatPopup>()!;
+        _game.RunUntil(() => false, 30);
+        var tabs = chat.Find<RectTransform>(ChatPopup.TabList)!.GetScreenRect();
+        Assert.True(ownPlace.Overlaps(tabs), "the fixture no longer puts the alert's line over the tabs");
+        Assert.True(alert.IsOpen);
+        Assert.False(line.GetScreenRect().Overlaps(tabs), $"the line {line.GetScreenRect()} lies over the tab row {tabs}");
+
+        chat.Close();
+        _game.RunUntil(() => false, 30);
+        Assert.Equal(ownPlace, line.GetScreenRect());
     }
 }

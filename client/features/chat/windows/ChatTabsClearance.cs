@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// Keeps one element of a window over the play field at its own place, but below the open chat's tab row where it
+/// would lie over the tabs; it goes back to its place when the chat closes.
+/// </summary>
+public sealed class ChatTabsClearance
+{
+    private readonly UiBehaviour _window;
+    private readonly string _element;
+    private Vector2? _ownPlace;
+
+    private ChatTabsClearance(UiBehaviour window, string element)
+    {
+        _window = window;
+        _element = element;
+    }
+
+    /// <summary>Follows the chat each frame of <paramref name="window"/> and at its activation; to be called as the window is built.</summary>
+    public static void Keep(UiBehaviour window, string element)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var clearance = new ChatTabsClearance(window, element);
+        window.OnDraw += clearance.Place;
+        window.OnActivated += () =>
+        {
+            clearance.Place();
+            return true;
+        };
+    }
+
+    private void Place()
+    {
+        if (_window.Find<RectTransform>(_element) is not { } element)
+        {
+            return;
+        }
+
+        _ownPlace ??= element.AnchoredPosition;
+        element.AnchoredPosition = _ownPlace.Value;
+        if (OpenChatTabs() is not { } tabs)
+        {
+            return;
+        }
+
+        // In the element's own units, whichever way the screen counts.
+        var shown = tabs.GetScreenRect();
+        var x = element.GetScreenRect().Center.X;
+        var one = element.ScreenToLocalPoint(new Vector2(x, shown.YMin)).Y;
+        var other = element.ScreenToLocalPoint(new Vector2(x, shown.YMax)).Y;
+        var tabsBottom = MathF.Min(one, other);
+        var tabsTop = MathF.Max(one, other);
+        var own = element.Rect;
+        if (tabsBottom < own.YMax && tabsTop > own.YMin)
+        {
+            element.AnchoredPosition = _ownPlace.Value + new Vector2(0f, tabsBottom - own.YMax - UiLook.Gap);
+        }
+    }
+
+    private static RectTransform? OpenChatTabs() =>
+        UiSystem.Instance?.Find<ChatPopup>(null) is { IsOpen: true } chat && chat.SceneObject.ActiveInHierarchy
+            ? chat.Find<RectTransform>(ChatPopup.TabList)
+            : null;
+}
