@@ -40,24 +40,26 @@ public sealed class ChatTabsClearance
         }
 
         _ownPlace ??= element.AnchoredPosition;
-        element.AnchoredPosition = _ownPlace.Value;
-        if (OpenChatTabs() is not { } tabs)
+        var place = _ownPlace.Value;
+        if (OpenChatTabs() is { } tabs)
         {
-            return;
+            // In the element's own units, as if it stood at its own place, whichever way the screen counts. It is set
+            // once, so one kept below the tabs is not moved (and the interface laid out again) every frame.
+            var shown = tabs.GetScreenRect();
+            var x = element.GetScreenRect().Center.X;
+            var awayFromPlace = element.AnchoredPosition.Y - place.Y;
+            var one = element.ScreenToLocalPoint(new Vector2(x, shown.YMin)).Y + awayFromPlace;
+            var other = element.ScreenToLocalPoint(new Vector2(x, shown.YMax)).Y + awayFromPlace;
+            var tabsBottom = MathF.Min(one, other);
+            var tabsTop = MathF.Max(one, other);
+            var own = element.Rect;
+            if (tabsBottom < own.YMax && tabsTop > own.YMin)
+            {
+                place += new Vector2(0f, tabsBottom - own.YMax - UiLook.Gap);
+            }
         }
 
-        // In the element's own units, whichever way the screen counts.
-        var shown = tabs.GetScreenRect();
-        var x = element.GetScreenRect().Center.X;
-        var one = element.ScreenToLocalPoint(new Vector2(x, shown.YMin)).Y;
-        var other = element.ScreenToLocalPoint(new Vector2(x, shown.YMax)).Y;
-        var tabsBottom = MathF.Min(one, other);
-        var tabsTop = MathF.Max(one, other);
-        var own = element.Rect;
-        if (tabsBottom < own.YMax && tabsTop > own.YMin)
-        {
-            element.AnchoredPosition = _ownPlace.Value + new Vector2(0f, tabsBottom - own.YMax - UiLook.Gap);
-        }
+        element.AnchoredPosition = place;
     }
 
     private static RectTransform? OpenChatTabs() =>
