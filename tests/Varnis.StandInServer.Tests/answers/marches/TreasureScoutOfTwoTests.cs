@@ -11,21 +11,9 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 /// A resource site gathered at by one seeded player's march and scouted by another: a gatherer of the sender's own
 /// side is refused, anyone else's is scouted and named in the report, and its owner hears of it.
 /// </summary>
-public sealed class TreasureScoutOfTwoTests : ServerSession
+public sealed class TreasureScoutOfTwoTests : SeededPairSession
 {
-    private const string First = "sample-member-0001";
-    private const string Second = "sample-member-0002";
-
-    private readonly ManualTimeProvider _clock = new(Start);
-
-    protected override StandInServerOptions Options => new()
-    {
-        TimeProvider = _clock,
-        Seed = StandInServerOptions.DemoSeed,
-        OtherPlayers = [SamplePlayerBuilder.Member(2).Build()],
-    };
-
-    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
+    protected override StandInServerOptions Options => base.Options with { Seed = StandInServerOptions.DemoSeed };
 
     private RecordSite<TreasureDataRecord> Site => Server.World.Map.Sites.OfType<RecordSite<TreasureDataRecord>>()
         .Where(static s => s.Record is { Deleted: false, Cleared: false, Quantity: > 1000, OwnerHeroSquadInstanceId: 0 })
@@ -58,7 +46,7 @@ public sealed class TreasureScoutOfTwoTests : ServerSession
         await Gather(Second, site, footmen: 60);
 
         var scout = Assert.Single((await As(First, new SquadWorldTreasureScout { TargetHex = site.Hex })).SquadDataRecords);
-        _clock.Advance(scout.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        Clock.Advance(scout.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         var report = Assert.Single((await As(First, new UpdatingGameData())).MailDataRecords);
         var heard = Assert.Single((await As(Second, new UpdatingGameData())).MailDataRecords);
 
@@ -73,7 +61,7 @@ public sealed class TreasureScoutOfTwoTests : ServerSession
     {
         var sent = await As(account, new SquadWorldTreasureVisit { TargetHex = site.Hex, TroopsArgument = Footmen(footmen) });
         var march = Assert.Single(sent.SquadDataRecords);
-        _clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        Clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         await As(account, new UpdatingGameData());
         Assert.Equal(march.InstanceId, site.Record.OwnerHeroSquadInstanceId);
         return march.InstanceId;

@@ -11,21 +11,8 @@ namespace Varnis.StandInServer.Tests.Answers.Operations;
 /// a holder of the sender's own side is refused, anyone else's is fought for, and the place is freed when its holder's
 /// stay runs out.
 /// </summary>
-public sealed class WorldBossMinionOfTwoTests : ServerSession
+public sealed class WorldBossMinionOfTwoTests : SeededPairSession
 {
-    private const string First = "sample-member-0001";
-    private const string Second = "sample-member-0002";
-
-    private readonly ManualTimeProvider _clock = new(Start);
-
-    protected override StandInServerOptions Options => new()
-    {
-        TimeProvider = _clock,
-        OtherPlayers = [SamplePlayerBuilder.Member(2).Build()],
-    };
-
-    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
-
     private RecordSite<BossMonsterAMinionDataRecord> Minion =>
         Server.World.Bosses.MinionsOf(Server.World.Bosses.All[0].InstanceId).Where(static m => m.Record.HeroSquadInstanceId == 0).MinBy(static m => m.Record.DataKey)!;
 
@@ -62,7 +49,7 @@ public sealed class WorldBossMinionOfTwoTests : ServerSession
 
         var sent = await As(First, new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(attacking) });
         var attacker = Assert.Single(sent.SquadDataRecords);
-        _clock.Advance(attacker.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        Clock.Advance(attacker.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         var fought = await As(First, new UpdatingGameData());
         var heard = await As(Second, new UpdatingGameData());
 
@@ -81,7 +68,7 @@ public sealed class WorldBossMinionOfTwoTests : ServerSession
         var minion = Minion;
         var held = await Hold(Second, minion, 60);
 
-        _clock.Advance(StandInServer.Answers.MarchTimeline.OccupationStay);
+        Clock.Advance(StandInServer.Answers.MarchTimeline.OccupationStay);
         await As(Second, new UpdatingGameData());
 
         Assert.Equal(HeroSquadStateType.Returning, Server.World.Marches.Find(held)!.State);
@@ -93,7 +80,7 @@ public sealed class WorldBossMinionOfTwoTests : ServerSession
     {
         var sent = await As(account, new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(footmen) });
         var march = Assert.Single(sent.SquadDataRecords);
-        _clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        Clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         await As(account, new UpdatingGameData());
         Assert.Equal(march.InstanceId, minion.Record.HeroSquadInstanceId);
         return march.InstanceId;

@@ -8,20 +8,9 @@ namespace Varnis.StandInServer.Tests.Answers.Operations;
 /// Two seeded players in one boss's party: what one does to the party reaches the other's next update, and a start by
 /// the later member is refused while the earliest's goes through.
 /// </summary>
-public sealed class WorldBossPartyOfTwoTests : ServerSession
+public sealed class WorldBossPartyOfTwoTests : SeededPairSession
 {
-    private const string First = "sample-member-0001";
-    private const string Second = "sample-member-0002";
-
     private static readonly long SecondUser = SamplePlayerIds.Of(2).User;
-
-    private readonly ManualTimeProvider _clock = new(Start);
-
-    protected override StandInServerOptions Options => new()
-    {
-        TimeProvider = _clock,
-        OtherPlayers = [SamplePlayerBuilder.Member(2).Build()],
-    };
 
     [Fact]
     public async Task A_member_seated_after_the_first_is_heard_of_by_the_first_whose_start_then_ends_the_party_for_both()
@@ -31,7 +20,7 @@ public sealed class WorldBossPartyOfTwoTests : ServerSession
         await As(Second, new UpdatingGameData());
 
         var founded = await As(Second, Ready(boss.InstanceId));
-        _clock.Advance(TimeSpan.FromSeconds(5));
+        Clock.Advance(TimeSpan.FromSeconds(5));
         var joined = await As(First, Ready(boss.InstanceId));
         var heard = await As(Second, new UpdatingGameData());
 
@@ -57,7 +46,7 @@ public sealed class WorldBossPartyOfTwoTests : ServerSession
     {
         var boss = Server.World.Bosses.All[0];
         await As(Second, Ready(boss.InstanceId));
-        _clock.Advance(TimeSpan.FromSeconds(5));
+        Clock.Advance(TimeSpan.FromSeconds(5));
         await As(First, Ready(boss.InstanceId));
         await As(Second, new UpdatingGameData());
 
