@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Objects;
 using Engine.Scheduling;
+using Engine.Timing;
 using Varnis.Client.Behaviours;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -39,6 +40,9 @@ public sealed class GameManager : Behaviour
     private Subscription? _sceneChangeStart;
     private Subscription? _subSceneChanged;
     private Subscription? _dataLoaded;
+    private Subscription? _fieldSynced;
+    private int _fieldSyncedFrame = -1;
+    private bool _publishingDeferred;
     private IGamePlatform? _platform;
 
     public static GameManager? Instance => Single.Current;
@@ -165,6 +169,16 @@ public sealed class GameManager : Behaviour
     /// <summary>One record publishing pass, then the unresolved ids go for verification in one request on lane B.</summary>
     public void UpdateDataRecords()
     {
+        // A viewport refresh merges a few hundred records and sorts the site views in its frame; publishing them in
+        // that frame too made it several usual frames long. While frames come faster than the publishing interval,
+        // the next frame's update publishes them, still within the interval of their merge.
+        if (!_publishingDeferred && _fieldSyncedFrame == EngineTime.FrameCount && EngineTime.UnscaledDeltaTime < RecordPublishingInterval)
+        {
+            _publishingDeferred = true;
+            return;
+        }
+
+        _publishingDeferred = false;
         Managers.Shout();
         ToastTempContainer.Instance.Shout();
         if (_expireds.Waiting.Count > 0 && NetworkSystem.Instance is { } network && _expireds.TakeRequest() is { } request)
@@ -275,6 +289,10 @@ public sealed class GameManager : Behaviour
     {
         _quality.FpsCount++;
         UpdateResolution();
+        if (_publishingDeferred)
+        {
+            UpdateDataRecords();
+        }
     }
 
     // Coming back from the background offers the day's login reward, unless the player is busy with a command or a window.
@@ -345,6 +363,7 @@ public sealed class GameManager : Behaviour
         CancelInvoke(nameof(Tick));
         CancelInvoke(nameof(TickReserver));
         CancelInvoke(nameof(UpdateDataRecords));
+        _publishingDeferred = false;
     }
 
     private void OnDataLoaded() => UpdateResolution();
@@ -389,8 +408,10 @@ public sealed class GameManager : Behaviour
         _sceneChangeStart?.Dispose();
         _subSceneChanged?.Dispose();
         _dataLoaded?.Dispose();
+        _fieldSynced?.Dispose();
         _sceneChangeStart = Listen(GameStateHelper.SceneChangeStartEvent, StopTimers);
         _subSceneChanged = Listen(GameStateHelper.SubSceneChangedEvent, StartTimers);
         _dataLoaded = Listen(GameStateHelper.DataLoadedEvent, OnDataLoaded);
+        _fieldSynced = Listen(GameStateHelper.FieldSyncedEvent, (_, _) => _fieldSyncedFrame = EngineTime.FrameCount);
     }
 }

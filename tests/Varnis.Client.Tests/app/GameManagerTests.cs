@@ -1,4 +1,6 @@
 using Engine.Device;
+using Engine.Objects;
+using Engine.Timing;
 using Engine.Preferences;
 using Varnis.Client.Tests.Support;
 using Varnis.Data;
@@ -122,6 +124,31 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(1, published);
     }
 
+    // A frame that merges a viewport refresh leaves its publishing to the next frame while that comes within the
+    // publishing interval; at a slower frame rate the records are published in the frame of their merge.
+    [Theory]
+    [InlineData(1f / 60f, 1)]
+    [InlineData(1f / 30f, 0)]
+    public void A_viewport_refresh_is_published_in_the_next_frame_only_while_frames_come_within_the_publishing_interval(float frame, int framesLater)
+    {
+        var managers = _game.Game.Managers;
+        var published = new List<int>();
+        managers.UserManager.OnUpsert += _ => published.Add(EngineTime.FrameCount);
+        _game.Host.FrameDelta = frame;
+        GameStateHelper.ChangeSubScene(new FieldSubScene());
+        _game.Host.StepFrames(3);
+        var refresh = new SceneObject("refresh").AddComponent<RefreshInItsUpdate>();
+        refresh.Refresh = () =>
+        {
+            managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = 9 }]);
+            GameStateHelper.SyncField();
+        };
+
+        _game.Host.StepFrames(4);
+
+        Assert.Equal([refresh.RefreshedAt + framesLater], published);
+    }
+
     [Theory]
     [InlineData("highest", QualityLevelType.Highest, false)]
     [InlineData("high", QualityLevelType.High, false)]
@@ -213,4 +240,21 @@ public sealed class GameManagerTests : IDisposable
             .Select(parts => (Tag: parts[0][(parts[0].LastIndexOf(' ') + 1)..], Text: parts[1]))
             .Where(line => tags.Contains(line.Tag))
             .Select(line => line.Tag + " " + line.Text);
+
+    private sealed class RefreshInItsUpdate : Behaviour
+    {
+        public Action? Refresh { get; set; }
+
+        public int RefreshedAt { get; private set; } = -1;
+
+        protected override void Update()
+        {
+            if (Refresh is { } refresh)
+            {
+                Refresh = null;
+                RefreshedAt = EngineTime.FrameCount;
+                refresh();
+            }
+        }
+    }
 }
