@@ -24,7 +24,13 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
     public const string ScrollWithoutAlliance = "sys_scroll_without_alliance";
     public const string PageButton = "sys_page_btn";
 
+    // Each viewport refresh on the map brings alliance records, and each redraws the strip: its names are made once.
+    private static readonly ChatCategory[] Categories = Enum.GetValues<ChatCategory>();
+    private static readonly string[] CheckMarks = [.. Categories.Select(CheckMark)];
+    private static readonly string[] UnreadMarks = [.. Categories.Select(UnreadMark)];
+
     private ChatCategory _currentTab = ChatCategory.Kingdom;
+    private int _shownBadge = -1;
     private ChatCategory? _lastChatCategory;
     private Routine? _setMessageRoutine;
 
@@ -70,6 +76,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
         OnActivated += () =>
         {
             EmoticonPictures.Load();
+            _shownBadge = -1;
             Refresh();
             return true;
         };
@@ -120,9 +127,9 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
 
         var previous = _currentTab;
         _currentTab = category;
-        foreach (var each in Enum.GetValues<ChatCategory>())
+        foreach (var each in Categories)
         {
-            SetActive(CheckMark(each), each == category);
+            SetActive(CheckMarks[(int)each], each == category);
         }
 
         var lines = category == ChatCategory.Instance
@@ -164,13 +171,27 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
             : active.KingdomChatRoom || _currentTab == ChatCategory.Alliance ? ChatCategory.Kingdom
             : _currentTab;
         SelectTab(category);
-        var all = rooms.All.ToList();
-        SetActive(UnreadMark(ChatCategory.Kingdom), all.Any(static room => room.KingdomChatRoom && room.NewChatMessagesCount > 0));
-        SetActive(UnreadMark(ChatCategory.Alliance), all.Any(static room => room.AllianceChatRoom && room.NewChatMessagesCount > 0));
-        SetActive(UnreadMark(ChatCategory.Instance), all.Any(static room => (room.GroupChatRoom || room.PrivateChatRoom) && room.NewChatMessagesCount > 0));
+        bool kingdomUnread = false, allianceUnread = false, instanceUnread = false;
+        foreach (var room in rooms.All)
+        {
+            if (room.NewChatMessagesCount > 0)
+            {
+                kingdomUnread |= room.KingdomChatRoom;
+                allianceUnread |= room.AllianceChatRoom;
+                instanceUnread |= room.GroupChatRoom || room.PrivateChatRoom;
+            }
+        }
+
+        SetActive(UnreadMarks[(int)ChatCategory.Kingdom], kingdomUnread);
+        SetActive(UnreadMarks[(int)ChatCategory.Alliance], allianceUnread);
+        SetActive(UnreadMarks[(int)ChatCategory.Instance], instanceUnread);
         var badge = rooms.InstanceChatRoomRedDotTotalCount;
         SetActive(InstanceRedDot, badge > 0);
-        SetLabelText(InstanceRedDotCount, badge.ToString(CultureInfo.CurrentCulture));
+        if (badge != _shownBadge)
+        {
+            _shownBadge = badge;
+            SetLabelText(InstanceRedDotCount, badge.ToString(CultureInfo.CurrentCulture));
+        }
     }
 
     // A swipe to another page chooses its category. The first page seen is only remembered, so a room chosen before the

@@ -73,4 +73,29 @@ public sealed class ChatPreviewPanelTests : IDisposable
         Assert.Equal(string.Empty, before);
         Assert.Equal((string.Empty, "Ann : hello"), (panel.Find<Engine.UI.TextLabel>(ChatPreviewPanel.OlderText)!.Text, panel.Find<Engine.UI.TextLabel>(ChatPreviewPanel.NewestText)!.Text));
     }
+
+    [Fact]
+    public void A_line_unread_in_the_kingdom_room_marks_the_kingdom_page_alone_and_no_room_badge_shows()
+    {
+        var panel = UiSystem.Instance!.Open<ChatPreviewPanel>()!;
+        _game.RunUntil(static () => false, 5);
+        Assert.Equal([false, false, false], Enum.GetValues<ChatCategory>().Select(c => panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.UnreadMark(c))));
+        _game.Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 9701, NickName = "Ann" }]);
+        _game.Game.Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 8012, RoomInstanceId = KingdomRoom, UserInstanceId = 9701, Role = ChatMemberRoleType.Member }]);
+        _game.Game.Managers.ChatMessageManager.Upsert([new ChatMessageDataRecord
+        {
+            InstanceId = 80100,
+            ChatRoomInstanceId = KingdomRoom,
+            MemberInstanceId = 8012,
+            ContentType = ChatMessageContentType.Plain,
+            Message = "hello",
+            Name = "Ann",
+            CreateTime = TimeHelper.UtcNow,
+        }]);
+
+        _game.RunUntil(static () => false, 5);
+
+        Assert.Equal([true, false, false], Enum.GetValues<ChatCategory>().Select(c => panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.UnreadMark(c))));
+        Assert.False(panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.InstanceRedDot));
+    }
 }
