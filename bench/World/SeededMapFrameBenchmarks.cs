@@ -36,9 +36,11 @@ public class SeededMapFrameBenchmarks
         _host = HeadlessBoot.ToMap(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-map")));
         if (Marching)
         {
+            // The demo world's own marches are already in view, so the wait is for one more.
+            var marches = GameManager.Instance!.Managers.HeroSquadManager.All.Count;
             _server!.ScriptGathererNearSamplePlayer();
             // The world sets it out at the next request of the map's sync, so the frames wait for the replies.
-            HeadlessBoot.Run(_host!, static () => GameManager.Instance!.Managers.HeroSquadManager.All.Count > 0);
+            HeadlessBoot.Run(_host!, () => GameManager.Instance!.Managers.HeroSquadManager.All.Count > marches);
 
             _host.StepFrames(120);
         }
