@@ -56,6 +56,7 @@ public sealed class PacketSenderBehaviour : Behaviour
     private Action<long, Packet> _onSending = null!;
     private Action<Packet> _onTimeout = null!;
     private PacketExchange? _exchange;
+    private CancellationTokenSource? _spareAbort;
     private double _deadline;
     private WaitUntil? _outcomeOrDeadline;
     private SendSteps? _steps;
@@ -222,13 +223,16 @@ public sealed class PacketSenderBehaviour : Behaviour
             await using (stream.ConfigureAwait(false))
             {
                 var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers.ContentEncoding), MaxReplyBytes);
+                RentedBytes decoded;
                 await using (body.ConfigureAwait(false))
                 {
-                    exchange.DecodedBytes = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
+                    decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
                 }
 
-                exchange.DecodedReply = PacketDeserializer.Deserialize(exchange.DecodedBytes);
-                exchange.Traffic?.AddState(exchange.DecodedBytes.Length);
+                using (decoded)
+                {
+                    Decode(exchange, decoded);
+                }
             }
         }
         catch (ReplyTooLargeException) when (!exchange.Abort.IsCancellationRequested)
@@ -247,6 +251,25 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         return true;
+    }
+
+    // The packet is read straight from the pooled buffer; what the main loop may still need of the bytes (their
+    // length, and the start of bytes that are no reply) is kept before the buffer goes back.
+    private static void Decode(PacketExchange exchange, RentedBytes decoded)
+    {
+        exchange.DecodedLength = decoded.Length;
+        try
+        {
+            exchange.DecodedReply = PacketDeserializer.Deserialize(decoded.Buffer, decoded.Length);
+            exchange.Traffic?.AddState(decoded.Length);
+        }
+        finally
+        {
+            if (exchange.DecodedReply is not ReplyPacket)
+            {
+                exchange.UndefinedPreview = Convert.ToHexString(decoded.Span[..Math.Min(decoded.Length, UndefinedPacketPreviewBytes)]);
+            }
+        }
     }
 
     private static Stream Decompressed(Stream body, ICollection<string> encodings)
@@ -277,7 +300,9 @@ public sealed class PacketSenderBehaviour : Behaviour
             return null;
         }
 
-        var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet))) { Traffic = NetTest.Instance };
+        var abort = _spareAbort ?? new CancellationTokenSource();
+        _spareAbort = null;
+        var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet)), abort) { Traffic = NetTest.Instance };
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
@@ -357,7 +382,6 @@ public sealed class PacketSenderBehaviour : Behaviour
 
         var id = _entity.Id;
         var packet = _entity.Packet;
-        var bytes = exchange.DecodedBytes;
         Finish(exchange);
         if (exchange.DecodedReply is ReplyPacket reply)
         {
@@ -370,8 +394,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         else
         {
-            var preview = Convert.ToHexString(bytes, 0, Math.Min(bytes.Length, UndefinedPacketPreviewBytes));
-            _onError(packet, 0, string.Format(CultureInfo.InvariantCulture, "{0} - UNDEFINED PACKET (len:{1}) {2}", packet.Name, bytes.Length, preview));
+            _onError(packet, 0, string.Format(CultureInfo.InvariantCulture, "{0} - UNDEFINED PACKET (len:{1}) {2}", packet.Name, exchange.DecodedLength, exchange.UndefinedPreview));
         }
     }
 
@@ -401,6 +424,7 @@ public sealed class PacketSenderBehaviour : Behaviour
             exchange.Finished = true;
             exchange.Response?.Dispose();
             exchange.Request.Dispose();
+            _spareAbort = exchange.TryReleaseAbort();
         }
 
         SceneObject.SetActive(false);
