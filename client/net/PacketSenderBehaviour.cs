@@ -80,7 +80,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         ArgumentNullException.ThrowIfNull(entity);
         var sender = Pool.Current.GetObject();
         sender.SceneObject.SetActive(true);
-        sender.SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", entity.Id, entity.Packet.Name, "Packet");
+        sender.SceneObject.Name = string.Create(CultureInfo.InvariantCulture, $"{entity.Id}:{entity.Packet.Name}:Packet");
         sender._logger.SetReporter(Log.Instance);
         sender._logger.SetTag(sender.SceneObject.Name);
         sender._entity = entity;
