@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Text;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Varnis.Client;
@@ -13,7 +14,8 @@ internal static class Base64ReplyReader
     private const int FirstBufferBytes = 16 * 1024;
 
     /// <summary>The decoded bytes, in a pooled buffer that the caller gives back by disposing them.</summary>
-    public static async Task<RentedBytes> ReadAsync(Stream body, CancellationToken cancel)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    public static async ValueTask<RentedBytes> ReadAsync(Stream body, CancellationToken cancel)
     {
         var buffer = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
         var handedOver = false;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Core;
 using Engine.Device;
 using Engine.Loop;
@@ -214,8 +215,9 @@ public sealed class PacketSenderBehaviour : Behaviour
         exchange.Signalled = true;
     }
 
-    /// <summary>Reads and decodes the reply body; false when the time-out aborted it.</summary>
-    private static async Task<bool> ReadAsync(PacketExchange exchange, HttpResponseMessage response)
+    /// <summary>Reads and decodes the reply body; false when the time-out aborted it. Its state is pooled across replies.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<bool> ReadAsync(PacketExchange exchange, HttpResponseMessage response)
     {
         try
         {
