@@ -61,6 +61,9 @@ public abstract partial class UiControlBehaviour : Behaviour
     // What the control look-ups by name read: the owner's objects by name, kept up to date with its tree.
     private ControlNameIndex NameIndex => _names ??= new ControlNameIndex(SceneObject);
 
+    /// <summary>Brings the look-up of controls by name up to date with the tree, so that the next look-up does not walk it.</summary>
+    public void IndexControlNames() => NameIndex.Refresh();
+
     public bool IsActive<T>(string name) => Find(name) is { ActiveSelf: true };
 
     /// <summary>A state handler for every animator under the object, inactive ones included, in hierarchy order.</summary>
