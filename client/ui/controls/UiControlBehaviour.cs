@@ -254,7 +254,12 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     /// <summary>Zero shows the localized "free"; other amounts in whole digits with the culture's group separators.</summary>
     public virtual void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
-        SetLabelText(name, Colored(quantity == 0 ? Localized(GoldFreeText) : quantity.ToString("N0", CultureInfo.CurrentCulture), colorCode));
+        SetLabelText(name, quantity == 0 ? Colored(Localized(GoldFreeText), colorCode) : GoldDigits(quantity, colorCode));
+
+    // Prices that count down are written every second: the digits go straight into the coloured text, one string.
+    private static string GoldDigits(long quantity, ColorCode? colorCode) => colorCode is null
+        ? quantity.ToString("N0", CultureInfo.CurrentCulture)
+        : string.Create(CultureInfo.CurrentCulture, $"<{colorCode.ColorHex}>{quantity:N0}</color>");
 
     public void SetLabelTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiHelper.ConvertDateToString(timeSpan));
 
