@@ -54,7 +54,7 @@ public sealed partial class UiSystem
             {
                 yield return null;
                 yield return window.PrepareAhead(AheadFrameBudget);
-                yield return IndexControlNames(pooled.Last!.Value);
+                yield return IndexControlNames((UiBehaviour)window);
             }
         }
 
@@ -73,7 +73,11 @@ public sealed partial class UiSystem
                 yield break;
             }
 
-            owner.IndexControlNames();
+            if (!owner.IsDestroyed)
+            {
+                owner.IndexControlNames();
+            }
+
             if (watch.Elapsed >= AheadFrameBudget)
             {
                 yield return null;
