@@ -1,20 +1,24 @@
 using System.Buffers;
 using System.Buffers.Text;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// Reads a reply body that carries Base64 text and gives the bytes it encodes. The text is read into a pooled buffer
-/// and decoded in place, so a reply costs only its decoded bytes, not the text as a string beside them.
+/// and decoded in place, and the bytes stay in that buffer, so a reply costs neither its text nor a copy of its bytes.
 /// </summary>
 internal static class Base64ReplyReader
 {
     private const int FirstBufferBytes = 16 * 1024;
 
-    public static async Task<byte[]> ReadAsync(Stream body, CancellationToken cancel)
+    /// <summary>The decoded bytes, in a pooled buffer that the caller gives back by disposing them.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    public static async ValueTask<RentedBytes> ReadAsync(Stream body, CancellationToken cancel)
     {
         var buffer = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
+        var handedOver = false;
         try
         {
             var length = 0;
@@ -37,18 +41,25 @@ internal static class Base64ReplyReader
                 length += read;
             }
 
-            return Decode(buffer.AsSpan(0, length));
+            var decoded = new RentedBytes(buffer, Decode(buffer.AsSpan(0, length)));
+            handedOver = true;
+            return decoded;
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            if (!handedOver)
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
         }
     }
 
-    // A leading byte order mark is dropped, as a text reader drops it; text the strict decoder refuses (line breaks)
-    // goes through the lenient one, which throws on what is not Base64 at all.
-    private static byte[] Decode(Span<byte> text)
+    // Decodes the text at the buffer's start into that start and gives the decoded length. A leading byte order mark
+    // is dropped, as a text reader drops it; text the strict decoder refuses (line breaks) goes through the lenient
+    // one, which throws on what is not Base64 at all.
+    private static int Decode(Span<byte> buffer)
     {
+        var text = buffer;
         if (text.StartsWith(Encoding.UTF8.Preamble))
         {
             text = text[Encoding.UTF8.Preamble.Length..];
@@ -56,9 +67,12 @@ internal static class Base64ReplyReader
 
         if (Base64.DecodeFromUtf8InPlace(text, out var written) == OperationStatus.Done)
         {
-            return text[..written].ToArray();
+            text[..written].CopyTo(buffer);
+            return written;
         }
 
-        return Convert.FromBase64String(Encoding.UTF8.GetString(text));
+        var bytes = Convert.FromBase64String(Encoding.UTF8.GetString(text));
+        bytes.CopyTo(buffer);
+        return bytes.Length;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnis.Client;
 
 /// <summary>A read-only view of a stream that throws <see cref="ReplyTooLargeException"/> once more than its limit has been read.</summary>
@@ -23,6 +25,8 @@ internal sealed class CappedStream(Stream inner, long limit) : Stream
 
     public override int Read(Span<byte> buffer) => Count(inner.Read(buffer));
 
+    // Every read of a reply body comes through here, most of them ending later: their state is pooled, not made anew.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
         Count(await inner.ReadAsync(buffer, cancellationToken).ConfigureAwait(false));
 

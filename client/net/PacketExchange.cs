@@ -7,11 +7,12 @@ namespace Varnis.Client;
 /// posts <see cref="Signalled"/> to the main loop, so the routine reads it only once it is complete; a sender reused
 /// from the pool gets a new exchange, so a late worker of an earlier request cannot touch the next one.
 /// </summary>
-internal sealed class PacketExchange(HttpRequestMessage request)
+internal sealed class PacketExchange(HttpRequestMessage request, CancellationTokenSource abort)
 {
     public HttpRequestMessage Request { get; } = request;
 
-    public CancellationTokenSource Abort { get; } = new();
+    /// <summary>Cancelled by the time-out; a sender may hand it to its next exchange only through <see cref="TryReleaseAbort"/>.</summary>
+    public CancellationTokenSource Abort { get; } = abort;
 
     /// <summary>Set on the main loop when the reply has been read (decoded or not) or the request failed.</summary>
     public bool Signalled { get; set; }
@@ -34,10 +35,20 @@ internal sealed class PacketExchange(HttpRequestMessage request)
     /// <summary>True when the reply passed the size limit on the wire or once inflated.</summary>
     public bool TooLarge { get; set; }
 
-    public byte[] DecodedBytes { get; set; } = [];
+    /// <summary>The length of the reply's bytes once its Base64 was decoded.</summary>
+    public int DecodedLength { get; set; }
+
+    /// <summary>The start of the decoded bytes in hexadecimal, kept only when they gave no reply.</summary>
+    public string UndefinedPreview { get; set; } = string.Empty;
 
     public Packet? DecodedReply { get; set; }
 
     /// <summary>The traffic overlay of the sending game, told each decoded reply's size on the worker that decoded it.</summary>
     public NetTest? Traffic { get; init; }
+
+    /// <summary>
+    /// The time-out's source, reset for another exchange, or null. Only a signalled exchange that was never aborted
+    /// gives it back: its worker posted the signal as its last step, so no late worker holds the token.
+    /// </summary>
+    public CancellationTokenSource? TryReleaseAbort() => Signalled && Abort.TryReset() ? Abort : null;
 }

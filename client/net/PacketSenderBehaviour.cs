@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Core;
 using Engine.Device;
 using Engine.Loop;
@@ -56,6 +57,7 @@ public sealed class PacketSenderBehaviour : Behaviour
     private Action<long, Packet> _onSending = null!;
     private Action<Packet> _onTimeout = null!;
     private PacketExchange? _exchange;
+    private CancellationTokenSource? _spareAbort;
     private double _deadline;
     private WaitUntil? _outcomeOrDeadline;
     private SendSteps? _steps;
@@ -79,7 +81,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         ArgumentNullException.ThrowIfNull(entity);
         var sender = Pool.Current.GetObject();
         sender.SceneObject.SetActive(true);
-        sender.SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", entity.Id, entity.Packet.Name, "Packet");
+        sender.SceneObject.Name = string.Create(CultureInfo.InvariantCulture, $"{entity.Id}:{entity.Packet.Name}:Packet");
         sender._logger.SetReporter(Log.Instance);
         sender._logger.SetTag(sender.SceneObject.Name);
         sender._entity = entity;
@@ -213,8 +215,9 @@ public sealed class PacketSenderBehaviour : Behaviour
         exchange.Signalled = true;
     }
 
-    /// <summary>Reads and decodes the reply body; false when the time-out aborted it.</summary>
-    private static async Task<bool> ReadAsync(PacketExchange exchange, HttpResponseMessage response)
+    /// <summary>Reads and decodes the reply body; false when the time-out aborted it. Its state is pooled across replies.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<bool> ReadAsync(PacketExchange exchange, HttpResponseMessage response)
     {
         try
         {
@@ -222,13 +225,16 @@ public sealed class PacketSenderBehaviour : Behaviour
             await using (stream.ConfigureAwait(false))
             {
                 var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers.ContentEncoding), MaxReplyBytes);
+                RentedBytes decoded;
                 await using (body.ConfigureAwait(false))
                 {
-                    exchange.DecodedBytes = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
+                    decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
                 }
 
-                exchange.DecodedReply = PacketDeserializer.Deserialize(exchange.DecodedBytes);
-                exchange.Traffic?.AddState(exchange.DecodedBytes.Length);
+                using (decoded)
+                {
+                    Decode(exchange, decoded);
+                }
             }
         }
         catch (ReplyTooLargeException) when (!exchange.Abort.IsCancellationRequested)
@@ -247,6 +253,25 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         return true;
+    }
+
+    // The packet is read straight from the pooled buffer; what the main loop may still need of the bytes (their
+    // length, and the start of bytes that are no reply) is kept before the buffer goes back.
+    private static void Decode(PacketExchange exchange, RentedBytes decoded)
+    {
+        exchange.DecodedLength = decoded.Length;
+        try
+        {
+            exchange.DecodedReply = PacketDeserializer.Deserialize(decoded.Buffer, decoded.Length);
+            exchange.Traffic?.AddState(decoded.Length);
+        }
+        finally
+        {
+            if (exchange.DecodedReply is not ReplyPacket)
+            {
+                exchange.UndefinedPreview = Convert.ToHexString(decoded.Span[..Math.Min(decoded.Length, UndefinedPacketPreviewBytes)]);
+            }
+        }
     }
 
     private static Stream Decompressed(Stream body, ICollection<string> encodings)
@@ -277,7 +302,9 @@ public sealed class PacketSenderBehaviour : Behaviour
             return null;
         }
 
-        var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet))) { Traffic = NetTest.Instance };
+        var abort = _spareAbort ?? new CancellationTokenSource();
+        _spareAbort = null;
+        var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet)), abort) { Traffic = NetTest.Instance };
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
@@ -357,7 +384,6 @@ public sealed class PacketSenderBehaviour : Behaviour
 
         var id = _entity.Id;
         var packet = _entity.Packet;
-        var bytes = exchange.DecodedBytes;
         Finish(exchange);
         if (exchange.DecodedReply is ReplyPacket reply)
         {
@@ -370,8 +396,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         else
         {
-            var preview = Convert.ToHexString(bytes, 0, Math.Min(bytes.Length, UndefinedPacketPreviewBytes));
-            _onError(packet, 0, string.Format(CultureInfo.InvariantCulture, "{0} - UNDEFINED PACKET (len:{1}) {2}", packet.Name, bytes.Length, preview));
+            _onError(packet, 0, string.Format(CultureInfo.InvariantCulture, "{0} - UNDEFINED PACKET (len:{1}) {2}", packet.Name, exchange.DecodedLength, exchange.UndefinedPreview));
         }
     }
 
@@ -401,6 +426,7 @@ public sealed class PacketSenderBehaviour : Behaviour
             exchange.Finished = true;
             exchange.Response?.Dispose();
             exchange.Request.Dispose();
+            _spareAbort = exchange.TryReleaseAbort();
         }
 
         SceneObject.SetActive(false);

@@ -26,12 +26,17 @@ public sealed class ControlNameIndex
     /// <summary>The objects named <paramref name="name"/>, inactive ones included; read it before the tree changes again.</summary>
     public IReadOnlyList<SceneObject> Named(string name)
     {
+        Refresh();
+        return _byName.TryGetValue(name, out var found) ? found : [];
+    }
+
+    /// <summary>Makes the index again now if the tree changed since it was made, sparing the next look-up the walk.</summary>
+    public void Refresh()
+    {
         if (_madeAt != _root.ShapeVersion)
         {
             Remake();
         }
-
-        return _byName.TryGetValue(name, out var found) ? found : [];
     }
 
     /// <summary>Appends the live controls of that kind on the objects of that name, in hierarchy order.</summary>

@@ -17,6 +17,14 @@ public static class MainThreadQueue
         EngineInstance.Current.Queue.Post(action);
     }
 
+    /// <summary>Hands the action to that instance's main loop, from a thread whose flow need not carry the instance.</summary>
+    public static void Post(EngineInstance instance, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        ArgumentNullException.ThrowIfNull(action);
+        instance.Queue.Post(action);
+    }
+
     /// <summary>Runs every action the current instance has queued so far, as that instance's main loop would.</summary>
     public static int Drain()
     {

@@ -1,23 +1,43 @@
+using System.Text;
+
 namespace Varnis.Packets;
 
 /// <summary>Reads a packet from its binary form.</summary>
 public static class PacketDeserializer
 {
+    // Every packet class name is short ASCII: it is looked up from the stack, without a string per packet.
+    private const int MaxStackName = 256;
+
     /// <summary>
     /// The packet that the bytes encode, or null when the class name is blank, unknown or not a
     /// packet class. Malformed bytes throw <see cref="PacketFormatException"/>.
     /// </summary>
     public static Packet? Deserialize(byte[] bytes) => Deserialize(bytes, PacketTypeTable.Default);
 
+    /// <summary>As <see cref="Deserialize(byte[])"/>, of the first <paramref name="length"/> bytes only (a pooled buffer's filled part).</summary>
+    public static Packet? Deserialize(byte[] bytes, int length)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        return Read(new PacketReader(bytes, length), PacketTypeTable.Default);
+    }
+
     internal static Packet? Deserialize(byte[] bytes, PacketTypeTable types)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        var reader = new PacketReader(bytes);
-        var name = reader.ReadString();
-        if (string.IsNullOrWhiteSpace(name))
+        return Read(new PacketReader(bytes), types);
+    }
+
+    private static Packet? Read(PacketReader reader, PacketTypeTable types)
+    {
+        var bytes = reader.ReadStringBytes();
+        if (bytes.Length <= MaxStackName && Ascii.IsValid(bytes))
         {
-            return null;
+            Span<char> chars = stackalloc char[bytes.Length];
+            Ascii.ToUtf16(bytes, chars, out _);
+            return chars.IsWhiteSpace() ? null : types.ReaderFor(chars)?.Invoke(reader);
         }
-        return types.ReaderFor(name)?.Invoke(reader);
+
+        var name = Encoding.UTF8.GetString(bytes);
+        return string.IsNullOrWhiteSpace(name) ? null : types.ReaderFor(name)?.Invoke(reader);
     }
 }

@@ -20,9 +20,17 @@ internal sealed class PacketReader
     private int _depth;
 
     public PacketReader(byte[] data)
+        : this(data, data.Length)
     {
+    }
+
+    /// <summary>Reads the first <paramref name="length"/> bytes of <paramref name="data"/>, as from a pooled buffer.</summary>
+    public PacketReader(byte[] data, int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, data.Length);
         _data = data;
-        _end = data.Length;
+        _end = length;
     }
 
     public bool AtEnd => _position >= _end;

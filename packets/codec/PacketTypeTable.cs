@@ -18,12 +18,14 @@ internal sealed class PacketTypeTable
             && (ns == "Varnis.Packets" || ns.StartsWith("Varnis.Packets.", StringComparison.Ordinal)))));
 
     private readonly FrozenDictionary<string, Entry> _byFullName;
+    private readonly FrozenDictionary<string, Entry>.AlternateLookup<ReadOnlySpan<char>> _byFullNameChars;
     private readonly FrozenDictionary<string, Type> _byShortName;
 
     public PacketTypeTable(IEnumerable<Type> types)
     {
         var entries = types.Where(IsPacketClass).Distinct().Select(t => new Entry(t)).ToList();
         _byFullName = entries.ToFrozenDictionary(e => e.Type.FullName!, StringComparer.Ordinal);
+        _byFullNameChars = _byFullName.GetAlternateLookup<ReadOnlySpan<char>>();
         // Where a short name is shared (a nested namespace), the class of the main namespace wins.
         _byShortName = entries
             .GroupBy(e => e.Type.Name, StringComparer.Ordinal)
@@ -44,6 +46,10 @@ internal sealed class PacketTypeTable
 
     public Func<PacketReader, Packet>? ReaderFor(string fullName) =>
         _byFullName.TryGetValue(fullName, out var entry) ? entry.Reader : null;
+
+    /// <summary>As <see cref="ReaderFor(string)"/>, for a name read from the wire without making a string of it.</summary>
+    public Func<PacketReader, Packet>? ReaderFor(ReadOnlySpan<char> fullName) =>
+        _byFullNameChars.TryGetValue(fullName, out var entry) ? entry.Reader : null;
 
     private static IEnumerable<Assembly> PacketAssemblies()
     {

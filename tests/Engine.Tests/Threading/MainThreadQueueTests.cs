@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Loop;
 using Engine.Tests.Support;
 using Engine.Threading;
 
@@ -26,6 +27,30 @@ public sealed class MainThreadQueueTests : IDisposable
         Assert.Equal(3, MainThreadQueue.Drain());
         Assert.Equal([1, 3], ran);
         Assert.True(log.Has(LogLevel.Exception, "boom"));
+    }
+
+    [Fact]
+    public void Post_ToAnInstance_FromAThreadWithoutIt_ReachesThatInstance_AndLeavesTheThreadsFlowAsItWas()
+    {
+        var instance = _host.Instance;
+        var ran = false;
+        EngineInstance? seenAfterPosting = instance;
+        Thread worker;
+        using (ExecutionContext.SuppressFlow())
+        {
+            worker = new Thread(() =>
+            {
+                MainThreadQueue.Post(instance, () => ran = true);
+                seenAfterPosting = EngineInstance.CurrentOrNull;
+            });
+            worker.Start();
+        }
+
+        worker.Join();
+
+        Assert.Null(seenAfterPosting);
+        Assert.Equal(1, MainThreadQueue.Drain());
+        Assert.True(ran);
     }
 
     public void Dispose() => _host.Dispose();

@@ -229,6 +229,31 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Single(_log.Lines.Skip(before), line => line.Contains("Ping", StringComparison.Ordinal));
     }
 
+    // A sender keeps the time-out's source of a request that ended normally for its next request, never the
+    // cancelled one of a request that timed out.
+    [Fact]
+    public void RequestsAfterATimeOut_AreAnswered_OnTheSameSenders()
+    {
+        var calls = 0;
+        _net.Server.Respond(_ => Interlocked.Increment(ref calls) == 1 ? LoopbackReply.StalledBody() : LoopbackReply.Of(new PingReply()));
+        var journal = _net.Journal();
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 1));
+        _net.Client.Host.Step(61f);
+        _net.Client.Host.Step();
+        Assert.Equal(["sending 1 Ping", "timeout Ping"], journal);
+
+        for (var i = 1; i <= 4; i++)
+        {
+            _net.Channel.SenderA.Send(new Ping());
+            Assert.True(_net.PumpUntil(() => received == i));
+        }
+
+        Assert.Equal(2, Engine.Objects.SceneObject.FindAllOfType<PacketSenderBehaviour>(includeInactive: true).Count);
+    }
+
     [Fact]
     public void WithNoPacketTimeout_ARequestWaitsWithoutLimit()
     {

@@ -12,6 +12,7 @@ public sealed class PacketDeserializerTests
         "   ",
         "Varnis.Packets.NoSuchPacket",
         "varnis.packets.ping",
+        "Varnis.Packets.P\u00efng",
         "System.String",
         "System.Diagnostics.Process",
         typeof(SampleBody).FullName!,
@@ -35,6 +36,38 @@ public sealed class PacketDeserializerTests
     {
         Assert.Null(PacketDeserializer.Deserialize(PacketSerializer.Serialize(new SampleReply())));
         Assert.IsType<Ping>(PacketDeserializer.Deserialize(PacketSerializer.Serialize(new Ping())));
+    }
+
+    [Fact]
+    public void OnlyTheFilledPartOfALargerBufferIsRead()
+    {
+        var bytes = PacketSerializer.Serialize(new AllianceChatMessage
+        {
+            Message = "hello",
+            SenderToken = new PacketSenderToken { DeviceHash = "device", MemberId = "member" },
+        });
+        var buffer = new byte[bytes.Length + 16];
+        bytes.CopyTo(buffer, 0);
+
+        for (var length = 0; length <= bytes.Length; length++)
+        {
+            Assert.Equal(Outcome(() => PacketDeserializer.Deserialize(bytes[..length])), Outcome(() => PacketDeserializer.Deserialize(buffer, length)));
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => PacketDeserializer.Deserialize(bytes, bytes.Length + 1));
+    }
+
+    // The packet's bytes again, or the kind of error.
+    private static string Outcome(Func<Packet?> decode)
+    {
+        try
+        {
+            return decode() is { } packet ? Convert.ToHexString(PacketSerializer.Serialize(packet)) : "none";
+        }
+        catch (PacketFormatException)
+        {
+            return "format error";
+        }
     }
 
     public static TheoryData<string, string> Malformed => new()
