@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Objects;
 
 namespace Varnis.Client;
@@ -11,11 +12,12 @@ namespace Varnis.Client;
 public sealed class ControlNameIndex
 {
     private readonly SceneObject _root;
-    private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
 
-    // The lists of names gone at a remake, kept for the next: rows made and destroyed at each redraw bring their
-    // names back every time.
-    private readonly Stack<List<SceneObject>> _spare = new();
+    // Each name's objects lie side by side in one array, so a remake keeps its storage: a window's index holds
+    // hundreds of names, most of them for one object, and a list for each was a quarter of a first opening's bytes.
+    private readonly Dictionary<string, Group> _byName = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _walk = [];
+    private SceneObject[] _grouped = [];
     private int? _madeAt;
 
     public ControlNameIndex(SceneObject root)
@@ -24,14 +26,14 @@ public sealed class ControlNameIndex
     }
 
     /// <summary>The objects named <paramref name="name"/>, inactive ones included; read it before the tree changes again.</summary>
-    public IReadOnlyList<SceneObject> Named(string name)
+    public ReadOnlySpan<SceneObject> Named(string name)
     {
         if (_madeAt != _root.ShapeVersion)
         {
             Remake();
         }
 
-        return _byName.TryGetValue(name, out var found) ? found : [];
+        return _byName.TryGetValue(name, out var group) ? _grouped.AsSpan(group.Start, group.Count) : [];
     }
 
     /// <summary>Appends the live controls of that kind on the objects of that name, in hierarchy order.</summary>
@@ -39,7 +41,7 @@ public sealed class ControlNameIndex
         where T : Component
     {
         var named = Named(name);
-        for (var i = 0; i < named.Count; i++)
+        for (var i = 0; i < named.Length; i++)
         {
             if (includeInactive || Reached(named[i]))
             {
@@ -53,7 +55,7 @@ public sealed class ControlNameIndex
         where T : Component
     {
         var named = Named(name);
-        for (var i = 0; i < named.Count; i++)
+        for (var i = 0; i < named.Length; i++)
         {
             if ((includeInactive || Reached(named[i])) && named[i].GetComponent<T>() is { } found)
             {
@@ -95,32 +97,54 @@ public sealed class ControlNameIndex
         }
     }
 
+    // One walk counts the objects of each name; each name then takes its place in the array in the order its first
+    // object was met, and its objects follow in hierarchy order.
     private void Remake()
     {
-        foreach (var list in _byName.Values)
+        _byName.Clear();
+        _walk.Clear();
+        Walk(_root);
+        if (_grouped.Length < _walk.Count)
         {
-            list.Clear();
-            _spare.Push(list);
+            _grouped = new SceneObject[Math.Max(_walk.Count, _grouped.Length * 2)];
+        }
+        else
+        {
+            Array.Clear(_grouped, _walk.Count, _grouped.Length - _walk.Count);
         }
 
-        _byName.Clear();
-        Add(_root);
+        var next = 0;
+        foreach (var target in _walk)
+        {
+            ref var group = ref CollectionsMarshal.GetValueRefOrNullRef(_byName, target.Name);
+            if (group.Placed == 0)
+            {
+                group.Start = next;
+                next += group.Count;
+            }
+
+            _grouped[group.Start + group.Placed++] = target;
+        }
+
+        _walk.Clear();
         _madeAt = _root.ShapeVersion;
     }
 
-    private void Add(SceneObject target)
+    private void Walk(SceneObject target)
     {
-        if (!_byName.TryGetValue(target.Name, out var list))
-        {
-            list = _spare.Count > 0 ? _spare.Pop() : [];
-            _byName.Add(target.Name, list);
-        }
-
-        list.Add(target);
+        _walk.Add(target);
+        CollectionsMarshal.GetValueRefOrAddDefault(_byName, target.Name, out _).Count++;
         var children = target.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Add(children[i]);
+            Walk(children[i]);
         }
+    }
+
+    private struct Group
+    {
+        public int Start;
+        public int Count;
+        public int Placed;
     }
 }
