@@ -117,13 +117,14 @@ public sealed class ControlNameIndex
         foreach (var target in _walk)
         {
             ref var group = ref CollectionsMarshal.GetValueRefOrNullRef(_byName, target.Name);
-            if (group.Placed == 0)
+            if (!group.Placed)
             {
-                group.Start = next;
+                group.Place(next);
                 next += group.Count;
+                group.Count = 0;
             }
 
-            _grouped[group.Start + group.Placed++] = target;
+            _grouped[group.Start + group.Count++] = target;
         }
 
         _walk.Clear();
@@ -141,10 +142,17 @@ public sealed class ControlNameIndex
         }
     }
 
+    // Eight bytes, as a list reference was: a group counts its objects, then counts them again as they are placed.
     private struct Group
     {
-        public int Start;
+        private int _startAfterOne;
+
         public int Count;
-        public int Placed;
+
+        public readonly bool Placed => _startAfterOne > 0;
+
+        public readonly int Start => _startAfterOne - 1;
+
+        public void Place(int start) => _startAfterOne = start + 1;
     }
 }
