@@ -2,15 +2,14 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Objects;
 using Varnis.Client;
-using Varnis.StandInServer;
 
 namespace Varnis.Bench.App;
 
 /// <summary>
 /// A steady frame of the booted city with nothing happening, the whole game's per-frame work (publishing, HUD, hover
 /// icons, watchers, culling). Goal: 0 B allocated per frame. With <see cref="Syncing"/> the map's state sync every 6 s
-/// runs too, and its figure counts every thread: the in-process server's answers and the reply's decoding as well;
-/// with <see cref="HubPushes"/> besides, the server's hub asks for a sync once an invocation (every 100 frames).
+/// runs too, and its figure counts every thread of the bench's process: the reply's decoding, and with the server
+/// <see cref="ServerHosting.InProcess"/> also its answers; with <see cref="HubPushes"/> besides, the server's hub asks for a sync once an invocation (every 100 frames).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -18,7 +17,7 @@ public class CityFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
-    private StandInGameServer? _server;
+    private BenchServer? _server;
     private HeadlessHost? _host;
 
     [Params(true, false)]
@@ -27,11 +26,15 @@ public class CityFrameBenchmarks
     [Params(false, true)]
     public bool HubPushes { get; set; }
 
+    /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
+    [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
+    public ServerHosting Hosting { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-city")), out _);
+        _server = BenchServer.Start(Hosting);
+        _host = HeadlessBoot.ToCity(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-city")), out _);
 
         // The first seconds in the city still open, fade and settle things.
         _host.StepFrames(600);
@@ -46,7 +49,7 @@ public class CityFrameBenchmarks
     {
         _host?.Quit();
         _host?.Dispose();
-        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server?.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
@@ -54,7 +57,7 @@ public class CityFrameBenchmarks
     {
         if (HubPushes)
         {
-            _server!.Hub.PushSyncRequestAsync().GetAwaiter().GetResult();
+            _server!.PushSyncRequest();
         }
 
         _host!.StepFrames(FramesPerInvocation);

@@ -8,7 +8,7 @@ using Varnis.StandInServer;
 
 namespace Varnis.Bench.App;
 
-/// <summary>The whole game booted on a headless host against an in-process stand-in server, up to the city.</summary>
+/// <summary>The whole game booted on a headless host against a loopback stand-in server, up to the city.</summary>
 internal static class HeadlessBoot
 {
     private const int MaxFrames = 20_000;
@@ -26,27 +26,31 @@ internal static class HeadlessBoot
     /// answer at once. With <paramref name="realClock"/> the game's real time is that clock's (the machine's, for the
     /// frame budgets of work spread over frames) instead of the frames' own.
     /// </summary>
-    public static HeadlessHost ToCity(StandInGameServer server, SettableApplicationFacts facts, out int frames, IRealClock? realClock = null)
+    public static HeadlessHost ToCity(Uri server, SettableApplicationFacts facts, out int frames, IRealClock? realClock = null)
     {
         var host = Started(server, facts, tutorialComplete: true, realClock);
         frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
         return host;
     }
 
+    /// <inheritdoc cref="ToCity(Uri, SettableApplicationFacts, out int, IRealClock?)"/>
+    public static HeadlessHost ToCity(StandInGameServer server, SettableApplicationFacts facts, out int frames, IRealClock? realClock = null) =>
+        ToCity(server.BaseAddress, facts, out frames, realClock);
+
     /// <summary>A new host whose game, on a new player's first run, has started the tutorial's first step.</summary>
     public static HeadlessHost ToFirstTutorialStep(StandInGameServer server, SettableApplicationFacts facts, out int frames)
     {
-        var host = Started(server, facts, tutorialComplete: false);
+        var host = Started(server.BaseAddress, facts, tutorialComplete: false);
         frames = Run(host, static () => LastTutorialSystem.Instance is { CurrentStep: not null });
         return host;
     }
 
-    private static HeadlessHost Started(StandInGameServer server, SettableApplicationFacts facts, bool tutorialComplete, IRealClock? realClock = null)
+    private static HeadlessHost Started(Uri server, SettableApplicationFacts facts, bool tutorialComplete, IRealClock? realClock = null)
     {
         var host = new HeadlessHost(devices: devices => devices with { Facts = facts, RealClock = realClock ?? devices.RealClock });
         host.Instance.Enter();
         Configuration.TutorialComplete = tutorialComplete;
-        var platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
+        var platform = LocalPlatforms.GamePlatform(server.ToString());
         platform.CallbackDelay = TimeSpan.Zero;
         var download = LocalPlatforms.Download();
         download.StepDelay = TimeSpan.Zero;
@@ -57,7 +61,7 @@ internal static class HeadlessBoot
     }
 
     /// <summary>A new host whose game has left the city for the map around the player's castle, its views settled.</summary>
-    public static HeadlessHost ToMap(StandInGameServer server, SettableApplicationFacts facts)
+    public static HeadlessHost ToMap(Uri server, SettableApplicationFacts facts)
     {
         var host = ToCity(server, facts, out _);
         host.StepFrames(600);
@@ -71,6 +75,9 @@ internal static class HeadlessBoot
         host.StepFrames(600);
         return host;
     }
+
+    /// <inheritdoc cref="ToMap(Uri, SettableApplicationFacts)"/>
+    public static HeadlessHost ToMap(StandInGameServer server, SettableApplicationFacts facts) => ToMap(server.BaseAddress, facts);
 
     /// <summary>Stops the periodic field sync, so that a measured frame holds the game's own work only.</summary>
     public static void StopSyncing()

@@ -10,7 +10,6 @@ using Varnis.Client.UI;
 using Varnis.Client.UI.HoverIcons;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
-using Varnis.StandInServer;
 
 namespace Varnis.Bench.City;
 
@@ -28,16 +27,20 @@ public class CityGlideFrameBenchmarks
 
     private static readonly SettableApplicationFacts Facts = HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-city-glide"));
 
-    private StandInGameServer? _server;
+    private BenchServer? _server;
     private HeadlessHost? _host;
     private SceneObject[] _targets = [];
     private int _leg;
 
+    /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
+    [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
+    public ServerHosting Hosting { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToCity(_server, Facts, out _);
+        _server = BenchServer.Start(Hosting);
+        _host = HeadlessBoot.ToCity(_server.BaseAddress, Facts, out _);
         _host.StepFrames(600);
         var buildings = SceneObject.FindAllOfType<BuildingBehaviour>();
         var managers = GameManager.Instance!.Managers;
@@ -81,7 +84,7 @@ public class CityGlideFrameBenchmarks
     {
         _host?.Quit();
         _host?.Dispose();
-        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server?.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]

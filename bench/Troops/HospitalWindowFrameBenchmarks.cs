@@ -4,7 +4,6 @@ using Engine.Objects;
 using Varnis.Bench.App;
 using Varnis.Client;
 using Varnis.Client.UI;
-using Varnis.StandInServer;
 
 namespace Varnis.Bench.Troops;
 
@@ -19,8 +18,12 @@ public class HospitalWindowFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
-    private StandInGameServer? _server;
+    private BenchServer? _server;
     private HeadlessHost? _host;
+
+    /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
+    [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
+    public ServerHosting Hosting { get; set; }
 
     [GlobalSetup(Target = nameof(Frame))]
     public void Setup()
@@ -34,8 +37,8 @@ public class HospitalWindowFrameBenchmarks
     [GlobalSetup(Target = nameof(CityFrame))]
     public void SetupCity()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-hospital")), out _);
+        _server = BenchServer.Start(Hosting);
+        _host = HeadlessBoot.ToCity(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-hospital")), out _);
         _host.StepFrames(600);
         HeadlessBoot.StopSyncing();
     }
@@ -45,7 +48,7 @@ public class HospitalWindowFrameBenchmarks
     {
         _host?.Quit();
         _host?.Dispose();
-        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server?.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]

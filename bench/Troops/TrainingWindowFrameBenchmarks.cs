@@ -4,7 +4,6 @@ using Varnis.Bench.App;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
-using Varnis.StandInServer;
 
 namespace Varnis.Bench.Troops;
 
@@ -19,9 +18,13 @@ public class TrainingWindowFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
-    private StandInGameServer? _server;
+    private BenchServer? _server;
     private HeadlessHost? _host;
     private float _frameDelta;
+
+    /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
+    [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
+    public ServerHosting Hosting { get; set; }
 
     [GlobalSetup(Targets = [nameof(Frame), nameof(FrameWithinOneSecond)])]
     public void Setup()
@@ -37,8 +40,8 @@ public class TrainingWindowFrameBenchmarks
     [GlobalSetup(Target = nameof(CityWithinOneSecond))]
     public void SetupCity()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-training")), out _);
+        _server = BenchServer.Start(Hosting);
+        _host = HeadlessBoot.ToCity(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-training")), out _);
         _host.StepFrames(600);
         _frameDelta = _host.FrameDelta;
     }
@@ -48,7 +51,7 @@ public class TrainingWindowFrameBenchmarks
     {
         _host?.Quit();
         _host?.Dispose();
-        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server?.Dispose();
     }
 
     /// <summary>Frames at the game's pace: the shown second changes once a second.</summary>

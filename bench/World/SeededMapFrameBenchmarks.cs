@@ -19,22 +19,28 @@ public class SeededMapFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
-    private StandInGameServer? _server;
+    private BenchServer? _server;
     private HeadlessHost? _host;
 
     [Params(false, true)]
     public bool Marching { get; set; }
 
+    /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
+    [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
+    public ServerHosting Hosting { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToMap(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-map")));
+        _server = BenchServer.Start(Hosting, StandInServerOptions.DemoSeed);
+        _host = HeadlessBoot.ToMap(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-map")));
         if (Marching)
         {
-            _server!.World.ScriptGathererNearSamplePlayer();
+            // The demo world's own marches are already in view, so the wait is for one more.
+            var marches = GameManager.Instance!.Managers.HeroSquadManager.All.Count;
+            _server!.ScriptGathererNearSamplePlayer();
             // The world sets it out at the next request of the map's sync, so the frames wait for the replies.
-            HeadlessBoot.Run(_host!, static () => GameManager.Instance!.Managers.HeroSquadManager.All.Count > 0);
+            HeadlessBoot.Run(_host!, () => GameManager.Instance!.Managers.HeroSquadManager.All.Count > marches);
 
             _host.StepFrames(120);
         }
@@ -50,7 +56,7 @@ public class SeededMapFrameBenchmarks
     {
         _host?.Quit();
         _host?.Dispose();
-        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server?.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]

@@ -17,7 +17,7 @@ namespace Varnis.Bench.World;
 /// left out); the cleanup prints the slowest frame against the median (goal: at most 2x) and against a 60 Hz frame's
 /// 16.7 ms, in wall time and in the main thread's processor time (which leaves out what a loaded machine gave to
 /// other processes), and the slowest of the frames in which no collection ran, so that a collection's pause and the
-/// frame's own work show apart.
+/// frame's own work show apart. With the server <see cref="ServerHosting.InProcess"/> its garbage starts collections too.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -31,16 +31,20 @@ public class SeededMapPanBenchmarks
     private readonly List<double> _cpuFrames = [];
     private readonly List<double> _cpuFramesWithoutCollection = [];
     private readonly MeasuredIterations _measured = new();
-    private StandInGameServer? _server;
+    private BenchServer? _server;
     private HeadlessHost? _host;
     private Hex _castle;
     private int _step;
 
+    /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
+    [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
+    public ServerHosting Hosting { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToMap(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-pan")));
+        _server = BenchServer.Start(Hosting, StandInServerOptions.DemoSeed);
+        _host = HeadlessBoot.ToMap(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-pan")));
         _castle = My.Castle!.Record.Hex;
     }
 
@@ -61,7 +65,7 @@ public class SeededMapPanBenchmarks
 
         _host?.Quit();
         _host?.Dispose();
-        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server?.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
