@@ -28,12 +28,17 @@ public sealed class ControlNameIndex
     /// <summary>The objects named <paramref name="name"/>, inactive ones included; read it before the tree changes again.</summary>
     public ReadOnlySpan<SceneObject> Named(string name)
     {
+        Refresh();
+        return _byName.TryGetValue(name, out var group) ? _grouped.AsSpan(group.Start, group.Count) : [];
+    }
+
+    /// <summary>Makes the index again now if the tree changed since it was made, sparing the next look-up the walk.</summary>
+    public void Refresh()
+    {
         if (_madeAt != _root.ShapeVersion)
         {
             Remake();
         }
-
-        return _byName.TryGetValue(name, out var group) ? _grouped.AsSpan(group.Start, group.Count) : [];
     }
 
     /// <summary>Appends the live controls of that kind on the objects of that name, in hierarchy order.</summary>

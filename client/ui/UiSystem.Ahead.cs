@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Scheduling;
+using Engine.Timing;
 
 namespace Varnis.Client;
 
@@ -53,10 +54,36 @@ public sealed partial class UiSystem
             {
                 yield return null;
                 yield return window.PrepareAhead(AheadFrameBudget);
+                yield return IndexControlNames((UiBehaviour)window);
             }
         }
 
         _preparingAhead = null;
+    }
+
+    // Rows made while the window waits closed change its tree, so that its first opening would walk the window and
+    // every row again to find their controls by name; an opening from the pool finds that done.
+    private static IEnumerator IndexControlNames(UiBehaviour window)
+    {
+        var watch = EngineStopwatch.StartNew();
+        foreach (var owner in window.FindAll<UiControlBehaviour>())
+        {
+            if (window.IsDestroyed || window.SceneObject.ActiveSelf)
+            {
+                yield break;
+            }
+
+            if (!owner.IsDestroyed)
+            {
+                owner.IndexControlNames();
+            }
+
+            if (watch.Elapsed >= AheadFrameBudget)
+            {
+                yield return null;
+                watch.Restart();
+            }
+        }
     }
 
     private bool HasWindowOf(Type type) =>

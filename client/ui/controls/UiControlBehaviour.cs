@@ -61,6 +61,9 @@ public abstract partial class UiControlBehaviour : Behaviour
     // What the control look-ups by name read: the owner's objects by name, kept up to date with its tree.
     private ControlNameIndex NameIndex => _names ??= new ControlNameIndex(SceneObject);
 
+    /// <summary>Brings the look-up of controls by name up to date with the tree, so that the next look-up does not walk it.</summary>
+    public void IndexControlNames() => NameIndex.Refresh();
+
     public bool IsActive<T>(string name) => Find(name) is { ActiveSelf: true };
 
     /// <summary>A state handler for every animator under the object, inactive ones included, in hierarchy order.</summary>
@@ -251,7 +254,12 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     /// <summary>Zero shows the localized "free"; other amounts in whole digits with the culture's group separators.</summary>
     public virtual void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
-        SetLabelText(name, Colored(quantity == 0 ? Localized(GoldFreeText) : quantity.ToString("N0", CultureInfo.CurrentCulture), colorCode));
+        SetLabelText(name, quantity == 0 ? Colored(Localized(GoldFreeText), colorCode) : GoldDigits(quantity, colorCode));
+
+    // Prices that count down are written every second: the digits go straight into the coloured text, one string.
+    private static string GoldDigits(long quantity, ColorCode? colorCode) => colorCode is null
+        ? quantity.ToString("N0", CultureInfo.CurrentCulture)
+        : string.Create(CultureInfo.CurrentCulture, $"<{colorCode.ColorHex}>{quantity:N0}</color>");
 
     public void SetLabelTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiHelper.ConvertDateToString(timeSpan));
 

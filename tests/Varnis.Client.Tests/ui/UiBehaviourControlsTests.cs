@@ -172,15 +172,17 @@ public sealed class UiBehaviourControlsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0L, "$str_ui_free")]
-    [InlineData(1234567L, "1,234,567")]
-    public void GoldQuantity_ShowsFreeForZero_ElseGroupedDigits(long quantity, string expected)
+    [InlineData(0L, null, "$str_ui_free")]
+    [InlineData(1234567L, null, "1,234,567")]
+    [InlineData(0L, "no_such_colour", "<#FF00FFFF>$str_ui_free</color>")]
+    [InlineData(1234567L, "no_such_colour", "<#FF00FFFF>1,234,567</color>")]
+    public void GoldQuantity_ShowsFreeForZero_ElseGroupedDigits_InTheColourGiven(long quantity, string? colour, string expected)
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         try
         {
-            _window.SetLabelGoldQuantity("sys_count_txt", quantity);
+            _window.SetLabelGoldQuantity("sys_count_txt", quantity, colour is null ? null : new ColorCode(colour));
         }
         finally
         {
