@@ -6,14 +6,17 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.StandInServer;
+using OrderByType = Varnis.Shared.DataRecords.RankDataRecord.OrderByType;
 
 namespace Varnis.Bench.Windows;
 
 /// <summary>
-/// Heavy windows of the booted city, each opened, given five frames to fill and closed: the first opening makes the
-/// window and its rows afresh (every window is forgotten before it); the prepared first opening is the one a player
-/// meets, after the city has built its heavy windows ahead; the opening from the pool reuses window and rows. Goal: a
-/// first opening at most 3 times an opening from the pool of the same window.
+/// Windows of the booted city, each opened, given five frames to fill and closed: the first opening makes the window
+/// and its rows afresh (every window is forgotten before it); the prepared first opening is the one a player meets,
+/// after the city has built its heavy windows ahead; the opening from the pool reuses window and rows. The five heavy
+/// windows come last; before them a message, a ranking list, the tabbed chat, the achievement list and the armoury's
+/// gear tab stand for the windows no one prepares. Goal: a first opening at most 3 times an opening from the pool of
+/// the same window.
 /// </summary>
 [MemoryDiagnoser]
 public class FirstWindowOpeningBenchmarks
@@ -23,7 +26,7 @@ public class FirstWindowOpeningBenchmarks
     private StandInGameServer? _server;
     private HeadlessHost? _host;
 
-    [Params("LordStatistics", "LordProfile", "Inventory", "TroopTraining", "Hospital")]
+    [Params("OkMessage", "LordRank", "Chat", "Achievement", "ArmoryGear", "LordStatistics", "LordProfile", "Inventory", "TroopTraining", "Hospital")]
     public string Window { get; set; } = string.Empty;
 
     [GlobalSetup]
@@ -94,6 +97,24 @@ public class FirstWindowOpeningBenchmarks
         UiBehaviour? window;
         switch (Window)
         {
+            case "OkMessage":
+                windows.ShowOkMessage("$str_ui_common_notice", "$str_embed_game_quit", null);
+                window = windows.Find<OkMessage>(null);
+                break;
+            case "LordRank":
+                UiParameterContainer.CurrentRankType = OrderByType.Power;
+                UiParameterContainer.KingdomRank = true;
+                window = windows.Open<LordRankPopup>();
+                break;
+            case "Chat":
+                window = windows.Open<ChatPopup>();
+                break;
+            case "Achievement":
+                window = windows.Open<UserAchievementPopup>();
+                break;
+            case "ArmoryGear":
+                window = windows.Open<ArmoryGearTab>();
+                break;
             case "LordStatistics":
                 UiParameterContainer.User = My.User;
                 window = windows.Open<LordStatisticsInfoPopup>();

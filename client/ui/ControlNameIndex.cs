@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Objects;
 
 namespace Varnis.Client;
@@ -11,11 +12,12 @@ namespace Varnis.Client;
 public sealed class ControlNameIndex
 {
     private readonly SceneObject _root;
-    private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
 
-    // The lists of names gone at a remake, kept for the next: rows made and destroyed at each redraw bring their
-    // names back every time.
-    private readonly Stack<List<SceneObject>> _spare = new();
+    // Each name's objects lie side by side in one array, so a remake keeps its storage: a window's index holds
+    // hundreds of names, most of them for one object, and a list for each was a quarter of a first opening's bytes.
+    private readonly Dictionary<string, Group> _byName = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _walk = [];
+    private SceneObject[] _grouped = [];
     private int? _madeAt;
 
     public ControlNameIndex(SceneObject root)
@@ -24,10 +26,10 @@ public sealed class ControlNameIndex
     }
 
     /// <summary>The objects named <paramref name="name"/>, inactive ones included; read it before the tree changes again.</summary>
-    public IReadOnlyList<SceneObject> Named(string name)
+    public ReadOnlySpan<SceneObject> Named(string name)
     {
         Refresh();
-        return _byName.TryGetValue(name, out var found) ? found : [];
+        return _byName.TryGetValue(name, out var group) ? _grouped.AsSpan(group.Start, group.Count) : [];
     }
 
     /// <summary>Makes the index again now if the tree changed since it was made, sparing the next look-up the walk.</summary>
@@ -44,7 +46,7 @@ public sealed class ControlNameIndex
         where T : Component
     {
         var named = Named(name);
-        for (var i = 0; i < named.Count; i++)
+        for (var i = 0; i < named.Length; i++)
         {
             if (includeInactive || Reached(named[i]))
             {
@@ -58,7 +60,7 @@ public sealed class ControlNameIndex
         where T : Component
     {
         var named = Named(name);
-        for (var i = 0; i < named.Count; i++)
+        for (var i = 0; i < named.Length; i++)
         {
             if ((includeInactive || Reached(named[i])) && named[i].GetComponent<T>() is { } found)
             {
@@ -100,32 +102,62 @@ public sealed class ControlNameIndex
         }
     }
 
+    // One walk counts the objects of each name; each name then takes its place in the array in the order its first
+    // object was met, and its objects follow in hierarchy order.
     private void Remake()
     {
-        foreach (var list in _byName.Values)
+        _byName.Clear();
+        _walk.Clear();
+        Walk(_root);
+        if (_grouped.Length < _walk.Count)
         {
-            list.Clear();
-            _spare.Push(list);
+            _grouped = new SceneObject[Math.Max(_walk.Count, _grouped.Length * 2)];
+        }
+        else
+        {
+            Array.Clear(_grouped, _walk.Count, _grouped.Length - _walk.Count);
         }
 
-        _byName.Clear();
-        Add(_root);
+        var next = 0;
+        foreach (var target in _walk)
+        {
+            ref var group = ref CollectionsMarshal.GetValueRefOrNullRef(_byName, target.Name);
+            if (!group.Placed)
+            {
+                group.Place(next);
+                next += group.Count;
+                group.Count = 0;
+            }
+
+            _grouped[group.Start + group.Count++] = target;
+        }
+
+        _walk.Clear();
         _madeAt = _root.ShapeVersion;
     }
 
-    private void Add(SceneObject target)
+    private void Walk(SceneObject target)
     {
-        if (!_byName.TryGetValue(target.Name, out var list))
-        {
-            list = _spare.Count > 0 ? _spare.Pop() : [];
-            _byName.Add(target.Name, list);
-        }
-
-        list.Add(target);
+        _walk.Add(target);
+        CollectionsMarshal.GetValueRefOrAddDefault(_byName, target.Name, out _).Count++;
         var children = target.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Add(children[i]);
+            Walk(children[i]);
         }
+    }
+
+    // Eight bytes, as a list reference was: a group counts its objects, then counts them again as they are placed.
+    private struct Group
+    {
+        private int _startAfterOne;
+
+        public int Count;
+
+        public readonly bool Placed => _startAfterOne > 0;
+
+        public readonly int Start => _startAfterOne - 1;
+
+        public void Place(int start) => _startAfterOne = start + 1;
     }
 }

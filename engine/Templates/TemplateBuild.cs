@@ -8,17 +8,23 @@ namespace Engine.Templates;
 /// </summary>
 internal sealed class TemplateBuild
 {
-    // A boot runs hundreds of factories one after the other; each takes the list the previous one grew. A build
-    // started while another is under way (a setting that instantiates a template) makes a list of its own.
+    // A boot runs hundreds of factories one after the other; each takes the lists the previous one grew. A build
+    // started while another is under way (a setting that instantiates a template) makes lists of its own.
     [ThreadStatic]
     private static List<DeferredSetting>? _spare;
 
+    [ThreadStatic]
+    private static SettingStates? _spareStates;
+
+    private readonly SettingStates _states;
     private List<DeferredSetting>? _settings;
 
     public TemplateBuild()
     {
         _settings = _spare ?? [];
         _spare = null;
+        _states = _spareStates ?? new SettingStates();
+        _spareStates = null;
     }
 
     /// <summary>Holds the settings until <see cref="ApplySettings"/>; once that has run, nothing sets them any more.</summary>
@@ -27,7 +33,13 @@ internal sealed class TemplateBuild
 
     /// <summary>Holds settings made from <paramref name="state"/>, as <see cref="Defer{T}(Action{T}, T)"/> does.</summary>
     public void Defer<T, TState>(Action<T, TState> settings, T component, TState state)
-        where T : Component => _settings?.Add(DeferredSetting.Of(settings, component, state));
+        where T : Component
+    {
+        if (_settings is { } held)
+        {
+            held.Add(DeferredSetting.Of(settings, component, _states.Add(state)));
+        }
+    }
 
     /// <summary>Sets every value in the order stated, those stated meanwhile included; the build is over after this.</summary>
     public void ApplySettings()
@@ -39,11 +51,13 @@ internal sealed class TemplateBuild
 
         for (var i = 0; i < settings.Count; i++)
         {
-            settings[i].Apply();
+            settings[i].Apply(_states);
         }
 
         _settings = null;
         settings.Clear();
         _spare = settings;
+        _states.Clear();
+        _spareStates = _states;
     }
 }

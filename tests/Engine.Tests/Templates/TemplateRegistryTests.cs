@@ -122,6 +122,32 @@ public sealed class TemplateRegistryTests : IDisposable
     }
 
     [Fact]
+    public void SettingsMadeFromValues_EachGetTheirOwn_AlsoWithABuildInsideTheirs_BuildAfterBuild()
+    {
+        SceneObject? inner = null;
+        TemplateRegistry.Register("tests/prefabs/window/valued_inner", root => root
+            .With<Label, string>("inner", static (label, text) => label.Text = text));
+        TemplateRegistry.Register("tests/prefabs/window/valued", root => root
+            .With<Label, string>("outer", static (label, text) => label.Text = text)
+            .With<Popup, int>(7, (popup, number) =>
+            {
+                inner = TemplateRegistry.Instantiate("tests/prefabs/window/valued_inner");
+                popup.Title = $"title {number}";
+            })
+            .Child("later", later => later.With<Label, (string, int)>(("last", 2), static (label, value) => label.Text = $"{value.Item1} {value.Item2}")));
+
+        for (var build = 0; build < 2; build++)
+        {
+            var outer = TemplateRegistry.Instantiate("tests/prefabs/window/valued")!;
+
+            Assert.Equal("outer", outer.GetComponent<Label>()!.Text);
+            Assert.Equal("title 7", outer.GetComponent<Popup>()!.TitleSeenInAwake);
+            Assert.Equal("last 2", outer.Find("later")!.GetComponent<Label>()!.Text);
+            Assert.Equal("inner", inner!.GetComponent<Label>()!.Text);
+        }
+    }
+
+    [Fact]
     public void RegisteringAPathAgain_ReplacesItsTemplate_AndUnregisteringForgetsIt()
     {
         Assert.True(TemplateRegistry.IsRegistered(PopupPath));

@@ -65,8 +65,8 @@ public sealed class ControlNameIndexTests : IDisposable
     {
         _root.Name = "x";
 
-        Assert.Equal([_root, _a, _c, _d, _d.GetChild(0)], _index.Named("x"));
-        Assert.Empty(_index.Named("nothing"));
+        Assert.Equal([_root, _a, _c, _d, _d.GetChild(0)], _index.Named("x").ToArray());
+        Assert.True(_index.Named("nothing").IsEmpty);
     }
 
     private void Apply(string change)
@@ -94,7 +94,7 @@ public sealed class ControlNameIndexTests : IDisposable
     {
         foreach (var name in Names)
         {
-            Assert.Equal(Walk(_root).Where(o => o.Name == name), _index.Named(name));
+            Assert.Equal(Walk(_root).Where(o => o.Name == name), _index.Named(name).ToArray());
             foreach (var includeInactive in (bool[])[true, false])
             {
                 var found = new List<Image>();
