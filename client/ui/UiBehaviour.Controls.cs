@@ -289,7 +289,7 @@ public abstract partial class UiBehaviour
         }
     }
 
-    private void WireControls(List<Component> controls)
+    protected override void WireControls(List<Component> controls)
     {
         var buttons = OfKind<Button>(controls);
         EnsureNoDuplicated(buttons);

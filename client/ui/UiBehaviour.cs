@@ -179,19 +179,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         _openingAudioPath = string.Empty;
         _list.Initialize(reporter);
         OnInitialize();
-        // One walk of the tree finds the controls of every kind and the labels, each kind in hierarchy order, into a
-        // lent list: every window and row made walks its whole tree here once.
-        var controls = ScratchLists<Component>.Rent();
-        try
-        {
-            SceneObject.GetComponentsInChildren(controls, includeInactive: true);
-            WireControls(controls);
-            Translate(OfKind<TextLabel>(controls));
-        }
-        finally
-        {
-            ScratchLists<Component>.Return(controls);
-        }
+        WireAndTranslateTree();
         _init = true;
     }
 

@@ -124,6 +124,28 @@ public abstract partial class UiControlBehaviour : Behaviour
     /// </summary>
     public void Translate() => Translate(FindAll<TextLabel>());
 
+    /// <summary>
+    /// One walk of the tree finds the controls of every kind and the labels, each kind in hierarchy order, into a lent
+    /// list: every window and row made walks its whole tree here once.
+    /// </summary>
+    protected void WireAndTranslateTree()
+    {
+        var controls = ScratchLists<Component>.Rent();
+        try
+        {
+            SceneObject.GetComponentsInChildren(controls, includeInactive: true);
+            WireControls(controls);
+            Translate(OfKind<TextLabel>(controls));
+        }
+        finally
+        {
+            ScratchLists<Component>.Return(controls);
+        }
+    }
+
+    /// <summary>Wires the handlers of the buttons, fields, toggles and other controls found in the tree.</summary>
+    protected abstract void WireControls(List<Component> controls);
+
     /// <summary>The controls of kind <typeparamref name="T"/> among <paramref name="controls"/>, in their order.</summary>
     protected static List<T> OfKind<T>(List<Component> controls)
         where T : Component

@@ -171,7 +171,7 @@ public abstract partial class SubUiBehaviour
         }
     }
 
-    private void WireControls(List<Component> controls)
+    protected override void WireControls(List<Component> controls)
     {
         var buttons = OfKind<Button>(controls);
         EnsureNoDuplicated(buttons);

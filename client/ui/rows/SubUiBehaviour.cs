@@ -81,19 +81,7 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         _logger ??= new Logging(SceneObject.Name, reporter);
         _animatorStateHandlers = AnimatorStateHandlers();
         OnInitialize();
-        // One walk of the tree finds the controls of every kind and the labels, each kind in hierarchy order, into a
-        // lent list: every window and row made walks its whole tree here once.
-        var controls = ScratchLists<Component>.Rent();
-        try
-        {
-            SceneObject.GetComponentsInChildren(controls, includeInactive: true);
-            WireControls(controls);
-            Translate(OfKind<TextLabel>(controls));
-        }
-        finally
-        {
-            ScratchLists<Component>.Return(controls);
-        }
+        WireAndTranslateTree();
     }
 
     /// <summary>Verifies and redraws the row; true when it may show. A refused activation ends the row.</summary>

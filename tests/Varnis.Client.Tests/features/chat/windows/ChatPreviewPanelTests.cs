@@ -53,18 +53,7 @@ public sealed class ChatPreviewPanelTests : IDisposable
         var panel = UiSystem.Instance!.Open<ChatPreviewPanel>()!;
         _game.RunUntil(static () => false, 5);
         Assert.Equal([true, false, true], Enum.GetValues<ChatCategory>().Select(c => panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.TypeButton(c))));
-        _game.Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 9701, NickName = "Ann" }]);
-        _game.Game.Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 8012, RoomInstanceId = KingdomRoom, UserInstanceId = 9701, Role = ChatMemberRoleType.Member }]);
-        _game.Game.Managers.ChatMessageManager.Upsert([new ChatMessageDataRecord
-        {
-            InstanceId = 80100,
-            ChatRoomInstanceId = KingdomRoom,
-            MemberInstanceId = 8012,
-            ContentType = ChatMessageContentType.Plain,
-            Message = "hello",
-            Name = "Ann",
-            CreateTime = TimeHelper.UtcNow,
-        }]);
+        AnnSaysHelloInTheKingdomRoom();
 
         panel.SelectTab(ChatCategory.Kingdom);
         var before = panel.Find<Engine.UI.TextLabel>(ChatPreviewPanel.NewestText)!.Text;
@@ -80,6 +69,16 @@ public sealed class ChatPreviewPanelTests : IDisposable
         var panel = UiSystem.Instance!.Open<ChatPreviewPanel>()!;
         _game.RunUntil(static () => false, 5);
         Assert.Equal([false, false, false], Enum.GetValues<ChatCategory>().Select(c => panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.UnreadMark(c))));
+        AnnSaysHelloInTheKingdomRoom();
+
+        _game.RunUntil(static () => false, 5);
+
+        Assert.Equal([true, false, false], Enum.GetValues<ChatCategory>().Select(c => panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.UnreadMark(c))));
+        Assert.False(panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.InstanceRedDot));
+    }
+
+    private void AnnSaysHelloInTheKingdomRoom()
+    {
         _game.Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 9701, NickName = "Ann" }]);
         _game.Game.Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 8012, RoomInstanceId = KingdomRoom, UserInstanceId = 9701, Role = ChatMemberRoleType.Member }]);
         _game.Game.Managers.ChatMessageManager.Upsert([new ChatMessageDataRecord
@@ -92,10 +91,5 @@ public sealed class ChatPreviewPanelTests : IDisposable
             Name = "Ann",
             CreateTime = TimeHelper.UtcNow,
         }]);
-
-        _game.RunUntil(static () => false, 5);
-
-        Assert.Equal([true, false, false], Enum.GetValues<ChatCategory>().Select(c => panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.UnreadMark(c))));
-        Assert.False(panel.IsActive<Engine.UI.RectTransform>(ChatPreviewPanel.InstanceRedDot));
     }
 }
