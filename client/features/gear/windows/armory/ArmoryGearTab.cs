@@ -45,6 +45,7 @@ public sealed class ArmoryGearTab : ArmoryWindow
     // refresh costs more than the refresh.
     private List<LordGearItem> _rows = [];
     private LordGear? _detailed;
+    private LordGearItem? _shownRow;
     private bool _awaiting;
 
     public IReadOnlyList<LordGearItem> Rows => [.. _rows.Where(static r => !r.SceneObject.IsDestroyed)];
@@ -202,20 +203,42 @@ public sealed class ArmoryGearTab : ArmoryWindow
 
     private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
     {
-        if (row is LordGearItem item)
+        if (isOn && row is LordGearItem item)
         {
-            LordGearItem_OnToggled(item, isOn);
+            Show(item);
         }
     }
 
     private void LordGearItem_OnToggled(LordGearItem row, bool isOn)
     {
-        if (!isOn || row.LordGear is not { Data: { } data } gear)
+        if (!isOn || row.LordGear?.Data is null)
         {
             return;
         }
 
-        row.Select = true;
+        if (!row.Selected)
+        {
+            // Turning the toggle on shows the piece through the toggle's event: drawing it again here would fill
+            // the panel twice.
+            _shownRow = null;
+            row.Select = true;
+            if (ReferenceEquals(_shownRow, row))
+            {
+                return;
+            }
+        }
+
+        Show(row);
+    }
+
+    private void Show(LordGearItem row)
+    {
+        if (row.LordGear is not { Data: { } data } gear)
+        {
+            return;
+        }
+
+        _shownRow = row;
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetImage(ItemImage, data.IconPath);
         LordGearGemSlot.Show(this, gear, piece => ArmoryGearPanel.OpenGemSlots(this, piece));

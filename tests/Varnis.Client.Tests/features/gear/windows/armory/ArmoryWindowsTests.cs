@@ -154,6 +154,33 @@ public sealed partial class ArmoryWindowsTests : IDisposable
         Assert.Equal([910], tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(LordGearPartType.Ring)]
+    public void TheFirstOpening_ShowsWhatAReopeningShows_RowsSelectionAndPanel(LordGearPartType? part)
+    {
+        Own((910, 600116, false), (911, 600106, false), (912, 600111, false));
+        UiParameterContainer.SelectedLordGearPart = part;
+
+        var first = Seen(OpenTab<ArmoryGearTab>());
+        Windows.Close<ArmoryGearTab>();
+        _city.Step(2);
+        var again = Seen(OpenTab<ArmoryGearTab>());
+
+        Assert.Equal(first, again);
+        Assert.Equal(part is null ? "901" : first.Rows.Split(',')[0], first.Selected.ToString());
+        Assert.Equal(1, first.On);
+        Assert.Equal(first.Selected, first.Socket);
+
+        (string Rows, long? Selected, int On, string? Name, long? Socket, string Details) Seen(ArmoryGearTab tab) => (
+            string.Join(",", tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId)),
+            tab.SelectedGear?.Record.InstanceId,
+            tab.Rows.Count(static r => r.Selected),
+            tab.Find<TextLabel>(ArmoryGearTab.NameText)?.Text,
+            LordGearGemSlot.Of(tab)?.LordGear?.Record.InstanceId,
+            string.Join(",", GearDetailSections.Rows<SetComponentItemNameEntry>(tab, GearDetailLists.Have.Members).Select(static r => r.LordGearDataKey)));
+    }
+
     [Fact]
     public void RowsHiddenByAFilter_StayInTheGroup_SoOnlyOneRowIsOnOnceTheyShowAgain()
     {
