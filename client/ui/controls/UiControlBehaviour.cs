@@ -61,6 +61,13 @@ public abstract partial class UiControlBehaviour : Behaviour
     // What the control look-ups by name read: the owner's objects by name, kept up to date with its tree.
     private ControlNameIndex NameIndex => _names ??= new ControlNameIndex(SceneObject);
 
+    /// <summary>A copy looks its controls up in its own tree, not in its original's.</summary>
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _names = null;
+    }
+
     /// <summary>Brings the look-up of controls by name up to date with the tree, so that the next look-up does not walk it.</summary>
     public void IndexControlNames() => NameIndex.Refresh();
 

@@ -12,11 +12,13 @@ namespace Varnis.Client;
 /// </summary>
 public abstract partial class SubUiBehaviour
 {
-    private readonly Dictionary<string, UiBehaviour.ButtonEntity> _buttonClickHandlers = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Name, string Tag), UiBehaviour.ButtonEntity> _hyperlinkClickHandlers = [];
-    private readonly Dictionary<string, Action<Vector2>> _scrollrectChangeHandlers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Action<float>> _sliderValueChangeHandlers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, UiBehaviour.ToggleEntity> _toggleClickHandlers = new(StringComparer.Ordinal);
+    // Made at the first handler: most rows of a long list have few kinds of control, or none. A live copy of the
+    // row drops them (OnCloned), so that it never adds to its original's tables.
+    private Dictionary<string, UiBehaviour.ButtonEntity>? _buttonClickHandlers;
+    private Dictionary<(string Name, string Tag), UiBehaviour.ButtonEntity>? _hyperlinkClickHandlers;
+    private Dictionary<string, Action<Vector2>>? _scrollrectChangeHandlers;
+    private Dictionary<string, Action<float>>? _sliderValueChangeHandlers;
+    private Dictionary<string, UiBehaviour.ToggleEntity>? _toggleClickHandlers;
 
     /// <summary>After every button click on the row, with the button's name.</summary>
     public event Action<SubUiBehaviour, string>? OnClicked;
@@ -32,19 +34,19 @@ public abstract partial class SubUiBehaviour
 
     public void AddButtonClickHandler(string name, Action action) => AddButtonClickHandler(name, DefaultClickAudioPath, action);
 
-    public void AddButtonClickHandler(string name, string audioPath, Action action) => _buttonClickHandlers[name] = new(action, audioPath, false);
+    public void AddButtonClickHandler(string name, string audioPath, Action action) => (_buttonClickHandlers ??= new(StringComparer.Ordinal))[name] = new(action, audioPath, false);
 
     public void AddToggleClickHandler(string name, Action<bool> action) => AddToggleClickHandler(name, DefaultClickAudioPath, action);
 
-    public void AddToggleClickHandler(string name, string audioPath, Action<bool> action) => _toggleClickHandlers[name] = new(action, audioPath, false);
+    public void AddToggleClickHandler(string name, string audioPath, Action<bool> action) => (_toggleClickHandlers ??= new(StringComparer.Ordinal))[name] = new(action, audioPath, false);
 
     public void AddHyperlinkClickHandler(string name, string tag, Action action) => AddHyperlinkClickHandler(name, tag, DefaultClickAudioPath, action);
 
-    public void AddHyperlinkClickHandler(string name, string tag, string audioPath, Action action) => _hyperlinkClickHandlers[(name, tag)] = new(action, audioPath, false);
+    public void AddHyperlinkClickHandler(string name, string tag, string audioPath, Action action) => (_hyperlinkClickHandlers ??= [])[(name, tag)] = new(action, audioPath, false);
 
-    public void AddSliderValueChangeHandler(string name, Action<float> action) => _sliderValueChangeHandlers[name] = action;
+    public void AddSliderValueChangeHandler(string name, Action<float> action) => (_sliderValueChangeHandlers ??= new(StringComparer.Ordinal))[name] = action;
 
-    public void AddScrollRectChangeHandler(string name, Action<Vector2> action) => _scrollrectChangeHandlers[name] = action;
+    public void AddScrollRectChangeHandler(string name, Action<Vector2> action) => (_scrollrectChangeHandlers ??= new(StringComparer.Ordinal))[name] = action;
 
     /// <summary>A button of the row was clicked.</summary>
     public void Click(string name)
@@ -56,7 +58,7 @@ public abstract partial class SubUiBehaviour
         }
 
         Debug("CLICK : " + name);
-        if (_buttonClickHandlers.TryGetValue(name, out var entity))
+        if (_buttonClickHandlers is { } handlers && handlers.TryGetValue(name, out var entity))
         {
             Debug("BUTTON CLICK HANDLER : " + name);
             PlaySound(entity.AudioPath);
@@ -88,7 +90,7 @@ public abstract partial class SubUiBehaviour
 
         var name = toggle.SceneObject.Name;
         Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "TOGGLE : {0} ({1})", name, toggle.IsOn));
-        if (_toggleClickHandlers.TryGetValue(name, out var entity))
+        if (_toggleClickHandlers is { } handlers && handlers.TryGetValue(name, out var entity))
         {
             if (toggle.IsOn)
             {
@@ -110,7 +112,7 @@ public abstract partial class SubUiBehaviour
         }
 
         Debug("CLICK HYPERLINK : " + labelName + ", " + linkId);
-        if (_hyperlinkClickHandlers.TryGetValue((labelName, linkId), out var entity))
+        if (_hyperlinkClickHandlers is { } handlers && handlers.TryGetValue((labelName, linkId), out var entity))
         {
             Debug("HYPERLINK CLICK HANDLER : " + labelName);
             PlaySound(entity.AudioPath);
@@ -154,7 +156,7 @@ public abstract partial class SubUiBehaviour
         }
 
         var name = slider.SceneObject.Name;
-        if (_sliderValueChangeHandlers.TryGetValue(name, out var action))
+        if (_sliderValueChangeHandlers is { } handlers && handlers.TryGetValue(name, out var action))
         {
             action(slider.Value);
         }
@@ -165,7 +167,7 @@ public abstract partial class SubUiBehaviour
     private void Scroll(ScrollView scroll)
     {
         UiSystem.Instance?.CloseWhenInputEvent();
-        if (!Modal && _scrollrectChangeHandlers.TryGetValue(scroll.SceneObject.Name, out var action))
+        if (!Modal && _scrollrectChangeHandlers is { } handlers && handlers.TryGetValue(scroll.SceneObject.Name, out var action))
         {
             action(scroll.NormalizedPosition);
         }

@@ -20,7 +20,7 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     private const string TickMethod = nameof(TickOnce);
 
     private readonly ObjectListener _listener = new();
-    private readonly Dictionary<string, TimeSpan> _lastCheck = new(StringComparer.Ordinal);
+    private Dictionary<string, TimeSpan>? _lastCheck;
     private AnimatorStateHandler[]? _animatorStateHandlers;
     private Logging? _logger;
     private Logging? _unlogged;
@@ -146,8 +146,8 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     {
         var time = TimeSpan.FromMilliseconds(Math.Max(0d, span.TotalMilliseconds));
         var unit = AgoUnit(time);
-        var before = _lastCheck.TryGetValue(name, out var last) ? AgoUnit(last) : ((string Key, int Count)?)null;
-        _lastCheck[name] = time;
+        var before = _lastCheck is { } checks && checks.TryGetValue(name, out var last) ? AgoUnit(last) : ((string Key, int Count)?)null;
+        (_lastCheck ??= new(StringComparer.Ordinal))[name] = time;
         if (unit is null)
         {
             SetLabelText(name, string.Empty);
@@ -163,7 +163,7 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     /// <summary>A fixed text in a label that shows elapsed times, so the next elapsed time is written whatever it was.</summary>
     public void SetLabelTextOverElapsedTime(string name, string text)
     {
-        _lastCheck.Remove(name);
+        _lastCheck?.Remove(name);
         SetLabelText(name, text);
     }
 
@@ -269,6 +269,18 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         }
 
         OnDraw?.Invoke();
+    }
+
+    /// <summary>A copy starts with no handlers and no times of its own, as a new row does.</summary>
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _buttonClickHandlers = null;
+        _hyperlinkClickHandlers = null;
+        _scrollrectChangeHandlers = null;
+        _sliderValueChangeHandlers = null;
+        _toggleClickHandlers = null;
+        _lastCheck = null;
     }
 
     /// <summary>A destroyed row leaves no subscription behind, and gives back the busy indicator it still awaits.</summary>

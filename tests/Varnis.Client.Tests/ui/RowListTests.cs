@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client.Tests.Support;
@@ -80,6 +81,30 @@ public sealed class RowListTests : IDisposable
 
         Assert.Equal(["2 sys_select_button"], clicks);
         Assert.Equal("Selected row 2", window.Find<TextLabel>(SampleListWindow.TitleLabel)!.Text);
+    }
+
+    [Fact]
+    public void ALiveCopyOfARow_KeepsItsHandlersTimesAndControlsApartFromItsOriginal()
+    {
+        var window = Open(2);
+        var row = Rows(window)[1];
+        Assert.NotNull(row.Find<TextLabel>("sys_name_txt"));
+        row.SetLabelElapsedTimeString("sys_value_txt", TimeSpan.FromMinutes(2));
+
+        var copy = SceneObject.Instantiate(row.SceneObject, row.SceneObject.Parent).GetComponent<SampleEntry>()!;
+        var copyClicks = 0;
+        copy.AddButtonClickHandler("sys_select_button", () => copyClicks++);
+        copy.Click("sys_select_button");
+        row.Click("sys_select_button");
+
+        Assert.Equal(1, copyClicks);
+        Assert.Equal("Selected row 1", window.Find<TextLabel>(SampleListWindow.TitleLabel)!.Text);
+        Assert.Same(copy.SceneObject, copy.Find<TextLabel>("sys_name_txt")!.SceneObject.Parent);
+
+        // A time of the same unit is written on the copy: it has none yet.
+        copy.SetLabelText("sys_value_txt", "none");
+        copy.SetLabelElapsedTimeString("sys_value_txt", TimeSpan.FromMinutes(2));
+        Assert.NotEqual("none", copy.Find<TextLabel>("sys_value_txt")!.Text);
     }
 
     [Fact]
