@@ -288,7 +288,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             return;
         }
 
-        var total = (int)Math.Min(int.MaxValue, My.Stackables.Sum(static item => item.Quantity));
+        var total = (int)Math.Min(int.MaxValue, My.User?.StackableCenter.OwnedQuantity ?? 0);
         if (total != profile.GetInventoryCount(InventoryCountKey))
         {
             profile.SetInventoryCount(InventoryCountKey, total);
