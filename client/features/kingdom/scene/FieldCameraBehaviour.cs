@@ -132,9 +132,13 @@ public sealed class FieldCameraBehaviour : Behaviour
             return;
         }
 
-        if (targets.Any(target => ReferenceEquals(target, parent)))
+        foreach (var target in targets)
         {
-            rig.DetachSelf();
+            if (ReferenceEquals(target, parent))
+            {
+                rig.DetachSelf();
+                return;
+            }
         }
     }
 
