@@ -33,6 +33,14 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     public Dictionary<long, Stackable> FindHeroPieces()
     {
         var pieces = new Dictionary<long, Stackable>();
+        FindHeroPieces(pieces);
+        return pieces;
+    }
+
+    /// <summary>As <see cref="FindHeroPieces()"/>, into a dictionary the caller keeps: emptied, then filled.</summary>
+    public void FindHeroPieces(Dictionary<long, Stackable> pieces)
+    {
+        pieces.Clear();
         foreach (var item in All)
         {
             if (item.Data is { Type: StackableEffecType.Fragment } && item.HeroPieceCenter.HeroUnitData is { } unit)
@@ -40,8 +48,6 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
                 pieces.TryAdd(unit.Key, item);
             }
         }
-
-        return pieces;
     }
 
     /// <summary>The first owned hero-piece item (any owner) whose hero has the key <paramref name="unitDataKey"/>, or none.</summary>

@@ -24,6 +24,24 @@ public sealed class UserStackableCenter : UserCenterBase
     /// <summary>The owned items, then the dummy of every row not owned; a new list on every call.</summary>
     public IReadOnlyList<Stackable> All => Managers.StackableManager.FindAllByUser(Owner.Record.InstanceId);
 
+    /// <summary>The total of the owned items' quantities, walked without building <see cref="All"/>.</summary>
+    public long OwnedQuantity
+    {
+        get
+        {
+            var total = 0L;
+            foreach (var item in Managers.StackableManager.All)
+            {
+                if (item.Record.UserInstanceId == Owner.Record.InstanceId)
+                {
+                    total += item.Quantity;
+                }
+            }
+
+            return total;
+        }
+    }
+
     public IEnumerable<Stackable> AllGoods => All.Where(item => item.ShopData is { ShopType: ShopType.GoldShop });
 
     /// <summary>The owned low gacha item only, or none.</summary>

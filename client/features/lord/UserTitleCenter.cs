@@ -28,6 +28,23 @@ public sealed class UserTitleCenter(User owner, IReporter? reporter) : UserCente
     public IEnumerable<UserTitlePassiveData>? EquippedUserTitlePassiveDatas =>
         EquippedUserTitleData is { } row ? DataManager.Instance!.DataCaches.UserTitlePassive.Values.Where(passive => passive.GroupId == row.UserTitlePassiveGroupdId) : null;
 
+    /// <summary>Whether any of the player's copies is still marked new; a plain walk, as the HUD asks after each publishing.</summary>
+    public bool AnyNewMark
+    {
+        get
+        {
+            foreach (var title in Managers.UserTitleManager.All)
+            {
+                if (title.Record.UserInstanceId == Owner.Record.InstanceId && !title.Record.Deleted && title.IsNewMark)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public bool HaveRelics => All.Any(title => title.Data?.Grade == UserTitleGradeType.Relic);
 
     public IEnumerable<UserTitle> Relics => Managers.UserTitleManager.AllWithDummies.Where(title => title.Data?.Grade == UserTitleGradeType.Relic);

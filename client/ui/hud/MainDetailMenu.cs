@@ -39,6 +39,8 @@ public sealed class MainDetailMenu : MainUiBehaviour
 
     private static readonly TimeSpan RedDotDelay = TimeSpan.FromSeconds(0.5);
 
+    private readonly HeroNoticeCount _heroNotices = new();
+
     private DateTime _inventoryRedDotLastUpdateTime;
     private DateTime _nextAlliaceGuideTime;
     private bool _activeAllianceGuide;
@@ -101,7 +103,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
         UpdateHeroRedDot();
         _updateRedDot = true;
         UpdateIndicator();
-        SetActive(CardBookDot, My.User?.TitleCenter.All.Any(static title => title.IsNewMark) ?? false);
+        SetActive(CardBookDot, My.User?.TitleCenter.AnyNewMark ?? false);
         UpdateAllianceGuide();
     }
 
@@ -216,13 +218,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             return;
         }
 
-        var count = me.HeroCenter.Owned.Count(static hero =>
-            hero.UserCenter.Active is not null && (hero.PieceCenter.CanStarUp || hero.Record.ConsumedSp < hero.Record.Level));
-        var pieces = me.StackableCenter.GetHeroPieces();
-        count += me.HeroCenter.UnOwned.Count(hero =>
-            pieces.GetValueOrDefault(hero.Record.Key) is { } piece
-            && hero.RarityData?.UpgradeCostArray is [var summonCost, ..]
-            && piece.Quantity >= summonCost);
+        var count = _heroNotices.Of(me);
         if (count == _previousHeroNoticeCount)
         {
             return;
@@ -292,7 +288,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             return;
         }
 
-        var total = (int)Math.Min(int.MaxValue, My.Stackables.Sum(static item => item.Quantity));
+        var total = (int)Math.Min(int.MaxValue, My.User?.StackableCenter.OwnedQuantity ?? 0);
         if (total != profile.GetInventoryCount(InventoryCountKey))
         {
             profile.SetInventoryCount(InventoryCountKey, total);

@@ -117,7 +117,13 @@ public sealed class FieldCameraBehaviour : Behaviour
     /// <summary>Stops following; a running glide finishes.</summary>
     public static void Detach() => Rig?.DetachSelf();
 
-    public static void DetachIfAttaching(SceneObject target) => DetachIfAttaching([target]);
+    public static void DetachIfAttaching(SceneObject target)
+    {
+        if (Rig is { } rig && GameStateHelper.Playing && rig.SceneObject.Parent is { } parent && ReferenceEquals(target, parent))
+        {
+            rig.DetachSelf();
+        }
+    }
 
     public static void DetachIfAttaching(IEnumerable<SceneObject> targets)
     {
@@ -126,9 +132,13 @@ public sealed class FieldCameraBehaviour : Behaviour
             return;
         }
 
-        if (targets.Any(target => ReferenceEquals(target, parent)))
+        foreach (var target in targets)
         {
-            rig.DetachSelf();
+            if (ReferenceEquals(target, parent))
+            {
+                rig.DetachSelf();
+                return;
+            }
         }
     }
 

@@ -94,7 +94,11 @@ public sealed class TilesRootBehaviour : Behaviour
             return;
         }
 
-        FieldCameraBehaviour.DetachIfAttaching(_leaving.Select(static view => view.SceneObject));
+        foreach (var view in _leaving)
+        {
+            FieldCameraBehaviour.DetachIfAttaching(view.SceneObject);
+        }
+
         foreach (var view in _leaving)
         {
             view.Release();

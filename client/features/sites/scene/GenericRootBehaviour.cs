@@ -19,6 +19,9 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
     private readonly List<TBehaviour> _newcomers = [];
     private readonly List<TBehaviour> _staying = [];
     private readonly List<TEntity> _gone = [];
+    private readonly List<TEntity> _leaving = [];
+    private readonly List<TBehaviour> _leavingViews = [];
+    private readonly HashSet<TEntity> _unqueued = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<TEntity> _inView = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<TEntity> _queued = new(ReferenceEqualityComparer.Instance);
     private readonly List<Subscription> _hub = [];
@@ -66,14 +69,34 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
         Run(queue);
     }
 
+    // The entities and their views are copied into kept lists, so a refresh taking views away allocates nothing;
+    // the subclasses' announcements copy what they keep.
     public void Remove(IEnumerable<TEntity> values)
     {
-        var leaving = values.ToList();
-        var views = leaving.Select(Container.Find).OfType<TBehaviour>().ToList();
-        OnRemove(views);
-        FieldCameraBehaviour.DetachIfAttaching(views.Select(static view => view.SceneObject));
-        Container.Remove(leaving);
-        Unqueue(leaving);
+        ArgumentNullException.ThrowIfNull(values);
+        _leaving.Clear();
+        _leaving.AddRange(values);
+        _leavingViews.Clear();
+        foreach (var entity in _leaving)
+        {
+            if (Container.Find(entity) is { } view)
+            {
+                _leavingViews.Add(view);
+            }
+        }
+
+        OnRemove(_leavingViews);
+        foreach (var view in _leavingViews)
+        {
+            FieldCameraBehaviour.DetachIfAttaching(view.SceneObject);
+        }
+
+        foreach (var entity in _leaving)
+        {
+            Container.Remove(entity);
+        }
+
+        Unqueue(_leaving);
     }
 
     /// <summary>As <see cref="Remove"/>, but each view goes back to the pool only once it reports its exit finished.</summary>
@@ -301,12 +324,27 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
         _newcomers.Clear();
     }
 
+    // The queue is turned round once in place, so the entities that stay keep their order.
     private void Unqueue(List<TEntity> values)
     {
-        if (_candidates is { } queue)
+        if (_candidates is not { Count: > 0 } queue)
         {
-            var leaving = values.ToHashSet(ReferenceEqualityComparer.Instance);
-            _candidates = new Queue<TEntity>(queue.Where(entity => !leaving.Contains(entity)));
+            return;
+        }
+
+        _unqueued.Clear();
+        foreach (var entity in values)
+        {
+            _unqueued.Add(entity);
+        }
+
+        for (var left = queue.Count; left > 0; left--)
+        {
+            var entity = queue.Dequeue();
+            if (!_unqueued.Contains(entity))
+            {
+                queue.Enqueue(entity);
+            }
         }
     }
 

@@ -140,7 +140,11 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
             view.Release();
         }
 
-        FieldCameraBehaviour.DetachIfAttaching(views.Select(static view => view.SceneObject));
+        foreach (var view in views)
+        {
+            FieldCameraBehaviour.DetachIfAttaching(view.SceneObject);
+        }
+
         foreach (var view in views)
         {
             if (view.Value is { } model)

@@ -210,6 +210,24 @@ public sealed class MainDetailMenuTests : IDisposable
         Assert.True(state == "no alliance" || !menu.IsActive<TextLabel>(MainDetailMenu.AllianceDotText));
     }
 
+    [Fact]
+    public void TheHeroAndCardBookDots_CountTheLocalPlayersRecordsAlone_AfreshAtEachRedraw()
+    {
+        var othersHero = Hero(700, "101:5:4:1");
+        othersHero.UserInstanceId = Friend;
+        Managers.HeroManager.Upsert([othersHero]);
+        Managers.UserTitleManager.Upsert([new UserTitleDataRecord { InstanceId = 33, DataKey = 7, UserInstanceId = Friend }]);
+        Managers.StackableManager.Upsert([Piece(800, "240001:10")]);
+        var menu = Registry.Open<MainDetailMenu>()!;
+        var summonable = (menu.IsActive<Image>(MainDetailMenu.HeroDot), Text(menu, MainDetailMenu.HeroDotText), menu.IsActive<Image>(MainDetailMenu.CardBookDot));
+
+        Managers.StackableManager.Upsert([Piece(800, "240001:4")]);
+        Publish();
+
+        Assert.Equal((true, "1", false), summonable);
+        Assert.False(menu.IsActive<Image>(MainDetailMenu.HeroDot));
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, false)]

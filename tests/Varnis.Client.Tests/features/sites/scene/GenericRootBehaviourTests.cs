@@ -44,6 +44,35 @@ public sealed class GenericRootBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void RemovingAQueuedEntity_LeavesTheOthersToBeMadeInTheirOrder()
+    {
+        Spot[] spots = [new(Hex.Center), new(Hex.Center), new(Hex.Center), new(Hex.Center)];
+        _root.Create(spots);
+
+        _root.Remove([spots[1]]);
+
+        Assert.True(_client.RunUntil(() => _root.Added == 3));
+        Assert.Equal([spots[0], spots[2], spots[3]], _root.Initialised);
+    }
+
+    [Fact]
+    public void EachRemoval_AnnouncesAndGivesBackItsOwnViewsAlone()
+    {
+        var first = new Spot(Hex.Center);
+        var second = new Spot(Hex.Center);
+        var third = new Spot(Hex.Center);
+        _root.Create([first, second, third]);
+        Assert.True(_client.RunUntil(() => _root.Added == 3));
+        var views = _root.Shown.ToDictionary(spot => spot, spot => _root.Find(spot)!);
+
+        _root.Remove([first, second]);
+        _root.Remove([third]);
+
+        Assert.Equal([[views[first], views[second]], [views[third]]], _root.Removals);
+        Assert.Empty(_root.Shown);
+    }
+
+    [Fact]
     public void ReachingTheFilteredLayer_GivesBackEveryView_InViewOrNot()
     {
         var near = new Spot(Hex.Center);
@@ -71,6 +100,10 @@ public sealed class GenericRootBehaviourTests : IDisposable
 
         public int Added { get; private set; }
 
+        public List<Spot> Initialised { get; } = [];
+
+        public List<SpotView[]> Removals { get; } = [];
+
         public override IEnumerable<Spot> AllEntities => Spots;
 
         public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
@@ -83,13 +116,9 @@ public sealed class GenericRootBehaviourTests : IDisposable
 
         protected override void OnAdd(IReadOnlyList<SpotView> added) => Added += added.Count;
 
-        protected override void OnInitialize(Spot entity, SpotView behaviour)
-        {
-        }
+        protected override void OnInitialize(Spot entity, SpotView behaviour) => Initialised.Add(entity);
 
-        protected override void OnRemove(IReadOnlyList<SpotView> removed)
-        {
-        }
+        protected override void OnRemove(IReadOnlyList<SpotView> removed) => Removals.Add([.. removed]);
 
         protected override void OnUpdateActive(IEnumerable<SpotView> staying)
         {
