@@ -127,18 +127,9 @@ public sealed class FieldCameraBehaviour : Behaviour
 
     public static void DetachIfAttaching(IEnumerable<SceneObject> targets)
     {
-        if (Rig is not { } rig || !GameStateHelper.Playing || rig.SceneObject.Parent is not { } parent)
-        {
-            return;
-        }
-
         foreach (var target in targets)
         {
-            if (ReferenceEquals(target, parent))
-            {
-                rig.DetachSelf();
-                return;
-            }
+            DetachIfAttaching(target);
         }
     }
 
