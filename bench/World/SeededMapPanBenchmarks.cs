@@ -19,6 +19,10 @@ namespace Varnis.Bench.World;
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
+// The game never forces a collection. A forced full one between iterations leaves the next young collection scanning
+// the whole freshly compacted heap (3-4 ms, against about 1 ms for the pan's other young collections), so the slowest
+// frame measured the benchmark engine rather than the pan.
+[GcForce(false)]
 public class SeededMapPanBenchmarks
 {
     private const int FramesPerInvocation = 100;
