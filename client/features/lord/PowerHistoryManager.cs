@@ -12,5 +12,8 @@ public sealed class PowerHistoryManager() : RecordManager<PowerHistoryDataRecord
 
     protected override bool Admits(PowerHistoryDataRecord record) => !record.Deleted;
 
+    // Each record is a change to add, even one equal to the last.
+    protected override void Refresh(PowerHistory held, PowerHistoryDataRecord record) => held.Record = record;
+
     protected override PowerHistory Create(PowerHistoryDataRecord record, IReporter? reporter) => new(record, reporter);
 }

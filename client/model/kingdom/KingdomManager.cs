@@ -8,5 +8,8 @@ public sealed class KingdomManager() : RecordManager<KingdomDataRecord, Kingdom>
 {
     protected override long KeyOf(KingdomDataRecord record) => record.InstanceId;
 
+    // The kingdom's record also looks for the player's biweekly festival, which may come after it.
+    protected override void Refresh(Kingdom held, KingdomDataRecord record) => held.Record = record;
+
     protected override Kingdom Create(KingdomDataRecord record, IReporter? reporter) => new(record, reporter);
 }

@@ -245,7 +245,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         if (FindHeld(record) is { } held)
         {
-            held.Refresh(record);
+            Refresh(held, record);
             if (Removes(record))
             {
                 Remove(held);
@@ -256,6 +256,12 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
         return Admits(record) ? AddNew(record) : null;
     }
+
+    /// <summary>
+    /// Hands a held object its merged record; by default a record equal to the held one is dropped. A kind whose
+    /// setter does more than keep the record (sums it, looks elsewhere) hands over every record.
+    /// </summary>
+    protected virtual void Refresh(T held, TRecord record) => held.Refresh(record);
 
     protected T AddNew(TRecord record)
     {

@@ -33,6 +33,16 @@ public sealed class PowerTests : IDisposable
     }
 
     [Fact]
+    public void TwoEqualChanges_AreBothSummed()
+    {
+        var manager = _host.Managers.PowerHistoryManager;
+        manager.Upsert([Change(PowerHistoryType.Reward, 40)]);
+        manager.Upsert([Change(PowerHistoryType.Reward, 40)]);
+
+        Assert.Equal([(PowerHistoryType.Reward, 80L)], manager.FindByUser(LordHost.Me)!.HistoryRecords);
+    }
+
+    [Fact]
     public void ThePlayersPower_IsItsRecordsTotal_ADeletedRecordReplacesIt_AndNoRecordGivesZero()
     {
         Assert.Equal(0, _host.User.LordPower);
