@@ -298,11 +298,17 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
         }
     }
 
+    // No view is made in a frame that a refresh's merge or a share of its publishing has taken.
     private void Step()
     {
         if (_candidates is not { Count: > 0 } queue)
         {
             _worker?.CompleteAsync();
+            return;
+        }
+
+        if (GameManager.Instance is { ReplySteps.Taken: true })
+        {
             return;
         }
 
