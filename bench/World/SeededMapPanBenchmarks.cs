@@ -107,6 +107,7 @@ public class SeededMapPanBenchmarks
 
         frames.Sort();
         var median = frames[frames.Count / 2];
-        Console.WriteLine($"// {measure}: median {median:F3} ms, 99th percentile {frames[frames.Count * 99 / 100]:F3} ms, slowest {frames[^1]:F3} ms ({frames[^1] / median:F1}x the median, {frames[^1] / SixtyHertzFrameMilliseconds:F2}x a 60 Hz frame)");
+        var overTwice = frames.Count - frames.FindLastIndex(frame => frame <= 2 * median) - 1;
+        Console.WriteLine($"// {measure}: median {median:F3} ms, 99th percentile {frames[frames.Count * 99 / 100]:F3} ms, slowest {frames[^1]:F3} ms ({frames[^1] / median:F1}x the median, {frames[^1] / SixtyHertzFrameMilliseconds:F2}x a 60 Hz frame), {overTwice} frames over 2x the median");
     }
 }
