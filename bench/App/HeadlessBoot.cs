@@ -26,12 +26,8 @@ internal static class HeadlessBoot
     /// answer at once. With <paramref name="realClock"/> the game's real time is that clock's (the machine's, for the
     /// frame budgets of work spread over frames) instead of the frames' own.
     /// </summary>
-    public static HeadlessHost ToCity(Uri server, SettableApplicationFacts facts, out int frames, IRealClock? realClock = null)
-    {
-        var host = Started(server, facts, tutorialComplete: true, realClock);
-        frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
-        return host;
-    }
+    public static HeadlessHost ToCity(Uri server, SettableApplicationFacts facts, out int frames, IRealClock? realClock = null) =>
+        ToCity(server, facts, out frames, realClock is null ? null : _ => realClock);
 
     /// <inheritdoc cref="ToCity(Uri, SettableApplicationFacts, out int, IRealClock?)"/>
     public static HeadlessHost ToCity(StandInGameServer server, SettableApplicationFacts facts, out int frames, IRealClock? realClock = null) =>
@@ -45,9 +41,17 @@ internal static class HeadlessBoot
         return host;
     }
 
-    private static HeadlessHost Started(Uri server, SettableApplicationFacts facts, bool tutorialComplete, IRealClock? realClock = null)
+    private static HeadlessHost ToCity(Uri server, SettableApplicationFacts facts, out int frames, Func<IRealClock, IRealClock>? realClock)
     {
-        var host = new HeadlessHost(devices: devices => devices with { Facts = facts, RealClock = realClock ?? devices.RealClock });
+        var host = Started(server, facts, tutorialComplete: true, realClock);
+        frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
+        return host;
+    }
+
+    // The real clock is made from the host's own, which moves with the frames.
+    private static HeadlessHost Started(Uri server, SettableApplicationFacts facts, bool tutorialComplete, Func<IRealClock, IRealClock>? realClock = null)
+    {
+        var host = new HeadlessHost(devices: devices => devices with { Facts = facts, RealClock = realClock?.Invoke(devices.RealClock) ?? devices.RealClock });
         host.Instance.Enter();
         Configuration.TutorialComplete = tutorialComplete;
         var platform = LocalPlatforms.GamePlatform(server.ToString());
@@ -60,10 +64,13 @@ internal static class HeadlessBoot
         return host;
     }
 
-    /// <summary>A new host whose game has left the city for the map around the player's castle, its views settled.</summary>
-    public static HeadlessHost ToMap(Uri server, SettableApplicationFacts facts)
+    /// <summary>
+    /// A new host whose game has left the city for the map around the player's castle, its views settled. With
+    /// <paramref name="budgetsOnMachineTime"/> the game's real time also moves within a frame (<see cref="InFrameRealClock"/>).
+    /// </summary>
+    public static HeadlessHost ToMap(Uri server, SettableApplicationFacts facts, bool budgetsOnMachineTime = false)
     {
-        var host = ToCity(server, facts, out _);
+        var host = ToCity(server, facts, out _, budgetsOnMachineTime ? static frames => new InFrameRealClock(frames) : null);
         host.StepFrames(600);
         KingdomObjectSelectionHelper.FocusToMyCastle();
         SceneSystem.Instance!.Current!.Active<FieldSubScene>();
@@ -76,7 +83,7 @@ internal static class HeadlessBoot
         return host;
     }
 
-    /// <inheritdoc cref="ToMap(Uri, SettableApplicationFacts)"/>
+    /// <inheritdoc cref="ToMap(Uri, SettableApplicationFacts, bool)"/>
     public static HeadlessHost ToMap(StandInGameServer server, SettableApplicationFacts facts) => ToMap(server.BaseAddress, facts);
 
     /// <summary>Stops the periodic field sync, so that a measured frame holds the game's own work only.</summary>

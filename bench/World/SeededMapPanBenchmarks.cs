@@ -16,6 +16,7 @@ namespace Varnis.Bench.World;
 /// 16.7 ms, in wall time and in the main thread's processor time (which leaves out what a loaded machine gave to
 /// other processes), and the slowest of the frames in which no collection ran, so that a collection's pause and the
 /// frame's own work show apart. With the server <see cref="ServerHosting.InProcess"/> its garbage starts collections too.
+/// The game's frame budgets run on the machine's time within a frame, as in a window.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -44,7 +45,7 @@ public class SeededMapPanBenchmarks
     public void Setup()
     {
         _server = BenchServer.Start(Hosting, StandInServerOptions.DemoSeed);
-        _host = HeadlessBoot.ToMap(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-pan")));
+        _host = HeadlessBoot.ToMap(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-pan")), budgetsOnMachineTime: true);
         _pan = new SeededMapPan(My.Castle!.Record.Hex);
     }
 
@@ -104,6 +105,7 @@ public class SeededMapPanBenchmarks
 
         frames.Sort();
         var median = frames[frames.Count / 2];
-        Console.WriteLine($"// {measure}: median {median:F3} ms, 99th percentile {frames[frames.Count * 99 / 100]:F3} ms, slowest {frames[^1]:F3} ms ({frames[^1] / median:F1}x the median, {frames[^1] / SixtyHertzFrameMilliseconds:F2}x a 60 Hz frame)");
+        var overTwice = frames.Count - frames.FindLastIndex(frame => frame <= 2 * median) - 1;
+        Console.WriteLine($"// {measure}: median {median:F3} ms, 99th percentile {frames[frames.Count * 99 / 100]:F3} ms, slowest {frames[^1]:F3} ms ({frames[^1] / median:F1}x the median, {frames[^1] / SixtyHertzFrameMilliseconds:F2}x a 60 Hz frame), {overTwice} frames over 2x the median");
     }
 }

@@ -27,8 +27,11 @@ public sealed class GameManager : Behaviour
     private const float ReserverInterval = 0.05f;
     private const float RecordPublishingInterval = 0.02f;
     private const float FpsInterval = 1f;
+    private const int MaxFramesHeldBack = 2;
     private const string MarketAddress = "market://details?id=";
     private const string PackageIdentifier = "net.varnis.client";
+
+    private static readonly TimeSpan PublishingFrameBudget = TimeSpan.FromMilliseconds(0.05);
 
     private static readonly SingleInstance<GameManager> Single = new();
 
@@ -41,7 +44,8 @@ public sealed class GameManager : Behaviour
     private Subscription? _subSceneChanged;
     private Subscription? _dataLoaded;
     private Subscription? _fieldSynced;
-    private int _fieldSyncedFrame = -1;
+    private int _heldBackSince = -1;
+    private int _publishedFrame = -1;
     private bool _publishingDeferred;
     private IGamePlatform? _platform;
 
@@ -49,6 +53,9 @@ public sealed class GameManager : Behaviour
 
     /// <summary>The record managers of this client.</summary>
     public Managers Managers { get; } = new();
+
+    /// <summary>The frame taken by a viewport refresh's merge, its sorting of site views or a share of its publishing.</summary>
+    public FrameClaim ReplySteps { get; } = new();
 
     /// <summary>The (kind, id) pairs that lookups could not resolve, waiting to be sent for verification.</summary>
     public IReadOnlyList<(string Kind, long InstanceId)> Expireds => _expireds.Waiting;
@@ -166,20 +173,43 @@ public sealed class GameManager : Behaviour
         return null;
     }
 
-    /// <summary>One record publishing pass, then the unresolved ids go for verification in one request on lane B.</summary>
+    /// <summary>
+    /// A share of the record publishing pass; once the pass is through, the unresolved ids go for verification in one
+    /// request on lane B.
+    /// </summary>
     public void UpdateDataRecords()
     {
-        // A viewport refresh merges a few hundred records and sorts the site views in its frame; publishing them in
-        // that frame too made it several usual frames long. While frames come faster than the publishing interval,
-        // the next frame's update publishes them, still within the interval of their merge.
-        if (!_publishingDeferred && _fieldSyncedFrame == EngineTime.FrameCount && EngineTime.UnscaledDeltaTime < RecordPublishingInterval)
+        var frame = EngineTime.FrameCount;
+        if (_publishedFrame == frame)
         {
+            return;
+        }
+
+        // A viewport refresh merges a few hundred records in one frame and sorts the site views in the next;
+        // publishing them in either made it several usual frames long. While frames come faster than the publishing
+        // interval, the frames after those publish them, a budget's worth a frame, and make no site view. Refreshes
+        // in every frame still leave every third frame to publish.
+        var fast = EngineTime.UnscaledDeltaTime < RecordPublishingInterval;
+        if (fast && ReplySteps.Taken && (_heldBackSince < 0 || frame - _heldBackSince < MaxFramesHeldBack))
+        {
+            _heldBackSince = _heldBackSince < 0 ? frame : _heldBackSince;
             _publishingDeferred = true;
             return;
         }
 
-        _publishingDeferred = false;
-        Managers.Shout();
+        _heldBackSince = -1;
+        if (_publishingDeferred)
+        {
+            ReplySteps.Take();
+        }
+
+        _publishedFrame = frame;
+        _publishingDeferred = !Managers.Publishing.Continue(fast ? PublishingFrameBudget : TimeSpan.MaxValue);
+        if (_publishingDeferred)
+        {
+            return;
+        }
+
         ToastTempContainer.Instance.Shout();
         if (_expireds.Waiting.Count > 0 && NetworkSystem.Instance is { } network && _expireds.TakeRequest() is { } request)
         {
@@ -412,6 +442,6 @@ public sealed class GameManager : Behaviour
         _sceneChangeStart = Listen(GameStateHelper.SceneChangeStartEvent, StopTimers);
         _subSceneChanged = Listen(GameStateHelper.SubSceneChangedEvent, StartTimers);
         _dataLoaded = Listen(GameStateHelper.DataLoadedEvent, OnDataLoaded);
-        _fieldSynced = Listen(GameStateHelper.FieldSyncedEvent, (_, _) => _fieldSyncedFrame = EngineTime.FrameCount);
+        _fieldSynced = Listen(GameStateHelper.FieldSyncedEvent, (_, _) => ReplySteps.Take());
     }
 }

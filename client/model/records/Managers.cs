@@ -18,7 +18,11 @@ public sealed class Managers
         _initializeOrder = InitializeOrder();
         _resetOrder = ResetOrder();
         _shoutOrder = ShoutOrder();
+        Publishing = new SpreadPublishing(_shoutOrder);
     }
+
+    /// <summary>The publishing pass of the root object's timer, which may take several frames.</summary>
+    public SpreadPublishing Publishing { get; }
 
     public AcademyManager AcademyManager { get; } = new();
 
@@ -307,15 +311,19 @@ public sealed class Managers
         {
             manager.Reset();
         }
+
+        Publishing.Restart();
     }
 
-    /// <summary>One publishing pass over every manager; a manager with nothing pending only tests its lists.</summary>
+    /// <summary>One whole publishing pass over every manager; a manager with nothing pending only tests its lists.</summary>
     public void Shout()
     {
         foreach (var manager in _shoutOrder)
         {
             manager.Shout();
         }
+
+        Publishing.Restart();
     }
 
     // The order of initialization.

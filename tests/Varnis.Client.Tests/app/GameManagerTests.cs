@@ -149,6 +149,34 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal([refresh.RefreshedAt + framesLater], published);
     }
 
+    // A merge takes its frame and the next, in which the site views are sorted: at 60 Hz its records are published in
+    // the frame after both, at 30 Hz in the frame of the merge. Merges in every frame hold publishing back two frames at
+    // most (the timer skips a 60 Hz frame now and then).
+    [Theory]
+    [InlineData(1f / 60f, 1, "2")]
+    [InlineData(1f / 30f, 1, "0")]
+    [InlineData(1f / 60f, 6, "2 6")]
+    public void A_merge_and_its_sorting_of_site_views_each_keep_their_frame_from_publishing(float frame, int mergingFrames, string publishedAfter)
+    {
+        var managers = _game.Game.Managers;
+        var published = new List<int>();
+        managers.UserManager.OnUpsert += _ => published.Add(EngineTime.FrameCount);
+        _game.Host.FrameDelta = frame;
+        GameStateHelper.ChangeSubScene(new FieldSubScene());
+        _game.Host.StepFrames(3);
+        var merges = new SceneObject("merges").AddComponent<MergeEveryFrame>();
+        merges.Frames = mergingFrames;
+        merges.Merge = id =>
+        {
+            managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = id }]);
+            _game.Game.ReplySteps.Take(2);
+        };
+
+        _game.Host.StepFrames(10);
+
+        Assert.Equal(publishedAfter, string.Join(" ", published.Select(at => at - merges.FirstAt)));
+    }
+
     [Theory]
     [InlineData("highest", QualityLevelType.Highest, false)]
     [InlineData("high", QualityLevelType.High, false)]
@@ -240,6 +268,31 @@ public sealed class GameManagerTests : IDisposable
             .Select(parts => (Tag: parts[0][(parts[0].LastIndexOf(' ') + 1)..], Text: parts[1]))
             .Where(line => tags.Contains(line.Tag))
             .Select(line => line.Tag + " " + line.Text);
+
+    private sealed class MergeEveryFrame : Behaviour
+    {
+        public Action<long>? Merge { get; set; }
+
+        public int Frames { get; set; }
+
+        public int FirstAt { get; private set; } = -1;
+
+        protected override void Update()
+        {
+            if (Merge is not { } merge || Frames == 0)
+            {
+                return;
+            }
+
+            if (FirstAt < 0)
+            {
+                FirstAt = EngineTime.FrameCount;
+            }
+
+            Frames--;
+            merge(EngineTime.FrameCount);
+        }
+    }
 
     private sealed class RefreshInItsUpdate : Behaviour
     {

@@ -6,9 +6,10 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The base of the roots that keep the views of one kind of map object after each synchronisation with the server:
-/// the entities in view get a pooled view, one per worker step so that a large reply never stalls a frame, and
-/// those out of view give theirs back. A kind with a level filter shows nothing from that view layer outwards, and
-/// gives back every view it holds when the camera reaches it. A synchronisation that changes nothing allocates
+/// the entities in view get a pooled view, one per worker step so that a large reply never stalls a frame (and none
+/// in a frame a refresh's merge or publishing has taken), and those out of view give theirs back. A kind with a level
+/// filter shows nothing from that view layer outwards, and gives back every view it holds when the camera reaches it.
+/// A synchronisation that changes nothing allocates
 /// nothing: the lists and the queue are kept, and no run starts while nothing waits.
 /// </summary>
 [RequireComponent(typeof(BackgroundWorker))]
@@ -298,11 +299,17 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
         }
     }
 
+    // No view is made in a frame that a refresh's merge or a share of its publishing has taken.
     private void Step()
     {
         if (_candidates is not { Count: > 0 } queue)
         {
             _worker?.CompleteAsync();
+            return;
+        }
+
+        if (GameManager.Instance is { ReplySteps.Taken: true })
+        {
             return;
         }
 

@@ -32,6 +32,7 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
     private bool _stopped;
     private int _viewportCount;
     private double _nextStepAt;
+    private int _syncFieldFrame = -1;
     private FrameWorker _worker = null!;
     private readonly List<Subscription> _hub = [];
 
@@ -108,6 +109,12 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
     // cancel.
     private IEnumerator? Step()
     {
+        if (_syncFieldFrame >= 0 && EngineTime.FrameCount >= _syncFieldFrame)
+        {
+            _syncFieldFrame = -1;
+            GameStateHelper.SyncField();
+        }
+
         if (_stopped || EngineTime.TimeAsDouble < _nextStepAt)
         {
             return null;
@@ -143,17 +150,20 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
     private void Stop()
     {
         _stopped = true;
+        _syncFieldFrame = -1;
         _network.Clear();
         _updatingCount = 0;
         _viewportCount = 0;
         _worker.CancelAsync();
     }
 
+    // The reply's merge has this frame; the site roots sort their views in the next one.
     private void OnReceived(long id, ReplyPacket reply)
     {
         if (_network.Receive(id, reply) && !reply.IsFailed)
         {
-            GameStateHelper.SyncField();
+            _syncFieldFrame = EngineTime.FrameCount + 1;
+            GameManager.Instance?.ReplySteps.Take(2);
         }
     }
 

@@ -33,6 +33,21 @@ public sealed class GenericRootBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void No_view_is_made_in_the_frames_a_refresh_has_taken_and_the_queue_then_goes_on_in_its_order()
+    {
+        var game = ClientHost.Add<GameManager>("GameManager");
+        Spot[] spots = [new(Hex.Center), new(Hex.Center)];
+        _root.Create(spots);
+        game.ReplySteps.Take(3);
+
+        _client.Host.StepFrames(2);
+        Assert.Equal(0, _root.Added);
+
+        Assert.True(_client.RunUntil(() => _root.Added == 2));
+        Assert.Equal(spots, _root.Initialised);
+    }
+
+    [Fact]
     public void RemovingAQueuedEntity_TakesItOutOfTheQueue()
     {
         var spot = new Spot(Hex.Center);
