@@ -82,6 +82,20 @@ internal static class SyncRoundTripBytes
             _ = new UpdatingGameData();
             _ = new ViewportGameData { Hexes = [default] };
         });
+        Step("the headers' values, both", static () =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                _ = Configuration.ApplicationVersion;
+                _ = Configuration.KingdomNumber;
+                _ = Configuration.LocaleName;
+                _ = Configuration.MemberId;
+                _ = global::Engine.Device.Application.OperatingSystem;
+                _ = global::Engine.Timing.DeviceClock.LocalZone.Id;
+                _ = System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName;
+                _ = Configuration.DeviceUniqueIdentifier;
+            }
+        });
         Step("serialize both", () =>
         {
             foreach (var pair in last)
@@ -89,11 +103,12 @@ internal static class SyncRoundTripBytes
                 _ = PacketSerializer.Serialize(pair.Request);
             }
         });
+        var addresses = last.ConvertAll(pair => new Uri(address, pair.Request.Name));
         Step("HttpRequestMessage and headers, both", () =>
         {
-            foreach (var pair in last)
+            foreach (var to in addresses)
             {
-                buildRequest(new Uri(address, pair.Request.Name)).Dispose();
+                buildRequest(to).Dispose();
             }
         });
         Step("decode both replies", () =>

@@ -81,7 +81,12 @@ public sealed class PacketSenderBehaviour : Behaviour
         var sender = Pool.Current.GetObject();
         sender.SceneObject.SetActive(true);
         sender.SceneObject.Name = string.Create(CultureInfo.InvariantCulture, $"{entity.Id}:{entity.Packet.Name}:Packet");
-        sender._logger.SetReporter(Log.Instance);
+        // Set again only when the reporter changed: setting it makes the logger a new handler.
+        if (!ReferenceEquals(sender._logger.Reporter, Log.Instance))
+        {
+            sender._logger.SetReporter(Log.Instance);
+        }
+
         sender._logger.SetTag(sender.SceneObject.Name);
         sender._entity = entity;
         sender._exchange = null;
