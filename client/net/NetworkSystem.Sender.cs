@@ -79,7 +79,7 @@ public sealed partial class NetworkSystem
             {
                 entity.Packet = null!;
                 entity.DestinationUri = null;
-                _inFlightEntity = entity;
+                _spare.Push(entity);
                 _inFlightEntity = null;
             }
         }
