@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 using Varnis.Bench.App;
 using Varnis.Bench.Net;
+using Varnis.Bench.World;
 
 namespace Varnis.Bench;
 
@@ -16,6 +17,11 @@ public static class Program
         if (SyncRoundTripBytes.Asked(args))
         {
             return SyncRoundTripBytes.Run(args);
+        }
+
+        if (PanCollectionProbe.Asked(args))
+        {
+            return PanCollectionProbe.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
