@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Varnis.Bench.App;
+using Varnis.Bench.Net;
 using Varnis.Bench.World;
 
 namespace Varnis.Bench;
@@ -11,6 +12,11 @@ public static class Program
         if (ServingMode.Asked(args))
         {
             return ServingMode.RunAsync(args).GetAwaiter().GetResult();
+        }
+
+        if (SyncRoundTripBytes.Asked(args))
+        {
+            return SyncRoundTripBytes.Run(args);
         }
 
         if (PanCollectionProbe.Asked(args))

@@ -11,6 +11,10 @@ public sealed partial class NetworkSystem
         private readonly NetworkSystem _owner;
         private readonly Queue<PacketEntity> _queue = new();
 
+        // Entities of requests that ended, for the next ones: an entity is only ever read by its lane and its sender,
+        // which copies what it needs before it calls back, so it is free once the lane's callback runs.
+        private readonly Stack<PacketEntity> _spare = new();
+
         // Made once: a method group passed at each start would make five delegates per request.
         private readonly Action<Packet, long, string> _onError;
         private readonly Action<Uri> _onHostLost;
@@ -18,6 +22,7 @@ public sealed partial class NetworkSystem
         private readonly Action<long, Packet> _onSending;
         private readonly Action<Packet> _onTimeout;
         private PacketSenderBehaviour? _inFlight;
+        private PacketEntity? _inFlightEntity;
 
         internal Sender(NetworkSystem owner)
         {
@@ -47,12 +52,10 @@ public sealed partial class NetworkSystem
                 DeviceHash = Configuration.DeviceUniqueIdentifier,
                 MemberId = Configuration.MemberId,
             };
-            var entity = new PacketEntity
-            {
-                DestinationUri = UrlBuilder.GameServer,
-                Id = _owner.NextRequestId(),
-                Packet = packet,
-            };
+            var entity = _spare.TryPop(out var spare) ? spare : new PacketEntity();
+            entity.DestinationUri = UrlBuilder.GameServer;
+            entity.Id = _owner.NextRequestId();
+            entity.Packet = packet;
             _queue.Enqueue(entity);
             return entity.Id;
         }
@@ -64,8 +67,21 @@ public sealed partial class NetworkSystem
                 return;
             }
 
+            _inFlightEntity = entity;
             _inFlight = PacketSenderBehaviour.CreateNew(entity, _onError, _onHostLost, _onOk, _onSending, _onTimeout);
             _inFlight.SceneObject.SetParent(_owner.SceneObject, worldPositionStays: false);
+        }
+
+        private void Ended()
+        {
+            _inFlight = null;
+            if (_inFlightEntity is { } entity)
+            {
+                entity.Packet = null!;
+                entity.DestinationUri = null;
+                _spare.Push(entity);
+                _inFlightEntity = null;
+            }
         }
 
         private void OnSenderSending(long id, Packet request) =>
@@ -75,26 +91,26 @@ public sealed partial class NetworkSystem
         {
             reply.RequestPacket = request;
             _owner._replies.Enqueue(new ReceivedPacket(id, reply));
-            _inFlight = null;
+            Ended();
         }
 
         private void OnSenderError(Packet request, long code, string message)
         {
             _owner._logger.WriteWarningLine("{0} : {1} ({2})", request.Name, message, code);
-            _inFlight = null;
+            Ended();
             GuardedEvent.Raise(_owner.OnError, handler => handler(request, code, message));
         }
 
         private void OnSenderTimeout(Packet request)
         {
-            _inFlight = null;
+            Ended();
             GuardedEvent.Raise(_owner.OnTimeout, handler => handler(request));
         }
 
         // The lane is freed like after any other failure: a sign-in tried again once the server is back must go out.
         private void OnSenderHostLost(Uri address)
         {
-            _inFlight = null;
+            Ended();
             GuardedEvent.Raise(_owner.OnHostLost, handler => handler(address));
         }
     }

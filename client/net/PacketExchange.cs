@@ -1,3 +1,4 @@
+using Engine.Threading;
 using Varnis.Packets;
 
 namespace Varnis.Client;
@@ -23,6 +24,8 @@ internal sealed class PacketExchange(HttpRequestMessage request, CancellationTok
     /// <summary>True once the whole request body was handed to the connection.</summary>
     public volatile bool BodyWritten;
 
+    private HttpResponseMessage? _handedOver;
+
     public HttpResponseMessage? Response { get; set; }
 
     public Exception? WriteFailure { get; set; }
@@ -47,8 +50,30 @@ internal sealed class PacketExchange(HttpRequestMessage request, CancellationTok
     public NetTest? Traffic { get; init; }
 
     /// <summary>
+    /// On the worker, once the reply has been read: hands the response to the main loop, where it becomes
+    /// <see cref="Response"/> and signals the routine, or is disposed when the routine has stopped waiting.
+    /// </summary>
+    public void HandOver(HttpResponseMessage response)
+    {
+        _handedOver = response;
+        MainThreadQueue.Post(Arrive);
+    }
+
+    /// <summary>
     /// The time-out's source, reset for another exchange, or null. Only a signalled exchange that was never aborted
     /// gives it back: its worker posted the signal as its last step, so no late worker holds the token.
     /// </summary>
     public CancellationTokenSource? TryReleaseAbort() => Signalled && Abort.TryReset() ? Abort : null;
+
+    private void Arrive()
+    {
+        if (Finished)
+        {
+            _handedOver!.Dispose();
+            return;
+        }
+
+        Response = _handedOver;
+        Signalled = true;
+    }
 }

@@ -36,11 +36,10 @@ public sealed class PacketSenderBehaviour : Behaviour
         new(static _ => new ObjectPool<PacketSenderBehaviour>(Allocate, null, PoolChunkSize));
 
     // Decompression is done here rather than by the handler, which would add "deflate" to the
-    // Accept-Encoding header the server expects to read as "gzip".
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.None })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    // Accept-Encoding header the server expects to read as "gzip". The handler is called without a client in front:
+    // the time-out is the sender's own, so a client's time-out, default headers and linked cancellation would only
+    // add their objects to every request.
+    private static readonly HttpMessageInvoker Http = new(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.None, AllowAutoRedirect = false });
 
     private static readonly MediaTypeHeaderValue OctetStream = new("application/octet-stream");
 
@@ -82,7 +81,12 @@ public sealed class PacketSenderBehaviour : Behaviour
         var sender = Pool.Current.GetObject();
         sender.SceneObject.SetActive(true);
         sender.SceneObject.Name = string.Create(CultureInfo.InvariantCulture, $"{entity.Id}:{entity.Packet.Name}:Packet");
-        sender._logger.SetReporter(Log.Instance);
+        // Set again only when the reporter changed: setting it makes the logger a new handler.
+        if (!ReferenceEquals(sender._logger.Reporter, Log.Instance))
+        {
+            sender._logger.SetReporter(Log.Instance);
+        }
+
         sender._logger.SetTag(sender.SceneObject.Name);
         sender._entity = entity;
         sender._exchange = null;
@@ -157,7 +161,7 @@ public sealed class PacketSenderBehaviour : Behaviour
     {
         try
         {
-            var response = await Http.SendAsync(exchange.Request, HttpCompletionOption.ResponseHeadersRead, exchange.Abort.Token).ConfigureAwait(false);
+            var response = await Http.SendAsync(exchange.Request, exchange.Abort.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
                 // An error status gives no reply to decode: the request ends at once, as a time-out would end it.
@@ -170,7 +174,7 @@ public sealed class PacketSenderBehaviour : Behaviour
             // The body is read on this worker too, within the same time-out, and the whole reply handed over at once.
             if (await ReadAsync(exchange, response).ConfigureAwait(false))
             {
-                MainThreadQueue.Post(() => Signal(exchange, response));
+                exchange.HandOver(response);
             }
         }
         catch (Exception exception) when (!exchange.BodyWritten && !exchange.Abort.IsCancellationRequested)
@@ -203,28 +207,17 @@ public sealed class PacketSenderBehaviour : Behaviour
             exchange.Signalled = true;
         });
 
-    private static void Signal(PacketExchange exchange, HttpResponseMessage response)
-    {
-        if (exchange.Finished)
-        {
-            response.Dispose();
-            return;
-        }
-
-        exchange.Response = response;
-        exchange.Signalled = true;
-    }
-
     /// <summary>Reads and decodes the reply body; false when the time-out aborted it. Its state is pooled across replies.</summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     private static async ValueTask<bool> ReadAsync(PacketExchange exchange, HttpResponseMessage response)
     {
         try
         {
-            var stream = await response.Content.ReadAsStreamAsync(exchange.Abort.Token).ConfigureAwait(false);
+            // The response's body stream is there once its headers are: taking it needs no task.
+            var stream = response.Content.ReadAsStream(exchange.Abort.Token);
             await using (stream.ConfigureAwait(false))
             {
-                var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers.ContentEncoding), MaxReplyBytes);
+                var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers), MaxReplyBytes);
                 RentedBytes decoded;
                 await using (body.ConfigureAwait(false))
                 {
@@ -274,16 +267,30 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
     }
 
-    private static Stream Decompressed(Stream body, ICollection<string> encodings)
+    // The codings are undone last first. They are read as the server sent them, without the headers' parsed form,
+    // which makes a value collection and parses the header anew for every reply.
+    private static Stream Decompressed(Stream body, HttpContentHeaders headers)
     {
-        foreach (var encoding in encodings.Reverse())
+        if (!headers.NonValidated.TryGetValues("Content-Encoding", out var values))
         {
-            body = encoding.ToLowerInvariant() switch
+            return body;
+        }
+
+        // One value as it is; several joined by commas, as one header line would list them.
+        var codings = values.ToString().AsSpan();
+        while (!codings.IsEmpty)
+        {
+            var comma = codings.LastIndexOf(',');
+            var coding = codings[(comma + 1)..].Trim();
+            codings = comma < 0 ? [] : codings[..comma];
+            if (coding.Equals("gzip", StringComparison.OrdinalIgnoreCase))
             {
-                "gzip" => new GZipStream(body, CompressionMode.Decompress),
-                "deflate" => new ZLibStream(body, CompressionMode.Decompress),
-                _ => body,
-            };
+                body = new GZipStream(body, CompressionMode.Decompress);
+            }
+            else if (coding.Equals("deflate", StringComparison.OrdinalIgnoreCase))
+            {
+                body = new ZLibStream(body, CompressionMode.Decompress);
+            }
         }
 
         return body;

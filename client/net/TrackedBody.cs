@@ -8,9 +8,23 @@ internal sealed class TrackedBody(byte[] bytes, PacketExchange exchange) : HttpC
     protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
         SerializeToStreamAsync(stream, context, CancellationToken.None);
 
-    protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellationToken)
+    // A small body usually goes into the connection's buffer at once: then no task is made for its writing.
+    protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellationToken)
     {
-        await stream.WriteAsync(bytes, cancellationToken).ConfigureAwait(false);
+        var writing = stream.WriteAsync(bytes, cancellationToken);
+        if (!writing.IsCompletedSuccessfully)
+        {
+            return WrittenAsync(writing);
+        }
+
+        writing.GetAwaiter().GetResult();
+        exchange.BodyWritten = true;
+        return Task.CompletedTask;
+    }
+
+    private async Task WrittenAsync(ValueTask writing)
+    {
+        await writing.ConfigureAwait(false);
         exchange.BodyWritten = true;
     }
 

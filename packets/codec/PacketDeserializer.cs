@@ -14,17 +14,35 @@ public static class PacketDeserializer
     /// </summary>
     public static Packet? Deserialize(byte[] bytes) => Deserialize(bytes, PacketTypeTable.Default);
 
+    // One reader a thread, taken for a read and given back after it, so a reply makes no reader; a read within a read
+    // (none today) would make its own.
+    [ThreadStatic]
+    private static PacketReader? _cachedReader;
+
     /// <summary>As <see cref="Deserialize(byte[])"/>, of the first <paramref name="length"/> bytes only (a pooled buffer's filled part).</summary>
-    public static Packet? Deserialize(byte[] bytes, int length)
-    {
-        ArgumentNullException.ThrowIfNull(bytes);
-        return Read(new PacketReader(bytes, length), PacketTypeTable.Default);
-    }
+    public static Packet? Deserialize(byte[] bytes, int length) => Deserialize(bytes, length, PacketTypeTable.Default);
 
     internal static Packet? Deserialize(byte[] bytes, PacketTypeTable types)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        return Read(new PacketReader(bytes), types);
+        return Deserialize(bytes, bytes.Length, types);
+    }
+
+    private static Packet? Deserialize(byte[] bytes, int length, PacketTypeTable types)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        var reader = _cachedReader ?? new PacketReader([]);
+        _cachedReader = null;
+        try
+        {
+            reader.Restart(bytes, length);
+            return Read(reader, types);
+        }
+        finally
+        {
+            reader.Release();
+            _cachedReader = reader;
+        }
     }
 
     private static Packet? Read(PacketReader reader, PacketTypeTable types)

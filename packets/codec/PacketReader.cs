@@ -14,8 +14,8 @@ internal sealed class PacketReader
     private const int MaxLengthPrefix = 5;
     private const int MaxDepth = 64;
 
-    private readonly byte[] _data;
-    private readonly int _end;
+    private byte[] _data = [];
+    private int _end;
     private int _position;
     private int _depth;
 
@@ -25,13 +25,22 @@ internal sealed class PacketReader
     }
 
     /// <summary>Reads the first <paramref name="length"/> bytes of <paramref name="data"/>, as from a pooled buffer.</summary>
-    public PacketReader(byte[] data, int length)
+    public PacketReader(byte[] data, int length) => Restart(data, length);
+
+    /// <summary>Reads other bytes from their start, as a new reader would; nothing of the last input is left.</summary>
+    public void Restart(byte[] data, int length)
     {
+        ArgumentNullException.ThrowIfNull(data);
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, data.Length);
         _data = data;
         _end = length;
+        _position = 0;
+        _depth = 0;
     }
+
+    /// <summary>Lets go of the input (a pooled buffer goes back to its pool after the read); the reader reads nothing until restarted.</summary>
+    public void Release() => Restart([], 0);
 
     public bool AtEnd => _position >= _end;
 

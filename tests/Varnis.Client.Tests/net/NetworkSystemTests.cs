@@ -163,6 +163,41 @@ public sealed class NetworkSystemTests : IDisposable
         Assert.Equal(["sending 1 Login", "timeout Login", "sending 2 Ping", "received 2 PingReply"], journal);
     }
 
+    // A lane reuses the entities of ended requests: a queued request never shares the entity of the one in flight,
+    // and a reused entity carries its new request's id, packet and address alone.
+    [Fact]
+    public void ReusedEntities_CarryOnlyTheirOwnRequest()
+    {
+        var hold = new ManualResetEventSlim();
+        _net.Server.Respond(request =>
+        {
+            hold.Wait(TimeSpan.FromSeconds(10));
+            return LoopbackReply.Of(NetHost.DefaultReply(request));
+        });
+        var answered = new Dictionary<long, Packet?>();
+        _net.Channel.OnReceived += (id, reply) => answered[id] = reply.RequestPacket;
+        var first = new Ping();
+        var second = new Login();
+        _net.Channel.SenderA.Send(first);
+        _net.Client.Host.Step();
+        _net.Channel.SenderA.Send(second);
+        hold.Set();
+        Assert.True(_net.PumpUntil(() => answered.Count == 2));
+
+        UrlBuilder.GameServer = new Uri(_net.Server.BaseAddress, "packet/");
+        var third = new Ping();
+        var fourth = new Ping();
+        _net.Channel.SenderA.Send(third);
+        _net.Channel.SenderA.Send(fourth);
+        Assert.True(_net.PumpUntil(() => answered.Count == 4));
+
+        Assert.Same(first, answered[1]);
+        Assert.Same(second, answered[2]);
+        Assert.Same(third, answered[3]);
+        Assert.Same(fourth, answered[4]);
+        Assert.Equal(["/Ping", "/Login", "/packet/Ping", "/packet/Ping"], _net.Server.Requests.Select(r => r.Path));
+    }
+
     [Fact]
     public void AHostLoss_FreesItsLane_SoTheNextRequestStillGoesOut()
     {

@@ -81,6 +81,9 @@ public sealed class PacketSenderBehaviourTests : IDisposable
     [InlineData(null)]
     [InlineData("gzip")]
     [InlineData("deflate")]
+    [InlineData("GZip")]
+    [InlineData("deflate, gzip")]
+    [InlineData("gzip,identity")]
     public void Replies_AreDecoded_PlainOrCompressed(string? encoding)
     {
         _net.Server.Respond(_ => LoopbackReply.Of(new PingReply { Result = "fine" }, encoding));
@@ -213,9 +216,17 @@ public sealed class PacketSenderBehaviourTests : IDisposable
     [Theory]
     [InlineData("status", "HTTP STATUS 500")]
     [InlineData("closed", "CONNECTION CLOSED : ")]
+    [InlineData("redirect", "HTTP STATUS 307")]
     public void ARequestTheServerEndsWithoutAReply_EndsAtOnce_AsATimeOut(string fault, string reason)
     {
-        _net.Server.Respond(_ => fault == "status" ? LoopbackReply.Status(500) : LoopbackReply.Close);
+        // A redirect is not followed: that would send the request a second time.
+        _net.Server.Respond(request => fault switch
+        {
+            "status" => LoopbackReply.Status(500),
+            "redirect" when request.RequestLine.StartsWith("POST /Ping ", StringComparison.Ordinal) => LoopbackReply.Redirect("/Elsewhere"),
+            "redirect" => LoopbackReply.Of(new PingReply()),
+            _ => LoopbackReply.Close,
+        });
         var journal = _net.Journal();
 
         _net.Channel.SenderA.Send(new Ping());
@@ -224,6 +235,7 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Equal(["sending 1 Ping", "timeout Ping"], journal);
         Assert.Single(_log.Containing("1:Ping:Packet> " + reason));
         Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));
+        Assert.Single(_net.Server.Requests);
     }
 
     [Theory]

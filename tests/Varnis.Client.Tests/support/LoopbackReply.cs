@@ -16,13 +16,19 @@ public sealed record LoopbackReply(byte[]? Bytes, bool CloseAtOnce = false, bool
     /// <summary>The Base64 of the packet's binary form as a 200 body, compressed when an encoding is named.</summary>
     public static LoopbackReply Of(ReplyPacket reply, string? encoding = null) => Text(Convert.ToBase64String(PacketSerializer.Serialize(reply)), encoding);
 
+    /// <summary>The text as a 200 body, with the codings an encoding lists ("deflate, gzip") applied in their order; "identity" changes nothing.</summary>
     public static LoopbackReply Text(string body, string? encoding = null)
     {
         var bytes = Encoding.UTF8.GetBytes(body);
-        if (encoding is not null)
+        foreach (var coding in encoding?.Split(',', StringSplitOptions.TrimEntries) ?? [])
         {
+            if (coding.Equals("identity", StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
+
             using var compressed = new MemoryStream();
-            using (Stream zip = encoding == "gzip" ? new GZipStream(compressed, CompressionLevel.Fastest) : new ZLibStream(compressed, CompressionLevel.Fastest))
+            using (Stream zip = coding.Equals("gzip", StringComparison.OrdinalIgnoreCase) ? new GZipStream(compressed, CompressionLevel.Fastest) : new ZLibStream(compressed, CompressionLevel.Fastest))
             {
                 zip.Write(bytes);
             }
@@ -34,6 +40,9 @@ public sealed record LoopbackReply(byte[]? Bytes, bool CloseAtOnce = false, bool
     }
 
     public static LoopbackReply Status(int code) => Raw(code, [], string.Empty);
+
+    /// <summary>A redirect to another address of the same server, which keeps the method and body of the request.</summary>
+    public static LoopbackReply Redirect(string path) => Raw(307, [], "Location: " + path + "\r\n");
 
     /// <summary>A response head that promises a body which never comes.</summary>
     public static LoopbackReply StalledBody() =>

@@ -57,6 +57,27 @@ public sealed class PacketDeserializerTests
         Assert.Throws<ArgumentOutOfRangeException>(() => PacketDeserializer.Deserialize(bytes, bytes.Length + 1));
     }
 
+    // Reads share one reader a thread: a read that failed part way through nested values, or a longer input before a
+    // shorter one, leaves nothing (position, nesting, bytes) for the next read.
+    [Fact]
+    public void AReadAfterFailedOrLongerReads_ReadsItsOwnBytesAlone()
+    {
+        var packet = new SamplePacket { Bodies = [new SampleBody { Label = "b" }, new SampleBody { Label = "c" }], Text = "t" };
+        var bytes = PacketSerializer.Serialize(packet);
+        var failed = 0;
+        for (var round = 0; round < 10; round++)
+        {
+            for (var length = 1; length < bytes.Length; length++)
+            {
+                failed += Outcome(() => Decode(bytes[..length])) == "format error" ? 1 : 0;
+            }
+        }
+
+        Assert.True(failed > 64, $"only {failed} failed reads");
+        Assert.Equal(Convert.ToHexString(bytes), Outcome(() => Decode(bytes)));
+        Assert.IsType<Ping>(PacketDeserializer.Deserialize(PacketSerializer.Serialize(new Ping())));
+    }
+
     // The packet's bytes again, or the kind of error.
     private static string Outcome(Func<Packet?> decode)
     {
