@@ -44,10 +44,17 @@ public sealed class FpsDisplay : Behaviour
     public void UpdateNet()
     {
         DropUnanswered();
-        // The time changes only with a reply, so the text is written only then.
+        // The time changes only with a reply, and its whole milliseconds less often still: the text is made only when
+        // they differ from what the label shows.
         if (_netText is { } label && _netTime != _shownNetTime)
         {
             _shownNetTime = _netTime;
+            Span<char> text = stackalloc char[32];
+            if (text.TryWrite(CultureInfo.CurrentCulture, $"{_netTime:N0}ms", out var length) && text[..length].SequenceEqual(label.Text))
+            {
+                return;
+            }
+
             label.Text = string.Create(CultureInfo.CurrentCulture, $"{_netTime:N0}ms");
         }
     }
