@@ -49,13 +49,19 @@ public sealed class FpsDisplay : Behaviour
         if (_netText is { } label && _netTime != _shownNetTime)
         {
             _shownNetTime = _netTime;
-            Span<char> text = stackalloc char[32];
-            if (text.TryWrite(CultureInfo.CurrentCulture, $"{_netTime:N0}ms", out var length) && text[..length].SequenceEqual(label.Text))
+            // Formatted straight into the buffer: the interpolation handlers box the value.
+            Span<char> text = stackalloc char[64];
+            if (!_netTime.TryFormat(text, out var length, "N0", CultureInfo.CurrentCulture) || !"ms".TryCopyTo(text[length..]))
             {
+                label.Text = string.Create(CultureInfo.CurrentCulture, $"{_netTime:N0}ms");
                 return;
             }
 
-            label.Text = string.Create(CultureInfo.CurrentCulture, $"{_netTime:N0}ms");
+            var shown = text[..(length + 2)];
+            if (!shown.SequenceEqual(label.Text))
+            {
+                label.Text = shown.ToString();
+            }
         }
     }
 
