@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Varnis.Bench.App;
+using Varnis.Bench.World;
 
 namespace Varnis.Bench;
 
@@ -10,6 +11,11 @@ public static class Program
         if (ServingMode.Asked(args))
         {
             return ServingMode.RunAsync(args).GetAwaiter().GetResult();
+        }
+
+        if (PanCollectionProbe.Asked(args))
+        {
+            return PanCollectionProbe.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

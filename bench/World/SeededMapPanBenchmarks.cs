@@ -1,11 +1,9 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using EngineHelper;
 using Engine.Hosting;
 using Varnis.Bench.App;
 using Varnis.Bench.Engine;
 using Varnis.Client;
-using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
 
 namespace Varnis.Bench.World;
@@ -21,10 +19,13 @@ namespace Varnis.Bench.World;
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
+// The game never forces a collection. A forced full one between iterations leaves the next young collection scanning
+// the whole freshly compacted heap (3-4 ms, against about 1 ms for the pan's other young collections), so the slowest
+// frame measured the benchmark engine rather than the pan.
+[GcForce(false)]
 public class SeededMapPanBenchmarks
 {
     private const int FramesPerInvocation = 100;
-    private const int PanTiles = 40;
     private const double SixtyHertzFrameMilliseconds = 1000d / 60d;
 
     private readonly List<double> _frames = [];
@@ -33,8 +34,7 @@ public class SeededMapPanBenchmarks
     private readonly MeasuredIterations _measured = new();
     private BenchServer? _server;
     private HeadlessHost? _host;
-    private Hex _castle;
-    private int _step;
+    private SeededMapPan? _pan;
 
     /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
     [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
@@ -45,7 +45,7 @@ public class SeededMapPanBenchmarks
     {
         _server = BenchServer.Start(Hosting, StandInServerOptions.DemoSeed);
         _host = HeadlessBoot.ToMap(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-pan")));
-        _castle = My.Castle!.Record.Hex;
+        _pan = new SeededMapPan(My.Castle!.Record.Hex);
     }
 
     [GlobalCleanup]
@@ -74,9 +74,7 @@ public class SeededMapPanBenchmarks
         var watch = new Stopwatch();
         for (var frame = 0; frame < FramesPerInvocation; frame++)
         {
-            var leg = _step++ % (2 * PanTiles);
-            var offset = leg < PanTiles ? leg : (2 * PanTiles) - leg;
-            FieldCameraBehaviour.MoveImmediately(new Hex(_castle.X + offset, _castle.Y).World3D.ToEngineForm());
+            _pan!.MoveToNextTile();
             var collections = GC.CollectionCount(0);
             var cpu = ThreadCpuClock.Milliseconds;
             watch.Restart();

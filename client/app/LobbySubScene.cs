@@ -16,7 +16,7 @@ public class LobbySubScene : SubScene
 
     /// <summary>The heaviest windows to build, one a frame, once the city shows; their first openings then take them from the pool.</summary>
     public static readonly IReadOnlyList<Type> WindowsPreparedAhead =
-        [typeof(LordStatisticsInfoPopup), typeof(LordProfile), typeof(InventoryPopup), typeof(TroopTrainingPopup), typeof(SanctuaryPopup)];
+        [typeof(LordStatisticsInfoPopup), typeof(LordProfile), typeof(InventoryPopup), typeof(TroopTrainingPopup), typeof(SanctuaryPopup), typeof(ArmoryGearTab)];
 
     private readonly BuildingEndSounds _buildingEndSounds = new(BuildingEndSounds.LevelUpComplete, BuildingEndSounds.DemolishBuilding);
     private readonly ZoomGateHoles _zoomGateHoles = new();

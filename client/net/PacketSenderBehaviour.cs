@@ -418,9 +418,13 @@ public sealed class PacketSenderBehaviour : Behaviour
         _onTimeout(packet);
     }
 
-    /// <summary>Gives the object back to the pool before the callback, so a callback that sends again may reuse it.</summary>
+    /// <summary>
+    /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. The pooled
+    /// sender lets go of the exchange: held there, its reply and every record in it lived on until the next request.
+    /// </summary>
     private void Finish(PacketExchange? exchange)
     {
+        _exchange = null;
         if (exchange is not null)
         {
             exchange.Finished = true;

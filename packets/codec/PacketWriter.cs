@@ -32,7 +32,9 @@ internal sealed class PacketWriter
 
     public void Reset() => _position = 0;
 
-    public byte[] ToArray() => _buffer.AsSpan(0, _position).ToArray();
+    public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _position);
+
+    public byte[] ToArray() => Written.ToArray();
 
     public void WriteByte(byte value)
     {

@@ -13,23 +13,48 @@ public static class RecordCopy
     private static PacketWriter? _cachedWriter;
 
     public static byte[] Write<T>(T record)
+        where T : class => Rewrite(record, current: null);
+
+    /// <summary>The record's copy: <paramref name="current"/> itself when it already holds the same body.</summary>
+    public static byte[] Rewrite<T>(T record, byte[]? current)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(record);
-        var writer = _cachedWriter ?? new PacketWriter(InitialCapacity);
-        _cachedWriter = null;
+        var writer = RentWriter();
         try
         {
-            writer.Reset();
             BodyCodec<T>.Write(writer, record);
-            return writer.ToArray();
+            return current is not null && writer.Written.SequenceEqual(current) ? current : writer.ToArray();
         }
         finally
         {
-            if (writer.Capacity <= MaxRetainedCapacity)
-            {
-                _cachedWriter = writer;
-            }
+            ReturnWriter(writer);
+        }
+    }
+
+    /// <summary>True when both records have the same body: every property that travels is equal.</summary>
+    public static bool SameBody<T>(T first, T second)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(first);
+        ArgumentNullException.ThrowIfNull(second);
+        if (ReferenceEquals(first, second))
+        {
+            return true;
+        }
+
+        var writer = RentWriter();
+        try
+        {
+            BodyCodec<T>.Write(writer, first);
+            var split = writer.Length;
+            BodyCodec<T>.Write(writer, second);
+            var both = writer.Written;
+            return both[..split].SequenceEqual(both[split..]);
+        }
+        finally
+        {
+            ReturnWriter(writer);
         }
     }
 
@@ -38,5 +63,21 @@ public static class RecordCopy
     {
         ArgumentNullException.ThrowIfNull(bytes);
         return BodyCodec<T>.Read(new PacketReader(bytes));
+    }
+
+    private static PacketWriter RentWriter()
+    {
+        var writer = _cachedWriter ?? new PacketWriter(InitialCapacity);
+        _cachedWriter = null;
+        writer.Reset();
+        return writer;
+    }
+
+    private static void ReturnWriter(PacketWriter writer)
+    {
+        if (writer.Capacity <= MaxRetainedCapacity)
+        {
+            _cachedWriter = writer;
+        }
     }
 }

@@ -123,7 +123,7 @@ public sealed class CastleManager : IRecordManager
             return record.Deleted || record.UserInstanceId == 0 ? null : AddNew(record);
         }
 
-        castle.Record = record;
+        castle.Refresh(record);
         if (record.Deleted)
         {
             Remove(castle);

@@ -59,7 +59,6 @@ public sealed class RecordCaches
         where TDocument : CachedRecord<TRecord>, new()
     {
         var document = Translate<TRecord, TDocument>(record);
-        var bytes = delete ? null : RecordCopy.Write(record);
         lock (_gate)
         {
             if (_tables is null)
@@ -73,13 +72,16 @@ public sealed class RecordCaches
                 _tables.Add(typeof(TDocument), table);
             }
 
-            if (bytes is null)
+            if (delete)
             {
                 table.Remove(document.Id);
             }
             else
             {
-                table[document.Id] = new Copy(bytes, document.CacheUpdateTime);
+                // An unchanged record keeps its stored bytes: the map's sync sends the same players again and again,
+                // and each new array would outlive a young collection in this long-lived table.
+                var current = table.TryGetValue(document.Id, out var held) ? held.Bytes : null;
+                table[document.Id] = new Copy(RecordCopy.Rewrite(record, current), document.CacheUpdateTime);
             }
         }
     }

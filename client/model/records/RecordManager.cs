@@ -245,7 +245,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         if (FindHeld(record) is { } held)
         {
-            held.Record = record;
+            held.Refresh(record);
             if (Removes(record))
             {
                 Remove(held);

@@ -40,6 +40,26 @@ public sealed class RecordManagerTests : IDisposable
     }
 
     [Fact]
+    public void ARecordEqualToTheHeldOne_LeavesTheHeldRecordInPlace_YetTheObjectIsStillAnnounced_AndAChangedOneReplacesIt()
+    {
+        Heroes.Upsert([Hero(1, starClass: 2)]);
+        Heroes.Shout();
+        var hero = Heroes.FindByInstanceId(1)!;
+        var held = hero.Record;
+        hero.OnRecordChanged += changed => _heard.Add("changed " + changed.Record.StarClass);
+
+        Heroes.Upsert([Hero(1, starClass: 2)]);
+        Heroes.Shout();
+        Assert.Same(held, hero.Record);
+
+        var changed = Hero(1, starClass: 3);
+        Heroes.Upsert([changed]);
+        Heroes.Shout();
+        Assert.Same(changed, hero.Record);
+        Assert.Equal(["changed 2", "changed 3"], _heard);
+    }
+
+    [Fact]
     public void ADeletedRecord_RemovesAHeldObject_AnnouncedAsChangedThenRemoved_AndIsIgnoredForAnUnknownId()
     {
         Heroes.Upsert([Hero(1), Hero(2)]);

@@ -136,6 +136,22 @@ public sealed class PacketSenderBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_reply_handed_over_is_not_kept_by_the_pooled_sender()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        WeakReference<ReplyPacket>? received = null;
+        _net.Channel.OnReceived += (_, reply) => received = new WeakReference<ReplyPacket>(reply);
+
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => received is not null));
+        Assert.True(_net.Channel.SenderA.Free);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(received!.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void ABodyThatIsNotBase64_IsLogged_AndAnErrorOfLengthZero()
     {
         _net.Server.Respond(static _ => LoopbackReply.Text("not base64 at all!"));

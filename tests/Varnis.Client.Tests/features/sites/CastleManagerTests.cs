@@ -40,6 +40,25 @@ public sealed class CastleManagerTests : IDisposable
     }
 
     [Fact]
+    public void ARecordEqualToTheHeldOne_LeavesTheHeldRecordInPlace_YetTheCastleIsStillPublished()
+    {
+        Castles.Upsert([Record(1, new Hex(100, 100))]);
+        var castle = Castles.FindByInstanceId(1)!;
+        var held = castle.Record;
+        Managers.Shout();
+
+        Castles.Upsert([Record(1, new Hex(100, 100))]);
+        Managers.Shout();
+        Assert.Same(held, castle.Record);
+
+        var moved = Record(1, new Hex(102, 100));
+        Castles.Upsert([moved]);
+        Managers.Shout();
+        Assert.Same(moved, castle.Record);
+        Assert.Equal(["upsert 1", "upsert 1", "upsert 1", "moved 1"], _heard);
+    }
+
+    [Fact]
     public void AMovedCastle_IsFoundOnItsNewTilesOnly_AndItsMoveIsAnnouncedAfterTheUpsert()
     {
         Castles.Upsert([Record(1, new Hex(100, 100))]);

@@ -1,3 +1,6 @@
+using System.Collections;
+using Engine.Objects;
+using Engine.Timing;
 using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
@@ -9,7 +12,7 @@ namespace Varnis.Client.UI;
 /// shown in the panel with what can be done with it.
 /// </summary>
 [UiLayer(UiLayers.Window)]
-public sealed class ArmoryGearTab : ArmoryWindow
+public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
 {
     public const string GearList = "sys_lordgear_list";
     public const string EmptyArea = "sys_empty_lordgear";
@@ -193,6 +196,51 @@ public sealed class ArmoryGearTab : ArmoryWindow
         _rows = ordered;
     }
 
+    /// <summary>
+    /// Pooled rows for every piece the lord owns, as a closing leaves them made: the opening's list takes them up and
+    /// gives each its piece, whichever part it is opened on.
+    /// </summary>
+    IEnumerator IPreparedAhead.PrepareAhead(TimeSpan frameBudget)
+    {
+        var missing = (My.User?.LordGearCenter.All.Length ?? 0) - List.GetAllEntries<LordGearItem>(GearList).Count;
+        var made = new List<SceneObject>(Math.Max(missing, 0));
+        var watch = EngineStopwatch.StartNew();
+        for (var i = 0; i < missing && !SceneObject.ActiveSelf && !IsDestroyed; i++)
+        {
+            // Pooled only once all are made: an adding takes a pooled row back first.
+            if (List.Add<LordGearItem>(GearList) is { } row)
+            {
+                row.SceneObject.SetActive(false);
+                made.Add(row.SceneObject);
+            }
+
+            if (watch.Elapsed >= frameBudget)
+            {
+                yield return null;
+                watch.Restart();
+            }
+        }
+
+        foreach (var row in made)
+        {
+            List.Remove(row);
+        }
+
+        // The panel's socket and detail rows for the piece the list shows first: the opening's drawing takes them up
+        // again, as a reopening takes up those of the piece it showed last.
+        if (Order(My.User?.LordGearCenter.All ?? [], static gear => gear).FirstOrDefault() is not { Data: not null } first)
+        {
+            yield break;
+        }
+
+        yield return null;
+        if (!SceneObject.ActiveSelf && !IsDestroyed)
+        {
+            LordGearGemSlot.Show(this, first, OpenGemSlots);
+            GearDetailSections.Draw(this, first, GearDetailLists.Have, afterValue: false);
+        }
+    }
+
     private void ArmoryWindow_OnOffUIbyState()
     {
         var any = _rows.Any(static r => !r.SceneObject.IsDestroyed && r.SceneObject.ActiveSelf);
@@ -241,9 +289,11 @@ public sealed class ArmoryGearTab : ArmoryWindow
         _shownRow = row;
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetImage(ItemImage, data.IconPath);
-        LordGearGemSlot.Show(this, gear, piece => ArmoryGearPanel.OpenGemSlots(this, piece));
+        LordGearGemSlot.Show(this, gear, OpenGemSlots);
         DrawPanel(gear);
     }
+
+    private void OpenGemSlots(LordGear piece) => ArmoryGearPanel.OpenGemSlots(this, piece);
 
     private void DrawPanel(LordGear gear)
     {

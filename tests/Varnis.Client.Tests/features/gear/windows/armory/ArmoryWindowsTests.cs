@@ -154,15 +154,30 @@ public sealed partial class ArmoryWindowsTests : IDisposable
         Assert.Equal([910], tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId));
     }
 
+    // How far the tab was built ahead of its first opening: not at all (-1), to the end (int.MaxValue), or that many
+    // frames after its window was built (0: no row made yet; 1: its rows pooled, the panel's not yet).
     [Theory]
-    [InlineData(null)]
-    [InlineData(LordGearPartType.Ring)]
-    public void TheFirstOpening_ShowsWhatAReopeningShows_RowsSelectionAndPanel(LordGearPartType? part)
+    [InlineData(null, -1)]
+    [InlineData(LordGearPartType.Ring, -1)]
+    [InlineData(null, int.MaxValue)]
+    [InlineData(LordGearPartType.Ring, int.MaxValue)]
+    [InlineData(null, 0)]
+    [InlineData(null, 1)]
+    [InlineData(LordGearPartType.Ring, 1)]
+    public void TheFirstOpening_ShowsWhatAReopeningShows_RowsSelectionAndPanel(LordGearPartType? part, int framesAhead)
     {
         Own((910, 600116, false), (911, 600106, false), (912, 600111, false));
         UiParameterContainer.SelectedLordGearPart = part;
+        var ahead = BuildAhead(framesAhead);
 
-        var first = Seen(OpenTab<ArmoryGearTab>());
+        var tab = OpenTab<ArmoryGearTab>();
+        var first = Seen(tab);
+        if (ahead is not null)
+        {
+            Assert.Same(ahead, tab);
+        }
+
+        var rows = GearRows(tab);
         Windows.Close<ArmoryGearTab>();
         _city.Step(2);
         var again = Seen(OpenTab<ArmoryGearTab>());
@@ -171,6 +186,11 @@ public sealed partial class ArmoryWindowsTests : IDisposable
         Assert.Equal(part is null ? "901" : first.Rows.Split(',')[0], first.Selected.ToString());
         Assert.Equal(1, first.On);
         Assert.Equal(first.Selected, first.Socket);
+        if (framesAhead == int.MaxValue)
+        {
+            Assert.Equal(7, rows.Count);
+            Assert.True(rows.SetEquals(GearRows(tab)), "the reopening made rows of its own");
+        }
 
         (string Rows, long? Selected, int On, string? Name, long? Socket, string Details) Seen(ArmoryGearTab tab) => (
             string.Join(",", tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId)),
@@ -179,6 +199,48 @@ public sealed partial class ArmoryWindowsTests : IDisposable
             tab.Find<TextLabel>(ArmoryGearTab.NameText)?.Text,
             LordGearGemSlot.Of(tab)?.LordGear?.Record.InstanceId,
             string.Join(",", GearDetailSections.Rows<SetComponentItemNameEntry>(tab, GearDetailLists.Have.Members).Select(static r => r.LordGearDataKey)));
+    }
+
+    [Fact]
+    public void ATabBuiltAhead_HoldsAPooledRowForEveryPiece_AndItsFirstOpeningMakesNoneOfItsOwn()
+    {
+        Own((910, 600116, false), (911, 600106, false), (912, 600111, false));
+        var ahead = BuildAhead(int.MaxValue)!;
+        var made = GearRows(ahead);
+        Assert.Equal(7, made.Count);
+        Assert.DoesNotContain(made, static row => row.SceneObject.ActiveSelf);
+        Assert.Empty(ahead.Rows);
+
+        var tab = OpenTab<ArmoryGearTab>();
+
+        Assert.Same(ahead, tab);
+        Assert.True(made.SetEquals(GearRows(tab)), "the opening made rows of its own");
+        Assert.Equal([900, 901, 902, 903, 910, 911, 912], tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId).Order());
+    }
+
+    private static HashSet<LordGearItem> GearRows(ArmoryGearTab tab) => [.. tab.List.GetAllEntries<LordGearItem>(ArmoryGearTab.GearList)];
+
+    // The tab as the city builds it ahead, stopped that many frames after its window was built; none below zero.
+    private ArmoryGearTab? BuildAhead(int framesAfterBuilding)
+    {
+        if (framesAfterBuilding < 0)
+        {
+            return null;
+        }
+
+        Windows.PrepareAhead([typeof(ArmoryGearTab)]);
+        Assert.True(_city.Game.Host.RunUntil(static () => Windows.PoolOf(typeof(ArmoryGearTab)).Count > 0, 600), "the tab was not built");
+        if (framesAfterBuilding == int.MaxValue)
+        {
+            Assert.True(_city.Game.Host.RunUntil(static () => !Windows.PreparingAhead, 600), "the tab was not prepared");
+        }
+        else
+        {
+            _city.Step(framesAfterBuilding);
+            Assert.True(Windows.PreparingAhead, "the tab's preparation had ended");
+        }
+
+        return (ArmoryGearTab)Assert.Single(Windows.PoolOf(typeof(ArmoryGearTab)));
     }
 
     [Fact]
