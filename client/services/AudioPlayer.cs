@@ -19,6 +19,8 @@ public sealed class AudioPlayer : Behaviour
     private Logging _logger = new(Log.Instance);
     private bool _loop;
     private bool _stop;
+    private bool _ending;
+    private bool _again;
 
     public AudioSettings Settings { get; set; } = new();
 
@@ -47,7 +49,15 @@ public sealed class AudioPlayer : Behaviour
         }
 
         Source.Play();
-        _checkStop = StartRoutine(CheckStop());
+        if (_ending)
+        {
+            // Asked from the end of the watch itself: the same watch goes round again rather than a new one.
+            _again = true;
+        }
+        else
+        {
+            _checkStop = StartRoutine(CheckStop());
+        }
     }
 
     /// <summary>A playing sound fades out; one still in its begin silence (or paused) never starts and goes away now.</summary>
@@ -105,49 +115,71 @@ public sealed class AudioPlayer : Behaviour
     private IEnumerator CheckStop()
     {
         var source = Source;
-        while (!_stop && source.IsPlaying)
+        do
         {
-            yield return null;
-        }
-
-        if (_stop)
-        {
-            var volume = source.Volume;
-            var fade = Settings.FadeOutTimeSeconds * 1000.0;
-            var watch = EngineStopwatch.StartNew();
-            while (fade > watch.ElapsedMilliseconds)
+            _again = false;
+            while (!_stop && source.IsPlaying)
             {
-                source.Volume = volume * Math.Clamp(1f - (float)(watch.ElapsedMilliseconds / fade), 0f, 1f);
                 yield return null;
             }
 
-            source.Stop();
-            Debug("STOPPED.");
-            SceneObject.Destroy();
-            yield break;
-        }
+            if (_stop)
+            {
+                var volume = source.Volume;
+                var fade = Settings.FadeOutTimeSeconds * 1000.0;
+                var watch = EngineStopwatch.StartNew();
+                while (fade > watch.ElapsedMilliseconds)
+                {
+                    source.Volume = volume * Math.Clamp(1f - (float)(watch.ElapsedMilliseconds / fade), 0f, 1f);
+                    yield return null;
+                }
 
-        if (Settings.EndMuteTimeSeconds > 0f)
-        {
-            yield return new WaitForSeconds(Settings.EndMuteTimeSeconds);
-        }
+                source.Stop();
+                Debug("STOPPED.");
+                SceneObject.Destroy();
+                yield break;
+            }
 
-        Debug("END.");
-        if (_loop)
-        {
-            StartRepeatly();
+            if (Settings.EndMuteTimeSeconds > 0f)
+            {
+                yield return new WaitForSeconds(Settings.EndMuteTimeSeconds);
+            }
+
+            Debug("END.");
+            if (_loop)
+            {
+                _ending = true;
+                try
+                {
+                    StartRepeatly();
+                }
+                finally
+                {
+                    _ending = false;
+                }
+            }
+            else
+            {
+                SceneObject.Destroy();
+            }
         }
-        else
-        {
-            SceneObject.Destroy();
-        }
+        while (_again);
     }
 
-    private void Debug(string format, params object?[] args)
+    private void Debug(string format)
     {
         if (Configuration.AudioDebug)
         {
-            _logger.WriteDebugLine(format, args);
+            _logger.WriteDebugLine(format);
+        }
+    }
+
+    // The value is boxed only when the line is written.
+    private void Debug<T>(string format, T value)
+    {
+        if (Configuration.AudioDebug)
+        {
+            _logger.WriteDebugLine(format, value);
         }
     }
 }

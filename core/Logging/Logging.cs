@@ -90,7 +90,7 @@ public sealed class Logging
 
         try
         {
-            Deliver(handlers, LogType.Warning, string.Format(fmt, args));
+            Deliver(handlers, LogType.Warning, Format(fmt, args));
         }
         catch (Exception)
         {
@@ -112,8 +112,12 @@ public sealed class Logging
             return;
         }
 
-        Deliver(handlers, type, string.Format(fmt, args));
+        Deliver(handlers, type, Format(fmt, args));
     }
+
+    // A line with no arguments and no braces formats to itself, so it is handed on as written rather than copied.
+    private static string Format(string fmt, object?[] args) =>
+        args is { Length: 0 } && fmt.AsSpan().IndexOfAny('{', '}') < 0 ? fmt : string.Format(fmt, args);
 
     private void Deliver(Handler[] handlers, LogType type, string message)
     {

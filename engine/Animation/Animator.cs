@@ -154,8 +154,42 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Every behaviour of that type this animator's states carry.</summary>
+    // Counted first, so that an animator without any (most of them, asked at every window update) makes no array.
     public T[] GetBehaviours<T>()
-        where T : StateMachineBehaviour => [.. _behaviours.Values.SelectMany(b => b).OfType<T>()];
+        where T : StateMachineBehaviour
+    {
+        var count = 0;
+        foreach (var behaviours in _behaviours.Values)
+        {
+            foreach (var behaviour in behaviours)
+            {
+                if (behaviour is T)
+                {
+                    count++;
+                }
+            }
+        }
+
+        if (count == 0)
+        {
+            return [];
+        }
+
+        var found = new T[count];
+        var next = 0;
+        foreach (var behaviours in _behaviours.Values)
+        {
+            foreach (var behaviour in behaviours)
+            {
+                if (behaviour is T typed)
+                {
+                    found[next++] = typed;
+                }
+            }
+        }
+
+        return found;
+    }
 
     protected internal override void Update() =>
         Update(UpdateMode == AnimatorUpdateMode.UnscaledTime ? EngineTime.UnscaledDeltaTime : EngineTime.DeltaTime);

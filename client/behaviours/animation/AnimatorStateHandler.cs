@@ -15,6 +15,9 @@ public sealed class AnimatorStateHandler(Animator animator)
     private readonly OrderedDictionary<string, Action> _endHandlers = [];
     private readonly OrderedDictionary<string, Action> _lazyBeginHandlers = [];
     private readonly OrderedDictionary<string, Action> _lazyEndHandlers = [];
+    // Made once, so that a clear on every window update adds no delegates.
+    private Action<AnimatorStateInfo, int>? _onEnter;
+    private Action<AnimatorStateInfo, int>? _onExit;
     private bool _callbackUsing;
     private AnimatorStateInfo _latestAnimatorStateInfoForBegin;
     private AnimatorStateInfo _latestAnimatorStateInfoForEnd;
@@ -51,12 +54,14 @@ public sealed class AnimatorStateHandler(Animator animator)
         _latestAnimatorStateInfoForEnd = default;
         var behaviours = _animator.GetBehaviours<AnimatorStateMachineBehaviour>();
         _callbackUsing = behaviours.Length > 0;
+        var onEnter = _onEnter ??= Behaviour_OnEnter;
+        var onExit = _onExit ??= Behaviour_OnExit;
         foreach (var behaviour in behaviours)
         {
-            behaviour.OnEnter -= Behaviour_OnEnter;
-            behaviour.OnEnter += Behaviour_OnEnter;
-            behaviour.OnExit -= Behaviour_OnExit;
-            behaviour.OnExit += Behaviour_OnExit;
+            behaviour.OnEnter -= onEnter;
+            behaviour.OnEnter += onEnter;
+            behaviour.OnExit -= onExit;
+            behaviour.OnExit += onExit;
         }
     }
 

@@ -44,11 +44,24 @@ public sealed class FpsDisplay : Behaviour
     public void UpdateNet()
     {
         DropUnanswered();
-        // The time changes only with a reply, so the text is written only then.
+        // The time changes only with a reply, and its whole milliseconds less often still: the text is made only when
+        // they differ from what the label shows.
         if (_netText is { } label && _netTime != _shownNetTime)
         {
             _shownNetTime = _netTime;
-            label.Text = string.Create(CultureInfo.CurrentCulture, $"{_netTime:N0}ms");
+            // Formatted straight into the buffer: the interpolation handlers box the value.
+            Span<char> text = stackalloc char[64];
+            if (!_netTime.TryFormat(text, out var length, "N0", CultureInfo.CurrentCulture) || !"ms".TryCopyTo(text[length..]))
+            {
+                label.Text = string.Create(CultureInfo.CurrentCulture, $"{_netTime:N0}ms");
+                return;
+            }
+
+            var shown = text[..(length + 2)];
+            if (!shown.SequenceEqual(label.Text))
+            {
+                label.Text = shown.ToString();
+            }
         }
     }
 

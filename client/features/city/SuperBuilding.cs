@@ -9,6 +9,9 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class SuperBuilding : IEquatable<SuperBuilding>
 {
+    private string? _prefabPathOf;
+    private string _prefabPath = string.Empty;
+
     public SuperBuilding(Building? building, MovableHealingWard? healingWard, MovableMilitaryCamp? militaryCamp, MovableResource? resource)
     {
         AsBuilding = building;
@@ -131,7 +134,25 @@ public sealed class SuperBuilding : IEquatable<SuperBuilding>
     }
 
     /// <summary>The model path of a movable kind's row followed by "_01"; empty for a fixed building.</summary>
-    public string PrefabPath => AsBuilding is null && MovableData?.PrefabPath is { } path ? path + "_01" : string.Empty;
+    public string PrefabPath
+    {
+        get
+        {
+            if (AsBuilding is not null || MovableData?.PrefabPath is not { } path)
+            {
+                return string.Empty;
+            }
+
+            // The slots ask on every refresh; the same row text gives the same path, so it is joined once.
+            if (!ReferenceEquals(path, _prefabPathOf))
+            {
+                _prefabPath = path + "_01";
+                _prefabPathOf = path;
+            }
+
+            return _prefabPath;
+        }
+    }
 
     /// <summary>The movable kind's row, or none.</summary>
     public MovableBuildingData? MovableData

@@ -98,6 +98,21 @@ public sealed class LoggingTests
     }
 
     [Fact]
+    public void ALineWithoutArguments_ArrivesAsWritten_AndItsEscapedBracesAreStillFormatted()
+    {
+        const string Plain = "HANDLED : SyncRequestReply";
+        var reporter = Reporter("r");
+        var logger = new Logging("T", reporter);
+
+        logger.WriteDebugLine(Plain);
+        logger.WriteWarningLine("a {{b}}");
+        logger.WriteNoticeLine("c}}");
+
+        Assert.Same(Plain, reporter.Lines[0].Args[1]);
+        Assert.Equal(["r:T> " + Plain, "r:T> a {b}", "r:T> c}"], _delivered);
+    }
+
+    [Fact]
     public void MalformedFormat_FailsInTheCaller_ExceptAsWarning()
     {
         var reporter = Reporter("r");

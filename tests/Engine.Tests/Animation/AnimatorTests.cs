@@ -344,6 +344,23 @@ public sealed class AnimatorTests : IDisposable
         Assert.Throws<ArgumentException>(() => AnimatorController.Create("x", c => c.Trigger("t").Bool("t")));
     }
 
+    [Fact]
+    public void GetBehaviours_GivesEveryStatesBehavioursOfTheAskedKind_InStateOrder_AndAnEmptyArrayWithoutAny()
+    {
+        var controller = AnimatorController.Create("kinds", c => c
+            .BaseLayer(l => l
+                .State("a", "clip_a", 1f, build: s => s.Behaviour(() => new Follower("a")).Behaviour(() => new Quiet()))
+                .State("b", "clip_b", 1f, build: s => s.Behaviour(() => new Follower("b")))));
+        var animator = Make(controller);
+        var plain = Make(AnimatorController.Create("plain", c => c.BaseLayer(l => l.State("a", 1f))));
+        _host.Step();
+
+        Assert.Equal([typeof(Follower), typeof(Quiet), typeof(Follower)], animator.GetBehaviours<StateMachineBehaviour>().Select(b => b.GetType()));
+        Assert.Equal(2, animator.GetBehaviours<Follower>().Length);
+        Assert.IsType<Quiet>(Assert.Single(animator.GetBehaviours<Quiet>()));
+        Assert.Empty(plain.GetBehaviours<StateMachineBehaviour>());
+    }
+
     private static Animator Make(AnimatorController controller)
     {
         var animator = new SceneObject("animated").AddComponent<Animator>();
@@ -359,6 +376,8 @@ public sealed class AnimatorTests : IDisposable
 
         public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Journal.Add($"{name}.exit");
     }
+
+    private sealed class Quiet : StateMachineBehaviour;
 
     private sealed class EventReceiver : Behaviour
     {

@@ -14,6 +14,15 @@ public sealed class MeasuresTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // A request answered after the given seconds, then the half second that shows it.
+    private void Reply(FpsDisplay display, long id, float after)
+    {
+        display.NetworkSystem_OnSending(id, new CheatStackable());
+        _host.Client.Host.Step(after);
+        display.NetworkSystem_OnReceived(id, new MyGameDataReply());
+        _host.Client.Host.Step(0.5f);
+    }
+
     private (FpsDisplay Display, TextLabel Net) Display(bool netShown = true)
     {
         var root = new SceneObject("fps");
@@ -42,6 +51,25 @@ public sealed class MeasuresTests : IDisposable
         Assert.Equal(30f, display.NetTime, 0.5f);
         Assert.Equal("30ms", net.Text);
         Assert.Equal(0, display.Pending);
+    }
+
+    [Fact]
+    public void ALaterReply_RewritesTheTextOnlyWhenItsWholeMillisecondsChange()
+    {
+        var (display, net) = Display();
+        Reply(display, 1, 0.1f);
+        var first = net.Text;
+        Reply(display, 2, 0.1f);
+        var second = net.Text;
+        Reply(display, 3, 0.2f);
+        var third = net.Text;
+        var timeAtThird = display.NetTime;
+
+        Reply(display, 4, 0.096f);
+
+        Assert.Equal(("30ms", "51ms", "96ms"), (first, second, third));
+        Assert.NotEqual(timeAtThird, display.NetTime);
+        Assert.Same(third, net.Text);
     }
 
     [Fact]

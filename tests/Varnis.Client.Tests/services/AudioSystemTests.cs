@@ -120,6 +120,22 @@ public sealed class AudioSystemTests : IDisposable
     }
 
     [Fact]
+    public void ALoopWithoutSilence_RepeatsAtEachEnd_AndAStopInALaterRoundStillFadesItOut()
+    {
+        _audio.PlayBgm(Music);
+        _client.Host.RunFor(25f);
+        var player = _audio.FindBgm(Music)!;
+
+        _audio.StopBgm(Music);
+        _client.Host.RunFor(3f);
+
+        Assert.Equal([0, 10, 20], Device.Records.Where(r => r.Command == AudioCommand.Play).Select(r => (int)Math.Round(r.Frame * 0.25f)));
+        Assert.Contains(Device.Records, r => r is { Clip: Music, Command: AudioCommand.Volume, Volume: > 0f and < 1f });
+        Assert.Equal(AudioCommand.Stop, Device.Records[^1].Command);
+        Assert.False(player.IsAlive());
+    }
+
+    [Fact]
     public void APlayerStoppedInItsBeginSilence_NeverStarts_AndGoesAway()
     {
         _audio.PlaySfx(Gong);

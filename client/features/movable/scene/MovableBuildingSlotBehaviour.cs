@@ -65,8 +65,12 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     public static string ModelPath(string prefabPath)
     {
         ArgumentNullException.ThrowIfNull(prefabPath);
-        return prefabPath.StartsWith(LobbyFolder, StringComparison.Ordinal) ? prefabPath[LobbyFolder.Length..] : prefabPath;
+        var path = ModelPathSpan(prefabPath);
+        return path.Length == prefabPath.Length ? prefabPath : path.ToString();
     }
+
+    private static ReadOnlySpan<char> ModelPathSpan(string prefabPath) =>
+        prefabPath.StartsWith(LobbyFolder, StringComparison.Ordinal) ? prefabPath.AsSpan(LobbyFolder.Length) : prefabPath;
 
     /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
     public void Refresh()
@@ -145,13 +149,14 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
             return;
         }
 
-        var path = ModelPath(building.PrefabPath);
-        if (wasShown && model.AnimationInPlay is not null && model.EffectPath == path)
+        // Compared in place: the long tick refreshes every slot, and a model already shown makes no new text.
+        var prefabPath = building.PrefabPath;
+        if (wasShown && model.AnimationInPlay is not null && ModelPathSpan(prefabPath).SequenceEqual(model.EffectPath))
         {
             return;
         }
 
-        model.Initialize(path);
+        model.Initialize(ModelPath(prefabPath));
         if (building.ConstructionWorkerCenter.LevelUp || building.ConstructionWorkerCenter.TearDown)
         {
             model.PlayLevelUpProgressing();

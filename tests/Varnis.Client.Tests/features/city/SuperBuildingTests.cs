@@ -44,6 +44,24 @@ public sealed class SuperBuildingTests : IDisposable
         Assert.False(field.ConstructionWorkerCenter.LevelUp);
     }
 
+    [Fact]
+    public void AMovableBuildingsModelPath_FollowsItsRow_WhenItsRecordMovesToAnother()
+    {
+        TableRows.Import(
+            CityFixture.Tables.MovableBuilding,
+            TableRows.Row<MovableBuildingData>(9, "<PrefabPath>building/farm</PrefabPath>"),
+            TableRows.Row<MovableBuildingData>(10, "<PrefabPath>building/mill</PrefabPath>"));
+        var fields = _city.Managers.MovableResourceManager;
+        fields.Upsert([new MovableResourceDataRecord { InstanceId = 70, Key = 9, Level = 1, UserInstanceId = CityFixture.Me }]);
+        SuperBuilding field = fields.FindByInstanceId(70)!;
+        var first = field.PrefabPath;
+
+        fields.Upsert([new MovableResourceDataRecord { InstanceId = 70, Key = 10, Level = 2, UserInstanceId = CityFixture.Me }]);
+
+        Assert.Same(field, (SuperBuilding)fields.FindByInstanceId(70)!);
+        Assert.Equal(("building/farm_01", "building/mill_01"), (first, field.PrefabPath));
+    }
+
     [Theory]
     [InlineData(1, false, false, true)]
     [InlineData(3, false, false, false)]
