@@ -179,18 +179,19 @@ public sealed class GameManager : Behaviour
     /// </summary>
     public void UpdateDataRecords()
     {
+        // A viewport refresh merges a few hundred records in one frame and sorts the site views in the next;
+        // publishing them in either made it several usual frames long. While frames come faster than the publishing
+        // interval, the frames after those publish them, a budget's worth a frame, and make no site view. Refreshes
+        // in every frame still leave every third frame to publish. Any other call publishes all that is pending.
         var frame = EngineTime.FrameCount;
-        if (_publishedFrame == frame)
+        var fast = EngineTime.UnscaledDeltaTime < RecordPublishingInterval;
+        var spreading = fast && (_publishingDeferred || ReplySteps.Taken);
+        if (spreading && _publishedFrame == frame)
         {
             return;
         }
 
-        // A viewport refresh merges a few hundred records in one frame and sorts the site views in the next;
-        // publishing them in either made it several usual frames long. While frames come faster than the publishing
-        // interval, the frames after those publish them, a budget's worth a frame, and make no site view. Refreshes
-        // in every frame still leave every third frame to publish.
-        var fast = EngineTime.UnscaledDeltaTime < RecordPublishingInterval;
-        if (fast && ReplySteps.Taken && (_heldBackSince < 0 || frame - _heldBackSince < MaxFramesHeldBack))
+        if (spreading && ReplySteps.Taken && (_heldBackSince < 0 || frame - _heldBackSince < MaxFramesHeldBack))
         {
             _heldBackSince = _heldBackSince < 0 ? frame : _heldBackSince;
             _publishingDeferred = true;
@@ -204,7 +205,7 @@ public sealed class GameManager : Behaviour
         }
 
         _publishedFrame = frame;
-        _publishingDeferred = !Managers.Publishing.Continue(fast ? PublishingFrameBudget : TimeSpan.MaxValue);
+        _publishingDeferred = !Managers.Publishing.Continue(spreading ? PublishingFrameBudget : TimeSpan.MaxValue);
         if (_publishingDeferred)
         {
             return;
