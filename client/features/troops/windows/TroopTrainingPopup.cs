@@ -211,27 +211,9 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
     {
         var missing = LongestTroopList() - List.GetAllEntries<TroopTrainingCenterEntry>(TroopList).Count;
         var group = Find<ToggleGroup>(TroopList);
-        var made = new List<SceneObject>(Math.Max(missing, 0));
-        var watch = EngineStopwatch.StartNew();
-        for (var i = 0; i < missing && !SceneObject.ActiveSelf && !IsDestroyed; i++)
+        foreach (var step in PooledRowsAhead.Make(this, missing, () => AddTroopEntry(group), frameBudget))
         {
-            // Pooled only once all are made: an adding takes a pooled row back first.
-            if (AddTroopEntry(group) is { } entry)
-            {
-                entry.SceneObject.SetActive(false);
-                made.Add(entry.SceneObject);
-            }
-
-            if (watch.Elapsed >= frameBudget)
-            {
-                yield return null;
-                watch.Restart();
-            }
-        }
-
-        foreach (var row in made)
-        {
-            List.Remove(row);
+            yield return step;
         }
 
         // A cost row for each resource, hidden until a chosen kind costs it, as the first choice of a kind leaves them.

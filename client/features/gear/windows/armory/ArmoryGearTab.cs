@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Objects;
-using Engine.Timing;
 using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
@@ -203,27 +202,9 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
     IEnumerator IPreparedAhead.PrepareAhead(TimeSpan frameBudget)
     {
         var missing = (My.User?.LordGearCenter.All.Length ?? 0) - List.GetAllEntries<LordGearItem>(GearList).Count;
-        var made = new List<SceneObject>(Math.Max(missing, 0));
-        var watch = EngineStopwatch.StartNew();
-        for (var i = 0; i < missing && !SceneObject.ActiveSelf && !IsDestroyed; i++)
+        foreach (var step in PooledRowsAhead.Make(this, missing, () => List.Add<LordGearItem>(GearList), frameBudget))
         {
-            // Pooled only once all are made: an adding takes a pooled row back first.
-            if (List.Add<LordGearItem>(GearList) is { } row)
-            {
-                row.SceneObject.SetActive(false);
-                made.Add(row.SceneObject);
-            }
-
-            if (watch.Elapsed >= frameBudget)
-            {
-                yield return null;
-                watch.Restart();
-            }
-        }
-
-        foreach (var row in made)
-        {
-            List.Remove(row);
+            yield return step;
         }
 
         // The panel's socket and detail rows for the piece the list shows first: the opening's drawing takes them up
