@@ -132,11 +132,7 @@ public sealed class GameManagerTests : IDisposable
     public void A_viewport_refresh_is_published_in_the_next_frame_only_while_frames_come_within_the_publishing_interval(float frame, int framesLater)
     {
         var managers = _game.Game.Managers;
-        var published = new List<int>();
-        managers.UserManager.OnUpsert += _ => published.Add(EngineTime.FrameCount);
-        _game.Host.FrameDelta = frame;
-        GameStateHelper.ChangeSubScene(new FieldSubScene());
-        _game.Host.StepFrames(3);
+        var published = FramesPublishingUsersOnTheField(frame);
         var refresh = new SceneObject("refresh").AddComponent<RefreshInItsUpdate>();
         refresh.Refresh = () =>
         {
@@ -159,11 +155,7 @@ public sealed class GameManagerTests : IDisposable
     public void A_merge_and_its_sorting_of_site_views_each_keep_their_frame_from_publishing(float frame, int mergingFrames, string publishedAfter)
     {
         var managers = _game.Game.Managers;
-        var published = new List<int>();
-        managers.UserManager.OnUpsert += _ => published.Add(EngineTime.FrameCount);
-        _game.Host.FrameDelta = frame;
-        GameStateHelper.ChangeSubScene(new FieldSubScene());
-        _game.Host.StepFrames(3);
+        var published = FramesPublishingUsersOnTheField(frame);
         var merges = new SceneObject("merges").AddComponent<MergeEveryFrame>();
         merges.Frames = mergingFrames;
         merges.Merge = id =>
@@ -175,6 +167,17 @@ public sealed class GameManagerTests : IDisposable
         _game.Host.StepFrames(10);
 
         Assert.Equal(publishedAfter, string.Join(" ", published.Select(at => at - merges.FirstAt)));
+    }
+
+    // On the field at the given frame length: the frames in which user records are published.
+    private List<int> FramesPublishingUsersOnTheField(float frame)
+    {
+        var published = new List<int>();
+        _game.Game.Managers.UserManager.OnUpsert += _ => published.Add(EngineTime.FrameCount);
+        _game.Host.FrameDelta = frame;
+        GameStateHelper.ChangeSubScene(new FieldSubScene());
+        _game.Host.StepFrames(3);
+        return published;
     }
 
     [Theory]
