@@ -24,6 +24,11 @@ public static class Program
             return PanCollectionProbe.Run(args);
         }
 
+        if (PanDecodeBytes.Asked(args))
+        {
+            return PanDecodeBytes.Run(args);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -16,6 +16,11 @@ internal static class BodyCodec<T>
 
     public static T Read(PacketReader reader)
     {
+        if (SparePool<T>.InUse && SparePool<T>.TryTake(reader, out var spare))
+        {
+            return spare;
+        }
+
         reader.Enter();
         var value = Reader(reader);
         reader.Leave();

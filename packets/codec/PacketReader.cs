@@ -44,6 +44,20 @@ internal sealed class PacketReader
 
     public bool AtEnd => _position >= _end;
 
+    /// <summary>Where the reader stands, to come back to or to take the bytes read since.</summary>
+    public ReadMark Mark() => new(_position, _depth);
+
+    public void Rewind(ReadMark mark)
+    {
+        _position = mark.Position;
+        _depth = mark.Depth;
+    }
+
+    /// <summary>The bytes read since <paramref name="mark"/>.</summary>
+    public ReadOnlySpan<byte> ReadSince(ReadMark mark) => _data.AsSpan(mark.Position, _position - mark.Position);
+
+    public void Skip(int count) => Take(count, "a value");
+
     public int Remaining => _end - _position;
 
     public byte ReadByte()
@@ -182,4 +196,6 @@ internal sealed class PacketReader
 
     private PacketFormatException Truncated(string what) =>
         new($"The input ends in the middle of {what} at offset {_position}.");
+
+    public readonly record struct ReadMark(int Position, int Depth);
 }

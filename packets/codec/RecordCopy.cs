@@ -65,7 +65,7 @@ public static class RecordCopy
         return BodyCodec<T>.Read(new PacketReader(bytes));
     }
 
-    private static PacketWriter RentWriter()
+    internal static PacketWriter RentWriter()
     {
         var writer = _cachedWriter ?? new PacketWriter(InitialCapacity);
         _cachedWriter = null;
@@ -73,7 +73,7 @@ public static class RecordCopy
         return writer;
     }
 
-    private static void ReturnWriter(PacketWriter writer)
+    internal static void ReturnWriter(PacketWriter writer)
     {
         if (writer.Capacity <= MaxRetainedCapacity)
         {

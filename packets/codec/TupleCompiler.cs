@@ -41,7 +41,7 @@ internal static class TupleCompiler
         return total;
     }
 
-    private static FieldInfo[] Elements(Type type) =>
+    public static FieldInfo[] Elements(Type type) =>
         [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.Name.StartsWith("Item", StringComparison.Ordinal) || f.Name == "Rest")
             .OrderBy(f => f.Name == "Rest" ? 8 : int.Parse(f.Name.AsSpan(4), CultureInfo.InvariantCulture))];
