@@ -1,4 +1,5 @@
 using Varnis.Client.Tests.Support;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Model;
@@ -57,6 +58,19 @@ public sealed class RecordManagerTests : IDisposable
         Heroes.Shout();
         Assert.Same(changed, hero.Record);
         Assert.Equal(["changed 2", "changed 3"], _heard);
+    }
+
+    // A refresh resends what is held: the copy dropped as equal is what a read of the same bytes gives back, once.
+    [Fact]
+    public void ARecordDroppedAsEqual_IsWhatTheNextReadOfItsBytesGives()
+    {
+        Heroes.Upsert([Hero(8801, starClass: 4)]);
+        var dropped = Hero(8801, starClass: 4);
+        Heroes.Upsert([dropped]);
+        var bytes = RecordCopy.Write(dropped);
+
+        Assert.Same(dropped, RecordCopy.Read<HeroDataRecord>(bytes));
+        Assert.NotSame(dropped, RecordCopy.Read<HeroDataRecord>(bytes));
     }
 
     [Fact]

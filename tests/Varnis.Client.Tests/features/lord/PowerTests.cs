@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Features.Lord;
@@ -36,10 +37,14 @@ public sealed class PowerTests : IDisposable
     public void TwoEqualChanges_AreBothSummed()
     {
         var manager = _host.Managers.PowerHistoryManager;
+        var second = Change(PowerHistoryType.Reward, 40);
         manager.Upsert([Change(PowerHistoryType.Reward, 40)]);
-        manager.Upsert([Change(PowerHistoryType.Reward, 40)]);
+        manager.Upsert([second]);
 
         Assert.Equal([(PowerHistoryType.Reward, 80L)], manager.FindByUser(LordHost.Me)!.HistoryRecords);
+
+        // Handed over, so never a spare that a later read of the same bytes would give back.
+        Assert.NotSame(second, RecordCopy.Read<PowerHistoryDataRecord>(RecordCopy.Write(second)));
     }
 
     [Fact]
