@@ -305,7 +305,7 @@ internal static class SyncRoundTripBytes
     /// The runtime's allocation sampling (one event per about 100 KB a thread allocates, naming the type then
     /// allocated), so the types' shares are shares of the bytes.
     /// </summary>
-    private sealed class AllocationSampler : EventListener
+    internal sealed class AllocationSampler : EventListener
     {
         private const long GcKeyword = 0x1;
 

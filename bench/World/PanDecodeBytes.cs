@@ -8,10 +8,11 @@ using Varnis.StandInServer;
 namespace Varnis.Bench.World;
 
 /// <summary>
-/// "Varnis.Bench --pan-decode [frames]": where the bytes of the seeded map's pan go, the decoding of its replies
+/// "Varnis.Bench --pan-decode [frames] [--samples]": where the bytes of the seeded map's pan go, the decoding of its replies
 /// above all. It pans as <see cref="SeededMapPanBenchmarks"/> does (stand-in in its own process) and prints the bytes
 /// a frame on the main thread and on all threads, the replies by request, and each captured reply decoded again alone,
-/// by array (a reply holding that array only, less an empty reply).
+/// by array (a reply holding that array only, less an empty reply). "--samples" also prints the runtime's allocation
+/// samples by type, all threads.
 /// </summary>
 internal static class PanDecodeBytes
 {
@@ -23,7 +24,8 @@ internal static class PanDecodeBytes
 
     public static int Run(string[] args)
     {
-        var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20_000;
+        var frames = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var asked) ? asked : 20_000;
+        var sampling = args.Contains("--samples");
         using var server = BenchServer.Start(ServerHosting.OwnProcess, StandInServerOptions.DemoSeed);
         using var host = HeadlessBoot.ToMap(server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-pan-decode")));
         var pan = new SeededMapPan(My.Castle!.Record.Hex);
@@ -45,6 +47,7 @@ internal static class PanDecodeBytes
             }
         };
 
+        var sampler = sampling ? new Net.SyncRoundTripBytes.AllocationSampler() : null;
         var main = GC.GetAllocatedBytesForCurrentThread();
         var all = GC.GetTotalAllocatedBytes(precise: true);
         var collections = GC.CollectionCount(0);
@@ -62,6 +65,8 @@ internal static class PanDecodeBytes
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"//   {name}: {count} replies, one each {frames / (double)count:F0} frames"));
         }
 
+        sampler?.Print();
+        sampler?.Dispose();
         PrintDecodeByArray(kept);
         host.Quit();
         return 0;

@@ -49,13 +49,17 @@ public sealed class AllianceBuildingManager() : RecordManager<AllianceBuildingDa
         base.Reset();
     }
 
+    // Every map refresh announces the marks in view again: walked without a query or closure a mark.
     private void OnBannerChanged(IReadOnlyList<AllianceMark> marks)
     {
         foreach (var mark in marks)
         {
-            foreach (var building in FindAllByAlliance(mark.Record.AllianceInstanceId))
+            foreach (var building in All)
             {
-                building.AllianceMarkCenter.UpdateBanner(building, mark);
+                if (building.Record.AllianceInstanceId == mark.Record.AllianceInstanceId)
+                {
+                    building.AllianceMarkCenter.UpdateBanner(building, mark);
+                }
             }
         }
     }
@@ -64,9 +68,12 @@ public sealed class AllianceBuildingManager() : RecordManager<AllianceBuildingDa
     {
         foreach (var mark in marks)
         {
-            foreach (var building in FindAllByAlliance(mark.Record.AllianceInstanceId))
+            foreach (var building in All)
             {
-                building.AllianceMarkCenter.UpdateEmblem(building, mark);
+                if (building.Record.AllianceInstanceId == mark.Record.AllianceInstanceId)
+                {
+                    building.AllianceMarkCenter.UpdateEmblem(building, mark);
+                }
             }
         }
     }
