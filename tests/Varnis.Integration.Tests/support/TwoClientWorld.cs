@@ -117,7 +117,7 @@ public sealed class TwoClientWorld : IAsyncDisposable
         return PacketDeserializer.Deserialize(Convert.FromBase64String(await response.Content.ReadAsStringAsync()));
     }
 
-    private int Rounds(TimeSpan span) => (int)Math.Ceiling(span.TotalSeconds / Member1.Host.FrameDelta);
+    private int Rounds(TimeSpan span) => (int)Math.Round(span.TotalSeconds / Member1.Host.FrameDelta);
 
     private void StepRound()
     {
