@@ -32,32 +32,6 @@ public static class RecordCopy
         }
     }
 
-    /// <summary>True when both records have the same body: every property that travels is equal.</summary>
-    public static bool SameBody<T>(T first, T second)
-        where T : class
-    {
-        ArgumentNullException.ThrowIfNull(first);
-        ArgumentNullException.ThrowIfNull(second);
-        if (ReferenceEquals(first, second))
-        {
-            return true;
-        }
-
-        var writer = RentWriter();
-        try
-        {
-            BodyCodec<T>.Write(writer, first);
-            var split = writer.Length;
-            BodyCodec<T>.Write(writer, second);
-            var both = writer.Written;
-            return both[..split].SequenceEqual(both[split..]);
-        }
-        finally
-        {
-            ReturnWriter(writer);
-        }
-    }
-
     public static T Read<T>(byte[] bytes)
         where T : class
     {

@@ -25,7 +25,7 @@ public sealed class RecordCopyTests
     {
         var stored = RecordCopy.Write(Alliance());
 
-        Assert.True(RecordCopy.SameBody(Alliance(), Alliance()));
+        Assert.True(SpareRecords.SpareIfSame(Alliance(), Alliance()));
         Assert.Same(stored, RecordCopy.Rewrite(Alliance(), stored));
         Assert.Equal(stored, RecordCopy.Rewrite(Alliance(), current: null));
     }
@@ -38,7 +38,7 @@ public sealed class RecordCopyTests
         var changed = Alliance();
         apply(changed);
 
-        Assert.False(RecordCopy.SameBody(Alliance(), changed), change);
+        Assert.False(SpareRecords.SpareIfSame(Alliance(), changed), change);
         var copy = RecordCopy.Rewrite(changed, stored);
         Assert.NotSame(stored, copy);
         Assert.Equal(RecordCopy.Write(changed), copy);
