@@ -62,6 +62,32 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Equal("test-device-id", sent.SenderToken.DeviceHash);
     }
 
+    // A sender carries its next request in the exchange of the last one: each body still goes out whole, with its
+    // own length and content type.
+    [Fact]
+    public void RequestsOnTheSameSender_EachGoOutWithTheirOwnBodyAndLength()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+        string[] members = [new string('m', 300), "m", new string('n', 40)];
+
+        foreach (var member in members)
+        {
+            Configuration.MemberId = member;
+            var before = received;
+            _net.Channel.SenderA.Send(new Ping());
+            Assert.True(_net.PumpUntil(() => received == before + 1));
+        }
+
+        Assert.Equal(members, _net.Server.Requests.Select(request => Assert.IsType<Ping>(request.Packet).SenderToken.MemberId));
+        Assert.All(_net.Server.Requests, request =>
+        {
+            Assert.Equal(request.Body.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), request.Header("Content-Length"));
+            Assert.Equal("application/octet-stream", request.Header("Content-Type"));
+        });
+    }
+
     [Fact]
     public void TheBody_IsThePacketAsItWasWhenItsLaneStartedIt()
     {
