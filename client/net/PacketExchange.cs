@@ -17,6 +17,7 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
 
     private readonly Action _arrive;
     private readonly ArrayBufferWriter<byte> _bodyBytes = new();
+    private readonly RequestHeaderValues _headers = new();
     private HttpResponseMessage? _handedOver;
     private Action<PacketExchange>? _work;
     private ExecutionContext? _flow;
@@ -28,6 +29,7 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
         Body = new TrackedBody(this);
     }
 
+    /// <summary>The request message; an exchange carried on sends the same message again while its headers stay the same.</summary>
     public HttpRequestMessage Request { get; private set; } = null!;
 
     /// <summary>Cancelled by the time-out; an exchange whose source was cancelled is never used again.</summary>
@@ -71,10 +73,22 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     /// <summary>The body's bytes as written for this request.</summary>
     public ReadOnlyMemory<byte> BodyBytes => _bodyBytes.WrittenMemory;
 
-    /// <summary>Starts carrying a request: every outcome of the last one is cleared and the body becomes its content.</summary>
-    public void Begin(HttpRequestMessage request, NetTest? traffic)
+    /// <summary>
+    /// Starts carrying a request to the address: every outcome of the last one is cleared and the body becomes the
+    /// content. The message is made anew only when a header's value changed.
+    /// </summary>
+    public void Begin(Uri address, NetTest? traffic)
     {
-        Request = request;
+        if (_headers.Refresh() || Request is null || !RequestHeaderValues.OnlyThese(Request))
+        {
+            Request?.Dispose();
+            Request = _headers.NewRequest(address);
+        }
+        else
+        {
+            Request.RequestUri = address;
+        }
+
         Traffic = traffic;
         Signalled = false;
         Finished = false;
@@ -83,7 +97,7 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
         TooLarge = false;
         DecodedLength = 0;
         UndefinedPreview = string.Empty;
-        request.Content = Body;
+        Request.Content = Body;
     }
 
     /// <summary>Encodes the packet as the request's body, in place of the last request's bytes.</summary>
@@ -125,9 +139,9 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     }
 
     /// <summary>
-    /// On the main loop, once the routine stopped waiting: disposes the request and its response, lets go of the
-    /// reply and failures (a kept exchange would otherwise keep them alive), and tells whether the exchange may carry
-    /// another request. Only a signalled exchange that was never aborted, whose body was written and is not being
+    /// On the main loop, once the routine stopped waiting: disposes the response, lets go of the reply and failures (a
+    /// kept exchange would otherwise keep them alive), and tells whether the exchange may carry another request; if
+    /// not, the request is disposed too. Only a signalled exchange that was never aborted, whose body was written and is not being
     /// written again, may: its worker posted the signal as its last step.
     /// </summary>
     public bool End()
@@ -143,11 +157,13 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
             && _bodyBytes.Capacity <= MaxKeptBodyBytes && Abort.TryReset();
         if (reusable)
         {
-            // Disposing the request would dispose the body kept for the next one.
             Request.Content = null;
         }
+        else
+        {
+            Request.Dispose();
+        }
 
-        Request.Dispose();
         return reusable;
     }
 

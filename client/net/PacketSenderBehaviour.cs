@@ -5,7 +5,6 @@ using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using Core;
-using Engine.Device;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Scheduling;
@@ -40,9 +39,6 @@ public sealed class PacketSenderBehaviour : Behaviour
     // the time-out is the sender's own, so a client's time-out, default headers and linked cancellation would only
     // add their objects to every request.
     private static readonly HttpMessageInvoker Http = new(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.None, AllowAutoRedirect = false });
-
-    // The build number is a resource read from a file: it is read once per game, not once per request.
-    private static readonly InstanceSlot<string> BuildNumber = new(static _ => Configuration.BuildNumber);
 
     private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
 
@@ -109,28 +105,6 @@ public sealed class PacketSenderBehaviour : Behaviour
         sceneObject.SetActive(false);
         return sender;
     }
-
-    private static HttpRequestMessage BuildRequest(Uri address)
-    {
-        var request = new HttpRequestMessage(HttpMethod.Post, address);
-        var headers = request.Headers;
-        headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
-        headers.TryAddWithoutValidation("BuildNumber", BuildNumber.Current);
-        headers.TryAddWithoutValidation("ClientVersion", Configuration.ApplicationVersion);
-        headers.TryAddWithoutValidation("CountryCode", RegionInfo.CurrentRegion.TwoLetterISORegionName);
-        headers.TryAddWithoutValidation("ForegroundSessionId", string.Empty);
-        headers.TryAddWithoutValidation("KingdomNumber", Configuration.KingdomNumber);
-        headers.TryAddWithoutValidation("LanguageCode", Configuration.LocaleName);
-        headers.TryAddWithoutValidation("LoginPlatform", string.Empty);
-        headers.TryAddWithoutValidation("MemberId", Configuration.MemberId);
-        headers.TryAddWithoutValidation("OsName", PlatformName(Application.Platform));
-        headers.TryAddWithoutValidation("OsVersion", Application.OperatingSystem);
-        headers.TryAddWithoutValidation("TimeZoneInfo", DeviceClock.LocalZone.Id);
-        return request;
-    }
-
-    // The name of a defined value, without boxing the value as its ToString would.
-    private static string PlatformName(DevicePlatform platform) => Enum.GetName(platform) ?? platform.ToString();
 
     // Encoded before the worker starts, so that the body is the packet as it was when its lane started it.
     private static void StartWrite(Packet packet, PacketExchange exchange)
@@ -304,7 +278,7 @@ public sealed class PacketSenderBehaviour : Behaviour
 
         var exchange = _spareExchange ?? new PacketExchange();
         _spareExchange = null;
-        exchange.Begin(BuildRequest(Addresses.Current.Of(destination, packet)), NetTest.Instance);
+        exchange.Begin(Addresses.Current.Of(destination, packet), NetTest.Instance);
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
