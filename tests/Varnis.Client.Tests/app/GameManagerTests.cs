@@ -171,7 +171,8 @@ public sealed class GameManagerTests : IDisposable
 
     // Heroes publish before users; their publishing here uses up a frame's budget, so a pass stops after them. The
     // second refresh comes once the first pass has published the heroes: its hero waits for the next pass, which is
-    // spread too, its share taking its frame, and is not published whole by the timer.
+    // spread too (its first share stops before the heroes, known to be heavy now), and is not published whole by the
+    // timer.
     [Fact]
     public void A_refresh_merged_while_a_pass_is_midway_is_published_in_a_spread_pass_too()
     {
@@ -199,7 +200,7 @@ public sealed class GameManagerTests : IDisposable
 
         _game.Host.StepFrames(10);
 
-        Assert.Equal(["1 at 2 taken", "3 at 5 taken"], heroes);
+        Assert.Equal(["1 at 2 taken", "3 at 6 taken"], heroes);
         Assert.Equal([4], users.Select(at => at - merges.FirstAt));
     }
 
