@@ -434,9 +434,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             }
         }
 
-        // A redraw for record changes waits out the frames a viewport refresh's merge and publishing shares have
-        // taken: the panels hearing several kinds redrew after each share, in its frame, and now redraw once after.
-        if (_listener.Flag && GameManager.Instance is not { ReplySteps.Taken: true })
+        if (_listener.Flag)
         {
             _listener.Flag = false;
             if (!Verify())

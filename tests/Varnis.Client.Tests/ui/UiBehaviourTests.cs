@@ -42,21 +42,6 @@ public sealed class UiBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void TheRedrawOnTheFlag_WaitsOutTheFramesAViewportRefreshHasTaken()
-    {
-        var window = _ui.Registry.Open<JournalWindow>()!;
-        window.Take();
-
-        window.Listener.Flag = true;
-        _ui.Game.ReplySteps.Take(2);
-        _ui.Step();
-        Assert.Equal(string.Empty, window.Take());
-        _ui.Step();
-
-        Assert.Equal("verify update", window.Take());
-    }
-
-    [Fact]
     public void OpeningAnOpenWindowAgain_OnlyVerifiesAndUpdates()
     {
         var window = _ui.Registry.Open<JournalWindow>()!;
