@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Collections.Frozen;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Varnis.Packets;
 
 namespace Varnis.StandInServer;
@@ -15,9 +15,12 @@ internal sealed class RecordSet
     // its class's slot rather than looked up by its type.
     private static readonly PropertyInfo[] Arrays = [.. typeof(MyGameDataReply).GetProperties().Where(p => p.PropertyType.IsArray && p.CanWrite)];
     private static readonly FrozenDictionary<Type, int> Slots = Arrays.Select((p, slot) => (Kind: p.PropertyType.GetElementType()!, Slot: slot)).ToFrozenDictionary(k => k.Kind, k => k.Slot);
-    private static readonly Action<MyGameDataReply, IList>[] Setters = FindSetters();
+    private static readonly Action<MyGameDataReply, Array, int>[] Setters = FindSetters();
 
-    private readonly IList?[] _byKind = new IList?[Setters.Length];
+    // A kind's records are gathered straight into an array of its class, which goes into the reply as it is when it is
+    // full: a viewport answer gathers hundreds of them at each call, and a list would be copied once more.
+    private readonly Array?[] _byKind = new Array?[Setters.Length];
+    private readonly int[] _counts = new int[Setters.Length];
 
     public int Count { get; private set; }
 
@@ -29,12 +32,16 @@ internal sealed class RecordSet
         {
             throw new ArgumentException($"A snapshot reply has no array of {typeof(TRecord).Name}.", nameof(record));
         }
-        var list = (List<TRecord>?)_byKind[slot];
-        if (list is null)
+        // The slot's array is always a TRecord[]: the slot is that of TRecord's class, and AddUntyped makes its arrays of the record's class.
+        var records = Unsafe.As<TRecord[]?>(_byKind[slot]);
+        var count = _counts[slot];
+        if (records is null || count == records.Length)
         {
-            _byKind[slot] = list = [];
+            Array.Resize(ref records, Math.Max(4, count * 2));
+            _byKind[slot] = records;
         }
-        list.Add(record);
+        records[count] = record;
+        _counts[slot] = count + 1;
         Count++;
     }
 
@@ -46,8 +53,16 @@ internal sealed class RecordSet
         {
             throw new ArgumentException($"A snapshot reply has no array of {kind.Name}.", nameof(record));
         }
-        var list = _byKind[slot] ??= (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(kind))!;
-        list.Add(record);
+        var records = _byKind[slot];
+        var count = _counts[slot];
+        if (records is null || count == records.Length)
+        {
+            var larger = Array.CreateInstance(kind, Math.Max(4, count * 2));
+            records?.CopyTo(larger, 0);
+            _byKind[slot] = records = larger;
+        }
+        records.SetValue(record, count);
+        _counts[slot] = count + 1;
         Count++;
     }
 
@@ -58,22 +73,23 @@ internal sealed class RecordSet
         {
             if (_byKind[slot] is { } records)
             {
-                Setters[slot](reply, records);
+                Setters[slot](reply, records, _counts[slot]);
             }
         }
         return reply;
     }
 
-    private static Action<MyGameDataReply, IList>[] FindSetters()
+    private static Action<MyGameDataReply, Array, int>[] FindSetters()
     {
         var make = typeof(RecordSet).GetMethod(nameof(MakeSetter), BindingFlags.NonPublic | BindingFlags.Static)!;
-        return [.. Arrays.Select(p => (Action<MyGameDataReply, IList>)make.MakeGenericMethod(p.PropertyType.GetElementType()!).Invoke(null, [p])!)];
+        return [.. Arrays.Select(p => (Action<MyGameDataReply, Array, int>)make.MakeGenericMethod(p.PropertyType.GetElementType()!).Invoke(null, [p])!)];
     }
 
-    private static Action<MyGameDataReply, IList> MakeSetter<TRecord>(PropertyInfo property)
+    // A full array is handed over, since a later Add grows into a new one; a part-filled one is copied to its length.
+    private static Action<MyGameDataReply, Array, int> MakeSetter<TRecord>(PropertyInfo property)
     {
         var set = property.SetMethod!.CreateDelegate<Action<MyGameDataReply, TRecord[]>>();
-        return (reply, records) => set(reply, [.. (List<TRecord>)records]);
+        return (reply, records, count) => set(reply, count == records.Length ? (TRecord[])records : ((TRecord[])records)[..count]);
     }
 
     private static class Slot<TRecord>
