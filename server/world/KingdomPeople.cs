@@ -83,9 +83,12 @@ internal sealed class KingdomPeople
             {
                 records.Add(lord);
             }
-            foreach (var buff in BuffsOf(id))
+            if (_buffs.TryGetValue(id, out var buffs))
             {
-                records.Add(buff);
+                foreach (var buff in buffs)
+                {
+                    records.Add(buff);
+                }
             }
             if (user.AllianceInstanceId != 0 && alliances.Add(user.AllianceInstanceId) && _alliances.TryGetValue(user.AllianceInstanceId, out var alliance))
             {

@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Collections.Frozen;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Varnis.Packets;
 
 namespace Varnis.StandInServer;
@@ -15,39 +15,47 @@ internal sealed class RecordSet
     // its class's slot rather than looked up by its type.
     private static readonly PropertyInfo[] Arrays = [.. typeof(MyGameDataReply).GetProperties().Where(p => p.PropertyType.IsArray && p.CanWrite)];
     private static readonly FrozenDictionary<Type, int> Slots = Arrays.Select((p, slot) => (Kind: p.PropertyType.GetElementType()!, Slot: slot)).ToFrozenDictionary(k => k.Kind, k => k.Slot);
-    private static readonly Action<MyGameDataReply, IList>[] Setters = FindSetters();
+    private static readonly Action<MyGameDataReply, Array, int>[] Setters = FindSetters();
+    private static readonly Func<int, Array>[] Makers = [.. Arrays.Select(p => Maker(p.PropertyType.GetElementType()!))];
 
-    private readonly IList?[] _byKind = new IList?[Setters.Length];
+    // A kind's records are gathered straight into an array of its class, which goes into the reply as it is when it is
+    // full: a viewport answer gathers hundreds of them at each call, and a list would be copied once more.
+    private readonly Array?[] _byKind = new Array?[Setters.Length];
+    private readonly int[] _counts = new int[Setters.Length];
 
     public int Count { get; private set; }
 
+    /// <summary>The slot of the reply's array of <typeparamref name="TRecord"/>, for <see cref="Add(int, object)"/>; -1 when the reply has none.</summary>
+    public static int SlotOf<TRecord>()
+        where TRecord : class => Slot<TRecord>.Index;
+
     public void Add<TRecord>(TRecord record)
-        where TRecord : class
-    {
-        var slot = Slot<TRecord>.Index;
-        if (slot < 0)
-        {
-            throw new ArgumentException($"A snapshot reply has no array of {typeof(TRecord).Name}.", nameof(record));
-        }
-        var list = (List<TRecord>?)_byKind[slot];
-        if (list is null)
-        {
-            _byKind[slot] = list = [];
-        }
-        list.Add(record);
-        Count++;
-    }
+        where TRecord : class => Add(Slot<TRecord>.Index, record);
 
     /// <summary>Adds a record whose class is known only at run time, as the change log keeps them.</summary>
-    public void AddUntyped(object record)
+    public void AddUntyped(object record) => Add(Slots.GetValueOrDefault(record.GetType(), -1), record);
+
+    /// <summary>
+    /// Adds a record to the array of its class's slot: a map object that knows its slot spares the viewport answer, which
+    /// adds hundreds of them at each call, finding the slot of a generic class for each.
+    /// </summary>
+    public void Add(int slot, object record)
     {
-        var kind = record.GetType();
-        if (!Slots.TryGetValue(kind, out var slot))
+        if (slot < 0)
         {
-            throw new ArgumentException($"A snapshot reply has no array of {kind.Name}.", nameof(record));
+            throw new ArgumentException($"A snapshot reply has no array of {record.GetType().Name}.", nameof(record));
         }
-        var list = _byKind[slot] ??= (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(kind))!;
-        list.Add(record);
+        var records = _byKind[slot];
+        var count = _counts[slot];
+        if (records is null || count == records.Length)
+        {
+            var larger = Makers[slot](Math.Max(4, count * 2));
+            records?.CopyTo(larger, 0);
+            _byKind[slot] = records = larger;
+        }
+        // The array is of the slot's class; a record of another class fails the store's own type check.
+        Unsafe.As<object[]>(records)[count] = record;
+        _counts[slot] = count + 1;
         Count++;
     }
 
@@ -58,22 +66,28 @@ internal sealed class RecordSet
         {
             if (_byKind[slot] is { } records)
             {
-                Setters[slot](reply, records);
+                Setters[slot](reply, records, _counts[slot]);
             }
         }
         return reply;
     }
 
-    private static Action<MyGameDataReply, IList>[] FindSetters()
+    private static Action<MyGameDataReply, Array, int>[] FindSetters()
     {
         var make = typeof(RecordSet).GetMethod(nameof(MakeSetter), BindingFlags.NonPublic | BindingFlags.Static)!;
-        return [.. Arrays.Select(p => (Action<MyGameDataReply, IList>)make.MakeGenericMethod(p.PropertyType.GetElementType()!).Invoke(null, [p])!)];
+        return [.. Arrays.Select(p => (Action<MyGameDataReply, Array, int>)make.MakeGenericMethod(p.PropertyType.GetElementType()!).Invoke(null, [p])!)];
     }
 
-    private static Action<MyGameDataReply, IList> MakeSetter<TRecord>(PropertyInfo property)
+    private static Func<int, Array> Maker(Type kind) =>
+        typeof(RecordSet).GetMethod(nameof(MakeArray), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(kind).CreateDelegate<Func<int, Array>>();
+
+    private static Array MakeArray<TRecord>(int length) => new TRecord[length];
+
+    // A full array is handed over, since a later Add grows into a new one; a part-filled one is copied to its length.
+    private static Action<MyGameDataReply, Array, int> MakeSetter<TRecord>(PropertyInfo property)
     {
         var set = property.SetMethod!.CreateDelegate<Action<MyGameDataReply, TRecord[]>>();
-        return (reply, records) => set(reply, [.. (List<TRecord>)records]);
+        return (reply, records, count) => set(reply, count == records.Length ? (TRecord[])records : ((TRecord[])records)[..count]);
     }
 
     private static class Slot<TRecord>

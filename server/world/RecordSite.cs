@@ -7,7 +7,9 @@ internal sealed class RecordSite<TRecord>(string family, long instanceId, TRecor
     : MapSite(family, instanceId, hex, ownerUserInstanceId)
     where TRecord : class
 {
+    private static readonly int Slot = RecordSet.SlotOf<TRecord>();
+
     public TRecord Record => record;
 
-    public override void AddTo(RecordSet records) => records.Add(record);
+    public override void AddTo(RecordSet records) => records.Add(Slot, record);
 }

@@ -54,7 +54,7 @@ internal static class MarchesInView
     {
         for (var i = 0; i < centres.Count; i++)
         {
-            if (DistanceToLeg(centres[i], march.LegFrom, march.LegTo) <= radius)
+            if (!FarFromBox(centres[i], march.LegFrom, march.LegTo, radius) && DistanceToLeg(centres[i], march.LegFrom, march.LegTo) <= radius)
             {
                 return true;
             }
@@ -62,6 +62,14 @@ internal static class MarchesInView
 
         return false;
     }
+
+    // Most marches of the kingdom are far from the view, and this integer test spares them the float work: the line
+    // distance is the coordinates' distance divided by the square root of 2, so a leg whose bounding box lies more than
+    // 1.5 radii off along an axis is out of reach.
+    internal static bool FarFromBox(Hex centre, Hex from, Hex to, int radius) =>
+        2 * Math.Max(Gap(centre.X, from.X, to.X), Gap(centre.Y, from.Y, to.Y)) > 3 * radius;
+
+    private static int Gap(int at, int a, int b) => Math.Max(0, Math.Max(Math.Min(a, b) - at, at - Math.Max(a, b)));
 
     /// <summary>The line distance, in tiles, from the centre to the nearest point of the leg.</summary>
     internal static float DistanceToLeg(Hex centre, Hex from, Hex to)

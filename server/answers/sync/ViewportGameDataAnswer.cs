@@ -34,23 +34,24 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
         {
             return null;
         }
-        // One centre finds each object once; only several centres need the set that drops repeats.
-        ICollection<MapSite> sites = centres.Count == 1 ? new List<MapSite>() : new HashSet<MapSite>(ReferenceEqualityComparer.Instance);
-        foreach (var centre in centres)
-        {
-            world.Map.Tiles.FindWithin(centre, Radius, sites);
-        }
         var records = new RecordSet();
         var owners = new HashSet<long>();
-        foreach (var site in sites)
+        // One centre finds each object once; only several centres need the set that drops repeats.
+        var seen = centres.Count == 1 ? null : new HashSet<MapSite>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < centres.Count; i++)
         {
-            site.AddTo(records);
-            if (site.OwnerUserInstanceId is 0 || site.OwnerUserInstanceId == viewer.UserId)
+            foreach (var site in world.Map.Tiles.Within(centres[i], Radius))
             {
-                continue;
+                if (seen?.Add(site) == false)
+                {
+                    continue;
+                }
+                site.AddTo(records);
+                if (site.OwnerUserInstanceId is not 0 && site.OwnerUserInstanceId != viewer.UserId)
+                {
+                    owners.Add(site.OwnerUserInstanceId);
+                }
             }
-
-            owners.Add(site.OwnerUserInstanceId);
         }
         MarchesInView.AddTo(records, centres, world, Radius, owners, viewer.UserId);
 

@@ -79,5 +79,27 @@ public sealed class MarchesInViewTests : ServerSession
         Assert.Equal(tiles * scale, distance, 3);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(45)]
+    public void The_box_test_rules_out_only_legs_beyond_the_radius(int radius)
+    {
+        var random = new Random(radius);
+        var centre = new Hex(500, 500);
+        var ruledOut = 0;
+        for (var i = 0; i < 20_000; i++)
+        {
+            var span = 4 * radius;
+            var (from, to) = (new Hex(500 + random.Next(-span, span + 1), 500 + random.Next(-span, span + 1)), new Hex(500 + random.Next(-span, span + 1), 500 + random.Next(-span, span + 1)));
+            if (MarchesInView.FarFromBox(centre, from, to, radius))
+            {
+                ruledOut++;
+                Assert.True(MarchesInView.DistanceToLeg(centre, from, to) > radius, $"{from} to {to}");
+            }
+        }
+
+        Assert.InRange(ruledOut, 1, 19_999);
+    }
+
     private static Hex Across(Hex hex) => new(1001 - hex.X, 1001 - hex.Y);
 }
