@@ -19,9 +19,11 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     private readonly List<TBehaviour> _added = [];
     private readonly IReporter? _reporter;
 
-    protected SiteSpawner(SceneObject parent, int chunkSize, IReporter? reporter, Action<TBehaviour>? onCreate = null)
+    /// <param name="kindOf">The kind of a model (its model's path, say); a free view showing it is bound first.</param>
+    /// <param name="shownKind">The kind a view shows now.</param>
+    protected SiteSpawner(SceneObject parent, int chunkSize, IReporter? reporter, Action<TBehaviour>? onCreate = null, Func<TModel, string>? kindOf = null, Func<TBehaviour, string?>? shownKind = null)
     {
-        Container = new BehaviourContainer<TModel, TBehaviour>(parent, chunkSize, onCreate);
+        Container = new BehaviourContainer<TModel, TBehaviour>(parent, chunkSize, onCreate, kindOf, shownKind);
         _reporter = reporter;
     }
 

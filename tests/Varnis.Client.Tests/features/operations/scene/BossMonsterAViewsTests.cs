@@ -185,6 +185,34 @@ public sealed class BossMonsterAViewsTests : IDisposable
         Assert.Null(KingdomObjectSelectionHelper.LastSelectedBossMonsterAMinion);
     }
 
+    [Fact]
+    public void A_boss_view_and_a_minion_view_bound_again_hear_their_new_boss_and_minion_alone()
+    {
+        var (first, minions) = Place();
+        var second = Managers.BossMonsterAManager.FindByInstanceId(2)!;
+        var bossView = new SceneObject("reused boss").AddComponent<BossMonsterABehaviour>();
+        var minionView = new SceneObject("reused minion").AddComponent<BossMonsterAMinionBehaviour>();
+        bossView.Initialize(first, null);
+        minionView.Initialize(minions[0], null);
+        bossView.Release();
+        minionView.Release();
+
+        bossView.Initialize(second, null);
+        minionView.Initialize(minions[2], null);
+        first.Charge();
+        minions[0].Undeploy();
+        _game.Host.StepFrames(2);
+        var ui = UiSystem.Instance!;
+        Assert.False(ui.IsVisible<BossMonsterAProgress>(bossView));
+        Assert.False(ui.IsVisible<BossMonsterAMinionRestoreProgress>(minionView));
+
+        second.Charge();
+        minions[2].Undeploy();
+        Assert.True(_game.RunUntil(() => ui.IsVisible<BossMonsterAProgress>(bossView) && ui.IsVisible<BossMonsterAMinionRestoreProgress>(minionView)));
+        Assert.StartsWith(":BossMonsterA_2 ", bossView.SceneObject.Name, StringComparison.Ordinal);
+        Assert.Same(minions[2], minionView.Value);
+    }
+
     private static BossMonsterADataRecord Boss(long id, Hex hex, bool escaping = false, bool deleted = false) =>
         new() { InstanceId = id, DataKey = 1, Hex = hex, Escaping = escaping, Deleted = deleted, ExpireTime = TimeHelper.UtcNow.AddHours(1) };
 

@@ -113,6 +113,49 @@ public sealed class SiteSpawnerTests : IDisposable
         Assert.True(view.SelectEffect.SelectionListener.Selected);
     }
 
+    // The farm's view comes first in the pool, so only the kind test hands the quarry's view to the next quarry.
+    [Fact]
+    public void ASiteComingIntoView_TakesAFreeViewHoldingItsModel_AndTheViewShowsThatSiteAlone()
+    {
+        DataManager.Instance!.DataCaches.Treasure.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfTreasureData><TreasureData><Key>101</Key><Level>2</Level><Group>Food</Group></TreasureData>"
+            + "<TreasureData><Key>102</Key><Level>5</Level><Group>Stone</Group></TreasureData>"
+            + "<TreasureData><Key>103</Key><Level>7</Level><Group>Stone</Group></TreasureData></ArrayOfTreasureData>"));
+        var spawner = new TreasureSpawner(_root, null);
+        Managers.TreasureManager.Upsert([SiteRecords.Treasure(1, Near), OfKind(SiteRecords.Treasure(2, Near + new Hex(1, 0)), 102)]);
+        Managers.Shout();
+        spawner.OnUpdate(Near);
+        var quarry = Managers.TreasureManager.FindByInstanceId(2)!;
+        var quarryView = spawner.Container.Find(quarry)!;
+        Assert.True(_game.RunUntil(() => quarryView.Actor?.Model is not null && quarryView.LevelBoard is not null, 20), "the quarry's model or board never came");
+        var model = quarryView.Actor!.Model;
+        Managers.TreasureManager.Upsert([
+            SiteRecords.Treasure(1, Near, deleted: true),
+            OfKind(SiteRecords.Treasure(2, Near + new Hex(1, 0), deleted: true), 102),
+            OfKind(SiteRecords.Treasure(3, Near + new Hex(2, 0)), 103)]);
+        Managers.Shout();
+
+        spawner.OnUpdate(Near);
+
+        var next = Managers.TreasureManager.FindByInstanceId(3)!;
+        var view = spawner.Container.Find(next)!;
+        Assert.Same(quarryView, view);
+        Assert.Same(model, view.Actor!.Model);
+        Assert.Same(next, view.Treasure);
+        Assert.True(view.LevelBoard!.ActiveSelf);
+        UiParameterContainer.Treasure = null;
+        quarry.Select();
+        Assert.Null(UiParameterContainer.Treasure);
+        next.Select();
+        Assert.Same(next, UiParameterContainer.Treasure);
+    }
+
+    private static TreasureDataRecord OfKind(TreasureDataRecord record, long dataKey)
+    {
+        record.DataKey = dataKey;
+        return record;
+    }
+
     private static long[] Ids(IEntitySpawner spawner) => spawner switch
     {
         CastleSpawner s => [.. s.Container.Objects.Select(o => o.Record.InstanceId).Order()],
