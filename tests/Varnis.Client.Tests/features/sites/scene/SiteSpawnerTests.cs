@@ -117,10 +117,7 @@ public sealed class SiteSpawnerTests : IDisposable
     [Fact]
     public void ASiteComingIntoView_TakesAFreeViewHoldingItsModel_AndTheViewShowsThatSiteAlone()
     {
-        DataManager.Instance!.DataCaches.Treasure.Import(System.Text.Encoding.UTF8.GetBytes(
-            "<ArrayOfTreasureData><TreasureData><Key>101</Key><Level>2</Level><Group>Food</Group></TreasureData>"
-            + "<TreasureData><Key>102</Key><Level>5</Level><Group>Stone</Group></TreasureData>"
-            + "<TreasureData><Key>103</Key><Level>7</Level><Group>Stone</Group></TreasureData></ArrayOfTreasureData>"));
+        ImportFarmAndQuarryRows();
         var spawner = new TreasureSpawner(_root, null);
         Managers.TreasureManager.Upsert([SiteRecords.Treasure(1, Near), OfKind(SiteRecords.Treasure(2, Near + new Hex(1, 0)), 102)]);
         Managers.Shout();
@@ -149,6 +146,48 @@ public sealed class SiteSpawnerTests : IDisposable
         next.Select();
         Assert.Same(next, UiParameterContainer.Treasure);
     }
+
+    // Farms and quarries in turn fill the pool; the quarries coming into view elsewhere evict quarries, not the farthest.
+    [Fact]
+    public void APoolShortOfViews_EvictsOutOfViewViewsOfTheNewcomersKind_SoNoViewChangesItsModel()
+    {
+        ImportFarmAndQuarryRows();
+        var spawner = new TreasureSpawner(_root, null);
+        for (var i = 0; i < 30; i++)
+        {
+            Managers.TreasureManager.Upsert([OfKind(SiteRecords.Treasure(100 + i, Near + new Hex(i % 6, i / 6)), 101 + (i % 2))]);
+        }
+
+        Managers.Shout();
+        spawner.OnUpdate(Near);
+        var paths = spawner.Container.Behaviours.ToDictionary(view => view, view => view.Actor!.Path);
+
+        // A site's model also follows its ground: the newcomers stand on the ground of a quarry in view.
+        var ground = TerrainMap.GetTerrain(Near + new Hex(1, 0));
+        var centre = Enumerable.Range(0, 400).Select(i => new Hex(600 + (i % 20 * 9), 600 + (i / 20 * 9)))
+            .First(hex => Enumerable.Range(0, 4).All(i => TerrainMap.GetTerrain(hex + new Hex(i, 0)) == ground));
+        for (var i = 0; i < 4; i++)
+        {
+            Managers.TreasureManager.Upsert([OfKind(SiteRecords.Treasure(300 + i, centre + new Hex(i, 0)), 102)]);
+        }
+
+        Managers.Shout();
+        var before = spawner.Container.Objects.ToList();
+
+        spawner.OnUpdate(centre);
+
+        Assert.Equal(30, spawner.Container.Count);
+        var quarryPath = Managers.TreasureManager.FindByInstanceId(101)!.PrefabPath;
+        Assert.Equal(quarryPath, Managers.TreasureManager.FindByInstanceId(300)!.PrefabPath);
+        Assert.All(before.Except(spawner.Container.Objects), site => Assert.Equal(quarryPath, site.PrefabPath));
+        Assert.All(spawner.Container.Behaviours, view => Assert.Equal(paths[view], view.Actor!.Path));
+    }
+
+    private static void ImportFarmAndQuarryRows() =>
+        DataManager.Instance!.DataCaches.Treasure.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfTreasureData><TreasureData><Key>101</Key><Level>2</Level><Group>Food</Group></TreasureData>"
+            + "<TreasureData><Key>102</Key><Level>5</Level><Group>Stone</Group></TreasureData>"
+            + "<TreasureData><Key>103</Key><Level>7</Level><Group>Stone</Group></TreasureData></ArrayOfTreasureData>"));
 
     private static TreasureDataRecord OfKind(TreasureDataRecord record, long dataKey)
     {
