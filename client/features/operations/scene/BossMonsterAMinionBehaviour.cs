@@ -17,8 +17,8 @@ namespace Varnis.Client;
 /// <summary>
 /// A world boss's minion on the map: its model and the web line to its boss, playing arrivals, defeat, occupation and
 /// restoring, with the occupier's tag and the restore bar over it, and the toast of the reward the local player's
-/// occupation won. A pooled object holds one model at a time; a model that arrives after the object was let go or
-/// bound to another minion is dropped.
+/// occupation won. A pooled object holds one model at a time and keeps it for a next minion of the same model, back in
+/// its first states; a model that arrives after the object was let go or bound to another minion is dropped.
 /// </summary>
 [RequireComponent(typeof(BossMonsterAMinionScheduler))]
 [RequireComponent(typeof(SelectEffectBehaviour))]
@@ -43,6 +43,7 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
     private SceneObject? _lineObject;
     private bool _lineLoading;
     private SceneObject? _modelObject;
+    private string? _modelPath;
     private int _binding;
 
     // The handlers are made once with the pooled view, so binding it to the next minion allocates none.
@@ -99,6 +100,9 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
 
     public SceneObject? ModelObject => _modelObject;
 
+    /// <summary>The template path of the model held; none before it has come.</summary>
+    public string? ModelPath => _modelPath;
+
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
     public BossMonsterAMinionScheduler Scheduler => SceneObject.GetComponent<BossMonsterAMinionScheduler>()!;
@@ -142,9 +146,25 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
             }, () => _lineLoading = false));
         }
 
-        if (minion.Data?.PrefabPath is { Length: > 0 } path)
+        if (minion.Data?.PrefabPath is not { Length: > 0 } path)
         {
-            StartRoutine(Load(path, binding, model => _modelObject = model, null));
+            DestroyModel();
+        }
+        else if (_modelObject is { IsDestroyed: false } kept && _modelPath == path)
+        {
+            foreach (var animator in kept.GetComponentsInChildren<Animator>(includeInactive: true))
+            {
+                animator.Rebind();
+            }
+        }
+        else
+        {
+            DestroyModel();
+            StartRoutine(Load(path, binding, model =>
+            {
+                _modelObject = model;
+                _modelPath = path;
+            }, null));
         }
 
         if (minion.HeroSquadCenter.Active is not null)
@@ -168,10 +188,6 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         SelectEffect.FocusListener.BossMonsterAMinionListening = false;
         SelectEffect.SelectionListener.BossMonsterAMinionListening = false;
         UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
-
-        // The model belongs to the minion shown; the next minion loads its own.
-        _modelObject?.Destroy();
-        _modelObject = null;
         _bossMonsterAMinion = null;
     }
 
@@ -213,6 +229,13 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
             UiParameterContainer.Reward = reward;
             UiSystem.Instance?.Open<FieldToastReward>(this);
         }
+    }
+
+    private void DestroyModel()
+    {
+        _modelObject?.Destroy();
+        _modelObject = null;
+        _modelPath = null;
     }
 
     private void Trigger(string trigger)
