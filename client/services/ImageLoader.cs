@@ -9,8 +9,10 @@ namespace Varnis.Client;
 /// <summary>
 /// Puts pictures under "ui/dynamic/" into interface images and materials, with caches of its own. An image waits
 /// hidden while its picture loads; a picture that does not exist shows as the placeholder, named on the image's
-/// caption where it has one. The newest request for an image wins: a load that ends after a later request for the
-/// same image is dropped. A newer copy of the service replaces the older one.
+/// caption where it has one. A picture or texture found missing is remembered as missing for the run, so a window
+/// opened again does not load it again (the built-in resources do not change while the game runs). The newest
+/// request for an image wins: a load that ends after a later request for the same image is dropped. A newer copy of
+/// the service replaces the older one.
 /// </summary>
 public sealed class ImageLoader : Behaviour
 {
@@ -21,6 +23,8 @@ public sealed class ImageLoader : Behaviour
 
     private readonly Dictionary<string, Sprite> _imageCaches = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> _textureCaches = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missingImages = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missingTextures = new(StringComparer.Ordinal);
     private readonly Dictionary<Image, object> _pendingLoads = [];
     private Logging _logger = new(nameof(ImageLoader));
 
@@ -47,14 +51,23 @@ public sealed class ImageLoader : Behaviour
     public void SetImage(string path, Image image)
     {
         ArgumentNullException.ThrowIfNull(image);
-        if (_imageCaches.TryGetValue(path, out var sprite))
+        var cached = _imageCaches.TryGetValue(path, out var sprite);
+        if (cached || _missingImages.Contains(path))
         {
             if (_pendingLoads.Remove(image))
             {
                 image.Enabled = true;
             }
 
-            Show(image, sprite);
+            if (cached)
+            {
+                Show(image, sprite);
+            }
+            else
+            {
+                ShowPlaceholder(image, path);
+            }
+
             return;
         }
 
@@ -82,6 +95,12 @@ public sealed class ImageLoader : Behaviour
         image.GetComponent<PictureCaption>()?.ShowMissing(null);
     }
 
+    private static void ShowPlaceholder(Image image, string path)
+    {
+        Show(image, LoadingImage);
+        image.GetComponent<PictureCaption>()?.ShowMissing(path);
+    }
+
     private IEnumerator LoadImage(string path, Image image, object load)
     {
         if (!image.IsAlive())
@@ -94,6 +113,11 @@ public sealed class ImageLoader : Behaviour
         image.Enabled = false;
         Sprite? sprite = null;
         yield return AssetLoader.LoadAsync<Sprite>(DynamicRoot + path, loaded => sprite = loaded);
+        if (sprite is null)
+        {
+            _missingImages.Add(path);
+        }
+
         if (!_pendingLoads.TryGetValue(image, out var latest) || latest != load)
         {
             yield break;
@@ -108,8 +132,7 @@ public sealed class ImageLoader : Behaviour
         image.Enabled = true;
         if (sprite is null)
         {
-            Show(image, LoadingImage);
-            image.GetComponent<PictureCaption>()?.ShowMissing(path);
+            ShowPlaceholder(image, path);
             yield break;
         }
 
@@ -126,6 +149,12 @@ public sealed class ImageLoader : Behaviour
             return;
         }
 
+        if (_missingTextures.Contains(path))
+        {
+            WarnMissingTexture(path);
+            return;
+        }
+
         StartRoutine(LoadTexture(path, material, slot));
     }
 
@@ -135,11 +164,14 @@ public sealed class ImageLoader : Behaviour
         yield return AssetLoader.LoadAsync<Texture2D>(DynamicRoot + path, loaded => texture = loaded);
         if (texture is null)
         {
-            _logger.WriteWarningLine("NOT EXIST TEXTURE " + path);
+            _missingTextures.Add(path);
+            WarnMissingTexture(path);
             yield break;
         }
 
         _textureCaches[path] = texture;
         material.SetTexture(slot, texture);
     }
+
+    private void WarnMissingTexture(string path) => _logger.WriteWarningLine("NOT EXIST TEXTURE " + path);
 }

@@ -1,14 +1,20 @@
 namespace Varnis.Platform;
 
 /// <summary>
-/// The log collection service kept on the machine: it keeps what it receives, in order, for the developer
-/// tools and tests to read. The application key only tells whether one was given; it is kept nowhere.
+/// The log collection service kept on the machine: it keeps the latest <see cref="KeptLines"/> lines and
+/// <see cref="KeptReports"/> reports it received, in order, for the developer tools and tests to read; older ones are
+/// dropped, so a long session's log does not grow without end. The application key only tells whether one was given;
+/// it is kept nowhere.
 /// </summary>
 public sealed class LocalLogCollection : ILogCollection
 {
+    public const int KeptLines = 10_000;
+
+    public const int KeptReports = 1_000;
+
     private readonly object _gate = new();
-    private readonly List<LogCollectionLine> _lines = [];
-    private readonly List<LogCollectionReport> _reports = [];
+    private readonly Queue<LogCollectionLine> _lines = new();
+    private readonly Queue<LogCollectionReport> _reports = new();
 
     public bool Initialized { get; private set; }
 
@@ -48,7 +54,7 @@ public sealed class LocalLogCollection : ILogCollection
     {
         lock (_gate)
         {
-            _lines.Add(new LogCollectionLine(level, text));
+            Keep(_lines, new LogCollectionLine(level, text), KeptLines);
         }
     }
 
@@ -56,9 +62,20 @@ public sealed class LocalLogCollection : ILogCollection
     {
         lock (_gate)
         {
-            _reports.Add(new LogCollectionReport(message, logType, stackTrace));
+            Keep(_reports, new LogCollectionReport(message, logType, stackTrace), KeptReports);
         }
     }
 
     public void SetUserId(string userId) => UserId = userId;
+
+    // Once full, the queue's storage is reused: the oldest entry leaves as the newest comes.
+    private static void Keep<T>(Queue<T> kept, T entry, int limit)
+    {
+        if (kept.Count == limit)
+        {
+            kept.Dequeue();
+        }
+
+        kept.Enqueue(entry);
+    }
 }

@@ -47,6 +47,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             }
             log.Request(packetName);
             var changedPlayers = new HashSet<SamplePlayer>();
+            bool ChangedMember(string? member) => changedPlayers.Contains(world.PlayerOf(member));
             var context = new ReplyContext(http, recorded, packet, () => Unscripted(packet, recorded, changedPlayers), time, aborted.Token);
             if (script.Take(recorded.CallNumber, packetName) is { } scripted)
             {
@@ -57,14 +58,14 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
                 var reply = Answer(context, recorded);
                 if (changedPlayers.Count > 0)
                 {
-                    hub.NoteSyncRequestDue();
+                    hub.NoteSyncRequestDue(ChangedMember);
                 }
 
                 await context.WritePacketAsync(reply).ConfigureAwait(false);
             }
             if (changedPlayers.Count > 0)
             {
-                await hub.PushDueSyncRequestAsync(member => changedPlayers.Contains(world.PlayerOf(member)), aborted.Token).ConfigureAwait(false);
+                await hub.PushDueSyncRequestAsync(ChangedMember, aborted.Token).ConfigureAwait(false);
             }
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)

@@ -67,13 +67,25 @@ public sealed class HubControl
     /// </summary>
     public int SyncRequestsUndelivered => Volatile.Read(ref _syncRequestsUndelivered);
 
-    internal void NoteSyncRequestDue()
+    private readonly ConcurrentDictionary<string, int> _dueTo = new();
+
+    /// <summary>
+    /// How many resynchronisations were due to a connection logged in as that member, less those that failed on their
+    /// way: in a world of several players, a client of that member connected all along has heard them all once it has
+    /// heard this many.
+    /// </summary>
+    public int SyncRequestsDueTo(string memberId) => _dueTo.GetValueOrDefault(memberId);
+
+    /// <summary>Counts a resynchronisation due to the members <paramref name="ofMember"/> picks, before it is pushed.</summary>
+    internal void NoteSyncRequestDue(Func<string?, bool> ofMember)
     {
         Interlocked.Increment(ref _syncRequestsDue);
         if (_open.IsEmpty)
         {
             Interlocked.Increment(ref _syncRequestsUndelivered);
         }
+
+        CountDue(ofMember, 1);
     }
 
     /// <summary>
@@ -90,7 +102,17 @@ public sealed class HubControl
         catch
         {
             Interlocked.Increment(ref _syncRequestsUndelivered);
+            CountDue(ofMember, -1);
             throw;
+        }
+    }
+
+    private void CountDue(Func<string?, bool> ofMember, int change)
+    {
+        var members = _open.Keys.Select(id => _members.GetValueOrDefault(id)).OfType<string>().Where(ofMember).Distinct();
+        foreach (var member in members)
+        {
+            _dueTo.AddOrUpdate(member, change, (_, count) => count + change);
         }
     }
 

@@ -115,6 +115,26 @@ public sealed class AssetLoaderTests : IDisposable
         Assert.Equal("ui/dynamic/hero_01", again.SpritePath);
     }
 
+    [Fact]
+    public void AMissingPicture_IsRememberedForTheRun_AndAnImageAskingAgainShowsThePlaceholderAtOnce()
+    {
+        var images = ClientHost.Add<ImageLoader>("ImageLoader");
+        var first = NewImage("first");
+        images.SetImage("icon/no_such_picture", first);
+        _client.RunUntil(() => first.Enabled);
+        var again = NewImage("again");
+        again.SceneObject.AddComponent<PictureCaption>();
+        var label = new SceneObject(PictureCaption.LabelName, again.SceneObject).AddComponent<TextLabel>();
+
+        images.SetImage("icon/no_such_picture", again);
+
+        Assert.True(again.Enabled);
+        Assert.Equal("ui/images/noatlas_mask_ui", again.SpritePath);
+        Assert.Equal("no_such_picture", label.Text);
+        _client.Host.StepFrames(3);
+        Assert.Equal(1, _pictures.Misses);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -176,7 +196,7 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Textures_GoIntoTheirMaterialSlot_AndAMissingOneIsWarned()
+    public void Textures_GoIntoTheirMaterialSlot_AndAMissingOneIsWarnedAtEachRequest_ButLoadedOnce()
     {
         var images = ClientHost.Add<ImageLoader>("ImageLoader");
         var material = new Material(Shader.Find("Standard"));
@@ -184,27 +204,33 @@ public sealed class AssetLoaderTests : IDisposable
         images.SetTexture("hero_01", material);
         images.SetBaseMap("no_such_picture", material);
         _client.Host.StepFrames(3);
+        images.SetBaseMap("no_such_picture", material);
+        _client.Host.StepFrames(3);
 
         Assert.IsType<Texture2D>(material.MainTexture);
-        Assert.Single(_log.Containing("NOT EXIST TEXTURE no_such_picture"));
+        Assert.Equal(2, _log.Containing("NOT EXIST TEXTURE no_such_picture").Count);
+        Assert.Equal(1, _pictures.Misses);
     }
 
     private static Image NewImage(string name) => new SceneObject(name).AddComponent<Image>();
 
     private void Run(System.Collections.IEnumerator routine) => _client.RunUntil(() => !routine.MoveNext());
 
-    /// <summary>Pictures under "ui/dynamic/" whose names start with "hero": counts its reads.</summary>
+    /// <summary>Pictures under "ui/dynamic/" whose names start with "hero": counts its reads, and the asks for any other there.</summary>
     private sealed class CountingPictures : IResourceProvider
     {
         private static readonly Texture2D Picture = new("hero", 1, 1, [255, 255, 255, 255]);
 
         public int Reads { get; private set; }
 
+        public int Misses { get; private set; }
+
         public bool TryLoad(string path, Type type, out object? asset)
         {
             asset = null;
             if (!path.StartsWith("ui/dynamic/hero", StringComparison.Ordinal))
             {
+                Misses += path.StartsWith("ui/dynamic/", StringComparison.Ordinal) ? 1 : 0;
                 return false;
             }
 

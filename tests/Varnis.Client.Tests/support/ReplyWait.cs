@@ -59,6 +59,12 @@ internal static class ReplyWait
         NetworkSystem.Instance is not { } network
         || (network.SenderA.Free && network.SenderB.Free && network.SenderA.QueuedCount == 0 && network.SenderB.QueuedCount == 0);
 
+    /// <summary>
+    /// True while the current instance's client has a request queued or on its way, a hub connection on its way, or
+    /// work handed over to its main loop that no frame has run yet.
+    /// </summary>
+    public static bool WorkOnItsWay => MainThreadQueue.Count > 0 || RequestOnItsWay || !ChannelIdle;
+
     // A reply handed over is read by its sender in the next frame: only one still on the wire is waited for.
     private static bool AnswerOnItsWay =>
         (NetworkSystem.Instance is { } network && (network.SenderA.AwaitsTheServer || network.SenderB.AwaitsTheServer))

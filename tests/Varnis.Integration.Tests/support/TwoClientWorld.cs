@@ -1,3 +1,5 @@
+using Varnis.Client;
+using Varnis.Client.Tests.Support;
 using Varnis.Packets;
 using Varnis.StandInServer;
 
@@ -15,6 +17,12 @@ public sealed class TwoClientWorld : IAsyncDisposable
     public const string SecondDevice = "member-2-device";
 
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(60);
+
+    // Rounds of both games with nothing awaited after which a wait past its bound gives up.
+    private const int QuietRounds = 30;
+
+    // However busy the world stays, a wait ends within this many times its bound.
+    private const int HardBoundTimes = 5;
 
     private readonly HttpClient _requests = new();
 
@@ -56,23 +64,47 @@ public sealed class TwoClientWorld : IAsyncDisposable
 
     /// <summary>
     /// Steps both games a frame each in turn until the condition holds, read with <paramref name="game"/> entered;
-    /// false when the bound passed first. The game it reads is left entered.
+    /// false when it did not hold within the bound's frames and the world has since been quiet a while, or within
+    /// <see cref="HardBoundTimes"/> the bound's frames. The game it reads is left entered.
     /// </summary>
+    /// <remarks>
+    /// The games do not wait for their answers between frames, so on a loaded machine an answer or a push can come
+    /// after the bound's frames have run: the wait does not give up while either game has a request on its way, work
+    /// handed over to its main loop or a push the server owes it, nor until <see cref="QuietRounds"/> rounds after
+    /// the last of them (an answer heard may cause a request a few frames later).
+    /// </remarks>
     public bool RunUntil(BootedGame game, Func<bool> condition, TimeSpan? bound = null)
     {
-        var rounds = (int)((bound ?? DefaultBound).TotalSeconds * 60);
-        for (var round = 0; round < rounds; round++)
+        var rounds = Rounds(bound ?? DefaultBound);
+        var quiet = 0;
+        for (var round = 0; round < rounds * HardBoundTimes; round++)
         {
             if (Holds(game, condition))
             {
                 return true;
             }
 
-            Member1.RunFrames(1);
-            Member2.RunFrames(1);
+            quiet = AwaitsTheWorld(Member1) || AwaitsTheWorld(Member2) ? 0 : quiet + 1;
+            if (round >= rounds && quiet > QuietRounds)
+            {
+                break;
+            }
+
+            StepRound();
         }
 
         return Holds(game, condition);
+    }
+
+    /// <summary>Steps both games a frame each in turn for <paramref name="span"/> of game time; <paramref name="game"/> is left entered.</summary>
+    public void RunFor(BootedGame game, TimeSpan span)
+    {
+        for (var round = Rounds(span); round > 0; round--)
+        {
+            StepRound();
+        }
+
+        game.Enter();
     }
 
     /// <summary>Sends one request as a bystander's account, as its game would, and gives the reply.</summary>
@@ -83,6 +115,21 @@ public sealed class TwoClientWorld : IAsyncDisposable
         using var response = await _requests.PostAsync(new Uri(Server.BaseAddress, request.Name), body);
         response.EnsureSuccessStatusCode();
         return PacketDeserializer.Deserialize(Convert.FromBase64String(await response.Content.ReadAsStringAsync()));
+    }
+
+    private int Rounds(TimeSpan span) => (int)Math.Round(span.TotalSeconds / Member1.Host.FrameDelta);
+
+    private void StepRound()
+    {
+        Member1.RunFrames(1);
+        Member2.RunFrames(1);
+    }
+
+    private bool AwaitsTheWorld(BootedGame game)
+    {
+        game.Enter();
+        var heard = StateSyncSystem.Instance?.GetComponent<MySignalR>()?.SyncRequestsHeard ?? 0;
+        return ReplyWait.WorkOnItsWay || Server.Hub.SyncRequestsDueTo(game.Platform.GuestUserId) > heard;
     }
 
     private static bool Holds(BootedGame game, Func<bool> condition)

@@ -67,10 +67,12 @@ public sealed class SeededPlayersTests : ServerSession
         var toSecond = HubClient.Receive(second);
         await As(First, new UpdatingGameData());
         await As(Second, new UpdatingGameData());
+        var due = (Server.Hub.SyncRequestsDueTo(First), Server.Hub.SyncRequestsDueTo(Second));
 
         var founded = await As(Second, Creation());
 
         Assert.False(founded.Error);
+        Assert.Equal((due.Item1, due.Item2 + 1), (Server.Hub.SyncRequestsDueTo(First), Server.Hub.SyncRequestsDueTo(Second)));
         Assert.Equal(string.Empty, await toSecond.ReadAsync(Bound.Token()));
         Assert.Equal(500 - 500, SecondPlayer.PointHoldings.QuantityOf(Gold));
         Assert.Equal(500, Server.Player.PointHoldings.QuantityOf(Gold));

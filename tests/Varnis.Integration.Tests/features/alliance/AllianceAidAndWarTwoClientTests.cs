@@ -121,7 +121,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         var asked = ProfileRequests(world).Count;
         var detail = Windows.Open<WarInfoRallyDetailPopup>()!;
         Assert.True(world.RunUntil(member1, () => detail.Slots.Count(static s => s.HeroSquad is not null) == 2), "member-1's rally detail does not show both marches");
-        world.RunUntil(member1, static () => false, TimeSpan.FromSeconds(3));
+        world.RunFor(member1, TimeSpan.FromSeconds(3));
         Assert.Equal([world.SecondPlayer.UserId, world.Server.Player.UserId], Assert.Single(ProfileRequests(world).Skip(asked)).UserInstanceIds ?? []);
 
         Free(world, member1);
@@ -130,7 +130,7 @@ public sealed class AllianceAidAndWarTwoClientTests
         Assert.True(world.RunUntil(member2, () => Managers.RallyManager.All.Single().Record.JoinedHeroSquadInstanceIds is []
             && Managers.HeroSquadManager.FindByInstanceId(joinerId)?.Record.HeroSquadState == HeroSquadStateType.Returning), "member-2's march was not sent away");
         Assert.True(world.RunUntil(member1, () => detail.Slots.All(static s => s.HeroSquad is null || s.HeroSquad.Mine)), "member-1's detail still shows the kicked march");
-        world.RunUntil(member1, static () => false, TimeSpan.FromSeconds(3));
+        world.RunFor(member1, TimeSpan.FromSeconds(3));
         Assert.Equal([world.Server.Player.UserId], ProfileRequests(world).Skip(asked + 1).Single().UserInstanceIds ?? []);
         detail.Close();
 
