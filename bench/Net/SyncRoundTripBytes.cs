@@ -66,8 +66,11 @@ internal static class SyncRoundTripBytes
         var requestBytes = last.ConvertAll(pair => PacketSerializer.Serialize(pair.Request));
         var replyBytes = last.ConvertAll(pair => PacketSerializer.Serialize(pair.Reply));
         var address = UrlBuilder.GameServer!;
-        var buildRequest = typeof(PacketSenderBehaviour).GetMethod("BuildRequest", BindingFlags.NonPublic | BindingFlags.Static)!
-            .CreateDelegate<Func<Uri, HttpRequestMessage>>();
+        // A new message each time, as when a header's value changed: a sender otherwise sends its message again.
+        var headerValues = typeof(PacketSenderBehaviour).Assembly.GetType("Varnis.Client.RequestHeaderValues")!;
+        var values = Activator.CreateInstance(headerValues)!;
+        headerValues.GetMethod("Refresh")!.Invoke(values, null);
+        var buildRequest = headerValues.GetMethod("NewRequest")!.CreateDelegate<Func<Uri, HttpRequestMessage>>(values);
         var managers = GameManager.Instance!.Managers;
 
         Console.WriteLine();
@@ -104,7 +107,7 @@ internal static class SyncRoundTripBytes
             }
         });
         var addresses = last.ConvertAll(pair => new Uri(address, pair.Request.Name));
-        Step("HttpRequestMessage and headers, both", () =>
+        Step("a new HttpRequestMessage and headers, both", () =>
         {
             foreach (var to in addresses)
             {

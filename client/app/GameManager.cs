@@ -47,6 +47,7 @@ public sealed class GameManager : Behaviour
     private int _heldBackSince = -1;
     private int _publishedFrame = -1;
     private bool _publishingDeferred;
+    private bool _mergedMidway;
     private IGamePlatform? _platform;
 
     public static GameManager? Instance => Single.Current;
@@ -191,6 +192,10 @@ public sealed class GameManager : Behaviour
             return;
         }
 
+        // A refresh merged while a pass is midway leaves its changes to the managers already passed for the next pass,
+        // which is then as long as the first: it is spread too.
+        _mergedMidway |= spreading && ReplySteps.Taken && Managers.Publishing.Midway;
+
         if (spreading && ReplySteps.Taken && (_heldBackSince < 0 || frame - _heldBackSince < MaxFramesHeldBack))
         {
             _heldBackSince = _heldBackSince < 0 ? frame : _heldBackSince;
@@ -210,6 +215,9 @@ public sealed class GameManager : Behaviour
         {
             return;
         }
+
+        _publishingDeferred = spreading && _mergedMidway;
+        _mergedMidway = false;
 
         ToastTempContainer.Instance.Shout();
         if (_expireds.Waiting.Count > 0 && NetworkSystem.Instance is { } network && _expireds.TakeRequest() is { } request)
@@ -395,6 +403,7 @@ public sealed class GameManager : Behaviour
         CancelInvoke(nameof(TickReserver));
         CancelInvoke(nameof(UpdateDataRecords));
         _publishingDeferred = false;
+        _mergedMidway = false;
     }
 
     private void OnDataLoaded() => UpdateResolution();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Threading;
 using Varnis.Packets;
 
@@ -5,15 +6,37 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The state of one HTTP exchange, shared by the sender's routine and its worker job. The worker fills it and then
-/// posts <see cref="Signalled"/> to the main loop, so the routine reads it only once it is complete; a sender reused
-/// from the pool gets a new exchange, so a late worker of an earlier request cannot touch the next one.
+/// posts <see cref="Signalled"/> to the main loop, so the routine reads it only once it is complete. A sender keeps an
+/// exchange for its next request only when <see cref="End"/> finds its worker done with it, so a late worker of an
+/// earlier request cannot touch the next one.
 /// </summary>
-internal sealed class PacketExchange(HttpRequestMessage request, CancellationTokenSource abort)
+internal sealed class PacketExchange : IThreadPoolWorkItem
 {
-    public HttpRequestMessage Request { get; } = request;
+    // A body this large (a rare big request) is not kept for the next one.
+    private const int MaxKeptBodyBytes = 64 * 1024;
 
-    /// <summary>Cancelled by the time-out; a sender may hand it to its next exchange only through <see cref="TryReleaseAbort"/>.</summary>
-    public CancellationTokenSource Abort { get; } = abort;
+    private readonly Action _arrive;
+    private readonly ArrayBufferWriter<byte> _bodyBytes = new();
+    private readonly RequestHeaderValues _headers = new();
+    private HttpResponseMessage? _handedOver;
+    private Action<PacketExchange>? _work;
+    private ExecutionContext? _flow;
+    private int _bodyWrites;
+
+    public PacketExchange()
+    {
+        _arrive = Arrive;
+        Body = new TrackedBody(this);
+    }
+
+    /// <summary>The request message; an exchange carried on sends the same message again while its headers stay the same.</summary>
+    public HttpRequestMessage Request { get; private set; } = null!;
+
+    /// <summary>Cancelled by the time-out; an exchange whose source was cancelled is never used again.</summary>
+    public CancellationTokenSource Abort { get; } = new();
+
+    /// <summary>The request's content: the bytes written by <see cref="WriteBody"/>.</summary>
+    public TrackedBody Body { get; }
 
     /// <summary>Set on the main loop when the reply has been read (decoded or not) or the request failed.</summary>
     public bool Signalled { get; set; }
@@ -23,8 +46,6 @@ internal sealed class PacketExchange(HttpRequestMessage request, CancellationTok
 
     /// <summary>True once the whole request body was handed to the connection.</summary>
     public volatile bool BodyWritten;
-
-    private HttpResponseMessage? _handedOver;
 
     public HttpResponseMessage? Response { get; set; }
 
@@ -47,7 +68,65 @@ internal sealed class PacketExchange(HttpRequestMessage request, CancellationTok
     public Packet? DecodedReply { get; set; }
 
     /// <summary>The traffic overlay of the sending game, told each decoded reply's size on the worker that decoded it.</summary>
-    public NetTest? Traffic { get; init; }
+    public NetTest? Traffic { get; private set; }
+
+    /// <summary>The body's bytes as written for this request.</summary>
+    public ReadOnlyMemory<byte> BodyBytes => _bodyBytes.WrittenMemory;
+
+    /// <summary>
+    /// Starts carrying a request to the address: every outcome of the last one is cleared and the body becomes the
+    /// content. The message is made anew only when a header's value changed.
+    /// </summary>
+    public void Begin(Uri address, NetTest? traffic)
+    {
+        if (_headers.Refresh() || Request is null || !RequestHeaderValues.OnlyThese(Request))
+        {
+            Request?.Dispose();
+            Request = _headers.NewRequest(address);
+        }
+        else
+        {
+            Request.RequestUri = address;
+        }
+
+        Traffic = traffic;
+        Signalled = false;
+        Finished = false;
+        BodyWritten = false;
+        CutShortReason = null;
+        TooLarge = false;
+        DecodedLength = 0;
+        UndefinedPreview = string.Empty;
+        Request.Content = Body;
+    }
+
+    /// <summary>Encodes the packet as the request's body, in place of the last request's bytes.</summary>
+    public void WriteBody(Packet packet)
+    {
+        _bodyBytes.ResetWrittenCount();
+        PacketSerializer.Serialize(packet, _bodyBytes);
+        // Set each time: a length the handler computed would stay that of the first body.
+        Body.Headers.ContentLength = _bodyBytes.WrittenCount;
+    }
+
+    /// <summary>Runs the work on the thread pool in the flow of the caller (and so posts to its engine instance).</summary>
+    public void Queue(Action<PacketExchange> work)
+    {
+        _work = work;
+        _flow = ExecutionContext.Capture();
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        if (_flow is null)
+        {
+            _work!(this);
+            return;
+        }
+
+        ExecutionContext.Run(_flow, static exchange => ((PacketExchange)exchange!).Work(), this);
+    }
 
     /// <summary>
     /// On the worker, once the reply has been read: hands the response to the main loop, where it becomes
@@ -56,14 +135,44 @@ internal sealed class PacketExchange(HttpRequestMessage request, CancellationTok
     public void HandOver(HttpResponseMessage response)
     {
         _handedOver = response;
-        MainThreadQueue.Post(Arrive);
+        MainThreadQueue.Post(_arrive);
     }
 
     /// <summary>
-    /// The time-out's source, reset for another exchange, or null. Only a signalled exchange that was never aborted
-    /// gives it back: its worker posted the signal as its last step, so no late worker holds the token.
+    /// On the main loop, once the routine stopped waiting: disposes the response, lets go of the reply and failures (a
+    /// kept exchange would otherwise keep them alive), and tells whether the exchange may carry another request; if
+    /// not, the request is disposed too. Only a signalled exchange that was never aborted, whose body was written and is not being
+    /// written again, may: its worker posted the signal as its last step.
     /// </summary>
-    public CancellationTokenSource? TryReleaseAbort() => Signalled && Abort.TryReset() ? Abort : null;
+    public bool End()
+    {
+        Finished = true;
+        Response?.Dispose();
+        Response = null;
+        _handedOver = null;
+        DecodedReply = null;
+        WriteFailure = null;
+        ReadFailure = null;
+        var reusable = Signalled && BodyWritten && Volatile.Read(ref _bodyWrites) == 0
+            && _bodyBytes.Capacity <= MaxKeptBodyBytes && Abort.TryReset();
+        if (reusable)
+        {
+            Request.Content = null;
+        }
+        else
+        {
+            Request.Dispose();
+        }
+
+        return reusable;
+    }
+
+    /// <summary>Counts a write of the body to a connection while it lasts (the handler may write it again on a new one).</summary>
+    public void BodyWriteStarted() => Interlocked.Increment(ref _bodyWrites);
+
+    public void BodyWriteEnded() => Interlocked.Decrement(ref _bodyWrites);
+
+    private void Work() => _work!(this);
 
     private void Arrive()
     {

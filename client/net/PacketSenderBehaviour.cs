@@ -5,7 +5,6 @@ using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using Core;
-using Engine.Device;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Scheduling;
@@ -41,11 +40,6 @@ public sealed class PacketSenderBehaviour : Behaviour
     // add their objects to every request.
     private static readonly HttpMessageInvoker Http = new(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.None, AllowAutoRedirect = false });
 
-    private static readonly MediaTypeHeaderValue OctetStream = new("application/octet-stream");
-
-    // The build number is a resource read from a file: it is read once per game, not once per request.
-    private static readonly InstanceSlot<string> BuildNumber = new(static _ => Configuration.BuildNumber);
-
     private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
 
     private readonly Logging _logger = new(Log.Instance);
@@ -56,7 +50,7 @@ public sealed class PacketSenderBehaviour : Behaviour
     private Action<long, Packet> _onSending = null!;
     private Action<Packet> _onTimeout = null!;
     private PacketExchange? _exchange;
-    private CancellationTokenSource? _spareAbort;
+    private PacketExchange? _spareExchange;
     private double _deadline;
     private WaitUntil? _outcomeOrDeadline;
     private SendSteps? _steps;
@@ -112,35 +106,12 @@ public sealed class PacketSenderBehaviour : Behaviour
         return sender;
     }
 
-    private static HttpRequestMessage BuildRequest(Uri address)
-    {
-        var request = new HttpRequestMessage(HttpMethod.Post, address);
-        var headers = request.Headers;
-        headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
-        headers.TryAddWithoutValidation("BuildNumber", BuildNumber.Current);
-        headers.TryAddWithoutValidation("ClientVersion", Configuration.ApplicationVersion);
-        headers.TryAddWithoutValidation("CountryCode", RegionInfo.CurrentRegion.TwoLetterISORegionName);
-        headers.TryAddWithoutValidation("ForegroundSessionId", string.Empty);
-        headers.TryAddWithoutValidation("KingdomNumber", Configuration.KingdomNumber);
-        headers.TryAddWithoutValidation("LanguageCode", Configuration.LocaleName);
-        headers.TryAddWithoutValidation("LoginPlatform", string.Empty);
-        headers.TryAddWithoutValidation("MemberId", Configuration.MemberId);
-        headers.TryAddWithoutValidation("OsName", PlatformName(Application.Platform));
-        headers.TryAddWithoutValidation("OsVersion", Application.OperatingSystem);
-        headers.TryAddWithoutValidation("TimeZoneInfo", DeviceClock.LocalZone.Id);
-        return request;
-    }
-
-    // The name of a defined value, without boxing the value as its ToString would.
-    private static string PlatformName(DevicePlatform platform) => Enum.GetName(platform) ?? platform.ToString();
-
     // Encoded before the worker starts, so that the body is the packet as it was when its lane started it.
     private static void StartWrite(Packet packet, PacketExchange exchange)
     {
-        byte[] bytes;
         try
         {
-            bytes = PacketSerializer.Serialize(packet);
+            exchange.WriteBody(packet);
         }
         catch (Exception exception)
         {
@@ -148,13 +119,9 @@ public sealed class PacketSenderBehaviour : Behaviour
             return;
         }
 
-        var body = new TrackedBody(bytes, exchange);
-        body.Headers.ContentType = OctetStream;
-        exchange.Request.Content = body;
-
-        // The work item carries the posting flow (and so the engine instance to post the outcome to) as Task.Run
-        // would, without a closure, a delegate and two tasks per request.
-        ThreadPool.QueueUserWorkItem(static exchange => _ = WriteAsync(exchange), exchange, preferLocal: false);
+        // The exchange is its own work item and carries the posting flow (and so the engine instance to post the
+        // outcome to) as Task.Run would, without a closure, a delegate and two tasks per request.
+        exchange.Queue(static exchange => _ = WriteAsync(exchange));
     }
 
     private static async Task WriteAsync(PacketExchange exchange)
@@ -309,9 +276,9 @@ public sealed class PacketSenderBehaviour : Behaviour
             return null;
         }
 
-        var abort = _spareAbort ?? new CancellationTokenSource();
-        _spareAbort = null;
-        var exchange = new PacketExchange(BuildRequest(Addresses.Current.Of(destination, packet)), abort) { Traffic = NetTest.Instance };
+        var exchange = _spareExchange ?? new PacketExchange();
+        _spareExchange = null;
+        exchange.Begin(Addresses.Current.Of(destination, packet), NetTest.Instance);
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
@@ -391,8 +358,12 @@ public sealed class PacketSenderBehaviour : Behaviour
 
         var id = _entity.Id;
         var packet = _entity.Packet;
+        // Read before the finish: the exchange may then carry the next request of a callback that sends again.
+        var decoded = exchange.DecodedReply;
+        var decodedLength = exchange.DecodedLength;
+        var preview = exchange.UndefinedPreview;
         Finish(exchange);
-        if (exchange.DecodedReply is ReplyPacket reply)
+        if (decoded is ReplyPacket reply)
         {
             if (Configuration.PacketDebug)
             {
@@ -403,7 +374,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         else
         {
-            _onError(packet, 0, string.Format(CultureInfo.InvariantCulture, "{0} - UNDEFINED PACKET (len:{1}) {2}", packet.Name, exchange.DecodedLength, exchange.UndefinedPreview));
+            _onError(packet, 0, string.Format(CultureInfo.InvariantCulture, "{0} - UNDEFINED PACKET (len:{1}) {2}", packet.Name, decodedLength, preview));
         }
     }
 
@@ -427,17 +398,15 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     /// <summary>
     /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. The pooled
-    /// sender lets go of the exchange: held there, its reply and every record in it lived on until the next request.
+    /// sender keeps an ended exchange for its next request only emptied of its reply: held there, the reply and every
+    /// record in it lived on until the next request.
     /// </summary>
     private void Finish(PacketExchange? exchange)
     {
         _exchange = null;
-        if (exchange is not null)
+        if (exchange is not null && exchange.End())
         {
-            exchange.Finished = true;
-            exchange.Response?.Dispose();
-            exchange.Request.Dispose();
-            _spareAbort = exchange.TryReleaseAbort();
+            _spareExchange = exchange;
         }
 
         SceneObject.SetActive(false);

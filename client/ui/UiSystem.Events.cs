@@ -8,7 +8,7 @@ public sealed partial class UiSystem
 {
     private readonly List<Subscription> _subscriptions = [];
     private readonly List<UiControlBehaviour> _receivers = [];
-    private readonly List<SubUiBehaviour> _rows = [];
+    private readonly List<SubUiBehaviour> _rowsAwaiting = [];
     private bool _receiving;
 
     private void StartListening()
@@ -71,14 +71,22 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>Every open window, then every active row under the root, gets the reply; each keeps only its own.</summary>
+    /// <summary>A row that sends a request is handed the replies while it has one unanswered.</summary>
+    internal void HandRepliesTo(SubUiBehaviour row)
+    {
+        if (!_rowsAwaiting.Contains(row))
+        {
+            _rowsAwaiting.Add(row);
+        }
+    }
+
+    /// <summary>Every open window, then every active row under the root that awaits a reply, gets the reply; each keeps only its own.</summary>
     private void OnReceived(long id, ReplyPacket reply)
     {
         // The receivers are taken before any hears the reply, since one may open or close windows; the lists are
         // kept between replies (one comes every few seconds), except for a reply heard while another is heard.
         var reused = !_receiving;
         var receivers = reused ? _receivers : [];
-        var rows = reused ? _rows : [];
         _receiving = true;
         try
         {
@@ -89,11 +97,17 @@ public sealed partial class UiSystem
                 receivers.Add(window);
             }
 
-            SceneObject.GetComponentsInChildren(rows);
-            foreach (var row in rows)
+            // A row without a request unanswered keeps no reply. Walking the whole interface for the rows cost more
+            // than the rest of a map refresh's listeners together.
+            _rowsAwaiting.RemoveAll(static row => row.IsDestroyed || !row.AwaitsReplies);
+            foreach (var row in _rowsAwaiting)
             {
-                receivers.Add(row);
+                if (row.SceneObject.ActiveInHierarchy && (row.SceneObject == SceneObject || row.SceneObject.IsDescendantOf(SceneObject)))
+                {
+                    receivers.Add(row);
+                }
             }
+
             foreach (var receiver in receivers)
             {
                 if (reply.IsFailed)
@@ -112,7 +126,6 @@ public sealed partial class UiSystem
             {
                 _receiving = false;
                 receivers.Clear();
-                rows.Clear();
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -16,22 +17,58 @@ public static class PacketSerializer
 
     public static byte[] Serialize(Packet packet)
     {
-        ArgumentNullException.ThrowIfNull(packet);
-        var plan = Plans.GetOrAdd(packet.GetType(), MakePlan);
-        var writer = _cachedWriter ?? new PacketWriter(InitialCapacity);
-        _cachedWriter = null;
+        var writer = Write(packet);
         try
         {
-            writer.Reset();
-            plan(writer, packet);
             return writer.ToArray();
         }
         finally
         {
-            if (writer.Capacity <= MaxRetainedCapacity)
-            {
-                _cachedWriter = writer;
-            }
+            Keep(writer);
+        }
+    }
+
+    /// <summary>Appends the packet's binary form to the output, for a caller that keeps its own buffer.</summary>
+    public static void Serialize(Packet packet, IBufferWriter<byte> output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var writer = Write(packet);
+        try
+        {
+            output.Write(writer.Written);
+        }
+        finally
+        {
+            Keep(writer);
+        }
+    }
+
+    // The thread's writer, taken while it is in use and kept again by the caller.
+    private static PacketWriter Write(Packet packet)
+    {
+        ArgumentNullException.ThrowIfNull(packet);
+        var plan = Plans.GetOrAdd(packet.GetType(), MakePlan);
+        var writer = _cachedWriter ?? new PacketWriter(InitialCapacity);
+        _cachedWriter = null;
+        writer.Reset();
+        try
+        {
+            plan(writer, packet);
+        }
+        catch
+        {
+            Keep(writer);
+            throw;
+        }
+
+        return writer;
+    }
+
+    private static void Keep(PacketWriter writer)
+    {
+        if (writer.Capacity <= MaxRetainedCapacity)
+        {
+            _cachedWriter = writer;
         }
     }
 

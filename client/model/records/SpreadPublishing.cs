@@ -5,12 +5,14 @@ namespace Varnis.Client;
 /// <summary>
 /// The publishing pass over the record managers in their fixed order, spread over frames when it is long: each call
 /// goes on from the manager the last one stopped before, and stops once a manager's publishing has used up the
-/// frame's budget. Each manager publishes and empties its own lists, so a change merged into a manager already passed
-/// waits for the next pass: every change is published once, in the order of its manager's events.
+/// frame's budget, or before a manager whose last publishing would overrun what is left of it. Each manager publishes
+/// and empties its own lists, so a change merged into a manager already passed waits for the next pass: every change
+/// is published once, in the order of its manager's events.
 /// </summary>
 public sealed class SpreadPublishing(IReadOnlyList<IRecordManager> order)
 {
     private readonly EngineStopwatch _spent = new();
+    private readonly double[] _lastSeconds = new double[order.Count];
     private int _next;
 
     /// <summary>True while a pass has published some of the managers and not yet the others.</summary>
@@ -19,12 +21,18 @@ public sealed class SpreadPublishing(IReadOnlyList<IRecordManager> order)
     /// <summary>Publishes the next managers within <paramref name="budget"/>, at least one; true when the pass has reached its end.</summary>
     public bool Continue(TimeSpan budget)
     {
+        // A manager with a heavy publishing (the alliance marks re-dress every castle's flags) came last in a share
+        // that had nearly used its budget, and so tripled it; its last cost now sends it to the next share.
+        var budgetSeconds = budget.TotalSeconds;
         _spent.Restart();
         do
         {
-            order[_next++].Shout();
+            var startedAt = _spent.ElapsedSeconds;
+            order[_next].Shout();
+            _lastSeconds[_next] = _spent.ElapsedSeconds - startedAt;
+            _next++;
         }
-        while (_next < order.Count && _spent.Elapsed < budget);
+        while (_next < order.Count && _spent.ElapsedSeconds + _lastSeconds[_next] < budgetSeconds);
 
         if (_next < order.Count)
         {

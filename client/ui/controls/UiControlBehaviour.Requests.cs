@@ -31,6 +31,9 @@ public abstract partial class UiControlBehaviour
     /// <summary>The requests sent and not yet answered, and which of them are awaited.</summary>
     protected NetworkAssistant Network => _network;
 
+    /// <summary>True while a request sent from here is unanswered.</summary>
+    internal bool AwaitsReplies => _network.SentCount > 0;
+
     /// <summary>A failure that asks for a retry still shows the failure notice (rows show it, windows leave it to the retry).</summary>
     protected abstract bool NoticesRetriedFailures { get; }
 

@@ -75,6 +75,9 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
 
     protected override bool NoticesRetriedFailures => true;
 
+    /// <summary>Tells the registry this row now awaits replies: only such rows are handed them.</summary>
+    protected sealed override void BeforeSending(Packet packet) => UiSystem.Instance?.HandRepliesTo(this);
+
     /// <summary>One-time set-up: logger, animator handlers, the subclass hook, wired controls, translated labels.</summary>
     public void Initialize(IReporter? reporter)
     {

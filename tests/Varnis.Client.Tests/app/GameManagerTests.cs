@@ -169,6 +169,41 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(publishedAfter, string.Join(" ", published.Select(at => at - merges.FirstAt)));
     }
 
+    // Heroes publish before users; their publishing here uses up a frame's budget, so a pass stops after them. The
+    // second refresh comes once the first pass has published the heroes: its hero waits for the next pass, which is
+    // spread too (its first share stops before the heroes, known to be heavy now), and is not published whole by the
+    // timer.
+    [Fact]
+    public void A_refresh_merged_while_a_pass_is_midway_is_published_in_a_spread_pass_too()
+    {
+        var managers = _game.Game.Managers;
+        var clock = (ManualRealClock)_game.Host.Devices.RealClock;
+        var users = FramesPublishingUsersOnTheField(1f / 60f);
+        var heroes = new List<string>();
+        var merges = new SceneObject("merges").AddComponent<MergeAtFrames>();
+        managers.HeroManager.OnUpsert += changed =>
+        {
+            heroes.AddRange(changed.Select(hero => $"{hero.Record.InstanceId} at {EngineTime.FrameCount - merges.FirstAt}{(_game.Game.ReplySteps.Taken ? " taken" : string.Empty)}"));
+            clock.Advance(0.001);
+        };
+        merges.Offsets = [0, 2];
+        merges.Merge = offset =>
+        {
+            managers.HeroManager.Upsert([new Varnis.Shared.DataRecords.HeroDataRecord { InstanceId = offset + 1, UserInstanceId = 9 }]);
+            if (offset == 0)
+            {
+                managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = 9 }]);
+            }
+
+            _game.Game.ReplySteps.Take(2);
+        };
+
+        _game.Host.StepFrames(10);
+
+        Assert.Equal(["1 at 2 taken", "3 at 6 taken"], heroes);
+        Assert.Equal([4], users.Select(at => at - merges.FirstAt));
+    }
+
     // On the field at the given frame length: the frames in which user records are published.
     private List<int> FramesPublishingUsersOnTheField(float frame)
     {
@@ -294,6 +329,35 @@ public sealed class GameManagerTests : IDisposable
 
             Frames--;
             merge(EngineTime.FrameCount);
+        }
+    }
+
+    // Merges in the frames the given number of frames after its first, in its update (after the root object's).
+    private sealed class MergeAtFrames : Behaviour
+    {
+        public Action<int>? Merge { get; set; }
+
+        public int[] Offsets { get; set; } = [];
+
+        public int FirstAt { get; private set; } = -1;
+
+        protected override void Update()
+        {
+            if (Merge is not { } merge)
+            {
+                return;
+            }
+
+            if (FirstAt < 0)
+            {
+                FirstAt = EngineTime.FrameCount;
+            }
+
+            var offset = EngineTime.FrameCount - FirstAt;
+            if (Offsets.Contains(offset))
+            {
+                merge(offset);
+            }
         }
     }
 

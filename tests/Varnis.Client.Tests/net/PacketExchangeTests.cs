@@ -1,30 +1,156 @@
 using System.Net;
 using Engine.Hosting;
 using Engine.Threading;
+using Varnis.Packets;
 
 namespace Varnis.Client.Tests.Net;
 
 public sealed class PacketExchangeTests
 {
+    private static readonly Uri Address = new("http://127.0.0.1:5000/Ping");
+
+    // An exchange carries another request only when its worker is known to be done with it: signalled, never
+    // aborted, its body written and not being written again. One that is not kept disposes its message and body.
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
-    [InlineData(false, false, false)]
-    [InlineData(false, true, false)]
-    public void TheTimeOutsSource_IsGivenBack_OnlyReset_AndOnlyWhenTheWorkerIsDone(bool signalled, bool cancelled, bool givenBack)
+    [InlineData(true, false, true, false, true)]
+    [InlineData(true, true, true, false, false)]
+    [InlineData(false, false, true, false, false)]
+    [InlineData(true, false, false, false, false)]
+    [InlineData(true, false, true, true, false)]
+    public void AnEndedExchange_IsKept_OnlyWhenItsWorkerIsDone(bool signalled, bool cancelled, bool bodyWritten, bool writing, bool kept)
     {
-        using var request = new HttpRequestMessage();
-        using var abort = new CancellationTokenSource();
-        var exchange = new PacketExchange(request, abort) { Signalled = signalled };
+        using var host = Entered();
+        var exchange = new PacketExchange();
+        exchange.Begin(Address, null);
+        var request = exchange.Request;
+        exchange.Signalled = signalled;
+        exchange.BodyWritten = bodyWritten;
         if (cancelled)
         {
-            abort.Cancel();
+            exchange.Abort.Cancel();
         }
 
-        var released = exchange.TryReleaseAbort();
+        if (writing)
+        {
+            exchange.BodyWriteStarted();
+        }
 
-        Assert.Equal(givenBack ? abort : null, released);
-        Assert.False(released?.IsCancellationRequested ?? false);
+        Assert.Equal(kept, exchange.End());
+
+        Assert.False(exchange.Abort.IsCancellationRequested && kept);
+        Assert.Equal(kept, !Disposed(request));
+        Assert.Equal(kept, TrySend(exchange.Body));
+    }
+
+    [Fact]
+    public void AKeptExchange_SendsItsMessageAgain_UntilAHeadersValueChanges()
+    {
+        using var host = Entered();
+        Configuration.MemberId = "member-1";
+        var exchange = new PacketExchange();
+        exchange.Begin(Address, null);
+        var first = exchange.Request;
+        Ended(exchange);
+
+        var elsewhere = new Uri("http://127.0.0.1:5000/Login");
+        exchange.Begin(elsewhere, null);
+        Assert.Same(first, exchange.Request);
+        Assert.Equal(elsewhere, first.RequestUri);
+        Ended(exchange);
+
+        Configuration.MemberId = "member-2";
+        exchange.Begin(Address, null);
+        Assert.NotSame(first, exchange.Request);
+        Assert.True(Disposed(first));
+        Assert.Equal("member-2", Assert.Single(exchange.Request.Headers.GetValues("MemberId")));
+        Assert.Equal(Address, exchange.Request.RequestUri);
+        Assert.Same(exchange.Body, exchange.Request.Content);
+        var second = exchange.Request;
+        Ended(exchange);
+
+        // A header added on the way (as a tracing handler would add one) is not sent again.
+        second.Headers.TryAddWithoutValidation("traceparent", "00-01");
+        exchange.Begin(Address, null);
+        Assert.NotSame(second, exchange.Request);
+        Assert.False(exchange.Request.Headers.Contains("traceparent"));
+    }
+
+    [Fact]
+    public void AnEndedExchange_LetsGoOfItsReplyAndResponse_AndBeginsAnewCleared()
+    {
+        using var host = Entered();
+        var exchange = new PacketExchange();
+        exchange.Begin(Address, null);
+        exchange.HandOver(new HttpResponseMessage());
+        MainThreadQueue.Drain();
+        exchange.BodyWritten = true;
+        exchange.DecodedReply = new PingReply();
+        exchange.DecodedLength = 12;
+        exchange.CutShortReason = "HTTP STATUS 500";
+
+        Assert.True(exchange.End());
+        Assert.Null(exchange.Response);
+        Assert.Null(exchange.DecodedReply);
+
+        exchange.Begin(Address, null);
+        Assert.False(exchange.Signalled || exchange.Finished || exchange.BodyWritten);
+        Assert.Null(exchange.CutShortReason);
+        Assert.Equal(0, exchange.DecodedLength);
+        Assert.Same(exchange.Body, exchange.Request.Content);
+    }
+
+    [Fact]
+    public void EachBodyWritten_IsThatPacketAlone_WithItsLength()
+    {
+        var exchange = new PacketExchange();
+        exchange.WriteBody(new Ping { SenderToken = new PacketSenderToken { MemberId = new string('m', 200) } });
+        var shorter = new Ping { SenderToken = new PacketSenderToken { MemberId = "m" } };
+
+        exchange.WriteBody(shorter);
+
+        Assert.Equal(PacketSerializer.Serialize(shorter), exchange.BodyBytes.ToArray());
+        Assert.Equal(exchange.BodyBytes.Length, exchange.Body.Headers.ContentLength);
+    }
+
+    private static HeadlessHost Entered()
+    {
+        var host = new HeadlessHost();
+        host.Instance.Enter();
+        return host;
+    }
+
+    // As a worker that read its reply would leave it.
+    private static void Ended(PacketExchange exchange)
+    {
+        exchange.Signalled = true;
+        exchange.BodyWritten = true;
+        Assert.True(exchange.End());
+    }
+
+    private static bool Disposed(HttpRequestMessage request)
+    {
+        try
+        {
+            request.Content = null;
+            return false;
+        }
+        catch (ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+
+    private static bool TrySend(HttpContent body)
+    {
+        try
+        {
+            body.CopyToAsync(Stream.Null).GetAwaiter().GetResult();
+            return true;
+        }
+        catch (ObjectDisposedException)
+        {
+            return false;
+        }
     }
 
     // The worker hands the response over through the main loop: it becomes the exchange's only while the routine still
@@ -34,11 +160,10 @@ public sealed class PacketExchangeTests
     [InlineData(true)]
     public void AHandedOverResponse_IsTheExchanges_OnlyWhileItsRoutineWaits(bool finished)
     {
-        using var host = new HeadlessHost();
-        host.Instance.Enter();
-        using var request = new HttpRequestMessage();
-        using var abort = new CancellationTokenSource();
-        var exchange = new PacketExchange(request, abort) { Finished = finished };
+        using var host = Entered();
+        var exchange = new PacketExchange();
+        exchange.Begin(Address, null);
+        exchange.Finished = finished;
         var body = new DisposalSeen();
         using var response = new HttpResponseMessage { Content = body };
 

@@ -62,6 +62,56 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Equal("test-device-id", sent.SenderToken.DeviceHash);
     }
 
+    // A sender sends its last message again while the headers stay the same: a setting changed in between goes out
+    // with the next request.
+    [Fact]
+    public void ASettingChangedBetweenTwoRequests_GoesOutWithTheNext()
+    {
+        Configuration.MemberId = "member-1";
+        Configuration.LocaleName = "en-US";
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => received == 1));
+
+        Configuration.MemberId = "member-2";
+        Configuration.LocaleName = "ko-KR";
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => received == 2));
+
+        var requests = _net.Server.Requests;
+        Assert.Equal(["member-1", "member-2"], requests.Select(request => request.Header("MemberId")));
+        Assert.Equal(["en-US", "ko-KR"], requests.Select(request => request.Header("LanguageCode")));
+        Assert.Equal(requests[0].Headers.Select(h => h.Key), requests[1].Headers.Select(h => h.Key));
+    }
+
+    // A sender carries its next request in the exchange of the last one: each body still goes out whole, with its
+    // own length and content type.
+    [Fact]
+    public void RequestsOnTheSameSender_EachGoOutWithTheirOwnBodyAndLength()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+        string[] members = [new string('m', 300), "m", new string('n', 40)];
+
+        foreach (var member in members)
+        {
+            Configuration.MemberId = member;
+            var before = received;
+            _net.Channel.SenderA.Send(new Ping());
+            Assert.True(_net.PumpUntil(() => received == before + 1));
+        }
+
+        Assert.Equal(members, _net.Server.Requests.Select(request => Assert.IsType<Ping>(request.Packet).SenderToken.MemberId));
+        Assert.All(_net.Server.Requests, request =>
+        {
+            Assert.Equal(request.Body.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), request.Header("Content-Length"));
+            Assert.Equal("application/octet-stream", request.Header("Content-Type"));
+        });
+    }
+
     [Fact]
     public void TheBody_IsThePacketAsItWasWhenItsLaneStartedIt()
     {

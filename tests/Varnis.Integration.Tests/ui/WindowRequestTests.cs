@@ -92,6 +92,29 @@ public sealed class WindowRequestTests : IAsyncLifetime
         Assert.False(Registry.IsVisible<Throbber>());
     }
 
+    // A row hears its reply while its object is active under the registry's root; an inactive row or one elsewhere
+    // keeps its request unanswered. Rows that sent nothing are not asked.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void ARowHearsTheReplyToItsRequest_OnlyWhileActiveUnderTheRegistry(bool underTheRegistry, bool active, bool heard)
+    {
+        var window = Registry.Open<RequestWindow>()!;
+        var row = new Engine.Objects.SceneObject("row", underTheRegistry ? window.SceneObject : null).AddComponent<RequestRow>();
+        var quiet = new Engine.Objects.SceneObject("quiet row", window.SceneObject).AddComponent<RequestRow>();
+
+        row.Send(new Ping());
+        row.SceneObject.SetActive(active);
+        window.SendAndWait(new Ping());
+        Assert.True(_harness.RunUntil(() => window.Journal.Count > 0));
+        _harness.Client.Enter();
+        _harness.Client.Host.StepFrames(2);
+
+        Assert.Equal(heard ? ["succeeded Ping"] : [], row.Journal);
+        Assert.Empty(quiet.Journal);
+    }
+
     [Fact]
     public void SendingAgainBeforeTheReply_SendsNothing_AfterTheReplyItSends()
     {
@@ -129,3 +152,15 @@ public class RequestWindow : WholeGameUiBehaviour
 
 [UiLayer(UiLayers.Popup)]
 public sealed class OtherRequestWindow : RequestWindow;
+
+/// <summary>A row that writes down what it hears of its requests.</summary>
+public sealed class RequestRow : SubUiBehaviour
+{
+    public RequestRow()
+    {
+        OnRequestSucceeded += request => Journal.Add("succeeded " + request?.GetType().Name);
+        OnRequestFailed += reply => Journal.Add("failed " + reply.GetType().Name);
+    }
+
+    public List<string> Journal { get; } = [];
+}

@@ -33,6 +33,19 @@ public sealed class SpreadPublishingTests
         Assert.Equal(expected, string.Join(" | ", calls));
     }
 
+    // The second pass knows each manager's last cost: a call stops before a manager that would overrun the budget.
+    [Theory]
+    [InlineData(7, "a b c | d e", "a b | c | d e")]
+    [InlineData(5, "a b | c | d e", "a | b | c | d e")]
+    public void A_later_pass_stops_before_a_manager_whose_last_publishing_would_overrun_the_budget(int budgetHundredths, string first, string second)
+    {
+        using var host = new HeadlessHost(devices: devices => devices with { RealClock = _clock });
+        var pass = new SpreadPublishing([Costing("a", 3), Costing("b", 3), Costing("c", 8), Costing("d", 1), Costing("e", 1)]);
+
+        Assert.Equal(first, Shares(pass, budgetHundredths));
+        Assert.Equal(second, Shares(pass, budgetHundredths));
+    }
+
     [Fact]
     public void A_change_merged_into_a_manager_already_passed_is_published_once_in_the_next_pass_and_a_later_one_in_this()
     {
@@ -76,6 +89,21 @@ public sealed class SpreadPublishingTests
 
         Assert.Equal(["upsert 1 deleted", "remove 1"], _heard);
         Assert.Null(heroes.FindByInstanceId(1));
+    }
+
+    // One whole pass: the managers each call published, the calls apart.
+    private string Shares(SpreadPublishing pass, int budgetHundredths)
+    {
+        var calls = new List<string>();
+        var ended = false;
+        while (!ended)
+        {
+            _heard.Clear();
+            ended = pass.Continue(TimeSpan.FromMilliseconds(budgetHundredths / 100d));
+            calls.Add(string.Join(" ", _heard));
+        }
+
+        return string.Join(" | ", calls);
     }
 
     private static int IndexOf(Managers managers, IRecordManager manager) => managers.PublishingOrder.ToList().IndexOf(manager);
