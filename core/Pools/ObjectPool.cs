@@ -67,6 +67,41 @@ public sealed class ObjectPool<T>
         return entry.EngineObject;
     }
 
+    /// <summary>
+    /// Hands out the lowest free object the owner prefers, or else the lowest free one; the state goes to the test, so
+    /// that a static test allocates nothing.
+    /// </summary>
+    public T GetObject<TState>(Func<T, TState, bool> preferred, TState state)
+    {
+        ArgumentNullException.ThrowIfNull(preferred);
+        EnsureFree(1);
+        Entry? chosen = null;
+        foreach (var entry in _objects)
+        {
+            if (entry.Allocated)
+            {
+                continue;
+            }
+
+            if (preferred(entry.EngineObject, state))
+            {
+                chosen = entry;
+                break;
+            }
+
+            chosen ??= entry;
+        }
+
+        if (chosen is null)
+        {
+            throw new InvalidProgramException("the pool's count disagrees with its entries");
+        }
+
+        chosen.Allocated = true;
+        AllocatedCount++;
+        return chosen.EngineObject;
+    }
+
     /// <summary>Hands out the <paramref name="reqCount"/> lowest free objects, in pool order.</summary>
     public T[] GetObjects(int reqCount)
     {

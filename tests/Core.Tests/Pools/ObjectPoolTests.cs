@@ -50,6 +50,25 @@ public sealed class ObjectPoolTests
     }
 
     [Theory]
+    [InlineData(new[] { 1, 3 }, 3, 3)]
+    [InlineData(new[] { 1, 3 }, 2, 1)]
+    [InlineData(new int[0], 0, 4)]
+    public void APreferredFreeObjectIsHandedOutBeforeTheLowestFreeOne(int[] released, int wanted, int expected)
+    {
+        var pool = Pool(chunkSize: 4);
+        var taken = pool.GetObjects(4);
+        foreach (var serial in released)
+        {
+            pool.ReleaseObject(taken[serial]);
+        }
+
+        var handed = pool.GetObject(static (pooled, serial) => pooled.Serial == serial, wanted);
+
+        Assert.Same(_made[expected], handed);
+        Assert.Equal(4 - released.Length + 1, pool.AllocatedCount);
+    }
+
+    [Theory]
     [InlineData(2, 3, 4, 3)]
     [InlineData(2, 5, 6, 5)]
     [InlineData(4, 4, 4, 4)]

@@ -23,14 +23,61 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
     public const string TerritoryPath = "field_object_root/boss_spider_area_01";
     public const string EscapeClip = "escape";
 
-    private readonly List<Action> _bound = [];
+    private readonly ViewBindings _bound = new();
+    private readonly ViewBinding<BossMonsterA, Action<BossMonsterA>> _acting;
+    private readonly ViewBinding<BossMonsterA, Action<BossMonsterA>> _charging;
+    private readonly ViewBinding<BossMonsterA, Action<BossMonsterA>> _staying;
+    private readonly ViewBinding<BossMonsterA, Action<BossMonsterA>> _escaped;
+    private readonly ViewBinding<BossMonsterA, Action<BossMonsterA>> _selected;
+    private readonly ViewBinding<BossMonsterA, Action<BossMonsterA>> _deselected;
+    private readonly ViewBinding<BossMonsterABehaviour, Action<SubScene>> _subSceneChanged;
+    private readonly ViewBinding<PartyManager, Action<IReadOnlyList<Party>>> _partiesUpserted;
+    private readonly ViewBinding<PartyManager, Action<IReadOnlyList<Party>>> _partiesRemoved;
+    private readonly ViewBinding<PartyMemberManager, Action<IReadOnlyList<PartyMember>>> _membersUpserted;
+    private readonly ViewBinding<PartyMemberManager, Action<IReadOnlyList<PartyMember>>> _membersRemoved;
     private ActorUsingAnimationInPlay? _actor;
     private BossMonsterA? _bossMonsterA;
-    private Logging _logger = new(nameof(BossMonsterABehaviour));
     private bool _terminated;
     private float? _escapeStart;
     private SceneObject? _territoryObject;
     private bool _territoryLoading;
+
+    // The handlers are made once with the pooled view, so binding it to the next boss allocates none.
+    public BossMonsterABehaviour()
+    {
+        _acting = new(static (boss, h) => boss.OnActing += h, static (boss, h) => boss.OnActing -= h, _ => _actor?.SetTrigger("attack_2", false));
+        _charging = new(static (boss, h) => boss.OnCharging += h, static (boss, h) => boss.OnCharging -= h, _ =>
+        {
+            _actor?.SetTrigger("attack_2_loop");
+            UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+        });
+        _staying = new(static (boss, h) => boss.OnStay += h, static (boss, h) => boss.OnStay -= h, _ =>
+        {
+            _actor?.SetTrigger("stay");
+            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+        });
+        _escaped = new(static (boss, h) => boss.OnEscaped += h, static (boss, h) => boss.OnEscaped -= h, _ =>
+        {
+            _escapeStart = EngineTime.Time;
+            _actor?.SetTrigger(EscapeClip, false);
+            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+        });
+        _selected = new(static (boss, h) => boss.OnSelected += h, static (boss, h) => boss.OnSelected -= h, OnSelected);
+        _deselected = new(static (boss, h) => boss.OnDeselected += h, static (boss, h) => boss.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAStatusPopup>());
+        _subSceneChanged = new(static (_, h) => GameStateHelper.OnSubSceneChanged += h, static (_, h) => GameStateHelper.OnSubSceneChanged -= h, _ =>
+        {
+            if (_bossMonsterA?.Record.ExplosionTime > TimeHelper.UtcNow)
+            {
+                UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+            }
+
+            OpenPartyButton();
+        });
+        _partiesUpserted = new(static (parties, h) => parties.OnUpsert += h, static (parties, h) => parties.OnUpsert -= h, _ => OpenPartyButton());
+        _partiesRemoved = new(static (parties, h) => parties.OnRemove += h, static (parties, h) => parties.OnRemove -= h, _ => OpenPartyButton());
+        _membersUpserted = new(static (members, h) => members.OnUpsert += h, static (members, h) => members.OnUpsert -= h, _ => OpenPartyButton());
+        _membersRemoved = new(static (members, h) => members.OnRemove += h, static (members, h) => members.OnRemove -= h, _ => OpenPartyButton());
+    }
 
     public BossMonsterA? Value => _bossMonsterA;
 
@@ -62,7 +109,6 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         Unbind();
         SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}_{2} {3}", bossMonsterA.DisplayName, "BossMonsterA", bossMonsterA.Record.InstanceId, bossMonsterA.Hex.Coordinate2DString);
         SceneObject.Position = bossMonsterA.Hex.World3D.ToEngineForm();
-        _logger = new Logging(SceneObject.Name, reporter);
         _terminated = false;
         _escapeStart = null;
         Scheduler.Initialize(bossMonsterA, reporter);
@@ -72,25 +118,12 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         effect.SelectionListener.BossMonsterAListening = true;
         effect.SizeType = SelectSizeType.Medium;
         _bossMonsterA = bossMonsterA;
-        Bind(h => bossMonsterA.OnActing += h, h => bossMonsterA.OnActing -= h, _ => _actor?.SetTrigger("attack_2", false));
-        Bind(h => bossMonsterA.OnCharging += h, h => bossMonsterA.OnCharging -= h, _ =>
-        {
-            _actor?.SetTrigger("attack_2_loop");
-            UiSystem.Instance?.Open<BossMonsterAProgress>(this);
-        });
-        Bind(h => bossMonsterA.OnStay += h, h => bossMonsterA.OnStay -= h, _ =>
-        {
-            _actor?.SetTrigger("stay");
-            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
-        });
-        Bind(h => bossMonsterA.OnEscaped += h, h => bossMonsterA.OnEscaped -= h, _ =>
-        {
-            _escapeStart = EngineTime.Time;
-            _actor?.SetTrigger(EscapeClip, false);
-            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
-        });
-        Bind(h => bossMonsterA.OnSelected += h, h => bossMonsterA.OnSelected -= h, OnSelected);
-        Bind(h => bossMonsterA.OnDeselected += h, h => bossMonsterA.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAStatusPopup>());
+        _bound.Add(_acting, bossMonsterA);
+        _bound.Add(_charging, bossMonsterA);
+        _bound.Add(_staying, bossMonsterA);
+        _bound.Add(_escaped, bossMonsterA);
+        _bound.Add(_selected, bossMonsterA);
+        _bound.Add(_deselected, bossMonsterA);
         if (_actor is null)
         {
             var effects = DataManager.Instance?.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty);
@@ -115,21 +148,13 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
             UiSystem.Instance?.Open<BossMonsterAProgress>(this);
         }
 
-        Bind<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, _ =>
-        {
-            if (_bossMonsterA?.Record.ExplosionTime > TimeHelper.UtcNow)
-            {
-                UiSystem.Instance?.Open<BossMonsterAProgress>(this);
-            }
-
-            OpenPartyButton();
-        });
+        _bound.Add(_subSceneChanged, this);
         if (GameManager.Instance?.Managers is { } managers)
         {
-            Bind<Action<IReadOnlyList<Party>>>(h => managers.PartyManager.OnUpsert += h, h => managers.PartyManager.OnUpsert -= h, _ => OpenPartyButton());
-            Bind<Action<IReadOnlyList<Party>>>(h => managers.PartyManager.OnRemove += h, h => managers.PartyManager.OnRemove -= h, _ => OpenPartyButton());
-            Bind<Action<IReadOnlyList<PartyMember>>>(h => managers.PartyMemberManager.OnUpsert += h, h => managers.PartyMemberManager.OnUpsert -= h, _ => OpenPartyButton());
-            Bind<Action<IReadOnlyList<PartyMember>>>(h => managers.PartyMemberManager.OnRemove += h, h => managers.PartyMemberManager.OnRemove -= h, _ => OpenPartyButton());
+            _bound.Add(_partiesUpserted, managers.PartyManager);
+            _bound.Add(_partiesRemoved, managers.PartyManager);
+            _bound.Add(_membersUpserted, managers.PartyMemberManager);
+            _bound.Add(_membersRemoved, managers.PartyMemberManager);
         }
 
         OpenPartyButton();
@@ -156,25 +181,8 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         UiSystem.Instance?.Open<BossMonsterAStatusPopup>();
     }
 
-    private void Bind<T>(Action<T> add, Action<T> remove, T handler)
-        where T : Delegate
-    {
-        add(handler);
-        _bound.Add(() => remove(handler));
-    }
-
-    private void Bind(Action<Action<BossMonsterA>> add, Action<Action<BossMonsterA>> remove, Action<BossMonsterA> handler) => Bind<Action<BossMonsterA>>(add, remove, handler);
-
-    private void Unbind()
-    {
-        foreach (var unbind in _bound)
-        {
-            unbind();
-        }
-
-        // The boss stays known after a release: whether its escape has played decides when the view is pooled.
-        _bound.Clear();
-    }
+    // The boss stays known after a release: whether its escape has played decides when the view is pooled.
+    private void Unbind() => _bound.Clear();
 
     private IEnumerator LoadTerritory()
     {

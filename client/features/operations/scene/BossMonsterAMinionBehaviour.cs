@@ -17,8 +17,8 @@ namespace Varnis.Client;
 /// <summary>
 /// A world boss's minion on the map: its model and the web line to its boss, playing arrivals, defeat, occupation and
 /// restoring, with the occupier's tag and the restore bar over it, and the toast of the reward the local player's
-/// occupation won. A pooled object holds one model at a time; a model that arrives after the object was let go or
-/// bound to another minion is dropped.
+/// occupation won. A pooled object holds one model at a time and keeps it for a next minion of the same model, back in
+/// its first states; a model that arrives after the object was let go or bound to another minion is dropped.
 /// </summary>
 [RequireComponent(typeof(BossMonsterAMinionScheduler))]
 [RequireComponent(typeof(SelectEffectBehaviour))]
@@ -28,13 +28,65 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
     public const string WebPath = "field_object_root/boss_spider_web_01";
     public static readonly TimeSpan RetractTime = TimeSpan.FromSeconds(0.2);
 
-    private readonly List<Action> _bound = [];
+    private readonly ViewBindings _bound = new();
+    private readonly ViewBinding<SingleLerp, Action<float>> _lineMoved;
+    private readonly ViewBinding<BossMonsterAMinion, Action<BossMonsterAMinion>> _arrived;
+    private readonly ViewBinding<BossMonsterAMinion, Action<BossMonsterAMinion>> _destroyed;
+    private readonly ViewBinding<BossMonsterAMinion, Action<BossMonsterAMinion, HeroSquad?>> _deployed;
+    private readonly ViewBinding<BossMonsterAMinion, Action<BossMonsterAMinion>> _undeployed;
+    private readonly ViewBinding<BossMonsterAMinion, Action<BossMonsterAMinion>> _selected;
+    private readonly ViewBinding<BossMonsterAMinion, Action<BossMonsterAMinion>> _deselected;
+    private readonly ViewBinding<BossMonsterAMinionBehaviour, Action<BossMonsterA>> _bossActed;
+    private readonly ViewBinding<BossMonsterAMinionBehaviour, Action<BossMonsterA>> _bossDestroying;
+    private readonly ViewBinding<RewardManager, Action<IReadOnlyList<Reward>>> _rewarded;
     private BossMonsterAMinion? _bossMonsterAMinion;
     private SceneObject? _lineObject;
     private bool _lineLoading;
-    private Logging _logger = new(nameof(BossMonsterAMinionBehaviour));
     private SceneObject? _modelObject;
+    private string? _modelPath;
     private int _binding;
+
+    // The handlers are made once with the pooled view, so binding it to the next minion allocates none.
+    public BossMonsterAMinionBehaviour()
+    {
+        _lineMoved = new(static (lerp, h) => lerp.OnValueChanged += h, static (lerp, h) => lerp.OnValueChanged -= h, SetLineLength);
+        _arrived = new(static (minion, h) => minion.OnArrived += h, static (minion, h) => minion.OnArrived -= h, _ => Trigger("death"));
+        _destroyed = new(static (minion, h) => minion.OnDestroyed += h, static (minion, h) => minion.OnDestroyed -= h, _ =>
+        {
+            Trigger("death_end");
+            UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
+        });
+        _deployed = new(static (minion, h) => minion.OnDeployed += h, static (minion, h) => minion.OnDeployed -= h, (_, _) => UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this));
+        _undeployed = new(static (minion, h) => minion.OnUndeployed += h, static (minion, h) => minion.OnUndeployed -= h, m =>
+        {
+            Trigger("stay");
+            UiParameterContainer.BossMonsterAMinion = m;
+            UiSystem.Instance?.Open<BossMonsterAMinionRestoreProgress>(this);
+            UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
+        });
+        _selected = new(static (minion, h) => minion.OnSelected += h, static (minion, h) => minion.OnSelected -= h, m =>
+        {
+            AudioSystem.Instance?.PlayClick();
+            UiParameterContainer.BossMonsterAMinion = m;
+            UiSystem.Instance?.Open<BossMonsterAMinionStatusBox>(this);
+        });
+        _deselected = new(static (minion, h) => minion.OnDeselected += h, static (minion, h) => minion.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAMinionStatusBox>(this));
+        _bossActed = new(static (_, h) => GameStateHelper.OnBossMonsterAActed += h, static (_, h) => GameStateHelper.OnBossMonsterAActed -= h, boss =>
+        {
+            if (_bossMonsterAMinion is { } minion && minion.Record.Destroyed && minion.Record.BossMonsterAInstanceId == boss.Record.InstanceId)
+            {
+                Trigger("hit");
+            }
+        });
+        _bossDestroying = new(static (_, h) => GameStateHelper.OnBossMonsterADestroying += h, static (_, h) => GameStateHelper.OnBossMonsterADestroying -= h, boss =>
+        {
+            if (_bossMonsterAMinion?.Record.BossMonsterAInstanceId == boss.Record.InstanceId)
+            {
+                Lerp.Play(1f, 0f, RetractTime);
+            }
+        });
+        _rewarded = new(static (rewards, h) => rewards.OnUpsert += h, static (rewards, h) => rewards.OnUpsert -= h, ShowReward);
+    }
 
     public BossMonsterAMinion? Value => _bossMonsterAMinion;
 
@@ -47,6 +99,9 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
     public SceneObject? LineObject => _lineObject;
 
     public SceneObject? ModelObject => _modelObject;
+
+    /// <summary>The template path of the model held; none before it has come.</summary>
+    public string? ModelPath => _modelPath;
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
@@ -62,38 +117,21 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         var displayName = bossMonsterAMinion.Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
         SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}_{2} {3}", displayName, "BossMonsterAMinion", bossMonsterAMinion.Record.InstanceId, bossMonsterAMinion.Hex.Coordinate2DString);
         SceneObject.Position = bossMonsterAMinion.Hex.World3D.ToEngineForm();
-        _logger = new Logging(SceneObject.Name, reporter);
         Scheduler.Initialize(bossMonsterAMinion, reporter);
         var effect = SelectEffect;
         effect.FieldObject = bossMonsterAMinion;
         effect.FocusListener.BossMonsterAMinionListening = true;
         effect.SelectionListener.BossMonsterAMinionListening = true;
         effect.SizeType = SelectSizeType.Medium;
-        var lerp = Lerp;
-        Bind<Action<float>>(h => lerp.OnValueChanged += h, h => lerp.OnValueChanged -= h, SetLineLength);
+        _bound.Add(_lineMoved, Lerp);
         _bossMonsterAMinion = bossMonsterAMinion;
         var minion = bossMonsterAMinion;
-        Bind(h => minion.OnArrived += h, h => minion.OnArrived -= h, _ => Trigger("death"));
-        Bind(h => minion.OnDestroyed += h, h => minion.OnDestroyed -= h, _ =>
-        {
-            Trigger("death_end");
-            UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
-        });
-        Bind<Action<BossMonsterAMinion, HeroSquad?>>(h => minion.OnDeployed += h, h => minion.OnDeployed -= h, (_, _) => UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this));
-        Bind(h => minion.OnUndeployed += h, h => minion.OnUndeployed -= h, m =>
-        {
-            Trigger("stay");
-            UiParameterContainer.BossMonsterAMinion = m;
-            UiSystem.Instance?.Open<BossMonsterAMinionRestoreProgress>(this);
-            UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
-        });
-        Bind(h => minion.OnSelected += h, h => minion.OnSelected -= h, m =>
-        {
-            AudioSystem.Instance?.PlayClick();
-            UiParameterContainer.BossMonsterAMinion = m;
-            UiSystem.Instance?.Open<BossMonsterAMinionStatusBox>(this);
-        });
-        Bind(h => minion.OnDeselected += h, h => minion.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAMinionStatusBox>(this));
+        _bound.Add(_arrived, minion);
+        _bound.Add(_destroyed, minion);
+        _bound.Add(_deployed, minion);
+        _bound.Add(_undeployed, minion);
+        _bound.Add(_selected, minion);
+        _bound.Add(_deselected, minion);
         if (_lineObject is not null)
         {
             SetLineLength(1f);
@@ -108,9 +146,25 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
             }, () => _lineLoading = false));
         }
 
-        if (minion.Data?.PrefabPath is { Length: > 0 } path)
+        if (minion.Data?.PrefabPath is not { Length: > 0 } path)
         {
-            StartRoutine(Load(path, binding, model => _modelObject = model, null));
+            DestroyModel();
+        }
+        else if (_modelObject is { IsDestroyed: false } kept && _modelPath == path)
+        {
+            foreach (var animator in kept.GetComponentsInChildren<Animator>(includeInactive: true))
+            {
+                animator.Rebind();
+            }
+        }
+        else
+        {
+            DestroyModel();
+            StartRoutine(Load(path, binding, model =>
+            {
+                _modelObject = model;
+                _modelPath = path;
+            }, null));
         }
 
         if (minion.HeroSquadCenter.Active is not null)
@@ -118,43 +172,22 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
             UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
         }
 
-        Bind<Action<BossMonsterA>>(h => GameStateHelper.OnBossMonsterAActed += h, h => GameStateHelper.OnBossMonsterAActed -= h, boss =>
-        {
-            if (minion.Record.Destroyed && minion.Record.BossMonsterAInstanceId == boss.Record.InstanceId)
-            {
-                Trigger("hit");
-            }
-        });
-        Bind<Action<BossMonsterA>>(h => GameStateHelper.OnBossMonsterADestroying += h, h => GameStateHelper.OnBossMonsterADestroying -= h, boss =>
-        {
-            if (minion.Record.BossMonsterAInstanceId == boss.Record.InstanceId)
-            {
-                Lerp.Play(1f, 0f, RetractTime);
-            }
-        });
+        _bound.Add(_bossActed, this);
+        _bound.Add(_bossDestroying, this);
         if (GameManager.Instance?.Managers.RewardManager is { } rewards)
         {
-            Bind<Action<IReadOnlyList<Reward>>>(h => rewards.OnUpsert += h, h => rewards.OnUpsert -= h, ShowReward);
+            _bound.Add(_rewarded, rewards);
         }
     }
 
     public void Release()
     {
-        foreach (var unbind in _bound)
-        {
-            unbind();
-        }
-
         _bound.Clear();
         _binding++;
         Scheduler.Release();
         SelectEffect.FocusListener.BossMonsterAMinionListening = false;
         SelectEffect.SelectionListener.BossMonsterAMinionListening = false;
         UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
-
-        // The model belongs to the minion shown; the next minion loads its own.
-        _modelObject?.Destroy();
-        _modelObject = null;
         _bossMonsterAMinion = null;
     }
 
@@ -198,6 +231,13 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         }
     }
 
+    private void DestroyModel()
+    {
+        _modelObject?.Destroy();
+        _modelObject = null;
+        _modelPath = null;
+    }
+
     private void Trigger(string trigger)
     {
         if (_modelObject is null)
@@ -210,15 +250,6 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
             UiControlBehaviour.SetAnimatorTrigger(animator, trigger);
         }
     }
-
-    private void Bind<T>(Action<T> add, Action<T> remove, T handler)
-        where T : Delegate
-    {
-        add(handler);
-        _bound.Add(() => remove(handler));
-    }
-
-    private void Bind(Action<Action<BossMonsterAMinion>> add, Action<Action<BossMonsterAMinion>> remove, Action<BossMonsterAMinion> handler) => Bind<Action<BossMonsterAMinion>>(add, remove, handler);
 
     // The web line is the pooled object's own; a model that comes back after the object was let go or bound again is dropped.
     private IEnumerator Load(string path, int? binding, Action<SceneObject> done, Action? finished)

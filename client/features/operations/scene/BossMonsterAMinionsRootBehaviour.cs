@@ -8,6 +8,11 @@ public sealed class BossMonsterAMinionsRootBehaviour : NearSitesRootBehaviour<Bo
 {
     protected override ListView<BossMonsterAMinion> Entities => GameManager.Instance?.Managers.BossMonsterAMinionManager.All ?? [];
 
+    // A free view holding the minion's model keeps it.
+    protected override Func<BossMonsterAMinion, string> KindOf { get; } = static minion => minion.Data?.PrefabPath ?? string.Empty;
+
+    protected override Func<BossMonsterAMinionBehaviour, string?> ShownKind { get; } = static view => view.ModelPath;
+
     protected override Hex HexOf(BossMonsterAMinion entity) => entity.Hex;
 
     protected override void Bind(BossMonsterAMinion entity, BossMonsterAMinionBehaviour behaviour) => behaviour.Initialize(entity, Logger.Reporter);

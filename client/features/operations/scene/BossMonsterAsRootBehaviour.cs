@@ -16,6 +16,11 @@ public sealed class BossMonsterAsRootBehaviour : GenericRootBehaviour<BossMonste
 
     public override int PoolingCount => 26;
 
+    // A boss's model follows its kind and quadrant: a free view that holds it keeps it.
+    protected override Func<BossMonsterA, string> KindOf { get; } = static boss => boss.PrefabPath;
+
+    protected override Func<BossMonsterABehaviour, string?> ShownKind { get; } = static view => view.Actor?.Path;
+
     private static BossMonsterAManager? Manager => GameManager.Instance?.Managers.BossMonsterAManager;
 
     // One list, filled again at every call: the base walks it at once.

@@ -7,6 +7,8 @@ namespace Varnis.Client;
 /// A pooled map from model objects to the view components shown for them. The pool makes its scene objects itself,
 /// each named after the view type and carrying the view, under the given parent, in pages of the chunk size; it grows
 /// by a page when no object is free and never shrinks. Taking a view switches its object on, giving it back off.
+/// Given the kind of an object and the kind a view shows (its model's path, say), a free view already showing the
+/// object's kind is taken first, so that it keeps its model.
 /// </summary>
 public sealed class BehaviourContainer<TObject, TBehaviour>
     where TObject : class
@@ -14,10 +16,14 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
 {
     private readonly ObjectPool<TBehaviour> _pool;
     private readonly Dictionary<TObject, TBehaviour> _values = new(ReferenceEqualityComparer.Instance);
+    private readonly Func<TObject, string>? _kindOf;
+    private readonly Func<TBehaviour, string?>? _shownKind;
 
-    public BehaviourContainer(SceneObject parent, int chunkSize, Action<TBehaviour>? onCreate = null)
+    public BehaviourContainer(SceneObject parent, int chunkSize, Action<TBehaviour>? onCreate = null, Func<TObject, string>? kindOf = null, Func<TBehaviour, string?>? shownKind = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        _kindOf = kindOf;
+        _shownKind = shownKind;
         _pool = new ObjectPool<TBehaviour>(() => Make(parent, onCreate), static view => view.SceneObject.Destroy(), chunkSize);
     }
 
@@ -42,7 +48,9 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
             return null;
         }
 
-        var view = _pool.GetObject();
+        var view = _kindOf is { } kindOf && _shownKind is { } shownKind
+            ? _pool.GetObject(static (candidate, wanted) => wanted.Shown(candidate) == wanted.Kind, (Shown: shownKind, Kind: kindOf(o)))
+            : _pool.GetObject();
         view.SceneObject.SetActive(true);
         _values[o] = view;
         return view;

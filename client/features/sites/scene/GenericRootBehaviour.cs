@@ -48,7 +48,13 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
     /// <summary>The entities waiting for a view.</summary>
     public int Waiting => _candidates?.Count ?? 0;
 
-    private BehaviourContainer<TEntity, TBehaviour> Container => _container ??= new BehaviourContainer<TEntity, TBehaviour>(SceneObject, PoolingCount);
+    /// <summary>The kind of an entity (its model's path, say): a free view showing it is bound first. None by default.</summary>
+    protected virtual Func<TEntity, string>? KindOf => null;
+
+    /// <summary>The kind a view shows now, for <see cref="KindOf"/>.</summary>
+    protected virtual Func<TBehaviour, string?>? ShownKind => null;
+
+    private BehaviourContainer<TEntity, TBehaviour> Container => _container ??= new BehaviourContainer<TEntity, TBehaviour>(SceneObject, PoolingCount, kindOf: KindOf, shownKind: ShownKind);
 
     public TBehaviour? Find(TEntity entity) => Container.Find(entity);
 

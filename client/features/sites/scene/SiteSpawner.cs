@@ -17,12 +17,22 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     private readonly List<TModel> _candidates = [];
     private readonly List<TBehaviour> _leaving = [];
     private readonly List<TBehaviour> _added = [];
+    private readonly List<TBehaviour> _evicted = [];
     private readonly IReporter? _reporter;
+    private readonly Func<TModel, string>? _kindOf;
+    private readonly Func<TBehaviour, string?>? _shownKind;
+    private readonly Comparison<TBehaviour> _farthestFirst;
+    private Hex _center;
 
-    protected SiteSpawner(SceneObject parent, int chunkSize, IReporter? reporter, Action<TBehaviour>? onCreate = null)
+    /// <param name="kindOf">The kind of a model (its model's path, say); a free view showing it is bound first.</param>
+    /// <param name="shownKind">The kind a view shows now.</param>
+    protected SiteSpawner(SceneObject parent, int chunkSize, IReporter? reporter, Action<TBehaviour>? onCreate = null, Func<TModel, string>? kindOf = null, Func<TBehaviour, string?>? shownKind = null)
     {
-        Container = new BehaviourContainer<TModel, TBehaviour>(parent, chunkSize, onCreate);
+        Container = new BehaviourContainer<TModel, TBehaviour>(parent, chunkSize, onCreate, kindOf, shownKind);
         _reporter = reporter;
+        _kindOf = kindOf;
+        _shownKind = shownKind;
+        _farthestFirst = (a, b) => TileOf(b.Value!).GetCubeDistance(_center).CompareTo(TileOf(a.Value!).GetCubeDistance(_center));
     }
 
     public abstract ViewLayerType ViewableLayer { get; }
@@ -154,7 +164,9 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         }
     }
 
-    // Farthest out-of-view views first, as many as there are candidates; the pool grows when that is not enough.
+    // Farthest out-of-view views first, as many as there are candidates; the pool grows when that is not enough. Where
+    // the kinds are known, each candidate first claims the farthest out-of-view view of its own kind, which it then
+    // takes without a change of model.
     private void MakeRoom(Hex center, int needed)
     {
         if (Container.Left >= needed)
@@ -176,12 +188,40 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
             return;
         }
 
-        _leaving.Sort((a, b) => TileOf(b.Value!).GetCubeDistance(center).CompareTo(TileOf(a.Value!).GetCubeDistance(center)));
+        _center = center;
+        _leaving.Sort(_farthestFirst);
         if (_leaving.Count > needed)
         {
+            ClaimByKind();
             _leaving.RemoveRange(needed, _leaving.Count - needed);
         }
 
         Remove(_leaving);
+    }
+
+    // Moves to the front of the out-of-view views, in their order, one of each candidate's kind per candidate.
+    private void ClaimByKind()
+    {
+        if (_kindOf is not { } kindOf || _shownKind is not { } shownKind)
+        {
+            return;
+        }
+
+        _evicted.Clear();
+        foreach (var model in _candidates)
+        {
+            var kind = kindOf(model);
+            for (var i = 0; i < _leaving.Count; i++)
+            {
+                if (shownKind(_leaving[i]) == kind)
+                {
+                    _evicted.Add(_leaving[i]);
+                    _leaving.RemoveAt(i);
+                    break;
+                }
+            }
+        }
+
+        _leaving.InsertRange(0, _evicted);
     }
 }

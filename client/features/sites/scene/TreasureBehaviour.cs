@@ -21,10 +21,21 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     public const string GatherIconPath = "field_object_root/resource_gather_icon";
 
     private readonly ViewBindings _bound = new();
-    private Logging _logger = new(nameof(TreasureBehaviour));
+    private readonly ViewBinding<Treasure, Action<Treasure, HeroSquad?>> _selected;
+    private readonly ViewBinding<Treasure, Action<Treasure, HeroSquad?>> _deselected;
+    private readonly ViewBinding<Treasure, Action<Treasure>> _gatheringEnded;
+    private readonly ViewBinding<Treasure, Action<Treasure, HeroSquad>> _harvested;
     private Treasure? _treasure;
     private int _binding;
     private long _gathererId;
+
+    public TreasureBehaviour()
+    {
+        _selected = new(static (site, h) => site.OnSelected += h, static (site, h) => site.OnSelected -= h, OnSelected);
+        _deselected = new(static (site, h) => site.OnDeselected += h, static (site, h) => site.OnDeselected -= h, OnDeselected);
+        _gatheringEnded = new(static (site, h) => site.HeroSquadCenter.OnEnd += h, static (site, h) => site.HeroSquadCenter.OnEnd -= h, _ => HideGatherer());
+        _harvested = new(static (site, h) => site.HeroSquadCenter.OnHarvested += h, static (site, h) => site.HeroSquadCenter.OnHarvested -= h, (_, march) => ShowGatherer(march, arriving: true));
+    }
 
     public Treasure? Treasure => _treasure;
 
@@ -66,13 +77,12 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         effect.SelectionListener.TreasureListening = true;
         effect.TeamType = TeamType.Neutrality;
         effect.SizeType = SelectSizeType.Small;
-        _logger = new Logging(SceneObject.Name, reporter);
         _treasure = model;
         _gathererId = 0;
-        Bind<Action<Treasure, HeroSquad?>>(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
-        Bind<Action<Treasure, HeroSquad?>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, OnDeselected);
-        Bind<Action<Treasure>>(h => model.HeroSquadCenter.OnEnd += h, h => model.HeroSquadCenter.OnEnd -= h, _ => HideGatherer());
-        Bind<Action<Treasure, HeroSquad>>(h => model.HeroSquadCenter.OnHarvested += h, h => model.HeroSquadCenter.OnHarvested -= h, (_, march) => ShowGatherer(march, arriving: true));
+        _bound.Add(_selected, model);
+        _bound.Add(_deselected, model);
+        _bound.Add(_gatheringEnded, model);
+        _bound.Add(_harvested, model);
         if (Actor is null)
         {
             Actor = ActorSystem.Play(SceneObject, SceneObject.Name, model.PrefabPath);
@@ -241,9 +251,6 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
             AudioSystem.Instance?.PlaySfx(sound);
         }
     }
-
-    private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
-        where TDelegate : Delegate => _bound.Add(add, remove, handler);
 
     private void OnSelected(Treasure site, HeroSquad? march)
     {

@@ -4,8 +4,12 @@ using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The resource sites near the camera, in the two nearer view layers.</summary>
-public sealed class TreasureSpawner(SceneObject parent, IReporter? reporter, TreasureManager? manager = null) : SiteSpawner<Treasure, TreasureBehaviour>(parent, 30, reporter)
+/// <summary>
+/// The resource sites near the camera, in the two nearer view layers. A site is bound to a free view that already
+/// holds its model where there is one, so that panning over the map swaps no models.
+/// </summary>
+public sealed class TreasureSpawner(SceneObject parent, IReporter? reporter, TreasureManager? manager = null)
+    : SiteSpawner<Treasure, TreasureBehaviour>(parent, 30, reporter, kindOf: static site => site.PrefabPath, shownKind: static view => view.Actor?.Path)
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 

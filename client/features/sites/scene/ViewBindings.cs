@@ -26,6 +26,16 @@ public sealed class ViewBindings
         Add<TDelegate>(source.Add, source.Remove, handler);
     }
 
+    /// <summary>Puts a view's kept binding on the source; nothing is allocated once the list has room.</summary>
+    public void Add<TSource, TDelegate>(ViewBinding<TSource, TDelegate> binding, TSource source)
+        where TSource : class
+        where TDelegate : Delegate
+    {
+        ArgumentNullException.ThrowIfNull(binding);
+        binding.To(source);
+        _undo.Add(binding.Undo);
+    }
+
     /// <summary>Removes every handler, once.</summary>
     public void Clear()
     {

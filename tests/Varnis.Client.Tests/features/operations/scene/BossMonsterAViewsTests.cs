@@ -185,6 +185,63 @@ public sealed class BossMonsterAViewsTests : IDisposable
         Assert.Null(KingdomObjectSelectionHelper.LastSelectedBossMonsterAMinion);
     }
 
+    [Fact]
+    public void A_boss_view_and_a_minion_view_bound_again_hear_their_new_boss_and_minion_alone()
+    {
+        var (first, minions) = Place();
+        var second = Managers.BossMonsterAManager.FindByInstanceId(2)!;
+        var bossView = new SceneObject("reused boss").AddComponent<BossMonsterABehaviour>();
+        var minionView = new SceneObject("reused minion").AddComponent<BossMonsterAMinionBehaviour>();
+        bossView.Initialize(first, null);
+        minionView.Initialize(minions[0], null);
+        bossView.Release();
+        minionView.Release();
+
+        bossView.Initialize(second, null);
+        minionView.Initialize(minions[2], null);
+        first.Charge();
+        minions[0].Undeploy();
+        _game.Host.StepFrames(2);
+        var ui = UiSystem.Instance!;
+        Assert.False(ui.IsVisible<BossMonsterAProgress>(bossView));
+        Assert.False(ui.IsVisible<BossMonsterAMinionRestoreProgress>(minionView));
+
+        second.Charge();
+        minions[2].Undeploy();
+        Assert.True(_game.RunUntil(() => ui.IsVisible<BossMonsterAProgress>(bossView) && ui.IsVisible<BossMonsterAMinionRestoreProgress>(minionView)));
+        Assert.StartsWith(":BossMonsterA_2 ", bossView.SceneObject.Name, StringComparison.Ordinal);
+        Assert.Same(minions[2], minionView.Value);
+    }
+
+    // Minions 12 and 13 are of other rows; a fourth of row 1 takes the first one's model back in its first states.
+    [Fact]
+    public void A_minion_view_keeps_its_model_for_a_next_minion_of_the_same_model_only()
+    {
+        var (_, minions) = Place();
+        var view = new SceneObject("reused minion").AddComponent<BossMonsterAMinionBehaviour>();
+        view.Initialize(minions[0], null);
+        Assert.True(_game.RunUntil(() => view.ModelObject is not null));
+        var model = view.ModelObject!;
+        var animator = model.GetComponentInChildren<Engine.Animation.Animator>(includeInactive: true)!;
+        var first = animator.GetCurrentAnimatorStateInfo(0).Name;
+        animator.SetTrigger("death");
+        _game.Host.StepFrames(30);
+        Assert.NotEqual(0f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        Managers.BossMonsterAMinionManager.Upsert([new BossMonsterAMinionDataRecord { InstanceId = 14, BossMonsterAInstanceId = 1, DataKey = 1, Hex = FirstBoss + new Hex(3, -3) }]);
+        Managers.Shout();
+        view.Release();
+
+        view.Initialize(Managers.BossMonsterAMinionManager.FindByInstanceId(14)!, null);
+
+        Assert.Same(model, view.ModelObject);
+        Assert.Equal((first, 0f), (animator.GetCurrentAnimatorStateInfo(0).Name, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime));
+        view.Release();
+        view.Initialize(minions[1], null);
+        Assert.True(_game.RunUntil(() => view.ModelObject is { IsDestroyed: false } next && next != model));
+        Assert.True(model.IsDestroyed);
+        Assert.Equal(minions[1].Data!.PrefabPath, view.ModelPath);
+    }
+
     private static BossMonsterADataRecord Boss(long id, Hex hex, bool escaping = false, bool deleted = false) =>
         new() { InstanceId = id, DataKey = 1, Hex = hex, Escaping = escaping, Deleted = deleted, ExpireTime = TimeHelper.UtcNow.AddHours(1) };
 

@@ -113,6 +113,88 @@ public sealed class SiteSpawnerTests : IDisposable
         Assert.True(view.SelectEffect.SelectionListener.Selected);
     }
 
+    // The farm's view comes first in the pool, so only the kind test hands the quarry's view to the next quarry.
+    [Fact]
+    public void ASiteComingIntoView_TakesAFreeViewHoldingItsModel_AndTheViewShowsThatSiteAlone()
+    {
+        ImportFarmAndQuarryRows();
+        var spawner = new TreasureSpawner(_root, null);
+        Managers.TreasureManager.Upsert([SiteRecords.Treasure(1, Near), OfKind(SiteRecords.Treasure(2, Near + new Hex(1, 0)), 102)]);
+        Managers.Shout();
+        spawner.OnUpdate(Near);
+        var quarry = Managers.TreasureManager.FindByInstanceId(2)!;
+        var quarryView = spawner.Container.Find(quarry)!;
+        Assert.True(_game.RunUntil(() => quarryView.Actor?.Model is not null && quarryView.LevelBoard is not null, 20), "the quarry's model or board never came");
+        var model = quarryView.Actor!.Model;
+        Managers.TreasureManager.Upsert([
+            SiteRecords.Treasure(1, Near, deleted: true),
+            OfKind(SiteRecords.Treasure(2, Near + new Hex(1, 0), deleted: true), 102),
+            OfKind(SiteRecords.Treasure(3, Near + new Hex(2, 0)), 103)]);
+        Managers.Shout();
+
+        spawner.OnUpdate(Near);
+
+        var next = Managers.TreasureManager.FindByInstanceId(3)!;
+        var view = spawner.Container.Find(next)!;
+        Assert.Same(quarryView, view);
+        Assert.Same(model, view.Actor!.Model);
+        Assert.Same(next, view.Treasure);
+        Assert.True(view.LevelBoard!.ActiveSelf);
+        UiParameterContainer.Treasure = null;
+        quarry.Select();
+        Assert.Null(UiParameterContainer.Treasure);
+        next.Select();
+        Assert.Same(next, UiParameterContainer.Treasure);
+    }
+
+    // Farms and quarries in turn fill the pool; the quarries coming into view elsewhere evict quarries, not the farthest.
+    [Fact]
+    public void APoolShortOfViews_EvictsOutOfViewViewsOfTheNewcomersKind_SoNoViewChangesItsModel()
+    {
+        ImportFarmAndQuarryRows();
+        var spawner = new TreasureSpawner(_root, null);
+        for (var i = 0; i < 30; i++)
+        {
+            Managers.TreasureManager.Upsert([OfKind(SiteRecords.Treasure(100 + i, Near + new Hex(i % 6, i / 6)), 101 + (i % 2))]);
+        }
+
+        Managers.Shout();
+        spawner.OnUpdate(Near);
+        var paths = spawner.Container.Behaviours.ToDictionary(view => view, view => view.Actor!.Path);
+
+        // A site's model also follows its ground: the newcomers stand on the ground of a quarry in view.
+        var ground = TerrainMap.GetTerrain(Near + new Hex(1, 0));
+        var centre = Enumerable.Range(0, 400).Select(i => new Hex(600 + (i % 20 * 9), 600 + (i / 20 * 9)))
+            .First(hex => Enumerable.Range(0, 4).All(i => TerrainMap.GetTerrain(hex + new Hex(i, 0)) == ground));
+        for (var i = 0; i < 4; i++)
+        {
+            Managers.TreasureManager.Upsert([OfKind(SiteRecords.Treasure(300 + i, centre + new Hex(i, 0)), 102)]);
+        }
+
+        Managers.Shout();
+        var before = spawner.Container.Objects.ToList();
+
+        spawner.OnUpdate(centre);
+
+        Assert.Equal(30, spawner.Container.Count);
+        var quarryPath = Managers.TreasureManager.FindByInstanceId(101)!.PrefabPath;
+        Assert.Equal(quarryPath, Managers.TreasureManager.FindByInstanceId(300)!.PrefabPath);
+        Assert.All(before.Except(spawner.Container.Objects), site => Assert.Equal(quarryPath, site.PrefabPath));
+        Assert.All(spawner.Container.Behaviours, view => Assert.Equal(paths[view], view.Actor!.Path));
+    }
+
+    private static void ImportFarmAndQuarryRows() =>
+        DataManager.Instance!.DataCaches.Treasure.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfTreasureData><TreasureData><Key>101</Key><Level>2</Level><Group>Food</Group></TreasureData>"
+            + "<TreasureData><Key>102</Key><Level>5</Level><Group>Stone</Group></TreasureData>"
+            + "<TreasureData><Key>103</Key><Level>7</Level><Group>Stone</Group></TreasureData></ArrayOfTreasureData>"));
+
+    private static TreasureDataRecord OfKind(TreasureDataRecord record, long dataKey)
+    {
+        record.DataKey = dataKey;
+        return record;
+    }
+
     private static long[] Ids(IEntitySpawner spawner) => spawner switch
     {
         CastleSpawner s => [.. s.Container.Objects.Select(o => o.Record.InstanceId).Order()],
