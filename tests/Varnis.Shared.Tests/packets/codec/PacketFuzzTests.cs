@@ -1,5 +1,4 @@
 using Varnis.Packets;
-using Varnis.Shared.HexLibrary;
 using Varnis.Shared.Tests.Packets.Fixtures;
 using static Varnis.Shared.Tests.Packets.Fixtures.Fixture;
 
@@ -44,7 +43,7 @@ public sealed class PacketFuzzTests
         var random = new Random(Seed);
         byte[][] valid =
         [
-            PacketSerializer.Serialize(Full()),
+            PacketSerializer.Serialize(FilledSample.Packet()),
             PacketSerializer.Serialize(new SampleReply { Result = "Ok", MaintenanceTime = new DateTime(2026, 3, 4, 8, 0, 0, DateTimeKind.Utc) }),
             PacketSerializer.Serialize(new MovingSample { MovingEvents = [(1f, default, SampleKind.Archer), (2f, default, SampleKind.None)] }),
             PacketSerializer.Serialize(new DefaultsPacket()),
@@ -84,29 +83,4 @@ public sealed class PacketFuzzTests
             allocated < AllocationAllowance + (AllocationAllowancePerByte * bytes.Length),
             $"{allocated} bytes allocated for {bytes.Length} bytes of input: {Hex(bytes)}");
     }
-
-    private static SamplePacket Full() => new()
-    {
-        Big = 1,
-        Bodies = [new SampleBody { Count = 1, Label = "a" }],
-        Body = new SampleBody { Label = "b" },
-        Flag = true,
-        Ids = [1, 2],
-        Image = [1, 2, 3],
-        Kind = SampleKind.Rider,
-        Kinds = [SampleKind.Footman],
-        Letter = 'é',
-        Names = ["x", "y"],
-        Number = 5,
-        Pairs = [("p", 3)],
-        Precise = 0.25,
-        Ratio = 0.5f,
-        Short = 7,
-        Small = 8,
-        Text = "text",
-        Tile = new Hex(500, 500),
-        Wide = (1, 2, 3, 4, 5, 6, 7, 8),
-        Value = new SampleValue { Id = 9, Note = "n" },
-        When = new DateTime(2022, 2, 2, 0, 0, 0, DateTimeKind.Utc),
-    };
 }

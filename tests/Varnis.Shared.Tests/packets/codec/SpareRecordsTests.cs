@@ -1,5 +1,4 @@
 using Varnis.Packets;
-using Varnis.Shared.HexLibrary;
 using Varnis.Shared.Tests.Packets.Fixtures;
 using static Varnis.Shared.Tests.Packets.Fixtures.Fixture;
 
@@ -79,30 +78,7 @@ public sealed class SpareRecordsTests
     private static SpareRecord Record(long id) => new()
     {
         Id = id,
-        Values = new SamplePacket
-        {
-            Big = 1,
-            Bodies = [new SampleBody { Count = 1, Label = "a" }, new SampleBody()],
-            Body = new SampleBody { Label = "b" },
-            Flag = true,
-            Ids = [1, 2],
-            Image = [1, 2, 3],
-            Kind = SampleKind.Ärmel,
-            Kinds = [SampleKind.Footman],
-            Letter = 'é',
-            Names = ["x", "y"],
-            Number = 5,
-            Pairs = [("p", 3)],
-            Precise = 0.25,
-            Ratio = 0.5f,
-            Short = 7,
-            Small = 8,
-            Text = "text",
-            Tile = new Hex(500, -500),
-            Wide = (1, 2, 3, 4, 5, 6, 7, 8),
-            Value = new SampleValue { Id = 9, Note = "n" },
-            When = new DateTime(2022, 2, 2, 0, 0, 0, DateTimeKind.Utc),
-        },
+        Values = FilledSample.Packet(),
     };
 
     private static byte[] Reply(params SpareRecord[] records) =>
