@@ -64,11 +64,7 @@ internal static class PanCollectionProbe
         using var server = BenchServer.Start(hosting, StandInServerOptions.DemoSeed);
         using var host = HeadlessBoot.ToMap(server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-gc-pan")));
         var pan = new SeededMapPan(My.Castle!.Record.Hex);
-        for (var i = 0; i < WarmFrames; i++)
-        {
-            pan.MoveToNextTile();
-            host.Step();
-        }
+        pan.Run(host, WarmFrames);
 
         if (!syncing)
         {

@@ -29,11 +29,7 @@ internal static class PanDecodeBytes
         using var server = BenchServer.Start(ServerHosting.OwnProcess, StandInServerOptions.DemoSeed);
         using var host = HeadlessBoot.ToMap(server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-pan-decode")));
         var pan = new SeededMapPan(My.Castle!.Record.Hex);
-        for (var i = 0; i < WarmFrames; i++)
-        {
-            pan.MoveToNextTile();
-            host.Step();
-        }
+        pan.Run(host, WarmFrames);
 
         var byRequest = new Dictionary<string, int>();
         var kept = new List<ReplyPacket>();
@@ -51,11 +47,7 @@ internal static class PanDecodeBytes
         var main = GC.GetAllocatedBytesForCurrentThread();
         var all = GC.GetTotalAllocatedBytes(precise: true);
         var collections = GC.CollectionCount(0);
-        for (var i = 0; i < frames; i++)
-        {
-            pan.MoveToNextTile();
-            host.Step();
-        }
+        pan.Run(host, frames);
 
         main = GC.GetAllocatedBytesForCurrentThread() - main;
         all = GC.GetTotalAllocatedBytes(precise: true) - all;

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using EngineHelper;
 using Varnis.Client;
 using Varnis.Shared.HexLibrary;
@@ -17,5 +18,15 @@ internal sealed class SeededMapPan(Hex castle)
         var leg = _step++ % (2 * PanTiles);
         var offset = leg < PanTiles ? leg : (2 * PanTiles) - leg;
         FieldCameraBehaviour.MoveImmediately(new Hex(castle.X + offset, castle.Y).World3D.ToEngineForm());
+    }
+
+    /// <summary>Pans the given number of frames, one tile and one step of the game each.</summary>
+    public void Run(HeadlessHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            MoveToNextTile();
+            host.Step();
+        }
     }
 }

@@ -57,15 +57,7 @@ public sealed class ObjectPool<T>
     }
 
     /// <summary>Hands out the lowest free object, adding pages first when none is free.</summary>
-    public T GetObject()
-    {
-        EnsureFree(1);
-        var entry = _objects.Find(candidate => !candidate.Allocated)
-            ?? throw new InvalidProgramException("the pool's count disagrees with its entries");
-        entry.Allocated = true;
-        AllocatedCount++;
-        return entry.EngineObject;
-    }
+    public T GetObject() => GetObject(static (_, _) => true, 0);
 
     /// <summary>
     /// Hands out the lowest free object the owner prefers, or else the lowest free one; the state goes to the test, so
