@@ -96,6 +96,31 @@ public sealed class TwoClientWorld : IAsyncDisposable
         return Holds(game, condition);
     }
 
+    /// <summary>
+    /// Steps both games until neither has awaited anything for <see cref="QuietRounds"/> rounds: every request
+    /// answered, every push the server owes heard and its sync answered. A test that moves one game's clock to time
+    /// the next change must settle first, or a late copy of an earlier change lands after the move. False when the
+    /// world stayed busy for <see cref="HardBoundTimes"/> the default bound. <paramref name="game"/> is left entered.
+    /// </summary>
+    public bool Settle(BootedGame game)
+    {
+        var quiet = 0;
+        for (var round = 0; round < Rounds(DefaultBound) * HardBoundTimes; round++)
+        {
+            quiet = AwaitsTheWorld(Member1) || AwaitsTheWorld(Member2) ? 0 : quiet + 1;
+            if (quiet > QuietRounds)
+            {
+                game.Enter();
+                return true;
+            }
+
+            StepRound();
+        }
+
+        game.Enter();
+        return false;
+    }
+
     /// <summary>Steps both games a frame each in turn for <paramref name="span"/> of game time; <paramref name="game"/> is left entered.</summary>
     public void RunFor(BootedGame game, TimeSpan span)
     {

@@ -46,7 +46,9 @@ public sealed class AllianceAidAndWarTwoClientTests
 
         Assert.True(world.RunUntil(member2, () => Open<AllianceTimerHelpButton>() is { } button && button.IsActive<RectTransform>(AllianceTimerHelpButton.Frame)),
             "member-2's help button never showed the request");
-        // Member-1's game heard of its own request; a help told within the notice's cool-down would not be told.
+        // Every copy of member-1's own request takes the notice's cool-down, a resent one too: the last must have
+        // landed before the cool-down is run out, or the help that follows would not be told.
+        Assert.True(world.Settle(member1), "the world never settled after member-1's request");
         member1.Host.DeviceTime.Advance(AllianceTimerHelpMessageCenter.Cooltime);
         member2.Enter();
         Open<AllianceTimerHelpButton>()!.Click(AllianceTimerHelpButton.HelpButton);
