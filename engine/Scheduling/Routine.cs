@@ -17,6 +17,13 @@ public sealed class Routine
 
     public bool IsRunning { get; internal set; }
 
+    /// <summary>
+    /// This routine while it runs, else none. A routine's first step runs inside its start, so one with nothing to do
+    /// has ended before its handle is stored: kept as <c>_x = StartRoutine(F()).RunningOrNull()</c>, a handle read as
+    /// "a routine is running" stays true to that.
+    /// </summary>
+    public Routine? RunningOrNull() => IsRunning ? this : null;
+
     internal Behaviour Owner { get; }
 
     internal IEnumerator Iterator { get; }

@@ -258,6 +258,25 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal("step1@0 step2@1 step1@2 step2@3", steps.Trace);
     }
 
+    [Theory]
+    [InlineData("ends in its first step", false)]
+    [InlineData("on a hidden object", false)]
+    [InlineData("yields once", true)]
+    public void RunningOrNull_HandsBackOnlyARoutineStillRunning(string start, bool running)
+    {
+        using var log = new LogCapture();
+        _runner.SceneObject.SetActive(start != "on a hidden object");
+        var routine = _runner.StartRoutine(start switch
+        {
+            "ends in its first step" => Enumerable.Empty<object>().GetEnumerator(),
+            _ => ResumeAfter(null, static () => { }),
+        });
+
+        Assert.Equal(running ? routine : null, routine.RunningOrNull());
+        _host.StepFrames(1);
+        Assert.Null(routine.RunningOrNull());
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static IEnumerator ResumeAfter(object? instruction, Action resumed)

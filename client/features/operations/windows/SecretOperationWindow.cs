@@ -163,7 +163,7 @@ public sealed class SecretOperationWindow : MainUiBehaviour
         _updateRoutine = null;
         if (SceneObject.ActiveInHierarchy)
         {
-            _updateRoutine = StartRoutine(OnUpdateList());
+            _updateRoutine = StartRoutine(OnUpdateList()).RunningOrNull();
         }
     }
 

@@ -65,6 +65,20 @@ public sealed class SecretOperationWindowTests : IDisposable
         Assert.Equal(2L, window.AllItems[0].SecretOperationMission!.Record.InstanceId);
     }
 
+    // The list routine then has nothing to destroy or add and ends as it starts.
+    [Fact]
+    public void A_redraw_that_leaves_the_missions_as_they_are_ends_the_list_update()
+    {
+        var window = Open();
+
+        Managers.SecretOperationInformationManager.Upsert([new SecretOperationInformationDataRecord { InstanceId = 50, UserInstanceId = Me, DifficultyLevel = 1, OperationLevel = 1, LevelClearCount = 1, LastOperationRenewTime = TimeHelper.UtcNow }]);
+        Managers.Shout();
+        _game.Host.StepFrames(2);
+
+        Assert.False(window.Updating);
+        Assert.Equal([2L, 3L, 1L, 5L], window.AllItems.Select(static row => row.SecretOperationMission!.Record.InstanceId));
+    }
+
     [Fact]
     public void A_level_that_rises_while_the_window_is_open_announces_the_level_before_and_the_new_one_once()
     {

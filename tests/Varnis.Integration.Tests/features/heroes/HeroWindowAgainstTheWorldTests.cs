@@ -392,10 +392,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     [Fact]
     public void TheSetBook_ListsTheSetsWithTheMostOwnedHeroesFirst_AndShowsTheChosenSetsBonusesAtTheThreeGrades()
     {
-        _pointer.Tap(Window, HeroInfo.SetBookButton);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroCollectionSetBookPopup>()), "no set book");
-        var book = Ui.All.OfType<HeroCollectionSetBookPopup>().Single();
-        Assert.True(_game.RunUntil(() => book.Built), "the book's rows are not built");
+        var book = OpenSetBook();
 
         Assert.Equal(["Vanguard", "Wanderers"], book.AllEntries.Select(static row => Text(row, HeroCollectionSetListEntry.NameText)));
         Assert.Equal([2, 3], book.AllEntries.Select(static row => row.Heroes.Count()));
@@ -419,6 +416,21 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
                 (false, true, true) => "unowned",
                 _ => "mixed",
             }))), "the portraits' looks do not follow ownership");
+    }
+
+    // Opened again, the book has a row for every set already: its list build ends as it starts.
+    [Fact]
+    public void TheSetBook_OpenedAgain_IsBuilt_WithItsRowsAsBefore()
+    {
+        var book = OpenSetBook();
+        var sets = book.AllEntries.Select(static row => row.HeroLeadershipBonusData!.Key).ToList();
+        _pointer.Tap(book, HeroCollectionSetBookPopup.CloseButton);
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroCollectionSetBookPopup>()), "the set book stays open");
+
+        book = OpenSetBook();
+
+        Assert.Equal(sets, book.AllEntries.Select(static row => row.HeroLeadershipBonusData!.Key));
+        Assert.Equal(sets[0], book.CurrentSelectedLeadershipBonusData!.Key);
     }
 
     [Fact]
@@ -538,6 +550,15 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
             _game.Enter();
             return ((HeroStatusSubScene)((KingdomScene)SceneSystem.Instance!.Current!).ActiveSubScene!).HeroHandler!;
         }
+    }
+
+    private HeroCollectionSetBookPopup OpenSetBook()
+    {
+        _pointer.Tap(Window, HeroInfo.SetBookButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroCollectionSetBookPopup>()), "no set book");
+        var book = Ui.All.OfType<HeroCollectionSetBookPopup>().Single();
+        Assert.True(_game.RunUntil(() => book.Built), "the book's rows are not built");
+        return book;
     }
 
     private HeroSkillPopup OpenSkills()

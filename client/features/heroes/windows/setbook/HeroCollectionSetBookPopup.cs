@@ -34,7 +34,7 @@ public sealed class HeroCollectionSetBookPopup : HeroStatusUiBehaviour
         OnActivated += () =>
         {
             StopRoutine(_building);
-            _building = StartRoutine(BuildList());
+            _building = StartRoutine(BuildList()).RunningOrNull();
             return true;
         };
         OnClose += () =>
