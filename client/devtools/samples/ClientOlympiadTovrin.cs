@@ -17,7 +17,7 @@ public sealed class ClientOlympiadTovrin : LobbyUiBehaviour
     {
         Listener.StackableListening = true;
         OnActivated += static () => true;
-        OnUpdate += () => _listRoutine ??= StartRoutine(SyncStackableList());
+        OnUpdate += () => _listRoutine ??= StartRoutine(SyncStackableList()).RunningOrNull();
         OnClose += () =>
         {
             StopList();

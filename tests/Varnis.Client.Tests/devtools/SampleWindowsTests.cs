@@ -2,6 +2,7 @@ using Engine.UI;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.UI;
 using Varnis.Data;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.DevTools;
 
@@ -42,6 +43,25 @@ public sealed class SampleWindowsTests : IDisposable
         Assert.Equal(3, rows.Count);
         Assert.Equal(3, rows.Select(r => r.Stackable).Distinct().Count());
         Assert.Contains(rows, r => r.Find<TextLabel>(ClientOlympiadTovrinEntity.NameText)!.Text == "Apple");
+    }
+
+    // A listing with no item to add ends as it starts; an item that comes after it is listed all the same.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Tovrin_ListsAnItemThatComesAfterAListingWithNothingToAdd(int held)
+    {
+        Give(held);
+        var window = UiSystem.Instance!.Open<ClientOlympiadTovrin>()!;
+        Steps(held + 2);
+        Publish([.. Enumerable.Range(0, held).Select(static i => ItemsHost.Item(900 + i, 10 + i, 6))]);
+        Steps(2);
+
+        Publish([ItemsHost.Item(950, 12, 5)]);
+        Steps(2);
+
+        Assert.Equal(held + 1, Rows<ClientOlympiadTovrinEntity>(window, ClientOlympiadTovrin.ListName).Count);
+        Assert.False(window.Listing);
     }
 
     [Fact]
@@ -88,6 +108,13 @@ public sealed class SampleWindowsTests : IDisposable
 
     private void Give(int count) =>
         _host.Managers.StackableManager.Upsert([.. Enumerable.Range(0, count).Select(i => ItemsHost.Item(900 + i, 10 + i, 5))]);
+
+    // Merged and published, as a reply's records are.
+    private void Publish(StackableDataRecord[] items)
+    {
+        _host.Managers.StackableManager.Upsert(items);
+        _host.Managers.StackableManager.Shout();
+    }
 
     private void Steps(int frames)
     {

@@ -398,7 +398,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         // The fills of the activation ran before the troop rows were made; the figures are drawn again here.
         AttackPrepareCenter_OnChange();
         _infoRoutine ??= StartRoutine(UpdateInfoData());
-        _troopRoutine ??= StartRoutine(AttackPrepareWindow_SyncTroopsData());
+        _troopRoutine ??= StartRoutine(AttackPrepareWindow_SyncTroopsData()).RunningOrNull();
     }
 
     private IEnumerator UpdateInfoData()

@@ -36,7 +36,7 @@ public sealed class KingdomTransferPopup : MainUiBehaviour
                 return;
             }
 
-            _kingdomListUpdated ??= StartRoutine(OnKingdomListUpdate());
+            _kingdomListUpdated ??= StartRoutine(OnKingdomListUpdate()).RunningOrNull();
         };
         OnClose += () =>
         {

@@ -68,6 +68,19 @@ public sealed class KingdomTransferTests : IDisposable
         Assert.EndsWith("#2", own.Find<TextLabel>(KingdomSelectEntry.NumberText)!.Text, StringComparison.Ordinal);
     }
 
+    // The first listing, of fewer kingdoms than a frame's rows, ends as it starts; the next update lists again.
+    [Fact]
+    public void AKingdomThatComesWhileTheListIsOpen_IsListedInItsPlace()
+    {
+        var popup = Open();
+
+        Managers.KingdomManager.Upsert([Kingdom(33, 4)]);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => popup.AllItems.Count == 4), "the new kingdom is not listed");
+        Assert.Equal([32L, 30L, 31L, 33L], popup.AllItems.Select(static row => row.Kingdom!.Record.InstanceId));
+    }
+
     [Theory]
     [InlineData(false, 0, false)]
     [InlineData(true, 81, false)]

@@ -1,0 +1,59 @@
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Heroes.Windows.March;
+
+/// <summary>The march window's troop rows over the city: the player holds 100 footmen, and knights may come later.</summary>
+public sealed class HeroSquadBuilderPopupTests : IDisposable
+{
+    private const long Me = GameHost.LocalUser;
+    private const long Footman = 1001;
+    private const long Knight = 1002;
+    private static readonly Hex Home = new(500, 500);
+
+    private readonly GameHost _game = new();
+
+    public HeroSquadBuilderPopupTests()
+    {
+        _game.EnterCity();
+        TableRows.Import(
+            DataManager.Instance!.DataCaches.Troop,
+            MarchFixture.Troop(Footman, "Infantry", "InfantryLight", 1, power: 3, load: 10, speed: 10),
+            MarchFixture.Troop(Knight, "Infantry", "InfantryHeavy", 2, power: 6, load: 30, speed: 12));
+        TableRows.Import(DataManager.Instance!.DataCaches.Realm, TableRows.Row<RealmData>(1, "<BasePvPMoveSpeedRatio>1</BasePvPMoveSpeedRatio>"));
+        MarchFixture.Settings(("BaseOperationCount", 3));
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 1, RealmDataKey = 1 }]);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = 1, NickName = "Me" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = Me, Hex = Home, Level = 5 }]);
+        Managers.TroopManager.Upsert([Troops(40, Footman)]);
+        Managers.Shout();
+    }
+
+    private static Managers Managers => GameManager.Instance!.Managers;
+
+    public void Dispose() => _game.Dispose();
+
+    // The rows of the opening are made in its first step, which ends the routine there.
+    [Fact]
+    public void Troops_of_a_tier_that_come_while_the_window_is_open_get_their_row()
+    {
+        UiParameterContainer.HeroSqaudBuilderDisplayInfo = new TileMarchTarget(Managers.TileManager.FindByHex(new Hex(505, 495))).GetHeroSqaudBuilderDisplayInfo();
+        UiSystem.Instance!.Open<HeroSquadBuilderPopup>();
+        HeroSquadBuilderPopup? window = null;
+        Assert.True(_game.RunUntil(() => (window = UiSystem.Instance.Find<HeroSquadBuilderPopup>(null)) is { } open && Shown(open).Count == 1), "no footmen row");
+
+        Managers.TroopManager.Upsert([Troops(41, Knight)]);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => Shown(window!).Count == 2), "no knights row");
+        Assert.Equal([2, 1], Shown(window!));
+    }
+
+    private static List<int> Shown(HeroSquadBuilderPopup window) =>
+        [.. window.AllTroopItems.Where(static row => row.SceneObject.ActiveSelf).Select(static row => row.Tier)];
+
+    private static TroopDataRecord Troops(long id, long key) => new() { InstanceId = id, DataKey = key, Count = 100, UserInstanceId = Me };
+}
