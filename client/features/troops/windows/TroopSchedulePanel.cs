@@ -14,6 +14,9 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
     public const string QuestGuide = "sys_quest_guide";
     public const string Count = "sys_troop_num";
 
+    private (int Out, int Allowed) _shownCount = (-1, -1);
+    private string _countText = string.Empty;
+
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
@@ -35,7 +38,15 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
 
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator("TroopSchedule") == true);
         SetActive(Schedule, List.GetAllEntries<TroopScheduleEntry>(Items).Count > 0);
-        SetLabelText(Count, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount));
+        // Each publishing of marches redraws the panel: the count's text is made when one of its numbers changes.
+        var count = (me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount);
+        if (count != _shownCount)
+        {
+            _shownCount = count;
+            _countText = string.Format(CultureInfo.CurrentCulture, "{0}/{1}", count.Item1, count.Item2);
+        }
+
+        SetLabelText(Count, _countText);
     }
 
     /// <summary>The player's marches from the server that no line shows yet, in the manager's order.</summary>
