@@ -26,6 +26,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
 
     // Each viewport refresh on the map brings alliance records, and each redraws the strip: its names are made once.
     private static readonly ChatCategory[] Categories = Enum.GetValues<ChatCategory>();
+    private static readonly string[] TypeButtons = [.. Categories.Select(TypeButton)];
     private static readonly string[] CheckMarks = [.. Categories.Select(CheckMark)];
     private static readonly string[] UnreadMarks = [.. Categories.Select(UnreadMark)];
 
@@ -117,7 +118,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
     }
 
     /// <summary>Shows or hides the page marker of <paramref name="category"/>.</summary>
-    public void SetActiveTab(ChatCategory category, bool active) => SetActive(TypeButton(category), active);
+    public void SetActiveTab(ChatCategory category, bool active) => SetActive(TypeButtons[(int)category], active);
 
     public void SelectTab(ChatCategory category)
     {
