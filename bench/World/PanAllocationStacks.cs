@@ -82,9 +82,9 @@ internal static class PanAllocationStacks
         var bySite = new Dictionary<string, int>();
         var byStack = new Dictionary<string, int>();
         var total = 0;
-        foreach (var tick in log.Events.OfType<GCAllocationTickTraceData>())
+        foreach (var traced in log.Events)
         {
-            if (tick.ThreadID != mainThread)
+            if (traced is not GCAllocationTickTraceData tick || tick.ThreadID != mainThread)
             {
                 continue;
             }

@@ -14,7 +14,19 @@ public sealed class UserChatRoomCenter(User owner, IReporter? reporter) : UserCe
     /// <summary>Set while the chat windows show the list of group and private rooms instead of a room's lines.</summary>
     public bool InstanceChatRoomList { get; set; }
 
-    public IEnumerable<ChatRoom> All => Owner.ChatMemberCenter.All.Select(static member => member.ChatRoomCenter.Active).OfType<ChatRoom>();
+    public IEnumerable<ChatRoom> All
+    {
+        get
+        {
+            foreach (var member in Owner.ChatMemberCenter.All)
+            {
+                if (member.ChatRoomCenter.Active is { } room)
+                {
+                    yield return room;
+                }
+            }
+        }
+    }
 
     public ChatRoom Active
     {
