@@ -217,6 +217,29 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException"));
     }
 
+    // A check value damaged (0 leaves the body whole): counted from the end, gzip's CRC and zlib's Adler-32.
+    [Theory]
+    [InlineData("gzip", 8, "System.IO.InvalidDataException")]
+    [InlineData("deflate", 1, "System.IO.InvalidDataException")]
+    [InlineData("gzip", 0, "System.FormatException")]
+    public void ACompressedBodyThatIsDamagedOrNotBase64_IsLogged_AndAnErrorOfLengthZero(string encoding, int damagedFromEnd, string failure)
+    {
+        var reply = LoopbackReply.Text("not base64 at all!", encoding);
+        if (damagedFromEnd > 0)
+        {
+            reply.Bytes![^damagedFromEnd] ^= 0x55;
+        }
+
+        _net.Server.Respond(_ => reply);
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", "error Ping 0 Ping - UNDEFINED PACKET (len:0) "], journal);
+        Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : " + failure));
+    }
+
     [Fact]
     public void AReplyOfAClassTheClientDoesNotKnow_IsAnError_WithItsLength_AndNoDecodingLine()
     {
