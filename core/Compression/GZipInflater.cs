@@ -466,6 +466,21 @@ public static class GZipInflater
 
         private void Fill(int count)
         {
+            if (_bitCount >= count)
+            {
+                return;
+            }
+
+            // Eight bytes at once, the whole bytes that fit counted as taken; the bits above them are the next byte's
+            // own, so taking that byte later sets them again to what they are.
+            if (_input.Length - _position >= 8)
+            {
+                _bits |= BinaryPrimitives.ReadUInt64LittleEndian(_input[_position..]) << _bitCount;
+                _position += (63 - _bitCount) >> 3;
+                _bitCount |= 56;
+                return;
+            }
+
             while (_bitCount < count && _position < _input.Length)
             {
                 _bits |= (ulong)_input[_position++] << _bitCount;
@@ -517,7 +532,11 @@ public static class GZipInflater
 
         private void Put(byte value)
         {
-            Room(1);
+            if (Length >= Output.Length || Length >= _limit)
+            {
+                Room(1);
+            }
+
             Output[Length++] = value;
         }
 
@@ -528,15 +547,28 @@ public static class GZipInflater
             Length += bytes.Length;
         }
 
-        // Byte by byte: a copy may overlap the bytes it makes.
         private void Copy(int distance, int length)
         {
             Room(length);
-            var output = Output;
-            for (var i = 0; i < length; i++, Length++)
+            var output = Output.AsSpan();
+            if (distance >= length)
             {
-                output[Length] = output[Length - distance];
+                output.Slice(Length - distance, length).CopyTo(output[Length..]);
             }
+            else if (distance == 1)
+            {
+                output.Slice(Length, length).Fill(output[Length - 1]);
+            }
+            else
+            {
+                // Byte by byte: the copy overlaps the bytes it makes.
+                for (var i = Length; i < Length + length; i++)
+                {
+                    output[i] = output[i - distance];
+                }
+            }
+
+            Length += length;
         }
 
         private void Room(int count)
