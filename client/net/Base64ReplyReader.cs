@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Text;
+using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Core;
@@ -14,6 +15,7 @@ namespace Varnis.Client;
 internal static class Base64ReplyReader
 {
     private const int FirstBufferBytes = 16 * 1024;
+    private const int LargeGZipBytes = 64 * 1024;
 
     /// <summary>The decoded bytes, in a pooled buffer that the caller gives back by disposing them.</summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
@@ -22,12 +24,22 @@ internal static class Base64ReplyReader
 
     /// <summary>
     /// The decoded bytes of a gzip body: read whole and inflated into pooled buffers, with no stream or inflater made
-    /// per reply. More than the limit on the wire, or once inflated, throws <see cref="ReplyTooLargeException"/>.
+    /// for a reply of the usual size. More than the limit on the wire, or once inflated, throws <see cref="ReplyTooLargeException"/>.
     /// </summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public static async ValueTask<RentedBytes> ReadGZippedAsync(Stream body, int limit, CancellationToken cancel)
     {
         using var packed = await ReadWholeAsync(body, limit, cancel).ConfigureAwait(false);
+        if (packed.Length > LargeGZipBytes)
+        {
+            // A rare large reply (the first game data) inflates faster through the runtime's stream; its objects matter little.
+            var inflating = new GZipStream(new MemoryStream(packed.Buffer, 0, packed.Length, writable: false), CompressionMode.Decompress);
+            await using (inflating.ConfigureAwait(false))
+            {
+                return DecodeInPlace(await ReadWholeAsync(inflating, limit, cancel).ConfigureAwait(false));
+            }
+        }
+
         var text = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
         bool inflated;
         int length;

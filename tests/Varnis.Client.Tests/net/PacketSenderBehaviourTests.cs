@@ -217,6 +217,23 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException"));
     }
 
+    // Small gzip replies are inflated in memory, large ones (past 64 KB on the wire) through the runtime's stream.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(200_000)]
+    public void GZippedRepliesOfAnySize_AreDecoded(int resultLength)
+    {
+        var result = new string(new Random(resultLength).GetItems("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".ToCharArray(), resultLength));
+        _net.Server.Respond(_ => LoopbackReply.Of(new PingReply { Result = result }, "gzip"));
+        PingReply? received = null;
+        _net.Channel.OnReceived += (_, reply) => received = reply as PingReply;
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => received is not null));
+        Assert.Equal(result, received!.Result);
+    }
+
     // A check value damaged (0 leaves the body whole): counted from the end, gzip's CRC and zlib's Adler-32.
     [Theory]
     [InlineData("gzip", 8, "System.IO.InvalidDataException")]
