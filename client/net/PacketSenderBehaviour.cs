@@ -115,16 +115,19 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         catch (Exception exception)
         {
-            Fail(exchange, exception);
+            exchange.FailWrite(exception);
+            exchange.PostOutcome();
             return;
         }
 
-        // The exchange is its own work item and carries the posting flow (and so the engine instance to post the
-        // outcome to) as Task.Run would, without a closure, a delegate and two tasks per request.
-        exchange.Queue(static exchange => _ = WriteAsync(exchange));
+        // The exchange is its own work item and carries the caller's flow as Task.Run would, without a closure, a
+        // delegate and two tasks per request.
+        exchange.Queue(static exchange => WriteAsync(exchange));
     }
 
-    private static async Task WriteAsync(PacketExchange exchange)
+    /// <summary>Sends the request and reads its reply, recording the outcome; its state is pooled across requests.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    private static async ValueTask WriteAsync(PacketExchange exchange)
     {
         try
         {
@@ -134,7 +137,7 @@ public sealed class PacketSenderBehaviour : Behaviour
                 // An error status gives no reply to decode: the request ends at once, as a time-out would end it.
                 var status = (int)response.StatusCode;
                 response.Dispose();
-                CutShort(exchange, string.Format(CultureInfo.InvariantCulture, "HTTP STATUS {0}", status));
+                exchange.CutShort(string.Format(CultureInfo.InvariantCulture, "HTTP STATUS {0}", status));
                 return;
             }
 
@@ -146,33 +149,17 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         catch (Exception exception) when (!exchange.BodyWritten && !exchange.Abort.IsCancellationRequested)
         {
-            Fail(exchange, exception);
+            exchange.FailWrite(exception);
         }
         catch (Exception exception) when (!exchange.Abort.IsCancellationRequested)
         {
-            CutShort(exchange, "CONNECTION CLOSED : " + exception.Message);
+            exchange.CutShort("CONNECTION CLOSED : " + exception.Message);
         }
         catch (Exception)
         {
             // Aborted by the time-out, which has already ended the request.
         }
     }
-
-    // A request the server ended without a reply is told to the routine through the main loop, like a reply.
-    private static void CutShort(PacketExchange exchange, string reason) =>
-        MainThreadQueue.Post(() =>
-        {
-            exchange.CutShortReason = reason;
-            exchange.Signalled = true;
-        });
-
-    // A request that could not be sent is reported to the routine through the main loop, as the worker reports a reply.
-    private static void Fail(PacketExchange exchange, Exception exception) =>
-        MainThreadQueue.Post(() =>
-        {
-            exchange.WriteFailure = exception;
-            exchange.Signalled = true;
-        });
 
     /// <summary>Reads and decodes the reply body; false when the time-out aborted it. Its state is pooled across replies.</summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
@@ -184,7 +171,7 @@ public sealed class PacketSenderBehaviour : Behaviour
             var stream = response.Content.ReadAsStream(exchange.Abort.Token);
             await using (stream.ConfigureAwait(false))
             {
-                var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers), MaxReplyBytes);
+                var body = exchange.InflatedReply.Over(Decompressed(exchange.WireReply.Over(stream), response.Content.Headers));
                 RentedBytes decoded;
                 await using (body.ConfigureAwait(false))
                 {
