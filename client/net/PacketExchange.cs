@@ -122,8 +122,12 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     {
         _bodyBytes.ResetWrittenCount();
         PacketSerializer.Serialize(packet, _bodyBytes);
-        // Set each time: a length the handler computed would stay that of the first body.
-        Body.Headers.ContentLength = _bodyBytes.WrittenCount;
+        // Set whenever it changed: a length the handler computed would stay that of the first body. Setting it boxes
+        // the length, so a body as long as the last leaves it as it is.
+        if (Body.Headers.ContentLength != _bodyBytes.WrittenCount)
+        {
+            Body.Headers.ContentLength = _bodyBytes.WrittenCount;
+        }
     }
 
     /// <summary>
