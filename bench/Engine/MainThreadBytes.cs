@@ -5,7 +5,8 @@ namespace Varnis.Bench.Engine;
 /// <summary>
 /// The bytes the main thread allocated per frame over the measured iterations, beside the benchmark engine's own
 /// column, which counts every thread of the process (the HTTP stack's and decoding workers, an in-process server):
-/// the frames are wrapped in <see cref="Begin"/> and <see cref="End"/>, and the cleanup prints the figure.
+/// the frames are wrapped in <see cref="Begin"/> and <see cref="End"/>, and the cleanup prints the figure with the
+/// most one call of the benchmark made, which tells a one-off (a store that grew) from a steady cost.
 /// </summary>
 internal sealed class MainThreadBytes : IDisposable
 {
@@ -13,6 +14,7 @@ internal sealed class MainThreadBytes : IDisposable
     private long _started;
     private long _bytes;
     private long _frames;
+    private long _largest;
 
     /// <summary>Before the frames; on the thread that steps them.</summary>
     public void Begin() => _started = GC.GetAllocatedBytesForCurrentThread();
@@ -25,6 +27,7 @@ internal sealed class MainThreadBytes : IDisposable
         {
             _bytes += allocated;
             _frames += frames;
+            _largest = Math.Max(_largest, allocated);
         }
     }
 
@@ -33,7 +36,7 @@ internal sealed class MainThreadBytes : IDisposable
     {
         if (_frames > 0)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// main thread: {(double)_bytes / _frames:F2} B a frame ({_bytes} B over {_frames} measured frames)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// main thread: {(double)_bytes / _frames:F2} B a frame ({_bytes} B over {_frames} measured frames; at most {_largest} B in one call)"));
         }
     }
 

@@ -43,6 +43,7 @@ public sealed class PacketSenderBehaviour : Behaviour
     private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
 
     private readonly Logging _logger = new(Log.Instance);
+    private readonly SpareExchanges _spareExchanges = new();
     private PacketEntity _entity = null!;
     private Action<Packet, long, string> _onError = null!;
     private Action<Uri> _onHostLost = null!;
@@ -50,7 +51,6 @@ public sealed class PacketSenderBehaviour : Behaviour
     private Action<long, Packet> _onSending = null!;
     private Action<Packet> _onTimeout = null!;
     private PacketExchange? _exchange;
-    private PacketExchange? _spareExchange;
     private double _deadline;
     private WaitUntil? _outcomeOrDeadline;
     private SendSteps? _steps;
@@ -263,9 +263,9 @@ public sealed class PacketSenderBehaviour : Behaviour
             return null;
         }
 
-        var exchange = _spareExchange ?? new PacketExchange();
-        _spareExchange = null;
-        exchange.Begin(Addresses.Current.Of(destination, packet), NetTest.Instance);
+        var address = Addresses.Current.Of(destination, packet);
+        var exchange = _spareExchanges.Take(address);
+        exchange.Begin(address, NetTest.Instance);
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
@@ -385,7 +385,7 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     /// <summary>
     /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. The pooled
-    /// sender keeps an ended exchange for its next request only emptied of its reply: held there, the reply and every
+    /// sender keeps an ended exchange for its next requests only emptied of its reply: held there, the reply and every
     /// record in it lived on until the next request.
     /// </summary>
     private void Finish(PacketExchange? exchange)
@@ -393,7 +393,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         _exchange = null;
         if (exchange is not null && exchange.End())
         {
-            _spareExchange = exchange;
+            _spareExchanges.Keep(exchange);
         }
 
         SceneObject.SetActive(false);
