@@ -15,6 +15,7 @@ internal sealed class MainThreadBytes : IDisposable
     private long _bytes;
     private long _frames;
     private long _largest;
+    private int _largestFrames;
 
     /// <summary>Before the frames; on the thread that steps them.</summary>
     public void Begin() => _started = GC.GetAllocatedBytesForCurrentThread();
@@ -27,7 +28,11 @@ internal sealed class MainThreadBytes : IDisposable
         {
             _bytes += allocated;
             _frames += frames;
-            _largest = Math.Max(_largest, allocated);
+            if (allocated > _largest)
+            {
+                _largest = allocated;
+                _largestFrames = frames;
+            }
         }
     }
 
@@ -36,7 +41,8 @@ internal sealed class MainThreadBytes : IDisposable
     {
         if (_frames > 0)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// main thread: {(double)_bytes / _frames:F2} B a frame ({_bytes} B over {_frames} measured frames; at most {_largest} B in one call)"));
+            var withoutLargest = _frames > _largestFrames ? (double)(_bytes - _largest) / (_frames - _largestFrames) : 0d;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// main thread: {(double)_bytes / _frames:F2} B a frame ({_bytes} B over {_frames} measured frames); at most {_largest} B in one call, {withoutLargest:F2} B a frame without it"));
         }
     }
 
