@@ -95,10 +95,10 @@ public class CityGlideFrameBenchmarks
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
     public void GlideAndZoomFrame()
     {
-        _mainThread.Begin();
         _leg ^= 1;
         LobbyCameraBehaviour.Move(_targets[_leg], null);
         LobbyCameraBehaviour.SetLobbyOrthSize(_leg == 0 ? 6f : 7.5f);
+        _mainThread.Begin();
         _host!.StepFrames(FramesPerInvocation);
         _mainThread.End(FramesPerInvocation);
     }
