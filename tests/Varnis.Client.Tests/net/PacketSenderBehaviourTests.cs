@@ -347,6 +347,25 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Single(_log.Lines.Skip(before), line => line.Contains("Ping", StringComparison.Ordinal));
     }
 
+    // One sender reads its replies through the same size-limited streams: each reply is counted from its own start.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("gzip")]
+    public void RepliesThatEachTakeMostOfTheSizeLimit_AreEachWithinIt(string? encoding)
+    {
+        // Blanks around Base64 are read past, so the reply is its packet whatever its length.
+        var body = Convert.ToBase64String(PacketSerializer.Serialize(new PingReply())) + new string(' ', PacketSenderBehaviour.MaxReplyBytes * 2 / 3);
+        _net.Server.Respond(_ => LoopbackReply.Text(body, encoding));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+
+        for (var i = 1; i <= 2; i++)
+        {
+            _net.Channel.SenderA.Send(new Ping());
+            Assert.True(_net.PumpUntil(() => received == i));
+        }
+    }
+
     // A sender keeps the time-out's source of a request that ended normally for its next request, never the
     // cancelled one of a request that timed out.
     [Fact]
