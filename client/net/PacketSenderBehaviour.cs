@@ -184,11 +184,18 @@ public sealed class PacketSenderBehaviour : Behaviour
             var stream = response.Content.ReadAsStream(exchange.Abort.Token);
             await using (stream.ConfigureAwait(false))
             {
-                var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers), MaxReplyBytes);
                 RentedBytes decoded;
-                await using (body.ConfigureAwait(false))
+                if (GZippedAlone(response.Content.Headers))
                 {
-                    decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
+                    decoded = await Base64ReplyReader.ReadGZippedAsync(stream, MaxReplyBytes, exchange.Abort.Token).ConfigureAwait(false);
+                }
+                else
+                {
+                    var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers), MaxReplyBytes);
+                    await using (body.ConfigureAwait(false))
+                    {
+                        decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
+                    }
                 }
 
                 using (decoded)
@@ -233,6 +240,12 @@ public sealed class PacketSenderBehaviour : Behaviour
             }
         }
     }
+
+    // The server's usual coding: read whole and inflated without a stream per reply.
+    private static bool GZippedAlone(HttpContentHeaders headers) =>
+        headers.NonValidated.TryGetValues("Content-Encoding", out var values)
+        && values.Count == 1
+        && values.ToString().AsSpan().Trim().Equals("gzip", StringComparison.OrdinalIgnoreCase);
 
     // The codings are undone last first. They are read as the server sent them, without the headers' parsed form,
     // which makes a value collection and parses the header anew for every reply.
