@@ -24,6 +24,11 @@ public static class Program
             return PanCollectionProbe.Run(args);
         }
 
+        if (PanAllocationStacks.Asked(args))
+        {
+            return PanAllocationStacks.Run(args);
+        }
+
         if (PanDecodeBytes.Asked(args))
         {
             return PanDecodeBytes.Run(args);

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Objects;
+using Varnis.Bench.Engine;
 using Varnis.Client;
 
 namespace Varnis.Bench.App;
@@ -8,8 +9,10 @@ namespace Varnis.Bench.App;
 /// <summary>
 /// A steady frame of the booted city with nothing happening, the whole game's per-frame work (publishing, HUD, hover
 /// icons, watchers, culling). Goal: 0 B allocated per frame. With <see cref="Syncing"/> the map's state sync every 6 s
-/// runs too, and its figure counts every thread of the bench's process: the reply's decoding, and with the server
-/// <see cref="ServerHosting.InProcess"/> also its answers; with <see cref="HubPushes"/> besides, the server's hub asks for a sync once an invocation (every 100 frames).
+/// runs too, and the benchmark engine's figure counts every thread of the bench's process: the reply's decoding, and
+/// with the server <see cref="ServerHosting.InProcess"/> also its answers; with <see cref="HubPushes"/> besides, the
+/// server's hub asks for a sync once an invocation (every 100 frames). The cleanup prints the main thread's own bytes
+/// a frame.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -17,6 +20,7 @@ public class CityFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
+    private readonly MainThreadBytes _mainThread = new();
     private BenchServer? _server;
     private HeadlessHost? _host;
 
@@ -47,6 +51,8 @@ public class CityFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _mainThread.Print();
+        _mainThread.Dispose();
         _host?.Quit();
         _host?.Dispose();
         _server?.Dispose();
@@ -60,6 +66,8 @@ public class CityFrameBenchmarks
             _server!.PushSyncRequest();
         }
 
+        _mainThread.Begin();
         _host!.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
     }
 }

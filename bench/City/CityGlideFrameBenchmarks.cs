@@ -3,6 +3,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Objects;
 using Varnis.Bench.App;
+using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.Client.Behaviours;
 using Varnis.Client.Buildings;
@@ -17,7 +18,8 @@ namespace Varnis.Bench.City;
 /// A frame of the booted city at 1280×720 while the camera glides between two buildings and the zoom moves: the 23
 /// building objects (three of them under construction, their models swaying), the hover icons and a panel at each
 /// of the three anchors of every building (about 70 anchored panels following the camera), the whole game's
-/// per-frame work. Goals: at most 4 ms a frame (median), 0 B allocated per frame once steady.
+/// per-frame work. Goals: at most 4 ms a frame (median), 0 B allocated per frame once steady. The cleanup prints the
+/// main thread's own bytes a frame beside the process's.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 3, iterationCount: 10)]
@@ -27,6 +29,7 @@ public class CityGlideFrameBenchmarks
 
     private static readonly SettableApplicationFacts Facts = HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-city-glide"));
 
+    private readonly MainThreadBytes _mainThread = new();
     private BenchServer? _server;
     private HeadlessHost? _host;
     private SceneObject[] _targets = [];
@@ -82,6 +85,8 @@ public class CityGlideFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _mainThread.Print();
+        _mainThread.Dispose();
         _host?.Quit();
         _host?.Dispose();
         _server?.Dispose();
@@ -93,7 +98,9 @@ public class CityGlideFrameBenchmarks
         _leg ^= 1;
         LobbyCameraBehaviour.Move(_targets[_leg], null);
         LobbyCameraBehaviour.SetLobbyOrthSize(_leg == 0 ? 6f : 7.5f);
+        _mainThread.Begin();
         _host!.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
     }
 
     /// <summary>A text panel standing on a building's anchor, following it on screen.</summary>

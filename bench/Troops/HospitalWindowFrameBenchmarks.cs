@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Objects;
 using Varnis.Bench.App;
+using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.Client.UI;
 
@@ -10,7 +11,7 @@ namespace Varnis.Bench.Troops;
 /// <summary>
 /// The booted city with the hospital window open on the sample's wounded (four kinds pre-selected, the room's gauge,
 /// cost, time and speed shown), the map's sync stopped, beside the same city without the window: the whole game's
-/// frame. Goal: 0 B allocated a frame.
+/// frame. Goal: 0 B allocated a frame. The cleanup prints the main thread's own bytes a frame beside the process's.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -18,6 +19,7 @@ public class HospitalWindowFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
+    private readonly MainThreadBytes _mainThread = new();
     private BenchServer? _server;
     private HeadlessHost? _host;
 
@@ -46,14 +48,23 @@ public class HospitalWindowFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _mainThread.Print();
+        _mainThread.Dispose();
         _host?.Quit();
         _host?.Dispose();
         _server?.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
-    public void Frame() => _host!.StepFrames(FramesPerInvocation);
+    public void Frame() => StepMeasured();
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation, Baseline = true)]
-    public void CityFrame() => _host!.StepFrames(FramesPerInvocation);
+    public void CityFrame() => StepMeasured();
+
+    private void StepMeasured()
+    {
+        _mainThread.Begin();
+        _host!.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
+    }
 }

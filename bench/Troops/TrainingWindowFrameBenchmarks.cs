@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Varnis.Bench.App;
+using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -10,7 +11,8 @@ namespace Varnis.Bench.Troops;
 /// <summary>
 /// The booted city with the training window open on the sample's rangers' barracks, whose batch is running: the
 /// whole game's frame with the window drawing the batch's progress. Goals: at most 1 ms of client work a frame, and
-/// 0 B allocated in frames whose shown second does not change (<see cref="FrameWithinOneSecond"/>, the clock held).
+/// 0 B allocated in frames whose shown second does not change (<see cref="FrameWithinOneSecond"/>, the clock held). The cleanup prints the main thread's own
+/// bytes a frame beside the process's.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -18,6 +20,7 @@ public class TrainingWindowFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
+    private readonly MainThreadBytes _mainThread = new();
     private BenchServer? _server;
     private HeadlessHost? _host;
     private float _frameDelta;
@@ -49,6 +52,8 @@ public class TrainingWindowFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _mainThread.Print();
+        _mainThread.Dispose();
         _host?.Quit();
         _host?.Dispose();
         _server?.Dispose();
@@ -59,7 +64,9 @@ public class TrainingWindowFrameBenchmarks
     public void Frame()
     {
         _host!.FrameDelta = _frameDelta;
+        _mainThread.Begin();
         _host.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
     }
 
     /// <summary>The city's frames with the clock held and no window open.</summary>
@@ -67,7 +74,9 @@ public class TrainingWindowFrameBenchmarks
     public void CityWithinOneSecond()
     {
         _host!.FrameDelta = 0f;
+        _mainThread.Begin();
         _host.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
     }
 
     /// <summary>Frames with the clock held, so the batch's shown second never changes.</summary>
@@ -75,6 +84,8 @@ public class TrainingWindowFrameBenchmarks
     public void FrameWithinOneSecond()
     {
         _host!.FrameDelta = 0f;
+        _mainThread.Begin();
         _host.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
     }
 }

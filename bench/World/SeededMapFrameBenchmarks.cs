@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Objects;
 using Varnis.Bench.App;
+using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.StandInServer;
 
@@ -11,7 +12,8 @@ namespace Varnis.Bench.World;
 /// The booted game on the demo world's map around the player's castle: every castle, site, monster and stronghold in
 /// view with its model, name tag and marks, the whole game's per-frame work, the map's sync stopped once the view is
 /// filled. With <see cref="Marching"/>, a gatherer of another player has set out towards the site nearest the castle
-/// and walks through the measured frames. Goal: 0 B a frame.
+/// and walks through the measured frames. Goal: 0 B a frame. The cleanup prints the main thread's own bytes a frame beside
+/// the process's.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -19,6 +21,7 @@ public class SeededMapFrameBenchmarks
 {
     private const int FramesPerInvocation = 100;
 
+    private readonly MainThreadBytes _mainThread = new();
     private BenchServer? _server;
     private HeadlessHost? _host;
 
@@ -54,11 +57,18 @@ public class SeededMapFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _mainThread.Print();
+        _mainThread.Dispose();
         _host?.Quit();
         _host?.Dispose();
         _server?.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
-    public void SteadyFrame() => _host!.StepFrames(FramesPerInvocation);
+    public void SteadyFrame()
+    {
+        _mainThread.Begin();
+        _host!.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
+    }
 }

@@ -36,7 +36,19 @@ public static class Reserver
 
     public static void CancelAll() => Current.Values.Clear();
 
-    public static Entity? Find(object owner) => Current.Values.Find(entity => ReferenceEquals(entity.Owner, owner));
+    public static Entity? Find(object owner)
+    {
+        // A loop, not a predicate: a castle's view moves its wait at every publishing of the castle.
+        foreach (var entity in Current.Values)
+        {
+            if (ReferenceEquals(entity.Owner, owner))
+            {
+                return entity;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Runs the earliest due action (list order among equal times), then takes its entry out.</summary>
     public static void Tick()

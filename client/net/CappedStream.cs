@@ -2,9 +2,14 @@ using System.Runtime.CompilerServices;
 
 namespace Varnis.Client;
 
-/// <summary>A read-only view of a stream that throws <see cref="ReplyTooLargeException"/> once more than its limit has been read.</summary>
-internal sealed class CappedStream(Stream inner, long limit) : Stream
+/// <summary>
+/// A read-only view of a stream that throws <see cref="ReplyTooLargeException"/> once more than its limit has been
+/// read. It belongs to an exchange and views each of its replies in turn (<see cref="Over"/>); disposing it disposes
+/// the stream it views and lets go of it.
+/// </summary>
+internal sealed class CappedStream(long limit) : Stream
 {
+    private Stream _inner = Null;
     private long _read;
 
     public override bool CanRead => true;
@@ -21,14 +26,22 @@ internal sealed class CappedStream(Stream inner, long limit) : Stream
         set => throw new NotSupportedException();
     }
 
-    public override int Read(byte[] buffer, int offset, int count) => Count(inner.Read(buffer, offset, count));
+    /// <summary>Views <paramref name="inner"/> from its start, with nothing read yet.</summary>
+    public CappedStream Over(Stream inner)
+    {
+        _inner = inner;
+        _read = 0;
+        return this;
+    }
 
-    public override int Read(Span<byte> buffer) => Count(inner.Read(buffer));
+    public override int Read(byte[] buffer, int offset, int count) => Count(_inner.Read(buffer, offset, count));
+
+    public override int Read(Span<byte> buffer) => Count(_inner.Read(buffer));
 
     // Every read of a reply body comes through here, most of them ending later: their state is pooled, not made anew.
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
-        Count(await inner.ReadAsync(buffer, cancellationToken).ConfigureAwait(false));
+        Count(await _inner.ReadAsync(buffer, cancellationToken).ConfigureAwait(false));
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
         ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
@@ -47,7 +60,8 @@ internal sealed class CappedStream(Stream inner, long limit) : Stream
     {
         if (disposing)
         {
-            inner.Dispose();
+            _inner.Dispose();
+            _inner = Null;
         }
 
         base.Dispose(disposing);

@@ -11,6 +11,9 @@ public sealed class NetworkAssistant
     private readonly List<Entity> _sent = [];
     private readonly List<Entity> _awaited = [];
 
+    // Entities of answered or cleared requests, for the next ones: no one outside the assistant holds an entity.
+    private readonly Stack<Entity> _spare = new();
+
     /// <summary>True while a request sent with a "wait" call has not been answered.</summary>
     public bool ResponseWaiting => _awaited.Count > 0;
 
@@ -73,11 +76,17 @@ public sealed class NetworkAssistant
         var entity = _sent[index];
         _sent.RemoveAt(index);
         _awaited.Remove(entity);
+        Spare(entity);
         return true;
     }
 
     public void Clear()
     {
+        foreach (var entity in _sent)
+        {
+            Spare(entity);
+        }
+
         _sent.Clear();
         _awaited.Clear();
     }
@@ -112,9 +121,17 @@ public sealed class NetworkAssistant
 
     private Entity Record(Packet packet, long id)
     {
-        var entity = new Entity { Id = id, Packet = packet };
+        var entity = _spare.TryPop(out var spare) ? spare : new Entity();
+        entity.Id = id;
+        entity.Packet = packet;
         _sent.Add(entity);
         return entity;
+    }
+
+    private void Spare(Entity entity)
+    {
+        entity.Packet = null!;
+        _spare.Push(entity);
     }
 
     /// <summary>One request sent and not yet answered.</summary>

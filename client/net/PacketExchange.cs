@@ -1,14 +1,15 @@
 using System.Buffers;
+using Engine.Loop;
 using Engine.Threading;
 using Varnis.Packets;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// The state of one HTTP exchange, shared by the sender's routine and its worker job. The worker fills it and then
-/// posts <see cref="Signalled"/> to the main loop, so the routine reads it only once it is complete. A sender keeps an
-/// exchange for its next request only when <see cref="End"/> finds its worker done with it, so a late worker of an
-/// earlier request cannot touch the next one.
+/// The state of one HTTP exchange, shared by the sender's routine and its worker job. The worker fills it and, once
+/// its work has ended, posts its outcome and <see cref="Signalled"/> to the main loop, so the routine reads it only
+/// once it is complete. A sender keeps an exchange for its next request only when <see cref="End"/> finds its worker
+/// done with it, so a late worker of an earlier request cannot touch the next one.
 /// </summary>
 internal sealed class PacketExchange : IThreadPoolWorkItem
 {
@@ -16,17 +17,26 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     private const int MaxKeptBodyBytes = 64 * 1024;
 
     private readonly Action _arrive;
+    private readonly Action _workEnded;
     private readonly ArrayBufferWriter<byte> _bodyBytes = new();
     private readonly RequestHeaderValues _headers = new();
+    private EngineInstance? _instance;
+    private bool _outcomeToPost;
     private HttpResponseMessage? _handedOver;
-    private Action<PacketExchange>? _work;
+    private string? _cutShortReason;
+    private Exception? _writeFailure;
+    private Func<PacketExchange, ValueTask>? _work;
+    private ValueTask _working;
     private ExecutionContext? _flow;
     private int _bodyWrites;
 
     public PacketExchange()
     {
         _arrive = Arrive;
+        _workEnded = WorkEnded;
         Body = new TrackedBody(this);
+        WireReply = new CappedStream(PacketSenderBehaviour.MaxReplyBytes);
+        InflatedReply = new CappedStream(PacketSenderBehaviour.MaxReplyBytes);
     }
 
     /// <summary>The request message; an exchange carried on sends the same message again while its headers stay the same.</summary>
@@ -70,6 +80,12 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     /// <summary>The traffic overlay of the sending game, told each decoded reply's size on the worker that decoded it.</summary>
     public NetTest? Traffic { get; private set; }
 
+    /// <summary>The reply's bytes as they come off the wire, within the size limit; reused by every reply.</summary>
+    public CappedStream WireReply { get; }
+
+    /// <summary>The reply's bytes once inflated, within the size limit; reused by every reply.</summary>
+    public CappedStream InflatedReply { get; }
+
     /// <summary>The body's bytes as written for this request.</summary>
     public ReadOnlyMemory<byte> BodyBytes => _bodyBytes.WrittenMemory;
 
@@ -89,6 +105,7 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
             Request.RequestUri = address;
         }
 
+        _instance = EngineInstance.Current;
         Traffic = traffic;
         Signalled = false;
         Finished = false;
@@ -105,12 +122,20 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     {
         _bodyBytes.ResetWrittenCount();
         PacketSerializer.Serialize(packet, _bodyBytes);
-        // Set each time: a length the handler computed would stay that of the first body.
-        Body.Headers.ContentLength = _bodyBytes.WrittenCount;
+        // Set whenever it changed: a length the handler computed would stay that of the first body. Setting it boxes
+        // the length, so a body as long as the last leaves it as it is.
+        if (Body.Headers.ContentLength != _bodyBytes.WrittenCount)
+        {
+            Body.Headers.ContentLength = _bodyBytes.WrittenCount;
+        }
     }
 
-    /// <summary>Runs the work on the thread pool in the flow of the caller (and so posts to its engine instance).</summary>
-    public void Queue(Action<PacketExchange> work)
+    /// <summary>
+    /// Runs the work on the thread pool in the flow of the caller, and posts the outcome it recorded once it has ended.
+    /// The work's state machine may be pooled: the exchange takes its result itself, before the post lets the main
+    /// loop carry another request with the exchange.
+    /// </summary>
+    public void Queue(Func<PacketExchange, ValueTask> work)
     {
         _work = work;
         _flow = ExecutionContext.Capture();
@@ -121,7 +146,7 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     {
         if (_flow is null)
         {
-            _work!(this);
+            Work();
             return;
         }
 
@@ -129,13 +154,37 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
     }
 
     /// <summary>
-    /// On the worker, once the reply has been read: hands the response to the main loop, where it becomes
+    /// On the worker, once the reply has been read: the response is handed to the main loop, where it becomes
     /// <see cref="Response"/> and signals the routine, or is disposed when the routine has stopped waiting.
     /// </summary>
     public void HandOver(HttpResponseMessage response)
     {
         _handedOver = response;
-        MainThreadQueue.Post(_arrive);
+        _outcomeToPost = true;
+    }
+
+    /// <summary>On the worker: the server ended the request without a reply; it becomes <see cref="CutShortReason"/>.</summary>
+    public void CutShort(string reason)
+    {
+        _cutShortReason = reason;
+        _outcomeToPost = true;
+    }
+
+    /// <summary>The request could not be sent; it becomes <see cref="WriteFailure"/>.</summary>
+    public void FailWrite(Exception failure)
+    {
+        _writeFailure = failure;
+        _outcomeToPost = true;
+    }
+
+    /// <summary>Posts the outcome recorded so far to the main loop, once; nothing when none was (an aborted request).</summary>
+    public void PostOutcome()
+    {
+        if (_outcomeToPost)
+        {
+            _outcomeToPost = false;
+            MainThreadQueue.Post(_instance!, _arrive);
+        }
     }
 
     /// <summary>
@@ -150,6 +199,9 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
         Response?.Dispose();
         Response = null;
         _handedOver = null;
+        _cutShortReason = null;
+        _writeFailure = null;
+        _outcomeToPost = false;
         DecodedReply = null;
         WriteFailure = null;
         ReadFailure = null;
@@ -172,17 +224,48 @@ internal sealed class PacketExchange : IThreadPoolWorkItem
 
     public void BodyWriteEnded() => Interlocked.Decrement(ref _bodyWrites);
 
-    private void Work() => _work!(this);
-
-    private void Arrive()
+    private void Work()
     {
-        if (Finished)
+        var working = _work!(this);
+        if (working.IsCompleted)
         {
-            _handedOver!.Dispose();
+            Ended(working);
             return;
         }
 
-        Response = _handedOver;
+        _working = working;
+        working.GetAwaiter().UnsafeOnCompleted(_workEnded);
+    }
+
+    private void WorkEnded() => Ended(_working);
+
+    private void Ended(ValueTask working)
+    {
+        try
+        {
+            working.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // The work reports its own failures as outcomes; one that escaped it leaves the request to its time-out.
+        }
+
+        PostOutcome();
+    }
+
+    private void Arrive()
+    {
+        var response = _handedOver;
+        _handedOver = null;
+        if (Finished)
+        {
+            response?.Dispose();
+            return;
+        }
+
+        Response = response;
+        CutShortReason = _cutShortReason;
+        WriteFailure = _writeFailure;
         Signalled = true;
     }
 }

@@ -43,6 +43,7 @@ public sealed class PacketSenderBehaviour : Behaviour
     private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
 
     private readonly Logging _logger = new(Log.Instance);
+    private readonly SpareExchanges _spareExchanges = new();
     private PacketEntity _entity = null!;
     private Action<Packet, long, string> _onError = null!;
     private Action<Uri> _onHostLost = null!;
@@ -50,7 +51,6 @@ public sealed class PacketSenderBehaviour : Behaviour
     private Action<long, Packet> _onSending = null!;
     private Action<Packet> _onTimeout = null!;
     private PacketExchange? _exchange;
-    private PacketExchange? _spareExchange;
     private double _deadline;
     private WaitUntil? _outcomeOrDeadline;
     private SendSteps? _steps;
@@ -115,16 +115,19 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         catch (Exception exception)
         {
-            Fail(exchange, exception);
+            exchange.FailWrite(exception);
+            exchange.PostOutcome();
             return;
         }
 
-        // The exchange is its own work item and carries the posting flow (and so the engine instance to post the
-        // outcome to) as Task.Run would, without a closure, a delegate and two tasks per request.
-        exchange.Queue(static exchange => _ = WriteAsync(exchange));
+        // The exchange is its own work item and carries the caller's flow as Task.Run would, without a closure, a
+        // delegate and two tasks per request.
+        exchange.Queue(static exchange => WriteAsync(exchange));
     }
 
-    private static async Task WriteAsync(PacketExchange exchange)
+    /// <summary>Sends the request and reads its reply, recording the outcome; its state is pooled across requests.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    private static async ValueTask WriteAsync(PacketExchange exchange)
     {
         try
         {
@@ -134,7 +137,7 @@ public sealed class PacketSenderBehaviour : Behaviour
                 // An error status gives no reply to decode: the request ends at once, as a time-out would end it.
                 var status = (int)response.StatusCode;
                 response.Dispose();
-                CutShort(exchange, string.Format(CultureInfo.InvariantCulture, "HTTP STATUS {0}", status));
+                exchange.CutShort(string.Format(CultureInfo.InvariantCulture, "HTTP STATUS {0}", status));
                 return;
             }
 
@@ -146,33 +149,17 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         catch (Exception exception) when (!exchange.BodyWritten && !exchange.Abort.IsCancellationRequested)
         {
-            Fail(exchange, exception);
+            exchange.FailWrite(exception);
         }
         catch (Exception exception) when (!exchange.Abort.IsCancellationRequested)
         {
-            CutShort(exchange, "CONNECTION CLOSED : " + exception.Message);
+            exchange.CutShort("CONNECTION CLOSED : " + exception.Message);
         }
         catch (Exception)
         {
             // Aborted by the time-out, which has already ended the request.
         }
     }
-
-    // A request the server ended without a reply is told to the routine through the main loop, like a reply.
-    private static void CutShort(PacketExchange exchange, string reason) =>
-        MainThreadQueue.Post(() =>
-        {
-            exchange.CutShortReason = reason;
-            exchange.Signalled = true;
-        });
-
-    // A request that could not be sent is reported to the routine through the main loop, as the worker reports a reply.
-    private static void Fail(PacketExchange exchange, Exception exception) =>
-        MainThreadQueue.Post(() =>
-        {
-            exchange.WriteFailure = exception;
-            exchange.Signalled = true;
-        });
 
     /// <summary>Reads and decodes the reply body; false when the time-out aborted it. Its state is pooled across replies.</summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
@@ -184,11 +171,18 @@ public sealed class PacketSenderBehaviour : Behaviour
             var stream = response.Content.ReadAsStream(exchange.Abort.Token);
             await using (stream.ConfigureAwait(false))
             {
-                var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers), MaxReplyBytes);
                 RentedBytes decoded;
-                await using (body.ConfigureAwait(false))
+                if (GZippedAlone(response.Content.Headers))
                 {
-                    decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
+                    decoded = await Base64ReplyReader.ReadGZippedAsync(stream, MaxReplyBytes, exchange.Abort.Token).ConfigureAwait(false);
+                }
+                else
+                {
+                    var body = exchange.InflatedReply.Over(Decompressed(exchange.WireReply.Over(stream), response.Content.Headers));
+                    await using (body.ConfigureAwait(false))
+                    {
+                        decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
+                    }
                 }
 
                 using (decoded)
@@ -234,6 +228,12 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
     }
 
+    // The server's usual coding: read whole and inflated without a stream per reply.
+    private static bool GZippedAlone(HttpContentHeaders headers) =>
+        headers.NonValidated.TryGetValues("Content-Encoding", out var values)
+        && values.Count == 1
+        && values.ToString().AsSpan().Trim().Equals("gzip", StringComparison.OrdinalIgnoreCase);
+
     // The codings are undone last first. They are read as the server sent them, without the headers' parsed form,
     // which makes a value collection and parses the header anew for every reply.
     private static Stream Decompressed(Stream body, HttpContentHeaders headers)
@@ -276,9 +276,9 @@ public sealed class PacketSenderBehaviour : Behaviour
             return null;
         }
 
-        var exchange = _spareExchange ?? new PacketExchange();
-        _spareExchange = null;
-        exchange.Begin(Addresses.Current.Of(destination, packet), NetTest.Instance);
+        var address = Addresses.Current.Of(destination, packet);
+        var exchange = _spareExchanges.Take(address);
+        exchange.Begin(address, NetTest.Instance);
         _exchange = exchange;
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
@@ -398,7 +398,7 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     /// <summary>
     /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. The pooled
-    /// sender keeps an ended exchange for its next request only emptied of its reply: held there, the reply and every
+    /// sender keeps an ended exchange for its next requests only emptied of its reply: held there, the reply and every
     /// record in it lived on until the next request.
     /// </summary>
     private void Finish(PacketExchange? exchange)
@@ -406,7 +406,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         _exchange = null;
         if (exchange is not null && exchange.End())
         {
-            _spareExchange = exchange;
+            _spareExchanges.Keep(exchange);
         }
 
         SceneObject.SetActive(false);

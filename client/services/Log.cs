@@ -141,7 +141,7 @@ public sealed class Log : Behaviour, IReporter
     }
 
     // A line without arguments is taken as written, so a brace in it cannot fail the caller.
-    private static string Format(string format, object?[] args) => args.Length == 0 ? format : string.Format(format, args);
+    private static string Format(string format, object?[] args) => args.Length == 0 ? format : RepeatedLineText.Format(format, args);
 
     private static void Collect(LogCollectionLevel level, string text)
     {

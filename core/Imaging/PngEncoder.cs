@@ -8,7 +8,6 @@ namespace Core;
 public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-    private static readonly uint[] CrcTable = BuildCrcTable();
 
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, CompressionLevel level = CompressionLevel.Fastest)
     {
@@ -52,35 +51,8 @@ public static class PngEncoder
         var name = Encoding.ASCII.GetBytes(type);
         file.Write(name);
         file.Write(data);
-        var crc = Update(Update(0xFFFFFFFFu, name), data) ^ 0xFFFFFFFFu;
+        var crc = Crc32.Update(Crc32.Update(Crc32.Start, name), data) ^ Crc32.Start;
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         file.Write(word);
-    }
-
-    private static uint Update(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (var b in bytes)
-        {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        }
-
-        return crc;
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-
-            table[n] = c;
-        }
-
-        return table;
     }
 }

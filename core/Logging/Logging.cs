@@ -2,7 +2,7 @@ namespace Core;
 
 /// <summary>
 /// A logger bound to a tag. It formats each message, pairs it with the tag as "{0}> {1}" and hands
-/// both to every handler; it filters and stores nothing. Safe to write from any thread.
+/// both to every handler; it filters and buffers nothing. Safe to write from any thread.
 /// </summary>
 public sealed class Logging
 {
@@ -14,6 +14,10 @@ public sealed class Logging
     // Replaced as a whole on every change, so a write works on the list it read at its start.
     private Handler[] _handlers = [];
     private string _tag = Untagged;
+
+    // The arguments of the last line delivered. Nothing changes them once made, so a line written again with the same
+    // tag and message (a logger's fixed line, written on every push or tick) is handed on with them, not with new ones.
+    private object?[]? _lastLine;
 
     public Logging()
         : this(null, (Handler?)null)
@@ -121,11 +125,25 @@ public sealed class Logging
 
     private void Deliver(Handler[] handlers, LogType type, string message)
     {
-        object?[] lineArgs = [_tag, message];
+        var lineArgs = LineArgs(message);
         foreach (var handler in handlers)
         {
             handler(type, LineFormat, lineArgs);
         }
+    }
+
+    private object?[] LineArgs(string message)
+    {
+        var tag = _tag;
+        var last = Volatile.Read(ref _lastLine);
+        if (last is not null && ReferenceEquals(last[0], tag) && ReferenceEquals(last[1], message))
+        {
+            return last;
+        }
+
+        object?[] line = [tag, message];
+        Volatile.Write(ref _lastLine, line);
+        return line;
     }
 
     private void AddHandler(Handler handler)

@@ -9,243 +9,246 @@ namespace Varnis.Packets;
 /// </summary>
 public sealed class MyGameDataReply : ReplyPacket
 {
-    public AcademyDataRecord[] AcademyDataRecords { get; set; } = [];
+    // Most replies fill a few of the arrays: one field per array would make every reply about 1 KB before its records.
+    private SparseArrays _arrays;
 
-    public ActionJournalDataRecord[] ActionJournalDataRecords { get; set; } = [];
+    public AcademyDataRecord[] AcademyDataRecords { get => _arrays.Get<AcademyDataRecord>(); set => _arrays.Set(value); }
 
-    public ActionPointDataRecord[] ActionPointDataRecords { get; set; } = [];
+    public ActionJournalDataRecord[] ActionJournalDataRecords { get => _arrays.Get<ActionJournalDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceBoxDataRecord[] AllianceBoxDataRecords { get; set; } = [];
+    public ActionPointDataRecord[] ActionPointDataRecords { get => _arrays.Get<ActionPointDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceBoxPointDataRecord[] AllianceBoxPoints { get; set; } = [];
+    public AllianceBoxDataRecord[] AllianceBoxDataRecords { get => _arrays.Get<AllianceBoxDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceBoxPresentDataRecord[] AllianceBoxPresentDataRecords { get; set; } = [];
+    public AllianceBoxPointDataRecord[] AllianceBoxPoints { get => _arrays.Get<AllianceBoxPointDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceBoxPresentReceiveDataRecord[] AllianceBoxPresentReceives { get; set; } = [];
+    public AllianceBoxPresentDataRecord[] AllianceBoxPresentDataRecords { get => _arrays.Get<AllianceBoxPresentDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceBoxReceiveDataRecord[] AllianceBoxReceives { get; set; } = [];
+    public AllianceBoxPresentReceiveDataRecord[] AllianceBoxPresentReceives { get => _arrays.Get<AllianceBoxPresentReceiveDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceBuildingDataRecord[] AllianceBuildingDataRecords { get; set; } = [];
+    public AllianceBoxReceiveDataRecord[] AllianceBoxReceives { get => _arrays.Get<AllianceBoxReceiveDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceDataRecord[] AllianceDataRecords { get; set; } = [];
+    public AllianceBuildingDataRecord[] AllianceBuildingDataRecords { get => _arrays.Get<AllianceBuildingDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceEventDataRecord[] AllianceEventDataRecords { get; set; } = [];
+    public AllianceDataRecord[] AllianceDataRecords { get => _arrays.Get<AllianceDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceInvitationDataRecord[] AllianceInvitationDataRecords { get; set; } = [];
+    public AllianceEventDataRecord[] AllianceEventDataRecords { get => _arrays.Get<AllianceEventDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceMarkDataRecord[] AllianceMarkDataRecords { get; set; } = [];
+    public AllianceInvitationDataRecord[] AllianceInvitationDataRecords { get => _arrays.Get<AllianceInvitationDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceMemberDataRecord[] AllianceMemberDataRecords { get; set; } = [];
+    public AllianceMarkDataRecord[] AllianceMarkDataRecords { get => _arrays.Get<AllianceMarkDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceRecordDataRecord[] AllianceRecordDataRecords { get; set; } = [];
+    public AllianceMemberDataRecord[] AllianceMemberDataRecords { get => _arrays.Get<AllianceMemberDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceResearchDataRecord[] AllianceResearchDataRecords { get; set; } = [];
+    public AllianceRecordDataRecord[] AllianceRecordDataRecords { get => _arrays.Get<AllianceRecordDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceResourceRequestDataRecord[] AllianceResourceRequestDataRecords { get; set; } = [];
+    public AllianceResearchDataRecord[] AllianceResearchDataRecords { get => _arrays.Get<AllianceResearchDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceShopStockDataRecord[] AllianceShopStockDataRecords { get; set; } = [];
+    public AllianceResourceRequestDataRecord[] AllianceResourceRequestDataRecords { get => _arrays.Get<AllianceResourceRequestDataRecord>(); set => _arrays.Set(value); }
 
-    public AllianceTimerHelpDataRecord[] AllianceTimerHelpDataRecords { get; set; } = [];
+    public AllianceShopStockDataRecord[] AllianceShopStockDataRecords { get => _arrays.Get<AllianceShopStockDataRecord>(); set => _arrays.Set(value); }
 
-    public BarracksDataRecord[] BarracksDataRecords { get; set; } = [];
+    public AllianceTimerHelpDataRecord[] AllianceTimerHelpDataRecords { get => _arrays.Get<AllianceTimerHelpDataRecord>(); set => _arrays.Set(value); }
 
-    public BarterStockDataRecord[] BarterStockDataRecords { get; set; } = [];
+    public BarracksDataRecord[] BarracksDataRecords { get => _arrays.Get<BarracksDataRecord>(); set => _arrays.Set(value); }
 
-    public BattleDataRecord[] BattleDataRecords { get; set; } = [];
+    public BarterStockDataRecord[] BarterStockDataRecords { get => _arrays.Get<BarterStockDataRecord>(); set => _arrays.Set(value); }
 
-    public BattleResultDataRecord[] BattleResultDataRecords { get; set; } = [];
+    public BattleDataRecord[] BattleDataRecords { get => _arrays.Get<BattleDataRecord>(); set => _arrays.Set(value); }
 
-    public BlacksmithDataRecord[] BlacksmithDataRecords { get; set; } = [];
+    public BattleResultDataRecord[] BattleResultDataRecords { get => _arrays.Get<BattleResultDataRecord>(); set => _arrays.Set(value); }
+
+    public BlacksmithDataRecord[] BlacksmithDataRecords { get => _arrays.Get<BlacksmithDataRecord>(); set => _arrays.Set(value); }
 
     public BookmarkPageRecord BookmarkPageRecord { get; set; } = new();
 
-    public BossMonsterADataRecord[] BossMonsterADataRecords { get; set; } = [];
+    public BossMonsterADataRecord[] BossMonsterADataRecords { get => _arrays.Get<BossMonsterADataRecord>(); set => _arrays.Set(value); }
 
-    public BossMonsterAMinionDataRecord[] BossMonsterAMinionDataRecords { get; set; } = [];
+    public BossMonsterAMinionDataRecord[] BossMonsterAMinionDataRecords { get => _arrays.Get<BossMonsterAMinionDataRecord>(); set => _arrays.Set(value); }
 
-    public BuffDataRecord[] BuffDataRecords { get; set; } = [];
+    public BuffDataRecord[] BuffDataRecords { get => _arrays.Get<BuffDataRecord>(); set => _arrays.Set(value); }
 
-    public BuildingDataRecord[] BuildingDataRecord { get; set; } = [];
+    public BuildingDataRecord[] BuildingDataRecord { get => _arrays.Get<BuildingDataRecord>(); set => _arrays.Set(value); }
 
-    public CastleBuffStackableInformationDataRecord[] CastleBuffStackableInformationDataRecord { get; set; } = [];
+    public CastleBuffStackableInformationDataRecord[] CastleBuffStackableInformationDataRecord { get => _arrays.Get<CastleBuffStackableInformationDataRecord>(); set => _arrays.Set(value); }
 
-    public CastleDataRecord[] CastleDataRecords { get; set; } = [];
+    public CastleDataRecord[] CastleDataRecords { get => _arrays.Get<CastleDataRecord>(); set => _arrays.Set(value); }
 
-    public ChatDataRecord[] ChatDataRecords { get; set; } = [];
+    public ChatDataRecord[] ChatDataRecords { get => _arrays.Get<ChatDataRecord>(); set => _arrays.Set(value); }
 
-    public ChatMemberDataRecord[] ChatMemberDataRecords { get; set; } = [];
+    public ChatMemberDataRecord[] ChatMemberDataRecords { get => _arrays.Get<ChatMemberDataRecord>(); set => _arrays.Set(value); }
 
-    public ChatMessageDataRecord[] ChatMessageDataRecords { get; set; } = [];
+    public ChatMessageDataRecord[] ChatMessageDataRecords { get => _arrays.Get<ChatMessageDataRecord>(); set => _arrays.Set(value); }
 
-    public ChatRoomDataRecord[] ChatRoomDataRecords { get; set; } = [];
+    public ChatRoomDataRecord[] ChatRoomDataRecords { get => _arrays.Get<ChatRoomDataRecord>(); set => _arrays.Set(value); }
 
-    public CombatSquadDataRecord[] CombatSquadDataRecords { get; set; } = [];
+    public CombatSquadDataRecord[] CombatSquadDataRecords { get => _arrays.Get<CombatSquadDataRecord>(); set => _arrays.Set(value); }
 
-    public ConstructionWorkerDataRecord[] ConstructionWorkerDataRecords { get; set; } = [];
+    public ConstructionWorkerDataRecord[] ConstructionWorkerDataRecords { get => _arrays.Get<ConstructionWorkerDataRecord>(); set => _arrays.Set(value); }
 
-    public DailyClaimDataRecord[] DailyClaimDataRecords { get; set; } = [];
+    public DailyClaimDataRecord[] DailyClaimDataRecords { get => _arrays.Get<DailyClaimDataRecord>(); set => _arrays.Set(value); }
 
-    public DailyQuestDataRecord[] DailyQuestDataRecords { get; set; } = [];
+    public DailyQuestDataRecord[] DailyQuestDataRecords { get => _arrays.Get<DailyQuestDataRecord>(); set => _arrays.Set(value); }
 
-    public DivisionDataRecord[] DivisionDataRecords { get; set; } = [];
+    public DivisionDataRecord[] DivisionDataRecords { get => _arrays.Get<DivisionDataRecord>(); set => _arrays.Set(value); }
 
-    public FestivalDataRecord[] FestivalDataRecords { get; set; } = [];
+    public FestivalDataRecord[] FestivalDataRecords { get => _arrays.Get<FestivalDataRecord>(); set => _arrays.Set(value); }
 
-    public FriendDataRecord[] FriendDataRecords { get; set; } = [];
+    public FriendDataRecord[] FriendDataRecords { get => _arrays.Get<FriendDataRecord>(); set => _arrays.Set(value); }
 
-    public GemDataRecord[] GemDataRecords { get; set; } = [];
+    public GemDataRecord[] GemDataRecords { get => _arrays.Get<GemDataRecord>(); set => _arrays.Set(value); }
 
-    public GemRecipeDataRecord[] GemRecipeDataRecords { get; set; } = [];
+    public GemRecipeDataRecord[] GemRecipeDataRecords { get => _arrays.Get<GemRecipeDataRecord>(); set => _arrays.Set(value); }
 
-    public GoldPassDataRecord[] GoldPassDataRecords { get; set; } = [];
+    public GoldPassDataRecord[] GoldPassDataRecords { get => _arrays.Get<GoldPassDataRecord>(); set => _arrays.Set(value); }
 
-    public GuardianConsumedMaterialsDataRecord[] GuardianConsumedMaterialsDataRecords { get; set; } = [];
+    public GuardianConsumedMaterialsDataRecord[] GuardianConsumedMaterialsDataRecords { get => _arrays.Get<GuardianConsumedMaterialsDataRecord>(); set => _arrays.Set(value); }
 
-    public GuardianDataRecord[] GuardianDataRecords { get; set; } = [];
+    public GuardianDataRecord[] GuardianDataRecords { get => _arrays.Get<GuardianDataRecord>(); set => _arrays.Set(value); }
 
-    public GuardianSkillDataRecord[] GuardianSkillDataRecords { get; set; } = [];
+    public GuardianSkillDataRecord[] GuardianSkillDataRecords { get => _arrays.Get<GuardianSkillDataRecord>(); set => _arrays.Set(value); }
 
-    public HeroAbilityDataRecord[] HeroAbilityDataRecords { get; set; } = [];
+    public HeroAbilityDataRecord[] HeroAbilityDataRecords { get => _arrays.Get<HeroAbilityDataRecord>(); set => _arrays.Set(value); }
 
-    public HeroDataRecord[] HeroDataRecords { get; set; } = [];
+    public HeroDataRecord[] HeroDataRecords { get => _arrays.Get<HeroDataRecord>(); set => _arrays.Set(value); }
 
-    public HeroRoadChapterDataRecord[] HeroRoadChapterDataRecords { get; set; } = [];
+    public HeroRoadChapterDataRecord[] HeroRoadChapterDataRecords { get => _arrays.Get<HeroRoadChapterDataRecord>(); set => _arrays.Set(value); }
 
-    public HeroRoadCurrentInfoDataRecord[] HeroRoadCurrentInfoDataRecords { get; set; } = [];
+    public HeroRoadCurrentInfoDataRecord[] HeroRoadCurrentInfoDataRecords { get => _arrays.Get<HeroRoadCurrentInfoDataRecord>(); set => _arrays.Set(value); }
 
-    public HeroRoadStageDataRecord[] HeroRoadStageDataRecords { get; set; } = [];
+    public HeroRoadStageDataRecord[] HeroRoadStageDataRecords { get => _arrays.Get<HeroRoadStageDataRecord>(); set => _arrays.Set(value); }
 
-    public HospitalDataRecord[] HospitalDataRecords { get; set; } = [];
+    public HospitalDataRecord[] HospitalDataRecords { get => _arrays.Get<HospitalDataRecord>(); set => _arrays.Set(value); }
 
-    public KingdomAnnouncementDataRecord[] KingdomAnnouncementDataRecords { get; set; } = [];
+    public KingdomAnnouncementDataRecord[] KingdomAnnouncementDataRecords { get => _arrays.Get<KingdomAnnouncementDataRecord>(); set => _arrays.Set(value); }
 
-    public KingdomDataRecord[] KingdomDataRecords { get; set; } = [];
+    public KingdomDataRecord[] KingdomDataRecords { get => _arrays.Get<KingdomDataRecord>(); set => _arrays.Set(value); }
 
-    public KingdomMegaphoneDataRecord[] KingdomMegaphoneDataRecords { get; set; } = [];
+    public KingdomMegaphoneDataRecord[] KingdomMegaphoneDataRecords { get => _arrays.Get<KingdomMegaphoneDataRecord>(); set => _arrays.Set(value); }
 
-    public KingdomStatisticsDataRecord[] KingdomStatisticsDataRecords { get; set; } = [];
+    public KingdomStatisticsDataRecord[] KingdomStatisticsDataRecords { get => _arrays.Get<KingdomStatisticsDataRecord>(); set => _arrays.Set(value); }
 
-    public LoginInfoDataRecord[] LoginInfoDataRecords { get; set; } = [];
+    public LoginInfoDataRecord[] LoginInfoDataRecords { get => _arrays.Get<LoginInfoDataRecord>(); set => _arrays.Set(value); }
 
-    public LoginRewardDataRecord[] LoginRewardDataRecords { get; set; } = [];
+    public LoginRewardDataRecord[] LoginRewardDataRecords { get => _arrays.Get<LoginRewardDataRecord>(); set => _arrays.Set(value); }
 
-    public LordDataRecord[] LordDataRecords { get; set; } = [];
+    public LordDataRecord[] LordDataRecords { get => _arrays.Get<LordDataRecord>(); set => _arrays.Set(value); }
 
-    public LordGearDataRecord[] LordGearDataRecords { get; set; } = [];
+    public LordGearDataRecord[] LordGearDataRecords { get => _arrays.Get<LordGearDataRecord>(); set => _arrays.Set(value); }
 
-    public LordGearPresetDataRecord[] LordGearPresetDataRecords { get; set; } = [];
+    public LordGearPresetDataRecord[] LordGearPresetDataRecords { get => _arrays.Get<LordGearPresetDataRecord>(); set => _arrays.Set(value); }
 
-    public LordSkillDataRecord[] LordSkillDataRecords { get; set; } = [];
+    public LordSkillDataRecord[] LordSkillDataRecords { get => _arrays.Get<LordSkillDataRecord>(); set => _arrays.Set(value); }
 
-    public LordTalentDataRecord[] LordTalentDataRecords { get; set; } = [];
+    public LordTalentDataRecord[] LordTalentDataRecords { get => _arrays.Get<LordTalentDataRecord>(); set => _arrays.Set(value); }
 
-    public LordTalentPageDataRecord[] LordTalentPageDataRecords { get; set; } = [];
+    public LordTalentPageDataRecord[] LordTalentPageDataRecords { get => _arrays.Get<LordTalentPageDataRecord>(); set => _arrays.Set(value); }
 
-    public MailDataRecord[] MailDataRecords { get; set; } = [];
+    public MailDataRecord[] MailDataRecords { get => _arrays.Get<MailDataRecord>(); set => _arrays.Set(value); }
 
-    public MainQuestDataRecord[] MainQuestDataRecords { get; set; } = [];
+    public MainQuestDataRecord[] MainQuestDataRecords { get => _arrays.Get<MainQuestDataRecord>(); set => _arrays.Set(value); }
 
-    public MonsterSquadDataRecord[] MonsterSquadDataRecords { get; set; } = [];
+    public MonsterSquadDataRecord[] MonsterSquadDataRecords { get => _arrays.Get<MonsterSquadDataRecord>(); set => _arrays.Set(value); }
 
-    public MovableBuildingSlotGroupDataRecord[] MovableBuildingSlotGroupDataRecords { get; set; } = [];
+    public MovableBuildingSlotGroupDataRecord[] MovableBuildingSlotGroupDataRecords { get => _arrays.Get<MovableBuildingSlotGroupDataRecord>(); set => _arrays.Set(value); }
 
-    public MovableHealingWardDataRecord[] MovableHealingWardDataRecords { get; set; } = [];
+    public MovableHealingWardDataRecord[] MovableHealingWardDataRecords { get => _arrays.Get<MovableHealingWardDataRecord>(); set => _arrays.Set(value); }
 
-    public MovableMilitaryCampDataRecord[] MovableMilitaryCampDataRecords { get; set; } = [];
+    public MovableMilitaryCampDataRecord[] MovableMilitaryCampDataRecords { get => _arrays.Get<MovableMilitaryCampDataRecord>(); set => _arrays.Set(value); }
 
-    public MovableResourceDataRecord[] MovableResourceDataRecords { get; set; } = [];
+    public MovableResourceDataRecord[] MovableResourceDataRecords { get => _arrays.Get<MovableResourceDataRecord>(); set => _arrays.Set(value); }
 
-    public OutpostDataRecord[] OutpostDataRecords { get; set; } = [];
+    public OutpostDataRecord[] OutpostDataRecords { get => _arrays.Get<OutpostDataRecord>(); set => _arrays.Set(value); }
 
-    public PartyDataRecord[] PartyDataRecords { get; set; } = [];
+    public PartyDataRecord[] PartyDataRecords { get => _arrays.Get<PartyDataRecord>(); set => _arrays.Set(value); }
 
-    public PartyMemberDataRecord[] PartyMemberDataRecords { get; set; } = [];
+    public PartyMemberDataRecord[] PartyMemberDataRecords { get => _arrays.Get<PartyMemberDataRecord>(); set => _arrays.Set(value); }
 
-    public PointDataRecord[] PointDataRecords { get; set; } = [];
+    public PointDataRecord[] PointDataRecords { get => _arrays.Get<PointDataRecord>(); set => _arrays.Set(value); }
 
-    public PowerDataRecord[] PowerDataRecords { get; set; } = [];
+    public PowerDataRecord[] PowerDataRecords { get => _arrays.Get<PowerDataRecord>(); set => _arrays.Set(value); }
 
-    public PowerHistoryDataRecord[] PowerHistoryDataRecords { get; set; } = [];
+    public PowerHistoryDataRecord[] PowerHistoryDataRecords { get => _arrays.Get<PowerHistoryDataRecord>(); set => _arrays.Set(value); }
 
-    public PremiumStackableDataRecord[] PremiumStackableDataRecords { get; set; } = [];
+    public PremiumStackableDataRecord[] PremiumStackableDataRecords { get => _arrays.Get<PremiumStackableDataRecord>(); set => _arrays.Set(value); }
 
-    public PresetDataRecord[] PresetDataRecords { get; set; } = [];
+    public PresetDataRecord[] PresetDataRecords { get => _arrays.Get<PresetDataRecord>(); set => _arrays.Set(value); }
 
-    public PrivilegeDataRecord[] PrivilegeDataRecords { get; set; } = [];
+    public PrivilegeDataRecord[] PrivilegeDataRecords { get => _arrays.Get<PrivilegeDataRecord>(); set => _arrays.Set(value); }
 
-    public PubDataRecord[] PubDataRecords { get; set; } = [];
+    public PubDataRecord[] PubDataRecords { get => _arrays.Get<PubDataRecord>(); set => _arrays.Set(value); }
 
-    public RallyDataRecord[] RallyDataRecords { get; set; } = [];
+    public RallyDataRecord[] RallyDataRecords { get => _arrays.Get<RallyDataRecord>(); set => _arrays.Set(value); }
 
-    public RampartDataRecord[] RampartDataRecords { get; set; } = [];
+    public RampartDataRecord[] RampartDataRecords { get => _arrays.Get<RampartDataRecord>(); set => _arrays.Set(value); }
 
-    public RampartTowerDataRecord[] RampartTowerDataRecords { get; set; } = [];
+    public RampartTowerDataRecord[] RampartTowerDataRecords { get => _arrays.Get<RampartTowerDataRecord>(); set => _arrays.Set(value); }
 
-    public RankDataRecord[] RankDataRecords { get; set; } = [];
+    public RankDataRecord[] RankDataRecords { get => _arrays.Get<RankDataRecord>(); set => _arrays.Set(value); }
 
-    public ResearchCategoryDataRecord[] ResearchCategoryDataRecords { get; set; } = [];
+    public ResearchCategoryDataRecord[] ResearchCategoryDataRecords { get => _arrays.Get<ResearchCategoryDataRecord>(); set => _arrays.Set(value); }
 
-    public ResearchSkillDataRecord[] ResearchSkillDataRecords { get; set; } = [];
+    public ResearchSkillDataRecord[] ResearchSkillDataRecords { get => _arrays.Get<ResearchSkillDataRecord>(); set => _arrays.Set(value); }
 
-    public RewardDataRecord[] RewardDataRecords { get; set; } = [];
+    public RewardDataRecord[] RewardDataRecords { get => _arrays.Get<RewardDataRecord>(); set => _arrays.Set(value); }
 
-    public RewardFlagDataRecord[] RewardFlagDataRecords { get; set; } = [];
+    public RewardFlagDataRecord[] RewardFlagDataRecords { get => _arrays.Get<RewardFlagDataRecord>(); set => _arrays.Set(value); }
 
-    public SecretOperationInformationDataRecord[] SecretOperationInformationDataRecords { get; set; } = [];
+    public SecretOperationInformationDataRecord[] SecretOperationInformationDataRecords { get => _arrays.Get<SecretOperationInformationDataRecord>(); set => _arrays.Set(value); }
 
-    public SecretOperationMissionDataRecord[] SecretOperationMissionDataRecords { get; set; } = [];
+    public SecretOperationMissionDataRecord[] SecretOperationMissionDataRecords { get => _arrays.Get<SecretOperationMissionDataRecord>(); set => _arrays.Set(value); }
 
-    public HeroSquadDataRecord[] SquadDataRecords { get; set; } = [];
+    public HeroSquadDataRecord[] SquadDataRecords { get => _arrays.Get<HeroSquadDataRecord>(); set => _arrays.Set(value); }
 
-    public StackableDataRecord[] StackableDataRecords { get; set; } = [];
+    public StackableDataRecord[] StackableDataRecords { get => _arrays.Get<StackableDataRecord>(); set => _arrays.Set(value); }
 
-    public StatisticsDataRecord[] StatisticsDataRecords { get; set; } = [];
+    public StatisticsDataRecord[] StatisticsDataRecords { get => _arrays.Get<StatisticsDataRecord>(); set => _arrays.Set(value); }
 
-    public StrongholdDataRecord[] StrongholdDataRecords { get; set; } = [];
+    public StrongholdDataRecord[] StrongholdDataRecords { get => _arrays.Get<StrongholdDataRecord>(); set => _arrays.Set(value); }
 
-    public SubQuestDataRecord[] SubQuestDataRecords { get; set; } = [];
+    public SubQuestDataRecord[] SubQuestDataRecords { get => _arrays.Get<SubQuestDataRecord>(); set => _arrays.Set(value); }
 
-    public TodayTimerHelpHonorPointDataRecord[] TodayTimerHelpHonorPointDataRecords { get; set; } = [];
+    public TodayTimerHelpHonorPointDataRecord[] TodayTimerHelpHonorPointDataRecords { get => _arrays.Get<TodayTimerHelpHonorPointDataRecord>(); set => _arrays.Set(value); }
 
-    public TradeShipDataRecord[] TradeShipDataRecords { get; set; } = [];
+    public TradeShipDataRecord[] TradeShipDataRecords { get => _arrays.Get<TradeShipDataRecord>(); set => _arrays.Set(value); }
 
-    public TradingPostDataRecord[] TradingPostDataRecords { get; set; } = [];
+    public TradingPostDataRecord[] TradingPostDataRecords { get => _arrays.Get<TradingPostDataRecord>(); set => _arrays.Set(value); }
 
-    public TrapDataRecord[] TrapDataRecords { get; set; } = [];
+    public TrapDataRecord[] TrapDataRecords { get => _arrays.Get<TrapDataRecord>(); set => _arrays.Set(value); }
 
-    public TreasureDataRecord[] TreasureDataRecords { get; set; } = [];
+    public TreasureDataRecord[] TreasureDataRecords { get => _arrays.Get<TreasureDataRecord>(); set => _arrays.Set(value); }
 
-    public TroopDataRecord[] TroopDataRecords { get; set; } = [];
+    public TroopDataRecord[] TroopDataRecords { get => _arrays.Get<TroopDataRecord>(); set => _arrays.Set(value); }
 
-    public UniqueAchievementDataRecord[] UniqueAchievementDataRecord { get; set; } = [];
+    public UniqueAchievementDataRecord[] UniqueAchievementDataRecord { get => _arrays.Get<UniqueAchievementDataRecord>(); set => _arrays.Set(value); }
 
-    public UserAchievementDataRecord[] UserAchievementDataRecord { get; set; } = [];
+    public UserAchievementDataRecord[] UserAchievementDataRecord { get => _arrays.Get<UserAchievementDataRecord>(); set => _arrays.Set(value); }
 
-    public UserDataRecord[] UserDataRecords { get; set; } = [];
+    public UserDataRecord[] UserDataRecords { get => _arrays.Get<UserDataRecord>(); set => _arrays.Set(value); }
 
-    public UserGachaInformationDataRecord[] UserGachaInformationDataRecords { get; set; } = [];
+    public UserGachaInformationDataRecord[] UserGachaInformationDataRecords { get => _arrays.Get<UserGachaInformationDataRecord>(); set => _arrays.Set(value); }
 
-    public UserLiveDataRecord[] UserLiveDataRecords { get; set; } = [];
+    public UserLiveDataRecord[] UserLiveDataRecords { get => _arrays.Get<UserLiveDataRecord>(); set => _arrays.Set(value); }
 
-    public UserMailInformationDataRecord[] UserMailInformationRecords { get; set; } = [];
+    public UserMailInformationDataRecord[] UserMailInformationRecords { get => _arrays.Get<UserMailInformationDataRecord>(); set => _arrays.Set(value); }
 
-    public UserNotificationDataRecord[] UserNotificationDataRecords { get; set; } = [];
+    public UserNotificationDataRecord[] UserNotificationDataRecords { get => _arrays.Get<UserNotificationDataRecord>(); set => _arrays.Set(value); }
 
-    public UserPlayFlagDataRecord[] UserPlayFlagDataRecords { get; set; } = [];
+    public UserPlayFlagDataRecord[] UserPlayFlagDataRecords { get => _arrays.Get<UserPlayFlagDataRecord>(); set => _arrays.Set(value); }
 
-    public UserProfileImageDataRecord[] UserProfileImageDataRecords { get; set; } = [];
+    public UserProfileImageDataRecord[] UserProfileImageDataRecords { get => _arrays.Get<UserProfileImageDataRecord>(); set => _arrays.Set(value); }
 
-    public UserProsperityDataRecord[] UserProsperityDataRecords { get; set; } = [];
+    public UserProsperityDataRecord[] UserProsperityDataRecords { get => _arrays.Get<UserProsperityDataRecord>(); set => _arrays.Set(value); }
 
-    public UserRegionDataRecord[] UserRegionDataRecords { get; set; } = [];
+    public UserRegionDataRecord[] UserRegionDataRecords { get => _arrays.Get<UserRegionDataRecord>(); set => _arrays.Set(value); }
 
-    public UserSalaryDataRecord[] UserSalaryDataRecords { get; set; } = [];
+    public UserSalaryDataRecord[] UserSalaryDataRecords { get => _arrays.Get<UserSalaryDataRecord>(); set => _arrays.Set(value); }
 
-    public UserTitleDataRecord[] UserTitleDataRecords { get; set; } = [];
+    public UserTitleDataRecord[] UserTitleDataRecords { get => _arrays.Get<UserTitleDataRecord>(); set => _arrays.Set(value); }
 
-    public UserTitleObtainHistoryDataRecord[] UserTitleObtainHistoryDataRecords { get; set; } = [];
+    public UserTitleObtainHistoryDataRecord[] UserTitleObtainHistoryDataRecords { get => _arrays.Get<UserTitleObtainHistoryDataRecord>(); set => _arrays.Set(value); }
 
-    public VaultDataRecord[] VaultDataRecords { get; set; } = [];
+    public VaultDataRecord[] VaultDataRecords { get => _arrays.Get<VaultDataRecord>(); set => _arrays.Set(value); }
 
-    public VendorProductDataRecord[] VendorProductDataRecords { get; set; } = [];
+    public VendorProductDataRecord[] VendorProductDataRecords { get => _arrays.Get<VendorProductDataRecord>(); set => _arrays.Set(value); }
 }

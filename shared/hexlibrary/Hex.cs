@@ -66,7 +66,7 @@ public struct Hex : IEquatable<Hex>
     /// <summary>False only for (0, 0); the map bounds are not tested.</summary>
     public readonly bool Valid => this != NaN;
 
-    public readonly string Coordinate2DString => string.Format("X:{0} Y:{1}", X, Y);
+    public readonly string Coordinate2DString => $"X:{X} Y:{Y}";
 
     /// <summary>The number of the 16 by 16 block of the map that holds the tile.</summary>
     public readonly int SplitId => X / 16 * 256 + Y / 16;

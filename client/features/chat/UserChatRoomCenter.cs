@@ -14,7 +14,19 @@ public sealed class UserChatRoomCenter(User owner, IReporter? reporter) : UserCe
     /// <summary>Set while the chat windows show the list of group and private rooms instead of a room's lines.</summary>
     public bool InstanceChatRoomList { get; set; }
 
-    public IEnumerable<ChatRoom> All => Owner.ChatMemberCenter.All.Select(static member => member.ChatRoomCenter.Active).OfType<ChatRoom>();
+    public IEnumerable<ChatRoom> All
+    {
+        get
+        {
+            foreach (var member in Owner.ChatMemberCenter.All)
+            {
+                if (member.ChatRoomCenter.Active is { } room)
+                {
+                    yield return room;
+                }
+            }
+        }
+    }
 
     public ChatRoom Active
     {
@@ -35,9 +47,31 @@ public sealed class UserChatRoomCenter(User owner, IReporter? reporter) : UserCe
     }
 
     /// <summary>The unread lines of the group and private rooms and the friend requests received.</summary>
-    public int InstanceChatRoomRedDotTotalCount =>
-        All.Where(static room => room.PrivateChatRoom || room.GroupChatRoom).Sum(static room => room.NewChatMessagesCount)
-        + Managers.FriendManager.All.Count(static friend => friend.Follower);
+    public int InstanceChatRoomRedDotTotalCount
+    {
+        get
+        {
+            // Loops, not queries: the HUD's chat strip counts again after each publishing it hears.
+            var count = 0;
+            foreach (var room in All)
+            {
+                if (room.PrivateChatRoom || room.GroupChatRoom)
+                {
+                    count += room.NewChatMessagesCount;
+                }
+            }
+
+            foreach (var friend in Managers.FriendManager.All)
+            {
+                if (friend.Follower)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
 
     /// <summary>The private room shared with that player, if any.</summary>
     public ChatRoom? FindPrivate(long userInstanceId) =>

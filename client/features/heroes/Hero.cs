@@ -40,7 +40,27 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
     public UnitData? Data => UnitData;
 
     /// <summary>The first rarity row of the unit's rarity, or none.</summary>
-    public HeroRarityData? RarityData => UnitData is { } unit ? DataManager.Instance?.DataCaches.HeroRarity.Values.FirstOrDefault(row => row.Rarity == unit.Rarity) : null;
+    public HeroRarityData? RarityData
+    {
+        get
+        {
+            if (UnitData is not { } unit || DataManager.Instance is not { } data)
+            {
+                return null;
+            }
+
+            // A loop, not a query: the HUD's hero button asks for every unit after each publishing it hears.
+            foreach (var row in data.DataCaches.HeroRarity.Values)
+            {
+                if (row.Rarity == unit.Rarity)
+                {
+                    return row;
+                }
+            }
+
+            return null;
+        }
+    }
 
     public int Level => Record.Level;
 

@@ -51,8 +51,19 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     }
 
     /// <summary>The first owned hero-piece item (any owner) whose hero has the key <paramref name="unitDataKey"/>, or none.</summary>
-    public Stackable? FindHeroPiece(long unitDataKey) =>
-        All.FirstOrDefault(item => item.Data is { Type: StackableEffecType.Fragment } && item.HeroPieceCenter.HeroUnitData?.Key == unitDataKey);
+    public Stackable? FindHeroPiece(long unitDataKey)
+    {
+        // A loop, not a query: the HUD asks for every owned hero's pieces after each publishing it hears.
+        foreach (var item in All)
+        {
+            if (item.Data is { Type: StackableEffecType.Fragment } && item.HeroPieceCenter.HeroUnitData?.Key == unitDataKey)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
 
     public override void Shout()
     {

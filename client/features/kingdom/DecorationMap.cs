@@ -148,33 +148,7 @@ public static class DecorationMap
     /// The decorations of the 3 by 3 blocks around the centre; a block not yet computed is computed and cached, and
     /// yields nothing in this call. A block keeps the placeability its tiles had when it was computed.
     /// </summary>
-    public static IEnumerable<(Hex Hex, DecorationType Decoration)> GetDecorations(int centerX, int centerY)
-    {
-        var cache = Slot.Current.Blocks;
-        var bx = centerX / BlockSize;
-        var by = centerY / BlockSize;
-        for (var y = by - 1; y <= by + 1; y++)
-        {
-            for (var x = bx - 1; x <= bx + 1; x++)
-            {
-                if (x < 0 || y < 0)
-                {
-                    continue;
-                }
-
-                if (!cache.TryGetValue((x, y), out var block))
-                {
-                    cache[(x, y)] = Compute(x, y);
-                    continue;
-                }
-
-                foreach (var entry in block)
-                {
-                    yield return entry;
-                }
-            }
-        }
-    }
+    public static Around GetDecorations(int centerX, int centerY) => new(centerX, centerY);
 
     private static List<(Hex, DecorationType)> Compute(int blockX, int blockY)
     {
@@ -202,6 +176,83 @@ public static class DecorationMap
         TerrainMap.TerrainType.World4 => forest,
         _ => DecorationType.None,
     };
+
+    /// <summary>
+    /// The lazily walked decorations around a centre, blocks row by row. The map's camera asks for them at every move,
+    /// so a walk with foreach takes its enumerator by value and allocates nothing.
+    /// </summary>
+    public readonly struct Around(int centerX, int centerY) : IEnumerable<(Hex Hex, DecorationType Decoration)>
+    {
+        public Enumerator GetEnumerator() => new(Slot.Current.Blocks, centerX / BlockSize, centerY / BlockSize);
+
+        IEnumerator<(Hex Hex, DecorationType Decoration)> IEnumerable<(Hex Hex, DecorationType Decoration)>.GetEnumerator() => GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public struct Enumerator : IEnumerator<(Hex Hex, DecorationType Decoration)>
+        {
+            private const int Blocks = 9;
+
+            private readonly Dictionary<(int X, int Y), List<(Hex, DecorationType)>> _cache;
+            private readonly int _blockX;
+            private readonly int _blockY;
+            private int _next;
+            private List<(Hex, DecorationType)>? _block;
+            private int _index;
+
+            internal Enumerator(Dictionary<(int X, int Y), List<(Hex, DecorationType)>> cache, int blockX, int blockY)
+            {
+                _cache = cache;
+                _blockX = blockX;
+                _blockY = blockY;
+            }
+
+            public (Hex Hex, DecorationType Decoration) Current { get; private set; }
+
+            readonly object System.Collections.IEnumerator.Current => Current;
+
+            public bool MoveNext()
+            {
+                while (true)
+                {
+                    if (_block is not null && ++_index < _block.Count)
+                    {
+                        Current = _block[_index];
+                        return true;
+                    }
+
+                    _block = null;
+                    if (_next == Blocks)
+                    {
+                        return false;
+                    }
+
+                    var x = _blockX - 1 + (_next % 3);
+                    var y = _blockY - 1 + (_next / 3);
+                    _next++;
+                    if (x < 0 || y < 0)
+                    {
+                        continue;
+                    }
+
+                    if (!_cache.TryGetValue((x, y), out var block))
+                    {
+                        _cache[(x, y)] = Compute(x, y);
+                        continue;
+                    }
+
+                    _block = block;
+                    _index = -1;
+                }
+            }
+
+            public void Reset() => throw new NotSupportedException();
+
+            public readonly void Dispose()
+            {
+            }
+        }
+    }
 
     private sealed class Holder
     {

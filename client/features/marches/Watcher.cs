@@ -1,5 +1,6 @@
 using Varnis.Client.UI;
 using Varnis.Data;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
@@ -15,6 +16,7 @@ public sealed class Watcher
     private readonly List<HeroSquad> _hostiles = [];
     private readonly List<HeroSquad> _friendlies = [];
     private readonly List<HeroSquad> _ignores = [];
+    private readonly HashSet<Hex> _stationed = [];
     private Managers? _managers;
     private StateType _state = StateType.None;
 
@@ -40,15 +42,22 @@ public sealed class Watcher
     {
         get
         {
-            var stationed = My.HeroSquads
-                .Where(static m => m.Record is { HeroSquadState: HeroSquadStateType.Deploying, HeroSquadPurpose: SchedulePlayPurposeType.AllianceBuildingVisit })
-                .Select(static m => m.Record.TargetEventHex).ToHashSet();
-            if (_hostiles.Any(m => stationed.Contains(m.Record.TargetEventHex)))
+            // Asked at every publishing of marches, and each refresh of the map brings those in view: the set is kept.
+            _stationed.Clear();
+            foreach (var march in My.HeroSquads)
+            {
+                if (march.Record is { HeroSquadState: HeroSquadStateType.Deploying, HeroSquadPurpose: SchedulePlayPurposeType.AllianceBuildingVisit })
+                {
+                    _stationed.Add(march.Record.TargetEventHex);
+                }
+            }
+
+            if (AnyTargets(_hostiles, _stationed))
             {
                 return StateType.Attack;
             }
 
-            if (_friendlies.Any(m => stationed.Contains(m.Record.TargetEventHex)))
+            if (AnyTargets(_friendlies, _stationed))
             {
                 return StateType.Reinforcement;
             }
@@ -234,6 +243,19 @@ public sealed class Watcher
         _hostiles.RemoveAll(IsInvalidHostile);
         _ignores.RemoveAll(IsInvalid);
         Apply();
+    }
+
+    private static bool AnyTargets(List<HeroSquad> marches, HashSet<Hex> hices)
+    {
+        foreach (var march in marches)
+        {
+            if (hices.Contains(march.Record.TargetEventHex))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void AppendNew(List<HeroSquad> list, IReadOnlyList<HeroSquad> marches, Func<HeroSquad, bool> admitted)

@@ -60,8 +60,27 @@ public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMini
         }
     }
 
+    private static bool AnyOnMinions(IReadOnlyList<HeroSquad> marches)
+    {
+        for (var i = 0; i < marches.Count; i++)
+        {
+            if (marches[i].Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void WatchMarches(IReadOnlyList<HeroSquad> marches)
     {
+        // Most publishings (each refresh of the map) carry no march on a minion: nothing is copied for them.
+        if (!AnyOnMinions(marches))
+        {
+            return;
+        }
+
         // The list is the manager's pending one, emptied when this returns; a handler below may publish again.
         var watched = marches.Where(static march => march.Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle).ToList();
         foreach (var march in watched)

@@ -9,6 +9,7 @@ namespace Varnis.Client;
 public sealed class CastleActionCenter
 {
     private readonly Castle _owner;
+    private readonly Action _waitEnded;
     private bool _shield;
     private bool _reconnaissanceAvoidance;
     private bool _waiting;
@@ -16,6 +17,7 @@ public sealed class CastleActionCenter
     public CastleActionCenter(Castle owner)
     {
         _owner = owner;
+        _waitEnded = WaitEnded;
         owner.OnRecordChanged += _ => Do();
     }
 
@@ -41,14 +43,11 @@ public sealed class CastleActionCenter
     /// <summary>Announces what changed since the last announcement and waits for the next expiry.</summary>
     public void Do()
     {
-        if (_waiting)
-        {
-            Reserver.Cancel(this);
-            _waiting = false;
-        }
-
+        var waited = _waiting;
+        _waiting = false;
         if (_owner.Removed)
         {
+            CancelWait(waited);
             return;
         }
 
@@ -67,10 +66,30 @@ public sealed class CastleActionCenter
         }
 
         // Only a castle someone watches (its view) waits for the expiry: the answers themselves are always current.
+        // A wait already queued is moved, not made again: every refresh of the map publishes the castles in view.
         if ((OnShieldChanged is not null || OnReconnaissanceAvoidanceChanged is not null) && NextTurn() is { } wait)
         {
-            Reserver.Add(this, Do, wait);
+            Reserver.Add(this, _waitEnded, wait);
             _waiting = true;
+            return;
+        }
+
+        CancelWait(waited);
+    }
+
+    // The queue drops the entry that ran once its action returns: it goes first, so the next wait is a new entry.
+    private void WaitEnded()
+    {
+        Reserver.Cancel(this);
+        _waiting = false;
+        Do();
+    }
+
+    private void CancelWait(bool waited)
+    {
+        if (waited)
+        {
+            Reserver.Cancel(this);
         }
     }
 

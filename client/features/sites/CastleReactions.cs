@@ -9,6 +9,10 @@ namespace Varnis.Client;
 /// </summary>
 internal sealed class CastleReactions(CastleManager castles)
 {
+    // Every refresh of the map re-announces the marks in view, so these are kept rather than made each time.
+    private readonly HashSet<long> _alliances = [];
+    private readonly List<Castle> _castles = [];
+
     public void Subscribe(Managers managers)
     {
         var marks = managers.AllianceMarkManager;
@@ -32,14 +36,31 @@ internal sealed class CastleReactions(CastleManager castles)
 
     private void ForMembers(IReadOnlyList<AllianceMark> marks, Action<Castle> poke)
     {
-        var alliances = marks.Select(static mark => mark.Record.AllianceInstanceId).Where(static id => id != 0).ToHashSet();
-        foreach (var castle in castles.All.ToArray())
+        _alliances.Clear();
+        for (var i = 0; i < marks.Count; i++)
         {
-            if (castle.UserCenter.Active is { } owner && alliances.Contains(owner.Record.AllianceInstanceId))
+            if (marks[i].Record.AllianceInstanceId is var alliance and not 0)
+            {
+                _alliances.Add(alliance);
+            }
+        }
+
+        // A copy: a poke may change what the castles hold.
+        _castles.Clear();
+        foreach (var castle in castles.All)
+        {
+            _castles.Add(castle);
+        }
+
+        foreach (var castle in _castles)
+        {
+            if (castle.UserCenter.Active is { } owner && _alliances.Contains(owner.Record.AllianceInstanceId))
             {
                 poke(castle);
             }
         }
+
+        _castles.Clear();
     }
 
     private void OnAllianceChanged(IReadOnlyList<User> users)

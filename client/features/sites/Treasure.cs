@@ -16,6 +16,10 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
 
     private const string ModelRoot = "field_building/small/";
 
+    // By kind, then by ground: written once, as every site coming into view asks for its path more than once.
+    private static readonly string[][] ModelPaths =
+        [.. new[] { "re_farm", "re_ironmine", "re_quarry", "re_lumberyard" }.Select(static kind => new[] { "_01", "_02", "_03", "_04" }.Select(ground => ModelRoot + kind + ground).ToArray())];
+
     public Treasure(TreasureDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
@@ -75,15 +79,15 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
                 return RescueCampPath;
             }
 
-            var name = Data?.Group switch
+            var kind = Data?.Group switch
             {
-                TreasureGroupType.Food => "re_farm",
-                TreasureGroupType.Iron => "re_ironmine",
-                TreasureGroupType.Stone => "re_quarry",
-                TreasureGroupType.Wood => "re_lumberyard",
-                _ => null,
+                TreasureGroupType.Food => 0,
+                TreasureGroupType.Iron => 1,
+                TreasureGroupType.Stone => 2,
+                TreasureGroupType.Wood => 3,
+                _ => -1,
             };
-            return name is null ? string.Empty : ModelRoot + name + GroundSuffix(TerrainMap.GetTerrain(Hex));
+            return kind < 0 ? string.Empty : ModelPaths[kind][Ground(TerrainMap.GetTerrain(Hex))];
         }
     }
 
@@ -109,11 +113,11 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
         SecretOperationMissionCenter.SetSecretOperationMission(null);
     }
 
-    private static string GroundSuffix(TerrainMap.TerrainType terrain) => terrain switch
+    private static int Ground(TerrainMap.TerrainType terrain) => terrain switch
     {
-        TerrainMap.TerrainType.World2 => "_02",
-        TerrainMap.TerrainType.World3 => "_03",
-        TerrainMap.TerrainType.World4 => "_04",
-        _ => "_01",
+        TerrainMap.TerrainType.World2 => 1,
+        TerrainMap.TerrainType.World3 => 2,
+        TerrainMap.TerrainType.World4 => 3,
+        _ => 0,
     };
 }

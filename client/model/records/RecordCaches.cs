@@ -58,7 +58,8 @@ public sealed class RecordCaches
         where TRecord : class, new()
         where TDocument : CachedRecord<TRecord>, new()
     {
-        var document = Translate<TRecord, TDocument>(record);
+        var id = Keys<TRecord, TDocument>.Reader.IdOf(record);
+        var mergedAt = TimeHelper.UtcNow;
         lock (_gate)
         {
             if (_tables is null)
@@ -74,14 +75,14 @@ public sealed class RecordCaches
 
             if (delete)
             {
-                table.Remove(document.Id);
+                table.Remove(id);
             }
             else
             {
                 // An unchanged record keeps its stored bytes: the map's sync sends the same players again and again,
                 // and each new array would outlive a young collection in this long-lived table.
-                var current = table.TryGetValue(document.Id, out var held) ? held.Bytes : null;
-                table[document.Id] = new Copy(RecordCopy.Rewrite(record, current), document.CacheUpdateTime);
+                var current = table.TryGetValue(id, out var held) ? held.Bytes : null;
+                table[id] = new Copy(RecordCopy.Rewrite(record, current), mergedAt);
             }
         }
     }
@@ -132,6 +133,14 @@ public sealed class RecordCaches
             .GetMethod(nameof(ReadDocument), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
             .MakeGenericMethod(typeof(T).BaseType!.GetGenericArguments()[0], typeof(T))
             .CreateDelegate<Func<byte[], T>>();
+    }
+
+    // Stores only the bytes, so the id is all a merge needs of a document: one made once per type answers it.
+    private static class Keys<TRecord, TDocument>
+        where TRecord : class, new()
+        where TDocument : CachedRecord<TRecord>, new()
+    {
+        public static readonly TDocument Reader = new();
     }
 
     // A copy's dates come back as instants in UTC, to the millisecond: a local date compared with the UTC clock would

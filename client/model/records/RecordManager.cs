@@ -139,7 +139,18 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     }
 
     /// <summary>The held objects of the player, filtered lazily from the live list.</summary>
-    public virtual IEnumerable<T> FindAllByUser(long userInstanceId) => _values.Where(value => OwnerOf(value.Record) == userInstanceId);
+    public virtual IEnumerable<T> FindAllByUser(long userInstanceId)
+    {
+        // An iterator rather than a query: one object a call instead of three, and the HUD walks the player's lists
+        // after every publishing it hears.
+        foreach (var value in _values)
+        {
+            if (OwnerOf(value.Record) == userInstanceId)
+            {
+                yield return value;
+            }
+        }
+    }
 
     /// <summary>Publishing: new objects, then changed ones (each raising its own event first), then removed ones.</summary>
     public virtual void Shout()

@@ -11,6 +11,7 @@ namespace Varnis.Client;
 public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
     private readonly List<Hero> _tempLastHeroList = [];
+    private readonly Dictionary<long, string> _latestChatMessageKeys = [];
     private string _memberId = string.Empty;
 
     public int DistrictUnlockPhase
@@ -83,11 +84,7 @@ public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBas
     public string GetString(string sub, string defaultValue) => MyPlayerPrefs.GetString(GenerateKey(sub), defaultValue);
 
     /// <summary>The stored whole number; <paramref name="defaultValue"/> for an empty, blank or unreadable text.</summary>
-    public long GetLong(string sub, long defaultValue)
-    {
-        var text = MyPlayerPrefs.GetString(GenerateKey(sub));
-        return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
-    }
+    public long GetLong(string sub, long defaultValue) => ParseLong(MyPlayerPrefs.GetString(GenerateKey(sub)), defaultValue);
 
     public string[] GetStrings(string sub) => GetString(sub).Split(',');
 
@@ -121,7 +118,7 @@ public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBas
 
     public void SetTutorialStep(string value) => SetString("TutorialStep", value);
 
-    public long GetLatestChatMessage(long chatRoomId) => GetLong(Keyed("LatestChatMessage:{0}", chatRoomId), 0);
+    public long GetLatestChatMessage(long chatRoomId) => ParseLong(MyPlayerPrefs.GetString(LatestChatMessageKey(chatRoomId)), 0);
 
     public void SetLatestChatMessage(long chatRoomId, long chatMessageId) => SetLong(Keyed("LatestChatMessage:{0}", chatRoomId), chatMessageId);
 
@@ -163,6 +160,24 @@ public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBas
     public Hero[] GetLastHeroSettingList() => [.. _tempLastHeroList.Where(hero => hero is not null && hero.Record.DivisionInstanceId == 0)];
 
     private static string Keyed(string format, long id) => string.Format(CultureInfo.InvariantCulture, format, id);
+
+    private static long ParseLong(string text, long defaultValue) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    // The HUD's chat strip reads every room's mark after each publishing it hears: a room's key is made once.
+    private string LatestChatMessageKey(long chatRoomId)
+    {
+        if (!_latestChatMessageKeys.TryGetValue(chatRoomId, out var key))
+        {
+            key = GenerateKey(Keyed("LatestChatMessage:{0}", chatRoomId));
+            if (!string.IsNullOrEmpty(_memberId))
+            {
+                _latestChatMessageKeys.Add(chatRoomId, key);
+            }
+        }
+
+        return key;
+    }
 
     private static DateTime ParseTime(string text)
     {

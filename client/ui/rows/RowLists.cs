@@ -80,7 +80,8 @@ internal static class RowLists
             entry.SceneObject.Destroy();
         }
 
-        var staying = entries.Except(removed).ToList();
+        // Most redraws remove nothing (the map's HUD redraws after every publishing it hears).
+        var staying = removed.Count == 0 ? entries : entries.Except(removed).ToList();
         foreach (var value in master.GetAddedValues(staying).ToList())
         {
             if (add(row => master.OnAdded(row, value)) is not { } row)

@@ -184,6 +184,27 @@ public sealed class LoggingTests
         Assert.NotSame(r1, logger.Reporter);
     }
 
+    // A fixed line written again (the same tag and message) is handed on with the same two arguments; a new message or
+    // tag comes with its own.
+    [Fact]
+    public void ARepeatedLine_IsHandedOnWithTheSameArguments_ANewOneWithItsOwn()
+    {
+        var reporter = Reporter("r");
+        var logger = new Logging("T", reporter);
+
+        logger.WriteDebugLine("fixed");
+        logger.WriteErrorLine("fixed");
+        logger.WriteDebugLine("other {0}", 1);
+        logger.SetTag("U");
+        logger.WriteDebugLine("fixed");
+
+        var args = reporter.Lines.ConvertAll(static line => line.Args);
+        Assert.Same(args[0], args[1]);
+        Assert.NotSame(args[1], args[2]);
+        Assert.NotSame(args[0], args[3]);
+        Assert.Equal(["r:T> fixed", "r:T> fixed", "r:T> other 1", "r:U> fixed"], _delivered);
+    }
+
     [Fact]
     public void ConcurrentWriters_AllReachTheSink()
     {

@@ -121,6 +121,19 @@ public sealed class RecordCacheTests : IDisposable
     }
 
     [Fact]
+    public void ADocument_CarriesItsRecordUnderTheRecordsId_StampedWithTheClock()
+    {
+        var record = new AllianceMarkDataRecord { AllianceInstanceId = 6 };
+
+        var document = RecordCaches.Translate<AllianceMarkDataRecord, AllianceMarkRecord>(record);
+
+        Assert.Same(record, document.Record);
+        Assert.Equal(6, document.Id);
+        Assert.Equal(TimeHelper.UtcNow, document.CacheUpdateTime);
+        Assert.NotNull(new AllianceMarkRecord().Record);
+    }
+
+    [Fact]
     public void RankRows_OfTheSameOrderScopeAndRank_ShareOneId_WhateverTheSeason()
     {
         var first = new RankDataRecord { OrderBy = RankDataRecord.OrderByType.Power, Rank = 3, Global = true };

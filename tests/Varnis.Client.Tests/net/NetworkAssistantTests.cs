@@ -73,4 +73,22 @@ public sealed class NetworkAssistantTests : IDisposable
         Assert.False(_network.ResponseWaiting);
         Assert.True(_network.Send(new Ping()));
     }
+
+    // An answered request's entry serves the next request: it then answers to that request's id and packet alone.
+    [Fact]
+    public void AnAnsweredRequestsEntry_CarriesTheNextRequest_AsItsOwn()
+    {
+        var first = new Ping();
+        _network.SendAndWait(first);
+        Assert.True(_network.Receive(1, new NoReply()));
+        var second = new Login();
+        _network.SendAndWait(second);
+
+        Assert.False(_network.Contains(first));
+        Assert.True(_network.Contains(second));
+        Assert.False(_network.Receive(1, new NoReply()));
+        Assert.True(_network.ResponseWaiting);
+        Assert.True(_network.Receive(2, new NoReply()));
+        Assert.False(_network.ResponseWaiting);
+    }
 }

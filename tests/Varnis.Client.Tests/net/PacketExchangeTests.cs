@@ -82,6 +82,7 @@ public sealed class PacketExchangeTests
         var exchange = new PacketExchange();
         exchange.Begin(Address, null);
         exchange.HandOver(new HttpResponseMessage());
+        exchange.PostOutcome();
         MainThreadQueue.Drain();
         exchange.BodyWritten = true;
         exchange.DecodedReply = new PingReply();
@@ -110,6 +111,72 @@ public sealed class PacketExchangeTests
 
         Assert.Equal(PacketSerializer.Serialize(shorter), exchange.BodyBytes.ToArray());
         Assert.Equal(exchange.BodyBytes.Length, exchange.Body.Headers.ContentLength);
+    }
+
+    // The worker's outcome reaches the main loop only once its work has ended, so an exchange that the routine keeps
+    // for the next request is never still in the hands of the last one's work.
+    [Fact]
+    public void AWorkersOutcome_IsPosted_OnlyOnceItsWorkHasEnded()
+    {
+        using var host = Entered();
+        var exchange = new PacketExchange();
+        exchange.Begin(Address, null);
+        using var response = new HttpResponseMessage();
+        using var handedOver = new ManualResetEventSlim();
+        var ending = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        exchange.Queue(async worked =>
+        {
+            worked.HandOver(response);
+            handedOver.Set();
+            await ending.Task;
+        });
+        Assert.True(handedOver.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, MainThreadQueue.Drain());
+        Assert.False(exchange.Signalled);
+
+        ending.SetResult();
+        Assert.True(host.PumpUntil(() => exchange.Signalled, TimeSpan.FromSeconds(30)));
+        Assert.Same(response, exchange.Response);
+    }
+
+    // A request cut short or not sent tells the routine why, once; work that recorded nothing (a request the time-out
+    // aborted) posts nothing.
+    [Theory]
+    [InlineData("HTTP STATUS 500", false)]
+    [InlineData(null, true)]
+    public void ARecordedOutcome_ReachesTheRoutineOnce(string? cutShort, bool failed)
+    {
+        using var host = Entered();
+        var exchange = new PacketExchange();
+        exchange.Begin(Address, null);
+        var failure = new InvalidOperationException("not sent");
+
+        exchange.Queue(worked =>
+        {
+            if (cutShort is not null)
+            {
+                worked.CutShort(cutShort);
+            }
+
+            if (failed)
+            {
+                worked.FailWrite(failure);
+            }
+
+            return ValueTask.CompletedTask;
+        });
+
+        Assert.True(host.PumpUntil(() => exchange.Signalled, TimeSpan.FromSeconds(30)));
+        Assert.Equal(cutShort, exchange.CutShortReason);
+        Assert.Equal(failed ? failure : null, exchange.WriteFailure);
+        exchange.PostOutcome();
+        Assert.Equal(0, MainThreadQueue.Drain());
+
+        var idle = new PacketExchange();
+        idle.Begin(Address, null);
+        idle.PostOutcome();
+        Assert.Equal(0, MainThreadQueue.Drain());
     }
 
     private static HeadlessHost Entered()
@@ -168,6 +235,7 @@ public sealed class PacketExchangeTests
         using var response = new HttpResponseMessage { Content = body };
 
         exchange.HandOver(response);
+        exchange.PostOutcome();
         Assert.False(exchange.Signalled);
         MainThreadQueue.Drain();
 

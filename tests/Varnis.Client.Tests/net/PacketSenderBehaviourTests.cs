@@ -217,6 +217,46 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException"));
     }
 
+    // Small gzip replies are inflated in memory, large ones (past 64 KB on the wire) through the runtime's stream.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(200_000)]
+    public void GZippedRepliesOfAnySize_AreDecoded(int resultLength)
+    {
+        var result = new string(new Random(resultLength).GetItems("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".ToCharArray(), resultLength));
+        _net.Server.Respond(_ => LoopbackReply.Of(new PingReply { Result = result }, "gzip"));
+        PingReply? received = null;
+        _net.Channel.OnReceived += (_, reply) => received = reply as PingReply;
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => received is not null));
+        Assert.Equal(result, received!.Result);
+    }
+
+    // A check value damaged (0 leaves the body whole): counted from the end, gzip's CRC and zlib's Adler-32.
+    [Theory]
+    [InlineData("gzip", 8, "System.IO.InvalidDataException")]
+    [InlineData("deflate", 1, "System.IO.InvalidDataException")]
+    [InlineData("gzip", 0, "System.FormatException")]
+    public void ACompressedBodyThatIsDamagedOrNotBase64_IsLogged_AndAnErrorOfLengthZero(string encoding, int damagedFromEnd, string failure)
+    {
+        var reply = LoopbackReply.Text("not base64 at all!", encoding);
+        if (damagedFromEnd > 0)
+        {
+            reply.Bytes![^damagedFromEnd] ^= 0x55;
+        }
+
+        _net.Server.Respond(_ => reply);
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", "error Ping 0 Ping - UNDEFINED PACKET (len:0) "], journal);
+        Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : " + failure));
+    }
+
     [Fact]
     public void AReplyOfAClassTheClientDoesNotKnow_IsAnError_WithItsLength_AndNoDecodingLine()
     {
@@ -305,6 +345,25 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.True(_net.PumpUntil(() => journal.Count == 2));
         Assert.Equal(["sending 1 Ping", $"error Ping 0 Ping - REPLY LARGER THAN {PacketSenderBehaviour.MaxReplyBytes} BYTES"], journal);
         Assert.Single(_log.Lines.Skip(before), line => line.Contains("Ping", StringComparison.Ordinal));
+    }
+
+    // One sender reads its replies through the same size-limited streams: each reply is counted from its own start.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("gzip")]
+    public void RepliesThatEachTakeMostOfTheSizeLimit_AreEachWithinIt(string? encoding)
+    {
+        // Blanks around Base64 are read past, so the reply is its packet whatever its length.
+        var body = Convert.ToBase64String(PacketSerializer.Serialize(new PingReply())) + new string(' ', PacketSenderBehaviour.MaxReplyBytes * 2 / 3);
+        _net.Server.Respond(_ => LoopbackReply.Text(body, encoding));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+
+        for (var i = 1; i <= 2; i++)
+        {
+            _net.Channel.SenderA.Send(new Ping());
+            Assert.True(_net.PumpUntil(() => received == i));
+        }
     }
 
     // A sender keeps the time-out's source of a request that ended normally for its next request, never the

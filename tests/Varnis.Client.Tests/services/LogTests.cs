@@ -106,6 +106,25 @@ public sealed class LogTests : IDisposable
         Assert.Equal(["!@ 09:05:07.004 {not a placeholder"], _log.Lines);
     }
 
+    // A fixed line (a logger's tag and message, written on every push) is collected as the text made for it last time;
+    // a changed text, and arguments that are not texts, are formatted anew.
+    [Fact]
+    public void ARepeatedLine_IsCollectedAsTheTextAlreadyMade_OthersAnew()
+    {
+        var counter = new System.Text.StringBuilder("1");
+
+        Log.WriteLine("{0}> {1}", "Hub", "HANDLED");
+        Log.WriteLine("{0}> {1}", "Hub", "HANDLED");
+        Log.WriteLine("{0}> {1}", "Hub", "OTHER");
+        Log.WriteLine("{0}", counter);
+        counter.Append('2');
+        Log.WriteLine("{0}", counter);
+
+        var texts = ((LocalLogCollection)PlatformServices.LogCollection).Lines.Select(static line => line.Text).ToList();
+        Assert.Equal(["Hub> HANDLED", "Hub> HANDLED", "Hub> OTHER", "1", "12"], texts);
+        Assert.Same(texts[0], texts[1]);
+    }
+
     // stored: the stored NoDebugLog switch, or null for its default.
     [Theory]
     [InlineData("release", false, null, false, true)]

@@ -36,6 +36,37 @@ public sealed class MyGameDataReplyTests
     }
 
     [Fact]
+    public void EveryArrayPropertyKeepsItsOwnValue()
+    {
+        var reply = new MyGameDataReply();
+        var set = new Dictionary<PropertyInfo, Array>();
+        foreach (var property in RecordProperties())
+        {
+            set[property] = Array.CreateInstance(property.PropertyType.GetElementType()!, 1);
+            property.SetValue(reply, set[property]);
+        }
+
+        Assert.All(RecordProperties(), property => Assert.Same(set[property], property.GetValue(reply)));
+    }
+
+    // The length of the array set last, after one record; null sets null.
+    public static TheoryData<int?> Overwrites => new() { 2, 0, null };
+
+    [Theory]
+    [MemberData(nameof(Overwrites))]
+    public void AnArrayPropertyReadsWhatWasSetLast(int? length)
+    {
+        var reply = new MyGameDataReply { UserDataRecords = [new UserDataRecord()], CastleDataRecords = [new CastleDataRecord()] };
+        UserDataRecord[]? last = length is { } count ? (count == 0 ? [] : new UserDataRecord[count]) : null;
+
+        reply.UserDataRecords = last!;
+
+        Assert.Same(last, reply.UserDataRecords);
+        Assert.Single(reply.CastleDataRecords);
+        Assert.Empty(reply.LordDataRecords);
+    }
+
+    [Fact]
     public void PropertiesAreDeclaredInWireOrder()
     {
         var declared = typeof(MyGameDataReply).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)

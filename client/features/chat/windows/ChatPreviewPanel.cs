@@ -26,9 +26,11 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
 
     // Each viewport refresh on the map brings alliance records, and each redraws the strip: its names are made once.
     private static readonly ChatCategory[] Categories = Enum.GetValues<ChatCategory>();
+    private static readonly string[] TypeButtons = [.. Categories.Select(TypeButton)];
     private static readonly string[] CheckMarks = [.. Categories.Select(CheckMark)];
     private static readonly string[] UnreadMarks = [.. Categories.Select(UnreadMark)];
 
+    private readonly List<ChatMessage> _lines = [];
     private ChatCategory _currentTab = ChatCategory.Kingdom;
     private int _shownBadge = -1;
     private ChatCategory? _lastChatCategory;
@@ -116,7 +118,7 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
     }
 
     /// <summary>Shows or hides the page marker of <paramref name="category"/>.</summary>
-    public void SetActiveTab(ChatCategory category, bool active) => SetActive(TypeButton(category), active);
+    public void SetActiveTab(ChatCategory category, bool active) => SetActive(TypeButtons[(int)category], active);
 
     public void SelectTab(ChatCategory category)
     {
@@ -132,15 +134,29 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
             SetActive(CheckMarks[(int)each], each == category);
         }
 
-        var lines = category == ChatCategory.Instance
-            ? rooms.All.Where(static room => room.GroupChatRoom || room.PrivateChatRoom)
+        _lines.Clear();
+        if (category == ChatCategory.Instance)
+        {
+            _lines.AddRange(rooms.All.Where(static room => room.GroupChatRoom || room.PrivateChatRoom)
                 .SelectMany(static room => room.LastOthersTwoLine)
                 .OrderByDescending(static line => line.Record.CreateTime)
-                .Take(2)
-                .ToList()
-            : [.. rooms.Active.ChatMessageCenter.All.Take(2)];
-        StopRoutine(_setMessageRoutine);
-        _setMessageRoutine = StartRoutine(SetMessage(lines));
+                .Take(2));
+        }
+        else
+        {
+            var newest = rooms.Active.ChatMessageCenter.All;
+            for (var i = 0; i < newest.Count && i < 2; i++)
+            {
+                _lines.Add(newest[i]);
+            }
+        }
+
+        // Each publishing the strip hears selects again: one routine writes the lines of the frame's last selection.
+        if (_setMessageRoutine is not { IsRunning: true })
+        {
+            _setMessageRoutine = StartRoutine(SetMessage());
+        }
+
         if (previous != category)
         {
             Refresh();
@@ -148,11 +164,11 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
     }
 
     // Written at the end of the frame, so several selections within one frame write the lines of the last.
-    private IEnumerator SetMessage(IReadOnlyList<ChatMessage> lines)
+    private IEnumerator SetMessage()
     {
         yield return WaitForEndOfFrame.Instance;
-        SetLabelText(OlderText, lines.Count >= 2 ? lines[1].SimpleMessage : string.Empty);
-        SetLabelText(NewestText, lines.Count >= 1 ? lines[0].SimpleMessage : string.Empty);
+        SetLabelText(OlderText, _lines.Count >= 2 ? _lines[1].SimpleMessage : string.Empty);
+        SetLabelText(NewestText, _lines.Count >= 1 ? _lines[0].SimpleMessage : string.Empty);
     }
 
     private void Refresh()

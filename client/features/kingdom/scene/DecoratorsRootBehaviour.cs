@@ -221,17 +221,23 @@ public sealed class DecoratorsRootBehaviour : Behaviour
         return taken;
     }
 
-    // Apart from Take, so that the allocator's closure is made only with a new pool, not at every take.
     private ObjectPool<SceneObject> PoolOf(DecorationType kind)
     {
         if (!_pools.TryGetValue(kind, out var pool))
         {
-            var path = TemplatePath(kind);
-            pool = new ObjectPool<SceneObject>(() => NewDecoration(path), static o => o.Destroy(), PoolChunk);
+            pool = NewPool(kind);
             _pools[kind] = pool;
         }
 
         return pool;
+    }
+
+    // A method of its own: the compiler makes a closure's captures at the entry of the method that holds it, so in
+    // PoolOf it was made at every take.
+    private ObjectPool<SceneObject> NewPool(DecorationType kind)
+    {
+        var path = TemplatePath(kind);
+        return new ObjectPool<SceneObject>(() => NewDecoration(path), static o => o.Destroy(), PoolChunk);
     }
 
     private SceneObject NewDecoration(string path)

@@ -16,6 +16,9 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
 
     private readonly List<TEntity> _inViewport = [];
 
+    // Each refresh of the map upserts the sites in view again: the near ones are gathered into a kept list.
+    private readonly List<TEntity> _upsertedNear = [];
+
     public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
 
     public override int PoolingCount => 26;
@@ -100,6 +103,15 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
     {
         var center = FieldCameraBehaviour.ScreenCenter;
         var limit = FieldCameraBehaviour.ZoomRate * ViewTiles;
-        Create(upserted.Where(entity => HexOf(entity).GetCubeDistance(center) <= limit));
+        _upsertedNear.Clear();
+        for (var i = 0; i < upserted.Count; i++)
+        {
+            if (HexOf(upserted[i]).GetCubeDistance(center) <= limit)
+            {
+                _upsertedNear.Add(upserted[i]);
+            }
+        }
+
+        Create(_upsertedNear);
     }
 }

@@ -47,6 +47,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
     // The picture last drawn, so that a redraw after every record merge loads it again only when it changed.
     private object? _shownPicture;
     private int _shownPictureIndex = -1;
+    private (Lord? Lord, float ExpRate, int Level, int MaxLevel, bool RedDot) _drawnLord;
 
     /// <summary>The action points the bar shows.</summary>
     public long RepresentationPoint => _actionPoints.RepresentationPoint;
@@ -83,6 +84,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
         _shownPicture = null;
         _shownPictureIndex = -1;
+        _drawnLord = default;
         _power.Reset(My.User?.LordPower ?? 0);
         SetLabelText(PowerText, _power.Shown.ToString("N0", CultureInfo.CurrentCulture));
         return true;
@@ -98,7 +100,16 @@ public sealed class LordStatusPanel : MainUiBehaviour
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
         if (user.LordCenter.Active is { } lord)
         {
-            LordStatusLook.DrawLord(this, lord, LordStatusLook.HasSomethingToClaim(user, lord));
+            // The panel redraws after every publishing it hears (each refresh of the map): the lord's texts are
+            // made again only when what they show has changed.
+            var levels = lord.LevelupCenter;
+            var drawn = (lord, levels.CurrentExpRate, levels.Level, levels.MaxLevel, LordStatusLook.HasSomethingToClaim(user, lord));
+            if (drawn != _drawnLord)
+            {
+                _drawnLord = drawn;
+                LordStatusLook.DrawLord(this, lord, drawn.Item5);
+            }
+
             ShowPicture(user);
         }
 

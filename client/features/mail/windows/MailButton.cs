@@ -20,7 +20,9 @@ public sealed class MailButton : MainUiBehaviour
     private const float StaySeconds = 3f;
     private const float CloseSeconds = 0.2f;
 
-    private Mail[] _oldMails = [];
+    private readonly HashSet<Mail> _oldMails = [];
+    private int _shownUnread = -1;
+    private string _shownUnreadText = string.Empty;
 
     public enum ToastState
     {
@@ -83,15 +85,40 @@ public sealed class MailButton : MainUiBehaviour
             return;
         }
 
-        var mails = user.MailCenter.All.ToArray();
-        if (mails.Except(_oldMails).Any(mail => mail.Mine && !mail.IsRead && !user.Profile.GetMailFlag(mail.Record.InstanceId)))
+        // The HUD counts again after each publishing it hears (a map refresh among them): nothing here is made anew
+        // unless a mail or the count is.
+        if (AnyNewUnread(user))
         {
-            _oldMails = mails;
+            _oldMails.Clear();
+            foreach (var mail in user.MailCenter.All)
+            {
+                _oldMails.Add(mail);
+            }
+
             PlaySound(NewMailAudioPath);
         }
 
+        if (unread != _shownUnread)
+        {
+            _shownUnread = unread;
+            _shownUnreadText = UiHelper.AbbreviateForQuantity(unread);
+        }
+
         SetActive(NewMailImage, true);
-        SetLabelText(NewMailText, UiHelper.AbbreviateForQuantity(unread));
+        SetLabelText(NewMailText, _shownUnreadText);
+    }
+
+    private bool AnyNewUnread(User user)
+    {
+        foreach (var mail in user.MailCenter.All)
+        {
+            if (!_oldMails.Contains(mail) && mail.Mine && !mail.IsRead && !user.Profile.GetMailFlag(mail.Record.InstanceId))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void PlayNotices()

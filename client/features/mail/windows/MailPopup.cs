@@ -216,7 +216,7 @@ public sealed class MailPopup : MainUiBehaviour
         _currentPage = CurrentMailListItems.Count == CurrentMailCountByCategory ? MaxMailPageByCategory : Math.Min(_currentPage, MaxMailPageByCategory);
         if (_syncMailList is null)
         {
-            _syncMailList = StartRoutine(SyncMailList());
+            StartSync();
         }
 
         UpdateNewIcon();
@@ -251,7 +251,15 @@ public sealed class MailPopup : MainUiBehaviour
     {
         StopRoutine(_syncMailList);
         _syncMailList = null;
-        _syncMailList = StartRoutine(SyncMailList());
+        StartSync();
+    }
+
+    // A routine's first step runs at once: one with nothing to remove or add ends there, having cleared the handle
+    // already, and a handle kept to it would read as a synchronisation still running to every later redraw.
+    private void StartSync()
+    {
+        var sync = StartRoutine(SyncMailList());
+        _syncMailList = sync.IsRunning ? sync : null;
     }
 
     private IEnumerator SyncMailList()

@@ -23,6 +23,7 @@ public sealed class IndicatorFromMyCastle : KingdomUiBehaviour
     private const float PictureTurn = 90f;
 
     private float _beforeDistance = float.NaN;
+    private int _shownKilometres = -1;
 
     protected override void OnInitialize()
     {
@@ -39,6 +40,7 @@ public sealed class IndicatorFromMyCastle : KingdomUiBehaviour
         OnActivated += () =>
         {
             _beforeDistance = float.NaN;
+            _shownKilometres = -1;
             SetAngle();
             return true;
         };
@@ -78,8 +80,16 @@ public sealed class IndicatorFromMyCastle : KingdomUiBehaviour
         }
 
         SetActive(Root, true);
-        SetLabelText(DistanceText, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}km", (int)MathF.Round(distance, MidpointRounding.ToEven)));
-        Each<Engine.UI.RectTransform>(Arrow, arrow => arrow.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (direction.Angle + PictureTurn) * MathF.PI / 180f));
+        // The camera moves every frame of a pan, the shown kilometre far less often: the text is made when it changes.
+        var kilometres = (int)MathF.Round(distance, MidpointRounding.ToEven);
+        if (kilometres != _shownKilometres)
+        {
+            _shownKilometres = kilometres;
+            SetLabelText(DistanceText, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{kilometres}km"));
+        }
+
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (direction.Angle + PictureTurn) * MathF.PI / 180f);
+        Each<Engine.UI.RectTransform, Quaternion>(Arrow, turn, static (arrow, rotation) => arrow.SceneObject.LocalRotation = rotation);
         SetHorizontalNormalizedPosition(Slide, direction.Horizontal);
         SetVerticalNormalizedPosition(Slide, direction.Vertical);
     }

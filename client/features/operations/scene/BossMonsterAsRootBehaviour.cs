@@ -10,6 +10,9 @@ public sealed class BossMonsterAsRootBehaviour : GenericRootBehaviour<BossMonste
 {
     private readonly List<BossMonsterA> _inViewport = [];
 
+    // Each refresh of the map upserts the bosses in view again: those in sight are gathered into a kept list.
+    private readonly List<BossMonsterA> _upsertedNear = [];
+
     public override IEnumerable<BossMonsterA> AllEntities => Manager?.All ?? [];
 
     public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
@@ -105,6 +108,15 @@ public sealed class BossMonsterAsRootBehaviour : GenericRootBehaviour<BossMonste
     {
         var center = FieldCameraBehaviour.ScreenCenter;
         var zoom = FieldCameraBehaviour.ZoomRate;
-        Create(upserted.Where(boss => InSight(boss, center, zoom)));
+        _upsertedNear.Clear();
+        for (var i = 0; i < upserted.Count; i++)
+        {
+            if (InSight(upserted[i], center, zoom))
+            {
+                _upsertedNear.Add(upserted[i]);
+            }
+        }
+
+        Create(_upsertedNear);
     }
 }

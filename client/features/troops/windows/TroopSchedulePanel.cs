@@ -14,6 +14,11 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
     public const string QuestGuide = "sys_quest_guide";
     public const string Count = "sys_troop_num";
 
+    private readonly HashSet<HeroSquad?> _shown = [];
+    private readonly List<HeroSquad> _added = [];
+    private (int Out, int Allowed) _shownCount = (-1, -1);
+    private string _countText = string.Empty;
+
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
@@ -35,14 +40,37 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
 
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator("TroopSchedule") == true);
         SetActive(Schedule, List.GetAllEntries<TroopScheduleEntry>(Items).Count > 0);
-        SetLabelText(Count, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount));
+        // Each publishing of marches redraws the panel: the count's text is made when one of its numbers changes.
+        var count = (me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount);
+        if (count != _shownCount)
+        {
+            _shownCount = count;
+            _countText = string.Format(CultureInfo.CurrentCulture, "{0}/{1}", count.Item1, count.Item2);
+        }
+
+        SetLabelText(Count, _countText);
     }
 
     /// <summary>The player's marches from the server that no line shows yet, in the manager's order.</summary>
     public IEnumerable<HeroSquad> GetAddedValues(IEnumerable<TroopScheduleEntry> entries)
     {
-        var shown = entries.Select(static entry => entry.HeroSquad).ToHashSet();
-        return (My.User?.HeroSquadCenter.All ?? []).Where(squad => !squad.Record.Serverless && !shown.Contains(squad));
+        // Kept collections: the panel redraws after every publishing of marches.
+        _shown.Clear();
+        foreach (var entry in entries)
+        {
+            _shown.Add(entry.HeroSquad);
+        }
+
+        _added.Clear();
+        foreach (var squad in My.User?.HeroSquadCenter.All ?? [])
+        {
+            if (!squad.Record.Serverless && !_shown.Contains(squad))
+            {
+                _added.Add(squad);
+            }
+        }
+
+        return _added;
     }
 
     /// <summary>Lines whose march is gone or whose state has ended (a march still held gets a fresh line at the end).</summary>

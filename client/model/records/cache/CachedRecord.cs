@@ -11,7 +11,15 @@ public abstract class CachedRecord<TRecord> : IRecord
 
     public DateTime CacheUpdateTime { get; set; }
 
-    public TRecord Record { get; set; } = new();
+    // Made only when read before it is set: a document made around a merged record would otherwise make an empty
+    // record just to drop it.
+    private TRecord? _record;
+
+    public TRecord Record
+    {
+        get => _record ??= new();
+        set => _record = value;
+    }
 
     /// <summary>The id a record is cached under.</summary>
     public abstract long IdOf(TRecord record);

@@ -46,6 +46,40 @@ public sealed class CastleActionCenterTests : IDisposable
         Assert.Equal((shield, penalty, newbie), (castles.Shield, castles.ShieldPenalty, castles.NewbieShield));
     }
 
+    [Fact]
+    public void A_watched_castle_published_again_keeps_one_wait_and_hears_each_expiry_in_turn()
+    {
+        var now = TimeHelper.UtcNow;
+        var record = new CastleDataRecord
+        {
+            InstanceId = 9000 + Me,
+            UserInstanceId = Me,
+            ShieldExpireTime = now.AddMinutes(1),
+            ReconnaissanceAvoidExpireTime = now.AddMinutes(2),
+        };
+        _host.Managers.CastleManager.Upsert([record]);
+        _host.Managers.Shout();
+        var castle = _host.Managers.CastleManager.FindByInstanceId(9000 + Me)!;
+        var heard = new List<string>();
+        castle.ActionCenter.OnShieldChanged += _ => heard.Add("shield");
+        castle.ActionCenter.OnReconnaissanceAvoidanceChanged += _ => heard.Add("scout block");
+        for (var i = 0; i < 3; i++)
+        {
+            _host.Managers.CastleManager.Upsert([record]);
+            _host.Managers.Shout();
+        }
+
+        var wait = Reserver.Find(castle.ActionCenter);
+        _host.Model.Advance(TimeSpan.FromMinutes(1.5));
+        Reserver.Tick();
+        _host.Model.Advance(TimeSpan.FromMinutes(1));
+        Reserver.Tick();
+
+        Assert.NotNull(wait);
+        Assert.Equal(["shield", "scout block"], heard);
+        Assert.Null(Reserver.Find(castle.ActionCenter));
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(-10, false)]

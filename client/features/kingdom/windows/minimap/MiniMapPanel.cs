@@ -99,12 +99,22 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
             SetPointPosition(HomeImage, home.CenterPosition);
         }
 
-        foreach (var row in AllItems)
+        // Every move of the camera comes here: the rows are gathered into a kept list, not a new one.
+        var rows = ScratchLists<MinimapCastle>.Rent();
+        try
         {
-            if (row.Castle is { } castle)
+            RowLists.Container(SceneObject, Viewport)?.GetComponentsInChildren(rows, includeInactive: true);
+            foreach (var row in rows)
             {
-                SetPointPosition(row.SceneObject.Name, castle.CenterPosition);
+                if (row.Castle is { } castle)
+                {
+                    SetPointPosition(row.SceneObject.Name, castle.CenterPosition);
+                }
             }
+        }
+        finally
+        {
+            ScratchLists<MinimapCastle>.Return(rows);
         }
 
         SetPointPosition(CenterImage, Shared.HexLibrary.Hex.Center.World3D.ToEngineForm());

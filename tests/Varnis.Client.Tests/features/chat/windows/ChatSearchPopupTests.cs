@@ -119,6 +119,26 @@ public sealed class ChatSearchPopupTests : IDisposable
         Assert.Equal(rows, Shown(popup).Except([Asker]).Order());
     }
 
+    [Fact]
+    public void A_lord_list_of_no_one_with_no_rows_to_remove_ends_at_once_and_the_next_switch_on_lists_the_new_text()
+    {
+        var popup = Open();
+        foreach (var text in new[] { "none", "none" })
+        {
+            popup.SetToggle(ChatSearchPopup.LordToggle, false);
+            popup.SetInputFieldText(ChatSearchPopup.SearchInput, text);
+            popup.SetToggle(ChatSearchPopup.LordToggle, true);
+            Assert.True(_game.RunUntil(() => !popup.LordListRunning));
+        }
+
+        popup.SetToggle(ChatSearchPopup.LordToggle, false);
+        popup.SetInputFieldText(ChatSearchPopup.SearchInput, "abc");
+        popup.SetToggle(ChatSearchPopup.LordToggle, true);
+        Assert.True(_game.RunUntil(() => !popup.LordListRunning));
+
+        Assert.Equal([Stranger], Shown(popup).Except([Asker]));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -1,0 +1,62 @@
+namespace Varnis.Packets;
+
+/// <summary>
+/// The array properties of a packet that has many of them and fills few, each keyed by its element type: only an
+/// array set to something other than the shared empty array is stored, so a packet that carries nothing holds no
+/// field per array. A property that was never set reads as the shared empty array.
+/// </summary>
+/// <remarks>Each property's element type must be its own: two properties of one element type would share a value.</remarks>
+internal struct SparseArrays
+{
+    private const int FirstCapacity = 4;
+
+    private Entry[]? _entries;
+    private int _count;
+
+    public readonly T[] Get<T>()
+    {
+        var type = typeof(T);
+        for (var i = 0; i < _count; i++)
+        {
+            if (ReferenceEquals(_entries![i].ElementType, type))
+            {
+                return (T[])_entries[i].Value!;
+            }
+        }
+
+        return [];
+    }
+
+    public void Set<T>(T[] value)
+    {
+        var type = typeof(T);
+        for (var i = 0; i < _count; i++)
+        {
+            if (ReferenceEquals(_entries![i].ElementType, type))
+            {
+                _entries[i].Value = value;
+                return;
+            }
+        }
+
+        // The shared empty array is what an unset property reads as: nothing to store.
+        if (ReferenceEquals(value, Array.Empty<T>()))
+        {
+            return;
+        }
+
+        if (_entries is null || _count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _entries is null ? FirstCapacity : _entries.Length * 2);
+        }
+
+        _entries[_count++] = new Entry(type, value);
+    }
+
+    private struct Entry(Type elementType, Array? value)
+    {
+        public readonly Type ElementType = elementType;
+
+        public Array? Value = value;
+    }
+}
