@@ -94,9 +94,7 @@ public sealed class ChatSearchPopup : MainUiBehaviour
         SetActive(LordScroll, isOn);
         if (isOn && _lordUpdateRoutine is null)
         {
-            // Its first step runs at once: a list with nothing to remove or add ends there, having cleared the handle.
-            var list = StartRoutine(OnUpdateLordList());
-            _lordUpdateRoutine = list.IsRunning ? list : null;
+            _lordUpdateRoutine = StartRoutine(OnUpdateLordList()).RunningOrNull();
         }
     }
 

@@ -254,13 +254,7 @@ public sealed class MailPopup : MainUiBehaviour
         StartSync();
     }
 
-    // A routine's first step runs at once: one with nothing to remove or add ends there, having cleared the handle
-    // already, and a handle kept to it would read as a synchronisation still running to every later redraw.
-    private void StartSync()
-    {
-        var sync = StartRoutine(SyncMailList());
-        _syncMailList = sync.IsRunning ? sync : null;
-    }
+    private void StartSync() => _syncMailList = StartRoutine(SyncMailList()).RunningOrNull();
 
     private IEnumerator SyncMailList()
     {
