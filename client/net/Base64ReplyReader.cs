@@ -1,70 +1,21 @@
 using System.Buffers;
 using System.Buffers.Text;
-using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Text;
-using Core;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// Reads a reply body that carries Base64 text, plain or gzipped, and gives the bytes it encodes. The text is read
-/// into a pooled buffer and decoded in place, and the bytes stay in that buffer, so a reply costs neither its text nor a
-/// copy of its bytes.
+/// Reads a reply body that carries Base64 text and gives the bytes it encodes. The text is read into a pooled buffer
+/// and decoded in place, and the bytes stay in that buffer, so a reply costs neither its text nor a copy of its bytes.
 /// </summary>
 internal static class Base64ReplyReader
 {
     private const int FirstBufferBytes = 16 * 1024;
-    private const int LargeGZipBytes = 64 * 1024;
 
     /// <summary>The decoded bytes, in a pooled buffer that the caller gives back by disposing them.</summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    public static async ValueTask<RentedBytes> ReadAsync(Stream body, CancellationToken cancel) =>
-        DecodeInPlace(await ReadWholeAsync(body, int.MaxValue, cancel).ConfigureAwait(false));
-
-    /// <summary>
-    /// The decoded bytes of a gzip body: read whole and inflated into pooled buffers, with no stream or inflater made
-    /// for a reply of the usual size. More than the limit on the wire, or once inflated, throws <see cref="ReplyTooLargeException"/>.
-    /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    public static async ValueTask<RentedBytes> ReadGZippedAsync(Stream body, int limit, CancellationToken cancel)
-    {
-        using var packed = await ReadWholeAsync(body, limit, cancel).ConfigureAwait(false);
-        if (packed.Length > LargeGZipBytes)
-        {
-            // A rare large reply (the first game data) inflates faster through the runtime's stream; its objects matter little.
-            var inflating = new GZipStream(new MemoryStream(packed.Buffer, 0, packed.Length, writable: false), CompressionMode.Decompress);
-            await using (inflating.ConfigureAwait(false))
-            {
-                return DecodeInPlace(await ReadWholeAsync(inflating, limit, cancel).ConfigureAwait(false));
-            }
-        }
-
-        var text = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
-        bool inflated;
-        int length;
-        try
-        {
-            inflated = GZipInflater.TryInflate(packed.Span, ref text, limit, out length);
-        }
-        catch
-        {
-            ArrayPool<byte>.Shared.Return(text);
-            throw;
-        }
-
-        if (!inflated)
-        {
-            ArrayPool<byte>.Shared.Return(text);
-            throw new ReplyTooLargeException(limit);
-        }
-
-        return DecodeInPlace(new RentedBytes(text, length));
-    }
-
-    // The body's bytes as they come, in a pooled buffer that grows; more than the limit throws.
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    private static async ValueTask<RentedBytes> ReadWholeAsync(Stream body, int limit, CancellationToken cancel)
+    public static async ValueTask<RentedBytes> ReadAsync(Stream body, CancellationToken cancel)
     {
         var buffer = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
         var handedOver = false;
@@ -88,14 +39,11 @@ internal static class Base64ReplyReader
                 }
 
                 length += read;
-                if (length > limit)
-                {
-                    throw new ReplyTooLargeException(limit);
-                }
             }
 
+            var decoded = new RentedBytes(buffer, Decode(buffer.AsSpan(0, length)));
             handedOver = true;
-            return new RentedBytes(buffer, length);
+            return decoded;
         }
         finally
         {
@@ -103,20 +51,6 @@ internal static class Base64ReplyReader
             {
                 ArrayPool<byte>.Shared.Return(buffer);
             }
-        }
-    }
-
-    // The text's buffer now holds the bytes it encodes; it goes back to the pool when the text is no Base64.
-    private static RentedBytes DecodeInPlace(RentedBytes text)
-    {
-        try
-        {
-            return new RentedBytes(text.Buffer, Decode(text.Buffer.AsSpan(0, text.Length)));
-        }
-        catch
-        {
-            text.Dispose();
-            throw;
         }
     }
 

@@ -172,17 +172,10 @@ public sealed class PacketSenderBehaviour : Behaviour
             await using (stream.ConfigureAwait(false))
             {
                 RentedBytes decoded;
-                if (GZippedAlone(response.Content.Headers))
+                var body = exchange.InflatedReply.Over(Decompressed(exchange.WireReply.Over(stream), response.Content.Headers));
+                await using (body.ConfigureAwait(false))
                 {
-                    decoded = await Base64ReplyReader.ReadGZippedAsync(stream, MaxReplyBytes, exchange.Abort.Token).ConfigureAwait(false);
-                }
-                else
-                {
-                    var body = exchange.InflatedReply.Over(Decompressed(exchange.WireReply.Over(stream), response.Content.Headers));
-                    await using (body.ConfigureAwait(false))
-                    {
-                        decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
-                    }
+                    decoded = await Base64ReplyReader.ReadAsync(body, exchange.Abort.Token).ConfigureAwait(false);
                 }
 
                 using (decoded)
@@ -227,12 +220,6 @@ public sealed class PacketSenderBehaviour : Behaviour
             }
         }
     }
-
-    // The server's usual coding: read whole and inflated without a stream per reply.
-    private static bool GZippedAlone(HttpContentHeaders headers) =>
-        headers.NonValidated.TryGetValues("Content-Encoding", out var values)
-        && values.Count == 1
-        && values.ToString().AsSpan().Trim().Equals("gzip", StringComparison.OrdinalIgnoreCase);
 
     // The codings are undone last first. They are read as the server sent them, without the headers' parsed form,
     // which makes a value collection and parses the header anew for every reply.

@@ -217,7 +217,7 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException"));
     }
 
-    // Small gzip replies are inflated in memory, large ones (past 64 KB on the wire) through the runtime's stream.
+    // Small and large gzip replies (past 64 KB on the wire) alike.
     [Theory]
     [InlineData(10)]
     [InlineData(200_000)]
