@@ -24,6 +24,11 @@ public static class Program
             return PanCollectionProbe.Run(args);
         }
 
+        if (MapFillProbe.Asked(args))
+        {
+            return MapFillProbe.Run(args);
+        }
+
         if (PanAllocationStacks.Asked(args))
         {
             return PanAllocationStacks.Run(args);

@@ -41,7 +41,8 @@ internal static class HeadlessBoot
         return host;
     }
 
-    private static HeadlessHost ToCity(Uri server, SettableApplicationFacts facts, out int frames, Func<IRealClock, IRealClock>? realClock)
+    /// <summary>As the other forms, with the game's real clock made from the host's own.</summary>
+    public static HeadlessHost ToCity(Uri server, SettableApplicationFacts facts, out int frames, Func<IRealClock, IRealClock>? realClock)
     {
         var host = Started(server, facts, tutorialComplete: true, realClock);
         frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
@@ -51,7 +52,13 @@ internal static class HeadlessBoot
     // The real clock is made from the host's own, which moves with the frames.
     private static HeadlessHost Started(Uri server, SettableApplicationFacts facts, bool tutorialComplete, Func<IRealClock, IRealClock>? realClock = null)
     {
-        var host = new HeadlessHost(devices: devices => devices with { Facts = facts, RealClock = realClock?.Invoke(devices.RealClock) ?? devices.RealClock });
+        // The heap is settled for real, as in the game's window.
+        var host = new HeadlessHost(devices: devices => devices with
+        {
+            Facts = facts,
+            RealClock = realClock?.Invoke(devices.RealClock) ?? devices.RealClock,
+            HeapSettler = new YoungGenerationSettler(),
+        });
         host.Instance.Enter();
         Configuration.TutorialComplete = tutorialComplete;
         var platform = LocalPlatforms.GamePlatform(server.ToString());
@@ -72,8 +79,7 @@ internal static class HeadlessBoot
     {
         var host = ToCity(server, facts, out _, budgetsOnMachineTime ? static frames => new InFrameRealClock(frames) : null);
         host.StepFrames(600);
-        KingdomObjectSelectionHelper.FocusToMyCastle();
-        SceneSystem.Instance!.Current!.Active<FieldSubScene>();
+        EnterMap();
         if (!host.RunUntil(static () => SceneSystem.Instance!.Current!.ActiveSubScene is FieldSubScene && SceneObject.FindFirstOfType<KingdomEntitySpawner>() is { Castle.Container.MappedCount: > 1 }, 3000))
         {
             throw new InvalidOperationException("the map shows no castles");
@@ -81,6 +87,13 @@ internal static class HeadlessBoot
 
         host.StepFrames(600);
         return host;
+    }
+
+    /// <summary>Leaves the city for the map with the camera on the player's castle; the map enters in this call.</summary>
+    public static void EnterMap()
+    {
+        KingdomObjectSelectionHelper.FocusToMyCastle();
+        SceneSystem.Instance!.Current!.Active<FieldSubScene>();
     }
 
     /// <inheritdoc cref="ToMap(Uri, SettableApplicationFacts, bool)"/>

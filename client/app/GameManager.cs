@@ -58,6 +58,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The frame taken by a viewport refresh's merge, its sorting of site views or a share of its publishing.</summary>
     public FrameClaim ReplySteps { get; } = new();
 
+    /// <summary>True while merged records wait for a later frame's share of the publishing.</summary>
+    public bool PublishingPending => _publishingDeferred;
+
     /// <summary>The (kind, id) pairs that lookups could not resolve, waiting to be sent for verification.</summary>
     public IReadOnlyList<(string Kind, long InstanceId)> Expireds => _expireds.Waiting;
 

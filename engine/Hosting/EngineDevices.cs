@@ -36,9 +36,13 @@ public sealed record EngineDevices
     /// <summary>The system copy buffer; a buffer of the process's own unless the host gives the machine's.</summary>
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
+    /// <summary>Settles the heap where the game asks; a real collection unless the host gives another.</summary>
+    public IHeapSettler HeapSettler { get; init; } = new YoungGenerationSettler();
+
     /// <summary>
     /// Devices that touch nothing outside the process: drawing and sound are recorded, preferences live in memory,
-    /// background jobs run inline on the caller and both clocks are the ones given.
+    /// background jobs run inline on the caller, the heap is never collected on request and both clocks are the ones
+    /// given.
     /// </summary>
     public static EngineDevices Recording(IRealClock realClock, TimeProvider deviceClock) => new()
     {
@@ -50,5 +54,6 @@ public sealed record EngineDevices
         Jobs = new InlineJobRunner(),
         RealClock = realClock ?? throw new ArgumentNullException(nameof(realClock)),
         DeviceClock = deviceClock ?? throw new ArgumentNullException(nameof(deviceClock)),
+        HeapSettler = new RecordingHeapSettler(),
     };
 }

@@ -13,7 +13,7 @@ namespace Varnis.Client;
 /// leave at once; those that come are shown at most <see cref="TakesPerFrame"/> a frame, so a camera crossing into
 /// new blocks does not stall the frame that crosses.
 /// </summary>
-public sealed class DecoratorsRootBehaviour : Behaviour
+public sealed class DecoratorsRootBehaviour : Behaviour, IMapViewMaker
 {
     public const string TemplateRoot = "models/map/decorations/";
 
@@ -38,6 +38,8 @@ public sealed class DecoratorsRootBehaviour : Behaviour
 
     /// <summary>The decorations around the last centre still waiting to be shown in a later frame.</summary>
     public int Waiting => _coming.Count - _nextComing;
+
+    public bool MakingViews => Waiting > 0;
 
     /// <summary>The decoration objects made so far, over every kind.</summary>
     public int PooledCount => _pools.Values.Sum(static pool => pool.Count);

@@ -26,7 +26,7 @@ public static class WorldSceneLayout
     public static void Lay(SceneBuilder scene) => scene
         .Object("hero_squads_root", o => o.With<HeroSquadsRootBehaviour>())
         .Object("combat_squads_root", o => o.With<CombatSquadsRootBehaviour>())
-        .Object("kingdom_entity_spawner", o => o.With<KingdomEntitySpawner>())
+        .Object("kingdom_entity_spawner", o => o.With<KingdomEntitySpawner>().With<KingdomMapFill>())
         .Object("kingdom_object_picker", o => o.With<KingdomObjectPickerBehaviour>().With<KingdomObjectFocuserBehaviour>().With<WorldObjectSearchBehaviour>())
         .Object("ramparts_root", o => o.With<RampartsRootBehaviour>())
         .Object("rampart_towers_root", o => o.With<RampartTowersRootBehaviour>())

@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// farthest gives them all back. A squad the server removed keeps its object for a while, time to act and end.
 /// </summary>
 [RequireComponent(typeof(BackgroundWorker))]
-public sealed class CombatSquadsRootBehaviour : Behaviour
+public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
 {
     public const int PoolingCount = 32;
 
@@ -31,6 +31,8 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
 
     /// <summary>The squads waiting for a scene object.</summary>
     public int Waiting => _candidates?.Count ?? 0;
+
+    public bool MakingViews => Waiting > 0 || _worker is { Working: true };
 
     /// <summary>Every pooled scene object, mapped or free.</summary>
     public int Pooled => Container.Count;

@@ -13,7 +13,7 @@ namespace Varnis.Client;
 /// nothing: the lists and the queue are kept, and no run starts while nothing waits.
 /// </summary>
 [RequireComponent(typeof(BackgroundWorker))]
-public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
+public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMapViewMaker
     where TEntity : class
     where TBehaviour : Behaviour
 {
@@ -47,6 +47,9 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
 
     /// <summary>The entities waiting for a view.</summary>
     public int Waiting => _candidates?.Count ?? 0;
+
+    /// <summary>True until the run has made every waiting view and announced them.</summary>
+    public bool MakingViews => Waiting > 0 || _worker is { Working: true };
 
     /// <summary>The kind of an entity (its model's path, say): a free view showing it is bound first. None by default.</summary>
     protected virtual Func<TEntity, string>? KindOf => null;

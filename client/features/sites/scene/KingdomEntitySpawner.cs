@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// once the camera centre has moved more than 3 line units, at every end of a move, on entering the map, and around
 /// the camera's centre after a zoom-layer change, which clears the kinds not shown in the new layer.
 /// </summary>
-public sealed class KingdomEntitySpawner : Behaviour
+public sealed class KingdomEntitySpawner : Behaviour, IMapViewMaker
 {
     private const float RefreshLineDistance = 3f;
 
@@ -30,6 +30,9 @@ public sealed class KingdomEntitySpawner : Behaviour
 
     /// <summary>The spawners in their fixed order: castles, outposts, strongholds, resource sites, monster squads.</summary>
     public IReadOnlyList<IEntitySpawner> Values => _values;
+
+    /// <summary>True while published changes wait for the next frame's refresh.</summary>
+    public bool MakingViews => _changed;
 
     /// <summary>Refreshes every spawner whose kind the current view layer shows, around the last reported centre.</summary>
     public void Refresh()

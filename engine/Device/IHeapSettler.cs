@@ -1,0 +1,12 @@
+namespace Engine.Device;
+
+/// <summary>
+/// Settles the process's heap at a moment the game chooses: the objects that survived a burst of work are moved
+/// to the old generation there, in a frame that is slow anyway, instead of by the runtime's own collection some
+/// thousands of frames later.
+/// </summary>
+public interface IHeapSettler
+{
+    /// <summary>Collects the young generations, blocking, until what survives of them is in the old generation.</summary>
+    void Settle();
+}
