@@ -5,10 +5,10 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The kingdom map's filled point: the end of the frame in which the first refresh after entering the map has been
-/// merged and published and every view it asked for is made. The first fill leaves some megabytes of young survivors
+/// merged and published and every view it asked for is made. The entry leaves some megabytes of young survivors
 /// (the views and what they hold); left to the runtime, a gen1 collection promoted them thousands of frames later,
-/// in the middle of a pan. So there, once per entry into the map, the heap is settled, in a frame that is the
-/// entry's slowest anyway.
+/// in the middle of a pan. So there, once per entry into the map, the heap is settled, among the entry's slow frames
+/// (the entry itself and its first frame are slower than the settling).
 /// </summary>
 public sealed class KingdomMapFill : Behaviour
 {
@@ -46,6 +46,7 @@ public sealed class KingdomMapFill : Behaviour
         }
 
         _stage = Stage.Idle;
+        _makers.Clear();
         Heap.Settle();
     }
 
