@@ -45,6 +45,10 @@ public sealed class PacketSenderBehaviour : Behaviour
     private readonly Logging _logger = new(Log.Instance);
     private readonly SpareExchanges _spareExchanges = new();
     private PacketEntity _entity = null!;
+    private long _namedId;
+    private string _namedPacket = string.Empty;
+    private Func<string>? _makeName;
+    private Func<string>? _readName;
     private Action<Packet, long, string> _onError = null!;
     private Action<Uri> _onHostLost = null!;
     private Action<long, Packet, ReplyPacket> _onOk = null!;
@@ -74,14 +78,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         ArgumentNullException.ThrowIfNull(entity);
         var sender = Pool.Current.GetObject();
         sender.SceneObject.SetActive(true);
-        sender.SceneObject.Name = string.Create(CultureInfo.InvariantCulture, $"{entity.Id}:{entity.Packet.Name}:Packet");
-        // Set again only when the reporter changed: setting it makes the logger a new handler.
-        if (!ReferenceEquals(sender._logger.Reporter, Log.Instance))
-        {
-            sender._logger.SetReporter(Log.Instance);
-        }
-
-        sender._logger.SetTag(sender.SceneObject.Name);
+        sender.NameAfter(entity);
         sender._entity = entity;
         sender._exchange = null;
         sender._onError = onError;
@@ -96,6 +93,23 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     /// <summary>The address a request goes to: its name resolved against the base address as a relative reference.</summary>
     public static Uri RequestAddress(Uri baseAddress, Packet packet) => new(baseAddress, packet.Name);
+
+    // The name, "{id}:{name}:Packet", is also the logger's tag. Both are made only when read (most requests write no
+    // line), from the id and the name the request had when it was handed over.
+    private void NameAfter(PacketEntity entity)
+    {
+        _namedId = entity.Id;
+        _namedPacket = entity.Packet.Name;
+        SceneObject.NameBy(_makeName ??= () => string.Create(CultureInfo.InvariantCulture, $"{_namedId}:{_namedPacket}:Packet"));
+
+        // Set again only when the reporter changed: setting it makes the logger a new handler.
+        if (!ReferenceEquals(_logger.Reporter, Log.Instance))
+        {
+            _logger.SetReporter(Log.Instance);
+        }
+
+        _logger.SetTag(_readName ??= () => SceneObject.Name);
+    }
 
     private static PacketSenderBehaviour Allocate()
     {

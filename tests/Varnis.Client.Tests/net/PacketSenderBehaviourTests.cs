@@ -217,6 +217,23 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException"));
     }
 
+    [Fact]
+    public void A_pooled_sender_is_named_and_its_lines_tagged_after_each_request_it_carries()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Text("not base64 at all!"));
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        _net.Channel.SenderA.Send(new PingReply());
+        Assert.True(_net.PumpUntil(() => journal.Count == 4));
+
+        Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE"));
+        Assert.Single(_log.Containing("2:PingReply:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE"));
+        var names = Engine.Objects.SceneObject.FindAllOfType<PacketSenderBehaviour>(includeInactive: true).Select(static sender => sender.SceneObject.Name);
+        Assert.Contains("2:PingReply:Packet", names);
+    }
+
     // Small and large gzip replies (past 64 KB on the wire) alike.
     [Theory]
     [InlineData(10)]
