@@ -42,8 +42,11 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
 
+    // Shared by the pooled senders: a lane's next request may go out on another sender than its last one. Room for
+    // both lanes' two addresses.
+    private static readonly InstanceSlot<SpareExchanges> Spares = new(static _ => new SpareExchanges(4));
+
     private readonly Logging _logger = new(Log.Instance);
-    private readonly SpareExchanges _spareExchanges = new();
     private PacketEntity _entity = null!;
     private long _namedId;
     private string _namedPacket = string.Empty;
@@ -278,7 +281,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         var address = Addresses.Current.Of(destination, packet);
-        var exchange = _spareExchanges.Take(address);
+        var exchange = Spares.Current.Take(address);
         exchange.Begin(address, NetTest.Instance);
         _exchange = exchange;
         StartWrite(packet, exchange);
@@ -398,16 +401,16 @@ public sealed class PacketSenderBehaviour : Behaviour
     }
 
     /// <summary>
-    /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. The pooled
-    /// sender keeps an ended exchange for its next requests only emptied of its reply: held there, the reply and every
-    /// record in it lived on until the next request.
+    /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. An ended
+    /// exchange is kept for the next requests only emptied of its reply: held there, the reply and every record in it
+    /// lived on until the next request.
     /// </summary>
     private void Finish(PacketExchange? exchange)
     {
         _exchange = null;
         if (exchange is not null && exchange.End())
         {
-            _spareExchanges.Keep(exchange);
+            Spares.Current.Keep(exchange);
         }
 
         SceneObject.SetActive(false);

@@ -112,6 +112,29 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         });
     }
 
+    // The kept exchanges are shared by the pooled senders: requests of both lanes in turn, each to its own address with
+    // bodies of their own lengths, on whichever sender is free.
+    [Fact]
+    public void RequestsOfBothLanesInTurn_EachGoOutWithTheirOwnBodyLength()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+        Packet[] requests = [new Ping(), new ViewportGameData { Hexes = [new(1, 2)] }, new UpdatingGameData(), new ViewportGameData { Hexes = [new(1, 2), new(3, 4)] }];
+
+        for (var i = 0; i < 12; i++)
+        {
+            var lane = i % 2 == 0 ? _net.Channel.SenderA : _net.Channel.SenderB;
+            lane.Send(requests[i % requests.Length]);
+            Assert.True(_net.PumpUntil(() => received == i + 1));
+        }
+
+        Assert.Equal(12, _net.Server.Requests.Count);
+        Assert.All(_net.Server.Requests, request =>
+            Assert.Equal(request.Body.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), request.Header("Content-Length")));
+        Assert.Equal(requests.Select(static request => request.Name), _net.Server.Requests.Take(4).Select(static request => request.Packet!.Name));
+    }
+
     [Fact]
     public void TheBody_IsThePacketAsItWasWhenItsLaneStartedIt()
     {
