@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Varnis.Packets;
 
 /// <summary>
@@ -8,7 +10,16 @@ namespace Varnis.Packets;
 /// <remarks>Each property's element type must be its own: two properties of one element type would share a value.</remarks>
 internal struct SparseArrays
 {
-    private const int FirstCapacity = 4;
+    private const int FewestFirst = 4;
+
+    // No packet has more array properties.
+    private const int MostFirst = 128;
+
+    // Replies of one kind mostly come in runs (a pan's viewport replies fill 15 or 16 arrays each): the stores are
+    // first sized to what the packet filled last, rounded up to a power of two so that such neighbours share a size,
+    // where doubling from a few made most of a reply's bytes before its records. Threads that fill packets at once
+    // only make each other's guess worse.
+    private static int _lastFilled;
 
     private Entry[]? _entries;
     private int _count;
@@ -45,12 +56,17 @@ internal struct SparseArrays
             return;
         }
 
-        if (_entries is null || _count == _entries.Length)
+        if (_entries is null)
         {
-            Array.Resize(ref _entries, _entries is null ? FirstCapacity : _entries.Length * 2);
+            _entries = new Entry[(int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(_lastFilled, FewestFirst, MostFirst))];
+        }
+        else if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _entries.Length * 2);
         }
 
         _entries[_count++] = new Entry(type, value);
+        _lastFilled = _count;
     }
 
     private struct Entry(Type elementType, Array? value)
