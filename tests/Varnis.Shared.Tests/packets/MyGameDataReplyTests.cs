@@ -44,6 +44,13 @@ public sealed class MyGameDataReplyTests
         Assert.All(RecordProperties(), property => Assert.Same(set[property], property.GetValue(reply)));
     }
 
+    // The reply finds an array by its exact type: an array of a type derived from its property's would not be found.
+    [Fact]
+    public void EveryArrayElementTypeIsSealed()
+    {
+        Assert.All(RecordProperties(), property => Assert.True(property.PropertyType.GetElementType()!.IsSealed, property.Name));
+    }
+
     // How many arrays a reply filled, then how many the next one fills: the next one's stores are sized on the first.
     public static TheoryData<int, int> FilledInTurn => new() { { 119, 1 }, { 1, 119 }, { 15, 16 }, { 16, 17 }, { 0, 5 } };
 
