@@ -15,9 +15,8 @@ namespace Varnis.Bench.World;
 /// every other thread but the session's copying one) in the seeded map's pan of
 /// <see cref="SeededMapPanBenchmarks"/> (stand-in in its own process). The runtime's allocation samples (one about
 /// every 100 KB) are taken with their stacks by an event session on this very process, written to a file in the temp
-/// folder and read back once the pan is over; it prints the main thread's samples by type, by the first method of
+/// folder and read back once the pan is over; it prints those samples by type, by the first method of
 /// ours below the allocation, and by stack (the first frames, framework ones left out but the allocating one).
-/// The workers' stacks are given deeper, since the framework's own frames (the HTTP handler's) matter there.
 /// </summary>
 internal static class PanAllocationStacks
 {
@@ -38,7 +37,7 @@ internal static class PanAllocationStacks
         var workers = args.Contains("--workers");
         var trace = Path.Combine(Path.GetTempPath(), $"varnis-bench-pan-stacks-{Environment.ProcessId}.nettrace");
         int mainThread;
-        var copyThread = 0;
+        int copyThread;
         using (var server = BenchServer.Start(ServerHosting.OwnProcess, StandInServerOptions.DemoSeed))
         using (var host = HeadlessBoot.ToMap(server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-pan-stacks"))))
         {
