@@ -177,6 +177,59 @@ public sealed class RoutineTests : IDisposable
         Assert.True(log.Has(LogLevel.Warning, "runner"));
     }
 
+    [Theory]
+    [InlineData("its object hidden")]
+    [InlineData("its parent hidden")]
+    [InlineData("its object destroyed")]
+    public void ARoutineEndedByHidingOrDestroying_ReadsAsNotRunning_AndRunsItsFinallyBlocks(string how)
+    {
+        var parent = new SceneObject("parent");
+        var owner = new SceneObject("owner", parent).AddComponent<Runner>();
+        var ended = new List<string>();
+        var routine = owner.StartRoutine(Guarded("outer", ended, Guarded("inner", ended, null)));
+        _host.Step();
+
+        switch (how)
+        {
+            case "its object hidden":
+                owner.SceneObject.SetActive(false);
+                break;
+            case "its parent hidden":
+                parent.SetActive(false);
+                break;
+            default:
+                owner.SceneObject.Destroy();
+                _host.Step();
+                break;
+        }
+
+        Assert.Null(routine.RunningOrNull());
+        Assert.Equal(["inner", "outer"], ended);
+    }
+
+    [Fact]
+    public void OnDisable_StillSeesItsRoutinesRunning_ButCannotStartOne_AndOnEnableCan()
+    {
+        using var log = new LogCapture();
+        Routine? kept = null;
+        bool? runningInOnDisable = null;
+        Routine? startedInOnDisable = null;
+        Routine? startedInOnEnable = null;
+        _runner.Hidden = () =>
+        {
+            runningInOnDisable = kept!.IsRunning;
+            startedInOnDisable = _runner.StartRoutine(Forever(static () => { }));
+        };
+        _runner.Shown = () => startedInOnEnable = _runner.StartRoutine(Forever(static () => { }));
+        kept = _runner.StartRoutine(Forever(static () => { }));
+
+        _runner.SceneObject.SetActive(false);
+        _runner.SceneObject.SetActive(true);
+
+        Assert.Equal((true, false, true), (runningInOnDisable, startedInOnDisable!.IsRunning, startedInOnEnable!.IsRunning));
+        Assert.False(kept.IsRunning);
+    }
+
     [Fact]
     public void AnException_EndsOnlyThatRoutine_AndIsLogged()
     {
@@ -299,6 +352,23 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    /// <summary>Yields <paramref name="inner"/> (or waits a frame) forever; whatever ends it notes <paramref name="name"/>.</summary>
+    private static IEnumerator Guarded(string name, List<string> ended, IEnumerator? inner)
+    {
+        try
+        {
+            yield return inner;
+            while (true)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            ended.Add(name);
+        }
+    }
+
     private static IEnumerator Nesting(Action tick, IEnumerator inner)
     {
         tick();
@@ -361,6 +431,14 @@ public sealed class RoutineTests : IDisposable
         public bool Flag { get; set; }
 
         public Action<int>? OnFrame { get; set; }
+
+        public Action? Shown { get; set; }
+
+        public Action? Hidden { get; set; }
+
+        protected internal override void OnEnable() => Shown?.Invoke();
+
+        protected internal override void OnDisable() => Hidden?.Invoke();
 
         protected internal override void Update()
         {

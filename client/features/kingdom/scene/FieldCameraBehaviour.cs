@@ -457,13 +457,20 @@ public sealed class FieldCameraBehaviour : Behaviour
             yield break;
         }
 
-        yield return new WaitForSeconds(LayerChangeSettleSeconds);
-        if (_mover is not null)
+        try
         {
-            _mover.Enabled = true;
+            yield return new WaitForSeconds(LayerChangeSettleSeconds);
         }
+        finally
+        {
+            // Leaving the map hides the rig and stops this wait: dragging must not stay off for the next visit.
+            if (_mover is not null)
+            {
+                _mover.Enabled = true;
+            }
 
-        _viewLayering = false;
+            _viewLayering = false;
+        }
     }
 
     /// <summary>The first press brings the camera home to the castle; a press at home enters the city.</summary>

@@ -84,14 +84,22 @@ public sealed class ResearchSkillEntry : SubUiBehaviour
     private IEnumerator Create()
     {
         _creating = true;
-        yield return DeferredContent.Make<ResearchSkillEntryReal>(List, Root, FrameBudgetMilliseconds, entry =>
+        try
         {
-            entry.OnClicked += OnEntryClicked;
-            entry.Initialize(_researchSkills);
-            _entry = entry;
-        }, static entry => entry.BuildLine());
-        _creating = false;
-        _routine = null;
+            yield return DeferredContent.Make<ResearchSkillEntryReal>(List, Root, FrameBudgetMilliseconds, entry =>
+            {
+                entry.OnClicked += OnEntryClicked;
+                entry.Initialize(_researchSkills);
+                _entry = entry;
+            }, static entry => entry.BuildLine());
+        }
+        finally
+        {
+            // The tree keeps its columns while it is closed, and closing stops this by hiding the column: a flag left
+            // set would keep the column from ever being made when the tree opens again.
+            _creating = false;
+            _routine = null;
+        }
     }
 
     private void OnEntryClicked(SubUiBehaviour sender, string buttonName) => OnResearchClicked?.Invoke(this, buttonName);

@@ -29,9 +29,10 @@ internal sealed class ResearchHost : IDisposable
     public const long Realm = 77;
     public const long KingdomId = 5;
 
-    public ResearchHost(int perSecondFactor = 1)
+    /// <param name="windows">Builds the window layer too (without the image loader, so pictures show at once).</param>
+    public ResearchHost(int perSecondFactor = 1, bool windows = false)
     {
-        Items = new ItemsHost();
+        Items = windows ? new ItemsHost(StartUpLayer.Windows, typeof(ImageLoader)) : new ItemsHost();
         var t = Items.Tables;
         ItemsHost.Import(t.ResearchSkill,
             Skill(Root, 3, "ResearchSpeedPercent", 0.1f),
@@ -118,6 +119,8 @@ internal sealed class ResearchHost : IDisposable
     }
 
     public void Advance(TimeSpan by) => Items.Model.Advance(by);
+
+    public void StepSeconds(float seconds) => Items.Model.Client.Host.Step(seconds);
 
     public void Publish() => Items.Model.Game.UpdateDataRecords();
 

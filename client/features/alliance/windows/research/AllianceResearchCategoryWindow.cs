@@ -69,8 +69,9 @@ public abstract class AllianceResearchCategoryWindow : MainUiBehaviour
         SetLabelText(WindowTitle, Group?.DisplayName ?? string.Empty);
         OnActivated += () =>
         {
+            // A build stopped by a close left the list half made: only a finished one is kept for the same alliance.
             var allianceId = ParameterCenter.MyUser?.AllianceCenter.Active?.Record.AllianceInstanceId ?? 0;
-            if (_previousAllianceInstanceId == allianceId)
+            if (_previousAllianceInstanceId == allianceId && _buildComplete)
             {
                 foreach (var column in Columns)
                 {

@@ -209,25 +209,32 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     private IEnumerator MakeDots()
     {
         _creating = true;
-        yield return null;
-        var made = 0;
-        while (_creating && _candidates is { Count: > 0 } queue)
+        try
         {
-            var castle = queue.Dequeue();
-            if (!_values.Contains(castle) && List.Add<MinimapCastle>(Viewport, row => row.Castle = castle) is { } dot)
+            yield return null;
+            var made = 0;
+            while (_creating && _candidates is { Count: > 0 } queue)
             {
-                dot.SceneObject.Name = DotName(castle);
-                SetPointPosition(dot.SceneObject.Name, castle.CenterPosition);
-                dot.Open();
-                _values.Add(castle);
-            }
+                var castle = queue.Dequeue();
+                if (!_values.Contains(castle) && List.Add<MinimapCastle>(Viewport, row => row.Castle = castle) is { } dot)
+                {
+                    dot.SceneObject.Name = DotName(castle);
+                    SetPointPosition(dot.SceneObject.Name, castle.CenterPosition);
+                    dot.Open();
+                    _values.Add(castle);
+                }
 
-            if (++made % DotsPerFrame == 0)
-            {
-                yield return null;
+                if (++made % DotsPerFrame == 0)
+                {
+                    yield return null;
+                }
             }
         }
-
-        _creating = false;
+        finally
+        {
+            // A shutdown that is no close (the scene no longer allows the panel) stops the routine by hiding: the
+            // flag must not outlive it, or no later castle would ever get its dot.
+            _creating = false;
+        }
     }
 }

@@ -62,6 +62,23 @@ public sealed class AllianceResearchTreeTests : IDisposable
         Assert.Empty(tree.Columns[1].ButtonIndexer);
     }
 
+    [Fact]
+    public void A_tree_closed_while_it_was_built_is_built_when_it_opens_again_for_the_same_alliance()
+    {
+        _host.Research(Root, level: 1);
+        _host.Research(Branch);
+        _host.Research(Side);
+        _host.Publish();
+        var tree = Ui.Open<AllianceResearchArmyWindow>()!;
+        Assert.False(tree.BuildComplete);
+
+        tree.Close();
+        var reopened = Open();
+
+        Assert.Same(tree, reopened);
+        Assert.Equal([1, 2], reopened.Columns.Select(static c => c.Index));
+    }
+
     private AllianceResearchArmyWindow Open()
     {
         var tree = Ui.Open<AllianceResearchArmyWindow>()!;

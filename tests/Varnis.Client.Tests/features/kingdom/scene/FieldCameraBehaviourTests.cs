@@ -157,6 +157,21 @@ public sealed class FieldCameraRigTests : IDisposable
     }
 
     [Fact]
+    public void ARigHiddenWhileALayerChangeSettles_DragsAgainWhenItIsShownAgain()
+    {
+        var rig = FieldRig.Create();
+        var mover = rig.SceneObject.GetComponent<Behaviours.ObjectMoverBehaviour>()!;
+        InputStateMachine.ScrollByTouch(new Vector2(0f, -0.7f));
+        Assert.False(mover.Enabled);
+
+        FieldCameraBehaviour.SetActive(false);
+        FieldCameraBehaviour.SetActive(true);
+        _client.Host.Step();
+
+        Assert.True(mover.Enabled);
+    }
+
+    [Fact]
     public void AClickInTheFarthestLayer_GlidesToTheClickedTile_AndNearerLayersIgnoreIt()
     {
         var rig = FieldRig.Create();

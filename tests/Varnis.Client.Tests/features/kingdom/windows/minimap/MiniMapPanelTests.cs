@@ -54,6 +54,21 @@ public sealed class MiniMapPanelTests : IDisposable
     }
 
     [Fact]
+    public void APanelShutDownWhileItsDotsAreMade_MakesDotsAgainWhenItOpensAgain()
+    {
+        Look(Home);
+        FieldCameraBehaviour.MoveImmediately(Far.World3D.ToEngineForm());
+        Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == Far));
+        GameStateHelper.EndMoveField();
+
+        Panel.Shutdown();
+        UiSystem.Instance!.Open<MiniMapPanel>();
+        Look(Far);
+
+        Assert.Equal([22L, 23L], Dots());
+    }
+
+    [Fact]
     public void TheButtons_OpenTheBookmarksAndTheCoordinateSearch()
     {
         Panel.Click(MiniMapPanel.BookmarkButton);
