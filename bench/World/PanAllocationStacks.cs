@@ -11,10 +11,11 @@ using Varnis.StandInServer;
 namespace Varnis.Bench.World;
 
 /// <summary>
-/// "Varnis.Bench --pan-stacks [frames] [depth]": who allocates on the main thread in the seeded map's pan of
+/// "Varnis.Bench --pan-stacks [frames] [depth] [--workers]": who allocates on the main thread (with "--workers", on
+/// every other thread but the session's copying one) in the seeded map's pan of
 /// <see cref="SeededMapPanBenchmarks"/> (stand-in in its own process). The runtime's allocation samples (one about
 /// every 100 KB) are taken with their stacks by an event session on this very process, written to a file in the temp
-/// folder and read back once the pan is over; it prints the main thread's samples by type, by the first method of
+/// folder and read back once the pan is over; it prints those samples by type, by the first method of
 /// ours below the allocation, and by stack (the first frames, framework ones left out but the allocating one).
 /// </summary>
 internal static class PanAllocationStacks
@@ -33,15 +34,17 @@ internal static class PanAllocationStacks
     {
         var frames = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var asked) ? asked : 30_000;
         var depth = args.Length > 2 && int.TryParse(args[2], CultureInfo.InvariantCulture, out var deep) ? deep : 7;
+        var workers = args.Contains("--workers");
         var trace = Path.Combine(Path.GetTempPath(), $"varnis-bench-pan-stacks-{Environment.ProcessId}.nettrace");
         int mainThread;
+        int copyThread;
         using (var server = BenchServer.Start(ServerHosting.OwnProcess, StandInServerOptions.DemoSeed))
         using (var host = HeadlessBoot.ToMap(server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-pan-stacks"))))
         {
             var pan = new SeededMapPan(My.Castle!.Record.Hex);
             pan.Run(host, WarmFrames);
             mainThread = OsThreadId();
-            Record(trace, () =>
+            copyThread = Record(trace, () =>
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var collections = GC.CollectionCount(0);
@@ -52,29 +55,33 @@ internal static class PanAllocationStacks
             host.Quit();
         }
 
-        var etlx = Print(trace, mainThread, depth);
+        var etlx = Print(trace, workers ? sampled => sampled != mainThread && sampled != copyThread : sampled => sampled == mainThread, workers ? "worker" : "main-thread", depth);
         File.Delete(trace);
         File.Delete(etlx);
         return 0;
     }
 
     // The method and loader events let the stacks' addresses be named; the session's end adds the methods' rundown.
-    private static void Record(string trace, Action work)
+    // Gives the system's id of the thread that copied the events, whose samples are the harness's.
+    private static int Record(string trace, Action work)
     {
         var runtime = new EventPipeProvider("Microsoft-Windows-DotNETRuntime", EventLevel.Verbose, GcKeyword | LoaderKeyword | JitKeyword | JittedMethodMapKeyword);
         using var session = new DiagnosticsClient(Environment.ProcessId).StartEventPipeSession([runtime], requestRundown: true, circularBufferMB: 512);
+        var copyThread = 0;
         var copy = Task.Run(() =>
         {
+            copyThread = OsThreadId();
             using var file = File.Create(trace);
             session.EventStream.CopyTo(file);
         });
         work();
         session.Stop();
         copy.Wait();
+        return copyThread;
     }
 
     // Gives the converted file's path, to be deleted once the log is closed.
-    private static string Print(string trace, int mainThread, int depth)
+    private static string Print(string trace, Func<int, bool> sampledThread, string threads, int depth)
     {
         var etlx = TraceLog.CreateFromEventPipeDataFile(trace);
         using var log = new TraceLog(etlx);
@@ -84,7 +91,7 @@ internal static class PanAllocationStacks
         var total = 0;
         foreach (var traced in log.Events)
         {
-            if (traced is not GCAllocationTickTraceData tick || tick.ThreadID != mainThread)
+            if (traced is not GCAllocationTickTraceData tick || !sampledThread(tick.ThreadID))
             {
                 continue;
             }
@@ -96,7 +103,7 @@ internal static class PanAllocationStacks
             Count(byStack, tick.TypeName + Environment.NewLine + string.Join(Environment.NewLine, frames.Select(static frame => "      " + frame)));
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// {total} main-thread samples of about 100 KB"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// {total} {threads} samples of about 100 KB"));
         Show("by type", byType, total);
         Show("by first method of ours", bySite, total);
         Show("by stack", byStack, total);

@@ -10,9 +10,9 @@ namespace Varnis.Bench.World;
 /// <summary>
 /// "Varnis.Bench --pan-decode [frames] [--samples]": where the bytes of the seeded map's pan go, the decoding of its replies
 /// above all. It pans as <see cref="SeededMapPanBenchmarks"/> does (stand-in in its own process) and prints the bytes
-/// a frame on the main thread and on all threads, the replies by request, and each captured reply decoded again alone,
-/// by array (a reply holding that array only, less an empty reply). "--samples" also prints the runtime's allocation
-/// samples by type, all threads.
+/// a frame on the main thread and on all threads, the other threads' bytes by reply, the replies by request, and each
+/// captured reply decoded again alone, by array (a reply holding that array only, less an empty reply). "--samples"
+/// also prints the runtime's allocation samples by type, all threads.
 /// </summary>
 internal static class PanDecodeBytes
 {
@@ -52,6 +52,9 @@ internal static class PanDecodeBytes
         main = GC.GetAllocatedBytesForCurrentThread() - main;
         all = GC.GetTotalAllocatedBytes(precise: true) - all;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// {frames} frames: main {main / (double)frames:F0} B a frame, all threads {all / (double)frames:F0} B a frame, {GC.CollectionCount(0) - collections} young collections"));
+        // How often the pan asks depends on how fast the stand-in answers: the other threads' bytes by reply compare runs.
+        var replies = byRequest.Values.Sum();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// other threads {(all - main) / (double)Math.Max(replies, 1):F0} B a reply, {replies} replies"));
         foreach (var (name, count) in byRequest.OrderByDescending(pair => pair.Value))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"//   {name}: {count} replies, one each {frames / (double)count:F0} frames"));

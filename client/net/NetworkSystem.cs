@@ -110,6 +110,7 @@ public sealed partial class NetworkSystem : Behaviour
                 ClientWindows.Current.ShowQuitMessage("$str_ui_user_dup_login");
             }
 
+            handler.Release();
             return;
         }
 
@@ -129,5 +130,7 @@ public sealed partial class NetworkSystem : Behaviour
         {
             _logger.WriteDebugLine("HANDLED : " + requestName + " -> " + handler.GetType().Name);
         }
+
+        handler.Release();
     }
 }

@@ -42,9 +42,16 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private static readonly InstanceSlot<RequestAddresses> Addresses = new(static _ => new RequestAddresses());
 
+    // Shared by the pooled senders: a lane's next request may go out on another sender than its last one. Room for
+    // both lanes' two addresses.
+    private static readonly InstanceSlot<SpareExchanges> Spares = new(static _ => new SpareExchanges(4));
+
     private readonly Logging _logger = new(Log.Instance);
-    private readonly SpareExchanges _spareExchanges = new();
     private PacketEntity _entity = null!;
+    private long _namedId;
+    private string _namedPacket = string.Empty;
+    private Func<string>? _makeName;
+    private Func<string>? _readName;
     private Action<Packet, long, string> _onError = null!;
     private Action<Uri> _onHostLost = null!;
     private Action<long, Packet, ReplyPacket> _onOk = null!;
@@ -74,14 +81,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         ArgumentNullException.ThrowIfNull(entity);
         var sender = Pool.Current.GetObject();
         sender.SceneObject.SetActive(true);
-        sender.SceneObject.Name = string.Create(CultureInfo.InvariantCulture, $"{entity.Id}:{entity.Packet.Name}:Packet");
-        // Set again only when the reporter changed: setting it makes the logger a new handler.
-        if (!ReferenceEquals(sender._logger.Reporter, Log.Instance))
-        {
-            sender._logger.SetReporter(Log.Instance);
-        }
-
-        sender._logger.SetTag(sender.SceneObject.Name);
+        sender.NameAfter(entity);
         sender._entity = entity;
         sender._exchange = null;
         sender._onError = onError;
@@ -96,6 +96,23 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     /// <summary>The address a request goes to: its name resolved against the base address as a relative reference.</summary>
     public static Uri RequestAddress(Uri baseAddress, Packet packet) => new(baseAddress, packet.Name);
+
+    // The name, "{id}:{name}:Packet", is also the logger's tag. Both are made only when read (most requests write no
+    // line), from the id and the name the request had when it was handed over.
+    private void NameAfter(PacketEntity entity)
+    {
+        _namedId = entity.Id;
+        _namedPacket = entity.Packet.Name;
+        SceneObject.NameBy(_makeName ??= () => string.Create(CultureInfo.InvariantCulture, $"{_namedId}:{_namedPacket}:Packet"));
+
+        // Set again only when the reporter changed: setting it makes the logger a new handler.
+        if (!ReferenceEquals(_logger.Reporter, Log.Instance))
+        {
+            _logger.SetReporter(Log.Instance);
+        }
+
+        _logger.SetTag(_readName ??= () => SceneObject.Name);
+    }
 
     private static PacketSenderBehaviour Allocate()
     {
@@ -264,7 +281,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         var address = Addresses.Current.Of(destination, packet);
-        var exchange = _spareExchanges.Take(address);
+        var exchange = Spares.Current.Take(address);
         exchange.Begin(address, NetTest.Instance);
         _exchange = exchange;
         StartWrite(packet, exchange);
@@ -384,16 +401,16 @@ public sealed class PacketSenderBehaviour : Behaviour
     }
 
     /// <summary>
-    /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. The pooled
-    /// sender keeps an ended exchange for its next requests only emptied of its reply: held there, the reply and every
-    /// record in it lived on until the next request.
+    /// Gives the object back to the pool before the callback, so a callback that sends again may reuse it. An ended
+    /// exchange is kept for the next requests only emptied of its reply: held there, the reply and every record in it
+    /// lived on until the next request.
     /// </summary>
     private void Finish(PacketExchange? exchange)
     {
         _exchange = null;
         if (exchange is not null && exchange.End())
         {
-            _spareExchanges.Keep(exchange);
+            Spares.Current.Keep(exchange);
         }
 
         SceneObject.SetActive(false);

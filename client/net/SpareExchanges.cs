@@ -1,13 +1,14 @@
 namespace Varnis.Client;
 
 /// <summary>
-/// The ended exchanges a sender keeps for its next requests, at most two. A lane's requests often alternate between
-/// two addresses (the map's sync asks for its updates and its viewport in turn); an exchange that goes again to the
-/// address it went to last mostly sends a body of the same length, and then keeps its message's length as it is.
+/// The ended exchanges kept for the next requests of all senders of a game, a few of them. Each lane's requests often
+/// alternate between two addresses (the map's sync asks for its updates and its viewport in turn), on whichever pooled
+/// sender is free; an exchange that goes again to the address it went to last mostly sends a body of the same length,
+/// and then keeps its message's length as it is.
 /// </summary>
-internal sealed class SpareExchanges
+internal sealed class SpareExchanges(int room)
 {
-    private readonly PacketExchange?[] _kept = new PacketExchange?[2];
+    private readonly PacketExchange?[] _kept = new PacketExchange?[room];
 
     /// <summary>
     /// The kept exchange that went to the address last; else a new one while there is room to keep another, else the

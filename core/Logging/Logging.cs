@@ -13,7 +13,12 @@ public sealed class Logging
 
     // Replaced as a whole on every change, so a write works on the list it read at its start.
     private Handler[] _handlers = [];
-    private string _tag = Untagged;
+    private string? _tag = Untagged;
+
+    // A tag set by its maker is made when a line first needs it; the gate keeps a line being written from storing the
+    // tag of a maker that was replaced meanwhile.
+    private readonly object _tagGate = new();
+    private Func<string>? _makeTag;
 
     // The arguments of the last line delivered. Nothing changes them once made, so a line written again with the same
     // tag and message (a logger's fixed line, written on every push or tick) is handed on with them, not with new ones.
@@ -52,7 +57,25 @@ public sealed class Logging
 
     public IReporter? Reporter { get; private set; }
 
-    public void SetTag(string? value) => _tag = string.IsNullOrEmpty(value) ? Untagged : value;
+    public void SetTag(string? value)
+    {
+        lock (_tagGate)
+        {
+            _makeTag = null;
+            _tag = TagOf(value);
+        }
+    }
+
+    /// <summary>Tags the lines with what <paramref name="makeTag"/> gives, called only once a line is written.</summary>
+    public void SetTag(Func<string> makeTag)
+    {
+        ArgumentNullException.ThrowIfNull(makeTag);
+        lock (_tagGate)
+        {
+            _tag = null;
+            _makeTag = makeTag;
+        }
+    }
 
     /// <summary>
     /// Installs <paramref name="value"/> as the only sink when a reporter was installed before;
@@ -132,9 +155,24 @@ public sealed class Logging
         }
     }
 
+    private static string TagOf(string? value) => string.IsNullOrEmpty(value) ? Untagged : value;
+
+    private string Tag()
+    {
+        if (Volatile.Read(ref _tag) is { } tag)
+        {
+            return tag;
+        }
+
+        lock (_tagGate)
+        {
+            return _tag ??= TagOf(_makeTag!());
+        }
+    }
+
     private object?[] LineArgs(string message)
     {
-        var tag = _tag;
+        var tag = Tag();
         var last = Volatile.Read(ref _lastLine);
         if (last is not null && ReferenceEquals(last[0], tag) && ReferenceEquals(last[1], message))
         {

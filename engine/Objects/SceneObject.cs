@@ -22,7 +22,8 @@ public sealed class SceneObject : EngineObject
     private Vector3 _localScale = Vector3.One;
     private int _movedAt;
     private int _shapeVersion;
-    private string _name;
+    private string? _name;
+    private Func<string>? _makeName;
 
     /// <summary>Makes an object at the root of the active scene, or as the last child of <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
@@ -41,15 +42,28 @@ public sealed class SceneObject : EngineObject
 
     public string Name
     {
-        get => _name;
+        get => _name ??= _makeName!();
         set
         {
-            if (!string.Equals(_name, value, StringComparison.Ordinal))
+            if (_name is null || !string.Equals(_name, value, StringComparison.Ordinal))
             {
                 _name = value;
+                _makeName = null;
                 MarkReshaped();
             }
         }
+    }
+
+    /// <summary>
+    /// Renames the object to what <paramref name="makeName"/> gives, called only once the name is first read: an
+    /// object renamed often (a pooled one, per use) makes no text that nothing reads.
+    /// </summary>
+    public void NameBy(Func<string> makeName)
+    {
+        ArgumentNullException.ThrowIfNull(makeName);
+        _name = null;
+        _makeName = makeName;
+        MarkReshaped();
     }
 
     /// <summary>

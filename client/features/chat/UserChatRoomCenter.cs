@@ -38,8 +38,7 @@ public sealed class UserChatRoomCenter(User owner, IReporter? reporter) : UserCe
                 return stored;
             }
 
-            var hasAlliance = My.Alliance is not null;
-            _active = All.FirstOrDefault(room => hasAlliance ? room.AllianceChatRoom : room.KingdomChatRoom) ?? rooms.Dummy;
+            _active = Default() ?? rooms.Dummy;
             return _active;
         }
 
@@ -98,5 +97,12 @@ public sealed class UserChatRoomCenter(User owner, IReporter? reporter) : UserCe
         {
             SetActiveForKingdom();
         }
+    }
+
+    // Its own method, so that the HUD's reads of the stored room make no closure.
+    private ChatRoom? Default()
+    {
+        var hasAlliance = My.Alliance is not null;
+        return All.FirstOrDefault(room => hasAlliance ? room.AllianceChatRoom : room.KingdomChatRoom);
     }
 }

@@ -10,20 +10,31 @@ namespace Varnis.Client;
 public sealed class MovableHealingWardBuildCenter : MovableBuildingBuildCenter
 {
     private readonly IMovableBuilding _owner;
+    private readonly NetworkSystem? _network;
 
     public MovableHealingWardBuildCenter(IMovableBuilding owner)
         : base(owner, "movableHealingWard", remainsOnlyWhileBuilding: false)
     {
         _owner = owner;
-        if (NetworkSystem.Instance is { } network)
+        _network = NetworkSystem.Instance;
+        if (_network is not null)
         {
-            network.OnReceived += OnReplied;
+            _network.OnReceived += OnReplied;
         }
     }
 
     public bool IsStartedBuild { get; private set; }
 
     public bool IsBuiltComplete { get; private set; }
+
+    /// <summary>Stops watching replies once the ward is no longer the client's: the channel outlives it.</summary>
+    internal void Release()
+    {
+        if (_network is not null)
+        {
+            _network.OnReceived -= OnReplied;
+        }
+    }
 
     /// <summary>Watches the replies of the request channel; called for every reply with the request that caused it.</summary>
     internal void OnReplied(long requestId, ReplyPacket reply)

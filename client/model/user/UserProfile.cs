@@ -12,6 +12,7 @@ public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBas
 {
     private readonly List<Hero> _tempLastHeroList = [];
     private readonly Dictionary<long, string> _latestChatMessageKeys = [];
+    private readonly Dictionary<long, string> _newCardKeys = [];
     private string _memberId = string.Empty;
 
     public int DistrictUnlockPhase
@@ -141,9 +142,9 @@ public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBas
     public void SetInventoryCount(string sub, int count) => SetInt(sub, count);
 
     /// <summary>True until the card is marked, per owner on this device.</summary>
-    public bool IsNewCard(long cardInstanceId) => !MyPlayerPrefs.HasKey(OwnerKey("NewCard", cardInstanceId));
+    public bool IsNewCard(long cardInstanceId) => !MyPlayerPrefs.HasKey(NewCardKey(cardInstanceId));
 
-    public void SetNewCard(long cardInstanceId) => MyPlayerPrefs.SetString(OwnerKey("NewCard", cardInstanceId), bool.TrueString);
+    public void SetNewCard(long cardInstanceId) => MyPlayerPrefs.SetString(NewCardKey(cardInstanceId), bool.TrueString);
 
     /// <summary>True until the mail's link has been opened, per owner on this device.</summary>
     public bool IsReadUrlMail(long mailInstanceId) => !MyPlayerPrefs.HasKey(OwnerKey("UrlMail", mailInstanceId));
@@ -187,6 +188,21 @@ public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBas
         }
 
         return DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var local) ? local : DateTime.MinValue;
+    }
+
+    // The HUD's menu asks after every title's mark at each publishing it hears: a card's key is made once per owner.
+    private string NewCardKey(long cardInstanceId)
+    {
+        if (!_newCardKeys.TryGetValue(cardInstanceId, out var key))
+        {
+            key = OwnerKey("NewCard", cardInstanceId);
+            if (Owner.Record.InstanceId != 0)
+            {
+                _newCardKeys.Add(cardInstanceId, key);
+            }
+        }
+
+        return key;
     }
 
     private string OwnerKey(string kind, long id) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", kind, Owner.Record.InstanceId, id);

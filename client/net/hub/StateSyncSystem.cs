@@ -112,6 +112,7 @@ public sealed class StateSyncSystem : Behaviour
                 _logger.WriteDebugLine("ERROR HANDLED : {0}, {1}", name, reply.Result);
             }
 
+            handler.Release();
             return;
         }
 
@@ -129,6 +130,8 @@ public sealed class StateSyncSystem : Behaviour
         {
             _logger.WriteDebugLine("HANDLED : {0}", name);
         }
+
+        handler.Release();
     }
 
     /// <summary>One reply that arrived outside the HTTP channel.</summary>

@@ -24,6 +24,7 @@ public sealed class Pinger : Behaviour
     private Subscription? _sceneChangeEnd;
     private bool _running;
     private double? _nextPingAt;
+    private Ping? _answered;
 
     /// <summary>True while the kingdom scene is current and pinging is not switched off.</summary>
     public bool Running => _running;
@@ -52,7 +53,7 @@ public sealed class Pinger : Behaviour
         if (NetworkSystem.Instance is { } channel)
         {
             Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, (packet, _, _) => ForgetIfMine(packet));
-            Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, (id, reply) => _network.Receive(id, reply));
+            Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnReceived);
             Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, ForgetIfMine);
         }
     }
@@ -89,8 +90,18 @@ public sealed class Pinger : Behaviour
             return;
         }
 
-        _network.Send2(new Ping());
+        // An answered ping goes out again: it carries nothing of its own, and nothing awaits it any more.
+        var ping = _answered ?? new Ping();
+        _answered = _network.Send2(ping) ? null : ping;
         _worker.RunAsync();
+    }
+
+    private void OnReceived(long id, ReplyPacket reply)
+    {
+        if (_network.Receive(id, reply) && reply.RequestPacket is Ping ping)
+        {
+            _answered = ping;
+        }
     }
 
     // The job never completes: the worker steps it every other frame for as long as this is enabled. A step only

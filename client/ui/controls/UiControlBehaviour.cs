@@ -295,7 +295,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     public virtual void SetLabelElapsedTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Elapsed(timeSpan));
 
     /// <summary>The tile's coordinates ("X:12 Y:34"), or nothing without a tile.</summary>
-    public void SetLabelLocationString(string name, Hex? hex) => SetLabelText(name, hex?.Coordinate2DString ?? string.Empty);
+    public void SetLabelLocationString(string name, Hex? hex) => SetLabelText(name, hex is { } tile ? LocationText(tile) : string.Empty);
 
     /// <summary>The localized <paramref name="key"/> with the item placeholders filled from the item's row.</summary>
     public void SetStackableName(string name, string key, StackableData? stackable) =>
@@ -423,5 +423,21 @@ public abstract partial class UiControlBehaviour : Behaviour
         {
             ScratchLists<T>.Return(found);
         }
+    }
+
+    // The map's panels write the camera centre's coordinates as it moves, several of them the same tile in a frame:
+    // they share the text of the last tile written. Per thread, as each engine instance runs its own frames.
+    [ThreadStatic]
+    private static (Hex Tile, string? Text) _lastLocation;
+
+    private static string LocationText(Hex tile)
+    {
+        if (_lastLocation.Text is not { } text || _lastLocation.Tile != tile)
+        {
+            text = tile.Coordinate2DString;
+            _lastLocation = (tile, text);
+        }
+
+        return text;
     }
 }

@@ -206,6 +206,27 @@ public sealed class LoggingTests
     }
 
     [Fact]
+    public void A_tag_given_by_a_maker_is_made_at_the_first_line_and_again_after_a_new_tag()
+    {
+        var made = 0;
+        var logger = new Logging("T", Reporter("r"));
+
+        logger.SetTag(() => $"made {++made}");
+        Assert.Equal(0, made);
+        logger.WriteDebugLine("a");
+        logger.WriteDebugLine("b");
+        logger.SetTag(() => $"made {++made}");
+        logger.WriteDebugLine("c");
+        logger.SetTag(static () => "");
+        logger.WriteDebugLine("d");
+        logger.SetTag("plain");
+        logger.WriteDebugLine("e");
+
+        Assert.Equal(2, made);
+        Assert.Equal(["r:made 1> a", "r:made 1> b", "r:made 2> c", "r:untagged> d", "r:plain> e"], _delivered);
+    }
+
+    [Fact]
     public void ConcurrentWriters_AllReachTheSink()
     {
         var count = 0;

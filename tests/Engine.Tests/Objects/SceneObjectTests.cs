@@ -50,6 +50,7 @@ public sealed class SceneObjectTests : IDisposable
     [InlineData("grandchild put last", true)]
     [InlineData("child destroyed", true)]
     [InlineData("grandchild given its own name", false)]
+    [InlineData("grandchild named by a maker", true)]
     [InlineData("grandchild moved and hidden", false)]
     [InlineData("a tree elsewhere changed", false)]
     public void TheShapeVersion_MovesOnWithRenamesAndChangesOfChildrenBelow_NotWithOtherChanges(string change, bool moves)
@@ -69,12 +70,34 @@ public sealed class SceneObjectTests : IDisposable
             case "grandchild put last": grandchild.SetAsLastSibling(); break;
             case "child destroyed": child.Destroy(); _host.Step(); break;
             case "grandchild given its own name": grandchild.Name = "grandchild"; break;
+            case "grandchild named by a maker": grandchild.NameBy(static () => "grandchild"); break;
             case "grandchild moved and hidden": grandchild.LocalPosition = Vector3.One; grandchild.SetActive(false); break;
             case "a tree elsewhere changed": _ = new SceneObject("new", elsewhere); elsewhere.Name = "renamed"; break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
 
         Assert.Equal(moves, root.ShapeVersion != before);
+    }
+
+    [Fact]
+    public void A_name_given_by_a_maker_is_made_when_first_read_and_once_until_the_object_is_renamed()
+    {
+        var made = 0;
+        var parent = new SceneObject("parent");
+        var pooled = new SceneObject("pooled", parent);
+
+        pooled.NameBy(() => $"use {++made}");
+        Assert.Equal(0, made);
+        Assert.Same(pooled, parent.Find("use 1"));
+        Assert.Equal("use 1", pooled.Name);
+        Assert.Equal(1, made);
+
+        pooled.NameBy(() => $"use {++made}");
+        Assert.Equal("use 2", pooled.Name);
+        pooled.NameBy(() => "never read");
+        pooled.Name = "plain";
+        Assert.Equal("plain", pooled.Name);
+        Assert.Equal(2, made);
     }
 
     [Fact]

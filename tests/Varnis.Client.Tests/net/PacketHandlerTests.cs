@@ -64,6 +64,29 @@ public sealed class PacketHandlerTests : IDisposable
         Assert.Single(game.Managers.RallyManager.All);
     }
 
+    // The kingdom chat's handler: no other test of this project takes one, so the spare is this test's alone.
+    [Fact]
+    public void A_released_handler_forgets_its_reply_and_serves_the_next_reply_of_its_class_only_once()
+    {
+        var first = PacketHandler.Create(new KingdomChatMessage(), new Packets.KingdomChatMessageReply(), null)!;
+        var held = PacketHandler.Create(new KingdomChatMessage(), new Packets.KingdomChatMessageReply(), null)!;
+        Assert.NotSame(first, held);
+
+        first.Release();
+        first.Release();
+        Assert.Null(first.BasePacket);
+        var request = new KingdomChatMessage();
+        var reply = new Packets.KingdomChatMessageReply();
+        var again = Assert.IsType<PacketHandlers.KingdomChatMessageReply>(PacketHandler.Create(request, reply, null));
+        var next = PacketHandler.Create(new KingdomChatMessage(), new Packets.KingdomChatMessageReply(), null);
+
+        Assert.Same(first, again);
+        Assert.Same(request, again.Packet);
+        Assert.Same(reply, again.ReplyPacket);
+        Assert.NotSame(again, next);
+        Assert.NotSame(held, next);
+    }
+
     private sealed class Recorder : IReporter
     {
         public List<string> Lines { get; } = [];

@@ -112,6 +112,29 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         });
     }
 
+    // The kept exchanges are shared by the pooled senders: requests of both lanes in turn, each to its own address with
+    // bodies of their own lengths, on whichever sender is free.
+    [Fact]
+    public void RequestsOfBothLanesInTurn_EachGoOutWithTheirOwnBodyLength()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+        Packet[] requests = [new Ping(), new ViewportGameData { Hexes = [new(1, 2)] }, new UpdatingGameData(), new ViewportGameData { Hexes = [new(1, 2), new(3, 4)] }];
+
+        for (var i = 0; i < 12; i++)
+        {
+            var lane = i % 2 == 0 ? _net.Channel.SenderA : _net.Channel.SenderB;
+            lane.Send(requests[i % requests.Length]);
+            Assert.True(_net.PumpUntil(() => received == i + 1));
+        }
+
+        Assert.Equal(12, _net.Server.Requests.Count);
+        Assert.All(_net.Server.Requests, request =>
+            Assert.Equal(request.Body.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), request.Header("Content-Length")));
+        Assert.Equal(requests.Select(static request => request.Name), _net.Server.Requests.Take(4).Select(static request => request.Packet!.Name));
+    }
+
     [Fact]
     public void TheBody_IsThePacketAsItWasWhenItsLaneStartedIt()
     {
@@ -215,6 +238,23 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.True(_net.PumpUntil(() => journal.Count == 2));
         Assert.Equal(["sending 1 Ping", "error Ping 0 Ping - UNDEFINED PACKET (len:0) "], journal);
         Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException"));
+    }
+
+    [Fact]
+    public void A_pooled_sender_is_named_and_its_lines_tagged_after_each_request_it_carries()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Text("not base64 at all!"));
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        _net.Channel.SenderA.Send(new PingReply());
+        Assert.True(_net.PumpUntil(() => journal.Count == 4));
+
+        Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE"));
+        Assert.Single(_log.Containing("2:PingReply:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE"));
+        var names = Engine.Objects.SceneObject.FindAllOfType<PacketSenderBehaviour>(includeInactive: true).Select(static sender => sender.SceneObject.Name);
+        Assert.Contains("2:PingReply:Packet", names);
     }
 
     // Small and large gzip replies (past 64 KB on the wire) alike.

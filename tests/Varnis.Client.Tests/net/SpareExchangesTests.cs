@@ -15,7 +15,7 @@ public sealed class SpareExchangesTests
     {
         using var host = new HeadlessHost();
         host.Instance.Enter();
-        var spares = new SpareExchanges();
+        var spares = new SpareExchanges(2);
         var updates = Sent(spares, Updates);
         var viewport = Sent(spares, Viewport);
         Assert.NotSame(updates, viewport);

@@ -63,14 +63,15 @@ public sealed class UiBehaviourSettersTests : IDisposable
         Assert.Equal([MultiImageButton.Status.Completed, MultiImageButton.Status.Completed], _window.FindAll<MultiImageButton>("sys_claim").Select(b => b.CurrentStatus));
     }
 
+    // The last tile's text is kept for the next writer: each tile written in turn must still show its own.
     [Fact]
     public void ALocation_ShowsTheTilesCoordinates_OrNothingWithoutATile()
     {
-        _window.SetLabelLocationString("sys_location_txt", new Hex(12, 34));
-        Assert.Equal("X:12 Y:34", _window.Find<TextLabel>("sys_location_txt")!.Text);
-
-        _window.SetLabelLocationString("sys_location_txt", null);
-        Assert.Equal(string.Empty, _window.Find<TextLabel>("sys_location_txt")!.Text);
+        foreach (var (tile, text) in new (Hex?, string)[] { (new Hex(12, 34), "X:12 Y:34"), (new Hex(12, 34), "X:12 Y:34"), (new Hex(34, 12), "X:34 Y:12"), (null, string.Empty), (new Hex(12, 34), "X:12 Y:34") })
+        {
+            _window.SetLabelLocationString("sys_location_txt", tile);
+            Assert.Equal(text, _window.Find<TextLabel>("sys_location_txt")!.Text);
+        }
     }
 
     [Fact]

@@ -39,14 +39,31 @@ public sealed class MyGameDataReplyTests
     public void EveryArrayPropertyKeepsItsOwnValue()
     {
         var reply = new MyGameDataReply();
-        var set = new Dictionary<PropertyInfo, Array>();
-        foreach (var property in RecordProperties())
-        {
-            set[property] = Array.CreateInstance(property.PropertyType.GetElementType()!, 1);
-            property.SetValue(reply, set[property]);
-        }
+        var set = Fill(reply, int.MaxValue);
 
         Assert.All(RecordProperties(), property => Assert.Same(set[property], property.GetValue(reply)));
+    }
+
+    // The reply finds an array by its exact type: an array of a type derived from its property's would not be found.
+    [Fact]
+    public void EveryArrayElementTypeIsSealed()
+    {
+        Assert.All(RecordProperties(), property => Assert.True(property.PropertyType.GetElementType()!.IsSealed, property.Name));
+    }
+
+    // How many arrays a reply filled, then how many the next one fills: the next one's stores are sized on the first.
+    public static TheoryData<int, int> FilledInTurn => new() { { 119, 1 }, { 1, 119 }, { 15, 16 }, { 16, 17 }, { 0, 5 } };
+
+    [Theory]
+    [MemberData(nameof(FilledInTurn))]
+    public void AReplyFilledAfterAnotherKeepsEveryValueItWasGiven(int filledBefore, int filled)
+    {
+        Fill(new MyGameDataReply(), filledBefore);
+        var reply = new MyGameDataReply();
+
+        var set = Fill(reply, filled);
+
+        Assert.All(RecordProperties(), property => Assert.Same(set.GetValueOrDefault(property) ?? property.GetValue(new MyGameDataReply()), property.GetValue(reply)));
     }
 
     // The length of the array set last, after one record; null sets null.
@@ -150,6 +167,18 @@ public sealed class MyGameDataReplyTests
 
         Assert.Equal(bytes, PacketSerializer.Serialize(read));
         Assert.All(RecordProperties(), p => Assert.Single((Array)p.GetValue(read)!));
+    }
+
+    private static Dictionary<PropertyInfo, Array> Fill(MyGameDataReply reply, int count)
+    {
+        var set = new Dictionary<PropertyInfo, Array>();
+        foreach (var property in RecordProperties().Take(count))
+        {
+            set[property] = Array.CreateInstance(property.PropertyType.GetElementType()!, 1);
+            property.SetValue(reply, set[property]);
+        }
+
+        return set;
     }
 
     private static void CollectUnsupported(Type type, string path, HashSet<Type> seen, List<string> unsupported)

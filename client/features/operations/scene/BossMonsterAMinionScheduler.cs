@@ -11,6 +11,9 @@ namespace Varnis.Client;
 public sealed class BossMonsterAMinionScheduler : Behaviour
 {
     private readonly List<(HeroSquad HeroSquad, DateTime Arrival)> _comings = [];
+    private readonly Action<BossMonsterAMinion, HeroSquad> _marched;
+    private readonly Action<BossMonsterAMinion, HeroSquad> _returned;
+    private readonly Action<BossMonsterAMinion> _recordChanged;
     private BossMonsterAMinion? _bossMonsterAMinion;
     private Logging? _logger;
     private StateValueType _stateValue;
@@ -23,6 +26,14 @@ public sealed class BossMonsterAMinionScheduler : Behaviour
         None = 3,
         Undeploying = 4,
         Waiting = 5,
+    }
+
+    // Made once with the pooled view: binding it to the next minion and letting it go make no handlers.
+    public BossMonsterAMinionScheduler()
+    {
+        _marched = OnMarch;
+        _returned = OnReturn;
+        _recordChanged = OnRecordChanged;
     }
 
     public StateType State { get; private set; } = StateType.None;
@@ -42,18 +53,18 @@ public sealed class BossMonsterAMinionScheduler : Behaviour
         _comings.Clear();
         ComingStart = false;
         _stateValue = StateValueType.Of(minion);
-        minion.OnMarch += OnMarch;
-        minion.OnRecordChanged += OnRecordChanged;
-        minion.OnReturn += OnReturn;
+        minion.OnMarch += _marched;
+        minion.OnRecordChanged += _recordChanged;
+        minion.OnReturn += _returned;
     }
 
     public void Release()
     {
         if (_bossMonsterAMinion is { } minion)
         {
-            minion.OnMarch -= OnMarch;
-            minion.OnRecordChanged -= OnRecordChanged;
-            minion.OnReturn -= OnReturn;
+            minion.OnMarch -= _marched;
+            minion.OnRecordChanged -= _recordChanged;
+            minion.OnReturn -= _returned;
         }
 
         _bossMonsterAMinion = null;

@@ -9,6 +9,14 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class Actor : ModelActor
 {
+    // A pooled site view goes back and forth between a few models as it shows one site after another: a model that a
+    // path's load placed is kept hidden when it is replaced, and shown again when that path is asked for once more.
+    private readonly Dictionary<string, SceneObject> _kept = new(StringComparer.Ordinal);
+    private readonly Action<SceneObject> _placeLoaded;
+    private string? _modelPath;
+
+    public Actor() => _placeLoaded = PlaceLoaded;
+
     /// <summary>The placed template, once it has arrived.</summary>
     public SceneObject? Model { get; private set; }
 
@@ -30,12 +38,23 @@ public sealed class Actor : ModelActor
     }
 
     /// <summary>Loads the model of another path; an empty path changes nothing.</summary>
-    public void SetModel(string path) => LoadModel(path, Place);
+    public void SetModel(string path)
+    {
+        if (!string.IsNullOrEmpty(path) && _kept.Remove(path, out var kept) && !kept.IsDestroyed)
+        {
+            ShowPath(path);
+            kept.SetActive(true);
+            Show(kept, path);
+            return;
+        }
+
+        LoadModel(path, _placeLoaded);
+    }
 
     public override void SetModel(SceneObject template)
     {
         ForgetLoading();
-        Place(template);
+        Show(SiteTemplates.Place(template, SceneObject, SiteLayers.SpriteRenderers), null);
     }
 
     protected override void ApplyTrigger(string trigger)
@@ -49,10 +68,26 @@ public sealed class Actor : ModelActor
         }
     }
 
-    private void Place(SceneObject template)
+    // Only the latest load arrives here, so the path it was asked for is the actor's path.
+    private void PlaceLoaded(SceneObject template) => Show(SiteTemplates.Place(template, SceneObject, SiteLayers.SpriteRenderers), Path);
+
+    private void Show(SceneObject? model, string? path)
     {
-        Model?.Destroy();
-        Model = SiteTemplates.Place(template, SceneObject, SiteLayers.SpriteRenderers);
-        ModelPlaced();
+        if (Model is { IsDestroyed: false } shown && !ReferenceEquals(shown, model))
+        {
+            if (_modelPath is { } was && !_kept.ContainsKey(was))
+            {
+                shown.SetActive(false);
+                _kept[was] = shown;
+            }
+            else
+            {
+                shown.Destroy();
+            }
+        }
+
+        Model = model;
+        _modelPath = path;
+        ModelPlaced(model);
     }
 }

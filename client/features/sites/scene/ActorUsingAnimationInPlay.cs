@@ -84,6 +84,6 @@ public sealed class ActorUsingAnimationInPlay : ModelActor
     {
         _model?.SceneObject.Destroy();
         _model = AnimationInPlay.CreateNew3d(SceneObject, template, effects, sounds);
-        ModelPlaced();
+        ModelPlaced(SceneObject);
     }
 }

@@ -35,6 +35,8 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
     private int _syncFieldFrame = -1;
     private FrameWorker _worker = null!;
     private readonly List<Subscription> _hub = [];
+    private UpdatingGameData? _answeredUpdating;
+    private ViewportGameData? _answeredViewport;
 
     protected override void Awake()
     {
@@ -134,17 +136,28 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
         if (_updatingCount > 0)
         {
             _updatingCount = 0;
-            _network.Send2(new UpdatingGameData());
+            Send(_answeredUpdating ?? new UpdatingGameData(), ref _answeredUpdating);
         }
 
         if (_viewportCount > 0)
         {
             _viewportCount = 0;
             // Before the camera's first change the centre itself is asked about, never the invalid tile.
-            _network.Send2(new ViewportGameData { Hexes = [_currenthex.Valid ? _currenthex : FieldCameraBehaviour.ScreenCenter] });
+            var hex = _currenthex.Valid ? _currenthex : FieldCameraBehaviour.ScreenCenter;
+            var request = _answeredViewport is { Hexes: [var asked] } answered && asked == hex ? answered : new ViewportGameData { Hexes = [hex] };
+            Send(request, ref _answeredViewport);
         }
 
         return null;
+    }
+
+    // The same request goes out again once its own reply came and it would carry the same: a request nothing awaits
+    // any more cannot be confused with the new one, and a reply still held reads the same contents from it.
+    private void Send<T>(T request, ref T? answered)
+        where T : Packet
+    {
+        // One not sent (its kind still awaited) stays free too.
+        answered = _network.Send2(request) ? null : request;
     }
 
     private void Stop()
@@ -160,7 +173,18 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
     // The reply's merge has this frame; the site roots sort their views in the next one.
     private void OnReceived(long id, ReplyPacket reply)
     {
-        if (_network.Receive(id, reply) && !reply.IsFailed)
+        if (!_network.Receive(id, reply))
+        {
+            return;
+        }
+
+        switch (reply.RequestPacket)
+        {
+            case UpdatingGameData updating: _answeredUpdating = updating; break;
+            case ViewportGameData viewport: _answeredViewport = viewport; break;
+        }
+
+        if (!reply.IsFailed)
         {
             _syncFieldFrame = EngineTime.FrameCount + 1;
             GameManager.Instance?.ReplySteps.Take(2);

@@ -113,11 +113,18 @@ public abstract class ModelActor : Behaviour
     /// <summary>A model given outright outdates any template still loading.</summary>
     protected void ForgetLoading() => _generation++;
 
-    /// <summary>Called once a new model stands under the actor.</summary>
-    protected void ModelPlaced()
+    /// <summary>A model of the path the actor already holds stands in for a load of it: any load still running is outdated.</summary>
+    protected void ShowPath(string path)
+    {
+        Path = path;
+        ForgetLoading();
+    }
+
+    /// <summary>Called once a new model stands under the actor: its animators are those under <paramref name="model"/>.</summary>
+    protected void ModelPlaced(SceneObject? model)
     {
         _animatorStateHandlers.Clear();
-        foreach (var animator in SceneObject.GetComponentsInChildren<Animator>(includeInactive: true))
+        foreach (var animator in model?.GetComponentsInChildren<Animator>(includeInactive: true) ?? [])
         {
             _animatorStateHandlers.Add(new AnimatorStateHandler(animator));
         }
@@ -140,9 +147,12 @@ public abstract class ModelActor : Behaviour
 
     protected override void OnEnable()
     {
-        foreach (var handler in LiveHandlers())
+        foreach (var handler in _animatorStateHandlers)
         {
-            handler.Clear();
+            if (!handler.Animator.IsDestroyed)
+            {
+                handler.Clear();
+            }
         }
     }
 
@@ -179,8 +189,6 @@ public abstract class ModelActor : Behaviour
             ArrayPool<AnimatorStateHandler>.Shared.Return(live);
         }
     }
-
-    private IEnumerable<AnimatorStateHandler> LiveHandlers() => _animatorStateHandlers.Where(static handler => !handler.Animator.IsDestroyed).ToArray();
 
     private void Apply(string trigger, bool newStateOnly)
     {

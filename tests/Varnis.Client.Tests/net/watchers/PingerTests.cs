@@ -41,6 +41,8 @@ public sealed class PingerTests : IDisposable
     [Fact]
     public void InTheKingdomScene_ItPingsAboutEverySixtySeconds_AndOnResume()
     {
+        var sent = new List<Packet>();
+        _net.Channel.OnSending += (_, packet) => sent.Add(packet);
         GameStateHelper.EndChangeScene(new KingdomScene());
         Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 1 && _net.Channel.SenderB.Free));
 
@@ -54,6 +56,10 @@ public sealed class PingerTests : IDisposable
         _net.Client.Host.Pause(false);
         Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 3));
         Assert.All(_net.Server.Requests, request => Assert.Equal("/Ping", request.Path));
+
+        // An answered ping, which carries nothing of its own, goes out again.
+        Assert.Equal(3, sent.Count);
+        Assert.All(sent, packet => Assert.Same(sent[0], packet));
     }
 
     [Fact]
@@ -73,6 +79,8 @@ public sealed class PingerTests : IDisposable
     public void ALostPing_IsForgotten_SoTheNextOneGoesOut()
     {
         _net.Server.Respond(static _ => LoopbackReply.Text("no packet"));
+        var sent = new List<Packet>();
+        _net.Channel.OnSending += (_, packet) => sent.Add(packet);
         var errors = 0;
         _net.Channel.OnError += (_, _, _) => errors++;
         GameStateHelper.EndChangeScene(new KingdomScene());
@@ -82,6 +90,9 @@ public sealed class PingerTests : IDisposable
         _net.Client.Host.Pause(false);
 
         Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 2));
+
+        // A lost ping is not sent again: a late word of it must not be taken for the new one's.
+        Assert.NotSame(sent[0], sent[1]);
     }
 
     [Fact]

@@ -524,6 +524,27 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheLackOfPiecesPopup_OpenedAgain_ReusesItsLinkRowsWithOneSelectListenerEach()
+    {
+        HeroInfoDeficientMaterialPopup? popup = null;
+        for (var opening = 0; opening < 3; opening++)
+        {
+            _pointer.Tap(Window, HeroInfo.StarUpButton);
+            Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "no lack-of-pieces popup");
+            popup = Ui.All.OfType<HeroInfoDeficientMaterialPopup>().Single();
+            if (opening < 2)
+            {
+                _pointer.Tap(popup, HeroInfoDeficientMaterialPopup.CloseButton);
+                Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "the popup stayed open");
+            }
+        }
+
+        var selected = typeof(HeroPieceGetLinkEntry).GetField("_onSelectEvent", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        Assert.Equal(3, popup!.AllLinks.Count);
+        Assert.All(popup.AllLinks, row => Assert.Single(((Delegate)selected.GetValue(row)!).GetInvocationList()));
+    }
+
+    [Fact]
     public void TheSetEffectList_HoldsTheSetsOfTheShownHero_WithTheHeroFirst()
     {
         var hero = Window.LastSelectedHero!;

@@ -280,18 +280,21 @@ public sealed class AllianceSearch : MainUiBehaviour
                 row.Select = false;
                 row.Alliance = alliance;
                 row.ToggleGroup = group;
-                row.OnToggled += (_, name, on) =>
-                {
-                    if (name == AllianceItem.ItemToggle)
-                    {
-                        OnRowToggled(on);
-                    }
-                };
+                row.OnToggled -= OnItemToggled;
+                row.OnToggled += OnItemToggled;
             })?.Open();
             yield return null;
         }
 
         _syncList = null;
+    }
+
+    private void OnItemToggled(SubUiBehaviour row, string name, bool on)
+    {
+        if (name == AllianceItem.ItemToggle)
+        {
+            OnRowToggled(on);
+        }
     }
 
     private void OnRowToggled(bool on)

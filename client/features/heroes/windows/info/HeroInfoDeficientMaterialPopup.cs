@@ -36,6 +36,7 @@ public sealed class HeroInfoDeficientMaterialPopup : PlayingFieldUiBehaviour
                 List.Add<HeroPieceGetLinkEntry>(LinkList, row =>
                 {
                     row.HeroPieceGetLink = link;
+                    row.OnSelectEvent -= OnLinkSelected;
                     row.OnSelectEvent += OnLinkSelected;
                 })?.Open();
             }

@@ -114,7 +114,21 @@ public sealed partial class KingdomMapWindow
         SetActive(LiveOffMark, !state);
     }
 
-    private void OpenSortList(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<string> sort)
+    /// <summary>A sort button's action. Its rows' click handler is made once: a pooled row keeps the handlers it had.</summary>
+    private Action SortListOpener(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<string> sort)
+    {
+        Action<SubUiBehaviour, string> chosen = (row, name) =>
+        {
+            if (name == MapDropDownEntry.ClickedControl && row is MapDropDownEntry entry)
+            {
+                sort(entry.SortType);
+                panel.CloseSort(this);
+            }
+        };
+        return () => OpenSortList(panel, table, choices, chosen);
+    }
+
+    private void OpenSortList(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<SubUiBehaviour, string> chosen)
     {
         if (!panel.FlipSort(this))
         {
@@ -126,14 +140,8 @@ public sealed partial class KingdomMapWindow
         {
             if (List.Add<MapDropDownEntry>(table, entry => entry.SortType = choice) is { } entry)
             {
-                entry.OnClicked += (_, name) =>
-                {
-                    if (name == MapDropDownEntry.ClickedControl)
-                    {
-                        sort(entry.SortType);
-                        panel.CloseSort(this);
-                    }
-                };
+                entry.OnClicked -= chosen;
+                entry.OnClicked += chosen;
                 entry.Open();
             }
         }

@@ -163,8 +163,8 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         _alliancePanel.Hook(this);
         _livePanel.Hook(this);
         _namedPanel.Hook(this);
-        AddButtonClickHandler(AllianceSortButton, () => OpenSortList(_alliancePanel, AllianceSortTable, OverviewSort.AllianceChoices, Ally.Sort));
-        AddButtonClickHandler(LiveSortButton, () => OpenSortList(_livePanel, LiveSortTable, OverviewSort.LiveChoices, Live.Sort));
+        AddButtonClickHandler(AllianceSortButton, SortListOpener(_alliancePanel, AllianceSortTable, OverviewSort.AllianceChoices, sort => Ally.Sort(sort)));
+        AddButtonClickHandler(LiveSortButton, SortListOpener(_livePanel, LiveSortTable, OverviewSort.LiveChoices, sort => Live.Sort(sort)));
         SetImage(MePin, KingdomMapTemplates.HomePicture);
         SetImage(ViewPin, MapHudTemplates.RingPicture);
         SetImage("sys_palace_img", KingdomMapTemplates.PalacePicture);

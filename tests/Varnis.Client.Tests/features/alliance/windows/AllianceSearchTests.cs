@@ -1,5 +1,6 @@
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.BuildingWindows;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -101,6 +102,22 @@ public sealed class AllianceSearchTests : IDisposable
         Assert.True(window.Rows[0].Select);
         Assert.Equal(2, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
         Assert.Equal("We sleep", window.Find<TextLabel>(AllianceSearch.MottoText)!.Text);
+    }
+
+    [Fact]
+    public void A_row_reused_by_later_searches_and_openings_keeps_one_toggle_listener()
+    {
+        Alliance(1, power: 300);
+        Alliance(2, power: 100);
+        var window = Open();
+        Search(window, string.Empty);
+        window.Close();
+        _city.Step(3);
+        window = Open();
+        Search(window, string.Empty);
+
+        Assert.Equal(2, window.Rows.Count);
+        Assert.All(window.Rows, static row => Assert.Equal(1, EventListeners.Count(row, nameof(AllianceItem.OnToggled))));
     }
 
     [Fact]

@@ -135,6 +135,22 @@ public sealed class HeroRoadMainTests : IDisposable
         Assert.True(Windows.IsVisible<HeroRoadStagePopup>());
     }
 
+    [Fact]
+    public void ThePosts_ReusedAtEveryRedrawAndOpening_KeepOneStageListenerEach()
+    {
+        Info(stage: 0);
+        Chapters(1);
+        Stages(1, cleared: 0);
+        var main = Open();
+        main.Close();
+        _game.Host.StepFrames(2);
+        main = Open();
+        Info(stage: 0);
+        _game.Host.StepFrames(2);
+
+        Assert.All(Enumerable.Range(1, HeroRoadMain.PostCount), number => Assert.Equal(1, EventListeners.Count(Post(main, number), nameof(HeroRoadMainEntity.OnStageSelected))));
+    }
+
     [Theory]
     [InlineData(0.25f, "sys_first_phase", "25.0%")]
     [InlineData(0.2501f, "sys_second_phase", "25.0%")]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
+using Engine.Templates;
 using Varnis.Client.Tests.Support;
 
 namespace Varnis.Client.Tests.Features.Sites.Scene;
@@ -101,6 +102,49 @@ public sealed class ActorTests : IDisposable
 
         Assert.Equal(moves ? new Vector3(10, 0, 0) : Vector3.Zero, actor.SceneObject.Position);
         Assert.Equal(TimeSpan.FromSeconds(seconds), actor.Record.MovementDuration);
+    }
+
+    /// <summary>
+    /// A pooled site view's actor that goes from model to model shows again the model it had for a path, and its
+    /// animators and triggers are those of the shown model alone. "A", "B", "C": the model of that path is asked for;
+    /// "late" asks for a path not loaded before and leaves its load running, so that it arrives after the next step.
+    /// </summary>
+    [Theory]
+    [InlineData("A B A", "A", 2)]
+    [InlineData("A B A B", "B", 2)]
+    [InlineData("A B C A", "A", 3)]
+    [InlineData("A B late A", "A", 2)]
+    [InlineData("A late B", "B", 2)]
+    public void A_model_replaced_by_a_path_comes_back_for_that_path_and_only_the_shown_one_plays(string steps, string shown, int made)
+    {
+        ClientHost.Add<AssetSystem>("assets");
+        var paths = new Dictionary<string, string>();
+        foreach (var name in "A B C late".Split(' '))
+        {
+            var path = "test/actor_model_" + name + "_" + Guid.NewGuid().ToString("N");
+            paths[name] = path;
+            TemplateRegistry.Register(path, b => b.With<Animator>(a => a.Controller = _template.GetComponent<Animator>()!.Controller));
+        }
+
+        var actor = ActorSystem.Play(new SceneObject("site"), "actor", default(ActorDataRecord));
+        var models = new Dictionary<string, SceneObject>();
+        actor.SetTrigger("a", newStateOnly: false);
+        foreach (var step in steps.Split(' '))
+        {
+            actor.SetModel(paths[step]);
+            if (step != "late")
+            {
+                Assert.True(_client.RunUntil(() => models.TryGetValue(step, out var before) ? ReferenceEquals(actor.Model, before) : actor.Model is { } model && !models.ContainsValue(model), 20), step);
+                models.TryAdd(step, actor.Model!);
+            }
+        }
+
+        _client.RunUntil(() => false, 10);
+        Assert.Same(models[shown], actor.Model);
+        Assert.Equal(made, actor.SceneObject.Children.Count);
+        Assert.Equal([models[shown]], actor.SceneObject.Children.Where(static child => child.ActiveSelf));
+        Assert.Equal([models[shown].GetComponent<Animator>()], actor.AnimatorStateHandlers.Select(static handler => handler.Animator));
+        Assert.True(Animator(actor).GetCurrentAnimatorStateInfo(0).IsName("a"), Animator(actor).GetCurrentAnimatorStateInfo(0).Name);
     }
 
     private static Animator Animator(Actor actor) => actor.Model!.GetComponent<Animator>()!;

@@ -97,6 +97,25 @@ public sealed class KingdomObjectSyncerBehaviourTests : IDisposable
         Assert.Equal(["/ViewportGameData", "/ViewportGameData"], Paths);
     }
 
+    // An answered request goes out again only when it asks the same; a reply still held reads what its request asked.
+    [Fact]
+    public void Replies_held_after_later_requests_still_read_the_tile_their_own_request_asked_about()
+    {
+        var replies = new List<ReplyPacket>();
+        _net.Channel.OnReceived += (_, reply) => replies.Add(reply);
+        GameStateHelper.ChangeFieldCameraCenter(new Hex(499, 500), new Hex(500, 500), 1f, 0f);
+        Assert.True(_net.PumpUntil(() => _synced == 1));
+        GameStateHelper.EndMoveField();
+        Assert.True(_net.PumpUntil(() => _synced == 2));
+        GameStateHelper.ChangeFieldCameraCenter(new Hex(500, 500), new Hex(510, 500), 1f, 0f);
+        Assert.True(_net.PumpUntil(() => _synced == 3));
+
+        var asked = replies.ConvertAll(static reply => Assert.IsType<ViewportGameData>(reply.RequestPacket).Hexes![0]);
+        Assert.Equal([new Hex(500, 500), new Hex(500, 500), new Hex(510, 500)], asked);
+        Assert.Equal(asked, _net.Server.Requests.Select(static request => Assert.IsType<ViewportGameData>(request.Packet).Hexes![0]));
+        Assert.Same(replies[0].RequestPacket, replies[1].RequestPacket);
+    }
+
     [Fact]
     public void AFailedUpdatingRequest_ForgetsTheAwaitedViewportToo_WhoseLateReplyAnnouncesNothing()
     {

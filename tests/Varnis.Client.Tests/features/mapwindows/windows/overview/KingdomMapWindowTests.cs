@@ -193,6 +193,25 @@ public sealed class KingdomMapWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheSortList_OpenedAgain_ReusesItsRowsWithOneClickListenerEach()
+    {
+        AddUser(7002, Kingdom, new Hex(600, 420), power: 100);
+        Managers.UserLiveManager.Upsert([Live(7002, Kingdom)]);
+        var overview = OpenWith(KingdomMapWindow.LiveToggle);
+        overview.Click(KingdomMapWindow.LiveSortButton);
+        var first = overview.List.GetAllEntries<MapDropDownEntry>(KingdomMapWindow.LiveSortTable).ToList();
+
+        overview.Click(KingdomMapWindow.LiveSortButton);
+        overview.Click(KingdomMapWindow.LiveSortButton);
+        overview.Click(KingdomMapWindow.LiveSortButton);
+        overview.Click(KingdomMapWindow.LiveSortButton);
+
+        var rows = overview.List.GetAllEntries<MapDropDownEntry>(KingdomMapWindow.LiveSortTable);
+        Assert.Equal(first, rows);
+        Assert.All(rows, static row => Assert.Equal(1, EventListeners.Count(row, nameof(MapDropDownEntry.OnClicked))));
+    }
+
+    [Fact]
     public void TheGradeSort_WithNoOfficerLoaded_ChangesNoRow()
     {
         Managers.UserManager.Upsert([Me(Alliance)]);
