@@ -13,12 +13,9 @@ public sealed class Logging
 
     // Replaced as a whole on every change, so a write works on the list it read at its start.
     private Handler[] _handlers = [];
-    private string? _tag = Untagged;
-
-    // A tag set by its maker is made when a line first needs it; the gate keeps a line being written from storing the
-    // tag of a maker that was replaced meanwhile.
-    private readonly object _tagGate = new();
-    private Func<string>? _makeTag;
+    // The tag itself, or the maker of a tag made when a line first needs it. Most loggers never take a maker, so a
+    // logger carries no more than this one field for it.
+    private object _tag = Untagged;
 
     // The arguments of the last line delivered. Nothing changes them once made, so a line written again with the same
     // tag and message (a logger's fixed line, written on every push or tick) is handed on with them, not with new ones.
@@ -57,24 +54,13 @@ public sealed class Logging
 
     public IReporter? Reporter { get; private set; }
 
-    public void SetTag(string? value)
-    {
-        lock (_tagGate)
-        {
-            _makeTag = null;
-            _tag = TagOf(value);
-        }
-    }
+    public void SetTag(string? value) => Volatile.Write(ref _tag, TagOf(value));
 
     /// <summary>Tags the lines with what <paramref name="makeTag"/> gives, called only once a line is written.</summary>
     public void SetTag(Func<string> makeTag)
     {
         ArgumentNullException.ThrowIfNull(makeTag);
-        lock (_tagGate)
-        {
-            _tag = null;
-            _makeTag = makeTag;
-        }
+        Volatile.Write(ref _tag, new MadeTag(makeTag));
     }
 
     /// <summary>
@@ -157,18 +143,11 @@ public sealed class Logging
 
     private static string TagOf(string? value) => string.IsNullOrEmpty(value) ? Untagged : value;
 
-    private string Tag()
+    private string Tag() => Volatile.Read(ref _tag) switch
     {
-        if (Volatile.Read(ref _tag) is { } tag)
-        {
-            return tag;
-        }
-
-        lock (_tagGate)
-        {
-            return _tag ??= TagOf(_makeTag!());
-        }
-    }
+        string tag => tag,
+        var made => ((MadeTag)made).Value,
+    };
 
     private object?[] LineArgs(string message)
     {
@@ -196,4 +175,13 @@ public sealed class Logging
     }
 
     private void RemoveAllHandlers() => Interlocked.Exchange(ref _handlers, []);
+
+    /// <summary>A tag made once, at its first read; each maker keeps its own, so a replaced maker's tag is never taken.</summary>
+    private sealed class MadeTag(Func<string> make)
+    {
+        private string? _value;
+
+        // Two lines written at once may both make it: the same text either way.
+        public string Value => _value ??= TagOf(make());
+    }
 }
