@@ -60,11 +60,13 @@ public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMini
         }
     }
 
+    private static bool OnMinion(HeroSquad march) => march.Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle;
+
     private static bool AnyOnMinions(IReadOnlyList<HeroSquad> marches)
     {
         for (var i = 0; i < marches.Count; i++)
         {
-            if (marches[i].Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle)
+            if (OnMinion(marches[i]))
             {
                 return true;
             }
@@ -82,7 +84,7 @@ public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMini
         }
 
         // The list is the manager's pending one, emptied when this returns; a handler below may publish again.
-        var watched = marches.Where(static march => march.Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle).ToList();
+        var watched = marches.Where(OnMinion).ToList();
         foreach (var march in watched)
         {
             switch (march.Record.HeroSquadState)
