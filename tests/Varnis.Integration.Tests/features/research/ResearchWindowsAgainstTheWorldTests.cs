@@ -60,7 +60,9 @@ public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
 
         _pointer.Tap(Open<ResearchSkillLevelUpPopup>(), ResearchSkillPopup.LevelUpButton);
         Assert.True(_game.RunUntil(() => !Ui.IsVisible<ResearchSkillLevelUpPopup>() && My.BuildingsAs.Academy!.WorkCenter.ResearchingSkill == Skill(Construction)), "the research did not start");
-        Assert.True(_game.RunUntil(() => Open<ResearchSkillTreeDevelop>().ResearchingSkill == Skill(Construction)));
+        // The periodic sync may bring the started research before the request's own reply takes the busy cover down,
+        // and a tap under the cover reaches nothing.
+        Assert.True(_game.RunUntil(() => Open<ResearchSkillTreeDevelop>().ResearchingSkill == Skill(Construction) && !Ui.IsVisible<Throbber>()));
 
         _pointer.Tap(column.Entry!, "sys_middle_btn");
         Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillResearchingPopup>()), "no researching popup");

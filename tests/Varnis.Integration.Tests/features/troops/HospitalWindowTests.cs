@@ -67,7 +67,8 @@ public sealed class HospitalWindowTests : IAsyncLifetime
         var window = Open<SanctuaryPopup>();
 
         window.Click(SanctuaryPopup.TreatButton);
-        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.IsTreatment));
+        // The city's periodic sync may bring the treating hospital before the request's own reply closes the window.
+        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.IsTreatment && !window.IsOpen));
         Assert.False(window.IsOpen);
         Assert.Equal(0, Wounded);
 
