@@ -24,7 +24,7 @@ public sealed class TrapSetupImmediateCompletePopup : LobbyUiBehaviour
         OnActivated += () =>
         {
             _building = UiParameterContainer.Building;
-            Ticking = Trap?.WorkCenter.Running == true;
+            Ticking = Trap?.WorkCenter.IsSetup == true;
             return true;
         };
         OnUpdate += Redraw;
@@ -33,24 +33,24 @@ public sealed class TrapSetupImmediateCompletePopup : LobbyUiBehaviour
 
     private void Redraw()
     {
-        if (Trap is not { WorkCenter.Running: true } trap)
+        if (Trap is not { WorkCenter.IsSetup: true } trap)
         {
             Close();
             return;
         }
 
-        SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(trap.Timeline.RemainTime));
-        SetLabelGoldQuantity(RequireGoldText, trap.Timeline.GoldToFinishNow);
+        SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(trap.WorkCenter.RemainTime));
+        SetLabelGoldQuantity(RequireGoldText, trap.WorkCenter.RequireImmeditelySetupGoldCost);
     }
 
     private void OnClick_Immediately()
     {
-        if (Trap is not { WorkCenter.Running: true } trap)
+        if (Trap is not { WorkCenter.IsSetup: true } trap)
         {
             return;
         }
 
-        if (trap.Timeline.GoldLacking)
+        if (trap.WorkCenter.SetupGoldLacking)
         {
             GoldShortagePopup.Ask();
             return;

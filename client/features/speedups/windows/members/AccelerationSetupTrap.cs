@@ -34,7 +34,7 @@ public sealed class AccelerationSetupTrap : AccelerationBuildingLevelUp
     }
 
     protected override (DateTime Start, DateTime End)? RunningJob =>
-        _trap is { WorkCenter.Running: true } trap ? (trap.Record.SetupTrapStartTime, trap.Record.SetupTrapEndTime) : null;
+        _trap is { WorkCenter.IsSetup: true } trap ? (trap.Record.SetupTrapStartTime, trap.Record.SetupTrapEndTime) : null;
 
     protected override void Listen() => ListenToPointsAndItems();
 }
