@@ -29,7 +29,7 @@ public sealed class AccelerationSetupTrap : AccelerationBuildingLevelUp
 
     protected override SpeedUpTarget? Bind()
     {
-        _trap = My.BuildingsAs.Trap;
+        _trap = My.User?.TrapCenter.Active;
         return BindOrWarn(_trap, "TRAP", AccelerationTargetType.Trap, _trap?.Record.InstanceId ?? 0);
     }
 
