@@ -132,16 +132,16 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     }
 
     /// <summary>
-    /// Makes a scene of <typeparamref name="TScene"/> current and <typeparamref name="TSubScene"/> its active
+    /// Makes a scene of <typeparamref name="SceneType"/> current and <typeparamref name="SubSceneType"/> its active
     /// sub-scene, waiting for each change (<see cref="SceneChangeWait"/>); the city and the map are entered through
     /// their gate holes.
     /// </summary>
-    public IEnumerator EnsureScene<TScene, TSubScene>()
-        where TScene : Scene, new()
-        where TSubScene : SubScene, new() =>
-        FocusHelper.EnsureScene<TScene, TSubScene>(
-            typeof(TSubScene) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<FieldGateHoleByButton>()
-            : typeof(TSubScene) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<MyCastleGateHoleByButton>()
+    public IEnumerator EnsureScene<SceneType, SubSceneType>()
+        where SceneType : Scene, new()
+        where SubSceneType : SubScene, new() =>
+        FocusHelper.EnsureScene<SceneType, SubSceneType>(
+            typeof(SubSceneType) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<FieldGateHoleByButton>()
+            : typeof(SubSceneType) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<MyCastleGateHoleByButton>()
             : null);
 
     public bool FindSquadForMonsterHunt(int level)
