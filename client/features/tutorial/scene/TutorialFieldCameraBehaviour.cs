@@ -38,7 +38,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     private static readonly SingleInstance<TutorialFieldCameraBehaviour> Single = new();
 
-    private readonly List<Camera> _addedCameras = [];
+    private readonly List<Camera> _AddedCameras = [];
     private readonly List<ViewLayerBehaviour> _viewLayers = [];
     private Camera? _mainCamera;
     private ViewLayerBehaviour? _mainLayers;
@@ -48,6 +48,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     private float _focusAttachSpeed;
     private SceneObject? _focusAttachTarget;
     private bool _viewLayering;
+    private bool _pressed;
     private bool _fitted;
     private float _zoomRate = 1f;
     private bool _zoomControllable = true;
@@ -112,6 +113,9 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public Vector3 Focus => SceneObject.Position;
 
     public bool Active => SceneObject.ActiveInHierarchy;
+
+    /// <summary>A press in the closest view sent the rig gliding, and no field move has ended since.</summary>
+    public bool Pressed => _pressed;
 
     public static void SetActive(bool value) => Instance?.SceneObject.SetActive(value);
 
@@ -209,12 +213,12 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
             return;
         }
 
-        foreach (var added in rig._addedCameras)
+        foreach (var added in rig._AddedCameras)
         {
             rig.RemoveCamera(added);
         }
 
-        rig._addedCameras.Clear();
+        rig._AddedCameras.Clear();
     }
 
     public static Vector3 ScreenToWorldPoint(Vector3 screenPosition) => MainCamera?.ScreenToWorldPoint(screenPosition) ?? Vector3.Zero;
@@ -282,13 +286,13 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public void AddCameraBefore(string cameraName, Camera camera)
     {
         SceneCameras.AddCameraBefore(OwnCamera, cameraName, camera);
-        _addedCameras.Add(camera);
+        _AddedCameras.Add(camera);
     }
 
     public void AddCameraAfter(string cameraName, Camera camera)
     {
         SceneCameras.AddCameraAfter(OwnCamera, cameraName, camera);
-        _addedCameras.Add(camera);
+        _AddedCameras.Add(camera);
     }
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
@@ -326,6 +330,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         Fit();
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, _ => GameStateHelper.EndMoveTutorialField());
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnMouseButtonPress);
+        Listen(GameStateHelper.FieldMoveEndEvent, (_, _) => _pressed = false);
         if (_mainLayers is { } layers)
         {
             Listen<Action<ViewLayerType>>(h => layers.OnViewLayerChangeBegin += h, h => layers.OnViewLayerChangeBegin -= h, OnViewLayerChangeBegin);
@@ -471,6 +476,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         if (_mainLayers?.ViewLayer == ViewLayerType.Layer3 && FieldCameraBehaviour.TileUnder(data, _mainCamera) is { } tile)
         {
             Move(tile.World3D.ToEngineForm());
+            _pressed = true;
         }
     }
 
