@@ -101,6 +101,8 @@ public sealed class TroopHospitalEntry : SubUiBehaviour
         });
     }
 
+    protected override void DropReportListeners() => OnSlideEnd = null;
+
     /// <summary>Shows a troop kind with <paramref name="quantity"/> picked of its wounded, at the owner's discounted costs.</summary>
     public void SetTroop(Troop troop, int quantity, bool isLock)
     {

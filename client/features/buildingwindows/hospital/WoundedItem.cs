@@ -47,6 +47,8 @@ public sealed class WoundedItem : SubUiBehaviour
         });
     }
 
+    protected override void DropReportListeners() => OnQuantityChanged = null;
+
     private void ShowQuantity(long value) =>
         SetLabelText(QuantityText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", Math.Clamp(value, 0, Math.Max(0, MaxQuantity)), MaxQuantity));
 }

@@ -128,6 +128,8 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
         }
     }
 
+    protected override void DropReportListeners() => OnPressed = null;
+
     private void UpdateQuestIndicator()
     {
         SetActive(QuestGuideInButton, _isQuestItem && _select);

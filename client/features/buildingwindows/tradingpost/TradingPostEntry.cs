@@ -64,4 +64,6 @@ public sealed class TradingPostEntry : SubUiBehaviour
         OnUpdate += Redraw;
         AddButtonClickHandler(BuyButton, () => OnBuy?.Invoke(this));
     }
+
+    protected override void DropReportListeners() => OnBuy = null;
 }
