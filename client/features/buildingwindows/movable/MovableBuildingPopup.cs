@@ -79,12 +79,11 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
 
         foreach (var data in MovableBuildingDataList)
         {
-            var entry = List.Add<MovableBuildingEntryNew>(BuildingList, e => e.Initialize(data));
-            if (entry is not null)
+            List.Add<MovableBuildingEntryNew>(BuildingList, e =>
             {
-                entry.OnPressed -= Pressed;
-                entry.OnPressed += Pressed;
-            }
+                e.Initialize(data);
+                e.OnPressed += Pressed;
+            });
         }
 
         _builded = true;

@@ -110,13 +110,12 @@ public sealed class TradingPostWindow : PlayingFieldUiBehaviour
         List.Clear<TradingPostEntry>(EntryList);
         foreach (var offer in My.TradingPost?.SellingList ?? [])
         {
-            var row = List.Add<TradingPostEntry>(EntryList, e => e.ItemData = offer);
-            if (row is not null)
+            var row = List.Add<TradingPostEntry>(EntryList, e =>
             {
-                row.OnBuy -= Buy;
-                row.OnBuy += Buy;
-                row.SceneObject.SetActive(row.Open());
-            }
+                e.ItemData = offer;
+                e.OnBuy += Buy;
+            });
+            row?.SceneObject.SetActive(row.Open());
         }
     }
 

@@ -163,7 +163,6 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         {
             var entry = Entries.FirstOrDefault(held => held.TroopData?.Key == row.Key) ?? List.Add<TroopTrainingCenterEntry>(TroopList, added =>
             {
-                added.OnToggled -= Entry_OnToggled;
                 added.OnToggled += Entry_OnToggled;
                 added.ToggleGroup = group;
             });

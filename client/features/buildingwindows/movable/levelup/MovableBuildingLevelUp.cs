@@ -241,13 +241,11 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
                 continue;
             }
 
-            var entry = List.Add<BuildingLevelUpBuildingEntry>(Levels.BuildingList, e => e.Initialize(row.RequiredBuildingLevelType, row.RequiredBuildingLevel, required?.IllustImage));
-            if (entry is not null)
+            List.Add<BuildingLevelUpBuildingEntry>(Levels.BuildingList, e =>
             {
-                entry.OnClicked -= MoveToTaget_OnClicked;
-                entry.OnClicked += MoveToTaget_OnClicked;
-                entry.Open();
-            }
+                e.Initialize(row.RequiredBuildingLevelType, row.RequiredBuildingLevel, required?.IllustImage);
+                e.OnClicked += MoveToTaget_OnClicked;
+            })?.Open();
         }
     }
 
@@ -266,13 +264,11 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
 
             var need = user?.OptionValueCenter.BuildingResourceDiscountCost(table, type) ?? table;
             var held = user?.PointCenter.QuantityByResourceType(type) ?? 0;
-            var row = List.Add<BuildingLevelUpResourceEntry>(Levels.ResourceList, e => e.SetResourceInfo(type, held, need, need < table));
-            if (row is not null)
+            List.Add<BuildingLevelUpResourceEntry>(Levels.ResourceList, e =>
             {
-                row.OnClicked -= BuildingLevelUpEntry_OnClickResoucreGain;
-                row.OnClicked += BuildingLevelUpEntry_OnClickResoucreGain;
-                row.Open();
-            }
+                e.SetResourceInfo(type, held, need, need < table);
+                e.OnClicked += BuildingLevelUpEntry_OnClickResoucreGain;
+            })?.Open();
         }
 
         var items = GameManager.Instance?.Managers.StackableManager;
@@ -283,13 +279,11 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
                 continue;
             }
 
-            var row = List.Add<BuildingLevelupStakableEntry>(Levels.ResourceList, e => e.Initialize(stackable, needed));
-            if (row is not null)
+            List.Add<BuildingLevelupStakableEntry>(Levels.ResourceList, e =>
             {
-                row.OnClicked -= BuildingLevelUpStakableEntry_OnClick;
-                row.OnClicked += BuildingLevelUpStakableEntry_OnClick;
-                row.Open();
-            }
+                e.Initialize(stackable, needed);
+                e.OnClicked += BuildingLevelUpStakableEntry_OnClick;
+            })?.Open();
         }
     }
 
