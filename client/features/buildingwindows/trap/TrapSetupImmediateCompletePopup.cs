@@ -1,61 +1,32 @@
 namespace Varnis.Client.UI;
 
-/// <summary>
-/// Finishing the trap tower's running set-up at once for gold: the time left and its price, redrawn each second,
-/// closed when the job is over. With no job running its button sends nothing.
-/// </summary>
+/// <summary>Finishing the trap tower's running set-up at once for gold.</summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class TrapSetupImmediateCompletePopup : LobbyUiBehaviour
+public sealed class TrapSetupImmediateCompletePopup : ImmediateCompletePopup
 {
-    public const string ImmediatelyButton = "sys_immeditely_button";
-    public const string RemainTimeText = "sys_remain_time_txt";
-    public const string RequireGoldText = "sys_require_gold_txt";
-
     private Building? _building;
 
     public Trap? Trap => _building?.TrapCenter.Active;
 
-    protected override void OnInitialize()
+    protected override bool Running => Trap?.WorkCenter.Running == true;
+
+    protected override TimeSpan TimeLeft => Trap?.Timeline.RemainTime ?? TimeSpan.Zero;
+
+    protected override long Price => Trap?.Timeline.GoldToFinishNow ?? 0;
+
+    protected override bool GoldLacking => Trap?.Timeline.GoldLacking == true;
+
+    protected override void Require()
     {
         ParameterCenter.BuildingRequired = true;
         Listener.TrapListening = true;
-        AddClosingButtonClickHandler(ImmediatelyButton, OnClick_Immediately);
-        SetImage("sys_gold_icon", "icon/point/gold");
-        OnActivated += () =>
-        {
-            _building = UiParameterContainer.Building;
-            Ticking = Trap?.WorkCenter.Running == true;
-            return true;
-        };
-        OnUpdate += Redraw;
-        OnTick += Redraw;
     }
 
-    private void Redraw()
+    protected override bool Bind()
     {
-        if (Trap is not { WorkCenter.Running: true } trap)
-        {
-            Close();
-            return;
-        }
-
-        SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(trap.Timeline.RemainTime));
-        SetLabelGoldQuantity(RequireGoldText, trap.Timeline.GoldToFinishNow);
+        _building = OpenedFor(UiParameterContainer.Building);
+        return _building is not null;
     }
 
-    private void OnClick_Immediately()
-    {
-        if (Trap is not { WorkCenter.Running: true } trap)
-        {
-            return;
-        }
-
-        if (trap.Timeline.GoldLacking)
-        {
-            GoldShortagePopup.Ask();
-            return;
-        }
-
-        PlayCommand<TrapSetupFinish>(null, null, trap);
-    }
+    protected override Command? Finish() => Trap is { } trap ? PlayCommand<TrapSetupFinish>(null, null, trap) : null;
 }
