@@ -5,7 +5,7 @@ using Varnis.Client.LockedDistrict.TriggerAction;
 using Varnis.Client.LockedDistrict.TriggerAction.Ui;
 using Varnis.Client.LockedDistrict.Triggers;
 
-namespace Varnis.Client.Tests.Features.Tutorial.Districts;
+namespace Varnis.Client.Tests.Features.Tutorial.Scene.Districts;
 
 public sealed class DistrictUiActionTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Varnis.Client.LockedDistrict.TriggerAction;
 using Varnis.Client.LockedDistrict.Triggers;
 using AniType = Varnis.Client.LockedDistrict.TriggerAction.UnitAction.AniType;
 
-namespace Varnis.Client.Tests.Features.Tutorial.Districts;
+namespace Varnis.Client.Tests.Features.Tutorial.Scene.Districts;
 
 public sealed class DistrictSceneActionTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Varnis.Client.LockedDistrict.TriggerAction;
 using Varnis.Client.LockedDistrict.Triggers;
 
-namespace Varnis.Client.Tests.Features.Tutorial.Districts;
+namespace Varnis.Client.Tests.Features.Tutorial.Scene.Districts;
 
 public sealed class DistrictCameraTests : IDisposable
 {

@@ -5,7 +5,7 @@ using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Client.UI.District;
 
-namespace Varnis.Client.Tests.Features.Tutorial.Opening;
+namespace Varnis.Client.Tests.Features.Tutorial.Windows.Opening;
 
 public sealed class OpeningWindowsTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Varnis.Client.LockedDistrict.NextTriggerActivator;
 using Varnis.Client.LockedDistrict.TriggerAction;
 using Varnis.Client.LockedDistrict.Triggers;
 
-namespace Varnis.Client.Tests.Features.Tutorial.Districts;
+namespace Varnis.Client.Tests.Features.Tutorial.Scene.Districts;
 
 public sealed class DistrictEngineTests : IDisposable
 {

@@ -6,7 +6,7 @@ using Varnis.Client.LockedDistrict.TriggerAction;
 using Varnis.Client.LockedDistrict.Triggers;
 using Varnis.Client.Tests.Support;
 
-namespace Varnis.Client.Tests.Features.Tutorial.Districts;
+namespace Varnis.Client.Tests.Features.Tutorial.Scene.Districts;
 
 /// <summary>
 /// A district scene in a bare engine: the handlers, a camera root with one camera and a trigger root to which a test
