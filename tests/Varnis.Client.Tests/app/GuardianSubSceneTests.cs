@@ -4,7 +4,7 @@ using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Shared.DataRecords;
 
-namespace Varnis.Client.Tests.Features.Guardian.Scene;
+namespace Varnis.Client.Tests.App;
 
 public sealed class GuardianSubSceneTests : IDisposable
 {

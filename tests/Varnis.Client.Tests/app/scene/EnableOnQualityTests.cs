@@ -1,7 +1,7 @@
 using Varnis.Client.Tests.Support;
 using Varnis.Data;
 
-namespace Varnis.Client.Tests.App.Companions;
+namespace Varnis.Client.Tests.App;
 
 public sealed class EnableOnQualityTests : IDisposable
 {
