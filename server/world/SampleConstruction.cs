@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -8,10 +9,11 @@ namespace Varnis.StandInServer;
 /// its construction workers (the default one and a temporary expansion worker, closed until the player opens it) with
 /// the jobs they carry out.
 /// </summary>
-internal sealed class SampleConstruction
+internal sealed class SampleConstruction : IPlayerPart
 {
     // New movable buildings get ids after the starting food field's.
     private const long FirstNewMovableInstanceId = 4711;
+    private const long SlotGroupInstanceIdBase = 4900;
 
     private readonly object _gate;
     private readonly long _userInstanceId;
@@ -102,6 +104,37 @@ internal sealed class SampleConstruction
         {
             return FindWorker(instanceId)!.Record();
         }
+    }
+
+    /// <summary>The records of the movable buildings of one kind: the resource fields, the military camps or the healing wards.</summary>
+    public TRecord[] MovableRecords<TRecord>()
+    {
+        lock (_gate)
+        {
+            return [.. _movables.Select(m => m.Record()).OfType<TRecord>()];
+        }
+    }
+
+    /// <summary>One record per slot group open to the player; the open group is open from the start.</summary>
+    public MovableBuildingSlotGroupDataRecord[] SlotGroupRecords()
+    {
+        lock (_gate)
+        {
+            return [.. _openSlotGroups.Select(SlotGroupRecord)];
+        }
+    }
+
+    public MovableBuildingSlotGroupDataRecord SlotGroupRecord(long dataKey) =>
+        new() { InstanceId = SlotGroupInstanceIdBase + dataKey, Key = dataKey, UserInstanceId = _userInstanceId };
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.BuildingDataRecord = Buildings();
+        reply.ConstructionWorkerDataRecords = [Worker(SamplePlayer.WorkerInstanceId), Worker(SamplePlayer.ExpansionWorkerInstanceId)];
+        reply.MovableBuildingSlotGroupDataRecords = SlotGroupRecords();
+        reply.MovableHealingWardDataRecords = MovableRecords<MovableHealingWardDataRecord>();
+        reply.MovableMilitaryCampDataRecords = MovableRecords<MovableMilitaryCampDataRecord>();
+        reply.MovableResourceDataRecords = MovableRecords<MovableResourceDataRecord>();
     }
 
     /// <summary>The highest level among the city's own buildings of that kind; 0 when it has none.</summary>

@@ -10,7 +10,7 @@ namespace Varnis.StandInServer;
 /// The one player the stand-in server signs in: its records, made fresh for each reply. The answers
 /// read and change it under the world's lock; the initialization step is also read from outside.
 /// </summary>
-public sealed class SamplePlayer
+public sealed class SamplePlayer : IPlayerPart
 {
     public const long UserInstanceId = 1001;
     /// <summary>The kingdom the player starts in.</summary>
@@ -27,7 +27,6 @@ public sealed class SamplePlayer
     private const long FoodFieldDataKey = 201;
     private const long FoodFieldSlotKey = 1001;
     private const long OpenSlotGroupKey = 1;
-    private const long SlotGroupInstanceIdBase = 4900;
 
     private const long CastleDataKey = 1;
     internal const long RealmDataKey = 1;
@@ -192,9 +191,17 @@ public sealed class SamplePlayer
         Heroes = new(UserId);
         Pub = new(UserId);
         GearState = new(UserId);
+        Parts =
+        [
+            this, LordState, Shop, AcademyState, Buffs, Army, Construction, GuardianState, Heroes, HeroRoad, HospitalState, TrapState, Pub,
+            TradeShipState, TradingPostState, VipState, ProsperityState, VaultState, SecretOperations, LoginRewards, GearState, Quests, Events,
+        ];
     }
 
     public string MemberId { get; }
+
+    /// <summary>The player's states that bring their records into its snapshot, each once.</summary>
+    internal IReadOnlyList<IPlayerPart> Parts { get; }
 
     /// <summary>The player's records that answers changed and the version each of its clients last synchronised at.</summary>
     internal ChangeLog Changes { get; } = new();
@@ -381,7 +388,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return [.. ResearchTables.SkillKeys.Select(key => AcademyState.SkillRecord(ResearchTables.SkillKeys, key))];
+            return AcademyState.SkillRecords();
         }
     }
 
@@ -390,8 +397,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            Answers.ResearchJobs.OpenCategories(this, null);
-            return [.. AcademyState.OpenCategories.Select(key => AcademyState.CategoryRecord(ResearchTables.CategoryKeys, key))];
+            return AcademyState.OpenCategoryRecords(this);
         }
     }
 
@@ -403,7 +409,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return [.. Army.Barracks.Select(static b => b.Record())];
+            return Army.BarracksRecords();
         }
     }
 
@@ -417,14 +423,14 @@ public sealed class SamplePlayer
     }
 
     /// <summary>The troops and barracks jobs, to read and change under the world's lock.</summary>
-    internal SampleArmy Army { get; private set; }
+    internal SampleArmy Army { get; }
 
     /// <summary>Sets the barracks jobs up again around <paramref name="now"/>, so that the running ones run when the server starts.</summary>
     internal void StartArmyAt(DateTime now)
     {
         lock (_gate)
         {
-            Army = new SampleArmy(now, UserId);
+            Army.StartJobsAt(now);
         }
     }
 
@@ -576,7 +582,7 @@ public sealed class SamplePlayer
     internal long MaxProsperity => SampleProsperity.MaxAt(Buildings().FirstOrDefault(static b => b.BuildingLevelType == BuildingLevelType.CityWall)?.Level ?? 0);
 
     /// <summary>The resource fields: a food field of level 1 in the first slot to start with, last emptied when the city was made.</summary>
-    public MovableResourceDataRecord[] Fields() => Movables<MovableResourceDataRecord>();
+    public MovableResourceDataRecord[] Fields() => Construction.MovableRecords<MovableResourceDataRecord>();
 
     /// <summary>The record of a movable building of that kind, or null when the city holds none of that id.</summary>
     public object? MovableRecord(ConstructionTargetType targetType, long instanceId)
@@ -587,29 +593,9 @@ public sealed class SamplePlayer
         }
     }
 
-    public MovableMilitaryCampDataRecord[] Camps() => Movables<MovableMilitaryCampDataRecord>();
+    public MovableMilitaryCampDataRecord[] Camps() => Construction.MovableRecords<MovableMilitaryCampDataRecord>();
 
-    public MovableHealingWardDataRecord[] Wards() => Movables<MovableHealingWardDataRecord>();
-
-    /// <summary>One record per slot group open to the player; the open group is open from the start.</summary>
-    public MovableBuildingSlotGroupDataRecord[] SlotGroups()
-    {
-        lock (_gate)
-        {
-            return [.. Construction.OpenSlotGroups.Select(SlotGroupRecord)];
-        }
-    }
-
-    internal MovableBuildingSlotGroupDataRecord SlotGroupRecord(long dataKey) =>
-        new() { InstanceId = SlotGroupInstanceIdBase + dataKey, Key = dataKey, UserInstanceId = UserId };
-
-    private TRecord[] Movables<TRecord>()
-    {
-        lock (_gate)
-        {
-            return [.. Construction.Movables.Select(m => m.Record()).OfType<TRecord>()];
-        }
-    }
+    public MovableHealingWardDataRecord[] Wards() => Construction.MovableRecords<MovableHealingWardDataRecord>();
 
     /// <summary>The player's troops of four categories and three tiers, a few of them wounded, and its traps.</summary>
     public TroopDataRecord[] Troops()
@@ -866,4 +852,22 @@ public sealed class SamplePlayer
         Results = results,
         UserInstanceId = UserId,
     };
+
+    /// <summary>
+    /// The player's own records: its user (with the people its chat shows, in the one array of users), castle, kingdom,
+    /// lord, holdings, rewards received, journal and the day's timer help honour.
+    /// </summary>
+    void IPlayerPart.Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.UserDataRecords = [User(), .. Answers.SenderChat.Chat(context).PeopleSeenBy(context.World, UserId)];
+        reply.CastleDataRecords = [Castle()];
+        reply.KingdomDataRecords = [context.World.Festival.Dated(Kingdom())];
+        reply.LordDataRecords = [Lord()];
+        reply.PointDataRecords = Points();
+        reply.StackableDataRecords = Items();
+        reply.PremiumStackableDataRecords = PremiumItems();
+        reply.RewardDataRecords = Rewards();
+        reply.ActionJournalDataRecords = [.. Journal.Select(Answers.KingdomMigrationAnswer.Copy)];
+        reply.TodayTimerHelpHonorPointDataRecords = TimerHelpHonor is { } honor ? [honor] : [];
+    }
 }

@@ -18,6 +18,7 @@ public sealed class WorldStore
         Map = map;
         Dice = new Random(seed);
         Festival = festival;
+        PlayerParts = [AllianceMembers, AllianceBoxes, AllianceResearches, ResourceRequests, Chat, Mailboxes, Festival];
     }
 
     /// <summary>The sample player: the first seeded player, whom every account not of another seeded player signs in as.</summary>
@@ -28,6 +29,9 @@ public sealed class WorldStore
 
     /// <summary>The sample festival, its term set from the world's start.</summary>
     public SampleFestival Festival { get; }
+
+    /// <summary>The world's states that bring a player's share of them into its snapshot, each once, before the player's own parts.</summary>
+    internal IReadOnlyList<IPlayerPart> PlayerParts { get; }
 
     /// <summary>One line saying what the kingdom holds.</summary>
     public string Summary => Map.Summary;
