@@ -76,6 +76,37 @@ internal sealed class SampleArmy : IPlayerPart
         return troop;
     }
 
+    /// <summary>Sends troops of a kind out of the castle; false, taking none, when fewer of them stand at home.</summary>
+    public bool Take(long key, long count)
+    {
+        if (count < 1 || count > CountOf(key))
+        {
+            return false;
+        }
+
+        Troop(key).Add(-count, 0);
+        return true;
+    }
+
+    /// <summary>Takes troops of a kind back home: the healthy ones to the castle, the wounded ones to the hospital.</summary>
+    public void Return(long key, long healthy, long wounded) => Troop(key).Add(Math.Max(0, healthy), Math.Max(0, wounded));
+
+    /// <summary>Changes the troops of a kind at home at a developer's word, each count floored at none; the holding as it then stands.</summary>
+    public TroopDataRecord Adjust(long key, long healthy, long wounded)
+    {
+        var troop = Troop(key);
+        troop.Add(Math.Max(healthy, -troop.Count), Math.Max(wounded, -troop.Wounded));
+        return troop.Record();
+    }
+
+    /// <summary>The losses of a defence at home: the dead are gone, the wounded go to the hospital.</summary>
+    public void Lose(long key, long dead, long wounded)
+    {
+        var troop = Troop(key);
+        var lost = Math.Min(troop.Count, Math.Max(0, dead) + Math.Max(0, wounded));
+        troop.Add(-lost, Math.Min(lost, Math.Max(0, wounded)));
+    }
+
     public TroopDataRecord[] Records() => [.. _troops.Select(t => t.Record())];
 
     public BarracksDataRecord[] BarracksRecords() => [.. _barracks.Select(static b => b.Record())];

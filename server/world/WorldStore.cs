@@ -18,6 +18,11 @@ public sealed class WorldStore
         Map = map;
         Dice = new Random(seed);
         Festival = festival;
+        foreach (var other in players.Skip(1))
+        {
+            other.JoinWorld(Gate);
+        }
+
         PlayerParts = [AllianceMembers, AllianceBoxes, AllianceResearches, ResourceRequests, Chat, Mailboxes, Festival];
     }
 
@@ -214,7 +219,7 @@ public sealed class WorldStore
     {
         lock (Gate)
         {
-            Player.StartForgeAt(now);
+            Player.GearState.StartCraftAt(now);
             Player.Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
         }
     }
@@ -259,6 +264,6 @@ public sealed class WorldStore
     internal long AllianceOf(long userInstanceId) =>
         SeededPlayer(userInstanceId)?.Alliance.InstanceId ?? Map.People.FindUser(userInstanceId)?.AllianceInstanceId ?? 0;
 
-    /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
+    /// <summary>The sample player's own lock, which every seeded player shares, so that its records read from outside never see an answer half done.</summary>
     internal object Gate => Player.Gate;
 }
