@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.Client.UI;
 
@@ -547,10 +548,11 @@ public sealed partial class ChatPopup : MainUiBehaviour
         tab.RedDotCount = InstanceRooms.Sum(static room => room.NewChatMessagesCount) + requests;
     }
 
+    // What goes out is what shows: controls and direction marks are taken out, and a line that shows nothing is not sent.
     private void OnSendClick()
     {
-        var text = InputText;
-        if (string.IsNullOrWhiteSpace(text) || Rooms?.Active is not { Record.InstanceId: not 0 } room)
+        var text = TypedText.Clean(InputText);
+        if (TypedText.IsBlank(text) || Rooms?.Active is not { Record.InstanceId: not 0 } room)
         {
             return;
         }
@@ -602,12 +604,13 @@ public sealed partial class ChatPopup : MainUiBehaviour
         var question = LocaleFormat.Text("$str_ui_chat_use_kingdom_speaker", Logger, cost.ToString("N0", CultureInfo.CurrentCulture));
         UiSystem.Required.ShowOkCancelMessage(question, () =>
         {
-            if (_coolDown.Running)
+            var message = TypedText.Clean(InputText);
+            if (_coolDown.Running || TypedText.IsBlank(message))
             {
                 return;
             }
 
-            var request = new ChatMegaphone { Message = InputText };
+            var request = new ChatMegaphone { Message = message };
             StartCoolDown();
             Send(request);
             ChatRefusalNotice.Follow(request);
