@@ -357,14 +357,16 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
         var started = EngineTime.RealTimeSinceStartupAsDouble;
         foreach (var item in items)
         {
-            if (List.Add<AccelerationItem>(AccelerationPopup.ItemList, row => row.Item = item) is not { } row)
+            if (List.Add<AccelerationItem>(AccelerationPopup.ItemList, row =>
+                {
+                    row.Item = item;
+                    row.OnToggled += AccelerationBuildingLevelUp_OnToggled;
+                    row.ToggleGroup = group;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.OnToggled -= AccelerationBuildingLevelUp_OnToggled;
-            row.OnToggled += AccelerationBuildingLevelUp_OnToggled;
-            row.ToggleGroup = group;
             row.Select = false;
             row.Open();
             if (EngineTime.RealTimeSinceStartupAsDouble - started >= RowBudgetSeconds)
