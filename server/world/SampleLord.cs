@@ -151,7 +151,7 @@ internal sealed class SampleLord : IPlayerPart
         reply.LordSkillDataRecords = Skills();
         reply.LordTalentDataRecords = Talents();
         reply.LordTalentPageDataRecords = SampleLordRecords.Pages(now, _userId);
-        reply.PowerDataRecords = [SampleLordRecords.Power(_userId)];
+        reply.PowerDataRecords = [Power()];
         reply.PowerHistoryDataRecords = SampleLordRecords.PowerHistory(_userId);
         reply.StatisticsDataRecords = SampleLordRecords.Statistics(_userId);
         reply.UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. Picture is { } picture ? [picture] : Array.Empty<UserProfileImageDataRecord>()];
