@@ -40,16 +40,17 @@ public sealed class TroopModelBehaviour : Behaviour
     private Vector3 _leaderStartPosition;
     private Vector3 _leaderEndPosition;
     private bool _doPositioning;
-    private float _positioningStart;
+    private float _leaderMoveStartTime;
     private bool _created;
     private float _lastMoveDistance;
-    private float _fedDistance = -1f;
-    private float _beatClock;
+    private float _preMoveDistance = -1f;
+    private float _lastCheckTime;
     private AnimationInPlay? _leader;
     private AnimationInPlay? _guardian;
     private TroopsMelee? _troopsMelee;
     private TroopsRange? _troopsRange;
-    private bool _leaderLoading;
+    private bool _leaderLoad;
+    private string _previousTrigger = string.Empty;
     private bool _guardianLoading;
 
     public AnimationInPlay? Leader => _leader;
@@ -63,7 +64,7 @@ public sealed class TroopModelBehaviour : Behaviour
     public bool Created => _created;
 
     /// <summary>True while the leader's model is being loaded.</summary>
-    public bool LeaderLoading => _leaderLoading;
+    public bool LeaderLoading => _leaderLoad;
 
     public Vector3 Direction => _direction;
 
@@ -73,7 +74,11 @@ public sealed class TroopModelBehaviour : Behaviour
         set => _isImportantTroop = value;
     }
 
-    public Vector3 Position => SceneObject.Position;
+    public Vector3 Position
+    {
+        get => SceneObject.Position;
+        set => SceneObject.Position = value;
+    }
 
     public Vector3 LeaderPosition => Anchor("leader_march")?.LocalPosition ?? Vector3.Zero;
 
@@ -118,6 +123,7 @@ public sealed class TroopModelBehaviour : Behaviour
         }
 
         formation._doPositioning = false;
+        formation._previousTrigger = string.Empty;
         formation._direction = forward;
         formation.SetPaths(heroPrefabPath, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity);
         formation._immediately = immediately;
@@ -125,7 +131,11 @@ public sealed class TroopModelBehaviour : Behaviour
         formation._heroIsRanged = heroIsRanged;
         formation._leaderStartPosition = formation.LeaderPosition;
         formation._leaderEndPosition = heroIsRanged ? formation.LeaderRangedAttackPosition : formation.LeaderMeleeAttackPosition;
-        formation.SetCollider();
+        if (formation.SceneObject.GetComponent<BoxCollider>() is { } box)
+        {
+            formation.SetCollier(box);
+        }
+
         onFinish?.Invoke(formation);
         formation._created = false;
         yield return formation.Create();
@@ -153,7 +163,11 @@ public sealed class TroopModelBehaviour : Behaviour
         formation.SetPaths(heroPrefabPath, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity);
         formation._immediately = true;
         formation._startPosition = formation.SceneObject.Position;
-        formation.SetCollider();
+        if (formation.SceneObject.GetComponent<BoxCollider>() is { } box)
+        {
+            formation.SetCollier(box);
+        }
+
         onFinish?.Invoke(formation);
         yield return formation.CreateLose();
         foreach (var player in formation.SceneObject.GetComponentsInChildren<AnimationInPlay>())
@@ -240,17 +254,17 @@ public sealed class TroopModelBehaviour : Behaviour
             return;
         }
 
-        if (_heroPrefabPath.Length == 0 || _leaderLoading)
+        if (_heroPrefabPath.Length == 0 || _leaderLoad)
         {
             return;
         }
 
-        _leaderLoading = true;
+        _leaderLoad = true;
         var path = _heroPrefabPath;
         StartRoutine(Load(path, template =>
         {
             // A missing model ends the load as well, so the formation does not wait for it for good.
-            _leaderLoading = false;
+            _leaderLoad = false;
             if (template is null)
             {
                 new Core.Logging(nameof(TroopModelBehaviour), Log.Instance).WriteWarningLine("NO LEADER MODEL : {0}", path);
@@ -352,7 +366,7 @@ public sealed class TroopModelBehaviour : Behaviour
         }
 
         _doPositioning = true;
-        _positioningStart = EngineTime.Time;
+        _leaderMoveStartTime = EngineTime.Time;
         GetLeader(leader =>
         {
             leader.SceneObject.LocalPosition = _leaderStartPosition;
@@ -404,7 +418,7 @@ public sealed class TroopModelBehaviour : Behaviour
     {
         _battleDatas.Clear();
         _battleDatas.AddRange(beats ?? []);
-        _beatClock = EngineTime.Time;
+        _lastCheckTime = EngineTime.Time;
     }
 
     public void ClearBattleData() => _battleDatas.Clear();
@@ -427,6 +441,46 @@ public sealed class TroopModelBehaviour : Behaviour
     }
 
     public void SetUseHeroAni(bool use) => _leader?.SetUseEffect(use);
+
+    public void SetUseHeroModel(bool use) => _leader?.SceneObject.SetActive(use);
+
+    /// <summary>Sets the root's own collider, if any, to a plain cube about its centre.</summary>
+    public void SetColliderSize()
+    {
+        if (SceneObject.GetComponent<BoxCollider>() is { } box)
+        {
+            (box.Center, box.Size) = (Vector3.Zero, new Vector3(2f, 2f, 2f));
+        }
+    }
+
+    /// <summary>Sends the trigger to every animated part under the formation, unless it is the one sent last.</summary>
+    public void UpdateTrigger(string trigger)
+    {
+        if (trigger == _previousTrigger)
+        {
+            return;
+        }
+
+        _previousTrigger = trigger;
+        foreach (var part in SceneObject.GetComponentsInChildren<AnimationInPlay>())
+        {
+            part.Trigger = trigger;
+        }
+    }
+
+    /// <summary>Turns the root and gives every animated part the facing of the direction; a 3D formation leaves its hero to the leader's own turn.</summary>
+    public void UpdateDirection(Vector3 dir, bool is3d)
+    {
+        var parts = SceneObject.GetComponentsInChildren<AnimationInPlay>()
+            .Where(part => !is3d || !part.SceneObject.Name.Contains("hero", StringComparison.Ordinal))
+            .ToList();
+        Facing.Face(SceneObject, dir);
+        var facing = TroopRowsBehaviour.GetDirection(TroopRowsBehaviour.AngleOf(dir));
+        foreach (var part in parts)
+        {
+            part.Direction = facing;
+        }
+    }
 
     public void SetUseGuardianAni(bool use)
     {
@@ -460,7 +514,7 @@ public sealed class TroopModelBehaviour : Behaviour
     protected override void OnDisable()
     {
         StopAllRoutines();
-        _leaderLoading = false;
+        _leaderLoad = false;
         _guardianLoading = false;
     }
 
@@ -524,15 +578,12 @@ public sealed class TroopModelBehaviour : Behaviour
         _troopQuantity = troopQuantity;
     }
 
-    private void SetCollider()
+    /// <summary>Sizes the collider to the formation's length: the more kinds of member, the longer.</summary>
+    public void SetCollier(BoxCollider boxCollider)
     {
-        if (SceneObject.GetComponent<BoxCollider>() is not { } box)
-        {
-            return;
-        }
-
+        ArgumentNullException.ThrowIfNull(boxCollider);
         var parts = new[] { _heroPrefabPath, _footmanPrefabPath, _riderPrefabPath, _rangedPrefabPath, _siegeWeaponPrefabPath }.Count(static path => path.Length > 0);
-        (box.Center, box.Size) = parts switch
+        (boxCollider.Center, boxCollider.Size) = parts switch
         {
             >= 4 => (new Vector3(0f, 0.25f, -1.5f), new Vector3(0.79f, 0.52f, 3f)),
             3 => (new Vector3(0f, 0.25f, -0.8f), new Vector3(0.79f, 0.52f, 1.5f)),
@@ -625,14 +676,14 @@ public sealed class TroopModelBehaviour : Behaviour
 
     private void PlayDueBeat()
     {
-        if (_battleDatas.Count == 0 || EngineTime.Time - _beatClock < _battleDatas[0].DelayTime)
+        if (_battleDatas.Count == 0 || EngineTime.Time - _lastCheckTime < _battleDatas[0].DelayTime)
         {
             return;
         }
 
         var beat = _battleDatas[0];
         _battleDatas.RemoveAt(0);
-        _beatClock = EngineTime.Time;
+        _lastCheckTime = EngineTime.Time;
         switch (beat.ActionKey)
         {
             case "melee_attack": PlayMeleeAttack(); break;
@@ -648,7 +699,7 @@ public sealed class TroopModelBehaviour : Behaviour
             return;
         }
 
-        var rate = 2f * (EngineTime.Time - _positioningStart);
+        var rate = 2f * (EngineTime.Time - _leaderMoveStartTime);
         _leader.SceneObject.LocalPosition = Vector3.Lerp(_leaderStartPosition, _leaderEndPosition, Math.Clamp(rate, 0f, 1f));
         var target = Anchor("target")?.Position ?? SceneObject.Position;
         if (rate < 1f)
@@ -667,12 +718,12 @@ public sealed class TroopModelBehaviour : Behaviour
     private void FeedDistance()
     {
         var distance = Vector3.Distance(SceneObject.Position, _startPosition);
-        if (distance == _fedDistance)
+        if (distance == _preMoveDistance)
         {
             return;
         }
 
-        _fedDistance = distance;
+        _preMoveDistance = distance;
         if (_troopsMelee is { } melee && !melee.TotalVisibled)
         {
             melee.UpdateDistance(distance);
