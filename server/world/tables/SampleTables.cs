@@ -114,6 +114,10 @@ internal static class SampleTables
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, StrongholdData>> StrongholdRows = Keyed<StrongholdData>("StrongholdList.xml");
+
+    public static StrongholdData? Stronghold(long key) => StrongholdRows.Value.GetValueOrDefault(key);
+
     private static readonly Lazy<IReadOnlyDictionary<long, BossMonsterAMinionData>> BossMinionRows = Keyed<BossMonsterAMinionData>("BossMonsterAMinionList.xml");
 
     public static BossMonsterAMinionData? BossMinion(long key) => BossMinionRows.Value.GetValueOrDefault(key);
