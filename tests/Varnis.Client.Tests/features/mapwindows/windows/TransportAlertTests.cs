@@ -6,8 +6,8 @@ using Varnis.Client.UI;
 namespace Varnis.Client.Tests.Features.MapWindows;
 
 /// <summary>
-/// The transport and reinforcement alerts over the game: the pulse starts over on each opening, they never take the
-/// pointer, and their line keeps clear of the open chat's tabs.
+/// The transport, reinforcement and attack warning alerts over the game: the pulse starts over on each opening, they
+/// never take the pointer, and their line keeps clear of the open chat's tabs.
 /// </summary>
 public sealed class TransportAlertTests : IDisposable
 {
@@ -20,6 +20,7 @@ public sealed class TransportAlertTests : IDisposable
     [Theory]
     [InlineData(typeof(TransportAlert))]
     [InlineData(typeof(ReinforcementAlert))]
+    [InlineData(typeof(WarningAlert))]
     public void Each_opening_starts_the_pulse_from_its_beginning_and_lets_the_pointer_through(Type kind)
     {
         var windows = UiSystem.Instance!;
