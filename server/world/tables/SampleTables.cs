@@ -73,6 +73,9 @@ internal static class SampleTables
     public static AuctionHouseData? AuctionHouseLevel(int level) => AuctionHouseRows.Value.FirstOrDefault(r => r.Level == level);
     public static HallOfWarData? HallOfWar(int level) => HallOfWarRows.Value.FirstOrDefault(r => r.Level == level);
 
+    /// <summary>The highest hall of war row at or below the level, or none below the first.</summary>
+    public static HallOfWarData? HallOfWarUpTo(int level) => HallOfWarRows.Value.Where(r => r.Level <= level).MaxBy(static r => r.Level);
+
     /// <summary>A resource field's level row of its resource, or none.</summary>
     public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);
 

@@ -71,6 +71,25 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_shielded_castles_scout_is_refused_with_the_shields_notice_and_sends_nothing()
+    {
+        _game.Enter();
+        var castle = GameManager.Instance!.Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: true })
+            .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
+        _screen.LookAt(castle.CenterPosition);
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == castle)), "the castle has no view");
+        var notices = new List<string>();
+        UiSystem.Instance!.OnUiOpen += window => notices.Add(window.GetType().Name);
+
+        var info = _screen.Open<CastleInfo>(castle.CenterPosition);
+        _screen.Pointer.Tap(info, CastleInfo.ScoutButton);
+
+        Assert.True(_game.RunUntil(() => _screen.Window<NoticeMessage>() is not null), "no notice: " + string.Join(",", notices));
+        Assert.Equal(LocaleStringSystem.Text(ScoutCastle.ShieldKey), Text(_screen.Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+        Assert.Null(_screen.Sent<SquadWorldCastleScout>());
+    }
+
+    [Fact]
     public void The_nearby_list_shows_the_food_sites_around_the_player_and_its_move_button_takes_the_map_to_one()
     {
         _game.Enter();
