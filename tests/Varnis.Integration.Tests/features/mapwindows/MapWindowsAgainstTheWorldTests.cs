@@ -90,6 +90,21 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_tile_of_a_world_bosss_domain_is_told_unplaceable_and_offers_neither_a_camp_nor_the_castle()
+    {
+        BossMonsterA? boss = null;
+        Assert.True(_game.RunUntil(() => (boss = GameManager.Instance!.Managers.BossMonsterAManager.All.FirstOrDefault()) is not null), "no world boss came with the map");
+        _game.Enter();
+        var footprint = boss!.Hices.ToHashSet();
+        var tile = boss.Hex.GetBossMonsterADomainHices().First(hex => !footprint.Contains(hex) && !GridIndexer.Has(hex) && TerrainMap.IsPlaceable(hex));
+
+        var info = _screen.Open<EmptyTileInfo>(tile.World3D.ToEngineForm());
+
+        Assert.Equal([MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_tile_not_placeable"), Text(info, MapSiteTemplates.Line(1)));
+    }
+
+    [Fact]
     public void The_nearby_list_shows_the_food_sites_around_the_player_and_its_move_button_takes_the_map_to_one()
     {
         _game.Enter();
