@@ -41,12 +41,42 @@ public static class EdgeGlowAlerts
             }
         });
 
+    /// <summary>
+    /// Hides the alert's line while a window or popup is open, whose title row it would lie across; the glow stays.
+    /// To be called as the alert is built.
+    /// </summary>
+    public static void KeepLineOffWindows(UiBehaviour alert)
+    {
+        ArgumentNullException.ThrowIfNull(alert);
+        alert.OnDraw += () => alert.SetActive(NoticeText, !AnyWindowOpen());
+    }
+
     /// <summary>Starts the alert's pulse over, as every opening does.</summary>
     public static bool Restart(UiBehaviour alert)
     {
         ArgumentNullException.ThrowIfNull(alert);
         alert.Find<Animator>(Animator)?.Play(PulseState, 0, 0f);
         return true;
+    }
+
+    // A loop, not a query: it runs every frame while an alert shows.
+    private static bool AnyWindowOpen()
+    {
+        if (UiSystem.Instance is not { } windows)
+        {
+            return false;
+        }
+
+        var all = windows.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is { IsOpen: true, Layer: UiLayers.Window or UiLayers.Popup } open && open.SceneObject.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Edge(ObjectBuilder a, string name, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax, Color glow) =>

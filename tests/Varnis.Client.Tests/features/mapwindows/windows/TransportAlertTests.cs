@@ -39,6 +39,25 @@ public sealed class TransportAlertTests : IDisposable
         Assert.DoesNotContain(alert.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true), static g => g.RaycastTarget);
     }
 
+    [Theory]
+    [InlineData(typeof(TransportAlert))]
+    [InlineData(typeof(ReinforcementAlert))]
+    public void Its_line_gives_way_to_an_open_windows_title_row_and_comes_back_when_the_window_closes(Type kind)
+    {
+        var windows = UiSystem.Instance!;
+        var alert = windows.Open(kind)!;
+        _game.RunUntil(() => false, 1);
+        Assert.True(alert.IsActive<Engine.UI.TextLabel>(TransportAlert.NoticeText));
+
+        var inventory = windows.Open<InventoryPopup>()!;
+        _game.RunUntil(() => false, 2);
+        Assert.False(alert.IsActive<Engine.UI.TextLabel>(TransportAlert.NoticeText));
+        Assert.True(alert.IsOpen);
+
+        inventory.Close();
+        Assert.True(_game.RunUntil(() => alert.IsActive<Engine.UI.TextLabel>(TransportAlert.NoticeText), 60), "the line did not come back");
+    }
+
     // The alert first over the city, then with the chat opened beneath it, then with the chat closed again.
     [Theory]
     [InlineData(typeof(TransportAlert))]
