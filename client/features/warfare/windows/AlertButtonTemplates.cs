@@ -13,9 +13,10 @@ public static class AlertButtonTemplates
 
     private const float Width = 200f;
 
-    // The column stands left of the kingdom map's mini-map, which takes the right edge at that height, and below the
-    // map's search buttons.
+    // The column starts left of the kingdom map's mini-map and below the map's search buttons and the line under them;
+    // the button moves it left of whatever stands at its right (see HudRightColumn).
     private const float RightMargin = 244f;
+    private const float TopRowY = 78f;
 
     private static readonly Vector2 Right = new(1f, 0.5f);
 
@@ -32,7 +33,7 @@ public static class AlertButtonTemplates
     private static ObjectBuilder Alert(this ObjectBuilder b, string name, string timeName, int row, Engine.Graphics.Color color, Action<ObjectBuilder> marks) =>
         b.ActionButton(name, timeName, string.Empty, UiLook.Style with { Control = color }, Width, x =>
         {
-            x.Anchor(Right).Pivot(Right).Size(Width, UiLook.ButtonHeight + 24f).Position(-RightMargin, 102f - (row * (UiLook.ButtonHeight + 36f))).Inactive();
+            x.Anchor(Right).Pivot(Right).Size(Width, UiLook.ButtonHeight + 24f).Position(-RightMargin, TopRowY - (row * (UiLook.ButtonHeight + 36f))).Inactive();
             x.Object.Find(timeName)!.GetComponent<RectTransform>()!.OffsetMax = new Vector2(0f, -24f);
             marks(x);
         });
