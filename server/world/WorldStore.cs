@@ -18,6 +18,12 @@ public sealed class WorldStore
         Map = map;
         Dice = new Random(seed);
         Festival = festival;
+        foreach (var other in players.Skip(1))
+        {
+            other.JoinWorld(Gate);
+        }
+
+        PlayerParts = [AllianceMembers, AllianceBoxes, AllianceResearches, ResourceRequests, Chat, Mailboxes, Festival];
     }
 
     /// <summary>The sample player: the first seeded player, whom every account not of another seeded player signs in as.</summary>
@@ -28,6 +34,9 @@ public sealed class WorldStore
 
     /// <summary>The sample festival, its term set from the world's start.</summary>
     public SampleFestival Festival { get; }
+
+    /// <summary>The world's states that bring a player's share of them into its snapshot, each once, before the player's own parts.</summary>
+    internal IReadOnlyList<IPlayerPart> PlayerParts { get; }
 
     /// <summary>One line saying what the kingdom holds.</summary>
     public string Summary => Map.Summary;
@@ -117,6 +126,18 @@ public sealed class WorldStore
 
     /// <summary>When the next scripted announcement goes out; set at the first request.</summary>
     internal DateTime? NextAnnouncement { get; set; }
+
+    /// <summary>How often a title of the kingdom passes to another of its lords by itself; never when null.</summary>
+    internal TimeSpan? TitleChangeEvery { get; set; }
+
+    /// <summary>When the next title changes hands; set at the first request.</summary>
+    internal DateTime? NextTitleChange { get; set; }
+
+    /// <summary>How many titles have changed hands so far: the turn of the next title and lord.</summary>
+    internal int TitleChanges { get; set; }
+
+    /// <summary>The lord that holds each title taken so far, by title key.</summary>
+    internal Dictionary<long, long> TitleHolders { get; } = [];
 
     /// <summary>The server answers cheat requests.</summary>
     internal bool DeveloperMode { get; set; }
@@ -210,7 +231,7 @@ public sealed class WorldStore
     {
         lock (Gate)
         {
-            Player.StartForgeAt(now);
+            Player.GearState.StartCraftAt(now);
             Player.Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
         }
     }
@@ -255,6 +276,6 @@ public sealed class WorldStore
     internal long AllianceOf(long userInstanceId) =>
         SeededPlayer(userInstanceId)?.Alliance.InstanceId ?? Map.People.FindUser(userInstanceId)?.AllianceInstanceId ?? 0;
 
-    /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
+    /// <summary>The sample player's own lock, which every seeded player shares, so that its records read from outside never see an answer half done.</summary>
     internal object Gate => Player.Gate;
 }

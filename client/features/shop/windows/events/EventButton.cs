@@ -108,7 +108,6 @@ public sealed class EventButton : MainUiBehaviour
             List.Add<EventButtonBannerEntry>(BannerList, row =>
             {
                 row.Festival = festival;
-                row.OnSelectFestival -= SelectFestival;
                 row.OnSelectFestival += SelectFestival;
                 row.Open();
             });
@@ -142,7 +141,6 @@ public sealed class EventButton : MainUiBehaviour
 
         List.Add<EventIconAccountLinkEntry>(Buttons, row =>
         {
-            row.OnClickButton -= OnAccountLink;
             row.OnClickButton += OnAccountLink;
             row.Open();
         });
