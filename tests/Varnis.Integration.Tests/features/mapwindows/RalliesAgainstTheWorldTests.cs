@@ -70,11 +70,9 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
     public void A_stronghold_rally_marches_when_the_time_is_up_fights_and_leaves_its_battle_report_in_the_leaders_mail()
     {
         _world.Harness.Client.Enter();
-        var home = My.User!.CastleCenter.Active!.Hex;
-        var stronghold = Managers.StrongholdManager.All.OrderBy(s => Hex.GetLineDistance(s.Record.Hex, home)).First();
+        var stronghold = NearestFirst(Managers.StrongholdManager.All, static s => s.Record.Hex).First();
 
-        Assert.True(_world.End((RallyStrongholdAttack)_world.Harness.Client.Enter().Commands.Play<RallyStrongholdAttack>(
-            stronghold, RallyExpiredTimeSpan.Min1, My.User, stronghold.Record.InstanceId, stronghold.Record.Hex)!));
+        Assert.True(_world.End(_session.Play<RallyStrongholdAttack>(stronghold, RallyExpiredTimeSpan.Min1, My.User, stronghold.Record.InstanceId, stronghold.Record.Hex)));
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         _world.Advance(TimeSpan.FromMinutes(1));
         _world.Ping();
