@@ -1,3 +1,5 @@
+using Engine.Events;
+using Engine.Inputs;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
@@ -10,7 +12,7 @@ namespace Varnis.Integration.Tests.UI;
 /// <summary>
 /// The HUD's right side during an attack on the sample castle, in the city and on the kingdom map: the event corner's
 /// banner and icons, the red alert button and, on the map, the mini-map's buttons are each reached by a tap, none of
-/// them under another.
+/// them under another, and the middle of the screen stays the map's.
 /// </summary>
 public sealed class HudLayoutAgainstTheWorldTests : IAsyncLifetime
 {
@@ -57,6 +59,11 @@ public sealed class HudLayoutAgainstTheWorldTests : IAsyncLifetime
         }
 
         Assert.All(controls, control => Assert.True(_pointer.Reaches(control), $"\"{control.SceneObject.Name}\" at {control.GetScreenRect()} is covered or off the screen"));
+
+        // The middle, where a focused object shows its buttons, is left to the map.
+        var hits = new List<RaycastResult>();
+        EventSystem.Current!.RaycastAll(new System.Numerics.Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f), hits);
+        Assert.True(hits.Count == 0 || hits[0].Target?.GetComponent<InputSystem>() is not null, $"the middle of the screen is under \"{hits.FirstOrDefault().Target?.Name}\"");
     }
 
     private static List<RectTransform> Icons(EventButton events) =>

@@ -41,10 +41,9 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
         OnDraw += DrawTimes;
         OnDraw += () =>
         {
-            var margin = HudRightColumn.AlertMargin;
-            foreach (var button in Buttons)
+            for (var row = 0; row < Buttons.Length; row++)
             {
-                HudRightColumn.Place(Find<RectTransform>(button), margin);
+                HudRightColumn.Place(Find<RectTransform>(Buttons[row]), HudRightColumn.AlertPlace(row));
             }
         };
     }

@@ -5,16 +5,15 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The alert buttons at the right, one above the other: the mark of what comes and the time to its arrival.</summary>
+/// <summary>The alert buttons at the right (their places are the HUD's right column's): the mark of what comes and the time to its arrival.</summary>
 [TemplateSet]
 public static class AlertButtonTemplates
 {
     public static readonly string ButtonPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/" + WindowClass.Of(typeof(AlertButton)).PrefabName;
 
-    private const float Width = 200f;
+    private const float Width = HudRightColumn.AlertWidth;
 
-    // The column starts left of the kingdom map's mini-map and below the map's search buttons and the line under them;
-    // the button moves it left of whatever stands at its right (see HudRightColumn).
+    // The first place, left of the kingdom map's mini-map; each button takes its own place as it draws.
     private const float RightMargin = 244f;
     private const float TopRowY = 78f;
 

@@ -93,7 +93,13 @@ public sealed class EventButton : MainUiBehaviour
             DrawRedDots();
         };
         OnDraw += TurnPages;
-        OnDraw += () => HudRightColumn.Place(Find<RectTransform>(Corner), HudRightColumn.EventCornerMargin);
+        OnDraw += () =>
+        {
+            if (Find<RectTransform>(Corner) is { } corner)
+            {
+                HudRightColumn.Place(corner, corner.AnchoredPosition with { X = -HudRightColumn.EventCornerMargin });
+            }
+        };
         OnTick += DrawRedDots;
         OnClose += static () => true;
     }
