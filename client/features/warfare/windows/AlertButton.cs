@@ -41,9 +41,14 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
         OnDraw += DrawTimes;
         OnDraw += () =>
         {
-            for (var row = 0; row < Buttons.Length; row++)
+            // The buttons shown take the places in their order, without a gap for one that is not.
+            var row = 0;
+            foreach (var name in Buttons)
             {
-                HudRightColumn.Place(Find<RectTransform>(Buttons[row]), HudRightColumn.AlertPlace(row));
+                if (Find<RectTransform>(name) is { } button && button.SceneObject.ActiveSelf)
+                {
+                    HudRightColumn.Place(button, HudRightColumn.AlertPlace(row++));
+                }
             }
         };
     }
