@@ -85,8 +85,9 @@ internal static class MarchBattles
             return false;
         }
 
-        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, MonsterGuardPerLevel * Math.Max(1, row.DisplayLevel)));
+        var (won, attacker, defender) = Fight(context, march.Division(), Footmen(context, 0, MonsterGuardPerLevel * Math.Max(1, row.DisplayLevel)));
         march.Troops = [.. attacker.GetTroopRecords()];
+        MonsterBattleReports.Write(context, at, monster.Hex, march.OwnerUserInstanceId, row, attacker, defender, won);
         Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         if (won)
         {

@@ -120,6 +120,13 @@ internal static class SampleTables
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, MonsterVisualGroupData>> MonsterVisualGroupRows = Keyed<MonsterVisualGroupData>("MonsterVisualGroupList.xml");
+    private static readonly Lazy<IReadOnlyDictionary<long, MonsterVisualData>> MonsterVisualRows = Keyed<MonsterVisualData>("MonsterVisualList.xml");
+
+    /// <summary>How a monster of the row looks where it stands: the map's quarter picks the visual of its group, as the client does.</summary>
+    public static MonsterVisualData? MonsterVisual(MonsterSquadData row, Varnis.Shared.HexLibrary.Hex hex) =>
+        MonsterVisualRows.Value.GetValueOrDefault(Varnis.Shared.Helper.KingdomAreaHelper.GetMonsterVisualKeyByMonsterGroupData(MonsterVisualGroupRows.Value.GetValueOrDefault(row.VisualGroupKey), hex));
+
     private static readonly Lazy<IReadOnlyDictionary<long, StrongholdData>> StrongholdRows = Keyed<StrongholdData>("StrongholdList.xml");
 
     public static StrongholdData? Stronghold(long key) => StrongholdRows.Value.GetValueOrDefault(key);
