@@ -31,7 +31,7 @@ public static class ElementBuilderExtensions
     public const string ScrollHandleName = "sys_scroll_handle";
 
     private const float BoxlessTintAlpha = 0.22f;
-    private const float ScrollTrackWidth = 6f;
+    private const float ScrollTrackWidth = 8f;
 
     /// <summary>A bare rectangle, to place and group other elements.</summary>
     public static ObjectBuilder Element(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null) =>
@@ -262,15 +262,16 @@ public static class ElementBuilderExtensions
             t.Anchors(new Vector2(1f, 0f), Vector2.One).Pivot(new Vector2(1f, 0.5f)).Offsets(new Vector2(-ScrollTrackWidth - 2f, 2f), new Vector2(-2f, -2f))
                 .With<Image>(static i =>
                 {
-                    i.Color = new Color(0f, 0f, 0f, 0.25f);
+                    i.Color = new Color(0f, 0f, 0f, 0.35f);
                     i.RaycastTarget = false;
                 })
                 .Child(ScrollHandleName, h =>
                 {
                     handle = h.Object;
-                    h.Anchors(Vector2.Zero, Vector2.One).Offsets(Vector2.Zero, Vector2.Zero).With<Image>(i =>
+                    // Light on any panel, whatever the list's own text colour.
+                    h.Anchors(Vector2.Zero, Vector2.One).Offsets(Vector2.Zero, Vector2.Zero).With<Image>(static i =>
                     {
-                        i.Color = style.Text with { A = 0.5f };
+                        i.Color = new Color(0.85f, 0.85f, 0.85f, 0.75f);
                         i.RaycastTarget = false;
                     });
                 })
