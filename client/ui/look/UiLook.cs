@@ -191,14 +191,20 @@ public static class UiLook
 
     /// <summary>
     /// A picture that the image loader fills: tinted in the placeholder look until its picture is found, then drawn in
-    /// the picture's own colours.
+    /// the picture's own colours. With <paramref name="path"/>, the template's own picture shows until the window
+    /// names another (a slot's plain back, a currency's mark).
     /// </summary>
-    public static ObjectBuilder LoadedPicture(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, Color? color = null) =>
-        builder.Image(name, build: b =>
+    public static ObjectBuilder LoadedPicture(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, Color? color = null, string? path = null) =>
+        builder.Image(name, path, b =>
         {
             b.With<PictureCaption>();
+            if (path is { Length: > 0 })
+            {
+                b.With<TemplatePicture>();
+            }
+
             build?.Invoke(b);
-        }, color: color);
+        }, color);
 
     /// <summary>A turning ring of dots, brightest first: something is under way.</summary>
     public static ObjectBuilder Spinner(this ObjectBuilder builder, string name, float size, Action<ObjectBuilder>? place = null) =>
