@@ -454,6 +454,7 @@ public sealed partial class ControlExplorer
             _windows.Add(RegisteredWindows.NameOf(window.GetType()));
         }
 
+        LookAtArtNowAndThen();
         return true;
     }
 
@@ -715,6 +716,7 @@ public sealed partial class ControlExplorer
 
     private void Check(string path)
     {
+        LookAtArt(path);
         lock (_errors)
         {
             foreach (var error in _errors)
