@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -8,7 +9,7 @@ namespace Varnis.StandInServer;
 /// picture, the active talent page, the talents' points and the skills' last uses. Read and changed under the
 /// world's lock; each record is made fresh from it.
 /// </summary>
-internal sealed class SampleLord
+internal sealed class SampleLord : IPlayerPart
 {
     public const int MaxMottoLength = 100;
 
@@ -122,4 +123,20 @@ internal sealed class SampleLord
 
     private static LordSkillDataRecord Copy(LordSkillDataRecord s) =>
         new() { InstanceId = s.InstanceId, DataKey = s.DataKey, LastUseTime = s.LastUseTime, UserInstanceId = s.UserInstanceId };
+
+    /// <summary>The lord's stamina, skills, talents, titles and picture, with the sample's pages, counters, power and a neighbour's picture.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        var now = context.UtcNow;
+        reply.ActionPointDataRecords = [ActionPointRecord(now)];
+        reply.LordSkillDataRecords = Skills();
+        reply.LordTalentDataRecords = Talents();
+        reply.LordTalentPageDataRecords = SampleLordRecords.Pages(now, _userId);
+        reply.PowerDataRecords = [SampleLordRecords.Power(_userId)];
+        reply.PowerHistoryDataRecords = SampleLordRecords.PowerHistory(_userId);
+        reply.StatisticsDataRecords = SampleLordRecords.Statistics(_userId);
+        reply.UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. Picture is { } picture ? [picture] : Array.Empty<UserProfileImageDataRecord>()];
+        reply.UserTitleDataRecords = Titles();
+        reply.KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(context.Player.CurrentKingdom.InstanceId, _userId);
+    }
 }

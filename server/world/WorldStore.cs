@@ -18,6 +18,12 @@ public sealed class WorldStore
         Map = map;
         Dice = new Random(seed);
         Festival = festival;
+        foreach (var other in players.Skip(1))
+        {
+            other.JoinWorld(Gate);
+        }
+
+        PlayerParts = [AllianceMembers, AllianceBoxes, AllianceResearches, ResourceRequests, Chat, Mailboxes, Festival];
     }
 
     /// <summary>The sample player: the first seeded player, whom every account not of another seeded player signs in as.</summary>
@@ -28,6 +34,9 @@ public sealed class WorldStore
 
     /// <summary>The sample festival, its term set from the world's start.</summary>
     public SampleFestival Festival { get; }
+
+    /// <summary>The world's states that bring a player's share of them into its snapshot, each once, before the player's own parts.</summary>
+    internal IReadOnlyList<IPlayerPart> PlayerParts { get; }
 
     /// <summary>One line saying what the kingdom holds.</summary>
     public string Summary => Map.Summary;
@@ -210,7 +219,7 @@ public sealed class WorldStore
     {
         lock (Gate)
         {
-            Player.StartForgeAt(now);
+            Player.GearState.StartCraftAt(now);
             Player.Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
         }
     }
@@ -255,6 +264,6 @@ public sealed class WorldStore
     internal long AllianceOf(long userInstanceId) =>
         SeededPlayer(userInstanceId)?.Alliance.InstanceId ?? Map.People.FindUser(userInstanceId)?.AllianceInstanceId ?? 0;
 
-    /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
+    /// <summary>The sample player's own lock, which every seeded player shares, so that its records read from outside never see an answer half done.</summary>
     internal object Gate => Player.Gate;
 }
