@@ -35,8 +35,8 @@ public static class TutorialActorTemplates
 
     public static void Register()
     {
-        TemplateRegistry.Register(SummonMonster.TemplatePath, b => SceneShapes.Figure(b.With<TutorialMonster>().WithAnimator(OrcAnimation), SummonMonster.TemplatePath, 1.3f, 0.6f, OrcHide, OrcSkin)
-            .Child("club", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Box, SummonMonster.TemplatePath, new Vector3(0.42f, 0.6f, 0f), new Vector3(0.12f, 0.7f, 0.12f), Palisade)));
+        TemplateRegistry.Register(SummonMonster.TemplatePath, b => SceneShapes.Figure(b.With<TutorialMonster>().WithAnimator(OrcAnimation), SummonMonster.TemplatePath, 1.8f, 0.8f, OrcHide, OrcSkin)
+            .Child("club", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Box, SummonMonster.TemplatePath, new Vector3(0.55f, 0.8f, 0f), new Vector3(0.16f, 0.95f, 0.16f), Palisade)));
         TemplateRegistry.Register(OrcCampPath, b => b
             .With<TutorialMonster>()
             .WithAnimator(OrcAnimation)
