@@ -2,7 +2,6 @@ using Engine.Objects;
 using Engine.UI;
 using Engine.World;
 using Varnis.Client;
-using Varnis.Client.UI;
 
 namespace Varnis.Integration.Tests.Explorer;
 
@@ -17,6 +16,8 @@ public sealed class MissingArt
     public const string PictureRoot = "ui/dynamic/";
 
     private readonly SortedDictionary<string, string> _missing = new(StringComparer.Ordinal);
+    private HashSet<string> _lastUnsettled = new(StringComparer.Ordinal);
+    private HashSet<string> _unsettled = new(StringComparer.Ordinal);
     private readonly List<Renderer> _inView = [];
 
     /// <summary>Each missing thing ("picture ...", "model ...", "asset ...") with the place it was first seen at.</summary>
@@ -24,39 +25,42 @@ public sealed class MissingArt
 
     /// <summary>
     /// Looks at what the game shows now and what it has found missing so far; call inside the game's instance. An image
-    /// without its picture counts only once the game has <paramref name="settled"/>: a window being filled has bare
-    /// squares for a frame or two.
+    /// without its picture counts once the game has <paramref name="settled"/>, or when it was already without it at
+    /// the look before, unsettled too (the tutorial's long scenes): a window being filled has bare squares for a frame
+    /// or two.
     /// </summary>
     public void Look(string where, bool settled)
     {
+        (_lastUnsettled, _unsettled) = (settled ? [] : _unsettled, _lastUnsettled);
+        _unsettled.Clear();
         foreach (var (path, type) in AssetPool.Misses)
         {
             Add(MissKey(path, type), where);
         }
 
-        var root = UiSystem.Instance?.SceneObject.Parent ?? UiSystem.Instance?.SceneObject;
-        if (root is not null)
+        // Every canvas counts, the tutorial's own among them, which stand outside the windows' root.
+        foreach (var image in SceneObject.FindAllOfType<Image>())
         {
-            foreach (var image in root.GetComponentsInChildren<Image>())
+            if (image is not { Enabled: true, Texture: null } || !image.SceneObject.ActiveInHierarchy || image.Color.A <= 0f)
             {
-                if (image is not { Enabled: true, Texture: null } || !image.SceneObject.ActiveInHierarchy || image.Color.A <= 0f)
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                if (!settled)
-                {
-                    continue;
-                }
+            var bare = image.SpritePath is { Length: > 0 } sprite ? "picture " + PictureRoot + sprite
+                : image.GetComponent<PictureCaption>() is not null ? "picture never given: " + PlaceOf(image.SceneObject)
+                : null;
+            if (bare is null)
+            {
+                continue;
+            }
 
-                if (image.SpritePath is { Length: > 0 } sprite)
-                {
-                    Add("picture " + PictureRoot + sprite, where);
-                }
-                else if (image.GetComponent<PictureCaption>() is not null)
-                {
-                    Add("picture never given: " + PlaceOf(image.SceneObject), where);
-                }
+            if (settled || _lastUnsettled.Contains(bare))
+            {
+                Add(bare, where);
+            }
+            else
+            {
+                _unsettled.Add(bare);
             }
         }
 
