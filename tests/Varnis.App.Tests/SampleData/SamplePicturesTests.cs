@@ -40,6 +40,19 @@ public sealed class SamplePicturesTests
     }
 
     [Fact]
+    public void EveryPictureInTheFolder_IsOneTheToolMakesFromTheMapping_AndEveryMappedOneIsThere()
+    {
+        var folder = Path.Combine(Root, "ui", "dynamic");
+        var pictures = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace(Path.DirectorySeparatorChar, '/')).ToHashSet(StringComparer.Ordinal);
+        var mapped = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "iconsheet", "icons.tsv"))
+            .Where(static line => line.Length > 0 && !line.StartsWith('#')).Select(static line => line.Split('\t')[0]).ToHashSet(StringComparer.Ordinal);
+
+        Assert.Empty(pictures.Except(mapped).Order(StringComparer.Ordinal));
+        Assert.Empty(mapped.Except(pictures).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TheIconSetsLicenceAndCredit_ShipBesideThePictures()
     {
         var licence = File.ReadAllText(Path.Combine(Root, "ui", "dynamic", "game-icons-LICENSE.txt"));
