@@ -3,10 +3,10 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed partial class ExplorerTests
 {
     [Fact]
-    public void Every_picture_and_model_the_explorations_asked_for_is_found_or_left_to_the_placeholder_with_its_reason()
+    public async Task Every_picture_and_model_the_explorations_asked_for_is_found_or_left_to_the_placeholder_with_its_reason()
     {
         var missing = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var exploration in explorations.All)
+        foreach (var exploration in await explorations.Ended())
         {
             foreach (var (what, where) in exploration.Explorer.Art.Missing)
             {
