@@ -45,6 +45,9 @@ public static class MapSiteTemplates
         Tag<MyRampartTowerReinforcementMark>(TagLook.Primary);
         Tag<AllyRampartTowerReinforcementMark>(TagLook.Primary, picture: AllyRampartTowerReinforcementMark.ProfileImage);
         Tag<EnemyRampartTowerReinforcementMark>(TagLook.Danger);
+        TemplateRegistry.Register(PathOf<FieldCastleThumbnail>(UiLayers.Object), static b => b
+            .Size(TagSize.Y, TagSize.Y)
+            .Image(FieldCastleThumbnail.MarkImage, build: i => i.Stretch().With<Image>(static img => img.RaycastTarget = false)));
     }
 
     private static string PathOf<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + WindowClass.Of(typeof(T)).PrefabName;
