@@ -235,8 +235,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         List.Clear<BuildingLevelUpBuildingEntry>(Levels.BuildingList);
         foreach (var (required, row) in level.RequisiteWithBuildingData(current))
         {
-            // A kind the player owns no building of is as unmet as one below its level.
-            if (required is not null && required.Record.Level >= row.RequiredBuildingLevel)
+            if (!BuildingConditionCheck(required, row))
             {
                 continue;
             }
@@ -248,6 +247,10 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
             })?.Open();
         }
     }
+
+    // A requirement still to meet: a kind the player owns no building of is as unmet as one below its level.
+    private static bool BuildingConditionCheck(Building? required, MovableBuildingRequisiteData row) =>
+        required is null || required.Record.Level < row.RequiredBuildingLevel;
 
     private void DrawCosts(IMovableBuilding building, MovableBuildingCostData? cost)
     {
