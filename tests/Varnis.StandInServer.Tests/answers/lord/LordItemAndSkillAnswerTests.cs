@@ -83,4 +83,26 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
         Assert.Equal((true, "NotUsable"), (wrongKind.Error, wrongKind.Result));
         Assert.Equal((true, "NotOwned"), (notHeld.Error, notHeld.Result));
     }
+
+    // The sample lord holds only the buff skill: each other kind's request naming it finds no skill of its kind.
+    public static TheoryData<Packet, string> SkillsOfAnotherKind => new()
+    {
+        { new LordSkillTreatNowUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillHarvestNowUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillGatheringNowUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillEmergencyReturnUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillHarvestNowUse { LordSkillInstanceId = 0 }, "NotOwned" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkillsOfAnotherKind))]
+    public async Task ASkillRequestOfAnotherKind_IsRefused_AndChangesNothing(Packet request, string refusal)
+    {
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(request);
+
+        Assert.Equal((true, refusal), (reply.Error, reply.Result));
+        await PlayerState.AssertUnchangedAsync(before, Exchange);
+    }
 }
