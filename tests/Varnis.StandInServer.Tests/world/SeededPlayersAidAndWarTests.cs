@@ -157,6 +157,40 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         Assert.Empty(Assert.Single(told.RallyDataRecords!).JoinedHeroSquadInstanceIds!);
     }
 
+    [Theory]
+    // the rally the first sets up, refusal of the second's stronghold join
+    [InlineData(true, null)]
+    [InlineData(false, "NotExistTarget")]
+    public async Task A_stronghold_rally_is_joined_by_a_stronghold_join_only_and_a_refusal_changes_nothing(bool onStronghold, string? refusal)
+    {
+        await Allied();
+        Packet start = onStronghold
+            ? Server.World.Map.Sites.OfType<RecordSite<StrongholdDataRecord>>().MinBy(s => Hex.GetLineDistance(s.Hex, FirstPlayer.CastleTile)) is { } stronghold
+                ? new RallyStrongholdAttackStart { ExpiredTime = RallyExpiredTimeSpan.Min5, TargetStrongholdInstanceId = stronghold.InstanceId, TargetHex = stronghold.Hex, TroopsArgument = Footmen(50) }
+                : throw new InvalidOperationException("the kingdom holds no stronghold")
+            : Server.World.Map.Sites.OfType<CastleSite>()
+                .Where(c => Server.World.SeededPlayer(c.OwnerUserInstanceId) is null && c.Record.ShieldExpireTime <= Now)
+                .MinBy(c => Hex.GetLineDistance(c.Hex, FirstPlayer.CastleTile)) is { } castle
+                ? new RallyCastleAttackStart { ExpiredTime = RallyExpiredTimeSpan.Min5, TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(50) }
+                : throw new InvalidOperationException("the kingdom holds no castle to rally on");
+        var started = await As(First, start);
+        Assert.False(started.Error, started.Result);
+        var rally = Assert.Single(started.RallyDataRecords!);
+        var before = await PlayerState.TakeAsync(p => As(Second, p));
+
+        var joined = await As(Second, new RallyStrongholdJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(30) });
+
+        Assert.Equal((refusal is not null, refusal ?? ""), (joined.Error, joined.Result ?? ""));
+        if (refusal is not null)
+        {
+            await PlayerState.AssertUnchangedAsync(before, p => As(Second, p));
+            return;
+        }
+        var joiner = Assert.Single(joined.SquadDataRecords!);
+        Assert.Equal((SchedulePlayPurposeType.RallyStrongholdJoin, FirstPlayer.CastleTile, SecondIds.User), (joiner.HeroSquadPurpose, joiner.TargetEventHex, joiner.UserInstanceId));
+        Assert.Equal([joiner.InstanceId], Assert.Single(joined.RallyDataRecords!).JoinedHeroSquadInstanceIds!);
+    }
+
     [Fact]
     public async Task A_joined_march_waits_at_the_leaders_castle_fights_beside_the_leader_and_goes_home_with_its_own_losses()
     {
