@@ -126,6 +126,7 @@ public sealed class GemShopTests : IDisposable
         tab.Click(GemShopCraft.JewelryButton);
         tab.Click(GemShopCraft.JewelryButton);
         _city.Step(2);
+        _city.Settle();
 
         Assert.Empty(_city.Sent("GemForge"));
         Assert.Single(log.Containing("GemRecipe record 4101"));
