@@ -140,6 +140,10 @@ public sealed class SampleChat : IPlayerPart
         return record;
     }
 
+    /// <summary>What one player has set toward another; none without a live record.</summary>
+    public FriendRelationshipType RelationOf(long from, long to) =>
+        _friends.Find(f => !f.Deleted && f.UserInstanceId == from && f.TargetUserInstanceId == to)?.Relationship ?? FriendRelationshipType.None;
+
     /// <summary>True when either player blocks the other.</summary>
     public bool Blocks(long one, long other) =>
         _friends.Any(f => !f.Deleted && (f.Relationship & FriendRelationshipType.Blocking) != 0

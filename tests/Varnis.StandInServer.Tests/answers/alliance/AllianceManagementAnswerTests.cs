@@ -135,6 +135,21 @@ public sealed class AllianceManagementAnswerTests : ServerSession
         Assert.Equal(changed ? ("Hold the line", AllianceRecruitType.Free, "English") : ("Together", AllianceRecruitType.Permission, "all"), (Mine.Motto, Mine.RecruitType, Mine.LanguageCode));
     }
 
+    // What the members read keeps its lines and loses control characters and direction marks, at the founding as at
+    // each change.
+    [Fact]
+    public async Task The_notice_and_the_motto_keep_their_lines_without_controls_or_direction_marks()
+    {
+        await Found("\u202EToge\u0007ther", "Wel\u2066come\r\nall");
+        Assert.Equal(("Together", "Welcome\nall"), (Mine.Motto, Mine.Notice));
+        Grade(AllianceMemberGrade.R5);
+
+        await Exchange(new AllianceChangeMotto { Motto = "Hold\u202D the\nline\u0000" });
+        await Exchange(new AllianceChangeNotice { Notice = "\u200FGather\r\nat dawn" });
+
+        Assert.Equal(("Hold the\nline", "Gather\nat dawn"), (Mine.Motto, Mine.Notice));
+    }
+
     [Fact]
     public async Task A_motto_over_300_characters_is_refused()
     {
@@ -190,6 +205,16 @@ public sealed class AllianceManagementAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task The_history_is_dated_in_the_hours_before_the_world_began()
+    {
+        await Found();
+
+        var newest = await Exchange(new AllianceRecordList { CategoryType = AllianceRecordCategoryType.War, Count = 1, PivotTime = Start.UtcDateTime.AddDays(1) });
+
+        Assert.InRange(Assert.Single(newest.AllianceRecordDataRecords).CreateTime, Start.UtcDateTime.AddHours(-12), Start.UtcDateTime);
+    }
+
+    [Fact]
     public async Task Outside_an_alliance_no_history_is_given()
     {
         var reply = await Exchange(new AllianceRecordList { CategoryType = AllianceRecordCategoryType.War, Count = 10, PivotTime = Start.UtcDateTime });
@@ -226,7 +251,7 @@ public sealed class AllianceManagementAnswerTests : ServerSession
 
     private void Grade(AllianceMemberGrade grade) => Server.World.AllianceMembers.Find(SamplePlayer.UserInstanceId)!.AllianceMemberGrade = grade;
 
-    private async Task Found()
+    private async Task Found(string motto = "Together", string notice = "Welcome")
     {
         var reply = await Exchange(new AllianceCreation
         {
@@ -234,8 +259,8 @@ public sealed class AllianceManagementAnswerTests : ServerSession
             AllianceCode = "WRD1",
             AllianceRecruitType = AllianceRecruitType.Permission,
             LanguageCode = "all",
-            Motto = "Together",
-            Notice = "Welcome",
+            Motto = motto,
+            Notice = notice,
             BannerDataKey = 1,
             BannerColorDataKey = 2,
             EmblemDataKey = 1,

@@ -352,8 +352,9 @@ public sealed class MapSitePanelTests : IDisposable
         var confirm = Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single();
         _game.RunUntil(() => false, 2);
 
-        // Both castles lie √250 ≈ 15.81 tiles away; the realm's scouts go 1.5 tiles a minute: 10.54 minutes, 632.5 s.
-        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6), "00:10:32"), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText), Label(confirm, ScoutConfirmPopup.TimeText)));
+        // Both castles lie √250 ≈ 15.81 tiles away; the realm's scouts go 1.5 tiles a minute: 10.54 minutes, 632.5 s,
+        // written as every time of the client is, minutes and seconds below an hour.
+        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6), "10:32"), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText), Label(confirm, ScoutConfirmPopup.TimeText)));
         Assert.Equal(food < cost ? UiLook.Danger : UiLook.Text, confirm.Find<Engine.UI.TextLabel>(ScoutConfirmPopup.CostText)!.Color);
 
         confirm.Click(ScoutConfirmPopup.ScoutButton);
@@ -490,6 +491,21 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.False(panel.IsActive<Engine.UI.Controls.Button>(StrongholdInfo.TipButton));
         panel.Click(StrongholdInfo.AttackTimeTipButton);
         Assert.True(panel.IsActive<Engine.UI.Controls.Button>(StrongholdInfo.TipButton));
+    }
+
+    [Fact]
+    public void The_stronghold_panels_bars_tell_its_power_beside_the_strongest_stronghold()
+    {
+        Import(
+            DataManager.Instance!.DataCaches.Stronghold,
+            "<StrongholdData><Key>1</Key><Level>1</Level><Power>100000</Power></StrongholdData>",
+            "<StrongholdData><Key>3</Key><Level>3</Level><Power>400000</Power></StrongholdData>");
+
+        var panel = OpenStronghold(7200);
+
+        Assert.Equal((600f, 700f, 700f), (Value(StrongholdInfo.AttackSlider), Value(StrongholdInfo.DefenseSlider), Value(StrongholdInfo.LifeSlider)));
+
+        float Value(string slider) => panel.Find<Engine.UI.Controls.Slider>(slider)!.Value;
     }
 
     // The window follows the stronghold's map point (world y 5 or -5 lies about 300 px below or above the middle).
@@ -679,7 +695,7 @@ public sealed class MapSitePanelTests : IDisposable
         _game.RunUntil(() => false, 2);
 
         // The ally's castle lies √50 ≈ 7.07 tiles away, at a tile a minute: 424.3 s, rounded up.
-        Assert.Equal((load, "24.0%", "00:07:05"), (Label(cart, TransportPopup.WeightText), Label(cart, TransportPopup.FeeText), Label(cart, TransportPopup.TimeText)));
+        Assert.Equal((load, "24.0%", "07:05"), (Label(cart, TransportPopup.WeightText), Label(cart, TransportPopup.FeeText), Label(cart, TransportPopup.TimeText)));
         cart.Click(TransportPopup.TransportButton);
         Assert.True(_game.RunUntil(() => Sent<SquadWorldTransport>() is not null));
         var sent = Sent<SquadWorldTransport>()!;
