@@ -62,6 +62,15 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task TheRefresh_GivesTheLordsActionPointsAsTheyStand()
+    {
+        Assert.Equal(60, Assert.Single((await Exchange(new ActionPointRefresh())).ActionPointDataRecords).ActionPoint);
+        await Exchange(new LordApGain { StackableUsingDatas = [Use(Potions, 1)] });
+
+        Assert.Equal(60 + 20, Assert.Single((await Exchange(new ActionPointRefresh())).ActionPointDataRecords).ActionPoint);
+    }
+
+    [Fact]
     public async Task Potions_AddActionPoints()
     {
         var reply = await Exchange(new LordApGain { StackableUsingDatas = [Use(Potions, 2)] });
