@@ -430,6 +430,9 @@ public static partial class GameStateHelper
         remove => LordGearEquipChangedEvent.Remove(value);
     }
 
+    /// <summary>A succeeded cancel still keeps its worker's end quiet: the construction workers' own mark, per worker and target.</summary>
+    public static bool CancelOperation => GameManager.Instance?.Managers.ConstructionWorkerManager.CancelOperation ?? false;
+
     /// <summary>Set by the commands that play the level-up completion sound themselves.</summary>
     public static bool TempBuildingLevelUpEndSfx
     {
