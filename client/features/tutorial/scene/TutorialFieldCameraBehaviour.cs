@@ -34,12 +34,13 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     private static readonly SingleInstance<TutorialFieldCameraBehaviour> Single = new();
 
-    private readonly List<Camera> _addedCameras = [];
+    private readonly List<Camera> _AddedCameras = [];
     private Camera? _mainCamera;
     private FieldCameraControls? _controls;
     private ObjectThrowerBehaviour? _thrower;
     private float _focusAttachSpeed;
     private SceneObject? _focusAttachTarget;
+    private bool _pressed;
     private bool _fitted;
     private float _zoomRate = 1f;
     private bool _zoomControllable = true;
@@ -113,6 +114,9 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public Vector3 Focus => SceneObject.Position;
 
     public bool Active => SceneObject.ActiveInHierarchy;
+
+    /// <summary>A press in the farthest view sent the rig gliding, and no field move has ended since.</summary>
+    public bool Pressed => _pressed;
 
     public static void SetActive(bool value) => Instance?.SceneObject.SetActive(value);
 
@@ -214,12 +218,12 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
             return;
         }
 
-        foreach (var added in rig._addedCameras)
+        foreach (var added in rig._AddedCameras)
         {
             rig.RemoveCamera(added);
         }
 
-        rig._addedCameras.Clear();
+        rig._AddedCameras.Clear();
     }
 
     public static Vector3 ScreenToWorldPoint(Vector3 screenPosition) => MainCamera?.ScreenToWorldPoint(screenPosition) ?? Vector3.Zero;
@@ -290,13 +294,13 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public void AddCameraBefore(string cameraName, Camera camera)
     {
         SceneCameras.AddCameraBefore(OwnCamera, cameraName, camera);
-        _addedCameras.Add(camera);
+        _AddedCameras.Add(camera);
     }
 
     public void AddCameraAfter(string cameraName, Camera camera)
     {
         SceneCameras.AddCameraAfter(OwnCamera, cameraName, camera);
-        _addedCameras.Add(camera);
+        _AddedCameras.Add(camera);
     }
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
@@ -319,7 +323,11 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         }
     }
 
-    protected override void OnEnable() => Fit();
+    protected override void OnEnable()
+    {
+        Fit();
+        Listen(GameStateHelper.FieldMoveEndEvent, (_, _) => _pressed = false);
+    }
 
     protected override void OnDestroy() => Single.Release(this);
 
@@ -369,7 +377,11 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         _controls = FieldCameraControls.Fit(SceneObject, _mainCamera, new FieldCameraControls.Settings
         {
             MoveEnded = GameStateHelper.EndMoveTutorialField,
-            GlideTo = static tile => Move(tile),
+            GlideTo = tile =>
+            {
+                Move(tile);
+                _pressed = true;
+            },
             DragsAtStart = false,
             SettlesLayerChanges = false,
         });

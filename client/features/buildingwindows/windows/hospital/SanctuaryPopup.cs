@@ -122,7 +122,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
 
     private TroopCost Cost => _selection?.Cost() ?? default;
 
-    private HospitalData? LevelRow => Hospital?.BuildingCenter.Active is { } building ? DataCaches?.Hospital.Values.FirstOrDefault(row => row.Level == building.LevelCenter.Level) : null;
+    private HospitalData? LevelRow => Hospital?.CurLevelData;
 
     protected override void OnInitialize()
     {

@@ -112,7 +112,7 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
             return;
         }
 
-        hospital.SetAccelerationPopupData();
+        My.User?.HospitalCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = hospital.BuildingCenter.Active;
         UiSystem.Instance?.Open<AccelerationPopup>();
     }

@@ -8,13 +8,13 @@ public sealed class TrapSetupImmediateCompletePopup : ImmediateCompletePopup
 
     public Trap? Trap => _building?.TrapCenter.Active;
 
-    protected override bool Running => Trap?.WorkCenter.Running == true;
+    protected override bool Running => Trap?.WorkCenter.IsSetup == true;
 
-    protected override TimeSpan TimeLeft => Trap?.Timeline.RemainTime ?? TimeSpan.Zero;
+    protected override TimeSpan TimeLeft => Trap?.WorkCenter.RemainTime ?? TimeSpan.Zero;
 
-    protected override long Price => Trap?.Timeline.GoldToFinishNow ?? 0;
+    protected override long Price => Trap?.WorkCenter.RequireImmeditelySetupGoldCost ?? 0;
 
-    protected override bool GoldLacking => Trap?.Timeline.GoldLacking == true;
+    protected override bool GoldLacking => Trap?.WorkCenter.SetupGoldLacking == true;
 
     protected override void Require()
     {

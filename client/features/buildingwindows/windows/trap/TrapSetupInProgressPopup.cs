@@ -51,7 +51,7 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
             return false;
         }
 
-        var building = trap.Building;
+        var building = trap.BuildingCenter.Active;
         SetLabelText(TitleText, string.Format(CultureInfo.CurrentCulture, "Lv.{0} {1}", building?.LevelCenter.Level ?? 0, building?.Data?.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty));
         Ticking = true;
         return true;
@@ -78,37 +78,37 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
         SetLabelText(NameText, name);
         SetLabelQuantity(HeldText, My.User?.TroopCenter.Trap.FirstOrDefault(t => t.Record.DataKey == trap.Record.SetupTrapDataKey)?.Count ?? 0);
         SetLabelLocalString(SliderText, "$str_info_format_label_crafting_trap_in_progress", name, trap.Record.SetupTrapQuantity);
-        var running = trap.WorkCenter.Running;
+        var running = trap.WorkCenter.IsSetup;
         SetActive(ProcessingInfo, running);
         SetActive(SliderText, running);
         SetActive(ProgressContainer, running);
         SetActive(RemainText, running);
         SetActive(CompleteArea, trap.WorkCenter.Completed);
-        SetFillAmount(ProgressFill, trap.Timeline.Progress);
-        SetLabelTimeString(RemainText, trap.Timeline.RemainTime);
-        SetLabelGoldQuantity(GoldCostText, trap.Timeline.GoldToFinishNow);
+        SetFillAmount(ProgressFill, trap.WorkCenter.Progress);
+        SetLabelTimeString(RemainText, trap.WorkCenter.RemainTime);
+        SetLabelGoldQuantity(GoldCostText, trap.WorkCenter.RequireImmeditelySetupGoldCost);
     }
 
     private void OnClick_Acceleration()
     {
-        if (_trap is not { WorkCenter.Running: true } trap)
+        if (_trap is not { WorkCenter.IsSetup: true } trap)
         {
             return;
         }
 
-        trap.SetAccelerationPopupData();
-        UiParameterContainer.Building = trap.Building;
+        My.User?.TrapCenter.SetAccelerationPopupData();
+        UiParameterContainer.Building = trap.BuildingCenter.Active;
         UiSystem.Instance?.Open<AccelerationPopup>();
     }
 
     private void OnClick_Immediately()
     {
-        if (_trap is not { WorkCenter.Running: true } trap)
+        if (_trap is not { WorkCenter.IsSetup: true } trap)
         {
             return;
         }
 
-        if (trap.Timeline.GoldLacking)
+        if (trap.WorkCenter.SetupGoldLacking)
         {
             GoldShortagePopup.Ask();
             return;
@@ -119,7 +119,7 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
 
     private void OnClick_Cancel()
     {
-        if (_trap is not { WorkCenter.Running: true } trap)
+        if (_trap is not { WorkCenter.IsSetup: true } trap)
         {
             return;
         }

@@ -143,7 +143,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
             return false;
         }
 
-        var building = _trap.Building;
+        var building = _trap.BuildingCenter.Active;
         SetLabelText(TitleText, string.Format(CultureInfo.CurrentCulture, "Lv.{0} {1}", building?.LevelCenter.Level ?? 0, building?.Data?.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty));
         _selectedKey = UiParameterContainer.SelectedTroopDataKey;
         MakeRows();
@@ -339,18 +339,18 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         SetActive(GoldCostArea, setup);
         SetActive(ImpossibleText, ready && unlocked && !room);
         SetActive(CompleteArea, trap.WorkCenter.Completed);
-        SetActive(ProcessingText, trap.WorkCenter.Running);
-        if (trap.WorkCenter.Running && trap.TroopCenter.ActiveData is { } job)
+        SetActive(ProcessingText, trap.WorkCenter.IsSetup);
+        if (trap.WorkCenter.IsSetup && trap.TroopCenter.ActiveData is { } job)
         {
             SetLabelLocalString(ProcessingText, "$str_info_format_label_crafting_trap_in_progress", job.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty, trap.Record.SetupTrapQuantity);
         }
 
         SetActive(AlertText, !unlocked);
-        SetActive(LevelUpButton, !unlocked && !trap.IsTrapSetup);
+        SetActive(LevelUpButton, !unlocked && !trap.WorkCenter.IsTrapSetup);
         if (!unlocked)
         {
             var level = Varnis.Client.Trap.Rows.FirstOrDefault(row => row.UnlockedTroopKeys?.Contains(_selectedKey) == true)?.Level ?? 0;
-            var tower = trap.Building?.Data?.DisplayName is { } tname ? LocaleStringSystem.Text(tname) : string.Empty;
+            var tower = trap.BuildingCenter.Active?.Data?.DisplayName is { } tname ? LocaleStringSystem.Text(tname) : string.Empty;
             SetLabelLocalString(AlertText, "$str_ui_msg_recommend_tier_upgrade_trap", level, tower);
         }
     }
@@ -504,7 +504,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         }
 
         UiParameterContainer.SelectedTroopDataKey = _selectedKey;
-        UiParameterContainer.Building = _trap?.Building;
+        UiParameterContainer.Building = _trap?.BuildingCenter.Active;
         Close();
         UiParameterContainer.PreviousUI.Push(this);
         UiSystem.Instance?.Open<ResourceGainPopup>();
@@ -512,7 +512,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 
     private void OnClick_LevelUp()
     {
-        UiParameterContainer.Building = _trap?.Building;
+        UiParameterContainer.Building = _trap?.BuildingCenter.Active;
         Close();
         UiSystem.Instance?.Open<BuildingUpPopup.TrapTower>();
     }

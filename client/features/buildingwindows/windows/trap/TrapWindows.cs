@@ -5,7 +5,7 @@ public static class TrapWindows
 {
     public static void OpenProduction(Trap? trap)
     {
-        if (trap is { IsTrapSetup: true })
+        if (trap is { WorkCenter.IsTrapSetup: true })
         {
             UiParameterContainer.SelectedTroopDataKey = trap.Record.SetupTrapDataKey;
             UiSystem.Instance?.Open<TrapSetupInProgressPopup>();

@@ -195,6 +195,15 @@ public sealed class ChatMessageRowTests : IDisposable
     }
 
     [Fact]
+    public void An_other_row_is_told_its_lists_category_and_keeps_its_bubbles_first_colour()
+    {
+        var row = (ChatMessageOtherEntry)Shown(ChatMessageContentType.Plain, mine: false);
+
+        Assert.Equal(ChatCategory.Kingdom, row.ChatCategory);
+        Assert.Equal(row.Find<Image>(ChatMessageEntry.BubbleButton)!.Color, row.StartColor);
+    }
+
+    [Fact]
     public void A_shared_lines_bubble_takes_no_tap_and_copies_nothing()
     {
         var row = Shown(ChatMessageContentType.HexLink, mine: false, PositionShare);

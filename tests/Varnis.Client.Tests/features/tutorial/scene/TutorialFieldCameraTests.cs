@@ -259,6 +259,21 @@ public sealed class TutorialFieldCameraTests : IDisposable
     }
 
     [Fact]
+    public void APressInTheFarthestLayer_IsRememberedUntilTheNextFieldMoveEnds()
+    {
+        var tile = new Hex(505, 502).World3D.ToEngineForm();
+        Press(tile);
+        Assert.False(Rig.Pressed);
+
+        TutorialFieldCameraBehaviour.ViewLayer = ViewLayerType.Layer3;
+        Press(tile);
+        Assert.True(Rig.Pressed);
+
+        _tutorial.RunUntilTime(EngineTime.Time, 0.3f);
+        Assert.False(Rig.Pressed);
+    }
+
+    [Fact]
     public void TheScreenCentre_IsTheTileOnTheGroundUnderIt_AndTheMapsCentreOverEmptySpace()
     {
         Assert.Equal(Hex.Center, TutorialFieldCameraBehaviour.ScreenCenter);
