@@ -49,8 +49,8 @@ public sealed partial class UiSystem
         _useBlurCount = 0;
         _hideHudLayerCount = 0;
         _hideObjectLayerCount = 0;
-        _attachedLordStatusCount = 0;
-        _attachedResourceStatusCount = 0;
+        _AttachedLordStatusCount = 0;
+        _AttachedResourceStatusCount = 0;
         foreach (var window in _values.ToArray())
         {
             if (!window.TargetSceneTypes.Contains(scene.GetType()))

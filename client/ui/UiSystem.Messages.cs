@@ -57,11 +57,11 @@ public sealed partial class UiSystem : IClientWindows
     public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, Action? onOk) =>
         ShowOkMessage(titleLocaleStringKey, contentLocaleStringKey, ConfirmKey, onOk);
 
-    public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, string okButtonStringKey, Action? onOk)
+    public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, string okButton, Action? onOk)
     {
         UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
-        UiParameterContainer.OkLocaleStringKey = okButtonStringKey;
+        UiParameterContainer.OkLocaleStringKey = okButton;
         _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
         Open<OkMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
