@@ -543,8 +543,7 @@ public sealed partial class UiSystem : Behaviour
 
             if (config.AttachedResourceStatus)
             {
-                _AttachedResourceStatusCount++;
-                ApplyStatusPopup<ResourceStatusPopup>(_AttachedResourceStatusCount);
+                IncreaseAttachedResourceStatusProperty();
             }
         }
 
@@ -600,10 +599,23 @@ public sealed partial class UiSystem : Behaviour
 
             if (config.AttachedResourceStatus)
             {
-                _AttachedResourceStatusCount = Math.Max(0, _AttachedResourceStatusCount - 1);
-                ApplyStatusPopup<ResourceStatusPopup>(_AttachedResourceStatusCount);
+                DecreaseAttachedResourceStatusProperty();
             }
         }
+    }
+
+    /// <summary>One more open window asks for the resource bar above it: the bar opens, or comes forward again.</summary>
+    public void IncreaseAttachedResourceStatusProperty()
+    {
+        _AttachedResourceStatusCount++;
+        ApplyStatusPopup<ResourceStatusPopup>(_AttachedResourceStatusCount);
+    }
+
+    /// <summary>One window fewer asks for the resource bar (never below none): at none the bar closes.</summary>
+    public void DecreaseAttachedResourceStatusProperty()
+    {
+        _AttachedResourceStatusCount = Math.Max(0, _AttachedResourceStatusCount - 1);
+        ApplyStatusPopup<ResourceStatusPopup>(_AttachedResourceStatusCount);
     }
 
     private void ApplyBlur() => LowerCameraBlurred = _useBlurCount > 0;

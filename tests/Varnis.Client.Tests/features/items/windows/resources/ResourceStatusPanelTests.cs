@@ -192,6 +192,24 @@ public sealed class ResourceStatusPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheBarAboveWindows_StaysWhileAnyWindowAsksForIt_AndTheCountNeverFallsBelowNone()
+    {
+        var windows = _host.Registry;
+
+        windows.IncreaseAttachedResourceStatusProperty();
+        windows.IncreaseAttachedResourceStatusProperty();
+        windows.DecreaseAttachedResourceStatusProperty();
+        Assert.True(windows.IsVisible<ResourceStatusPopup>());
+
+        windows.DecreaseAttachedResourceStatusProperty();
+        windows.DecreaseAttachedResourceStatusProperty();
+        Assert.False(windows.IsVisible<ResourceStatusPopup>());
+
+        windows.IncreaseAttachedResourceStatusProperty();
+        Assert.True(windows.IsVisible<ResourceStatusPopup>());
+    }
+
+    [Fact]
     public void TheShortageDialog_SaysOkOnlyWhenThePlayerChoseTheShop()
     {
         var dialog = _host.Registry.Open<ResourceShortagePopup>()!;
