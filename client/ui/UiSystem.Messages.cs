@@ -57,11 +57,11 @@ public sealed partial class UiSystem : IClientWindows
     public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, Action? onOk) =>
         ShowOkMessage(titleLocaleStringKey, contentLocaleStringKey, ConfirmKey, onOk);
 
-    public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, string okButton, Action? onOk)
+    public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, string okButtonStringKey, Action? onOk)
     {
         UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
-        UiParameterContainer.OkLocaleStringKey = okButton;
+        UiParameterContainer.OkLocaleStringKey = okButtonStringKey;
         _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
         Open<OkMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
