@@ -365,6 +365,7 @@ public static partial class GameStateHelper
         remove => HeroRoadCurrentInfoFinishEvent.Remove(value);
     }
 
+    /// <summary>The hero road's timed reward was taken; nothing raises it in this client, the hall of heroes listens.</summary>
     public static event Action<HeroRoadCurrentInfo>? OnHeroRoadCurrentInfoEnd
     {
         add => HeroRoadCurrentInfoEndEvent.Add(value);
@@ -436,6 +437,9 @@ public static partial class GameStateHelper
         add => LordGearEquipChangedEvent.Add(value);
         remove => LordGearEquipChangedEvent.Remove(value);
     }
+
+    /// <summary>A succeeded cancel still keeps its worker's end quiet: the construction workers' own mark, per worker and target.</summary>
+    public static bool CancelOperation => GameManager.Instance?.Managers.ConstructionWorkerManager.CancelOperation ?? false;
 
     /// <summary>Set by the commands that play the level-up completion sound themselves.</summary>
     public static bool TempBuildingLevelUpEndSfx
