@@ -32,6 +32,12 @@ public sealed class LobbyCameraBehaviour : Behaviour
     private Glide? _fling;
     private Glide? _focus;
     private bool _meltOnArrival;
+    private SceneObject? _distanceTransform;
+    private float __focuseMoveTime = 0.15f;
+    private float _defaultOrthographicSize = 4.6f;
+    private float _rate = 0.011612f;
+    private SceneObject? _effect;
+    private Vector3 _defaultPos = new(-3.733f, 0f, -0.15f);
 
     /// <summary>Called once when a focus glide arrives, then emptied.</summary>
     public event Action? MoveEnd;
@@ -54,11 +60,23 @@ public sealed class LobbyCameraBehaviour : Behaviour
     /// <summary>The rig carries the shared drag mover and it is switched off.</summary>
     public static bool Freezing => Instance?.SceneObject.GetComponent<ObjectMoverBehaviour>() is { Enabled: false };
 
-    public SceneObject? DistanceTransform { get; set; }
+    public SceneObject? DistanceTransform
+    {
+        get => _distanceTransform;
+        set => _distanceTransform = value;
+    }
 
-    public float FocusMoveTime { get; set; } = 0.15f;
+    public float FocusMoveTime
+    {
+        get => __focuseMoveTime;
+        set => __focuseMoveTime = value;
+    }
 
-    public float DefaultOrthographicSize { get; set; } = 4.6f;
+    public float DefaultOrthographicSize
+    {
+        get => _defaultOrthographicSize;
+        set => _defaultOrthographicSize = value;
+    }
 
     public Vector2 DragBoundaryCenter { get; set; } = new(0f, -3f);
 
@@ -69,12 +87,24 @@ public sealed class LobbyCameraBehaviour : Behaviour
     public Vector2 ScrollBoundarySize { get; set; } = new(40f, 28f);
 
     /// <summary>World units moved per screen pixel of drag.</summary>
-    public float Rate { get; set; } = 0.011612f;
+    public float Rate
+    {
+        get => _rate;
+        set => _rate = value;
+    }
 
-    public SceneObject? Effect { get; set; }
+    public SceneObject? Effect
+    {
+        get => _effect;
+        set => _effect = value;
+    }
 
     /// <summary>Where the rig stands on activation and reset.</summary>
-    public Vector3 DefaultPosition { get; set; } = new(-3.733f, 0f, -0.15f);
+    public Vector3 DefaultPosition
+    {
+        get => _defaultPos;
+        set => _defaultPos = value;
+    }
 
     public LobbyCameraArea ScrollBoundary => Area(ScrollBoundaryCenter, ScrollBoundarySize);
 
