@@ -130,7 +130,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
         AddButtonClickHandler(Levels.LevelUpButton, OnClick_Levelup);
         AddButtonClickHandler(Levels.ImmediatelyButton, OnClick_ImmediatelyEnd);
-        AddButtonClickHandler(Levels.FreeButton, ImmediatelyLevelup);
+        AddButtonClickHandler(Levels.FreeButton, OnClick_ImmediatelyEndFree);
     }
 
     private bool Activated()
@@ -191,6 +191,8 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
 
         Shutdown();
     }
+
+    private void OnClick_ImmediatelyEndFree() => ImmediatelyLevelup();
 
     private void OnClick_ImmediatelyEnd()
     {
