@@ -28,7 +28,9 @@ public sealed class OccupationInfo : MapSiteInfoWindow
 
     // The camp as the panel saw it when it opened on the tile, for the occupying march to check against the map; the
     // panel redraws at every change, which must not move the snapshot.
-    private (Hex Tile, long OutpostInstanceId, long OwnerAllianceInstanceId)? _seen;
+    private Hex? _beforeHex;
+    private long _beforeOutpostInstanceId;
+    private long _beforeSquadAllianceInstanceId;
 
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
@@ -50,9 +52,11 @@ public sealed class OccupationInfo : MapSiteInfoWindow
 
         _outpost = (Buddy as BuddyInterfaces.IBuddyOutpost)?.Value ?? tile.OutpostCenter.Active;
         var owner = _outpost?.UserCenter.Active;
-        if (_seen?.Tile != tile.Hex)
+        if (_beforeHex != tile.Hex)
         {
-            _seen = (tile.Hex, _outpost?.Record.InstanceId ?? 0, owner?.Record.AllianceInstanceId ?? 0);
+            _beforeHex = tile.Hex;
+            _beforeOutpostInstanceId = _outpost?.Record.InstanceId ?? 0;
+            _beforeSquadAllianceInstanceId = owner?.Record.AllianceInstanceId ?? 0;
         }
 
         var buttons = ButtonsFor(My.GetTeamType(_outpost));
@@ -105,12 +109,12 @@ public sealed class OccupationInfo : MapSiteInfoWindow
     // A march from the player's shielded castle drops the shield, which the player confirms first.
     private void OnAttackClicked()
     {
-        if ((_tile, _seen) is not ({ } tile, { } seen))
+        if (_tile is not { } tile || _beforeHex != tile.Hex)
         {
             return;
         }
 
-        var target = new TileMarchTarget(tile, seen.OutpostInstanceId, seen.OwnerAllianceInstanceId);
+        var target = new TileMarchTarget(tile, _beforeOutpostInstanceId, _beforeSquadAllianceInstanceId);
         if (OwnShield)
         {
             OfferToDropShield(() => OpenMarch(target, shieldWarned: true));
@@ -176,7 +180,7 @@ public sealed class OccupationInfo : MapSiteInfoWindow
 
     protected override void ReportClosed()
     {
-        _seen = null;
+        _beforeHex = null;
         KingdomObjectSelectionHelper.Deselect(_outpost);
     }
 }
