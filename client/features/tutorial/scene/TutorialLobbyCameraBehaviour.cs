@@ -43,6 +43,9 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
     /// <summary>Whether an eased focus move is running.</summary>
     public static bool Focusing => Instance?._focusing ?? false;
 
+    /// <summary>True while the rig carries a drag mover that is switched off; false without one.</summary>
+    public static bool Freezing => Instance?.SceneObject.GetComponent<Behaviours.ObjectMoverBehaviour>() is { Enabled: false };
+
     public float DefaultOrthographicSize { get => _defaultOrthographicSize; set => _defaultOrthographicSize = value; }
 
     public Vector2 ScrollBoundaryCenter
