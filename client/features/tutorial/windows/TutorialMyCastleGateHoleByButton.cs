@@ -17,6 +17,7 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
 
     // The hole's end scale, at which the city-bound hole has opened fully.
     private const float __holScaleMax = GateHole.CityScale;
+    private const float _reserveStartScale = 0f;
 
     private GateHole _hole = null!;
     private float _reserveStartTime;
@@ -50,7 +51,7 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
     {
         _tryChanged = false;
         _hole.CopyCamera(TutorialLobbyCameraBehaviour.MainCamera, place: true);
-        _hole.SetScale(0f);
+        _hole.SetScale(_reserveStartScale);
         HideCityBuildings();
         _reserveStartTime = EngineTime.Time;
         GameStateHelper.StartTutorialFieldToLobby();
@@ -58,7 +59,7 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
     }
 
     private void TutorialMyCastleGateHoleByButton_OnDraw() =>
-        SetHoleScale(__holScaleMax * GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds));
+        SetHoleScale(GateHole.Lerp(_reserveStartScale, __holScaleMax, GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds)));
 
     // The real city's buildings must not show through the hole over the tutorial city.
     private static void HideCityBuildings()
