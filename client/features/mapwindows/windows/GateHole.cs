@@ -54,11 +54,7 @@ public sealed class GateHole
     public float Scale { get; private set; }
 
     /// <summary>The orthographic size of the source camera when the window was activated.</summary>
-    public float OriginalOrthographicSize
-    {
-        get => _originalOrthographicSize;
-        private set => _originalOrthographicSize = value;
-    }
+    public float OriginalOrthographicSize => _originalOrthographicSize;
 
     public Camera? Camera => _window.Find<Camera>(HoleCamera);
 
@@ -96,7 +92,7 @@ public sealed class GateHole
             return;
         }
 
-        OriginalOrthographicSize = source.OrthographicSize;
+        _originalOrthographicSize = source.OrthographicSize;
         if (Camera is { } camera)
         {
             camera.OrthographicSize = OriginalOrthographicSize;
