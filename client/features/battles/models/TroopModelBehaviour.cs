@@ -49,6 +49,7 @@ public sealed class TroopModelBehaviour : Behaviour
     private AnimationInPlay? _guardian;
     private TroopsMelee? _troopsMelee;
     private TroopsRange? _troopsRange;
+    private bool _troopsMeleeVisibled;
     private bool _leaderLoad;
     private string _previousTrigger = string.Empty;
     private bool _guardianLoading;
@@ -179,6 +180,7 @@ public sealed class TroopModelBehaviour : Behaviour
     /// <summary>Builds the leader, the rows and the guardian, replacing rows of an earlier build.</summary>
     public IEnumerator Create()
     {
+        _troopsMeleeVisibled = false;
         GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
         DropRow(ref _troopsMelee);
         yield return CreateMelee(GetMeleeRoot(), MeleeRow, _immediately);
@@ -717,20 +719,29 @@ public sealed class TroopModelBehaviour : Behaviour
     // the distance walked since then.
     private void FeedDistance()
     {
+        if (_troopsMelee is not { } melee)
+        {
+            return;
+        }
+
         var distance = Vector3.Distance(SceneObject.Position, _startPosition);
         if (distance == _preMoveDistance)
         {
             return;
         }
 
-        _preMoveDistance = distance;
-        if (_troopsMelee is { } melee && !melee.TotalVisibled)
+        melee.UpdateDistance(distance);
+        if (!_troopsMeleeVisibled)
         {
-            melee.UpdateDistance(distance);
             _lastMoveDistance = distance;
-            return;
         }
 
-        _troopsRange?.UpdateDistance(distance - _lastMoveDistance);
+        if (melee.TotalVisibled)
+        {
+            _troopsMeleeVisibled = true;
+            _troopsRange?.UpdateDistance(distance - _lastMoveDistance);
+        }
+
+        _preMoveDistance = distance;
     }
 }

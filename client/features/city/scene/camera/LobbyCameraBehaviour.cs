@@ -29,8 +29,8 @@ public sealed class LobbyCameraBehaviour : Behaviour
     private Vector2? _dragStartGap;
     private Vector2? _reservedPosition;
     private float _lastDragTime = float.NegativeInfinity;
-    private Glide? _fling;
-    private Glide? _focus;
+    private Glide? _dragEnd;
+    private Glide? _focusing;
     private bool _meltOnArrival;
     private SceneObject? _distanceTransform;
     private float __focuseMoveTime = 0.15f;
@@ -55,7 +55,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
     /// <summary>The camera that draws the city; none when there is no city camera.</summary>
     public static Camera? MainCamera => Instance?.Main;
 
-    public static bool Focusing => Instance?._focus is not null;
+    public static bool Focusing => Instance?._focusing is not null;
 
     /// <summary>The rig carries the shared drag mover and it is switched off.</summary>
     public static bool Freezing => Instance?.SceneObject.GetComponent<ObjectMoverBehaviour>() is { Enabled: false };
@@ -212,13 +212,13 @@ public sealed class LobbyCameraBehaviour : Behaviour
         if (_reservedPosition is { } reserved)
         {
             Place(DragBoundary.Clamp(reserved));
-            _focus = null;
+            _focusing = null;
             _reservedPosition = null;
             return;
         }
 
         var now = EngineTime.Time;
-        if (_focus is { } focus)
+        if (_focusing is { } focus)
         {
             if (!focus.Arrived(now))
             {
@@ -226,7 +226,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
                 return;
             }
 
-            _focus = null;
+            _focusing = null;
             _meltOnArrival = false;
             var handlers = MoveEnd;
             MoveEnd = null;
@@ -235,10 +235,10 @@ public sealed class LobbyCameraBehaviour : Behaviour
             return;
         }
 
-        if (_fling is { } fling)
+        if (_dragEnd is { } fling)
         {
             Place(fling.Arrived(now) ? fling.Target : fling.At(now));
-            _fling = fling.Arrived(now) ? null : fling;
+            _dragEnd = fling.Arrived(now) ? null : fling;
         }
     }
 
@@ -304,7 +304,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
     {
         _dragStartGap = null;
         _originalPosition = Ground;
-        _fling = null;
+        _dragEnd = null;
     }
 
     private void Drag(InputStateMouseData data)
@@ -315,7 +315,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
         var direction = Vector3.Transform(new Vector3(screen.X, 0f, screen.Y), SceneObject.Rotation);
         _reservedPosition = _originalPosition + (new Vector2(direction.X, direction.Z) * Rate);
         CutGlideShort();
-        _fling = null;
+        _dragEnd = null;
         _lastDragTime = EngineTime.Time;
     }
 
@@ -323,7 +323,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
     // stay frozen until some later glide arrives.
     private void CutGlideShort()
     {
-        _focus = null;
+        _focusing = null;
         MoveEnd = null;
         if (_meltOnArrival)
         {
@@ -342,7 +342,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
 
         var start = Ground;
         var target = ScrollBoundary.Clamp(start - (data.Delta * Rate * FlingStrength));
-        _fling = new Glide(start, target, now, FlingSeconds);
+        _dragEnd = new Glide(start, target, now, FlingSeconds);
     }
 
     private void GlideTo(SceneObject? target, Action? moveEnd)
@@ -353,15 +353,15 @@ public sealed class LobbyCameraBehaviour : Behaviour
         }
 
         var goal = ScrollBoundary.Clamp(new Vector2(target.Position.X, target.Position.Z) - Offset);
-        _focus = new Glide(Ground, goal, EngineTime.Time, FocusMoveTime);
-        _fling = null;
+        _focusing = new Glide(Ground, goal, EngineTime.Time, FocusMoveTime);
+        _dragEnd = null;
         MoveEnd += moveEnd;
     }
 
     private void StopMotion()
     {
-        _focus = null;
-        _fling = null;
+        _focusing = null;
+        _dragEnd = null;
         _reservedPosition = null;
     }
 

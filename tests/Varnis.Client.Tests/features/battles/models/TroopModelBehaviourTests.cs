@@ -70,6 +70,28 @@ public sealed class TroopModelBehaviourTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.UnitX, Facing.Forward(formation.SceneObject)) < 1e-5f);
     }
 
+    /// <summary>The ranged rows count the walk only from the first step after the last melee row stood.</summary>
+    [Fact]
+    public void The_ranged_rows_walk_in_after_the_last_melee_row_stands()
+    {
+        var march = new SceneObject("march");
+        TroopModelBehaviour? formation = null;
+        new SceneObject("starter").AddComponent<RoutineHost>().Run(TroopModelBehaviour.CreateNew(march, Vector3.UnitZ, string.Empty, false,
+            TroopsMelee.FootmanTemplate, TroopsRange.RangedTemplate, string.Empty, string.Empty, string.Empty, 100, made => formation = made, immediately: false));
+        Assert.True(_client.RunUntil(() => formation?.TroopsMelee is not null));
+
+        march.Position = new Vector3(2f, 0f, 0f);
+        Assert.True(_client.RunUntil(() => formation!.TroopsMelee!.TotalVisibled && formation.TroopsRange is not null));
+        march.Position = new Vector3(2.3f, 0f, 0f);
+        _client.Host.StepFrames(2);
+        march.Position = new Vector3(2.6f, 0f, 0f);
+        _client.Host.StepFrames(30);
+        Assert.Empty(Units(formation!.TroopsRange!));
+
+        march.Position = new Vector3(2.8f, 0f, 0f);
+        Assert.True(_client.RunUntil(() => Units(formation.TroopsRange!).Any()));
+    }
+
     private TroopModelBehaviour Build(string hero, string footman, string rider, string archers, string guardian)
     {
         var starter = new SceneObject("starter").AddComponent<RoutineHost>();
@@ -80,6 +102,9 @@ public sealed class TroopModelBehaviourTests : IDisposable
         Assert.True(_client.RunUntil(() => done));
         return formation!;
     }
+
+    private static IEnumerable<AnimationInPlay> Units(TroopRowsBehaviour rows) =>
+        rows.SceneObject.GetComponentsInChildren<AnimationInPlay>().Where(unit => unit.SceneObject != rows.SceneObject);
 
     private static System.Collections.IEnumerator Run(System.Collections.IEnumerator routine, Action done)
     {
