@@ -499,10 +499,10 @@ public sealed class TroopModelBehaviour : Behaviour
         _guardian.SetUseEffect(use);
     }
 
-    public void SetUseTroopAni(bool use)
+    public void SetUseTroopAni(bool useTroopAni)
     {
-        GetTroopsMelee(row => row.SetUseAni(use));
-        GetTroopsRange(row => row.SetUseAni(use));
+        GetTroopsMelee(row => row.SetUseAni(useTroopAni));
+        GetTroopsRange(row => row.SetUseAni(useTroopAni));
     }
 
     protected override void OnEnable()
