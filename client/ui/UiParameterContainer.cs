@@ -204,6 +204,9 @@ public static class UiParameterContainer
     /// <summary>The control a tooltip points at.</summary>
     public static RectTransform? BaseControlRect { get => Slot.Current.BaseControlRect; set => Slot.Current.BaseControlRect = value; }
 
+    /// <summary>The same slot as <see cref="BaseControlRect"/>, under the name the troop and guardian windows write it by.</summary>
+    public static RectTransform? BaseRectTransform { get => BaseControlRect; set => BaseControlRect = value; }
+
     public static Texture2D? Picture { get => Slot.Current.Picture; set => Slot.Current.Picture = value; }
 
     public static long AccelerationObjectInstanceId { get => Slot.Current.AccelerationObjectInstanceId; set => Slot.Current.AccelerationObjectInstanceId = value; }
