@@ -207,6 +207,9 @@ public static class UiParameterContainer
     /// <summary>The same slot as <see cref="BaseControlRect"/>, under the name the troop and guardian windows write it by.</summary>
     public static RectTransform? BaseRectTransform { get => BaseControlRect; set => BaseControlRect = value; }
 
+    /// <summary>The same slot again, under the name the forge and its set-bonus tooltip place the tooltip by.</summary>
+    public static RectTransform? BaseAnchorRect { get => BaseControlRect; set => BaseControlRect = value; }
+
     public static Texture2D? Picture { get => Slot.Current.Picture; set => Slot.Current.Picture = value; }
 
     public static long AccelerationObjectInstanceId { get => Slot.Current.AccelerationObjectInstanceId; set => Slot.Current.AccelerationObjectInstanceId = value; }
