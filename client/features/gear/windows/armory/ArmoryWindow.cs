@@ -47,6 +47,10 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
         return true;
     }
 
+    private void CraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null);
+
+    private void GemCraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGemUse>() is not null);
+
     /// <summary>Hears the back key and the close; a member may name its own handlers that call the family's.</summary>
     protected virtual void SubscribeBackAndClose()
     {
@@ -92,8 +96,8 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
         ArgumentNullException.ThrowIfNull(tabList);
         ParameterCenter.MyUserRequired = true;
         SubscribeBackAndClose();
-        AddButtonClickHandler(CraftTab, () => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null));
-        AddButtonClickHandler(GemCraftTab, () => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGemUse>() is not null));
+        AddButtonClickHandler(CraftTab, CraftTab_OnClick);
+        AddButtonClickHandler(GemCraftTab, GemCraftTab_OnClick);
         AddDropdownClickHandler(DropdownTab, tabList, onTabValueChanged);
     }
 
