@@ -201,6 +201,9 @@ public static class UiParameterContainer
 
     public static SceneObject? AllianceMemberUISceneObject { get => Slot.Current.AllianceMemberUISceneObject; set => Slot.Current.AllianceMemberUISceneObject = value; }
 
+    /// <summary>The same slot as <see cref="AllianceMemberUISceneObject"/>, under the name the member lists and the member popup use.</summary>
+    public static SceneObject? AllianceMemberUIObject { get => AllianceMemberUISceneObject; set => AllianceMemberUISceneObject = value; }
+
     /// <summary>The control a tooltip points at.</summary>
     public static RectTransform? BaseControlRect { get => Slot.Current.BaseControlRect; set => Slot.Current.BaseControlRect = value; }
 

@@ -278,7 +278,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             return;
         }
 
-        UiParameterContainer.AllianceMemberUISceneObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
+        UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
         UiSystem.Instance?.Open<AllianceMemberPopup>(this);
     }
