@@ -22,31 +22,35 @@ public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
 
         // A passage under way cannot be backed out of.
         OnBack += () => false;
-        OnActivated += () =>
-        {
-            _tryChanged = false;
-            SetHoleScale(0f);
-            _hole.CopyCamera(TutorialFieldCameraBehaviour.MainCamera, place: false);
-            if (TutorialFieldCameraBehaviour.MainCamera is { } field)
-            {
-                _hole.MoveCameraRoots(field);
-            }
+        OnActivated += FieldGateHole_OnActivated;
+        OnDraw += FieldGateHole_OnDraw;
+    }
 
-            _reserveStartTime = EngineTime.Time;
-            return true;
-        };
-        OnDraw += () =>
+    private bool FieldGateHole_OnActivated()
+    {
+        _tryChanged = false;
+        SetHoleScale(0f);
+        _hole.CopyCamera(TutorialFieldCameraBehaviour.MainCamera, place: false);
+        if (TutorialFieldCameraBehaviour.MainCamera is { } field)
         {
-            var t = GateHole.Progress(_reserveStartTime, EngineTime.Time);
-            SetHoleScale(GateHole.Lerp(FieldGateHoleTimer.StartScale, FieldGateHoleTimer.EndScale, t));
-            _hole.SetCameraSize(_hole.OriginalOrthographicSize * GateHole.Lerp(FieldGateHoleTimer.StartView, 1f, t));
-            if (t >= 1f && !_tryChanged)
-            {
-                _tryChanged = true;
-                SceneSystem.Instance?.Current?.Active<NamedTutorialSubScene>();
-                Close();
-            }
-        };
+            _hole.MoveCameraRoots(field);
+        }
+
+        _reserveStartTime = EngineTime.Time;
+        return true;
+    }
+
+    private void FieldGateHole_OnDraw()
+    {
+        var t = GateHole.Progress(_reserveStartTime, EngineTime.Time);
+        SetHoleScale(GateHole.Lerp(FieldGateHoleTimer.StartScale, FieldGateHoleTimer.EndScale, t));
+        _hole.SetCameraSize(_hole.OriginalOrthographicSize * GateHole.Lerp(FieldGateHoleTimer.StartView, 1f, t));
+        if (t >= 1f && !_tryChanged)
+        {
+            _tryChanged = true;
+            SceneSystem.Instance?.Current?.Active<NamedTutorialSubScene>();
+            Close();
+        }
     }
 
     public void SetHoleScale(float scale) => _hole.SetScale(scale);

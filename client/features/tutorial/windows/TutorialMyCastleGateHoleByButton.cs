@@ -26,18 +26,22 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
 
         // A passage under way cannot be backed out of.
         OnBack += () => false;
-        OnActivated += () =>
-        {
-            _tryChanged = false;
-            _hole.CopyCamera(TutorialLobbyCameraBehaviour.MainCamera, place: true);
-            _hole.SetScale(0f);
-            HideCityBuildings();
-            _reserveStartTime = EngineTime.Time;
-            GameStateHelper.StartTutorialFieldToLobby();
-            return true;
-        };
-        OnDraw += () => SetHoleScale(GateHole.CityScale * GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds));
+        OnActivated += TutorialMyCastleGateHoleByButton_OnActivated;
+        OnDraw += TutorialMyCastleGateHoleByButton_OnDraw;
     }
+
+    private bool TutorialMyCastleGateHoleByButton_OnActivated()
+    {
+        _tryChanged = false;
+        _hole.CopyCamera(TutorialLobbyCameraBehaviour.MainCamera, place: true);
+        _hole.SetScale(0f);
+        HideCityBuildings();
+        _reserveStartTime = EngineTime.Time;
+        GameStateHelper.StartTutorialFieldToLobby();
+        return true;
+    }
+
+    private void TutorialMyCastleGateHoleByButton_OnDraw() => SetHoleScale(GateHole.CityScale * GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds));
 
     /// <summary>Sizes the hole; at its full size the tutorial city becomes active, once, and the window closes.</summary>
     public void SetHoleScale(float scale)
