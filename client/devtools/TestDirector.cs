@@ -214,7 +214,7 @@ public sealed class TestDirector : Behaviour
         var troop = new TroopInstance { TempTroopModelInfo = info, CastlePosition = createPosition };
         _troopInstances.Add(troop);
         troop.MoveTroopModel = CreateMoveTroop(info, createPosition, targetPosition);
-        troop.MoveTroopModel.OnArrive += MoveTroopModel_OnArrive;
+        troop.MoveTroopModel.OnArrive += _moveTroopModel_OnArrive;
         return troop;
     }
 
@@ -288,7 +288,7 @@ public sealed class TestDirector : Behaviour
     private static (long Quantity, string Path) Maybe(TroopCategory category) =>
         MyRandom.Range(0, 2) == 1 ? Draw(category) : (0L, string.Empty);
 
-    private void MoveTroopModel_OnArrive(TempMoveModel3 model)
+    private void _moveTroopModel_OnArrive(TempMoveModel3 model)
     {
         if (Find(model) is not { } troop)
         {
@@ -307,13 +307,13 @@ public sealed class TestDirector : Behaviour
         var win = MyRandom.Range(0, 2) == 1;
         var attack = CreateAttackTroop(troop.TempTroopModelInfo, troop.CastlePosition, p);
         troop.AttackTroopModel = attack;
-        attack.OnAttackEnd += AttackTroopModel_OnAttackEnd;
-        attack.OnAttackSuccess += AttackTroopModel_OnAttackSuccess;
-        attack.OnAttackFail += AttackTroopModel_OnAttackFail;
+        attack.OnAttackEnd += _attackTroopModel_OnAttackEnd;
+        attack.OnAttackSuccess += _attackTroopModel_OnAttackSuccess;
+        attack.OnAttackFail += _attackTroopModel_OnAttackFail;
         attack.SetResult(morale, win);
     }
 
-    private void AttackTroopModel_OnAttackEnd(TempAttackModel3 model)
+    private void _attackTroopModel_OnAttackEnd(TempAttackModel3 model)
     {
         if (Find(model) is not { } troop)
         {
@@ -330,7 +330,7 @@ public sealed class TestDirector : Behaviour
         EngineLog.Log(string.Format(CultureInfo.InvariantCulture, "Attack Time : {0}", EngineTime.Time - _attackStartTime));
     }
 
-    private void AttackTroopModel_OnAttackSuccess(TempAttackModel3 model, int count)
+    private void _attackTroopModel_OnAttackSuccess(TempAttackModel3 model, int count)
     {
         if (Find(model) != _myTroopInstance)
         {
@@ -344,7 +344,7 @@ public sealed class TestDirector : Behaviour
         }
     }
 
-    private void AttackTroopModel_OnAttackFail(TempAttackModel3 model, int count)
+    private void _attackTroopModel_OnAttackFail(TempAttackModel3 model, int count)
     {
         if (Find(model) != _myTroopInstance)
         {
@@ -357,9 +357,9 @@ public sealed class TestDirector : Behaviour
 
     private void Unsubscribe(TempAttackModel3 model)
     {
-        model.OnAttackEnd -= AttackTroopModel_OnAttackEnd;
-        model.OnAttackSuccess -= AttackTroopModel_OnAttackSuccess;
-        model.OnAttackFail -= AttackTroopModel_OnAttackFail;
+        model.OnAttackEnd -= _attackTroopModel_OnAttackEnd;
+        model.OnAttackSuccess -= _attackTroopModel_OnAttackSuccess;
+        model.OnAttackFail -= _attackTroopModel_OnAttackFail;
     }
 
     /// <summary>One troop of a run.</summary>

@@ -71,10 +71,13 @@ public abstract class UiActionBase : ActionBase
             if (_lastUsingImagePath.GetValueOrDefault(image) != path)
             {
                 _lastUsingImagePath[image] = path;
-                ImageLoader.Instance?.SetImage(path, image);
+                LoadFromAssetBundle(image, path);
             }
         }
     }
+
+    /// <summary>Shows the picture at the path on the image through the client's image loader, which hides it and tells a missing one.</summary>
+    public static void LoadFromAssetBundle(Image image, string path) => ImageLoader.Instance?.SetImage(path, image);
 
     public void AddButtonClickHandler(string name, Action action) => AddButtonClickHandler(name, DefaultClickAudioPath, action);
 
