@@ -64,8 +64,8 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
         return null;
     }
 
-    public Rank? FindByTargetIdAndOrderType(long targetInstanceId, OrderByType type) =>
-        All.FirstOrDefault(rank => rank.Valid && rank.Record.OrderBy == type && rank.Record.TargetInstanceId == targetInstanceId);
+    public Rank? FindByTargetIdAndOrderType(long target, OrderByType orderType) =>
+        All.FirstOrDefault(rank => rank.Valid && rank.Record.OrderBy == orderType && rank.Record.TargetInstanceId == target);
 
     public Rank? FIndSalaryRankByUserInstanceId(long userInstanceId) =>
         All.FirstOrDefault(rank => rank.Record.OrderBy == OrderByType.SalaryPoint && rank.Record.TargetInstanceId == userInstanceId);
