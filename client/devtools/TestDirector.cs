@@ -35,6 +35,13 @@ public sealed class TestDirector : Behaviour
     private static readonly TribeType[] Tribes = [TribeType.Human, TribeType.Human, TribeType.Human, TribeType.Human];
 
     private readonly List<TroopInstance> _troopInstances = [];
+    private int _firstOtherCount = 15;
+    private TempMonster? _monster;
+    private SceneObject? _myCastle;
+    private int _otherMaxCount = 50;
+    private float _timePerTile = 7f;
+    private Camera? _uiCamera;
+    private float _zoomRate = 1.25f;
     private float _attackStartTime;
     private List<Hex>? _createTargetTiles;
     private float _goTime;
@@ -48,19 +55,19 @@ public sealed class TestDirector : Behaviour
     /// <summary>The first director that woke in this engine instance, while it lives.</summary>
     public static TestDirector? Instance => Slot.Peek()?.Director is { } director && director.IsAlive() ? director : null;
 
-    public int FirstOtherCount { get; set; } = 15;
+    public int FirstOtherCount { get => _firstOtherCount; set => _firstOtherCount = value; }
 
-    public TempMonster? Monster { get; set; }
+    public TempMonster? Monster { get => _monster; set => _monster = value; }
 
-    public SceneObject? MyCastle { get; set; }
+    public SceneObject? MyCastle { get => _myCastle; set => _myCastle = value; }
 
-    public int OtherMaxCount { get; set; } = 50;
+    public int OtherMaxCount { get => _otherMaxCount; set => _otherMaxCount = value; }
 
-    public float TimePerTile { get; set; } = 7f;
+    public float TimePerTile { get => _timePerTile; set => _timePerTile = value; }
 
-    public float ZoomRate { get; set; } = 1.25f;
+    public float ZoomRate { get => _zoomRate; set => _zoomRate = value; }
 
-    public Camera? UiCamera { get; set; }
+    public Camera? UiCamera { get => _uiCamera; set => _uiCamera = value; }
 
     /// <summary>End of the last march started or sped up; the march model writes it.</summary>
     public DateTime EndTime { get; set; }
