@@ -115,6 +115,9 @@ public static class GameBoot
         platform.CallbackDelay = TimeSpan.Zero;
         PlatformServices.GamePlatform = platform;
         StartUp.Create();
+
+        // A later start finds its tables in the data folder: their rows are read while the logo and the download go on.
+        DataManager.Instance?.ReadAhead();
         return platform;
     }
 }
