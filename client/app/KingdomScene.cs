@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// <summary>
 /// The playing scene: the city, the kingdom map and their companions as sub-scenes. Its build initializes the
 /// player, loads every sub-scene side by side, makes the troop unit pools and the windows that must open without
-/// delay, and fetches the store's prices; its end of change puts the map camera on the player's castle and enters the
+/// delay, fetches the store's prices and, while the last replies come, builds the city's heaviest windows; its end of change puts the map camera on the player's castle and enters the
 /// city (or the tutorial, while one is pending).
 /// </summary>
 public class KingdomScene : Scene
@@ -60,6 +60,13 @@ public class KingdomScene : Scene
         Send(new SecondGameData());
         Send(new KingdomGameData());
         Send(new MailCount());
+
+        // While those replies come, behind the loading cover: the city then shows with its heaviest windows pooled.
+        if (UiSystem.Instance is { } windows)
+        {
+            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
+        }
+
         GameStateHelper.KingdomLoadingProgress = 1f;
     }
 

@@ -40,6 +40,7 @@ public sealed class GameTitle : PregameUiBehaviour
         {
             _authorized = _built = _clip = _success = false;
             _worker.RunAsync();
+            StartRoutine(PoolAheadOnceBuilt());
             AudioSystem.Instance?.PlayBgm(TitleMusic);
             DataBuilder.OnFinish -= OnBuilt;
             DataBuilder.OnFinish += OnBuilt;
@@ -65,6 +66,17 @@ public sealed class GameTitle : PregameUiBehaviour
     }
 
     private void OnBuilt() => _built = true;
+
+    // The city's heaviest windows need only the tables: built while the logo, the sign-in and the login are awaited,
+    // they are not left to the kingdom's loading, which builds those still missing when the title shuts first.
+    private IEnumerator PoolAheadOnceBuilt()
+    {
+        yield return new WaitUntil(() => _built);
+        if (UiSystem.Instance is { } windows)
+        {
+            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
+        }
+    }
 
     private IEnumerator Run()
     {
