@@ -61,7 +61,8 @@ public class KingdomScene : Scene
         Send(new KingdomGameData());
         Send(new MailCount());
 
-        // While those replies come, behind the loading cover: the city then shows with its heaviest windows pooled.
+        // While those replies come, behind the loading cover: the city then shows with its heaviest windows pooled and
+        // prepared for the player.
         if (UiSystem.Instance is { } windows)
         {
             yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);

@@ -6,9 +6,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Windows built ahead of their first opening, so that the player's first opening of a heavy window takes it from the
-/// pool as every later one does: built while a scene loads behind its cover (<see cref="PoolAhead"/>), and prepared
-/// in small slices of the frames once the scene shows (<see cref="PrepareAhead"/>), so that no frame the player
-/// taps in is long enough to lose a tap.
+/// pool as every later one does: built and prepared while a scene loads behind its cover (<see cref="PoolAhead"/>),
+/// and what is left prepared in small slices of the frames once the scene shows (<see cref="PrepareAhead"/>), so
+/// that no frame the player taps in is long enough to lose a tap.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -18,33 +18,30 @@ public sealed partial class UiSystem
     // What a window's own preparation may take of a frame: with the rest of the frame, within a quarter of a 60 Hz one.
     private static readonly TimeSpan AheadFrameBudget = TimeSpan.FromMilliseconds(2);
 
+    // Behind a loading cover a frame may take longer; the replies that come meanwhile are still taken every frame.
+    private static readonly TimeSpan CoveredFrameBudget = TimeSpan.FromMilliseconds(8);
+
     private Routine? _preparingAhead;
 
-    /// <summary>True while windows asked for by <see cref="PrepareAhead"/> are still to be built.</summary>
+    /// <summary>True while windows asked for by <see cref="PrepareAhead"/> are still to be built or prepared.</summary>
     public bool PreparingAhead => _preparingAhead is not null;
 
     /// <summary>
-    /// Builds one closed window a frame for each class that has none, open or pooled: a routine for a scene's build,
-    /// whose frames are hidden behind its cover, so that the scene shows with its heavy windows in the pool.
+    /// Builds one closed window a frame for each class that has none, open or pooled, and with
+    /// <paramref name="prepared"/> runs the own preparation (<see cref="IPreparedAhead"/>, which reads the player) of
+    /// the oldest closed window of each class: a routine for the frames of a scene's build or of a title, hidden behind
+    /// a cover, so that the next scene shows with its heavy windows in the pool.
     /// </summary>
-    public IEnumerator PoolAhead(IReadOnlyList<Type> windowClasses)
+    public IEnumerator PoolAhead(IReadOnlyList<Type> windowClasses, bool prepared = true)
     {
         ArgumentNullException.ThrowIfNull(windowClasses);
-        foreach (var type in windowClasses.ToArray())
-        {
-            if (!HasWindowOf(type))
-            {
-                CreateZombie(type, 1);
-                yield return null;
-            }
-        }
+        return Prepare([.. windowClasses], prepared ? CoveredFrameBudget : null, waitOutChanges: false);
     }
 
     /// <summary>
-    /// A second after the call, runs the own preparation (<see cref="IPreparedAhead"/>) of the oldest closed window
-    /// of each class over the frames after it, a few milliseconds a frame; a class with no window, open or pooled,
-    /// gets one built first, in a frame of its own. A scene change under way is waited out. A new call replaces the
-    /// classes of one still under way.
+    /// A second after the call, does what <see cref="PoolAhead"/> does in the frames of a shown scene: a few
+    /// milliseconds a frame, a build in a frame of its own, and a scene change under way waited out. A new call
+    /// replaces the classes of one still under way.
     /// </summary>
     public void PrepareAhead(IReadOnlyList<Type> windowClasses)
     {
@@ -56,13 +53,20 @@ public sealed partial class UiSystem
     private IEnumerator PrepareOneAFrame(Type[] windowClasses)
     {
         yield return new WaitForSeconds(FirstDelay);
+        yield return Prepare(windowClasses, AheadFrameBudget, waitOutChanges: true);
+        _preparingAhead = null;
+    }
+
+    /// <param name="frameBudget">The slice of a frame for the preparations; null builds only.</param>
+    private IEnumerator Prepare(Type[] windowClasses, TimeSpan? frameBudget, bool waitOutChanges)
+    {
         foreach (var type in windowClasses)
         {
             do
             {
                 yield return null;
             }
-            while (SceneSystem.Instance is { Changing: true });
+            while (waitOutChanges && SceneSystem.Instance is { Changing: true });
 
             var built = !HasWindowOf(type);
             if (built)
@@ -70,24 +74,23 @@ public sealed partial class UiSystem
                 CreateZombie(type, 1);
             }
 
-            if (_zombies.TryGetValue(type, out var pooled) && pooled.First?.Value is IPreparedAhead window)
+            if (frameBudget is { } budget && _zombies.TryGetValue(type, out var pooled)
+                && pooled.First?.Value is IPreparedAhead window and UiBehaviour closed)
             {
                 if (built)
                 {
                     yield return null;
                 }
 
-                yield return window.PrepareAhead(AheadFrameBudget);
-                yield return IndexControlNames((UiBehaviour)window);
+                yield return window.PrepareAhead(budget);
+                yield return IndexControlNames(closed, budget);
             }
         }
-
-        _preparingAhead = null;
     }
 
     // Rows made while the window waits closed change its tree, so that its first opening would walk the window and
     // every row again to find their controls by name; an opening from the pool finds that done.
-    private static IEnumerator IndexControlNames(UiBehaviour window)
+    private static IEnumerator IndexControlNames(UiBehaviour window, TimeSpan frameBudget)
     {
         var watch = EngineStopwatch.StartNew();
         foreach (var owner in window.FindAll<UiControlBehaviour>())
@@ -102,7 +105,7 @@ public sealed partial class UiSystem
                 owner.IndexControlNames();
             }
 
-            if (watch.Elapsed >= AheadFrameBudget)
+            if (watch.Elapsed >= frameBudget)
             {
                 yield return null;
                 watch.Restart();
