@@ -61,11 +61,11 @@ public class KingdomScene : Scene
         Send(new KingdomGameData());
         Send(new MailCount());
 
-        // While those replies come, behind the loading cover: the city then shows with its heaviest windows pooled and
-        // prepared for the player.
+        // While those replies come, behind the loading cover, those the title did not build: the city then shows with
+        // its heaviest windows pooled, and prepares them for the player a little each frame.
         if (UiSystem.Instance is { } windows)
         {
-            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
+            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead, prepared: false);
         }
 
         GameStateHelper.KingdomLoadingProgress = 1f;
