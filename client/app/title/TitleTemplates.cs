@@ -20,7 +20,7 @@ public static class TitleTemplates
     /// How long the logo shows: the sign-in waits for it, so a start that finds its data in place reaches the city
     /// this much later at least.
     /// </summary>
-    public const float LogoSeconds = 0.5f;
+    public const float LogoSeconds = 0.4f;
 
     /// <summary>How long the built-in intro video plays.</summary>
     public const float IntroSeconds = 3f;
