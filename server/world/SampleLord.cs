@@ -6,8 +6,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// What the sample player's lord holds that its answers change: experience, action points, the name, motto and
-/// picture, the active talent page, the talents' points and the skills' last uses. Read and changed under the
-/// world's lock; each record is made fresh from it.
+/// picture, the active talent page, the talents' points, the skills' last uses and the power its troops have added.
+/// Read and changed under the world's lock; each record is made fresh from it.
 /// </summary>
 internal sealed class SampleLord : IPlayerPart
 {
@@ -31,6 +31,9 @@ internal sealed class SampleLord : IPlayerPart
     }
 
     public long Exp { get; set; } = SampleLordRecords.Exp;
+
+    /// <summary>The troop power gained (or lost, below 0) since the sample lord was made.</summary>
+    public long TroopPowerGained { get; private set; }
 
     /// <summary>The action points as of their last change; the recovery since then is not yet counted in.</summary>
     public long ActionPoints { get; private set; } = SampleLordRecords.ActionPoints;
@@ -67,6 +70,22 @@ internal sealed class SampleLord : IPlayerPart
         var title = new UserTitleDataRecord { InstanceId = instanceId, DataKey = dataKey, UserInstanceId = _userId };
         _titles.Add(title);
         return Copy(title);
+    }
+
+    /// <summary>The lord's power, the troops' share of it moved by what they gained.</summary>
+    public PowerDataRecord Power()
+    {
+        var power = SampleLordRecords.Power(_userId);
+        power.TroopPower += TroopPowerGained;
+        power.TotalPower += TroopPowerGained;
+        return power;
+    }
+
+    /// <summary>Adds <paramref name="power"/> to the troops' power and gives the lord's power then.</summary>
+    public PowerDataRecord GainTroopPower(long power)
+    {
+        TroopPowerGained += power;
+        return Power();
     }
 
     public LordSkillDataRecord? FindSkill(long instanceId) => _skills.Values.FirstOrDefault(skill => skill.InstanceId == instanceId);
@@ -132,7 +151,7 @@ internal sealed class SampleLord : IPlayerPart
         reply.LordSkillDataRecords = Skills();
         reply.LordTalentDataRecords = Talents();
         reply.LordTalentPageDataRecords = SampleLordRecords.Pages(now, _userId);
-        reply.PowerDataRecords = [SampleLordRecords.Power(_userId)];
+        reply.PowerDataRecords = [Power()];
         reply.PowerHistoryDataRecords = SampleLordRecords.PowerHistory(_userId);
         reply.StatisticsDataRecords = SampleLordRecords.Statistics(_userId);
         reply.UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. Picture is { } picture ? [picture] : Array.Empty<UserProfileImageDataRecord>()];

@@ -127,6 +127,18 @@ public sealed class WorldStore
     /// <summary>When the next scripted announcement goes out; set at the first request.</summary>
     internal DateTime? NextAnnouncement { get; set; }
 
+    /// <summary>How often a title of the kingdom passes to another of its lords by itself; never when null.</summary>
+    internal TimeSpan? TitleChangeEvery { get; set; }
+
+    /// <summary>When the next title changes hands; set at the first request.</summary>
+    internal DateTime? NextTitleChange { get; set; }
+
+    /// <summary>How many titles have changed hands so far: the turn of the next title and lord.</summary>
+    internal int TitleChanges { get; set; }
+
+    /// <summary>The lord that holds each title taken so far, by title key.</summary>
+    internal Dictionary<long, long> TitleHolders { get; } = [];
+
     /// <summary>The server answers cheat requests.</summary>
     internal bool DeveloperMode { get; set; }
 

@@ -377,37 +377,42 @@ public sealed partial class ChatPopup : MainUiBehaviour
     private void BuildBody()
     {
         var me = ParameterCenter.MyUser;
-        if (KingdomChatRoom is not null && List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Kingdom) is { } kingdomTab)
+        if (KingdomChatRoom is not null && List.Add<ChatTabEntry>(TabList, tab => Tab(tab, ChatCategory.Kingdom, OnKingdomTab)) is { } kingdomTab)
         {
             _kingdomTab = kingdomTab;
-            kingdomTab.OnTab += _ => OnKingdomTab();
             kingdomTab.Open();
         }
 
         _kingdomChatRoot = List.Add<ChatPopupMessageRoot>(Body, list => list.SetData(me, KingdomChatRoom));
-        if (List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Alliance) is { } allianceTab)
+        if (List.Add<ChatTabEntry>(TabList, tab => Tab(tab, ChatCategory.Alliance, OnAllianceTab)) is { } allianceTab)
         {
             _allianceTab = allianceTab;
-            allianceTab.OnTab += _ => OnAllianceTab();
             allianceTab.Open();
         }
 
         _allianceChatRoot = List.Add<ChatPopupMessageRoot>(Body, list => list.SetData(me, AllianceChatRoom));
-        if (List.Add<InstanceChatRoomRoot>(Body) is { } roomList)
+        if (List.Add<InstanceChatRoomRoot>(Body, rooms =>
+            {
+                rooms.OnSelectRoom += SelectRoom;
+                rooms.OnCreateRoom += OnCreateRoom;
+            }) is { } roomList)
         {
             _instanceChatRoomListRoot = roomList;
-            roomList.OnSelectRoom += SelectRoom;
-            roomList.OnCreateRoom += OnCreateRoom;
             roomList.Open();
         }
 
         _chatRoomChatRoot = List.Add<ChatPopupMessageRoot>(Body);
-        if (List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Instance) is { } chatRoomTab)
+        if (List.Add<ChatTabEntry>(TabList, tab => Tab(tab, ChatCategory.Instance, OnInstanceTab)) is { } chatRoomTab)
         {
             _chatRoomTab = chatRoomTab;
-            chatRoomTab.OnTab += _ => OnInstanceTab();
             chatRoomTab.Open();
         }
+    }
+
+    private static void Tab(ChatTabEntry tab, ChatCategory category, Action chosen)
+    {
+        tab.ChatCategory = category;
+        tab.OnTab += _ => chosen();
     }
 
     private void OnKingdomTab()

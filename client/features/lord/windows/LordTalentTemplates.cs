@@ -190,7 +190,7 @@ public static class LordTalentTemplates
         .Column(LordTalentAcquirePopup.OptionList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 120f).Position(40f, -250f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f)
         .Action(LordTalentAcquirePopup.TacticsHudMovedButton, "$str_ui_lord_skill", 40f, 380f, 160f)
         .ButtonRow(r => r
-            .Button(LordTalentAcquirePopup.AcquireButton, string.Empty, b => NeedButton(b, LordTalentAcquirePopup.NeedPoint, "$str_ui_lord_talent_acquire"), UiLook.PrimaryButton)
+            .Button(LordTalentAcquirePopup.AcquireButton, string.Empty, b => NeedButton(b.GuideMark(LordTalentAcquirePopup.QuestGuide), LordTalentAcquirePopup.NeedPoint, "$str_ui_lord_talent_acquire"), UiLook.PrimaryButton)
             .ActionButton(LordTalentAcquirePopup.AcquireDisabled, "sys_acquire_disable_txt", "$str_ui_lord_talent_acquire", UiLook.SecondaryButton, 220f, d => d.With<Button>(x => x.Interactable = false))
             .Button(LordTalentAcquirePopup.MasterButton, string.Empty, b => NeedButton(b, LordTalentAcquirePopup.NeedPointForMax, "$str_ui_lord_talent_master"), UiLook.SecondaryButton)
             .ActionButton(LordTalentAcquirePopup.MasterDisabled, "sys_mater_disable_txt", "$str_ui_lord_talent_master", UiLook.SecondaryButton, 220f, d => d.With<Button>(x => x.Interactable = false)));

@@ -53,6 +53,8 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
         OnUpdate += Redraw;
     }
 
+    protected override void DropReportListeners() => OnLordThumbnailItemToggled = null;
+
     protected override void OnDestroy()
     {
         GameStateHelper.OnChangeProfileSprite -= ShowSprite;
