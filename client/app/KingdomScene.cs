@@ -8,8 +8,9 @@ namespace Varnis.Client;
 /// <summary>
 /// The playing scene: the city, the kingdom map and their companions as sub-scenes. Its build initializes the
 /// player, loads every sub-scene side by side, makes the troop unit pools and the windows that must open without
-/// delay, fetches the store's prices and, while the last replies come, builds the city's heaviest windows; its end of change puts the map camera on the player's castle and enters the
-/// city (or the tutorial, while one is pending).
+/// delay, fetches the store's prices and, while the last replies come, builds the city's heaviest windows that the
+/// title left unbuilt; its end of change puts the map camera on the player's castle and enters the city (or the
+/// tutorial, while one is pending).
 /// </summary>
 public class KingdomScene : Scene
 {
@@ -65,7 +66,7 @@ public class KingdomScene : Scene
         // its heaviest windows pooled, and prepares them for the player a little each frame.
         if (UiSystem.Instance is { } windows)
         {
-            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead, prepared: false);
+            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
         }
 
         GameStateHelper.KingdomLoadingProgress = 1f;

@@ -6,9 +6,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Windows built ahead of their first opening, so that the player's first opening of a heavy window takes it from the
-/// pool as every later one does: built and prepared while a scene loads behind its cover (<see cref="PoolAhead"/>),
-/// and what is left prepared in small slices of the frames once the scene shows (<see cref="PrepareAhead"/>), so
-/// that no frame the player taps in is long enough to lose a tap.
+/// pool as every later one does: built in frames a cover hides (<see cref="PoolAhead"/>), and prepared for the player
+/// in small slices of the frames once the scene shows (<see cref="PrepareAhead"/>), so that no window is built in a
+/// frame the player taps in.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -18,30 +18,27 @@ public sealed partial class UiSystem
     // What a window's own preparation may take of a frame: with the rest of the frame, within a quarter of a 60 Hz one.
     private static readonly TimeSpan AheadFrameBudget = TimeSpan.FromMilliseconds(2);
 
-    // Behind a loading cover a frame may take longer; the replies that come meanwhile are still taken every frame.
-    private static readonly TimeSpan CoveredFrameBudget = TimeSpan.FromMilliseconds(8);
-
     private Routine? _preparingAhead;
 
     /// <summary>True while windows asked for by <see cref="PrepareAhead"/> are still to be built or prepared.</summary>
     public bool PreparingAhead => _preparingAhead is not null;
 
     /// <summary>
-    /// Builds one closed window a frame for each class that has none, open or pooled, and with
-    /// <paramref name="prepared"/> runs the own preparation (<see cref="IPreparedAhead"/>, which reads the player) of
-    /// the oldest closed window of each class: a routine for the frames of a scene's build or of a title, hidden behind
-    /// a cover, so that the next scene shows with its heavy windows in the pool.
+    /// Builds one closed window a frame for each class that has none, open or pooled: a routine for the frames of a
+    /// title or a scene's build, which a cover hides, so that the next scene shows with its heavy windows in the pool.
+    /// Their own preparation, which reads the player, is left to <see cref="PrepareAhead"/>.
     /// </summary>
-    public IEnumerator PoolAhead(IReadOnlyList<Type> windowClasses, bool prepared = true)
+    public IEnumerator PoolAhead(IReadOnlyList<Type> windowClasses)
     {
         ArgumentNullException.ThrowIfNull(windowClasses);
-        return Prepare([.. windowClasses], prepared ? CoveredFrameBudget : null, waitOutChanges: false);
+        return Prepare([.. windowClasses], null, waitOutChanges: false);
     }
 
     /// <summary>
-    /// A second after the call, does what <see cref="PoolAhead"/> does in the frames of a shown scene: a few
-    /// milliseconds a frame, a build in a frame of its own, and a scene change under way waited out. A new call
-    /// replaces the classes of one still under way.
+    /// A second after the call, runs the own preparation (<see cref="IPreparedAhead"/>) of the oldest closed window of
+    /// each class over the frames after it, a few milliseconds a frame; a class with no window, open or pooled, gets
+    /// one built first, in a frame of its own. A scene change under way is waited out. A new call replaces the
+    /// classes of one still under way.
     /// </summary>
     public void PrepareAhead(IReadOnlyList<Type> windowClasses)
     {

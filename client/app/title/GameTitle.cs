@@ -68,14 +68,13 @@ public sealed class GameTitle : PregameUiBehaviour
     private void OnBuilt() => _built = true;
 
     // The city's heaviest windows need only the tables to be built: built while the logo, the sign-in and the login
-    // are awaited, they are not left to the kingdom's loading, which builds those still missing and prepares them
-    // for the player.
+    // are awaited, they are not left to the kingdom's loading, which builds only those still missing.
     private IEnumerator PoolAheadOnceBuilt()
     {
         yield return new WaitUntil(() => _built);
         if (UiSystem.Instance is { } windows)
         {
-            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead, prepared: false);
+            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
         }
     }
 
