@@ -8,8 +8,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Finds a table file's bytes: the downloaded copy first, the built-in resource of the same path
-/// second. Outside the asset bundle mode (the editor's) there are no local data files here, so the
-/// chain gives nothing. A sub-path that is rooted or climbs out of its root gives nothing either. A missing table
+/// second, the editor's copy last. Outside the asset bundle mode (the editor's) only the editor's copy is asked.
+/// A sub-path that is rooted or climbs out of its root gives nothing either. A missing table
 /// is reported by its caller, which knows whether it is required.
 /// </summary>
 public static class DataLoader
@@ -17,9 +17,14 @@ public static class DataLoader
     /// <summary>The bytes of the table at <paramref name="path"/> (no extension), read at once; null when there are none.</summary>
     public static byte[]? Load(string path)
     {
-        if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
+        if (!ResourcePath.TryNormalize(path, out var normalized))
         {
             return null;
+        }
+
+        if (!Configuration.AssetBundleMode)
+        {
+            return EditorDataLoader.Load(normalized);
         }
 
         var file = PathHelper.GetDataPath(normalized);
@@ -28,7 +33,7 @@ public static class DataLoader
             return File.ReadAllBytes(file);
         }
 
-        return Resources.Load<TextAsset>(normalized, warnWhenMissing: false)?.Bytes;
+        return Resources.Load<TextAsset>(normalized, warnWhenMissing: false)?.Bytes ?? EditorDataLoader.Load(normalized);
     }
 
     /// <summary>
@@ -68,7 +73,7 @@ public static class DataLoader
     /// <summary>
     /// As <see cref="LoadAsync(string, Action{byte[]}?, DownloadFolder)"/>, and <paramref name="prepare"/> turns the
     /// bytes into what the caller keeps on the worker that read them, so that many loads prepare side by side rather
-    /// than one after another on the main loop; a built-in copy is prepared on the main loop. The callback gets the
+    /// than one after another on the main loop; a built-in or an editor's copy is prepared on the main loop. The callback gets the
     /// bytes with what was prepared, or with null when there are no bytes or <paramref name="prepare"/> threw (the
     /// caller, which knows the faults it reports, handles them again from the bytes).
     /// </summary>
@@ -76,10 +81,20 @@ public static class DataLoader
         where T : class
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
+        if (!ResourcePath.TryNormalize(path, out var normalized))
         {
             yield return null;
             callback(null, null);
+            yield break;
+        }
+
+        // A copy not read by a worker is prepared here, on the main loop.
+        void Give(byte[]? bytes) => callback(bytes, bytes is null ? null : TryPrepare(prepare, bytes));
+
+        if (!Configuration.AssetBundleMode)
+        {
+            yield return null;
+            Give(EditorDataLoader.Load(normalized));
             yield break;
         }
 
@@ -119,12 +134,12 @@ public static class DataLoader
         yield return builtIn;
         if (builtIn.Result is { } asset)
         {
-            callback(asset.Bytes, TryPrepare(prepare, asset.Bytes));
+            Give(asset.Bytes);
             yield break;
         }
 
         yield return null;
-        callback(null, null);
+        Give(EditorDataLoader.Load(normalized));
     }
 
     // What cannot be prepared is left to the caller, on the main loop, where its faults are reported as they always are.

@@ -120,7 +120,7 @@ public sealed class BlacksmithWorkTests : IDisposable
     {
         var forge = Upsert(Forge(1, Me, Sword, 60));
 
-        _host.Managers.UserManager.FindByInstanceId(Me)!.BlackSmithCenter.SetAccelerationPopupData();
+        _host.Managers.UserManager.FindByInstanceId(Me)!.BlacksmithCenter.SetAccelerationPopupData();
 
         Assert.Equal((1L, AccelerationTargetType.Craft, TimeSpan.Zero, forge.Record.ForgeEndTime, TimeSpan.FromSeconds(3660)),
             (UiParameterContainer.AccelerationObjectInstanceId, UiParameterContainer.AccelerationTargetType, UiParameterContainer.FreeCompleteTime,

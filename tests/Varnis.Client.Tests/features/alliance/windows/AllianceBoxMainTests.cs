@@ -81,7 +81,7 @@ public sealed class AllianceBoxMainTests : IDisposable
 
         window.Click(AllianceBoxMain.PresentButton);
         Assert.False(window.Find<Button>(AllianceBoxMain.PresentButton)!.Interactable);
-        _city.Managers.AllianceBoxPresentReceiveManager.Upsert([new AllianceBoxPresentReceiveDataRecord { InstanceId = 320, AllianceBoxPresentInstanceId = 20, UserInstanceId = Me }]);
+        _city.Managers.AllianceBoxReceivePresentManager.Upsert([new AllianceBoxPresentReceiveDataRecord { InstanceId = 320, AllianceBoxPresentInstanceId = 20, UserInstanceId = Me }]);
 
         Assert.True(_city.Game.RunUntil(() => window.Find<Button>(AllianceBoxMain.PresentButton)!.Interactable));
         Assert.Empty(_city.Sent(nameof(Packets.AllianceBoxPresentReceive)));

@@ -26,12 +26,12 @@ public sealed class MegaphoneTests : IDisposable
     [Fact]
     public void Two_megaphones_are_shown_one_after_the_other_each_for_its_display_time_and_escaped()
     {
-        _game.Game.Managers.KingdomMegaphoneManager.Upsert(
+        _game.Game.Managers.kingdomMegaphoneManager.Upsert(
         [
             new KingdomMegaphoneDataRecord { InstanceId = 1, Message = "<b>first</b><sprite=2>" },
             new KingdomMegaphoneDataRecord { InstanceId = 2, Message = "second" },
         ]);
-        _game.Game.Managers.KingdomMegaphoneManager.Shout();
+        _game.Game.Managers.kingdomMegaphoneManager.Shout();
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Megaphone>(), 10));
         var banner = Ui.All.OfType<Megaphone>().Single();
         _game.RunUntil(static () => false, 2);
@@ -47,8 +47,8 @@ public sealed class MegaphoneTests : IDisposable
 
     private Megaphone Shout(string message)
     {
-        _game.Game.Managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 1, Message = message }]);
-        _game.Game.Managers.KingdomMegaphoneManager.Shout();
+        _game.Game.Managers.kingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 1, Message = message }]);
+        _game.Game.Managers.kingdomMegaphoneManager.Shout();
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Megaphone>(), 10));
         _game.RunUntil(static () => false, 2);
         return Ui.All.OfType<Megaphone>().Single();
