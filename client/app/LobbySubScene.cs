@@ -15,8 +15,8 @@ public class LobbySubScene : SubScene
     public const string LobbyMap = "lobby_map";
 
     /// <summary>
-    /// The heaviest windows, built while the title waits for the sign-in (or else while the kingdom loads) and prepared
-    /// a little each frame once the city shows: their first openings then take them from the pool.
+    /// The heaviest windows, built while the title's logo or intro video shows (or else while the kingdom loads) and
+    /// prepared a little each frame once the city shows: their first openings then take them from the pool.
     /// </summary>
     public static readonly IReadOnlyList<Type> WindowsPreparedAhead =
         [typeof(LordStatisticsInfoPopup), typeof(LordProfile), typeof(InventoryPopup), typeof(TroopTrainingPopup), typeof(SanctuaryPopup), typeof(ArmoryGearTab)];

@@ -67,14 +67,21 @@ public sealed class GameTitle : PregameUiBehaviour
 
     private void OnBuilt() => _built = true;
 
-    // The city's heaviest windows need only the tables to be built: built while the logo, the sign-in and the login
-    // are awaited, they are not left to the kingdom's loading, which builds only those still missing.
+    // The city's heaviest windows need only the tables to be built: built while the logo or the intro video still
+    // shows, when the title only waits for their clocks, they are not left to the kingdom's loading, which builds
+    // those still missing. Once both are gone a build would hold up the sign-in and the login for its frame.
     private IEnumerator PoolAheadOnceBuilt()
     {
         yield return new WaitUntil(() => _built);
-        if (UiSystem.Instance is { } windows)
+        if (UiSystem.Instance is not { } windows)
         {
-            yield return windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
+            yield break;
+        }
+
+        var pooling = windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
+        while ((windows.IsVisible<Ci>() || windows.IsVisible<VideoPlayerForIntro>()) && pooling.MoveNext())
+        {
+            yield return pooling.Current;
         }
     }
 
