@@ -25,6 +25,21 @@ public sealed class TroopModelBehaviour : Behaviour
     public const string EffectRoot = "effect_root";
 
     private readonly List<BattleData> _battleDatas = [];
+    private SceneObject? _positionForGuardian;
+    private SceneObject? _positionForLeaderFootmanSkill;
+    private SceneObject? _positionForLeaderMarch;
+    private SceneObject? _positionForLeaderRangedSkill;
+    private SceneObject? _positionForMeleeWithLeader;
+    private SceneObject? _positionForMeleeWithoutLeader;
+    private SceneObject? _positionForRangeWithLeaderAndMelee;
+    private SceneObject? _positionForRangeWithoutFootman;
+    private SceneObject? _positionForRangeWithoutLeader;
+    private SceneObject? _positionForRangeWithoutLeaderAndFootman;
+    private SceneObject? _positionForRangeWithoutLeaderAndMelee;
+    private SceneObject? _positionForRangeWithoutLeaderAndRider;
+    private SceneObject? _positionForRangeWithoutMelee;
+    private SceneObject? _positionForRangeWithoutRider;
+    private SceneObject? _positionForTarget;
     private string _heroPrefabPath = string.Empty;
     private string _footmanPrefabPath = string.Empty;
     private string _rangedPrefabPath = string.Empty;
@@ -81,11 +96,11 @@ public sealed class TroopModelBehaviour : Behaviour
         set => SceneObject.Position = value;
     }
 
-    public Vector3 LeaderPosition => Anchor("leader_march")?.LocalPosition ?? Vector3.Zero;
+    public Vector3 LeaderPosition => Marker(ref _positionForLeaderMarch, "leader_march")?.LocalPosition ?? Vector3.Zero;
 
-    public Vector3 LeaderMeleeAttackPosition => Anchor("leader_footman_skill")?.LocalPosition ?? Vector3.Zero;
+    public Vector3 LeaderMeleeAttackPosition => Marker(ref _positionForLeaderFootmanSkill, "leader_footman_skill")?.LocalPosition ?? Vector3.Zero;
 
-    public Vector3 LeaderRangedAttackPosition => Anchor("leader_ranged_skill")?.LocalPosition ?? Vector3.Zero;
+    public Vector3 LeaderRangedAttackPosition => Marker(ref _positionForLeaderRangedSkill, "leader_ranged_skill")?.LocalPosition ?? Vector3.Zero;
 
     /// <summary>Sprite units per row group: 2 below 10 soldiers, 4 below 50, 6 below 100, 8 from 100 on.</summary>
     public static int GetModelCount(long troopQuantity) => troopQuantity switch
@@ -223,23 +238,25 @@ public sealed class TroopModelBehaviour : Behaviour
         yield return Place(row, _rangedPrefabPath.Length > 0, _siegeWeaponPrefabPath.Length > 0, immediately);
     }
 
-    public SceneObject GetMeleeRoot() => Anchor(_heroPrefabPath.Length > 0 ? "melee_with_leader" : "melee_without_leader") ?? SceneObject;
+    public SceneObject GetMeleeRoot() => (_heroPrefabPath.Length > 0
+        ? Marker(ref _positionForMeleeWithLeader, "melee_with_leader")
+        : Marker(ref _positionForMeleeWithoutLeader, "melee_without_leader")) ?? SceneObject;
 
     public SceneObject GetRangeRoot()
     {
         var (footmen, riders) = (_footmanPrefabPath.Length > 0, _riderPrefabPath.Length > 0);
-        var name = (_heroPrefabPath.Length > 0, footmen, riders) switch
+        var root = (_heroPrefabPath.Length > 0, footmen, riders) switch
         {
-            (true, true, true) => "range_with_leader_and_melee",
-            (true, false, true) => "range_without_footman",
-            (true, true, false) => "range_without_rider",
-            (true, false, false) => "range_without_melee",
-            (false, true, true) => "range_without_leader",
-            (false, false, true) => "range_without_leader_and_footman",
-            (false, true, false) => "range_without_leader_and_rider",
-            _ => "range_without_leader_and_melee",
+            (true, true, true) => Marker(ref _positionForRangeWithLeaderAndMelee, "range_with_leader_and_melee"),
+            (true, false, true) => Marker(ref _positionForRangeWithoutFootman, "range_without_footman"),
+            (true, true, false) => Marker(ref _positionForRangeWithoutRider, "range_without_rider"),
+            (true, false, false) => Marker(ref _positionForRangeWithoutMelee, "range_without_melee"),
+            (false, true, true) => Marker(ref _positionForRangeWithoutLeader, "range_without_leader"),
+            (false, false, true) => Marker(ref _positionForRangeWithoutLeaderAndFootman, "range_without_leader_and_footman"),
+            (false, true, false) => Marker(ref _positionForRangeWithoutLeaderAndRider, "range_without_leader_and_rider"),
+            _ => Marker(ref _positionForRangeWithoutLeaderAndMelee, "range_without_leader_and_melee"),
         };
-        return Anchor(name) ?? SceneObject;
+        return root ?? SceneObject;
     }
 
     /// <summary>Runs the action with the leader, loading it first when needed; nothing while the formation is hidden.</summary>
@@ -276,7 +293,7 @@ public sealed class TroopModelBehaviour : Behaviour
                 var name = template.Name;
                 var caches = DataManager.Instance;
                 _leader = AnimationInPlay.CreateNew3d(SceneObject, template, caches?.Hero3dEffectDataCache.Find(name), caches?.Hero3dSoundDataCache.Find(name));
-                _leader.SceneObject.SetParent(Anchor("leader_march") ?? SceneObject, worldPositionStays: true);
+                _leader.SceneObject.SetParent(Marker(ref _positionForLeaderMarch, "leader_march") ?? SceneObject, worldPositionStays: true);
             }
 
             if (_leader is not null)
@@ -307,7 +324,7 @@ public sealed class TroopModelBehaviour : Behaviour
             if (template is not null && _guardian is null && path == _guardianPrefabPath)
             {
                 _guardian = AnimationInPlay.CreateNew(SceneObject, template);
-                _guardian.SceneObject.SetParent(Anchor("guardian") ?? SceneObject, worldPositionStays: true);
+                _guardian.SceneObject.SetParent(Marker(ref _positionForGuardian, "guardian") ?? SceneObject, worldPositionStays: true);
             }
 
             if (_guardian is not null)
@@ -372,7 +389,7 @@ public sealed class TroopModelBehaviour : Behaviour
         GetLeader(leader =>
         {
             leader.SceneObject.LocalPosition = _leaderStartPosition;
-            var march = Anchor("leader_march")?.Position ?? SceneObject.Position;
+            var march = Marker(ref _positionForLeaderMarch, "leader_march")?.Position ?? SceneObject.Position;
             FaceLeader(leader, Vector3.Transform(_leaderEndPosition, SceneObject.Rotation) + SceneObject.Position - march);
             leader.Trigger = "formation";
         });
@@ -567,7 +584,9 @@ public sealed class TroopModelBehaviour : Behaviour
         row = null;
     }
 
-    private SceneObject? Anchor(string name) => global::EngineHelper.TransformExtends.GetChildRecursively(SceneObject, name);
+    // The markers are children of the template, found by name once and kept while they live.
+    private SceneObject? Marker(ref SceneObject? marker, string name) =>
+        marker is { IsDestroyed: false } ? marker : marker = global::EngineHelper.TransformExtends.GetChildRecursively(SceneObject, name);
 
     private void SetPaths(string hero, string footman, string ranged, string rider, string siege, string guardian, long troopQuantity)
     {
@@ -703,7 +722,7 @@ public sealed class TroopModelBehaviour : Behaviour
 
         var rate = 2f * (EngineTime.Time - _leaderMoveStartTime);
         _leader.SceneObject.LocalPosition = Vector3.Lerp(_leaderStartPosition, _leaderEndPosition, Math.Clamp(rate, 0f, 1f));
-        var target = Anchor("target")?.Position ?? SceneObject.Position;
+        var target = Marker(ref _positionForTarget, "target")?.Position ?? SceneObject.Position;
         if (rate < 1f)
         {
             FaceLeader(_leader, _leader.SceneObject.Position - target);

@@ -70,6 +70,24 @@ public sealed class TroopModelBehaviourTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.UnitX, Facing.Forward(formation.SceneObject)) < 1e-5f);
     }
 
+    /// <summary>The rows stand under the template's markers for the members the formation has.</summary>
+    [Theory]
+    [InlineData(true, true, true, "melee_with_leader", "range_with_leader_and_melee")]
+    [InlineData(true, false, true, "melee_with_leader", "range_without_footman")]
+    [InlineData(true, true, false, "melee_with_leader", "range_without_rider")]
+    [InlineData(true, false, false, "melee_with_leader", "range_without_melee")]
+    [InlineData(false, true, true, "melee_without_leader", "range_without_leader")]
+    [InlineData(false, false, true, "melee_without_leader", "range_without_leader_and_footman")]
+    [InlineData(false, true, false, "melee_without_leader", "range_without_leader_and_rider")]
+    [InlineData(false, false, false, "melee_without_leader", "range_without_leader_and_melee")]
+    public void The_rows_stand_under_the_markers_of_the_members(bool hero, bool footman, bool rider, string meleeRoot, string rangeRoot)
+    {
+        var formation = Build(hero ? Missing : string.Empty, footman ? TroopsMelee.FootmanTemplate : string.Empty, rider ? TroopsMelee.RiderTemplate : string.Empty,
+            TroopsRange.RangedTemplate, string.Empty);
+
+        Assert.Equal((meleeRoot, rangeRoot), (formation.GetMeleeRoot().Name, formation.GetRangeRoot().Name));
+    }
+
     /// <summary>The ranged rows count the walk only from the first step after the last melee row stood.</summary>
     [Fact]
     public void The_ranged_rows_walk_in_after_the_last_melee_row_stands()
