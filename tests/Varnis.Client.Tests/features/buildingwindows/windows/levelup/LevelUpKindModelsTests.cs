@@ -1,5 +1,3 @@
-using Engine.Templates;
-using Engine.UI.Templates;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using BarracksPopup = Varnis.Client.UI.BuildingUpPopup.Barracks;
@@ -41,11 +39,10 @@ public sealed class LevelUpKindModelsTests : IDisposable
         Assert.Same(_city.Managers.HospitalManager.FindByUser(Me), window.Value);
     }
 
-    /// <summary>The infantry barracks' window shows the moving picture, once made, beside its barracks model.</summary>
+    /// <summary>The infantry barracks' window shows its moving picture beside its barracks model.</summary>
     [Fact]
     public void TheBarracksWindow_HasItsBarracksModel_AndTheInfantrysMovingPicture()
     {
-        TemplateRegistry.Register(BarracksPopup.AnimatedPicturePath, static b => b.Stretch());
         var window = Assert.IsType<BarracksPopup>(_city.OpenLevelUp(BuildingLevelType.InfantryBarracks));
         Assert.False(window.Valid());
         Assert.Contains(_city.Game.Lines.Lines, static line => line.EndsWith("> BarracksLevelUpPopup Barracks is Null", StringComparison.Ordinal));
