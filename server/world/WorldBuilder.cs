@@ -14,6 +14,7 @@ internal static class WorldBuilder
         {
             player.Army.StartJobsAt(now);
             player.GearState.StartCraftAt(now);
+            player.Construction.StartJobsAt(now);
         }
 
         var festival = new SampleFestival(now);
