@@ -113,12 +113,14 @@ public sealed partial class BuildingBehaviour
     private void Cancelled(Building building)
     {
         RestPose();
+        OpenBuildingIdle();
         OnActionCancel?.Invoke(building);
     }
 
     private void Ended(Building building)
     {
         RestPose();
+        OpenBuildingIdle();
         OnActionEnd?.Invoke(building);
     }
 
@@ -150,6 +152,7 @@ public sealed partial class BuildingBehaviour
             if (trigger is null)
             {
                 RestPose();
+                OpenBuildingIdle();
             }
             else
             {
@@ -173,6 +176,7 @@ public sealed partial class BuildingBehaviour
         {
             Model?.PlayLevelUpDone();
             OpenBuildingLock();
+            OpenBuildingIdle();
             ShowModelOrSlot();
             OnBuildingLevelUpEnd?.Invoke(building, true);
             FlyExperienceFrom(Model?.SceneObject);
