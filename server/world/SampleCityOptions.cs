@@ -5,8 +5,8 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
-/// resources) by data key, the kind of its expansion worker and the workers beside it, the movable buildings in its slots
-/// and the jobs running on them from the start.
+/// resources) by data key, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
+/// and the jobs running on its buildings and movable buildings from the start.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -33,6 +33,12 @@ public sealed class SampleCityOptions
     /// given, each on a worker of its own: a build of a building at level 0, a level-up, or a tear-down.
     /// </summary>
     public List<(long SlotKey, ConstructionActionType Action, TimeSpan Length)> MovableJobs { get; } = [];
+
+    /// <summary>
+    /// Level-ups of the city's buildings (by kind) that run from the server's start for as long as given, each on a
+    /// worker of its own.
+    /// </summary>
+    public List<(BuildingLevelType Type, TimeSpan Length)> LevelUps { get; } = [];
 
     // A city holds one building of a kind, so a test's locked building stands instead of the sample's of its kind.
     internal IEnumerable<SampleBuilding> Buildings(

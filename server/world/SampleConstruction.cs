@@ -57,6 +57,7 @@ internal sealed class SampleConstruction : IPlayerPart
     private readonly SampleBuilding[] _buildings;
     private readonly SampleWorker[] _extraWorkers;
     private readonly List<(long SlotKey, ConstructionActionType Action, TimeSpan Length)> _startingJobs;
+    private readonly List<(BuildingLevelType Type, TimeSpan Length)> _startingLevelUps;
     private readonly List<SampleMovableBuilding> _movables = [];
     private readonly HashSet<long> _openSlotGroups = [];
     private long _nextMovableInstanceId = FirstNewMovableInstanceId;
@@ -69,6 +70,7 @@ internal sealed class SampleConstruction : IPlayerPart
         Expansion = new(SamplePlayer.ExpansionWorkerInstanceId, city.ExpansionWorker, userInstanceId);
         _extraWorkers = [.. Enumerable.Range(1, city.ExtraWorkers).Select(i => new SampleWorker(SamplePlayer.ExpansionWorkerInstanceId + i, ConstructionWorkerType.Permanent, userInstanceId))];
         _startingJobs = [.. city.MovableJobs];
+        _startingLevelUps = [.. city.LevelUps];
     }
 
     /// <summary>
@@ -100,7 +102,7 @@ internal sealed class SampleConstruction : IPlayerPart
 
     public IEnumerable<SampleWorker> Workers => [Default, Expansion, .. _extraWorkers];
 
-    /// <summary>Starts the jobs the options name on the movable buildings, from <paramref name="now"/>; the server's start does.</summary>
+    /// <summary>Starts the jobs the options name on the buildings and movable buildings, from <paramref name="now"/>; the server's start does.</summary>
     public void StartJobsAt(DateTime now)
     {
         foreach (var (slotKey, action, length) in _startingJobs)
@@ -108,6 +110,13 @@ internal sealed class SampleConstruction : IPlayerPart
             var building = InSlot(slotKey) ?? throw new InvalidOperationException($"No movable building stands in slot {slotKey} for its starting job.");
             var worker = FreeWorker(now + length) ?? throw new InvalidOperationException($"No worker is free for the starting job in slot {slotKey}.");
             worker.Job = new BuildingJob(building.TargetType, building.InstanceId, action, now, now + length, [], []);
+        }
+
+        foreach (var (type, length) in _startingLevelUps)
+        {
+            var building = _buildings.FirstOrDefault(b => b.Type == type && !b.Locked) ?? throw new InvalidOperationException($"No unlocked {type} stands in the city for its starting level-up.");
+            var worker = FreeWorker(now + length) ?? throw new InvalidOperationException($"No worker is free for the starting level-up of the {type}.");
+            worker.Job = new BuildingJob(ConstructionTargetType.Building, building.InstanceId, ConstructionActionType.LevelUp, now, now + length, [], []);
         }
     }
 

@@ -8,12 +8,19 @@ public sealed partial class Exploration
     private const long FoodField = 201;
     private const int PaidLevel = 2;
     private const int ExtraWorkers = 24;
+    private const int HallLevel = 2;
     private static readonly TimeSpan LongBuild = TimeSpan.FromHours(2);
 
+    // The buildings whose other taps (a barracks' training, the trap tower's set-up, the watchtower's watch) come before
+    // their level-up in the rounds and keep it from being started there.
+    private static readonly BuildingLevelType[] LevelingFromTheStart = [BuildingLevelType.InfantryBarracks, BuildingLevelType.Trap, BuildingLevelType.WatchTower];
+
     /// <summary>
-    /// From a city at work: a worker for every building, so that each building's level-up runs side by side with the
-    /// others; a military camp whose first build runs for two hours, and a food field at the level whose level-up and
-    /// tear-down outlast the free finish; and the gold and resources to pay for them and for what is finished at once.
+    /// From a city at work, its hall at level 2: a worker for every building, so that each building's level-up runs side
+    /// by side with the others, and a barracks, the trap tower and the watchtower levelling up for two hours
+    /// from the start; a military camp whose first build runs for two hours, and a food field at the level whose
+    /// level-up outlasts the free finish, levelling up for two hours; and the gold and resources to pay for them and for
+    /// what is finished at once.
     /// </summary>
     public static Task<Exploration> FromTheCityAtWork() => Run(
         "the city at work",
@@ -28,7 +35,10 @@ public sealed partial class Exploration
         var city = builder.City;
         city.ExtraWorkers = ExtraWorkers;
         city.Movables.AddRange([(FoodField, MovableBuildingLevelType.FoodResource, FirstSlot, PaidLevel), (MilitaryCamp, MovableBuildingLevelType.MilitaryCamp, SecondSlot, 0)]);
-        city.MovableJobs.Add((SecondSlot, ConstructionActionType.Build, LongBuild));
+        // The camp's build comes first, so that the default worker takes it and the construction queue offers its speed-up.
+        city.MovableJobs.AddRange([(SecondSlot, ConstructionActionType.Build, LongBuild), (FirstSlot, ConstructionActionType.LevelUp, LongBuild)]);
+        city.LevelUps.AddRange(LevelingFromTheStart.Select(static kind => (kind, LongBuild)));
+        city.Levels[BuildingLevelType.Hall] = HallLevel;
         city.Points[ItemKey.Point.Gold] = 1_000_000;
         foreach (var resource in new[] { ItemKey.Point.Food, ItemKey.Point.Wood, ItemKey.Point.Stone, ItemKey.Point.Iron })
         {

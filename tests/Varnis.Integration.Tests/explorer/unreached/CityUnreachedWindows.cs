@@ -3,8 +3,7 @@ namespace Varnis.Integration.Tests.Explorer.Unreached;
 /// <summary>The windows of the city's buildings and troops (menus, icons, level-ups, jobs) that the explorations do not reach, each with the reason.</summary>
 internal static class CityUnreachedWindows
 {
-    private const string OtherLevelUp = "shows while this building levels up: the city at work has a worker for every building, yet its rounds start only the storehouse's, the auction house's, the city wall's, the hospital's and the academy's level-ups, and this building's is not started within them (not looked into further)";
-    private const string NoWard = "the paid finish and tear-down of a camp and a ward: each lies behind its level-up or tear-down running; the alliance member's level-ups of them are free and end at once, and the city at work's camp is still in its first build";
+    private const string NoWard = "the paid finish and tear-down of a camp and a ward: each lies behind its level-up or tear-down running; the alliance member's level-ups of them are free and end at once, and the city at work's camp runs its first build until the clock moves on";
 
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
@@ -14,9 +13,9 @@ internal static class CityUnreachedWindows
             new("the crosses over the hospital's objects: no control or event of the game opens them", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
             new("the level-up window of a building whose tap opens no level-up: a tap on the gambling den or the hall of glory says their content is not ready, and the guardian temple's opens the guardian's own scene, which offers no level-up",
                 ["GamblingDen", "HallOfGlory", "GuardianLevelUpPopup"]),
-            new("the forge's level-up, offered by its idle menu: the forge crafts for the first two minutes, and of the explorations only the alliance member's meets the idle menu, whose level-up it does not press (not looked into further)", ["Blacksmith", "BuildingUpMenu.BlacksmithMenu"]),
-            new("the watchtower's level-up: the watchtower's menu offers none to the sample's watchtower", ["BuildingUpPopup.Watchtower", "BuildingUpMenu.WatchtowerMenu"]),
-            new(OtherLevelUp, ["BuildingUpMenu.BarracksMenu", "BuildingUpMenu.HallOfWarMenu", "BuildingUpMenu.TrapTowerMenu"]),
+            new("the forge's level-up and its menu while it levels up: the forge's idle menu offers the level-up, yet the explorations that meet it (the alliance member's, and the city at work's once the clock has moved on) do not press its level-up button (not looked into further)", ["Blacksmith", "BuildingUpMenu.BlacksmithMenu"]),
+            new("the watchtower's level-up window: the explorations that meet the idle watchtower's menu do not press its level-up button, and the city at work's watchtower levels up from the start (not looked into further)", ["BuildingUpPopup.Watchtower"]),
+            new("the hall of war's menu while it levels up: the hall of war is locked at the start and unlocked by a tap in the rounds, after which its level-up is not started within them (not looked into further)", ["BuildingUpMenu.HallOfWarMenu"]),
             new("the level tag over a building: no control or event of the game opens it, the name tag shows the level", ["BuildingTagLevel"]),
             new(NoWard, ["MovableHealingWardLevelUpImmediately", "MovableHealingWardTearDown", "MovableMilitaryCampLevelUpImmediately", "MovableMilitaryCampTearDown"]),
             new("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
@@ -27,13 +26,13 @@ internal static class CityUnreachedWindows
             new("locked until the castle reaches level 2: the hall's level-up the explorations start ends when the clock moves on before the last round, which unlocks the hall of war one tap from the city and ends before its menu's windows are explored (the menu itself shows on some runs)", ["BuildingInfo.HallOfWar", "BuildingUpPopup.HallOfWar"]),
             new("the trade ship's windows behind its reward, which a tap on the ship collects instead", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
             new("the icons and unlock of locked and spoiled slot groups; the sample city shows no such group", ["LockedGroupLockIcon", "LockedGroupUnLockEnableIcon", "SpoiledGroupUnlockPopup"]),
-            new("the food field's paid finish and its tear-down, and the menus of a levelling or tearing-down movable building: the city at work's food field at level 2 opens its level-up and tear-down windows, whose confirmations the explorations do not press there (not looked into further)", ["MovableResourceLevelUpImmediately", "MovableResourceTearDown", "SuperBuildingLevelUpMenu", "SuperBuildingTearDownMenu"]),
-            new("the rented expansion worker's item, asked for only when a job would outlast the rent", ["ConstructionWorkerStackableUsePopup"]),
+            new("the food field's paid finish: the city at work's field levels up for two hours, and its menu's speed-up opens the speed-up window, whose finish button the explorer has pressed once already, on the camp's build from the construction queue", ["MovableResourceLevelUpImmediately"]),
+            new("the food field's tear-down's paid finish and the menu of a movable building being torn down: no world tears one down from the start, and the tear-downs the explorations confirm end at once", ["MovableResourceTearDown", "SuperBuildingTearDownMenu"]),
             new("the academy's menu while it researches; no research runs while the explorations look", ["ActingMenu.AcademyMenu"]),
             new("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
             new("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
             new("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
             new(UnreachedWindows.OnSomeRunsOnly,
-                ["HospitalTimeHelp", "MovableHealingWard", "MovableHealingWardDemolish", "TrapSetupInProgressPopup", "TroopTalk", "TroopTierUpgrade"]),
+                ["ConstructionWorkerStackableUsePopup", "HospitalTimeHelp", "MovableHealingWard", "MovableHealingWardDemolish", "TrapSetupInProgressPopup", "TroopTalk", "TroopTierUpgrade"]),
         ];
 }
