@@ -22,10 +22,11 @@ public sealed partial class Exploration
     ];
 
     /// <summary>
-    /// From the lord's profile and the account link's notice, on a device in the European Union, whose title asks
-    /// for its consents, where the two providers besides the guest account can be signed in with: everything behind the profile (the armory, the talents, the settings and the account) six taps
-    /// deep, lists rolled to their rows. Its last act signs out through the account's switch to another provider and
-    /// signs in again by the title that follows, back into the city.
+    /// From the lord's profile and the account link's notice, on a device in the European Union, whose title asks for
+    /// its consents, where the two providers besides the guest account can be signed in with: everything behind the
+    /// profile (the armory, the talents, the settings and the account) six taps deep, lists rolled to their rows. Its
+    /// last act signs out through the account's switch to another provider and signs in again by the title that
+    /// follows, back into the city.
     /// </summary>
     public static Task<Exploration> FromTheProfileSigningOutAtTheEnd() => Run(
         "the lord's profile",
