@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
 /// resources) by data key, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
-/// and the jobs running on its buildings and movable buildings from the start.
+/// and the jobs running on its buildings and movable buildings and in its academy from the start.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -39,6 +39,9 @@ public sealed class SampleCityOptions
     /// worker of its own.
     /// </summary>
     public List<(BuildingLevelType Type, TimeSpan Length)> LevelUps { get; } = [];
+
+    /// <summary>A research (the skill's table key) the academy runs from the server's start for as long as given; none when null.</summary>
+    public (long SkillKey, TimeSpan Length)? Research { get; set; }
 
     // A city holds one building of a kind, so a test's locked building stands instead of the sample's of its kind.
     internal IEnumerable<SampleBuilding> Buildings(

@@ -53,7 +53,7 @@ public sealed class SamplePlayer : IPlayerPart
         Events = new(UserId);
         Shop = new(UserId);
         LoginRewards = new(UserId);
-        AcademyState = new(UserId);
+        AcademyState = new(UserId, city.Research);
         HospitalState = new(UserId);
         TrapState = new(UserId);
         HeroRoad = new(UserId);

@@ -15,6 +15,7 @@ internal static class WorldBuilder
             player.Army.StartJobsAt(now);
             player.GearState.StartCraftAt(now);
             player.Construction.StartJobsAt(now);
+            player.AcademyState.StartResearchAt(now);
         }
 
         var festival = new SampleFestival(now);
