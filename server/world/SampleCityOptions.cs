@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
 /// resources) by data key, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
-/// and the jobs running on its buildings and movable buildings and in its academy from the start.
+/// the jobs running on its buildings and movable buildings and in its academy from the start, and a deposit in its vault.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -42,6 +42,12 @@ public sealed class SampleCityOptions
 
     /// <summary>A research (the skill's table key) the academy runs from the server's start for as long as given; none when null.</summary>
     public (long SkillKey, TimeSpan Length)? Research { get; set; }
+
+    /// <summary>
+    /// A deposit (the product's table key, the gold) that runs in the vault from before the server's start for the
+    /// product's days and ends <c>Left</c> after the start; none when null.
+    /// </summary>
+    public (long DataKey, long Gold, TimeSpan Left)? VaultDeposit { get; set; }
 
     // A city holds one building of a kind, so a test's locked building stands instead of the sample's of its kind.
     internal IEnumerable<SampleBuilding> Buildings(

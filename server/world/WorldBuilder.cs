@@ -16,6 +16,7 @@ internal static class WorldBuilder
             player.GearState.StartCraftAt(now);
             player.Construction.StartJobsAt(now);
             player.AcademyState.StartResearchAt(now);
+            player.VaultState.StartAt(now);
         }
 
         var festival = new SampleFestival(now);
