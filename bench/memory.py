@@ -12,7 +12,8 @@ dotnet-counters, no collection forced); for the standalone setup the server proc
 line says where the resident memory lies: the GL driver's and X's libraries and shared image ("renderer"), the .NET
 runtime's files, the game's own files, the runtime's code and type data, other libraries, the managed heap, and the
 rest of the anonymous memory (native heaps, among them the renderer's textures and buffers, and thread stacks). At the end
-of a setup a heap snapshot (dotnet-gcdump, which collects first) gives the live heap and its largest types.
+of a setup a dump of the process (dotnet-dump) gives the live heap by kind (pixels, the server's world, records, tables,
+texts, reflection and the emitted codecs, scene and interface objects, ...) and its largest types.
 
     dotnet build Varnis.slnx -c Release && dotnet tool restore && python3 bench/memory.py [--city-seconds 60] [--types 15]
 
@@ -187,17 +188,55 @@ def managed_heap(pid):
         return heap, committed
 
 
+# The kinds the live heap is told by, each a test on a type's full name; the first that holds names its kind.
+HEAP_KINDS = [
+    ("pixels and other byte arrays", lambda name: name == "System.Byte[]"),
+    ("the stand-in server's world", lambda name: "StandInServer" in name),
+    ("records (the game's and the server's)", lambda name: ".DataRecords." in name),
+    ("tables", lambda name: name.startswith("Varnis.Data.") or "<Varnis.Data." in name),
+    ("texts", lambda name: name in ("System.String", "System.String[]", "System.Char[]") or "Locale" in name),
+    ("reflection and the emitted packet codecs", lambda name: name.startswith(("System.Reflection.", "System.RuntimeType",
+                                                                                "System.Signature", "System.RuntimeMethod"))),
+    ("scene objects, components and interface elements (pooled windows among them)",
+     lambda name: name.startswith(("Engine.Objects.", "Engine.UI.", "Engine.World.", "Engine.Templates."))),
+    ("the client's model and views", lambda name: name.startswith("Varnis.Client.")),
+    ("packets", lambda name: name.startswith("Varnis.Packets.")),
+    ("hosting (web server, services)", lambda name: name.startswith(("Microsoft.AspNetCore.", "Microsoft.Extensions."))),
+    ("other collections", lambda name: name.startswith("System.Collections.")),
+]
+
+
+def heap_kind(name):
+    return next((kind for kind, holds in HEAP_KINDS if holds(name)), "other")
+
+
 def heap_snapshot(pid, types):
-    """The live heap after a collection and its largest types (dotnet-gcdump)."""
+    """The live heap by kind and its largest types, from a dump of the process (dotnet-dump, which stops the process
+    for a moment and collects nothing: only objects still reachable are counted)."""
     with tempfile.TemporaryDirectory() as folder:
-        dump = os.path.join(folder, "heap.gcdump")
-        subprocess.run(tool("dotnet-gcdump", "collect", "-p", str(pid), "-o", dump), stdout=subprocess.DEVNULL,
+        dump = os.path.join(folder, "game.dmp")
+        subprocess.run(tool("dotnet-dump", "collect", "-p", str(pid), "-o", dump), stdout=subprocess.DEVNULL,
                        stderr=subprocess.DEVNULL, check=False, timeout=300)
         if not os.path.exists(dump):
             return ["(no heap snapshot could be taken)"]
-        report = subprocess.run(tool("dotnet-gcdump", "report", dump), capture_output=True, text=True, check=False)
-        lines = [line for line in report.stdout.splitlines() if line.strip()]
-        return lines[:2 + 1 + types]
+        report = subprocess.run(tool("dotnet-dump", "analyze", dump, "-c", "dumpheap -stat -live", "-c", "exit"),
+                                capture_output=True, text=True, check=False, timeout=600)
+    rows = []
+    for line in report.stdout.splitlines():
+        # "<method table> <count> <total bytes> <type name>", the figures with thousands separators.
+        parts = line.split(maxsplit=3)
+        if len(parts) == 4 and parts[1].replace(",", "").isdigit() and parts[2].replace(",", "").isdigit():
+            rows.append((int(parts[2].replace(",", "")), int(parts[1].replace(",", "")), parts[3]))
+    if not rows:
+        return ["(the heap snapshot could not be read)"]
+    kinds = {}
+    for size, _, name in rows:
+        kinds[heap_kind(name)] = kinds.get(heap_kind(name), 0) + size
+    lines = [f"live heap {sum(size for size, _, _ in rows) / 2**20:.1f} MB in {sum(count for _, count, _ in rows):,} objects, by kind:"]
+    lines += [f"  {size / 2**20:6.1f} MB  {kind}" for kind, size in sorted(kinds.items(), key=lambda item: -item[1])]
+    lines.append("largest types:")
+    lines += [f"  {size / 2**20:6.1f} MB {count:>9,}  {name}" for size, count, name in sorted(rows, reverse=True)[:types]]
+    return lines
 
 
 def point(label, game, server_pid, app_folder):
