@@ -61,9 +61,9 @@ public sealed record StandInServerOptions
 
     /// <summary>
     /// When set (with an alliance), the player's alliance holds a fortress beside the sample castle, garrisoned by a
-    /// march of the sample player, and an altar of blood in its territory, the alliance raised to the level the altar
-    /// needs; the nearest castle of another alliance has a fortress of its own put up beside it, garrisoned by that
-    /// castle's lord.
+    /// march of the sample player and one of the nearest ally, and an altar of blood in its territory, the alliance raised to the level the altar
+    /// needs; the alliance of the nearest castle of another alliance holds a fortress near the sample castle too,
+    /// garrisoned by that castle's lord.
     /// </summary>
     public bool AllianceBuildings { get; init; }
 

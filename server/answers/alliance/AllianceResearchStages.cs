@@ -6,8 +6,9 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The sample player's alliance research at every stage, as a world starts with it: the first topic mastered; the
-/// second, which asks only for the first, running; the third, which asks for the same, full of donations and waiting
-/// for an officer to start it; the fourth recommended to the members.
+/// second, which asks only for the first, running its last level; the third, which asks for the same, full of
+/// donations for its last level and waiting for an officer to start it; the next topic that asks for none recommended
+/// to the members.
 /// </summary>
 internal static class AllianceResearchStages
 {
@@ -15,13 +16,18 @@ internal static class AllianceResearchStages
     {
         var world = context.World;
         var allianceId = context.Player.Alliance.InstanceId;
-        if (world.Map.People.FindAlliance(allianceId) is not { } found || world.AllianceResearches.Of(world, allianceId) is not [var mastered, var running, var waiting, var recommended, ..])
+        var researches = world.AllianceResearches.Of(world, allianceId);
+        if (world.Map.People.FindAlliance(allianceId) is not { } found || researches is not [var mastered, var running, var waiting, ..]
+            || researches.Skip(3).FirstOrDefault(static r => AllianceResearchTables.Levels(r.DataKey) is [{ PrerequisiteTopicKeys: null or [] }, ..]) is not { } recommended)
         {
             return;
         }
 
         var alliance = found.Alliance;
-        mastered.Level = AllianceResearchTables.Topic(mastered.DataKey)?.MaxLevel ?? 0;
+        mastered.Level = MaxLevel(mastered);
+
+        // The running and the waiting research are a level short of their last, whose research takes the longest.
+        running.Level = waiting.Level = Math.Max(0, Math.Min(MaxLevel(running), MaxLevel(waiting)) - 1);
         if (NextLevel(running) is { } runningLevel)
         {
             running.Exp = runningLevel.ExpCost;
@@ -44,6 +50,8 @@ internal static class AllianceResearchStages
 
         PlayerAlliance.ForMembers(context, allianceId, alliance, allianceId);
     }
+
+    private static int MaxLevel(AllianceResearchDataRecord research) => AllianceResearchTables.Topic(research.DataKey)?.MaxLevel ?? 0;
 
     private static AllianceResearchLevelData? NextLevel(AllianceResearchDataRecord research) =>
         AllianceResearchTables.Topic(research.DataKey) is { } topic

@@ -8,9 +8,9 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The alliance buildings a world starts with around the sample castle: the player's alliance holds a built fortress,
-/// garrisoned by a march of the player, and a built altar of blood in the fortress's territory (the alliance raised to
-/// the level the altar asks); the nearest castle of another alliance has a built fortress of that alliance beside it,
-/// garrisoned by the castle's lord. Each stands on the free ground nearest its planned place.
+/// garrisoned by a march of the player and one of the nearest ally, and a built altar of blood in the fortress's territory (the alliance raised to
+/// the level the altar asks); the alliance of the nearest castle of another alliance has a built fortress near the
+/// sample castle too, garrisoned by that castle's lord. Each stands on the free ground nearest its planned place.
 /// </summary>
 internal static class AllianceHoldings
 {
@@ -18,9 +18,10 @@ internal static class AllianceHoldings
     public const long AltarKey = 9999;
     public const long GarrisonFootmen = 10;
 
-    // Where each building is planned, from the castle it stands beside; the search for free ground goes this far out.
+    // Where each building is planned, from the sample castle, clear of the sites the seeded neighbourhood puts around
+    // it (and of the castles, whose tags the buildings' would cover); the search for free ground goes this far out.
     private static readonly Hex OwnFortressOffset = new(-7, 2);
-    private static readonly Hex OtherFortressOffset = new(4, 4);
+    private static readonly Hex OtherFortressOffset = new(3, 9);
     private const int SearchReach = 12;
 
     private static readonly IAbilityCalculator NoBonuses = new Common([]);
@@ -49,15 +50,26 @@ internal static class AllianceHoldings
             world.Marches.Add(Garrison(context, fortress, player.CastleTile, player.UserId));
         }
 
-        var others = world.Map.Sites.OfType<CastleSite>()
-            .Select(site => (Site: site, Owner: world.Map.People.FindUser(site.OwnerUserInstanceId)))
-            .Where(pair => pair.Owner is { AllianceInstanceId: not 0 } owner && owner.AllianceInstanceId != own.Alliance.AllianceInstanceId)
-            .MinBy(pair => (Hex.GetLineDistance(pair.Site.Hex, player.CastleTile), pair.Site.InstanceId));
-        if (others.Owner is { } lord && Raise(context, lord.AllianceInstanceId, fortressRow, others.Site.Hex + OtherFortressOffset, null) is { } theirs)
+        if (NearestLord(context, own.Alliance.AllianceInstanceId, allied: true) is { } ally)
         {
-            world.Others.Marches.Add(Garrison(context, theirs, others.Site.Hex, lord.InstanceId));
+            world.Others.Marches.Add(Garrison(context, fortress, ally.Castle.Hex, ally.Lord.InstanceId));
+        }
+
+        if (NearestLord(context, own.Alliance.AllianceInstanceId, allied: false) is { } other
+            && Raise(context, other.Lord.AllianceInstanceId, fortressRow, player.CastleTile + OtherFortressOffset, null) is { } theirs)
+        {
+            world.Others.Marches.Add(Garrison(context, theirs, other.Castle.Hex, other.Lord.InstanceId));
         }
     }
+
+    // The lord nearest the sample castle of the alliance, or of another alliance than it, with that lord's castle.
+    private static (CastleSite Castle, UserDataRecord Lord)? NearestLord(AnswerContext context, long allianceInstanceId, bool allied) =>
+        context.World.Map.Sites.OfType<CastleSite>()
+            .Select(site => (Castle: site, Lord: context.World.Map.People.FindUser(site.OwnerUserInstanceId)))
+            .Where(pair => pair.Lord is { AllianceInstanceId: not 0 and var alliance } && (alliance == allianceInstanceId) == allied)
+            .OrderBy(pair => (Hex.GetLineDistance(pair.Castle.Hex, context.Player.CastleTile), pair.Castle.InstanceId))
+            .Select(static pair => ((CastleSite, UserDataRecord)?)(pair.Castle, pair.Lord!))
+            .FirstOrDefault();
 
     // A whole building of the row for the alliance on the free ground nearest the planned anchor whose tiles all pass
     // the test; none when the search finds none.

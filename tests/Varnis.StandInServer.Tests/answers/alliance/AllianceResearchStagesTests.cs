@@ -16,7 +16,7 @@ public sealed class AllianceResearchStagesTests : ServerSession
     protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed, AllianceLeader = true, AllianceResearchUnderway = true };
 
     [Fact]
-    public async Task The_first_topic_is_mastered_the_second_runs_the_third_is_full_and_waits_and_the_fourth_is_recommended()
+    public async Task The_first_topic_is_mastered_the_second_runs_its_last_level_the_third_is_full_for_its_last_and_waits_and_the_next_that_asks_for_none_is_recommended()
     {
         var snapshot = await Exchange(new FirstGameData());
 
@@ -27,11 +27,13 @@ public sealed class AllianceResearchStagesTests : ServerSession
         var running = researches[topics[1].Key];
         Assert.Equal((running.InstanceId, Start.UtcDateTime), (alliance.AllianceResearchInstanceId, alliance.AllianceResearchStartTime));
         Assert.True(alliance.AllianceResearchEndTime > Start.UtcDateTime);
+        Assert.Equal(topics[1].MaxLevel - 1, running.Level);
         var waiting = researches[topics[2].Key];
-        Assert.Equal(AllianceResearchTables.Levels(topics[2].Key)[0].ExpCost, waiting.Exp);
-        Assert.Equal(0, waiting.Level);
-        Assert.True(researches[topics[3].Key].Recommended);
-        Assert.DoesNotContain(researches.Values, r => r.Recommended && r.DataKey != topics[3].Key);
+        Assert.Equal((topics[2].MaxLevel - 1, AllianceResearchTables.Levels(topics[2].Key)[^1].ExpCost), (waiting.Level, waiting.Exp));
+        var recommended = Assert.Single(researches.Values, static r => r.Recommended);
+        Assert.Empty(AllianceResearchTables.Levels(recommended.DataKey)[0].PrerequisiteTopicKeys ?? []);
+        Assert.True(topics.ToList().FindIndex(t => t.Key == recommended.DataKey) > 2);
+        Assert.Equal(0, recommended.Level);
     }
 
     [Fact]

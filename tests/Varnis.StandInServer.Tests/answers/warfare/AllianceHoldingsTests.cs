@@ -49,16 +49,20 @@ public sealed class AllianceHoldingsTests : ServerSession
     }
 
     [Fact]
-    public async Task Each_fortress_is_garrisoned_by_a_march_of_its_own_alliance_the_leaders_taking_its_footmen_from_the_castle()
+    public async Task Each_fortress_is_garrisoned_by_marches_of_its_own_alliance_the_leaders_and_an_allys_in_its_own_the_leaders_taking_its_footmen_from_the_castle()
     {
         var view = await Exchange(new ViewportGameData { Hexes = [Server.Player.CastleTile] });
 
         foreach (var fortress in view.AllianceBuildingDataRecords.Where(static b => b.DataKey == AllianceHoldings.FortressKey))
         {
-            var garrison = Assert.Single(view.SquadDataRecords, m => m.TargetEventHex == fortress.Hex);
-            Assert.Equal((SchedulePlayPurposeType.AllianceBuildingVisit, HeroSquadStateType.Deploying), (garrison.HeroSquadPurpose, garrison.HeroSquadState));
-            Assert.Equal(fortress.AllianceInstanceId, Server.World.AllianceOf(garrison.UserInstanceId));
-            Assert.Equal(AllianceHoldings.GarrisonFootmen, Assert.Single(view.DivisionDataRecords, d => d.OwnerInstanceId == garrison.InstanceId).Troops!.Sum(static t => t.Count));
+            var garrisons = view.SquadDataRecords.Where(m => m.TargetEventHex == fortress.Hex).ToList();
+            Assert.Equal(fortress.AllianceInstanceId == MyAlliance ? 2 : 1, garrisons.Count);
+            Assert.All(garrisons, garrison =>
+            {
+                Assert.Equal((SchedulePlayPurposeType.AllianceBuildingVisit, HeroSquadStateType.Deploying), (garrison.HeroSquadPurpose, garrison.HeroSquadState));
+                Assert.Equal(fortress.AllianceInstanceId, Server.World.AllianceOf(garrison.UserInstanceId));
+                Assert.Equal(AllianceHoldings.GarrisonFootmen, Assert.Single(view.DivisionDataRecords, d => d.OwnerInstanceId == garrison.InstanceId).Troops!.Sum(static t => t.Count));
+            });
         }
 
         Assert.Single(Server.World.Marches.All, static m => m.OwnerUserInstanceId == SamplePlayer.UserInstanceId);
