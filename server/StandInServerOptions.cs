@@ -81,8 +81,9 @@ public sealed record StandInServerOptions
     public TimeSpan? AllyRallyGathering { get; init; }
 
     /// <summary>
-    /// When set, the nearest castle outside the player's alliance sends a gatherer past the sample castle this often,
-    /// to the free resource site on the castle's far side, while none of its passers-by is out (from the first request on).
+    /// When set, the nearest castle outside the player's alliance sends hunters past the sample castle this often, to
+    /// the monster squad on the castle's far side, while none of its passers-by is on its way (from the first request
+    /// on); they turn home at the monster.
     /// </summary>
     public TimeSpan? PassersByEvery { get; init; }
 

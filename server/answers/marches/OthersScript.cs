@@ -14,8 +14,8 @@ namespace Varnis.StandInServer.Answers;
 /// sample castle and goes home with what it took; the nearest other player's scout looks at the sample castle, which
 /// the sample player hears of by mail, and goes home. Allies exist only while the player is in an alliance. The ally's
 /// visits may also come by themselves every so often, a reinforcement and a cart by turns, each while none of its kind
-/// is out; so may a passer-by, the nearest other player's gatherer on its way past the sample castle to a site beyond
-/// it, and the allies' rallies (<see cref="AllyRallies"/>).
+/// is out; so may a passer-by, the nearest other player's hunters on their way past the sample castle to a monster
+/// beyond it, while the last is no longer on its way, and the allies' rallies (<see cref="AllyRallies"/>).
 /// </summary>
 internal static class OthersScript
 {
@@ -26,7 +26,7 @@ internal static class OthersScript
     public const long CartWood = 5_000;
     public const long GathererLoad = 1_000;
 
-    /// <summary>How far beyond the sample castle a passer-by's site lies, at the least, in tiles of line distance.</summary>
+    /// <summary>How far beyond the sample castle a passer-by's monster is looked for, at the least, in tiles of line distance.</summary>
     public const int PasserReach = 12;
 
     public static void SettleDue(AnswerContext context)
@@ -83,14 +83,14 @@ internal static class OthersScript
             return;
         }
         others.NextPasser = context.UtcNow + every;
-        if (others.Passer is not { } passer || !others.Marches.All.Contains(passer))
+        if (others.Passer is not { State: HeroSquadStateType.Moving } passer || !others.Marches.All.Contains(passer))
         {
             others.Passer = LaunchPasser(context);
         }
     }
 
-    // The nearest other player's gatherer to the free site nearest the point as far beyond the sample castle as the
-    // passer's own castle lies before it (at least a few tiles), so that its way passes the castle.
+    // The nearest other player's hunters, sent against the monster squad nearest the point as far beyond the sample
+    // castle as the passer's own castle lies before it (at least a few tiles), so that their way passes the castle.
     private static SampleMarch? LaunchPasser(AnswerContext context)
     {
         var home = context.Player.CastleTile;
@@ -100,7 +100,10 @@ internal static class OthersScript
         }
         var stretch = (int)Math.Ceiling(PasserReach / Math.Max(1f, Hex.GetLineDistance(from.Hex, home)));
         var beyond = new Hex(home.X + ((home.X - from.Hex.X) * stretch), home.Y + ((home.Y - from.Hex.Y) * stretch));
-        return FreeSite(context, beyond) is { } site ? Launch(context, SchedulePlayPurposeType.Harvest, site) : null;
+        var monster = context.World.Map.Sites.OfType<RecordSite<MonsterSquadDataRecord>>()
+            .Where(static s => s.Record is { Deleted: false, Cleared: false })
+            .MinBy(s => (Hex.GetLineDistance(s.Hex, beyond), s.InstanceId));
+        return monster is null ? null : Launch(context, SchedulePlayPurposeType.MonsterBattle, monster);
     }
 
     private static SampleMarch? Launch(AnswerContext context, SchedulePlayPurposeType purpose, MapSite? chosen = null)
@@ -204,6 +207,10 @@ internal static class OthersScript
                 return;
             case SchedulePlayPurposeType.RallyCastleBattle:
                 AllyRallies.Reach(context, march, at);
+                return;
+            case SchedulePlayPurposeType.MonsterBattle:
+                // The stand-in fights no battle for the others' hunts: the hunters turn home at the monster.
+                TurnHome(context, march, at);
                 return;
             case SchedulePlayPurposeType.RallyCastleJoin:
                 AllyRallies.Await(context, march, at);

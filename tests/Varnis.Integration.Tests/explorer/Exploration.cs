@@ -15,7 +15,7 @@ namespace Varnis.Integration.Tests.Explorer;
 /// One exploration: a whole game against the seeded stand-in world, whose clock is the game's device clock, explored
 /// from the city or from the kingdom map. The explorer moves the clock on before its last round.
 /// </summary>
-public sealed class Exploration
+public sealed partial class Exploration
 {
     private const int Depth = 4;
     private const long Footman = 1001;
@@ -135,7 +135,7 @@ public sealed class Exploration
     }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null) => Task.Run(async () =>
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null, int rowsToldApart = 1, int depth = Depth) => Task.Run(async () =>
     {
         // The game's draws (a search's tile, a picture's row) repeat from run to run.
         using var draws = MyRandom.Seed(StandInServerOptions.DemoSeed);
@@ -143,7 +143,9 @@ public sealed class Exploration
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
         game.InStepWithTheWorld = true;
-        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
+        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast, RowsToldApart = rowsToldApart };
+        // What shows while a start sets its world up (a fight on the map) counts as reached too.
+        game.AfterEachFrame = () => explorer.RecordWindows();
         var took = System.Diagnostics.Stopwatch.StartNew();
         string? endedEarly = null;
         try
@@ -163,7 +165,7 @@ public sealed class Exploration
             else
             {
                 took.Restart();
-                explorer.Explore(start(game), firstRun ? 1 : Depth);
+                explorer.Explore(start(game), firstRun ? 1 : depth);
             }
         }
         catch (Exception exception)

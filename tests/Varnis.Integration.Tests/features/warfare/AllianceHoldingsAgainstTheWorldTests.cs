@@ -11,7 +11,7 @@ namespace Varnis.Integration.Tests.Features.Warfare;
 
 /// <summary>
 /// The buildings the leader's alliance holds on the kingdom map of the demo seed, used with the mouse: the fortress,
-/// garrisoned by the leader's own march, whose bubble lists the garrison and calls it home, and the altar of blood,
+/// garrisoned by the leader's own march and an ally's, whose bubble lists the garrison and calls the leader's home, and the altar of blood,
 /// whose window asks the members to take part.
 /// </summary>
 public sealed class AllianceHoldingsAgainstTheWorldTests : IAsyncLifetime
@@ -41,9 +41,9 @@ public sealed class AllianceHoldingsAgainstTheWorldTests : IAsyncLifetime
         var info = Select<AllianceBuildingInfo>(Fortress);
         _pointer.Tap(info, AllianceBuildingInfo.StationInfoButton);
         Assert.True(_game.RunUntil(static () => Window<AllianceBuildingStationedInfo>()?.SceneObject.GetComponentsInChildren<StationedInfoItem>().Any() == true), "no garrison in the fortress's list");
-        var row = Window<AllianceBuildingStationedInfo>()!.SceneObject.GetComponentsInChildren<StationedInfoItem>().Single();
-        Assert.Equal("Troops: 10", row.Find<TextLabel>(StationedInfoItem.TroopsText)!.Text);
-        Assert.Equal("Leader", row.Find<TextLabel>(StationedInfoItem.LeaderMark)!.Text);
+        var rows = Window<AllianceBuildingStationedInfo>()!.SceneObject.GetComponentsInChildren<StationedInfoItem>().ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, static row => Assert.Equal(("Troops: 10", "Leader"), (row.Find<TextLabel>(StationedInfoItem.TroopsText)!.Text, row.Find<TextLabel>(StationedInfoItem.LeaderMark)!.Text)));
         _pointer.PressKey(Engine.Inputs.Key.Escape);
 
         info = Select<AllianceBuildingInfo>(Fortress);
