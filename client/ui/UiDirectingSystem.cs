@@ -220,8 +220,16 @@ public sealed class UiDirectingSystem : Behaviour
     {
         while (queue.Count > 0)
         {
-            var text = fill(queue[0]);
+            var head = queue[0];
+            var text = fill(head);
             if (window is not null && UiSystem.Instance?.Open(window, new object()) is not null)
+            {
+                return;
+            }
+
+            // A refused window is closed again (outside its scenes, say the tutorial's field), and that close has
+            // already taken the head away and opened the next, as any close of the message's window does.
+            if (queue.Count == 0 || !ReferenceEquals(queue[0], head))
             {
                 return;
             }

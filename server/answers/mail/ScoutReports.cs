@@ -201,7 +201,7 @@ internal static class ScoutReports
 
     internal static MailSingleProfile Lord(AnswerContext context, UserDataRecord? user, Hex castle, SideType side) => new()
     {
-        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = user is null ? 0 : LordLevelOf(context, user.InstanceId), NickName = user?.NickName },
+        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = user is null ? 0 : LordLevelOf(context, user.InstanceId), NickName = user?.NickName, ProfileImagePath = user is null ? null : ProfilePictures.ThumbnailPath(user.ProfileImageIndex) },
         Power = user is null ? 0 : PowerOf(context, user.InstanceId),
         Side = side,
     };

@@ -476,6 +476,7 @@ public sealed partial class ControlExplorer
             _windows.Add(RegisteredWindows.NameOf(window.GetType()));
         }
 
+        LookAtArtNowAndThen();
         return true;
     }
 
@@ -747,6 +748,7 @@ public sealed partial class ControlExplorer
 
     private void Check(string path)
     {
+        LookAtArt(path);
         lock (_errors)
         {
             foreach (var error in _errors)

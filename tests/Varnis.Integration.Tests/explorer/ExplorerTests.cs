@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 /// kingdom map: nothing logged as an error, no raw text key on the screen, every window closable, the start always in
 /// reach, refusals that change nothing; and every window the game has reached, or listed with the reason it is not.
 /// </summary>
-public sealed class ExplorerTests(ExplorationsFixture explorations, ITestOutputHelper output) : IClassFixture<ExplorationsFixture>
+public sealed partial class ExplorerTests(ExplorationsFixture explorations, ITestOutputHelper output) : IClassFixture<ExplorationsFixture>
 {
     [Fact]
     public async Task From_the_city_every_tap_leaves_the_game_sound_and_the_city_in_reach() => AssertSound(await explorations.City);

@@ -51,8 +51,11 @@ internal static class JobWindowLayout
             }
         }, style, centred ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
 
-    public static ObjectBuilder Picture(this ObjectBuilder b, string name, float x, float y, float width, float height) =>
-        b.LoadedPicture(name, i => i.Place(x, y, width, height).With<Image>(Passive));
+    public static ObjectBuilder Picture(this ObjectBuilder b, string name, float x, float y, float width, float height, string? path = null) =>
+        b.LoadedPicture(name, i => i.Place(x, y, width, height).With<Image>(Passive), path: path);
+
+    /// <summary>The gold mark beside a price or a holding, shown until the window names the gold row's own picture.</summary>
+    public const string GoldMark = "icon/point/gold";
 
     public static ObjectBuilder Action(this ObjectBuilder b, string name, string text, UiStyle style, float x, float y, float width, float? height = null, bool inactive = false) =>
         b.ActionButton(name, name + "_txt", text, style, width, button =>

@@ -51,13 +51,9 @@ public abstract class RegularRewardPopup : MainUiBehaviour
         RequireKind(ParameterCenter);
         Ticking = true;
         AddButtonClickHandler(TakeButton, OnAction);
-        AddAnimationEndHandler(Box, PopupState, () => Current = State.PopupEnd);
-        AddAnimationEndHandler(Box, OpenState, () =>
-        {
-            Current = State.ReadyToTaken;
-            OnAction();
-        });
-        AddAnimationEndHandler(Box, TakenState, Close);
+        AddAnimationEndHandler(Box, PopupState, OnPopupAniEnd);
+        AddAnimationEndHandler(Box, OpenState, OnOpenAniEnd);
+        AddAnimationEndHandler(Box, TakenState, OnTakenAniEnd);
         OnActivated += Activate;
         OnTick += () => SetLabelTimeString(TimeText, Remaining);
         OnClose += TakeBeforeClosing;
@@ -96,6 +92,16 @@ public abstract class RegularRewardPopup : MainUiBehaviour
         SetAnimationTrigger(Box, PopupTrigger);
         return true;
     }
+
+    private void OnPopupAniEnd() => Current = State.PopupEnd;
+
+    private void OnOpenAniEnd()
+    {
+        Current = State.ReadyToTaken;
+        OnAction();
+    }
+
+    private void OnTakenAniEnd() => Close();
 
     private void OnAction()
     {
