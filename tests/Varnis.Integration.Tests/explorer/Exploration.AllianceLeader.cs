@@ -31,14 +31,14 @@ public sealed partial class Exploration
     /// leader's own march and an altar of blood, another alliance's fortress stands nearby, its research stands at
     /// every stage, an ally leads a rally that another ally's march is on its way to join, a rampart beside the castle
     /// has towers held by monsters, an ally and the leader, a neighbour's gatherer passes by, an ally visits, and the
-    /// kingdom's announcements and titles go round. Before the first round another player's march takes a world boss's
-    /// minion, the leader starts a research in the city, takes a seat in a boss party and its footmen fight a monster
+    /// kingdom's announcements and titles go round. Before the first round the map is looked at from its widest view,
+    /// another player's march takes a world boss's minion, the leader starts a research in the city, takes a seat in a boss party and its footmen fight a monster
     /// some way off, so that they are on their way home while the round looks.
     /// </summary>
     public static Task<Exploration> FromTheMapOfAnAllianceLeader() => Run("the map of an alliance leader", static game =>
     {
         var ready = false;
-        return () => (ready || AcademyResearching(game)) && OnTheMap(game) && (ready || (ready = MinionHeld(game) && SeatedInAParty(game) && OwnMarchHomeward(game)));
+        return () => (ready || AcademyResearching(game)) && OnTheMap(game) && (ready || (ready = LookedFromTheWidestView(game) && MinionHeld(game) && SeatedInAParty(game) && OwnMarchHomeward(game)));
     }, static scene => scene == Map, options: static clock => new StandInServerOptions
     {
         Seed = StandInServerOptions.DemoSeed,
@@ -61,6 +61,13 @@ public sealed partial class Exploration
         var channel = game.Enter().Channel;
         using var research = OwnReply.Send(channel, channel.SenderA, new Varnis.Packets.ResearchSkillLevelUp { ResearchSkillDataKey = ResearchedSkill });
         return game.RunUntil(() => research.Answered && UiSystem.Instance?.All.OfType<AcademyTimeHelp>().Any(static help => help.SceneObject.ActiveInHierarchy) == true);
+    }
+
+    // The alliances' marks over the castles show at the map's widest view only.
+    private static bool LookedFromTheWidestView(BootedGame game)
+    {
+        new WorldTaps(game.RunFrames).LookFromTheWidestView();
+        return true;
     }
 
     // Another player's march takes the free minion nearest the castle: the clock moves on until it holds it.

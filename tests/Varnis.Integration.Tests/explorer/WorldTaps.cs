@@ -17,8 +17,8 @@ namespace Varnis.Integration.Tests.Explorer;
 /// resource site, a monster, a stronghold, an outpost, an alliance building of each kind and side, a world boss and
 /// its minion, marches on their ways and a bare tile). Each is aimed at by moving the camera over it first;
 /// the tap counts only where the world itself, no window, is under the point. Besides the taps, a pinch past the
-/// view's limit: out of the city, and on the map out to its widest view (and back) and into the player's castle (over
-/// its gate, and over the castle).
+/// view's limit: out of the city, and on the map into the player's castle (over its gate, and over the castle); and,
+/// for a start, a look from the map's widest view.
 /// </summary>
 public sealed class WorldTaps(Action<int> runFrames)
 {
@@ -84,6 +84,26 @@ public sealed class WorldTaps(Action<int> runFrames)
         }
 
         runFrames(2);
+    }
+
+    /// <summary>
+    /// On the map, pinches out to the widest view, whose farthest layer shows the alliances' marks over the castles,
+    /// and back in (away from the castle's gate, which a pinch in would enter): only a gesture changes the layer. The
+    /// map's objects are made anew out there, each another object than the one a place was known by, so a start does
+    /// this before its rounds, not as one of their taps.
+    /// </summary>
+    public void LookFromTheWidestView()
+    {
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene || My.Castle is not { } mine || AimForPinch(mine.Hex + AwayFromTheGate) is not { } at)
+        {
+            return;
+        }
+
+        Remember();
+        Pinch(at, -1f);
+        runFrames(SettleOutThere);
+        Pinch(at, 1f);
+        Restore();
     }
 
     /// <summary>
@@ -245,17 +265,6 @@ public sealed class WorldTaps(Action<int> runFrames)
         {
             yield return OnMap("map/a bare tile", () => bare.World3D.ToEngineForm());
         }
-
-        // Out to the widest view, whose farthest layer shows the alliances' marks over the castles, and back in (away
-        // from the castle's gate, which a pinch in would enter): the marches and tags the rest of the taps look for
-        // are hidden out there, and only a gesture changes the layer.
-        yield return new ExplorerTap("map/pinched out to the widest view and back", () => AimForPinch(home + AwayFromTheGate), Gesture: at =>
-        {
-            Pinch(at, -1f);
-            runFrames(SettleOutThere);
-            Pinch(at, 1f);
-            Restore();
-        });
 
         // Over the castle's gate the hole follows the zoom alone; beside it, it checks for the gate as it opens.
         yield return new ExplorerTap("map/pinched in past the nearest view over the castle's gate", () => AimForPinch(mine.FocusHex), Gesture: at => Pinch(at, 1f));

@@ -18,6 +18,7 @@ public sealed class ArmoryGearChoice : ArmoryWindow
     public const string SelectedEnhanceText = "sys_selected_enhance_text";
     public const string SelectedEquipped = "sys_selected_item_equipped_area";
     public const string MaterialText = "sys_num_txt";
+    public const string MaterialIcon = "sys_material_icon";
     public const string ChoiceButton = "sys_choice_lordgear_button";
     public const string BookButton = "sys_book_button";
     public const string MaterialButton = "sys_material";
@@ -42,6 +43,7 @@ public sealed class ArmoryGearChoice : ArmoryWindow
         AddClosingButtonClickHandler("sys_armory_tab", static () => UiSystem.Instance?.Open<ArmoryGearTab>());
         OnActivated += () =>
         {
+            SetImage(MaterialIcon, ArmoryGemTab.GemMaterialIconPath);
             if (UiParameterContainer.LordGearUsedOpenChoiceUI is { } given)
             {
                 Show(given);

@@ -23,6 +23,9 @@ public sealed class ArmoryGemTab : ArmoryWindow
     public const string EquipButton = "sys_equip_button";
     public const long GemMaterialKey = 553001;
 
+    /// <summary>The picture of the gem material, which the gem windows' material rows show beside the count held.</summary>
+    public static string? GemMaterialIconPath => DataManager.Instance?.DataCaches.Stackable.Find(GemMaterialKey)?.IconPath;
+
     private readonly GemRows _gems;
 
     public ArmoryGemTab() => _gems = new GemRows(this, GemList);

@@ -35,6 +35,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     public const string EnhanceText = "sys_enhance_text";
     public const string EquippedArea = "sys_item_equipped_area";
     public const string MaterialText = "sys_num_txt";
+    public const string MaterialIcon = "sys_material_icon";
     public const string GemInfoArea = "sys_gem_info_selected_area";
     public const string OwnedGemButtons = "sys_owned_gem_button_area";
     public const string NoGearKey = "$str_ui_gem_remove";
@@ -149,6 +150,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
     private bool GemWindow_OnActivated()
     {
+        SetImage(MaterialIcon, ArmoryGemTab.GemMaterialIconPath);
         SyncGemList();
         var mine = My.User?.LordGearCenter.All.ToList() ?? [];
         if (mine.Any(static g => g.IsHave))
