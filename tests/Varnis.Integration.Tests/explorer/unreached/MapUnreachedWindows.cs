@@ -13,10 +13,8 @@ internal static class MapUnreachedWindows
                 ["FieldSearchIndicator"]),
             new("tells that the castle was put off the map; the sample castle always stands on it", ["MapOut"]),
             new("the march tag over a fight: nothing in the game opens it", ["FieldMarchOnAttack"]),
-            new("the fight of the player's own march against a monster, which the leader's exploration sends before its rounds: its battle plays at the monster from the march to its end, but the notices of its end (the lord's exp, the power change, a lost fight's, the monster's words) do not show there (not looked into further: the march turning home may end the battle's timeline before them)",
+            new("the fight of the player's own march against a monster, which the leader's exploration sends before its rounds: its battle plays at the monster from the march to its end, but the notices of its end (the lord's exp, the power change, a lost fight's, the monster's words) do not show there (not looked into further: the march turns home with the return delay after the impact, and a march turning home finishes its battle's timeline, which comes to its power change only after the engage and a combat of that same delay)",
                 ["FieldLordExpGain", "FieldPowerChangeLose", "FieldPowerChangeWin", "MonsterTalk"]),
             new("the reward toast over a world boss minion that the player's own march holds when its reward comes: the explorations' marches hold no minion", ["FieldToastReward"]),
-            new("the stronghold rally popup, behind the rally button of the stronghold's panel for a member of an alliance: the leader's exploration taps the stronghold at its start, but the panel's place is not reached again when its buttons' turn comes, and the other explorations' players may not rally (no alliance) or stay in the city",
-                ["StrongholdRallyPopup"]),
         ];
 }
