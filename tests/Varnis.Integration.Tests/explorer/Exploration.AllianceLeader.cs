@@ -30,10 +30,11 @@ public sealed partial class Exploration
     /// From the kingdom map of the leader (R5) of an alliance at war: its alliance holds a fortress garrisoned by the
     /// leader's own march and an altar of blood, another alliance's fortress stands nearby, its research stands at
     /// every stage, an ally leads a rally that another ally's march is on its way to join, a rampart beside the castle
-    /// has towers held by monsters, an ally and the leader, a neighbour's gatherer passes by, an ally visits, and the
-    /// kingdom's announcements and titles go round. Before the first round the map is looked at from its widest view,
-    /// another player's march takes a world boss's minion, the leader starts a research in the city, takes a seat in a boss party and its footmen fight a monster
-    /// some way off, so that they are on their way home while the round looks.
+    /// has towers held by monsters, an ally and the leader, a neighbour's hunters pass by, an ally visits, and the
+    /// kingdom's announcements and titles go round. Before the first round the leader starts a research in the city,
+    /// looks at the map from its widest view, another player's march takes a world boss's minion, the leader takes a
+    /// seat in a boss party and its footmen fight a monster some way off, so that they are on their way home while the
+    /// round looks.
     /// </summary>
     public static Task<Exploration> FromTheMapOfAnAllianceLeader() => Run("the map of an alliance leader", static game =>
     {
