@@ -32,14 +32,14 @@ public sealed partial class Exploration
     /// every stage, an ally leads a rally that another ally's march is on its way to join, a rampart beside the castle
     /// has towers held by monsters, an ally and the leader, a neighbour's hunters pass by, an ally visits, and the
     /// kingdom's announcements and titles go round. Before the first round the leader starts a research in the city,
-    /// looks at the map from its widest view, another player's march takes a world boss's minion, the leader takes a
-    /// seat in a boss party and its footmen fight a monster some way off, so that they are on their way home while the
+    /// looks at the map from its widest view and opens the alliance's present, another player's march takes a world
+    /// boss's minion, the leader takes a seat in a boss party and its footmen fight a monster some way off, so that they are on their way home while the
     /// round looks.
     /// </summary>
     public static Task<Exploration> FromTheMapOfAnAllianceLeader() => Run("the map of an alliance leader", static game =>
     {
         var ready = false;
-        return () => (ready || AcademyResearching(game)) && OnTheMap(game) && (ready || (ready = LookedFromTheWidestView(game) && MinionHeld(game) && SeatedInAParty(game) && OwnMarchHomeward(game)));
+        return () => (ready || AcademyResearching(game)) && OnTheMap(game) && (ready || (ready = LookedFromTheWidestView(game) && PresentOpened(game) && MinionHeld(game) && SeatedInAParty(game) && OwnMarchHomeward(game)));
     }, static scene => scene == Map, options: static clock => new StandInServerOptions
     {
         Seed = StandInServerOptions.DemoSeed,
@@ -69,6 +69,19 @@ public sealed partial class Exploration
     {
         new WorldTaps(game.RunFrames).LookFromTheWidestView();
         return true;
+    }
+
+    // The leader opens the alliance's present: the present button then shows what the next one holds.
+    private static bool PresentOpened(BootedGame game)
+    {
+        if (My.User?.AllianceBoxCenter.LastPresent is not { } present)
+        {
+            return false;
+        }
+
+        var channel = game.Enter().Channel;
+        using var open = OwnReply.Send(channel, channel.SenderA, new Varnis.Packets.AllianceBoxPresentReceive { AllianceBoxPresentInstanceId = present.Record.InstanceId });
+        return game.RunUntil(() => open.Answered && My.User!.AllianceBoxCenter.ReceiveablePresentCount == 0);
     }
 
     // Another player's march takes the free minion nearest the castle: the clock moves on until it holds it.

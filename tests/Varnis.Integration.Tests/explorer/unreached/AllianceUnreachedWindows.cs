@@ -10,8 +10,6 @@ internal static class AllianceUnreachedWindows
             new("the notice that a rally needs an alliance, opened by the enemy castle's focus menu, which the game opens from nowhere (see the map's list)", ["AllianceJoinNoticePopup"]),
             new("the timer help menu and the page it opens: no window of the game offers the menu", ["TimeHelpMenu", "TimeHelpPage"]),
             new("the present box's own empty result window: no control opens it, the opened present's rewards show in the mail reward result", ["AllianceBoxPresentRewardResult"]),
-            new("the preview of the alliance's presents, which the present button opens once no present is left to open: the explorations press that button once, while a present waits, and open it",
-                ["AllianceBoxPresentRewardPreview"]),
             new("the confirmation of the alliance's dissolution, which the management menu's dissolution button opens only for a leader alone in the alliance: the leader's exploration leads an alliance with members (the game says so instead), and no exploration founds an alliance of its own (the founding asks for a typed name)",
                 ["AllianceDisbandPopup"]),
             new("the request popup of the alliance's resource request list, which the city's auction house menu opens: the alliance member's exploration of the city reaches the list, but not its place again to press its request button, and the leader's exploration stays on the map",
