@@ -207,7 +207,7 @@ public static class UiParameterContainer
     /// <summary>The control a tooltip points at.</summary>
     public static RectTransform? BaseControlRect { get => Slot.Current.BaseControlRect; set => Slot.Current.BaseControlRect = value; }
 
-    /// <summary>The same slot as <see cref="BaseControlRect"/>, under the name the troop and guardian windows write it by.</summary>
+    /// <summary>The same slot as <see cref="BaseControlRect"/>, under the name the troop and guardian windows write it by and the building windows' tooltips set.</summary>
     public static RectTransform? BaseRectTransform { get => BaseControlRect; set => BaseControlRect = value; }
 
     /// <summary>The same slot again, under the name the forge and its set-bonus tooltip place the tooltip by.</summary>

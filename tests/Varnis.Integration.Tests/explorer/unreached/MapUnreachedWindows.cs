@@ -8,6 +8,7 @@ internal static class MapUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
+            new("nothing in the game opens it: no view of a castle asks for the mark with the player's picture", ["FieldCastleThumbnail"]),
             new(MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
             new("marks the stronghold the map's search found: the search's kind tabs share one place, whose search button the explorations press for the tab open last (iron), whose search selects the site it found instead",
                 ["FieldSearchIndicator"]),
