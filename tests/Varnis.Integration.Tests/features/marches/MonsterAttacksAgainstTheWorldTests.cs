@@ -81,7 +81,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         Assert.True(battle.Joined, "the march does not fight the battle");
         var timeline = new SceneObject("battle").AddComponent<BattleScheduler>();
         timeline.Initialize(battle, null);
-        timeline.Advance();
+        timeline.UpdateSchedule();
         Assert.Equal(BattleState.March, timeline.State);
 
         _world.Advance(march.Record.StateChangeEndTime - _world.Now);
@@ -90,7 +90,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         {
             _world.Ping();
             _world.Settle();
-            timeline.Advance();
+            timeline.UpdateSchedule();
             states.Add(timeline.State);
             _world.Advance(TimeSpan.FromSeconds(1));
         }
