@@ -171,10 +171,30 @@ public sealed class StandInGameServer : IAsyncDisposable
         {
             world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));
         }
-        if (options.AllianceMember)
+        if (options.AllianceMember || options.AllianceLeader)
         {
-            Answers.PlayerAlliance.JoinNearest(world);
+            Answers.PlayerAlliance.JoinNearest(world, leads: options.AllianceLeader);
         }
+
+        // What the world holds from its start is put there as an answer would, so that the sign-in brings it.
+        var start = new AnswerContext(world, options.TimeProvider.GetUtcNow().UtcDateTime, world.Player.MemberId);
+        if (options.AllianceBuildings)
+        {
+            Answers.AllianceHoldings.PutUp(start);
+        }
+
+        if (options.AllianceResearchUnderway)
+        {
+            Answers.AllianceResearchStages.Stage(start);
+        }
+
+        if (options.RampartBesideCastle)
+        {
+            Answers.HeldRampart.Raise(start);
+        }
+
+        world.Others.RallyGathering = options.AllyRallyGathering;
+        world.Others.PassersByEvery = options.PassersByEvery;
 
         if (options.PaydayNewcomer)
         {

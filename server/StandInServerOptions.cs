@@ -53,6 +53,46 @@ public sealed record StandInServerOptions
     /// </summary>
     public bool AllianceMember { get; init; }
 
+    /// <summary>
+    /// When set, the sample player joins the alliance as <see cref="AllianceMember"/> does (which this implies) and leads
+    /// it: it is the alliance's leader, at R5, and the leader before it an R1 member.
+    /// </summary>
+    public bool AllianceLeader { get; init; }
+
+    /// <summary>
+    /// When set (with an alliance), the player's alliance holds a fortress beside the sample castle, garrisoned by a
+    /// march of the sample player and one of the nearest ally, and an altar of blood in its territory, the alliance raised to the level the altar
+    /// needs; the alliance of the nearest castle of another alliance holds a fortress near the sample castle too,
+    /// garrisoned by that castle's lord.
+    /// </summary>
+    public bool AllianceBuildings { get; init; }
+
+    /// <summary>
+    /// When set (with an alliance), its research stands at every stage at the start: its first topic mastered, the
+    /// second running, the third full of donations and waiting for an officer to start it, the fourth recommended.
+    /// </summary>
+    public bool AllianceResearchUnderway { get; init; }
+
+    /// <summary>
+    /// When set (with an alliance), the nearest castle of the player's alliance leads a rally on the nearest castle
+    /// outside it, gathering this long, and the next ally's march is on its way to join it; a new rally is led
+    /// whenever none stands (from the first request on).
+    /// </summary>
+    public TimeSpan? AllyRallyGathering { get; init; }
+
+    /// <summary>
+    /// When set, the nearest castle outside the player's alliance sends hunters past the sample castle this often, to
+    /// the monster squad on the castle's far side, while none of its passers-by is on its way (from the first request
+    /// on); they turn home at the monster.
+    /// </summary>
+    public TimeSpan? PassersByEvery { get; init; }
+
+    /// <summary>
+    /// When set, a rampart stands beside the sample castle, one of its towers held by monsters, one by an ally (a
+    /// member of the player's alliance, or the nearest other lord outside one) and one by the sample player.
+    /// </summary>
+    public bool RampartBesideCastle { get; init; }
+
     /// <summary>When set, the sample player is new to payday: in no earlier season and owed nothing, so the bank offers it to register.</summary>
     public bool PaydayNewcomer { get; init; }
 

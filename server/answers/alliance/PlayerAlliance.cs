@@ -8,8 +8,11 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>The sample player's alliance: joining the one nearest its castle, the records the client holds of it, and its other members.</summary>
 internal static class PlayerAlliance
 {
-    /// <summary>Makes the sample player a member of the alliance of the nearest castle that has one, with its hall of alliance built; a kingdom without alliances leaves it alone.</summary>
-    public static void JoinNearest(WorldStore world)
+    /// <summary>
+    /// Makes the sample player a member of the alliance of the nearest castle that has one, with its hall of alliance
+    /// built, and its leader when <paramref name="leads"/>; a kingdom without alliances leaves it alone.
+    /// </summary>
+    public static void JoinNearest(WorldStore world, bool leads = false)
     {
         var home = world.Player.CastleTile;
         var nearest = world.Map.Sites.OfType<CastleSite>()
@@ -19,6 +22,11 @@ internal static class PlayerAlliance
         if (nearest.Owner is { } owner && world.Map.People.FindAlliance(owner.AllianceInstanceId) is { } alliance)
         {
             world.Player.Alliance = (alliance.Alliance.AllianceInstanceId, alliance.Alliance.Code);
+            if (leads)
+            {
+                // The memberships are made at their first reading, each at the grade the leader's id gives it.
+                alliance.Alliance.LeaderUserInstanceId = world.Player.UserId;
+            }
 
             // A member's city has its hall of alliance built: help and rallies go through it.
             if (world.Player.Buildings().FirstOrDefault(static b => b.BuildingLevelType == BuildingLevelType.HallOfAlliance) is { Level: 0 } hall)

@@ -1,6 +1,3 @@
-using System.Text;
-using System.Xml;
-using System.Xml.Serialization;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
@@ -14,9 +11,6 @@ namespace Varnis.StandInServer.Answers;
 internal static class ChatLinkLines
 {
     public const string NoAlliance = "NoAlliance";
-
-    private static readonly XmlWriterSettings Settings = new() { OmitXmlDeclaration = true, Encoding = new UTF8Encoding(false) };
-    private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
 
     public static Packet Post<TContent>(AnswerContext context, bool alliance, ChatMessageContentType type, TContent content)
         where TContent : class
@@ -34,20 +28,8 @@ internal static class ChatLinkLines
             return AnswerContext.Refusal(RefusalCodes.NotChatMember);
         }
 
-        var line = chat.AddLine(roomId, member, player.LordState.NickName, type, null, Write(content), context.UtcNow);
+        var line = chat.AddLine(roomId, member, player.LordState.NickName, type, null, EmbeddedXml.Write(content), context.UtcNow);
         context.ForRoom(roomId, line, line.InstanceId);
         return context.ChangedRecords();
-    }
-
-    public static string Write<TContent>(TContent content)
-        where TContent : class
-    {
-        var text = new StringBuilder();
-        using (var writer = XmlWriter.Create(text, Settings))
-        {
-            new XmlSerializer(typeof(TContent)).Serialize(writer, content, NoNamespaces);
-        }
-
-        return text.ToString();
     }
 }

@@ -1,12 +1,14 @@
 using Varnis.Data;
 using Varnis.Shared;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The kingdom's titles changing hands by themselves every <c>TitleChangeEvery</c>: the titles of the table in turn pass
-/// to the kingdom's other lords in turn, and the kingdom hears who took which title, first taken or taken from its
-/// holder. A player who is given a title is heard of as well.
+/// to the kingdom's other lords in turn, the nearest the sample castle first, and the kingdom hears who took which
+/// title, first taken or taken from its holder; the holder's castle, and its marches on the map, bear the title. A
+/// player who is given a title is heard of as well.
 /// </summary>
 internal static class TitleHandovers
 {
@@ -48,7 +50,12 @@ internal static class TitleHandovers
         var world = context.World;
         var titles = SampleTables.Titles();
         var players = world.Players.Select(static player => player.UserId).ToHashSet();
-        var lords = world.Map.People.Users.Where(user => !players.Contains(user.InstanceId) && !string.IsNullOrEmpty(user.NickName)).OrderBy(static user => user.InstanceId).ToList();
+        var home = world.Player.CastleTile;
+        var castles = world.Map.Sites.OfType<CastleSite>().ToDictionary(static site => site.OwnerUserInstanceId);
+        var lords = world.Map.People.Users.Where(user => !players.Contains(user.InstanceId) && !string.IsNullOrEmpty(user.NickName))
+            .OrderBy(user => castles.TryGetValue(user.InstanceId, out var castle) ? Hex.GetLineDistance(castle.Hex, home) : float.MaxValue)
+            .ThenBy(static user => user.InstanceId)
+            .ToList();
         if (titles.Count == 0 || lords.Count == 0)
         {
             return;
@@ -69,7 +76,31 @@ internal static class TitleHandovers
         }
 
         world.TitleHolders[title.Key] = taker.InstanceId;
+        if (held && castles.TryGetValue(holder, out var lost))
+        {
+            lost.Record.UserTitleDataKey = 0;
+        }
+
+        if (castles.TryGetValue(taker.InstanceId, out var won))
+        {
+            won.Record.UserTitleDataKey = title.Key;
+        }
+
         Announce(context, held ? KingdomAnnouncementType.UserTitleSteal : KingdomAnnouncementType.UserTitleObtain, held ? StealKey : ObtainKey, taker.NickName, title);
+    }
+
+    /// <summary>The title a lord of the kingdom holds; 0 for none.</summary>
+    public static long TitleOf(WorldStore world, long userInstanceId)
+    {
+        foreach (var (title, holder) in world.TitleHolders)
+        {
+            if (holder == userInstanceId)
+            {
+                return title;
+            }
+        }
+
+        return 0;
     }
 
     private static void Announce(AnswerContext context, KingdomAnnouncementType type, string key, string? nickName, UserTitleData title) =>

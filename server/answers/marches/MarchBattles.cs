@@ -82,13 +82,16 @@ internal static class MarchBattles
             || monster.Hex != march.Target || monster.Record.Cleared || monster.Record.Deleted
             || SampleTables.Monster(monster.Record.DataKey) is not { } row)
         {
+            // The battle announced as the march left will not be fought.
+            End(context, march, at);
+            march.BattleInstanceId = 0;
             return false;
         }
 
         var (won, attacker, defender) = Fight(context, march.Division(), Footmen(context, 0, MonsterGuardPerLevel * Math.Max(1, row.DisplayLevel)));
         march.Troops = [.. attacker.GetTroopRecords()];
         MonsterBattleReports.Write(context, at, monster.Hex, march.OwnerUserInstanceId, row, attacker, defender, won);
-        Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker), EmbeddedXml.Write(monster.Record));
         if (won)
         {
             monster.Record.Cleared = true;
@@ -283,9 +286,9 @@ internal static class MarchBattles
 
     /// <summary>
     /// The battle at the march's target (the one announced when the march left, when it was) and the sample player's
-    /// copy of its result, from that player's side.
+    /// copy of its result, from that player's side, with the monster fought as it stood, when it was one.
     /// </summary>
-    private static void Note(AnswerContext context, SampleMarch march, DateTime at, BattleType type, long otherUserInstanceId, bool offence, BattleResultType result, int lostPower)
+    private static void Note(AnswerContext context, SampleMarch march, DateTime at, BattleType type, long otherUserInstanceId, bool offence, BattleResultType result, int lostPower, string? monsterData = null)
     {
         var id = march.BattleInstanceId != 0 ? march.BattleInstanceId : context.World.NextInstanceId();
         var battle = new BattleDataRecord { InstanceId = id, BattleType = type, ImpactTime = at, TargetHex = march.Target };
@@ -297,6 +300,7 @@ internal static class MarchBattles
             CreateTime = at,
             DefenseUserInstanceId = offence ? otherUserInstanceId : context.Player.UserId,
             IsOffenser = offence,
+            MonsterData = monsterData,
             MyLostPower = lostPower,
             OccurHex = march.Target,
             OffenseUserInstanceId = offence ? context.Player.UserId : otherUserInstanceId,

@@ -83,7 +83,19 @@ internal static class MarchDeparture
         var now = context.UtcNow;
         march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
         context.World.Marches.Add(march);
-        return MarchRecords.Changed(context, march).ToReply();
+        if (march.Purpose != SchedulePlayPurposeType.MonsterBattle)
+        {
+            return MarchRecords.Changed(context, march).ToReply();
+        }
+
+        // The game plays a battle only when it hears of it before its impact: the fight is announced as the march
+        // leaves, as the raids' are.
+        march.BattleInstanceId = context.World.NextInstanceId();
+        var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = BattleType.Monster, ImpactTime = march.LegEnd, TargetHex = target };
+        BattleRecords.Changed(context, battle);
+        var records = MarchRecords.Changed(context, march);
+        records.Add(battle);
+        return records.ToReply();
     }
 
     /// <summary>

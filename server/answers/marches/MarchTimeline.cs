@@ -179,9 +179,9 @@ internal static class MarchTimeline
     /// </summary>
     private static void AwaitRallyFight(AnswerContext context, SampleMarch march, DateTime at)
     {
-        if (RallyJoining.RallyOf(context, march) is { } rally && context.World.Marches.All.FirstOrDefault(m => m.Rally == rally) is { } leader)
+        if (RallyJoining.RallyOf(context, march) is { } rally && RallyJoining.Leader(context, rally) is { } leader)
         {
-            var fight = leader.State == HeroSquadStateType.Waiting ? leader.LegEnd + leader.RouteTime(leader.Home, leader.Target) : leader.LegEnd;
+            var fight = RallyJoining.FightTime(leader);
             if (fight >= at)
             {
                 march.Begin(HeroSquadStateType.Waiting, march.Home, march.Target, at, fight + TempBalanceData.SquadAfterBattleReturnDelayTime, MovingEventType.Waiting, 1f);

@@ -6,8 +6,8 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>
 /// The marches the map around the camera carries: every march out, the seeded players' and the others', whose current
 /// leg passes within the radius of a centre, so a march crossing the view is seen even when it neither left nor
-/// arrives there. Each comes with its division, and the battle it is in while that battle stands; its owner, unless
-/// the viewer, joins the caller's owners, whose users the caller adds.
+/// arrives there. Each comes with its division, the title its owner holds, and the battle it is in while that battle
+/// stands; its owner, unless the viewer, joins the caller's owners, whose users the caller adds.
 /// </summary>
 internal static class MarchesInView
 {
@@ -32,7 +32,9 @@ internal static class MarchesInView
             {
                 continue;
             }
-            records.Add(march.Record());
+            var record = march.Record();
+            record.UserTitleDataKey = TitleHandovers.TitleOf(world, march.OwnerUserInstanceId);
+            records.Add(record);
             records.Add(march.Division());
             if (march.Rally is { } rally)
             {

@@ -14,7 +14,8 @@ namespace Varnis.StandInServer.Answers;
 /// sample castle and goes home with what it took; the nearest other player's scout looks at the sample castle, which
 /// the sample player hears of by mail, and goes home. Allies exist only while the player is in an alliance. The ally's
 /// visits may also come by themselves every so often, a reinforcement and a cart by turns, each while none of its kind
-/// is out.
+/// is out; so may a passer-by, the nearest other player's hunters on their way past the sample castle to a monster
+/// beyond it, while the last is no longer on its way, and the allies' rallies (<see cref="AllyRallies"/>).
 /// </summary>
 internal static class OthersScript
 {
@@ -25,10 +26,15 @@ internal static class OthersScript
     public const long CartWood = 5_000;
     public const long GathererLoad = 1_000;
 
+    /// <summary>How far beyond the sample castle a passer-by's monster is looked for, at the least, in tiles of line distance.</summary>
+    public const int PasserReach = 12;
+
     public static void SettleDue(AnswerContext context)
     {
         var others = context.World.Others;
         AskVisitDue(context, others);
+        AskPasserDue(context, others);
+        AllyRallies.LeadDue(context);
         while (others.Asked.TryDequeue(out var purpose))
         {
             Launch(context, purpose);
@@ -65,10 +71,45 @@ internal static class OthersScript
         }
     }
 
-    private static void Launch(AnswerContext context, SchedulePlayPurposeType purpose)
+    private static void AskPasserDue(AnswerContext context, ScriptedOthers others)
+    {
+        if (others.PassersByEvery is not { } every || every <= TimeSpan.Zero)
+        {
+            return;
+        }
+        others.NextPasser ??= context.UtcNow;
+        if (context.UtcNow < others.NextPasser)
+        {
+            return;
+        }
+        others.NextPasser = context.UtcNow + every;
+        if (others.Passer is not { State: HeroSquadStateType.Moving } passer || !others.Marches.All.Contains(passer))
+        {
+            others.Passer = LaunchPasser(context);
+        }
+    }
+
+    // The nearest other player's hunters, sent against the monster squad nearest the point as far beyond the sample
+    // castle as the passer's own castle lies before it (at least a few tiles), so that their way passes the castle.
+    private static SampleMarch? LaunchPasser(AnswerContext context)
     {
         var home = context.Player.CastleTile;
-        MapSite? site = purpose switch
+        if (NearestCastle(context, home, allied: false) is not { } from)
+        {
+            return null;
+        }
+        var stretch = (int)Math.Ceiling(PasserReach / Math.Max(1f, Hex.GetLineDistance(from.Hex, home)));
+        var beyond = new Hex(home.X + ((home.X - from.Hex.X) * stretch), home.Y + ((home.Y - from.Hex.Y) * stretch));
+        var monster = context.World.Map.Sites.OfType<RecordSite<MonsterSquadDataRecord>>()
+            .Where(static s => s.Record is { Deleted: false, Cleared: false })
+            .MinBy(s => (Hex.GetLineDistance(s.Hex, beyond), s.InstanceId));
+        return monster is null ? null : Launch(context, SchedulePlayPurposeType.MonsterBattle, monster);
+    }
+
+    private static SampleMarch? Launch(AnswerContext context, SchedulePlayPurposeType purpose, MapSite? chosen = null)
+    {
+        var home = context.Player.CastleTile;
+        var site = chosen ?? purpose switch
         {
             SchedulePlayPurposeType.Harvest => FreeSite(context, home),
             SchedulePlayPurposeType.BossMonsterAMinionBattle => FreeMinion(context, home),
@@ -77,7 +118,7 @@ internal static class OthersScript
         var from = NearestCastle(context, home, allied: purpose is SchedulePlayPurposeType.ReinforcementCastle or SchedulePlayPurposeType.Transport);
         if (BuildingJobs.Realm is not { } realm || from is null || (purpose is SchedulePlayPurposeType.Harvest or SchedulePlayPurposeType.BossMonsterAMinionBattle && site is null))
         {
-            return;
+            return null;
         }
 
         var (to, targetInstanceId) = site is null ? (home, context.Player.CastleId) : (site.Hex, site.InstanceId);
@@ -101,6 +142,7 @@ internal static class OthersScript
             context.Changed(owner, owner.InstanceId);
         }
         MarchRecords.Changed(context, march);
+        return march;
     }
 
     private static void Step(AnswerContext context, SampleMarch march, DateTime at)
@@ -112,6 +154,12 @@ internal static class OthersScript
                 break;
             case HeroSquadStateType.Deploying:
                 Leave(context, march, at);
+                break;
+            case HeroSquadStateType.Waiting when march.Rally is not null:
+                AllyRallies.SetOut(context, march, at);
+                break;
+            case HeroSquadStateType.Waiting:
+                TurnHome(context, march, at);
                 break;
             default:
                 context.World.Others.Marches.Remove(march);
@@ -156,6 +204,16 @@ internal static class OthersScript
                 return;
             case SchedulePlayPurposeType.BossMonsterAMinionBattle:
                 TurnHome(context, march, at);
+                return;
+            case SchedulePlayPurposeType.RallyCastleBattle:
+                AllyRallies.Reach(context, march, at);
+                return;
+            case SchedulePlayPurposeType.MonsterBattle:
+                // The stand-in fights no battle for the others' hunts: the hunters turn home at the monster.
+                TurnHome(context, march, at);
+                return;
+            case SchedulePlayPurposeType.RallyCastleJoin:
+                AllyRallies.Await(context, march, at);
                 return;
             default:
                 Stay(context, march, at, context.World.Others.ReinforcementStay);

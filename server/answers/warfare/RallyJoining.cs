@@ -15,7 +15,7 @@ internal static class RallyJoining
     public static Packet Join(AnswerContext context, long rallyInstanceId, RallyType type, SchedulePlayPurposeType purpose, TroopsArgument troops)
     {
         var player = context.Player;
-        if (context.World.Marches.All.FirstOrDefault(m => m.Rally?.InstanceId == rallyInstanceId) is not { Rally: { Deleted: false } rally } leader
+        if (Leaders(context).FirstOrDefault(m => m.Rally?.InstanceId == rallyInstanceId) is not { Rally: { Deleted: false } rally } leader
             || rally.Type != type)
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
@@ -26,7 +26,7 @@ internal static class RallyJoining
         }
         if (player.Alliance.InstanceId == 0 || rally.AllianceInstanceId != player.Alliance.InstanceId
             || context.World.AllianceOf(rally.UserInstanceId) != player.Alliance.InstanceId
-            || context.World.SeededPlayer(rally.UserInstanceId) is not { } owner)
+            || LeaderCastle(context, rally.UserInstanceId) is not { } leaderCastle)
         {
             return AnswerContext.Refusal(RefusalCodes.NotAllied);
         }
@@ -55,7 +55,7 @@ internal static class RallyJoining
             return AnswerContext.Refusal(RefusalCodes.OverLimit);
         }
 
-        if (MarchDeparture.Start(context, purpose, leader.Home, owner.CastleId, troops) is MyGameDataReply { Error: true } refused)
+        if (MarchDeparture.Start(context, purpose, leader.Home, leaderCastle, troops) is MyGameDataReply { Error: true } refused)
         {
             return refused;
         }
@@ -71,5 +71,21 @@ internal static class RallyJoining
 
     /// <summary>The rally that names the march among its joined ones and still stands; none once it ended or let the march go.</summary>
     public static RallyDataRecord? RallyOf(AnswerContext context, SampleMarch march) =>
-        context.World.Marches.All.Select(static m => m.Rally).FirstOrDefault(r => r is { Deleted: false } && (r.JoinedHeroSquadInstanceIds ?? []).Contains(march.InstanceId));
+        Leaders(context).Select(static m => m.Rally).FirstOrDefault(r => r is { Deleted: false } && (r.JoinedHeroSquadInstanceIds ?? []).Contains(march.InstanceId));
+
+    /// <summary>The march that leads the rally, a seeded player's or a scripted ally's; none once the rally is over.</summary>
+    public static SampleMarch? Leader(AnswerContext context, RallyDataRecord rally) => Leaders(context).FirstOrDefault(m => m.Rally == rally);
+
+    /// <summary>When the leader fights at its target: at the end of its march there, which begins when its gathering ends.</summary>
+    public static DateTime FightTime(SampleMarch leader) =>
+        leader.State == HeroSquadStateType.Waiting ? leader.LegEnd + leader.RouteTime(leader.Home, leader.Target) : leader.LegEnd;
+
+    // The marches leading rallies: the seeded players' and the scripted allies'.
+    private static IEnumerable<SampleMarch> Leaders(AnswerContext context) =>
+        context.World.Marches.All.Concat(context.World.Others.Marches.All).Where(static m => m.Rally is not null);
+
+    // The castle of the rally's leader: a seeded player's, or a castle of the kingdom's own people.
+    private static long? LeaderCastle(AnswerContext context, long userInstanceId) =>
+        context.World.SeededPlayer(userInstanceId)?.CastleId
+        ?? context.World.Map.Sites.OfType<CastleSite>().FirstOrDefault(site => site.OwnerUserInstanceId == userInstanceId)?.InstanceId;
 }

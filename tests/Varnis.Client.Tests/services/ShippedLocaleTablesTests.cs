@@ -66,6 +66,11 @@ public sealed class ShippedLocaleTablesTests : IDisposable
     [InlineData("ko-KR", "$str_msg_hero_join", "{0}이 합류했습니다.")]
     [InlineData("ko-KR", "$str_msg_move_to", "부대가 {0}으로 진군합니다.")]
     [InlineData("ko-KR", "$str_push_building_complete", "{0}이 완성되었습니다.")]
+    [InlineData("en-US", "$str_ui_leader", "Leader")]
+    [InlineData("en-US", "$str_label_troop_counts", "Troops: {0:N0}")]
+    [InlineData("en-US", "$str_ui_toast_station_is_exclusive", "Your troops are already stationed in an alliance building.")]
+    [InlineData("en-US", "$str_ui_toast_unable_transport_resource_zero", "Choose the resources to send first.")]
+    [InlineData("ko-KR", "$str_ui_toast_already_participating", "이미 이 집결에 참여했습니다.")]
     public void TheShippedTexts_ResolveInTheirLanguage(string locale, string key, string expected)
     {
         _tables.DownloadedText(locale, File.ReadAllText(Path.Combine(ResourceRoot, "locale", locale + ".xml")));

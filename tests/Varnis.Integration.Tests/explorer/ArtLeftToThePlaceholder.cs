@@ -6,5 +6,9 @@ public static class ArtLeftToThePlaceholder
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["picture ui/dynamic/" + Varnis.Client.UI.SampleEntry.Icon] = "the catalogue's sample row list shows the placeholder picture in every row: the list is a sample of rows, not of pictures",
+        ["picture ui/dynamic/"] =
+            "the march window's target picture for a rally on an alliance building, whose rally popup names no picture for its target (an empty path)",
+        ["picture never given: HeroSquadFocusMenu:UI/sys_frame/sys_panel/sys_target_thumbnail_img"] =
+            "the menu of a march whose target is gone (the monster it beat, on its way home) leaves the target's picture as it was, and there was none before",
     };
 }

@@ -31,9 +31,10 @@ public sealed partial class ControlExplorer
     private const int MaxBackPresses = 8;
     private const int MaxOtherWays = 2;
 
-    // The HUD's alerts come and go with what the world sends (a reinforcement on its way, a raid), not with a tap: a
-    // place is the same place whether or not one showed when it was first reached.
-    private static readonly string[] WorldAlerts = ["AlertButton", "ReinforcementAlert", "WarningAlert", "TransportAlert"];
+    // The HUD's alerts come and go with what the world sends (a reinforcement on its way, a raid), and the world
+    // bosses' marks with the view's nearness to a boss, not with a tap: a place is the same place whether or not one
+    // showed when it was first reached.
+    private static readonly string[] WorldAlerts = ["AlertButton", "ReinforcementAlert", "WarningAlert", "TransportAlert", "BossMonsterAProgress", "BossMonsterAPartyButton"];
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
@@ -98,6 +99,12 @@ public sealed partial class ControlExplorer
 
     /// <summary>Whether places of this scene and sub-scene ("KingdomScene/FieldSubScene") are explored; the start's are.</summary>
     public Func<string, bool> Explores { get; init; } = static _ => true;
+
+    /// <summary>
+    /// How many of a list's first rows are tapped each as a control of its own (the rows of a pooled list are copies
+    /// of one template); one, the default, taps a list's rows as one control.
+    /// </summary>
+    public int RowsToldApart { get; init; } = 1;
 
     /// <summary>How far the clock moves between the rounds.</summary>
     public TimeSpan JobTime { get; init; } = TimeSpan.FromDays(2);
@@ -617,8 +624,9 @@ public sealed partial class ControlExplorer
         || control.Name.Contains("city", StringComparison.OrdinalIgnoreCase);
 
     // A control is known by the window it is in and its path of names there, so a row reused under another
-    // window or a pooled copy counts as the same control.
-    private static string KeyOf(SceneObject control)
+    // window or a pooled copy counts as the same control. The first rows of a list, up to RowsToldApart, are told
+    // apart by their place in it (the rows after them all count as the last one).
+    private string KeyOf(SceneObject control)
     {
         var names = new List<string>();
         for (var at = control; at is not null; at = at.Parent)
@@ -629,7 +637,9 @@ public sealed partial class ControlExplorer
                 break;
             }
 
-            names.Add(at.Name);
+            names.Add(RowsToldApart > 1 && at.Name.EndsWith("(Clone)", StringComparison.Ordinal) && at.Parent is { } list
+                ? at.Name + "#" + Math.Min(RowsToldApart - 1, list.Children.Where(static row => row.ActiveInHierarchy).TakeWhile(row => row != at).Count(row => row.Name == at.Name))
+                : at.Name);
         }
 
         names.Reverse();
@@ -671,7 +681,7 @@ public sealed partial class ControlExplorer
 
     // A list that makes its rows anew when its window shows again (a talent tree's columns) leaves the control taken
     // dead by the time its turn comes: its live copy at the same path takes the tap.
-    private static Selectable Live(Selectable control, string key, SceneObject root) =>
+    private Selectable Live(Selectable control, string key, SceneObject root) =>
         control.SceneObject.IsAlive()
             ? control
             : root.GetComponentsInChildren<Selectable>().FirstOrDefault(other => other.SceneObject.ActiveInHierarchy && KeyOf(other.SceneObject) == key) ?? control;

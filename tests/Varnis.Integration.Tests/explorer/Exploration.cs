@@ -135,7 +135,7 @@ public sealed partial class Exploration
     }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null, int depth = Depth,
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null, int rowsToldApart = 1, int depth = Depth,
         IReadOnlySet<string>? skipped = null, Func<ExplorerTap, bool>? takenAtTheStart = null, Func<BootedGame, IEnumerable<ExplorerTap>>? startTaps = null, bool scrollsLists = false,
         Action<BootedGame, ControlExplorer>? lastAct = null) => Task.Run(async () =>
     {
@@ -151,10 +151,13 @@ public sealed partial class Exploration
             Explores = explores,
             BetweenRounds = betweenRounds?.Invoke(game),
             BuildingsFromTheLast = buildingsFromTheLast,
+            RowsToldApart = rowsToldApart,
             TakenAtTheStart = takenAtTheStart ?? (static _ => true),
             StartTaps = startTaps is null ? null : () => startTaps(game),
             ScrollsLists = scrollsLists,
         };
+        // What shows while a start sets its world up (a fight on the map) counts as reached too.
+        game.AfterEachFrame = () => explorer.RecordWindows();
         var took = System.Diagnostics.Stopwatch.StartNew();
         string? endedEarly = null;
         try

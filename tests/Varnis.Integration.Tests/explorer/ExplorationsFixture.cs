@@ -1,14 +1,14 @@
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
-/// The explorations from the city, from the kingdom map, from the city of an alliance's member and of a new player's
-/// first run, started side by side, each in its own game: each test waits for its own, so one that fails fails its
+/// The explorations from the city, from the kingdom map, from the city of an alliance's member, of a new player's
+/// first run and from the kingdom map of an alliance's leader, started side by side, each in its own game: each test waits for its own, so one that fails fails its
 /// own test only.
 /// </summary>
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 7;
+    public const int Count = 8;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -24,10 +24,13 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> Developer { get; private set; } = null!;
 
+    public Task<Exploration> AllianceLeader { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
+        AllianceLeader = Exploration.FromTheMapOfAnAllianceLeader();
         return Task.CompletedTask;
     }
 
@@ -38,7 +41,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader })
         {
             try
             {

@@ -22,6 +22,9 @@ public sealed partial class ExplorerTests(ExplorationsFixture explorations, ITes
     public async Task A_first_run_plays_the_tutorial_into_the_city_and_every_tap_there_leaves_the_game_sound() => AssertSound(await explorations.FirstRun);
 
     [Fact]
+    public async Task From_the_kingdom_map_of_an_alliance_leader_at_war_every_tap_leaves_the_game_sound() => AssertSound(await explorations.AllianceLeader);
+
+    [Fact]
     public async Task Every_window_the_game_has_is_reached_or_listed_with_the_reason_it_is_not()
     {
         var all = await explorations.Ended();

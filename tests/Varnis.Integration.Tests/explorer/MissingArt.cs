@@ -16,8 +16,10 @@ public sealed class MissingArt
     public const string PictureRoot = "ui/dynamic/";
 
     private readonly SortedDictionary<string, string> _missing = new(StringComparer.Ordinal);
-    private HashSet<string> _lastUnsettled = new(StringComparer.Ordinal);
-    private HashSet<string> _unsettled = new(StringComparer.Ordinal);
+    // Bare images seen while the game was not settled, by the image itself: the rows of one list share one place, and a
+    // list that adds a row a frame always has a new row not yet drawn.
+    private HashSet<Image> _lastUnsettled = new(ReferenceEqualityComparer.Instance);
+    private HashSet<Image> _unsettled = new(ReferenceEqualityComparer.Instance);
     private readonly List<Renderer> _inView = [];
 
     /// <summary>Each missing thing ("picture ...", "model ...", "asset ...") with the place it was first seen at.</summary>
@@ -54,13 +56,13 @@ public sealed class MissingArt
                 continue;
             }
 
-            if (settled || _lastUnsettled.Contains(bare))
+            if (settled || _lastUnsettled.Contains(image))
             {
                 Add(bare, where);
             }
             else
             {
-                _unsettled.Add(bare);
+                _unsettled.Add(image);
             }
         }
 

@@ -13,10 +13,12 @@ namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// What a player taps in the world: every building and movable slot of the city, and on the kingdom map one object
-/// of each kind near the player's castle (the castle itself, another castle without a shield, a resource site, a
-/// monster, a stronghold, an outpost, a march and a bare tile). Each is aimed at by moving the camera over it first;
+/// of each kind near the player's castle (the castle itself, another castle without a shield, an ally's castle, a
+/// resource site, a monster, a stronghold, an outpost, an alliance building of each kind and side, a world boss and
+/// its minion, marches on their ways and a bare tile). Each is aimed at by moving the camera over it first;
 /// the tap counts only where the world itself, no window, is under the point. Besides the taps, a pinch past the
-/// view's limit: out of the city, and on the map into the player's castle (over its gate, and over the castle).
+/// view's limit: out of the city, and on the map into the player's castle (over its gate, and over the castle); and,
+/// for a start, a look from the map's widest view.
 /// </summary>
 public sealed class WorldTaps(Action<int> runFrames)
 {
@@ -41,22 +43,29 @@ public sealed class WorldTaps(Action<int> runFrames)
     private const float PinchShare = 0.035f;
     private const float PinchNarrowest = 100f;
 
+    // How long the widest view is looked at before the pinch back, and where it is made from the castle.
+    private const int SettleOutThere = 30;
+    private static readonly Hex AwayFromTheGate = new(0, 8);
+
     // The drag that drops the city's focus: well past the event system's drag threshold.
     private static readonly int[] DropFocusPath = [1, 2, 3, 4, 3, 2, 1, 0, 0, 0];
     private const float DropFocusStep = 15f;
 
     private readonly List<RaycastResult> _hits = [];
     private Vector3? _cityCamera;
-    private Hex? _mapCentre;
+    private (Hex Centre, float Zoom)? _mapView;
 
-    /// <summary>Keeps where the cameras look now, for <see cref="Restore"/>.</summary>
+    /// <summary>Keeps where the cameras look now and how near the map's is, for <see cref="Restore"/>.</summary>
     public void Remember()
     {
         _cityCamera = LobbyCameraBehaviour.Instance?.SceneObject.Position ?? _cityCamera;
-        _mapCentre = SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene ? FieldCameraBehaviour.ScreenCenter : _mapCentre;
+        _mapView = SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene ? (FieldCameraBehaviour.ScreenCenter, FieldCameraBehaviour.ZoomRate) : _mapView;
     }
 
-    /// <summary>Looks where the cameras looked when remembered, so that what shows over the world stands where it stood then.</summary>
+    /// <summary>
+    /// Looks where the cameras looked when remembered, the map's as near as it was (a pinch out leaves it at the
+    /// farthest layer, where marches and tags are hidden), so that what shows over the world stands where it stood then.
+    /// </summary>
     public void Restore()
     {
         if (_cityCamera is { } city && LobbyCameraBehaviour.Instance is { } rig)
@@ -64,21 +73,47 @@ public sealed class WorldTaps(Action<int> runFrames)
             rig.SceneObject.Position = city;
         }
 
-        if (_mapCentre is { } centre && SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene)
+        if (_mapView is { } view && SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene)
         {
-            FieldCameraBehaviour.MoveImmediately(centre.World3D.ToEngineForm());
+            if (FieldCameraBehaviour.ZoomRate != view.Zoom)
+            {
+                FieldCameraBehaviour.SetZoom(view.Zoom);
+            }
+
+            FieldCameraBehaviour.MoveImmediately(view.Centre.World3D.ToEngineForm());
         }
 
         runFrames(2);
     }
 
     /// <summary>
-    /// In the city, drags the view a little and back, as a player drops the focus of a building: its menu, which the
-    /// back key leaves open, would otherwise cover the building and its neighbours from the next tap.
+    /// On the map, pinches out to the widest view, whose farthest layer shows the alliances' marks over the castles,
+    /// and back in (away from the castle's gate, which a pinch in would enter): only a gesture changes the layer. The
+    /// map's objects are made anew out there, each another object than the one a place was known by, so a start does
+    /// this before its rounds, not as one of their taps.
+    /// </summary>
+    public void LookFromTheWidestView()
+    {
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene || My.Castle is not { } mine || AimForPinch(mine.Hex + AwayFromTheGate) is not { } at)
+        {
+            return;
+        }
+
+        Remember();
+        Pinch(at, -1f);
+        runFrames(SettleOutThere);
+        Pinch(at, 1f);
+        Restore();
+    }
+
+    /// <summary>
+    /// Drags the view a little and back, as a player drops the focus of a building in the city or the selection of an
+    /// object on the map: its menu, which the back key leaves open, would otherwise cover the object and its
+    /// neighbours from the next tap.
     /// </summary>
     public void DropFocus()
     {
-        if (SceneSystem.Instance?.Current?.ActiveSubScene is not LobbySubScene || AimAtTheWorld() is not { } at)
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is not (LobbySubScene or FieldSubScene) || AimAtTheWorld() is not { } at)
         {
             return;
         }
@@ -149,15 +184,42 @@ public sealed class WorldTaps(Action<int> runFrames)
 
         var home = mine.Hex;
         var castles = spawner.Castle?.Container.Behaviours.Where(static view => view.Castle is not null).ToList() ?? [];
+        // The marches first, while they are still on their ways, the soonest home first. A march is tapped on its
+        // troops' models, which take the tap, else where its moving actor stands; the march's own object stays behind.
+        // Besides the nearest, another player's on its way and the player's own on its way out and home, whose menus
+        // differ. A tap on a march over a castle or a site selects what stands there, so marches over bare tiles come
+        // first.
+        var marches = SceneObject.FindAllOfType<HeroSquadModels>().Where(static march => march.Valid && march.HeroSquad is not null && march.SceneObject.ActiveInHierarchy)
+            .OrderBy(static march => GridIndexer.Has(FieldCameraBehaviour.TileAt(ModelsMiddle(march)))).ThenBy(march => Distance(march.BuddyPosition, home)).ToList();
+        foreach (var (kind, seen) in new (string, HeroSquadModels?)[]
+                 {
+                     ("the player's march on its way home", marches.FirstOrDefault(static m => m.HeroSquad is { Mine: true, ScheduleCenter.Returning: true })),
+                     ("another player's march on its way", marches.FirstOrDefault(static m => m.HeroSquad is { Mine: false, ScheduleCenter.Marching: true })),
+                     ("the player's march on its way", marches.FirstOrDefault(static m => m.HeroSquad is { Mine: true, ScheduleCenter.Marching: true })),
+                     ("a march", marches.MinBy(march => Distance(march.BuddyPosition, home))),
+                 })
+        {
+            if (seen is not null)
+            {
+                yield return OnMap("map/" + kind, () => seen.Valid ? ModelsMiddle(seen) : null);
+            }
+        }
+
         if (castles.FirstOrDefault(view => view.Castle == mine) is { } own)
         {
             yield return OnMap("map/own castle", () => own.Castle?.CenterPosition);
         }
 
-        // Another player's castle that may be attacked and scouted: a shield would turn every march away.
-        if (Nearest(castles.Where(view => view.Castle != mine && view.Castle?.ActionCenter.Shield == false), home) is { } other)
+        // Another player's castle that may be attacked and scouted: a shield would turn every march away. An ally's
+        // castle offers other actions (a cart, a reinforcement), so it is tapped too.
+        if (Nearest(castles.Where(view => view.Castle != mine && view.Castle?.ActionCenter.Shield == false && My.GetTeamType(view.Castle) != TeamType.Ally), home) is { } other)
         {
             yield return OnMap("map/another castle", () => other.Castle?.CenterPosition);
+        }
+
+        if (Nearest(castles.Where(view => view.Castle != mine && My.GetTeamType(view.Castle) == TeamType.Ally), home) is { } ally)
+        {
+            yield return OnMap("map/an ally's castle", () => ally.Castle?.CenterPosition);
         }
 
         foreach (var (kind, views) in new (string, IEnumerable<Behaviour>?)[]
@@ -174,11 +236,23 @@ public sealed class WorldTaps(Action<int> runFrames)
             }
         }
 
-        // A march is tapped where its moving actor stands, which takes the tap; the march's own object stays behind.
-        var marches = SceneObject.FindAllOfType<HeroSquadModels>().Where(static march => march.Valid && march.HeroSquad is not null && march.SceneObject.ActiveInHierarchy).ToList();
-        if (marches.MinBy(march => Distance(march.BuddyPosition, home)) is { } seen)
+        // The buildings of alliances, one of each kind and side: the player's alliance's offer other actions than another's.
+        foreach (var building in SceneObject.FindAllOfType<AllianceBuildingBehaviour>().Where(static view => view.Valid && view.Value is not null && view.SceneObject.ActiveInHierarchy)
+                     .GroupBy(static view => (view.Value!.Record.DataKey, view.TeamType)).Select(group => group.MinBy(view => Distance(view.SceneObject.Position, home))!))
         {
-            yield return OnMap("map/a march", () => seen.Valid ? seen.BuddyPosition : null);
+            yield return OnMap($"map/an alliance building ({building.Value!.Record.DataKey}, {building.TeamType})", () => building.Valid ? building.SceneObject.Position : null);
+        }
+
+        foreach (var (kind, views) in new (string, IEnumerable<Behaviour>)[]
+                 {
+                     ("a world boss", SceneObject.FindAllOfType<BossMonsterABehaviour>()),
+                     ("a world boss's minion", SceneObject.FindAllOfType<BossMonsterAMinionBehaviour>()),
+                 })
+        {
+            if (Nearest(views, home) is { } view)
+            {
+                yield return OnMap("map/" + kind, () => view.SceneObject.IsAlive() ? view.SceneObject.Position : null);
+            }
         }
 
         // The site where the player's own march gathers: its menu is the player's, with the march's recall.
@@ -199,6 +273,10 @@ public sealed class WorldTaps(Action<int> runFrames)
             yield return new ExplorerTap("map/pinched in past the nearest view beside the castle's gate", () => AimForPinch(beside), Gesture: at => Pinch(at, 1f));
         }
     }
+
+    // The middle of the march's troops where their models take taps, else the actor's place.
+    private static Vector3 ModelsMiddle(HeroSquadModels march) =>
+        march.SceneObject.GetComponentInChildren<BoxCollider>() is { } box ? box.Bounds.Center : march.BuddyPosition;
 
     // A building is tapped again once it is in another state (unlocked, levelled up, levelling up, at work), for its
     // menus differ with it.

@@ -223,11 +223,15 @@ public sealed class BootedGame : IAsyncDisposable
         }
     }
 
+    /// <summary>Runs after every frame this game steps (an explorer counting the windows that show), once its replies are in.</summary>
+    public Action? AfterEachFrame { get; set; }
+
     private void BetweenFrames()
     {
         if (!InStepWithTheWorld)
         {
             ReplyWait.BetweenFrames(Host);
+            AfterEachFrame?.Invoke();
             return;
         }
 
@@ -238,6 +242,7 @@ public sealed class BootedGame : IAsyncDisposable
         }
 
         _pushesSquared -= Math.Min(0, PushesOwed);
+        AfterEachFrame?.Invoke();
     }
 
     // The server's pushes so far that this game has not heard yet.

@@ -36,7 +36,8 @@ public static class BossMonsterAStatusTemplates
 
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(BossMonsterAMinionStatusBox)).PrefabName, b => b
             // The map's HUD stands over this layer: it steps aside while the box is open, so none of it covers the box.
-            .Stretch().With<Image>(i => i.Color = i.Color with { A = 0f }).With<BaseUiConfig>(c => c.HideHudLayer = true)
+            // A tap beside the frame goes through to the map, which lets the minion go and so closes the box.
+            .Stretch().With<Image>(i => i.Color = i.Color with { A = 0f }).With<Image>(static i => i.RaycastTarget = false).With<BaseUiConfig>(c => c.HideHudLayer = true)
             .FramedPanel("sys_frame", new Vector2(520f, 400f), p => p
                 .Text(BossMonsterAMinionStatusBox.TitleText, string.Empty, 20f, 16f, 360f, 36f, JobWindowLayout.Gold)
                 .Text(BossMonsterAMinionStatusBox.PositionText, string.Empty, 20f, 54f, 300f, 30f, JobWindowLayout.Muted)

@@ -6,12 +6,11 @@ internal static class WarfareUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("the recall and troop total popups of the reinforcement status windows, which are not built yet", ["ReinforcementSquadReturningPopup", "ReinforcementTotalPopup"]),
-            new("the detail of a rally, opened from a war row's detail button: the stand-in world's alliance member sees no rally of his alliance in the war window", ["WarInfoRallyDetailPopup"]),
-            new("the placement of an alliance building, behind the build button of the territory window's cards: the alliance member's exploration is an R1 member, whose cards tell why it may not build", ["AllianceBuildingLocationConfirmPopup"]),
-            new("the rally start of an alliance building: no alliance building stands in the stand-in world, so no focus menu offers its rally button", ["PopupRallyForAllianceBuilding"]),
-            new("the windows of an alliance building on the map: no alliance building stands in the stand-in world, so nothing on the map selects one",
-                ["AllianceBuildingInfo", "AllianceBuildingStationedInfo", "AllianceBuildingWithdrawPopup", "AllianceBuildingRallyPopup", "FieldAllianceBuildingTag"]),
-            new("opened when an alliance building on the map is selected; the map shows no alliance buildings yet (their map objects come with the alliance's warfare)", ["FocusMenuDetailAllianceBuilding"]),
+            new("the rally start against an alliance building, opened by the two alliance building focus menus, which the game opens from nowhere (see the map's list); the building's information bubble starts its rally through its own popup",
+                ["PopupRallyForAllianceBuilding"]),
+            new("the tabs and the troop total of the castle's reinforcement status, which the city's hall of alliance menu opens: the alliance member's exploration of the city reaches the status window under the tactics menu but not its place again to press its buttons, and the leader's exploration stays on the map",
+                ["AllianceReinforcementTroopByTierStatusWindow", "AllianceReinforcementTroopByTypeStatusWindow", "ReinforcementTotalPopup"]),
+            new("the recall of the player's reinforcement still on its way to an ally's castle, from that castle's reinforcement rows: a reinforcement reaches the allies near the castle within a minute or two, and the rounds come to the castle's rows minutes after their start, when a reinforcement stands in the castle (whose recall asks through a notice instead)",
+                ["ReinforcementSquadReturningPopup"]),
         ];
 }

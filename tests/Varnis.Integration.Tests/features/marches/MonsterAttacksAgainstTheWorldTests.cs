@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Varnis.Integration.Tests.Support;
 using Varnis.Client;
 using Varnis.Data;
@@ -65,6 +66,38 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         _world.Settle();
         Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.DoesNotContain(_session.Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_fight_is_heard_of_as_the_march_leaves_so_that_its_timeline_plays_from_the_march_to_its_end()
+    {
+        _world.Harness.Client.Enter();
+        var monster = NearestMonster();
+        Assert.True(_world.End(Attack(monster)));
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
+
+        var battle = Assert.Single(Managers.BattleManager.All);
+        Assert.Equal((BattleType.Monster, monster.Record.Hex, march.Record.StateChangeEndTime), (battle.Record.BattleType, battle.Record.TargetHex, battle.Record.ImpactTime));
+        Assert.True(battle.Joined, "the march does not fight the battle");
+        var timeline = new SceneObject("battle").AddComponent<BattleScheduler>();
+        timeline.Initialize(battle, null);
+        timeline.UpdateSchedule();
+        Assert.Equal(BattleState.March, timeline.State);
+
+        _world.Advance(march.Record.StateChangeEndTime - _world.Now);
+        var states = new List<BattleState>();
+        for (var second = 0; second < 20 && timeline.State != BattleState.Finish; second++)
+        {
+            _world.Ping();
+            _world.Settle();
+            timeline.UpdateSchedule();
+            states.Add(timeline.State);
+            _world.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.True(timeline.State == BattleState.Finish, string.Join(" ", states));
+        Assert.Contains(BattleState.PowerChange, states);
+        Assert.Equal(BattleResultType.Win, battle.BattleResultCenter.Active?.Record.Result);
     }
 
     [Theory]

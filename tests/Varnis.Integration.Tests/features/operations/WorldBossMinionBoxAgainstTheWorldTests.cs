@@ -64,6 +64,19 @@ public sealed class WorldBossMinionBoxAgainstTheWorldTests : IAsyncLifetime
         Assert.Empty(_game.Lines("EXCEPTION"));
     }
 
+    [Fact]
+    public void A_tap_on_the_map_beside_the_box_lets_the_minion_go_and_the_box_closes_and_the_hud_comes_back()
+    {
+        var minion = FreeMinion();
+        var box = OpenBox(minion);
+
+        // The top left corner of the screen: the map, well clear of the box's frame in the middle.
+        _pointer.TapAt(new System.Numerics.Vector2(Engine.Inputs.Screen.Width * 0.1f, Engine.Inputs.Screen.Height * 0.15f));
+        Assert.True(_game.RunUntil(static () => Window<BossMonsterAMinionStatusBox>() is null), "the box stays over the map");
+        Assert.False(box.SceneObject.ActiveInHierarchy);
+        Assert.True(_game.RunUntil(() => HudAlpha == 1f), "the HUD stayed hidden with the box closed");
+    }
+
     // A minion of the world's first boss that nobody holds; the bosses come with the map around the castle.
     private BossMonsterAMinion FreeMinion()
     {

@@ -38,6 +38,27 @@ public sealed class TitleHandoverTests : ServerSession
     }
 
     [Fact]
+    public async Task TheLordNearestTheSampleCastle_TakesTheFirstTitle_AndHisCastleAndMarchesBearIt()
+    {
+        await Exchange(new UpdatingGameData());
+        _clock.Advance(TimeSpan.FromMinutes(10));
+        await Exchange(new UpdatingGameData());
+
+        var holder = Server.World.TitleHolders[FirstTitle];
+        var nearest = Server.World.Map.Sites.OfType<CastleSite>().MinBy(site => (Varnis.Shared.HexLibrary.Hex.GetLineDistance(site.Hex, Server.Player.CastleTile), site.InstanceId))!;
+        Assert.Equal(nearest.OwnerUserInstanceId, holder);
+        var view = await Exchange(new ViewportGameData { Hexes = [Server.Player.CastleTile] });
+        Assert.Equal(FirstTitle, Assert.Single(view.CastleDataRecords, c => c.UserInstanceId == holder).UserTitleDataKey);
+        Assert.All(view.CastleDataRecords.Where(c => c.UserInstanceId != holder), static c => Assert.Equal(0, c.UserTitleDataKey));
+
+        var march = new SampleMarch(Server.World.NextInstanceId(), Server.World.NextInstanceId(), SchedulePlayPurposeType.Harvest, nearest.Hex, Server.Player.CastleTile, 0, [], 1, holder);
+        march.Begin(HeroSquadStateType.Moving, nearest.Hex, Server.Player.CastleTile, Start.UtcDateTime, Start.UtcDateTime.AddDays(1), MovingEventType.Start, 0f);
+        Server.World.Others.Marches.Add(march);
+        view = await Exchange(new ViewportGameData { Hexes = [Server.Player.CastleTile] });
+        Assert.Equal(FirstTitle, Assert.Single(view.SquadDataRecords, m => m.InstanceId == march.InstanceId).UserTitleDataKey);
+    }
+
+    [Fact]
     public async Task ATitleGivenToThePlayer_IsHeardWithThePlayersName()
     {
         await Exchange(new UpdatingGameData());

@@ -1,3 +1,4 @@
+using System.Xml.Serialization;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared;
@@ -22,7 +23,7 @@ public sealed class MonsterAttackAnswerTests : ServerSession
     private Hex Home => Server.Player.CastleTile;
 
     [Fact]
-    public async Task An_attack_takes_the_monsters_action_points_fights_it_at_impact_clears_it_when_won_and_comes_home()
+    public async Task An_attack_takes_the_monsters_action_points_announces_its_battle_fights_it_at_impact_clears_it_when_won_and_comes_home()
     {
         var monster = NearestMonster(level: 1);
         var cost = SampleTables.Monster(monster.Record.DataKey)!.ActionPointCost;
@@ -34,13 +35,19 @@ public sealed class MonsterAttackAnswerTests : ServerSession
         Assert.Equal((SchedulePlayPurposeType.MonsterBattle, monster.Hex), (march.HeroSquadPurpose, march.TargetEventHex));
         Assert.Equal(before - cost, Assert.Single(sent.ActionPointDataRecords).ActionPoint);
         Assert.Equal(before - cost, ActionPoints());
+        // The battle is known from the start, so that the game can play it at the monster as the march arrives.
+        var announced = Assert.Single(sent.BattleDataRecords);
+        Assert.Equal((BattleType.Monster, monster.Hex, march.StateChangeEndTime, announced.InstanceId), (announced.BattleType, announced.TargetHex, announced.ImpactTime, march.BattleInstanceId));
 
         _clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         var fought = await Exchange(new UpdatingGameData());
 
-        Assert.Equal(BattleType.Monster, Assert.Single(fought.BattleDataRecords).BattleType);
+        Assert.Equal((BattleType.Monster, announced.InstanceId), (Assert.Single(fought.BattleDataRecords).BattleType, fought.BattleDataRecords.Single().InstanceId));
         var result = Assert.Single(fought.BattleResultDataRecords);
         Assert.Equal((BattleResultType.Win, true), (result.Result, result.IsOffenser));
+        // The monster fought rides in the result, as the game reads it to claim a monster's result.
+        var foe = (MonsterSquadDataRecord)new XmlSerializer(typeof(MonsterSquadDataRecord)).Deserialize(new StringReader(result.MonsterData!))!;
+        Assert.Equal((monster.InstanceId, monster.Record.DataKey), (foe.InstanceId, foe.DataKey));
         Assert.True(monster.Record.Cleared);
         Assert.Contains(fought.MonsterSquadDataRecords, r => r.InstanceId == monster.InstanceId && r.Cleared);
         var back = Assert.Single(fought.SquadDataRecords);

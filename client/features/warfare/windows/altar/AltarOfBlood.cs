@@ -98,7 +98,7 @@ public sealed class AltarOfBlood : KingdomUiBehaviour
         SetActive(StartButton, !running && me.AllianceMemberCenter.AltarOfBloodStartAllowed);
 
         var holds = me.Record.AltarOfBloodTicket;
-        SetLabelText(ParticipateText, holds ? AlreadyKey : ParticipateKey);
+        SetLabelLocalString(ParticipateText, holds ? AlreadyKey : ParticipateKey);
         SetButtonEnable(ParticipateButton, !holds);
         SetAnimationTrigger(ParticipateButton, holds ? "Disabled" : "Normal");
     }

@@ -74,7 +74,10 @@ public static class AllianceBuildingWindowTemplates
         {
             for (var i = 0; i < buttons.Length; i++)
             {
-                var inactive = buttons[i] is not (AllianceBuildingInfo.AllianceInfoButton or AllianceBuildingInfo.BookmarkButton or AllianceBuildingInfo.ShareButton);
+                // The window never shows or hides the supply and return buttons: they stand in every bubble, the
+                // return answering without a march of the player only with a warning in the log.
+                var inactive = buttons[i] is not (AllianceBuildingInfo.AllianceInfoButton or AllianceBuildingInfo.BookmarkButton or AllianceBuildingInfo.ShareButton
+                    or AllianceBuildingInfo.SupplyButton or AllianceBuildingInfo.ReturnButton);
                 p.Action(buttons[i], ButtonLabel(buttons[i]), i == 0 && row == 280f ? UiLook.PrimaryButton : UiLook.SecondaryButton, UiLook.Padding + (i * (ButtonWidth + 40f)), row, ButtonWidth + 30f, inactive: inactive);
             }
 

@@ -56,6 +56,19 @@ public sealed class ChatPopupMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_menu()
+    {
+        var menu = Open(new ChatMenuPropertyBag { UserInstanceId = Other })!;
+
+        var input = Engine.Inputs.InputState.Of(_game.Host.Instance);
+        input.PressKey(Engine.Inputs.Key.Escape);
+        _game.Host.Step();
+        input.ReleaseKey(Engine.Inputs.Key.Escape);
+
+        Assert.True(_game.RunUntil(() => !menu.IsOpen), "the menu stays open");
+    }
+
+    [Fact]
     public void A_menu_about_no_one_does_not_open()
     {
         Assert.Null(Open(new ChatMenuPropertyBag()));

@@ -157,6 +157,18 @@ public sealed class AllianceBuildingWindowsTests : IDisposable
         Assert.NotEmpty(_game.Lines.Containing("NOT EXIST SQUAD"));
     }
 
+    [Fact]
+    public void The_players_march_in_the_building_is_called_back_from_the_bubbles_return_button_after_the_withdraw_popup_asks()
+    {
+        var info = Select(Building(1, 1, MyAlliance, durability: 100_000), held: true, holder: Me);
+
+        Assert.True(info.IsActive<Engine.UI.TextLabel>(Info.ReturnButton), "the bubble offers no way to call the march back");
+        Assert.True(info.IsActive<Engine.UI.TextLabel>(Info.SupplyButton), "the bubble offers no way to add troops");
+        info.Click(Info.ReturnButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<AllianceBuildingWithdrawPopup>()));
+        Assert.Equal(61, UiParameterContainer.HeroSquad?.Record.InstanceId);
+    }
+
     [Theory]
     [InlineData(NoticePopup.OkButton, true)]
     [InlineData(NoticePopup.CancelButton, false)]
@@ -209,7 +221,7 @@ public sealed class AllianceBuildingWindowsTests : IDisposable
         Assert.True(shown.XMin >= screen.XMin && shown.XMax <= screen.XMax && shown.YMin >= screen.YMin && shown.YMax <= screen.YMax, $"the panel {shown} leaves the screen {screen}");
     }
 
-    private Info Select(AllianceBuilding building, bool held = false)
+    private Info Select(AllianceBuilding building, bool held = false, long holder = 7300)
     {
         Assert.True(_game.RunUntil(() => Root!.Find(building) is not null));
         if (held)
@@ -217,11 +229,12 @@ public sealed class AllianceBuildingWindowsTests : IDisposable
             Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord
             {
                 InstanceId = 61,
-                UserInstanceId = 7300,
+                UserInstanceId = holder,
                 HeroSquadState = HeroSquadStateType.Deploying,
                 LastHex = BuildingHex,
                 TargetEventHex = BuildingHex,
                 MovingEvents = [(0f, TimeHelper.UtcNow, MovingEventType.Deploy)],
+                StateChangeEndTime = TimeHelper.UtcNow.AddHours(1),
             }]);
             Managers.Shout();
         }

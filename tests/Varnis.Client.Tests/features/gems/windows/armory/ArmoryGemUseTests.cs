@@ -57,6 +57,17 @@ public sealed partial class ArmoryGemTabTests
     }
 
     [Fact]
+    public void TheMaterialRow_ShowsTheGemMaterialsIcon()
+    {
+        var window = OpenGemUse();
+        // The picture loader puts the picture in over the next frames.
+        _city.Step(3);
+
+        var material = DataManager.Instance!.DataCaches.Stackable.Find(ArmoryGemTab.GemMaterialKey)!;
+        Assert.Equal("ui/dynamic/" + material.IconPath, window.Find<Engine.UI.Image>(ArmoryGemTab.MaterialIcon)!.SpritePath);
+    }
+
+    [Fact]
     public void ChoosingASlot_PlaysTheClick_AndTellsTheWindowTheSlot()
     {
         SoundTemplates.Register(UiBehaviour.DefaultClickAudioPath, 0.1f, loop: false, new AudioSettings { Type = AudioType.Sfx });

@@ -1,0 +1,68 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.StandInServer.Answers;
+using Varnis.StandInServer.Tests.Fixtures;
+using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
+
+namespace Varnis.StandInServer.Tests.Answers.Warfare;
+
+/// <summary>
+/// The rallies the sample player's allies lead by themselves in the seeded kingdom, gathering for 30 minutes: the
+/// nearest ally leads, the next one's march comes to join, the player may join too, and a new rally is led once one
+/// has ended.
+/// </summary>
+public sealed class AllyRalliesTests : ServerSession
+{
+    private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(30);
+
+    private readonly ManualTimeProvider _clock = new(Start);
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed, AllianceMember = true, AllyRallyGathering = Gathering };
+
+    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
+
+    private long MyAlliance => Server.Player.Alliance.InstanceId;
+
+    [Fact]
+    public async Task The_nearest_ally_leads_a_rally_on_a_castle_outside_the_alliance_and_the_next_allys_march_comes_to_join_it()
+    {
+        var reply = await Exchange(new UpdatingGameData());
+
+        var rally = Assert.Single(reply.RallyDataRecords);
+        Assert.Equal((MyAlliance, RallyType.UserAttack, Now + Gathering), (rally.AllianceInstanceId, rally.Type, rally.ExpiredTime));
+        Assert.Equal(MyAlliance, Server.World.AllianceOf(rally.UserInstanceId));
+        Assert.NotEqual(MyAlliance, Server.World.AllianceOf(rally.TargetInstanceId));
+        var leader = Assert.Single(reply.SquadDataRecords, m => m.InstanceId == rally.HeroSquadInstanceId);
+        Assert.Equal((SchedulePlayPurposeType.RallyCastleBattle, HeroSquadStateType.Waiting, rally.ExpiredTime), (leader.HeroSquadPurpose, leader.HeroSquadState, leader.StateChangeEndTime));
+        var joiner = Assert.Single(reply.SquadDataRecords, m => m.InstanceId == Assert.Single(rally.JoinedHeroSquadInstanceIds!));
+        Assert.Equal((SchedulePlayPurposeType.RallyCastleJoin, HeroSquadStateType.Moving, leader.LeaderCastleHex), (joiner.HeroSquadPurpose, joiner.HeroSquadState, joiner.TargetEventHex));
+        Assert.Equal(MyAlliance, Server.World.AllianceOf(joiner.UserInstanceId));
+        Assert.NotEqual(leader.UserInstanceId, joiner.UserInstanceId);
+    }
+
+    [Fact]
+    public async Task The_rally_marches_when_its_gathering_ends_ends_at_its_target_with_every_march_in_it_turned_home_and_the_next_request_leads_a_new_one()
+    {
+        var rally = Assert.Single((await Exchange(new UpdatingGameData())).RallyDataRecords);
+        var joined = await Exchange(new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(10) });
+        Assert.False(joined.Error, joined.Result);
+        var mine = Server.World.Marches.All.Single(static m => m.OwnerUserInstanceId == SamplePlayer.UserInstanceId);
+
+        _clock.Advance(Gathering);
+        await Exchange(new UpdatingGameData());
+        var leader = Server.World.Others.Marches.All.Single(m => m.InstanceId == rally.HeroSquadInstanceId);
+        Assert.Equal(HeroSquadStateType.Moving, leader.State);
+        Assert.Equal(HeroSquadStateType.Waiting, mine.State);
+
+        _clock.Advance(leader.LegEnd - Now);
+        var after = await Exchange(new UpdatingGameData());
+
+        var ended = Assert.Single(after.RallyDataRecords, r => r.InstanceId == rally.InstanceId);
+        Assert.Equal((true, RallyEndType.RallyEnd), (ended.Deleted, ended.EndType));
+        Assert.Equal(HeroSquadStateType.Returning, leader.State);
+        Assert.Equal(HeroSquadStateType.Returning, mine.State);
+        Assert.All(Server.World.Others.Marches.All.Where(m => (rally.JoinedHeroSquadInstanceIds ?? []).Contains(m.InstanceId)), m => Assert.Equal(HeroSquadStateType.Returning, m.State));
+        var next = Assert.Single((await Exchange(new UpdatingGameData())).RallyDataRecords, r => r.InstanceId != rally.InstanceId);
+        Assert.Equal((false, Now + Gathering), (next.Deleted, next.ExpiredTime));
+    }
+}
