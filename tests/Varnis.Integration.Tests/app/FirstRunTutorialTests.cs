@@ -93,15 +93,17 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
 
         Assert.True(TapOnUntil(() => Runner.CurrentStep is Varnis.Client.Tutorials.CustomBattle1 { Paused: true }), $"the battle never paused for its dialog; at row {Runner.CurrentKey}");
 
-        // The castle's reward mark stands in the middle of the screen, where the dialog's button is tapped.
+        // The castle's reward mark stands in the middle of the screen; the player taps the hero's line itself, as every
+        // line of the tutorial goes on when it is tapped.
         Assert.True(UiSystem.Instance!.IsVisible<Dialog>());
         Assert.Contains(Director.Ui!.All, static w => w.SceneObject.Name is "hunting_reward_1_1" or "hunting_reward_2_1" && w.SceneObject.ActiveInHierarchy);
         var dialog = UiSystem.Instance.All.OfType<Dialog>().First();
+        var line = dialog.Find<Engine.UI.RectTransform>(Dialog.LeftTextBox)!;
         Assert.True(_game.RunUntil(() =>
         {
-            if (dialog.SceneObject.ActiveInHierarchy)
+            if (dialog.SceneObject.ActiveInHierarchy && line.SceneObject.ActiveInHierarchy)
             {
-                pointer.Tap(dialog, Dialog.FinishButton);
+                pointer.TapAt(line.GetScreenRect().Center);
             }
 
             return Runner.CurrentKey > 29;
