@@ -44,6 +44,37 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheSkipButton_TakesThePlayerThroughEveryPhase_AndTheTutorialCityShowsTheCastleAndBarracksItSpeaksOf()
+    {
+        _game.Start(firstRun: true);
+        var pointer = new ScreenPointer(_game);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), $"the tutorial did not begin; at row {LastTutorialSystem.Instance?.CurrentKey}");
+        var kingdom = SceneSystem.Instance!.Current!;
+        var skip = Director.NextPhaseButton!.GetComponent<Engine.UI.RectTransform>()!;
+
+        pointer.Tap(skip);
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242 && kingdom.ActiveSubScene is NamedTutorialLobbySubScene), $"the first skip held at row {Runner.CurrentKey}");
+
+        // The city the advisor speaks of stands under the tutorial city's camera.
+        var objects = Varnis.Client.Tutorials.NamedTutorialLobbyObjects.Instance!;
+        Assert.True(_game.RunUntil(() => !TutorialLobbyCameraBehaviour.Focusing), "the camera never settled on the castle");
+        foreach (var name in new[] { "lobby_castle", "lobby_barracks" })
+        {
+            var place = objects.Find(name)!;
+            Assert.NotEmpty(place.GetComponentsInChildren<Engine.World.ShapeRenderer>());
+            var seen = TutorialLobbyCameraBehaviour.MainCamera!.WorldToViewportPoint(place.Position);
+            Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f }, $"{name} at {place.Position} stands at {seen} of the view from {TutorialLobbyCameraBehaviour.MainCamera!.SceneObject.Position}");
+        }
+
+        Assert.True(_game.RunUntil(() => pointer.Reaches(skip)), "no skip in the tutorial city after the first skip");
+        pointer.Tap(skip);
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335 && kingdom.ActiveSubScene is NamedTutorialSubScene), $"the second skip held at row {Runner.CurrentKey}");
+        Assert.True(_game.RunUntil(() => pointer.Reaches(skip)), "no skip on the field after the second skip");
+        pointer.Tap(skip);
+        Assert.True(_game.RunUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
+    }
+
+    [Fact]
     public void TheFirstPhase_ClickedThrough_ShowsTheCastlesNameTag_AndTheResourcePanel_UntilItsGuideIsTapped()
     {
         _game.Start(firstRun: true);

@@ -179,6 +179,7 @@ public sealed class NamedTutorialDirector : Behaviour
         Ui?.Init();
         if (LastTutorialSystem.Instance is { } runner)
         {
+            runner.OnStartTutorialStep += Instance_OnStartTutorialStep;
             runner.OnClearTutorialStep += Instance_OnClearTutorialStep;
             runner.OnFinish += Instance_OnFinish;
             runner.PlayTutorial(GetLastTutorialKey());
@@ -244,6 +245,18 @@ public sealed class NamedTutorialDirector : Behaviour
         SceneObject.Destroy();
     }
 
+    /// <summary>
+    /// A skip hides its button so that a second tap cannot skip the phase it leads into; once that phase plays its
+    /// own steps the button is offered again, up to the tutorial's last steps, which no skip shortens.
+    /// </summary>
+    public void Instance_OnStartTutorialStep(long tutorialKey)
+    {
+        if (tutorialKey < (long)TutorialPhaseTriggerKey.tutorial_end && NextPhaseButton is { ActiveSelf: false } button)
+        {
+            button.SetActive(true);
+        }
+    }
+
     /// <summary>Sends the attribution event of a cleared phase trigger step; other steps send nothing.</summary>
     public static void Instance_OnClearTutorialStep(long tutorialKey)
     {
@@ -288,6 +301,7 @@ public sealed class NamedTutorialDirector : Behaviour
     {
         if (LastTutorialSystem.Instance is { } runner)
         {
+            runner.OnStartTutorialStep -= Instance_OnStartTutorialStep;
             runner.OnClearTutorialStep -= Instance_OnClearTutorialStep;
             runner.OnFinish -= Instance_OnFinish;
         }
