@@ -39,6 +39,7 @@ public class LobbySubScene : SubScene
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
         UiSystem.Instance?.OpenDefaultHud();
+        HeldCityNotices.ShowWaiting();
         UiSystem.Instance?.PrepareAhead(WindowsPreparedAhead);
         _buildingEndSounds.Listen();
         _zoomGateHoles.ListenToCity();

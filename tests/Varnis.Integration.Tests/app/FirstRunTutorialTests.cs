@@ -75,6 +75,29 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheCitysJobNotices_WaitUntilThePlayerHasACity()
+    {
+        _game.Start(firstRun: true);
+        Assert.True(_game.RunUntil(() => UiSystem.Instance is not null && ReferenceEquals(ClientWindows.Current, UiSystem.Instance)), "the window registry never came");
+        var shown = new NoticesSeen(ClientWindows.Current);
+        ClientWindows.Current = shown;
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
+
+        // The sample city's cavalry finished its training an hour before the start, its forge work a while later.
+        _game.Host.DeviceTime.Advance(TimeSpan.FromHours(2));
+        _game.RunFrames(120);
+        Assert.DoesNotContain(shown.Texts, static t => t.Contains("finished their training", StringComparison.Ordinal));
+
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => _game.InCity), "the city never showed");
+        Assert.True(_game.RunUntil(() => shown.Texts.Any(static t => t.Contains("finished their training", StringComparison.Ordinal))), "the training's notice never came in the city");
+    }
+
+    [Fact]
     public void TheFirstPhase_ClickedThrough_ShowsTheCastlesNameTag_AndTheResourcePanel_UntilItsGuideIsTapped()
     {
         _game.Start(firstRun: true);
@@ -202,5 +225,29 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"the castle at {castle.Position} stands at {seen} of the view");
         Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
         Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
+    }
+
+    /// <summary>The notices the client shows, written down as they go to the windows.</summary>
+    private sealed class NoticesSeen(IClientWindows windows) : IClientWindows
+    {
+        public List<string> Texts { get; } = [];
+
+        public void ShowMessage(string text)
+        {
+            Texts.Add(text);
+            windows.ShowMessage(text);
+        }
+
+        public void ShowQuitMessage(string key) => windows.ShowQuitMessage(key);
+
+        public void ShowWaitingMessage(string contentKey) => windows.ShowWaitingMessage(contentKey);
+
+        public void CloseWaitingMessage() => windows.CloseWaitingMessage();
+
+        public void OpenThrobber(string reason, bool forced) => windows.OpenThrobber(reason, forced);
+
+        public void CloseThrobber() => windows.CloseThrobber();
+
+        public void OpenVideoPlayer(string path) => windows.OpenVideoPlayer(path);
     }
 }
