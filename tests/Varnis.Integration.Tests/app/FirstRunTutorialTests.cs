@@ -195,6 +195,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<CardInfoTutorial>()), $"no card at row {Runner.CurrentKey}");
         _game.RunFrames(30);
         Assert.Equal(41, Runner.CurrentKey);
+        Assert.Equal("1", UiSystem.Instance.All.OfType<CardInfoTutorial>().First().Find<Engine.UI.TextLabel>(CardInfo.CurrentCountText)!.Text);
         pointer.Tap(UiSystem.Instance.All.OfType<CardInfoTutorial>().First(), CardInfoTutorial.EquipButton);
         Assert.True(_game.RunUntil(() => Runner.CurrentKey != 41), "the card's step held after the equip");
         Assert.False(UiSystem.Instance.IsVisible<CardInfoTutorial>());
