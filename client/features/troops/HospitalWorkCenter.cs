@@ -18,6 +18,9 @@ public sealed class HospitalWorkCenter
         _owner = owner;
         Job = new BuildingWorkCenter(() => owner.Record.Records is { Length: > 0 }, () => owner.Record.TreatmentTroopEndTime, (AllianceTimerHelpType.Treatment, () => owner.Record.InstanceId));
         _timeline = new JobTimeline(() => owner.Record.TreatmentTroopStartTime, () => owner.Record.TreatmentTroopEndTime);
+
+        // The city's timers (a speed-up window on the treatment among them) follow its end as the record changes.
+        owner.OnRecordChanged += hospital => GameStateHelper.UpdateLobbyScheduleEndTime(IsTreatment ? hospital.Record.TreatmentTroopEndTime : TimeHelper.UtcNow);
     }
 
     /// <summary>The treatment in the shape every working building shares.</summary>

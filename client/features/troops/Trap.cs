@@ -17,6 +17,9 @@ public sealed class Trap : RecordObject<Trap, TrapDataRecord>
         WorkCenter = new BuildingWorkCenter(() => Record.SetupTrapDataKey != 0, () => Record.SetupTrapEndTime);
         Timeline = new JobTimeline(() => Record.SetupTrapStartTime, () => Record.SetupTrapEndTime);
         TroopCenter = new TrapTroopCenter(this);
+
+        // The city's timers (a speed-up window on the set-up among them) follow the job's end as its record changes.
+        OnRecordChanged += static trap => GameStateHelper.UpdateLobbyScheduleEndTime(trap.WorkCenter.Running ? trap.Record.SetupTrapEndTime : TimeHelper.UtcNow);
     }
 
     /// <summary>The trap set-up under way.</summary>
