@@ -94,6 +94,9 @@ public sealed class WorldStore
     /// <summary>Each player's mails: the reports of scouts it sent and of scouts sent to it.</summary>
     internal SampleMailboxes Mailboxes { get; } = new();
 
+    /// <summary>Each player's power, as its buildings, research and troops add to it.</summary>
+    internal SamplePowers Powers { get; } = new();
+
     /// <summary>The kingdom's chat rooms, their members and lines, and the sample player's friends.</summary>
     internal SampleChat Chat { get; } = new();
 
@@ -212,6 +215,15 @@ public sealed class WorldStore
         {
             Player.StartForgeAt(now);
             Player.Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
+        }
+    }
+
+    /// <summary>The player's power as the world now counts it.</summary>
+    public PowerDataRecord PowerOf(long userInstanceId)
+    {
+        lock (Gate)
+        {
+            return Powers.Of(userInstanceId);
         }
     }
 

@@ -31,7 +31,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             LordSkillDataRecords = player.LordState.Skills(),
             LordTalentDataRecords = player.LordState.Talents(),
             LordTalentPageDataRecords = SampleLordRecords.Pages(now, player.UserId),
-            PowerDataRecords = [SampleLordRecords.Power(player.UserId)],
+            PowerDataRecords = [context.World.Powers.Of(player.UserId)],
             PowerHistoryDataRecords = SampleLordRecords.PowerHistory(player.UserId),
             PrivilegeDataRecords = [.. SampleLordRecords.Privileges(now, player.UserId), .. context.Player.Shop.Privileges],
             StatisticsDataRecords = SampleLordRecords.Statistics(player.UserId),
