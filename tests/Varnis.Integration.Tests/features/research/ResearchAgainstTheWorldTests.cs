@@ -71,6 +71,24 @@ public sealed class ResearchAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(before + 40, Server.World.PowerOf(Server.Player.UserId).TotalPower);
     }
 
+    // The side quest 103 asks for two research starts: a research done at once for gold is started too.
+    [Fact]
+    public void A_research_started_and_one_done_at_once_are_both_counted_as_starts()
+    {
+        _city.Harness.Client.Enter();
+        var quest = My.User!.SubQuestCenter.All.Single(static q => q.Record.DataKey == 103);
+        Start(Gathering);
+        Assert.Equal(1, quest.Record.ProgressValue);
+        Assert.True(_city.PlayWith<ResearchSkillLevelUpFinish>([Skill(Gathering)]));
+        _city.Settle();
+
+        Send(new Packets.ResearchSkillLevelUpImmediately { ResearchSkillDataKey = Gathering });
+        _city.Settle();
+
+        Assert.Equal(2, Skill(Gathering).Record.Level);
+        Assert.True(_city.RunUntil(() => My.User!.SubQuestCenter.All.Single(static q => q.Record.DataKey == 103).Record.ProgressValue == 2), "the research done at once was not counted");
+    }
+
     [Fact]
     public void Finishing_for_gold_pays_the_seconds_left_and_announces_the_end_once()
     {
