@@ -61,6 +61,36 @@ public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheEnhanceMaterialsIcon_CountsWhatIsHeld_AsItsRowDoes()
+    {
+        Page(Armor, Forge.EnhanceToggle);
+        Assert.True(_game.RunUntil(() => Ui.All.OfType<Forge>().Single(static w => w.IsOpen).SceneObject.GetComponentsInChildren<LordGearCraftMaterial>().Any(static r => r.SceneObject.ActiveInHierarchy)), "no material row");
+        _game.RunFrames(2);
+
+        var row = Ui.All.OfType<Forge>().Single(static w => w.IsOpen).SceneObject.GetComponentsInChildren<LordGearCraftMaterial>().First(static r => r.SceneObject.ActiveInHierarchy);
+        Assert.Equal(40L, row.Quantity);
+        Assert.Equal("40", row.SceneObject.FindControl<Engine.UI.TextLabel>(Client.UI.Components.BaseStackableSlot.QuantityText)!.Text);
+    }
+
+    // Headless text is measured by a simple model narrower than the shipped font, so the window's own font is used here.
+    [Fact]
+    public void WithTheShippedFont_NoTabOfThePiecesPagesBreaksInsideAWord()
+    {
+        Page(Armor, Forge.GearInfoToggle);
+        Engine.UI.Text.TextMetrics.Current = new Engine.Raylib.Text.FontGlyphMetrics(Engine.Raylib.Text.FontFace.Load(Path.Combine(AppContext.BaseDirectory, "resources", Engine.Raylib.Hosting.WindowHost.FontPath)));
+        _game.RunFrames(2);
+
+        var forge = Open<Forge>();
+        var labels = new[] { Forge.GearInfoToggle, Forge.EnhanceToggle, Forge.DismantleToggle }
+            .Select(tab => forge.SceneObject.FindControl<Engine.UI.Controls.Toggle>(tab)!.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>().First()).ToList();
+        Assert.All(labels, static l => Assert.False(string.IsNullOrEmpty(l.Parsed.Plain)));
+        Assert.Empty(labels.Where(static l => BreaksInsideAWord(l.GetLayout(), l.Parsed.Plain)).Select(static l => l.Parsed.Plain));
+    }
+
+    private static bool BreaksInsideAWord(Engine.UI.Text.TextLayout layout, string plain) =>
+        layout.Glyphs.Zip(layout.Glyphs.Skip(1)).Any(p => p.Second.Box.Y != p.First.Box.Y && plain[p.Second.Index - 1] != ' ');
+
+    [Fact]
     public void Dismantling_AfterTheWarning_DeletesThePiece_AndItsPaybackShowsInTheItems()
     {
         Page(Amulet, Forge.DismantleToggle);
