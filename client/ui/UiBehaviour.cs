@@ -171,6 +171,13 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     {
         _prefabName = SceneObject.Name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
         SceneObject.Name = WindowClass.Of(GetType()).ObjectName;
+
+        // A window that opens under the pointer takes no press meant for what was there before it.
+        if (SceneObject.GetComponent<PressGuard>() is null)
+        {
+            SceneObject.AddComponent<PressGuard>();
+        }
+
         _animatorStateHandlers = AnimatorStateHandlers();
         BackButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
         _buddy = buddy;

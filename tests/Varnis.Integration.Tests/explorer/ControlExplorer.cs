@@ -651,12 +651,20 @@ public sealed partial class ControlExplorer
 
     private void Press(Vector2 point)
     {
+        // As a player, it looks at a window that has just opened before it taps it.
+        _game.RunUntil(() => EventSystem.Current is not { } events || TopmostTakesPress(events, point));
         _game.Enter();
         InputState.Current.MoveMouse(point);
         InputState.Current.PressMouseButton();
         _game.RunFrames(1);
         InputState.Current.ReleaseMouseButton();
         _game.RunFrames(1);
+    }
+
+    private bool TopmostTakesPress(EventSystem events, Vector2 point)
+    {
+        events.RaycastAll(point, _hits);
+        return _hits.Count == 0 || EventSystem.TakesPress(_hits[0].Target);
     }
 
     private void PressKey(Key key)
