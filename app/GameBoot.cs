@@ -15,6 +15,9 @@ public static class GameBoot
     private static readonly TimeSpan AllyVisitEvery = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan AllyReinforcementStay = TimeSpan.FromSeconds(60);
 
+    // A title of the kingdom changes hands often enough for its announcement to be seen within a short visit.
+    private static readonly TimeSpan TitleChangeEvery = TimeSpan.FromSeconds(45);
+
     // The embedded server answers the developers' cheats in every build but the release one.
 #if RELEASE_FLAVOUR
     private const bool DeveloperServer = false;
@@ -61,7 +64,7 @@ public static class GameBoot
 
     /// <summary>Starts the embedded stand-in server on loopback, building its world while the window opens.</summary>
     internal static Task<StandInGameServer> StartEmbedded(StoreLedger ledger, TimeSpan? raidEvery = null, bool allianceMember = false, bool paydayNewcomer = false) =>
-        Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, PaydayNewcomer = paydayNewcomer, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }));
+        Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, PaydayNewcomer = paydayNewcomer, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay, TitleChangeEvery = TitleChangeEvery }));
 
     /// <summary>Sets the game up against the embedded server, or the game server given, and starts it.</summary>
     internal static void Start(StoreLedger ledger, Task<StandInGameServer>? embedded, Uri? gameServer, bool skipTutorial)

@@ -158,6 +158,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var world = WorldBuilder.Build([player, .. options.OtherPlayers], options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         world.RaidEvery = options.RaidEvery;
         world.AnnouncementEvery = options.AnnouncementEvery;
+        world.TitleChangeEvery = options.TitleChangeEvery;
         world.Festival.RunsBossRaid = options.BossRaidFestival;
         world.DeveloperMode = options.DeveloperMode;
         world.Ledger = options.ReceiptLedger;

@@ -35,6 +35,9 @@ public sealed record StandInServerOptions
     /// <summary>When set, a kingdom announcement and a megaphone line go to every player this often (from the first request on).</summary>
     public TimeSpan? AnnouncementEvery { get; init; }
 
+    /// <summary>When set, a title of the kingdom passes to another of its lords this often, and the kingdom hears of it.</summary>
+    public TimeSpan? TitleChangeEvery { get; init; }
+
     /// <summary>Answers the developers' cheat requests; without it every cheat request is refused.</summary>
     public bool DeveloperMode { get; init; }
 

@@ -26,8 +26,8 @@ public static partial class GameStateHelper
     internal static readonly HubEvent<Action<SuperBuilding>> BuildingTearDownCancelEvent = new();
     internal static readonly HubEvent<Action<SuperBuilding>> BuildingTearDownEndEvent = new();
     internal static readonly HubEvent<Action<Hospital>> HospitalBeginEvent = new();
-    internal static readonly HubEvent<Action<Hospital>> HospitalDoingEvent = new();
-    internal static readonly HubEvent<Action<Hospital>> HospitalTimeChangedEvent = new();
+    internal static readonly HubEvent<Action<Hospital?>> HospitalDoingEvent = new();
+    internal static readonly HubEvent<Action<Hospital?>> HospitalTimeChangedEvent = new();
     internal static readonly HubEvent<Action<Hospital>> HospitalCancelEvent = new();
     internal static readonly HubEvent<Action<Hospital>> HospitalFinishEvent = new();
     internal static readonly HubEvent<Action<Hospital>> HospitalEndEvent = new();
@@ -188,13 +188,15 @@ public static partial class GameStateHelper
         remove => HospitalBeginEvent.Remove(value);
     }
 
-    public static event Action<Hospital>? OnHospitalDoing
+    /// <summary>A treatment runs; after a speed-up for a hospital the client does not hold, no hospital is given.</summary>
+    public static event Action<Hospital?>? OnHospitalDoing
     {
         add => HospitalDoingEvent.Add(value);
         remove => HospitalDoingEvent.Remove(value);
     }
 
-    public static event Action<Hospital>? OnHospitalTimeChanged
+    /// <summary>A treatment's end moved; after a speed-up for a hospital the client does not hold, no hospital is given.</summary>
+    public static event Action<Hospital?>? OnHospitalTimeChanged
     {
         add => HospitalTimeChangedEvent.Add(value);
         remove => HospitalTimeChangedEvent.Remove(value);
@@ -472,9 +474,9 @@ public static partial class GameStateHelper
 
     public static void BeginHospital(Hospital hospital) => HospitalBeginEvent.Handlers?.Invoke(hospital);
 
-    public static void DoHospital(Hospital hospital) => HospitalDoingEvent.Handlers?.Invoke(hospital);
+    public static void DoHospital(Hospital? hospital) => HospitalDoingEvent.Handlers?.Invoke(hospital);
 
-    public static void ChangeHospitalTime(Hospital hospital) => HospitalTimeChangedEvent.Handlers?.Invoke(hospital);
+    public static void ChangeHospitalTime(Hospital? hospital) => HospitalTimeChangedEvent.Handlers?.Invoke(hospital);
 
     public static void CancelHospital(Hospital hospital) => HospitalCancelEvent.Handlers?.Invoke(hospital);
 

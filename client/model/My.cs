@@ -44,7 +44,7 @@ public static class My
     public static IEnumerable<HeroSquad> HeroSquads => User is { } user && Managers is { } managers ? managers.HeroSquadManager.FindAllByUser(user.Record.InstanceId) : [];
 
     /// <summary>The rallies of the player's alliance; none outside one.</summary>
-    public static IEnumerable<Rally> AllianceRallys => User is { Record.AllianceInstanceId: not 0 } user ? user.RallyCenter.AllianceAll : [];
+    public static IEnumerable<Rally> AllianceRallys => User?.RallyCenter.AllianceAll ?? [];
 
     /// <summary>The rallies the player leads.</summary>
     public static IEnumerable<Rally> LeaderMeRallys => User?.RallyCenter.LeaderMeAll ?? [];

@@ -11,11 +11,11 @@ public sealed class MyBuildingsAs
 
     public Blacksmith? Blacksmith => UserId is { } id ? Managers?.BlacksmithManager.FindByUser(id) : null;
 
-    public Hospital? Hospital => UserId is { } id ? Managers?.HospitalManager.FindByUser(id) : null;
+    public Hospital? Hospital => My.User?.HospitalCenter.Active;
 
     public TradingPost? TradingPost => My.User?.TradingPostCenter.Active;
 
-    public Trap? Trap => UserId is { } id ? Managers?.TrapManager.FindByUser(id) : null;
+    public Trap? Trap => My.User?.TrapCenter.Active;
 
     public Vault? Vault => My.User?.VaultCenter.Active;
 

@@ -9,7 +9,7 @@ namespace Varnis.Client;
 public static class AssetPool
 {
     private static readonly InstanceSlot<Dictionary<string, object>> Slot = new(static _ => new Dictionary<string, object>(StringComparer.Ordinal));
-    private static readonly InstanceSlot<HashSet<string>> Missed = new(static _ => new HashSet<string>(StringComparer.Ordinal));
+    private static readonly InstanceSlot<Dictionary<string, Type>> Missed = new(static _ => new Dictionary<string, Type>(StringComparer.Ordinal));
 
     public static void Add(string path, object asset)
     {
@@ -18,8 +18,11 @@ public static class AssetPool
         Slot.Current[path] = asset;
     }
 
+    /// <summary>The paths found missing in this run, each with the type it was first asked for as.</summary>
+    public static IReadOnlyDictionary<string, Type> Misses => Missed.Current;
+
     /// <summary>True the first time a path is found missing in this run, false every later time.</summary>
-    public static bool FirstMiss(string path) => Missed.Current.Add(path);
+    public static bool FirstMiss(string path, Type type) => Missed.Current.TryAdd(path, type);
 
     /// <summary>True when the path is cached; the asset then is the cached object, or null when it is not a <typeparamref name="T"/>.</summary>
     public static bool Find<T>(string path, out T? asset)

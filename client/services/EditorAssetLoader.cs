@@ -26,7 +26,7 @@ public static class EditorAssetLoader
         var asset = Resources.Load<T>(path, warnWhenMissing: false);
         if (asset is null)
         {
-            WarnMissing(path);
+            WarnMissing(path, typeof(T));
             return null;
         }
 
@@ -56,7 +56,7 @@ public static class EditorAssetLoader
         yield return load;
         if (load.Result is not { } asset)
         {
-            WarnMissing(path);
+            WarnMissing(path, typeof(T));
             yield break;
         }
 
@@ -65,9 +65,9 @@ public static class EditorAssetLoader
     }
 
     // Pictures are asked for again at every redraw: a missing one is told once per run, not at each request.
-    private static void WarnMissing(string path)
+    private static void WarnMissing(string path, Type type)
     {
-        if (AssetPool.FirstMiss(path))
+        if (AssetPool.FirstMiss(path, type))
         {
             Log.Warning("FileNotFoundException : " + path);
         }

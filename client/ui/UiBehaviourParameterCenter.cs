@@ -694,7 +694,7 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (TrapWorkRequired && !(Trap is { TroopCenter.ActiveData: not null } && IsWorking(Trap?.WorkCenter)))
+        if (TrapWorkRequired && !(Trap is { TroopCenter.ActiveData: not null } && IsWorking(Trap?.WorkCenter.Job)))
         {
             return false;
         }

@@ -19,6 +19,7 @@ public sealed class UiDirectingSystem : Behaviour
     private readonly List<(UiActor Actor, long Order)> _waitingItems = [];
     private readonly List<AnnouncementActor> _waitingAnnouncement = [];
     private readonly List<MegaphoneActor> _waitingMegaphone = [];
+    private readonly HashSet<KingdomAnnouncementType> _warnedKinds = [];
     private Logging _logger = new(nameof(UiDirectingSystem));
     private long _arrivals;
 
@@ -56,9 +57,26 @@ public sealed class UiDirectingSystem : Behaviour
         }
     }
 
-    public void RequestOpenAnnouncement(string contentText, int priority, KingdomAnnouncementCategoryType category)
+    /// <summary>
+    /// Queues a published announcement with its text and its row's priority and category; a kind the table lacks is
+    /// queued as an empty row's, so its text still shows, and said once per kind.
+    /// </summary>
+    public void RequestOpenAnnouncement(KingdomAnnouncement announcement)
     {
-        var entry = new AnnouncementActor(contentText ?? string.Empty, priority, category);
+        ArgumentNullException.ThrowIfNull(announcement);
+        var row = announcement.Data;
+        if (row is null && _warnedKinds.Add(announcement.Record.Type))
+        {
+            _logger.WriteWarningLine("NOT EXIST : KingdomAnnouncementData {0}", announcement.Record.Type);
+        }
+
+        RequestOpenAnnouncement(new AnnouncementActor(announcement.ContentText, row?.Priority ?? 0, row?.Category ?? KingdomAnnouncementCategoryType.None));
+    }
+
+    /// <summary>Puts an entry into the announcement queue: shown at once when none waits, else placed by its category, at most ten held.</summary>
+    public void RequestOpenAnnouncement(AnnouncementActor entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
         if (_waitingAnnouncement.Count == 0)
         {
             _waitingAnnouncement.Add(entry);

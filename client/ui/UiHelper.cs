@@ -299,9 +299,6 @@ public static class UiHelper
     private static string AsTimeOfDay(float seconds)
     {
         var time = TimeSpan.FromSeconds(seconds);
-        return time.Duration().TotalDays >= 1d ? ConvertDateToString(time.Duration()) : ConvertTimeOfDayToString(time);
+        return time.Duration().TotalDays >= 1d ? ConvertDateToString(time.Duration()) : time.ToString(@"hh\:mm\:ss", Culture);
     }
-
-    /// <summary>"hh:mm:ss" of the time's day part: a day and more loses its days.</summary>
-    public static string ConvertTimeOfDayToString(TimeSpan time) => time.ToString(@"hh\:mm\:ss", Culture);
 }

@@ -208,6 +208,19 @@ public static class UiParameterContainer
 
     public static long AccelerationObjectInstanceId { get => Slot.Current.AccelerationObjectInstanceId; set => Slot.Current.AccelerationObjectInstanceId = value; }
 
+    /// <summary>
+    /// Names a job without free completion as the speed-up window's: its object, end and length; without the job the
+    /// window is told of no object and an end of now.
+    /// </summary>
+    public static void SetAccelerationJob(Data.AccelerationTargetType type, (long InstanceId, DateTime EndTime, TimeSpan TotalTime)? job)
+    {
+        AccelerationObjectInstanceId = job?.InstanceId ?? 0;
+        AccelerationTargetType = type;
+        FreeCompleteTime = TimeSpan.Zero;
+        LobbyScheduleEndTime = job?.EndTime ?? TimeHelper.UtcNow;
+        LobbyScheduleTotalTime = job?.TotalTime ?? TimeSpan.Zero;
+    }
+
     public static long CashRecommendDataKey { get => Slot.Current.CashRecommendDataKey; set => Slot.Current.CashRecommendDataKey = value; }
 
     public static long DismantleMaterialResultCount { get => Slot.Current.DismantleMaterialResultCount; set => Slot.Current.DismantleMaterialResultCount = value; }

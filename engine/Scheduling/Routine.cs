@@ -46,6 +46,9 @@ public sealed class Routine
 
     internal Routine? Parent { get; set; }
 
+    /// <summary>True while the iterator runs a step (inside its <see cref="IEnumerator.MoveNext"/>).</summary>
+    internal bool Stepping { get; set; }
+
     /// <summary>True while the scheduler's list holds the routine: an ended one stays there until the pass ends.</summary>
     internal bool Listed { get; set; }
 }

@@ -118,16 +118,12 @@ internal sealed class RoutineScheduler(EngineClock clock)
             }
         }
 
-        if (routine.Iterator is IDisposable disposable)
+        // A routine stopped by its own step (its object hidden from inside it) runs that step on to its yield: its
+        // iterator is disposed once the step returns, as disposing it now would run its finally blocks and clear its
+        // state under the code still running.
+        if (!routine.Stepping)
         {
-            try
-            {
-                disposable.Dispose();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
+            Dispose(routine);
         }
     }
 
@@ -182,9 +178,25 @@ internal sealed class RoutineScheduler(EngineClock clock)
         }
     }
 
+    private static void Dispose(Routine routine)
+    {
+        if (routine.Iterator is IDisposable disposable)
+        {
+            try
+            {
+                disposable.Dispose();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+
     private void Advance(Routine routine)
     {
         bool more;
+        routine.Stepping = true;
         try
         {
             more = routine.Iterator.MoveNext();
@@ -194,9 +206,14 @@ internal sealed class RoutineScheduler(EngineClock clock)
             EngineLog.Exception(exception);
             more = false;
         }
+        finally
+        {
+            routine.Stepping = false;
+        }
 
         if (!routine.IsRunning)
         {
+            Dispose(routine);
             return;
         }
 

@@ -45,4 +45,5 @@ internal static class RefusalCodes
     public const string ChatRestricted = "RestrictedChatMember";
     public const string NoRight = "NotEnoughAuthority";
     public const string NotEnoughPoints = "NotEnoughPoint";
+    public const string InvalidMessage = "InvalidMessage";
 }

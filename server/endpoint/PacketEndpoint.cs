@@ -151,6 +151,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             MarchTimeline.SettleDue(context);
             StagedBattleScript.SettleDue(context);
             OthersScript.SettleDue(context);
+            TitleHandovers.SettleDue(context);
             BattleResults.ReleaseDue(context);
             reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
         }

@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -6,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The sample player's academy: the level of each research skill, the categories the server has opened, and the one
 /// research that runs with its times and what it cost. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleAcademy(long userInstanceId)
+internal sealed class SampleAcademy(long userInstanceId) : IPlayerPart
 {
     public const long InstanceId = 4101;
 
@@ -116,4 +117,21 @@ internal sealed class SampleAcademy(long userInstanceId)
         InstanceId = CategoryInstanceId(categoryKeys, categoryKey),
         UserInstanceId = userInstanceId,
     };
+
+    /// <summary>A record for every research skill of the trees, all at level 0 to start with.</summary>
+    public ResearchSkillDataRecord[] SkillRecords() => [.. ResearchTables.SkillKeys.Select(key => SkillRecord(ResearchTables.SkillKeys, key))];
+
+    /// <summary>The research categories open to <paramref name="owner"/>: those whose building level is reached, opened first.</summary>
+    public ResearchCategoryDataRecord[] OpenCategoryRecords(SamplePlayer owner)
+    {
+        Answers.ResearchJobs.OpenCategories(owner, null);
+        return [.. OpenCategories.Select(key => CategoryRecord(ResearchTables.CategoryKeys, key))];
+    }
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.AcademyDataRecords = [Record(ResearchTables.SkillKeys)];
+        reply.ResearchCategoryDataRecords = OpenCategoryRecords(context.Player);
+        reply.ResearchSkillDataRecords = SkillRecords();
+    }
 }

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// The boxes, presents, box points and receipts of the kingdom's alliances. An alliance's first look gives it two
 /// normal boxes, a premium one and a present, made then and open for a day. To read and change under the world's lock.
 /// </summary>
-internal sealed class SampleAllianceBoxes
+internal sealed class SampleAllianceBoxes : IPlayerPart
 {
     public const long NormalBoxKey = 700001;
     public const long PremiumBoxKey = 700002;
@@ -72,5 +73,16 @@ internal sealed class SampleAllianceBoxes
         });
         _byAlliance[allianceInstanceId] = made;
         return made;
+    }
+
+    /// <summary>The boxes, presents, points and receipts of the player's alliance, made at its first look; none outside an alliance.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        var boxes = Of(context.World, context.Player.Alliance.InstanceId, context.UtcNow);
+        reply.AllianceBoxDataRecords = [.. boxes?.Boxes ?? []];
+        reply.AllianceBoxPoints = boxes is null ? [] : [boxes.Point];
+        reply.AllianceBoxPresentDataRecords = [.. boxes?.Presents ?? []];
+        reply.AllianceBoxReceives = [.. boxes?.BoxReceipts ?? []];
+        reply.AllianceBoxPresentReceives = [.. boxes?.PresentReceipts ?? []];
     }
 }

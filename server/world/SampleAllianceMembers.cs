@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// The membership records of the seeded players' alliances and of their applications, kept once made: every member has
 /// one with its grade; the alliance's leader starts at R5, everyone else at R1. To read and change under the world's lock.
 /// </summary>
-internal sealed class SampleAllianceMembers
+internal sealed class SampleAllianceMembers : IPlayerPart
 {
     /// <summary>The sample player's membership id, whatever alliance it is of (each seeded player has its own, see <see cref="SamplePlayerIds"/>).</summary>
     public const long PlayerMembershipInstanceId = 3101;
@@ -39,6 +40,12 @@ internal sealed class SampleAllianceMembers
         }
 
         return list;
+    }
+
+    /// <summary>The player's alliance, its mark and the memberships of all its members; none outside an alliance.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        (reply.AllianceDataRecords, reply.AllianceMarkDataRecords, reply.AllianceMemberDataRecords) = Answers.PlayerAlliance.Records(context.World, context.Player);
     }
 
     public AllianceMemberDataRecord? Find(long userInstanceId) => _byUser.GetValueOrDefault(userInstanceId);

@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -6,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The research records of the kingdom's alliances, one per topic, made at level 0 the first time an alliance's are
 /// asked for and kept. To read and change under the world's lock.
 /// </summary>
-internal sealed class SampleAllianceResearches
+internal sealed class SampleAllianceResearches : IPlayerPart
 {
     private readonly Dictionary<long, List<AllianceResearchDataRecord>> _byAlliance = [];
 
@@ -29,6 +30,9 @@ internal sealed class SampleAllianceResearches
         _byAlliance[allianceInstanceId] = made;
         return made;
     }
+
+    public void Write(MyGameDataReply reply, AnswerContext context) =>
+        reply.AllianceResearchDataRecords = [.. Of(context.World, context.Player.Alliance.InstanceId)];
 
     public AllianceResearchDataRecord? Find(WorldStore world, long allianceInstanceId, long instanceId) =>
         Of(world, allianceInstanceId).FirstOrDefault(r => r.InstanceId == instanceId);

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// The sample player's troops by kind (healthy and wounded) and its four barracks with their jobs: one idle, one
 /// training, one finished and waiting to be collected, one upgrading a tier. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleArmy
+internal sealed class SampleArmy : IPlayerPart
 {
     public const long InfantryBarracksId = 4201;
     public const long ArcherBarracksId = 4202;
@@ -17,7 +18,7 @@ internal sealed class SampleArmy
     private const long FirstTroopInstanceId = 4401;
 
     private readonly List<SampleTroop> _troops = [];
-    private readonly List<BarracksJob> _barracks;
+    private readonly List<BarracksJob> _barracks = [];
     private readonly long _userInstanceId;
     private long _nextTroopInstanceId = FirstTroopInstanceId;
 
@@ -33,17 +34,24 @@ internal sealed class SampleArmy
         }
 
         Troop(30102).Add(10, 0);
-        _barracks =
-        [
-            new(InfantryBarracksId, SamplePlayer.InfantryBarracksBuildingId, BuildingLevelType.InfantryBarracks, userInstanceId),
-            new(ArcherBarracksId, 4010, BuildingLevelType.ArcherBarracks, userInstanceId) { Key = 2002, Quantity = 30, Start = now.AddMinutes(-10), End = now.AddMinutes(50) },
-            new(CavalryBarracksId, 4011, BuildingLevelType.CavalryBarracks, userInstanceId) { Key = 3001, Quantity = 50, Start = now.AddHours(-2), End = now.AddHours(-1) },
-            new(ArtilleryBarracksId, 4012, BuildingLevelType.ArtilleryBarracks, userInstanceId) { Key = 4002, OldKey = 4001, Quantity = 20, Start = now.AddMinutes(-1), End = now.AddMinutes(30) },
-        ];
+        StartJobsAt(now);
         Troop(4001).Add(-20, 0);
     }
 
     public IReadOnlyList<BarracksJob> Barracks => _barracks;
+
+    /// <summary>Sets the barracks and their jobs up again around <paramref name="now"/>, so that the running ones run when the server starts.</summary>
+    public void StartJobsAt(DateTime now)
+    {
+        _barracks.Clear();
+        _barracks.AddRange(
+        [
+            new(InfantryBarracksId, SamplePlayer.InfantryBarracksBuildingId, BuildingLevelType.InfantryBarracks, _userInstanceId),
+            new(ArcherBarracksId, 4010, BuildingLevelType.ArcherBarracks, _userInstanceId) { Key = 2002, Quantity = 30, Start = now.AddMinutes(-10), End = now.AddMinutes(50) },
+            new(CavalryBarracksId, 4011, BuildingLevelType.CavalryBarracks, _userInstanceId) { Key = 3001, Quantity = 50, Start = now.AddHours(-2), End = now.AddHours(-1) },
+            new(ArtilleryBarracksId, 4012, BuildingLevelType.ArtilleryBarracks, _userInstanceId) { Key = 4002, OldKey = 4001, Quantity = 20, Start = now.AddMinutes(-1), End = now.AddMinutes(30) },
+        ]);
+    }
 
     public BarracksJob? BarracksOf(long instanceId) => _barracks.FirstOrDefault(b => b.InstanceId == instanceId);
 
@@ -68,7 +76,46 @@ internal sealed class SampleArmy
         return troop;
     }
 
+    /// <summary>Sends troops of a kind out of the castle; false, taking none, when fewer of them stand at home.</summary>
+    public bool Take(long key, long count)
+    {
+        if (count < 1 || count > CountOf(key))
+        {
+            return false;
+        }
+
+        Troop(key).Add(-count, 0);
+        return true;
+    }
+
+    /// <summary>Takes troops of a kind back home: the healthy ones to the castle, the wounded ones to the hospital.</summary>
+    public void Return(long key, long healthy, long wounded) => Troop(key).Add(Math.Max(0, healthy), Math.Max(0, wounded));
+
+    /// <summary>Changes the troops of a kind at home at a developer's word, each count floored at none; the holding as it then stands.</summary>
+    public TroopDataRecord Adjust(long key, long healthy, long wounded)
+    {
+        var troop = Troop(key);
+        troop.Add(Math.Max(healthy, -troop.Count), Math.Max(wounded, -troop.Wounded));
+        return troop.Record();
+    }
+
+    /// <summary>The losses of a defence at home: the dead are gone, the wounded go to the hospital.</summary>
+    public void Lose(long key, long dead, long wounded)
+    {
+        var troop = Troop(key);
+        var lost = Math.Min(troop.Count, Math.Max(0, dead) + Math.Max(0, wounded));
+        troop.Add(-lost, Math.Min(lost, Math.Max(0, wounded)));
+    }
+
     public TroopDataRecord[] Records() => [.. _troops.Select(t => t.Record())];
+
+    public BarracksDataRecord[] BarracksRecords() => [.. _barracks.Select(static b => b.Record())];
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.BarracksDataRecords = BarracksRecords();
+        reply.TroopDataRecords = Records();
+    }
 
     /// <summary>One barracks and its job, if any.</summary>
     internal sealed class BarracksJob(long instanceId, long buildingInstanceId, BuildingLevelType type, long userInstanceId)

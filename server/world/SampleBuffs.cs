@@ -1,14 +1,17 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
 /// <summary>The buffs on a player's lord and castle, one running per timer group; to read and change under the world's lock.</summary>
-internal sealed class SampleBuffs
+internal sealed class SampleBuffs : IPlayerPart
 {
     private readonly List<(BuffDataRecord Buff, long TimerGroup)> _buffs = [];
 
     /// <summary>The buffs still running at <paramref name="now"/>, as copies.</summary>
     public BuffDataRecord[] Running(DateTime now) => [.. _buffs.Where(b => b.Buff.EndTime > now).Select(static b => Copy(b.Buff))];
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.BuffDataRecords = Running(context.UtcNow);
 
     /// <summary>Ends the running buff of the group at <paramref name="now"/>; returns its record then, or none when none ran.</summary>
     public BuffDataRecord? End(long timerGroup, DateTime now)

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -9,7 +10,7 @@ namespace Varnis.StandInServer;
 /// at first use from the kingdom's people; every other seeded player joins the kingdom's and its alliance's rooms at
 /// its own first use. Each player is shown only the rooms it belongs to. To read and change under the world's lock.
 /// </summary>
-public sealed class SampleChat
+public sealed class SampleChat : IPlayerPart
 {
     /// <summary>The longest line the chat input takes; a longer one is refused.</summary>
     public const int MaxMessageLength = 200;
@@ -73,6 +74,17 @@ public sealed class SampleChat
     public IEnumerable<FriendDataRecord> FriendsOf(long userInstanceId) =>
         _friends.Where(f => f.UserInstanceId == userInstanceId || f.TargetUserInstanceId == userInstanceId);
 
+    /// <summary>The rooms the player belongs to, their memberships and newest lines, and its relations; its share filled first.</summary>
+    void IPlayerPart.Write(MyGameDataReply reply, AnswerContext context)
+    {
+        var userId = context.Player.UserId;
+        Seed(context.World, context.Player, context.UtcNow);
+        reply.ChatRoomDataRecords = [.. RoomsOf(userId)];
+        reply.ChatMemberDataRecords = [.. MembersSeenBy(userId)];
+        reply.ChatMessageDataRecords = [.. NewestLinesSeenBy(userId)];
+        reply.FriendDataRecords = [.. FriendsOf(userId)];
+    }
+
     /// <summary>The users the player meets in its rooms and relations, itself left out.</summary>
     public IEnumerable<UserDataRecord> PeopleSeenBy(WorldStore world, long userInstanceId)
     {
@@ -127,6 +139,10 @@ public sealed class SampleChat
         record.Relationship = change(record.Relationship);
         return record;
     }
+
+    /// <summary>What one player has set toward another; none without a live record.</summary>
+    public FriendRelationshipType RelationOf(long from, long to) =>
+        _friends.Find(f => !f.Deleted && f.UserInstanceId == from && f.TargetUserInstanceId == to)?.Relationship ?? FriendRelationshipType.None;
 
     /// <summary>True when either player blocks the other.</summary>
     public bool Blocks(long one, long other) =>

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -8,25 +9,83 @@ namespace Varnis.StandInServer;
 /// its construction workers (the default one and a temporary expansion worker, closed until the player opens it) with
 /// the jobs they carry out.
 /// </summary>
-internal sealed class SampleConstruction
+internal sealed class SampleConstruction : IPlayerPart
 {
     // New movable buildings get ids after the starting food field's.
     private const long FirstNewMovableInstanceId = 4711;
+    private const long SlotGroupInstanceIdBase = 4900;
+    private const long FoodFieldDataKey = 201;
+    private const long FoodFieldSlotKey = 1001;
+    private const long OpenSlotGroupKey = 1;
 
-    private readonly object _gate;
+    // The buildings that the sample city has unlocked, at level 1 (the hall of alliance at 0: its plot is still empty);
+    // the four barracks at level 2, so that two tiers train.
+    private static readonly (long InstanceId, BuildingLevelType Type, int Level)[] StartingBuildings =
+    [
+        (4001, BuildingLevelType.Hall, 1),
+        (4002, BuildingLevelType.CityWall, 1),
+        (4003, BuildingLevelType.Academy, 1),
+        (4004, BuildingLevelType.Hospital, 1),
+        (SamplePlayer.InfantryBarracksBuildingId, BuildingLevelType.InfantryBarracks, 2),
+        (4006, BuildingLevelType.Warehouse, 1),
+        (4007, BuildingLevelType.HallOfHeroes, 1),
+        (4008, BuildingLevelType.GuardianTemple, 1),
+        (4009, BuildingLevelType.AuctionHouse, 1),
+        (4010, BuildingLevelType.ArcherBarracks, 2),
+        (4011, BuildingLevelType.CavalryBarracks, 2),
+        (4012, BuildingLevelType.ArtilleryBarracks, 2),
+        (4013, BuildingLevelType.Trap, 1),
+        (4014, BuildingLevelType.TradeShip, 1),
+        (4015, BuildingLevelType.Blacksmith, 2),
+        (4016, BuildingLevelType.Bank, 1),
+        (4017, BuildingLevelType.Pub, 1),
+        (4018, BuildingLevelType.WatchTower, 1),
+        (4019, BuildingLevelType.HallOfAlliance, 0),
+    ];
+
+    // The buildings the server keeps locked: the training ground's lock can be lifted at once (its level's requirement,
+    // the hall at level 1, is met), the others wait for the hall at level 2.
+    private static readonly (long InstanceId, BuildingLevelType Type, int Level)[] StartingLockedBuildings =
+    [
+        (4020, BuildingLevelType.TrainingGround, 1),
+        (4021, BuildingLevelType.HallOfWar, 2),
+        (4022, BuildingLevelType.HallOfGlory, 2),
+        (4023, BuildingLevelType.GamblingDen, 2),
+    ];
+
     private readonly long _userInstanceId;
     private readonly SampleBuilding[] _buildings;
     private readonly List<SampleMovableBuilding> _movables = [];
     private readonly HashSet<long> _openSlotGroups = [];
     private long _nextMovableInstanceId = FirstNewMovableInstanceId;
 
-    public SampleConstruction(object gate, long userInstanceId, IEnumerable<SampleBuilding> buildings, ConstructionWorkerType expansion = ConstructionWorkerType.Temporary)
+    private SampleConstruction(long userInstanceId, IEnumerable<SampleBuilding> buildings, ConstructionWorkerType expansion)
     {
-        _gate = gate;
         _userInstanceId = userInstanceId;
         _buildings = [.. buildings];
         Default = new(SamplePlayer.WorkerInstanceId, ConstructionWorkerType.DefaultGivenPermanent, userInstanceId);
         Expansion = new(SamplePlayer.ExpansionWorkerInstanceId, expansion, userInstanceId);
+    }
+
+    /// <summary>
+    /// The sample city as the options have it: the sample's buildings and the options' locked ones, the options'
+    /// movable buildings (a food field of level 1 when they name none), and the open slot group.
+    /// </summary>
+    public static SampleConstruction Starting(long userInstanceId, SampleCityOptions city)
+    {
+        var construction = new SampleConstruction(userInstanceId, city.Buildings(StartingBuildings, StartingLockedBuildings), city.ExpansionWorker);
+        if (city.Movables.Count == 0)
+        {
+            construction.Place(new SampleMovableBuilding(SamplePlayer.FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, SamplePlayer.Created, userInstanceId) { Level = 1 });
+        }
+
+        foreach (var (dataKey, kind, slotKey, level) in city.Movables)
+        {
+            construction.AddMovable(dataKey, kind, slotKey, SamplePlayer.Created).Level = level;
+        }
+
+        construction.OpenSlotGroup(OpenSlotGroupKey);
+        return construction;
     }
 
     /// <summary>The worker every city has; its job is read and set under the world's lock.</summary>
@@ -77,31 +136,32 @@ internal sealed class SampleConstruction
     /// <summary>Opens a slot group; false when it was open already.</summary>
     public bool OpenSlotGroup(long dataKey) => _openSlotGroups.Add(dataKey);
 
-    public BuildingDataRecord[] Buildings()
-    {
-        lock (_gate)
-        {
-            return [.. _buildings.Select(Record)];
-        }
-    }
+    public BuildingDataRecord[] Buildings() => [.. _buildings.Select(Record)];
 
-    public BuildingDataRecord? Building(long instanceId)
-    {
-        lock (_gate)
-        {
-            return Find(instanceId) is { } building ? Record(building) : null;
-        }
-    }
+    public BuildingDataRecord? Building(long instanceId) => Find(instanceId) is { } building ? Record(building) : null;
 
     /// <summary>The city's building of that id, to read and change under the world's lock; null when the city has none.</summary>
     public SampleBuilding? Find(long instanceId) => _buildings.FirstOrDefault(b => b.InstanceId == instanceId);
 
-    public ConstructionWorkerDataRecord Worker(long instanceId)
+    public ConstructionWorkerDataRecord Worker(long instanceId) => FindWorker(instanceId)!.Record();
+
+    /// <summary>The records of the movable buildings of one kind: the resource fields, the military camps or the healing wards.</summary>
+    public TRecord[] MovableRecords<TRecord>() => [.. _movables.Select(m => m.Record()).OfType<TRecord>()];
+
+    /// <summary>One record per slot group open to the player; the open group is open from the start.</summary>
+    public MovableBuildingSlotGroupDataRecord[] SlotGroupRecords() => [.. _openSlotGroups.Select(SlotGroupRecord)];
+
+    public MovableBuildingSlotGroupDataRecord SlotGroupRecord(long dataKey) =>
+        new() { InstanceId = SlotGroupInstanceIdBase + dataKey, Key = dataKey, UserInstanceId = _userInstanceId };
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
     {
-        lock (_gate)
-        {
-            return FindWorker(instanceId)!.Record();
-        }
+        reply.BuildingDataRecord = Buildings();
+        reply.ConstructionWorkerDataRecords = [Worker(SamplePlayer.WorkerInstanceId), Worker(SamplePlayer.ExpansionWorkerInstanceId)];
+        reply.MovableBuildingSlotGroupDataRecords = SlotGroupRecords();
+        reply.MovableHealingWardDataRecords = MovableRecords<MovableHealingWardDataRecord>();
+        reply.MovableMilitaryCampDataRecords = MovableRecords<MovableMilitaryCampDataRecord>();
+        reply.MovableResourceDataRecords = MovableRecords<MovableResourceDataRecord>();
     }
 
     /// <summary>The highest level among the city's own buildings of that kind; 0 when it has none.</summary>

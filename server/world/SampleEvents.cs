@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -6,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The sample player's payday salary and gacha state, to read and change under the world's lock. The player took part
 /// in the kingdom's previous payday season and is owed its band's salary; it has not registered for the running one.
 /// </summary>
-internal sealed class SampleEvents(long userInstanceId)
+internal sealed class SampleEvents(long userInstanceId) : IPlayerPart
 {
     public const long SalaryInstanceId = 8101;
     public const long GachaInstanceId = 8201;
@@ -73,4 +74,10 @@ internal sealed class SampleEvents(long userInstanceId)
         NormalFreeGachaCount = NormalFreeDraws,
         PickUpPoint = PickUpPoint,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.UserSalaryDataRecords = [Salary()];
+        reply.UserGachaInformationDataRecords = [Gacha()];
+    }
 }

@@ -1,5 +1,6 @@
 using System.Xml.Serialization;
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -9,7 +10,7 @@ namespace Varnis.StandInServer;
 /// festival began the day before the world started and runs two weeks on, whenever the sample is played. The game
 /// downloads the same rows (<see cref="Tables"/>) in place of the shipped table, so both sides judge the one term.
 /// </summary>
-public sealed class SampleFestival
+public sealed class SampleFestival : IPlayerPart
 {
     /// <summary>The table's path under the resources, as the download service offers it.</summary>
     public const string MonsterTablePath = "BaseData/Festival/FestivalMonsterList.xml";
@@ -70,6 +71,13 @@ public sealed class SampleFestival
             })
             .Select(static row => new FestivalDataRecord { InstanceId = FirstInstanceId + row.Key, DataKey = row.Key }),
     ];
+
+    /// <summary>The festivals the world runs, and the player's own place in each point festival.</summary>
+    void IPlayerPart.Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.FestivalDataRecords = [.. Records];
+        reply.RankDataRecords = [.. Answers.SampleRankings.OwnFestivalRows(context)];
+    }
 
     public PointFestivalData? PointFestival(long key) => PointFestivals.FirstOrDefault(row => row.Key == key);
 

@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -8,7 +9,7 @@ namespace Varnis.StandInServer;
 /// preset, and a ring the lord is not yet high enough to wear. Two preset slots are open; the forge crafts an amulet
 /// that ends a short while after the server starts. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleGear(long userInstanceId)
+internal sealed class SampleGear(long userInstanceId) : IPlayerPart
 {
     public const long ForgeInstanceId = 12001;
     public const long HeadId = 12101;
@@ -96,6 +97,15 @@ internal sealed class SampleGear(long userInstanceId)
     public GemDataRecord[] Gems() => [.. _gems.Select(Copy)];
 
     public GemRecipeDataRecord[] GemRecipes() => [.. _gemRecipes.Select(static r => new GemRecipeDataRecord { InstanceId = r.InstanceId, UserInstanceId = r.UserInstanceId, Key = r.Key })];
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.BlacksmithDataRecords = [Forge()];
+        reply.LordGearDataRecords = Gears();
+        reply.LordGearPresetDataRecords = Presets();
+        reply.GemDataRecords = Gems();
+        reply.GemRecipeDataRecords = GemRecipes();
+    }
 
     /// <summary>Starts crafting the piece of that gear key on the free forge, from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public void StartCraft(long gearKey, DateTime start, DateTime end) => _forge = new BlacksmithDataRecord

@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -6,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The sample player's guardian: a drake at level 2 of 3 with skills on every body part, one of them graded. The
 /// answers read and change it under the world's lock.
 /// </summary>
-internal sealed class SampleGuardian
+internal sealed class SampleGuardian : IPlayerPart
 {
     public const long InstanceId = 4501;
     public const long VisualDataKey = 1;
@@ -43,6 +44,12 @@ internal sealed class SampleGuardian
 
     /// <summary>The skill of that record id as it stands, to change in place; none for an id the guardian has not.</summary>
     public GuardianSkillDataRecord? Skill(long instanceId) => _skills.GetValueOrDefault(instanceId);
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.GuardianDataRecords = [Record(context.Player.UserId, context.Player.CurrentKingdom.InstanceId)];
+        reply.GuardianSkillDataRecords = Skills();
+    }
 
     public static GuardianSkillDataRecord Copy(GuardianSkillDataRecord skill) => new()
     {

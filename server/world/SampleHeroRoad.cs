@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// current info (no stage started, an empty deck, no chapter reward collected yet) and the barter stocks bought
 /// from. The answers read and change it under the world's lock.
 /// </summary>
-internal sealed class SampleHeroRoad
+internal sealed class SampleHeroRoad : IPlayerPart
 {
     public const long CurrentInfoInstanceId = 4401;
     private const long FirstChapterInstanceId = 4410;
@@ -80,6 +81,14 @@ internal sealed class SampleHeroRoad
     /// The scripted outcome of a stage battle: the enemy takes half its number off the player's troops, each hero of
     /// the deck brings some more home, and the enemy loses as many as the player fought with.
     /// </summary>
+    /// <summary>The chapters, the stages and the place on the road; the barter stocks come when the barter window asks for them.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.HeroRoadChapterDataRecords = [.. _chapters.Select(Copy)];
+        reply.HeroRoadCurrentInfoDataRecords = [CurrentInfoCopy()];
+        reply.HeroRoadStageDataRecords = [.. _stages.Select(Copy)];
+    }
+
     public static (long Survivors, long EnemySurvivors) Fight(long troops, long enemy, int heroes)
     {
         var survivors = Math.Clamp(troops - (enemy / 2) + (SurvivorsPerHero * heroes), 0, troops);

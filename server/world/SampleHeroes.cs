@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -6,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The sample player's heroes (six of several rarities, one of them serving on a march), their captain skills, the
 /// castle's defence heroes and four squad preset slots. Read and changed under the player's lock.
 /// </summary>
-internal sealed class SampleHeroes
+internal sealed class SampleHeroes : IPlayerPart
 {
     /// <summary>The division the marching hero serves in.</summary>
     public const long MarchDivisionInstanceId = 9301;
@@ -120,4 +121,11 @@ internal sealed class SampleHeroes
 
     private static IEnumerable<HeroAbilityDataRecord> CaptainAbilities(HeroDataRecord hero) => CaptainSkills.Select((key, n) =>
         new HeroAbilityDataRecord { InstanceId = hero.InstanceId + (1000 * (n + 1)), HeroInstanceId = hero.InstanceId, DataKey = key });
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.HeroAbilityDataRecords = Abilities();
+        reply.HeroDataRecords = [.. _heroes];
+        reply.PresetDataRecords = [.. _presets];
+    }
 }

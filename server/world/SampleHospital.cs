@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -6,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The sample player's hospital and its one treatment: the troops taken out of the wounded while they are treated,
 /// with start, end and what it cost. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleHospital(long userInstanceId)
+internal sealed class SampleHospital(long userInstanceId) : IPlayerPart
 {
     public const long InstanceId = 4301;
 
@@ -49,4 +50,6 @@ internal sealed class SampleHospital(long userInstanceId)
         TreatmentTroopStartTime = Start,
         UserInstanceId = userInstanceId,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.HospitalDataRecords = [Record()];
 }

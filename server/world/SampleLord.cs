@@ -1,14 +1,16 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
 /// <summary>
 /// What the sample player's lord holds that its answers change: experience, action points, the name, motto and
-/// picture, the active talent page, the talents' points and the skills' last uses. Read and changed under the
-/// world's lock; each record is made fresh from it.
+/// picture, the active talent page, the talents' points, the skills' last uses and the power its troops, buildings and
+/// research have added.
+/// Read and changed under the world's lock; each record is made fresh from it.
 /// </summary>
-internal sealed class SampleLord
+internal sealed class SampleLord : IPlayerPart
 {
     public const int MaxMottoLength = 100;
 
@@ -30,6 +32,15 @@ internal sealed class SampleLord
     }
 
     public long Exp { get; set; } = SampleLordRecords.Exp;
+
+    /// <summary>The troop power gained (or lost, below 0) since the sample lord was made.</summary>
+    public long TroopPowerGained { get; private set; }
+
+    /// <summary>The power the buildings' levels have added since the sample lord was made.</summary>
+    public long BuildingPowerGained { get; private set; }
+
+    /// <summary>The power the research levels have added since the sample lord was made.</summary>
+    public long ResearchPowerGained { get; private set; }
 
     /// <summary>The action points as of their last change; the recovery since then is not yet counted in.</summary>
     public long ActionPoints { get; private set; } = SampleLordRecords.ActionPoints;
@@ -66,6 +77,39 @@ internal sealed class SampleLord
         var title = new UserTitleDataRecord { InstanceId = instanceId, DataKey = dataKey, UserInstanceId = _userId };
         _titles.Add(title);
         return Copy(title);
+    }
+
+    /// <summary>The lord's power, the troops', buildings' and research's shares of it moved by what they gained.</summary>
+    public PowerDataRecord Power()
+    {
+        var power = SampleLordRecords.Power(_userId);
+        power.TroopPower += TroopPowerGained;
+        power.BuildingPower += BuildingPowerGained;
+        power.ResearchSkillPower += ResearchPowerGained;
+        power.TotalPower += TroopPowerGained + BuildingPowerGained + ResearchPowerGained;
+        return power;
+    }
+
+    /// <summary>Adds <paramref name="power"/> to the troops' power and gives the lord's power then.</summary>
+    public PowerDataRecord GainTroopPower(long power) => GainPower(PowerPart.Troop, power);
+
+    /// <summary>Adds <paramref name="power"/> to one share of the lord's power and gives the lord's power then.</summary>
+    public PowerDataRecord GainPower(PowerPart part, long power)
+    {
+        switch (part)
+        {
+            case PowerPart.Building:
+                BuildingPowerGained += power;
+                break;
+            case PowerPart.ResearchSkill:
+                ResearchPowerGained += power;
+                break;
+            default:
+                TroopPowerGained += power;
+                break;
+        }
+
+        return Power();
     }
 
     public LordSkillDataRecord? FindSkill(long instanceId) => _skills.Values.FirstOrDefault(skill => skill.InstanceId == instanceId);
@@ -122,4 +166,20 @@ internal sealed class SampleLord
 
     private static LordSkillDataRecord Copy(LordSkillDataRecord s) =>
         new() { InstanceId = s.InstanceId, DataKey = s.DataKey, LastUseTime = s.LastUseTime, UserInstanceId = s.UserInstanceId };
+
+    /// <summary>The lord's stamina, skills, talents, titles and picture, with the sample's pages, counters, power and a neighbour's picture.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        var now = context.UtcNow;
+        reply.ActionPointDataRecords = [ActionPointRecord(now)];
+        reply.LordSkillDataRecords = Skills();
+        reply.LordTalentDataRecords = Talents();
+        reply.LordTalentPageDataRecords = SampleLordRecords.Pages(now, _userId);
+        reply.PowerDataRecords = [Power()];
+        reply.PowerHistoryDataRecords = SampleLordRecords.PowerHistory(_userId);
+        reply.StatisticsDataRecords = SampleLordRecords.Statistics(_userId);
+        reply.UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. Picture is { } picture ? [picture] : Array.Empty<UserProfileImageDataRecord>()];
+        reply.UserTitleDataRecords = Titles();
+        reply.KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(context.Player.CurrentKingdom.InstanceId, _userId);
+    }
 }

@@ -1,7 +1,9 @@
+using Varnis.Packets;
+
 namespace Varnis.StandInServer;
 
 /// <summary>Every player's mailbox, made at its first mail; to read and change under the world's lock.</summary>
-internal sealed class SampleMailboxes
+internal sealed class SampleMailboxes : IPlayerPart
 {
     private readonly Dictionary<long, SampleMailbox> _boxes = [];
 
@@ -15,4 +17,7 @@ internal sealed class SampleMailboxes
         }
         return box;
     }
+
+    /// <summary>How many of the player's mails are unread; the mails come when the mail window asks for them.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.UserMailInformationRecords = [Of(context.Player.UserId).Information()];
 }

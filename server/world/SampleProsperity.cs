@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// The castle's prosperity: below the wall's maximum to start with, its free repair ready. Read and changed under
 /// the world's lock.
 /// </summary>
-internal sealed class SampleProsperity
+internal sealed class SampleProsperity : IPlayerPart
 {
     public const long InstanceId = 4603;
     public const long StartingProsperity = 640;
@@ -40,4 +41,6 @@ internal sealed class SampleProsperity
         Prosperity = Prosperity,
         NextFreeRecoveryTime = NextFreeRecoveryTime,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.UserProsperityDataRecords = [Record(context.Player.UserId)];
 }

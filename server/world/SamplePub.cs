@@ -1,9 +1,10 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
 /// <summary>The sample player's pub: no reward step taken yet, so the first is due from the start. Changed under the player's lock.</summary>
-internal sealed class SamplePub(long userInstanceId)
+internal sealed class SamplePub(long userInstanceId) : IPlayerPart
 {
     public const long InstanceId = 9401;
 
@@ -16,4 +17,6 @@ internal sealed class SamplePub(long userInstanceId)
         UserInstanceId = userInstanceId,
         LastIrregularRewardTime = NeverTaken,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.PubDataRecords = [Record];
 }

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.Helper;
@@ -10,7 +11,7 @@ namespace Varnis.StandInServer;
 /// daily quest and every achievement tier of the tables, and yesterday's flag of the first daily activity box. The
 /// daily quests start again at each UTC midnight after the day the world is first asked for them. The answers read and change it under the world's lock.
 /// </summary>
-internal sealed class SampleQuests
+internal sealed class SampleQuests : IPlayerPart
 {
     private const long FirstMainInstanceId = 4601;
     private const long FirstSubInstanceId = 4611;
@@ -205,6 +206,21 @@ internal sealed class SampleQuests
             set(record, next);
             moved.Add(record);
         }
+    }
+
+    /// <summary>
+    /// The quests and achievements, the daily ones started again first when a day has passed; the reward flags of the
+    /// shop's free boxes and of the festivals come with the quests' own, in their one array.
+    /// </summary>
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        Answers.QuestDays.Renew(context);
+        reply.MainQuestDataRecords = [.. _mains.Select(Copy)];
+        reply.SubQuestDataRecords = [.. _subs.Select(Copy)];
+        reply.DailyQuestDataRecords = [.. _dailies.Select(Copy)];
+        reply.UserAchievementDataRecord = [.. _achievements.Select(Copy)];
+        reply.UniqueAchievementDataRecord = [.. _uniques.Select(Copy)];
+        reply.RewardFlagDataRecords = [.. _flags.Select(Copy), .. context.Player.Shop.FreeBoxFlags, .. context.Player.Events.FestivalFlags];
     }
 
     public static MainQuestDataRecord Copy(MainQuestDataRecord q) => new() { Complete = q.Complete, DataKey = q.DataKey, InstanceId = q.InstanceId, ProgressValue = q.ProgressValue, UserInstanceId = q.UserInstanceId };

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// The resource requests of the kingdom's alliances: at most one live request per member. The first time an alliance is
 /// asked for, the first of its scripted members is found asking for wood, so that a seeded member has one to fill.
 /// </summary>
-internal sealed class SampleResourceRequests
+internal sealed class SampleResourceRequests : IPlayerPart
 {
     /// <summary>How long a request stands before it expires.</summary>
     public static readonly TimeSpan Lifetime = TimeSpan.FromHours(24);
@@ -35,6 +36,9 @@ internal sealed class SampleResourceRequests
     }
 
     /// <summary>The member's live request, or none.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context) =>
+        reply.AllianceResourceRequestDataRecords = [.. Of(context.World, context.Player.Alliance.InstanceId, context.UtcNow)];
+
     public AllianceResourceRequestDataRecord? LiveOf(long userInstanceId, DateTime now) =>
         _requests.FirstOrDefault(r => r.UserInstanceId == userInstanceId && !r.Deleted && r.ExpireTime > now);
 

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -8,7 +9,7 @@ namespace Varnis.StandInServer;
 /// which start as one of each kind on offer, a cleared monster whose reward waits and a rescue with a march on it.
 /// Their times run from the world's first look at them. To read and change under the world's lock.
 /// </summary>
-internal sealed class SampleSecretOperations
+internal sealed class SampleSecretOperations : IPlayerPart
 {
     public const long MissionMonsterKey = 7201;
     public const long MissionRescueKey = 7202;
@@ -125,5 +126,11 @@ internal sealed class SampleSecretOperations
             Information.OperationLevel++;
             Information.LevelClearCount = 0;
         }
+    }
+
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.SecretOperationInformationDataRecords = [At(context.UtcNow).Information];
+        reply.SecretOperationMissionDataRecords = [.. Missions];
     }
 }

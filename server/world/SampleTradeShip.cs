@@ -1,9 +1,10 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
 /// <summary>The trade ship's regular rewards: none taken yet, so the first is due. Read and changed under the world's lock.</summary>
-internal sealed class SampleTradeShip(DateTime created)
+internal sealed class SampleTradeShip(DateTime created) : IPlayerPart
 {
     public const long InstanceId = 4604;
 
@@ -24,4 +25,6 @@ internal sealed class SampleTradeShip(DateTime created)
         LastRegularRewardDataKey = LastRegularRewardDataKey,
         LastRegularRewardTime = LastRegularRewardTime,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.TradeShipDataRecords = [Record(context.Player.UserId)];
 }

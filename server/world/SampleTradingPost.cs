@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// A renewal turns the sample offers round by one, so each list differs from the last the same way every run.
 /// Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleTradingPost
+internal sealed class SampleTradingPost : IPlayerPart
 {
     public const long InstanceId = 4601;
 
@@ -68,4 +69,6 @@ internal sealed class SampleTradingPost
 
         _turn++;
     }
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.TradingPostDataRecords = [Record(context.Player.UserId, context.UtcNow)];
 }

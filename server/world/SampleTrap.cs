@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -6,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The sample player's trap tower job: the kind and quantity being set up, with start, end and what it cost. It starts
 /// idle. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleTrap(long userInstanceId)
+internal sealed class SampleTrap(long userInstanceId) : IPlayerPart
 {
     public const long InstanceId = 4501;
 
@@ -51,4 +52,6 @@ internal sealed class SampleTrap(long userInstanceId)
         SetupTrapStartTime = Start,
         UserInstanceId = userInstanceId,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.TrapDataRecords = [Record()];
 }

@@ -1,9 +1,10 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
 /// <summary>The player's vault: empty to start with, then one deposit at a time. Read and changed under the world's lock.</summary>
-internal sealed class SampleVault
+internal sealed class SampleVault : IPlayerPart
 {
     public const long InstanceId = 4602;
 
@@ -34,4 +35,6 @@ internal sealed class SampleVault
         StartTime = StartTime,
         EndTime = EndTime,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.VaultDataRecords = [Record(context.Player.UserId)];
 }

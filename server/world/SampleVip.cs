@@ -1,10 +1,11 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
 /// <summary>The sample player's daily VIP gifts: when each was last taken and the login days counted in a row; and its play flags.</summary>
-internal sealed class SampleVip(long userInstanceId)
+internal sealed class SampleVip(long userInstanceId) : IPlayerPart
 {
     private const long FirstPlayFlagInstanceId = 8_900;
 
@@ -32,4 +33,6 @@ internal sealed class SampleVip(long userInstanceId)
         UserPlayType = type,
         Flag = _playFlags.GetValueOrDefault(type),
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.UserPlayFlagDataRecords = PlayFlags();
 }

@@ -12,8 +12,8 @@ internal static class WorldBuilder
     {
         foreach (var player in players)
         {
-            player.StartArmyAt(now);
-            player.StartForgeAt(now);
+            player.Army.StartJobsAt(now);
+            player.GearState.StartCraftAt(now);
         }
 
         var festival = new SampleFestival(now);

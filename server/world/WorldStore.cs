@@ -18,6 +18,12 @@ public sealed class WorldStore
         Map = map;
         Dice = new Random(seed);
         Festival = festival;
+        foreach (var other in players.Skip(1))
+        {
+            other.JoinWorld(Gate);
+        }
+
+        PlayerParts = [AllianceMembers, AllianceBoxes, AllianceResearches, ResourceRequests, Chat, Mailboxes, Festival];
     }
 
     /// <summary>The sample player: the first seeded player, whom every account not of another seeded player signs in as.</summary>
@@ -28,6 +34,9 @@ public sealed class WorldStore
 
     /// <summary>The sample festival, its term set from the world's start.</summary>
     public SampleFestival Festival { get; }
+
+    /// <summary>The world's states that bring a player's share of them into its snapshot, each once, before the player's own parts.</summary>
+    internal IReadOnlyList<IPlayerPart> PlayerParts { get; }
 
     /// <summary>One line saying what the kingdom holds.</summary>
     public string Summary => Map.Summary;
@@ -94,9 +103,6 @@ public sealed class WorldStore
     /// <summary>Each player's mails: the reports of scouts it sent and of scouts sent to it.</summary>
     internal SampleMailboxes Mailboxes { get; } = new();
 
-    /// <summary>Each player's power, as its buildings, research and troops add to it.</summary>
-    internal SamplePowers Powers { get; } = new();
-
     /// <summary>The kingdom's chat rooms, their members and lines, and the sample player's friends.</summary>
     internal SampleChat Chat { get; } = new();
 
@@ -120,6 +126,18 @@ public sealed class WorldStore
 
     /// <summary>When the next scripted announcement goes out; set at the first request.</summary>
     internal DateTime? NextAnnouncement { get; set; }
+
+    /// <summary>How often a title of the kingdom passes to another of its lords by itself; never when null.</summary>
+    internal TimeSpan? TitleChangeEvery { get; set; }
+
+    /// <summary>When the next title changes hands; set at the first request.</summary>
+    internal DateTime? NextTitleChange { get; set; }
+
+    /// <summary>How many titles have changed hands so far: the turn of the next title and lord.</summary>
+    internal int TitleChanges { get; set; }
+
+    /// <summary>The lord that holds each title taken so far, by title key.</summary>
+    internal Dictionary<long, long> TitleHolders { get; } = [];
 
     /// <summary>The server answers cheat requests.</summary>
     internal bool DeveloperMode { get; set; }
@@ -213,17 +231,17 @@ public sealed class WorldStore
     {
         lock (Gate)
         {
-            Player.StartForgeAt(now);
+            Player.GearState.StartCraftAt(now);
             Player.Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
         }
     }
 
-    /// <summary>The player's power as the world now counts it.</summary>
-    public PowerDataRecord PowerOf(long userInstanceId)
+    /// <summary>The seeded player's power as the world now counts it; none for a player the world does not seed.</summary>
+    public PowerDataRecord? PowerOf(long userInstanceId)
     {
         lock (Gate)
         {
-            return Powers.Of(userInstanceId);
+            return SeededPlayer(userInstanceId)?.LordState.Power();
         }
     }
 
@@ -267,6 +285,6 @@ public sealed class WorldStore
     internal long AllianceOf(long userInstanceId) =>
         SeededPlayer(userInstanceId)?.Alliance.InstanceId ?? Map.People.FindUser(userInstanceId)?.AllianceInstanceId ?? 0;
 
-    /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
+    /// <summary>The sample player's own lock, which every seeded player shares, so that its records read from outside never see an answer half done.</summary>
     internal object Gate => Player.Gate;
 }

@@ -11,4 +11,13 @@ public enum IconBackground
 
     /// <summary>A rounded ring of the background colour around a transparent middle, for frames laid over another picture.</summary>
     Ring,
+
+    /// <summary>A round disc of the background colour, for round portraits.</summary>
+    Circle,
+
+    /// <summary>
+    /// A card for portraits and large panels: a tile of the background colour lit from above, with a light frame
+    /// inside its edge and the icon as a dark silhouette standing on its lower edge.
+    /// </summary>
+    Card,
 }

@@ -3,33 +3,46 @@ using SkiaSharp;
 namespace Varnis.IconSheet;
 
 /// <summary>
-/// Paints one picture of the mapping as a PNG: the background, then the icon centred on it with a soft shadow so a
-/// light icon still reads on a light slot.
+/// Paints one picture of the mapping as a PNG: the background, then the icon on it with a soft shadow so a light icon
+/// still reads on a light slot. The icon is centred, or on a card stands on the card's lower edge as a figure does.
 /// </summary>
 public sealed class IconPainter(IconSet set)
 {
     public byte[] Paint(IconEntry entry)
     {
-        var size = entry.Size;
-        using var surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var (width, height) = (entry.Width, entry.Height);
+        var side = Math.Min(width, height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        var box = SKRect.Create(size, size);
-        box.Inflate(-size / 32f, -size / 32f);
-        var radius = size * 0.16f;
+        var box = SKRect.Create(width, height);
+        box.Inflate(-side / 32f, -side / 32f);
+        var radius = side * 0.16f;
         switch (entry.Background)
         {
             case IconBackground.Tile:
                 PaintTile(canvas, box, radius, entry.BackgroundColour);
                 break;
             case IconBackground.Ring:
-                PaintRing(canvas, box, radius, entry.BackgroundColour, size * 0.07f);
+                PaintRing(canvas, box, radius, entry.BackgroundColour, side * 0.07f);
+                break;
+            case IconBackground.Circle:
+                PaintTile(canvas, box, side / 2f, entry.BackgroundColour);
+                break;
+            case IconBackground.Card:
+                PaintCard(canvas, box, side * 0.08f, entry.BackgroundColour);
                 break;
         }
 
         if (entry.Icon is { } icon)
         {
-            PaintIcon(canvas, icon, entry.Colour, size, entry.Background == IconBackground.None ? 0.92f : 0.72f);
+            var share = entry.Background switch
+            {
+                IconBackground.None => 0.92f,
+                IconBackground.Card => 0.84f,
+                _ => 0.72f,
+            };
+            PaintIcon(canvas, icon, entry.Colour, width, height, share, standing: entry.Background == IconBackground.Card);
         }
 
         using var image = surface.Snapshot();
@@ -42,7 +55,7 @@ public sealed class IconPainter(IconSet set)
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, box.Top), new SKPoint(0f, box.Bottom), [Mix(colour, SKColors.White, 0.18f), Mix(colour, SKColors.Black, 0.22f)], SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(box, radius, radius, fill);
-        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = box.Width / 40f, Color = Mix(colour, SKColors.Black, 0.45f) };
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Min(box.Width, box.Height) / 40f, Color = Mix(colour, SKColors.Black, 0.45f) };
         canvas.DrawRoundRect(box, radius, radius, edge);
     }
 
@@ -56,7 +69,23 @@ public sealed class IconPainter(IconSet set)
         canvas.DrawRoundRect(ring, radius, radius, edge);
     }
 
-    private void PaintIcon(SKCanvas canvas, string name, SKColor colour, int size, float share)
+    // The card's colour lit from above (a vertical blend, which keeps the picture small), and a frame of the colour's
+    // light shade inside a dark edge.
+    private static void PaintCard(SKCanvas canvas, SKRect box, float radius, SKColor colour)
+    {
+        var side = Math.Min(box.Width, box.Height);
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, box.Top), new SKPoint(0f, box.Bottom), [Mix(colour, SKColors.White, 0.35f), colour, Mix(colour, SKColors.Black, 0.4f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRoundRect(box, radius, radius, fill);
+        var frame = box;
+        frame.Inflate(-side * 0.045f, -side * 0.045f);
+        using var light = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = side * 0.02f, Color = Mix(colour, SKColors.White, 0.6f) };
+        canvas.DrawRoundRect(frame, radius * 0.6f, radius * 0.6f, light);
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = side * 0.03f, Color = Mix(colour, SKColors.Black, 0.55f) };
+        canvas.DrawRoundRect(box, radius, radius, edge);
+    }
+
+    private void PaintIcon(SKCanvas canvas, string name, SKColor colour, int width, int height, float share, bool standing)
     {
         using var path = new SKPath();
         foreach (var data in set.PathData(name))
@@ -65,13 +94,16 @@ public sealed class IconPainter(IconSet set)
             path.AddPath(piece);
         }
 
-        var scale = size * share / set.ViewBox;
-        var offset = (size - set.ViewBox * scale) / 2f;
-        path.Transform(SKMatrix.CreateScaleTranslation(scale, scale, offset, offset));
+        var side = Math.Min(width, height);
+        var scale = side * share / set.ViewBox;
+        var drawn = set.ViewBox * scale;
+        var left = (width - drawn) / 2f;
+        var top = standing ? height - drawn - (side * 0.06f) : (height - drawn) / 2f;
+        path.Transform(SKMatrix.CreateScaleTranslation(scale, scale, left, top));
         using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 110) };
-        shadow.ImageFilter = SKImageFilter.CreateBlur(size / 96f, size / 96f);
+        shadow.ImageFilter = SKImageFilter.CreateBlur(side / 96f, side / 96f);
         canvas.Save();
-        canvas.Translate(0f, size / 48f);
+        canvas.Translate(0f, side / 48f);
         canvas.DrawPath(path, shadow);
         canvas.Restore();
         using var fill = new SKPaint { IsAntialias = true, Color = colour };

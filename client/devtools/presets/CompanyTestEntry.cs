@@ -28,4 +28,6 @@ public sealed class CompanyTestEntry : SubUiBehaviour
     }
 
     protected override void OnInitialize() => AddButtonClickHandler(LoadButton, () => OnButtonClicked?.Invoke(_rows));
+
+    protected override void DropReportListeners() => OnButtonClicked = null;
 }

@@ -110,10 +110,12 @@ public sealed class CompanyTestPopup : MainUiBehaviour
             var slice = EngineStopwatch.StartNew();
             foreach (var group in Groups(DataManager.Instance?.DataCaches.CompanyTest.Rows ?? []))
             {
-                if (List.Add<CompanyTestEntry>(TestList) is { } entry)
+                if (List.Add<CompanyTestEntry>(TestList, added =>
+                    {
+                        added.CompanyTestData = group;
+                        added.OnButtonClicked += Load;
+                    }) is { } entry)
                 {
-                    entry.CompanyTestData = group;
-                    entry.OnButtonClicked += Load;
                     entry.SceneObject.SetActive(entry.Open());
                 }
 

@@ -11,9 +11,12 @@ public static class MonsterVisuals
     public static MonsterSquadData? SquadOf(MonsterSquadDataRecord? record) =>
         record is null ? null : DataManager.Instance?.DataCaches.MonsterSquad.Find(record.DataKey);
 
-    public static MonsterVisualData? Of(MonsterSquadDataRecord? record, Hex occurHex)
+    public static MonsterVisualData? Of(MonsterSquadDataRecord? record, Hex occurHex) => For(SquadOf(record), occurHex);
+
+    /// <summary>The look of a monster squad row standing on <paramref name="occurHex"/>; none without the row or the tables.</summary>
+    public static MonsterVisualData? For(MonsterSquadData? squad, Hex occurHex)
     {
-        if (SquadOf(record) is not { } squad || DataManager.Instance?.DataCaches is not { } tables)
+        if (squad is null || DataManager.Instance?.DataCaches is not { } tables)
         {
             return null;
         }

@@ -119,7 +119,7 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
                 BuildingLevelType.Blacksmith => BlacksmithCenter.Active?.WorkCenter.IsCraftining == true,
                 BuildingLevelType.Bank => VaultCenter.Active?.DepositCenter.IsDepositing == true,
                 BuildingLevelType.Hospital => HospitalCenter.Active?.WorkCenter.IsTreatment == true,
-                BuildingLevelType.Trap => TrapCenter.Active?.WorkCenter.Running == true,
+                BuildingLevelType.Trap => TrapCenter.Active?.WorkCenter.IsSetup == true,
                 _ => false,
             };
         }

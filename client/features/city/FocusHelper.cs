@@ -28,19 +28,12 @@ public static class FocusHelper
         where TScene : Scene, new()
         where TSubScene : SubScene, new()
     {
-        var state = new ChangeState();
+        var wait = new SceneChangeWait();
         if (SceneSystem.Instance is { } scenes && scenes.Current is not TScene)
         {
-            void SceneChanged(Scene _)
-            {
-                GameStateHelper.OnSceneChangeEnd -= SceneChanged;
-                state.SceneChanging = false;
-            }
-
-            GameStateHelper.OnSceneChangeEnd += SceneChanged;
-            state.SceneChanging = true;
+            wait.AwaitSceneChange();
             scenes.EnterScene<TScene>();
-            while (state.SceneChanging)
+            while (wait.SceneChanging)
             {
                 yield return null;
             }
@@ -51,14 +44,7 @@ public static class FocusHelper
             yield break;
         }
 
-        void SubSceneChanged(SubScene _)
-        {
-            GameStateHelper.OnSubSceneChanged -= SubSceneChanged;
-            state.SubSceneChanging = false;
-        }
-
-        GameStateHelper.OnSubSceneChanged += SubSceneChanged;
-        state.SubSceneChanging = true;
+        wait.AwaitSubSceneChange();
         if (startSubSceneChange is not null)
         {
             startSubSceneChange(current);
@@ -67,7 +53,8 @@ public static class FocusHelper
         {
             current.Active<TSubScene>();
         }
-        while (state.SubSceneChanging)
+
+        while (wait.SubSceneChanging)
         {
             yield return null;
         }
@@ -84,12 +71,5 @@ public static class FocusHelper
         {
             UiSystem.Instance?.ShowMessage(NoBuildingKey);
         }
-    }
-
-    private sealed class ChangeState
-    {
-        public bool SceneChanging { get; set; }
-
-        public bool SubSceneChanging { get; set; }
     }
 }

@@ -9,11 +9,11 @@ public sealed class TradeShip : RecordObject<TradeShip, TradeShipDataRecord>
     public TradeShip(TradeShipDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, Data.BuildingLevelType.TradeShip);
+        BuildingCenter = new TradeShipBuildingCenter(this);
         RewardCenter = new TradeShipRewardCenter(this);
     }
 
-    public BuildingOfKindCenter BuildingCenter { get; }
+    public TradeShipBuildingCenter BuildingCenter { get; }
 
     public TradeShipRewardCenter RewardCenter { get; }
 

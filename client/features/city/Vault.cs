@@ -9,12 +9,12 @@ public sealed class Vault : RecordObject<Vault, VaultDataRecord>
     public Vault(VaultDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, Data.BuildingLevelType.Bank);
+        BuildingCenter = new VaultBuildingCenter(this);
         DepositCenter = new VaultDepositCenter(this);
         UserCenter = new VaultUserCenter(this);
     }
 
-    public BuildingOfKindCenter BuildingCenter { get; }
+    public VaultBuildingCenter BuildingCenter { get; }
 
     public VaultDepositCenter DepositCenter { get; }
 

@@ -7,7 +7,7 @@ namespace Varnis.Client;
 /// The forge's one crafting job: free, crafting, or finished with the piece not yet collected; its time, progress
 /// at the player's present crafting speed and the gold that finishes it now.
 /// </summary>
-public sealed class BlackSmithWorkCenter
+public sealed class BlackSmithWorkCenter : IAnnouncedJob
 {
     private readonly Blacksmith _owner;
 

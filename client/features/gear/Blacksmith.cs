@@ -10,7 +10,7 @@ public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
     public Blacksmith(BlacksmithDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Blacksmith);
+        BuildingCenter = new BlackSmithBuildingCenter(this);
         WorkCenter = new BlackSmithWorkCenter(this);
     }
 
@@ -18,7 +18,7 @@ public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
 
     public event Action<Blacksmith>? OnUnfocus;
 
-    public BuildingOfKindCenter BuildingCenter { get; }
+    public BlackSmithBuildingCenter BuildingCenter { get; }
 
     /// <summary>The crafting under way.</summary>
     public BlackSmithWorkCenter WorkCenter { get; }

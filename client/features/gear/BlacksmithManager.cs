@@ -10,20 +10,7 @@ public sealed class BlacksmithManager() : RecordManager<BlacksmithDataRecord, Bl
     /// Announces the local player's finished craft once; the mark is cleared when a record shows the forge free, so
     /// the next craft is announced again. Other players' forges are never announced.
     /// </summary>
-    public override void OnTick()
-    {
-        var me = My.UserInstanceId;
-        var all = All;
-        for (var i = 0; i < all.Count; i++)
-        {
-            var forge = all[i];
-            if (forge.Record.UserInstanceId == me && forge.WorkCenter is { Completed: true, Checked: false } work)
-            {
-                work.Checked = true;
-                GameStateHelper.FinishBlacksmith(forge);
-            }
-        }
-    }
+    public override void OnTick() => FinishedJobs.AnnounceMine(All, static forge => forge.Record.UserInstanceId, static forge => forge.WorkCenter, GameStateHelper.FinishBlacksmith);
 
     protected override long KeyOf(BlacksmithDataRecord record) => record.InstanceId;
 

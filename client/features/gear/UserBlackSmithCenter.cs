@@ -10,13 +10,6 @@ public sealed class UserBlackSmithCenter(User owner, IReporter? reporter) : User
     public Blacksmith? Active => Managers.BlacksmithManager.FindByUser(Owner.Record.InstanceId);
 
     /// <summary>Fills the speed-up window's parameters for the running craft (crafting has no free completion).</summary>
-    public void SetAccelerationPopupData()
-    {
-        var forge = Active;
-        UiParameterContainer.AccelerationObjectInstanceId = forge?.Record.InstanceId ?? 0;
-        UiParameterContainer.AccelerationTargetType = AccelerationTargetType.Craft;
-        UiParameterContainer.FreeCompleteTime = TimeSpan.Zero;
-        UiParameterContainer.LobbyScheduleEndTime = forge?.Record.ForgeEndTime ?? TimeHelper.UtcNow;
-        UiParameterContainer.LobbyScheduleTotalTime = forge?.WorkCenter.TotalTime ?? TimeSpan.Zero;
-    }
+    public void SetAccelerationPopupData() =>
+        UiParameterContainer.SetAccelerationJob(AccelerationTargetType.Craft, Active is { } forge ? (forge.Record.InstanceId, forge.Record.ForgeEndTime, forge.WorkCenter.TotalTime) : null);
 }

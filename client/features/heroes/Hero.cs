@@ -89,7 +89,7 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
 
     public string TroopTypeIconImageName => TroopCategory + "_icon";
 
-    public string RoadOfHeroIllustPath => "hero/illustration/illustration_" + ResourceKey;
+    public string RoadOfHeroIllustPath => HeroPathData.GetHeroIllustration(ResourceKey);
 
     public string Object3dPath => UnitData?.UnitCategory == UnitCategory.Hero
         ? "hero_3d/" + ResourceKey

@@ -47,7 +47,7 @@ public sealed class HeroHeroAbilityCenter(Hero owner)
     public static string GetAbilityDisplayName(HeroAbilityData? data) =>
         OptionRow(data) is { DisplayName: { } name } ? LocaleStringSystem.Text(name) : "";
 
-    /// <summary>"+ 5.00%" for values below 10 (as shares), "+ 150" from 10 on; "- " below 0, and no sign for 0, which is neither gain nor loss.</summary>
+    /// <summary>"+ 5.00%" for values below 10 (as shares), "+ 150" from 10 on; the sign is "-" for 0 and below ("- 0.00%").</summary>
     public static string GetAbilityStringByData(HeroAbilityData? data, int currentValue) =>
         OptionRow(data) is null ? "" : ValueText(CalculateAbility(data, currentValue));
 
@@ -99,12 +99,6 @@ public sealed class HeroHeroAbilityCenter(Hero owner)
         var number = value < 10f
             ? (value * 100f).ToString("F2", CultureInfo.InvariantCulture) + "%"
             : value.ToString("G7", CultureInfo.InvariantCulture);
-        number = number.Replace("-", "", StringComparison.Ordinal);
-        return value switch
-        {
-            > 0f => "+ " + number,
-            < 0f => "- " + number,
-            _ => number,
-        };
+        return (value > 0f ? "+ " : "- ") + number.Replace("-", "", StringComparison.Ordinal);
     }
 }

@@ -9,11 +9,11 @@ public sealed class Pub : RecordObject<Pub, PubDataRecord>
     public Pub(PubDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, Data.BuildingLevelType.Pub);
+        BuildingCenter = new PubBuildingCenter(this);
         IrregularRewardCenter = new PubIrregularRewardCenter(this);
     }
 
-    public BuildingOfKindCenter BuildingCenter { get; }
+    public PubBuildingCenter BuildingCenter { get; }
 
     public PubIrregularRewardCenter IrregularRewardCenter { get; }
 }

@@ -4,7 +4,7 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The action point records; the local player's stamina also tells each timed rise. Nothing removes them.</summary>
+/// <summary>The action point records, the newest count kept; the local player's stamina also tells each timed rise. Nothing removes them.</summary>
 public sealed class ActionPointManager() : RecordManager<ActionPointDataRecord, ActionPoint>(announcesRemovals: false)
 {
     public event Action<ActionPoint>? OnApUpdate;
@@ -16,6 +16,9 @@ public sealed class ActionPointManager() : RecordManager<ActionPointDataRecord, 
     }
 
     protected override long KeyOf(ActionPointDataRecord record) => record.InstanceId;
+
+    /// <summary>The server dates every count it computes: a count dated before the one held is an older one.</summary>
+    protected override bool Outdated(ActionPointDataRecord held, ActionPointDataRecord arriving) => arriving.LastUpdateTime < held.LastUpdateTime;
 
     protected override long OwnerOf(ActionPointDataRecord record) => record.UserInstanceId;
 

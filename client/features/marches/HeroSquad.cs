@@ -25,7 +25,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         DivisionCenter = new HeroSquadDivisionCenter(this);
         GuardianCenter = new HeroSquadGuardianCenter(this);
         HeroCenter = new HeroSquadHeroCenter(this);
-        RallyCenter = new HeroSquadRallyCenter(this);
+        OutpostCenter = new HeroSquadOutpostCenter(this, reporter);
+        RallyCenter = new HeroSquadRallyCenter(this, reporter);
         ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
         StateMessageCenter = new HereSquadStateMessageCenter(this);
         TargetCenter = new HeroSquadTargetCenter(this);
@@ -94,6 +95,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public HeroSquadGuardianCenter GuardianCenter { get; }
 
     public HeroSquadHeroCenter HeroCenter { get; }
+
+    public HeroSquadOutpostCenter OutpostCenter { get; }
 
     public HeroSquadRallyCenter RallyCenter { get; }
 

@@ -10,12 +10,12 @@ public sealed class Academy : RecordObject<Academy, AcademyDataRecord>
     public Academy(AcademyDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Academy);
+        BuildingCenter = new AcademyBuildingCenter(this);
         UserCenter = new AcademyUserCenter(this);
         WorkCenter = new AcademyWorkCenter(this);
     }
 
-    public BuildingOfKindCenter BuildingCenter { get; }
+    public AcademyBuildingCenter BuildingCenter { get; }
 
     public AcademyUserCenter UserCenter { get; }
 

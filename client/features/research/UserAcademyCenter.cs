@@ -11,13 +11,6 @@ public sealed class UserAcademyCenter(User owner, IReporter? reporter) : UserCen
     public ResearchSkill? ResearchingSkill => Active?.WorkCenter.ResearchingSkill;
 
     /// <summary>Fills the speed-up window's parameters for the academy's research.</summary>
-    public void SetAccelerationPopupData()
-    {
-        var academy = Active;
-        UiParameterContainer.AccelerationObjectInstanceId = academy?.Record.InstanceId ?? 0;
-        UiParameterContainer.AccelerationTargetType = AccelerationTargetType.Research;
-        UiParameterContainer.FreeCompleteTime = TimeSpan.Zero;
-        UiParameterContainer.LobbyScheduleEndTime = academy?.Record.ResearchSkillLevelUpEndTime ?? TimeHelper.UtcNow;
-        UiParameterContainer.LobbyScheduleTotalTime = academy?.Duration ?? TimeSpan.Zero;
-    }
+    public void SetAccelerationPopupData() =>
+        UiParameterContainer.SetAccelerationJob(AccelerationTargetType.Research, Active is { } academy ? (academy.Record.InstanceId, academy.Record.ResearchSkillLevelUpEndTime, academy.Duration) : null);
 }

@@ -20,12 +20,15 @@ public sealed class Stronghold : IRecordHolder<StrongholdDataRecord>
     public Stronghold(StrongholdData? data, StrongholdDataRecord record, IReporter? reporter)
     {
         ArgumentNullException.ThrowIfNull(record);
+        CombatSquadCenter = new StrongholdCombatSquadCenter(this);
         Data = data;
         Hex = record.Hex;
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Stronghold)), reporter);
         Record = record;
-        RallyCenter = new StrongholdRallyCenter(this);
-        TileCenter = new StrongholdTileCenter(this);
+        MonsterSquadCenter = new StrongholdMonsterSquadCenter(this, reporter);
+        RallyCenter = new StrongholdRallyCenter(this, reporter);
+        TileCenter = new StrongholdTileCenter(this, reporter);
+        TroopCenter = new StrongholdTroopCenter(this, reporter);
         _relay = subScene => OnSubSceneChanged?.Invoke(subScene);
         GameStateHelper.OnSubSceneChanged += _relay;
         _relaying = true;
@@ -74,9 +77,15 @@ public sealed class Stronghold : IRecordHolder<StrongholdDataRecord>
     /// <summary>Neither cleared nor deleted, and its expiry time strictly later than now.</summary>
     public bool Alive => !Record.Cleared && !Record.Deleted && ServerTime.IsAfterNow(Record.ExpireTime);
 
+    public StrongholdCombatSquadCenter CombatSquadCenter { get; }
+
+    public StrongholdMonsterSquadCenter MonsterSquadCenter { get; }
+
     public StrongholdRallyCenter RallyCenter { get; }
 
     public StrongholdTileCenter TileCenter { get; }
+
+    public StrongholdTroopCenter TroopCenter { get; }
 
     public void Select() => OnSelected?.Invoke(this);
 

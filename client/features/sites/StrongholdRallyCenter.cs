@@ -1,22 +1,29 @@
 using System.Numerics;
+using Core;
 using EngineHelper;
 using Varnis.Data;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// A stronghold's time left and its guard's numbers, and the expiry check run on each of its published changes:
+/// A stronghold's rallies, time left, guard's numbers and rewards, and the expiry check run on each of its published changes:
 /// a real expiry time that has passed expires it. The smallest and largest date-times never expire.
 /// </summary>
 public sealed class StrongholdRallyCenter
 {
     private readonly Stronghold _owner;
 
-    public StrongholdRallyCenter(Stronghold owner)
+    public StrongholdRallyCenter(Stronghold owner, IReporter? reporter)
     {
         _owner = owner;
+        Logger = new Logging(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(StrongholdRallyCenter)), reporter);
         owner.OnRecordChanged += Owner_OnRecordChanged;
     }
+
+    public Logging Logger { get; }
+
+    /// <summary>The alliance rallies against this stronghold.</summary>
+    public IEnumerable<Rally> Rallys => GameManager.Instance?.Managers.RallyManager.FindByTargetInstanceIdAndType(_owner.Record.InstanceId, RallyType.StrongholdAttack) ?? [];
 
     public TimeSpan RemainTime => ServerTime.AsUtc(_owner.Record.ExpireTime) - TimeHelper.UtcNow;
 
@@ -47,6 +54,19 @@ public sealed class StrongholdRallyCenter
     {
         ArgumentNullException.ThrowIfNull(data);
         return (data.TroopCounts ?? []).Sum();
+    }
+
+    /// <summary>The reward rows of every set the guard's reward module names, in table order; none without them.</summary>
+    public static IEnumerable<RewardRandomData> RewardDataByGuardData(StrongholdData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (DataManager.Instance?.DataCaches is not { } tables)
+        {
+            return [];
+        }
+
+        var sets = tables.RewardModule.Values.Where(module => module.SetId == data.RewardModuleSetId).Select(static module => module.RewardRandomSetId).ToHashSet();
+        return tables.RewardRandom.Values.Where(row => sets.Contains(row.SetId));
     }
 
     private void Owner_OnRecordChanged(Stronghold stronghold)

@@ -11,17 +11,42 @@ public static class SpeedUpCommands
     /// <summary>Plays the job's speed-up with <paramref name="count"/> of <paramref name="item"/>; false when the job's object is not found.</summary>
     public static bool Use(UiBehaviour from, SpeedUpTarget target, Stackable item, int count, Action<Command>? ok, Action<Command>? failed)
     {
-        ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(target);
         var id = target.InstanceId;
         return target.Type switch
         {
-            AccelerationTargetType.Build => UseOnBuilding(from, target, item, count, ok, failed),
-            AccelerationTargetType.Craft => from.PlayCommand<LordGearForgeAccelerate>(ok, failed, id, item, count) is not null,
-            AccelerationTargetType.Treat => from.PlayCommand<TroopTreatmentAccelerate>(ok, failed, id, item, count) is not null,
-            AccelerationTargetType.Research => from.PlayCommand<ResearchSkillAccelerate>(ok, failed, id, item, count) is not null,
-            AccelerationTargetType.Training => from.PlayCommand<TroopTrainingAccelerate>(ok, failed, id, item, count) is not null,
-            AccelerationTargetType.Trap => from.PlayCommand<TrapSetupAccelerate>(ok, failed, id, item, count) is not null,
+            AccelerationTargetType.Build => Build(from, target, item, count, ok, failed),
+            AccelerationTargetType.Craft => Play<LordGearForgeAccelerate>(from, id, item, count, ok, failed),
+            AccelerationTargetType.Treat => Play<TroopTreatmentAccelerate>(from, id, item, count, ok, failed),
+            AccelerationTargetType.Research => Play<ResearchSkillAccelerate>(from, id, item, count, ok, failed),
+            AccelerationTargetType.Training => Play<TroopTrainingAccelerate>(from, id, item, count, ok, failed),
+            AccelerationTargetType.Trap => Play<TrapSetupAccelerate>(from, id, item, count, ok, failed),
+            _ => false,
+        };
+    }
+
+    /// <summary>Plays the speed-up command <typeparamref name="T"/> of the job object <paramref name="instanceId"/>; false when it does not start.</summary>
+    public static bool Play<T>(UiBehaviour from, long instanceId, Stackable item, int count, Action<Command>? ok, Action<Command>? failed)
+        where T : Command
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        return from.PlayCommand<T>(ok, failed, instanceId, item, count) is not null;
+    }
+
+    /// <summary>Speeds up a building's level-up or tear-down, fixed or movable; false when the building is not found.</summary>
+    public static bool Build(UiBehaviour from, SpeedUpTarget target, Stackable item, int count, Action<Command>? ok, Action<Command>? failed)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.Building is not { } building)
+        {
+            return false;
+        }
+
+        return target.AccelerationText switch
+        {
+            SpeedUpTarget.LevelUp => from.PlayCommand<SuperBuildingLevelUpAccelerate>(ok, failed, building, item, count) is not null,
+            SpeedUpTarget.TearDown => from.PlayCommand<SuperBuildingTearDownAccelerate>(ok, failed, building, item, count) is not null,
             _ => false,
         };
     }
@@ -52,20 +77,5 @@ public static class SpeedUpCommands
         }
 
         UiSystem.Instance?.Open<UI.ShopPopup>();
-    }
-
-    private static bool UseOnBuilding(UiBehaviour from, SpeedUpTarget target, Stackable item, int count, Action<Command>? ok, Action<Command>? failed)
-    {
-        if (target.Building is not { } building)
-        {
-            return false;
-        }
-
-        return target.AccelerationText switch
-        {
-            SpeedUpTarget.LevelUp => from.PlayCommand<SuperBuildingLevelUpAccelerate>(ok, failed, building, item, count) is not null,
-            SpeedUpTarget.TearDown => from.PlayCommand<SuperBuildingTearDownAccelerate>(ok, failed, building, item, count) is not null,
-            _ => false,
-        };
     }
 }

@@ -39,9 +39,9 @@ public static class SpeedUpJobs
             return true;
         }
 
-        if (Fits(AccelerationTargetType.Treat) && My.BuildingsAs.Hospital is { WorkCenter.IsTreatment: true } hospital)
+        if (Fits(AccelerationTargetType.Treat) && me.HospitalCenter.Active is { WorkCenter.IsTreatment: true })
         {
-            hospital.SetAccelerationPopupData();
+            me.HospitalCenter.SetAccelerationPopupData();
             return true;
         }
 
@@ -51,9 +51,9 @@ public static class SpeedUpJobs
             return true;
         }
 
-        if (Fits(AccelerationTargetType.Trap) && My.BuildingsAs.Trap is { WorkCenter.Running: true } trap)
+        if (Fits(AccelerationTargetType.Trap) && me.TrapCenter.Active is { WorkCenter.IsSetup: true })
         {
-            trap.SetAccelerationPopupData();
+            me.TrapCenter.SetAccelerationPopupData();
             return true;
         }
 

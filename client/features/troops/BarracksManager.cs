@@ -7,20 +7,7 @@ namespace Varnis.Client;
 public sealed class BarracksManager() : RecordManager<BarracksDataRecord, Barracks>(announcesRemovals: false)
 {
     /// <summary>Announces once each finished job of the local player; a barracks found idle again re-arms its announcement.</summary>
-    public override void OnTick()
-    {
-        var me = My.UserInstanceId;
-        var all = All;
-        for (var i = 0; i < all.Count; i++)
-        {
-            var barracks = all[i];
-            if (barracks.Record.UserInstanceId == me && barracks.WorkCenter is { Completed: true, Checked: false } work)
-            {
-                work.Checked = true;
-                GameStateHelper.FinishBarracks(barracks);
-            }
-        }
-    }
+    public override void OnTick() => FinishedJobs.AnnounceMine(All, static barracks => barracks.Record.UserInstanceId, static barracks => barracks.WorkCenter, GameStateHelper.FinishBarracks);
 
     /// <summary>That player's barracks of that building kind, or none.</summary>
     public Barracks? FindByType(long userId, Data.BuildingLevelType type)

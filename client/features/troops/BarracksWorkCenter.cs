@@ -7,7 +7,7 @@ namespace Varnis.Client;
 /// The state of a barracks' job: <see cref="Ready"/> (none), <see cref="IsTraining"/> (its end lies ahead) or
 /// <see cref="Completed"/> (over, its troops not yet collected); exactly one holds.
 /// </summary>
-public sealed class BarracksWorkCenter
+public sealed class BarracksWorkCenter : IAnnouncedJob
 {
     private readonly Barracks _owner;
 

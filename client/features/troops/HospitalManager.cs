@@ -6,22 +6,8 @@ namespace Varnis.Client;
 /// <summary>The hospital records of the client. Nothing removes its objects; each second it announces the local player's jobs that have completed.</summary>
 public sealed class HospitalManager() : RecordManager<HospitalDataRecord, Hospital>(announcesRemovals: false)
 {
-    private readonly FinishedJobLedger _finished = new();
-
-    /// <summary>Announces once each of the local player's jobs that has completed and whose result waits to be collected.</summary>
-    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter.Job, static value => (value.Record.InstanceId, value.Record.TreatmentTroopEndTime), static hospital =>
-    {
-        if (hospital.Record.UserInstanceId == My.UserInstanceId)
-        {
-            GameStateHelper.FinishHospital(hospital);
-        }
-    });
-
-    public override void Reset()
-    {
-        base.Reset();
-        _finished.Clear();
-    }
+    /// <summary>Announces once each treatment of the local player that has finished; a hospital found idle again re-arms its announcement.</summary>
+    public override void OnTick() => FinishedJobs.AnnounceMine(All, static hospital => hospital.Record.UserInstanceId, static hospital => hospital.WorkCenter, GameStateHelper.FinishHospital);
 
     protected override long KeyOf(HospitalDataRecord record) => record.InstanceId;
 

@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// or <see cref="Completed"/> (over, its soldiers not yet collected); exactly one holds. Also its times, the soldiers
 /// in it and the gold that finishes it now.
 /// </summary>
-public sealed class HospitalWorkCenter
+public sealed class HospitalWorkCenter : IAnnouncedJob
 {
     private readonly Hospital _owner;
     private readonly JobTimeline _timeline;
@@ -18,9 +18,7 @@ public sealed class HospitalWorkCenter
         _owner = owner;
         Job = new BuildingWorkCenter(() => owner.Record.Records is { Length: > 0 }, () => owner.Record.TreatmentTroopEndTime, (AllianceTimerHelpType.Treatment, () => owner.Record.InstanceId));
         _timeline = new JobTimeline(() => owner.Record.TreatmentTroopStartTime, () => owner.Record.TreatmentTroopEndTime);
-
-        // The city's timers (a speed-up window on the treatment among them) follow its end as the record changes.
-        owner.OnRecordChanged += hospital => GameStateHelper.UpdateLobbyScheduleEndTime(IsTreatment ? hospital.Record.TreatmentTroopEndTime : TimeHelper.UtcNow);
+        owner.OnRecordChanged += RecordChanged;
     }
 
     /// <summary>The treatment in the shape every working building shares.</summary>
@@ -31,6 +29,9 @@ public sealed class HospitalWorkCenter
     public bool IsTreatment => Job.Running;
 
     public bool Completed => Job.Completed;
+
+    /// <summary>The finish of the current treatment has been announced.</summary>
+    public bool Checked { get; set; }
 
     public TimeSpan CurrentTime => _timeline.CurrentTime;
 
@@ -64,4 +65,15 @@ public sealed class HospitalWorkCenter
     public bool IsEnoughGold => !_timeline.GoldLacking;
 
     public bool AllianceTimeHelp => Job.AllianceTimeHelp;
+
+    // An idle hospital re-arms the announcement of the next finish; every change tells the city's timers its end.
+    private void RecordChanged(Hospital hospital)
+    {
+        if (Ready)
+        {
+            Checked = false;
+        }
+
+        GameStateHelper.UpdateLobbyScheduleEndTime(IsTreatment ? hospital.Record.TreatmentTroopEndTime : TimeHelper.UtcNow);
+    }
 }

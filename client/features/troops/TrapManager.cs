@@ -6,22 +6,11 @@ namespace Varnis.Client;
 /// <summary>The trap records of the client. Nothing removes its objects; each second it announces the local player's jobs that have completed.</summary>
 public sealed class TrapManager() : RecordManager<TrapDataRecord, Trap>(announcesRemovals: false)
 {
-    private readonly FinishedJobLedger _finished = new();
+    /// <summary>Announces once each job of the local player that has finished; a tower found idle again re-arms its announcement.</summary>
+    public override void OnTick() => FinishedJobs.AnnounceMine(All, static trap => trap.Record.UserInstanceId, static trap => trap.WorkCenter, GameStateHelper.FinishTrap);
 
-    /// <summary>Announces once each of the local player's jobs that has completed and whose result waits to be collected.</summary>
-    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter, static value => (value.Record.InstanceId, value.Record.SetupTrapEndTime), static trap =>
-    {
-        if (trap.Record.UserInstanceId == My.UserInstanceId)
-        {
-            GameStateHelper.FinishTrap(trap);
-        }
-    });
-
-    public override void Reset()
-    {
-        base.Reset();
-        _finished.Clear();
-    }
+    /// <summary>That player's trap record, or none.</summary>
+    public Trap? FindByUserInstanceId(long userInstanceId) => FindByUser(userInstanceId);
 
     protected override long KeyOf(TrapDataRecord record) => record.InstanceId;
 

@@ -19,7 +19,7 @@ public sealed class Troop : RecordObject<Troop, TroopDataRecord>
             Logger.WriteWarningLine("NOT EXIST : TroopData {0}", record.DataKey);
         }
 
-        TreatmentCenter = new TroopTreatmentCenter(this);
+        TreatmentCenter = new TroopTreatmentCenter(this, reporter);
         UserCenter = new TroopUserCenter(this);
     }
 

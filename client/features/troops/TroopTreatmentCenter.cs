@@ -1,11 +1,17 @@
+using Core;
 using Varnis.Data;
 using Varnis.Shared;
 
 namespace Varnis.Client;
 
 /// <summary>What treating one soldier of a troop kind costs its owner, and how many of its wounded given resources and room treat.</summary>
-public sealed class TroopTreatmentCenter(Troop owner)
+public sealed class TroopTreatmentCenter(Troop owner, IReporter? reporter)
 {
+    // Made at its first line: a player holds many troop kinds, and a center's logger seldom writes.
+    private Logging? _logger;
+
+    public Logging Logger => _logger ??= new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(TroopTreatmentCenter)), reporter);
+
     public float DiscountedFoodCost => PerSoldier.Food;
 
     public float DiscountedWoodCost => PerSoldier.Wood;

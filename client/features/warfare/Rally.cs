@@ -77,8 +77,8 @@ public sealed class Rally : RecordObject<Rally, RallyDataRecord>
     /// <summary>The leader is held locally.</summary>
     public bool Verify => Leader is not null;
 
-    /// <summary>The leader and the local player are held and of one alliance.</summary>
-    public bool AllianceMember => Leader is { } leader && My.User is { } me && leader.Record.AllianceInstanceId == me.Record.AllianceInstanceId;
+    /// <summary>The leader and the local player are held and of one alliance; two players outside any alliance share none.</summary>
+    public bool AllianceMember => Leader is { Record.AllianceInstanceId: not 0 and var alliance } && My.User?.Record.AllianceInstanceId == alliance;
 
     /// <summary>
     /// Another march may still join a stronghold rally: its leader's march waits to lead the fight, the player has no

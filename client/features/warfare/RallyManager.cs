@@ -12,10 +12,11 @@ public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(annou
 
     /// <summary>
     /// The rallies whose leader is held and now belongs to that alliance, in list order; a leader who changed alliance
-    /// takes his rallies along, whatever the record still says.
+    /// takes his rallies along, whatever the record still says. Id 0 is no alliance, which holds no rallies.
     /// </summary>
-    public IEnumerable<Rally> FindAllByAllianceInstanceId(long allianceInstanceId) =>
-        All.Where(rally => rally.Leader is { } leader && leader.Record.AllianceInstanceId == allianceInstanceId);
+    public IEnumerable<Rally> FindAllByAllianceInstanceId(long allianceInstanceId) => allianceInstanceId == 0
+        ? []
+        : All.Where(rally => rally.Leader is { } leader && leader.Record.AllianceInstanceId == allianceInstanceId);
 
     /// <summary>The rally the march leads, or none.</summary>
     public Rally? FindByLeaderHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.HeroSquadInstanceId == instanceId);

@@ -60,12 +60,9 @@ public sealed class RallyNotices
         }
     }
 
-    // Players outside an alliance share none.
-    private static bool AllianceMember(Rally rally) => rally.AllianceMember && My.User?.Record.AllianceInstanceId is not 0;
-
     private static void OnCreated(IReadOnlyList<Rally> rallies)
     {
-        foreach (var _ in rallies.Where(AllianceMember))
+        foreach (var _ in rallies.Where(static rally => rally.AllianceMember))
         {
             UiSystem.Instance?.ShowToast(StartKey, ToastMessageType.Rally);
             UiSystem.Instance?.Open<RallyButton>();
@@ -92,7 +89,7 @@ public sealed class RallyNotices
 
     private static void OnRemoved(IReadOnlyList<Rally> rallies)
     {
-        foreach (var rally in rallies.Where(rally => AllianceMember(rally) && RallyCastleBattleSquadCenter.IsPlayInField))
+        foreach (var rally in rallies.Where(static rally => rally.AllianceMember && RallyCastleBattleSquadCenter.IsPlayInField))
         {
             if (EndNoticeKey(rally.Record.EndType) is { } key)
             {

@@ -251,11 +251,23 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>The held object a record merges into; by default the one under the record's key.</summary>
     protected virtual T? FindHeld(TRecord record) => _indexed.GetValueOrDefault(KeyOf(record));
 
-    /// <summary>The per-record merge; the object it gives is marked changed, a removed one included.</summary>
+    /// <summary>
+    /// True when the arriving record is older than the held one by what the records say of their age (an update
+    /// time), so that a reply the server wrote before a change and that arrives after it does not put the change
+    /// back. By default records say nothing of their age and the last to arrive is kept.
+    /// </summary>
+    protected virtual bool Outdated(TRecord held, TRecord arriving) => false;
+
+    /// <summary>The per-record merge; the object it gives is marked changed, a removed one included. An outdated record changes nothing.</summary>
     protected virtual T? UpsertOne(TRecord record)
     {
         if (FindHeld(record) is { } held)
         {
+            if (Outdated(held.Record, record))
+            {
+                return null;
+            }
+
             Refresh(held, record);
             if (Removes(record))
             {

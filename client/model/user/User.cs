@@ -41,6 +41,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         GuardianCenter = new UserGuardianCenter(this, reporter);
         GuardianSkillCenter = new UserGuardianSkillCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
+        HospitalCenter = new UserHospitalCenter(this, reporter);
         HeroRoadBarterCenter = new UserHeroRoadBarterCenter(this, reporter);
         HeroRoadChapterCenter = new UserHeroRoadChapterCenter(this, reporter);
         HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
@@ -102,6 +103,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         TitleCenter = new UserTitleCenter(this, reporter);
         TreasureCenter = new UserTreasureCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
+        TrapCenter = new UserTrapCenter(this, reporter);
         TroopCenter = new UserTroopCenter(this, reporter);
         UserGachaInfomationCenter = new UserUserGachaInfomationCenter(this, reporter);
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
@@ -180,6 +182,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserGuardianSkillCenter GuardianSkillCenter { get; }
 
     public UserHeroCenter HeroCenter { get; }
+
+    public UserHospitalCenter HospitalCenter { get; }
 
     public UserHeroRoadBarterCenter HeroRoadBarterCenter { get; }
 
@@ -307,6 +311,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserTitleCenter TitleCenter { get; }
 
     public UserTradingPostCenter TradingPostCenter { get; }
+
+    public UserTrapCenter TrapCenter { get; }
 
     public UserTroopCenter TroopCenter { get; }
 

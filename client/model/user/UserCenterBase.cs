@@ -13,7 +13,7 @@ public abstract class UserCenterBase
 
     public User Owner { get; }
 
-    protected Logging Logger { get; }
+    public Logging Logger { get; }
 
     protected static Managers Managers => GameManager.Instance?.Managers ?? throw new InvalidOperationException("No game manager runs in this engine instance.");
 }

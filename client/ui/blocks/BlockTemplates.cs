@@ -61,7 +61,7 @@ public static class BlockTemplates
         .With<Image>(i => i.Color = UiLook.Edge)
         .With<Button>(button => button.OnClick.AddListener(button.GetComponent<BaseStackableSlot>()!.OnClick))
         .Element(BaseStackableSlot.Root, r => r.Stretch()
-            .LoadedPicture(BaseStackableSlot.RarityImage, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(BaseStackableSlot.RarityImage, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header, path: UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
             .PlaceholderImage(BaseStackableSlot.IconImage, string.Empty, f => f.Stretch(14f).With<Image>(Passive), textSize: 9f)
             .Image(BaseStackableSlot.ValueBackground, build: v => v
                 .Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.EdgeWidth, -30f), new Vector2(-UiLook.EdgeWidth, -UiLook.EdgeWidth))

@@ -21,6 +21,13 @@ public abstract partial class UiControlBehaviour
 
     public event Action<ReplyPacket>? OnRequestFailed;
 
+    /// <summary>The handlers of how requests from here ended, taken and put back whole (a pooled row keeps only its own).</summary>
+    private protected (Action<Packet?>? Succeeded, Action<ReplyPacket>? Failed) RequestEndHandlers
+    {
+        get => (OnRequestSucceeded, OnRequestFailed);
+        set => (OnRequestSucceeded, OnRequestFailed) = value;
+    }
+
     /// <summary>True while a modal dialog opened by this window or row is showing: it ignores its own input.</summary>
     public bool Modal
     {

@@ -172,27 +172,39 @@ public static class UiLook
         builder.Image(name, build: g => g.Stretch(-4f).Inactive().With<Image>(i => i.RaycastTarget = false), color: Primary with { A = 0.45f });
 
     /// <summary>
-    /// A picture the art is missing for: a tinted box that the window names by its sprite's path, with a caption
-    /// (smaller text for small boxes) that names a picture the image loader could not find.
+    /// A picture named by its sprite's path: a tinted box until the picture shows, which it loads when it first shows
+    /// unless its window has asked for another, with a caption (smaller text for small boxes) that names a picture the
+    /// image loader could not find.
     /// </summary>
     public static ObjectBuilder PlaceholderImage(this ObjectBuilder builder, string name, string path, Action<ObjectBuilder>? build = null, float? textSize = null) =>
         builder.Image(name, path, b =>
         {
             b.With<PictureCaption>();
+            if (path.Length > 0)
+            {
+                b.With<TemplatePicture>();
+            }
+
             b.Label(PictureCaption.LabelName, string.Empty, t => t.Stretch(2f).With<TextLabel>(l => l.FontSize = textSize ?? SmallSize), Style, TextAnchor.MiddleCenter);
             build?.Invoke(b);
         }, Placeholder);
 
     /// <summary>
     /// A picture that the image loader fills: tinted in the placeholder look until its picture is found, then drawn in
-    /// the picture's own colours.
+    /// the picture's own colours. With <paramref name="path"/>, the template's own picture shows until the window
+    /// names another (a slot's plain back, a currency's mark).
     /// </summary>
-    public static ObjectBuilder LoadedPicture(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, Color? color = null) =>
-        builder.Image(name, build: b =>
+    public static ObjectBuilder LoadedPicture(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, Color? color = null, string? path = null) =>
+        builder.Image(name, path, b =>
         {
             b.With<PictureCaption>();
+            if (path is { Length: > 0 })
+            {
+                b.With<TemplatePicture>();
+            }
+
             build?.Invoke(b);
-        }, color: color);
+        }, color);
 
     /// <summary>A turning ring of dots, brightest first: something is under way.</summary>
     public static ObjectBuilder Spinner(this ObjectBuilder builder, string name, float size, Action<ObjectBuilder>? place = null) =>

@@ -84,6 +84,7 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         _logger ??= new Logging(SceneObject.Name, reporter);
         _animatorStateHandlers = AnimatorStateHandlers();
         OnInitialize();
+        KeepOwnReportHandlers();
         WireAndTranslateTree();
     }
 

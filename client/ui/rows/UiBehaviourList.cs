@@ -6,6 +6,8 @@ namespace Varnis.Client;
 /// <summary>
 /// A window's row lists, each addressed by the name of its container object: rows made from row templates, a pool of
 /// cleared rows reused before new ones are made, opening, ordering, and bringing a list up to date against a master.
+/// A window subscribes to a row's reports in the callback of <see cref="Add{T}(string, Action{T}?)"/>, which runs for
+/// a new row and a reused one alike: a row given back to the pool drops the subscriptions of the window that had it.
 /// </summary>
 public sealed class UiBehaviourList
 {
@@ -103,11 +105,16 @@ public sealed class UiBehaviourList
         return pooled.GetComponent<T>();
     }
 
-    /// <summary>Hides the row's object and keeps it for reuse.</summary>
+    /// <summary>Hides the row's object and keeps it for reuse; the handlers its borrower gave its reports go.</summary>
     public void Remove(SceneObject row)
     {
         ArgumentNullException.ThrowIfNull(row);
         row.SetActive(false);
+        foreach (var behaviour in row.GetComponents<SubUiBehaviour>())
+        {
+            behaviour.ReturnToPool();
+        }
+
         PoolRoot.Add(row);
     }
 

@@ -24,6 +24,9 @@ public static class HeroPathData
 
     public static string GetHeroIllustration(string resourceKey) => "hero/illustration/illustration_" + resourceKey;
 
+    /// <summary>The hero's face in a troop's speech bubble.</summary>
+    public static string GetHeroTalkImage(string resourceKey) => "hero/talk_ui/talk_ui_" + resourceKey;
+
     public static string GetHeroNameTagBackGround(RarityType rarity) => "hero/rarity/name_tag/hero_nametag_" + RarityName(rarity);
 
     public static string GetHeroRarityBackGroundImage_Large(RarityType rarity) => "hero/rarity/bg_large/bg_large_" + RarityName(rarity);

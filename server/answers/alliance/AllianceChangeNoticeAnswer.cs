@@ -4,7 +4,7 @@ using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>An R4 or R5 member replaces the alliance's notice, of at most 300 characters.</summary>
+/// <summary>An R4 or R5 member replaces the alliance's notice, of at most 300 characters, kept without control characters and direction marks.</summary>
 internal sealed class AllianceChangeNoticeAnswer : Answer<AllianceChangeNotice>
 {
     protected override Packet Reply(AllianceChangeNotice request, AnswerContext context)
@@ -18,7 +18,7 @@ internal sealed class AllianceChangeNoticeAnswer : Answer<AllianceChangeNotice>
             return AnswerContext.Refusal("InvalidAllianceNotice");
         }
 
-        alliance.Alliance.Notice = request.Notice;
+        alliance.Alliance.Notice = TypedText.Clean(request.Notice, lines: true);
         PlayerAlliance.ForMembers(context, alliance.Alliance.AllianceInstanceId, alliance.Alliance, alliance.Alliance.AllianceInstanceId);
         return context.ChangedRecords();
     }

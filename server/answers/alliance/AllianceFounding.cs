@@ -64,9 +64,9 @@ internal static class AllianceFounding
             LeaderUserInstanceId = context.Player.UserId,
             Level = 1,
             MaxMemberCount = MaxMemberCount,
-            Motto = request.Motto,
+            Motto = TypedText.Clean(request.Motto, lines: true),
             Name = request.AllianceName,
-            Notice = request.Notice,
+            Notice = TypedText.Clean(request.Notice, lines: true),
             RecruitType = request.AllianceRecruitType,
         };
         var mark = new AllianceMarkDataRecord

@@ -90,7 +90,7 @@ internal static class CastleRelocation
 
     private static MyGameDataReply Move(AnswerContext context, Hex anchor)
     {
-        context.Player.MoveCastle(anchor);
+        context.Player.CastleState.Tile = anchor;
         context.World.Map.Replace(new SampleCastleSite(context.Player));
         var castle = context.Player.Castle();
         var user = context.Player.User();

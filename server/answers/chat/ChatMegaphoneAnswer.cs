@@ -1,11 +1,13 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// A player's line shouted to the whole kingdom: a line of 1 to 100 characters, sent as the player's name wrote it,
-/// for the settings' megaphone price in gold; refused without a price or when the gold falls short.
+/// A player's line shouted to the whole kingdom: a line of 1 to 100 characters, sent as the player's name wrote it
+/// without its control characters and direction marks, for the settings' megaphone price in gold; refused with
+/// nothing to show, without a price or when the gold falls short.
 /// </summary>
 internal sealed class ChatMegaphoneAnswer : Answer<ChatMegaphone>
 {
@@ -13,9 +15,10 @@ internal sealed class ChatMegaphoneAnswer : Answer<ChatMegaphone>
 
     protected override Packet Reply(ChatMegaphone request, AnswerContext context)
     {
-        if (string.IsNullOrWhiteSpace(request.Message) || request.Message.Length > MaxLength)
+        var message = TypedText.Clean(request.Message);
+        if (request.Message is not { Length: <= MaxLength } || TypedText.IsBlank(message))
         {
-            return AnswerContext.Refusal("InvalidMessage");
+            return AnswerContext.Refusal(RefusalCodes.InvalidMessage);
         }
 
         var cost = (long)Math.Ceiling(SampleTables.LordSetting(ItemKey.BaseLordSettings.MegaphoneGoldCost));
@@ -30,7 +33,7 @@ internal sealed class ChatMegaphoneAnswer : Answer<ChatMegaphone>
         }
 
         ItemUse.AddPoint(context, ItemKey.Point.Gold, -cost);
-        KingdomBroadcasts.Shout(context, context.Player.User().NickName ?? string.Empty, request.Message);
+        KingdomBroadcasts.Shout(context, context.Player.User().NickName ?? string.Empty, message);
         return context.ChangedRecords();
     }
 }

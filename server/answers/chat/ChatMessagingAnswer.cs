@@ -1,20 +1,27 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// Takes a typed line into a room the sender has joined and may speak in. The server sets the line's sender, name,
-/// time and type; each member's change log then brings the line to its clients at their next sync.
+/// Takes a typed line into a room the sender has joined and may speak in, without its control characters and
+/// direction marks; a line with nothing left to show is refused. The server sets the line's sender, name, time and
+/// type; each member's change log then brings the line to its clients at their next sync.
 /// </summary>
 internal sealed class ChatMessagingAnswer : Answer<ChatMessaging>
 {
     protected override Packet Reply(ChatMessaging request, AnswerContext context)
     {
-        var text = request.Message;
-        if (string.IsNullOrEmpty(text) || text.Length > SampleChat.MaxMessageLength)
+        if (string.IsNullOrEmpty(request.Message) || request.Message.Length > SampleChat.MaxMessageLength)
         {
             return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
+        }
+
+        var text = TypedText.Clean(request.Message);
+        if (TypedText.IsBlank(text))
+        {
+            return AnswerContext.Refusal(RefusalCodes.InvalidMessage);
         }
 
         var chat = context.Chat();

@@ -1,5 +1,6 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -31,7 +32,7 @@ internal sealed class ChatRoomCreationAnswer : Answer<ChatRoomCreation>
             return AnswerContext.Refusal(refusal);
         }
 
-        var (room, owner) = chat.AddGroupRoom(context.Player.UserId, request.Title ?? string.Empty, request.Description, request.Privacy, context.Player.CurrentKingdom.InstanceId);
+        var (room, owner) = chat.AddGroupRoom(context.Player.UserId, TypedText.Clean(request.Title), TypedText.Clean(request.Description, lines: true), request.Privacy, context.Player.CurrentKingdom.InstanceId);
         context.Changed(room, room.InstanceId);
         context.Changed(owner, owner.InstanceId);
         GroupChatRooms.Invite(context, room, invited);

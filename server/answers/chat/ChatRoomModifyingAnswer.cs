@@ -1,4 +1,5 @@
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -22,8 +23,8 @@ internal sealed class ChatRoomModifyingAnswer : Answer<ChatRoomModifying>
             return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
         }
 
-        room.Title = request.Title;
-        room.Description = request.Description;
+        room.Title = TypedText.Clean(request.Title);
+        room.Description = TypedText.Clean(request.Description, lines: true);
         room.Privacy = request.Privacy;
         context.ForRoom(room.InstanceId, room, room.InstanceId);
         return context.ChangedRecords();

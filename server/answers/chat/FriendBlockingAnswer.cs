@@ -7,5 +7,5 @@ namespace Varnis.StandInServer.Answers;
 internal sealed class FriendBlockingAnswer : Answer<FriendBlocking>
 {
     protected override Packet Reply(FriendBlocking request, AnswerContext context) =>
-        FriendRelations.Set(context, request.UserInstanceId, static held => held | FriendRelationshipType.Blocking);
+        FriendRelations.Set(context, request.UserInstanceId, static held => held | FriendRelationshipType.Blocking, RefusalCodes.AlreadyDoing);
 }

@@ -7,5 +7,5 @@ namespace Varnis.StandInServer.Answers;
 internal sealed class FriendDeletingAnswer : Answer<FriendDeleting>
 {
     protected override Packet Reply(FriendDeleting request, AnswerContext context) =>
-        FriendRelations.Set(context, request.UserInstanceId, static held => held & ~FriendRelationshipType.Following);
+        FriendRelations.Set(context, request.UserInstanceId, static held => held & ~FriendRelationshipType.Following, RefusalCodes.NotDoing);
 }

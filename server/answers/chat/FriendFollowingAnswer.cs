@@ -7,5 +7,5 @@ namespace Varnis.StandInServer.Answers;
 internal sealed class FriendFollowingAnswer : Answer<FriendFollowing>
 {
     protected override Packet Reply(FriendFollowing request, AnswerContext context) =>
-        FriendRelations.Set(context, request.UserInstanceId, static held => (held & ~FriendRelationshipType.Refused) | FriendRelationshipType.Following);
+        FriendRelations.Set(context, request.UserInstanceId, static held => (held & ~FriendRelationshipType.Refused) | FriendRelationshipType.Following, RefusalCodes.AlreadyDoing);
 }

@@ -7,5 +7,5 @@ namespace Varnis.StandInServer.Answers;
 internal sealed class FriendUnblockingAnswer : Answer<FriendUnblocking>
 {
     protected override Packet Reply(FriendUnblocking request, AnswerContext context) =>
-        FriendRelations.Set(context, request.UserInstanceId, static held => held & ~FriendRelationshipType.Blocking);
+        FriendRelations.Set(context, request.UserInstanceId, static held => held & ~FriendRelationshipType.Blocking, RefusalCodes.NotDoing);
 }

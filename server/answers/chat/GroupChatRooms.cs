@@ -1,5 +1,6 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
@@ -26,8 +27,8 @@ internal static class GroupChatRooms
             _ => false,
         };
 
-    /// <summary>A title a group room may carry: not blank, at most the cap.</summary>
-    public static bool ValidTitle(string? title) => !string.IsNullOrWhiteSpace(title) && title.Length <= SampleChat.MaxTitleLength;
+    /// <summary>A title a group room may carry: at most the cap, with something to show once cleaned.</summary>
+    public static bool ValidTitle(string? title) => title is { Length: <= SampleChat.MaxTitleLength } && !TypedText.IsBlank(TypedText.Clean(title));
 
     /// <summary>The live group room and the sender's membership of it, or the refusal.</summary>
     public static (ChatRoomDataRecord Room, ChatMemberDataRecord? Mine)? Find(AnswerContext context, long roomInstanceId, out Packet refusal)

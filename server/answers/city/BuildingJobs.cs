@@ -81,7 +81,7 @@ internal static class BuildingJobs
         context.Player.Construction.RaiseBuilding(buildingInstanceId);
         var building = context.Player.Building(buildingInstanceId)!;
         context.Changed(building, buildingInstanceId);
-        context.World.Powers.Add(context, context.Player, PowerPart.Building,
+        PowerGains.Add(context, PowerPart.Building,
             BuildingLevelPowers.At(building.BuildingLevelType, building.Level) - BuildingLevelPowers.At(building.BuildingLevelType, building.Level - 1));
         QuestActions.Count(context, new QuestAction("buildinglevelupcomplete", 1, Type: building.BuildingLevelType.ToString(), Level: building.Level));
     }

@@ -11,7 +11,7 @@ internal sealed class CheatAllPointQuantityZeroAnswer : CheatAnswer<CheatAllPoin
         foreach (var point in context.Player.PointHoldings.All.Where(p => p.Quantity != 0 && (SampleTables.Point(p.Key)?.Type == PointType.Resource || p.InstanceId == request.GoldInstanceId)).ToList())
         {
             point.Quantity = 0;
-            var record = context.Player.PointRecord(point);
+            var record = context.Player.Inventory.PointRecord(point);
             context.Changed(record, record.InstanceId);
         }
 

@@ -11,7 +11,7 @@ internal sealed class CheatCastleScoutPreventExpirationAnswer : CheatTacticsAnsw
 
     protected override long CastleInstanceId(CheatCastleScoutPreventExpiration request) => request.CastleInstanceId;
 
-    protected override void Apply(SamplePlayer player) => player.EndProtections(shield: false, veil: true);
+    protected override void Apply(SamplePlayer player) => player.CastleState.EndProtections(shield: false, veil: true);
 
     protected override void Apply(CastleDataRecord castle, AnswerContext context) => castle.ReconnaissanceAvoidExpireTime = default;
 }

@@ -11,7 +11,7 @@ internal sealed class CheatCastleShieldExpirationAnswer : CheatTacticsAnswer<Che
 
     protected override long CastleInstanceId(CheatCastleShieldExpiration request) => request.CastleInstanceId;
 
-    protected override void Apply(SamplePlayer player) => player.EndProtections(shield: true, veil: false);
+    protected override void Apply(SamplePlayer player) => player.CastleState.EndProtections(shield: true, veil: false);
 
     protected override void Apply(CastleDataRecord castle, AnswerContext context) => castle.ShieldExpireTime = default;
 }

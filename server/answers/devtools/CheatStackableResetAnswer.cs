@@ -10,7 +10,7 @@ internal sealed class CheatStackableResetAnswer : CheatAnswer<CheatStackableRese
         foreach (var item in context.Player.ItemHoldings.All.Where(static i => i.Quantity != 0).ToList())
         {
             item.Quantity = 0;
-            var record = context.Player.ItemRecord(item);
+            var record = context.Player.Inventory.ItemRecord(item);
             context.Changed(record, record.InstanceId);
         }
 

@@ -17,7 +17,7 @@ internal sealed class CheatTroopQuantityAnswer : Answer<CheatTroopQuantity>
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
 
-        var troop = context.Player.AdjustTroops(request.TroopKey, request.Quantity, request.WoundedQuantity);
+        var troop = context.Player.Army.Adjust(request.TroopKey, request.Quantity, request.WoundedQuantity);
         context.Changed(troop, troop.InstanceId);
         return context.ChangedRecords();
     }

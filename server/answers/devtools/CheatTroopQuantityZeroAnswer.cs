@@ -9,7 +9,7 @@ internal sealed class CheatTroopQuantityZeroAnswer : CheatAnswer<CheatTroopQuant
     {
         foreach (var key in context.Player.Troops().Where(static t => t.Count > 0).Select(static t => t.DataKey).ToList())
         {
-            var troop = context.Player.AdjustTroops(key, long.MinValue / 2, 0);
+            var troop = context.Player.Army.Adjust(key, long.MinValue / 2, 0);
             context.Changed(troop, troop.InstanceId);
         }
 

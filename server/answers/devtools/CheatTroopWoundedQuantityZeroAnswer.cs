@@ -9,7 +9,7 @@ internal sealed class CheatTroopWoundedQuantityZeroAnswer : CheatAnswer<CheatTro
     {
         foreach (var key in context.Player.Troops().Where(static t => t.UnableCount > 0).Select(static t => t.DataKey).ToList())
         {
-            var troop = context.Player.AdjustTroops(key, 0, long.MinValue / 2);
+            var troop = context.Player.Army.Adjust(key, 0, long.MinValue / 2);
             context.Changed(troop, troop.InstanceId);
         }
 

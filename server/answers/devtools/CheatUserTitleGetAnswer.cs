@@ -15,6 +15,7 @@ internal sealed class CheatUserTitleGetAnswer : CheatAnswer<CheatUserTitleGet>
 
         var title = context.Player.LordState.AddTitle(request.DataKey, context.World.NextInstanceId());
         context.Changed(title, title.InstanceId);
+        TitleHandovers.Obtained(context, context.Player.User().NickName, request.DataKey);
         return context.ChangedRecords();
     }
 }

@@ -44,7 +44,7 @@ internal static class ItemUse
     public static ItemChange AddItem(AnswerContext context, long key, long delta)
     {
         var holding = context.Player.ItemHoldings.Add(key, delta);
-        var record = context.Player.ItemRecord(holding);
+        var record = context.Player.Inventory.ItemRecord(holding);
         context.Changed(record, record.InstanceId);
         return new ItemChange(record, holding.Quantity - delta);
     }
@@ -53,7 +53,7 @@ internal static class ItemUse
     public static PointChange AddPoint(AnswerContext context, long key, long delta)
     {
         var holding = context.Player.PointHoldings.Add(key, delta);
-        var record = context.Player.PointRecord(holding);
+        var record = context.Player.Inventory.PointRecord(holding);
         context.Changed(record, record.InstanceId);
         return new PointChange(record, holding.Quantity - delta);
     }

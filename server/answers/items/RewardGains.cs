@@ -46,7 +46,7 @@ internal sealed class RewardGains(AnswerContext context)
                 break;
             case RewardRandomType.Troop when SampleTables.Troop(reward.RewardId) is not null && reward.Quantity > 0:
                 var before = _troops.TryGetValue(reward.RewardId, out var earlierTroops) ? earlierTroops.Previous : player.TroopCount(reward.RewardId);
-                player.ReturnTroops(reward.RewardId, reward.Quantity, 0);
+                player.Army.Return(reward.RewardId, reward.Quantity, 0);
                 _troops[reward.RewardId] = (before, player.TroopCount(reward.RewardId));
                 break;
             case RewardRandomType.Gem when GearTables.Gem(reward.RewardId) is not null:

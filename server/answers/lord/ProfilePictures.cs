@@ -30,6 +30,9 @@ internal static class ProfilePictures
 
     public static bool IsDefaultIndex(int index) => index is >= 1 and <= DefaultCount;
 
+    /// <summary>The default picture a lord of that index shows to others: the first one for an uploaded picture (index 0).</summary>
+    public static string ThumbnailPath(int index) => Varnis.Data.LordPathData.GetLordThumbnailPath(IsDefaultIndex(index) ? index : 1);
+
     /// <summary>Shows a default picture: the index changes and an uploaded picture is deleted.</summary>
     public static MyGameDataReply ChooseIndex(AnswerContext context, int index)
     {

@@ -1,8 +1,9 @@
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>Setting the motto: kept up to its cap (never cutting a character in two), control characters dropped.</summary>
+/// <summary>Setting the motto: kept up to its cap (never cutting a character in two), control characters and direction marks dropped.</summary>
 internal sealed class UserChangeMottoAnswer : Answer<UserChangeMotto>
 {
     protected override Packet Reply(UserChangeMotto request, AnswerContext context)
@@ -15,7 +16,7 @@ internal sealed class UserChangeMottoAnswer : Answer<UserChangeMotto>
 
     public static string Capped(string? motto)
     {
-        var text = new string((motto ?? string.Empty).Where(c => !char.IsControl(c) || c == '\n').ToArray());
+        var text = TypedText.Clean(motto, lines: true);
         if (text.Length <= SampleLord.MaxMottoLength)
         {
             return text;

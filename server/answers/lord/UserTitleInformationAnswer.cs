@@ -26,7 +26,7 @@ internal sealed class UserTitleInformationAnswer : Answer<UserTitleInformation>
                 AllianceCode = user.AllianceCode,
                 Hex = user.IndicatedHex,
                 NickName = user.NickName,
-                ProfileImagePath = "lord/thumbnail/lord_thumb_" + user.ProfileImageIndex,
+                ProfileImagePath = ProfilePictures.ThumbnailPath(user.ProfileImageIndex),
                 UserId = user.InstanceId,
             }).ToArray();
         var history = new UserTitleObtainHistoryDataRecord

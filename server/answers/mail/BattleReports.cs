@@ -44,7 +44,7 @@ internal static class BattleReports
             Subtitle = ListSubtitle,
             SubtitleParameters = [field.Coordinate2DString],
         },
-        ResultOverview = new MailResultOverview { Title = ReportTitle, TitleParameters = [won ? Victory : Defeat], Hex = field },
+        ResultOverview = new MailResultOverview { Title = ReportTitle, TitleParameters = [won ? Victory : Defeat], Subtitle = ListSubtitle, SubtitleParameters = [field.Coordinate2DString], Hex = field },
         DoubleProfile = new MailDoubleProfile { Origin = Lord(context, mine), Target = Lord(context, theirs) },
         MoraleMeter = new MailMoraleMeter { Origin = Morale(mine), Target = Morale(theirs) },
         TroopsCompareOverview = new MailTroopsCompareOverview { Origin = [Participant(context, mine)], Target = [Participant(context, theirs)] },

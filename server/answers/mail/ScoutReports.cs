@@ -201,7 +201,7 @@ internal static class ScoutReports
 
     internal static MailSingleProfile Lord(AnswerContext context, UserDataRecord? user, Hex castle, SideType side) => new()
     {
-        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = user is null ? 0 : LordLevelOf(context, user.InstanceId), NickName = user?.NickName },
+        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = user is null ? 0 : LordLevelOf(context, user.InstanceId), NickName = user?.NickName, ProfileImagePath = user is null ? null : ProfilePictures.ThumbnailPath(user.ProfileImageIndex) },
         Power = user is null ? 0 : PowerOf(context, user.InstanceId),
         Side = side,
     };
@@ -209,7 +209,7 @@ internal static class ScoutReports
     // A seeded player's power is the one its own game data gives; the generated lords keep theirs in the kingdom.
     private static long PowerOf(AnswerContext context, long userInstanceId) =>
         context.World.SeededPlayer(userInstanceId) is not null
-            ? context.World.Powers.Of(userInstanceId).TotalPower
+            ? context.World.SeededPlayer(userInstanceId)!.LordState.Power().TotalPower
             : context.World.Map.People.FindPower(userInstanceId)?.TotalPower ?? 0;
 
     // A resource site belongs to nobody: what is scouted there is the march gathering at it.

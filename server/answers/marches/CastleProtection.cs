@@ -48,11 +48,11 @@ internal static class CastleProtection
         var end = context.UtcNow.AddMinutes(row.Value1);
         if (row.Type == StackableEffecType.ShieldCastle)
         {
-            context.Player.RaiseShield(row.Key, end);
+            context.Player.CastleState.RaiseShield(row.Key, end);
         }
         else
         {
-            context.Player.RaiseVeil(row.Key, end);
+            context.Player.CastleState.RaiseVeil(row.Key, end);
         }
         var castle = context.Player.Castle();
         var buffs = context.Player.CastleBuffs();

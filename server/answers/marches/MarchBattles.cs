@@ -196,7 +196,7 @@ internal static class MarchBattles
         raid.Troops = [.. attacker.GetTroopRecords()];
         foreach (var troop in defenders[0].GetThisBattleTroopRecords())
         {
-            context.Player.LoseTroops(troop.DataKey, troop.DeathCount, troop.WoundedCount);
+            context.Player.Army.Lose(troop.DataKey, troop.DeathCount, troop.WoundedCount);
         }
         for (var i = 0; i < stationed.Length; i++)
         {

@@ -50,7 +50,7 @@ internal static class MarchDeparture
 
         foreach (var troop in sent)
         {
-            player.TakeTroops(troop.DataKey, troop.Count);
+            player.Army.Take(troop.DataKey, troop.Count);
         }
         var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace, player.UserId)
         {

@@ -299,7 +299,7 @@ internal static class MarchTimeline
     {
         foreach (var troop in march.Troops)
         {
-            context.Player.ReturnTroops(troop.DataKey, troop.Count, troop.WoundedCount);
+            context.Player.Army.Return(troop.DataKey, troop.Count, troop.WoundedCount);
         }
         foreach (var load in march.Loaded.Where(l => l.Quantity > 0))
         {

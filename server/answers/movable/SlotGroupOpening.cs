@@ -20,7 +20,7 @@ internal static class SlotGroupOpening
     public static Packet Open(AnswerContext context, long groupKey)
     {
         context.Player.Construction.OpenSlotGroup(groupKey);
-        var record = context.Player.SlotGroupRecord(groupKey);
+        var record = context.Player.Construction.SlotGroupRecord(groupKey);
         context.Changed(record, record.InstanceId);
         return context.ChangedRecords();
     }

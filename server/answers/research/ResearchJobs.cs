@@ -145,7 +145,7 @@ internal static class ResearchJobs
         academy.SetLevel(skillKey, level + 1);
         if (ResearchTables.Requisite(skillKey, level + 1) is { } reached && ResearchTables.Requisite(skillKey, level) is { } left)
         {
-            context.World.Powers.Add(context, context.Player, PowerPart.ResearchSkill, reached.Power - left.Power);
+            PowerGains.Add(context, PowerPart.ResearchSkill, reached.Power - left.Power);
         }
 
         var record = academy.SkillRecord(ResearchTables.SkillKeys, skillKey);

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// A player's login reward record: made on first use at the first row of the new players' series, with no
 /// reward taken yet, so that today's can be taken.
 /// </summary>
-internal sealed class SampleLoginRewards(long userInstanceId)
+internal sealed class SampleLoginRewards(long userInstanceId) : IPlayerPart
 {
     private LoginRewardDataRecord? _record;
 
@@ -17,6 +18,8 @@ internal sealed class SampleLoginRewards(long userInstanceId)
         NextLoginRewardDataKey = SampleShopTables.FirstLoginReward(LoginRewardType.New)?.Key ?? 0,
         UserInstanceId = userInstanceId,
     };
+
+    public void Write(MyGameDataReply reply, AnswerContext context) => reply.LoginRewardDataRecords = [Copy(Record(context.World.NextInstanceId))];
 
     public static LoginRewardDataRecord Copy(LoginRewardDataRecord record) => new()
     {

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -7,7 +8,7 @@ namespace Varnis.StandInServer;
 /// A player's purchase records, one per product bought, its privileges bought, its daily claims and the day shop's
 /// free boxes taken.
 /// </summary>
-internal sealed class SampleShop(long userInstanceId)
+internal sealed class SampleShop(long userInstanceId) : IPlayerPart
 {
     private readonly Dictionary<long, VendorProductDataRecord> _records = [];
     private readonly List<RewardFlagDataRecord> _freeBoxes = [];
@@ -85,6 +86,14 @@ internal sealed class SampleShop(long userInstanceId)
     };
 
     public DailyClaimDataRecord? Claim(long claimKey) => _claims.Find(claim => claim.DailyClaimKey == claimKey);
+
+    /// <summary>The purchase records and daily claims, and the privileges: the sample's standing ones before those bought.</summary>
+    public void Write(MyGameDataReply reply, AnswerContext context)
+    {
+        reply.VendorProductDataRecords = Records(context.UtcNow);
+        reply.DailyClaimDataRecords = ClaimRecords;
+        reply.PrivilegeDataRecords = [.. SampleLordRecords.Privileges(context.UtcNow, userInstanceId), .. Privileges];
+    }
 
     public static DailyClaimDataRecord Copy(DailyClaimDataRecord claim) => new()
     {

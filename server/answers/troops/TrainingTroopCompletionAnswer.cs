@@ -2,7 +2,10 @@ using Varnis.Packets;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>Collecting a finished job of a barracks of the player: its troops (trained or upgraded) join the player's and the barracks stand idle.</summary>
+/// <summary>
+/// Collecting a finished job of a barracks of the player: its troops (trained or upgraded) join the player's, the
+/// barracks stand idle and the lord's power grows by what the troops add.
+/// </summary>
 internal sealed class TrainingTroopCompletionAnswer : Answer<TrainingTroopCompletion>
 {
     protected override Packet Reply(TrainingTroopCompletion request, AnswerContext context)
@@ -21,7 +24,16 @@ internal sealed class TrainingTroopCompletionAnswer : Answer<TrainingTroopComple
         }
 
         var troop = TroopJobs.AddTroops(context, barracks.Key, barracks.Quantity);
+        var gained = barracks.Quantity * ((TroopJobs.Row(barracks.Key)?.Power ?? 0) - (barracks.OldKey > 0 ? TroopJobs.Row(barracks.OldKey)?.Power ?? 0 : 0));
         barracks.Clear();
-        return TroopJobs.Reply(TroopJobs.Changed(context, barracks), [troop], []);
+        var reply = TroopJobs.Reply(TroopJobs.Changed(context, barracks), [troop], []);
+        if (gained != 0)
+        {
+            var power = context.Player.LordState.GainTroopPower(gained);
+            context.Changed(power, power.UserInstanceId);
+            reply.PowerDataRecords = [power];
+        }
+
+        return reply;
     }
 }

@@ -110,12 +110,11 @@ internal static class TroopJobs
         return changed;
     }
 
-    /// <summary>Adds soldiers of a kind to the player's, with the power their row gives each, noting the changed records.</summary>
+    /// <summary>Adds soldiers of a kind to the player's, noting the changed record.</summary>
     public static TroopDataRecord AddTroops(AnswerContext context, long key, long count)
     {
         var troop = context.Player.Army.Troop(key);
         troop.Add(count, 0);
-        context.World.Powers.Add(context, context.Player, PowerPart.Troop, (Row(key)?.Power ?? 0) * count);
         var record = troop.Record();
         context.Changed(record, record.InstanceId);
         return record;

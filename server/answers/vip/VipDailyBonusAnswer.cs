@@ -22,7 +22,7 @@ internal sealed class VipDailyBonusAnswer : Answer<VipDailyBonus>
         var gain = (realm?.DailyVipBonus ?? 0) + VipDailyRules.ContinuousBonus(next - 1, realm?.DailyVipContinuousBonus ?? 0, realm?.MaxDailyVipContinuousBonus ?? 0);
         vip.DailyBonusCount = next;
         vip.LastDailyBonusTime = context.UtcNow;
-        var point = context.Player.PointRecord(context.Player.PointHoldings.Add(ItemKey.Point.VipPoint, gain));
+        var point = context.Player.Inventory.PointRecord(context.Player.PointHoldings.Add(ItemKey.Point.VipPoint, gain));
         var user = context.Player.User();
         context.Changed(point, point.InstanceId);
         context.Changed(user, user.InstanceId);

@@ -24,7 +24,7 @@ internal sealed class VipDailyRewardAnswer : Answer<VipDailyReward>
         var holdings = context.Player.PointHoldings;
         var level = SampleVipTables.LevelAt(holdings.QuantityOf(ItemKey.Point.VipPoint));
         var previous = holdings.QuantityOf(ItemKey.Point.Gold);
-        var gold = context.Player.PointRecord(holdings.Add(ItemKey.Point.Gold, GoldPerLevel * (level + 1)));
+        var gold = context.Player.Inventory.PointRecord(holdings.Add(ItemKey.Point.Gold, GoldPerLevel * (level + 1)));
         var reward = new RewardDataRecord
         {
             CreateTime = context.UtcNow,

@@ -94,7 +94,7 @@ internal sealed class KingdomGenerator
                 var anchor = Ring(distance, step);
                 if (_footprints.TryPlace(Medium(anchor, tiles)))
                 {
-                    player.MoveCastle(anchor);
+                    player.CastleState.Tile = anchor;
                     _map.Add(new SampleCastleSite(player));
                     return;
                 }

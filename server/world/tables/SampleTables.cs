@@ -110,6 +110,9 @@ internal static class SampleTables
 
     public static UserTitleData? Title(long key) => TitleRows.Value.GetValueOrDefault(key);
 
+    /// <summary>Every title row, by key.</summary>
+    public static IReadOnlyList<UserTitleData> Titles() => [.. TitleRows.Value.Values.OrderBy(static row => row.Key)];
+
     private static readonly Lazy<IReadOnlyDictionary<long, MonsterSquadData>> MonsterRows = Keyed<MonsterSquadData>("MonsterSquadList.xml");
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);

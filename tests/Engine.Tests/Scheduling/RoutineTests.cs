@@ -264,6 +264,43 @@ public sealed class RoutineTests : IDisposable
         Assert.False(other.IsRunning);
     }
 
+    /// <summary>
+    /// A routine whose step ends it (a formation built, then its holder hidden) runs that step to its yield with its
+    /// own state, as any code after a stop does, and only then ends: its finally block runs after the step, the code
+    /// after the yield never.
+    /// </summary>
+    [Theory]
+    [InlineData("its object hidden")]
+    [InlineData("stopped by its owner")]
+    [InlineData("every routine of its owner stopped")]
+    public void ARoutineEndedByItsOwnStep_FinishesTheStepWithItsState_ThenEnds(string how)
+    {
+        using var log = new LogCapture();
+        var trace = new List<string>();
+        Routine? self = null;
+        self = _runner.StartRoutine(EndedInItsSecondStep(trace, () =>
+        {
+            switch (how)
+            {
+                case "its object hidden":
+                    _runner.SceneObject.SetActive(false);
+                    break;
+                case "stopped by its owner":
+                    _runner.StopRoutine(self);
+                    break;
+                default:
+                    _runner.StopAllRoutines();
+                    break;
+            }
+        }));
+
+        _host.StepFrames(3);
+
+        Assert.Equal(["first step", "after the end: kept", "finally"], trace);
+        Assert.False(self.IsRunning);
+        Assert.False(log.Has(LogLevel.Exception, string.Empty));
+    }
+
     [Fact]
     public void AWaiter_GoesOnAtTheNextFrame_WhenTheRoutineItWaitsForIsStopped()
     {
@@ -366,6 +403,25 @@ public sealed class RoutineTests : IDisposable
         finally
         {
             ended.Add(name);
+        }
+    }
+
+    // What the routine keeps lives across a yield, so it is the iterator's own state and not a local of one step.
+    private static IEnumerator EndedInItsSecondStep(List<string> trace, Action end)
+    {
+        var kept = new System.Text.StringBuilder("kept");
+        try
+        {
+            trace.Add("first step");
+            yield return null;
+            end();
+            trace.Add("after the end: " + kept.ToString(0, kept.Length));
+            yield return null;
+            trace.Add("resumed: " + kept.ToString(0, kept.Length));
+        }
+        finally
+        {
+            trace.Add("finally");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Xml.Linq;
 using Varnis.Client;
+using Varnis.Client.UI;
 using Varnis.Client.UI.Components;
 using Varnis.Client.UI.HoverIcons;
 using Varnis.Data;
@@ -39,6 +40,19 @@ public sealed class SamplePicturesTests
     }
 
     [Fact]
+    public void EveryPictureInTheFolder_IsOneTheToolMakesFromTheMapping_AndEveryMappedOneIsThere()
+    {
+        var folder = Path.Combine(Root, "ui", "dynamic");
+        var pictures = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace(Path.DirectorySeparatorChar, '/')).ToHashSet(StringComparer.Ordinal);
+        var mapped = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "iconsheet", "icons.tsv"))
+            .Where(static line => line.Length > 0 && !line.StartsWith('#')).Select(static line => line.Split('\t')[0]).ToHashSet(StringComparer.Ordinal);
+
+        Assert.Empty(pictures.Except(mapped).Order(StringComparer.Ordinal));
+        Assert.Empty(mapped.Except(pictures).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TheIconSetsLicenceAndCredit_ShipBesideThePictures()
     {
         var licence = File.ReadAllText(Path.Combine(Root, "ui", "dynamic", "game-icons-LICENSE.txt"));
@@ -52,16 +66,21 @@ public sealed class SamplePicturesTests
     private static IEnumerable<(string Source, string Path)> Named() =>
         TablePictures().Concat(CodePictures()).Where(named => named.Path.Length > 0);
 
-    /// <summary>The values of every picture column of every sample table: a column ending in "Path" or naming a sprite.</summary>
+    /// <summary>
+    /// The values of every picture column of every sample table: a column ending in "Path" or naming a sprite, an image,
+    /// an illustration, a thumbnail or a portrait (a number there is the key of another table's row, not a path).
+    /// </summary>
     private static IEnumerable<(string Source, string Path)> TablePictures() =>
         Directory.EnumerateFiles(Root, "*.xml", SearchOption.AllDirectories)
             .Where(file => !Path.GetRelativePath(Root, file).Split(Path.DirectorySeparatorChar).Any(folder => folder is "texts" or "locale"))
             .SelectMany(file => XDocument.Load(file).Descendants()
-                .Where(e => !e.HasElements && PictureColumn(e.Name.LocalName))
+                .Where(e => !e.HasElements && PictureColumn(e.Name.LocalName) && !long.TryParse(e.Value, out _))
                 .Select(e => (Path.GetFileNameWithoutExtension(file) + "." + e.Name.LocalName, e.Value.Trim())));
 
     private static bool PictureColumn(string name) =>
-        !ModelColumns.Contains(name) && (name.EndsWith("Path", StringComparison.Ordinal) || name.Contains("Sprite", StringComparison.Ordinal));
+        !ModelColumns.Contains(name) && (name.EndsWith("Path", StringComparison.Ordinal) || PictureWords.Any(word => name.Contains(word, StringComparison.Ordinal)));
+
+    private static readonly string[] PictureWords = ["Sprite", "Image", "Illust", "Thumbnail", "Thumnail", "Portrait", "IconName", "TalkIcon"];
 
     /// <summary>The pictures the code names itself, over the sample rows they are drawn for.</summary>
     private static IEnumerable<(string Source, string Path)> CodePictures()
@@ -74,7 +93,18 @@ public sealed class SamplePicturesTests
         var resources = Enum.GetValues<ResourceType>().Select(type => ("resource icons", ResourcePathData.ResourceTypeIcon(type)));
         var vip = Table<VipData>("VipList").Values.Select(row => ("vip frames", VipPathData.GetFramePath(row.Vip)));
         var emoticons = Table<EmoticonData>("EmoticonList").Values.Select(row => ("emoticons", EmoticonPictures.Path(row.EmoticonIndex)));
-        return constants.Concat(troops).Concat(heroes).Concat(rarities).Concat(resources).Concat(vip).Concat(emoticons)
+        var lords = Enumerable.Range(1, 6).SelectMany(index => (string[])[LordPathData.GetLordThumbnailPath(index), LordPathData.GetLordCircleThumbnailPath(index), LordPathData.GetLordStandingImagePath(index)])
+            .Select(path => ("lords", path));
+        var mail = ((string[])[MailInfoCenter.ScoutPlayerIcon, MailInfoCenter.ScoutEnemyIcon, MailInfoCenter.CollectIcon, MailInfoCenter.WarIcon])
+            .Concat(Enum.GetValues<RemarkableBattleEventType>().SelectMany(origin => Enum.GetValues<RemarkableBattleEventType>().Select(target => MailBlockMoraleMeter.MarkerImage(origin, target))))
+            .Select(path => ("mail", path));
+        var gems = ((GemType[])[GemType.Triangle, GemType.Square, GemType.Circle, GemType.Pentagon]).Select(type => ("gem shapes", LordGearGemCenter.GetGemShapeImage(type)));
+        var war = Enum.GetValues<TeamType>().SelectMany(team => (string[])[WarInfoEntry.GetTeamImage(team), WarInfoEntry.GetStateImagePath(team, isRally: true), WarInfoEntry.GetStateImagePath(team, isRally: false)])
+            .Select(path => ("war rows", path));
+        var marks = ((string[])[BookmarkItem.EnemyTag, BookmarkItem.AllyTag, BookmarkItem.NeutralTag, AllianceBoxEntry.KeyIconPath, Varnis.Client.UI.Dialog.Transparent])
+            .Concat(Enumerable.Range(1, 4).SelectMany(tier => (string[])[TroopPathData.GetProgressCircleBgName(tier), TroopPathData.GetTierFramePath(tier)]))
+            .Select(path => ("marks", path));
+        return constants.Concat(troops).Concat(heroes).Concat(rarities).Concat(resources).Concat(vip).Concat(emoticons).Concat(lords).Concat(mail).Concat(gems).Concat(war).Concat(marks)
             .Append(("lord", LordPathData.Unknown))
             .Append(("lord", BaseLordThumbnail.UnknownThumbnail));
     }
@@ -98,6 +128,9 @@ public sealed class SamplePicturesTests
     private static IEnumerable<string> HeroPictures(UnitData hero) =>
     [
         HeroPathData.GetHeroThumnailImage_Large(hero.ResourceKey),
+        HeroPathData.GetHeroIllustration(hero.ResourceKey),
+        HeroPathData.GetHeroTalkImage(hero.ResourceKey),
+        HeroPathData.GetHeroNameTagBackGround(hero.Rarity),
         HeroPathData.GetHeroRarityBackGroundImage_Large(hero.Rarity),
         HeroPathData.GetHeroFrame_Large(hero.Rarity),
         HeroPathData.GetHeroCategoryIcon(hero.TroopCategory),

@@ -136,6 +136,27 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, "ui/dynamic/hero_01")]
+    [InlineData("no_such_picture", "ui/images/noatlas_mask_ui")]
+    public void ATemplatesPicture_LoadsWhenItFirstShows_UnlessItsWindowAskedForAnotherFirst(string? asked, string shown)
+    {
+        ClientHost.Add<ImageLoader>("ImageLoader");
+        var image = NewImage("template");
+        image.SpritePath = "hero_01";
+        if (asked is not null)
+        {
+            ImageLoader.Instance!.SetImage(asked, image);
+        }
+
+        image.SceneObject.AddComponent<TemplatePicture>();
+        _client.Host.StepFrames(3);
+
+        Assert.True(image.Enabled);
+        Assert.Equal(shown, image.SpritePath);
+        Assert.NotNull(image.Texture);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheNewestRequestForAnImage_Wins_OverALoadThatEndsAfterIt(bool newestIsCached)

@@ -77,10 +77,10 @@ public sealed class UiDirectingSystemTests : IDisposable
     [Fact]
     public void SystemAnnouncements_WaitBeforeGeneralOnes_BehindTheShownOne()
     {
-        _queue.RequestOpenAnnouncement("S1", 0, KingdomAnnouncementCategoryType.System);
-        _queue.RequestOpenAnnouncement("S2", 0, KingdomAnnouncementCategoryType.System);
-        _queue.RequestOpenAnnouncement("G1", 0, KingdomAnnouncementCategoryType.General);
-        _queue.RequestOpenAnnouncement("S3", 0, KingdomAnnouncementCategoryType.System);
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("S1", 0, KingdomAnnouncementCategoryType.System));
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("S2", 0, KingdomAnnouncementCategoryType.System));
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("G1", 0, KingdomAnnouncementCategoryType.General));
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("S3", 0, KingdomAnnouncementCategoryType.System));
 
         Assert.Equal(["S1", "S2", "S3", "G1"], _queue.WaitingAnnouncements.Select(a => a.ContentText));
         Assert.Equal("S1", UiParameterContainer.AnnounceStringKey);
@@ -92,16 +92,16 @@ public sealed class UiDirectingSystemTests : IDisposable
     [Fact]
     public void AFullAnnouncementQueue_DropsTheLowestGeneralEntry_OrRefusesTheNewOne()
     {
-        _queue.RequestOpenAnnouncement("shown", 0, KingdomAnnouncementCategoryType.System);
-        _queue.RequestOpenAnnouncement("G5", 5, KingdomAnnouncementCategoryType.General);
-        _queue.RequestOpenAnnouncement("G2a", 2, KingdomAnnouncementCategoryType.General);
-        _queue.RequestOpenAnnouncement("G2b", 2, KingdomAnnouncementCategoryType.General);
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("shown", 0, KingdomAnnouncementCategoryType.System));
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("G5", 5, KingdomAnnouncementCategoryType.General));
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("G2a", 2, KingdomAnnouncementCategoryType.General));
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("G2b", 2, KingdomAnnouncementCategoryType.General));
         for (var i = 0; i < 6; i++)
         {
-            _queue.RequestOpenAnnouncement("S" + i, 0, KingdomAnnouncementCategoryType.System);
+            _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("S" + i, 0, KingdomAnnouncementCategoryType.System));
         }
 
-        _queue.RequestOpenAnnouncement("new", 9, KingdomAnnouncementCategoryType.General);
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("new", 9, KingdomAnnouncementCategoryType.General));
         Assert.Equal(UiDirectingSystem.AnnouncementLimit, _queue.WaitingAnnouncements.Count);
         Assert.DoesNotContain("G2a", _queue.WaitingAnnouncements.Select(a => a.ContentText));
         Assert.Contains("G2b", _queue.WaitingAnnouncements.Select(a => a.ContentText));

@@ -94,6 +94,9 @@ public sealed partial class ControlExplorer
 
     public IReadOnlyList<string> Faults => _faults;
 
+    /// <summary>The press after which the game left its world, which ended the exploration there, with where the game went; none while it stays.</summary>
+    public string? EndedEarly { get; private set; }
+
     /// <summary>Each tap that changed the place, indented by depth, with the place it led to.</summary>
     public IReadOnlyList<string> Trail => _trail;
 
@@ -158,6 +161,10 @@ public sealed partial class ControlExplorer
             {
                 _faults.Add($"no way back to the start at the end: {Signature()}");
             }
+        }
+        catch (LeftTheWorldException left)
+        {
+            EndedEarly = left.Message;
         }
         finally
         {
@@ -403,6 +410,14 @@ public sealed partial class ControlExplorer
 
         Check(trail);
         RecordWindows();
+
+        // A press that ended the session (quit the game, signed out) ends the exploration: nothing after it is the
+        // game's world any more.
+        if (!_game.InTheWorld)
+        {
+            throw new LeftTheWorldException($"{trail}: the game has left its world\n{_game.Whereabouts()}");
+        }
+
         var after = WorldLedger.OfTheWorld(_game.Server.Player);
         var changed = WorldLedger.Differences(before, after);
         List<ReplyPacket> replies;
@@ -454,6 +469,7 @@ public sealed partial class ControlExplorer
             _windows.Add(RegisteredWindows.NameOf(window.GetType()));
         }
 
+        LookAtArtNowAndThen();
         return true;
     }
 
@@ -573,8 +589,15 @@ public sealed partial class ControlExplorer
         }
     }
 
+    // A control left alone by its name or one of its parents' (a row's template), or by its key where its name is
+    // shared (a window's OK).
     private bool Skipped(SceneObject control)
     {
+        if (_skippedNames.Contains(KeyOf(control)))
+        {
+            return true;
+        }
+
         for (var at = control; at is not null; at = at.Parent)
         {
             if (_skippedNames.Contains(at.Name))
@@ -723,6 +746,7 @@ public sealed partial class ControlExplorer
 
     private void Check(string path)
     {
+        LookAtArt(path);
         lock (_errors)
         {
             foreach (var error in _errors)
@@ -754,13 +778,17 @@ public sealed partial class ControlExplorer
         {
             lock (_errors)
             {
-                _errors.Add(entry.Text.Split('\n')[0]);
+                // The first line of the error and the place it came from.
+                var at = entry.StackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+                _errors.Add(entry.Text.Split('\n')[0] + (at is null ? string.Empty : $" ({at})"));
             }
         }
     }
 
     [GeneratedRegex(@"\$str_[A-Za-z0-9_]+")]
     private static partial Regex RawKey();
+
+    private sealed class LeftTheWorldException(string message) : Exception(message);
 
     /// <summary>A place: the signature, the windows opened over it that the back key leaves alone, and the taps from the start.</summary>
     private sealed record Place(string Signature, string[] Fresh, IReadOnlyList<string> Path)

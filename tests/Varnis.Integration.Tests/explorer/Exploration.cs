@@ -24,24 +24,33 @@ public sealed class Exploration
     private const long FirstSlot = 1001;
     private const long SecondSlot = 1002;
 
-    // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart;
-    // the alliance search's joins, which would make the player of a run without an alliance a member for the rest of it;
-    // and the management menu's leaving and dissolution, which would end the alliance member's membership.
-    private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "event_icon_account_link_entry(Clone)", "sys_restart_btn", "sys_free_join_button", "sys_permission_join_button", "sys_crash_btn", "sys_throbber_btn", "sys_policy_button", "log_box(Clone)",
-        "sys_leaving_button", "sys_delete_button"];
+    // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, the restart, a
+    // kingdom transfer's move (the game starts again in the other kingdom) and the error box's OK (it quits the game;
+    // the error that opened the box is a fault already); the alliance search's joins, which would make the player of a
+    // run without an alliance a member for the rest of it; and the management menu's leaving and dissolution, which
+    // would end the alliance member's membership.
+    private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "event_icon_account_link_entry(Clone)", "sys_restart_btn", "sys_free_join_button", "sys_permission_join_button", "sys_crash_btn", "sys_throbber_btn", "sys_policy_button",
+        "kingdom_select_entry(Clone)", $"{nameof(LogBox)}/{LogBox.Window}/sys_buttons/ok_button", "sys_leaving_button", "sys_delete_button"];
 
     private static readonly HashSet<string> ExpectedKeys = [];
 
-    private Exploration(string name, ControlExplorer explorer, int frames, TimeSpan took, int worldWaitsPassed)
+    private Exploration(string name, ControlExplorer explorer, int frames, TimeSpan took, int worldWaitsPassed, string? endedEarly)
     {
         Name = name;
         Explorer = explorer;
         Frames = frames;
         Took = took;
         WorldWaitsPassed = worldWaitsPassed;
+        EndedEarly = endedEarly ?? explorer.EndedEarly;
     }
 
     public string Name { get; }
+
+    /// <summary>Why the exploration ended before its last round, with where the game was; none when it ran to its end.</summary>
+    public string? EndedEarly { get; }
+
+    /// <summary>What went wrong: the explorer's faults, and why the exploration ended early.</summary>
+    public IReadOnlyList<string> Faults => EndedEarly is { } ended ? [.. Explorer.Faults, ended] : Explorer.Faults;
 
     /// <summary>How many frames the game ran, from its start.</summary>
     public int Frames { get; }
@@ -135,15 +144,35 @@ public sealed class Exploration
         clock.Device = game.Host.DeviceTime;
         game.InStepWithTheWorld = true;
         var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
-        prepare?.Invoke(game);
-        game.Start(firstRun);
-
-        // The windows of the way in (title, download, intro video, the opening's cover, a first run's tutorial) count as reached too.
-        Assert.True(firstRun ? PlayTheTutorial(game, explorer) : game.RunUntil(() => explorer.RecordWindows() && game.InCity), "not in the city");
-        Assert.True(game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
         var took = System.Diagnostics.Stopwatch.StartNew();
-        explorer.Explore(start(game), firstRun ? 1 : Depth);
-        return new Exploration(name, explorer, game.Frames, took.Elapsed, game.WorldWaitsPassed);
+        string? endedEarly = null;
+        try
+        {
+            prepare?.Invoke(game);
+            game.Start(firstRun);
+
+            // The windows of the way in (title, download, intro video, the opening's cover, a first run's tutorial) count as reached too.
+            if (!(firstRun ? PlayTheTutorial(game, explorer) : game.RunUntil(() => explorer.RecordWindows() && game.InCity)))
+            {
+                endedEarly = "the game did not reach the city";
+            }
+            else if (!game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false))
+            {
+                endedEarly = "the opening's cover stays over the city";
+            }
+            else
+            {
+                took.Restart();
+                explorer.Explore(start(game), firstRun ? 1 : Depth);
+            }
+        }
+        catch (Exception exception)
+        {
+            // An assertion of the rounds' own set-up (the other player's scout never showed), or a fault of the test.
+            endedEarly = $"the exploration failed: {exception}";
+        }
+
+        return new Exploration(name, explorer, game.Frames, took.Elapsed, game.WorldWaitsPassed, endedEarly is null ? null : $"{endedEarly}\n{game.Whereabouts()}");
     });
 
     // The tutorial to its end: each frame the windows are recorded, and a tutorial window that takes a tap (a story
@@ -236,14 +265,15 @@ public sealed class Exploration
             .MinBy(s => Hex.GetLineDistance(s.Record.Hex, home))!;
         ReplyPacket? answer = null;
         void OnReceived(long id, ReplyPacket reply) => answer = reply.RequestPacket is SquadWorldTreasureVisit ? reply : answer;
-        NetworkSystem.Instance!.OnReceived += OnReceived;
-        NetworkSystem.Instance.SenderA.Send(new SquadWorldTreasureVisit
+        var channel = game.Channel;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(new SquadWorldTreasureVisit
         {
             TargetHex = site.Record.Hex,
             TroopsArgument = new TroopsArgument { HeroInstanceIds = [], HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }] },
         });
         game.RunUntil(() => answer is not null);
-        NetworkSystem.Instance.OnReceived -= OnReceived;
+        channel.OnReceived -= OnReceived;
         if (answer is not { Error: false })
         {
             return $"the gathering march to {site.Record.Hex} was refused: {answer?.Result ?? "no answer"}";
@@ -272,8 +302,7 @@ public sealed class Exploration
     private static void Advance(BootedGame game, TimeSpan by)
     {
         game.Host.DeviceTime.Advance(by);
-        game.Enter();
-        var channel = NetworkSystem.Instance!;
+        var channel = game.Enter().Channel;
         using var ping = OwnReply.Send(channel, channel.SenderA, new Ping());
         game.RunUntil(() => ping.Answered);
     }

@@ -1,26 +1,51 @@
 namespace Varnis.Integration.Tests.Explorer;
 
-/// <summary>The explorations from the city, from the kingdom map, from the city of an alliance's member and of a new player's first run, run side by side, each in its own game.</summary>
+/// <summary>
+/// The explorations from the city, from the kingdom map, from the city of an alliance's member and of a new player's
+/// first run, started side by side, each in its own game: each test waits for its own, so one that fails fails its
+/// own test only.
+/// </summary>
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
-    public Exploration City { get; private set; } = null!;
+    /// <summary>How many explorations there are.</summary>
+    public const int Count = 4;
 
-    public Exploration Map { get; private set; } = null!;
+    public Task<Exploration> City { get; private set; } = null!;
 
-    public Exploration Alliance { get; private set; } = null!;
+    public Task<Exploration> Map { get; private set; } = null!;
 
-    public Exploration FirstRun { get; private set; } = null!;
+    public Task<Exploration> Alliance { get; private set; } = null!;
 
-    public IEnumerable<Exploration> All => [City, Map, Alliance, FirstRun];
+    public Task<Exploration> FirstRun { get; private set; } = null!;
 
-    public async Task InitializeAsync()
+    public Task InitializeAsync()
     {
-        var city = Exploration.FromTheCity();
-        var map = Exploration.FromTheMap();
-        var alliance = Exploration.FromTheCityInAnAlliance();
-        var firstRun = Exploration.FromTheFirstRun();
-        (City, Map, Alliance, FirstRun) = (await city, await map, await alliance, await firstRun);
+        (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
+        return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => Task.CompletedTask;
+    /// <summary>
+    /// Every exploration, once all have ended; one whose game could not even be made is left out, and its own test
+    /// fails with why.
+    /// </summary>
+    public async Task<IReadOnlyList<Exploration>> Ended()
+    {
+        var ended = new List<Exploration>();
+        foreach (var run in new[] { City, Map, Alliance, FirstRun })
+        {
+            try
+            {
+                ended.Add(await run);
+            }
+            catch (Exception)
+            {
+                // Reported by the exploration's own test.
+            }
+        }
+
+        return ended;
+    }
+
+    // No game outlives the tests.
+    public Task DisposeAsync() => Ended();
 }

@@ -7,31 +7,34 @@ namespace Varnis.Integration.Tests.Explorer;
 /// kingdom map: nothing logged as an error, no raw text key on the screen, every window closable, the start always in
 /// reach, refusals that change nothing; and every window the game has reached, or listed with the reason it is not.
 /// </summary>
-public sealed class ExplorerTests(ExplorationsFixture explorations, ITestOutputHelper output) : IClassFixture<ExplorationsFixture>
+public sealed partial class ExplorerTests(ExplorationsFixture explorations, ITestOutputHelper output) : IClassFixture<ExplorationsFixture>
 {
     [Fact]
-    public void From_the_city_every_tap_leaves_the_game_sound_and_the_city_in_reach() => AssertSound(explorations.City);
+    public async Task From_the_city_every_tap_leaves_the_game_sound_and_the_city_in_reach() => AssertSound(await explorations.City);
 
     [Fact]
-    public void From_the_kingdom_map_every_tap_leaves_the_game_sound_and_the_map_in_reach() => AssertSound(explorations.Map);
+    public async Task From_the_kingdom_map_every_tap_leaves_the_game_sound_and_the_map_in_reach() => AssertSound(await explorations.Map);
 
     [Fact]
-    public void From_the_city_of_an_alliance_member_under_raids_and_visits_every_tap_leaves_the_game_sound() => AssertSound(explorations.Alliance);
+    public async Task From_the_city_of_an_alliance_member_under_raids_and_visits_every_tap_leaves_the_game_sound() => AssertSound(await explorations.Alliance);
 
     [Fact]
-    public void A_first_run_plays_the_tutorial_into_the_city_and_every_tap_there_leaves_the_game_sound() => AssertSound(explorations.FirstRun);
+    public async Task A_first_run_plays_the_tutorial_into_the_city_and_every_tap_there_leaves_the_game_sound() => AssertSound(await explorations.FirstRun);
 
     [Fact]
-    public void Every_window_the_game_has_is_reached_or_listed_with_the_reason_it_is_not()
+    public async Task Every_window_the_game_has_is_reached_or_listed_with_the_reason_it_is_not()
     {
-        var reached = explorations.All.SelectMany(static e => e.Explorer.WindowsReached).ToHashSet(StringComparer.Ordinal);
+        var all = await explorations.Ended();
+        var reached = all.SelectMany(static e => e.Explorer.WindowsReached).ToHashSet(StringComparer.Ordinal);
         var registered = RegisteredWindows.Names;
         output.WriteLine($"windows reached: {registered.Count(reached.Contains)} of {registered.Count}");
         var neither = registered.Where(name => !reached.Contains(name) && !UnreachedWindows.Reasons.ContainsKey(name)).ToList();
         var listedYetReached = UnreachedWindows.Reasons.Keys.Where(reached.Contains).Order(StringComparer.Ordinal).ToList();
         output.WriteLine("listed as unreached, yet reached on this run: " + string.Join(", ", listedYetReached));
         output.WriteLine("unreached, with the reasons:\n" + string.Join("\n", registered.Where(name => !reached.Contains(name)).Select(name => $"{name}: {UnreachedWindows.Reasons.GetValueOrDefault(name, "(not listed)")}")));
-        Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither));
+        var endedEarly = string.Concat(all.Where(static e => e.EndedEarly is not null).Select(static e => $" (the exploration from {e.Name} ended early: see its own test)"))
+            + (all.Count < ExplorationsFixture.Count ? " (an exploration's game did not start: see its own test)" : string.Empty);
+        Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither) + endedEarly);
         Assert.All(UnreachedWindows.Reasons.Keys, name => Assert.Contains(name, registered));
     }
 
@@ -43,6 +46,6 @@ public sealed class ExplorerTests(ExplorationsFixture explorations, ITestOutputH
         output.WriteLine($"taps the world took, with what they changed ({explorer.Spends.Count}):\n" + string.Join("\n", explorer.Spends));
         output.WriteLine($"taps the world refused ({explorer.Refusals.Count}):\n" + string.Join("\n", explorer.Refusals));
         output.WriteLine(string.Join("\n", explorer.Trail));
-        Assert.True(explorer.Faults.Count == 0, string.Join("\n", explorer.Faults));
+        Assert.True(exploration.Faults.Count == 0, string.Join("\n", exploration.Faults));
     }
 }

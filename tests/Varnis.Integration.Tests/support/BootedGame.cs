@@ -17,6 +17,9 @@ public sealed class BootedGame : IAsyncDisposable
 {
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(30);
 
+    // The loggers of the request channel, the hub and the watchers of the connection.
+    private static readonly string[] NetworkTags = [nameof(NetworkSystem) + ">", nameof(MySignalR) + ">", nameof(StateSyncSystem) + ">", nameof(Varnis.Client.Behaviours.Pinger) + ">", nameof(Varnis.Network.SocketNetworkMethod) + ">"];
+
     // Only bounds a wait for an answer that never comes: no answer of the stand-in world takes nearly this long.
     private static readonly TimeSpan WorldBound = TimeSpan.FromSeconds(20);
 
@@ -121,6 +124,29 @@ public sealed class BootedGame : IAsyncDisposable
     {
         Host.Instance.Enter();
         return this;
+    }
+
+    /// <summary>
+    /// The game's request channel. A game that has left its world (quit, signed out, gone back to its title) has none:
+    /// the caller fails with that instead of a null reference.
+    /// </summary>
+    public NetworkSystem Channel => NetworkSystem.Instance ?? throw new InvalidOperationException("the game has no network service: it has left its world");
+
+    /// <summary>True while the game plays in its world: in the kingdom scene, with its network service, not quit.</summary>
+    public bool InTheWorld => !Host.HasQuit && NetworkSystem.Instance is not null && SceneSystem.Instance?.Current is KingdomScene;
+
+    /// <summary>Where the game is, for a failure's message: its scene and sub-scene, and its last network log lines.</summary>
+    public string Whereabouts(int networkLines = 12)
+    {
+        Enter();
+        var scene = Host.HasQuit ? "none (the game has quit)" : SceneSystem.Instance?.Current is { } current ? $"{current.GetType().Name}/{current.ActiveSubScene?.GetType().Name}" : "none";
+        List<string> lines;
+        lock (_lines)
+        {
+            lines = [.. _lines.Where(static line => NetworkTags.Any(line.Contains)).TakeLast(networkLines)];
+        }
+
+        return $"the game's scene: {scene}; its network service: {(NetworkSystem.Instance is null ? "none" : "running")}; its last network lines:\n" + string.Join("\n", lines);
     }
 
     /// <summary>True once the kingdom scene shows the city.</summary>

@@ -25,6 +25,13 @@ public sealed class SeededPlayersTests : ServerSession
 
     private SamplePlayer SecondPlayer => Server.World.Players[1];
 
+    [Fact]
+    public void Every_seeded_player_reads_under_the_lock_the_answers_hold()
+    {
+        // The answers hold the world's lock: a second player read from outside under a lock of its own would see one half done.
+        Assert.All(Server.World.Players, player => Assert.Same(Server.World.Gate, player.Gate));
+    }
+
     [Theory]
     [InlineData(Second, 2)]
     [InlineData(First, 1)]

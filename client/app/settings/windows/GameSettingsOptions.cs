@@ -46,12 +46,12 @@ public sealed class GameSettingsOptions : MainUiBehaviour
     private void BuildRows()
     {
         SetLabelText(SettingsSections.TitleText(1), Localized(AudioTitle));
-        Listen(SettingsSections.AddSwitch(this, 1, MusicRow, Configuration.BgmOn), isOn =>
+        SettingsSections.AddSwitch(this, 1, MusicRow, Configuration.BgmOn, isOn =>
         {
             Configuration.BgmOn = isOn;
             GameStateHelper.ChangeOptions();
         });
-        Listen(SettingsSections.AddSwitch(this, 1, EffectsRow, Configuration.SfxOn), isOn =>
+        SettingsSections.AddSwitch(this, 1, EffectsRow, Configuration.SfxOn, isOn =>
         {
             Configuration.SfxOn = isOn;
             GameStateHelper.ChangeOptions();
@@ -59,7 +59,7 @@ public sealed class GameSettingsOptions : MainUiBehaviour
 
         SetLabelText(SettingsSections.TitleText(2), Localized(GraphicsTitle));
         AddQualityRow();
-        Listen(SettingsSections.AddSwitch(this, 2, PowerSavingRow, Configuration.SavePowerMode), isOn =>
+        SettingsSections.AddSwitch(this, 2, PowerSavingRow, Configuration.SavePowerMode, isOn =>
         {
             Configuration.SavePowerMode = isOn;
             GameStateHelper.ChangeOptions();
@@ -67,7 +67,7 @@ public sealed class GameSettingsOptions : MainUiBehaviour
         SettingsSections.AddSwitch(this, 2, EnemyColorRow, false);
 
         SetLabelText(SettingsSections.TitleText(3), Localized(SystemTitle));
-        Listen(SettingsSections.AddSwitch(this, 3, PriorityRow, Configuration.SelectSquadPriority), isOn =>
+        SettingsSections.AddSwitch(this, 3, PriorityRow, Configuration.SelectSquadPriority, isOn =>
         {
             Configuration.SelectSquadPriority = isOn;
             GameStateHelper.ChangeSelectSquadPriority();
@@ -85,6 +85,22 @@ public sealed class GameSettingsOptions : MainUiBehaviour
             entry.ToggleCount = 2;
             entry.Toggle1Name = HighChoice;
             entry.Toggle2Name = LowChoice;
+            entry.OnToggled += (_, name, isOn) =>
+            {
+                if (!isOn || GameManager.Instance is not { } game)
+                {
+                    return;
+                }
+
+                if (name == SettingContentsEntry.ToggleName(1))
+                {
+                    game.QualityLevel = QualityLevelType.High;
+                }
+                else if (name == SettingContentsEntry.ToggleName(2))
+                {
+                    game.QualityLevel = QualityLevelType.Low;
+                }
+            };
         });
         if (row is null)
         {
@@ -101,29 +117,5 @@ public sealed class GameSettingsOptions : MainUiBehaviour
         row.Toggle1?.SetIsOnWithoutNotify(!low);
         row.Toggle2?.SetIsOnWithoutNotify(low);
         row.Open();
-        row.OnToggled += (_, name, isOn) =>
-        {
-            if (!isOn || GameManager.Instance is not { } game)
-            {
-                return;
-            }
-
-            if (name == SettingContentsEntry.ToggleName(1))
-            {
-                game.QualityLevel = QualityLevelType.High;
-            }
-            else if (name == SettingContentsEntry.ToggleName(2))
-            {
-                game.QualityLevel = QualityLevelType.Low;
-            }
-        };
-    }
-
-    private static void Listen(SettingContentsSwitchEntry? row, Action<bool> store)
-    {
-        if (row is not null)
-        {
-            row.OnToggled += (_, _, isOn) => store(isOn);
-        }
     }
 }

@@ -49,9 +49,6 @@ public sealed class PushSettingsOptions : MainUiBehaviour
     // Kept for the window object's life: every category ever switched in it is sent again at each release.
     private readonly Dictionary<UserPlayType, bool> _flagList = [];
 
-    // The handlers of this opening's rows, taken off again before the rows go back to the list's pool.
-    private readonly List<(SettingContentsSwitchEntry Row, Action<SubUiBehaviour, string, bool> Handler)> _handlers = [];
-
     /// <summary>The categories switched in this window object, each with its last chosen state, in the order first switched.</summary>
     public IReadOnlyDictionary<UserPlayType, bool> FlagList => _flagList;
 
@@ -69,12 +66,7 @@ public sealed class PushSettingsOptions : MainUiBehaviour
 
     private bool Activate()
     {
-        Detach();
-        for (var section = 0; section < SettingsSections.Count; section++)
-        {
-            List.Clear<SettingContentsSwitchEntry>(SettingsSections.List(section));
-        }
-
+        PoolRows();
         foreach (var (section, title) in Titles)
         {
             SetLabelText(SettingsSections.TitleText(section), Localized(title));
@@ -82,45 +74,32 @@ public sealed class PushSettingsOptions : MainUiBehaviour
 
         foreach (var (title, read, store) in Consents)
         {
-            Attach(SettingsSections.AddSwitch(this, 0, title, read()), store);
+            SettingsSections.AddSwitch(this, 0, title, read(), store);
         }
 
         var flags = My.User?.UserPlayFlagCenter;
         foreach (var (section, title, type) in Categories)
         {
-            Attach(SettingsSections.AddSwitch(this, section, title, flags?.HasUserPlayFlag(type) ?? false), isOn => OnToggledAlarm(type, isOn));
+            SettingsSections.AddSwitch(this, section, title, flags?.HasUserPlayFlag(type) ?? false, isOn => OnToggledAlarm(type, isOn));
         }
 
         SettingsSections.Show(this, 0, 1, 2, 3, 4, 5, 6);
         return true;
     }
 
-    private void Attach(SettingContentsSwitchEntry? row, Action<bool> changed)
-    {
-        if (row is null)
-        {
-            return;
-        }
-
-        Action<SubUiBehaviour, string, bool> handler = (_, _, isOn) => changed(isOn);
-        row.OnToggled += handler;
-        _handlers.Add((row, handler));
-    }
-
-    private void Detach()
-    {
-        foreach (var (row, handler) in _handlers)
-        {
-            row.OnToggled -= handler;
-        }
-
-        _handlers.Clear();
-    }
-
     private void SendChoices()
     {
-        Detach();
+        // The rows go back to the pool with their handlers: no switch counts once the choices are sent.
+        PoolRows();
         Send(new UserPushPermissionChange { UserPlayFlags = [.. _flagList.Select(static pair => (pair.Key, pair.Value))] });
         PlayCommand<PushRegisterer>(null, null);
+    }
+
+    private void PoolRows()
+    {
+        for (var section = 0; section < SettingsSections.Count; section++)
+        {
+            List.Clear<SettingContentsSwitchEntry>(SettingsSections.List(section));
+        }
     }
 }

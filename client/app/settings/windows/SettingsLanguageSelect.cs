@@ -56,21 +56,21 @@ public sealed class SettingsLanguageSelect : MainUiBehaviour
                 entry.DisplayName = LanguageHelper.GetLanguageDisplayName(code);
                 entry.KeyValue = localeName;
                 entry.ToggleGroup = group;
+                entry.SceneObject.SetAsLastSibling();
+                entry.Select = localeName == stored;
+                entry.OnToggled += (_, _, isOn) =>
+                {
+                    if (isOn && !_selecting)
+                    {
+                        onSwitchedOn(entry);
+                    }
+                };
             });
             if (row is null)
             {
                 return;
             }
 
-            row.SceneObject.SetAsLastSibling();
-            row.Select = localeName == stored;
-            row.OnToggled += (_, _, isOn) =>
-            {
-                if (isOn && !_selecting)
-                {
-                    onSwitchedOn(row);
-                }
-            };
             row.Open();
         }
     }

@@ -25,11 +25,18 @@ public static class SettingsSections
         }
     }
 
-    /// <summary>An on/off row at the end of the section's list, given its title and state; opened, not yet listened to.</summary>
-    public static SettingContentsSwitchEntry? AddSwitch(UiBehaviour window, int section, string title, bool isOn)
+    /// <summary>An on/off row at the end of the section's list, given its title and state, opened; <paramref name="changed"/> hears its switch.</summary>
+    public static SettingContentsSwitchEntry? AddSwitch(UiBehaviour window, int section, string title, bool isOn, Action<bool>? changed = null)
     {
         ArgumentNullException.ThrowIfNull(window);
-        var row = window.List.Add<SettingContentsSwitchEntry>(List(section), entry => entry.DisplayName = title);
+        var row = window.List.Add<SettingContentsSwitchEntry>(List(section), entry =>
+        {
+            entry.DisplayName = title;
+            if (changed is not null)
+            {
+                entry.OnToggled += (_, _, on) => changed(on);
+            }
+        });
         if (row is null)
         {
             return null;

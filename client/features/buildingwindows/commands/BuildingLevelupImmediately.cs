@@ -79,7 +79,7 @@ public sealed class BuildingLevelupImmediately : Command
             AccelerationTargetType.Treat => (managers.HospitalManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.TreatmentImmediateCompletePopup)),
             AccelerationTargetType.Training => (managers.BarracksManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.TrainingImmediateCompletePopup)),
             AccelerationTargetType.Craft => (managers.BlacksmithManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.CraftingImmediateCompletePopup)),
-            _ => (managers.TrapManager.FindByInstanceId(instanceId)?.Building, typeof(UI.TrapSetupImmediateCompletePopup)),
+            _ => (managers.TrapManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.TrapSetupImmediateCompletePopup)),
         };
         if (building is not null && building.Record.UserInstanceId == My.UserInstanceId)
         {

@@ -2,13 +2,9 @@ using Varnis.Data;
 
 namespace Varnis.Client.ChatMessageTypes;
 
-/// <summary>A rally against a castle, named by its lord.</summary>
+/// <summary>A rally against a castle, named by its lord: a castle rally's target is the lord's user id, not the castle's.</summary>
 public sealed class RallyRequestToCastleAttack(ChatMessage owner) : RallyRequestBase(owner)
 {
-    protected override string Running(Rally rally)
-    {
-        var castle = Managers?.CastleManager.FindByInstanceId(rally.Record.TargetInstanceId);
-        var lord = castle is null ? null : Managers?.UserManager.FindByInstanceId(castle.Record.UserInstanceId);
-        return LinkC(ChatMessageContentType.RallyRequestToCastleAttack, Format("$str_chat_msg_rally_start", Safe(lord?.Record.NickName)));
-    }
+    protected override string Running(Rally rally) =>
+        LinkC(ChatMessageContentType.RallyRequestToCastleAttack, Format("$str_chat_msg_rally_start", Safe(rally.TargetCenter.TargetUser?.Record.NickName)));
 }

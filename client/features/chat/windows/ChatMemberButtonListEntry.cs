@@ -68,6 +68,14 @@ public sealed class ChatMemberButtonListEntry : SubUiBehaviour
         OnUpdate += Draw;
     }
 
+    protected override void DropReportListeners()
+    {
+        OnFriendRequest = null;
+        OnFriendAccept = null;
+        OnFriendIgnore = null;
+        OnInvite = null;
+    }
+
     /// <summary>Opens the player menu of the row's player beside its picture.</summary>
     public void OnProfileClick()
     {

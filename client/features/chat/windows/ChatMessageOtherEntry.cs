@@ -1,4 +1,6 @@
+using Engine.Graphics;
 using Engine.UI;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
@@ -16,18 +18,31 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
     public const string BlockingLink = "blocking";
     public const string VipLevelKey = "$str_ui_vip_level";
 
+    private ChatCategory _chatCategory;
     private volatile string? _arrived;
     private volatile bool _failed;
     private bool _isTranslating;
+    private Color _startColor;
 
     // Once the row has shown a young line it keeps ticking the elapsed time, for that line and every later one.
     private bool _elapsed;
 
     public bool IsTranslating => _isTranslating;
 
+    /// <summary>The category of the list the row is in; the list writes it.</summary>
+    public ChatCategory ChatCategory
+    {
+        get => _chatCategory;
+        set => _chatCategory = value;
+    }
+
+    /// <summary>The bubble's colour as the row was made.</summary>
+    public Color StartColor => _startColor;
+
     protected override void OnInitialize()
     {
         base.OnInitialize();
+        _startColor = Find<Image>(BubbleButton)?.Color ?? Color.White;
         AddButtonClickHandler(TranslateButton, RequestTranslation);
         AddButtonClickHandler(ProfileButton, OpenPlayerMenu);
         AddHyperlinkClickHandler(ContentsText, BlockingLink, () =>

@@ -86,10 +86,9 @@ public sealed partial class ChatPopup
             return;
         }
 
-        if (RoomUserEntities.All(row => row.User != user)
-            && AddUserRow(RoomUserList, UserListType.Me, user, useConnectCheck: false, useRemoveButton: true) is { } row)
+        if (RoomUserEntities.All(row => row.User != user))
         {
-            row.OnRemove += OnRemoveAtRoom;
+            AddUserRow(RoomUserList, UserListType.Me, user, useConnectCheck: false, useRemoveButton: true, listen: row => row.OnRemove += OnRemoveAtRoom);
         }
 
         UpdateRoomCreationDisable();

@@ -122,13 +122,15 @@ public sealed partial class ChatPopup
 
     private ChatUserListCategoryEntry? AddHeader(Action open, Action close)
     {
-        if (List.Add<ChatUserListCategoryEntry>(UserList) is not { } header)
+        if (List.Add<ChatUserListCategoryEntry>(UserList, added =>
+            {
+                added.OnOpenTab += open;
+                added.OnCloseTab += close;
+            }) is not { } header)
         {
             return null;
         }
 
-        header.OnOpenTab += open;
-        header.OnCloseTab += close;
         header.Open();
         header.SceneObject.SetAsLastSibling();
         return header;
@@ -181,12 +183,12 @@ public sealed partial class ChatPopup
 
     private void AddListedUser(UserListType kind, User user, ChatUserListCategoryEntry? before)
     {
-        if (AddUserRow(UserList, kind, user, useConnectCheck: kind != UserListType.Block) is not { } row)
+        Action<User, Vector3> clicked = kind == UserListType.Alliance ? OnAllianceUserClick : OnUserClick;
+        if (AddUserRow(UserList, kind, user, useConnectCheck: kind != UserListType.Block, listen: added => added.OnClick += clicked) is not { } row)
         {
             return;
         }
 
-        row.OnClick += kind == UserListType.Alliance ? OnAllianceUserClick : OnUserClick;
         row.SetSelected(_currentSelectUser);
         if (before is not null)
         {
@@ -194,9 +196,9 @@ public sealed partial class ChatPopup
         }
     }
 
-    private ChatUserEntry? AddUserRow(string list, UserListType kind, User user, bool useConnectCheck, bool useRemoveButton = false)
+    private ChatUserEntry? AddUserRow(string list, UserListType kind, User user, bool useConnectCheck, bool useRemoveButton = false, Action<ChatUserEntry>? listen = null)
     {
-        if (List.Add<ChatUserEntry>(list) is not { } row)
+        if (List.Add(list, listen) is not { } row)
         {
             return null;
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.Client.UI;
 
@@ -376,37 +377,42 @@ public sealed partial class ChatPopup : MainUiBehaviour
     private void BuildBody()
     {
         var me = ParameterCenter.MyUser;
-        if (KingdomChatRoom is not null && List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Kingdom) is { } kingdomTab)
+        if (KingdomChatRoom is not null && List.Add<ChatTabEntry>(TabList, tab => Tab(tab, ChatCategory.Kingdom, OnKingdomTab)) is { } kingdomTab)
         {
             _kingdomTab = kingdomTab;
-            kingdomTab.OnTab += _ => OnKingdomTab();
             kingdomTab.Open();
         }
 
         _kingdomChatRoot = List.Add<ChatPopupMessageRoot>(Body, list => list.SetData(me, KingdomChatRoom));
-        if (List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Alliance) is { } allianceTab)
+        if (List.Add<ChatTabEntry>(TabList, tab => Tab(tab, ChatCategory.Alliance, OnAllianceTab)) is { } allianceTab)
         {
             _allianceTab = allianceTab;
-            allianceTab.OnTab += _ => OnAllianceTab();
             allianceTab.Open();
         }
 
         _allianceChatRoot = List.Add<ChatPopupMessageRoot>(Body, list => list.SetData(me, AllianceChatRoom));
-        if (List.Add<InstanceChatRoomRoot>(Body) is { } roomList)
+        if (List.Add<InstanceChatRoomRoot>(Body, rooms =>
+            {
+                rooms.OnSelectRoom += SelectRoom;
+                rooms.OnCreateRoom += OnCreateRoom;
+            }) is { } roomList)
         {
             _instanceChatRoomListRoot = roomList;
-            roomList.OnSelectRoom += SelectRoom;
-            roomList.OnCreateRoom += OnCreateRoom;
             roomList.Open();
         }
 
         _chatRoomChatRoot = List.Add<ChatPopupMessageRoot>(Body);
-        if (List.Add<ChatTabEntry>(TabList, tab => tab.ChatCategory = ChatCategory.Instance) is { } chatRoomTab)
+        if (List.Add<ChatTabEntry>(TabList, tab => Tab(tab, ChatCategory.Instance, OnInstanceTab)) is { } chatRoomTab)
         {
             _chatRoomTab = chatRoomTab;
-            chatRoomTab.OnTab += _ => OnInstanceTab();
             chatRoomTab.Open();
         }
+    }
+
+    private static void Tab(ChatTabEntry tab, ChatCategory category, Action chosen)
+    {
+        tab.ChatCategory = category;
+        tab.OnTab += _ => chosen();
     }
 
     private void OnKingdomTab()
@@ -542,10 +548,11 @@ public sealed partial class ChatPopup : MainUiBehaviour
         tab.RedDotCount = InstanceRooms.Sum(static room => room.NewChatMessagesCount) + requests;
     }
 
+    // What goes out is what shows: controls and direction marks are taken out, and a line that shows nothing is not sent.
     private void OnSendClick()
     {
-        var text = InputText;
-        if (string.IsNullOrWhiteSpace(text) || Rooms?.Active is not { Record.InstanceId: not 0 } room)
+        var text = TypedText.Clean(InputText);
+        if (TypedText.IsBlank(text) || Rooms?.Active is not { Record.InstanceId: not 0 } room)
         {
             return;
         }
@@ -597,12 +604,13 @@ public sealed partial class ChatPopup : MainUiBehaviour
         var question = LocaleFormat.Text("$str_ui_chat_use_kingdom_speaker", Logger, cost.ToString("N0", CultureInfo.CurrentCulture));
         UiSystem.Required.ShowOkCancelMessage(question, () =>
         {
-            if (_coolDown.Running)
+            var message = TypedText.Clean(InputText);
+            if (_coolDown.Running || TypedText.IsBlank(message))
             {
                 return;
             }
 
-            var request = new ChatMegaphone { Message = InputText };
+            var request = new ChatMegaphone { Message = message };
             StartCoolDown();
             Send(request);
             ChatRefusalNotice.Follow(request);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine.Scheduling;
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
@@ -60,6 +61,14 @@ public sealed class ChatPopupMessageRoot : SubUiBehaviour
 
     /// <summary>True while a rebuild is being spread over frames.</summary>
     public bool Rebuilding => _updateMessageRoutine is { IsRunning: true };
+
+    /// <summary>The category of the room shown: the kingdom's, the alliance's, or an instance room's.</summary>
+    public ChatCategory Category => _chatRoom switch
+    {
+        { KingdomChatRoom: true } => ChatCategory.Kingdom,
+        { AllianceChatRoom: true } => ChatCategory.Alliance,
+        _ => ChatCategory.Instance,
+    };
 
     private CanvasGroup Group => _group ??= SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
 
@@ -297,7 +306,11 @@ public sealed class ChatPopupMessageRoot : SubUiBehaviour
 
         return line.UserInstanceId == _user?.Record.InstanceId
             ? AddFromPool<ChatMessageMyEntry>(pool, Items, line, row => row.ChatMessage = line)
-            : AddFromPool<ChatMessageOtherEntry>(pool, Items, line, row => row.ChatMessage = line);
+            : AddFromPool<ChatMessageOtherEntry>(pool, Items, line, row =>
+            {
+                row.ChatMessage = line;
+                row.ChatCategory = Category;
+            });
     }
 
     // Rows fill the list from the bottom: the newest line is the last child, older lines and date rows above it.

@@ -58,4 +58,6 @@ public sealed class ChatTabEntry : SubUiBehaviour
     public void SetSelected(bool selected) => SetActive(SelectedMark, selected);
 
     protected override void OnInitialize() => AddButtonClickHandler(SelectButton, () => OnTab?.Invoke(this));
+
+    protected override void DropReportListeners() => OnTab = null;
 }

@@ -45,6 +45,12 @@ public sealed class ChatUserEntry : SubUiBehaviour
         SetActive(SelectMark, false);
     }
 
+    protected override void DropReportListeners()
+    {
+        OnClick = null;
+        OnRemove = null;
+    }
+
     public void SetData(ChatPopup.UserListType listType, User user, bool useConnectCheck) => SetData(listType, user, useConnectCheck, false);
 
     public void SetData(ChatPopup.UserListType listType, User user, bool useConnectCheck, bool useRemoveButton)

@@ -34,6 +34,12 @@ public sealed class ChatUserListCategoryEntry : SubUiBehaviour
         };
     }
 
+    protected override void DropReportListeners()
+    {
+        OnOpenTab = null;
+        OnCloseTab = null;
+    }
+
     public void SetSelect(bool select)
     {
         enableCategory = select;

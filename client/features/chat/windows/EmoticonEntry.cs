@@ -26,4 +26,6 @@ public sealed class EmoticonEntry : SubUiBehaviour
     public static string EmoticonTag(int index) => string.Format(CultureInfo.InvariantCulture, "<sprite={0}>", index);
 
     protected override void OnInitialize() => AddButtonClickHandler(SelectButton, () => OnSelect?.Invoke(_emoticonIndex));
+
+    protected override void DropReportListeners() => OnSelect = null;
 }

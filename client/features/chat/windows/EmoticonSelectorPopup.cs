@@ -129,12 +129,10 @@ public sealed class EmoticonSelectorPopup : MainUiBehaviour
 
     private void AddRow(string list, int index)
     {
-        if (List.Add<EmoticonEntry>(list) is { } row)
+        List.Add<EmoticonEntry>(list, row =>
         {
             row.EmoticonIndex = index;
-            row.OnSelect -= OnSelectEmoticon;
             row.OnSelect += OnSelectEmoticon;
-            row.Open();
-        }
+        })?.Open();
     }
 }

@@ -8,4 +8,6 @@ public sealed class InstanceChatCreationEntry : SubUiBehaviour
     public event Action? OnCreateRoom;
 
     protected override void OnInitialize() => AddButtonClickHandler(CreateButton, () => OnCreateRoom?.Invoke());
+
+    protected override void DropReportListeners() => OnCreateRoom = null;
 }

@@ -56,6 +56,8 @@ public sealed class InstanceChatRoomEntry : SubUiBehaviour
         OnUpdate += Draw;
     }
 
+    protected override void DropReportListeners() => OnSelectRoom = null;
+
     public void UpdateRedDot()
     {
         var unread = ChatRoom?.NewChatMessagesCount ?? 0;

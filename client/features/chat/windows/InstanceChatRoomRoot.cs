@@ -111,6 +111,12 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
         }
     }
 
+    protected override void DropReportListeners()
+    {
+        OnCreateRoom = null;
+        OnSelectRoom = null;
+    }
+
     private IEnumerator UpdateRoomList(IEnumerable<ChatRoom> rooms)
     {
         var started = Stopwatch.GetTimestamp();

@@ -151,7 +151,7 @@ public static class LobbySceneLayout
     private static ObjectBuilder Slot(ObjectBuilder slot, Vector3 position) =>
         slot.At(position).With<MovableBuildingSlotBehaviour>()
             .Child(slot.Object.Name + MovableBuildingSlotBehaviour.MarkerSuffix, m => Flat(m, new Vector3(0f, 0.02f, 0f), new Vector3(2.8f, 1f, 2.2f), Plot))
-            .Child(MovableBuildingSlotBehaviour.ModelName, m => m.At(new Vector3(0f, 0.4f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, "models/city/farm", new Vector3(2.4f, 0.8f, 1.8f), new Color(0.72f, 0.62f, 0.25f)))
+            .Child(MovableBuildingSlotBehaviour.ModelName, m => m.At(new Vector3(0f, 0.4f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, "models/city/farm", new Vector3(2.4f, 0.8f, 1.8f), new Color(0.72f, 0.62f, 0.25f)))
                 .With<Animator>(a => a.Controller = BuildingModelAnimator.Controller).With<BuildingModelBehaviour>())
             .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(0f, 1.2f, 0f)));
 }

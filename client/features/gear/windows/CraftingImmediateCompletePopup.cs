@@ -1,73 +1,47 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// Finishing the forge's running craft at once for gold: the time left and its price, redrawn each second, closed
-/// when the craft is over. It is opened for the forge building; its button sends nothing while a forge request waits
-/// for its reply.
+/// Finishing the forge's running craft at once for gold. It is opened for the forge building; its button sends nothing
+/// while any forge request waits for its reply.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class CraftingImmediateCompletePopup : LobbyUiBehaviour
+public sealed class CraftingImmediateCompletePopup : ImmediateCompletePopup
 {
-    public const string ImmediatelyButton = "sys_immeditely_button";
-    public const string RemainTimeText = "sys_remain_time_txt";
-    public const string RequireGoldText = "sys_require_gold_txt";
-
     public Blacksmith? Blacksmith { get; private set; }
 
-    protected override void OnInitialize()
-    {
-        Listener.BlacksmithListening = true;
-        AddClosingButtonClickHandler(ImmediatelyButton, OnClick_Immediately);
-        SetImage("sys_gold_icon", "icon/point/gold");
-        OnActivated += Activated;
-        OnUpdate += Redraw;
-        OnTick += Redraw;
-    }
+    protected override bool Running => Blacksmith?.WorkCenter.IsCraftining == true;
 
-    private bool Activated()
+    protected override TimeSpan TimeLeft => Blacksmith?.WorkCenter.RemainTime ?? TimeSpan.Zero;
+
+    protected override long Price => Blacksmith?.WorkCenter.RequireGoldCost ?? 0;
+
+    protected override bool GoldLacking => Blacksmith?.WorkCenter.IsGoldLacking == true;
+
+    protected override bool Waiting => base.Waiting || LordGearForgeCommand.Awaiting;
+
+    protected override void Require() => Listener.BlacksmithListening = true;
+
+    protected override bool Bind()
     {
-        if (UiParameterContainer.Building is not { } building)
+        if (OpenedFor(UiParameterContainer.Building) is not { } building)
         {
-            Logger.WriteErrorLine("PopupTrainingImmediatelyComplete ParameterCenter.Building is Null");
             return false;
         }
 
         Blacksmith = building.BlacksmithCenter.Active;
-        Ticking = Blacksmith?.WorkCenter.IsCraftining == true;
         return true;
     }
 
-    private void Redraw()
-    {
-        if (Blacksmith is not { WorkCenter.IsCraftining: true } forge)
+    // Declining the shop drops the way back the forge left.
+    protected override void AskForGold() =>
+        GoldShortagePopup.Ask(static () =>
         {
-            Close();
-            return;
-        }
-
-        SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(forge.WorkCenter.RemainTime));
-        SetLabelGoldQuantity(RequireGoldText, forge.WorkCenter.RequireGoldCost);
-    }
-
-    private void OnClick_Immediately()
-    {
-        if (Blacksmith is not { WorkCenter.IsCraftining: true } forge || LordGearForgeCommand.Awaiting)
-        {
-            return;
-        }
-
-        if (forge.WorkCenter.IsGoldLacking)
-        {
-            GoldShortagePopup.Ask(static () =>
+            if (UiParameterContainer.PreviousUI.Count > 0)
             {
-                if (UiParameterContainer.PreviousUI.Count > 0)
-                {
-                    UiParameterContainer.PreviousUI.Pop();
-                }
-            });
-            return;
-        }
+                UiParameterContainer.PreviousUI.Pop();
+            }
+        });
 
-        PlayCommand<LordGearForgeFinish>(static _ => GameStateHelper.UpdateLobbyScheduleEndTime(TimeHelper.UtcNow), null, forge);
-    }
+    protected override Command? Finish() =>
+        Blacksmith is { } forge ? PlayCommand<LordGearForgeFinish>(static _ => GameStateHelper.UpdateLobbyScheduleEndTime(TimeHelper.UtcNow), null, forge) : null;
 }

@@ -31,14 +31,16 @@ public sealed class GemRows(UiBehaviour owner, string listName)
 
         foreach (var gem in plan.Added)
         {
-            if (owner.List.Add<GemEntry>(listName, row => row.Gem = gem) is not { } row)
+            if (owner.List.Add<GemEntry>(listName, row =>
+                {
+                    row.Gem = gem;
+                    row.ToggleGroup = group;
+                    row.OnToggled += onToggled;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.ToggleGroup = group;
-            row.OnToggled -= onToggled;
-            row.OnToggled += onToggled;
             row.SceneObject.SetActive(true);
             row.Open();
             _rows.Add(row);

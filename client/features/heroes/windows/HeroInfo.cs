@@ -151,9 +151,6 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             List.Add<T>(list, row =>
             {
                 setHero(row, hero);
-
-                // A reused row keeps its handlers: the window's is added once.
-                row.OnToggled -= HeroItem_OnToggled;
                 row.OnToggled += HeroItem_OnToggled;
                 if (row.Find<Toggle>(OwnedHeroItem.HeroToggle) is { } toggle)
                 {

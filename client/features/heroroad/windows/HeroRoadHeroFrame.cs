@@ -124,6 +124,12 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
         AddButtonClickHandler(SetListButton, OpenHeroSets);
     }
 
+    protected override void DropReportListeners()
+    {
+        HeroChangeTempList = null;
+        HeroListSave = null;
+    }
+
     // A confirmed hero set goes to the stage's seats; the picker's own selection stays as it is.
     private void OpenHeroSets() =>
         OpenDialog<HeroSetListPopup>(popup =>

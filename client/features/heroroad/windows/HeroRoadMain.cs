@@ -257,7 +257,6 @@ public sealed class HeroRoadMain : MainUiBehaviour
             List.Add<HeroRoadMainEntity>(PostPosition(number), post =>
             {
                 post.SetItem(GetHeroRoadStage(number), CheckStageLocked(number), CheckBattleDoing(number));
-                post.OnStageSelected -= OnStageSelected;
                 post.OnStageSelected += OnStageSelected;
             });
         }

@@ -69,6 +69,8 @@ public sealed class HeroRoadMainEntity : SubUiBehaviour
         }
     });
 
+    protected override void DropReportListeners() => OnStageSelected = null;
+
     private void SetLook(bool effect, bool stars, bool locked)
     {
         SetActive(Effect, effect);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Objects;
 using EngineHelper;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.UI;
@@ -20,24 +19,30 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
 {
     public const string DecalPrefabPath = "field_object_root/alliance_building_build_medium_root";
     public const string MovedKey = "$str_ui_move_castle_done";
-    public const int AllPlaceable = 0b1111;
+    public const int AllPlaceable = FootprintPlacement.AllPlaceable;
 
-    private SceneObject? _decal;
+    private readonly FootprintPlacement _placement;
     private bool _sending;
 
+    public CastleMigration()
+    {
+        // The camera holds still for the whole placement, so a drag need not stop it.
+        _placement = new FootprintPlacement(this, Refresh, movable: () => !_sending);
+    }
+
     /// <summary>The footprint's anchor tile.</summary>
-    public Hex Hex { get; private set; }
+    public Hex Hex => _placement.Hex;
 
     /// <summary>Bit n − 1 is set while footprint tile n is placeable; nothing is set before the marks have loaded.</summary>
-    public int Flag { get; private set; }
+    public int Flag => _placement.Flag;
 
-    public bool Possible => Flag == AllPlaceable;
+    public bool Possible => _placement.Possible;
 
     /// <summary>The footprint's marks have loaded and are shown.</summary>
-    public bool Marked => _decal is not null;
+    public bool Marked => _placement.Marked;
 
     /// <summary>A drag of the footprint is under way.</summary>
-    public bool Dragging { get; private set; }
+    public bool Dragging => _placement.Dragging;
 
     public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
 
@@ -49,7 +54,7 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
     Stackable? IBuddyCastlePlacement.Item => Item;
 
     /// <summary>The four tiles a castle anchored at <paramref name="anchor"/> covers: the anchor, its north, north-west and west neighbours.</summary>
-    public static Hex[] Footprint(Hex anchor) => [anchor, anchor.NeighborNorth, anchor.NeighborNorthWest, anchor.NeighborWest];
+    public static Hex[] Footprint(Hex anchor) => [.. Castle.Footprint(anchor)];
 
     /// <summary>
     /// Free buildable ground of the kingdom (see <see cref="UserTileCenter.IsPlaceableHex"/>) that no alliance of the
@@ -91,51 +96,14 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
     }
 
     /// <summary>A press on the map: the footprint goes to that tile.</summary>
-    public void PressAt(Hex tile)
-    {
-        if (_sending)
-        {
-            return;
-        }
-
-        MoveTo(tile);
-        Hex = tile;
-        Refresh();
-    }
+    public void PressAt(Hex tile) => _placement.PressAt(tile);
 
     /// <summary>A drag takes the footprint along only when it begins on one of its tiles.</summary>
-    public void BeginDragAt(Hex tile)
-    {
-        Dragging = !_sending && Footprint(Hex).Contains(tile);
-        Refresh();
-    }
+    public void BeginDragAt(Hex tile) => _placement.BeginDragAt(tile);
 
-    public void DragTo(Hex tile)
-    {
-        if (!Dragging)
-        {
-            return;
-        }
+    public void DragTo(Hex tile) => _placement.DragTo(tile);
 
-        MoveTo(tile);
-        if (tile != Hex)
-        {
-            Hex = tile;
-            Refresh();
-        }
-    }
-
-    public void EndDragAt(Hex tile)
-    {
-        if (Dragging)
-        {
-            MoveTo(tile);
-            Hex = tile;
-            Dragging = false;
-        }
-
-        Refresh();
-    }
+    public void EndDragAt(Hex tile) => _placement.EndDragAt(tile);
 
     protected override void OnStart()
     {
@@ -146,8 +114,7 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
             return;
         }
 
-        Hex = start;
-        MoveTo(start);
+        _placement.Place(start);
         // The view centres on the place so the confirmation at the screen's right does not cover the footprint.
         FieldCameraBehaviour.MoveImmediately(start.World3D.ToEngineForm());
         GameStateHelper.FieldActing = true;
@@ -163,31 +130,17 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
             Listen<Action<IReadOnlyList<AllianceBuilding>>>(h => buildings.OnRemove += h, h => buildings.OnRemove -= h, _ => Refresh());
         }
 
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnPress);
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, OnDragBegin);
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, OnDrag);
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, OnDragEnd);
+        _placement.ListenToPointer();
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, _ => Cancel());
-        StartRoutine(AssetLoader.LoadAsync<SceneObject>(DecalPrefabPath, DecalLoaded));
+        _placement.LoadDecal(DecalPrefabPath);
         FieldCameraBehaviour.Freeze();
-        Refresh();
-    }
-
-    private void DecalLoaded(SceneObject? template)
-    {
-        if (template is null || IsDestroyed)
-        {
-            return;
-        }
-
-        _decal = SceneObject.Instantiate(template, SceneObject);
         Refresh();
     }
 
     // The map registers objects all the time as it is moved over; only those on the footprint change its marks.
     private void RefreshIfUnder(Hex hex)
     {
-        if (Footprint(Hex).Contains(hex))
+        if (_placement.Tiles.Contains(hex))
         {
             Refresh();
         }
@@ -201,10 +154,10 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
             return;
         }
 
-        var footprint = Footprint(Hex);
+        var footprint = _placement.Tiles;
         for (var n = 1; n <= footprint.Length; n++)
         {
-            Mark(n, IsPlaceable(footprint[n - 1]));
+            _placement.Mark(n, IsPlaceable(footprint[n - 1]));
         }
 
         UiParameterContainer.Hex = Hex;
@@ -227,60 +180,10 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
         }
     }
 
-    private void Mark(int n, bool placeable)
-    {
-        if (_decal is null)
-        {
-            return;
-        }
-
-        _decal.Find("f" + n)?.SetActive(placeable);
-        _decal.Find("n" + n)?.SetActive(!placeable);
-        Flag = placeable ? Flag | (1 << (n - 1)) : Flag & ~(1 << (n - 1));
-    }
-
-    private void MoveTo(Hex tile) => SceneObject.Position = tile.World3D.ToEngineForm();
-
     private void Moved()
     {
         UiSystem.Instance?.ShowMessage(MovedKey);
         Ok();
-    }
-
-    private void OnPress(InputStateMouseData data)
-    {
-        if (data.OnField && FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            PressAt(tile);
-        }
-    }
-
-    private void OnDragBegin(InputStateMouseData data)
-    {
-        if (FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            BeginDragAt(tile);
-        }
-    }
-
-    private void OnDrag(InputStateMouseData data)
-    {
-        if (data.OnField && FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            DragTo(tile);
-        }
-    }
-
-    private void OnDragEnd(InputStateMouseData data)
-    {
-        if (FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            EndDragAt(tile);
-        }
-        else
-        {
-            Dragging = false;
-        }
     }
 
     private void Ended(Command command)

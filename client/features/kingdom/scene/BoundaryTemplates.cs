@@ -33,7 +33,7 @@ public static class BoundaryTemplates
             {
                 TemplateRegistry.Register(BoundarySetBehaviour.TemplateRoot + look + piece, b => b
                     .Child("bar", c => c.At(EastEdge).Rotated(TileTurn)
-                        .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, "effects/map/" + look, new Vector3(0.08f, 0.04f, Hex.Size), color))));
+                        .With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, "effects/map/" + look, new Vector3(0.08f, 0.04f, Hex.Size), color))));
             }
         }
     }

@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Inputs;
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Scheduling;
 using Engine.World;
 using EngineHelper;
 using Varnis.Client.Behaviours;
@@ -31,9 +29,6 @@ public sealed class FieldCameraBehaviour : Behaviour
     private const float HomeGlideSeconds = 0.15f;
     private const float RayLength = 100f;
     private const float ViewRadiusTiles = 15f;
-    private const float DefaultDragRate = 0.01f;
-    private const float InertiaDeltaRate = 0.01f;
-    private const float LayerChangeSettleSeconds = 0.2f;
 
     private static readonly SingleInstance<FieldCameraBehaviour> Single = new();
 
@@ -41,26 +36,22 @@ public sealed class FieldCameraBehaviour : Behaviour
     // kept, or every read of the camera's values would walk the scenes again.
     private static readonly InstanceSlot<StrongBox<FieldCameraBehaviour?>> Unawoken = new(static _ => new());
 
-    private readonly List<ViewLayerBehaviour> _zooms = [];
     private Camera? _mainCamera;
     private Hex _currentCenter = Hex.Center;
     private Hex _preCenter = Hex.Center;
-    private bool _viewLayering;
     private bool _fitted;
-    private ObjectInertiaBehaviour? _inertia;
-    private ObjectMoverBehaviour? _mover;
+    private FieldCameraControls? _controls;
     private ObjectThrowerBehaviour? _thrower;
-    private ViewLayerBehaviour? _mainZoom;
     private Subscription? _lobbyButton;
 
     /// <summary>The tile under the screen centre; the map's centre without a rig.</summary>
     public static Hex ScreenCenter => Rig?._currentCenter ?? Hex.Center;
 
     /// <summary>The main camera's size over its first size: 1 at the start, larger when zoomed out; 1 without a rig.</summary>
-    public static float ZoomRate => Rig?._mainZoom?.ZoomRate ?? 1f;
+    public static float ZoomRate => Rig?._controls?.MainZoom?.ZoomRate ?? 1f;
 
     /// <summary>The main camera's zoom layer; the nearest without a rig or zoom controller.</summary>
-    public static ViewLayerType ViewLayer => Rig?._mainZoom?.ViewLayer ?? ViewLayerType.Layer1;
+    public static ViewLayerType ViewLayer => Rig?._controls?.MainZoom?.ViewLayer ?? ViewLayerType.Layer1;
 
     /// <summary>The camera that draws the map; none without a rig.</summary>
     public static Camera? MainCamera => Rig?._mainCamera;
@@ -195,17 +186,17 @@ public sealed class FieldCameraBehaviour : Behaviour
             return;
         }
 
-        foreach (var zoom in rig._zooms)
+        foreach (var zoom in rig._controls!.Zooms)
         {
             zoom.ResetZoom();
         }
 
-        rig.SetDragRates(DefaultDragRate);
+        rig._controls.SetDragRate(FieldCameraControls.DefaultDragRate);
     }
 
     public static void SetZoom(float zoomRate)
     {
-        foreach (var zoom in Rig?._zooms ?? [])
+        foreach (var zoom in Rig?._controls?.Zooms ?? [])
         {
             zoom.SetZoom(zoomRate);
         }
@@ -278,14 +269,6 @@ public sealed class FieldCameraBehaviour : Behaviour
         ListenToLobbyButton();
         Listen(GameStateHelper.RestartEvent, ListenToLobbyButton);
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, _ => DetachSelf());
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, _ => GameStateHelper.EndMoveField());
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnMouseButtonPress);
-        if (_mainZoom is { } zoom)
-        {
-            Listen<Action<ViewLayerType>>(h => zoom.OnViewLayerChangeBegin += h, h => zoom.OnViewLayerChangeBegin -= h, OnViewLayerChangeBegin);
-            Listen<Action<ViewLayerType>>(h => zoom.OnViewLayerChangeEnd += h, h => zoom.OnViewLayerChangeEnd -= h, OnViewLayerChangeEnd);
-            Listen<Action<float>>(h => zoom.OnViewLayerZoomChanged += h, h => zoom.OnViewLayerZoomChanged -= h, GameStateHelper.FieldZoomChanged);
-        }
     }
 
     protected override void OnDisable()
@@ -317,7 +300,7 @@ public sealed class FieldCameraBehaviour : Behaviour
         _currentCenter = TileAt(hit.Point);
         if (_currentCenter != _preCenter)
         {
-            GameStateHelper.ChangeFieldCameraCenter(_preCenter, _currentCenter, ZoomRate, _inertia?.Power ?? 0f);
+            GameStateHelper.ChangeFieldCameraCenter(_preCenter, _currentCenter, ZoomRate, _controls?.Power ?? 0f);
         }
     }
 
@@ -330,16 +313,12 @@ public sealed class FieldCameraBehaviour : Behaviour
 
         _fitted = true;
         _mainCamera = SceneObject.GetComponentInChildren<Camera>(includeInactive: true);
-        var yCorrect = _mainCamera is null ? 1f : 1f / MathF.Sin(_mainCamera.Tilt * 0.017453292f);
-        _inertia = SceneObject.GetComponent<ObjectInertiaBehaviour>();
-        if (_inertia is not null)
+        _controls = FieldCameraControls.Fit(SceneObject, _mainCamera, new FieldCameraControls.Settings
         {
-            _inertia.YCorrect = yCorrect;
-            _inertia.OnPowerZero += _ => GameStateHelper.EndMoveField();
-        }
-
-        _mover = SceneObject.AddComponent<ObjectMoverBehaviour>();
-        _mover.YCorrect = yCorrect;
+            MoveEnded = GameStateHelper.EndMoveField,
+            GlideTo = static tile => Move(tile),
+            CameraWithoutZoom = DomainCameraName,
+        });
         _thrower = SceneObject.AddComponent<ObjectThrowerBehaviour>();
         _thrower.OnArrived += _ =>
         {
@@ -347,21 +326,6 @@ public sealed class FieldCameraBehaviour : Behaviour
             GameStateHelper.EndMoveField();
         };
         SceneObject.AddComponent<ObjectBoundaryBehaviour>();
-        if (_mainCamera is null)
-        {
-            return;
-        }
-
-        foreach (var camera in _mainCamera.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
-        {
-            if (camera.SceneObject.Name != DomainCameraName)
-            {
-                var zoom = camera.SceneObject.GetComponent<ViewLayerBehaviour>() ?? camera.SceneObject.AddComponent<ViewLayerBehaviour>();
-                _zooms.Add(zoom);
-            }
-        }
-
-        _mainZoom = _mainCamera.SceneObject.GetComponent<ViewLayerBehaviour>();
     }
 
     // A hidden rig casts no ray: the tile under it is the one the map will open on.
@@ -385,93 +349,7 @@ public sealed class FieldCameraBehaviour : Behaviour
         SceneObject.SetParent(null);
     }
 
-    private void SetControls(bool on)
-    {
-        if (_inertia is not null)
-        {
-            _inertia.Enabled = on;
-        }
-
-        if (_mover is not null)
-        {
-            _mover.Enabled = on;
-        }
-
-        foreach (var zoom in _zooms)
-        {
-            zoom.Enabled = on;
-        }
-    }
-
-    private void SetDragRates(float dragRate)
-    {
-        if (_inertia is not null)
-        {
-            _inertia.DeltaRate = InertiaDeltaRate;
-        }
-
-        if (_mover is not null)
-        {
-            _mover.Rate = dragRate;
-        }
-    }
-
-    private void OnMouseButtonPress(InputStateMouseData data)
-    {
-        if (ViewLayer == ViewLayerType.Layer3 && TileUnder(data) is { } tile)
-        {
-            Move(tile.World3D.ToEngineForm());
-        }
-    }
-
-    private void OnViewLayerChangeBegin(ViewLayerType layer)
-    {
-        if (!_viewLayering)
-        {
-            _viewLayering = true;
-            if (_mover is not null)
-            {
-                _mover.Enabled = false;
-            }
-        }
-
-        GameStateHelper.BeginChangeViewLayer(layer);
-    }
-
-    private void OnViewLayerChangeEnd(ViewLayerType layer)
-    {
-        SetDragRates(layer switch
-        {
-            ViewLayerType.Layer2 => 0.025f,
-            ViewLayerType.Layer3 => 0.04f,
-            _ => DefaultDragRate,
-        });
-        GameStateHelper.EndChangeViewLayer(layer);
-        StartRoutine(SettleLayerChange());
-    }
-
-    private IEnumerator SettleLayerChange()
-    {
-        if (!_viewLayering)
-        {
-            yield break;
-        }
-
-        try
-        {
-            yield return new WaitForSeconds(LayerChangeSettleSeconds);
-        }
-        finally
-        {
-            // Leaving the map hides the rig and stops this wait: dragging must not stay off for the next visit.
-            if (_mover is not null)
-            {
-                _mover.Enabled = true;
-            }
-
-            _viewLayering = false;
-        }
-    }
+    private void SetControls(bool on) => _controls?.SetControls(on);
 
     /// <summary>The first press brings the camera home to the castle; a press at home enters the city.</summary>
     private void GoHome()

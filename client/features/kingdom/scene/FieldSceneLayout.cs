@@ -21,7 +21,7 @@ public static class FieldSceneLayout
     public static void Lay(SceneBuilder scene) => scene
         .Object(nameof(NotificationHelperBehaviour), o => o.With<NotificationHelperBehaviour>())
         .Object(Palace, o => o.Inactive().Layer("SpriteRenderers").At(new Vector3(0f, PalaceSize.Y / 2f, 0f)).Rotated(TileTurn)
-            .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, "models/map/palace", PalaceSize, new Color(0.85f, 0.78f, 0.55f)))
+            .With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, "models/map/palace", PalaceSize, new Color(0.85f, 0.78f, 0.55f)))
             .With<BoxCollider>(b => b.Size = PalaceSize)
             .With<TempFieldPalace>()
             .Child("tower_north", c => Tower(c, new Vector3(0f, 0f, 1f)))
@@ -32,7 +32,7 @@ public static class FieldSceneLayout
     // A tower stands three tiles out from the palace's middle along one of the tile axes.
     private static ObjectBuilder Tower(ObjectBuilder tower, Vector3 way) => tower.Layer("SpriteRenderers")
         .At((way * 3f * Hex.Size) + new Vector3(0f, (TowerSize.Y - PalaceSize.Y) / 2f, 0f))
-        .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Cylinder, "models/map/palace_tower", TowerSize, new Color(0.78f, 0.7f, 0.5f)))
+        .With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Cylinder, "models/map/palace_tower", TowerSize, new Color(0.78f, 0.7f, 0.5f)))
         .With<BoxCollider>(b => b.Size = TowerSize)
         .With<TempFieldPalaceTower>();
 }

@@ -40,5 +40,5 @@ public static class PlacementFootprintTemplates
     }
 
     private static void Plate(ObjectBuilder plate, Vector3 at, string name, Color color) => plate.At(at).Rotated(TileTurn)
-        .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, name, new Vector3(Hex.Size * 0.9f, 0.02f, Hex.Size * 0.9f), color));
+        .With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, name, new Vector3(Hex.Size * 0.9f, 0.02f, Hex.Size * 0.9f), color));
 }

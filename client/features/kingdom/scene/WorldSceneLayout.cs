@@ -36,7 +36,7 @@ public static class WorldSceneLayout
         .Object("boss_monster_minions_root", o => o.With<BossMonsterAMinionsRootBehaviour>())
         .Object("tiles_root", o => o.With<TilesRootBehaviour>()
             .Child(MapGround, c => c.At(MapGroundCentre).Rotated(MapGroundTurn)
-                .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/map/ground", MapGroundSize, new Color(0.35f, 0.45f, 0.25f)))
+                .With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Plane, "models/map/ground", MapGroundSize, new Color(0.35f, 0.45f, 0.25f)))
                 .With<BoxCollider>(b => b.Size = MapGroundSize)
                 .With<MapGroundBehaviour>()))
         .Object("decorators_root", o => o.With<DecoratorsRootBehaviour>())

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Engine.Scheduling;
 using Engine.Timing;
 using Engine.UI;
 using Varnis.Data;
@@ -8,7 +10,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The HUD corner of the local lord: picture, level with its experience bar, the action-point bar climbing one point
 /// per recovery interval between records, the power counting up to its new value, and a red dot for unspent talent
-/// points or an achievement to claim. A large gain or cost of action points shows a notice.
+/// points or an achievement to claim. A large gain or cost of action points shows a notice. A new power waits for
+/// the particles that fly to it (at most three seconds, not at all while the HUD is hidden) before it counts.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class LordStatusPanel : MainUiBehaviour
@@ -34,15 +37,29 @@ public sealed class LordStatusPanel : MainUiBehaviour
 
     public const string EffectImage = "sys_fx_img";
 
-    private const int MinApCost = 9;
+    /// <summary>The animator of the target that reward particles fly to, and the state it enters as they set off.</summary>
+    public const string AnimationRoot = "sys_ani_root";
+    public const string ArrivingState = "particle_receiver_arriving";
+    public const string ArrivingTrigger = "arriving";
+    public const string PowerWaitingTimeoutLine = "POWER WAITING TIMEOUT.";
+
+    // The particles reach the power display this long after they set off.
+    public const float ArrivalDelaySeconds = 0.6f;
+
+    private const int __minApCost = 9;
+    private const int __TimeoutMilliseconds = 3000;
     private const float CountSeconds = 0.4f;
 
-    private readonly PowerCount _power = new();
     private readonly LordStatusActionPoints _actionPoints;
     private int _baseStaminaMaximum;
+    private long _beginPower;
+    private bool _powerUpdate;
+    private float _startTime;
+    private long _targetPower;
+    private Routine? _powerWaiting;
 
     // A change of more than the minimum cost shows a notice.
-    public LordStatusPanel() => _actionPoints = new(this, MinApCost + 1, () => _baseStaminaMaximum);
+    public LordStatusPanel() => _actionPoints = new(this, __minApCost + 1, () => _baseStaminaMaximum);
 
     // The picture last drawn, so that a redraw after every record merge loads it again only when it changed.
     private object? _shownPicture;
@@ -69,10 +86,12 @@ public sealed class LordStatusPanel : MainUiBehaviour
         Listener.AchievementListening = true;
         Ticking = true;
         LordStatusLook.AddButtons(this);
+        AddAnimationBeginHandler(AnimationRoot, ArrivingState, () => StartRoutine(RaisePowerUpdate()));
         OnActivated += Activate;
         OnUpdate += Redraw;
-        OnDraw += () => _power.Show(this);
+        OnDraw += ShowPowerCount;
         OnTick += _actionPoints.Recover;
+        OnShutdown += StopAllRoutines;
     }
 
     private static RealmData? Realm => My.Kingdom?.RealmData;
@@ -85,8 +104,10 @@ public sealed class LordStatusPanel : MainUiBehaviour
         _shownPicture = null;
         _shownPictureIndex = -1;
         _drawnLord = default;
-        _power.Reset(My.User?.LordPower ?? 0);
-        SetLabelText(PowerText, _power.Shown.ToString("N0", CultureInfo.CurrentCulture));
+        _beginPower = _targetPower = My.User?.LordPower ?? 0;
+        _powerUpdate = false;
+        _powerWaiting = null;
+        SetLabelText(PowerText, _targetPower.ToString("N0", CultureInfo.CurrentCulture));
         return true;
     }
 
@@ -113,7 +134,12 @@ public sealed class LordStatusPanel : MainUiBehaviour
             ShowPicture(user);
         }
 
-        _power.Target(user.LordPower);
+        // One wait at a time: a later redraw finds it waiting, and the count it starts reads the power as it is then.
+        if (_powerWaiting is not { IsRunning: true })
+        {
+            _powerWaiting = StartRoutine(UpdatePower());
+        }
+
         _actionPoints.Change(LordStatusActionPoints.LordAp);
     }
 
@@ -131,52 +157,43 @@ public sealed class LordStatusPanel : MainUiBehaviour
         UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
     }
 
-    /// <summary>
-    /// The one running count of the shown power: each new target restarts it from the value shown, so redraws never
-    /// stack counts.
-    /// </summary>
-    private sealed class PowerCount
+    private IEnumerator RaisePowerUpdate()
     {
-        private long _begin;
-        private long _target;
-        private float _startTime;
+        yield return new WaitForSeconds(ArrivalDelaySeconds);
+        _powerUpdate = true;
+    }
 
-        public long Shown { get; private set; }
-
-        public void Reset(long power)
+    private IEnumerator UpdatePower()
+    {
+        var power = My.User?.LordPower ?? 0;
+        var counting = _beginPower != _targetPower;
+        if (Find<TextLabel>(PowerText)?.Text == power.ToString("N0", CultureInfo.CurrentCulture) || (counting && _targetPower == power))
         {
-            _begin = power;
-            _target = power;
-            Shown = power;
+            yield break;
         }
 
-        public void Target(long power)
-        {
-            if (power == _target)
-            {
-                return;
-            }
+        yield return LordStatusLook.WaitForPowerSignal(() => _powerUpdate, LordStatusLook.HudHidden(this), __TimeoutMilliseconds, Logger);
+        _beginPower = _targetPower;
+        _targetPower = My.User?.LordPower ?? 0;
+        _startTime = EngineTime.Time;
+        _powerUpdate = false;
+    }
 
-            _begin = Shown;
-            _target = power;
-            _startTime = EngineTime.Time;
+    // The shown power runs from the count's start to its target in 0.4 s.
+    private void ShowPowerCount()
+    {
+        if (_beginPower == _targetPower)
+        {
+            return;
         }
 
-        public void Show(LordStatusPanel panel)
+        var t = Math.Clamp((EngineTime.Time - _startTime) / CountSeconds, 0f, 1f);
+        var shown = t < 1f ? (long)(_beginPower + ((_targetPower - _beginPower) * t)) : _targetPower;
+        if (t >= 1f)
         {
-            if (_begin == _target)
-            {
-                return;
-            }
-
-            var t = Math.Clamp((EngineTime.Time - _startTime) / CountSeconds, 0f, 1f);
-            Shown = t < 1f ? (long)(_begin + ((_target - _begin) * t)) : _target;
-            if (t >= 1f)
-            {
-                _begin = _target;
-            }
-
-            panel.SetLabelText(PowerText, Shown.ToString("N0", CultureInfo.CurrentCulture));
+            _beginPower = _targetPower;
         }
+
+        SetLabelText(PowerText, shown.ToString("N0", CultureInfo.CurrentCulture));
     }
 }

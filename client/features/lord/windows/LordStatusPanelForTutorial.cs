@@ -1,18 +1,23 @@
 using System.Globalization;
+using Engine.Scheduling;
 using Engine.UI;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
 /// The lord status panel of the tutorial scenes: the HUD panel's picture, level, experience, action points and power,
-/// for looking only (nothing in it takes a touch), without action-point notices and with the power shown at once; its red dot is for achievements only.
+/// for looking only (nothing in it takes a touch), without action-point notices and with a new power shown at once when its particles arrive (or after three seconds); its red dot is for achievements only.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
 {
     public const string SecondQuestGuide = "sys_quest_guide_1";
 
+    private const int __TimeoutMilliseconds = 3000;
+
     private readonly LordStatusActionPoints _actionPoints;
+    private bool _powerUpdate;
+    private Routine? _powerWaiting;
 
     public LordStatusPanelForTutorial() => _actionPoints = new(this, null, static () => My.Kingdom?.RealmData?.BaseStaminaMaximum ?? 0);
 
@@ -33,7 +38,7 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
         LordStatusLook.AddButtons(this);
         OnActivated += () =>
         {
-            ShowPower();
+            LordStatusLook.ShowPower(this);
             ShowQuestGuide();
             foreach (var image in FindAll<Image>())
             {
@@ -42,11 +47,10 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
 
             return true;
         };
+        AddAnimationBeginHandler(LordStatusPanel.AnimationRoot, LordStatusPanel.ArrivingState, () => _powerUpdate = true);
         OnUpdate += Redraw;
         OnTick += _actionPoints.Recover;
     }
-
-    private void ShowPower() => SetLabelText(LordStatusPanel.PowerText, (My.User?.LordPower ?? 0).ToString("N0", CultureInfo.CurrentCulture));
 
     private void ShowQuestGuide()
     {
@@ -70,7 +74,11 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
             UserProfileImageLoader.Set_Circle(user, FindAll<Image>(LordStatusPanel.Thumbnail));
         }
 
-        ShowPower();
+        if (_powerWaiting is not { IsRunning: true })
+        {
+            _powerWaiting = StartRoutine(LordStatusLook.ShowPowerOnArrival(this, () => _powerUpdate, () => _powerUpdate = false, __TimeoutMilliseconds));
+        }
+
         _actionPoints.Change(LordStatusActionPoints.LordAp);
     }
 }

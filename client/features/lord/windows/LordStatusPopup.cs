@@ -1,20 +1,24 @@
 using System.Globalization;
+using Engine.Scheduling;
 using Engine.UI;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
 /// The lord's status shown over the windows that carry it: level, experience, action points with their gain and cost
-/// notices, power and the red dot, as the HUD panel shows them, but without buttons and with the power shown at once.
+/// notices, power and the red dot, as the HUD panel shows them, but without buttons and with a new power shown at once when its particles arrive (or after three seconds).
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class LordStatusPopup : PlayingFieldUiBehaviour
 {
-    private const int MinApCost = 9;
+    private const int __minApCost = 9;
+    private const int __TimeoutMilliseconds = 3000;
 
     private readonly LordStatusActionPoints _actionPoints;
+    private bool _powerUpdate;
+    private Routine? _powerWaiting;
 
-    public LordStatusPopup() => _actionPoints = new(this, MinApCost, static () => My.Kingdom?.RealmData?.BaseStaminaMaximum ?? 0);
+    public LordStatusPopup() => _actionPoints = new(this, __minApCost, static () => My.Kingdom?.RealmData?.BaseStaminaMaximum ?? 0);
 
     /// <summary>The action points the bar shows.</summary>
     public long RepresentationPoint => _actionPoints.RepresentationPoint;
@@ -35,15 +39,14 @@ public sealed class LordStatusPopup : PlayingFieldUiBehaviour
         OnActivated += () =>
         {
             _actionPoints.Reset(LordStatusActionPoints.LordAp);
-            ShowPower();
+            LordStatusLook.ShowPower(this);
             return true;
         };
         OnBack += static () => false;
+        AddAnimationBeginHandler(LordStatusPanel.AnimationRoot, LordStatusPanel.ArrivingState, () => _powerUpdate = true);
         OnUpdate += Redraw;
         OnTick += _actionPoints.Recover;
     }
-
-    private void ShowPower() => SetLabelText(LordStatusPanel.PowerText, (My.User?.LordPower ?? 0).ToString("N0", CultureInfo.CurrentCulture));
 
     private void Redraw()
     {
@@ -64,7 +67,11 @@ public sealed class LordStatusPopup : PlayingFieldUiBehaviour
             UserProfileImageLoader.Set(user, FindAll<Image>(LordStatusPanel.Thumbnail));
         }
 
-        ShowPower();
+        if (_powerWaiting is not { IsRunning: true })
+        {
+            _powerWaiting = StartRoutine(LordStatusLook.ShowPowerOnArrival(this, () => _powerUpdate, () => _powerUpdate = false, __TimeoutMilliseconds));
+        }
+
         _actionPoints.Change(LordStatusActionPoints.LordAp);
     }
 }

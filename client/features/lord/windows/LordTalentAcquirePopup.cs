@@ -7,7 +7,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// One talent handed over by its tree: its name, what it does and at which level, each option now, next and at the
 /// top, and the raise by one level or by as many levels as the remaining points pay for. Mastering it through this
-/// popup closes it and lets the tree flash the node.
+/// popup closes it and lets the tree flash the node. A quest guide that points here is marked, taken a step further
+/// by a raise that satisfies its quest, and ended when the popup shuts.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class LordTalentAcquirePopup : MainUiBehaviour
@@ -39,6 +40,10 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
     public const string DetailButton = "sys_detail_info_btn";
     public const string TacticsHudMovedButton = "sys_tactic_hud_moved_btn";
     public const string OptionList = "sys_talent_option_list";
+    public const string QuestGuide = "sys_quest_guide";
+
+    /// <summary>The quest guide's step that points at this popup.</summary>
+    public const string GuideStep = nameof(LordTalentAcquirePopup);
 
     private LordTalent? _lordTalent;
 
@@ -61,8 +66,14 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
         });
         OnActivated += Activate;
         OnUpdate += Redraw;
+        OnShutdown += static () => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
         OnRequestSucceeded += packet =>
         {
+            if (packet is Packets.LordTalentPointUp && IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(GuideStep) && guide.QuestSatisfied)
+            {
+                guide.ConfirmIndicator(GuideStep);
+            }
+
             if (packet is Packets.LordTalentPointUp && _lordTalent is { MasterState: true } talent)
             {
                 UiParameterContainer.MasteredLordTalent = talent;
@@ -123,6 +134,7 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
             return;
         }
 
+        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(GuideStep) == true);
         if (row.IconKey == 0)
         {
             SetImage(BaseIcon.MainImage, "focus/focus_icon_03");

@@ -65,6 +65,8 @@ public sealed class LordTalentEntry : SubUiBehaviour
 
     public void SetActiveQuestGuid(long key) => Entry?.SetActiveQuestGuid(key);
 
+    protected override void DropReportListeners() => OnTalentClicked = null;
+
     private void StopCreating()
     {
         StopRoutine(_routine);

@@ -97,12 +97,11 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
 
         foreach (var requisite in wanted)
         {
-            if (List.Add<LordTalentRequireEntry>(TalentList) is { } entry)
+            List.Add<LordTalentRequireEntry>(TalentList, entry =>
             {
                 entry.Initialize(requisite);
-                entry.OnClicked -= OnRowClicked;
                 entry.OnClicked += OnRowClicked;
-            }
+            });
         }
     }
 

@@ -190,7 +190,7 @@ public static class LordTalentTemplates
         .Column(LordTalentAcquirePopup.OptionList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 120f).Position(40f, -250f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f)
         .Action(LordTalentAcquirePopup.TacticsHudMovedButton, "$str_ui_lord_skill", 40f, 380f, 160f)
         .ButtonRow(r => r
-            .Button(LordTalentAcquirePopup.AcquireButton, string.Empty, b => NeedButton(b, LordTalentAcquirePopup.NeedPoint, "$str_ui_lord_talent_acquire"), UiLook.PrimaryButton)
+            .Button(LordTalentAcquirePopup.AcquireButton, string.Empty, b => NeedButton(b.GuideMark(LordTalentAcquirePopup.QuestGuide), LordTalentAcquirePopup.NeedPoint, "$str_ui_lord_talent_acquire"), UiLook.PrimaryButton)
             .ActionButton(LordTalentAcquirePopup.AcquireDisabled, "sys_acquire_disable_txt", "$str_ui_lord_talent_acquire", UiLook.SecondaryButton, 220f, d => d.With<Button>(x => x.Interactable = false))
             .Button(LordTalentAcquirePopup.MasterButton, string.Empty, b => NeedButton(b, LordTalentAcquirePopup.NeedPointForMax, "$str_ui_lord_talent_master"), UiLook.SecondaryButton)
             .ActionButton(LordTalentAcquirePopup.MasterDisabled, "sys_mater_disable_txt", "$str_ui_lord_talent_master", UiLook.SecondaryButton, 220f, d => d.With<Button>(x => x.Interactable = false)));
@@ -271,14 +271,18 @@ public static class LordTalentTemplates
     }
 
     private static void Reset(ObjectBuilder p) => p
-        .Text("sys_desc_txt", "$str_ui_lord_talent_reset_desc", 40f, 110f, 640f, 100f, null, null, TextAnchor.MiddleCenter)
-        .PlaceholderImage("sys_reset_item_icon", "stackable/lord/lord_talent_reset", i => i.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(72f, 72f).Position(0f, -220f), textSize: 6f)
-        .Text(LordTalentPointResetPopup.ItemText, string.Empty, 40f, 298f, 640f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
+        .Text("sys_desc_txt", "$str_ui_lord_talent_reset_desc", 40f, 96f, 640f, 60f, null, null, TextAnchor.MiddleCenter)
+        .PlaceholderImage(LordTalentPointResetPopup.IconImage, "stackable/lord/lord_talent_reset", i => i.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(72f, 72f).Position(0f, -164f), textSize: 6f)
+        .Text(LordTalentPointResetPopup.ItemNameText, string.Empty, 40f, 242f, 640f, 30f, null, null, TextAnchor.MiddleCenter)
+        .Text(LordTalentPointResetPopup.ItemQuantityText, string.Empty, 40f, 274f, 640f, 28f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
+        .Text(LordTalentPointResetPopup.UseMessageText, string.Empty, 40f, 304f, 640f, 40f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
         .ButtonRow(r => r
             .ActionButton("close_button", "sys_cancel_txt", "$str_ui_cancel", UiLook.SecondaryButton, 200f)
-            .ActionButton(LordTalentPointResetPopup.ItemButton, "sys_item_txt", "$str_ui_lord_talent_reset_item", UiLook.PrimaryButton, 220f)
-            .Button(LordTalentPointResetPopup.GoldButton, string.Empty, g => g.Size(220f, UiLook.ButtonHeight).Layout(220f, UiLook.ButtonHeight)
-                .Label(LordTalentPointResetPopup.GoldText, string.Empty, t => t.Stretch(), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton));
+            .Button(LordTalentPointResetPopup.ResetButton, string.Empty, g => g.Size(240f, UiLook.ButtonHeight).Layout(240f, UiLook.ButtonHeight)
+                .PlaceholderImage(LordTalentPointResetPopup.NeedResourceImage, "stackable/lord/lord_talent_reset", i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(16f, 0f), textSize: 6f)
+                .PlaceholderImage(LordTalentPointResetPopup.NeedResourceIconImage, "stackable/lord/lord_talent_reset", i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(36f, 36f).Position(18f, 0f), textSize: 6f)
+                .PlaceholderImage(LordTalentPointResetPopup.GoldImage, "icon/point/gold", i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(36f, 36f).Position(18f, 0f).Inactive(), textSize: 6f)
+                .Label(LordTalentPointResetPopup.NeedQuantityText, string.Empty, t => t.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(160f, UiLook.ButtonHeight).Position(64f, 0f), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton));
 
     private static void Skills(ObjectBuilder p)
     {

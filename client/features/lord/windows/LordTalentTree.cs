@@ -282,10 +282,12 @@ public abstract class LordTalentTree : MainUiBehaviour
                 }
             }
 
-            if (talents.Count > 0 && List.Add<LordTalentEntry>(TreeList) is { } column)
+            if (talents.Count > 0 && List.Add<LordTalentEntry>(TreeList, added =>
+                {
+                    added.Initialize(talents);
+                    added.OnTalentClicked += OnTalentClicked;
+                }) is { } column)
             {
-                column.Initialize(talents);
-                column.OnTalentClicked += OnTalentClicked;
                 _columns.Add(column);
             }
         }
@@ -295,11 +297,13 @@ public abstract class LordTalentTree : MainUiBehaviour
     {
         var pages = Pages(user);
         var slots = PageSlots(user);
-        while (_slots.Count < slots && List.Add<LordTalentQuickButtonEntry>(PageList) is { } slot)
+        while (_slots.Count < slots && List.Add<LordTalentQuickButtonEntry>(PageList, added =>
+            {
+                var index = _slots.Count;
+                added.Number = index + 1;
+                added.OnClicked += (_, _) => TapPage(index);
+            }) is { } slot)
         {
-            var index = _slots.Count;
-            slot.Number = index + 1;
-            slot.OnClicked += (_, _) => TapPage(index);
             _slots.Add(slot);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Templates;
@@ -7,7 +8,7 @@ using Engine.UI.Controls;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The lord's HUD panel (picture, level, experience, action points, power) and its VIP strip.</summary>
+/// <summary>The lord's HUD panel (picture, level, experience, action points, power, which reward particles fly to) and its VIP strip.</summary>
 [TemplateSet]
 public static class LordTemplates
 {
@@ -19,6 +20,18 @@ public static class LordTemplates
     private const float PanelWidth = 360f;
 
     private static readonly Engine.Animation.AnimatorController UseEffect = TriggeredClips.Create("lord_status_use_effect", ("use", "lord_status_use_effect", 0.5f));
+
+    // The power display as the target of reward particles: it enters its arriving state as they set off.
+    private static readonly Engine.Animation.AnimatorController ParticleReceiver = Engine.Animation.AnimatorController.Create("lord_status_particle_receiver", c => c
+        .Trigger(LordStatusPanel.ArrivingTrigger)
+        .Trigger("arrived")
+        .BaseLayer(l => l
+            .State("particle_receiver_idle", 1f, loop: true)
+            .State(LordStatusPanel.ArrivingState, 0.3f, loop: true)
+            .State("particle_receiver_arrived", 0.3f)
+            .Transition("particle_receiver_arrived", "particle_receiver_idle")
+            .FromAnyState(LordStatusPanel.ArrivingState, t => t.On(LordStatusPanel.ArrivingTrigger))
+            .FromAnyState("particle_receiver_arrived", t => t.On("arrived"))));
 
     /// <summary>How far below the screen's top the VIP strip under the lord panel ends: the HUD buttons below it start there.</summary>
     public static float VipStripBottom => 80f + PanelHeight + UiLook.Gap + UiLook.ButtonHeight;
@@ -58,6 +71,9 @@ public static class LordTemplates
             .Image(LordStatusPanel.EffectImage, build: f => f.Stretch().With<Image>(Passive).With<Engine.Animation.Animator>(a => a.Controller = UseEffect), color: Color.Clear)
             .Button(LordStatusPanel.PowerButton, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 30f).Position(BarLeft, -6f)
                 .Label(LordStatusPanel.PowerText, string.Empty, l => l.Stretch(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft), UiLook.Style)
+            .Element(LordStatusPanel.AnimationRoot, a => a.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 30f).Position(BarLeft, -6f)
+                .WithAnimator(ParticleReceiver)
+                .With<Components.ParticleMarker>(m => m.ReceivingEffectTypeName = nameof(Data.ReceivingEffectType.Power)))
             .Bar(LordStatusPanel.ExpBar, -40f, UiLook.Increase)
             .Label(LordStatusPanel.LevelRateText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, -40f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)
             .Bar(LordStatusPanel.ActionPointBar, -66f, UiLook.Primary)

@@ -42,4 +42,6 @@ public sealed class LordThumbnailItem : ToggleRow
             return true;
         };
     }
+
+    protected override void DropReportListeners() => OnItemToggled = null;
 }

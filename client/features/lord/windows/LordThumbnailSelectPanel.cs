@@ -7,8 +7,9 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The lord picture panel of the profile window: a preview, the six default pictures, the way to a picture of the
 /// player's own, "use" and the deletion of the uploaded picture. "Use" sends what differs from the user's record:
-/// the default index, the preview of the player's own picture, or both. A default index is sent alone only when
-/// one is chosen: no index 0, which names no default picture. The owner handles the replies.
+/// the default index, the preview of the player's own picture, or both. With no default picture switched on the
+/// record's index is kept (no index 0, which names none), and only a newly confirmed picture is uploaded: the
+/// uploaded one shown again is not sent again. The owner handles the replies.
 /// </summary>
 public sealed class LordThumbnailSelectPanel : SubUiBehaviour
 {
@@ -26,6 +27,9 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
 
     // The picture of the player's own the preview shows; none while it shows a default one.
     private Texture2D? _ownPreview;
+
+    // The preview shows a picture handed over by the confirmation popup, not yet uploaded.
+    private bool _confirmed;
 
     /// <summary>The player whose picture is chosen, set by the owner.</summary>
     public User? User { get; set; }
@@ -48,6 +52,8 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
         OnActivated += Activate;
         OnUpdate += Redraw;
     }
+
+    protected override void DropReportListeners() => OnLordThumbnailItemToggled = null;
 
     protected override void OnDestroy()
     {
@@ -99,6 +105,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
         if (User?.ProfileImageCenter.Active is null)
         {
             _ownPreview = null;
+            _confirmed = false;
             SetImage(PreviewImage, LordThumbnailItem.PicturePath(item.Index));
         }
 
@@ -108,6 +115,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
     private void ShowSprite(Sprite sprite)
     {
         _ownPreview = sprite.Texture;
+        _confirmed = true;
         UserProfileImageLoader.Set(string.Empty, sprite, FindAll<Image>(PreviewImage));
     }
 
@@ -123,6 +131,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
         SetActive(QuestGuide, guide);
         var uploaded = user.ProfileImageCenter.Active;
         _ownPreview = uploaded?.GetTexture2D();
+        _confirmed = false;
         UserProfileImageLoader.Set(user, FindAll<Image>(PreviewImage));
         SetActive(CameraButton, uploaded is null);
         SetActive(CameraDim, uploaded is not null);
@@ -143,19 +152,18 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
         }
 
         var index = SelectedIndex;
-        var indexDiffers = index != user.Record.ProfileImageIndex;
-        var own = _ownPreview is { } preview ? OwnPicture.Encode(preview) : null;
-        if (own is not null && indexDiffers)
+        var indexDiffers = index > 0 && index != user.Record.ProfileImageIndex;
+        if (indexDiffers && _ownPreview is { } shown)
         {
-            SendAndWait(new Packets.UserProfileImageChange { Image = own, ProfileImageIndex = index });
+            SendAndWait(new Packets.UserProfileImageChange { Image = OwnPicture.Encode(shown), ProfileImageIndex = index });
         }
-        else if (indexDiffers && index > 0)
+        else if (indexDiffers)
         {
             SendAndWait(new Packets.UserProfileImageIndexChange { ProfileImageIndex = index });
         }
-        else if (own is not null)
+        else if (_confirmed && _ownPreview is { } confirmed)
         {
-            SendAndWait(new Packets.UserProfileImageUpload { Image = own });
+            SendAndWait(new Packets.UserProfileImageUpload { Image = OwnPicture.Encode(confirmed) });
         }
     }
 }

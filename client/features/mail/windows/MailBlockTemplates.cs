@@ -16,12 +16,12 @@ internal static class MailBlockTemplates
     public static void Register()
     {
         Block<MailBlockTitleHeaderBox>(120f, b => b
-            .LoadedPicture(MailBlockTitleHeaderBox.Background, build: i => i.Stretch().With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(MailBlockTitleHeaderBox.Background, build: i => i.Stretch().With<Image>(Passive), color: UiLook.Header, path: MailBlockTitleHeaderBox.DefaultBackground)
             .Text(MailBlockTitleHeaderBox.TitleLabel, string.Empty, 16f, 8f, W - 32f, 40f, UiLook.BodySize, UiLook.Text)
             .Text(MailBlockTitleHeaderBox.DescriptionLabel, string.Empty, 16f, 50f, W - 32f, 36f, 18f, UiLook.MutedText)
             .Text(MailBlockTitleHeaderBox.TimeLabel, string.Empty, 16f, 88f, W - 32f, 26f, 15f, UiLook.MutedText));
         Block<MailBlockOpToolNotice>(420f, b => b
-            .LoadedPicture(MailBlockOpToolNotice.Background, build: i => i.Place(0f, 0f, W, 96f).With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(MailBlockOpToolNotice.Background, build: i => i.Place(0f, 0f, W, 96f).With<Image>(Passive), color: UiLook.Header, path: MailBlockTitleHeaderBox.DefaultBackground)
             .Text(MailBlockOpToolNotice.TitleLabel, string.Empty, 16f, 8f, W - 32f, 40f, UiLook.BodySize, UiLook.Text)
             .Text(MailBlockOpToolNotice.TimeLabel, string.Empty, 16f, 56f, W - 32f, 26f, 15f, UiLook.MutedText)
             .Text(MailBlockOpToolNotice.ParagraphText, string.Empty, 16f, 100f, W - 32f, 140f, 18f, UiLook.Text, TextAnchor.UpperLeft)

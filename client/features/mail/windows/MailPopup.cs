@@ -279,7 +279,6 @@ public sealed class MailPopup : MainUiBehaviour
             List.Add<MailListItem>(list, row =>
             {
                 row.Mail = mail;
-                row.OnToggled -= RowToggled;
                 row.OnToggled += RowToggled;
                 row.ToggleGroup = group;
             })?.Open();

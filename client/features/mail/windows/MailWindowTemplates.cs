@@ -131,7 +131,7 @@ public static class MailWindowTemplates
         .With<MailRewardEntity>()
         .Size(80f, 96f).Layout(preferredWidth: 80f, preferredHeight: 96f)
         .Button(MailRewardEntity.Button, string.Empty, x => x.Place(0f, 0f, 80f, 80f), UiLook.Style with { Control = UiLook.Track })
-        .LoadedPicture(MailRewardEntity.RarityImage, build: i => i.Place(0f, 0f, 80f, 80f).With<Image>(Passive))
+        .LoadedPicture(MailRewardEntity.RarityImage, build: i => i.Place(0f, 0f, 80f, 80f).With<Image>(Passive), path: UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
         .LoadedPicture(MailRewardEntity.IconImage, build: i => i.Place(8f, 8f, 64f, 64f).With<Image>(Passive), color: UiLook.Placeholder)
         .Image(MailRewardEntity.ValueBackground, build: i => i.Place(0f, 56f, 80f, 22f).Inactive().With<Image>(Passive)
             .Label(MailRewardEntity.ValueText, string.Empty, l => l.Stretch().With<TextLabel>(x => x.FontSize = 13f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Backdrop)

@@ -38,7 +38,6 @@ public static class MarchTemplates
         Unit(TroopsMelee.RiderTemplate, PrimitiveShape.Box, new Vector3(0.18f, 0.34f, 0.38f), new Color(0.55f, 0.38f, 0.22f));
         Unit(TroopsRange.RangedTemplate, PrimitiveShape.Cylinder, new Vector3(0.15f, 0.35f, 0.15f), new Color(0.36f, 0.58f, 0.32f));
         Unit(TroopsRange.SiegeweaponTemplate, PrimitiveShape.Box, new Vector3(0.34f, 0.24f, 0.46f), new Color(0.42f, 0.3f, 0.2f));
-        Unit("hero_3d/selina", PrimitiveShape.Cylinder, new Vector3(0.24f, 0.62f, 0.24f), new Color(0.95f, 0.78f, 0.3f));
         TemplateRegistry.Register(HeroSquadEtcModelHandler.CollectorPath, b => b
             .Child("cart", c => Shape(c, PrimitiveShape.Box, HeroSquadEtcModelHandler.CollectorPath, new Vector3(0.3f, 0.2f, 0.42f), new Color(0.5f, 0.36f, 0.2f)))
             .Child(HeroSquadEtcModelHandler.LoadName, c => c.At(new Vector3(0f, 0.12f, 0f))
@@ -125,8 +124,9 @@ public static class MarchTemplates
     private static void Unit(string path, PrimitiveShape shape, Vector3 size, Color colour) =>
         TemplateRegistry.Register(path, b => b.Child("body", c => Shape(c, shape, string.Empty, size, colour)));
 
+    // A march's panels and a monster's name tag say what it is: its shapes carry no label of their own.
     private static ObjectBuilder Shape(ObjectBuilder o, PrimitiveShape shape, string model, Vector3 size, Color colour) =>
-        o.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, shape, model, size, colour));
+        o.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, shape, model, size, colour));
 
     private static void Line(string path, Color colour) =>
         TemplateRegistry.Register(path, b => b

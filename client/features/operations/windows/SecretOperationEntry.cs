@@ -55,6 +55,8 @@ public sealed class SecretOperationEntry : SubUiBehaviour
         OnTick += Tick;
     }
 
+    protected override void DropReportListeners() => OnExpired = null;
+
     private bool Activate()
     {
         if (SecretOperationMission is { } mission)

@@ -183,9 +183,7 @@ public sealed class SecretOperationWindow : MainUiBehaviour
             List.Add<SecretOperationEntry>(OperationList, row =>
             {
                 row.SecretOperationMission = mission;
-                row.OnClicked -= OnRowClicked;
                 row.OnClicked += OnRowClicked;
-                row.OnExpired -= OnRowExpired;
                 row.OnExpired += OnRowExpired;
             })?.Open();
             yield return Engine.Scheduling.WaitForEndOfFrame.Instance;

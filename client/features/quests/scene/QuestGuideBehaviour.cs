@@ -28,6 +28,8 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     private const string KeyName = "key";
     private const string TierName = "tier";
 
+    // The request whose reply the guide awaits: no step of the guides sends one, so it is 0 unless a step asks.
+    private long _packetId;
     private bool _playing;
     private bool _throbberOpen;
     private NameValueCollection? _query;
@@ -54,6 +56,9 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     }
 
     public bool Playing => _playing;
+
+    /// <summary>The id of the request whose reply the guide awaits; 0 for none.</summary>
+    internal long PacketId => _packetId;
 
     /// <summary>"MainQuest", "SubQuest" or "DailyQuest": the start of the guide's log lines.</summary>
     protected abstract string KindName { get; }
@@ -110,16 +115,33 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         QuestDialogSystem.PlayReservedQuestDialog();
     }
 
+    /// <summary>The reply the guide awaited has come: it stops listening to the channel and awaits none.</summary>
+    public void Instance_OnReceived(long id, Packets.ReplyPacket reply)
+    {
+        if (id != _packetId)
+        {
+            return;
+        }
+
+        if (NetworkSystem.Instance is { } network)
+        {
+            network.OnReceived -= Instance_OnReceived;
+        }
+
+        _packetId = 0;
+    }
+
     /// <summary>
-    /// Makes a scene of <typeparamref name="TScene"/> current and <typeparamref name="TSubScene"/> its active
-    /// sub-scene, waiting for each change; the city and the map are entered through their gate holes.
+    /// Makes a scene of <typeparamref name="SceneType"/> current and <typeparamref name="SubSceneType"/> its active
+    /// sub-scene, waiting for each change (<see cref="SceneChangeWait"/>); the city and the map are entered through
+    /// their gate holes.
     /// </summary>
-    public IEnumerator EnsureScene<TScene, TSubScene>()
-        where TScene : Scene, new()
-        where TSubScene : SubScene, new() =>
-        FocusHelper.EnsureScene<TScene, TSubScene>(
-            typeof(TSubScene) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<FieldGateHoleByButton>()
-            : typeof(TSubScene) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<MyCastleGateHoleByButton>()
+    public IEnumerator EnsureScene<SceneType, SubSceneType>()
+        where SceneType : Scene, new()
+        where SubSceneType : SubScene, new() =>
+        FocusHelper.EnsureScene<SceneType, SubSceneType>(
+            typeof(SubSceneType) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<FieldGateHoleByButton>()
+            : typeof(SubSceneType) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<MyCastleGateHoleByButton>()
             : null);
 
     public bool FindSquadForMonsterHunt(int level)
@@ -242,6 +264,17 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         }
 
         return null;
+    }
+
+    /// <summary>Listens to the channel for the reply to the request <paramref name="packetId"/>.</summary>
+    internal void AwaitReply(long packetId)
+    {
+        _packetId = packetId;
+        if (NetworkSystem.Instance is { } network)
+        {
+            network.OnReceived -= Instance_OnReceived;
+            network.OnReceived += Instance_OnReceived;
+        }
     }
 
     protected abstract string? ObjectiveUri(TQuest quest);

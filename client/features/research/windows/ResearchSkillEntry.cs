@@ -74,6 +74,8 @@ public sealed class ResearchSkillEntry : SubUiBehaviour
 
     public void SetActiveQuestGuid(long key) => Entry?.SetActiveQuestGuid(key);
 
+    protected override void DropReportListeners() => OnResearchClicked = null;
+
     private void StopCreating()
     {
         StopRoutine(_routine);

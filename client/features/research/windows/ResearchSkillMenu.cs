@@ -65,11 +65,11 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
 
         foreach (var category in AllCategories)
         {
-            if (List.Add<ResearchCategoryEntry>(CategoryList) is { } entry)
+            List.Add<ResearchCategoryEntry>(CategoryList, entry =>
             {
                 entry.Initialize(category);
                 entry.OnClicked += ResearchMainWIndow_OnClicked;
-            }
+            });
         }
     }
 

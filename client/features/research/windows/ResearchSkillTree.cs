@@ -96,12 +96,13 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
         var stopwatch = Engine.Timing.EngineStopwatch.StartNew();
         foreach (var skills in Columns(Skills))
         {
-            if (List.Add<ResearchSkillEntry>(SkillList) is { } entry)
+            if (List.Add<ResearchSkillEntry>(SkillList, added =>
+                {
+                    added.Initialize(skills);
+                    added.OnResearchClicked += OnSkillClicked;
+                }) is { } entry)
             {
-                entry.Initialize(skills);
                 _columns.Add(entry);
-                entry.OnResearchClicked -= OnSkillClicked;
-                entry.OnResearchClicked += OnSkillClicked;
             }
 
             if (stopwatch.ElapsedMilliseconds > FrameBudgetMilliseconds)

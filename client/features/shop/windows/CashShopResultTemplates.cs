@@ -45,7 +45,7 @@ public static class CashShopResultTemplates
                 .Stretch()
                 .WithAnimator(EntryAnimation)
                 .LoadedPicture(CashShopWindowResultEntity.RarityImage, build: f => f.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
-                    .PlaceholderImage(CashShopWindowResultEntity.IconImage, string.Empty, i => i.Stretch(10f).With<Image>(img => img.RaycastTarget = false), textSize: 8f), color: UiLook.Edge)
+                    .PlaceholderImage(CashShopWindowResultEntity.IconImage, string.Empty, i => i.Stretch(10f).With<Image>(img => img.RaycastTarget = false), textSize: 8f), color: UiLook.Edge, path: UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
                 .Element(CashShopWindowResultEntity.ValueBackground, v => v
                     .Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(0f, -BlockTemplates.SlotSize + 22f), Vector2.Zero).Size(BlockTemplates.SlotSize, 22f)
                     .Label(CashShopWindowResultEntity.ValueText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter))

@@ -65,7 +65,7 @@ public static class CashShopTemplates
     // Over the frame's header, left of its close button, so the gold shows whichever page is open.
     private static void CommonInfo(ObjectBuilder b) => b.Stretch().Element("sys_gold", g => g
         .Anchor(new Vector2(0.5f, 0.5f)).Pivot(Vector2.One).Position((FrameSize.X / 2f) - 72f, (FrameSize.Y / 2f) - 6f).Size(240f, UiLook.HeaderHeight - 12f)
-        .Picture(CashShopWindowCommonInfo.GoldIcon, 0f, 4f, 36f, 36f)
+        .Picture(CashShopWindowCommonInfo.GoldIcon, 0f, 4f, 36f, 36f, JobWindowLayout.GoldMark)
         .Text(CashShopWindow.GoldText, string.Empty, 44f, 0f, 196f, UiLook.HeaderHeight - 12f, Gold));
 
     private static void Tab(ObjectBuilder b) => b
@@ -103,7 +103,7 @@ public static class CashShopTemplates
         .Label(CashShopWindowBundleEntry.NewTag, "$str_cash_tag_new", t => t.Place(12f, 8f, 60f, 24f).With<Image>(static i => i.Color = UiLook.Increase).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
         .Text(CashShopWindowBundleEntry.NameText, string.Empty, 108f, 8f, 300f, 36f, Gold)
         .Text(CashShopWindowBundleEntry.CommentText, string.Empty, 108f, 50f, 300f, 36f, Muted)
-        .Picture(CashShopWindowCommonInfo.GoldIcon, 420f, 30f, 36f, 36f)
+        .Picture(CashShopWindowCommonInfo.GoldIcon, 420f, 30f, 36f, 36f, JobWindowLayout.GoldMark)
         .Text(CashShopWindowBundleEntry.PaidCurrencyText, string.Empty, 462f, 30f, 130f, 36f, Gold)
         .Text(CashShopWindowGoldEntry.BonusCurrencyText, string.Empty, 592f, 30f, 110f, 36f, UiLook.Style with { Text = UiLook.Increase })
         .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 160f, c => c.Place(708f, 20f, 160f, UiLook.ButtonHeight));
@@ -175,19 +175,19 @@ public static class CashShopTemplates
         .Label(CashShopWindowBundleEntry.NewTag, "$str_cash_tag_new", t => t.Place(12f, 12f, 72f, 28f).With<Image>(static i => i.Color = UiLook.Increase).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
         .Label(CashShopWindowBundleEntry.LimitedImage, "$str_cash_tag_limited", t => t.Place(12f, 196f, 180f, 28f).Inactive(), Muted, TextAnchor.MiddleCenter)
         .Text(CashShopWindowBundleEntry.CommentText, string.Empty, 208f, 46f, 420f, 28f, Muted)
-        .Picture(CashShopWindowCommonInfo.GoldIcon, 640f, 12f, 32f, 32f)
+        .Picture(CashShopWindowCommonInfo.GoldIcon, 640f, 12f, 32f, 32f, JobWindowLayout.GoldMark)
         .Text(CashShopWindowBundleEntry.PaidCurrencyText, string.Empty, 678f, 10f, 190f, 36f, Gold)
         .Backdrop(CashShopWindowBundleEntry.BonusRateTag, 640f, 50f, 228f, 30f)
         .Text(CashShopWindowBundleEntry.BonusRateText, string.Empty, 640f, 50f, 228f, 30f, UiLook.Style, centred: true)
         .Row(CashShopWindowBundleEntry.Contents, r => r.Place(208f, 78f, 420f, ContentHeight), spacing: UiLook.Gap)
-        .Backdrop(CashShopWindowBundleEntry.StockImage, 640f, 100f, 28f, 28f)
+        .Backdrop(CashShopWindowBundleEntry.StockImage, 640f, 100f, 28f, 28f, CashShopWindowBundleEntry.StockPicture)
         .Text(CashShopWindowBundleEntry.StockText, string.Empty, 672f, 98f, 196f, 32f, Muted)
         .Text(CashShopWindowBundleEntry.RefreshTimeText, string.Empty, 640f, 134f, 228f, 32f, Muted, inactive: true)
         .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 228f, c => c.Place(640f, 176f, 228f, UiLook.ButtonHeight));
 
     // A picture that shows the row's own colour until the product names one.
-    private static ObjectBuilder Backdrop(this ObjectBuilder b, string name, float x, float y, float width, float height) =>
-        b.LoadedPicture(name, i => i.Place(x, y, width, height).With<Image>(static image => image.RaycastTarget = false), UiLook.Header);
+    private static ObjectBuilder Backdrop(this ObjectBuilder b, string name, float x, float y, float width, float height, string? path = null) =>
+        b.LoadedPicture(name, i => i.Place(x, y, width, height).With<Image>(static image => image.RaycastTarget = false), UiLook.Header, path);
 
     private static ObjectBuilder Content(ObjectBuilder b) => b
         .Size(ContentWidth, ContentHeight).Layout(preferredWidth: ContentWidth, preferredHeight: ContentHeight)

@@ -18,6 +18,9 @@ public sealed class CashShopWindowBundleEntry : SubUiBehaviour, UiBehaviourList.
     public const string NewTag = "sys_tag_new";
     public const string LimitedImage = "sys_limited_img";
     public const string StockImage = "sys_stock_img";
+
+    /// <summary>The mark beside a limited product's stock.</summary>
+    public const string StockPicture = "cash_shop/stock";
     public const string NameText = "sys_display_name";
     public const string PaidCurrencyText = "sys_paid_currency_txt";
     public const string CommentText = "sys_additional_comment1_txt";

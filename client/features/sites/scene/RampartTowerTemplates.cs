@@ -15,5 +15,5 @@ public static class RampartTowerTemplates
     public static void Register() =>
         TemplateRegistry.Register(RampartTowerBehaviour.GatheringEffectPath, b => b
             .Named("gathering")
-            .Child("glow", c => c.At(new Vector3(0f, 1.4f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Sphere, RampartTowerBehaviour.GatheringEffectPath, GlowSize, new Color(1f, 0.85f, 0.3f, 0.6f)))));
+            .Child("glow", c => c.At(new Vector3(0f, 1.4f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Sphere, RampartTowerBehaviour.GatheringEffectPath, GlowSize, new Color(1f, 0.85f, 0.3f, 0.6f)))));
 }

@@ -60,8 +60,29 @@ public sealed partial class AccelerationPopup
         }
     }
 
-    private bool Play(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
-        SpeedUpCommands.Use(this, Target, item, count, ok, failed);
+    private bool Play(Stackable item, int count, Action<Command> ok, Action<Command> failed) => Target.Type switch
+    {
+        AccelerationTargetType.Build => PlayCommandBuildAcceleration(item, count, ok, failed),
+        AccelerationTargetType.Craft => PlayCommandCraftAcceleration(item, count, ok, failed),
+        AccelerationTargetType.Treat => PlayCommandTreatAcceleration(item, count, ok, failed),
+        AccelerationTargetType.Research => PlayCommandResearchAcceleration(item, count, ok, failed),
+        AccelerationTargetType.Training => PlayCommandTrainingAcceleration(item, count, ok, failed),
+        AccelerationTargetType.Trap => PlayCommandTrapAcceleration(item, count, ok, failed),
+        _ => false,
+    };
+
+    /// <summary>Speeds up the building named by the window's building type, with its level-up's or tear-down's command.</summary>
+    public bool PlayCommandBuildAcceleration(Stackable item, int count, Action<Command>? ok, Action<Command>? failed) => SpeedUpCommands.Build(this, Target, item, count, ok, failed);
+
+    public bool PlayCommandCraftAcceleration(Stackable item, int count, Action<Command>? ok, Action<Command>? failed) => SpeedUpCommands.Play<LordGearForgeAccelerate>(this, Target.InstanceId, item, count, ok, failed);
+
+    public bool PlayCommandTreatAcceleration(Stackable item, int count, Action<Command>? ok, Action<Command>? failed) => SpeedUpCommands.Play<TroopTreatmentAccelerate>(this, Target.InstanceId, item, count, ok, failed);
+
+    public bool PlayCommandResearchAcceleration(Stackable item, int count, Action<Command>? ok, Action<Command>? failed) => SpeedUpCommands.Play<ResearchSkillAccelerate>(this, Target.InstanceId, item, count, ok, failed);
+
+    public bool PlayCommandTrainingAcceleration(Stackable item, int count, Action<Command>? ok, Action<Command>? failed) => SpeedUpCommands.Play<TroopTrainingAccelerate>(this, Target.InstanceId, item, count, ok, failed);
+
+    public bool PlayCommandTrapAcceleration(Stackable item, int count, Action<Command>? ok, Action<Command>? failed) => SpeedUpCommands.Play<TrapSetupAccelerate>(this, Target.InstanceId, item, count, ok, failed);
 
     public void OnClick_ImmediatelyCompleteButton()
     {

@@ -195,14 +195,16 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
         var started = EngineTime.RealTimeSinceStartupAsDouble;
         foreach (var item in adding)
         {
-            if (List.Add<AccelerationItem>(ItemList, row => row.Item = item) is not { } row)
+            if (List.Add<AccelerationItem>(ItemList, row =>
+                {
+                    row.Item = item;
+                    row.ToggleGroup = group;
+                    row.OnToggled += OnRowToggled;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.ToggleGroup = group;
-            row.OnToggled -= OnRowToggled;
-            row.OnToggled += OnRowToggled;
             row.Open();
             if (EngineTime.RealTimeSinceStartupAsDouble - started > RowBudgetSeconds)
             {

@@ -15,9 +15,6 @@ public abstract class HospitalJobCommand : Command
     /// <summary>The troops the command names (argument 1); none when it names none.</summary>
     public TreatmentTroopRecord[]? Records => Arguments is [_, TreatmentTroopRecord[] records, ..] ? records : null;
 
-    /// <summary>The hospital the request is about and its events carry; the hospital of argument 0 unless a command names it otherwise.</summary>
-    protected virtual Hospital? Target => Hospital;
-
     protected abstract Packet Request(Hospital hospital);
 
     protected abstract void Succeeded(Hospital hospital);
@@ -26,7 +23,7 @@ public abstract class HospitalJobCommand : Command
 
     protected override void OnStart()
     {
-        if (Target is not { } hospital)
+        if (Hospital is not { } hospital)
         {
             Logger.WriteWarningLine("NO HOSPITAL.");
             Cancel();

@@ -1,78 +1,42 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// Finishing one barracks' running job at once for gold: the time left and its price, redrawn each second, closed when
-/// the job is over. It works on the barracks of the building it was opened for, so it never charges another one.
+/// Finishing one barracks' running job at once for gold. It works on the barracks of the building it was opened for,
+/// so it never charges another one, and a shortage is told the troops' way.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class TrainingImmediateCompletePopup : LobbyUiBehaviour
+public sealed class TrainingImmediateCompletePopup : ImmediateCompletePopup
 {
-    public const string ImmediatelyButton = "sys_immeditely_button";
-    public const string RemainTimeText = "sys_remain_time_txt";
-    public const string RequireGoldText = "sys_require_gold_txt";
-
     private Barracks? _barracks;
 
     public Building? Building => _barracks?.BuildingCenter.Active;
 
-    protected override void OnInitialize()
+    protected override bool Running => _barracks?.WorkCenter.IsTraining == true;
+
+    protected override TimeSpan TimeLeft => _barracks?.WorkCenter.RemainTime ?? TimeSpan.Zero;
+
+    protected override long Price => _barracks?.WorkCenter.RequireImmeditelyTrainingGoldCost ?? 0;
+
+    protected override bool GoldLacking => _barracks?.WorkCenter.TrainingGoldLacking == true;
+
+    protected override void Require()
     {
         ParameterCenter.BuildingRequired = true;
         Listener.BarracksListening = true;
-        AddClosingButtonClickHandler(ImmediatelyButton, OnClick_Immediately);
-        SetImage("sys_gold_icon", "icon/point/gold");
-        OnActivated += PopupTrainingImmediatelyComplete_OnActivated;
-        OnUpdate += PopupTrainingImmediatelyComplete_OnUpdate;
-        OnTick += PopupTrainingImmediatelyComplete_OnTick;
     }
 
-    private bool PopupTrainingImmediatelyComplete_OnActivated()
+    protected override bool Bind()
     {
-        _barracks = UiParameterContainer.Building is { } building
-            ? GameManager.Instance?.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType)
-            : null;
-        Ticking = _barracks?.WorkCenter.IsTraining == true;
+        if (OpenedFor(UiParameterContainer.Building) is not { } building)
+        {
+            return false;
+        }
+
+        _barracks = GameManager.Instance?.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType);
         return true;
     }
 
-    private void PopupTrainingImmediatelyComplete_OnUpdate()
-    {
-        if (_barracks is not { WorkCenter.IsTraining: true } barracks)
-        {
-            Close();
-            return;
-        }
+    protected override void AskForGold() => TroopGoldShortage.Tell();
 
-        SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(barracks.WorkCenter.RemainTime));
-        SetLabelGoldQuantity(RequireGoldText, barracks.WorkCenter.RequireImmeditelyTrainingGoldCost);
-    }
-
-    private void PopupTrainingImmediatelyComplete_OnTick()
-    {
-        if (_barracks?.WorkCenter.RemainTime > TimeSpan.Zero)
-        {
-            PopupTrainingImmediatelyComplete_OnUpdate();
-        }
-        else
-        {
-            Close();
-        }
-    }
-
-    // With no job running nothing is sent.
-    private void OnClick_Immediately()
-    {
-        if (_barracks is not { WorkCenter.IsTraining: true } barracks)
-        {
-            return;
-        }
-
-        if (barracks.WorkCenter.TrainingGoldLacking)
-        {
-            TroopGoldShortage.Tell();
-            return;
-        }
-
-        PlayCommand<ImmediatelyDoneStartedTrainingTroop>(null, null, barracks);
-    }
+    protected override Command? Finish() => _barracks is { } barracks ? PlayCommand<ImmediatelyDoneStartedTrainingTroop>(null, null, barracks) : null;
 }

@@ -63,7 +63,7 @@ public sealed class TroopTalk : PlayingFieldUiBehaviour
             SetLabelLocalString(TalkText, Line(leader, UiParameterContainer.UseLeaderRandomTalkString));
             SetLabelLocalString(NameText, leader.DisplayName ?? string.Empty);
             SetActive(Picture, true);
-            SetImage(Picture, "hero/talk_ui/talk_ui_" + leader.ResourceKey);
+            SetImage(Picture, HeroPathData.GetHeroTalkImage(leader.ResourceKey));
         }
         else
         {

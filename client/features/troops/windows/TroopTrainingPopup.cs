@@ -198,7 +198,6 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
 
     private TroopTrainingCenterEntry? AddTroopEntry(ToggleGroup? group) => List.Add<TroopTrainingCenterEntry>(TroopList, added =>
     {
-        added.OnToggled -= TroopTrainingCenterEntry_OnToggled;
         added.OnToggled += TroopTrainingCenterEntry_OnToggled;
         added.ToggleGroup = group;
     });
@@ -384,7 +383,6 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         var entry = List.Add<TroopCostEntry>(ResourceList, added =>
         {
             added.ResourceType = type;
-            added.OnClicked -= OnClickResoucreGain;
             added.OnClicked += OnClickResoucreGain;
         });
         entry?.Open();

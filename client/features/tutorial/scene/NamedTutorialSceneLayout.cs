@@ -41,5 +41,5 @@ public static class NamedTutorialSceneLayout
         .Child("my_lv_1_castle", o => o.At(new Vector3(-4f, 0f, -4f)))
         .Template(Tutorials.SummonMonster.TemplatePath, o => o.Named(Tutorials.CustomBattle1.DapneOrc).At(new Vector3(6f, 0f, 4f)).With<AnimationInPlay>())
         .Template(Tutorials.SummonMonster.TemplatePath, o => o.Named(Tutorials.CustomBattle1.IanOrc).At(new Vector3(8f, 0f, -1f)).With<AnimationInPlay>())
-        .Template(Tutorials.SummonMonster.TemplatePath, o => o.Named(Tutorials.CustomBattle1.OrcCastle).At(new Vector3(14f, 0f, 4f)).With<AnimationInPlay>());
+        .Template(TutorialActorTemplates.OrcCampPath, o => o.Named(Tutorials.CustomBattle1.OrcCastle).At(new Vector3(14f, 0f, 4f)).With<AnimationInPlay>());
 }

@@ -3,9 +3,7 @@ using System.Numerics;
 using Engine.Graphics;
 using Engine.Inputs;
 using Engine.Objects;
-using Engine.Scheduling;
 using Engine.World;
-using EngineHelper;
 using Varnis.Client.Behaviours;
 using Varnis.Shared.HexLibrary;
 
@@ -33,21 +31,16 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public const float ArrivalDistance = 0.1f;
 
     private const float RayLength = 100f;
-    private const float DragRate = 0.01f;
-    private const float LayerChangeSettleSeconds = 0.2f;
 
     private static readonly SingleInstance<TutorialFieldCameraBehaviour> Single = new();
 
-    private readonly List<Camera> _addedCameras = [];
-    private readonly List<ViewLayerBehaviour> _viewLayers = [];
+    private readonly List<Camera> _AddedCameras = [];
     private Camera? _mainCamera;
-    private ViewLayerBehaviour? _mainLayers;
-    private ObjectInertiaBehaviour? _inertia;
-    private ObjectMoverBehaviour? _mover;
+    private FieldCameraControls? _controls;
     private ObjectThrowerBehaviour? _thrower;
     private float _focusAttachSpeed;
     private SceneObject? _focusAttachTarget;
-    private bool _viewLayering;
+    private bool _pressed;
     private bool _fitted;
     private float _zoomRate = 1f;
     private bool _zoomControllable = true;
@@ -83,7 +76,10 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
             if (Instance is { } rig)
             {
                 rig._zoomControllable = value;
-                rig._viewLayers.ForEach(layers => layers.ZoomControllable = value);
+                foreach (var layers in rig._controls!.Zooms)
+                {
+                    layers.ZoomControllable = value;
+                }
             }
         }
     }
@@ -91,14 +87,20 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     /// <summary>The main camera's view layer; the first when there is none.</summary>
     public static ViewLayerType ViewLayer
     {
-        get => Instance?._mainLayers?.ViewLayer ?? ViewLayerType.Layer1;
-        set => Instance?._viewLayers.ForEach(layers => layers.ViewLayer = value);
+        get => Instance?._controls?.MainZoom?.ViewLayer ?? ViewLayerType.Layer1;
+        set
+        {
+            foreach (var layers in Instance?._controls?.Zooms ?? [])
+            {
+                layers.ViewLayer = value;
+            }
+        }
     }
 
     /// <summary>The main camera's layer before its last change; setting it switches the layers as <see cref="ViewLayer"/> does.</summary>
     public static ViewLayerType PreViewLayer
     {
-        get => Instance?._mainLayers?.PreviousViewLayer ?? ViewLayerType.Layer1;
+        get => Instance?._controls?.MainZoom?.PreviousViewLayer ?? ViewLayerType.Layer1;
         set => ViewLayer = value;
     }
 
@@ -112,6 +114,9 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public Vector3 Focus => SceneObject.Position;
 
     public bool Active => SceneObject.ActiveInHierarchy;
+
+    /// <summary>A press in the farthest view sent the rig gliding, and no field move has ended since.</summary>
+    public bool Pressed => _pressed;
 
     public static void SetActive(bool value) => Instance?.SceneObject.SetActive(value);
 
@@ -197,8 +202,12 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         }
 
         rig._zoomRate = 1f;
-        rig._viewLayers.ForEach(static layers => layers.ResetZoom());
-        rig.SetDragRates(DragRate);
+        foreach (var layers in rig._controls!.Zooms)
+        {
+            layers.ResetZoom();
+        }
+
+        rig._controls.SetDragRate(FieldCameraControls.DefaultDragRate);
     }
 
     /// <summary>Takes every camera stacked through the rig out of its overlay stack.</summary>
@@ -209,12 +218,12 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
             return;
         }
 
-        foreach (var added in rig._addedCameras)
+        foreach (var added in rig._AddedCameras)
         {
             rig.RemoveCamera(added);
         }
 
-        rig._addedCameras.Clear();
+        rig._AddedCameras.Clear();
     }
 
     public static Vector3 ScreenToWorldPoint(Vector3 screenPosition) => MainCamera?.ScreenToWorldPoint(screenPosition) ?? Vector3.Zero;
@@ -229,7 +238,10 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public void SetZoom(float zoomRate)
     {
         _zoomRate = zoomRate;
-        _viewLayers.ForEach(layers => layers.SetZoom(zoomRate));
+        foreach (var layers in _controls!.Zooms)
+        {
+            layers.SetZoom(zoomRate);
+        }
     }
 
     /// <summary>Glides to the position in <paramref name="time"/> seconds (below 0 counts as 0), from at most <see cref="LongestGlide"/> away.</summary>
@@ -272,9 +284,9 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     }
 
     /// <summary>Stops the player's drags and flicks; the zoom is left to <see cref="ZoomControllable"/>.</summary>
-    public void FreezeByTutorial() => SetMotion(false);
+    public void FreezeByTutorial() => _controls?.SetMotion(false);
 
-    public void MeltByTutorial() => SetMotion(true);
+    public void MeltByTutorial() => _controls?.SetMotion(true);
 
     /// <summary>Lets the field's decorations and objects follow the view as after a move.</summary>
     public void UpdateDecoration() => GameStateHelper.EndMoveTutorialField();
@@ -282,35 +294,25 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     public void AddCameraBefore(string cameraName, Camera camera)
     {
         SceneCameras.AddCameraBefore(OwnCamera, cameraName, camera);
-        _addedCameras.Add(camera);
+        _AddedCameras.Add(camera);
     }
 
     public void AddCameraAfter(string cameraName, Camera camera)
     {
         SceneCameras.AddCameraAfter(OwnCamera, cameraName, camera);
-        _addedCameras.Add(camera);
+        _AddedCameras.Add(camera);
     }
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
 
     /// <summary>
-    /// Gives the drag back a moment after a zoom's layer change began, which took it away. Nothing starts it: a layer
-    /// change leaves the drag off until the tutorial melts the rig.
+    /// Gives the drag back a moment after a zoom's layer change took it away, however the wait ends. Nothing starts it:
+    /// a layer change leaves the drag off until the tutorial melts the rig.
     /// </summary>
     public IEnumerator Melt2()
     {
-        if (!_viewLayering)
-        {
-            yield break;
-        }
-
-        yield return new WaitForSeconds(LayerChangeSettleSeconds);
-        if (_mover is not null)
-        {
-            _mover.Enabled = true;
-        }
-
-        _viewLayering = false;
+        Fit();
+        return _controls!.SettleLayerChange();
     }
 
     protected override void Awake()
@@ -324,14 +326,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     protected override void OnEnable()
     {
         Fit();
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, _ => GameStateHelper.EndMoveTutorialField());
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnMouseButtonPress);
-        if (_mainLayers is { } layers)
-        {
-            Listen<Action<ViewLayerType>>(h => layers.OnViewLayerChangeBegin += h, h => layers.OnViewLayerChangeBegin -= h, OnViewLayerChangeBegin);
-            Listen<Action<ViewLayerType>>(h => layers.OnViewLayerChangeEnd += h, h => layers.OnViewLayerChangeEnd -= h, OnViewLayerChangeEnd);
-            Listen<Action<float>>(h => layers.OnViewLayerZoomChanged += h, h => layers.OnViewLayerZoomChanged -= h, GameStateHelper.FieldZoomChanged);
-        }
+        Listen(GameStateHelper.FieldMoveEndEvent, (_, _) => _pressed = false);
     }
 
     protected override void OnDestroy() => Single.Release(this);
@@ -376,17 +371,20 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
         _fitted = true;
         _mainCamera = SceneObject.GetComponentInChildren<Camera>(includeInactive: true);
-        var yCorrect = _mainCamera is null ? 1f : 1f / MathF.Sin(_mainCamera.Tilt * 0.017453292f);
-        _inertia = SceneObject.GetComponent<ObjectInertiaBehaviour>();
-        if (_inertia is not null)
-        {
-            _inertia.YCorrect = yCorrect;
-            _inertia.OnPowerZero += _ => GameStateHelper.EndMoveTutorialField();
-        }
 
-        _mover = SceneObject.AddComponent<ObjectMoverBehaviour>();
-        _mover.Enabled = false;
-        _mover.YCorrect = yCorrect;
+        // The tutorial keeps the drag frozen, and a zoom's layer change takes it away for good: nothing gives it back
+        // but melting the rig, or Melt2.
+        _controls = FieldCameraControls.Fit(SceneObject, _mainCamera, new FieldCameraControls.Settings
+        {
+            MoveEnded = GameStateHelper.EndMoveTutorialField,
+            GlideTo = tile =>
+            {
+                Move(tile);
+                _pressed = true;
+            },
+            DragsAtStart = false,
+            SettlesLayerChanges = false,
+        });
         _thrower = SceneObject.AddComponent<ObjectThrowerBehaviour>();
         _thrower.OnArrived += _ =>
         {
@@ -394,17 +392,6 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
             OnArrived?.Invoke();
         };
         SceneObject.AddComponent<ObjectBoundaryBehaviour>().Boundary = Rect.Empty;
-        if (_mainCamera is null)
-        {
-            return;
-        }
-
-        foreach (var camera in _mainCamera.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
-        {
-            _viewLayers.Add(camera.SceneObject.GetComponent<ViewLayerBehaviour>() ?? camera.SceneObject.AddComponent<ViewLayerBehaviour>());
-        }
-
-        _mainLayers = _mainCamera.SceneObject.GetComponent<ViewLayerBehaviour>();
     }
 
     private Hex? TileUnderScreenCentre()
@@ -433,72 +420,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         }
     }
 
-    private void SetMotion(bool on)
-    {
-        if (_inertia is not null)
-        {
-            _inertia.Enabled = on;
-        }
-
-        if (_mover is not null)
-        {
-            _mover.Enabled = on;
-        }
-    }
-
-    private void SetControls(bool on)
-    {
-        SetMotion(on);
-        _viewLayers.ForEach(layers => layers.Enabled = on);
-    }
-
-    private void SetDragRates(float moverRate)
-    {
-        if (_inertia is not null)
-        {
-            _inertia.DeltaRate = DragRate;
-        }
-
-        if (_mover is not null)
-        {
-            _mover.Rate = moverRate;
-        }
-    }
-
-    // Only the closest view picks a tile by a press: the rig glides to its centre.
-    private void OnMouseButtonPress(InputStateMouseData data)
-    {
-        if (_mainLayers?.ViewLayer == ViewLayerType.Layer3 && FieldCameraBehaviour.TileUnder(data, _mainCamera) is { } tile)
-        {
-            Move(tile.World3D.ToEngineForm());
-        }
-    }
-
-    // A zoom's layer change takes the drag away for good: nothing gives it back but melting the rig.
-    private void OnViewLayerChangeBegin(ViewLayerType layer)
-    {
-        if (!_viewLayering)
-        {
-            _viewLayering = true;
-            if (_mover is not null)
-            {
-                _mover.Enabled = false;
-            }
-        }
-
-        GameStateHelper.BeginChangeViewLayer(layer);
-    }
-
-    private void OnViewLayerChangeEnd(ViewLayerType layer)
-    {
-        SetDragRates(layer switch
-        {
-            ViewLayerType.Layer2 => 0.025f,
-            ViewLayerType.Layer3 => 0.04f,
-            _ => DragRate,
-        });
-        GameStateHelper.EndChangeViewLayer(layer);
-    }
+    private void SetControls(bool on) => _controls?.SetControls(on);
 
     private Camera OwnCamera => _mainCamera ?? throw new InvalidOperationException("The tutorial field camera rig has no camera.");
 }

@@ -5,6 +5,7 @@ using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Templates;
 using Varnis.Client.Tutorials;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
@@ -48,12 +49,15 @@ public static class TutorialBattleUiTemplate
         canvas.Panel(QuestWindow, q => Quest(q.Inactive()), UiLook.Style);
     }
 
+    public const string PortraitName = "sys_portrait_img";
+    public const string NameTextName = "sys_hero_name_txt";
+
     /// <summary>The hero icons, the disabled speed-up menu and the reward beside the dialog.</summary>
     public static void Middle(ObjectBuilder canvas) => canvas
         .Element(NamedTutorialHeroController.HeroesWindow, h => h.Anchor(new Vector2(0.08f, 0.35f)).Size(140f, 300f).Inactive()
             .With<NamedTutorialHeroController>()
-            .Button("hero_1", "Ian", i => HeroIcon(i.Position(0f, 70f), "troop_1"), UiLook.SecondaryButton)
-            .Button("hero_2", "Dapne", i => HeroIcon(i.Position(0f, -70f), "troop_4"), UiLook.SecondaryButton))
+            .Button("hero_1", string.Empty, i => HeroIcon(i.Position(0f, 70f), "troop_1", "Ian", "ian"), UiLook.SecondaryButton)
+            .Button("hero_2", string.Empty, i => HeroIcon(i.Position(0f, -70f), "troop_4", "Dapne", "dapne"), UiLook.SecondaryButton))
         .Button(NamedTutorialHeroController.AccelDisable, "Fighting", a => a.Anchor(new Vector2(0.5f, 0.22f)).Size(180f, 52f).Inactive()
             .Label(NamedTutorialHeroController.Tooltip, "A troop in battle cannot speed up.", l => l.Position(0f, 56f).Size(360f, 40f).Inactive(), UiLook.Style, TextAnchor.MiddleCenter), UiLook.SecondaryButton)
         .Panel(CustomBattle1.DialogReward, d => d.Anchor(new Vector2(0.8f, 0.45f)).Size(200f, 80f).Inactive().With<Image>(PassesTaps)
@@ -65,8 +69,11 @@ public static class TutorialBattleUiTemplate
 
     private static void PassesTaps(Image image) => image.RaycastTarget = false;
 
-    private static void HeroIcon(ObjectBuilder icon, string troop) => icon.Size(120f, 120f)
+    // The hero's portrait fills the icon, the name under it.
+    private static void HeroIcon(ObjectBuilder icon, string troop, string name, string resourceKey) => icon.Size(120f, 120f)
         .With<NamedTutorialHeroIcon>(i => i.HeroName = troop)
+        .PlaceholderImage(PortraitName, HeroPathData.GetHeroThumnailImage_Large(resourceKey), p => p.Stretch(6f).With<Image>(PassesTaps))
+        .Label(NameTextName, name, l => l.Anchor(new Vector2(0.5f, 0f)).Position(0f, 14f).Size(116f, 24f), UiLook.Style, TextAnchor.MiddleCenter)
         .Image(NamedTutorialHeroIcon.EffectName, build: e => e.Stretch(-6f).Inactive(), color: UiLook.Primary with { A = 0.4f })
         .Image(NamedTutorialHeroIcon.IndicatorName, build: p => p.Position(80f, 0f).Size(30f, 30f).Inactive(), color: UiLook.Primary)
         .Label(NamedTutorialHeroIcon.TimeTextName, string.Empty, l => l.Position(0f, -48f).Size(120f, 24f), UiLook.Style, TextAnchor.MiddleCenter);

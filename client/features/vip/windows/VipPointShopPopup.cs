@@ -94,13 +94,13 @@ public sealed class VipPointShopPopup : MainUiBehaviour
             {
                 entry.StackableDataKey = goods.GoodsDataKey;
                 entry.ShowMax = goods.GoodsDataKey == _previousSelectedItemDataKey && _itemSelectedCount > 0 && held > 0;
+                entry.OnClicked += RowClicked;
             });
             if (row is null)
             {
                 return;
             }
 
-            row.OnClicked += RowClicked;
             row.Open();
         }
     }

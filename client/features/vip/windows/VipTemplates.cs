@@ -60,7 +60,7 @@ public static class VipTemplates
         .Action(VipSlotItem.DailyDisableButton, "$str_ui_vip_daily_box_open", 500f, 222f, 180f, UiLook.SecondaryButton, d => d.With<Button>(static x => x.Interactable = false))
         .Text("sys_vip_limited_reward_title_txt", "$str_ui_vip_limited_box", 712f, 48f, 220f, 28f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
         .Action(VipSlotItem.LimitedEnableInfoButton, string.Empty, 774f, 84f, 96f, UiLook.SecondaryButton, c => c.Size(96f, 96f)
-            .PlaceholderImage(VipSlotItem.SpecialChest, string.Empty, i => i.Stretch(4f).With<Image>(Passive), textSize: 8f))
+            .PlaceholderImage(VipSlotItem.SpecialChest, VipInfo.ClosedChestPicture, i => i.Stretch(4f).With<Image>(Passive), textSize: 8f))
         .Action(VipSlotItem.LimitedInfoButton, "?", 882f, 84f, 44f)
         .Action(VipSlotItem.LimitedInfoOpenedButton, "?", 882f, 84f, 44f, UiLook.PrimaryButton)
         .Text(VipSlotItem.LimitedText, string.Empty, 712f, 186f, 220f, 28f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Objects;
-using EngineHelper;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -20,8 +19,13 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
     public const string MediumDecalPath = "field_object_root/alliance_building_build_medium_root";
     public const string ModelChild = "model";
 
-    private SceneObject? _decal;
+    private readonly FootprintPlacement _placement;
     private AllianceBuildingData? _row;
+
+    public AllianceBuildingBuilder()
+    {
+        _placement = new FootprintPlacement(this, () => UpdateDecalsAndUi(Hex), freezesCameraToDrag: true);
+    }
 
     /// <summary>The bits of the placement flag, one per footprint tile.</summary>
     [Flags]
@@ -36,18 +40,18 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
     }
 
     /// <summary>The building's anchor tile.</summary>
-    public Hex Hex { get; private set; }
+    public Hex Hex => _placement.Hex;
 
-    public PositionFlag Flag { get; private set; }
+    public PositionFlag Flag => (PositionFlag)_placement.Flag;
 
     public bool Possible => Flag == PositionFlag.All;
 
-    public bool Dragging { get; private set; }
+    public bool Dragging => _placement.Dragging;
 
     public AllianceBuildingData? Row => _row;
 
     /// <summary>The footprint marks have loaded.</summary>
-    public bool Marked => _decal is not null;
+    public bool Marked => _placement.Marked;
 
     public string DecalPrefabPath => _row?.Scale == ScaleType.Small ? SmallDecalPath : MediumDecalPath;
 
@@ -102,73 +106,21 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
     }
 
     /// <summary>Shows the placeable or the refused mark of footprint tile <paramref name="seq"/> (1 to 4) and keeps its bit.</summary>
-    public void SetDecal(int seq, bool possible)
-    {
-        if (_decal is null)
-        {
-            return;
-        }
-
-        _decal.Find("f" + seq)?.SetActive(possible);
-        _decal.Find("n" + seq)?.SetActive(!possible);
-        var bit = (PositionFlag)(1 << (seq - 1));
-        Flag = possible ? Flag | bit : Flag & ~bit;
-    }
+    public void SetDecal(int seq, bool possible) => _placement.Mark(seq, possible);
 
     /// <summary>A press on the map: the building goes to that tile.</summary>
-    public void PressAt(Hex tile)
-    {
-        MoveTo(tile);
-        if (tile != Hex)
-        {
-            Hex = tile;
-            UpdateDecalsAndUi(Hex);
-        }
-    }
+    public void PressAt(Hex tile) => _placement.PressAt(tile);
 
-    /// <summary>A drag takes the building along only when it begins on one of the four footprint tiles.</summary>
-    public void BeginDragAt(Hex tile)
-    {
-        if (CastleMigration.Footprint(Hex).Contains(tile))
-        {
-            Dragging = true;
-            FieldCameraBehaviour.Freeze();
-        }
+    /// <summary>A drag takes the building along only when it begins on one of the four footprint tiles; the camera holds still meanwhile.</summary>
+    public void BeginDragAt(Hex tile) => _placement.BeginDragAt(tile);
 
-        UpdateDecalsAndUi(Hex);
-    }
+    public void DragTo(Hex tile) => _placement.DragTo(tile);
 
-    public void DragTo(Hex tile)
-    {
-        if (!Dragging)
-        {
-            return;
-        }
-
-        MoveTo(tile);
-        if (tile != Hex)
-        {
-            Hex = tile;
-            UpdateDecalsAndUi(Hex);
-        }
-    }
-
-    public void EndDragAt(Hex tile)
-    {
-        if (Dragging)
-        {
-            MoveTo(tile);
-            Hex = tile;
-            Dragging = false;
-            FieldCameraBehaviour.Melt();
-        }
-
-        UpdateDecalsAndUi(Hex);
-    }
+    public void EndDragAt(Hex tile) => _placement.EndDragAt(tile);
 
     protected override void OnStart()
     {
-        Hex = FieldCameraBehaviour.ScreenCenter;
+        _placement.Place(FieldCameraBehaviour.ScreenCenter);
         _row = Arguments is [AllianceBuildingData row, ..] ? row : null;
         if (_row is null)
         {
@@ -189,13 +141,12 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
             return;
         }
 
-        MoveTo(Hex);
         if (_row.Scale is not (ScaleType.Small or ScaleType.Medium))
         {
             Logger.WriteWarningLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, "INVALID SCALE TYPE : {0}", _row.Scale));
         }
 
-        StartRoutine(AssetLoader.LoadAsync<SceneObject>(DecalPrefabPath, DecalLoaded));
+        _placement.LoadDecal(DecalPrefabPath);
         if (!string.IsNullOrEmpty(_row.PrefabPath))
         {
             StartRoutine(AssetLoader.LoadAsync<SceneObject>(_row.PrefabPath, ModelLoaded));
@@ -209,22 +160,8 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
         Listen(GameStateHelper.SubSceneChangedEvent, _ => Cancel());
         Listen<Action<Hex, object>>(h => GridIndexer.OnAdd += h, h => GridIndexer.OnAdd -= h, (_, _) => UpdateDecalsAndUi(Hex));
         Listen<Action<Hex, object, bool>>(h => GridIndexer.OnRemove += h, h => GridIndexer.OnRemove -= h, (_, _, _) => UpdateDecalsAndUi(Hex));
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnPress);
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, OnDragBegin);
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, OnDrag);
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, OnDragEnd);
+        _placement.ListenToPointer();
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, _ => Cancel());
-    }
-
-    private void DecalLoaded(SceneObject? template)
-    {
-        if (template is null || IsDestroyed)
-        {
-            return;
-        }
-
-        _decal = SceneObject.Instantiate(template, SceneObject);
-        UpdateDecalsAndUi(Hex);
     }
 
     private void ModelLoaded(SceneObject? template)
@@ -245,49 +182,12 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
         }
     }
 
-    private void MoveTo(Hex tile) => SceneObject.Position = tile.World3D.ToEngineForm();
-
-    private void OnPress(InputStateMouseData data)
-    {
-        if (data.OnField && FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            PressAt(tile);
-        }
-    }
-
-    private void OnDragBegin(InputStateMouseData data)
-    {
-        if (FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            BeginDragAt(tile);
-        }
-    }
-
-    private void OnDrag(InputStateMouseData data)
-    {
-        if (data.OnField && FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            DragTo(tile);
-        }
-    }
-
-    private void OnDragEnd(InputStateMouseData data)
-    {
-        if (FieldCameraBehaviour.TileUnder(data) is { } tile)
-        {
-            EndDragAt(tile);
-        }
-    }
-
     private void Ended(Command command)
     {
         OnOk -= Confirmed;
         OnDestroyed -= Ended;
         GameStateHelper.FieldActing = false;
-        if (Dragging)
-        {
-            FieldCameraBehaviour.Melt();
-        }
+        _placement.End();
 
         UiSystem.Instance?.Find<AllianceBuildingLocationConfirmPopup>(this)?.Shutdown();
     }

@@ -4,7 +4,7 @@ using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>An R4 or R5 replaces the alliance's motto, of at most 300 characters.</summary>
+/// <summary>An R4 or R5 replaces the alliance's motto, of at most 300 characters, kept without control characters and direction marks.</summary>
 internal sealed class AllianceChangeMottoAnswer : Answer<AllianceChangeMotto>
 {
     protected override Packet Reply(AllianceChangeMotto request, AnswerContext context)
@@ -19,7 +19,7 @@ internal sealed class AllianceChangeMottoAnswer : Answer<AllianceChangeMotto>
             return AnswerContext.Refusal("InvalidAllianceMotto");
         }
 
-        alliance.Motto = request.Motto;
+        alliance.Motto = TypedText.Clean(request.Motto, lines: true);
         return AllianceSettingChange.Changed(context, alliance);
     }
 }

@@ -71,6 +71,26 @@ public sealed class UserAllianceCentersTests : IDisposable
         Assert.Null(points.FindByUser(404));
     }
 
+    // A reply the server wrote before the last change may arrive after it: points dated earlier than those held are
+    // older and change nothing; the same date or a later one is taken.
+    [Theory]
+    [InlineData(-1, 40)]
+    [InlineData(0, 55)]
+    [InlineData(1, 55)]
+    public void Honour_points_dated_before_the_ones_held_do_not_replace_them(int secondsLater, long held)
+    {
+        var points = _host.Managers.TodayTimerHelpHonorPointManager;
+        points.Upsert([Points(40)]);
+        _host.Shout();
+        var told = 0;
+        points.OnUpsert += _ => told++;
+
+        points.Upsert([new TodayTimerHelpHonorPointDataRecord { UserInstanceId = AllianceHost.Me, Point = 55, LastUpdateTime = _host.Now.AddSeconds(secondsLater) }]);
+        _host.Shout();
+
+        Assert.Equal((held, held == 55 ? 1 : 0), (points.FindByUser(AllianceHost.Me)!.Quantity, told));
+    }
+
     [Fact]
     public void A_mastered_recommendation_is_none_and_a_change_of_recommendation_is_told_once()
     {

@@ -78,6 +78,33 @@ public sealed class GuardianSkillTests : IDisposable
         Assert.Equal((11L, 12L), (head.IconKey, guardian.SkillCategoryCenter.Wings!.IconKey));
     }
 
+    [Fact]
+    public void ThePlayersSkills_AreItsGuardians_WhileABodyPartsListsHoldEveryKnownSkillOfThePart()
+    {
+        _host.Guardian(2);
+        _host.Hold(554003, 5);
+        _host.Skill(1, 102, 0);
+        _host.Skill(2, 101, 2);
+        _host.Skill(3, 201, 1);
+        // Another player's guardian, shown by a mail.
+        _host.Skill(4, 101, 3, guardian: 777);
+        var skills = _host.User.GuardianSkillCenter;
+
+        static string Ids(IEnumerable<GuardianSkill> list) => string.Join(",", list.Select(static skill => skill.Record.InstanceId));
+        Assert.Equal(("1,2,3", "3", "2,3"), (Ids(skills.All), Ids(skills.AllAcquirables), Ids(skills.AllAcquires)));
+        Assert.Equal(("1,2,4", "3", "", ""), (Ids(skills.AllHeads), Ids(skills.AllWings), Ids(skills.AllSkins), Ids(skills.AllTalons)));
+        Assert.Equal(("2,4", "3", "", ""), (Ids(skills.AllApplyHeads), Ids(skills.AllApplyWings), Ids(skills.AllApplySkins), Ids(skills.AllApplyTalons)));
+    }
+
+    [Fact]
+    public void WithoutAGuardian_ThePlayerHasNoSkills()
+    {
+        _host.Skill(4, 101, 3, guardian: 777);
+
+        Assert.Empty(_host.User.GuardianSkillCenter.All);
+        Assert.Single(_host.User.GuardianSkillCenter.AllHeads);
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]

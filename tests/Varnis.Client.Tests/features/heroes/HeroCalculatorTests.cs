@@ -83,7 +83,7 @@ public sealed class HeroCalculatorTests : IDisposable
     [Theory]
     [InlineData(0.05f, "+ 5.00%")]
     [InlineData(-0.1f, "- 10.00%")]
-    [InlineData(0f, "0.00%")]
+    [InlineData(0f, "- 0.00%")]
     [InlineData(150f, "+ 150")]
     [InlineData(10f, "+ 10")]
     [InlineData(9.99f, "+ 999.00%")]

@@ -43,6 +43,27 @@ public sealed class ActionPointTests : IDisposable
         Assert.Null(Reserver.Find(center));
     }
 
+    // A reply the server wrote before the last change may arrive after it: a count dated earlier than the one held is
+    // older and changes nothing; the same date or a later one is taken.
+    [Theory]
+    [InlineData(-1, 7)]
+    [InlineData(0, 3)]
+    [InlineData(1, 3)]
+    public void ACountDatedBeforeTheOneHeld_DoesNotReplaceIt(int secondsLater, long held)
+    {
+        var points = _host.Managers.ActionPointManager;
+        var at = TimeHelper.UtcNow;
+        points.Upsert([new ActionPointDataRecord { InstanceId = 41, UserInstanceId = LordHost.Me, ActionPoint = 7, LastUpdateTime = at, Type = ActionPointType.LordAp }]);
+        points.Shout();
+        var told = 0;
+        points.OnUpsert += _ => told++;
+
+        points.Upsert([new ActionPointDataRecord { InstanceId = 41, UserInstanceId = LordHost.Me, ActionPoint = 3, LastUpdateTime = at.AddSeconds(secondsLater), Type = ActionPointType.LordAp }]);
+        points.Shout();
+
+        Assert.Equal((held, held == 3 ? 1 : 0), (points.FindByInstanceId(41)!.Record.ActionPoint, told));
+    }
+
     [Fact]
     public void ARecordWithTheShownCount_KeepsTheInterval_AndANewCountRestartsIt()
     {

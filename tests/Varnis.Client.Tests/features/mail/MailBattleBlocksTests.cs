@@ -24,7 +24,7 @@ public sealed class MailBattleBlocksTests : IDisposable
         ("$str_mail_morale_remarkable_breakthrough_description", "{0} broke through {1}"), ("$str_mail_morale_remarkable_stopping_description", "{0} stopped {1}"),
         ("$str_mail_morale_remarkable_wallcollapsed_description", "The wall fell"), ("$str_mail_morale_remarkable_shieldbroken_description", "{0}'s shield broke"),
         ("$str_mail_morale_remarkable_retreat", "Retreat"), ("$str_mail_morale_remarkable_surrender", "Surrender"),
-        (MailBlockAllianceNewLeader.ContentKey, "{0} leads now"), ("$opt_attack", "Attack"), ("$opt_upkeep", "Upkeep"));
+        (MailBlockAllianceNewLeader.ContentKey, "{0} leads now"), ("$opt_attack", "Attack"), ("$opt_upkeep", "Upkeep"), ("$str_ui_mail_power_lost", "Power lost"));
 
     public MailBattleBlocksTests()
     {
@@ -50,7 +50,7 @@ public sealed class MailBattleBlocksTests : IDisposable
         MoraleMeter = new MailMoraleMeter { Origin = new MailMoraleMeterContext { Side = SideType.OffenseTeam, Morale = [1f, 0.8f, 0.5f] }, Target = new MailMoraleMeterContext { Morale = [1f, 0.6f, 0.2f] } },
         DoubleProfile = new MailDoubleProfile
         {
-            Origin = new MailSingleProfile { MailUserProfile = new MailUserProfile { NickName = "<b>Me</b>", AllianceCode = "ABC" }, Side = SideType.OffenseTeam },
+            Origin = new MailSingleProfile { MailUserProfile = new MailUserProfile { NickName = "<b>Me</b>", AllianceCode = "ABC" }, Side = SideType.OffenseTeam, Power = 4200 },
             Target = new MailSingleProfile { MailUserProfile = new MailUserProfile { NickName = "Them" }, Side = SideType.DefenseTeam },
         },
         TroopsCompareOverview = new MailTroopsCompareOverview
@@ -75,6 +75,7 @@ public sealed class MailBattleBlocksTests : IDisposable
             Blocks(view));
         var profile = Block<MailBlockDoubleProfile>(view);
         Assert.Equal("[ABC] &lt;b>Me&lt;/b>", Text(profile, "sys_my_lord_name_txt"));
+        Assert.Equal(("Power lost", "4,200", "Power lost", "0"), (Text(profile, "sys_my_loss_power_title"), Text(profile, "sys_my_loss_power"), Text(profile, "sys_enemy_loss_power_title"), Text(profile, "sys_enemy_loss_power")));
         Assert.Equal((true, false, false, true), (Shown(profile, MailBlockDoubleProfile.OriginOffenseFlag), Shown(profile, MailBlockDoubleProfile.OriginDefenseFlag), Shown(profile, MailBlockDoubleProfile.TargetOffenseFlag), Shown(profile, MailBlockDoubleProfile.TargetDefenseFlag)));
         var overview = Block<MailBlockTroopOverview>(view);
         Assert.Equal(("1,200", "5", "1,200"), (Text(overview, MailBlockTroopOverview.Label(true, "kill")), Text(overview, MailBlockTroopOverview.Label(true, "survive")), Text(overview, MailBlockTroopOverview.Label(false, "death"))));

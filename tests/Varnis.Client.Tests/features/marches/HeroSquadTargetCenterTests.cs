@@ -63,6 +63,30 @@ public sealed class HeroSquadTargetCenterTests : IDisposable
     }
 
     [Fact]
+    public void A_march_knows_the_outpost_it_holds()
+    {
+        var holder = _host.March(Record(2, P.Occupation));
+        var other = _host.March(Record(3, P.Occupation));
+        _host.Managers.OutpostManager.Upsert([new OutpostDataRecord { InstanceId = 70, UserInstanceId = Me, HeroSquadInstanceId = 2, Hex = Target }]);
+
+        Assert.Same(_host.Managers.OutpostManager.FindByInstanceId(70), holder.OutpostCenter.Active);
+        Assert.Null(other.OutpostCenter.Active);
+    }
+
+    [Fact]
+    public void The_link_centers_tag_their_lines_with_the_march_and_their_name()
+    {
+        using var log = new EngineLogLines();
+        var march = _host.March(Record(2, P.Occupation));
+
+        march.OutpostCenter.Logger.WriteWarningLine("x");
+        march.RallyCenter.Logger.WriteWarningLine("x");
+
+        Assert.Single(log.Containing("2:HeroSquadOutpostCenter> x"));
+        Assert.Single(log.Containing("2:HeroSquadRallyCenter> x"));
+    }
+
+    [Fact]
     public void A_march_knows_the_rally_it_leads_apart_from_the_rally_it_joined()
     {
         var leader = _host.March(Record(2, P.RallyCastleBattle));

@@ -50,6 +50,43 @@ public sealed class AccelerationMemberTests : IDisposable
     }
 
     [Fact]
+    public void WhileItsLevelUpRuns_TheWindowIsInProgress_AndKnowsHowManyOfItsChoiceAreOwned()
+    {
+        Own("310001:5");
+        var window = OpenOnHall(TimeSpan.FromMinutes(130));
+
+        Assert.Equal((true, 5L), (window.IsInProgress, window.RemainQuantity));
+    }
+
+    [Theory]
+    [InlineData(BuildingLevelType.Hospital)]
+    [InlineData(BuildingLevelType.Trap)]
+    public void TheTreatmentAndTrapWindows_TakeThePlayersJob_AndFinishItThroughItsBuilding(BuildingLevelType kind)
+    {
+        _city.Points(gold: 1_000_000, resources: 100_000);
+        var now = CityWindowsHost.Now;
+        if (kind == BuildingLevelType.Hospital)
+        {
+            _city.Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = 95, UserInstanceId = CityWindowsHost.Me, Records = [new TreatmentRecord { InstanceId = 1, Quantity = 3, TroopDataKey = 5 }], TreatmentTroopStartTime = now - TimeSpan.FromMinutes(5), TreatmentTroopEndTime = now + TimeSpan.FromMinutes(30) }]);
+        }
+        else
+        {
+            _city.Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 95, UserInstanceId = CityWindowsHost.Me, SetupTrapDataKey = 5, SetupTrapQuantity = 3, SetupTrapStartTime = now - TimeSpan.FromMinutes(5), SetupTrapEndTime = now + TimeSpan.FromMinutes(30) }]);
+        }
+
+        _city.Publish();
+        AccelerationBuildingLevelUp window = kind == BuildingLevelType.Hospital ? _city.Windows.Open<AccelerationTroopCure>()! : _city.Windows.Open<AccelerationSetupTrap>()!;
+        _city.Step(3);
+        Assert.Equal((true, 95L), (window.IsInProgress, window.Target?.InstanceId));
+
+        window.Click(AccelerationPopup.ImmediatelyButton);
+        _city.Settle();
+
+        Assert.True(kind == BuildingLevelType.Hospital ? _city.Windows.IsVisible<TreatmentImmediateCompletePopup>() : _city.Windows.IsVisible<TrapSetupImmediateCompletePopup>());
+        Assert.Same(_city.Building(kind), UiParameterContainer.Building);
+    }
+
+    [Fact]
     public void TheCountButtons_StayBetweenNoneAndTheUsableCount()
     {
         Own("310001:5");

@@ -120,6 +120,35 @@ public sealed class AccelerationPopupTests : IDisposable
         Assert.Equal((7001L, 2), (((Packets.BuildingLevelUpSpeedUp)sent).StackableInstanceId, ((Packets.BuildingLevelUpSpeedUp)sent).UseQuantity));
     }
 
+    [Theory]
+    [InlineData(AccelerationTargetType.Treat, nameof(Packets.TreatmentTroopSpeedUp))]
+    [InlineData(AccelerationTargetType.Trap, nameof(Packets.TrapSetupSpeedUp))]
+    public void UsingTheChoiceOnATroopJob_SendsThatJobsSpeedUp(AccelerationTargetType type, string request)
+    {
+        Own("310001:5");
+        var now = TimeHelper.UtcNow;
+        var me = _city.Managers.UserManager.FindByInstanceId(CityWindowsHost.Me)!;
+        if (type == AccelerationTargetType.Treat)
+        {
+            _city.Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = 95, UserInstanceId = CityWindowsHost.Me, Records = [new TreatmentRecord { InstanceId = 1, Quantity = 3, TroopDataKey = 5 }], TreatmentTroopStartTime = now - TimeSpan.FromMinutes(5), TreatmentTroopEndTime = now + TimeSpan.FromMinutes(125) }]);
+            me.HospitalCenter.SetAccelerationPopupData();
+        }
+        else
+        {
+            _city.Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 95, UserInstanceId = CityWindowsHost.Me, SetupTrapDataKey = 5, SetupTrapQuantity = 3, SetupTrapStartTime = now - TimeSpan.FromMinutes(5), SetupTrapEndTime = now + TimeSpan.FromMinutes(125) }]);
+            me.TrapCenter.SetAccelerationPopupData();
+        }
+
+        _city.Publish();
+        var popup = _city.Windows.Open<AccelerationPopup>()!;
+        _city.Step(3);
+        popup.Click(AccelerationPopup.UseButton);
+        _city.Step();
+        _city.Settle();
+
+        Assert.Single(_city.Sent(request));
+    }
+
     [Fact]
     public void AUseThatCoversTheRest_ClosesTheWindow_AndFurtherPressesDoNothing()
     {

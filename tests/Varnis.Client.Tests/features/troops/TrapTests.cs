@@ -62,7 +62,7 @@ public sealed class TrapTests : IDisposable
     {
         var trap = Trap(1, key, minutesLeft, oldKey);
 
-        Assert.Equal((ready, running, completed, setup, upgrading), (trap.WorkCenter.Ready, trap.WorkCenter.Running, trap.WorkCenter.Completed, trap.IsTrapSetup, trap.IsTroopTierUpgrading));
+        Assert.Equal((ready, running, completed, setup, upgrading), (trap.WorkCenter.Ready, trap.WorkCenter.IsSetup, trap.WorkCenter.Completed, trap.WorkCenter.IsTrapSetup, trap.WorkCenter.IsTroopTierUpgrading));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class TrapTests : IDisposable
     {
         var trap = Trap(1, 101, 0);
 
-        Assert.Equal((TimeSpan.Zero, 1f, 0L), (trap.Timeline.RemainTime, trap.Timeline.Progress, trap.Timeline.GoldToFinishNow));
+        Assert.Equal((TimeSpan.Zero, 1f, 0L), (trap.WorkCenter.RemainTime, trap.WorkCenter.Progress, trap.WorkCenter.RequireImmeditelySetupGoldCost));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class TrapTests : IDisposable
         var trap = Trap(1, 101, 30);
 
         // 1800 seconds at a gold per two.
-        Assert.Equal((TimeSpan.FromMinutes(30), 0.5f, 900L), (trap.Timeline.RemainTime, trap.Timeline.Progress, trap.Timeline.GoldToFinishNow));
+        Assert.Equal((TimeSpan.FromMinutes(30), 0.5f, 900L), (trap.WorkCenter.RemainTime, trap.WorkCenter.Progress, trap.WorkCenter.RequireImmeditelySetupGoldCost));
     }
 
     [Theory]
@@ -179,5 +179,99 @@ public sealed class TrapTests : IDisposable
         var trap = Trap(2);
 
         Assert.Equal((null, 0, 0, 0), (trap.CurrentLevelData, trap.CurrentLevelMaxCapacity, trap.MaxSetupQuantity, trap.SetupRoom));
+    }
+
+    [Fact]
+    public void ItsCenters_FindTheOwnersTowerAndUser_AndThePlayerFindsItsTrap()
+    {
+        var trap = Trap(3);
+
+        Assert.Same(_city.Managers.BuildingManager.FindByUserAndType(CityFixture.Me, BuildingLevelType.Trap), trap.BuildingCenter.Active);
+        Assert.Same(_city.MyUser, trap.UserCenter.Active);
+        Assert.Same(trap, _city.MyUser.TrapCenter.Active);
+        Assert.Same(trap, _city.Managers.TrapManager.FindByUserInstanceId(CityFixture.Me));
+        Assert.Same(trap, My.BuildingsAs.Trap);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(899, true)]
+    [InlineData(900, false)]
+    public void GoldLacks_BelowThePriceOfTheTimeLeft(long gold, bool lacking)
+    {
+        _city.Points(gold: gold);
+        var trap = Trap(1, 101, 30);
+
+        Assert.Equal(lacking, trap.WorkCenter.SetupGoldLacking);
+    }
+
+    [Fact]
+    public void AnIdleRecord_RearmsTheAnnouncement_AndEveryChangeReportsTheJobsEndOrNow()
+    {
+        var heard = new List<long>();
+        var ends = new List<DateTime>();
+        GameStateHelper.OnTrapFinish += trap => heard.Add(trap.Record.InstanceId);
+        GameStateHelper.OnLobbyScheduleEndTimeChanged += end => ends.Add(end);
+        var running = Trap(1, 101, 3).Record.SetupTrapEndTime;
+        _city.Publish();
+        Trap(1, 101, -1);
+        _city.Managers.TrapManager.OnTick();
+        Trap(1);
+        _city.Publish();
+        Trap(1, 101, -1);
+        _city.Managers.TrapManager.OnTick();
+
+        Assert.Equal([TrapId, TrapId], heard);
+        Assert.Equal([running, CityFixture.Now], ends);
+    }
+
+    [Fact]
+    public void EachRecordChange_TellsTheJobsListenersWhatItShows()
+    {
+        var trap = Trap(1, 101, 30);
+        var heard = new List<string>();
+        trap.WorkCenter.OnSetupProgressing += t => heard.Add("progressing " + t.Record.SetupTrapDataKey);
+        trap.WorkCenter.OnSetupCompleteNotice += (kind, quantity) => heard.Add($"notice {kind?.Key} {quantity}");
+        trap.WorkCenter.OnSetupComplete += (kind, quantity) => heard.Add($"complete {kind?.Key} {quantity}");
+        trap.WorkCenter.OnSetupEnd += kind => heard.Add($"end {kind?.Key}");
+
+        _city.Publish();
+        _city.Advance(TimeSpan.FromMinutes(30));
+        trap.WorkCenter.Begin();
+        _city.Advance(TimeSpan.FromSeconds(2));
+        trap.WorkCenter.Do();
+        Trap(1, minutesLeft: -1);
+        _city.Publish();
+        _city.Publish();
+
+        // The notice only within a second of the end; the end once, when the tower turns idle after a job.
+        Assert.Equal(["progressing 101", "notice 101 25", "complete 101 25", "complete 101 25", "end 101"], heard);
+    }
+
+    [Fact]
+    public void TheSpeedUpParameters_NameThePlayersTrapJob_AndFallBackToNowWithoutARecord()
+    {
+        var centers = _city.MyUser.TrapCenter;
+        centers.SetAccelerationPopupData();
+        Assert.Equal((0L, CityFixture.Now, TimeSpan.Zero), (UiParameterContainer.AccelerationObjectInstanceId, UiParameterContainer.LobbyScheduleEndTime, UiParameterContainer.LobbyScheduleTotalTime));
+
+        var trap = Trap(1, 101, 30);
+        centers.SetAccelerationPopupData();
+
+        Assert.Equal((TrapId, AccelerationTargetType.Trap, TimeSpan.Zero, trap.Record.SetupTrapEndTime, TimeSpan.FromMinutes(60)),
+            (UiParameterContainer.AccelerationObjectInstanceId, UiParameterContainer.AccelerationTargetType, UiParameterContainer.FreeCompleteTime, UiParameterContainer.LobbyScheduleEndTime, UiParameterContainer.LobbyScheduleTotalTime));
+    }
+
+    [Fact]
+    public void TheNewCenters_TagTheirLinesWithTheirOwnerAndTheirName()
+    {
+        using var log = new EngineLogLines();
+        var trap = Trap(1);
+
+        trap.UserCenter.Logger.WriteWarningLine("x");
+        _city.MyUser.TrapCenter.Logger.WriteWarningLine("x");
+
+        Assert.Single(log.Containing("7001:TrapUserCenter> x"));
+        Assert.Single(log.Containing("1:UserTrapCenter> x"));
     }
 }

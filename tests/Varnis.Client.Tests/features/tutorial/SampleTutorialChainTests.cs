@@ -49,13 +49,14 @@ public sealed class SampleTutorialChainTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void EveryRow_NamesAStepClass_WithReadableNumbers_AndNoneHoldsForEver()
+    public void EveryRow_NamesAStepClass_WithReadableNumbers_AndNoneThatHoldsForEverIsInTheChain()
     {
+        var chained = ChainedKeys();
         Assert.NotEmpty(Rows);
         Assert.All(Rows, row =>
         {
             Assert.True(TutorialStepClasses.Exists(row.Action ?? string.Empty), $"{row.Key}: {row.Action}");
-            Assert.DoesNotContain(row.Action, Forever);
+            Assert.True(!Forever.Contains(row.Action) || !chained.Contains(row.Key), $"{row.Key}: {row.Action} holds the tutorial");
             foreach (var value in Numbers.GetValueOrDefault(row.Action!, []))
             {
                 Assert.True(TutorialValues.TryFloat(Value(row, value), out _), $"{row.Key}: Value{value}");
@@ -155,6 +156,37 @@ public sealed class SampleTutorialChainTests : IDisposable
         }
 
         Assert.Equal([nameof(GoToRealLobby)], Rows.Where(row => Find(row.Next) is null).Select(row => row.Action));
+    }
+
+    [Fact]
+    public void TheRowThatHoldsForEver_HoldsTheRunnerOnIt_TillAPhaseSkipTakesItOn()
+    {
+        var held = Assert.Single(Rows, static row => Forever.Contains(row.Action));
+        var runner = LastTutorialSystem.Instance!;
+        runner.JumpTutorial(held.Key);
+        Assert.True(_game.RunUntil(() => runner.CurrentKey == held.Key));
+
+        _game.RunUntil(static () => false, 30);
+        Assert.Equal((held.Key, false), (runner.CurrentKey, runner.CurrentStep!.Finish));
+
+        _director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => runner.CurrentKey != held.Key));
+    }
+
+    // Every row the chain reaches from its start, its phases and its jump rows.
+    private static HashSet<long> ChainedKeys()
+    {
+        var starts = Enum.GetValues<NamedTutorialDirector.TutorialPhaseTriggerKey>().Select(static key => (long)key)
+            .Concat(Enum.GetValues<NamedTutorialDirector.JumPhaseKey>().Select(static key => (long)key));
+        var seen = new HashSet<long>();
+        foreach (var start in starts)
+        {
+            for (var row = Find(start); row is not null && seen.Add(row.Key); row = Find(row.Next))
+            {
+            }
+        }
+
+        return seen;
     }
 
     private static TutorialData? Find(long key) => DataManager.Instance!.DataCaches.Tutorial.Find(key);

@@ -82,6 +82,24 @@ public sealed class RallyTests : IDisposable
         Assert.Equal([30L], My.User!.RallyCenter.LeaderMeAll.Select(static rally => rally.Record.InstanceId));
     }
 
+    // The player (7001) leads nothing here; the leader is another player, held or not (9999 is not held).
+    [Theory]
+    [InlineData(5, 5, true)]
+    [InlineData(5, 6, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(5, 0, false)]
+    [InlineData(0, 5, false)]
+    public void A_rally_is_an_alliance_members_only_when_the_leader_and_the_player_share_an_alliance(long mine, long leaders, bool member)
+    {
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, AllianceInstanceId = mine }, new UserDataRecord { InstanceId = Other, AllianceInstanceId = leaders }]);
+        var rally = Rally(RallyType.UserAttack, [], leader: Other, alliance: leaders);
+        Rally(RallyType.UserAttack, [], id: 31, leader: 9999, alliance: mine);
+
+        Assert.Equal(member, rally.AllianceMember);
+        Assert.False(_host.Managers.RallyManager.FindByInstanceId(31)!.AllianceMember);
+        Assert.Equal(member ? [30L] : [], My.User!.RallyCenter.AllianceAll.Select(static r => r.Record.InstanceId));
+    }
+
     [Theory]
     [InlineData(RallyType.UserAttack, true)]
     [InlineData(RallyType.StrongholdAttack, false)]

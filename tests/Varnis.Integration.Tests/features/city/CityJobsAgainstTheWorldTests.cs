@@ -68,7 +68,7 @@ public sealed class CityJobsAgainstTheWorldTests : IAsyncLifetime
 
         Assert.Equal(2, Academy.Record.Level);
         Assert.Equal(before + 150, My.User!.LordPower);
-        Assert.Equal(before + 150, Server.World.PowerOf(Server.Player.UserId).TotalPower);
+        Assert.Equal(before + 150, Server.World.PowerOf(Server.Player.UserId)!.TotalPower);
     }
 
     [Fact]

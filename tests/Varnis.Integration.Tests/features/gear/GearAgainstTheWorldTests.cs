@@ -1,5 +1,6 @@
 using Varnis.Client;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Gear;
 

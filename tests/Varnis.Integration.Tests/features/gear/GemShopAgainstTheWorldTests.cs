@@ -56,8 +56,8 @@ public sealed class GemShopAgainstTheWorldTests : IAsyncLifetime
         holding.Rows.Single(static r => r.GemData!.Key == Ruby).SetToggleOn(true);
         holding.SetToggle(GemShopHolding.LevelupToggle, true);
 
-        // Every redraw of the tab (any gem, item or gear change) selects its first row anew, here the ruby +1 set
-        // in the armour: the level-up is asked in the same frame as the choice, so no redraw comes between.
+        // A redraw of the tab (any gem, item or gear change) keeps the chosen row.
+        _game.RunFrames(2);
         Assert.Equal(Ruby, holding.SelectedGemDataKey);
         holding.Click(GemShopHolding.LevelupButton);
 

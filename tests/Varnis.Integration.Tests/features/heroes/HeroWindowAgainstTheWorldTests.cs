@@ -488,7 +488,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
 
         Assert.Equal(hero.RemainSp.ToString(System.Globalization.CultureInfo.CurrentCulture), Text(Window, HeroInfo.SkillPointText));
         Assert.Equal(
-            ["Research speed <color=green>+ 2.00%</color>", "Troop Attack 0.00%", "Troop Vitality 0.00%"],
+            ["Research speed <color=green>+ 2.00%</color>", "Troop Attack - 0.00%", "Troop Vitality - 0.00%"],
             new[] { 1, 2, 3 }.Select(i => Text(Window, $"sys_owned_skill_{i}_text")));
         Assert.Equal([true, true, false, false, false], new[] { 1, 2, 3, 4, 5 }.Select(mark => Window.IsActive<RectTransform>($"sys_hero_grade_star_{mark}")));
         Assert.StartsWith("March Troops <color=#49B015>", Text(Window, HeroInfo.LevelSkillText), StringComparison.Ordinal);

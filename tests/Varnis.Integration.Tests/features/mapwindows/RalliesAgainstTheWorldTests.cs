@@ -1,12 +1,10 @@
 using Varnis.Integration.Tests.Support;
-using Engine.Audio;
-using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Shared.DataRecords;
-using Varnis.Shared.HexLibrary;
+using Varnis.Integration.Tests.Features.Marches;
 using Varnis.StandInServer;
+using static Varnis.Integration.Tests.Features.Marches.MarchSession;
 
 namespace Varnis.Integration.Tests.Features.MapWindows;
 
@@ -17,30 +15,23 @@ namespace Varnis.Integration.Tests.Features.MapWindows;
 /// </summary>
 public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
 {
-    private const long Footman = 1001;
     private const long MyAlliance = 990_001;
+
+    private MarchSession _session = null!;
 
     private CityJobSession _world = null!;
 
     private static Managers Managers => CityJobSession.Managers;
 
-    private static UserHeroSquadBuilderCenter Builder => My.User!.HeroSquadBuilderCenter;
-
-    private List<string> Windows => _world.Harness.Client.Windows.Calls;
-
     public async Task InitializeAsync()
     {
         var player = new SamplePlayerBuilder { Alliance = (MyAlliance, "MINE") };
         player.City.Levels[BuildingLevelType.HallOfAlliance] = 1;
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, player: player.Build());
-        _world.Harness.Client.Enter();
-        StartUpServices.Add<AudioSystem>();
-        _world.ShowAroundTheCastle();
-        Builder.UpdateHaveCount();
-        Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
+        _session = await MarchSession.StartAsync(footmen: 100, player.Build());
+        _world = _session.World;
     }
 
-    public async Task DisposeAsync() => await _world.DisposeAsync();
+    public async Task DisposeAsync() => await _session.DisposeAsync();
 
     [Fact]
     public void A_castle_rally_gathers_as_the_leaders_rally_marches_when_the_time_is_up_and_ends_with_its_fight()
@@ -72,7 +63,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(BattleType.RallyCastle, Assert.Single(Managers.BattleManager.All).Record.BattleType);
         Assert.Equal(HeroSquadStateType.Returning, march.Record.HeroSquadState);
         Assert.Empty(Managers.RallyManager.All);
-        Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+        Assert.DoesNotContain(_session.Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -82,7 +73,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_world.End(Rally(NearestEnemyCastle(), RallyExpiredTimeSpan.Min5)));
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
 
-        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
+        Assert.True(_world.End(_session.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)));
         _world.Ping();
         _world.Settle();
         // The march comes home on the ping, and its return comes with the resynchronisation the hub asks for; the
@@ -91,7 +82,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
 
         Assert.Empty(Managers.RallyManager.All);
         Assert.Equal(200, Footmen());
-        Assert.Equal("message " + MarchWithdrawCommand.SuccessKey, Windows.Last());
+        Assert.Equal("message " + MarchWithdrawCommand.SuccessKey, _session.Windows.Last());
     }
 
     [Theory]
@@ -138,28 +129,21 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
 
         Assert.False(refused);
         Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
-        Assert.Equal("message " + notice, Windows.Last());
+        Assert.Equal("message " + notice, _session.Windows.Last());
         Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Empty(Managers.RallyManager.All);
     }
 
-    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
-
     private RallyCastleAttack Rally(Castle target, RallyExpiredTimeSpan time, long? id = null, long? alliance = null) =>
-        (RallyCastleAttack)_world.Harness.Client.Enter().Commands.Play<RallyCastleAttack>(
-            target, time, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, target.Hex)!;
-
-
-    private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
+        _session.Play<RallyCastleAttack>(target, time, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, target.Hex);
 
     // The nearest castle of a player in another alliance. Asked for again first: on a slow run the map's sync every 6 s
     // (around its camera, not the castle) may have dropped the castles asked for at the start.
     private Castle NearestEnemyCastle(bool shielded = false)
     {
         _world.ShowAroundTheCastle();
-        var home = My.User!.CastleCenter.Active!.Hex;
-        return Managers.CastleManager.All
-            .Where(c => c.Record.UserInstanceId != SamplePlayer.UserInstanceId && c.UserCenter.Active is { Record.AllianceInstanceId: not 0 and not MyAlliance } && c.ActionCenter.Shield == shielded)
-            .OrderBy(c => Hex.GetLineDistance(c.Hex, home)).First();
+        return NearestFirst(
+            Managers.CastleManager.All.Where(c => c.Record.UserInstanceId != SamplePlayer.UserInstanceId && c.UserCenter.Active is { Record.AllianceInstanceId: not 0 and not MyAlliance } && c.ActionCenter.Shield == shielded),
+            static c => c.Hex).First();
     }
 }

@@ -1,13 +1,9 @@
-using Engine.Objects;
-using Engine.Audio;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Integration.Tests.Support;
-using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
-using Varnis.StandInServer;
+using static Varnis.Integration.Tests.Features.Marches.MarchSession;
 
 namespace Varnis.Integration.Tests.Features.Marches;
 
@@ -17,7 +13,7 @@ namespace Varnis.Integration.Tests.Features.Marches;
 /// </summary>
 public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
 {
-    private const long Footman = 1001;
+    private MarchSession _session = null!;
 
     private CityJobSession _world = null!;
 
@@ -25,25 +21,18 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        _world.Harness.Client.Enter();
-        StartUpServices.Add<AudioSystem>();
-
-        // The map scene, which reads the shipped terrain picture, does not run here; a tile's placeability needs it.
-        TerrainMap.Initialize(KingdomResources.Instance.TerrainMap);
-        _world.ShowAroundTheCastle();
-        My.User!.HeroSquadBuilderCenter.UpdateHaveCount();
-        My.User!.HeroSquadBuilderCenter.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }]);
+        _session = await MarchSession.StartAsync(footmen: 10, readsTheTerrain: true);
+        _world = _session.World;
     }
 
-    public async Task DisposeAsync() => await _world.DisposeAsync();
+    public async Task DisposeAsync() => await _session.DisposeAsync();
 
     [Fact]
     public void The_holding_march_pitches_its_camp_on_arrival_and_calling_it_home_strikes_it()
     {
         _world.Harness.Client.Enter();
         var tile = BareTileNearHome();
-        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<TileDeploy>(Managers.TileManager.FindByHex(tile), My.User, 0L, 0L)!));
+        Assert.True(_world.End(_session.Play<TileDeploy>(Managers.TileManager.FindByHex(tile), My.User, 0L, 0L)));
         var march = Managers.HeroSquadManager.All.Single(s => !s.Record.Serverless && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.Occupation && s.Record.UserInstanceId == My.UserInstanceId);
         Assert.Null(Managers.OutpostManager.FindByHex(tile));
 
@@ -57,7 +46,7 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
         Assert.Same(camp, Managers.TileManager.FindByHex(tile)!.OutpostCenter.Active);
         Assert.Equal([OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton], OccupationInfo.ButtonsFor(My.GetTeamType(camp)));
 
-        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<OccupationWithdraw>(Managers.HeroSquadManager.FindByInstanceId(march.Record.InstanceId))!));
+        Assert.True(_world.End(_session.Play<OccupationWithdraw>(Managers.HeroSquadManager.FindByInstanceId(march.Record.InstanceId))));
         _world.Settle();
 
         Assert.Null(Managers.OutpostManager.FindByHex(tile));
@@ -80,5 +69,4 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
         }
         throw new InvalidOperationException("No bare tile near the castle.");
     }
-
 }

@@ -1,12 +1,10 @@
 using Varnis.Integration.Tests.Support;
-using Engine.Audio;
-using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
-using Varnis.StandInServer;
+using static Varnis.Integration.Tests.Features.Marches.MarchSession;
 
 namespace Varnis.Integration.Tests.Features.Marches;
 
@@ -16,27 +14,21 @@ namespace Varnis.Integration.Tests.Features.Marches;
 /// </summary>
 public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
 {
-    private const long Footman = 1001;
     private const long Mine = 9901;
+
+    private MarchSession _session = null!;
 
     private CityJobSession _world = null!;
 
     private static Managers Managers => CityJobSession.Managers;
 
-    private static UserHeroSquadBuilderCenter Builder => My.User!.HeroSquadBuilderCenter;
-
-    private List<string> Windows => _world.Harness.Client.Windows.Calls;
-
     public async Task InitializeAsync()
     {
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        _world.Harness.Client.Enter();
-        StartUpServices.Add<AudioSystem>();
-        _world.ShowAroundTheCastle();
-        Choose(100);
+        _session = await MarchSession.StartAsync(footmen: 100);
+        _world = _session.World;
     }
 
-    public async Task DisposeAsync() => await _world.DisposeAsync();
+    public async Task DisposeAsync() => await _session.DisposeAsync();
 
     [Fact]
     public void A_gathering_march_goes_out_at_once_and_takes_over_the_servers_march()
@@ -53,7 +45,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Same(predicted, march);
         Assert.Equal((false, HeroSquadStateType.Moving), (march.Record.Serverless, march.Record.HeroSquadState));
-        Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+        Assert.DoesNotContain(_session.Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -110,7 +102,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
         var marches = Managers.HeroSquadManager.AllButCampHolders().Count;
         var sounds = Played.Count;
 
-        var refused = _world.End(_world.Harness.Client.Enter().Commands.Play<TreasureVisit>(site.Record.InstanceId, gatherer, 0L, tile)!);
+        var refused = _world.End(_session.Play<TreasureVisit>(site.Record.InstanceId, gatherer, 0L, tile));
         Configuration.ClientCheckOff = false;
         _world.Step();
 
@@ -119,28 +111,13 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
         var expected = notice.StartsWith("level ", StringComparison.Ordinal)
             ? LocaleStringSystem.Text(TreasureVisit.CastleLevelKey).Replace("{0}", notice[6..], StringComparison.Ordinal)
             : notice;
-        Assert.Equal("message " + expected, Windows.Last());
+        Assert.Equal("message " + expected, _session.Windows.Last());
         Assert.Equal(marches, Managers.HeroSquadManager.AllButCampHolders().Count);
         Assert.DoesNotContain(Managers.HeroSquadManager.AllButCampHolders(), static s => s.Record.Serverless);
     }
 
-    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
+    private Command Visit(Treasure site) => _session.Play<TreasureVisit>(site.Record.InstanceId, site.Record.OwnerHeroSquadInstanceId, 0L, site.Hex);
 
-    private static void Choose(long footmen)
-    {
-        Builder.UpdateHaveCount();
-        Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = footmen }]);
-    }
-
-    private Command Visit(Treasure site) =>
-        _world.Harness.Client.Enter().Commands.Play<TreasureVisit>(site.Record.InstanceId, site.Record.OwnerHeroSquadInstanceId, 0L, site.Hex)!;
-
-
-    private static Treasure NearestSite(ResourceType resource, int skip = 0)
-    {
-        var home = My.User!.CastleCenter.Active!.Hex;
-        return Managers.TreasureManager.All
-            .Where(t => t.Alive && t.ResourceType == resource && t.Record.OwnerHeroSquadInstanceId == 0)
-            .OrderBy(t => Hex.GetLineDistance(t.Hex, home)).Skip(skip).First();
-    }
+    private static Treasure NearestSite(ResourceType resource, int skip = 0) =>
+        NearestFirst(Managers.TreasureManager.All.Where(t => t.Alive && t.ResourceType == resource && t.Record.OwnerHeroSquadInstanceId == 0), static t => t.Hex).Skip(skip).First();
 }

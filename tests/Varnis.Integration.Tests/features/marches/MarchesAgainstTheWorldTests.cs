@@ -1,12 +1,10 @@
 using Varnis.Integration.Tests.Support;
-using Engine.Audio;
-using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
+using static Varnis.Integration.Tests.Features.Marches.MarchSession;
 
 namespace Varnis.Integration.Tests.Features.Marches;
 
@@ -16,26 +14,19 @@ namespace Varnis.Integration.Tests.Features.Marches;
 /// </summary>
 public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
 {
-    private const long Footman = 1001;
+    private MarchSession _session = null!;
 
     private CityJobSession _world = null!;
 
     private static Managers Managers => CityJobSession.Managers;
 
-    private static UserHeroSquadBuilderCenter Builder => My.User!.HeroSquadBuilderCenter;
-
-    private List<string> Windows => _world.Harness.Client.Windows.Calls;
-
     public async Task InitializeAsync()
     {
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        _world.Harness.Client.Enter();
-        StartUpServices.Add<AudioSystem>();
-        _world.ShowAroundTheCastle();
-        Choose(100);
+        _session = await MarchSession.StartAsync(footmen: 100);
+        _world = _session.World;
     }
 
-    public async Task DisposeAsync() => await _world.DisposeAsync();
+    public async Task DisposeAsync() => await _session.DisposeAsync();
 
     [Fact]
     public void An_attack_goes_out_at_once_fights_at_its_impact_time_and_comes_home_with_its_survivors()
@@ -74,7 +65,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Empty(Managers.BattleManager.All);
         Assert.Equal(100 + survivors, Footmen());
-        Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+        Assert.DoesNotContain(_session.Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -160,32 +151,17 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
 
         Assert.False(refused);
         Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
-        Assert.Equal("message " + notice, Windows.Last());
+        Assert.Equal("message " + notice, _session.Windows.Last());
         Assert.Equal(marches, Managers.HeroSquadManager.AllButCampHolders().Count);
         Assert.DoesNotContain(Managers.HeroSquadManager.AllButCampHolders(), static s => s.Record.Serverless);
     }
 
-    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
-
-    private static void Choose(long footmen)
-    {
-        Builder.UpdateHaveCount();
-        Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = footmen }]);
-    }
-
     private CastleAttack Attack(Castle target, long? id = null, long? alliance = null, Hex? tile = null) =>
-        (CastleAttack)_world.Harness.Client.Enter().Commands.Play<CastleAttack>(
-            target, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, tile ?? target.Hex)!;
+        _session.Play<CastleAttack>(target, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, tile ?? target.Hex);
 
-
-    private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
-
-    private static Castle NearestCastle(bool shielded, bool inAlliance = false)
-    {
-        var home = My.User!.CastleCenter.Active!.Hex;
-        return Managers.CastleManager.All
-            .Where(c => c.Record.UserInstanceId != SamplePlayer.UserInstanceId && c.UserCenter.Active is { } owner && c.ActionCenter.Shield == shielded
-                && (!inAlliance || owner.Record.AllianceInstanceId != 0))
-            .OrderBy(c => Hex.GetLineDistance(c.Hex, home)).First();
-    }
+    private static Castle NearestCastle(bool shielded, bool inAlliance = false) =>
+        NearestFirst(
+            Managers.CastleManager.All.Where(c => c.Record.UserInstanceId != SamplePlayer.UserInstanceId && c.UserCenter.Active is { } owner && c.ActionCenter.Shield == shielded
+                && (!inAlliance || owner.Record.AllianceInstanceId != 0)),
+            static c => c.Hex).First();
 }

@@ -1,12 +1,10 @@
 using Varnis.Integration.Tests.Support;
-using Engine.Audio;
-using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
-using Varnis.StandInServer;
+using static Varnis.Integration.Tests.Features.Marches.MarchSession;
 
 namespace Varnis.Integration.Tests.Features.Marches;
 
@@ -16,26 +14,19 @@ namespace Varnis.Integration.Tests.Features.Marches;
 /// </summary>
 public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
 {
-    private const long Footman = 1001;
+    private MarchSession _session = null!;
 
     private CityJobSession _world = null!;
 
     private static Managers Managers => CityJobSession.Managers;
 
-    private static UserHeroSquadBuilderCenter Builder => My.User!.HeroSquadBuilderCenter;
-
-    private List<string> Windows => _world.Harness.Client.Windows.Calls;
-
     public async Task InitializeAsync()
     {
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        _world.Harness.Client.Enter();
-        StartUpServices.Add<AudioSystem>();
-        _world.ShowAroundTheCastle();
-        Choose(150);
+        _session = await MarchSession.StartAsync(footmen: 150);
+        _world = _session.World;
     }
 
-    public async Task DisposeAsync() => await _world.DisposeAsync();
+    public async Task DisposeAsync() => await _session.DisposeAsync();
 
     [Fact]
     public void An_attack_spends_the_monsters_action_points_beats_it_at_impact_and_comes_home()
@@ -70,7 +61,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         _world.Ping();
         _world.Settle();
         Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
-        Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+        Assert.DoesNotContain(_session.Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -130,7 +121,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         }
         var marches = Managers.HeroSquadManager.AllButCampHolders().Count;
         var sounds = Played.Count;
-        var messages = Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal));
+        var messages = _session.Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal));
 
         var refused = _world.End(Attack(monster, id, tile));
         Configuration.ClientCheckOff = false;
@@ -140,17 +131,15 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
         if (notice is null)
         {
-            Assert.Equal(messages, Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal)));
+            Assert.Equal(messages, _session.Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal)));
         }
         else
         {
-            Assert.Equal("message " + notice, Windows.Last());
+            Assert.Equal("message " + notice, _session.Windows.Last());
         }
         Assert.Equal(marches, Managers.HeroSquadManager.AllButCampHolders().Count);
         Assert.DoesNotContain(Managers.HeroSquadManager.AllButCampHolders(), static s => s.Record.Serverless);
     }
-
-    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
 
     // The balance that record would have come to at that time with nothing spent: one more each recovery interval, up
     // to the realm's maximum, as the world counts it.
@@ -166,25 +155,13 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         return Math.Min(realm.BaseStaminaMaximum, record.ActionPoint + Math.Max(0, recovered));
     }
 
-    private static void Choose(long footmen)
-    {
-        Builder.UpdateHaveCount();
-        Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = footmen }]);
-    }
-
     private MonsterAttack Attack(MonsterSquad monster, long? id = null, Hex? tile = null) =>
-        (MonsterAttack)_world.Harness.Client.Enter().Commands.Play<MonsterAttack>(
-            monster, My.User, id ?? monster.Record.InstanceId, tile ?? monster.Record.Hex)!;
-
+        _session.Play<MonsterAttack>(monster, My.User, id ?? monster.Record.InstanceId, tile ?? monster.Record.Hex);
 
     /// <summary>The living monsters of the lowest level nearest to the castle, the nearest first.</summary>
-    private static MonsterSquad NearestMonster(int skip = 0)
-    {
-        var home = My.User!.CastleCenter.Active!.Hex;
-        return Managers.MonsterSquadManager.All
-            .Where(static m => m.Alive && DataCaches().MonsterSquad.Find(m.Record.DataKey)?.DisplayLevel == 1)
-            .OrderBy(m => Hex.GetLineDistance(m.Record.Hex, home)).Skip(skip).First();
-    }
+    private static MonsterSquad NearestMonster(int skip = 0) =>
+        NearestFirst(Managers.MonsterSquadManager.All.Where(static m => m.Alive && DataCaches().MonsterSquad.Find(m.Record.DataKey)?.DisplayLevel == 1), static m => m.Record.Hex)
+            .Skip(skip).First();
 
     private static DataCaches DataCaches() => DataManager.Instance!.DataCaches;
 }

@@ -2,6 +2,7 @@ using Varnis.Client;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Movable;
 

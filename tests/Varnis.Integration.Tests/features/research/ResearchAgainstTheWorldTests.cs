@@ -68,7 +68,7 @@ public sealed class ResearchAgainstTheWorldTests : IAsyncLifetime
 
         Assert.Equal(1, Skill(Gathering).Record.Level);
         Assert.Equal(before + 40, My.User!.LordPower);
-        Assert.Equal(before + 40, Server.World.PowerOf(Server.Player.UserId).TotalPower);
+        Assert.Equal(before + 40, Server.World.PowerOf(Server.Player.UserId)!.TotalPower);
     }
 
     // The side quest 103 asks for two research starts: a research done at once for gold is started too.

@@ -2,6 +2,7 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Client.UI.BuildingUpPopup;
 using Varnis.Integration.Tests.Support;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Research;
 

@@ -127,9 +127,9 @@ public sealed class SpeedUpsAgainstTheWorldTests
                 var setup = CommandSystem.Instance!.Play<TrapSetup>(trap, 30101L, trap.SetupRoom)!;
                 setup.OnOk += _ => set = true;
                 setup.OnCancel += _ => set = false;
-                Assert.True(game.RunUntil(() => set is not null && trap.IsTrapSetup), "no trap set-up ran");
-                Assert.True(trap.WorkCenter.Running && trap.Record.SetupTrapEndTime - TimeHelper.UtcNow > TimeSpan.FromMinutes(20), $"a set-up of {trap.Duration}");
-                trap.SetAccelerationPopupData();
+                Assert.True(game.RunUntil(() => set is not null && trap.WorkCenter.IsTrapSetup), "no trap set-up ran");
+                Assert.True(trap.Record.SetupTrapEndTime - TimeHelper.UtcNow > TimeSpan.FromMinutes(20), $"a set-up of {trap.WorkCenter.TotalTime}");
+                My.User!.TrapCenter.SetAccelerationPopupData();
                 return AccelerationTargetType.Trap;
             case "training":
                 var archers = GameManager.Instance!.Managers.BarracksManager.FindByType(My.UserInstanceId, BuildingLevelType.ArcherBarracks)!;

@@ -1,6 +1,7 @@
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Troops;
 

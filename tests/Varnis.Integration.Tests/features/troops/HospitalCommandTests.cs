@@ -77,7 +77,7 @@ public sealed class HospitalCommandTests : IAsyncLifetime
     }
 
     [Fact]
-    public void ASpeedUpNamingTheHospitalObjectOrAnUnknownId_SendsNothing()
+    public void ASpeedUpNamingTheHospitalObjectInPlaceOfItsId_SendsNothing()
     {
         _city.Harness.Client.Enter();
         Assert.True(Play<TroopTreatment>(Hospital, Pick(10), false).Ok);
@@ -85,9 +85,26 @@ public sealed class HospitalCommandTests : IAsyncLifetime
         var before = _city.Harness.Server.Requests.Snapshot().Count;
 
         Assert.False(Play<TroopTreatmentAccelerate>(Hospital, speedUps, 1).Ok);
-        Assert.False(Play<TroopTreatmentAccelerate>(Hospital.Record.InstanceId + 1000, speedUps, 1).Ok);
 
         Assert.DoesNotContain(_city.Harness.Server.Requests.Snapshot().Skip(before), static r => r.PacketName == nameof(Packets.TreatmentTroopSpeedUp));
+    }
+
+    // The request names only the items: the server judges it by the player's running treatment, and the events that
+    // tell its end carry no hospital.
+    [Fact]
+    public void ASpeedUpWithAnIdTheClientHoldsNoHospitalOf_IsStillSent_AndItsEventCarriesNone()
+    {
+        _city.Harness.Client.Enter();
+        Assert.True(Play<TroopTreatment>(Hospital, Pick(10), false).Ok);
+        var speedUps = CityJobSession.Managers.StackableManager.FindByInstanceId(6006)!;
+        Hospital? told = Hospital;
+        GameStateHelper.OnHospitalTimeChanged += hospital => told = hospital;
+
+        Assert.Equal((true, "time"), Play<TroopTreatmentAccelerate>(Hospital.Record.InstanceId + 1000, speedUps, 1));
+
+        Assert.Null(told);
+        Assert.Single(_city.Harness.Server.Requests.Snapshot(), static r => r.PacketName == nameof(Packets.TreatmentTroopSpeedUp));
+        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Completed));
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class TrapCommandTests : IAsyncLifetime
         Assert.True(Trap.WorkCenter.Ready);
 
         Assert.Equal((true, "doing"), Play<TrapSetup>(Trap, Spikes, 10));
-        Assert.True(Trap.IsTrapSetup);
+        Assert.True(Trap.WorkCenter.IsTrapSetup);
         Assert.Equal((true, ""), Play<TrapSetupFinish>(Trap));
         // The server ends the job at its own now; the client's clock may read a few milliseconds behind it.
         Assert.True(_city.RunUntil(() => Trap.WorkCenter.Completed));
@@ -118,6 +118,6 @@ public sealed class TrapCommandTests : IAsyncLifetime
 
         // The set-up still runs, so the server refuses to hand its traps over.
         Assert.Equal((false, "finish"), Play<TrapSetupCompletion>(Trap));
-        Assert.True(Trap.IsTrapSetup);
+        Assert.True(Trap.WorkCenter.IsTrapSetup);
     }
 }

@@ -36,7 +36,7 @@ public sealed class TrapWindowTests : IAsyncLifetime
     {
         _city.Harness.Client.Enter();
         _windows = UiSystem.Instance ?? UiRoot.Create();
-        UiParameterContainer.Building = Trap.Building;
+        UiParameterContainer.Building = Trap.BuildingCenter.Active;
         UiParameterContainer.SelectedTroopDataKey = -1;
         var window = _windows.Open<T>();
         _city.Step();
@@ -62,7 +62,7 @@ public sealed class TrapWindowTests : IAsyncLifetime
         window.OnTyped("10");
 
         window.Click(TrapSetupPopup.SummonButton);
-        Assert.True(_city.RunUntil(() => Trap.IsTrapSetup));
+        Assert.True(_city.RunUntil(() => Trap.WorkCenter.IsTrapSetup));
         Assert.False(window.IsOpen);
         Assert.Equal((Spikes, 10L), (Trap.Record.SetupTrapDataKey, Trap.Record.SetupTrapQuantity));
 
@@ -109,7 +109,7 @@ public sealed class TrapWindowTests : IAsyncLifetime
         Assert.Equal((quantity, notice), (window.Quantity, UiParameterContainer.LocaleStringKey));
         window.Click(TrapSetupPopup.SummonButton);
 
-        Assert.True(_city.RunUntil(() => Trap.IsTrapSetup));
+        Assert.True(_city.RunUntil(() => Trap.WorkCenter.IsTrapSetup));
         Assert.Equal(quantity, Trap.Record.SetupTrapQuantity);
     }
 

@@ -82,6 +82,21 @@ public sealed class AllianceManagementAnswerTests : ServerSession
         Assert.Equal(changed ? ("Hold the line", AllianceRecruitType.Free, "English") : ("Together", AllianceRecruitType.Permission, "all"), (Mine.Motto, Mine.RecruitType, Mine.LanguageCode));
     }
 
+    // What the members read keeps its lines and loses control characters and direction marks, at the founding as at
+    // each change.
+    [Fact]
+    public async Task The_notice_and_the_motto_keep_their_lines_without_controls_or_direction_marks()
+    {
+        await Found("\u202EToge\u0007ther", "Wel\u2066come\r\nall");
+        Assert.Equal(("Together", "Welcome\nall"), (Mine.Motto, Mine.Notice));
+        Grade(AllianceMemberGrade.R5);
+
+        await Exchange(new AllianceChangeMotto { Motto = "Hold\u202D the\nline\u0000" });
+        await Exchange(new AllianceChangeNotice { Notice = "\u200FGather\r\nat dawn" });
+
+        Assert.Equal(("Hold the\nline", "Gather\nat dawn"), (Mine.Motto, Mine.Notice));
+    }
+
     [Fact]
     public async Task A_motto_over_300_characters_is_refused()
     {
@@ -173,7 +188,7 @@ public sealed class AllianceManagementAnswerTests : ServerSession
 
     private void Grade(AllianceMemberGrade grade) => Server.World.AllianceMembers.Find(SamplePlayer.UserInstanceId)!.AllianceMemberGrade = grade;
 
-    private async Task Found()
+    private async Task Found(string motto = "Together", string notice = "Welcome")
     {
         var reply = await Exchange(new AllianceCreation
         {
@@ -181,8 +196,8 @@ public sealed class AllianceManagementAnswerTests : ServerSession
             AllianceCode = "WRD1",
             AllianceRecruitType = AllianceRecruitType.Permission,
             LanguageCode = "all",
-            Motto = "Together",
-            Notice = "Welcome",
+            Motto = motto,
+            Notice = notice,
             BannerDataKey = 1,
             BannerColorDataKey = 2,
             EmblemDataKey = 1,

@@ -70,4 +70,26 @@ public sealed class ChatMessagingAnswerTests : ServerSession
         Assert.Equal(Server.Hub.SyncRequestsDue, Server.Hub.SyncRequestsUndelivered);
         Assert.Contains((await Exchange(new UpdatingGameData())).ChatMessageDataRecords, line => line.InstanceId == sent.InstanceId);
     }
+
+    // What shows of a line is what the room gets: controls and direction marks are taken out, and a line with
+    // nothing left to show is refused.
+    [Theory]
+    [InlineData("   ", null)]
+    [InlineData("\u200B\u3164 \u2060", null)]
+    [InlineData("\u202E\u202D", null)]
+    [InlineData("\u0007\u0000", null)]
+    [InlineData("ring\u0007 the\r\n bell", "ring the bell")]
+    [InlineData("\u202Etxt.exe", "txt.exe")]
+    public async Task A_line_loses_its_controls_and_direction_marks_and_one_with_nothing_to_show_is_refused(string typed, string? kept)
+    {
+        await Exchange(new FirstGameData());
+        var before = Server.World.Chat.LinesOf(SampleChat.GroupRoomInstanceId).Count();
+
+        var reply = await Exchange(new ChatMessaging { RoomInstanceId = SampleChat.GroupRoomInstanceId, Message = typed });
+
+        Assert.Equal((kept is null, kept is null ? "InvalidMessage" : string.Empty), (reply.Error, reply.Error ? reply.Result : string.Empty));
+        // Compared as one text: a list of texts is compared by culture, which passes over the direction marks.
+        Assert.Equal(kept ?? string.Empty, string.Concat(reply.ChatMessageDataRecords.Select(static line => line.Message)));
+        Assert.Equal(before + (kept is null ? 0 : 1), Server.World.Chat.LinesOf(SampleChat.GroupRoomInstanceId).Count());
+    }
 }

@@ -42,6 +42,12 @@ public sealed class FriendAnswerTests : ServerSession
             await Exchange(before == FriendRelationshipType.Blocking ? new FriendBlocking { UserInstanceId = other.InstanceId } : new FriendFollowing { UserInstanceId = other.InstanceId });
         }
 
+        // A refusal answers the other player's request.
+        if (ask == Ask.Refuse)
+        {
+            Server.World.Chat.SetRelation(other.InstanceId, Server.Player.User(), static _ => FriendRelationshipType.Following);
+        }
+
         var record = Assert.Single((await Exchange(Request(ask, other.InstanceId))).FriendDataRecords);
 
         Assert.Equal((SamplePlayer.UserInstanceId, other.InstanceId, after), (record.UserInstanceId, record.TargetUserInstanceId, record.Relationship));

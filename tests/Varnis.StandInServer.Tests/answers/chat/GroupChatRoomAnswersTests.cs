@@ -223,6 +223,7 @@ public sealed class GroupChatRoomAnswersTests : ServerSession
     [Theory]
     [InlineData("", ChatRoomPrivacyType.Closed)]
     [InlineData("   ", ChatRoomPrivacyType.Closed)]
+    [InlineData("\u202E\u200B\u3164", ChatRoomPrivacyType.Closed)]
     [InlineData("0123456789012345678901234567890", ChatRoomPrivacyType.Closed)]
     [InlineData("Scouts", ChatRoomPrivacyType.System)]
     [InlineData("Scouts", ChatRoomPrivacyType.Private)]
@@ -301,6 +302,18 @@ public sealed class GroupChatRoomAnswersTests : ServerSession
 
         Assert.False((await As(First, new ChatRoomMemberInviting { RoomInstanceId = room, UserInstanceIds = [SecondUser] })).Error);
         Assert.Equal(ChatMemberRoleType.Invitee, Server.World.Chat.FindMember(room, SecondUser)!.Role);
+    }
+
+    [Fact]
+    public async Task A_rooms_title_and_description_lose_their_controls_and_direction_marks_when_made_and_changed()
+    {
+        await As(First, new FirstGameData());
+        var made = Assert.Single((await As(First, new ChatRoomCreation { Title = "\u202EScouts\u0007", Description = "ride\u2067 at\r\ndawn", Privacy = ChatRoomPrivacyType.Public })).ChatRoomDataRecords!);
+        Assert.Equal(("Scouts", "ride at\ndawn"), (made.Title, made.Description));
+
+        var changed = Assert.Single((await As(First, new ChatRoomModifying { RoomInstanceId = made.InstanceId, Title = "Rid\u200Fers", Description = "\u0000", Privacy = ChatRoomPrivacyType.Public })).ChatRoomDataRecords!);
+
+        Assert.Equal(("Riders", string.Empty), (changed.Title, changed.Description));
     }
 
     private async Task<long> Created(string account, ChatRoomPrivacyType privacy)

@@ -36,6 +36,7 @@ public sealed class KingdomBroadcastsTests : ServerSession
     [InlineData("", false)]
     [InlineData("   ", false)]
     [InlineData(null, false)]
+    [InlineData("\u200B\u202E\u0007", false)]
     public async Task A_players_megaphone_line_reaches_the_kingdom_as_written_and_an_empty_one_is_refused(string? message, bool shouted)
     {
         await Exchange(new UpdatingGameData());
@@ -44,6 +45,17 @@ public sealed class KingdomBroadcastsTests : ServerSession
 
         Assert.Equal(!shouted, reply.Error);
         Assert.Equal(shouted ? [message] : [], (reply.KingdomMegaphoneDataRecords ?? []).Select(static m => m.Message));
+    }
+
+    [Fact]
+    public async Task A_megaphone_line_loses_its_controls_and_direction_marks()
+    {
+        await Exchange(new UpdatingGameData());
+
+        var reply = await Exchange(new ChatMegaphone { Message = "\u202Ehear\u0007 me\r\n" });
+
+        // Compared as one text: a list of texts is compared by culture, which passes over the direction marks.
+        Assert.Equal("hear me", string.Concat((reply.KingdomMegaphoneDataRecords ?? []).Select(static m => m.Message)));
     }
 
     [Fact]

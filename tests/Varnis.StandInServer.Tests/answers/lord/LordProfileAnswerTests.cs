@@ -59,6 +59,8 @@ public sealed class LordProfileAnswerTests : ServerSession
     [InlineData("", "")]
     [InlineData("For the realm!", "For the realm!")]
     [InlineData("bell\u0007", "bell")]
+    [InlineData("\u202Efor\u2066 the realm", "for the realm")]
+    [InlineData("two\r\nlines\n", "two\nlines\n")]
     public async Task TheMotto_IsKeptWithoutControlCharacters(string motto, string kept)
     {
         var reply = await Exchange(new UserChangeMotto { Motto = motto });

@@ -41,6 +41,8 @@ public sealed class BattleReportAnswerTests : ServerSession
         Assert.Equal((MailType.OffenseWar_Battle, MailCategoryType.War, SamplePlayer.UserInstanceId), (mail.Type, mail.CategoryType, mail.UserInstanceId));
         Assert.Equal((SideType.OffenseTeam, SideType.DefenseTeam), (content.DoubleProfile!.Origin!.Side, content.DoubleProfile.Target!.Side));
         Assert.Equal(castle.Hex, content.ResultOverview!.Hex);
+        Assert.Equal(("$str_mail_list_subtitle_battle", castle.Hex.Coordinate2DString), (content.ResultOverview.Subtitle, Assert.Single(content.ResultOverview.SubtitleParameters!)));
+        Assert.All((MailUserProfile[])[content.DoubleProfile.Origin.MailUserProfile!, content.DoubleProfile.Target.MailUserProfile!], lord => Assert.StartsWith("lord/thumbnail/lord_thumb_", lord.ProfileImagePath, StringComparison.Ordinal));
         var mine = Assert.Single(Assert.Single(content.TroopsCompareOverview!.Origin!).Troops!);
         Assert.Equal((Footman, 100L), (mine.DataKey, mine.Count + mine.DeathCount + mine.WoundedCount));
         Assert.Equal((mine.Count, mine.DeathCount), (content.BattleResultSummary!.Origin!.Alive, content.BattleResultSummary.Origin.Death));

@@ -97,11 +97,11 @@ public sealed class ScoutReportAnswerTests : ServerSession
     {
         if (castle == "shield")
         {
-            Server.Player.RaiseShield(0, Now.AddDays(1));
+            Server.Player.CastleState.RaiseShield(0, Now.AddDays(1));
         }
         else if (castle == "veil")
         {
-            Server.Player.RaiseVeil(0, Now.AddDays(1));
+            Server.Player.CastleState.RaiseVeil(0, Now.AddDays(1));
         }
         Server.World.ScriptScoutOfSamplePlayer();
         var scout = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords, m => m.HeroSquadPurpose == SchedulePlayPurposeType.Scout);

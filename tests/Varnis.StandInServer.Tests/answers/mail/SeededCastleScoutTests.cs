@@ -54,7 +54,7 @@ public sealed class SeededCastleScoutTests : ServerSession
     [Fact]
     public async Task A_shielded_seeded_castle_cannot_be_scouted_and_the_own_castle_is_no_target()
     {
-        Other.RaiseShield(0, Now.AddDays(1));
+        Other.CastleState.RaiseShield(0, Now.AddDays(1));
 
         var shielded = await Exchange(new SquadWorldCastleScout { TargetHex = Other.CastleTile });
         var own = await Exchange(new SquadWorldCastleScout { TargetHex = Server.Player.CastleTile });

@@ -107,10 +107,18 @@ public sealed class BarracksAnswerTests
     public async Task TheSamplesFinishedJob_IsCollected_AndItsRunningOnesRunFromTheServersStart()
     {
         await using var city = await CityServer.StartAsync();
+        var job = city.Player.Barracks(Riders)!;
 
         var collected = await city.Exchange(new TrainingTroopCompletion { BarracksInstanceId = Riders });
 
         Assert.Equal(250, Assert.Single(collected.TroopDataRecords).Count);
+        // The lord's power grows by what the troops add.
+        var gained = job.TrainingTroopQuantity * SampleTables.Troop(job.TrainingTroopKey)!.Power;
+        Assert.True(gained > 0);
+        Assert.Equal(SampleLordRecords.Power(city.Player.UserId).TotalPower + gained, Assert.Single(collected.PowerDataRecords).TotalPower);
+        // A later sign-in's snapshot keeps the power gained.
+        var snapshot = await city.Exchange(new FirstGameData());
+        Assert.Equal(SampleLordRecords.Power(city.Player.UserId).TotalPower + gained, Assert.Single(snapshot.PowerDataRecords).TotalPower);
         Assert.Equal(city.Now.AddMinutes(50), city.Player.Barracks(Rangers)!.TrainingTroopEndTime);
         Assert.Equal(4001, city.Player.Barracks(Siege)!.OldTroopKey);
     }

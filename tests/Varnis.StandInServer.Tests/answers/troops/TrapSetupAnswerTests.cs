@@ -107,7 +107,7 @@ public sealed class TrapSetupAnswerTests
     public async Task ASetUpThatTheRoomLeftCannotHold_IsRefused()
     {
         await using var city = await CityServer.StartAsync();
-        city.Player.ReturnTroops(Spikes, 450, 0);
+        city.Player.Army.Return(Spikes, 450, 0);
 
         var over = await city.Exchange(new TrapSetup { TrapInstanceId = Tower, TrapDataKey = Spikes, Quantity = 41 });
         var within = await city.Exchange(new TrapSetup { TrapInstanceId = Tower, TrapDataKey = Spikes, Quantity = 40 });

@@ -179,7 +179,6 @@ public abstract class AllianceResearchCategoryWindow : MainUiBehaviour
             List.Add<AllianceResearchEntry>(SkillList, row =>
             {
                 row.Initialize(researches);
-                row.OnClicked -= OnColumnClicked;
                 row.OnClicked += OnColumnClicked;
             });
             if (watch.ElapsedMilliseconds >= FrameBudgetMilliseconds)

@@ -101,7 +101,6 @@ public sealed class AllianceResearchMainWindow : MainUiBehaviour
             List.Add<AllianceResearchGroupEntry>(GroupList, row =>
             {
                 row.Initialize(group);
-                row.OnClicked -= OnGroupClicked;
                 row.OnClicked += OnGroupClicked;
             });
         }

@@ -280,7 +280,6 @@ public sealed class AllianceSearch : MainUiBehaviour
                 row.Select = false;
                 row.Alliance = alliance;
                 row.ToggleGroup = group;
-                row.OnToggled -= OnItemToggled;
                 row.OnToggled += OnItemToggled;
             })?.Open();
             yield return null;

@@ -200,15 +200,14 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
                     r.Cooldown = offer.CoolDown;
                     r.Locked = locked;
                     r.Stock = 0;
+                    r.ToggleGroup = group;
+                    r.OnToggled += OnRowToggled;
                 });
                 if (row is null)
                 {
                     break;
                 }
 
-                row.ToggleGroup = group;
-                row.OnToggled -= OnRowToggled;
-                row.OnToggled += OnRowToggled;
                 row.Open();
             }
         }

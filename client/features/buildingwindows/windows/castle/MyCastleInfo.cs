@@ -79,13 +79,11 @@ public sealed class MyCastleInfo : LobbyUiBehaviour
         var index = 0;
         yield return SlicedSteps.Run(rows, data =>
         {
-            var row = List.Add<CityInfoEntry>(CategoryList, entry => entry.SetData(data, index++));
-            if (row is not null)
+            List.Add<CityInfoEntry>(CategoryList, entry =>
             {
-                row.OnClicked -= Clicked;
-                row.OnClicked += Clicked;
-                row.Open();
-            }
+                entry.SetData(data, index++);
+                entry.OnClicked += Clicked;
+            })?.Open();
         }, Budget);
         Select(_index);
         yield return new WaitWhile(() => _selection is { IsRunning: true });

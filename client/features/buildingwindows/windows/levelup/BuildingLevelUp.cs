@@ -366,13 +366,11 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
                 continue;
             }
 
-            var entry = List.Add<BuildingLevelUpBuildingEntry>(BuildingList, e => e.Initialize(row.RequiredBuildingLevelType, row.RequiredBuildingLevel, required?.ThumnailImage));
-            if (entry is not null)
+            List.Add<BuildingLevelUpBuildingEntry>(BuildingList, e =>
             {
-                entry.OnClicked -= MoveToTaget_BuildingLevelUpPopup;
-                entry.OnClicked += MoveToTaget_BuildingLevelUpPopup;
-                entry.Open();
-            }
+                e.Initialize(row.RequiredBuildingLevelType, row.RequiredBuildingLevel, required?.ThumnailImage);
+                e.OnClicked += MoveToTaget_BuildingLevelUpPopup;
+            })?.Open();
         }
     }
 
@@ -391,24 +389,20 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
 
             var need = user?.OptionValueCenter.BuildingResourceDiscountCost(table, type) ?? table;
             var held = user?.PointCenter.QuantityByResourceType(type) ?? 0;
-            var row = List.Add<BuildingLevelUpResourceEntry>(ResourceList, e => e.SetResourceInfo(type, held, need, need < table));
-            if (row is not null)
+            List.Add<BuildingLevelUpResourceEntry>(ResourceList, e =>
             {
-                row.OnClicked -= BuildingLevelUpEntry_OnClickResoucreGain;
-                row.OnClicked += BuildingLevelUpEntry_OnClickResoucreGain;
-                row.Open();
-            }
+                e.SetResourceInfo(type, held, need, need < table);
+                e.OnClicked += BuildingLevelUpEntry_OnClickResoucreGain;
+            })?.Open();
         }
 
         foreach (var (stackable, quantity) in building.LevelCenter.RequisiteStackableList)
         {
-            var row = List.Add<BuildingLevelupStakableEntry>(ResourceList, e => e.Initialize(stackable, quantity));
-            if (row is not null)
+            List.Add<BuildingLevelupStakableEntry>(ResourceList, e =>
             {
-                row.OnClicked -= BuildingLevelUpStakableEntry_OnClick;
-                row.OnClicked += BuildingLevelUpStakableEntry_OnClick;
-                row.Open();
-            }
+                e.Initialize(stackable, quantity);
+                e.OnClicked += BuildingLevelUpStakableEntry_OnClick;
+            })?.Open();
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class TrapTowerWork : ScheduleProgressBar
     protected override (DateTime Start, DateTime End)? Schedule() =>
         ParameterCenter.Trap?.Record is { } record ? (record.SetupTrapStartTime, record.SetupTrapEndTime) : null;
 
-    protected override TimeSpan RemainTime() => ParameterCenter.Trap?.Timeline.RemainTime ?? TimeSpan.Zero;
+    protected override TimeSpan RemainTime() => ParameterCenter.Trap?.WorkCenter.RemainTime ?? TimeSpan.Zero;
 
     protected override void DrawWork()
     {

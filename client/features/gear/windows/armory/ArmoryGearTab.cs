@@ -172,14 +172,16 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         var group = Find<ToggleGroup>(GearList);
         foreach (var gear in mine.Where(g => !listed.Contains(g) && (filter is null || g.Data?.Part == filter)).OrderBy(static g => g.Record.Key))
         {
-            if (List.Add<LordGearItem>(GearList, row => row.LordGear = gear) is not { } row)
+            if (List.Add<LordGearItem>(GearList, row =>
+                {
+                    row.LordGear = gear;
+                    row.ToggleGroup = group;
+                    row.OnToggled += OnRowToggled;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.ToggleGroup = group;
-            row.OnToggled -= OnRowToggled;
-            row.OnToggled += OnRowToggled;
             row.SceneObject.SetActive(true);
             row.Open();
             kept.Add(row);

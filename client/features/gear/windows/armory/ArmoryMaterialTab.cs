@@ -64,14 +64,16 @@ public sealed class ArmoryMaterialTab : ArmoryWindow
         var group = Find<ToggleGroup>(MaterialList);
         foreach (var item in ListedItems.Where(i => !listed.Contains(i)).OrderBy(static i => i.DataKey))
         {
-            if (List.Add<MaterialSlotItem>(MaterialList, row => row.Stackable = item) is not { } row)
+            if (List.Add<MaterialSlotItem>(MaterialList, row =>
+                {
+                    row.Stackable = item;
+                    row.ToggleGroup = group;
+                    row.OnToggled += OnRowToggled;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.ToggleGroup = group;
-            row.OnToggled -= OnRowToggled;
-            row.OnToggled += OnRowToggled;
             row.SceneObject.SetActive(true);
             row.Open();
             kept.Add(row);

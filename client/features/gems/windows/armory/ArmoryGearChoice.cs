@@ -91,14 +91,16 @@ public sealed class ArmoryGearChoice : ArmoryWindow
         var group = Find<ToggleGroup>(GearList);
         foreach (var gear in (My.User?.LordGearCenter.All ?? []).Where(static g => g.IsHave && g.OpenedGemSlotCount > 0).OrderBy(static g => g.Data?.Key ?? g.Record.Key))
         {
-            if (List.Add<GemLordGearEntry>(GearList, row => row.LordGear = gear) is not { } row)
+            if (List.Add<GemLordGearEntry>(GearList, row =>
+                {
+                    row.LordGear = gear;
+                    row.ToggleGroup = group;
+                    row.OnToggled += OnRowToggled;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.ToggleGroup = group;
-            row.OnToggled -= OnRowToggled;
-            row.OnToggled += OnRowToggled;
             row.SceneObject.SetActive(true);
             row.Open();
         }

@@ -59,18 +59,18 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
             {
                 button.Tier = tier;
                 button.Group = group;
+                button.OnToggled += (row, _, isOn) =>
+                {
+                    if (isOn && row is GemBookTierButtonEntry { Tier: var shown })
+                    {
+                        SetGemList(shown);
+                    }
+                };
             }) is not { } button)
             {
                 break;
             }
 
-            button.OnToggled += (row, _, isOn) =>
-            {
-                if (isOn && row is GemBookTierButtonEntry { Tier: var shown })
-                {
-                    SetGemList(shown);
-                }
-            };
             button.SceneObject.SetActive(true);
             button.Open();
         }

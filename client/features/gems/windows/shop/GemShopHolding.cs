@@ -7,8 +7,9 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The gem shop's holding tab: the player's gems by kind, filtered by shape, and the chosen kind's options or its
-/// level-up with the material it asks; after a level-up the new level's kind is chosen. The gear inventory opens from
-/// here without its forge button.
+/// level-up with the material it asks; after a level-up the new level's kind is chosen. A change of what the tab
+/// shows keeps the chosen row while its kind is held; a new filter starts from its first row. The gear inventory
+/// opens from here without its forge button.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<GemHoldingItem, GemData>
@@ -38,6 +39,9 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
 
     private long _selectedGemDataKeyOnLevelup;
 
+    // A level-up succeeded since the last redraw: its new kind is chosen over the row chosen before.
+    private bool _levelledUp;
+
     public enum SubTab
     {
         Common = 0,
@@ -55,7 +59,7 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
     public static IEnumerable<IGrouping<long, Gem>> Group(IEnumerable<Gem> gems, GemType? shape) =>
         (gems ?? []).Where(gem => !gem.Record.Deleted && (shape is null || gem.Data?.Type == shape)).GroupBy(static gem => gem.Record.DataKey);
 
-    public long SelectedGemDataKey => Rows.FirstOrDefault(static r => r.SceneObject.ActiveSelf && r.Selected)?.GemData?.Key ?? _selectedGemDataKeyOnLevelup;
+    public long SelectedGemDataKey => ChosenRow()?.GemData?.Key ?? _selectedGemDataKeyOnLevelup;
 
     public Gem? Gem => GemShopRows.Held(SelectedGemDataKey);
 
@@ -96,7 +100,7 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
         {
             _selectedGemDataKeyOnLevelup = 0;
             SetToggle(CommonToggle, true);
-            Redraw();
+            Redraw(keepChoice: false);
         });
         List.Add<GemShopGemInfo>(Components);
         List.Add<GemShopGemLevelupInfo>(Components);
@@ -118,21 +122,28 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
 
             return true;
         };
-        OnUpdate += Redraw;
+        OnUpdate += () => Redraw(keepChoice: true);
     }
 
-    private void Redraw()
+    // The row chosen: a level-up's new kind, else the row chosen before while its kind is still listed, else the kind
+    // remembered from the last level-up, else the first row of the filter.
+    private void Redraw(bool keepChoice)
     {
         UiParameterContainer.GemShopHoldingSubTab = Tab;
+        var chosen = keepChoice && !_levelledUp ? ChosenRow()?.GemData?.Key : null;
+        _levelledUp = false;
         List.UpdateEntries(GemList, this);
         List.Sort<GemHoldingItem>(GemList, Sorted);
-        var rows = Rows;
+        var rows = Rows.Where(static r => r.SceneObject is { ActiveSelf: true, IsDestroyRequested: false }).ToList();
         SetActive(EmptyText, rows.Count == 0);
         var shape = SelectedGemType;
-        (rows.FirstOrDefault(r => r.GemData?.Key == _selectedGemDataKeyOnLevelup && _selectedGemDataKeyOnLevelup != 0)
+        (rows.FirstOrDefault(r => chosen is { } key && r.GemData?.Key == key)
+            ?? rows.FirstOrDefault(r => r.GemData?.Key == _selectedGemDataKeyOnLevelup && _selectedGemDataKeyOnLevelup != 0)
             ?? rows.FirstOrDefault(r => shape is null || r.GemData?.Type == shape))?.SetToggleOn(true);
         DrawSelectedGem();
     }
+
+    private GemHoldingItem? ChosenRow() => Rows.FirstOrDefault(static r => r.SceneObject.ActiveSelf && r.Selected);
 
     private void OnClickSlot(long dataKey) => DrawSelectedGem();
 
@@ -200,6 +211,14 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
             return;
         }
 
-        PlayCommand<UserGemEvolution>(_ => _selectedGemDataKeyOnLevelup = next.Key, null, gem);
+        PlayCommand<UserGemEvolution>(
+            _ =>
+            {
+                _selectedGemDataKeyOnLevelup = next.Key;
+                _levelledUp = true;
+                Redraw(keepChoice: true);
+            },
+            null,
+            gem);
     }
 }

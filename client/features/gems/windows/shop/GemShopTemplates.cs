@@ -55,10 +55,10 @@ public static class GemShopTemplates
             .Toggle(GemShop.CraftToggle, "$str_ui_gem_tab_craft", g => g.Place(0f, 0f, 150f, 44f), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
             .Toggle(GemShop.DismantleToggle, "$str_ui_gem_tab_dismantle", g => g.Place(160f, 0f, 150f, 44f), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
             .Toggle(GemShop.HoldingToggle, "$str_ui_gem_tab_holding", g => g.Place(320f, 0f, 150f, 44f), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true));
-        p.Picture("sys_resource_icon", 620f, 80f, 36f, 36f)
+        p.Picture("sys_resource_icon", 620f, 80f, 36f, 36f, "stackable/material/gem_material_01")
             .Text(GemShop.ResourceText, string.Empty, 660f, 76f, 120f, 44f, JobWindowLayout.Gold)
             .Action(GemShop.ResourceAddButton, "+", UiLook.SecondaryButton, 784f, 76f, 44f, 44f)
-            .Picture("sys_gold_icon", 860f, 80f, 36f, 36f)
+            .Picture("sys_gold_icon", 860f, 80f, 36f, 36f, JobWindowLayout.GoldMark)
             .Text(GemShop.GoldText, string.Empty, 900f, 76f, 170f, 44f, JobWindowLayout.Gold)
             .Action(GemShop.GoldPlusButton, "+", UiLook.SecondaryButton, 1072f, 76f, 44f, 44f);
     }

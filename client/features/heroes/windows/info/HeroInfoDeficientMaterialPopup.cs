@@ -36,7 +36,6 @@ public sealed class HeroInfoDeficientMaterialPopup : PlayingFieldUiBehaviour
                 List.Add<HeroPieceGetLinkEntry>(LinkList, row =>
                 {
                     row.HeroPieceGetLink = link;
-                    row.OnSelectEvent -= OnLinkSelected;
                     row.OnSelectEvent += OnLinkSelected;
                 })?.Open();
             }

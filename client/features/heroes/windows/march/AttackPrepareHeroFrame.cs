@@ -167,6 +167,13 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
         AddButtonClickHandler(SetListButton, OpenHeroSets);
     }
 
+    protected override void DropReportListeners()
+    {
+        HeroChangeTempList = null;
+        HeroListClose = null;
+        HeroListSave = null;
+    }
+
     private void RedrawRows()
     {
         foreach (var row in AllItems.Where(static row => row.Hero?.Record.DivisionInstanceId != 0).ToList())

@@ -35,6 +35,8 @@ public sealed class AttackPreparePresetFrame : SubUiBehaviour
         OnUpdate += () => AddRows();
     }
 
+    protected override void DropReportListeners() => PresetClicked = null;
+
     private bool AddRows()
     {
         var shown = AllPrestItems.Select(static row => row.Preset).ToHashSet();

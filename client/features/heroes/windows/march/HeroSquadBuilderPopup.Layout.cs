@@ -69,20 +69,13 @@ public sealed partial class HeroSquadBuilderPopup
 
     private void MakePanels()
     {
-        if (List.Add<AttackPrepareHeroFrame>(SubFrame) is { } heroes)
+        List.Add<AttackPrepareHeroFrame>(SubFrame, heroes =>
         {
             heroes.HeroListSave += () => FrameAnimatorInitilize();
             heroes.HeroChangeTempList += HeroFrame_HeroChangeTempList;
             heroes.HeroListClose += FrameAnimatorInitilize;
-            heroes.Open();
-        }
-
-        if (List.Add<AttackPreparePresetFrame>(PresetFrameList) is { } presets)
-        {
-            presets.PresetClicked += number => ShortcutFrame?.ForceToggle(number);
-            presets.Open();
-        }
-
+        })?.Open();
+        List.Add<AttackPreparePresetFrame>(PresetFrameList, presets => presets.PresetClicked += number => ShortcutFrame?.ForceToggle(number))?.Open();
         List.Add<AttackPreparePresetShortcutFrame>(ShortcutFrameList)?.Open();
     }
 

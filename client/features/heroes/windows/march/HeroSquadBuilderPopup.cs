@@ -439,12 +439,11 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         var watch = EngineStopwatch.StartNew();
         foreach (var entry in adding)
         {
-            if (List.Add<AttackPrepareTroopDetailSettingItem>(TroopList) is { } row)
+            List.Add<AttackPrepareTroopDetailSettingItem>(TroopList, row =>
             {
                 row.Initialize(entry.TroopData.Tier, entry.TroopData.TroopCategory, entry.TroopData.TroopType);
                 row.OnSlideEnd += OnTroopSlideEnd;
-                row.Open();
-            }
+            })?.Open();
 
             if (watch.ElapsedMilliseconds >= 31)
             {

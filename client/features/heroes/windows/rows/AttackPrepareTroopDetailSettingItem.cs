@@ -101,6 +101,8 @@ public sealed class AttackPrepareTroopDetailSettingItem : SubUiBehaviour
         }
     }
 
+    protected override void DropReportListeners() => OnSlideEnd = null;
+
     private void UpdateMax() => Quietly(() => SetSliderMinMax(CountSlider, 0f, CurrentTroopCountByTier?.HaveCount ?? 0));
 
     private void MoveSlider(long value) => Quietly(() => SetSlideValue(CountSlider, value));

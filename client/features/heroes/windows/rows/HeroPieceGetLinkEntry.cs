@@ -40,6 +40,8 @@ public sealed class HeroPieceGetLinkEntry : SubUiBehaviour
         AddButtonClickHandler(UseButton, () => _onSelectEvent?.Invoke(HeroPieceGetLink));
     }
 
+    protected override void DropReportListeners() => _onSelectEvent = null;
+
     private void ShowKey(string label, string key)
     {
         if (key.Length == 0)

@@ -54,7 +54,6 @@ public sealed class HeroCollectionSetBookPopup : HeroStatusUiBehaviour
             {
                 row.HeroLeadershipBonusData = set;
                 row.ToggleGroup = Find<ToggleGroup>(SetList);
-                row.OnToggled -= Toggled;
                 row.OnToggled += Toggled;
             })?.Open();
             yield return null;

@@ -153,6 +153,13 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
         };
     }
 
+    protected override void DropReportListeners()
+    {
+        OnTrySkillPointAdd = null;
+        OnNeedMoreSkillPoint = null;
+        OnSkillPointAdded = null;
+    }
+
     /// <summary>The points a "max" press spends: all that are usable, up to the skill's top.</summary>
     public static int MaxPoints(int remainSp, int maxLevel, int sp) => Math.Max(0, Math.Min(remainSp, maxLevel - sp));
 

@@ -172,9 +172,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
             var name = string.Format(CultureInfo.InvariantCulture, RowName, index);
             var row = List.Find<HeroSkillListEntry>(name) ?? List.Add<HeroSkillListEntry>(SkillList, added =>
             {
-                added.OnTrySkillPointAdd -= HeroSkillEntry_OnTrySkillPointAdd;
                 added.OnTrySkillPointAdd += HeroSkillEntry_OnTrySkillPointAdd;
-                added.OnRequestFailed -= RowRefused;
                 added.OnRequestFailed += RowRefused;
             });
             if (row is not null)

@@ -12,4 +12,6 @@ public sealed class SkillIcon : SubUiBehaviour
         CancelInvoke();
         OnSelectEvent?.Invoke(this);
     });
+
+    protected override void DropReportListeners() => OnSelectEvent = null;
 }

@@ -59,6 +59,8 @@ public sealed class BuffItemListEntry : SubUiBehaviour
         OnUpdate += Redraw;
     }
 
+    protected override void DropReportListeners() => OnExpired = null;
+
     private void Redraw()
     {
         if (Stackable is not { } item)

@@ -48,6 +48,8 @@ public sealed class BuffListEntry : SubUiBehaviour
         };
     }
 
+    protected override void DropReportListeners() => OnExpired = null;
+
     /// <summary>The text after a buff's name: who or what the buff is attached to.</summary>
     public string GetBuffOwner(BuffOwnerType type) => type switch
     {

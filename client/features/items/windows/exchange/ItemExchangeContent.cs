@@ -88,15 +88,14 @@ public sealed class ItemExchangeContent(InventoryPopup window)
                 slot.Stackable = target.ItemType == MaterialType.Point ? null : My.User?.StackableCenter.FindByDataKey(target.ItemKey);
                 slot.Amount = target.ItemAmount;
                 slot.Key = target.Key;
+                slot.ToggleGroup = group;
+                slot.OnToggled += OnSlotToggled;
             });
             if (row is null)
             {
                 break;
             }
 
-            row.ToggleGroup = group;
-            row.OnToggled -= OnSlotToggled;
-            row.OnToggled += OnSlotToggled;
             row.Open();
         }
 

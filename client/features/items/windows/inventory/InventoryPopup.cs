@@ -169,14 +169,16 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         var group = Find<ToggleGroup>(ItemList);
         foreach (var item in adding)
         {
-            if (List.Add<StackableSlotItem>(ItemList, row => row.Stackable = item) is not { } row)
+            if (List.Add<StackableSlotItem>(ItemList, row =>
+                {
+                    row.Stackable = item;
+                    row.ToggleGroup = group;
+                    row.OnToggled += OnRowToggled;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.ToggleGroup = group;
-            row.OnToggled -= OnRowToggled;
-            row.OnToggled += OnRowToggled;
             row.Open();
             row.ActiveCategory = _lastSelectedCategory;
             if (EngineTime.RealTimeSinceStartupAsDouble - started > RowBudgetSeconds)

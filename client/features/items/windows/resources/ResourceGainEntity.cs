@@ -52,6 +52,8 @@ public sealed class ResourceGainEntity : SubUiBehaviour
         AddButtonClickHandler(BuyAndUseButton, OnClickUse);
     }
 
+    protected override void DropReportListeners() => OnUse = null;
+
     private void OnClickUse() => OnUse?.Invoke(this);
 
     private Stackable? Unowned()

@@ -196,13 +196,16 @@ public sealed class ResourceGainPopup : MainUiBehaviour
                 continue;
             }
 
-            var row = List.Add<ResourceGainEntity>(ResourceList, entry => entry.StackableDataKey = goods.GoodsDataKey);
+            var row = List.Add<ResourceGainEntity>(ResourceList, entry =>
+            {
+                entry.StackableDataKey = goods.GoodsDataKey;
+                entry.OnClicked += OnUse_ResourceGainEntity;
+            });
             if (row is null)
             {
                 return;
             }
 
-            row.OnClicked += OnUse_ResourceGainEntity;
             row.Open();
         }
     }

@@ -86,7 +86,7 @@ public static class ResourceTemplates
             {
                 g.Size(RowWidth + 40f, BarHeight - 8f).Layout(RowWidth + 40f, BarHeight - 8f)
                     .Image("sys_gold_bg", build: i => i.Stretch(), color: UiLook.Header)
-                    .PlaceholderImage(ResourceStatusRows.GoldIcon, string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(26f, 0f), textSize: 8f)
+                    .PlaceholderImage(ResourceStatusRows.GoldIcon, JobWindows.JobWindowLayout.GoldMark, i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(26f, 0f), textSize: 8f)
                     .Label(ResourceStatusRows.GoldQuantityText, string.Empty, t => t.Stretch().Offsets(new Vector2(52f, 0f), new Vector2(-48f, 0f)), UiLook.Style, TextAnchor.MiddleLeft);
                 if (withGoldButton)
                 {

@@ -84,6 +84,6 @@ public static class RewardTemplates
                 .Size(64f, 64f)
                 .With<SingleCurve>(c => c.Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f))
                 .With<ObjectCurvedMoverBehaviour>()
-                .LoadedPicture(RewardFlight.BackImage, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge)
+                .LoadedPicture(RewardFlight.BackImage, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge, path: UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
                 .PlaceholderImage(RewardFlight.Icon, string.Empty, i => i.Stretch(4f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)));
 }

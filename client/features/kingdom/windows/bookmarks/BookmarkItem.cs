@@ -68,6 +68,13 @@ public sealed class BookmarkItem : SubUiBehaviour
         OnUpdate += Redraw;
     }
 
+    protected override void DropReportListeners()
+    {
+        OnRemove = null;
+        OnSelectChanged = null;
+        OnMoved = null;
+    }
+
     private void Redraw()
     {
         if (Row is not { } row)

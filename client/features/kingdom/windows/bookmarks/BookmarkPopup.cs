@@ -189,13 +189,13 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
                 continue;
             }
 
-            if (List.Add<BookmarkItem>(Table, row => row.Row = record) is { } added)
+            List.Add<BookmarkItem>(Table, added =>
             {
+                added.Row = record;
                 added.OnSelectChanged += _ => Recount();
                 added.OnRemove += row => Remove([row.Row!.InstanceId]);
                 added.OnMoved += _ => Close();
-                added.Open();
-            }
+            })?.Open();
         }
 
         Recount();

@@ -67,11 +67,11 @@ public sealed class KingdomTransferPopup : MainUiBehaviour
         var added = 0;
         foreach (var kingdom in (My.User?.KingdomCenter.All ?? []).Where(kingdom => !shown.Contains(kingdom)).OrderBy(static kingdom => kingdom.Record.Number).ToList())
         {
-            if (List.Add<KingdomSelectEntry>(KingdomList, row => row.Kingdom = kingdom) is { } row)
+            List.Add<KingdomSelectEntry>(KingdomList, row =>
             {
+                row.Kingdom = kingdom;
                 row.OnClicked += KingdomSelectEntry_OnClicked;
-                row.Open();
-            }
+            })?.Open();
 
             if (++added % RowsPerFrame == 0)
             {

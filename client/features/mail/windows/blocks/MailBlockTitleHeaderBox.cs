@@ -9,6 +9,9 @@ public sealed class MailBlockTitleHeaderBox : SubUiBehaviour
     public const string DescriptionLabel = "sys_mail_description_label";
     public const string TimeLabel = "sys_mail_title_timetable_label";
     public const string Background = "sys_title_header_bg";
+
+    /// <summary>The header's back until the report names its own.</summary>
+    public const string DefaultBackground = "mail/title_header_back";
     public const string ScoutReportTitle = "$str_mail_main_title_scout_report";
 
     public MailOverview? Overview { get; private set; }

@@ -114,7 +114,7 @@ public sealed partial class KingdomMapWindow
         SetActive(LiveOffMark, !state);
     }
 
-    /// <summary>A sort button's action. Its rows' click handler is made once: a pooled row keeps the handlers it had.</summary>
+    /// <summary>A sort button's action, with its rows' click handler made once.</summary>
     private Action SortListOpener(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<string> sort)
     {
         Action<SubUiBehaviour, string> chosen = (row, name) =>
@@ -138,12 +138,11 @@ public sealed partial class KingdomMapWindow
         List.Clear<MapDropDownEntry>(table);
         foreach (var choice in choices)
         {
-            if (List.Add<MapDropDownEntry>(table, entry => entry.SortType = choice) is { } entry)
+            List.Add<MapDropDownEntry>(table, entry =>
             {
-                entry.OnClicked -= chosen;
+                entry.SortType = choice;
                 entry.OnClicked += chosen;
-                entry.Open();
-            }
+            })?.Open();
         }
     }
 }

@@ -61,10 +61,10 @@ public abstract class OverviewList<TRow>(KingdomMapWindow window, string table, 
     /// <summary>Why the row cannot be jumped to before its user is asked, or none.</summary>
     protected virtual bool Refuses(TRow row) => false;
 
-    protected void Add(Action<TRow> fill)
-    {
-        if (window.List.Add<TRow>(table, fill) is { } row)
+    protected void Add(Action<TRow> fill) =>
+        window.List.Add<TRow>(table, row =>
         {
+            fill(row);
             row.OnToggled += (_, name, on) =>
             {
                 if (name == MapListEntry.SelectToggle)
@@ -79,9 +79,7 @@ public abstract class OverviewList<TRow>(KingdomMapWindow window, string table, 
                     Clicked(row);
                 }
             };
-            row.Open();
-        }
-    }
+        })?.Open();
 
     // Selecting a row marks its pin (or the player's own pin) alone and deselects the other rows; deselecting takes
     // only its own mark off.

@@ -74,7 +74,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
         SetLabelPlainText(YText, hex == Hex.NaN ? string.Empty : UiHelper.Convert2dUiFormat_Position_Y(new System.Numerics.Vector2(hex.X, hex.Y)));
         SetLabelPlainText(CostText, UiHelper.ConvertQuantityToString(Cost, 6));
         SetLabelColor(CostText, (My.User?.PointCenter.FoodQuantity ?? 0) < Cost ? UiLook.Danger : UiLook.Text);
-        SetLabelPlainText(TimeText, TravelTime is { } time ? UiHelper.ConvertTimeOfDayToString(time) : "--:--");
+        SetLabelPlainText(TimeText, TravelTime is { } time ? UiHelper.ConvertDateToString(time) : "--:--");
     }
 
     // A scout from a shielded castle drops the shield: the player confirms it first, unless an earlier window asked.

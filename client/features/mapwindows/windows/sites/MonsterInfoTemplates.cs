@@ -39,7 +39,7 @@ public static class MonsterInfoTemplates
             .Size(RewardSize, RewardSize).Layout(RewardSize, RewardSize)
             .Button(MonsterInfoRewardItem.Button, string.Empty, x => x.Stretch()
                 // Resources have no rarity picture: the slot's own colour stays under them.
-                .LoadedPicture(MonsterInfoRewardItem.RarityImage, i => i.Stretch().With<Image>(Passive), UiLook.Header)
+                .LoadedPicture(MonsterInfoRewardItem.RarityImage, i => i.Stretch().With<Image>(Passive), UiLook.Header, UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
                 .LoadedPicture(MonsterInfoRewardItem.ItemImage, i => i.Stretch(8f).With<Image>(Passive))
                 .Label(MonsterInfoRewardItem.CountText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 2f), new Vector2(-6f, 26f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style, TextAnchor.LowerRight)
                 .Label(MonsterInfoRewardItem.ValueText, string.Empty, t => t.Anchors(TopLeft, Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(6f, -26f), new Vector2(-4f, -2f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.UpperLeft),

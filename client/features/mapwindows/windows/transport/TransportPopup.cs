@@ -136,7 +136,7 @@ public sealed class TransportPopup : MainUiBehaviour
             }
 
             SetLabelPlainText(TargetText, _castle?.UserCenter.Active?.Name.NickNameWithAllianceCode ?? string.Empty);
-            SetLabelPlainText(TimeText, _castle is not null && TravelTime(_castle.Hex) is { } time ? UiHelper.ConvertTimeOfDayToString(time) : "--:--");
+            SetLabelPlainText(TimeText, _castle is not null && TravelTime(_castle.Hex) is { } time ? UiHelper.ConvertDateToString(time) : "--:--");
             _allianceResourceRequest = UiParameterContainer.ResourceRequestForTransport;
             SetActive(RequestGroup, _allianceResourceRequest is not null);
             SetActive(NoticeText, _allianceResourceRequest is null);

@@ -122,6 +122,12 @@ public sealed class UserAchievementEntry : SubUiBehaviour
         OnUpdate += UserAchievementEntry_OnUpdate;
     }
 
+    protected override void DropReportListeners()
+    {
+        OnRewardTootipOpen = null;
+        OnTootipOpen = null;
+    }
+
     private bool UserAchievementEntry_OnActivated()
     {
         if (UserAchievement is { } achievement)

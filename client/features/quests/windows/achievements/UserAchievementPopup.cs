@@ -197,12 +197,8 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         {
             entry.InView = true;
             entry.UserAchievement = achievement;
-            // A reused row is wired already.
-            entry.OnTootipOpen -= AchievementEntry_OnTootipOpen;
             entry.OnTootipOpen += AchievementEntry_OnTootipOpen;
-            entry.OnRewardTootipOpen -= AchievementEntry_OnRewardTootipOpen;
             entry.OnRewardTootipOpen += AchievementEntry_OnRewardTootipOpen;
-            entry.OnClicked -= AchievementEntry_OnClicked;
             entry.OnClicked += AchievementEntry_OnClicked;
         });
         added?.Open();

@@ -243,7 +243,6 @@ public sealed class QuestPanel : MainUiBehaviour
         var added = List.Add<QuestMenuEntity>(container, row =>
         {
             fill(row);
-            row.OnClicked -= Quest_OnClick;
             row.OnClicked += Quest_OnClick;
         });
         added?.SceneObject.SetActive(added.Open());

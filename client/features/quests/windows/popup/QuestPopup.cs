@@ -295,7 +295,6 @@ public sealed class QuestPopup : MainUiBehaviour
             List.Add<QuestPopupEntry>(DailyQuests, row =>
             {
                 row.DailyQuest = quest;
-                row.OnClicked -= QuestPopupEntry_OnClicked;
                 row.OnClicked += QuestPopupEntry_OnClicked;
             })?.Open();
             if (Due(watch))

@@ -178,12 +178,14 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
 
         foreach (var (type, cost, point) in new[] { (ResourceType.Food, row.FoodCost, points.Food), (ResourceType.Wood, row.WoodCost, points.Wood), (ResourceType.Stone, row.StoneCost, points.Stone), (ResourceType.Iron, row.IronCost, points.Iron) })
         {
-            if (center.DiscountedCostByType(type, cost) > 0 && point is not null && List.Add<ResearchSkillLevelUpPointEntry>(RequirementList) is { } entry)
+            if (center.DiscountedCostByType(type, cost) > 0 && point is not null)
             {
-                entry.SceneObject.SetActive(true);
-                entry.Initialize(skill, point, false);
-                entry.OnClicked -= OnClicked_ReserachSkillLevelUpEntry;
-                entry.OnClicked += OnClicked_ReserachSkillLevelUpEntry;
+                List.Add<ResearchSkillLevelUpPointEntry>(RequirementList, entry =>
+                {
+                    entry.SceneObject.SetActive(true);
+                    entry.Initialize(skill, point, false);
+                    entry.OnClicked += OnClicked_ReserachSkillLevelUpEntry;
+                });
             }
         }
     }
@@ -194,13 +196,12 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
         var center = skill.LevelUpCenter;
         foreach (var (item, quantity) in preUpdate ? center.NextRequisiteStackableList : center.RequisiteStackableList)
         {
-            if (List.Add<ResearchSkillLevelUpStakableEntry>(RequirementList) is { } entry)
+            List.Add<ResearchSkillLevelUpStakableEntry>(RequirementList, entry =>
             {
                 entry.SceneObject.SetActive(true);
                 entry.Initialize(item, quantity, false);
-                entry.OnClicked -= OnClicked_ReserachSkillLevelUpEntry;
                 entry.OnClicked += OnClicked_ReserachSkillLevelUpEntry;
-            }
+            });
         }
     }
 

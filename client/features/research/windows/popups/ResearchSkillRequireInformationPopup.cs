@@ -98,12 +98,14 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         var unmet = center.RequisiteResearchList.Where(static p => p.Skill is null || !p.Skill.AcquireState || p.Skill.Record.Level < p.Level).ToList();
         List.Clear<ResearchSkillRequireBuildingEntry>(PrerequisiteList);
         List.Clear<ResearchSkillRequireSkillEntry>(PrerequisiteList);
-        if (!center.BuildingCondition && center.RequireBuilding is { } building && List.Add<ResearchSkillRequireBuildingEntry>(PrerequisiteList) is { } buildingRow)
+        if (!center.BuildingCondition && center.RequireBuilding is { } building)
         {
-            buildingRow.SceneObject.SetActive(true);
-            buildingRow.Initialize(building, center.CurrentRequisiteData?.RequisiteBuildingLevel ?? 0);
-            buildingRow.OnClicked -= OnClicked_ResearchSkillRequireEntry;
-            buildingRow.OnClicked += OnClicked_ResearchSkillRequireEntry;
+            List.Add<ResearchSkillRequireBuildingEntry>(PrerequisiteList, buildingRow =>
+            {
+                buildingRow.SceneObject.SetActive(true);
+                buildingRow.Initialize(building, center.CurrentRequisiteData?.RequisiteBuildingLevel ?? 0);
+                buildingRow.OnClicked += OnClicked_ResearchSkillRequireEntry;
+            });
         }
 
         if (!center.ResearchSkillCondition)
@@ -123,16 +125,13 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         }
     }
 
-    private void AddSkillRow(ResearchSkill skill, int level)
-    {
-        if (List.Add<ResearchSkillRequireSkillEntry>(PrerequisiteList) is { } row)
+    private void AddSkillRow(ResearchSkill skill, int level) =>
+        List.Add<ResearchSkillRequireSkillEntry>(PrerequisiteList, row =>
         {
             row.SceneObject.SetActive(true);
             row.Initialize(skill, level);
-            row.OnClicked -= OnClicked_ResearchSkillRequireEntry;
             row.OnClicked += OnClicked_ResearchSkillRequireEntry;
-        }
-    }
+        });
 
     private void OnClicked_ResearchSkillRequireEntry(SubUiBehaviour row, string name)
     {

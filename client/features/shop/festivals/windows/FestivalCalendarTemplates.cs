@@ -74,8 +74,8 @@ public static class FestivalCalendarTemplates
             .With<FestivalEntry>()
             .Size(296f, 72f).Layout(preferredHeight: 72f)
             .Button(FestivalEntry.ToggleButton, string.Empty, t => t.Stretch(), UiLook.SecondaryButton)
-            .Picture(FestivalEntry.BackImage, 0f, 0f, 296f, 72f)
-            .Picture(FestivalEntry.IconImage, 8f, 8f, 56f, 56f)
+            .Picture(FestivalEntry.BackImage, 0f, 0f, 296f, 72f, FestivalPictures.DefaultBack)
+            .Picture(FestivalEntry.IconImage, 8f, 8f, 56f, 56f, FestivalPictures.DefaultIcon)
             .Text(FestivalEntry.TitleText, string.Empty, 72f, 0f, 200f, 72f, UiLook.Style)
             .Image(FestivalEntry.NewMark, build: n => n.Place(240f, 6f, 44f, 24f).Inactive().With<Image>(JobWindowLayout.Passive)
                 .Label("sys_new_txt", "N", t => t.Stretch(), JobWindowLayout.Small, TextAnchor.MiddleCenter), color: UiLook.Increase)
@@ -85,7 +85,7 @@ public static class FestivalCalendarTemplates
         {
             b.With<FestivalCalendarProgressBarEntry>()
                 .Size(DayWidth * 7f, BarHeight).Layout(preferredHeight: BarHeight)
-                .Picture(FestivalCalendarProgressBarEntry.BackImage, 0f, 0f, DayWidth * 7f, BarHeight);
+                .Picture(FestivalCalendarProgressBarEntry.BackImage, 0f, 0f, DayWidth * 7f, BarHeight, FestivalPictures.DefaultBack);
             for (var day = 0; day < DayKeys.Length; day++)
             {
                 b.Element("sys_" + DayKeys[day], c => c.Place(day * DayWidth, 0f, DayWidth, BarHeight));
@@ -99,7 +99,7 @@ public static class FestivalCalendarTemplates
                     bars.Button(FestivalCalendarProgressBarEntry.BarName(days), string.Empty, bar => bar.Place(2f, 6f, (days * DayWidth) - 4f, BarHeight - 12f).Inactive(), UiLook.Style with { Control = Color.White });
                 }
 
-                bars.Picture(FestivalCalendarProgressBarEntry.IconImage, 8f, 14f, 36f, 36f)
+                bars.Picture(FestivalCalendarProgressBarEntry.IconImage, 8f, 14f, 36f, 36f, FestivalPictures.DefaultIcon)
                     .Text(FestivalCalendarProgressBarEntry.TitleText, string.Empty, 50f, 6f, 420f, BarHeight - 12f, UiLook.Style with { Text = UiLook.PrimaryText })
                     .Image(FestivalCalendarProgressBarEntry.NewMark, build: n => n.Place(4f, 2f, 30f, 20f).Inactive().With<Image>(JobWindowLayout.Passive)
                         .Label("sys_new_txt", "N", t => t.Stretch(), JobWindowLayout.Small, TextAnchor.MiddleCenter), color: UiLook.Increase)

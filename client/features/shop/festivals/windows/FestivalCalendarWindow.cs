@@ -248,9 +248,6 @@ public sealed class FestivalCalendarWindow : MainUiBehaviour
                 List.Add<FestivalEntry>(Events, row =>
                 {
                     row.Festival = festival;
-
-                    // A pooled row comes back still subscribed.
-                    row.OnSelect -= T_OnSelect;
                     row.OnSelect += T_OnSelect;
                     row.Open();
                 });

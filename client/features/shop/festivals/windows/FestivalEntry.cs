@@ -54,6 +54,8 @@ public sealed class FestivalEntry : SubUiBehaviour
         OnTick += Mark;
     }
 
+    protected override void DropReportListeners() => OnSelect = null;
+
     private void Mark()
     {
         if (Festival is not { } festival)

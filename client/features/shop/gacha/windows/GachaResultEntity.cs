@@ -13,6 +13,7 @@ public sealed class GachaResultEntity : SubUiBehaviour
     public const string NormalAnimationRoot = "sys_normal_ani_root";
     public const string HighAnimationRoot = "sys_high_ani_root";
     public const string OpenedTrigger = "gacha_opened";
+    public const string ItemBlock = "base_stackable_slot_item";
 
     public static readonly TimeSpan RareDelay = TimeSpan.FromMilliseconds(600);
     public static readonly TimeSpan NormalDelay = TimeSpan.FromMilliseconds(83);
@@ -81,6 +82,11 @@ public sealed class GachaResultEntity : SubUiBehaviour
         }
 
         SetLabelText(CountText, "X {0}", result.DeltaCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (result.StackableData is { } item && Find<Components.BaseStackableSlot>(ItemBlock) is { } block)
+        {
+            block.Set(item, result.DeltaCount);
+        }
+
         var shown = result.StackableData?.Rarity is { } rarity && Array.Exists(Backs, b => b.Rarity == rarity) ? rarity : RarityType.Common;
         foreach (var (kind, back) in Backs)
         {

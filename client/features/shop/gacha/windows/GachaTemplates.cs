@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 using Varnis.Client.UI.JobWindows;
 
 namespace Varnis.Client.UI;
@@ -16,6 +17,9 @@ public static class GachaTemplates
 {
     public const float RevealSeconds = 1.2f;
     public const float StayEndSeconds = 0.5f;
+
+    // The summoning circle behind the reveal's words.
+    private const string SummoningPicture = "ui/gacha/gacha_summon";
 
     public static readonly string SelectPath = PopupPath(nameof(GachaSelect));
     public static readonly string AwaiterPath = PopupPath(nameof(GachaResultAwaiter));
@@ -105,14 +109,14 @@ public static class GachaTemplates
     private static void Awaiter(ObjectBuilder b)
     {
         b.Stretch().DimmedBackdrop()
-            .Image(GachaResultAwaiter.AnimationRoot, build: root =>
+            .LoadedPicture(GachaResultAwaiter.AnimationRoot, build: root =>
             {
                 root.Anchor(Centre).Size(360f, 360f).WithAnimator(Summoning);
                 foreach (var key in GachaRarity.Keys)
                 {
                     root.Label(key, "$str_ui_gacha_rarity_" + key, t => t.Stretch().WithAnimator(Reveal(key)), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter);
                 }
-            }, color: UiLook.Header)
+            }, color: UiLook.Header, path: SummoningPicture)
             .Element(GachaResultAwaiter.OpenAnimation, o => o.Anchor(Centre).Size(10f, 10f).WithAnimator(Opening))
             .ActionButton(GachaResultAwaiter.SkipButton, "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, 160f, s => s.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(160f, 56f).Position(-24f, 24f));
     }
@@ -160,6 +164,7 @@ public static class GachaTemplates
             .Image(GachaResultEntity.ItemBack, build: i => i.Stretch(8f).Inactive(), color: UiLook.Panel)
             .Element(GachaResultEntity.NormalAnimationRoot, e => e.Stretch())
             .Element(GachaResultEntity.HighAnimationRoot, e => e.Stretch().Inactive())
+            .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(GachaResultEntity.ItemBlock).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(88f, 88f).Position(0f, -10f))
             .Text(GachaResultEntity.NameText, string.Empty, 8f, 100f, 134f, 30f, JobWindowLayout.Small, centred: true)
             .Text(GachaResultEntity.CountText, string.Empty, 8f, 132f, 134f, 28f, JobWindowLayout.Gold, centred: true)
             .Button(GachaResultEntity.OpenButton, string.Empty, button => button.Stretch(), UiLook.Style with { Control = UiLook.Backdrop with { A = 0f } });

@@ -105,7 +105,6 @@ public sealed class EventButton : MainUiBehaviour
             List.Add<EventButtonBannerEntry>(BannerList, row =>
             {
                 row.Festival = festival;
-                row.OnSelectFestival -= SelectFestival;
                 row.OnSelectFestival += SelectFestival;
                 row.Open();
             });
@@ -139,7 +138,6 @@ public sealed class EventButton : MainUiBehaviour
 
         List.Add<EventIconAccountLinkEntry>(Buttons, row =>
         {
-            row.OnClickButton -= OnAccountLink;
             row.OnClickButton += OnAccountLink;
             row.Open();
         });

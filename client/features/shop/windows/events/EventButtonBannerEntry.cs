@@ -38,4 +38,6 @@ public sealed class EventButtonBannerEntry : SubUiBehaviour
             DrawRedDot();
         };
     }
+
+    protected override void DropReportListeners() => OnSelectFestival = null;
 }

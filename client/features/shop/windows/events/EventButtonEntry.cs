@@ -24,6 +24,8 @@ public abstract class EventButtonEntry : SubUiBehaviour
         });
     }
 
+    protected override void DropReportListeners() => OnClickButton = null;
+
     /// <summary>Opens the cash shop on a tab.</summary>
     protected static void OpenCashShop(CashShopCategoryType category, long dataKey)
     {

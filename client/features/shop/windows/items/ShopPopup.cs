@@ -173,15 +173,17 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
             .OrderBy(static g => g.ShopData!.Key);
         foreach (var good in goods)
         {
-            if (List.Add<GoodsSlotItem>(ItemList, r => r.Stackable = good) is not { } added)
+            if (List.Add<GoodsSlotItem>(ItemList, r =>
+                {
+                    r.Stackable = good;
+                    r.SceneObject.SetActive(true);
+                    r.ToggleGroup = group;
+                    r.OnToggled += OnRowToggled;
+                }) is not { } added)
             {
                 break;
             }
 
-            added.SceneObject.SetActive(true);
-            added.ToggleGroup = group;
-            added.OnToggled -= OnRowToggled;
-            added.OnToggled += OnRowToggled;
             added.Open();
         }
 

@@ -49,7 +49,7 @@ public static class CashRecommendTemplates
     private static ObjectBuilder Side(this ObjectBuilder b, RecommendSide side, float x) => b.Image(side.Contents + "_side", build: s => s
         .Place(x, UiLook.HeaderHeight + UiLook.Padding, SideWidth, SideHeight)
         .Text(side.NameText, string.Empty, 12f, 8f, SideWidth - 24f, 36f, Gold)
-        .Picture(CashShopWindowCommonInfo.GoldIcon, 12f, 50f, 32f, 32f)
+        .Picture(CashShopWindowCommonInfo.GoldIcon, 12f, 50f, 32f, 32f, JobWindowLayout.GoldMark)
         .Text(side.PaidCurrencyText, string.Empty, 50f, 48f, 200f, 36f, Gold)
         .Text(side.BonusRateText, string.Empty, 260f, 48f, SideWidth - 272f, 36f, UiLook.Style, centred: true)
         .Row(side.Contents, r => r.Place(12f, 92f, SideWidth - 24f, LineHeight + 20f), spacing: UiLook.Gap)

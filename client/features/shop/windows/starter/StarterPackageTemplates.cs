@@ -59,7 +59,7 @@ public static class StarterPackageTemplates
         .Text(CashShopWindowBundleEntry.NameText, string.Empty, 12f, 10f, 600f, 36f, Gold)
         .Text(CashShopWindowBundleEntry.CommentText, string.Empty, 12f, 46f, 600f, 28f, Muted)
         .Row(CashShopWindowBundleEntry.Contents, r => r.Place(12f, 78f, 600f, 150f), spacing: UiLook.Gap)
-        .Picture(CashShopWindowCommonInfo.GoldIcon, 640f, 12f, 32f, 32f)
+        .Picture(CashShopWindowCommonInfo.GoldIcon, 640f, 12f, 32f, 32f, JobWindowLayout.GoldMark)
         .Text(CashShopWindowBundleEntry.PaidCurrencyText, string.Empty, 678f, 10f, 190f, 36f, Gold)
         .Text(CashShopWindowBundleEntry.BonusRateText, string.Empty, 640f, 50f, 228f, 30f, UiLook.Style, centred: true)
         .ActionButton(StarterPackageBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 228f, c => c.Place(640f, 176f, 228f, UiLook.ButtonHeight))

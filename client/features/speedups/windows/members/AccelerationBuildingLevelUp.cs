@@ -38,8 +38,8 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
 
     private readonly HashSet<long> _warnedWorthless = [];
     private Building? _building;
-    private DateTime _startTime;
-    private DateTime _endTime;
+    private DateTime _levelUpStartTime;
+    private DateTime _levelUpEndTime;
     private AccelerationItem? _selectedAccelerationItem;
     private TimeSpan _totalTime;
     private bool _updating;
@@ -61,9 +61,12 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
     /// <summary>The job the window is bound to; none before an opening has found its object.</summary>
     public SpeedUpTarget? Target { get; private set; }
 
-    public TimeSpan RemainTime => _endTime - TimeHelper.UtcNow;
+    public TimeSpan RemainTime => _levelUpEndTime - TimeHelper.UtcNow;
 
     public TimeSpan TotalTime => _totalTime;
+
+    /// <summary>The window's job runs: a level-up's construction worker is at work, or the kind's own job.</summary>
+    public bool IsInProgress => RunningJob is not null;
 
     public int CurrentItemQuantity => Find<Slider>(AccelerationPopup.QuantitySlider) is { } slider ? (int)slider.Value : 0;
 
@@ -76,6 +79,9 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
     }
 
     public Stackable? Selected => _selectedAccelerationItem?.Item;
+
+    /// <summary>How many of the chosen item the player owns; 0 without a choice.</summary>
+    public long RemainQuantity => Selected?.Quantity ?? 0;
 
     /// <summary>The seconds the chosen count takes off; 0 without a choice.</summary>
     public long AccelerationSecondsByItem => Selected is { } item ? SpeedUpCounts.PreviewSeconds(item.Value, CurrentItemQuantity) : 0;
@@ -229,7 +235,7 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
 
         if (RunningJob is { } job)
         {
-            (_startTime, _endTime) = job;
+            (_levelUpStartTime, _levelUpEndTime) = job;
         }
 
         _selectedAccelerationItem = null;
@@ -245,10 +251,10 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
     {
         if (RunningJob is { } job)
         {
-            (_startTime, _endTime) = job;
+            (_levelUpStartTime, _levelUpEndTime) = job;
             if (_totalTime == TimeSpan.Zero)
             {
-                _totalTime = _endTime - _startTime;
+                _totalTime = _levelUpEndTime - _levelUpStartTime;
             }
 
             if (RemainTime > TimeSpan.Zero)
@@ -351,14 +357,16 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
         var started = EngineTime.RealTimeSinceStartupAsDouble;
         foreach (var item in items)
         {
-            if (List.Add<AccelerationItem>(AccelerationPopup.ItemList, row => row.Item = item) is not { } row)
+            if (List.Add<AccelerationItem>(AccelerationPopup.ItemList, row =>
+                {
+                    row.Item = item;
+                    row.OnToggled += AccelerationBuildingLevelUp_OnToggled;
+                    row.ToggleGroup = group;
+                }) is not { } row)
             {
                 break;
             }
 
-            row.OnToggled -= AccelerationBuildingLevelUp_OnToggled;
-            row.OnToggled += AccelerationBuildingLevelUp_OnToggled;
-            row.ToggleGroup = group;
             row.Select = false;
             row.Open();
             if (EngineTime.RealTimeSinceStartupAsDouble - started >= RowBudgetSeconds)

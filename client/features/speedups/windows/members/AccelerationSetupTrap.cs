@@ -29,12 +29,12 @@ public sealed class AccelerationSetupTrap : AccelerationBuildingLevelUp
 
     protected override SpeedUpTarget? Bind()
     {
-        _trap = My.BuildingsAs.Trap;
+        _trap = My.User?.TrapCenter.Active;
         return BindOrWarn(_trap, "TRAP", AccelerationTargetType.Trap, _trap?.Record.InstanceId ?? 0);
     }
 
     protected override (DateTime Start, DateTime End)? RunningJob =>
-        _trap is { WorkCenter.Running: true } trap ? (trap.Record.SetupTrapStartTime, trap.Record.SetupTrapEndTime) : null;
+        _trap is { WorkCenter.IsSetup: true } trap ? (trap.Record.SetupTrapStartTime, trap.Record.SetupTrapEndTime) : null;
 
     protected override void Listen() => ListenToPointsAndItems();
 }

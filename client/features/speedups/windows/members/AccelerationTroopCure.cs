@@ -27,7 +27,7 @@ public sealed class AccelerationTroopCure : AccelerationBuildingLevelUp
 
     protected override SpeedUpTarget? Bind()
     {
-        _hospital = My.BuildingsAs.Hospital;
+        _hospital = My.User?.HospitalCenter.Active;
         return BindOrWarn(_hospital, "HOSPITAL", AccelerationTargetType.Treat, _hospital?.Record.InstanceId ?? 0);
     }
 

@@ -22,7 +22,7 @@ public sealed class AnnouncementTests : IDisposable
     public void A_banner_scrolls_its_text_once_and_closes_at_the_first_tick_after_the_scroll_and_three_seconds(int words)
     {
         var text = string.Join(' ', Enumerable.Repeat("Notice", words));
-        UiDirectingSystem.Instance!.RequestOpenAnnouncement(text, 0, KingdomAnnouncementCategoryType.General);
+        UiDirectingSystem.Instance!.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor(text, 0, KingdomAnnouncementCategoryType.General));
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
         var banner = Ui.All.OfType<Announcement>().Single();
         _game.RunUntil(static () => false, 2);

@@ -195,6 +195,15 @@ public sealed class ChatMessageRowTests : IDisposable
     }
 
     [Fact]
+    public void An_other_row_is_told_its_lists_category_and_keeps_its_bubbles_first_colour()
+    {
+        var row = (ChatMessageOtherEntry)Shown(ChatMessageContentType.Plain, mine: false);
+
+        Assert.Equal(ChatCategory.Kingdom, row.ChatCategory);
+        Assert.Equal(row.Find<Image>(ChatMessageEntry.BubbleButton)!.Color, row.StartColor);
+    }
+
+    [Fact]
     public void A_shared_lines_bubble_takes_no_tap_and_copies_nothing()
     {
         var row = Shown(ChatMessageContentType.HexLink, mine: false, PositionShare);
@@ -226,13 +235,15 @@ public sealed class ChatMessageRowTests : IDisposable
         Configuration.TranslationLocaleName = "ko-KR";
         var row = (ChatMessageOtherEntry)Shown(ChatMessageContentType.Plain, mine: false);
         string Contents() => Text(row, ChatMessageEntry.ContentsText);
+        // The translator's worker asks the service and hands the answer to the row apart from the request channel, so
+        // the frames wait for it as for any worker's network result.
         void Answer(string? text, int requests)
         {
-            Assert.True(_game.RunUntil(() => service.Requests.Count == requests, 60), "no translation was asked");
+            Assert.True(Pump.Until(_game.Host, () => service.Requests.Count == requests, TimeSpan.FromSeconds(30)), "no translation was asked");
             Assert.False(row.Find<Button>(ChatMessageOtherEntry.TranslateButton)!.Interactable);
             translation = text;
             answer.Release();
-            Assert.True(_game.RunUntil(() => !row.IsTranslating, 60), "the answer was not taken");
+            Assert.True(Pump.Until(_game.Host, () => !row.IsTranslating, TimeSpan.FromSeconds(30)), "the answer was not taken");
         }
 
         row.Click(ChatMessageOtherEntry.TranslateButton);

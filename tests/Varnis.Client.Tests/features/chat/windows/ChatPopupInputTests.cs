@@ -64,6 +64,40 @@ public sealed class ChatPopupInputTests : IDisposable
         Assert.Equal(!appended, Ui.IsVisible<NoticeMessage>());
     }
 
+    // What is sent is what shows: a line that shows nothing is not sent and starts no pause, and one that shows
+    // something goes without its controls and direction marks, as a line or through the megaphone.
+    [Theory]
+    [InlineData(false, "\u202E\u200B\u3164 ", null)]
+    [InlineData(false, "\u2066\u0007", null)]
+    [InlineData(false, "\u202Egnp.exe\u0007", "gnp.exe")]
+    [InlineData(true, "\u202E\u200B", null)]
+    [InlineData(true, "hear\u202D me\u0000", "hear me")]
+    public void A_line_goes_as_it_shows_and_one_that_shows_nothing_is_not_sent(bool megaphone, string typed, string? sent)
+    {
+        var popup = OpenKingdom(Price);
+        popup.SetMegaphoneMode(megaphone);
+        Type(popup, typed);
+
+        popup.Click(ChatPopup.SendButton);
+        if (megaphone && _game.RunUntil(static () => Ui.IsVisible<OkCancelMessage>(), 10))
+        {
+            Ui.All.OfType<OkCancelMessage>().Single(static m => m.IsOpen).Ok();
+        }
+
+        var path = megaphone ? "/ChatMegaphone" : "/ChatMessaging";
+        if (sent is null)
+        {
+            _game.RunUntil(static () => false, 10);
+            Assert.DoesNotContain(_game.Server.Requests, r => r.Path.EndsWith(path, StringComparison.Ordinal));
+            Assert.False(Ui.IsVisible<OkCancelMessage>());
+            return;
+        }
+
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(r => r.Path.EndsWith(path, StringComparison.Ordinal)), 60), "the line was not sent");
+        var request = _game.Server.Requests.Single(r => r.Path.EndsWith(path, StringComparison.Ordinal)).Packet;
+        Assert.Equal(sent, request switch { ChatMegaphone m => m.Message, ChatMessaging m => m.Message, _ => null });
+    }
+
     [Fact]
     public void The_megaphone_switch_is_offered_on_the_kingdom_tab_only_and_is_switched_off_elsewhere()
     {

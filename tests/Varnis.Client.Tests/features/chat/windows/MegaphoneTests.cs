@@ -117,7 +117,7 @@ public sealed class MegaphoneTests : IDisposable
         }
         else
         {
-            UiDirectingSystem.Instance!.RequestOpenAnnouncement("over the tabs", 0, Varnis.Data.KingdomAnnouncementCategoryType.General);
+            UiDirectingSystem.Instance!.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("over the tabs", 0, Varnis.Data.KingdomAnnouncementCategoryType.General));
             Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
             banner = Ui.All.OfType<Announcement>().Single();
         }

@@ -29,7 +29,7 @@ public sealed class CraftingImmediateCompletePopupTests : IDisposable
         _city.Step(2);
 
         Assert.False(Windows.IsVisible<CraftingImmediateCompletePopup>());
-        Assert.Contains(_city.Game.Lines.Lines, static line => line.Contains("PopupTrainingImmediatelyComplete ParameterCenter.Building is Null", StringComparison.Ordinal));
+        Assert.Contains(_city.Game.Lines.Lines, static line => line.Contains("PopupCraftingImmediatelyComplete ParameterCenter.Building is Null", StringComparison.Ordinal));
     }
 
     [Fact]

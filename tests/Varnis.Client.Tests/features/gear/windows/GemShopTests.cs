@@ -169,6 +169,68 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal((LordGearGemSlot.GemMaterialKey, 8), (price.MaterialKey, price.NeedAmount));
     }
 
+    // A watched change (items, gems) redraws the tab; the chosen row stays chosen while its kind is held, and a
+    // kind no longer held gives way to the first row. A new filter starts again from its first row.
+    [Theory]
+    [InlineData("items", Sapphire)]
+    [InlineData("another gem", Sapphire)]
+    [InlineData("the sapphire gone", RubyPlusOne)]
+    public void TheHoldingTab_KeepsTheChosenRowThroughAChange(string change, long selected)
+    {
+        var shop = Open();
+        shop.SetToggle(GemShop.HoldingToggle, true);
+        _city.Step(2);
+        var tab = Tab<GemShopHolding>();
+        tab.Rows.Single(static r => r.GemData!.Key == Sapphire).SetToggleOn(true);
+        tab.SetToggle(GemShopHolding.LevelupToggle, true);
+        _city.Step(2);
+
+        switch (change)
+        {
+            case "items":
+                Materials(12);
+                break;
+            case "another gem":
+                _city.Managers.GemManager.Upsert([Gem(56, Ruby)]);
+                break;
+            default:
+                var gone = Gem(55, Sapphire);
+                gone.Deleted = true;
+                _city.Managers.GemManager.Upsert([gone]);
+                break;
+        }
+
+        _city.Publish();
+        _city.Step(3);
+
+        Assert.Equal(selected, tab.SelectedGemDataKey);
+        Assert.Equal(selected, UiParameterContainer.GemShopGemDataKey);
+        Assert.Equal(GemShopHolding.SubTab.Levelup, tab.Tab);
+    }
+
+    [Fact]
+    public void ANewFilter_ChoosesItsFirstRow_InTheCommonPage()
+    {
+        var shop = Open();
+        shop.SetToggle(GemShop.HoldingToggle, true);
+        _city.Step(2);
+        var tab = Tab<GemShopHolding>();
+        tab.Rows.Single(static r => r.GemData!.Key == Ruby).SetToggleOn(true);
+        tab.SetToggle(GemShopHolding.LevelupToggle, true);
+        _city.Step(2);
+
+        // The triangles: the ruby +1 comes before the ruby; back to every shape, the ruby +1 leads again.
+        tab.Find<Dropdown>(GemShopHolding.Dropdown)!.Value = 3;
+        _city.Step(2);
+        Assert.Equal((RubyPlusOne, GemShopHolding.SubTab.Common), (tab.SelectedGemDataKey, tab.Tab));
+        tab.Rows.Single(static r => r.GemData!.Key == Ruby).SetToggleOn(true);
+
+        tab.Find<Dropdown>(GemShopHolding.Dropdown)!.Value = 0;
+        _city.Step(2);
+
+        Assert.Equal((RubyPlusOne, GemShopHolding.SubTab.Common), (tab.SelectedGemDataKey, tab.Tab));
+    }
+
     [Fact]
     public void ALevelUp_RunsTheEvolution_AndChoosesTheNextLevelsKind()
     {

@@ -36,7 +36,7 @@ public sealed class HeroSkillTests : IDisposable
     [InlineData(true, 1, 3, 0, "Lv. 2", "Attack + 10.00%", true, "<color=green>+ 20.00%</color>", true, true, true, 1f / 3)]
     [InlineData(true, 1, 0, 0, "Lv. 2", "Attack + 10.00%", true, "<color=green>+ 20.00%</color>", true, false, false, 1f / 3)] // no point left
     [InlineData(true, 1, 3, 2, "Lv. 2", "Attack + 30.00%", true, "<color=green>+ 40.00%</color>", true, true, true, 1f / 3)]
-    [InlineData(false, 0, 3, 0, "Unlocks at 2 stars", "Attack 0.00%", true, "", false, false, false, 0f)]
+    [InlineData(false, 0, 3, 0, "Unlocks at 2 stars", "Attack - 0.00%", true, "", false, false, false, 0f)]
     [InlineData(true, 3, 3, 0, "Max", "Attack + 30.00%", false, "Attack <color=green>+ 30.00%</color>", false, false, true, 1f)] // the top still takes clicks
     [InlineData(true, 3, 3, 1, "Max", "Attack + 40.00%", false, "Attack <color=green>+ 40.00%</color>", false, false, true, 1f)]
     public void ARowsLevelView_FollowsItsPoints_TheLock_AndThePointsLeft(

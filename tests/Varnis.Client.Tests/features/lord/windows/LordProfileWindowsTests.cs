@@ -96,18 +96,21 @@ public sealed class LordProfileWindowsTests : IDisposable
     }
 
     // "own" is the picture the player uploaded, "confirmed" one handed over by the confirmation popup; "tap" the
-    // default picture switched on before "use" (0 for none).
+    // default picture switched on before "use" (0 for none). With no default picture on, the record's index is kept
+    // and only a newly confirmed picture is uploaded: the uploaded one shown again is not sent again.
     [Theory]
     [InlineData(false, 2, false, 4, "UserProfileImageIndexChange 4")]
     [InlineData(false, 2, false, 2, "")]
     [InlineData(false, 2, false, 0, "")]
-    [InlineData(false, 2, true, 0, "UserProfileImageChange 0 own")]
+    [InlineData(false, 2, true, 0, "UserProfileImageUpload own")]
     // A default picture switched on after the own one takes its place in the preview.
     [InlineData(false, 2, true, 3, "UserProfileImageIndexChange 3")]
     [InlineData(false, 2, true, 2, "")]
-    [InlineData(true, 1, false, 0, "UserProfileImageChange 0 own")]
-    [InlineData(true, 0, false, 0, "UserProfileImageUpload own")]
+    [InlineData(true, 1, false, 0, "")]
+    [InlineData(true, 0, false, 0, "")]
     [InlineData(true, 0, false, 5, "UserProfileImageChange 5 own")]
+    [InlineData(true, 1, true, 0, "UserProfileImageUpload own")]
+    [InlineData(true, 1, true, 3, "UserProfileImageChange 3 own")]
     public void ThePicturePanelsUse_SendsWhatDiffersFromTheRecord(bool own, int index, bool confirmed, int tap, string sent)
     {
         _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, ProfileImageIndex = index }]);

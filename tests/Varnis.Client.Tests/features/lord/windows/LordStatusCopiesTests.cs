@@ -59,17 +59,44 @@ public sealed class LordStatusCopiesTests : IDisposable
     }
 
     [Fact]
-    public void ThePopup_ShowsANewPowerAtOnce_AndIgnoresTheBackKey()
+    public void ThePopup_ShowsANewPowerAtOnceWhenTheParticlesArrive_AndIgnoresTheBackKey()
     {
         var popup = Open<LordStatusPopup>();
         _host.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = LordHost.Me, TotalPower = 5321 }]);
         _host.Publish();
+        _host.StepSeconds(0.5f);
+        Assert.Equal("4,321", Text(popup, LordStatusPanel.PowerText));
+
+        LordStatusPanelTests.Arriving(popup);
+        _host.StepSeconds(0.02f);
         _host.StepSeconds(0.02f);
 
         Assert.Equal("5,321", Text(popup, LordStatusPanel.PowerText));
         popup.Back();
         _host.StepSeconds(0.1f);
         Assert.True(popup.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(typeof(LordStatusPopup))]
+    [InlineData(typeof(LordStatusPanelForTutorial))]
+    public void WithoutParticles_ACopyShowsTheNewPowerAfterThreeSecondsWithAWarning(Type copy)
+    {
+        var window = UiSystem.Instance!.Open(copy)!;
+        _host.StepSeconds(0.1f);
+        _host.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = LordHost.Me, TotalPower = 5321 }]);
+        _host.Publish();
+        for (var i = 0; i < 29; i++)
+        {
+            _host.StepSeconds(0.1f);
+        }
+
+        Assert.Equal("4,321", Text(window, LordStatusPanel.PowerText));
+        _host.StepSeconds(0.2f);
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal("5,321", Text(window, LordStatusPanel.PowerText));
+        Assert.Single(_host.Items.Log.Containing(LordStatusPanel.PowerWaitingTimeoutLine));
     }
 
     [Fact]

@@ -108,16 +108,78 @@ public sealed class LordStatusPanelTests : IDisposable
     }
 
     [Fact]
-    public void APowerChange_CountsUpToTheNewValue()
+    public void APowerChange_WaitsForTheParticlesArrival_ThenCountsUpToTheNewValue()
     {
-        _host.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = LordHost.Me, TotalPower = 5321 }]);
-        _host.Publish();
-        _host.StepSeconds(0.1f);
-        _host.StepSeconds(0.2f);
-        var midway = long.Parse(Text(LordStatusPanel.PowerText), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
-        _host.StepSeconds(0.5f);
+        ChangePower(5321);
+        Frames(10, 0.1f);
+        Assert.Equal("4,321", Text(LordStatusPanel.PowerText));
 
-        Assert.InRange(midway, 4322, 5320);
+        // The particles set off; the count starts 0.6 s later and takes 0.4 s.
+        Arriving(_panel);
+        var shown = new List<long>();
+        for (var frame = 0; frame < 15; frame++)
+        {
+            _host.StepSeconds(0.1f);
+            shown.Add(Power(_panel));
+        }
+
+        Assert.All(shown.Take(6), static power => Assert.Equal(4321, power));
+        Assert.Contains(shown, static power => power is > 4321 and < 5321);
+        Assert.Equal(5321, shown[^1]);
+        Assert.Empty(_host.Items.Log.Containing(LordStatusPanel.PowerWaitingTimeoutLine));
+    }
+
+    [Fact]
+    public void APowerChangeWithoutParticles_IsCountedAfterThreeSecondsWithAWarning()
+    {
+        ChangePower(5321);
+        Frames(29, 0.1f);
+
+        Assert.Equal("4,321", Text(LordStatusPanel.PowerText));
+        Frames(10, 0.1f);
+
+        Assert.Equal("5,321", Text(LordStatusPanel.PowerText));
+        Assert.Single(_host.Items.Log.Containing(LordStatusPanel.PowerWaitingTimeoutLine));
+    }
+
+    [Fact]
+    public void WhileTheHudIsHidden_APowerChangeIsCountedWithoutWaiting()
+    {
+        _panel.GetComponentInParent<CanvasGroup>()!.Alpha = 0f;
+
+        ChangePower(5321);
+        Frames(8, 0.1f);
+
         Assert.Equal("5,321", Text(LordStatusPanel.PowerText));
     }
+
+    [Fact]
+    public void ThePowerRanking_OpensThePowerOverview()
+    {
+        _panel.Click(LordStatusPanel.RankButton);
+        _host.StepSeconds(0.1f);
+
+        Assert.True(UiSystem.Instance!.IsVisible<PowerOverview>());
+    }
+
+    private void Frames(int count, float seconds)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _host.StepSeconds(seconds);
+        }
+    }
+
+    private void ChangePower(long power)
+    {
+        _host.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = LordHost.Me, TotalPower = power }]);
+        _host.Publish();
+    }
+
+    private static long Power(UiBehaviour window) =>
+        long.Parse(window.Find<TextLabel>(LordStatusPanel.PowerText)!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+
+    // What a reward flying to the power display tells its target as it sets off.
+    internal static void Arriving(UiBehaviour window) =>
+        UiBehaviour.SetAnimatorTrigger(window.Find<Engine.Animation.Animator>(LordStatusPanel.AnimationRoot)!, LordStatusPanel.ArrivingTrigger);
 }

@@ -108,7 +108,7 @@ public sealed class LordTalentTreeTests : IDisposable
         var reset = UiSystem.Instance!.Open<LordTalentPointResetPopup>()!;
         _host.StepSeconds(0.1f);
 
-        Press(reset, LordTalentPointResetPopup.GoldButton);
+        Press(reset, LordTalentPointResetPopup.ResetButton);
 
         Assert.True(UiSystem.Instance.IsVisible<GoldShortagePopup>());
         Assert.False(UiSystem.Instance.IsVisible<Throbber>(), "a reset was sent");

@@ -352,8 +352,9 @@ public sealed class MapSitePanelTests : IDisposable
         var confirm = Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single();
         _game.RunUntil(() => false, 2);
 
-        // Both castles lie √250 ≈ 15.81 tiles away; the realm's scouts go 1.5 tiles a minute: 10.54 minutes, 632.5 s.
-        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6), "00:10:32"), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText), Label(confirm, ScoutConfirmPopup.TimeText)));
+        // Both castles lie √250 ≈ 15.81 tiles away; the realm's scouts go 1.5 tiles a minute: 10.54 minutes, 632.5 s,
+        // written as every time of the client is, minutes and seconds below an hour.
+        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6), "10:32"), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText), Label(confirm, ScoutConfirmPopup.TimeText)));
         Assert.Equal(food < cost ? UiLook.Danger : UiLook.Text, confirm.Find<Engine.UI.TextLabel>(ScoutConfirmPopup.CostText)!.Color);
 
         confirm.Click(ScoutConfirmPopup.ScoutButton);
@@ -679,7 +680,7 @@ public sealed class MapSitePanelTests : IDisposable
         _game.RunUntil(() => false, 2);
 
         // The ally's castle lies √50 ≈ 7.07 tiles away, at a tile a minute: 424.3 s, rounded up.
-        Assert.Equal((load, "24.0%", "00:07:05"), (Label(cart, TransportPopup.WeightText), Label(cart, TransportPopup.FeeText), Label(cart, TransportPopup.TimeText)));
+        Assert.Equal((load, "24.0%", "07:05"), (Label(cart, TransportPopup.WeightText), Label(cart, TransportPopup.FeeText), Label(cart, TransportPopup.TimeText)));
         cart.Click(TransportPopup.TransportButton);
         Assert.True(_game.RunUntil(() => Sent<SquadWorldTransport>() is not null));
         var sent = Sent<SquadWorldTransport>()!;

@@ -99,4 +99,18 @@ public sealed class QuestGuideTests : IDisposable
         Assert.False(_sub.Playing);
         Assert.Null(UiSystem.Instance!.All.OfType<Throbber>().FirstOrDefault(static t => t.SceneObject.ActiveInHierarchy));
     }
+
+    [Fact]
+    public void AnAwaitedReply_EndsTheWait_AndAnotherReplyLeavesIt()
+    {
+        var reply = new Packets.NoReply();
+        _sub.AwaitReply(12);
+
+        _sub.Instance_OnReceived(11, reply);
+        Assert.Equal(12, _sub.PacketId);
+
+        _sub.Instance_OnReceived(12, reply);
+        Assert.Equal(0, _sub.PacketId);
+        Assert.Equal(0, _main.PacketId);
+    }
 }

@@ -217,6 +217,24 @@ public sealed class TutorialFieldCameraTests : IDisposable
     }
 
     [Fact]
+    public void ARigHiddenWhileMelt2Waits_DragsAgainWhenItIsShownAgain()
+    {
+        Rig.MeltByTutorial();
+        TutorialFieldCameraBehaviour.ZoomControllable = true;
+        InputStateMachine.ScrollByTouch(new Vector2(0f, -0.7f));
+        _tutorial.RunUntilTime(EngineTime.Time, 1f);
+        Rig.StartRoutine(Rig.Melt2());
+        _tutorial.RunUntilTime(EngineTime.Time, 0.1f);
+        Assert.False(Mover.Enabled);
+
+        TutorialFieldCameraBehaviour.SetActive(false);
+        TutorialFieldCameraBehaviour.SetActive(true);
+        _tutorial.Frames();
+
+        Assert.True(Mover.Enabled);
+    }
+
+    [Fact]
     public void Melt2_WithoutALayerChange_LeavesTheDragAsItIs()
     {
         Rig.StartRoutine(Rig.Melt2());
@@ -238,6 +256,21 @@ public sealed class TutorialFieldCameraTests : IDisposable
         _tutorial.RunUntilTime(EngineTime.Time, 0.3f);
 
         Assert.True(Vector3.Distance(tile, Rig.Focus) < 1e-3f, Rig.Focus.ToString());
+    }
+
+    [Fact]
+    public void APressInTheFarthestLayer_IsRememberedUntilTheNextFieldMoveEnds()
+    {
+        var tile = new Hex(505, 502).World3D.ToEngineForm();
+        Press(tile);
+        Assert.False(Rig.Pressed);
+
+        TutorialFieldCameraBehaviour.ViewLayer = ViewLayerType.Layer3;
+        Press(tile);
+        Assert.True(Rig.Pressed);
+
+        _tutorial.RunUntilTime(EngineTime.Time, 0.3f);
+        Assert.False(Rig.Pressed);
     }
 
     [Fact]

@@ -131,6 +131,43 @@ public sealed class AllianceBuildingBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_takes_the_building_along_only_from_one_of_its_tiles_and_holds_the_camera_only_meanwhile()
+    {
+        var builder = Start(1);
+        var drag = Engine.Objects.SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true)!.SceneObject.GetComponent<Behaviours.ObjectMoverBehaviour>()!;
+        var east = new Hex(_free.X + 5, _free.Y);
+
+        builder.BeginDragAt(new Hex(_free.X + 3, _free.Y));
+        builder.DragTo(east);
+        builder.EndDragAt(east);
+        Assert.Equal((_free, true), (builder.Hex, drag.Enabled));
+
+        builder.BeginDragAt(_free.NeighborWest);
+        Assert.False(drag.Enabled);
+        builder.DragTo(east);
+        Assert.Equal(east, builder.Hex);
+        builder.EndDragAt(east);
+        Assert.Equal((false, true), (builder.Dragging, drag.Enabled));
+
+        builder.PressAt(_free);
+        Assert.Equal(_free, builder.Hex);
+    }
+
+    [Fact]
+    public void A_placement_ended_during_a_drag_lets_the_camera_go()
+    {
+        var builder = Start(1);
+        var drag = Engine.Objects.SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true)!.SceneObject.GetComponent<Behaviours.ObjectMoverBehaviour>()!;
+        builder.BeginDragAt(_free);
+        Assert.False(drag.Enabled);
+
+        Popup().Click(AllianceBuildingLocationConfirmPopup.CancelButton);
+
+        Assert.True(_game.RunUntil(() => builder.IsDestroyed), "the placement went on");
+        Assert.True(drag.Enabled);
+    }
+
+    [Fact]
     public void The_cancel_button_ends_the_placement_and_sends_nothing()
     {
         var builder = Start(1);

@@ -91,6 +91,30 @@ public sealed class LordWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => tree.TalentColumns[1].Entry is { } column && Text(column, "sys_middle_skill_level_txt") == "0/5"), "the tree shows the old page");
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheAcquirePopup_MarksTheQuestGuide_TakesItOnWhenARaiseSatisfiesItsQuest_AndEndsItWhenItShuts(long progress, bool satisfied)
+    {
+        var quest = GuideTo(nameof(LordTalentAcquirePopup), progress);
+        _pointer.Tap(Window<LordProfile>()!, LordProfile.TalentButton);
+        Assert.True(_game.RunUntil(() => Window<LordTalentBattle>() is { } tree && tree.TalentColumns[1].Entry is not null), "no battle tree");
+        _pointer.Tap(Window<LordTalentBattle>()!.TalentColumns[1].Entry!, "sys_middle_btn");
+        Assert.True(_game.RunUntil(() => Window<LordTalentAcquirePopup>() is not null), "no acquire popup");
+        var popup = Window<LordTalentAcquirePopup>()!;
+        Assert.True(Shown(popup, LordTalentAcquirePopup.QuestGuide));
+
+        _pointer.Tap(popup, LordTalentAcquirePopup.AcquireButton);
+        Assert.True(_game.RunUntil(() => My.Lord!.TalentPointCenter.RemainPoint == 4), "no talent raised");
+        Assert.True(_game.RunUntil(() => Shown(popup, LordTalentAcquirePopup.QuestGuide) != satisfied), "the mark did not follow the guide");
+        Assert.Equal((!satisfied, satisfied), (Guide.IsShowIndicator(nameof(LordTalentAcquirePopup)), Guide.IsShowIndicator("after")));
+
+        _pointer.Tap(popup, "close_button");
+        Assert.True(_game.RunUntil(() => Window<LordTalentAcquirePopup>() is null), "the popup stays");
+        Assert.Equal(satisfied, Guide.CurrentIndicatorName is not null);
+        GC.KeepAlive(quest);
+    }
+
     [Fact]
     public void TheBuffSkill_IsUsedFromTheSkillPopup_AndThenCoolsDown()
     {
@@ -118,6 +142,26 @@ public sealed class LordWindowsTests : IAsyncLifetime
     {
         _game.Enter();
         return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    private static IndicatorSystem Guide => IndicatorSystem.Instance!;
+
+    // A main quest row of the sample's, and one more whose guide leads through the acquire popup; its quest's progress decides whether it is satisfied.
+    private MainQuest GuideTo(string step, long progress)
+    {
+        _game.Enter();
+        var sample = System.IO.File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "MainQuestList.xml"));
+        var row = $"<MainQuestData><Key>990001</Key><GoalValue>1</GoalValue><ObjectiveUri>quest://lordtalentpointup</ObjectiveUri><Indicator><string>{step}</string><string>after</string></Indicator></MainQuestData>";
+        DataManager.Instance!.DataCaches.MainQuest.Import(System.Text.Encoding.UTF8.GetBytes(sample.Replace("</ArrayOfMainQuestData>", row + "</ArrayOfMainQuestData>", StringComparison.Ordinal)));
+        var quest = new MainQuest(new Varnis.Shared.DataRecords.MainQuestDataRecord { InstanceId = 990001, DataKey = 990001, ProgressValue = progress }, null);
+        Guide.CreateIndicator(quest);
+        return quest;
+    }
+
+    private bool Shown(Component owner, string name)
+    {
+        _game.Enter();
+        return owner.SceneObject.FindControl<RectTransform>(name)?.SceneObject.ActiveSelf ?? false;
     }
 
     private T? Sent<T>()

@@ -25,7 +25,7 @@ public sealed class HospitalMenu : ActingBuildingMenu
             return;
         }
 
-        hospital.SetAccelerationPopupData();
+        My.User?.HospitalCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = hospital.BuildingCenter.Active;
         UiSystem.Instance?.Open<AccelerationPopup>();
     }

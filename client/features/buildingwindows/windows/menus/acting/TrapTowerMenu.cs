@@ -7,7 +7,7 @@ public sealed class TrapTowerMenu : ActingBuildingMenu
 {
     protected override string? GuideStep => "TrapMenu";
 
-    protected override TimeSpan? RemainTime => ParameterCenter.Trap?.Timeline.RemainTime;
+    protected override TimeSpan? RemainTime => ParameterCenter.Trap?.WorkCenter.RemainTime;
 
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
     {
@@ -33,8 +33,8 @@ public sealed class TrapTowerMenu : ActingBuildingMenu
             return;
         }
 
-        trap.SetAccelerationPopupData();
-        UiParameterContainer.Building = trap.Building;
+        My.User?.TrapCenter.SetAccelerationPopupData();
+        UiParameterContainer.Building = trap.BuildingCenter.Active;
         UiSystem.Instance?.Open<AccelerationPopup>();
     }
 }

@@ -29,10 +29,10 @@ public sealed class CaptainSkillLinesTests : IDisposable
 
     // Green only while the skill gives something: unlocked and with points, the title's bonus levels counting as points.
     [Theory]
-    [InlineData(2, 0, 0, Name + " 0.00%")]
+    [InlineData(2, 0, 0, Name + " - 0.00%")]
     [InlineData(2, 3, 0, Name + " <color=green>+ 3.00%</color>")]
     [InlineData(2, 0, 2, Name + " <color=green>+ 2.00%</color>")]
-    [InlineData(1, 0, 0, Name + " 0.00%")]
+    [InlineData(1, 0, 0, Name + " - 0.00%")]
     [InlineData(1, 3, 0, Name + " + 3.00%")]
     public void TheHeroWindowsLine_IsLitOnlyWhileTheSkillGivesSomething(int starClass, int sp, int bonus, string line)
     {
@@ -42,7 +42,7 @@ public sealed class CaptainSkillLinesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 0, AttackPrepareHeroFrame.UnlitColor + Name + " 0.00%</color>\n")]
+    [InlineData(2, 0, AttackPrepareHeroFrame.UnlitColor + Name + " - 0.00%</color>\n")]
     [InlineData(2, 4, AttackPrepareHeroFrame.LitColor + Name + " + 4.00%</color>\n")]
     [InlineData(1, 4, AttackPrepareHeroFrame.UnlitColor + Name + " + 4.00%</color>\n")]
     public void TheMarchFramesLine_IsGreyUntilTheSkillGivesSomething(int starClass, int sp, string text) =>

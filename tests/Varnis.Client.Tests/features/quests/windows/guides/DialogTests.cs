@@ -106,6 +106,17 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((left, right), (Window.LeftTextBoxOpened, Window.RightTextBoxOpened));
     }
 
+    [Theory]
+    [InlineData("Left", Dialog.LeftIllustration, Dialog.RightIllustration)]
+    [InlineData("Right", Dialog.RightIllustration, Dialog.LeftIllustration)]
+    public void TheSpeakersPortrait_ShowsOnItsOwnSideOnly(string side, string speaking, string silent)
+    {
+        Open(side, "Hello there.", "caption/caption_illust_06");
+        Assert.True(RunUntil(() => Typed == "Hello there.", 200));
+
+        Assert.Equal((true, false), (Window.Find(speaking)!.ActiveInHierarchy, Window.Find(silent)!.ActiveInHierarchy));
+    }
+
     [Fact]
     public void TheBackKey_LeavesItOpen_AndClosingResetsThePortrait()
     {

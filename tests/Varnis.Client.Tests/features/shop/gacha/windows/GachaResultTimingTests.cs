@@ -16,7 +16,7 @@ public sealed class GachaResultTimingTests : IDisposable
     public GachaResultTimingTests()
     {
         ItemsHost.Import(_host.Items.Tables.Stackable,
-            ItemsHost.Row<StackableData>(("Key", 1), ("Rarity", "Common"), ("Type", "Fragment")),
+            ItemsHost.Row<StackableData>(("Key", 1), ("Rarity", "Common"), ("Type", "Fragment"), ("DisplayName", "$str_piece_of_selina")),
             ItemsHost.Row<StackableData>(("Key", 2), ("Rarity", "Legendary"), ("Type", "Fragment")));
         long[] keys = [1, 1, 1, 2, 1, 1, 1, 1, 1, 1];
         UiParameterContainer.SelectedGachaType = GachaModuleType.NormalTen;
@@ -55,6 +55,20 @@ public sealed class GachaResultTimingTests : IDisposable
 
         Assert.True(result.Find(GachaResult.ResultButton)!.ActiveInHierarchy);
         Assert.False(result.Find(GachaResult.SkipButton)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_placed_piece_shows_its_item_with_the_quantity_received_in_its_item_block()
+    {
+        var result = UiSystem.Instance!.Open<GachaResult>()!;
+        result.Click(GachaResult.SkipButton);
+        _host.StepSeconds(Frame);
+        _host.StepSeconds(Frame);
+
+        var slot = result.Pieces[0].Find<Varnis.Client.UI.Components.BaseStackableSlot>(GachaResultEntity.ItemBlock);
+        Assert.NotNull(slot);
+        Assert.Equal("1", slot.Find<Engine.UI.TextLabel>(Varnis.Client.UI.Components.BaseStackableSlot.QuantityText)!.Text);
+        Assert.Equal("$str_piece_of_selina", slot.ToolTipTitleKey);
     }
 
     [Fact]

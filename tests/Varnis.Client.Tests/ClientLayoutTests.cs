@@ -1,0 +1,117 @@
+using System.Text.RegularExpressions;
+
+namespace Varnis.Client.Tests;
+
+/// <summary>
+/// The client's folders as the README lays them out, read from the source tree: inside every feature home the windows
+/// and their rows under windows/, the commands under commands/; every sub-scene under app/; no folder named after
+/// the engine, whose layer is a project of its own.
+/// </summary>
+public sealed partial class ClientLayoutTests
+{
+    private static readonly Lazy<IReadOnlyList<Declared>> Declarations = new(ReadDeclarations);
+
+    public static TheoryData<string> Rules => [.. RuleSet.Keys];
+
+    private static Dictionary<string, (Func<Type, bool> Kind, Func<string, bool> Place)> RuleSet => new()
+    {
+        ["a window or row of a feature lies under its home's windows/"] =
+            (static type => type.IsSubclassOf(typeof(UiControlBehaviour)), static path => !InFeature(path) || Folders(path).Contains("windows")),
+        ["a command of a feature lies under its home's commands/"] =
+            (static type => type.IsSubclassOf(typeof(Command)), static path => !InFeature(path) || Folders(path).Contains("commands")),
+        ["a sub-scene lies under app/"] =
+            (static type => type.IsSubclassOf(typeof(SubScene)), static path => Folders(path).FirstOrDefault() == "app"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void EveryTypeOfTheKind_LiesWhereTheLayoutPutsIt(string rule)
+    {
+        var (kind, place) = RuleSet[rule];
+
+        var misplaced = Declarations.Value.Where(d => kind(d.Type) && !place(d.Path)).Select(static d => d.Path + ": " + d.Type.Name).ToList();
+
+        Assert.True(misplaced.Count == 0, rule + ", but: " + string.Join(", ", misplaced));
+    }
+
+    [Fact]
+    public void TheSourceTreeIsRead_AndItsDeclarationsAreFoundInTheClient()
+    {
+        Assert.Contains(Declarations.Value, static d => d.Type == typeof(UiBehaviourList) && d.Path == "ui/rows/UiBehaviourList.cs");
+        Assert.Contains(Declarations.Value, static d => d.Type == typeof(FieldSubScene));
+    }
+
+    [Fact]
+    public void NoClientFolder_IsNamedAfterTheEngine()
+    {
+        var named = Directory.EnumerateDirectories(ClientRoot, "*", SearchOption.AllDirectories)
+            .Select(static folder => Path.GetRelativePath(ClientRoot, folder).Replace('\\', '/'))
+            .Where(static folder => !IsBuildOutput(folder) && folder.Split('/').Any(static name => name.Equals("engine", StringComparison.OrdinalIgnoreCase)))
+            .ToList();
+
+        Assert.Empty(named);
+    }
+
+    private static string ClientRoot
+    {
+        get
+        {
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "Varnis.slnx")))
+                {
+                    return Path.Combine(folder.FullName, "client");
+                }
+            }
+
+            throw new InvalidOperationException("No source tree above " + AppContext.BaseDirectory);
+        }
+    }
+
+    private static bool InFeature(string path) => Folders(path).FirstOrDefault() == "features";
+
+    private static string[] Folders(string path) => path.Split('/')[..^1];
+
+    private static bool IsBuildOutput(string relative) => relative.Split('/')[0] is "bin" or "obj";
+
+    // The types each file declares at its top level, found in the client by the file's namespace and the type's arity.
+    private static IReadOnlyList<Declared> ReadDeclarations()
+    {
+        var client = typeof(UiBehaviourList).Assembly;
+        var found = new List<Declared>();
+        foreach (var file in Directory.EnumerateFiles(ClientRoot, "*.cs", SearchOption.AllDirectories))
+        {
+            var path = Path.GetRelativePath(ClientRoot, file).Replace('\\', '/');
+            if (IsBuildOutput(path))
+            {
+                continue;
+            }
+
+            var text = File.ReadAllText(file);
+            if (NamespaceLine().Match(text) is not { Success: true } space)
+            {
+                continue;
+            }
+
+            foreach (Match declaration in TopLevelDeclaration().Matches(text))
+            {
+                var arity = declaration.Groups["parameters"].Success ? declaration.Groups["parameters"].Value.Count(static c => c == ',') + 1 : 0;
+                var name = space.Groups["name"].Value + "." + declaration.Groups["name"].Value + (arity > 0 ? "`" + arity : string.Empty);
+                if (client.GetType(name) is { } type)
+                {
+                    found.Add(new Declared(type, path));
+                }
+            }
+        }
+
+        return found;
+    }
+
+    [GeneratedRegex(@"^namespace (?<name>[\w.]+);", RegexOptions.Multiline)]
+    private static partial Regex NamespaceLine();
+
+    [GeneratedRegex(@"^(?:public |internal )?(?:(?:sealed|abstract|static|partial|readonly) )*(?:class|record struct|record|struct|interface|enum) (?<name>\w+)(?:<(?<parameters>[^>]+)>)?", RegexOptions.Multiline)]
+    private static partial Regex TopLevelDeclaration();
+
+    private sealed record Declared(Type Type, string Path);
+}

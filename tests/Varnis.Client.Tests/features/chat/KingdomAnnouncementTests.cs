@@ -1,0 +1,113 @@
+using Engine.UI;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+using static Varnis.Client.Tests.Features.Items.ItemsHost;
+
+namespace Varnis.Client.Tests.Features.Chat;
+
+/// <summary>
+/// Kingdom announcements over the city: the text of their content, the table row of their kind, and the way a
+/// published one takes through the queue into the banner.
+/// </summary>
+public sealed class KingdomAnnouncementTests : IDisposable
+{
+    private const string StealKey = "$str_kingdom_announcement_title_steal";
+    private const string TitleKey = "$str_title_dawn_duke";
+
+    private readonly GameHost _game = new();
+    private readonly LocaleTables _texts;
+    private long _nextId = 1;
+
+    public KingdomAnnouncementTests()
+    {
+        _game.EnterCity();
+        _texts = new LocaleTables().Downloaded(Configuration.LocaleName,
+            (StealKey, "{0} has seized the title {1}!"), (TitleKey, "Duke of Dawn"), ("$str_notice", "Notice: {0}"), ("$str_inner", "[{0}]"), ("Herald", "the Herald"));
+        LocaleStringSystem.Instance!.Reimport();
+        Assert.True(_game.RunUntil(static () => LocaleStringSystem.Instance!.Loaded));
+        Import(DataManager.Instance!.DataCaches.KingdomAnnouncement,
+            Row<KingdomAnnouncementData>(("Key", 1), ("Type", "System"), ("Category", "System"), ("Priority", 9)),
+            Row<KingdomAnnouncementData>(("Key", 2), ("Type", "UserTitleSteal"), ("Category", "General"), ("Priority", 4)));
+    }
+
+    public void Dispose()
+    {
+        _texts.Dispose();
+        _game.Dispose();
+    }
+
+    private static UiSystem Ui => UiSystem.Instance!;
+
+    private Managers Managers => _game.Game.Managers;
+
+    public static TheoryData<string, StringParameter, string> Contents => new()
+    {
+        { "a key alone is left for the banner to look up", new StringParameter(StealKey), StealKey },
+        { "a name goes through one look-up", new StringParameter(StealKey, "Mira", TitleKey), "Mira has seized the title Duke of Dawn!" },
+        { "a leaf that is a key is looked up", new StringParameter(StealKey, "Herald", TitleKey), "the Herald has seized the title Duke of Dawn!" },
+        {
+            "a parameter with parameters of its own is made first",
+            new StringParameter { String = "$str_notice", Parameters = [new StringParameter("$str_inner", "Mira")] },
+            "Notice: [Mira]"
+        },
+        { "a placeholder without its parameter stays", new StringParameter(StealKey, "Mira"), "Mira has seized the title {1}!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public void TheText_IsTheContentsFormatFilledWithItsParameters(string state, StringParameter content, string text) =>
+        Assert.True(text == Announcement(KingdomAnnouncementType.UserTitleSteal, content).ContentText, state);
+
+    [Fact]
+    public void ItsRow_IsTheFirstOfItsKind_AndNoneForAKindTheTableLacks()
+    {
+        Assert.Equal(2L, Announcement(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey)).Data?.Key);
+        Assert.Null(Announcement(KingdomAnnouncementType.Notice, new StringParameter(StealKey)).Data);
+    }
+
+    [Fact]
+    public void APublishedAnnouncement_IsQueuedWithItsRowsPriorityAndCategory_AndAKindWithoutARowStillShows()
+    {
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+        Receive(KingdomAnnouncementType.Notice, new StringParameter("$str_notice", "Mira"));
+
+        Assert.Equal(
+            [("Mira has seized the title Duke of Dawn!", 4, KingdomAnnouncementCategoryType.General), ("Notice: Mira", 0, KingdomAnnouncementCategoryType.None)],
+            UiDirectingSystem.Instance!.WaitingAnnouncements.Select(static entry => (entry.ContentText, entry.Priority, entry.Category)));
+    }
+
+    [Fact]
+    public void AStolenTitle_ScrollsAcrossTheBanner_WithTheThiefsAndTheTitlesNames()
+    {
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        var banner = Ui.All.OfType<Announcement>().Single();
+        Assert.Equal("Mira has seized the title Duke of Dawn!", banner.Find<TextLabel>(ScrollingBanner.ContentText)!.Text);
+    }
+
+    [Fact]
+    public void TheSameRecordReceivedTwice_IsShownTwice()
+    {
+        var content = new StringParameter(StealKey, "Mira", TitleKey);
+        Receive(KingdomAnnouncementType.UserTitleSteal, content, id: 5);
+        Receive(KingdomAnnouncementType.UserTitleSteal, content, id: 5);
+
+        Assert.Equal(2, UiDirectingSystem.Instance!.WaitingAnnouncements.Count);
+        Assert.Equal(2, Managers.KingdomAnnouncementManager.All.Count);
+    }
+
+    private KingdomAnnouncement Announcement(KingdomAnnouncementType type, StringParameter content) => new(Record(type, content, _nextId++), null);
+
+    private static KingdomAnnouncementDataRecord Record(KingdomAnnouncementType type, StringParameter content, long id) =>
+        new() { InstanceId = id, KingdomInstanceId = 9, Type = type, Content = content };
+
+    private void Receive(KingdomAnnouncementType type, StringParameter content, long? id = null)
+    {
+        Managers.KingdomAnnouncementManager.Upsert([Record(type, content, id ?? _nextId++)]);
+        Managers.KingdomAnnouncementManager.Shout();
+    }
+}
