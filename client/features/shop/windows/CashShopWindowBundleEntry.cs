@@ -108,7 +108,15 @@ public sealed class CashShopWindowBundleEntry : SubUiBehaviour, UiBehaviourList.
         SetActive(StockImage, data.RestockAmount > 0);
         SetLabelLocaleString(NameText, data.DisplayName ?? string.Empty);
         SetLabelText(PaidCurrencyText, data.PaidCurrency.ToString("N0", CultureInfo.CurrentCulture));
-        SetLabelLocaleString(CommentText, data.AdditionalComment1 ?? string.Empty);
+        // A bundle without a comment leaves its line empty: there is no text to look up.
+        if (string.IsNullOrEmpty(data.AdditionalComment1))
+        {
+            SetLabelText(CommentText, string.Empty);
+        }
+        else
+        {
+            SetLabelLocaleString(CommentText, data.AdditionalComment1);
+        }
         SetLabelText(BonusRateText, data.BonusRate.ToString(CultureInfo.CurrentCulture));
         SetLabelText(PriceText, product.ProductInfo.LocalizedPrice);
         if (data.RestockAmount < 1)

@@ -53,6 +53,23 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
         new ScreenPointer(_game).Tap(Ui.All.OfType<StorePaymentSheet>().Single(static w => w.IsOpen), button);
     }
 
+    // Its contents are an item and a resource: a resource has no rarity frame, which is no fault to tell of.
+    [Fact]
+    public void TheHeroOfferAndTheShop_OpenWithoutAWarning()
+    {
+        _game.Enter();
+        var before = _game.Lines("WARNING").Count;
+
+        Ui.Open<CashRecommandPopupHero>();
+        _game.RunFrames(10);
+        Ui.Close<CashRecommandPopupHero>();
+        OpenShop();
+        _game.RunFrames(10);
+
+        var warned = _game.Lines("WARNING").Skip(before).ToList();
+        Assert.True(warned.Count == 0, string.Join("\n", warned));
+    }
+
     // The hero offer opens in the city's first frame, under a pointer that was tapping the tutorial's last line.
     [Fact]
     public void AnOfferOpenedUnderThePointer_TakesNoTapInItsFirstMoment_AndATapOnceItIsSeenAsksTheStoreFirst()
