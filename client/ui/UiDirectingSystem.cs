@@ -220,13 +220,21 @@ public sealed class UiDirectingSystem : Behaviour
     {
         while (queue.Count > 0)
         {
-            var text = fill(queue[0]);
+            var head = queue[0];
+            var text = fill(head);
             if (window is not null && UiSystem.Instance?.Open(window, new object()) is not null)
             {
                 return;
             }
 
             _logger.WriteWarningLine("REFUSED, DROPPED : {0}", text);
+
+            // A refused window is closed again, and that close has already moved the queue on.
+            if (queue.Count == 0 || !ReferenceEquals(queue[0], head))
+            {
+                return;
+            }
+
             queue.RemoveAt(0);
         }
     }

@@ -61,6 +61,21 @@ public sealed class UiDirectingSystemTests : IDisposable
         Assert.True(Registry.IsVisible<OkMessage>());
     }
 
+    // The refusal closes the window, which the queue hears as its head's end while it still drops that head itself.
+    [Fact]
+    public void AnAnnouncementWhoseWindowIsRefused_IsDroppedOnce_AndTheNextIsShown()
+    {
+        _queue.AnnouncementWindow = typeof(RefusingWindow);
+
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("refused", 0, KingdomAnnouncementCategoryType.System));
+
+        Assert.Empty(_queue.WaitingAnnouncements);
+        _queue.AnnouncementWindow = typeof(AnnouncementWindow);
+        _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("shown", 0, KingdomAnnouncementCategoryType.System));
+        Assert.Equal(["shown"], _queue.WaitingAnnouncements.Select(static a => a.ContentText));
+        Assert.True(Registry.IsVisible<AnnouncementWindow>());
+    }
+
     [Fact]
     public void AWindowForgottenByAReset_IsDropped_AndTheNextOneOpens()
     {
