@@ -36,6 +36,9 @@ public sealed partial class NetworkSystem : Behaviour
 
     public Sender SenderB { get; private set; } = null!;
 
+    /// <summary>How many replies the server has sent so far: a wait for one answer tells a server that answers others from one that is gone.</summary>
+    public long RepliesReceived { get; private set; }
+
     protected override void Awake()
     {
         if (!Single.Claim(this))
@@ -76,6 +79,7 @@ public sealed partial class NetworkSystem : Behaviour
     private bool Dispatch(ReceivedPacket received)
     {
         var reply = received.ReplyPacket;
+        RepliesReceived++;
         if (ServerTime.IsAfterNow(reply.MaintenanceTime))
         {
             _replies.Clear();

@@ -65,7 +65,7 @@ internal sealed class SampleAllianceHistory
             (AllianceRecordType.News_Build_Complete, (r, i) => (r.MyTeamUserName, r.AllianceBuilding) = (Name(i), "$str_alliance_record_building_fortress")),
             (AllianceRecordType.Activity_Start, (r, i) => (r.MyTeamUserName, r.AllianceResearch) = (Name(i), "$str_alliance_research_topic_270101")),
         };
-        var time = SamplePlayer.Created.AddHours(-1);
+        var time = world.Festival.Start.AddHours(-1);
         for (var i = 0; i < 12; i++)
         {
             foreach (var (kind, fill) in kinds)

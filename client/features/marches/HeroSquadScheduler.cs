@@ -9,7 +9,8 @@ namespace Varnis.Client;
 /// and between server records advances the march when its state runs out (an arrival deploys, waits or turns home
 /// to show its fight; a deployment turns home; a march home is deleted). Each prediction is written into the record
 /// and published like a server record, which the server's next record replaces. It rides on the march's scene
-/// object and advances once per frame.
+/// object and advances once per frame. A battle result that does not come in time is asked for again while the
+/// server answers other requests; only a server that has answered nothing in that time is told as lost.
 /// </summary>
 public sealed class HeroSquadScheduler : Behaviour
 {
@@ -20,6 +21,7 @@ public sealed class HeroSquadScheduler : Behaviour
     private Logging? _logger;
     private DateTime _battleEndTime = DateTime.MinValue;
     private DateTime? _resultWaitStart;
+    private long _repliesAtWaitStart;
     private Snapshot _snapshot;
     private (Snapshot Record, HeroSquadStep Step)? _republished;
 
@@ -34,7 +36,7 @@ public sealed class HeroSquadScheduler : Behaviour
         Release();
         _squad = heroSquad;
         _logger = new Logging(string.Format("{0}:{1}", heroSquad.Record.InstanceId, nameof(HeroSquadScheduler)), reporter);
-        _resultWaitStart = TimeHelper.UtcNow;
+        StartResultWait();
         _republished = null;
         heroSquad.OnRecordChanged += OnRecordChanged;
         heroSquad.OnStepBattleEngageStart += OnEngageStart;
@@ -135,10 +137,27 @@ public sealed class HeroSquadScheduler : Behaviour
 
         if (squad.Mine && _resultWaitStart is { } start && now - start >= ResultWait)
         {
-            _resultWaitStart = null;
             _logger?.WriteWarningLine("NO BATTLE RESULT FOR {0} S : BATTLE {1}", ResultWait.TotalSeconds, squad.Record.BattleInstanceId);
+            if (ServerAnsweredSince(_repliesAtWaitStart))
+            {
+                // One answer missing is not a server lost: the battle is asked for again and the wait starts over.
+                squad.BattleCenter.Active?.ScheduleCenter.RequestBattleEndSync();
+                StartResultWait();
+                return;
+            }
+
+            _resultWaitStart = null;
             UiSystem.Instance?.Open<DisconnectedAndRestart>();
         }
+    }
+
+    // Without a channel nothing can have answered.
+    private static bool ServerAnsweredSince(long replies) => NetworkSystem.Instance is { } channel && channel.RepliesReceived > replies;
+
+    private void StartResultWait()
+    {
+        _resultWaitStart = TimeHelper.UtcNow;
+        _repliesAtWaitStart = NetworkSystem.Instance?.RepliesReceived ?? 0;
     }
 
     private void Arrive(HeroSquad squad, DateTime now)
@@ -209,6 +228,10 @@ public sealed class HeroSquadScheduler : Behaviour
                 break;
             case MovingEventType.Acceleration when record.HeroSquadState == HeroSquadStateType.Returning:
                 TurnBack(squad, running: true);
+                break;
+            case MovingEventType.Start or MovingEventType.Acceleration when record.HeroSquadState == HeroSquadStateType.Waiting:
+                // A rally's march gathering at home fights nothing until it sets out.
+                State = HeroSquadStep.Waiting;
                 break;
             case MovingEventType.Start or MovingEventType.Acceleration or MovingEventType.End:
                 break;
@@ -355,7 +378,7 @@ public sealed class HeroSquadScheduler : Behaviour
 
     private void OnEngageStart(HeroSquad squad)
     {
-        _resultWaitStart = TimeHelper.UtcNow;
+        StartResultWait();
         State = HeroSquadStep.Battle;
     }
 

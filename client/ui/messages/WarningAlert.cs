@@ -4,5 +4,12 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Top)]
 public sealed class WarningAlert : PlayingFieldUiBehaviour
 {
-    protected override void OnInitialize() => BackButtonIgnore = true;
+    public const string Animator = EdgeGlowAlerts.Animator;
+    public const string PulseState = EdgeGlowAlerts.PulseState;
+
+    protected override void OnInitialize()
+    {
+        BackButtonIgnore = true;
+        OnActivated += () => EdgeGlowAlerts.Restart(this);
+    }
 }

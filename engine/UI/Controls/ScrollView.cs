@@ -48,6 +48,12 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     public float ScrollSensitivity { get; set; } = 1f;
 
+    /// <summary>
+    /// A handle, anchored within its track, that shows how much of the content the view holds and where: its track is
+    /// shown only while the content is taller than the view, so a list tells that more of it lies out of sight.
+    /// </summary>
+    public RectTransform? VerticalHandle { get; set; }
+
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
     /// <summary>The content's speed in units per second.</summary>
@@ -266,6 +272,47 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
 
         _scrolling = false;
+        DrawVerticalHandle();
+    }
+
+    /// <summary>The share of the content's height that the view shows, from above 0 to 1.</summary>
+    public float VerticalVisibleShare
+    {
+        get
+        {
+            if (Content is null)
+            {
+                return 1f;
+            }
+
+            var (view, content) = Bounds();
+            return content.Height > 0f ? Math.Clamp(view.Height / content.Height, 0f, 1f) : 1f;
+        }
+    }
+
+    // Set only when it changed, so that a list at rest lays nothing out again.
+    private void DrawVerticalHandle()
+    {
+        if (VerticalHandle is not { } handle || handle.ParentRect is not { } track)
+        {
+            return;
+        }
+
+        var share = VerticalVisibleShare;
+        var scrolls = share < 0.999f;
+        track.SceneObject.SetActive(scrolls);
+        if (!scrolls)
+        {
+            return;
+        }
+
+        var bottom = Math.Clamp(VerticalNormalizedPosition, 0f, 1f) * (1f - share);
+        var (min, max) = (new Vector2(0f, bottom), new Vector2(1f, bottom + share));
+        if (handle.AnchorMin != min || handle.AnchorMax != max)
+        {
+            handle.AnchorMin = min;
+            handle.AnchorMax = max;
+        }
     }
 
     private static float RubberDelta(float overStretching, float viewSize) =>

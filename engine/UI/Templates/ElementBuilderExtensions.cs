@@ -24,7 +24,14 @@ namespace Engine.UI.Templates;
 public static class ElementBuilderExtensions
 {
     /// <summary>The opacity of the accent that tints a toggle without a box while it is on.</summary>
+    /// <summary>The name of a scroll view's track along its right edge, shown while its content is taller than its view.</summary>
+    public const string ScrollTrackName = "sys_scroll_track";
+
+    /// <summary>The name of the handle in a scroll view's track.</summary>
+    public const string ScrollHandleName = "sys_scroll_handle";
+
     private const float BoxlessTintAlpha = 0.22f;
+    private const float ScrollTrackWidth = 8f;
 
     /// <summary>A bare rectangle, to place and group other elements.</summary>
     public static ObjectBuilder Element(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null) =>
@@ -249,11 +256,33 @@ public static class ElementBuilderExtensions
                 content?.Invoke(c);
             });
         });
+        SceneObject handle = null!;
+        builder.Child(ScrollTrackName, t =>
+        {
+            t.Anchors(new Vector2(1f, 0f), Vector2.One).Pivot(new Vector2(1f, 0.5f)).Offsets(new Vector2(-ScrollTrackWidth - 2f, 2f), new Vector2(-2f, -2f))
+                .With<Image>(static i =>
+                {
+                    i.Color = new Color(0f, 0f, 0f, 0.35f);
+                    i.RaycastTarget = false;
+                })
+                .Child(ScrollHandleName, h =>
+                {
+                    handle = h.Object;
+                    // Light on any panel, whatever the list's own text colour.
+                    h.Anchors(Vector2.Zero, Vector2.One).Offsets(Vector2.Zero, Vector2.Zero).With<Image>(static i =>
+                    {
+                        i.Color = new Color(0.85f, 0.85f, 0.85f, 0.75f);
+                        i.RaycastTarget = false;
+                    });
+                })
+                .Inactive();
+        });
         return builder.With<ScrollView>(scroll =>
         {
             scroll.Viewport = viewport.GetComponent<RectTransform>();
             scroll.Content = rows.GetComponent<RectTransform>();
             scroll.Horizontal = false;
+            scroll.VerticalHandle = handle.GetComponent<RectTransform>();
         });
     }
 

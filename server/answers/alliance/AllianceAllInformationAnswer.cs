@@ -10,8 +10,11 @@ internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformati
 {
     protected override Packet Reply(AllianceAllInformation request, AnswerContext context) => RecordsOf(request.AllianceInstanceId, context);
 
-    /// <summary>The alliance's records as the sender may see them; a refusal for a deleted or unknown alliance.</summary>
-    public static Packet RecordsOf(long allianceInstanceId, AnswerContext context)
+    /// <summary>
+    /// The alliance's records as the sender may see them, with the members' castles when asked (a member's own alliance,
+    /// whose castles its reinforcements and carts go to); a refusal for a deleted or unknown alliance.
+    /// </summary>
+    public static Packet RecordsOf(long allianceInstanceId, AnswerContext context, bool withCastles = false)
     {
         var world = context.World;
         if (world.Map.People.FindAlliance(allianceInstanceId) is not { } found || found.Alliance.Deleted)
@@ -50,6 +53,17 @@ internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformati
         }
 
         world.Map.People.AddOwnersTo(records, owners);
+        if (withCastles)
+        {
+            foreach (var id in owners)
+            {
+                if (world.Map.People.FindUser(id) is { } user && MapTargets.Castle(context, user.IndicatedHex) is { } castle && castle.OwnerUserInstanceId == id)
+                {
+                    castle.AddTo(records);
+                }
+            }
+        }
+
         return records.ToReply();
     }
 }

@@ -7,8 +7,9 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The report of a castle battle for each seeded player in it, written from that player's side: its lord on the left,
+/// The report of a battle for each seeded player in it, written from that player's side: its lord on the left,
 /// both sides' losses, each participant's troops, and morale as the share of each side's power at the start and end.
+/// A side that no lord holds (a stronghold) shows under its own name and picture.
 /// </summary>
 internal static class BattleReports
 {
@@ -20,25 +21,29 @@ internal static class BattleReports
     public const string ListSubtitle = "$str_mail_list_subtitle_battle";
 
     /// <summary>Writes the report into the mailboxes of the attacker and the defender, each when it is a seeded player.</summary>
-    public static void Write(AnswerContext context, DateTime at, Hex field, Side attacker, Side defender, bool attackerWon)
+    public static void Write(AnswerContext context, DateTime at, Hex field, Side attacker, Side defender, bool attackerWon,
+        MailType attackerType = MailType.OffenseWar_Battle, MailType defenderType = MailType.DefenseWar_Battle)
     {
-        foreach (var (mine, theirs, won, type) in (ReadOnlySpan<(Side, Side, bool, MailType)>)[(attacker, defender, attackerWon, MailType.OffenseWar_Battle), (defender, attacker, !attackerWon, MailType.DefenseWar_Battle)])
+        foreach (var (mine, theirs, won, type) in (ReadOnlySpan<(Side, Side, bool, MailType)>)[(attacker, defender, attackerWon, attackerType), (defender, attacker, !attackerWon, defenderType)])
         {
             if (context.World.SeededPlayer(mine.UserInstanceId) is not null)
             {
-                MailDelivery.Send(context, mine.UserInstanceId, type, at, Content(context, at, field, mine, theirs, won));
+                MailDelivery.Send(context, mine.UserInstanceId, type, at, Content(context, at, field, mine, theirs, won, MailHelper.GetMailCategoryType(type)));
             }
         }
     }
 
-    /// <summary>One side of the battle: whose it is, where its castle stands, and its division as the battle left it.</summary>
-    public sealed record Side(long UserInstanceId, Hex Castle, SideType Team, DivisionData Division);
+    /// <summary>
+    /// One side of the battle: whose it is, where its castle stands, and its division as the battle left it; a side
+    /// of no lord gives its name key and picture.
+    /// </summary>
+    public sealed record Side(long UserInstanceId, Hex Castle, SideType Team, DivisionData Division, string? Name = null, string? Picture = null);
 
-    public static MailContent Content(AnswerContext context, DateTime at, Hex field, Side mine, Side theirs, bool won) => new()
+    public static MailContent Content(AnswerContext context, DateTime at, Hex field, Side mine, Side theirs, bool won, MailCategoryType category = MailCategoryType.War) => new()
     {
         Overview = new MailOverview
         {
-            Category = MailCategoryType.War,
+            Category = category,
             SendTime = at,
             Title = won ? VictoryListTitle : DefeatListTitle,
             Subtitle = ListSubtitle,
@@ -61,6 +66,12 @@ internal static class BattleReports
     {
         var user = context.World.SeededPlayer(side.UserInstanceId)?.User() ?? context.World.Map.People.FindUser(side.UserInstanceId);
         var lord = ScoutReports.Lord(context, user, side.Castle, side.Team);
+        if (user is null && side.Name is not null)
+        {
+            lord.MailUserProfile!.NickName = side.Name;
+            lord.MailUserProfile.ProfileImagePath = side.Picture;
+        }
+
         lord.Power = (long)(side.Division.StartPower - side.Division.CurrentPower);
         return lord;
     }

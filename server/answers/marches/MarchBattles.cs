@@ -61,9 +61,13 @@ internal static class MarchBattles
             return false;
         }
 
-        var (won, attackers, _) = Fight(context, [march.Division(), .. joiners.Select(static j => j.Division())], [Footmen(context, 0, StrongholdGuardPerLevel * Math.Max(1, stronghold.Record.DataKey))]);
+        var (won, attackers, defenders) = Fight(context, [march.Division(), .. joiners.Select(static j => j.Division())], [Footmen(context, 0, StrongholdGuardPerLevel * Math.Max(1, stronghold.Record.DataKey))]);
         var attacker = attackers[0];
         KeepLosses(march, joiners, attackers);
+        var row = SampleTables.Stronghold(stronghold.Record.DataKey);
+        BattleReports.Write(context, at, stronghold.Hex,
+            new BattleReports.Side(march.OwnerUserInstanceId, march.Home, SideType.OffenseTeam, attacker),
+            new BattleReports.Side(0, stronghold.Hex, SideType.DefenseTeam, defenders[0], row?.DisplayName, row?.StrongholdIconPath), won, MailType.RallyOffense_Stronghold);
         Note(context, march, at, BattleType.Stronghold, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return true;
     }
@@ -81,8 +85,9 @@ internal static class MarchBattles
             return false;
         }
 
-        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, MonsterGuardPerLevel * Math.Max(1, row.DisplayLevel)));
+        var (won, attacker, defender) = Fight(context, march.Division(), Footmen(context, 0, MonsterGuardPerLevel * Math.Max(1, row.DisplayLevel)));
         march.Troops = [.. attacker.GetTroopRecords()];
+        MonsterBattleReports.Write(context, at, monster.Hex, march.OwnerUserInstanceId, row, attacker, defender, won);
         Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         if (won)
         {
@@ -169,6 +174,9 @@ internal static class MarchBattles
         var holders = holder?.Division() ?? Footmen(context, owner, CampHolders.FootmenPerLevel * Math.Max(1, MapTargets.CastleLevelOf(context, owner)));
         var (won, attacker, defender) = Fight(context, march.Division(), holders);
         march.Troops = [.. attacker.GetTroopRecords()];
+        BattleReports.Write(context, at, camp.Hex,
+            new BattleReports.Side(march.OwnerUserInstanceId, march.Home, SideType.OffenseTeam, attacker), new BattleReports.Side(owner, camp.Hex, SideType.DefenseTeam, defender), won,
+            MailType.OffenseCampWar_Battle, MailType.DefenseCampWar_Battle);
         if (holder is not null)
         {
             holder.Troops = [.. defender.GetTroopRecords()];

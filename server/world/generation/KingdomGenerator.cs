@@ -166,7 +166,11 @@ internal sealed class KingdomGenerator
 
                 // One of the six built-in pictures, without a draw of the seeded random.
                 ProfileImageIndex = 1 + (i % 6),
+
+                // A castle takes in as many reinforcing troops as a hall of war of its level gathers for a rally.
+                ReinforcementMaxQuantity = SampleTables.HallOfWarUpTo(level)?.AssembleTroopCountMax ?? 0,
             };
+            user.ReinforcementRemainQuantity = user.ReinforcementMaxQuantity;
             if (alliance is not null)
             {
                 alliance.MemberCount++;

@@ -73,6 +73,9 @@ internal static class SampleTables
     public static AuctionHouseData? AuctionHouseLevel(int level) => AuctionHouseRows.Value.FirstOrDefault(r => r.Level == level);
     public static HallOfWarData? HallOfWar(int level) => HallOfWarRows.Value.FirstOrDefault(r => r.Level == level);
 
+    /// <summary>The highest hall of war row at or below the level, or none below the first.</summary>
+    public static HallOfWarData? HallOfWarUpTo(int level) => HallOfWarRows.Value.Where(r => r.Level <= level).MaxBy(static r => r.Level);
+
     /// <summary>A resource field's level row of its resource, or none.</summary>
     public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);
 
@@ -116,6 +119,17 @@ internal static class SampleTables
     private static readonly Lazy<IReadOnlyDictionary<long, MonsterSquadData>> MonsterRows = Keyed<MonsterSquadData>("MonsterSquadList.xml");
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);
+
+    private static readonly Lazy<IReadOnlyDictionary<long, MonsterVisualGroupData>> MonsterVisualGroupRows = Keyed<MonsterVisualGroupData>("MonsterVisualGroupList.xml");
+    private static readonly Lazy<IReadOnlyDictionary<long, MonsterVisualData>> MonsterVisualRows = Keyed<MonsterVisualData>("MonsterVisualList.xml");
+
+    /// <summary>How a monster of the row looks where it stands: the map's quarter picks the visual of its group, as the client does.</summary>
+    public static MonsterVisualData? MonsterVisual(MonsterSquadData row, Varnis.Shared.HexLibrary.Hex hex) =>
+        MonsterVisualRows.Value.GetValueOrDefault(Varnis.Shared.Helper.KingdomAreaHelper.GetMonsterVisualKeyByMonsterGroupData(MonsterVisualGroupRows.Value.GetValueOrDefault(row.VisualGroupKey), hex));
+
+    private static readonly Lazy<IReadOnlyDictionary<long, StrongholdData>> StrongholdRows = Keyed<StrongholdData>("StrongholdList.xml");
+
+    public static StrongholdData? Stronghold(long key) => StrongholdRows.Value.GetValueOrDefault(key);
 
     private static readonly Lazy<IReadOnlyDictionary<long, BossMonsterAMinionData>> BossMinionRows = Keyed<BossMonsterAMinionData>("BossMonsterAMinionList.xml");
 

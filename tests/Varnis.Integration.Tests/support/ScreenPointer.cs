@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Events;
+using Engine.Graphics;
 using Engine.Inputs;
 using Engine.Objects;
 using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Client;
 using Varnis.Client.UI;
 
@@ -77,6 +79,22 @@ public sealed class ScreenPointer(BootedGame game)
         game.Host.Step();
     }
 
+    /// <summary>Rolls the list that holds the row with the wheel until the whole row shows in the list's view.</summary>
+    public void ScrollIntoView(Component row)
+    {
+        var view = row.GetComponentInParent<ScrollView>()!.SceneObject.GetComponent<RectTransform>()!;
+        var rect = row.SceneObject.GetComponent<RectTransform>()!;
+        for (var turns = 0; turns < 40 && !Inside(view.GetScreenRect(), rect.GetScreenRect()); turns++)
+        {
+            // The wheel rolls the list by what it is given, so the distance left brings the row in at once.
+            var (shown, list) = (rect.GetScreenRect(), view.GetScreenRect());
+            var away = shown.YMin < list.YMin ? shown.YMin - list.YMin : shown.YMax - list.YMax;
+            Scroll(view, Math.Abs(away) < 1f ? Math.Sign(away) : away);
+        }
+
+        Assert.True(Inside(view.GetScreenRect(), rect.GetScreenRect()), $"\"{row.SceneObject.Name}\" never came into view: {rect.GetScreenRect()} in {view.GetScreenRect()} ({view.SceneObject.Name})");
+    }
+
     /// <summary>Whether a tap on the control's middle would reach it: on the screen, and nothing drawn over it there.</summary>
     public bool Reaches(RectTransform control)
     {
@@ -119,6 +137,9 @@ public sealed class ScreenPointer(BootedGame game)
             top is not null && (top == control || top.IsDescendantOf(control)),
             $"\"{control.Name}\" at {point} is under \"{top?.Name ?? "nothing"}\"{(top?.Parent is { } parent ? $" (in \"{parent.Name}\")" : string.Empty)}");
     }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.YMin >= outer.YMin - 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     private SceneObject? TopmostAt(Vector2 point)
     {

@@ -158,7 +158,7 @@ public sealed class CityWindowsTests : IAsyncLifetime
         var languages = Window<SettingsLanguageSelect>()!;
 
         var row = languages.List.GetAllEntries<SettingToggleEntry>(SettingsLanguageSelect.SystemList).Single(r => r.KeyValue == localeName);
-        ScrollIntoView(row);
+        _pointer.ScrollIntoView(row);
         _pointer.Tap(row, SettingToggleEntry.ToggleName);
         Assert.True(_game.RunUntil(() => Window<OkCancelMessage>() is not null), "no question before the change");
         _pointer.Tap(Window<OkCancelMessage>()!, "ok_button");
@@ -167,22 +167,6 @@ public sealed class CityWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => _game.Lines("Login:Command> OK.").Count == logins && _game.InCity && Window<MainDetailMenu>() is not null), "not back in the city; last lines:\n" + string.Join("\n", _game.Lines(string.Empty).TakeLast(30)));
         Assert.Equal(localeName, Configuration.LocaleName);
     }
-
-    /// <summary>Rolls the list with the wheel until the whole row shows in the list's view.</summary>
-    private void ScrollIntoView(SettingToggleEntry row)
-    {
-        var view = row.GetComponentInParent<ScrollView>()!.SceneObject.GetComponent<RectTransform>()!;
-        var rect = row.SceneObject.GetComponent<RectTransform>()!;
-        for (var turns = 0; turns < 40 && !Inside(view.GetScreenRect(), rect.GetScreenRect()); turns++)
-        {
-            _pointer.Scroll(view, rect.GetScreenRect().YMin < view.GetScreenRect().YMin ? -1f : 1f);
-        }
-
-        Assert.True(Inside(view.GetScreenRect(), rect.GetScreenRect()), $"\"{row.KeyValue}\" never came into view");
-    }
-
-    private static bool Inside(Rect outer, Rect inner) =>
-        inner.YMin >= outer.YMin - 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     private string HudText()
     {

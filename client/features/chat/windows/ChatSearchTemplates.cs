@@ -54,7 +54,9 @@ public static class ChatSearchTemplates
             .LoadedPicture("sys_online_lord_thumbnail", i => i.Stretch().Inactive().With<Image>(JobWindowLayout.Passive)),
             UiLook.Style with { Control = UiLook.Panel })
         .Text(ChatMemberButtonListEntry.NameText, string.Empty, 96f, 8f, 380f, 72f, UiLook.Style)
-        .Text(ChatMemberButtonListEntry.CompleteText, "$str_ui_chat_search_requested", 480f, 8f, 160f, 72f, Muted, inactive: true)
+        // The done mark shows whenever the row's own button is not offered, which no list of the search does: it says
+        // nothing, where a word would stand on every row and under its buttons.
+        .Text(ChatMemberButtonListEntry.CompleteText, string.Empty, 480f, 8f, 160f, 72f, Muted, inactive: true)
         .Element(ChatMemberButtonListEntry.Button, e => e.Place(480f, 8f, 160f, 72f).Inactive()
             .Text(ChatMemberButtonListEntry.ButtonText, string.Empty, 0f, 0f, 160f, 72f, UiLook.Style, centred: true))
         .Action(ChatMemberButtonListEntry.RequestButton, "$str_ui_chat_friend_request", UiLook.PrimaryButton, RowWidth - 196f, 18f, 180f, 52f, inactive: true)

@@ -56,12 +56,24 @@ public static class ChatTemplates
 
     private static void Passive(Image image) => image.RaycastTarget = false;
 
+    // What the header's buttons take at each side: the back button at the left, close, friends and room settings at the right.
+    private static class HeaderSideButtons
+    {
+        public const float Left = 4f + 56f + 8f;
+        public const float Right = 284f + 160f + 8f;
+    }
+
     private static void PassiveText(TextLabel label) => label.RaycastTarget = false;
 
     private static void Popup(ObjectBuilder p)
     {
-        p.HeaderBand(ChatPopup.TitleText, string.Empty)
-            .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(56f, 56f))
+        p.HeaderBand(ChatPopup.TitleText, string.Empty);
+
+        // The title keeps to the band's room between the back button and the buttons at the right, wrapping when long.
+        var title = p.Object.Find("sys_header/" + ChatPopup.TitleText)!.GetComponent<RectTransform>()!;
+        title.OffsetMin = new Vector2(HeaderSideButtons.Left, UiLook.Padding / 2f);
+        title.OffsetMax = new Vector2(-HeaderSideButtons.Right, -UiLook.Padding / 2f);
+        p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(56f, 56f))
             .ActionButton(ChatPopup.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(56f, 56f).Inactive())
             .ActionButton(ChatPopup.AddFriendButton, "sys_add_friend_txt", "$str_ui_chat_add_friend", UiLook.SecondaryButton, 200f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-72f, -4f).Size(200f, 56f)
                 .RedDot(ChatPopup.RequestFriendRedDot, ChatPopup.RequestFriendCount))

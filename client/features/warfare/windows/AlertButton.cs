@@ -1,3 +1,4 @@
+using Engine.UI;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -21,6 +22,8 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
     public const string GreenTimeText = "sys_remain_time_green_txt";
     public const string ClickSound = "audio/sfx/ui/main_hud_click";
 
+    private static readonly string[] Buttons = [RedButton, BlueButton, GreenButton];
+
     protected override void OnInitialize()
     {
         ParameterCenter.WatchingHeroSquadsForMeRequired = true;
@@ -28,7 +31,7 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
         Listener.AllianceMemberListening = true;
         Listener.HeroSquadListening = true;
         Listener.UserListening = true;
-        foreach (var button in new[] { RedButton, BlueButton, GreenButton })
+        foreach (var button in Buttons)
         {
             AddButtonClickHandler(button, OpenWatchtower);
         }
@@ -36,6 +39,18 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
         OnActivated += () => Hostiles.Any() || Friendlies.Any();
         OnUpdate += Redraw;
         OnDraw += DrawTimes;
+        OnDraw += () =>
+        {
+            // The buttons shown take the places in their order, without a gap for one that is not.
+            var row = 0;
+            foreach (var name in Buttons)
+            {
+                if (Find<RectTransform>(name) is { } button && button.SceneObject.ActiveSelf)
+                {
+                    HudRightColumn.Place(button, HudRightColumn.AlertPlace(row++));
+                }
+            }
+        };
     }
 
     private static List<HeroSquad> Hostiles => [.. LoginInfoSystem.Instance?.Watcher?.WatchingHostileHeroSquadsForMe ?? []];

@@ -5,17 +5,17 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The alert buttons at the right, one above the other: the mark of what comes and the time to its arrival.</summary>
+/// <summary>The alert buttons at the right (their places are the HUD's right column's): the mark of what comes and the time to its arrival.</summary>
 [TemplateSet]
 public static class AlertButtonTemplates
 {
     public static readonly string ButtonPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/" + WindowClass.Of(typeof(AlertButton)).PrefabName;
 
-    private const float Width = 200f;
+    private const float Width = HudRightColumn.AlertWidth;
 
-    // The column stands left of the kingdom map's mini-map, which takes the right edge at that height, and below the
-    // map's search buttons.
+    // The first place, left of the kingdom map's mini-map; each button takes its own place as it draws.
     private const float RightMargin = 244f;
+    private const float TopRowY = 78f;
 
     private static readonly Vector2 Right = new(1f, 0.5f);
 
@@ -32,7 +32,7 @@ public static class AlertButtonTemplates
     private static ObjectBuilder Alert(this ObjectBuilder b, string name, string timeName, int row, Engine.Graphics.Color color, Action<ObjectBuilder> marks) =>
         b.ActionButton(name, timeName, string.Empty, UiLook.Style with { Control = color }, Width, x =>
         {
-            x.Anchor(Right).Pivot(Right).Size(Width, UiLook.ButtonHeight + 24f).Position(-RightMargin, 102f - (row * (UiLook.ButtonHeight + 36f))).Inactive();
+            x.Anchor(Right).Pivot(Right).Size(Width, UiLook.ButtonHeight + 24f).Position(-RightMargin, TopRowY - (row * (UiLook.ButtonHeight + 36f))).Inactive();
             x.Object.Find(timeName)!.GetComponent<RectTransform>()!.OffsetMax = new Vector2(0f, -24f);
             marks(x);
         });

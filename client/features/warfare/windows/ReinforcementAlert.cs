@@ -1,5 +1,3 @@
-using Engine.Animation;
-
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -9,9 +7,9 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Top)]
 public sealed class ReinforcementAlert : PlayingFieldUiBehaviour
 {
-    public const string Animator = "sys_lobby_alert";
-    public const string PulseState = "lobby_alert_alpha";
-    public const string NoticeText = "sys_alert_txt";
+    public const string Animator = EdgeGlowAlerts.Animator;
+    public const string PulseState = EdgeGlowAlerts.PulseState;
+    public const string NoticeText = EdgeGlowAlerts.NoticeText;
     public const string NoticeKey = "$str_ui_reinforcement_alert";
 
     protected override void OnInitialize()
@@ -19,10 +17,7 @@ public sealed class ReinforcementAlert : PlayingFieldUiBehaviour
         // It lies over the game while allies are on the way: the back key is for the windows beneath.
         BackButtonIgnore = true;
         ChatTabsClearance.Keep(this, NoticeText);
-        OnActivated += () =>
-        {
-            Find<Animator>(Animator)?.Play(PulseState, 0, 0f);
-            return true;
-        };
+        EdgeGlowAlerts.KeepLineOffWindows(this);
+        OnActivated += () => EdgeGlowAlerts.Restart(this);
     }
 }

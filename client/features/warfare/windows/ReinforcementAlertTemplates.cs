@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Templates;
-using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
@@ -8,8 +7,8 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class ReinforcementAlertTemplates
 {
-    private static readonly AnimatorController Pulse = TransportAlertTemplates.PulseOf("reinforcement_alert");
+    private static readonly AnimatorController Pulse = EdgeGlowAlerts.PulseOf("reinforcement_alert");
 
     public static void Register() => TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + WindowClass.Of(typeof(ReinforcementAlert)).PrefabName, b =>
-        TransportAlertTemplates.EdgeGlow(b, Pulse, ReinforcementAlert.NoticeKey, UiLook.Primary));
+        EdgeGlowAlerts.Build(b, Pulse, ReinforcementAlert.NoticeKey, UiLook.Primary));
 }

@@ -75,6 +75,36 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    // A list 100 high: two rows of 30 fit it, ten do not. Rolled to its end, the handle stands at the track's foot.
+    [Theory]
+    [InlineData(2, false, 0f, 0f)]
+    [InlineData(10, true, 1f, 100f / 336f)]
+    [InlineData(10, true, 0f, 100f / 336f)]
+    public void AScrollViewsTrackShowsOnlyWhileItsRowsOutgrowItAndItsHandleTellsTheShareAndPlaceShown(int rows, bool shown, float position, float share)
+    {
+        var root = Instantiate($"tests/prefabs/common/vocabulary_track_{rows}", b => b.ScrollView("list", content: c =>
+        {
+            for (var i = 0; i < rows; i++)
+            {
+                c.Button("row_" + i, "Row", r => r.Layout(preferredHeight: 30f));
+            }
+        }, build: s => s.Size(200f, 100f), spacing: 4f));
+        var list = UiHost.Child(root, "list").GetComponent<ScrollView>()!;
+        _ui.Step();
+        list.VerticalNormalizedPosition = position;
+        _ui.Step();
+
+        var track = UiHost.Child(root, "list").Find(ElementBuilderExtensions.ScrollTrackName)!;
+        Assert.Equal(shown, track.ActiveSelf);
+        Assert.DoesNotContain(track.GetComponentsInChildren<Graphic>(includeInactive: true), static g => g.RaycastTarget);
+        if (shown)
+        {
+            var handle = list.VerticalHandle!;
+            Assert.Equal(share, handle.AnchorMax.Y - handle.AnchorMin.Y, 3);
+            Assert.Equal(position * (1f - share), handle.AnchorMin.Y, 3);
+        }
+    }
+
     [Fact]
     public void TheStyleGivesTheLookAndTheBuildStatementsChangeItAfterwards()
     {

@@ -29,6 +29,7 @@ public sealed class HeroSquadSchedulerTests : IDisposable
     [InlineData(HeroSquadStateType.Moving, MovingEventType.Start, 0.5f, 100, HeroSquadStep.Battle)]
     [InlineData(HeroSquadStateType.Deploying, MovingEventType.Deploy, 1f, 0, HeroSquadStep.Deploying)]
     [InlineData(HeroSquadStateType.Waiting, MovingEventType.Waiting, 1f, 0, HeroSquadStep.Waiting)]
+    [InlineData(HeroSquadStateType.Waiting, MovingEventType.Start, 0f, 0, HeroSquadStep.Waiting)]
     [InlineData(HeroSquadStateType.Returning, MovingEventType.Withdraw, 0.5f, 1, HeroSquadStep.Moving)]
     [InlineData(HeroSquadStateType.Returning, MovingEventType.Withdraw, 0.5f, 10, HeroSquadStep.Moving)]
     [InlineData(HeroSquadStateType.Returning, MovingEventType.End, 0.5f, 10, HeroSquadStep.Battle)]

@@ -69,6 +69,9 @@ public sealed class CampTakeoverAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(march.Record.InstanceId, taken.Record.HeroSquadInstanceId);
         Assert.DoesNotContain(camp, Managers.OutpostManager.All);
         Assert.Equal(HeroSquadStateType.Deploying, march.Record.HeroSquadState);
+        Assert.True(_game.RunUntil(() => My.User!.MailCenter.All.Any(static mail => mail.Record.Type == MailType.OffenseCampWar_Battle)), "the fight left no battle report");
+        var report = My.User!.MailCenter.All.Single(static mail => mail.Record.Type == MailType.OffenseCampWar_Battle).Record.Content;
+        Assert.Equal((tile, SideType.DefenseTeam), (report.DoubleProfile!.Target!.MailUserProfile!.Hex, report.DoubleProfile.Target.Side));
         Assert.Empty(_game.Lines("EXCEPTION"));
     }
 

@@ -9,6 +9,7 @@ using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
+using StrongholdInfo = Varnis.Client.UI.StrongholdInfo;
 
 namespace Varnis.Integration.Tests.Features.MapWindows;
 
@@ -55,6 +56,19 @@ internal sealed class MapScreen(BootedGame game)
         }
 
         Pointer.Tap(Window<HeroSquadBuilderPopup>()!, HeroSquadBuilderPopup.AttackButton);
+    }
+
+    /// <summary>
+    /// Opens the stronghold's panel, taps its Attack and the rally popup's OK, sends the march window's troops and waits
+    /// for the world's march of the rally.
+    /// </summary>
+    public void RallyAgainst(Stronghold stronghold)
+    {
+        Pointer.Tap(Open<StrongholdInfo>(stronghold.CenterPosition), StrongholdInfo.AttackButton);
+        Assert.True(game.RunUntil(() => Window<StrongholdRallyPopup>() is not null), "no stronghold rally popup");
+        Pointer.Tap(Window<StrongholdRallyPopup>()!, RallyStartPopup.OkButton);
+        SendFromMarchWindow();
+        Assert.True(game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.RallyStrongholdBattle, stronghold.Hex)), "the world sent no rally march");
     }
 
     /// <summary>The world's march of the player with this purpose heading for the tile has come back.</summary>

@@ -71,6 +71,40 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_shielded_castles_scout_is_refused_with_the_shields_notice_and_sends_nothing()
+    {
+        _game.Enter();
+        var castle = GameManager.Instance!.Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: true })
+            .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
+        _screen.LookAt(castle.CenterPosition);
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == castle)), "the castle has no view");
+        var notices = new List<string>();
+        UiSystem.Instance!.OnUiOpen += window => notices.Add(window.GetType().Name);
+
+        var info = _screen.Open<CastleInfo>(castle.CenterPosition);
+        _screen.Pointer.Tap(info, CastleInfo.ScoutButton);
+
+        Assert.True(_game.RunUntil(() => _screen.Window<NoticeMessage>() is not null), "no notice: " + string.Join(",", notices));
+        Assert.Equal(LocaleStringSystem.Text(ScoutCastle.ShieldKey), Text(_screen.Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+        Assert.Null(_screen.Sent<SquadWorldCastleScout>());
+    }
+
+    [Fact]
+    public void A_tile_of_a_world_bosss_domain_is_told_unplaceable_and_offers_neither_a_camp_nor_the_castle()
+    {
+        BossMonsterA? boss = null;
+        Assert.True(_game.RunUntil(() => (boss = GameManager.Instance!.Managers.BossMonsterAManager.All.FirstOrDefault()) is not null), "no world boss came with the map");
+        _game.Enter();
+        var footprint = boss!.Hices.ToHashSet();
+        var tile = boss.Hex.GetBossMonsterADomainHices().First(hex => !footprint.Contains(hex) && !GridIndexer.Has(hex) && TerrainMap.IsPlaceable(hex));
+
+        var info = _screen.Open<EmptyTileInfo>(tile.World3D.ToEngineForm());
+
+        Assert.Equal([MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_tile_not_placeable"), Text(info, MapSiteTemplates.Line(1)));
+    }
+
+    [Fact]
     public void The_nearby_list_shows_the_food_sites_around_the_player_and_its_move_button_takes_the_map_to_one()
     {
         _game.Enter();

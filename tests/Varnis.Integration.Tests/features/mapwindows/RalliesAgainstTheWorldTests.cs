@@ -67,6 +67,27 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_stronghold_rally_marches_when_the_time_is_up_fights_and_leaves_its_battle_report_in_the_leaders_mail()
+    {
+        _world.Harness.Client.Enter();
+        var stronghold = NearestFirst(Managers.StrongholdManager.All, static s => s.Record.Hex).First();
+
+        Assert.True(_world.End(_session.Play<RallyStrongholdAttack>(stronghold, RallyExpiredTimeSpan.Min1, My.User, stronghold.Record.InstanceId, stronghold.Record.Hex)));
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
+        _world.Advance(TimeSpan.FromMinutes(1));
+        _world.Ping();
+        _world.Settle();
+        _world.Advance(march.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+
+        Assert.True(_world.WaitUntil(() => My.User!.MailCenter.All.Any(static mail => mail.Record.Type == MailType.RallyOffense_Stronghold)), "no battle report came");
+        var report = My.User!.MailCenter.All.Single(static mail => mail.Record.Type == MailType.RallyOffense_Stronghold).Record.Content;
+        Assert.Equal((stronghold.Data!.DisplayName, stronghold.Record.Hex), (report.DoubleProfile!.Target!.MailUserProfile!.NickName, report.ResultOverview!.Hex));
+        Assert.Equal(100, report.TroopsCompareOverview!.Origin!.Single().Troops!.Sum(static t => t.Count + t.DeathCount + t.WoundedCount));
+    }
+
+    [Fact]
     public void A_gathering_rally_bought_home_for_gold_breaks_up_and_its_troops_are_back_at_once()
     {
         _world.Harness.Client.Enter();

@@ -6,7 +6,6 @@ using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
-using StrongholdInfo = Varnis.Client.UI.StrongholdInfo;
 
 namespace Varnis.Integration.Tests.Features.MapWindows;
 
@@ -73,13 +72,8 @@ public sealed class RallyWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var stronghold = Spawner!.Stronghold!.Container.Behaviours.First().Stronghold!;
 
-        var info = _map.Open<StrongholdInfo>(stronghold.CenterPosition);
-        _map.Pointer.Tap(info, StrongholdInfo.AttackButton);
-        Assert.True(_game.RunUntil(() => _map.Window<StrongholdRallyPopup>() is not null), "no stronghold rally popup");
-        _map.Pointer.Tap(_map.Window<StrongholdRallyPopup>()!, RallyStartPopup.OkButton);
-        _map.SendFromMarchWindow();
+        _map.RallyAgainst(stronghold);
 
-        Assert.True(_game.RunUntil(() => _map.ServerMarch(SchedulePlayPurposeType.RallyStrongholdBattle, stronghold.Hex)), "the world sent no rally march");
         Assert.Equal((RallyExpiredTimeSpan.Min5, stronghold.Record.InstanceId), (_map.Sent<RallyStrongholdAttackStart>()!.ExpiredTime, _map.Sent<RallyStrongholdAttackStart>()!.TargetStrongholdInstanceId));
         AssertLeadsWaitingRally(stronghold.Hex, RallyType.StrongholdAttack);
         Assert.Empty(_game.Lines("EXCEPTION"));

@@ -56,6 +56,9 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(BattleType.Monster, Assert.Single(Managers.BattleManager.All).Record.BattleType);
         Assert.Equal(BattleResultType.Win, Assert.Single(Managers.BattleResultManager.All).Record.Result);
         Assert.Null(Managers.MonsterSquadManager.FindByHex(monster.Record.Hex));
+        Assert.True(_world.WaitUntil(() => My.User!.MailCenter.All.Any(static mail => mail.Record.Type == MailType.MonsterWar_Battle)), "the fight left no report");
+        var fought = My.User!.MailCenter.All.Single(static mail => mail.Record.Type == MailType.MonsterWar_Battle).Record.Content.UserMonsterProfile!.Target!;
+        Assert.Equal((monster.Record.Hex, monster.VisualData.DisplayName, monster.Data.DisplayLevel), (fought.Hex, fought.NickName, fought.Level));
 
         _world.Advance(march.Record.StateChangeEndTime - _world.Now);
         _world.Ping();

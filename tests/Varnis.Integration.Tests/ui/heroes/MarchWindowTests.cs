@@ -58,6 +58,19 @@ public sealed class MarchWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheTotal_IsTheSumOfTheRows_AndAListLongerThanItsViewShowsItsTrack()
+    {
+        _game.RunFrames(2);
+        var rows = Popup.AllTroopItems.Where(static row => row.SceneObject.ActiveInHierarchy).ToList();
+
+        Assert.Equal(Builder.TotalCurrentTroopCount, rows.Sum(static row => row.CurrentTroopCountByTier!.CurrentCount));
+        var list = Popup.Find<RectTransform>(HeroSquadBuilderPopup.TroopList)!.SceneObject.GetComponentInParent<Engine.UI.Controls.ScrollView>()!;
+        var longer = rows.Any(row => !list.Viewport!.GetScreenRect().Overlaps(row.SceneObject.GetComponent<RectTransform>()!.GetScreenRect()));
+        Assert.True(longer, "the fixture no longer has rows out of sight");
+        Assert.True(list.SceneObject.Find(Engine.UI.Templates.ElementBuilderExtensions.ScrollTrackName) is { ActiveSelf: true }, "nothing tells that rows lie out of sight");
+    }
+
+    [Fact]
     public void TheFillButton_CyclesThroughEmptyPowerAndEqualShare()
     {
         _pointer.Tap(Popup, HeroSquadBuilderPopup.EmptyButton);

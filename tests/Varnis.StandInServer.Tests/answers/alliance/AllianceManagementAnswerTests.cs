@@ -152,6 +152,16 @@ public sealed class AllianceManagementAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task The_history_is_dated_in_the_hours_before_the_world_began()
+    {
+        await Found();
+
+        var newest = await Exchange(new AllianceRecordList { CategoryType = AllianceRecordCategoryType.War, Count = 1, PivotTime = Start.UtcDateTime.AddDays(1) });
+
+        Assert.InRange(Assert.Single(newest.AllianceRecordDataRecords).CreateTime, Start.UtcDateTime.AddHours(-12), Start.UtcDateTime);
+    }
+
+    [Fact]
     public async Task Outside_an_alliance_no_history_is_given()
     {
         var reply = await Exchange(new AllianceRecordList { CategoryType = AllianceRecordCategoryType.War, Count = 10, PivotTime = Start.UtcDateTime });

@@ -80,23 +80,25 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
     }
 
     /// <summary>
-    /// Where the popup stands, in screen units: its list's upper edge level with the anchor, a quarter of the anchor's
-    /// width to its right, kept between the screen's lower and upper edges.
+    /// Where the popup stands, in screen pixels (the list's left edge and middle): its list's upper edge level with the
+    /// anchor, a quarter of the anchor's width to its right, kept between the screen's lower and upper edges and, on a
+    /// narrow screen, pushed left so that its buttons do not leave it.
     /// </summary>
-    public static Vector2 Placement(Vector2 anchor, float anchorWidth, float listHeight, float screenHeight)
+    public static Vector2 Placement(Vector2 anchor, float anchorWidth, Vector2 list, Vector2 screen)
     {
-        var half = listHeight * 0.5f;
+        var half = list.Y * 0.5f;
         var y = anchor.Y - half;
         if (y - half < 0f)
         {
             y = half;
         }
-        else if (y + half > screenHeight)
+        else if (y + half > screen.Y)
         {
-            y = screenHeight - half;
+            y = screen.Y - half;
         }
 
-        return new Vector2(anchor.X + (anchorWidth * 0.25f), y);
+        var x = Math.Max(0f, Math.Min(anchor.X + (anchorWidth * 0.25f), screen.X - list.X));
+        return new Vector2(x, y);
     }
 
     /// <summary>The actions the local player may take on the member now.</summary>
@@ -213,11 +215,13 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
             return;
         }
 
+        // Sizes are read on the screen, in the pixels the placement counts in, whatever the interface's scale.
         var camera = UiCamera;
         var world = anchor.Position;
         var screen = camera?.WorldToScreenPoint(world) ?? world;
-        var width = anchor.GetComponent<RectTransform>()?.Size.X ?? 0f;
-        var placed = Placement(new Vector2(screen.X, screen.Y), width, list.Size.Y, Engine.Inputs.Screen.Height);
+        var width = anchor.GetComponent<RectTransform>()?.GetScreenRect().Width ?? 0f;
+        var shown = list.GetScreenRect();
+        var placed = Placement(new Vector2(screen.X, screen.Y), width, new Vector2(shown.Width, shown.Height), new Vector2(Engine.Inputs.Screen.Width, Engine.Inputs.Screen.Height));
         var target = new Vector3(placed.X, placed.Y, screen.Z);
         SceneObject.Position = camera?.ScreenToWorldPoint(target) ?? target;
     }

@@ -23,7 +23,7 @@ public static class MiniMapTemplates
     public static void Register()
     {
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Hud + "/mini_map_panel", b => b.Stretch()
-            .Panel("sys_panel", p => p.Anchor(TopRight).Pivot(TopRight).Size(MapSide + 12f, MapSide + 64f).Position(-UiLook.Gap, -216f)
+            .Panel("sys_panel", p => p.Anchor(TopRight).Pivot(TopRight).Size(HudRightColumn.MiniMapWidth, MapSide + 64f).Position(-HudRightColumn.MiniMapMargin, -216f)
                 .Element(MiniMapPanel.MapView, v => v.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(MapSide, MapSide).Position(0f, -6f).With<RectMask>()
                     .Image("sys_map_bg", build: g => g.Stretch().With<Image>(Passive), color: UiLook.Header)
                     .Image(MiniMapPanel.MapContent, build: c => c.Anchor(Middle).Size(ContentSide, ContentSide).With<Image>(Passive), color: new Engine.Graphics.Color(0.22f, 0.36f, 0.24f))

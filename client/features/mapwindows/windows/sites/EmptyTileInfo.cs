@@ -3,7 +3,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The information panel of a bare tile: its coordinates and whether anything may be placed on it. A placeable tile
-/// can be occupied by a march or chosen as the castle's new place; a tile the player's own march already holds calls it home.
+/// (good ground outside a world boss's domain) can be occupied by a march or chosen as the castle's new place; a tile the
+/// player's own march already holds calls it home.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class EmptyTileInfo : MapSiteInfoWindow
@@ -36,8 +37,12 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
         }
 
         var held = My.GetTeamType(tile.OccupationSquadCenter.Active) == TeamType.Me;
-        return (Format("$str_ui_empty_tile_info"), [CoordinateText(tile.Hex), Format(tile.Valid ? "$str_ui_tile_placeable" : "$str_ui_tile_not_placeable")], ButtonsFor(tile.Valid, held));
+        var placeable = Placeable(tile);
+        return (Format("$str_ui_empty_tile_info"), [CoordinateText(tile.Hex), Format(placeable ? "$str_ui_tile_placeable" : "$str_ui_tile_not_placeable")], ButtonsFor(placeable, held));
     }
+
+    // A world boss's domain keeps every placement off its tiles, though the ground there is good.
+    private static bool Placeable(Tile tile) => tile.Valid && !DecorationMap.Untileds.Contains(tile.Hex.Index);
 
     protected override void Press(string button)
     {

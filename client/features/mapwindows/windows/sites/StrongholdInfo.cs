@@ -42,7 +42,19 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
     public const string NoAllianceKey = "$str_ui_no_alliance_rally_attack";
     public const string NoHallOfWarKey = "$str_ui_toast_no_my_hall_of_war_rally_create";
 
+    private const float AttackRange = 2400f;
+    private const float DefenseRange = 2800f;
+    private const float LifeRange = 2800f;
+
     private Stronghold? Stronghold => ParameterCenter.Stronghold;
+
+    /// <summary>How strong the stronghold is beside the strongest of the table, by power: 0 to 1, 0 without a row.</summary>
+    public static float StrengthShare(StrongholdData? data, IEnumerable<StrongholdData> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        var strongest = rows.Select(static row => row.Power).DefaultIfEmpty(0).Max();
+        return data is null || strongest <= 0 ? 0f : Math.Clamp((float)data.Power / strongest, 0f, 1f);
+    }
 
     /// <summary>
     /// The warning a rally against a stronghold with this much time left opens with: none with an hour or more left,
@@ -148,9 +160,15 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
         Place(stronghold);
         KeepPanelOnScreen();
         SetRewards(stronghold);
-        SetSliderMinMax(AttackSlider, 0f, 2400f);
-        SetSliderMinMax(DefenseSlider, 0f, 2800f);
-        SetSliderMinMax(LifeSlider, 0f, 2800f);
+        SetSliderMinMax(AttackSlider, 0f, AttackRange);
+        SetSliderMinMax(DefenseSlider, 0f, DefenseRange);
+        SetSliderMinMax(LifeSlider, 0f, LifeRange);
+
+        // The bars tell the stronghold's strength beside the strongest of its kind.
+        var share = StrengthShare(stronghold.Data, DataCaches?.Stronghold.Rows ?? []);
+        SetSlideValue(AttackSlider, AttackRange * share);
+        SetSlideValue(DefenseSlider, DefenseRange * share);
+        SetSlideValue(LifeSlider, LifeRange * share);
         SetActive(TipButton, false);
         Find<BaseCoordinateLink>(CoordinateLink)?.Set(stronghold.Hex);
         return true;

@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Globalization;
 using Engine.Timing;
 using Varnis.Platform;
@@ -15,6 +16,7 @@ public sealed class EventButton : MainUiBehaviour
     public const string BannerList = "sys_list";
     public const string BannerRoot = "sys_banner_root";
     public const string Buttons = "sys_buttons";
+    public const string Corner = "sys_corner";
     public const int MaxPages = 7;
     public const double PageSeconds = 4.0;
 
@@ -91,6 +93,13 @@ public sealed class EventButton : MainUiBehaviour
             DrawRedDots();
         };
         OnDraw += TurnPages;
+        OnDraw += () =>
+        {
+            if (Find<RectTransform>(Corner) is { } corner)
+            {
+                HudRightColumn.Place(corner, corner.AnchoredPosition with { X = -HudRightColumn.EventCornerMargin });
+            }
+        };
         OnTick += DrawRedDots;
         OnClose += static () => true;
     }

@@ -10,7 +10,7 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class EventButtonTemplates
 {
-    public const float Width = 260f;
+    public const float Width = HudRightColumn.EventCornerWidth;
     public const float BannerHeight = 96f;
     public const float IconSize = 62f;
 
@@ -20,7 +20,7 @@ public static class EventButtonTemplates
     public static void Register()
     {
         TemplateRegistry.Register(Path, b => b.Stretch()
-            .Element("sys_corner", c =>
+            .Element(EventButton.Corner, c =>
             {
                 c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-2f * UiLook.Gap, -224f).Size(Width, BannerHeight + 28f + IconSize)
                     .Element(EventButton.BannerRoot, root =>

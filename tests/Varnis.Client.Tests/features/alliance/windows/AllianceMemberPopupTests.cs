@@ -42,11 +42,32 @@ public sealed class AllianceMemberPopupTests : IDisposable
         Assert.Equal(expected, AllianceMemberPopup.Allowed(self, sameAlliance, viewer, member));
 
     [Theory]
-    [InlineData(500f, 200f, 720f, 400f)]
-    [InlineData(60f, 200f, 720f, 100f)]
-    [InlineData(900f, 200f, 720f, 620f)]
-    public void The_popup_stands_level_with_its_anchor_inside_the_screen(float anchorY, float listHeight, float screenHeight, float y) =>
-        Assert.Equal(new Vector2(140f, y), AllianceMemberPopup.Placement(new Vector2(100f, anchorY), 160f, listHeight, screenHeight));
+    [InlineData(100f, 500f, 200f, 720f, 140f, 400f)]
+    [InlineData(100f, 60f, 200f, 720f, 140f, 100f)]
+    [InlineData(100f, 900f, 200f, 720f, 140f, 620f)]
+    [InlineData(1200f, 500f, 200f, 720f, 1040f, 400f)]
+    public void The_popup_stands_level_with_its_anchor_inside_the_screen(float anchorX, float anchorY, float listHeight, float screenHeight, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), AllianceMemberPopup.Placement(new Vector2(anchorX, anchorY), 160f, new Vector2(240f, listHeight), new Vector2(1280f, screenHeight)));
+
+    // The anchor is the HUD's menu along the screen's lower edge: the popup is pushed up to stay on the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Every_button_of_a_popup_opened_low_on_the_screen_stays_on_it_at_each_window_size(int width, int height)
+    {
+        Engine.Inputs.InputState.Current.SetScreen(width, height, 96f);
+        _city.Step(2);
+
+        var popup = Open(R.R5, R.R2);
+
+        foreach (var name in new[] { AllianceMemberPopup.InfoButton, AllianceMemberPopup.KickButton, AllianceMemberPopup.CloseButton })
+        {
+            var rect = popup.Find<RectTransform>(name)!.GetScreenRect();
+            Assert.True(rect.YMin >= -0.5f && rect.YMax <= height + 0.5f && rect.XMin >= -0.5f && rect.XMax <= width + 0.5f, $"{name} at {rect} leaves the {width}x{height} screen");
+        }
+    }
 
     [Theory]
     [InlineData(R.R4, R.R3, new[] { AllianceMemberPopup.MailButton, AllianceMemberPopup.ReinforceButton, AllianceMemberPopup.AssistButton, AllianceMemberPopup.GradeButton, AllianceMemberPopup.KickButton })]

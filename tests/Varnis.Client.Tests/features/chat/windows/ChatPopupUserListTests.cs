@@ -238,6 +238,26 @@ public sealed class ChatPopupUserListTests : IDisposable
     }
 
     [Fact]
+    public void A_private_rooms_title_keeps_clear_of_the_header_buttons_beside_it()
+    {
+        Managers.ChatRoomManager.Upsert([new ChatRoomDataRecord { InstanceId = GroupRoom, Title = "a talk with amy about the wolves of the northern pass", Privacy = ChatRoomPrivacyType.Private }]);
+        Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 9301, RoomInstanceId = GroupRoom, UserInstanceId = GameHost.LocalUser, Role = ChatMemberRoleType.Owner }]);
+        My.User!.ChatRoomCenter.InstanceChatRoomList = false;
+        My.User.ChatRoomCenter.Active = Managers.ChatRoomManager.FindByInstanceId(GroupRoom)!;
+        var popup = Ui.Open<ChatPopup>()!;
+        Assert.True(_game.RunUntil(() => popup.IsActive<Engine.UI.RectTransform>(ChatPopup.RoomSettingButton), 60));
+
+        var title = popup.Find<Engine.UI.RectTransform>(ChatPopup.TitleText)!.GetScreenRect();
+        foreach (var button in new[] { ChatPopup.RoomSettingButton, ChatPopup.AddFriendButton, ChatPopup.BackButton, "close_button" })
+        {
+            if (popup.IsActive<Engine.UI.RectTransform>(button))
+            {
+                Assert.False(title.Overlaps(popup.Find<Engine.UI.RectTransform>(button)!.GetScreenRect()), $"the title {title} lies under {button}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_kingdom_room_has_no_settings_and_the_kingdom_tab_hides_the_user_list()
     {
         var popup = Open(ChatCategory.Alliance);

@@ -195,6 +195,24 @@ public sealed class ChatSearchPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_request_rows_buttons_stand_clear_of_every_text_of_the_row()
+    {
+        var popup = Open();
+        popup.Click(ChatSearchPopup.ResetButton);
+        var row = popup.Rows.Single(static r => r.User!.Record.InstanceId == Asker);
+        _game.RunUntil(static () => false, 2);
+
+        var texts = row.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>()
+            .Where(static t => t.SceneObject.ActiveInHierarchy && t.Text.Length > 0 && t.GetComponentInParent<Engine.UI.Controls.Button>() is null)
+            .ToList();
+        foreach (var button in new[] { ChatMemberButtonListEntry.IgnoreButton, ChatMemberButtonListEntry.AcceptButton })
+        {
+            var rect = row.Find<Engine.UI.RectTransform>(button)!.GetScreenRect();
+            Assert.DoesNotContain(texts, text => text.RectTransform.GetScreenRect().Overlaps(rect));
+        }
+    }
+
+    [Fact]
     public void After_a_search_redraws_leave_the_requests_alone_until_reset_shows_them_once()
     {
         var popup = Open();

@@ -493,6 +493,21 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(panel.IsActive<Engine.UI.Controls.Button>(StrongholdInfo.TipButton));
     }
 
+    [Fact]
+    public void The_stronghold_panels_bars_tell_its_power_beside_the_strongest_stronghold()
+    {
+        Import(
+            DataManager.Instance!.DataCaches.Stronghold,
+            "<StrongholdData><Key>1</Key><Level>1</Level><Power>100000</Power></StrongholdData>",
+            "<StrongholdData><Key>3</Key><Level>3</Level><Power>400000</Power></StrongholdData>");
+
+        var panel = OpenStronghold(7200);
+
+        Assert.Equal((600f, 700f, 700f), (Value(StrongholdInfo.AttackSlider), Value(StrongholdInfo.DefenseSlider), Value(StrongholdInfo.LifeSlider)));
+
+        float Value(string slider) => panel.Find<Engine.UI.Controls.Slider>(slider)!.Value;
+    }
+
     // The window follows the stronghold's map point (world y 5 or -5 lies about 300 px below or above the middle).
     [Theory]
     [InlineData(0f)]

@@ -6,8 +6,8 @@ using Varnis.Client.UI;
 namespace Varnis.Client.Tests.Features.MapWindows;
 
 /// <summary>
-/// The transport and reinforcement alerts over the game: the pulse starts over on each opening, they never take the
-/// pointer, and their line keeps clear of the open chat's tabs.
+/// The transport, reinforcement and attack warning alerts over the game: the pulse starts over on each opening, they
+/// never take the pointer, and their line keeps clear of the open chat's tabs.
 /// </summary>
 public sealed class TransportAlertTests : IDisposable
 {
@@ -20,6 +20,7 @@ public sealed class TransportAlertTests : IDisposable
     [Theory]
     [InlineData(typeof(TransportAlert))]
     [InlineData(typeof(ReinforcementAlert))]
+    [InlineData(typeof(WarningAlert))]
     public void Each_opening_starts_the_pulse_from_its_beginning_and_lets_the_pointer_through(Type kind)
     {
         var windows = UiSystem.Instance!;
@@ -36,6 +37,25 @@ public sealed class TransportAlertTests : IDisposable
         Assert.True(state.IsName(TransportAlert.PulseState));
         Assert.Equal(0f, state.NormalizedTime);
         Assert.DoesNotContain(alert.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true), static g => g.RaycastTarget);
+    }
+
+    [Theory]
+    [InlineData(typeof(TransportAlert))]
+    [InlineData(typeof(ReinforcementAlert))]
+    public void Its_line_gives_way_to_an_open_windows_title_row_and_comes_back_when_the_window_closes(Type kind)
+    {
+        var windows = UiSystem.Instance!;
+        var alert = windows.Open(kind)!;
+        _game.RunUntil(() => false, 1);
+        Assert.True(alert.IsActive<Engine.UI.TextLabel>(TransportAlert.NoticeText));
+
+        var inventory = windows.Open<InventoryPopup>()!;
+        _game.RunUntil(() => false, 2);
+        Assert.False(alert.IsActive<Engine.UI.TextLabel>(TransportAlert.NoticeText));
+        Assert.True(alert.IsOpen);
+
+        inventory.Close();
+        Assert.True(_game.RunUntil(() => alert.IsActive<Engine.UI.TextLabel>(TransportAlert.NoticeText), 60), "the line did not come back");
     }
 
     // The alert first over the city, then with the chat opened beneath it, then with the chat closed again.

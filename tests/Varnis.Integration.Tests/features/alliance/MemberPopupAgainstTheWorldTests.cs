@@ -1,0 +1,63 @@
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Integration.Tests.Features.MapWindows;
+using Varnis.Integration.Tests.Support;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Alliance;
+
+/// <summary>
+/// The member list of a member of the seeded world's alliance nearest his castle, reached through the HUD's Alliance
+/// button and the panel's Members, and the popup of one of its members: its reinforcement goes to the world.
+/// </summary>
+public sealed class MemberPopupAgainstTheWorldTests : IAsyncLifetime
+{
+    private BootedGame _game = null!;
+    private MapScreen _map = null!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, AllianceMember = true });
+        _map = new MapScreen(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void A_reinforcement_of_the_nearest_member_from_the_member_popup_leaves_for_the_members_castle()
+    {
+        _game.Enter();
+        var home = My.Castle!.Hex;
+        var member = My.Alliance!.AllianceMemberCenter.All
+            .Where(static m => m.Record.UserInstanceId != My.UserInstanceId && m.Record.AllianceMemberGrade >= AllianceMemberGrade.R1 && m.UserCenter.Active is not null)
+            .OrderBy(m => Hex.GetLineDistance(m.UserCenter.Active!.Record.IndicatedHex, home)).First();
+        var tile = member.UserCenter.Active!.Record.IndicatedHex;
+
+        var popup = OpenThePopupOf(member);
+        _map.Pointer.Tap(popup, AllianceMemberPopup.ReinforceButton);
+        _map.SendFromMarchWindow();
+
+        Assert.True(_game.RunUntil(() => _map.ServerMarch(SchedulePlayPurposeType.ReinforcementCastle, tile)), "no reinforcement left");
+    }
+
+    private AllianceMemberPopup OpenThePopupOf(AllianceMember member)
+    {
+        _map.Pointer.Tap(UiSystem.Instance!.All.OfType<MainDetailMenu>().First(static w => w.SceneObject.ActiveInHierarchy), MainDetailMenu.AllianceButton);
+        Assert.True(_game.RunUntil(() => _map.Window<AllianceCommon>() is { IsOpen: true }), "no alliance panel");
+        _map.Pointer.Tap(_map.Window<AllianceCommon>()!, AllianceCommon.MemberButton);
+        Assert.True(_game.RunUntil(() => _map.Window<AllianceMemberInfo>() is { IsOpen: true }), "no member list");
+        var grade = member.Record.AllianceMemberGrade;
+        _map.Pointer.Tap(_map.Window<AllianceMemberInfo>()!, AllianceMemberInfo.Tab(grade));
+        AllianceMemberEntry? Row() => _map.Window<AllianceMemberInfo>()!.Rows(grade).FirstOrDefault(row => row.AllianceMember == member && row.SceneObject.ActiveInHierarchy);
+        Assert.True(_game.RunUntil(() => Row() is not null), "the member has no row");
+        _map.Pointer.ScrollIntoView(Row()!);
+        _map.Pointer.WaitUntilStill(Row()!, AllianceMemberEntry.TouchButton);
+        _map.Pointer.Tap(Row()!, AllianceMemberEntry.TouchButton);
+        Assert.True(_game.RunUntil(() => _map.Window<AllianceMemberPopup>() is { IsOpen: true }), "no member popup");
+        return _map.Window<AllianceMemberPopup>()!;
+    }
+}
