@@ -227,14 +227,14 @@ public sealed class UiDirectingSystem : Behaviour
                 return;
             }
 
-            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", text);
-
-            // A refused window is closed again, and that close has already moved the queue on.
+            // A refused window is closed again (outside its scenes, say the tutorial's field), and that close has
+            // already taken the head away and opened the next, as any close of the message's window does.
             if (queue.Count == 0 || !ReferenceEquals(queue[0], head))
             {
                 return;
             }
 
+            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", text);
             queue.RemoveAt(0);
         }
     }

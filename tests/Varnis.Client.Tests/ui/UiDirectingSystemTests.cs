@@ -61,15 +61,17 @@ public sealed class UiDirectingSystemTests : IDisposable
         Assert.True(Registry.IsVisible<OkMessage>());
     }
 
-    // The refusal closes the window, which the queue hears as its head's end while it still drops that head itself.
+    // The refusal closes the window, which the queue hears as its head's end: that is the head's whole way out.
     [Fact]
-    public void AnAnnouncementWhoseWindowIsRefused_IsDroppedOnce_AndTheNextIsShown()
+    public void AnAnnouncementWhoseWindowIsRefused_IsDroppedOnceWithoutAWarning_AndTheNextIsShown()
     {
+        using var log = new EngineLogLines();
         _queue.AnnouncementWindow = typeof(RefusingWindow);
 
         _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("refused", 0, KingdomAnnouncementCategoryType.System));
 
         Assert.Empty(_queue.WaitingAnnouncements);
+        Assert.DoesNotContain(log.Containing("UiDirectingSystem>"), static line => line.Contains("WARNING", StringComparison.Ordinal));
         _queue.AnnouncementWindow = typeof(AnnouncementWindow);
         _queue.RequestOpenAnnouncement(new UiDirectingSystem.AnnouncementActor("shown", 0, KingdomAnnouncementCategoryType.System));
         Assert.Equal(["shown"], _queue.WaitingAnnouncements.Select(static a => a.ContentText));
