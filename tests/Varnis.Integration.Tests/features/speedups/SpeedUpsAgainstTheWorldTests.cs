@@ -86,13 +86,17 @@ public sealed class SpeedUpsAgainstTheWorldTests
         Assert.Equal(before, (Held(game, CraftHour), game.Server.Player.Barracks().Single(b => b.InstanceId == archers.Record.InstanceId).TrainingTroopEndTime));
     }
 
-    // One item of the chosen kind, a job left running: the window stays open on the job's new end and chooses again from
-    // the time that is left, as it would for a job opened with that time.
+    // One item of the chosen kind, or the count the window offers (all the whole items the time left holds), a job left
+    // running: the window stays open on the job's new end and chooses again from the time that is left, as it would for
+    // a job opened with that time, whether the job's new end reaches the window before the use's answer or after it.
     [Theory]
-    [InlineData("trap set-up")]
-    [InlineData("training")]
-    [InlineData("level-up")]
-    public async Task AUseThatLeavesTime_KeepsTheWindowOnTheJobsNewEnd_WithItsPriceAndChoiceAnew(string job)
+    [InlineData("trap set-up", false)]
+    [InlineData("training", false)]
+    [InlineData("level-up", false)]
+    [InlineData("trap set-up", true)]
+    [InlineData("training", true)]
+    [InlineData("level-up", true)]
+    public async Task AUseThatLeavesTime_KeepsTheWindowOnTheJobsNewEnd_WithItsPriceAndChoiceAnew(string job, bool offeredCount)
     {
         await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
         game.Start();
@@ -101,8 +105,13 @@ public sealed class SpeedUpsAgainstTheWorldTests
         var popup = Windows.Open<AccelerationPopup>()!;
         Assert.True(game.RunUntil(() => !popup.Updating && popup.Selected is not null), "the window chose no item");
         var before = popup.Target.CurrentEnd!.Value;
-        popup.OnValueChanged_ItemQuantitySlider(1f);
-        var minutes = popup.Selected!.Value;
+        if (!offeredCount)
+        {
+            popup.OnValueChanged_ItemQuantitySlider(1f);
+        }
+
+        var minutes = popup.Selected!.Value * popup.CurrentItemQuantity;
+        Assert.True(before.AddMinutes(-minutes) > TimeHelper.UtcNow.AddMinutes(1), $"{popup.CurrentItemQuantity} items of {popup.Selected.Value} min would finish the job");
         popup.Click(AccelerationPopup.UseButton);
 
         Assert.True(game.RunUntil(() => popup.Target.CurrentEnd < before), "the job's end did not move");
