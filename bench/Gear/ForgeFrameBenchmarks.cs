@@ -35,7 +35,7 @@ public class ForgeFrameBenchmarks
         _host.StepFrames(600);
         HeadlessBoot.StopSyncing();
         AddPlaceholders();
-        if (My.User?.BlackSmithCenter.Active is not { WorkCenter.IsCraftining: true } forge)
+        if (My.User?.BlacksmithCenter.Active is not { WorkCenter.IsCraftining: true } forge)
         {
             throw new InvalidOperationException("the sample forge is not crafting");
         }
@@ -70,7 +70,7 @@ public class ForgeFrameBenchmarks
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
     public void SteadyFrame()
     {
-        var record = My.User!.BlackSmithCenter.Active!.Record;
+        var record = My.User!.BlacksmithCenter.Active!.Record;
         var before = TimeHelper.UtcNow;
         _host!.StepFrames(FramesPerInvocation);
         record.ForgeEndTime += TimeHelper.UtcNow - before;

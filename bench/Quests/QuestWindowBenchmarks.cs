@@ -86,7 +86,7 @@ public class QuestWindowBenchmarks
     public int PanelRedrawAndDots()
     {
         _panel.SyncQuestList();
-        return QuestPanel.SatisfiedCount + QuestPopup.QuestRedDotCount + QuestPopup.DailyRedDotCount + (My.User!.AchievementCenter.HasSatisfied ? 1 : 0);
+        return QuestPanel.SatisfiedCount + QuestPopup.QuestRedDotCount + QuestPopup.DailyRedDotCount + (My.User!.UserAchievementCenter.HasSatisfied ? 1 : 0);
     }
 
     [Benchmark]

@@ -13,14 +13,17 @@ public sealed class LoginInfoSystem : Behaviour
     private static readonly SingleInstance<LoginInfoSystem> Single = new();
 
     private Subscription? _subSceneChanged;
+    private MyAlliance? _myAlliance;
+    private Watcher? _watcher;
+    private LoginInfoDataRecord? _record;
 
     public static LoginInfoSystem? Instance => Single.Current;
 
-    public LoginInfoDataRecord? Record { get; private set; }
+    public LoginInfoDataRecord? Record { get => _record; private set => _record = value; }
 
-    public MyAlliance? MyAlliance { get; private set; }
+    public MyAlliance? MyAlliance { get => _myAlliance; private set => _myAlliance = value; }
 
-    public Watcher? Watcher { get; private set; }
+    public Watcher? Watcher { get => _watcher; private set => _watcher = value; }
 
     public RallyNotices? RallyNotices { get; private set; }
 

@@ -18,14 +18,16 @@ public sealed class QualityWatch
     private const long SmoothRecoveryMilliseconds = 181_000;
     private const long SteadyRecoveryMilliseconds = 301_000;
 
-    private EngineStopwatch? _smoothClock;
-    private EngineStopwatch? _steadyClock;
+    private EngineStopwatch? _qualityCheckStopWatch1;
+    private EngineStopwatch? _qualityCheckStopWatch2;
+    private float _fps;
+    private float _fpsCount;
 
     /// <summary>The smoothed frames per second.</summary>
-    public float Fps { get; private set; }
+    public float Fps { get => _fps; private set => _fps = value; }
 
     /// <summary>Frames counted since the last sample.</summary>
-    public float FpsCount { get; set; }
+    public float FpsCount { get => _fpsCount; set => _fpsCount = value; }
 
     /// <summary>One sample a second: the level to keep or to switch to.</summary>
     public QualityLevelType Sample(QualityLevelType level, bool inKingdom)
@@ -49,19 +51,19 @@ public sealed class QualityWatch
     {
         if (Fps <= Struggling)
         {
-            _smoothClock?.Restart();
-            _steadyClock?.Restart();
+            _qualityCheckStopWatch1?.Restart();
+            _qualityCheckStopWatch2?.Restart();
             return QualityLevelType.TempLow;
         }
 
-        _smoothClock ??= EngineStopwatch.StartNew();
-        _steadyClock ??= EngineStopwatch.StartNew();
+        _qualityCheckStopWatch1 ??= EngineStopwatch.StartNew();
+        _qualityCheckStopWatch2 ??= EngineStopwatch.StartNew();
         if (Fps > Smooth)
         {
-            return _smoothClock.ElapsedMilliseconds >= SmoothRecoveryMilliseconds ? QualityLevelType.High : QualityLevelType.TempLow;
+            return _qualityCheckStopWatch1.ElapsedMilliseconds >= SmoothRecoveryMilliseconds ? QualityLevelType.High : QualityLevelType.TempLow;
         }
 
-        _smoothClock.Restart();
-        return _steadyClock.ElapsedMilliseconds >= SteadyRecoveryMilliseconds ? QualityLevelType.High : QualityLevelType.TempLow;
+        _qualityCheckStopWatch1.Restart();
+        return _qualityCheckStopWatch2.ElapsedMilliseconds >= SteadyRecoveryMilliseconds ? QualityLevelType.High : QualityLevelType.TempLow;
     }
 }

@@ -14,8 +14,8 @@ public class WorldSubScene : SubScene
     private BossMonsterAsRootBehaviour? _bossesRoot;
     private BossMonsterAMinionsRootBehaviour? _minionsRoot;
     private TilesRootBehaviour? _tilesRoot;
-    private DecoratorsRootBehaviour? _decoratorsRoot;
-    private BattleRootBehaviour? _battleRoot;
+    private DecoratorsRootBehaviour? _decoratorsRootBehaviour;
+    private BattleRootBehaviour? _battleRootBehaviour;
 
     public override string FileName => "scene/world";
 
@@ -23,7 +23,7 @@ public class WorldSubScene : SubScene
 
     /// <summary>The roots' objects in a fixed order; an absent root gives nothing.</summary>
     public IEnumerable<SceneObject> RootObjects =>
-        new Behaviour?[] { _heroSquadsRoot, _kingdomEntitySpawner, _rampartsRoot, _rampartTowersRoot, _bossesRoot, _minionsRoot, _tilesRoot, _decoratorsRoot, _battleRoot }
+        new Behaviour?[] { _heroSquadsRoot, _kingdomEntitySpawner, _rampartsRoot, _rampartTowersRoot, _bossesRoot, _minionsRoot, _tilesRoot, _decoratorsRootBehaviour, _battleRootBehaviour }
             .Where(root => root is { IsDestroyed: false })
             .Select(root => root!.SceneObject);
 
@@ -36,8 +36,8 @@ public class WorldSubScene : SubScene
         _bossesRoot = FindOrAddBehaviour<BossMonsterAsRootBehaviour>("boss_monsters_root");
         _minionsRoot = FindOrAddBehaviour<BossMonsterAMinionsRootBehaviour>("boss_monster_minions_root");
         _tilesRoot = FindOrAddBehaviour<TilesRootBehaviour>("tiles_root");
-        _decoratorsRoot = FindOrAddBehaviour<DecoratorsRootBehaviour>("decorators_root");
-        _battleRoot = FindOrAddBehaviour<BattleRootBehaviour>("battles_root");
+        _decoratorsRootBehaviour = FindOrAddBehaviour<DecoratorsRootBehaviour>("decorators_root");
+        _battleRootBehaviour = FindOrAddBehaviour<BattleRootBehaviour>("battles_root");
         var resources = KingdomResources.Instance;
         DecorationMap.Initialize(resources.NoiseMap);
         TerrainMap.Initialize(resources.TerrainMap);

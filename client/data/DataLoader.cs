@@ -8,8 +8,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Finds a table file's bytes: the downloaded copy first, the built-in resource of the same path
-/// second. Outside the asset bundle mode (the editor's) there are no local data files here, so the
-/// chain gives nothing. A sub-path that is rooted or climbs out of its root gives nothing either. A missing table
+/// second, the editor's copy last. Outside the asset bundle mode (the editor's) only the editor's copy is asked.
+/// A sub-path that is rooted or climbs out of its root gives nothing either. A missing table
 /// is reported by its caller, which knows whether it is required.
 /// </summary>
 public static class DataLoader
@@ -17,9 +17,14 @@ public static class DataLoader
     /// <summary>The bytes of the table at <paramref name="path"/> (no extension), read at once; null when there are none.</summary>
     public static byte[]? Load(string path)
     {
-        if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
+        if (!ResourcePath.TryNormalize(path, out var normalized))
         {
             return null;
+        }
+
+        if (!Configuration.AssetBundleMode)
+        {
+            return EditorDataLoader.Load(normalized);
         }
 
         var file = PathHelper.GetDataPath(normalized);
@@ -28,7 +33,7 @@ public static class DataLoader
             return File.ReadAllBytes(file);
         }
 
-        return Resources.Load<TextAsset>(normalized, warnWhenMissing: false)?.Bytes;
+        return Resources.Load<TextAsset>(normalized, warnWhenMissing: false)?.Bytes ?? EditorDataLoader.Load(normalized);
     }
 
     /// <summary>
@@ -64,10 +69,17 @@ public static class DataLoader
     /// </summary>
     public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback, DownloadFolder folder)
     {
-        if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
+        if (!ResourcePath.TryNormalize(path, out var normalized))
         {
             yield return null;
             callback?.Invoke(null);
+            yield break;
+        }
+
+        if (!Configuration.AssetBundleMode)
+        {
+            yield return null;
+            callback?.Invoke(EditorDataLoader.Load(normalized));
             yield break;
         }
 
@@ -104,6 +116,6 @@ public static class DataLoader
         }
 
         yield return null;
-        callback?.Invoke(null);
+        callback?.Invoke(EditorDataLoader.Load(normalized));
     }
 }

@@ -13,10 +13,10 @@ public static class PathHelper
     private static readonly InstanceSlot<Roots> Slot = new(static _ => new Roots());
 
     /// <summary>The cache folder followed by "/data".</summary>
-    public static string DataRoot => Root(ref Slot.Current.Data, CacheFolder, "/data");
+    public static string DataRoot => Slot.Current.DataRoot(CacheFolder);
 
     /// <summary>The persistent data folder followed by "/locale", whatever the asset bundle mode.</summary>
-    public static string LocaleRoot => Root(ref Slot.Current.Locale, Application.PersistentDataPath, "/locale");
+    public static string LocaleRoot => Slot.Current.LocaleRoot(Application.PersistentDataPath);
 
     /// <summary>The folder of the latest downloaded data files.</summary>
     public static string DataFolder => DataRoot + "/" + PlatformSettings.DownloadService.DataServiceName + "/Latest";
@@ -33,19 +33,23 @@ public static class PathHelper
 
     private static string CacheFolder => Configuration.AssetBundleMode ? Application.PersistentDataPath : Configuration.AssetBundlePath;
 
-    private static string Root(ref (string Folder, string Root) cached, string folder, string suffix)
-    {
-        if (cached.Folder != folder || cached.Root.Length == 0)
-        {
-            cached = (folder, folder + suffix);
-        }
-
-        return cached.Root;
-    }
-
     private sealed class Roots
     {
-        public (string Folder, string Root) Data = (string.Empty, string.Empty);
-        public (string Folder, string Root) Locale = (string.Empty, string.Empty);
+        private (string Folder, string Root) _dataRoot = (string.Empty, string.Empty);
+        private (string Folder, string Root) _localeRoot = (string.Empty, string.Empty);
+
+        public string DataRoot(string folder) => Root(ref _dataRoot, folder, "/data");
+
+        public string LocaleRoot(string folder) => Root(ref _localeRoot, folder, "/locale");
+
+        private static string Root(ref (string Folder, string Root) cached, string folder, string suffix)
+        {
+            if (cached.Folder != folder || cached.Root.Length == 0)
+            {
+                cached = (folder, folder + suffix);
+            }
+
+            return cached.Root;
+        }
     }
 }

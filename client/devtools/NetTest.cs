@@ -22,6 +22,10 @@ public sealed class NetTest : Behaviour
 
     private readonly Queue<int> _reservation = new();
     private readonly List<SceneObject> _bars = [];
+    private SceneObject? _prefab;
+    private SceneObject? _root;
+    private SceneObject? _totalRoot;
+    private TextLabel? _totalRootTxt;
     private long _totalvalue;
     private double _lastBar;
 
@@ -29,14 +33,14 @@ public sealed class NetTest : Behaviour
     public static NetTest? Instance => Single.Current is { } overlay && overlay.IsAlive() ? overlay : null;
 
     /// <summary>The template of one bar: a child "bar" whose width shows the size and a child "txt".</summary>
-    public SceneObject? Prefab { get; set; }
+    public SceneObject? Prefab { get => _prefab; set => _prefab = value; }
 
     /// <summary>The container of the bars; its visibility is the overlay's.</summary>
-    public SceneObject? Root { get; set; }
+    public SceneObject? Root { get => _root; set => _root = value; }
 
-    public SceneObject? TotalRoot { get; set; }
+    public SceneObject? TotalRoot { get => _totalRoot; set => _totalRoot = value; }
 
-    public TextLabel? TotalRootTxt { get; set; }
+    public TextLabel? TotalRootTxt { get => _totalRootTxt; set => _totalRootTxt = value; }
 
     public IReadOnlyList<SceneObject> Bars => _bars;
 
@@ -56,11 +60,11 @@ public sealed class NetTest : Behaviour
 
     public bool Active
     {
-        get => Root?.ActiveSelf ?? false;
+        get => _root?.ActiveSelf ?? false;
         set
         {
-            Root?.SetActive(value);
-            TotalRoot?.SetActive(value);
+            _root?.SetActive(value);
+            _totalRoot?.SetActive(value);
         }
     }
 
@@ -108,9 +112,9 @@ public sealed class NetTest : Behaviour
         {
             _lastBar = now;
             _totalvalue += size;
-            if (TotalRootTxt is not null)
+            if (_totalRootTxt is not null)
             {
-                TotalRootTxt.Text = _totalvalue.ToString("N0", CultureInfo.InvariantCulture);
+                _totalRootTxt.Text = _totalvalue.ToString("N0", CultureInfo.InvariantCulture);
             }
 
             CreateBar(size);
@@ -142,12 +146,12 @@ public sealed class NetTest : Behaviour
 
     private void CreateBar(int size)
     {
-        if (Prefab is null || Root is null)
+        if (_prefab is null || _root is null)
         {
             return;
         }
 
-        var bar = SceneObject.Instantiate(Prefab, Root);
+        var bar = SceneObject.Instantiate(_prefab, _root);
         bar.SetActive(true);
         _bars.Add(bar);
         if (bar.Find("bar")?.GetComponent<RectTransform>() is { } rect)

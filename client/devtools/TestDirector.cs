@@ -35,6 +35,13 @@ public sealed class TestDirector : Behaviour
     private static readonly TribeType[] Tribes = [TribeType.Human, TribeType.Human, TribeType.Human, TribeType.Human];
 
     private readonly List<TroopInstance> _troopInstances = [];
+    private int _firstOtherCount = 15;
+    private TempMonster? _monster;
+    private SceneObject? _myCastle;
+    private int _otherMaxCount = 50;
+    private float _timePerTile = 7f;
+    private Camera? _uiCamera;
+    private float _zoomRate = 1.25f;
     private float _attackStartTime;
     private List<Hex>? _createTargetTiles;
     private float _goTime;
@@ -48,19 +55,19 @@ public sealed class TestDirector : Behaviour
     /// <summary>The first director that woke in this engine instance, while it lives.</summary>
     public static TestDirector? Instance => Slot.Peek()?.Director is { } director && director.IsAlive() ? director : null;
 
-    public int FirstOtherCount { get; set; } = 15;
+    public int FirstOtherCount { get => _firstOtherCount; set => _firstOtherCount = value; }
 
-    public TempMonster? Monster { get; set; }
+    public TempMonster? Monster { get => _monster; set => _monster = value; }
 
-    public SceneObject? MyCastle { get; set; }
+    public SceneObject? MyCastle { get => _myCastle; set => _myCastle = value; }
 
-    public int OtherMaxCount { get; set; } = 50;
+    public int OtherMaxCount { get => _otherMaxCount; set => _otherMaxCount = value; }
 
-    public float TimePerTile { get; set; } = 7f;
+    public float TimePerTile { get => _timePerTile; set => _timePerTile = value; }
 
-    public float ZoomRate { get; set; } = 1.25f;
+    public float ZoomRate { get => _zoomRate; set => _zoomRate = value; }
 
-    public Camera? UiCamera { get; set; }
+    public Camera? UiCamera { get => _uiCamera; set => _uiCamera = value; }
 
     /// <summary>End of the last march started or sped up; the march model writes it.</summary>
     public DateTime EndTime { get; set; }
@@ -214,7 +221,7 @@ public sealed class TestDirector : Behaviour
         var troop = new TroopInstance { TempTroopModelInfo = info, CastlePosition = createPosition };
         _troopInstances.Add(troop);
         troop.MoveTroopModel = CreateMoveTroop(info, createPosition, targetPosition);
-        troop.MoveTroopModel.OnArrive += MoveTroopModel_OnArrive;
+        troop.MoveTroopModel.OnArrive += _moveTroopModel_OnArrive;
         return troop;
     }
 
@@ -288,7 +295,7 @@ public sealed class TestDirector : Behaviour
     private static (long Quantity, string Path) Maybe(TroopCategory category) =>
         MyRandom.Range(0, 2) == 1 ? Draw(category) : (0L, string.Empty);
 
-    private void MoveTroopModel_OnArrive(TempMoveModel3 model)
+    private void _moveTroopModel_OnArrive(TempMoveModel3 model)
     {
         if (Find(model) is not { } troop)
         {
@@ -307,13 +314,13 @@ public sealed class TestDirector : Behaviour
         var win = MyRandom.Range(0, 2) == 1;
         var attack = CreateAttackTroop(troop.TempTroopModelInfo, troop.CastlePosition, p);
         troop.AttackTroopModel = attack;
-        attack.OnAttackEnd += AttackTroopModel_OnAttackEnd;
-        attack.OnAttackSuccess += AttackTroopModel_OnAttackSuccess;
-        attack.OnAttackFail += AttackTroopModel_OnAttackFail;
+        attack.OnAttackEnd += _attackTroopModel_OnAttackEnd;
+        attack.OnAttackSuccess += _attackTroopModel_OnAttackSuccess;
+        attack.OnAttackFail += _attackTroopModel_OnAttackFail;
         attack.SetResult(morale, win);
     }
 
-    private void AttackTroopModel_OnAttackEnd(TempAttackModel3 model)
+    private void _attackTroopModel_OnAttackEnd(TempAttackModel3 model)
     {
         if (Find(model) is not { } troop)
         {
@@ -330,7 +337,7 @@ public sealed class TestDirector : Behaviour
         EngineLog.Log(string.Format(CultureInfo.InvariantCulture, "Attack Time : {0}", EngineTime.Time - _attackStartTime));
     }
 
-    private void AttackTroopModel_OnAttackSuccess(TempAttackModel3 model, int count)
+    private void _attackTroopModel_OnAttackSuccess(TempAttackModel3 model, int count)
     {
         if (Find(model) != _myTroopInstance)
         {
@@ -344,7 +351,7 @@ public sealed class TestDirector : Behaviour
         }
     }
 
-    private void AttackTroopModel_OnAttackFail(TempAttackModel3 model, int count)
+    private void _attackTroopModel_OnAttackFail(TempAttackModel3 model, int count)
     {
         if (Find(model) != _myTroopInstance)
         {
@@ -357,9 +364,9 @@ public sealed class TestDirector : Behaviour
 
     private void Unsubscribe(TempAttackModel3 model)
     {
-        model.OnAttackEnd -= AttackTroopModel_OnAttackEnd;
-        model.OnAttackSuccess -= AttackTroopModel_OnAttackSuccess;
-        model.OnAttackFail -= AttackTroopModel_OnAttackFail;
+        model.OnAttackEnd -= _attackTroopModel_OnAttackEnd;
+        model.OnAttackSuccess -= _attackTroopModel_OnAttackSuccess;
+        model.OnAttackFail -= _attackTroopModel_OnAttackFail;
     }
 
     /// <summary>One troop of a run.</summary>

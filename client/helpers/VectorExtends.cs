@@ -30,6 +30,11 @@ public static class VectorExtends
 
     public static Vector3 ToEngineForm(this Vector3di v) => new(v.x, v.y, v.z);
 
+    /// <summary>The engine's 3D vectors are the numeric ones already, so both directions keep the value as it is.</summary>
+    public static Vector3 ToNumericForm(this Vector3 v) => v;
+
+    public static Vector3 ToEngineForm(this Vector3 v) => v;
+
     /// <summary>The ground-plane projection (x, z), dropping the height.</summary>
     public static Vector2df ToVector2df(this Vector3df v) => new(v.x, v.z);
 

@@ -55,6 +55,7 @@ public static partial class GameStateHelper
     internal static readonly HubEvent<Action<Vault>> VaultFinishEvent = new();
     internal static readonly HubEvent<Action<Vault>> VaultEndEvent = new();
     internal static readonly HubEvent<Action<HeroRoadCurrentInfo>> HeroRoadCurrentInfoFinishEvent = new();
+    internal static readonly HubEvent<Action<HeroRoadCurrentInfo>> HeroRoadCurrentInfoEndEvent = new();
     internal static readonly HubEvent<Action> AuctionHouseFinishEvent = new();
     internal static readonly HubEvent<Action> TradingPostUpdateEvent = new();
     internal static readonly HubEvent<Action<SuperBuilding>> BuildingLockEvent = new();
@@ -364,6 +365,13 @@ public static partial class GameStateHelper
         remove => HeroRoadCurrentInfoFinishEvent.Remove(value);
     }
 
+    /// <summary>The hero road's timed reward was taken; nothing raises it in this client, the hall of heroes listens.</summary>
+    public static event Action<HeroRoadCurrentInfo>? OnHeroRoadCurrentInfoEnd
+    {
+        add => HeroRoadCurrentInfoEndEvent.Add(value);
+        remove => HeroRoadCurrentInfoEndEvent.Remove(value);
+    }
+
     public static event Action? OnAuctionHouseFinish
     {
         add => AuctionHouseFinishEvent.Add(value);
@@ -429,6 +437,9 @@ public static partial class GameStateHelper
         add => LordGearEquipChangedEvent.Add(value);
         remove => LordGearEquipChangedEvent.Remove(value);
     }
+
+    /// <summary>A succeeded cancel still keeps its worker's end quiet: the construction workers' own mark, per worker and target.</summary>
+    public static bool CancelOperation => GameManager.Instance?.Managers.ConstructionWorkerManager.CancelOperation ?? false;
 
     /// <summary>Set by the commands that play the level-up completion sound themselves.</summary>
     public static bool TempBuildingLevelUpEndSfx
@@ -517,6 +528,8 @@ public static partial class GameStateHelper
     public static void FinishVault(Vault vault) => VaultFinishEvent.Handlers?.Invoke(vault);
 
     public static void FinishHeroRoadCurrentInfo(HeroRoadCurrentInfo heroRoadCurrentInfo) => HeroRoadCurrentInfoFinishEvent.Handlers?.Invoke(heroRoadCurrentInfo);
+
+    public static void EndHeroRoadCurrentInfo(HeroRoadCurrentInfo heroRoadCurrentInfo) => HeroRoadCurrentInfoEndEvent.Handlers?.Invoke(heroRoadCurrentInfo);
 
     public static void AuctionHouseFinish() => AuctionHouseFinishEvent.Handlers?.Invoke();
 

@@ -51,6 +51,9 @@ public static class My
 
     public static Lord? Lord => User is { } user ? Managers?.LordManager.FindByUser(user.Record.InstanceId) : null;
 
+    /// <summary>The lord skills the player owns, without the placeholders of the others.</summary>
+    public static IEnumerable<LordSkill> OwnedLordSkills => User?.LordSkillCenter.Owned ?? [];
+
     public static IEnumerable<Mail> Mails => User is { } user && Managers is { } managers ? managers.MailManager.FindAllByUser(user.Record.InstanceId) : [];
 
     public static IEnumerable<Point> Points => User?.PointCenter.All ?? [];
@@ -76,6 +79,9 @@ public static class My
 
     /// <summary>The local player's fixed city buildings; none without the player.</summary>
     public static UserBuildingCenter? Buildings => User?.BuildingCenter;
+
+    /// <summary>The same buildings as super buildings.</summary>
+    public static MySuperBuildings SuperBuildings { get; } = new();
 
     /// <summary>The local player's academy, blacksmith, hospital, pub, trade ship, trading post, trap and vault.</summary>
     public static MyBuildingsAs BuildingsAs { get; } = new();

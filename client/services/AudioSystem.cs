@@ -164,7 +164,7 @@ public sealed class AudioSystem : Behaviour
         _subscriptions.Add(Listen(GameStateHelper.VideoEndEvent, OnVideoEnd));
     }
 
-    private void Play(string path, Dictionary<string, AudioPlayer> players, Func<bool> cancelled)
+    private void Play(string path, Dictionary<string, AudioPlayer> players, Func<bool> onCancellationToken)
     {
         if (string.IsNullOrWhiteSpace(path))
         {
@@ -180,7 +180,7 @@ public sealed class AudioSystem : Behaviour
                 return;
             }
 
-            if (cancelled())
+            if (onCancellationToken())
             {
                 Debug("CANCELED : " + path);
                 return;

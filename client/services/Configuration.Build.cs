@@ -174,7 +174,7 @@ public static partial class Configuration
 #if RELEASE_FLAVOUR
     public static bool ReleaseVersion => true;
 #else
-    public static bool ReleaseVersion => Slot.Current.ReleaseVersion ??= ClientVersion == "release";
+    public static bool ReleaseVersion => Slot.Current.CachedReleaseVersion ??= ClientVersion == "release";
 #endif
 
     public static bool ReleaseTestVersion => ClientVersion == "release_test";

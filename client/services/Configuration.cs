@@ -138,6 +138,6 @@ public static partial class Configuration
     {
         public bool WrittenBack { get; set; }
 
-        public bool? ReleaseVersion { get; set; }
+        public bool? CachedReleaseVersion { get; set; }
     }
 }

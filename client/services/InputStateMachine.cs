@@ -213,6 +213,24 @@ public static class InputStateMachine
 
     private static bool TooManyFingers => Input.TouchCount > 1;
 
+    /// <summary>A pointer event as the data the machine hands its listeners, composed as for its own gestures.</summary>
+    internal static InputStateMouseData DataOf(PointerEventData eventData, bool onField, SceneObject? target)
+    {
+        var sample = Sample(eventData);
+        return Compose(sample, onField, target, sample.Delta);
+    }
+
+    private static InputStateMouseData Compose(PointerSample sample, bool onField, SceneObject? target, Vector2 delta) => new()
+    {
+        Delta = delta,
+        Hit = sample.Hit,
+        OnField = onField,
+        Position = new Vector3(sample.Position, 0f),
+        ScrollDelta = sample.ScrollDelta,
+        StartPosition = new Vector3(sample.PressPosition, 0f),
+        Target = target,
+    };
+
     private static PointerSample Sample(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
@@ -264,16 +282,6 @@ public static class InputStateMachine
 
         public Action? ScrollEnd { get; set; }
 
-        public void Fill(PointerSample sample, bool onField, SceneObject? target, Vector2 delta) =>
-            Value = new InputStateMouseData
-            {
-                Delta = delta,
-                Hit = sample.Hit,
-                OnField = onField,
-                Position = new Vector3(sample.Position, 0f),
-                ScrollDelta = sample.ScrollDelta,
-                StartPosition = new Vector3(sample.PressPosition, 0f),
-                Target = target,
-            };
+        public void Fill(PointerSample sample, bool onField, SceneObject? target, Vector2 delta) => Value = Compose(sample, onField, target, delta);
     }
 }

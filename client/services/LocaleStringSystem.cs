@@ -44,15 +44,8 @@ public sealed class LocaleStringSystem : Behaviour
     {
         get
         {
-            if (_table is null)
+            if (!CanLookUp(_table, key, _logger))
             {
-                _logger.WriteExceptionLine("LOCALESTRINGTABLE IS NULL");
-                return string.Empty;
-            }
-
-            if (string.IsNullOrEmpty(key))
-            {
-                _logger.WriteWarningLine("LOCALESTRINGTABLE KEY IS EMPTY " + key);
                 return string.Empty;
             }
 
@@ -61,15 +54,35 @@ public sealed class LocaleStringSystem : Behaviour
                 return cached;
             }
 
-            var text = _table[key].Replace("\\n", "\n", StringComparison.Ordinal);
-            if (Configuration.LocaleName == KoreanLocaleName)
-            {
-                text = KoreanPostpositionsConverter.Convert(text);
-            }
-
+            var text = Fitted(_table[key]);
             _cache.Upsert(key, text);
             return text;
         }
+    }
+
+    /// <summary>False, with the line that says why, when there is no table or no key to look up.</summary>
+    internal static bool CanLookUp([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] LocaleStringTable? table, string key, Logging logger)
+    {
+        if (table is null)
+        {
+            logger.WriteExceptionLine("LOCALESTRINGTABLE IS NULL");
+            return false;
+        }
+
+        if (string.IsNullOrEmpty(key))
+        {
+            logger.WriteWarningLine("LOCALESTRINGTABLE KEY IS EMPTY " + key);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A table's text with its written line breaks made real and, in Korean, its particles resolved.</summary>
+    internal static string Fitted(string text)
+    {
+        text = text.Replace("\\n", "\n", StringComparison.Ordinal);
+        return Configuration.LocaleName == KoreanLocaleName ? KoreanPostpositionsConverter.Convert(text) : text;
     }
 
     internal LocaleCache Cache => _cache;

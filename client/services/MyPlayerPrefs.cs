@@ -14,7 +14,7 @@ public static class MyPlayerPrefs
 
     public static int GetInt(string key, int defaultValue)
     {
-        var ints = Slot.Current.Ints;
+        var ints = Slot.Current.StringIntPairs;
         if (!ints.TryGetValue(key, out var value))
         {
             ints[key] = value = Prefs.GetInt(key, defaultValue);
@@ -27,7 +27,7 @@ public static class MyPlayerPrefs
 
     public static string GetString(string key, string defaultValue)
     {
-        var strings = Slot.Current.Strings;
+        var strings = Slot.Current.StringStringPairs;
         if (!strings.TryGetValue(key, out var value))
         {
             strings[key] = value = Prefs.GetString(key, defaultValue);
@@ -44,13 +44,13 @@ public static class MyPlayerPrefs
 
     public static void SetInt(string key, int value)
     {
-        Slot.Current.Ints[key] = value;
+        Slot.Current.StringIntPairs[key] = value;
         Prefs.SetInt(key, value);
     }
 
     public static void SetString(string key, string value)
     {
-        Slot.Current.Strings[key] = value;
+        Slot.Current.StringStringPairs[key] = value;
         Prefs.SetString(key, value);
     }
 
@@ -62,16 +62,16 @@ public static class MyPlayerPrefs
     public static void DeleteKey(string key)
     {
         var cache = Slot.Current;
-        cache.Ints.Remove(key);
-        cache.Strings.Remove(key);
+        cache.StringIntPairs.Remove(key);
+        cache.StringStringPairs.Remove(key);
         Prefs.DeleteKey(key);
     }
 
     public static void DeleteAll()
     {
         var cache = Slot.Current;
-        cache.Ints.Clear();
-        cache.Strings.Clear();
+        cache.StringIntPairs.Clear();
+        cache.StringStringPairs.Clear();
         Prefs.DeleteAll();
     }
 
@@ -80,7 +80,7 @@ public static class MyPlayerPrefs
     /// <summary>A cached text read whose default is only worked out when the key is not cached yet.</summary>
     internal static string GetString(string key, Func<string> defaultValue)
     {
-        var strings = Slot.Current.Strings;
+        var strings = Slot.Current.StringStringPairs;
         if (!strings.TryGetValue(key, out var value))
         {
             strings[key] = value = Prefs.HasKey(key) ? Prefs.GetString(key, string.Empty) : defaultValue();
@@ -91,8 +91,8 @@ public static class MyPlayerPrefs
 
     private sealed class Cache
     {
-        public Dictionary<string, int> Ints { get; } = [];
+        public Dictionary<string, int> StringIntPairs { get; } = [];
 
-        public Dictionary<string, string> Strings { get; } = [];
+        public Dictionary<string, string> StringStringPairs { get; } = [];
     }
 }

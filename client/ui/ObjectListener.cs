@@ -48,7 +48,7 @@ public sealed class ObjectListener
     private static readonly Hook[] AchievementHooks = [Upsert(m => m.UserAchievementManager)];
     private static readonly Hook[] ActionPointHooks =
         [Upsert(m => m.ActionPointManager), OnManager(static m => m.ActionPointManager, static (m, l) => m.OnApUpdate += l.RaiseOne, static (m, l) => m.OnApUpdate -= l.RaiseOne)];
-    private static readonly Hook[] AllianceBoxHooks = [Upsert(m => m.AllianceBoxManager), Upsert(m => m.AllianceBoxReceiveManager), Upsert(m => m.AllianceBoxPresentReceiveManager), Upsert(m => m.AllianceBoxPointManager), Upsert(m => m.AllianceBoxPresentManager)];
+    private static readonly Hook[] AllianceBoxHooks = [Upsert(m => m.AllianceBoxManager), Upsert(m => m.AllianceBoxReceiveManager), Upsert(m => m.AllianceBoxReceivePresentManager), Upsert(m => m.AllianceBoxPointManager), Upsert(m => m.AllianceBoxPresentManager)];
     private static readonly Hook[] AllianceBuildingHooks = [Remove(m => m.AllianceBuildingManager), Upsert(m => m.AllianceBuildingManager)];
     private static readonly Hook[] AllianceEventHooks = [Remove(m => m.AllianceEventManager), Upsert(m => m.AllianceEventManager)];
     private static readonly Hook[] AllianceInvitationHooks = [Upsert(m => m.AllianceInvitationManager)];
@@ -133,7 +133,7 @@ public sealed class ObjectListener
     private static readonly Hook[] TrapHooks = [Upsert(m => m.TrapManager)];
     private static readonly Hook[] TreasureHooks = [Upsert(m => m.TreasureManager)];
     private static readonly Hook[] TroopHooks = [Upsert(m => m.TroopManager)];
-    private static readonly Hook[] UniqueAchievementHooks = [Upsert(m => m.UniqueAchievementManager)];
+    private static readonly Hook[] UniqueAchievementHooks = [Upsert(m => m.UniqueAchievement)];
     private static readonly Hook[] UserHooks = [Upsert(m => m.UserManager)];
     private static readonly Hook[] UserLiveHooks = [Upsert(m => m.UserLiveManager)];
     private static readonly Hook[] UserPlayFlagHooks = [Upsert(m => m.UserPlayFlagManager)];
@@ -141,7 +141,7 @@ public sealed class ObjectListener
     private static readonly Hook[] UserProsperityHooks = [Upsert(m => m.UserProsperityManager)];
     private static readonly Hook[] UserSalaryHooks = [Upsert(m => m.UserSalaryManager)];
     private static readonly Hook[] UserTitleHooks = [Upsert(m => m.UserTitleManager)];
-    private static readonly Hook[] UserTitleObtainHistoryHooks = [Upsert(m => m.UserTitleObtainHistoryManager)];
+    private static readonly Hook[] UserTitleObtainHistoryHooks = [Upsert(m => m.UserTitleObtainHistory)];
     private static readonly Hook[] VaultHooks = [Upsert(m => m.VaultManager)];
     private static readonly Hook[] VendorProductHooks = [Upsert(m => m.VendorProductManager)];
 

@@ -35,9 +35,11 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private readonly UiBehaviourPointCenter _pointCenter;
 
     private AnimatorStateHandler[]? _animatorStateHandlers;
+    private bool _backButtonIgnore;
     private object? _buddy;
     private bool _buddyAttached;
     private bool _buddyAttachedTest;
+    private bool _closeWhenUnfocusing;
     private bool _closing;
     private bool _dragging;
     private PointerEventData? _dragEvent;
@@ -90,9 +92,9 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     /// <summary>For the registry: the window is destroyed.</summary>
     internal event Action<UiBehaviour>? OnDestroySystemCallback;
 
-    public bool BackButtonIgnore { get; set; }
+    public bool BackButtonIgnore { get => _backButtonIgnore; set => _backButtonIgnore = value; }
 
-    public bool CloseWhenUnfocusing { get; set; }
+    public bool CloseWhenUnfocusing { get => _closeWhenUnfocusing; set => _closeWhenUnfocusing = value; }
 
     /// <summary>
     /// Keeps the window over the other windows of its layer that open or come forward after it, as a focus menu stays
@@ -179,7 +181,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         _animatorStateHandlers = AnimatorStateHandlers();
-        BackButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
+        _backButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
         _buddy = buddy;
         _layer = layer;
         _logger = new Logging(SceneObject.Name, reporter);

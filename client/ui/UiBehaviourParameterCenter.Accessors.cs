@@ -104,7 +104,11 @@ public sealed partial class UiBehaviourParameterCenter
 
     public MonsterSquad? MonsterSquad => UiParameterContainer.MonsterSquad;
 
+    public MovableBuildingLockedGroup? MovableBuildingLockedGroup => UiParameterContainer.MovableBuildingLockedGroup;
+
     public MovableBuildingSlot? MovableBuildingSlot => UiParameterContainer.MovableBuildingSlot;
+
+    public MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup => UiParameterContainer.MovableBuildingSpoiledGroup;
 
     public MovableHealingWard? MovableHealingWard => UiParameterContainer.MovableHealingWard;
 
@@ -323,6 +327,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public IEnumerable<Alliance> AllAlliances => Managers?.AllianceManager.All ?? [];
 
+    public IEnumerable<Alliance> AllAlliancesInMyKingdom => Managers?.AllianceManager.AllInMyKingdom ?? [];
+
     public IEnumerable<ChatRoom> AllChatRoom => Managers?.ChatRoomManager.All ?? [];
 
     /// <summary>Every room but the system rooms.</summary>
@@ -332,10 +338,17 @@ public sealed partial class UiBehaviourParameterCenter
 
     public IEnumerable<HeroSquad> AllHeroSquads => Managers?.HeroSquadManager.All ?? [];
 
+    /// <summary>The watched marches in a battle that concerns the local player's alliance.</summary>
+    public IEnumerable<HeroSquad> WatchingBattleHeroSquads => LoginInfoSystem.Instance?.Watcher?.WatchingBattleHeroSquads ?? [];
+
+    /// <summary>The watched hostile marches aimed at the local player.</summary>
+    public IEnumerable<HeroSquad> WatchingHostileHeroSquadsForMe => LoginInfoSystem.Instance?.Watcher?.WatchingHostileHeroSquadsForMe ?? [];
+
+    /// <summary>The watched friendly marches coming to the local player.</summary>
+    public IEnumerable<HeroSquad> WatchingFriendlyHeroSquadsForMe => LoginInfoSystem.Instance?.Watcher?.WatchingFriendlyHeroSquadsForMe ?? [];
+
     /// <summary>The watched marches that concern the local player: the hostile ones aimed at him, then the friendly ones coming to him.</summary>
-    public IEnumerable<HeroSquad> WatchingHeroSquadsForMe => LoginInfoSystem.Instance?.Watcher is { } watcher
-        ? watcher.WatchingHostileHeroSquadsForMe.Concat(watcher.WatchingFriendlyHeroSquadsForMe)
-        : [];
+    public IEnumerable<HeroSquad> WatchingHeroSquadsForMe => WatchingHostileHeroSquadsForMe.Concat(WatchingFriendlyHeroSquadsForMe);
 
     public IEnumerable<Rank> AllRanks => Managers?.RankManager.All ?? [];
 

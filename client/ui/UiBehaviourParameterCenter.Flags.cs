@@ -153,7 +153,11 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool MonsterSquadRequired { get; set; }
 
+    public bool MovableBuildingLockedGroupRequired { get; set; }
+
     public bool MovableBuildingSlotRequired { get; set; }
+
+    public bool MovableBuildingSpoiledGroupRequired { get; set; }
 
     public bool MovableHealingWardRequired { get; set; }
 
@@ -241,8 +245,17 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool VaultRequired { get; set; }
 
+    /// <summary>At least one watched march in a battle of the local player's alliance.</summary>
+    public bool WatchingBattleHeroSquadsRequired { get; set; }
+
+    /// <summary>At least one watched friendly march coming to the local player.</summary>
+    public bool WatchingFriendlyHeroSquadsForMeRequired { get; set; }
+
     /// <summary>The march watcher, whose lists of marches coming at the local player the window shows.</summary>
     public bool WatchingHeroSquadsForMeRequired { get; set; }
+
+    /// <summary>At least one watched hostile march aimed at the local player.</summary>
+    public bool WatchingHostileHeroSquadsForMeRequired { get; set; }
 
     /// <summary>Re-opens the shown window when an alliance building is selected on the map; not verified.</summary>
     public bool SelectedAllianceBuildingRequired { get; set; }

@@ -506,7 +506,17 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (MovableBuildingLockedGroupRequired && MovableBuildingLockedGroup is null)
+        {
+            return false;
+        }
+
         if (MovableBuildingSlotRequired && !(UiParameterContainer.MovableBuildingSlot is not null))
+        {
+            return false;
+        }
+
+        if (MovableBuildingSpoiledGroupRequired && MovableBuildingSpoiledGroup is null)
         {
             return false;
         }
@@ -729,7 +739,22 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (WatchingBattleHeroSquadsRequired && !WatchingBattleHeroSquads.Any())
+        {
+            return false;
+        }
+
+        if (WatchingFriendlyHeroSquadsForMeRequired && !WatchingFriendlyHeroSquadsForMe.Any())
+        {
+            return false;
+        }
+
         if (WatchingHeroSquadsForMeRequired && LoginInfoSystem.Instance?.Watcher is null)
+        {
+            return false;
+        }
+
+        if (WatchingHostileHeroSquadsForMeRequired && !WatchingHostileHeroSquadsForMe.Any())
         {
             return false;
         }

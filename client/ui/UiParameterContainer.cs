@@ -199,7 +199,7 @@ public static class UiParameterContainer
 
     public static SceneObject? SceneObject { get => Slot.Current.SceneObject; set => Slot.Current.SceneObject = value; }
 
-    public static SceneObject? AllianceMemberUIObject { get => Slot.Current.AllianceMemberUIObject; set => Slot.Current.AllianceMemberUIObject = value; }
+    public static SceneObject? AllianceMemberUISceneObject { get => Slot.Current.AllianceMemberUISceneObject; set => Slot.Current.AllianceMemberUISceneObject = value; }
 
     /// <summary>The control a tooltip points at.</summary>
     public static RectTransform? BaseControlRect { get => Slot.Current.BaseControlRect; set => Slot.Current.BaseControlRect = value; }
@@ -596,7 +596,7 @@ public static class UiParameterContainer
 
         public SceneObject? SceneObject { get; set; }
 
-        public SceneObject? AllianceMemberUIObject { get; set; }
+        public SceneObject? AllianceMemberUISceneObject { get; set; }
 
         public RectTransform? BaseControlRect { get; set; }
 

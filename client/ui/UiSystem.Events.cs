@@ -16,7 +16,7 @@ public sealed partial class UiSystem
         _subscriptions.Add(Listen(GameStateHelper.SceneChangeStartEvent, OnSceneChangeStart));
         _subscriptions.Add(Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged));
         _subscriptions.Add(Listen<Action<string, bool>>(h => Configuration.OnTestFlagChanged += h, h => Configuration.OnTestFlagChanged -= h, OnTestFlagChanged));
-        _subscriptions.Add(Listen<Action<string>>(h => Log.OnCrash += h, h => Log.OnCrash -= h, OnCrash));
+        _subscriptions.Add(Listen<Action<string>>(h => Log.OnCrash += h, h => Log.OnCrash -= h, Log_OnCrash));
         if (LocaleStringSystem.Instance is { } locale)
         {
             _subscriptions.Add(Listen<Action>(h => locale.OnImport += h, h => locale.OnImport -= h, OnLocaleImported));
@@ -49,8 +49,8 @@ public sealed partial class UiSystem
         _useBlurCount = 0;
         _hideHudLayerCount = 0;
         _hideObjectLayerCount = 0;
-        _attachedLordStatusCount = 0;
-        _attachedResourceStatusCount = 0;
+        _AttachedLordStatusCount = 0;
+        _AttachedResourceStatusCount = 0;
         foreach (var window in _values.ToArray())
         {
             if (!window.TargetSceneTypes.Contains(scene.GetType()))
@@ -141,7 +141,7 @@ public sealed partial class UiSystem
         }
     }
 
-    private void OnCrash(string text)
+    private void Log_OnCrash(string text)
     {
 #if RELEASE_FLAVOUR
         ShowQuitMessage("$str_ui_error_close");

@@ -42,9 +42,9 @@ public sealed partial class UiSystem : IClientWindows
 
     public void ShowContentNotReadyMessage() => ShowMessage("$str_content_not_ready");
 
-    /// <summary>Queues a short notice of <paramref name="type"/> for the HUD button that shows that kind.</summary>
-    public void ShowToast(string text, ToastMessageType type) =>
-        ToastTempContainer.Instance.Upsert([new ToastDataRecord { InstanceId = InstanceIdGenerator.NewId, StringKey = text, ToastMessageType = type }]);
+    /// <summary>Queues a short notice of <paramref name="messageType"/> for the HUD button that shows that kind.</summary>
+    public void ShowToast(string localeStringKey, ToastMessageType messageType) =>
+        ToastTempContainer.Instance.Upsert([new ToastDataRecord { InstanceId = InstanceIdGenerator.NewId, StringKey = localeStringKey, ToastMessageType = messageType }]);
 
     public void ShowSmallMessage(string localeStringKey)
     {

@@ -24,8 +24,8 @@ public sealed partial class UiSystem : Behaviour
     private readonly Dictionary<string, CanvasGroup> _layers = new(StringComparer.Ordinal);
     private readonly List<UiBehaviour> _values = [];
     private readonly Dictionary<Type, LinkedList<UiBehaviour>> _zombies = [];
-    private int _attachedLordStatusCount;
-    private int _attachedResourceStatusCount;
+    private int _AttachedLordStatusCount;
+    private int _AttachedResourceStatusCount;
     private int _hideHudLayerCount;
     private int _hideObjectLayerCount;
     private int _useBlurCount;
@@ -537,14 +537,13 @@ public sealed partial class UiSystem : Behaviour
 
             if (config.AttachedLordStatus)
             {
-                _attachedLordStatusCount++;
-                ApplyStatusPopup<LordStatusPopup>(_attachedLordStatusCount);
+                _AttachedLordStatusCount++;
+                ApplyStatusPopup<LordStatusPopup>(_AttachedLordStatusCount);
             }
 
             if (config.AttachedResourceStatus)
             {
-                _attachedResourceStatusCount++;
-                ApplyStatusPopup<ResourceStatusPopup>(_attachedResourceStatusCount);
+                IncreaseAttachedResourceStatusProperty();
             }
         }
 
@@ -594,16 +593,29 @@ public sealed partial class UiSystem : Behaviour
 
             if (config.AttachedLordStatus)
             {
-                _attachedLordStatusCount = Math.Max(0, _attachedLordStatusCount - 1);
-                ApplyStatusPopup<LordStatusPopup>(_attachedLordStatusCount);
+                _AttachedLordStatusCount = Math.Max(0, _AttachedLordStatusCount - 1);
+                ApplyStatusPopup<LordStatusPopup>(_AttachedLordStatusCount);
             }
 
             if (config.AttachedResourceStatus)
             {
-                _attachedResourceStatusCount = Math.Max(0, _attachedResourceStatusCount - 1);
-                ApplyStatusPopup<ResourceStatusPopup>(_attachedResourceStatusCount);
+                DecreaseAttachedResourceStatusProperty();
             }
         }
+    }
+
+    /// <summary>One more open window asks for the resource bar above it: the bar opens, or comes forward again.</summary>
+    public void IncreaseAttachedResourceStatusProperty()
+    {
+        _AttachedResourceStatusCount++;
+        ApplyStatusPopup<ResourceStatusPopup>(_AttachedResourceStatusCount);
+    }
+
+    /// <summary>One window fewer asks for the resource bar (never below none): at none the bar closes.</summary>
+    public void DecreaseAttachedResourceStatusProperty()
+    {
+        _AttachedResourceStatusCount = Math.Max(0, _AttachedResourceStatusCount - 1);
+        ApplyStatusPopup<ResourceStatusPopup>(_AttachedResourceStatusCount);
     }
 
     private void ApplyBlur() => LowerCameraBlurred = _useBlurCount > 0;

@@ -11,10 +11,6 @@ public sealed class ObjectPool<T>
 {
     public const int DefaultChunkSize = 512;
 
-    private readonly Func<T> _allocator;
-    private readonly int _chunkSize;
-    private readonly Action<T>? _deallocator;
-    private readonly List<Entry> _objects;
 
     public ObjectPool(Func<T> allocator, Action<T>? deallocator)
         : this(allocator, deallocator, DefaultChunkSize)
@@ -31,11 +27,11 @@ public sealed class ObjectPool<T>
     {
         ArgumentNullException.ThrowIfNull(allocator);
         ArgumentOutOfRangeException.ThrowIfLessThan(chunkSize, 1);
-        _allocator = allocator;
-        _deallocator = deallocator;
-        _chunkSize = chunkSize;
+        Allocator = allocator;
+        Deallocator = deallocator;
+        ChunkSize = chunkSize;
         AutoScaling = autoScaling;
-        _objects = new List<Entry>(chunkSize);
+        Objects = new List<Entry>(chunkSize);
     }
 
     /// <summary>The number of objects handed out.</summary>
@@ -45,14 +41,26 @@ public sealed class ObjectPool<T>
     public bool AutoScaling { get; set; }
 
     /// <summary>The number of objects in the pool, handed out or not.</summary>
-    public int Count => _objects.Count;
+    public int Count => Objects.Count;
+
+    /// <summary>Gives the time at which an object is handed out; the system's local time unless a test sets another.</summary>
+    internal TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Every object of the pool in the order made; internal so that tests can read the entries.</summary>
+    internal List<Entry> Objects { get; }
+
+    private Func<T> Allocator { get; }
+
+    private int ChunkSize { get; }
+
+    private Action<T>? Deallocator { get; }
 
     /// <summary>Makes one page of free objects, in the allocator's call order.</summary>
     public void AllocatePage()
     {
-        for (var i = 0; i < _chunkSize; i++)
+        for (var i = 0; i < ChunkSize; i++)
         {
-            _objects.Add(new Entry(_allocator()));
+            Objects.Add(new Entry(Allocator()));
         }
     }
 
@@ -68,7 +76,7 @@ public sealed class ObjectPool<T>
         ArgumentNullException.ThrowIfNull(preferred);
         EnsureFree(1);
         Entry? chosen = null;
-        foreach (var entry in _objects)
+        foreach (var entry in Objects)
         {
             if (entry.Allocated)
             {
@@ -90,6 +98,7 @@ public sealed class ObjectPool<T>
         }
 
         chosen.Allocated = true;
+        chosen.LatestTime = Clock.GetLocalNow().DateTime;
         AllocatedCount++;
         return chosen.EngineObject;
     }
@@ -104,7 +113,7 @@ public sealed class ObjectPool<T>
 
         EnsureFree(reqCount);
         var taken = new List<Entry>(reqCount);
-        foreach (var entry in _objects)
+        foreach (var entry in Objects)
         {
             if (!entry.Allocated)
             {
@@ -121,10 +130,12 @@ public sealed class ObjectPool<T>
             throw new InvalidProgramException("the pool's count disagrees with its entries");
         }
 
+        var now = Clock.GetLocalNow().DateTime;
         var result = new T[reqCount];
         for (var i = 0; i < reqCount; i++)
         {
             taken[i].Allocated = true;
+            taken[i].LatestTime = now;
             result[i] = taken[i].EngineObject;
         }
 
@@ -152,7 +163,7 @@ public sealed class ObjectPool<T>
     private void Release(T value, string parameterName)
     {
         // A plain walk: a search predicate would capture the value on every release.
-        foreach (var entry in _objects)
+        foreach (var entry in Objects)
         {
             if (!ReferenceEquals(entry.EngineObject, value))
             {
@@ -174,22 +185,22 @@ public sealed class ObjectPool<T>
     /// <summary>Drops every free object, without the deallocator, and shrinks the reserved room to the rest.</summary>
     public void TrimExcess()
     {
-        _objects.RemoveAll(entry => !entry.Allocated);
-        _objects.TrimExcess();
+        Objects.RemoveAll(entry => !entry.Allocated);
+        Objects.TrimExcess();
     }
 
     /// <summary>Hands every object, out or not, to the deallocator and empties the pool; the objects out are no longer counted.</summary>
     public void Clear()
     {
-        if (_deallocator is not null)
+        if (Deallocator is not null)
         {
-            foreach (var entry in _objects)
+            foreach (var entry in Objects)
             {
-                _deallocator(entry.EngineObject);
+                Deallocator(entry.EngineObject);
             }
         }
 
-        _objects.Clear();
+        Objects.Clear();
         AllocatedCount = 0;
     }
 
@@ -211,7 +222,7 @@ public sealed class ObjectPool<T>
         }
     }
 
-    private sealed class Entry
+    internal sealed class Entry
     {
         public Entry(T engineObject)
         {
@@ -219,6 +230,9 @@ public sealed class ObjectPool<T>
         }
 
         public bool Allocated { get; set; }
+
+        /// <summary>When the object was last handed out; unset until then. Kept for inspection, the pool never reads it.</summary>
+        public DateTime LatestTime { get; set; }
 
         public T EngineObject { get; }
     }

@@ -69,7 +69,7 @@ public sealed class RangeTable(IReporter? reporter = null)
         return target.Values[search.GetEqualValueIndex(searchValue)];
     }
 
-    public double GetMax(string col) => Column(col).Values.Max();
+    public double GetMax(string col) => TableColumnLookup.GetMax(_columns, col, _logger);
 
     /// <summary>True when the table holds a column of this name.</summary>
     public bool Has(string col) => Find(col) is not null;
@@ -89,31 +89,9 @@ public sealed class RangeTable(IReporter? reporter = null)
         return _cachedKeyColumn ??= key.Values[^1];
     }
 
-    // Read by level lookups every tick: a plain loop, where a predicate would allocate a closure per call.
-    private TableColumn? Find(string name)
-    {
-        foreach (var column in _columns)
-        {
-            if (column.Name == name)
-            {
-                return column;
-            }
-        }
+    private TableColumn? Find(string name) => TableColumnLookup.Find(_columns, name);
 
-        return null;
-    }
-
-    private TableColumn Column(string col)
-    {
-        var column = Find(col);
-        if (column is null)
-        {
-            _logger.WriteExceptionLine("THE COLUMN DOES NOT EXIST : {0}", col);
-            throw new KeyNotFoundException($"No column {col}.");
-        }
-
-        return column;
-    }
+    private TableColumn Column(string col) => TableColumnLookup.Require(_columns, col, _logger);
 
     private TableColumn KeyColumn(string col)
     {

@@ -8,12 +8,12 @@ namespace Varnis.Client;
 /// <summary>
 /// Walks the server through the staged initialization of the player's account and ends with the first game data.
 /// Each step's success comes back with the user record at its next step, merged before the success is heard, so
-/// each send picks the step the record shows. Failures are sent again, up to <see cref="MaxCount"/> in all; a
+/// each send picks the step the record shows. Failures are sent again, up to <see cref="__MaxCount"/> in all; a
 /// success that leaves the step where it was counts as one.
 /// </summary>
 public sealed class UserInitialize : Command
 {
-    public const int MaxCount = 100;
+    public const int __MaxCount = 100;
 
     private int _count;
     private UserInitializeStepType _sent;
@@ -56,7 +56,7 @@ public sealed class UserInitialize : Command
     public void OnFailed()
     {
         _count++;
-        if (_count >= MaxCount)
+        if (_count >= __MaxCount)
         {
             Cancel();
             return;

@@ -22,6 +22,8 @@ public sealed class AgreementEuPopup : ConsentPopup
         base.OnInitialize();
 
         // The launch information names no separate page for the data protection rules: the privacy page holds them.
-        AddButtonClickHandler("sys_gdpr_show_button", () => OpenPage(LaunchState.Information?.PrivacyAddress));
+        AddButtonClickHandler("sys_gdpr_show_button", OnGDPRShowButtonClick);
     }
+
+    private static void OnGDPRShowButtonClick() => OpenPage(LaunchState.Information?.PrivacyAddress);
 }

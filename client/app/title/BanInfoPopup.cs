@@ -20,6 +20,8 @@ public sealed class BanInfoPopup : PregameUiBehaviour
                 ban?.EndDate.ToUnixTimeMilliseconds() ?? 0,
                 ban?.Reason ?? string.Empty));
         };
-        AddButtonClickHandler("sys_terms_button", () => WebAddress.TryOpen(LaunchState.Information?.TermsAddress, Engine.Device.Application.OpenUrl));
+        AddButtonClickHandler("sys_terms_button", OnTermsButtonClick);
     }
+
+    private static void OnTermsButtonClick() => WebAddress.TryOpen(LaunchState.Information?.TermsAddress, Engine.Device.Application.OpenUrl);
 }

@@ -38,14 +38,18 @@ public abstract class ConsentPopup : PregameUiBehaviour
         }
 
         AddButtonClickHandler("sys_all_button", OnAllButtonClick);
-        AddButtonClickHandler("sys_terms_show_button", () => OpenPage(LaunchState.Information?.TermsAddress));
-        AddButtonClickHandler("sys_personal_show_button", () => OpenPage(LaunchState.Information?.PrivacyAddress));
+        AddButtonClickHandler("sys_terms_show_button", OnTermsShowButtonClick);
+        AddButtonClickHandler("sys_personal_show_button", OnPersonalShowButtonClick);
     }
 
     protected virtual void Evaluate() => SetActive(OkButtonName, Sufficient);
 
     protected static void OpenPage(string? address) =>
         WebAddress.TryOpen(address, page => PlatformServices.GamePlatform.OpenWebView(page, null));
+
+    private static void OnTermsShowButtonClick() => OpenPage(LaunchState.Information?.TermsAddress);
+
+    private static void OnPersonalShowButtonClick() => OpenPage(LaunchState.Information?.PrivacyAddress);
 
     private void Toggle(Consent consent)
     {

@@ -26,11 +26,10 @@ public static class DevelopmentLocale
         return baseAddress + PlatformSettings.DownloadService.LocaleServiceName + "/" + localeName + ".xml";
     }
 
-    public static void Fetch(UiBehaviour owner, Logging logger, Action then)
+    public static void Fetch(UiBehaviour owner, Logging logger, string localeName, Action then)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(then);
-        var localeName = Configuration.LocaleName;
         if (AddressOf(Configuration.GetDebugString(ServerSetting), localeName) is not { } address)
         {
             UiSystem.Instance?.ShowQuitMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedFormat, "INVALID ADDRESS"));

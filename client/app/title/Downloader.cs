@@ -109,7 +109,7 @@ public sealed class Downloader : PregameUiBehaviour
             return;
         }
 
-        DevelopmentLocale.Fetch(this, Logger, OnLocaleReady);
+        DevelopmentLocale.Fetch(this, Logger, Configuration.LocaleName, OnLocaleReady);
     }
 
     private void OnLocaleComplete(DownloadResult result)

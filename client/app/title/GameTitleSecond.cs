@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using EngineHelper;
 using Engine.Scheduling;
+using Varnis.Platform;
 
 namespace Varnis.Client;
 
@@ -32,7 +33,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         OnActivated += () =>
         {
             _signInOnOpen = GameStateHelper.ResetReason == ResetReasonType.None;
-            RefreshLocale();
+            StartDownloadLocaleString();
             SetActive(AccountButtons, false);
             SetActive(ReconnectText, true);
             return true;
@@ -95,7 +96,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         }
     }
 
-    private void RefreshLocale()
+    private void StartDownloadLocaleString()
     {
         var localeName = Configuration.LocaleName;
         if (!LanguageHelper.IsKnownLocaleName(localeName))
@@ -113,29 +114,39 @@ public sealed class GameTitleSecond : PregameUiBehaviour
 
         if (Configuration.AssetBundleMode || Configuration.TelecommutingMode)
         {
-            var service = PlatformSettings.DownloadService.LocaleServiceName;
-            Logger.WriteDebugLine("START : " + service + " (" + PathHelper.LocaleRoot + ")");
-            SetFillAmount("sys_scroll_bar", 0f);
-            PlatformServices.Download.Start(PlatformSettings.DownloadService.AppKey, service, PathHelper.LocaleRoot, result =>
-            {
-                if (IsDestroyed)
-                {
-                    return;
-                }
-
-                if (!result.IsSuccess)
-                {
-                    UiSystem.Instance?.ShowQuitMessage(result.Message);
-                    return;
-                }
-
-                Logger.WriteDebugLine("LOCALE COMPLETE.");
-                OnLocaleDownloadComplete();
-            });
+            StartDownload(PlatformSettings.DownloadService.LocaleServiceName, PathHelper.LocaleRoot, OnLocaleComplete);
             return;
         }
 
-        DevelopmentLocale.Fetch(this, Logger, OnLocaleDownloadComplete);
+        StartDownloadFromLocalCdn(localeName, OnLocaleDownloadComplete);
+    }
+
+    private void StartDownload(string serviceName, string root, Action<DownloadResult> onComplete)
+    {
+        Logger.WriteDebugLine("START : " + serviceName + " (" + root + ")");
+        SetFillAmount("sys_scroll_bar", 0f);
+        PlatformServices.Download.Start(PlatformSettings.DownloadService.AppKey, serviceName, root, result =>
+        {
+            if (!IsDestroyed)
+            {
+                onComplete(result);
+            }
+        });
+    }
+
+    /// <summary>The development locale server stands in for the download service in an editor run.</summary>
+    private void StartDownloadFromLocalCdn(string code, Action action) => DevelopmentLocale.Fetch(this, Logger, code, action);
+
+    private void OnLocaleComplete(DownloadResult dr)
+    {
+        if (!dr.IsSuccess)
+        {
+            UiSystem.Instance?.ShowQuitMessage(dr.Message);
+            return;
+        }
+
+        Logger.WriteDebugLine("LOCALE COMPLETE.");
+        OnLocaleDownloadComplete();
     }
 
     private static void OnLocaleDownloadComplete() => LocaleStringSystem.Instance?.Reimport();

@@ -18,18 +18,22 @@ public sealed class BloomEffect : Behaviour, IImageEffect
 
     private readonly RenderTexture?[] _textures = new RenderTexture?[6];
     private Material? _bloom;
+    private float _intensity = 1f;
+    private int _iterations = 2;
+    private float _threshold = 0.5f;
+    private float _softThreshold = 0.5f;
 
     public Shader? BloomShader { get; set; }
 
     /// <summary>0 to 10 in the editor.</summary>
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get => _intensity; set => _intensity = value; }
 
     /// <summary>1 to 6 in the editor.</summary>
-    public int Iterations { get; set; } = 2;
+    public int Iterations { get => _iterations; set => _iterations = value; }
 
-    public float Threshold { get; set; } = 0.5f;
+    public float Threshold { get => _threshold; set => _threshold = value; }
 
-    public float SoftThreshold { get; set; } = 0.5f;
+    public float SoftThreshold { get => _softThreshold; set => _softThreshold = value; }
 
     /// <summary>The material the passes draw with, once the first frame has been rendered.</summary>
     public Material? Material => _bloom;
@@ -44,9 +48,9 @@ public sealed class BloomEffect : Behaviour, IImageEffect
         }
 
         _bloom ??= new Material(BloomShader) { Name = "Bloom (not saved)" };
-        var knee = Threshold * SoftThreshold;
-        _bloom.SetVector("_Filter", new Vector4(Threshold, Threshold - knee, 2f * knee, 0.25f / (knee + 0.00001f)));
-        _bloom.SetFloat("_Intensity", GammaToLinear(Intensity));
+        var knee = _threshold * _softThreshold;
+        _bloom.SetVector("_Filter", new Vector4(_threshold, _threshold - knee, 2f * knee, 0.25f / (knee + 0.00001f)));
+        _bloom.SetFloat("_Intensity", GammaToLinear(_intensity));
 
         var width = source.Width / 8;
         var height = source.Height / 8;
@@ -54,7 +58,7 @@ public sealed class BloomEffect : Behaviour, IImageEffect
         RenderDevice.Blit(source, current, _bloom, BoxDownPrefilterPass);
 
         var level = 1;
-        for (; level < Math.Min(Iterations, _textures.Length); level++)
+        for (; level < Math.Min(_iterations, _textures.Length); level++)
         {
             width /= 2;
             height /= 2;

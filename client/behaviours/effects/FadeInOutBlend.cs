@@ -10,6 +10,7 @@ namespace Varnis.Client.TA;
 /// <summary>Fades the alpha of its renderer's material in and out, back and forth while auto-playing.</summary>
 public sealed class FadeInOutBlend : Behaviour
 {
+    private bool _BlinkEffectMode;
     private SceneObject? _target;
     private bool _fadeInMode;
     private bool _fadeOutMode;
@@ -23,7 +24,7 @@ public sealed class FadeInOutBlend : Behaviour
     /// <summary>Alpha per second when fading; seconds per toggle in blink mode.</summary>
     public float Speed { get; set; }
 
-    public bool BlinkEffectMode { get; set; }
+    public bool BlinkEffectMode { get => _BlinkEffectMode; set => _BlinkEffectMode = value; }
 
     public bool AutoPlay { get; set; } = true;
 
@@ -36,7 +37,7 @@ public sealed class FadeInOutBlend : Behaviour
     public void FadeIn()
     {
         _colorValue = _colorValue.WithAlpha(MinAlphaValue);
-        if (BlinkEffectMode)
+        if (_BlinkEffectMode)
         {
             StartRoutine(TimeCheck());
             return;
@@ -49,7 +50,7 @@ public sealed class FadeInOutBlend : Behaviour
     public void FadeOut()
     {
         _colorValue = _colorValue.WithAlpha(MaxAlphaValue);
-        if (BlinkEffectMode)
+        if (_BlinkEffectMode)
         {
             StartRoutine(TimeCheck());
             return;
@@ -75,7 +76,7 @@ public sealed class FadeInOutBlend : Behaviour
 
     protected override void Update()
     {
-        if (BlinkEffectMode)
+        if (_BlinkEffectMode)
         {
             return;
         }

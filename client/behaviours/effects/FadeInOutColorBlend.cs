@@ -34,6 +34,9 @@ public sealed class FadeInOutColorBlend : Behaviour
 
     public bool PlayCheck { get; set; } = true;
 
+    /// <summary>The scene-shader materials' own colours, taken on the first frame; the other materials' slots stay unset.</summary>
+    public IReadOnlyList<Color> OriginColor => _originColor;
+
     protected override void Start()
     {
         if (_target is not null)

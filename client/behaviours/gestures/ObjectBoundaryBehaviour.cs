@@ -12,10 +12,13 @@ public sealed class ObjectBoundaryBehaviour : Behaviour
 {
     private static readonly TimeSpan ThrowBack = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>Degrees from world axes to the rectangle's axes.</summary>
-    public float Angle { get; set; } = 45f;
+    private float _angle = 45f;
+    private Rect _boundary = new(-590f, -590f, 1180f, 1180f);
 
-    public Rect Boundary { get; set; } = new(-590f, -590f, 1180f, 1180f);
+    /// <summary>Degrees from world axes to the rectangle's axes.</summary>
+    public float Angle { get => _angle; set => _angle = value; }
+
+    public Rect Boundary { get => _boundary; set => _boundary = value; }
 
     protected override void OnEnable() =>
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
@@ -23,7 +26,7 @@ public sealed class ObjectBoundaryBehaviour : Behaviour
     private void InputStateMachine_OnDragEnd(InputStateMouseData data)
     {
         var position = SceneObject.Position;
-        var radians = Angle * (MathF.PI / 180f);
+        var radians = _angle * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(radians);
         var x = (position.X * cos) - (position.Z * sin);
         var y = (position.X * sin) + (position.Z * cos);
@@ -34,8 +37,8 @@ public sealed class ObjectBoundaryBehaviour : Behaviour
             return;
         }
 
-        x = Math.Clamp(x, Boundary.XMin, Boundary.XMax);
-        y = Math.Clamp(y, Boundary.YMin, Boundary.YMax);
+        x = Math.Clamp(x, _boundary.XMin, _boundary.XMax);
+        y = Math.Clamp(y, _boundary.YMin, _boundary.YMax);
         var back = new Vector3((x * cos) + (y * sin), 0f, (-x * sin) + (y * cos));
         if (SceneObject.GetComponent<ObjectThrowerBehaviour>() is { } thrower)
         {

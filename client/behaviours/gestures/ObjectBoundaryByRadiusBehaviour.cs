@@ -8,7 +8,9 @@ public sealed class ObjectBoundaryByRadiusBehaviour : Behaviour
 {
     private static readonly TimeSpan ThrowBack = TimeSpan.FromSeconds(0.5);
 
-    public float BoundaryForRadius { get; set; } = 500f;
+    private float _radius = 500f;
+
+    public float BoundaryForRadius { get => _radius; set => _radius = value; }
 
     protected override void OnEnable() =>
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
@@ -21,9 +23,9 @@ public sealed class ObjectBoundaryByRadiusBehaviour : Behaviour
         }
 
         var position = SceneObject.Position;
-        if (position.Length() > BoundaryForRadius)
+        if (position.Length() > _radius)
         {
-            thrower.Throw(Vector3.Normalize(position) * BoundaryForRadius, ThrowBack);
+            thrower.Throw(Vector3.Normalize(position) * _radius, ThrowBack);
         }
     }
 }

@@ -12,7 +12,7 @@ namespace Varnis.Client.Behaviours;
 /// </summary>
 public sealed class ObjectZoomBehaviour : Behaviour
 {
-    private const float WheelSpeed = 1.0f;
+    private const float __WheelSpeed = 1.0f;
     private const float PinchPixelsPerUnit = 20f;
 
     private static readonly TimeSpan GlideBack = TimeSpan.FromSeconds(0.2);
@@ -117,7 +117,7 @@ public sealed class ObjectZoomBehaviour : Behaviour
             return;
         }
 
-        _zoomScale = Limit(_zoomScale - (y * WheelSpeed));
+        _zoomScale = Limit(_zoomScale - (y * __WheelSpeed));
         _dirty = true;
     }
 

@@ -10,7 +10,7 @@ namespace Varnis.Client.Behaviours;
 [RequireComponent(typeof(Camera))]
 public sealed class OrthographicZoomBehaviour : Behaviour
 {
-    private const float WheelSpeed = 0.05f;
+    private const float __WheelSpeed = 0.05f;
 
     private Camera _camera = null!;
     private bool _dirty;
@@ -110,7 +110,7 @@ public sealed class OrthographicZoomBehaviour : Behaviour
             return;
         }
 
-        _scrollZoomScale = ZoomLimit.Clamp(_scrollZoomScale - (y * WheelSpeed), _originalScale * _maxInRate, _originalScale * _maxOutRate);
+        _scrollZoomScale = ZoomLimit.Clamp(_scrollZoomScale - (y * __WheelSpeed), _originalScale * _maxInRate, _originalScale * _maxOutRate);
         _dirty = true;
     }
 }

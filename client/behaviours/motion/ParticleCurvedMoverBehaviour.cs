@@ -14,7 +14,9 @@ public sealed class ParticleCurvedMoverBehaviour : Behaviour
 {
     private const float ArrivedShare = 0.7f;
 
-    private readonly AnimationCurve[] _curves = [new(), new(), new()];
+    private AnimationCurve _curve1 = new();
+    private AnimationCurve _curve2 = new();
+    private AnimationCurve _curve3 = new();
     private SingleLerp _lerp = null!;
     private ParticleSystem _particleSystem = null!;
     private Particle[] _buffer = [];
@@ -24,11 +26,11 @@ public sealed class ParticleCurvedMoverBehaviour : Behaviour
     public event Action<ParticleCurvedMoverBehaviour, SceneObject>? OnEachParticleArrived;
 
     /// <summary>The curves of particles 0, 3, 6, ...; 1, 4, 7, ...; and 2, 5, 8, ...</summary>
-    public AnimationCurve Curve1 { get => _curves[0]; set => _curves[0] = value; }
+    public AnimationCurve Curve1 { get => _curve1; set => _curve1 = value; }
 
-    public AnimationCurve Curve2 { get => _curves[1]; set => _curves[1] = value; }
+    public AnimationCurve Curve2 { get => _curve2; set => _curve2 = value; }
 
-    public AnimationCurve Curve3 { get => _curves[2]; set => _curves[2] = value; }
+    public AnimationCurve Curve3 { get => _curve3; set => _curve3 = value; }
 
     public void Play(SceneObject target, TimeSpan duration)
     {
@@ -62,7 +64,8 @@ public sealed class ParticleCurvedMoverBehaviour : Behaviour
         for (var k = 0; k < count; k++)
         {
             var particle = particles[k];
-            var share = _curves[k % 3].Evaluate(particle.Age);
+            var curve = (k % 3) switch { 0 => _curve1, 1 => _curve2, _ => _curve3 };
+            var share = curve.Evaluate(particle.Age);
             _buffer[k] = particle with { Position = Lerp.Position(particle.Position, destination, share) };
             if (share > ArrivedShare)
             {

@@ -10,19 +10,23 @@ namespace Varnis;
 /// <summary>Jiggles a target's local position in bursts while the component is enabled.</summary>
 public sealed class Shake : Behaviour
 {
+    private float _amount = 3f;
+    private float _cooltime;
+    private float _duration = 0.1f;
+    private bool _loop;
     private Vector3 _originPos;
     private SceneObject? _target;
 
     /// <summary>Radius of the jiggle.</summary>
-    public float Amount { get; set; } = 3f;
+    public float Amount { get => _amount; set => _amount = value; }
 
     /// <summary>Seconds from the start of one burst to the start of the next.</summary>
-    public float Cooltime { get; set; }
+    public float Cooltime { get => _cooltime; set => _cooltime = value; }
 
     /// <summary>Seconds of one burst.</summary>
-    public float Duration { get; set; } = 0.1f;
+    public float Duration { get => _duration; set => _duration = value; }
 
-    public bool Loop { get; set; }
+    public bool Loop { get => _loop; set => _loop = value; }
 
     /// <summary>The object to shake; its local position when set is the rest position.</summary>
     public SceneObject? Target
@@ -59,9 +63,9 @@ public sealed class Shake : Behaviour
         do
         {
             StartRoutine(Burst());
-            yield return new WaitForSeconds(Cooltime);
+            yield return new WaitForSeconds(_cooltime);
         }
-        while (Loop);
+        while (_loop);
     }
 
     private IEnumerator Burst()
@@ -72,9 +76,9 @@ public sealed class Shake : Behaviour
         }
 
         var t = 0f;
-        while (t <= Duration)
+        while (t <= _duration)
         {
-            var offset = InsideUnitCircle() * Amount;
+            var offset = InsideUnitCircle() * _amount;
             _target.LocalPosition = _originPos + new Vector3(offset, 0f);
             t += EngineTime.DeltaTime;
             yield return null;

@@ -20,19 +20,24 @@ public sealed class HeroesRoadBattleView : PrototypeBase
     /// <summary>Foot soldiers go into the battle with this share more than the panel counts.</summary>
     public const float InfantryBonus = 1.04f;
 
+    private MyTroop? _myTroop;
+    private EnemyTroop? _enemyTroop1;
+    private EnemyTroop? _enemyTroop2;
+    private EnemyTroop? _enemyTroop3;
+    private SceneObject? _effectObj;
     private HeroesRoadStageData? _heroesRoadStageData;
     private int _currentBattleIndex;
 
-    public MyTroop? MyTroop { get; set; }
+    public MyTroop? MyTroop { get => _myTroop; set => _myTroop = value; }
 
-    public EnemyTroop? EnemyTroop1 { get; set; }
+    public EnemyTroop? EnemyTroop1 { get => _enemyTroop1; set => _enemyTroop1 = value; }
 
-    public EnemyTroop? EnemyTroop2 { get; set; }
+    public EnemyTroop? EnemyTroop2 { get => _enemyTroop2; set => _enemyTroop2 = value; }
 
-    public EnemyTroop? EnemyTroop3 { get; set; }
+    public EnemyTroop? EnemyTroop3 { get => _enemyTroop3; set => _enemyTroop3 = value; }
 
     /// <summary>The object whose animator plays the battle effect.</summary>
-    public SceneObject? EffectObj { get; set; }
+    public SceneObject? EffectObj { get => _effectObj; set => _effectObj = value; }
 
     public HeroesRoadStageData? Stage => _heroesRoadStageData;
 

@@ -8,15 +8,18 @@ namespace Varnis.Client.Prototype;
 public sealed class HeroesRoadDirector : Behaviour
 {
     private readonly List<HeroesRoadStage> _heroesRoadStages = [];
+    private HeroesRoadBattleView? _battleUiObject;
+    private int _currentChapterIndex = 1;
+    private SceneObject? _stageRoot;
 
-    public HeroesRoadBattleView? BattleUiObject { get; set; }
+    public HeroesRoadBattleView? BattleUiObject { get => _battleUiObject; set => _battleUiObject = value; }
 
-    public int CurrentChapterIndex { get; set; } = 1;
+    public int CurrentChapterIndex { get => _currentChapterIndex; set => _currentChapterIndex = value; }
 
     /// <summary>The template path of a stage button.</summary>
     public string? StageTemplate { get; set; }
 
-    public SceneObject? StageRoot { get; set; }
+    public SceneObject? StageRoot { get => _stageRoot; set => _stageRoot = value; }
 
     public IReadOnlyList<HeroesRoadStage> HeroesRoadStages => _heroesRoadStages;
 

@@ -18,6 +18,7 @@ public sealed class Item : Behaviour
     private float _createTime;
     private float _spinPower;
     private bool _stopOvering;
+    private float _currentSpeed;
 
     public float CurrentTime => EngineTime.Time - _startTime;
 
@@ -26,7 +27,7 @@ public sealed class Item : Behaviour
     public bool StopOvering => _stopOvering;
 
     /// <summary>Distance from the start to the stopover, a tenth of it; kept for the tuning it was made for.</summary>
-    public float CurrentSpeed { get; private set; }
+    public float CurrentSpeed => _currentSpeed;
 
     public void Get(Vector3 from, Vector3 stopover, Vector3 to, float angle)
     {
@@ -35,7 +36,7 @@ public sealed class Item : Behaviour
         _to = to;
         SceneObject.Position = from;
         _startTime = EngineTime.Time;
-        CurrentSpeed = Vector3.Distance(from, stopover) * 0.1f;
+        _currentSpeed = Vector3.Distance(from, stopover) * 0.1f;
         Spin(MyRandom.Range(0f, 360f));
         _spinPower = MyRandom.Range(1f, 10f);
         _stayTime = StayTime;

@@ -16,7 +16,7 @@ public sealed class FpsDisplay : Behaviour
     public const float NetInterval = 0.5f;
 
     // Each unanswered request's sending time on the real clock: a stopwatch per request allocated on every send.
-    private readonly Dictionary<long, double> _sentAt = [];
+    private readonly Dictionary<long, double> _timers = [];
     private TextLabel? _fpsText;
     private TextLabel? _netText;
     private float _netTime;
@@ -31,7 +31,7 @@ public sealed class FpsDisplay : Behaviour
     public float NetTime => _netTime;
 
     /// <summary>The requests sent and not yet answered.</summary>
-    public int Pending => _sentAt.Count;
+    public int Pending => _timers.Count;
 
     public void UpdateFps()
     {
@@ -68,12 +68,12 @@ public sealed class FpsDisplay : Behaviour
     public void NetworkSystem_OnSending(long id, Packet packet)
     {
         DropUnanswered();
-        _sentAt[id] = EngineTime.RealTimeSinceStartupAsDouble;
+        _timers[id] = EngineTime.RealTimeSinceStartupAsDouble;
     }
 
     public void NetworkSystem_OnReceived(long id, ReplyPacket reply)
     {
-        if (_sentAt.Remove(id, out var sentAt))
+        if (_timers.Remove(id, out var sentAt))
         {
             _netTime = (_netTime * 0.7f) + (ElapsedMilliseconds(sentAt) * 0.3f);
         }
@@ -134,11 +134,11 @@ public sealed class FpsDisplay : Behaviour
 
     private void DropUnanswered()
     {
-        foreach (var (id, sentAt) in _sentAt)
+        foreach (var (id, sentAt) in _timers)
         {
             if (EngineTime.RealTimeSinceStartupAsDouble - sentAt > Configuration.PacketTimeoutSeconds)
             {
-                _sentAt.Remove(id);
+                _timers.Remove(id);
             }
         }
     }

@@ -50,7 +50,7 @@ public sealed class UserAllianceBoxCenter(User owner, IReporter? reporter) : Use
 
     /// <summary>The presents the player has received.</summary>
     public IEnumerable<long> AllianceBoxPresentReceiveIds =>
-        Managers.AllianceBoxPresentReceiveManager.FindAllByUser(Owner.Record.InstanceId).Select(static receipt => receipt.Record.AllianceBoxPresentInstanceId);
+        Managers.AllianceBoxReceivePresentManager.FindAllByUser(Owner.Record.InstanceId).Select(static receipt => receipt.Record.AllianceBoxPresentInstanceId);
 
     public int RedDotCount => ReceiveablePresentCount + ReceiveablePremiumAllianceBoxCount + ReceiveableNormalAllianceBoxCount;
 

@@ -19,6 +19,12 @@ public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWork
     // The ends held back while a cancel waited for its reply: the building and whether it was a tear-down.
     private readonly Dictionary<(long Worker, ConstructionTargetType TargetType, long Target), (SuperBuilding Target, bool TearDown)> _held = [];
 
+    /// <summary>
+    /// True from a succeeded cancel's reply until the end of the publishing after it, while that worker's end is kept
+    /// from being announced as a completion.
+    /// </summary>
+    public bool CancelOperation => _cancelled.ContainsValue(true);
+
     /// <summary>The first worker whose record works on that id, whatever the target's kind.</summary>
     public ConstructionWorker? FindByTargetInstanceId(long instanceId) => All.FirstOrDefault(worker => worker.Record.TargetInstanceId == instanceId);
 

@@ -10,12 +10,17 @@ namespace Varnis.Client;
 /// </summary>
 public class Point : IRecordHolder<PointDataRecord>
 {
+    private long _previousQuantity;
+    private long _lastAddedQuantity;
+    private readonly PointUserCenter _userCenter;
+    private readonly PointVipCenter _vipCenter;
+
     public Point(PointDataRecord record, IReporter? reporter)
     {
         Record = record;
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, GetType().Name), reporter);
-        VipCenter = new PointVipCenter(this);
-        UserCenter = new PointUserCenter(this);
+        _vipCenter = new PointVipCenter(this);
+        _userCenter = new PointUserCenter(this);
         PreviousQuantity = record.Quantity;
     }
 
@@ -27,10 +32,10 @@ public class Point : IRecordHolder<PointDataRecord>
     public long Quantity => Record.Quantity;
 
     /// <summary>The quantity at the last publishing.</summary>
-    public long PreviousQuantity { get; private set; }
+    public long PreviousQuantity { get => _previousQuantity; private set => _previousQuantity = value; }
 
     /// <summary>The change that the last publishing with a change found.</summary>
-    public long LastAddedQuantity { get; private set; }
+    public long LastAddedQuantity { get => _lastAddedQuantity; private set => _lastAddedQuantity = value; }
 
     /// <summary>The point row of the record's key, or none (reported).</summary>
     public PointData? Data => ItemTables.Point(Record.Key);
@@ -79,9 +84,9 @@ public class Point : IRecordHolder<PointDataRecord>
         }
     }
 
-    public PointUserCenter UserCenter { get; }
+    public PointUserCenter UserCenter => _userCenter;
 
-    public PointVipCenter VipCenter { get; }
+    public PointVipCenter VipCenter => _vipCenter;
 
     protected Logging Logger { get; }
 

@@ -3,16 +3,17 @@ namespace Varnis.Client;
 /// <summary>The last change of a counted quantity: it moves only when a new quantity differs from the last one seen.</summary>
 public sealed class QuantityGap(long quantity)
 {
-    private long _latest = quantity;
+    private long _latestQuantity = quantity;
+    private long _latestQuantityGap;
 
-    public long Value { get; private set; }
+    public long Value => _latestQuantityGap;
 
     public void See(long quantity)
     {
-        if (quantity != _latest)
+        if (quantity != _latestQuantity)
         {
-            Value = quantity - _latest;
-            _latest = quantity;
+            _latestQuantityGap = quantity - _latestQuantity;
+            _latestQuantity = quantity;
         }
     }
 }

@@ -10,12 +10,15 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class Reward : IRecordHolder<RewardDataRecord>
 {
+    private readonly RewardUserCenter _userCenter;
+    private readonly RewardRewardResultManipulatorCenter _rewardResultManipulatorCenter;
+
     public Reward(RewardDataRecord record, IReporter? reporter)
     {
         Record = record;
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Reward)), reporter);
-        RewardResultManipulatorCenter = new RewardRewardResultManipulatorCenter(this);
-        UserCenter = new RewardUserCenter(this);
+        _rewardResultManipulatorCenter = new RewardRewardResultManipulatorCenter(this);
+        _userCenter = new RewardUserCenter(this);
         ShowTitleCard();
     }
 
@@ -23,9 +26,9 @@ public sealed class Reward : IRecordHolder<RewardDataRecord>
 
     public RewardDataRecord Record { get; set; }
 
-    public RewardUserCenter UserCenter { get; }
+    public RewardUserCenter UserCenter => _userCenter;
 
-    public RewardRewardResultManipulatorCenter RewardResultManipulatorCenter { get; }
+    public RewardRewardResultManipulatorCenter RewardResultManipulatorCenter => _rewardResultManipulatorCenter;
 
     private Logging Logger { get; }
 

@@ -12,6 +12,7 @@ public class Stackable : IRecordHolder<StackableDataRecord>, ICountedItem
 {
     private readonly QuantityGap _gap;
     private StackableDataRecord _record;
+    private readonly StackableHeroPieceCenter _heroPieceCenter;
 
     public Stackable(StackableData? data, StackableDataRecord record, IReporter? reporter)
     {
@@ -20,7 +21,7 @@ public class Stackable : IRecordHolder<StackableDataRecord>, ICountedItem
         Name = new StackableName(data);
         _gap = new QuantityGap(record.Quantity);
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, GetType().Name), reporter);
-        HeroPieceCenter = new StackableHeroPieceCenter(this, reporter);
+        _heroPieceCenter = new StackableHeroPieceCenter(this, reporter);
     }
 
     /// <summary>Raised when the manager drops the item.</summary>
@@ -79,7 +80,7 @@ public class Stackable : IRecordHolder<StackableDataRecord>, ICountedItem
     /// <summary>The first shop row that sells this item, or none.</summary>
     public ShopData? ShopData => Data is null ? null : ItemTables.ShopOf(Data.Key);
 
-    public StackableHeroPieceCenter HeroPieceCenter { get; }
+    public StackableHeroPieceCenter HeroPieceCenter => _heroPieceCenter;
 
     protected Logging Logger { get; }
 

@@ -7,6 +7,7 @@ namespace Varnis.Client;
 public sealed class StackableHeroPieceCenter
 {
     private readonly Stackable _owner;
+    private readonly UnitData? _heroUnitData;
 
     public StackableHeroPieceCenter(Stackable owner, IReporter? reporter)
     {
@@ -24,11 +25,11 @@ public sealed class StackableHeroPieceCenter
             return;
         }
 
-        HeroUnitData = ItemTables.Caches.Unit.Values.FirstOrDefault(unit => unit.NeedPointKey == data.Key);
+        _heroUnitData = ItemTables.Caches.Unit.Values.FirstOrDefault(unit => unit.NeedPointKey == data.Key);
     }
 
     /// <summary>The hero row, or none when the item is no hero's piece.</summary>
-    public UnitData? HeroUnitData { get; }
+    public UnitData? HeroUnitData => _heroUnitData;
 
     public bool IsHeroFragment => HeroUnitData is not null && _owner.Data is { Type: StackableEffecType.Fragment };
 }

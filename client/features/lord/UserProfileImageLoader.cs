@@ -15,7 +15,7 @@ public static class UserProfileImageLoader
     {
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(images);
-        if (user.ProfileImageCenter.Active is not { } picture)
+        if (user.UserProfileImageCenter.Active is not { } picture)
         {
             SetPath(defaultPath!, images);
             return;

@@ -20,6 +20,21 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
 
     private Hex _hex;
     private Hex _previousHex;
+    private readonly CastleActionCenter _actionCenter;
+    private readonly CastleAllianceCenter _allianceCenter;
+    private readonly CastleAllianceMarkCenter _allianceMarkCenter;
+    private readonly CastleBattleResultCenter _battleResultCenter;
+    private readonly CastleBuildingCenter _buildingCenter;
+    private readonly CastleCastleBuffStackableInformationCenter _castleBuffStackableInformationCenter;
+    private readonly CastleDivisionCenter _divisionCenter;
+    private readonly CastleGuardianCenter _guardianCenter;
+    private readonly CastleHeroCenter _heroCenter;
+    private readonly CastleHeroSquadCenter _heroSquadCenter;
+    private readonly CastleLevelRewardCenter _levelRewardCenter;
+    private readonly CastleRallyCenter _rallyCenter;
+    private readonly CastleTileCenter _tileCenter;
+    private readonly CastleTroopCenter _troopCenter;
+    private readonly CastleUserCenter _userCenter;
 
     public Castle(CastleDataRecord record, IReporter? reporter)
     {
@@ -28,21 +43,21 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Castle)), reporter);
         _hex = record.Hex;
         _previousHex = record.Hex;
-        ActionCenter = new CastleActionCenter(this);
-        AllianceCenter = new CastleAllianceCenter(this);
-        AllianceMarkCenter = new CastleAllianceMarkCenter(this);
-        BattleResultCenter = new CastleBattleResultCenter(this);
-        BuildingCenter = new CastleBuildingCenter(this, reporter);
-        CastleBuffStackableInformationCenter = new CastleCastleBuffStackableInformationCenter(this);
-        GuardianCenter = new CastleGuardianCenter(this);
-        HeroCenter = new CastleHeroCenter(this);
-        HeroSquadCenter = new CastleHeroSquadCenter(this);
-        LevelRewardCenter = new CastleLevelRewardCenter(this, reporter);
-        RallyCenter = new CastleRallyCenter(this);
-        TileCenter = new CastleTileCenter(this);
-        TroopCenter = new CastleTroopCenter(this, reporter);
-        UserCenter = new CastleUserCenter(this);
-        DivisionCenter = new CastleDivisionCenter(this);
+        _actionCenter = new CastleActionCenter(this);
+        _allianceCenter = new CastleAllianceCenter(this);
+        _allianceMarkCenter = new CastleAllianceMarkCenter(this);
+        _battleResultCenter = new CastleBattleResultCenter(this);
+        _buildingCenter = new CastleBuildingCenter(this, reporter);
+        _castleBuffStackableInformationCenter = new CastleCastleBuffStackableInformationCenter(this);
+        _guardianCenter = new CastleGuardianCenter(this);
+        _heroCenter = new CastleHeroCenter(this);
+        _heroSquadCenter = new CastleHeroSquadCenter(this);
+        _levelRewardCenter = new CastleLevelRewardCenter(this, reporter);
+        _rallyCenter = new CastleRallyCenter(this);
+        _tileCenter = new CastleTileCenter(this);
+        _troopCenter = new CastleTroopCenter(this, reporter);
+        _userCenter = new CastleUserCenter(this);
+        _divisionCenter = new CastleDivisionCenter(this);
     }
 
     public event Action<Castle>? OnRecordChanged;
@@ -94,35 +109,35 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
 
     public string LevelString => (LocaleStringSystem.Instance?[LevelFormatKey] ?? LevelFormatKey).Replace("{0}", Record.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
-    public CastleActionCenter ActionCenter { get; }
+    public CastleActionCenter ActionCenter => _actionCenter;
 
-    public CastleAllianceCenter AllianceCenter { get; }
+    public CastleAllianceCenter AllianceCenter => _allianceCenter;
 
-    public CastleAllianceMarkCenter AllianceMarkCenter { get; }
+    public CastleAllianceMarkCenter AllianceMarkCenter => _allianceMarkCenter;
 
-    public CastleBattleResultCenter BattleResultCenter { get; }
+    public CastleBattleResultCenter BattleResultCenter => _battleResultCenter;
 
-    public CastleBuildingCenter BuildingCenter { get; }
+    public CastleBuildingCenter BuildingCenter => _buildingCenter;
 
-    public CastleCastleBuffStackableInformationCenter CastleBuffStackableInformationCenter { get; }
+    public CastleCastleBuffStackableInformationCenter CastleBuffStackableInformationCenter => _castleBuffStackableInformationCenter;
 
-    public CastleDivisionCenter DivisionCenter { get; }
+    public CastleDivisionCenter DivisionCenter => _divisionCenter;
 
-    public CastleGuardianCenter GuardianCenter { get; }
+    public CastleGuardianCenter GuardianCenter => _guardianCenter;
 
-    public CastleHeroCenter HeroCenter { get; }
+    public CastleHeroCenter HeroCenter => _heroCenter;
 
-    public CastleHeroSquadCenter HeroSquadCenter { get; }
+    public CastleHeroSquadCenter HeroSquadCenter => _heroSquadCenter;
 
-    public CastleLevelRewardCenter LevelRewardCenter { get; }
+    public CastleLevelRewardCenter LevelRewardCenter => _levelRewardCenter;
 
-    public CastleRallyCenter RallyCenter { get; }
+    public CastleRallyCenter RallyCenter => _rallyCenter;
 
-    public CastleTileCenter TileCenter { get; }
+    public CastleTileCenter TileCenter => _tileCenter;
 
-    public CastleTroopCenter TroopCenter { get; }
+    public CastleTroopCenter TroopCenter => _troopCenter;
 
-    public CastleUserCenter UserCenter { get; }
+    public CastleUserCenter UserCenter => _userCenter;
 
     /// <summary>Set by the manager once the castle's deleted record has come; it is still published once more.</summary>
     internal bool Removed { get; set; }

@@ -27,6 +27,20 @@ public sealed class CastleActionCenter
 
     public event Action<Castle>? OnFire;
 
+    public event Action<Castle>? OnStay;
+
+    public event Action<Castle, HeroSquad>? OnAttack;
+
+    /// <summary>
+    /// The hub's end of a view-layer change, relayed: a handler is handed to the hub itself, so a castle that nobody
+    /// watches any more holds no subscription of its own there.
+    /// </summary>
+    public event Action<ViewLayerType>? OnViewLayerChanged
+    {
+        add => GameStateHelper.OnViewLayerChangeEnd += value;
+        remove => GameStateHelper.OnViewLayerChangeEnd -= value;
+    }
+
     /// <summary>The shield is up: its expiry lies ahead and no shield penalty runs.</summary>
     public bool Shield => ServerTime.IsAfterNow(_owner.Record.ShieldExpireTime) && !ShieldPenalty;
 
@@ -95,6 +109,10 @@ public sealed class CastleActionCenter
 
     /// <summary>The castle lost its defence: its view burns.</summary>
     public void Fire() => OnFire?.Invoke(_owner);
+
+    public void Stay() => OnStay?.Invoke(_owner);
+
+    public void DoAttack(HeroSquad heroSquad) => OnAttack?.Invoke(_owner, heroSquad);
 
     // The nearest moment at which one of the answers turns; none when every effect has run out.
     private TimeSpan? NextTurn()

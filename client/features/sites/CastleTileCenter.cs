@@ -9,6 +9,8 @@ public sealed class CastleTileCenter
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(2);
 
     private readonly Castle _owner;
+    private bool _isMoving;
+    private bool _randomMove;
 
     public CastleTileCenter(Castle owner)
     {
@@ -24,10 +26,10 @@ public sealed class CastleTileCenter
 
     public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(_owner.Record.Hex);
 
-    public bool IsMoving { get; private set; }
+    public bool IsMoving { get => _isMoving; private set => _isMoving = value; }
 
     /// <summary>Set while the player's random relocation runs; the camera follows the castle to its new tile.</summary>
-    public bool RandomMove { get; set; }
+    public bool RandomMove { get => _randomMove; set => _randomMove = value; }
 
     public void ChangeTile()
     {

@@ -12,20 +12,21 @@ namespace Varnis.Client;
 public sealed class Rampart : SelectableRecordObject<Rampart, RampartDataRecord>
 {
     private Hex[]? _hices;
+    private readonly RampartRampartTowerCenter _rampartTowerCenter;
 
     public Rampart(RampartData? data, RampartDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         Data = data;
         Hex = record.Hex;
-        RampartTowerCenter = new RampartRampartTowerCenter(this);
+        _rampartTowerCenter = new RampartRampartTowerCenter(this);
     }
 
     public RampartData? Data { get; }
 
     public Hex Hex { get; }
 
-    public RampartRampartTowerCenter RampartTowerCenter { get; }
+    public RampartRampartTowerCenter RampartTowerCenter => _rampartTowerCenter;
 
     /// <summary>The footprint: the anchor, then its north, north-west and west neighbours.</summary>
     public IReadOnlyList<Hex> Hices => _hices ??= [Hex, new Hex(Hex.X, Hex.Y + 1), new Hex(Hex.X - 1, Hex.Y + 1), new Hex(Hex.X - 1, Hex.Y)];

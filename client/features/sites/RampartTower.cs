@@ -10,12 +10,14 @@ public sealed class RampartTower : SelectableRecordObject<RampartTower, RampartT
 {
     public const int MaxReinforcementQuantity = 1000;
 
+    private readonly RampartTowerReinforcementSquadCenter _reinforcementSquadCenter;
+
     public RampartTower(RampartTowerData? data, RampartTowerDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         Data = data;
         Hex = record.Hex;
-        ReinforcementSquadCenter = new RampartTowerReinforcementSquadCenter(this);
+        _reinforcementSquadCenter = new RampartTowerReinforcementSquadCenter(this);
         UserCenter = new RampartTowerUserCenter(this);
     }
 
@@ -23,7 +25,7 @@ public sealed class RampartTower : SelectableRecordObject<RampartTower, RampartT
 
     public Hex Hex { get; }
 
-    public RampartTowerReinforcementSquadCenter ReinforcementSquadCenter { get; }
+    public RampartTowerReinforcementSquadCenter ReinforcementSquadCenter => _reinforcementSquadCenter;
 
     public RampartTowerUserCenter UserCenter { get; }
 

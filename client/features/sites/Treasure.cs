@@ -14,6 +14,9 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
 {
     public const string RescueCampPath = "field_building/small/field_rescue_camp";
 
+    private readonly TreasureKingdomCenter _kingdomCenter;
+    private readonly TreasureSecretOperationMissionCenter _secretOperationMissionCenter;
+
     private const string ModelRoot = "field_building/small/";
 
     // By kind, then by ground: written once, as every site coming into view asks for its path more than once.
@@ -24,8 +27,8 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
         : base(record, record.InstanceId, reporter)
     {
         HeroSquadCenter = new TreasureHeroSquadCenter(this);
-        KingdomCenter = new TreasureKingdomCenter();
-        SecretOperationMissionCenter = new TreasureSecretOperationMissionCenter();
+        _kingdomCenter = new TreasureKingdomCenter();
+        _secretOperationMissionCenter = new TreasureSecretOperationMissionCenter();
         Hex = record.Hex;
     }
 
@@ -48,9 +51,9 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
 
     public TreasureHeroSquadCenter HeroSquadCenter { get; }
 
-    public TreasureKingdomCenter KingdomCenter { get; }
+    public TreasureKingdomCenter KingdomCenter => _kingdomCenter;
 
-    public TreasureSecretOperationMissionCenter SecretOperationMissionCenter { get; }
+    public TreasureSecretOperationMissionCenter SecretOperationMissionCenter => _secretOperationMissionCenter;
 
     /// <summary>Neither cleared nor deleted, not expired and not empty.</summary>
     public bool Alive => !Record.Cleared && !Record.Deleted && ServerTime.IsAfterNow(Record.ExpireTime) && Record.Quantity > 0;

@@ -3,7 +3,9 @@ namespace Varnis.Client;
 /// <summary>The secret-operation mission a rescue camp belongs to; none for an ordinary site.</summary>
 public sealed class TreasureSecretOperationMissionCenter
 {
-    public SecretOperationMission? SecretOperationMission { get; private set; }
+    private SecretOperationMission? _secretOperationMission;
+
+    public SecretOperationMission? SecretOperationMission { get => _secretOperationMission; private set => _secretOperationMission = value; }
 
     public bool IsSecretOperation => SecretOperationMission is not null;
 

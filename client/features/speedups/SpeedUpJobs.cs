@@ -29,7 +29,7 @@ public static class SpeedUpJobs
 
         if (Fits(AccelerationTargetType.Craft) && My.BuildingsAs.Blacksmith is { WorkCenter.IsCraftining: true })
         {
-            me.BlackSmithCenter.SetAccelerationPopupData();
+            me.BlacksmithCenter.SetAccelerationPopupData();
             return true;
         }
 

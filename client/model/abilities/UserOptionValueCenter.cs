@@ -17,39 +17,48 @@ public sealed partial class UserOptionValueCenter
 
     private readonly User _owner;
     private readonly Logging _logger;
+    private readonly CampaignArmy _campaignArmy;
+    private readonly CityDefense _cityDefense;
+    private readonly CityDevelopment _cityDevelopment;
+    private readonly FootMan _footMan;
+    private readonly Ranged _ranged;
+    private readonly Resource _resource;
+    private readonly Rider _rider;
+    private readonly SiegeWeapon _siegeWeapon;
+    private readonly Troop _troop;
 
     public UserOptionValueCenter(User owner, IReporter? reporter)
     {
         _owner = owner;
         _logger = new Logging(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(UserOptionValueCenter)), reporter);
-        CampaignArmyOption = new CampaignArmy(owner);
-        CityDefenseOption = new CityDefense(owner);
-        CityDevelopmentOption = new CityDevelopment(owner);
-        FootManOption = new FootMan(owner);
-        RangedOption = new Ranged(owner);
-        ResourceInfo = new Resource(owner);
-        RiderOption = new Rider(owner);
-        SiegeWeaponOption = new SiegeWeapon(owner);
-        TroopOption = new Troop(owner);
+        _campaignArmy = new CampaignArmy(owner);
+        _cityDefense = new CityDefense(owner);
+        _cityDevelopment = new CityDevelopment(owner);
+        _footMan = new FootMan(owner);
+        _ranged = new Ranged(owner);
+        _resource = new Resource(owner);
+        _rider = new Rider(owner);
+        _siegeWeapon = new SiegeWeapon(owner);
+        _troop = new Troop(owner);
     }
 
-    public CampaignArmy CampaignArmyOption { get; }
+    public CampaignArmy CampaignArmyOption => _campaignArmy;
 
-    public CityDefense CityDefenseOption { get; }
+    public CityDefense CityDefenseOption => _cityDefense;
 
-    public CityDevelopment CityDevelopmentOption { get; }
+    public CityDevelopment CityDevelopmentOption => _cityDevelopment;
 
-    public FootMan FootManOption { get; }
+    public FootMan FootManOption => _footMan;
 
-    public Ranged RangedOption { get; }
+    public Ranged RangedOption => _ranged;
 
-    public Resource ResourceInfo { get; }
+    public Resource ResourceInfo => _resource;
 
-    public Rider RiderOption { get; }
+    public Rider RiderOption => _rider;
 
-    public SiegeWeapon SiegeWeaponOption { get; }
+    public SiegeWeapon SiegeWeaponOption => _siegeWeapon;
 
-    public Troop TroopOption { get; }
+    public Troop TroopOption => _troop;
 
     /// <summary>The realm row of the player's kingdom; an empty row while the kingdom is not known.</summary>
     public RealmData RealmData => _owner.KingdomCenter.Active?.RealmData ?? new RealmData();

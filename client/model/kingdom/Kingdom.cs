@@ -8,6 +8,7 @@ namespace Varnis.Client;
 public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
 {
     private readonly Logging _logger;
+    private readonly KingdomUserSalaryCenter _userSalaryCenter;
     private KingdomDataRecord _record;
     private long _checkedRealmKey = -1;
 
@@ -15,13 +16,13 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     {
         _logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Kingdom)), reporter);
         _record = record;
-        UserSalaryCenter = new KingdomUserSalaryCenter(this, reporter);
+        _userSalaryCenter = new KingdomUserSalaryCenter(this, reporter);
         SetBiweeklyPointFestival();
     }
 
     public event Action<Kingdom>? OnRecordChanged;
 
-    public KingdomUserSalaryCenter UserSalaryCenter { get; }
+    public KingdomUserSalaryCenter UserSalaryCenter => _userSalaryCenter;
 
     /// <summary>The server record; writing it also makes sure the local player's kingdom has its biweekly festival.</summary>
     public KingdomDataRecord Record

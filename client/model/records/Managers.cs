@@ -38,7 +38,7 @@ public sealed class Managers
 
     public AllianceBoxPresentManager AllianceBoxPresentManager { get; } = new();
 
-    public AllianceBoxPresentReceiveManager AllianceBoxPresentReceiveManager { get; } = new();
+    public AllianceBoxPresentReceiveManager AllianceBoxReceivePresentManager { get; } = new();
 
     public AllianceBoxReceiveManager AllianceBoxReceiveManager { get; } = new();
 
@@ -132,9 +132,9 @@ public sealed class Managers
 
     public KingdomManager KingdomManager { get; } = new();
 
-    public KingdomAnnouncementManager KingdomAnnouncementManager { get; } = new();
+    public KingdomAnnouncementManager kingdomAnnouncementManager { get; } = new();
 
-    public KingdomMegaphoneManager KingdomMegaphoneManager { get; } = new();
+    public KingdomMegaphoneManager kingdomMegaphoneManager { get; } = new();
 
     public KingdomStatisticsManager KingdomStatisticsManager { get; } = new();
 
@@ -228,6 +228,8 @@ public sealed class Managers
 
     public TileManager TileManager { get; } = new();
 
+    public UserNamedManager UserNamedManager { get; } = new();
+
     public TodayTimerHelpHonorPointManager TodayTimerHelpHonorPointManager { get; } = new();
 
     public TradeShipManager TradeShipManager { get; } = new();
@@ -240,7 +242,7 @@ public sealed class Managers
 
     public TroopManager TroopManager { get; } = new();
 
-    public UniqueAchievementManager UniqueAchievementManager { get; } = new();
+    public UniqueAchievementManager UniqueAchievement { get; } = new();
 
     public UserManager UserManager { get; } = new();
 
@@ -264,7 +266,7 @@ public sealed class Managers
 
     public UserTitleManager UserTitleManager { get; } = new();
 
-    public UserTitleObtainHistoryManager UserTitleObtainHistoryManager { get; } = new();
+    public UserTitleObtainHistoryManager UserTitleObtainHistory { get; } = new();
 
     public VaultManager VaultManager { get; } = new();
 
@@ -335,7 +337,7 @@ public sealed class Managers
             ActionPointManager,
             AllianceBoxManager,
             AllianceBoxPointManager,
-            AllianceBoxPresentReceiveManager,
+            AllianceBoxReceivePresentManager,
             AllianceBoxPresentManager,
             AllianceBoxReceiveManager,
             AllianceBuildingManager,
@@ -384,8 +386,8 @@ public sealed class Managers
             HeroSquadManager,
             HospitalManager,
             KingdomManager,
-            KingdomMegaphoneManager,
-            KingdomAnnouncementManager,
+            kingdomMegaphoneManager,
+            kingdomAnnouncementManager,
             KingdomStatisticsManager,
             LordGearAbilityManager,
             LordGearManager,
@@ -431,13 +433,14 @@ public sealed class Managers
             StrongholdManager,
             SubQuestManager,
             TileManager,
+            UserNamedManager,
             TodayTimerHelpHonorPointManager,
             TradeShipManager,
             TradingPostManager,
             TrapManager,
             TreasureManager,
             TroopManager,
-            UniqueAchievementManager,
+            UniqueAchievement,
             UserGachaInformationManager,
             UserManager,
             UserLiveManager,
@@ -448,7 +451,7 @@ public sealed class Managers
             UserRegionManager,
             UserSalaryManager,
             UserTitleManager,
-            UserTitleObtainHistoryManager,
+            UserTitleObtainHistory,
             VaultManager,
             VendorProductManager,
             LoginRewardManager,
@@ -457,16 +460,16 @@ public sealed class Managers
     // Reset runs as initialization, except that the announcements go before the kingdoms, the gear presets before
     // the gear and the players before their gacha information.
     private IRecordManager[] ResetOrder() => MovedBefore(_initializeOrder,
-        (KingdomAnnouncementManager, KingdomManager),
+        (kingdomAnnouncementManager, KingdomManager),
         (LordGearPresetManager, LordGearManager),
         (UserManager, UserGachaInformationManager));
 
     // Publishing runs as reset, with the premium items before the presets and the gacha information before the
-    // players again.
-    private IRecordManager[] ShoutOrder() => MovedBefore(_resetOrder,
+    // players again; the named titles are never published.
+    private IRecordManager[] ShoutOrder() => [.. MovedBefore(_resetOrder,
         (PremiumStackableManager, PresetManager),
         (UserGachaInformationManager, UserManager),
-        (ResearchSkillManager, AcademyManager));
+        (ResearchSkillManager, AcademyManager)).Where(manager => manager != UserNamedManager)];
 
     /// <summary>A copy of <paramref name="order"/> with each moved manager taken out and put just before the other one.</summary>
     internal static IRecordManager[] MovedBefore(IRecordManager[] order, params (IRecordManager Moved, IRecordManager Before)[] moves)

@@ -30,7 +30,7 @@ public static class MyGameDataReplyApplier
         Apply(reply.AllianceBoxPoints, managers, static (m, r) => m.AllianceBoxPointManager.Upsert(r));
         Apply(reply.AllianceBoxReceives, managers, static (m, r) => m.AllianceBoxReceiveManager.Upsert(r));
         Apply(reply.AllianceBoxPresentDataRecords, managers, static (m, r) => m.AllianceBoxPresentManager.Upsert(r));
-        Apply(reply.AllianceBoxPresentReceives, managers, static (m, r) => m.AllianceBoxPresentReceiveManager.Upsert(r));
+        Apply(reply.AllianceBoxPresentReceives, managers, static (m, r) => m.AllianceBoxReceivePresentManager.Upsert(r));
         Apply(reply.AllianceRecordDataRecords, managers, static (m, r) => m.AllianceRecordManager.Upsert(r));
         Apply(reply.AllianceMarkDataRecords, managers, static (m, r) => m.AllianceMarkManager.Upsert(r));
         Apply(reply.AllianceMemberDataRecords, managers, static (m, r) => m.AllianceMemberManager.Upsert(r));
@@ -71,8 +71,8 @@ public static class MyGameDataReplyApplier
         Apply(reply.HeroRoadStageDataRecords, managers, static (m, r) => m.HeroRoadStageManager.Upsert(r));
         Apply(reply.SquadDataRecords, managers, static (m, r) => m.HeroSquadManager.Upsert(r));
         Apply(reply.HospitalDataRecords, managers, static (m, r) => m.HospitalManager.Upsert(r));
-        Apply(reply.KingdomAnnouncementDataRecords, managers, static (m, r) => m.KingdomAnnouncementManager.Upsert(r));
-        Apply(reply.KingdomMegaphoneDataRecords, managers, static (m, r) => m.KingdomMegaphoneManager.Upsert(r));
+        Apply(reply.KingdomAnnouncementDataRecords, managers, static (m, r) => m.kingdomAnnouncementManager.Upsert(r));
+        Apply(reply.KingdomMegaphoneDataRecords, managers, static (m, r) => m.kingdomMegaphoneManager.Upsert(r));
         Apply(reply.KingdomDataRecords, managers, static (m, r) => m.KingdomManager.Upsert(r));
         Apply(reply.KingdomStatisticsDataRecords, managers, static (m, r) => m.KingdomStatisticsManager.Upsert(r));
         Apply(reply.LoginRewardDataRecords, managers, static (m, r) => m.LoginRewardManager.Upsert(r));
@@ -119,7 +119,7 @@ public static class MyGameDataReplyApplier
         Apply(reply.TrapDataRecords, managers, static (m, r) => m.TrapManager.Upsert(r));
         Apply(reply.TreasureDataRecords, managers, static (m, r) => m.TreasureManager.Upsert(r));
         Apply(reply.TroopDataRecords, managers, static (m, r) => m.TroopManager.Upsert(r));
-        Apply(reply.UniqueAchievementDataRecord, managers, static (m, r) => m.UniqueAchievementManager.Upsert(r));
+        Apply(reply.UniqueAchievementDataRecord, managers, static (m, r) => m.UniqueAchievement.Upsert(r));
         Apply(reply.UserAchievementDataRecord, managers, static (m, r) => m.UserAchievementManager.Upsert(r));
         Apply(reply.UserGachaInformationDataRecords, managers, static (m, r) => m.UserGachaInformationManager.Upsert(r));
         Apply(reply.UserLiveDataRecords, managers, static (m, r) => m.UserLiveManager.Upsert(r));
@@ -132,7 +132,7 @@ public static class MyGameDataReplyApplier
         Apply(reply.UserRegionDataRecords, managers, static (m, r) => m.UserRegionManager.Upsert(r));
         Apply(reply.UserSalaryDataRecords, managers, static (m, r) => m.UserSalaryManager.Upsert(r));
         Apply(reply.UserTitleDataRecords, managers, static (m, r) => m.UserTitleManager.Upsert(r));
-        Apply(reply.UserTitleObtainHistoryDataRecords, managers, static (m, r) => m.UserTitleObtainHistoryManager.Upsert(r));
+        Apply(reply.UserTitleObtainHistoryDataRecords, managers, static (m, r) => m.UserTitleObtainHistory.Upsert(r));
         Apply(reply.VaultDataRecords, managers, static (m, r) => m.VaultManager.Upsert(r));
         Apply(reply.VendorProductDataRecords, managers, static (m, r) => m.VendorProductManager.Upsert(r));
         return true;

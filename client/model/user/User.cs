@@ -67,12 +67,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordGearPresetCenter = new UserLordGearPresetCenter(this, reporter);
         GemCenter = new UserGemCenter(this, reporter);
         GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
-        BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
+        BlacksmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
         SubQuestCenter = new UserSubQuestCenter(this, reporter);
         DailyQuestCenter = new UserDailyQuestCenter(this, reporter);
         DailyQuestActivityRewardCenter = new UserDailyQuestActivityRewardCenter(this, reporter);
-        AchievementCenter = new UserAchievementCenter(this, reporter);
+        UserAchievementCenter = new UserAchievementCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
         MovableMilitaryCampCenter = new UserMovableMilitaryCampCenter(this, reporter);
@@ -91,7 +91,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         PresetCenter = new UserPresetCenter(this, reporter);
         PrivilegeCenter = new UserPrivilegeCenter(this, reporter);
         Profile = new UserProfile(this, reporter);
-        ProfileImageCenter = new UserUserProfileImageCenter(this, reporter);
+        UserProfileImageCenter = new UserUserProfileImageCenter(this, reporter);
         ResearchSkillCenter = new UserResearchSkillCenter(this, reporter);
         ResearchCategoryCenter = new UserResearchCategoryCenter(this, reporter);
         AcademyCenter = new UserAcademyCenter(this, reporter);
@@ -234,7 +234,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserGemRecipeCenter GemRecipeCenter { get; }
 
-    public UserBlackSmithCenter BlackSmithCenter { get; }
+    public UserBlackSmithCenter BlacksmithCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
 
@@ -244,7 +244,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserDailyQuestActivityRewardCenter DailyQuestActivityRewardCenter { get; }
 
-    public UserAchievementCenter AchievementCenter { get; }
+    public UserAchievementCenter UserAchievementCenter { get; }
 
     public UserMovableHealingWardCenter MovableHealingWardCenter { get; }
 
@@ -281,7 +281,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
     /// <summary>The player's facts kept on this device.</summary>
     public UserProfile Profile { get; }
 
-    public UserUserProfileImageCenter ProfileImageCenter { get; }
+    public UserUserProfileImageCenter UserProfileImageCenter { get; }
 
     /// <summary>The built-in picture the player chose, in a square frame.</summary>
     public string DefaultProfilePath => Varnis.Data.LordPathData.GetLordThumbnailPath(Record.ProfileImageIndex);

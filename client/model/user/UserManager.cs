@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserRecord, User>("User")
 {
-    private readonly PendingList<User> _allianceChanged = new();
+    private readonly PendingList<User> _allianceChangedUsers = new();
     private readonly HashSet<long> _alliancesTouched = [];
 
     /// <summary>Relays every held player's hero status start.</summary>
@@ -71,7 +71,7 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
     public override void Reset()
     {
         base.Reset();
-        _allianceChanged.Clear();
+        _allianceChangedUsers.Clear();
         _alliancesTouched.Clear();
         OnAllianceChanged = null;
     }
@@ -84,7 +84,7 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
         var owners = achievements.Select(static achievement => achievement.Record.UserInstanceId).ToHashSet();
         foreach (var user in All.Where(user => owners.Contains(user.Record.InstanceId)))
         {
-            user.AchievementCenter.UpdateAchievement();
+            user.UserAchievementCenter.UpdateAchievement();
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
         var user = base.UpsertOne(record);
         if (user is not null && before is { } previous && previous != record.AllianceInstanceId)
         {
-            _allianceChanged.Add(user);
+            _allianceChangedUsers.Add(user);
             _alliancesTouched.Add(previous);
             _alliancesTouched.Add(record.AllianceInstanceId);
         }
@@ -105,7 +105,7 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
     protected override void ShoutOwn()
     {
         base.ShoutOwn();
-        if (_allianceChanged.Count == 0)
+        if (_allianceChangedUsers.Count == 0)
         {
             return;
         }
@@ -115,12 +115,12 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
         {
             if (_alliancesTouched.Contains(member.Record.AllianceInstanceId))
             {
-                _allianceChanged.Add(member);
+                _allianceChangedUsers.Add(member);
             }
         }
 
         _alliancesTouched.Clear();
-        _allianceChanged.Announce(OnAllianceChanged);
+        _allianceChangedUsers.Announce(OnAllianceChanged);
     }
 
     protected override bool Removes(UserDataRecord record) => record.Deleted;

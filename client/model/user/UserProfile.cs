@@ -147,9 +147,9 @@ public sealed class UserProfile(User owner, IReporter? reporter) : UserCenterBas
     public void SetNewCard(long cardInstanceId) => MyPlayerPrefs.SetString(NewCardKey(cardInstanceId), bool.TrueString);
 
     /// <summary>True until the mail's link has been opened, per owner on this device.</summary>
-    public bool IsReadUrlMail(long mailInstanceId) => !MyPlayerPrefs.HasKey(OwnerKey("UrlMail", mailInstanceId));
+    public bool IsReadUrlMail(long mailInstanceID) => !MyPlayerPrefs.HasKey(OwnerKey("UrlMail", mailInstanceID));
 
-    public void SetReadUrlMail(long mailInstanceId) => MyPlayerPrefs.SetString(OwnerKey("UrlMail", mailInstanceId), bool.TrueString);
+    public void SetReadUrlMail(long mailInstanceID) => MyPlayerPrefs.SetString(OwnerKey("UrlMail", mailInstanceID), bool.TrueString);
 
     public void SetLastHeroSettingList(IEnumerable<Hero> heroList)
     {

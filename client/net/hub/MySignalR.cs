@@ -47,7 +47,9 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
     public static Uri HubAddress(Uri stateServer) => new(stateServer, HubPath);
 
     /// <summary>The same delay before every attempt, however many came before; never "stop".</summary>
-    public TimeSpan? NextRetryDelay(RetryContext retryContext) => RetryDelay;
+    public TimeSpan? GetNextRetryDelay(RetryContext context) => RetryDelay;
+
+    TimeSpan? IRetryPolicy.NextRetryDelay(RetryContext retryContext) => GetNextRetryDelay(retryContext);
 
     /// <summary>The server asks for a resynchronisation; the argument carries nothing the client reads.</summary>
     public void SyncRequestReply(string arg)
@@ -192,7 +194,7 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
 
     // Never sooner than the delay after the last attempt began, so a server that closes at once is not hammered.
     private void ScheduleRetry() =>
-        _nextAttempt = Math.Max(EngineTime.RealTimeSinceStartupAsDouble, _lastAttempt + NextRetryDelay(new RetryContext())!.Value.TotalSeconds);
+        _nextAttempt = Math.Max(EngineTime.RealTimeSinceStartupAsDouble, _lastAttempt + GetNextRetryDelay(new RetryContext())!.Value.TotalSeconds);
 
     private void OnMainLoop(Action action) => MainLoopHandOff.Post(this, _instance, action);
 

@@ -20,7 +20,7 @@ public abstract class RecordVerifier<TSelf> : Behaviour
 {
     public const int MaxFailedVerifications = 3;
 
-    private static readonly InstanceSlot<Guard> Guards = new(static _ => new Guard());
+    private static readonly InstanceSlot<Guard> _monoGuard = new(static _ => new Guard());
 
     private readonly NetworkAssistant _network = new();
     private Logging _logger = new(typeof(TSelf).Name);
@@ -58,7 +58,7 @@ public abstract class RecordVerifier<TSelf> : Behaviour
 
     protected override void Awake()
     {
-        var guard = Guards.Of(SceneObject.Instance);
+        var guard = _monoGuard.Of(SceneObject.Instance);
         if (guard.First is { IsDestroyed: false })
         {
             Log.Warning(typeof(TSelf).Name + " IS DUPLICATED.");

@@ -17,13 +17,13 @@ public sealed class NotificationHelperBehaviour : Behaviour
 
     private static readonly InstanceSlot<Holder> Slot = new(static _ => new Holder());
 
-    private readonly Queue<NotificationInfo> _notiInfos = new();
+    private Queue<NotificationInfo> NotiInfos { get; } = new();
 
     /// <summary>The enabled component of the current engine instance.</summary>
     public static NotificationHelperBehaviour? Instance => Slot.Peek()?.Active;
 
     /// <summary>How many sequences wait or play.</summary>
-    public int PendingCount => _notiInfos.Count;
+    public int PendingCount => NotiInfos.Count;
 
     /// <summary>The battles that ended since the last record publishing, each with its result (none while no result has arrived).</summary>
     public void OnBattleEnd(IEnumerable<(BattleType Type, BattleResult? Result)> ended)
@@ -35,7 +35,7 @@ public sealed class NotificationHelperBehaviour : Behaviour
                 continue;
             }
 
-            _notiInfos.Enqueue(new NotificationInfo
+            NotiInfos.Enqueue(new NotificationInfo
             {
                 SquadPowerChangeInfo = new SquadPowerChangeInfo { Value = result.Record.MyLostPower, Hex = result.Record.OccurHex },
                 LoadExpChangeInfo = new LoadExpChangeInfo { GainLoadExp = LoadExpPerHunt },
@@ -66,7 +66,7 @@ public sealed class NotificationHelperBehaviour : Behaviour
 
     protected override void Update()
     {
-        if (!_notiInfos.TryPeek(out var info))
+        if (!NotiInfos.TryPeek(out var info))
         {
             return;
         }
@@ -88,7 +88,7 @@ public sealed class NotificationHelperBehaviour : Behaviour
                 hub.SetMailToastInfo(info.MailToastInfo);
                 break;
             case 3 when now >= info.NextStateTime:
-                _notiInfos.Dequeue();
+                NotiInfos.Dequeue();
                 break;
         }
     }

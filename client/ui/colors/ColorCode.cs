@@ -4,12 +4,12 @@ using Engine.Loop;
 namespace Varnis.Client;
 
 /// <summary>A colour resolved from a colour code when it is made; label setters wrap a text in it.</summary>
-public sealed class ColorCode(string? colorKey)
+public sealed class ColorCode(string? colorkey)
 {
     // A code's colour never changes once it has resolved (see ColorTable), so one object serves every label of it.
     private static readonly InstanceSlot<Dictionary<string, ColorCode>> Resolved = new(static _ => new Dictionary<string, ColorCode>(StringComparer.Ordinal));
 
-    public readonly Color Color = ColorTable.Color(colorKey);
+    public readonly Color Color = ColorTable.Color(colorkey);
 
     private string? _colorHex;
 

@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// </summary>
 public static class ColorTable
 {
-    private static readonly InstanceSlot<Dictionary<string, Color>> CachedColorCode = new(static _ => new Dictionary<string, Color>(StringComparer.Ordinal));
+    private static readonly InstanceSlot<Dictionary<string, Color>> _cachedColorCode = new(static _ => new Dictionary<string, Color>(StringComparer.Ordinal));
 
     /// <summary>Amounts the player does not have.</summary>
     public static Color lacked => Color("lacked");
@@ -31,7 +31,7 @@ public static class ColorTable
             return Engine.Graphics.Color.Magenta;
         }
 
-        var cache = CachedColorCode.Current;
+        var cache = _cachedColorCode.Current;
         if (cache.TryGetValue(colorCode, out var cached))
         {
             return cached;
@@ -55,7 +55,7 @@ public static class ColorTable
     }
 
     /// <summary>Whether the code has resolved to a colour of the table (and so keeps it for the run).</summary>
-    public static bool HasResolved(string colorCode) => CachedColorCode.Current.ContainsKey(colorCode);
+    public static bool HasResolved(string colorCode) => _cachedColorCode.Current.ContainsKey(colorCode);
 
     public static Color Color(string? colorCode, float alpha) => Color(colorCode).WithAlpha(alpha);
 

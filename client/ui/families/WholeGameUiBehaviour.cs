@@ -7,12 +7,12 @@ namespace Varnis.Client;
 /// </summary>
 public abstract class WholeGameUiBehaviour : UiBehaviour
 {
-    private static readonly Type[] SceneTypes = ConcreteClassesOf(typeof(Scene));
-    private static readonly Type[] SubSceneTypes = ConcreteClassesOf(typeof(SubScene));
+    private static readonly Type[] _targetSceneTypes = ConcreteClassesOf(typeof(Scene));
+    private static readonly Type[] _targetSubSceneTypes = ConcreteClassesOf(typeof(SubScene));
 
-    public override IReadOnlyCollection<Type> TargetSceneTypes => SceneTypes;
+    public override IReadOnlyCollection<Type> TargetSceneTypes => _targetSceneTypes;
 
-    public override IReadOnlyCollection<Type> TargetSubSceneTypes => SubSceneTypes;
+    public override IReadOnlyCollection<Type> TargetSubSceneTypes => _targetSubSceneTypes;
 
     private static Type[] ConcreteClassesOf(Type root) =>
         [.. typeof(WholeGameUiBehaviour).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && t.IsSubclassOf(root))];

@@ -42,6 +42,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
     private readonly HeroNoticeCount _heroNotices = new();
 
     private DateTime _inventoryRedDotLastUpdateTime;
+    private int __allianceGuideTimeGap = 20;
     private DateTime _nextAlliaceGuideTime;
     private bool _activeAllianceGuide;
     private int _previousHeroNoticeCount = -1;
@@ -49,7 +50,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
     private bool _updateRedDot;
 
     /// <summary>Seconds between two openings of the alliance bubble.</summary>
-    public int AllianceGuideTimeGap { get; set; } = 20;
+    public int AllianceGuideTimeGap { get => __allianceGuideTimeGap; set => __allianceGuideTimeGap = value; }
 
     protected override void OnInitialize()
     {
@@ -115,7 +116,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             SetAnimationTrigger(AllianceGuide, GuideOpenTrigger);
             if (My.Alliance is null)
             {
-                _nextAlliaceGuideTime = now.AddSeconds(AllianceGuideTimeGap);
+                _nextAlliaceGuideTime = now.AddSeconds(__allianceGuideTimeGap);
             }
         }
 
@@ -273,7 +274,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             _activeAllianceGuide = !inAlliance;
             if (!inAlliance)
             {
-                _nextAlliaceGuideTime = TimeHelper.UtcNow.AddSeconds(AllianceGuideTimeGap);
+                _nextAlliaceGuideTime = TimeHelper.UtcNow.AddSeconds(__allianceGuideTimeGap);
             }
         }
 

@@ -34,6 +34,11 @@ public abstract class TimedNotice : WholeGameUiBehaviour
         yield return new WaitForSeconds(HoldSeconds);
         AllCrossFadeAlpha(0f, FadeSeconds, ignoreTimeScale: true);
         yield return new WaitForSeconds(FadeSeconds);
+        OnEndFadeout();
+    }
+
+    private void OnEndFadeout()
+    {
         _fading = null;
         Shutdown();
     }

@@ -12,8 +12,8 @@ namespace Varnis.Client.UI.Components;
 /// </summary>
 public sealed class BaseQuantitySlider : Behaviour
 {
-    private long _min;
-    private long _max;
+    private long _Min;
+    private long _Max;
     private long _quantity;
 
     /// <summary>Raised after each slider change with the slider's value.</summary>
@@ -25,9 +25,9 @@ public sealed class BaseQuantitySlider : Behaviour
 
     public TextLabel? MaxQuantity { get; set; }
 
-    public long Min => _min;
+    public long Min => _Min;
 
-    public long Max => _max;
+    public long Max => _Max;
 
     public long Quantity
     {
@@ -37,7 +37,7 @@ public sealed class BaseQuantitySlider : Behaviour
 
     public void BaseQuantitySlider_OnSliderValueChanged(float value)
     {
-        _quantity = Math.Min((long)value, _max);
+        _quantity = Math.Min((long)value, _Max);
         UpdateQuantityInfo();
         OnSliderValueChanged?.Invoke(value);
     }
@@ -50,14 +50,14 @@ public sealed class BaseQuantitySlider : Behaviour
             return;
         }
 
-        if (_max == 1 && slider.Value == 1f)
+        if (_Max == 1 && slider.Value == 1f)
         {
             slider.Value = 1f;
             UpdateQuantityInfo();
             return;
         }
 
-        slider.Value = typed > _max ? _max : typed < 1 ? _min : typed;
+        slider.Value = typed > _Max ? _Max : typed < 1 ? _Min : typed;
         UpdateQuantityInfo();
     }
 
@@ -79,8 +79,8 @@ public sealed class BaseQuantitySlider : Behaviour
     /// <summary>A range of 1 to 1 leaves nothing to choose: the slider rests full at 1 and cannot be used.</summary>
     public void SetMinMax(long min, long max)
     {
-        _min = min;
-        _max = max;
+        _Min = min;
+        _Max = max;
         _quantity = _quantity > max ? Math.Max(max, min) : Math.Max(_quantity, min);
         if (Slider is { } slider)
         {
@@ -103,7 +103,7 @@ public sealed class BaseQuantitySlider : Behaviour
 
         if (MaxQuantity is { } label)
         {
-            label.Text = "/" + _max.ToString("N0", CultureInfo.CurrentCulture);
+            label.Text = "/" + _Max.ToString("N0", CultureInfo.CurrentCulture);
         }
     }
 }

@@ -7,6 +7,11 @@ namespace Varnis.Client.UI.Components;
 public sealed class MultiImageButton : Behaviour
 {
     private Status _status = Status.NotReady;
+    private SceneObject? _notReady;
+    private SceneObject? _ready;
+    private SceneObject? _completed;
+    private bool _enableForAlways;
+    private bool _enableForCompleted;
 
     public enum Status
     {
@@ -15,17 +20,17 @@ public sealed class MultiImageButton : Behaviour
         Ready = 2,
     }
 
-    public SceneObject? NotReady { get; set; }
+    public SceneObject? NotReady { get => _notReady; set => _notReady = value; }
 
-    public SceneObject? Ready { get; set; }
+    public SceneObject? Ready { get => _ready; set => _ready = value; }
 
-    public SceneObject? Completed { get; set; }
+    public SceneObject? Completed { get => _completed; set => _completed = value; }
 
     /// <summary>The button can be pressed in every status.</summary>
-    public bool EnableForAlways { get; set; }
+    public bool EnableForAlways { get => _enableForAlways; set => _enableForAlways = value; }
 
     /// <summary>The button can be pressed when completed too.</summary>
-    public bool EnableForCompleted { get; set; }
+    public bool EnableForCompleted { get => _enableForCompleted; set => _enableForCompleted = value; }
 
     public Status CurrentStatus => _status;
 

@@ -26,13 +26,13 @@ public sealed class NeededConditionItem : SubUiBehaviour
         _ => string.Empty,
     };
 
-    public void SetData(ResourceType type, long currentQuantity, long neededQuantity)
+    public void SetData(ResourceType type, long currendQuantity, long neededQuantity)
     {
         SetLabelText(ResourceText, string.Empty);
-        SetLabelQuantity(CurrentText, currentQuantity);
+        SetLabelQuantity(CurrentText, currendQuantity);
         SetLabelQuantity(NeededText, neededQuantity);
         SetImage(ResourceImage, Symbol(type));
-        SetActive(PlusButton, currentQuantity < neededQuantity);
+        SetActive(PlusButton, currendQuantity < neededQuantity);
         Cost = neededQuantity;
         ResourceType = type;
     }

@@ -18,13 +18,16 @@ public sealed class NumberCounter : Behaviour
     private bool _animating;
     private bool _increasing;
     private bool _firstSet;
+    private OutputStyle _outputStyle = OutputStyle.Number;
+    private float _animationTimeSeconds = 1f;
+    private bool _onlyIncreasingAnimation;
 
-    public OutputStyle OutputStyle { get; set; } = OutputStyle.Number;
+    public OutputStyle OutputStyle { get => _outputStyle; set => _outputStyle = value; }
 
-    public float AnimationTimeSeconds { get; set; } = 1f;
+    public float AnimationTimeSeconds { get => _animationTimeSeconds; set => _animationTimeSeconds = value; }
 
     /// <summary>Counts only when the number grows; a fall shows at once.</summary>
-    public bool OnlyIncreasingAnimation { get; set; }
+    public bool OnlyIncreasingAnimation { get => _onlyIncreasingAnimation; set => _onlyIncreasingAnimation = value; }
 
     public bool Animating => _animating;
 

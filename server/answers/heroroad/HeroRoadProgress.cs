@@ -24,7 +24,7 @@ internal static class HeroRoadProgress
         }
 
         var previous = SampleHeroRoadTables.Chapters.FirstOrDefault(c => c.ChapterNumber == chapter.ChapterNumber - 1);
-        return previous is null || road.ChapterOfKey(previous.Key)?.ClearTime != default;
+        return previous is null || road.ChapterOfKey(previous.Key) is { ClearTime: var cleared } && cleared != default;
     }
 
     /// <summary>Every row of the stage's reward sets that gives something, in table order.</summary>

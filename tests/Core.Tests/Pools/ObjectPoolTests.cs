@@ -95,6 +95,30 @@ public sealed class ObjectPoolTests
         Assert.Equal(4, pool.Count);
     }
 
+    private sealed class SteppedClock(DateTimeOffset start) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = start;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    [Fact]
+    public void EachHandingOutStampsItsEntriesWithTheLocalTime()
+    {
+        var clock = new SteppedClock(new DateTimeOffset(2024, 5, 1, 8, 0, 0, TimeSpan.Zero));
+        var pool = new ObjectPool<Pooled>(Make, null, 4) { Clock = clock };
+
+        pool.GetObject();
+        clock.Now = clock.Now.AddMinutes(5);
+        pool.GetObjects(2);
+
+        Assert.Equal(
+            [new DateTime(2024, 5, 1, 8, 0, 0), new DateTime(2024, 5, 1, 8, 5, 0), new DateTime(2024, 5, 1, 8, 5, 0), default],
+            pool.Objects.Select(entry => entry.LatestTime));
+    }
+
     [Fact]
     public void WithoutScalingAnEmptyPoolFailsAtOnce()
     {

@@ -44,6 +44,7 @@ public sealed class EngineHelperTests : IDisposable
         Assert.Equal(new Vector3(1f, 2f, 3f), new Vector3di(1, 2, 3).ToEngineForm());
         Assert.Equal(new Vector3df(1f, 2f, 3f), new Vector3(1f, 2f, 3f).ToCoreForm());
         Assert.Equal(new Vector2(1f, 2f), new Vector2df(1f, 2f).ToEngineForm());
+        Assert.Equal(new Vector3(1f, 2f, 3f), new Vector3(1f, 2f, 3f).ToNumericForm().ToEngineForm());
     }
 
     private static SceneObject Tree()

@@ -5,18 +5,21 @@ public sealed class ManagersOrderTests
     private static readonly Managers All = new();
 
     [Fact]
-    public void Every_manager_is_initialized_reset_and_published_once()
+    public void Every_manager_is_initialized_reset_and_published_once_but_the_named_titles_are_never_published()
     {
         var declared = typeof(Managers).GetProperties()
             .Where(p => typeof(IRecordManager).IsAssignableFrom(p.PropertyType))
             .Select(p => (IRecordManager)p.GetValue(All)!)
             .ToHashSet();
+        var published = declared.Where(m => m != All.UserNamedManager).ToHashSet();
 
-        foreach (var order in new[] { All.InitializationOrder, All.ResettingOrder, All.PublishingOrder })
+        foreach (var (order, expected) in new[] { (All.InitializationOrder, declared), (All.ResettingOrder, declared), (All.PublishingOrder, published) })
         {
             Assert.Equal(order.Count, order.Distinct().Count());
-            Assert.True(declared.SetEquals(order), "a manager property is missing from the order, or the order names one twice");
+            Assert.True(expected.SetEquals(order), "a manager property is missing from the order, or the order names one twice");
         }
+
+        Assert.Equal(124, declared.Count);
     }
 
     [Fact]
@@ -26,14 +29,14 @@ public sealed class ManagersOrderTests
         var reset = All.ResettingOrder;
         var shout = All.PublishingOrder;
 
-        Assert.True(init.IndexOf(All.KingdomManager) < init.IndexOf(All.KingdomAnnouncementManager));
-        Assert.Equal(reset.IndexOf(All.KingdomManager) - 1, reset.IndexOf(All.KingdomAnnouncementManager));
+        Assert.True(init.IndexOf(All.KingdomManager) < init.IndexOf(All.kingdomAnnouncementManager));
+        Assert.Equal(reset.IndexOf(All.KingdomManager) - 1, reset.IndexOf(All.kingdomAnnouncementManager));
         Assert.Equal(reset.IndexOf(All.LordGearManager) - 1, reset.IndexOf(All.LordGearPresetManager));
         Assert.Equal(reset.IndexOf(All.UserGachaInformationManager) - 1, reset.IndexOf(All.UserManager));
         Assert.Equal(shout.IndexOf(All.PresetManager) - 1, shout.IndexOf(All.PremiumStackableManager));
         Assert.Equal(shout.IndexOf(All.UserManager) - 1, shout.IndexOf(All.UserGachaInformationManager));
-        Assert.Equal(init.Where(m => m != All.KingdomAnnouncementManager && m != All.LordGearPresetManager && m != All.UserManager),
-            reset.Where(m => m != All.KingdomAnnouncementManager && m != All.LordGearPresetManager && m != All.UserManager));
+        Assert.Equal(init.Where(m => m != All.kingdomAnnouncementManager && m != All.LordGearPresetManager && m != All.UserManager),
+            reset.Where(m => m != All.kingdomAnnouncementManager && m != All.LordGearPresetManager && m != All.UserManager));
     }
 
     [Fact]

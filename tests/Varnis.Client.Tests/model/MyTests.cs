@@ -69,6 +69,25 @@ public sealed class MyTests : IDisposable
         Assert.Empty(My.Troops.All);
     }
 
+    [Fact]
+    public void TheSuperBuildings_WrapTheBuildingsOfTheSameName_AndTheOwnedSkillsLeaveThePlaceholdersOut()
+    {
+        My.SetComplete(Me);
+        Assert.Null(My.SuperBuildings.Hall);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me }]);
+        Managers.BuildingManager.Upsert(
+        [
+            new BuildingDataRecord { InstanceId = 11, UserInstanceId = Me, BuildingLevelType = Varnis.Data.BuildingLevelType.Hall, Level = 3 },
+            new BuildingDataRecord { InstanceId = 12, UserInstanceId = Me, BuildingLevelType = Varnis.Data.BuildingLevelType.Warehouse, Level = 1 },
+        ]);
+        Managers.LordSkillManager.Upsert([new LordSkillDataRecord { InstanceId = 21, UserInstanceId = Me, DataKey = 5 }]);
+
+        Assert.Same(My.Buildings!.Hall, My.SuperBuildings.Hall!.AsBuilding);
+        Assert.Same(My.Buildings.Warehouse, My.SuperBuildings.Storehouse!.AsBuilding);
+        Assert.Null(My.SuperBuildings.Pub);
+        Assert.Equal([21L], My.OwnedLordSkills.Select(static skill => skill.Record.InstanceId));
+    }
+
     public static TheoryData<string, long?, long, TeamType> Users => new()
     {
         { "none", null, 0, TeamType.None },

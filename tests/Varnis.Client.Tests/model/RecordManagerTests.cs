@@ -192,12 +192,12 @@ public sealed class RecordManagerTests : IDisposable
         managers.ChatMessageManager.Upsert([new ChatMessageDataRecord { InstanceId = 3, Deleted = false }]);
         var first = managers.ChatMessageManager.FindByInstanceId(3)!.Record;
         managers.ChatMessageManager.Upsert([new ChatMessageDataRecord { InstanceId = 3 }]);
-        managers.KingdomAnnouncementManager.Upsert([new KingdomAnnouncementDataRecord { InstanceId = 4 }, new KingdomAnnouncementDataRecord { InstanceId = 4 }]);
+        managers.kingdomAnnouncementManager.Upsert([new KingdomAnnouncementDataRecord { InstanceId = 4 }, new KingdomAnnouncementDataRecord { InstanceId = 4 }]);
 
         Assert.Equal(2, Assert.Single(managers.BuildingManager.All).Record.Level);
         Assert.Equal(5, Assert.Single(managers.OutpostManager.All).Record.InstanceId);
         Assert.Same(first, managers.ChatMessageManager.FindByInstanceId(3)!.Record);
-        Assert.Equal(2, managers.KingdomAnnouncementManager.All.Count);
+        Assert.Equal(2, managers.kingdomAnnouncementManager.All.Count);
     }
 
     [Fact]
@@ -212,13 +212,13 @@ public sealed class RecordManagerTests : IDisposable
         managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = -4, DataKey = 60, LordTalentPageInstanceId = 1, Point = 1 }]);
         managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = 4, DataKey = 60, LordTalentPageInstanceId = 1, Point = 2 }]);
         managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = 5, DataKey = 60, LordTalentPageInstanceId = 2, Point = 3 }]);
-        managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 6, Message = "a" }]);
-        managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 6, Message = "b" }]);
+        managers.kingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 6, Message = "a" }]);
+        managers.kingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 6, Message = "b" }]);
 
         Assert.Equal([(40L, 2), (41L, 1)], managers.ResearchSkillManager.All.Select(static skill => (skill.Record.DataKey, skill.Record.Level)).Order());
         Assert.Equal(3, Assert.Single(managers.ResearchCategoryManager.All).Record.InstanceId);
         Assert.Equal([(1L, 2), (2L, 3)], managers.LordTalentManager.All.Select(static talent => (talent.Record.LordTalentPageInstanceId, talent.Record.Point)).Order());
-        Assert.Equal(["a", "b"], managers.KingdomMegaphoneManager.All.Select(static megaphone => megaphone.Record.Message));
+        Assert.Equal(["a", "b"], managers.kingdomMegaphoneManager.All.Select(static megaphone => megaphone.Record.Message));
     }
 
     [Fact]
@@ -237,6 +237,26 @@ public sealed class RecordManagerTests : IDisposable
         managers.Shout();
 
         Assert.Equal(["academy", "gacha", "user", "login reward"], _heard);
+    }
+
+    [Fact]
+    public void NamedTitles_AreLeftOutOfPublishing_AndOnTheirOwnAnnounceNewThenChangedThenDropped()
+    {
+        var named = _host.Managers.UserNamedManager;
+        named.OnCreate += list => _heard.Add("create " + list.Count);
+        named.OnUpsert += list => _heard.Add("upsert " + list.Count);
+        named.OnRemove += list => _heard.Add("remove " + list.Count);
+        named.Upsert([new UserTitleDataRecord { InstanceId = 1, UserInstanceId = 9 }, new UserTitleDataRecord { InstanceId = 2, UserInstanceId = 9 }]);
+        named.FindByInstanceId(2)!.OnDispose += title => _heard.Add("dispose " + title.Record.InstanceId);
+
+        _host.Managers.Shout();
+        Assert.Empty(_heard);
+
+        named.Upsert([new UserTitleDataRecord { InstanceId = 2, UserInstanceId = 9, Deleted = true }]);
+        named.Shout();
+
+        Assert.Equal(["dispose 2", "create 1", "upsert 2", "remove 1"], _heard);
+        Assert.Equal(1, Assert.Single(named.All).Record.InstanceId);
     }
 
     public void Dispose()

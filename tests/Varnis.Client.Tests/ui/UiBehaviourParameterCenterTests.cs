@@ -150,6 +150,13 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("BuddyBuildingRequired", "locked building", false)]
     [InlineData("BuddyBuildingLockedRequired", "building", false)]
     [InlineData("AuctionHouseUpdateRequired", "goods renewed", false)]
+    [InlineData("MovableBuildingLockedGroupRequired", "", false)]
+    [InlineData("MovableBuildingLockedGroupRequired", "locked group slot", true)]
+    [InlineData("MovableBuildingSpoiledGroupRequired", "locked group slot", false)]
+    [InlineData("MovableBuildingSpoiledGroupRequired", "spoiled group slot", true)]
+    [InlineData("WatchingBattleHeroSquadsRequired", "", false)]
+    [InlineData("WatchingFriendlyHeroSquadsForMeRequired", "", false)]
+    [InlineData("WatchingHostileHeroSquadsForMeRequired", "", false)]
     public void Verify_MeetsEachRequirementFromTheSlotsTheBuddyAndTheLocalPlayer(string? flag, string state, bool expected)
     {
         var window = _ui.Registry.Open<JournalWindow>()!;
@@ -323,6 +330,12 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
         {
             case "castle slot":
                 UiParameterContainer.Castle = new Castle(new CastleDataRecord { InstanceId = 3 }, null);
+                return null;
+            case "locked group slot":
+                UiParameterContainer.MovableBuildingLockedGroup = new MovableBuildingLockedGroup(new MovableBuildingSlotGroupData { Key = 1 }, null);
+                return null;
+            case "spoiled group slot":
+                UiParameterContainer.MovableBuildingSpoiledGroup = new MovableBuildingSpoiledGroup(new MovableBuildingSlotGroupData { Key = 2 }, null);
                 return null;
             case "item slot":
                 UiParameterContainer.Item = new Stackable(null, new StackableDataRecord { InstanceId = 4 }, null);

@@ -166,7 +166,7 @@ public sealed class BootFailureTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Windows.IsVisible<GameTitleSecond>() && Windows.IsVisible<OkMessage>()));
         Assert.Equal(AccountAuthorize.FailedKey, UiParameterContainer.LocaleStringKey);
-        Assert.Equal(Client.UserInitialize.MaxCount, _game.Server.Requests.Snapshot().Count(r => r.PacketName == "UserInitializeStep2"));
+        Assert.Equal(Client.UserInitialize.__MaxCount, _game.Server.Requests.Snapshot().Count(r => r.PacketName == "UserInitializeStep2"));
     }
 
     [Theory]

@@ -66,6 +66,29 @@ public sealed class AllianceResearchRulesTests
     public void The_research_time_is_the_minutes_over_the_speed_in_whole_seconds_and_0_without_a_speed(long minutes, double speed, double bonus, float seconds) =>
         Assert.Equal(seconds, AllianceResearchRules.ResearchSeconds(minutes, speed, bonus));
 
+    private static readonly DateTime Stored = new(2026, 3, 4, 8, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    // stored, minutes since stored, cool minutes, most held, allowance, minutes the count left now is stored at
+    [InlineData(3, 0.0, 10.0, 30, 3, 0.0)]
+    [InlineData(3, 9.9, 10.0, 30, 3, 0.0)]
+    [InlineData(3, 10.0, 10.0, 30, 4, 10.0)]
+    [InlineData(3, 25.0, 10.0, 30, 5, 20.0)]
+    [InlineData(28, 30.0, 10.0, 30, 30, 30.0)]
+    [InlineData(28, 1_000.0, 10.0, 30, 30, 1_000.0)]
+    [InlineData(30, 0.0, 10.0, 30, 30, 0.0)]
+    [InlineData(3, -20.0, 10.0, 30, 3, -20.0)]
+    [InlineData(3, 60.0, 0.0, 30, 3, 60.0)]
+    [InlineData(-4, 10.0, 10.0, 30, 0, 10.0)]
+    public void The_allowance_comes_back_one_a_cool_time_up_to_the_most_held_and_is_stored_at_the_running_period(
+        int stored, double minutesSince, double coolMinutes, int max, int allowance, double storedAtMinutes)
+    {
+        var now = Stored.AddMinutes(minutesSince);
+
+        Assert.Equal(allowance, AllianceResearchRules.Allowance(stored, Stored, now, coolMinutes, max));
+        Assert.Equal(Stored.AddMinutes(storedAtMinutes), AllianceResearchRules.StoredAt(stored, Stored, now, coolMinutes, max));
+    }
+
     [Fact]
     public void The_proposal_takes_the_smallest_priority_then_level_then_topic_key()
     {

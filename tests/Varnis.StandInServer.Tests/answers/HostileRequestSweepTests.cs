@@ -8,7 +8,7 @@ namespace Varnis.StandInServer.Tests.Answers;
 /// <summary>
 /// Every answer of the server, given a request whose every field holds a hostile value (the extremes, negatives,
 /// nulls, empty and oversized texts, undefined enum values), refuses or answers; none throws, which a client would
-/// see as a failed request and the log as a failure line.
+/// see as a failed request and the log as a failure line, and none that refuses has changed anything of the player.
 /// </summary>
 public sealed class HostileRequestSweepTests : ServerSession
 {
@@ -25,27 +25,42 @@ public sealed class HostileRequestSweepTests : ServerSession
     [InlineData(Hostility.Smallest)]
     [InlineData(Hostility.MinusOne)]
     [InlineData(Hostility.NullOrZero)]
-    public void No_answer_throws_on_a_request_of_hostile_values(Hostility hostility)
+    public void No_answer_throws_on_a_request_of_hostile_values_and_a_refusal_changes_nothing(Hostility hostility)
     {
         var thrown = new List<string>();
+        var changedByRefusals = new List<string>();
+        var before = Snapshot();
         foreach (var type in AnswerCatalogue.AnsweredRequestTypes.OrderBy(static t => t.Name, StringComparer.Ordinal))
         {
             var request = (Packet)Activator.CreateInstance(type)!;
             Fill(request, hostility, depth: 0);
+            var context = new AnswerContext(Server.World, Start.UtcDateTime, null);
             try
             {
+                Packet? reply;
                 lock (Server.World.Gate)
                 {
-                    AnswerCatalogue.Find(type.Name)!.Reply(request, new AnswerContext(Server.World, Start.UtcDateTime, null));
+                    reply = AnswerCatalogue.Find(type.Name)!.Reply(request, context);
                 }
+
+                var after = Snapshot();
+                if (reply is ReplyPacket { Error: true } refused && (context.ChangedPlayers.Count > 0 || !after.SequenceEqual(before)))
+                {
+                    var changed = after.Except(before).Concat(before.Except(after)).Select(static line => line.Split(':')[0]).Distinct();
+                    changedByRefusals.Add($"{type.Name} ({refused.Result}): noted {context.ChangedPlayers.Count} players; changed {string.Join(", ", changed)}");
+                }
+
+                before = after;
             }
             catch (Exception fault)
             {
                 thrown.Add($"{type.Name}: {fault.GetType().Name}: {fault.Message}");
+                before = Snapshot();
             }
         }
 
         Assert.Empty(thrown);
+        Assert.Empty(changedByRefusals);
     }
 
     [Fact]
@@ -57,6 +72,15 @@ public sealed class HostileRequestSweepTests : ServerSession
 
         Assert.Equal(int.MaxValue, request.TargetHex.X);
         Assert.Equal(new long[] { long.MaxValue, long.MaxValue }, request.TroopsArgument.HeroInstanceIds!);
+    }
+
+    // The sample player's snapshot as its client would be given it.
+    private string[] Snapshot()
+    {
+        lock (Server.World.Gate)
+        {
+            return PlayerState.Lines((MyGameDataReply)AnswerCatalogue.Find(nameof(FirstGameData))!.Reply(new FirstGameData(), new AnswerContext(Server.World, Start.UtcDateTime, null))!);
+        }
     }
 
     private static void Fill(object target, Hostility hostility, int depth)

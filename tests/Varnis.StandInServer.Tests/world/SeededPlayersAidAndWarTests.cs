@@ -2,6 +2,7 @@ using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer.Answers;
 using Varnis.StandInServer.Tests.Fixtures;
 using static Varnis.StandInServer.Tests.Fixtures.SampleTroops;
 
@@ -156,6 +157,40 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         Assert.Empty(Assert.Single(told.RallyDataRecords!).JoinedHeroSquadInstanceIds!);
     }
 
+    [Theory]
+    // the rally the first sets up, refusal of the second's stronghold join
+    [InlineData(true, null)]
+    [InlineData(false, "NotExistTarget")]
+    public async Task A_stronghold_rally_is_joined_by_a_stronghold_join_only_and_a_refusal_changes_nothing(bool onStronghold, string? refusal)
+    {
+        await Allied();
+        Packet start = onStronghold
+            ? Server.World.Map.Sites.OfType<RecordSite<StrongholdDataRecord>>().MinBy(s => Hex.GetLineDistance(s.Hex, FirstPlayer.CastleTile)) is { } stronghold
+                ? new RallyStrongholdAttackStart { ExpiredTime = RallyExpiredTimeSpan.Min5, TargetStrongholdInstanceId = stronghold.InstanceId, TargetHex = stronghold.Hex, TroopsArgument = Footmen(50) }
+                : throw new InvalidOperationException("the kingdom holds no stronghold")
+            : Server.World.Map.Sites.OfType<CastleSite>()
+                .Where(c => Server.World.SeededPlayer(c.OwnerUserInstanceId) is null && c.Record.ShieldExpireTime <= Now)
+                .MinBy(c => Hex.GetLineDistance(c.Hex, FirstPlayer.CastleTile)) is { } castle
+                ? new RallyCastleAttackStart { ExpiredTime = RallyExpiredTimeSpan.Min5, TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(50) }
+                : throw new InvalidOperationException("the kingdom holds no castle to rally on");
+        var started = await As(First, start);
+        Assert.False(started.Error, started.Result);
+        var rally = Assert.Single(started.RallyDataRecords!);
+        var before = await PlayerState.TakeAsync(p => As(Second, p));
+
+        var joined = await As(Second, new RallyStrongholdJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(30) });
+
+        Assert.Equal((refusal is not null, refusal ?? ""), (joined.Error, joined.Result ?? ""));
+        if (refusal is not null)
+        {
+            await PlayerState.AssertUnchangedAsync(before, p => As(Second, p));
+            return;
+        }
+        var joiner = Assert.Single(joined.SquadDataRecords!);
+        Assert.Equal((SchedulePlayPurposeType.RallyStrongholdJoin, FirstPlayer.CastleTile, SecondIds.User), (joiner.HeroSquadPurpose, joiner.TargetEventHex, joiner.UserInstanceId));
+        Assert.Equal([joiner.InstanceId], Assert.Single(joined.RallyDataRecords!).JoinedHeroSquadInstanceIds!);
+    }
+
     [Fact]
     public async Task A_joined_march_waits_at_the_leaders_castle_fights_beside_the_leader_and_goes_home_with_its_own_losses()
     {
@@ -268,6 +303,82 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
     }
 
 
+
+    [Fact]
+    public async Task The_leader_sends_home_the_seconds_march_from_a_building_as_its_owners_keeping_what_it_raised()
+    {
+        await Allied();
+        var building = await Fortress();
+        var footmen = SecondPlayer.TroopCount(Footman);
+        var stationed = await Stationed(Second, building, 100);
+        _clock.Advance((stationed.StateChangeEndTime - stationed.StateChangeStartTime) / 2);
+
+        var reply = await As(First, new AllianceBuildingHeroSquadSendBack { AllianceBuildingInstanceId = building.InstanceId, HeroSquadInstanceId = stationed.InstanceId });
+
+        Assert.False(reply.Error, reply.Result);
+        var full = AllianceBuildingTables.Find(1)!.BaseDurability;
+        var raised = Server.World.AllianceBuildings.Of(FirstPlayer.Alliance.InstanceId).Single(b => b.InstanceId == building.InstanceId);
+        Assert.False(raised.Built);
+        Assert.InRange(raised.Durability, full / 2 - full / 100, full / 2 + full / 100);
+        var turned = (await As(Second, new UpdatingGameData())).SquadDataRecords!.Single(s => s.InstanceId == stationed.InstanceId);
+        Assert.Equal((HeroSquadStateType.Returning, SecondIds.User), (turned.HeroSquadState, turned.UserInstanceId));
+
+        _clock.Advance(turned.StateChangeEndTime - Now);
+        await As(Second, new UpdatingGameData());
+        Assert.Null(Server.World.Marches.Find(stationed.InstanceId));
+        Assert.Equal(footmen, SecondPlayer.TroopCount(Footman));
+    }
+
+    public enum SendBack
+    {
+        ByTheOwnerOfNoOfficersGrade,
+        FromAnotherBuilding,
+        OfAMarchStillOnItsWay,
+    }
+
+    [Theory]
+    [InlineData(SendBack.ByTheOwnerOfNoOfficersGrade, "NotEnoughAuthority")]
+    [InlineData(SendBack.FromAnotherBuilding, "NotExistTarget")]
+    [InlineData(SendBack.OfAMarchStillOnItsWay, "NotExistTarget")]
+    public async Task A_send_back_without_the_right_or_of_no_march_stationed_there_is_refused_and_changes_nothing(SendBack asked, string code)
+    {
+        await Allied();
+        var building = await Fortress();
+        var march = asked == SendBack.OfAMarchStillOnItsWay
+            ? Assert.Single((await As(Second, new SquadWorldAllianceBuildingVisit { TargetHex = building.Hex, TroopsArgument = Footmen(100) })).SquadDataRecords!)
+            : await Stationed(Second, building, 100);
+        var (first, second) = (await PlayerState.TakeAsync(p => As(First, p)), await PlayerState.TakeAsync(p => As(Second, p)));
+
+        var reply = await As(asked == SendBack.ByTheOwnerOfNoOfficersGrade ? Second : First, new AllianceBuildingHeroSquadSendBack
+        {
+            AllianceBuildingInstanceId = asked == SendBack.FromAnotherBuilding ? building.InstanceId + 1 : building.InstanceId,
+            HeroSquadInstanceId = march.InstanceId,
+        });
+
+        Assert.Equal((true, code), (reply.Error, reply.Result));
+        await PlayerState.AssertUnchangedAsync(first, p => As(First, p));
+        await PlayerState.AssertUnchangedAsync(second, p => As(Second, p));
+    }
+
+    // The founder, the alliance's R5, puts the fortress (row 1) up on a free place of the kingdom.
+    private async Task<AllianceBuildingDataRecord> Fortress()
+    {
+        var place = CastleRelocation.RandomPlace(new AnswerContext(Server.World, Now, First))!.Value;
+        var reply = await As(First, new AllianceBuildingBuildStart { DataKey = 1, TargetHex = place });
+        Assert.False(reply.Error, reply.Result);
+        return Assert.Single(reply.AllianceBuildingDataRecords!);
+    }
+
+    // The march of so many footmen that the member sends to the building, arrived there.
+    private async Task<HeroSquadDataRecord> Stationed(string member, AllianceBuildingDataRecord building, long footmen)
+    {
+        var sent = await As(member, new SquadWorldAllianceBuildingVisit { TargetHex = building.Hex, TroopsArgument = Footmen(footmen) });
+        Assert.False(sent.Error, sent.Result);
+        _clock.Advance(Assert.Single(sent.SquadDataRecords!).StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        var stationed = (await As(member, new UpdatingGameData())).SquadDataRecords!.Single(s => s.InstanceId == sent.SquadDataRecords![0].InstanceId);
+        Assert.Equal(HeroSquadStateType.Deploying, stationed.HeroSquadState);
+        return stationed;
+    }
 
     private static AllianceCreation Creation() => new()
     {

@@ -153,7 +153,7 @@ public sealed class CardInfo : MainUiBehaviour
         }
 
         var row = DataManager.Instance?.DataCaches.UniqueAchievement.Find(title.UniqueAchievementDataKey);
-        var mine = GameManager.Instance?.Managers.UniqueAchievementManager.FindAllByUser(me.Record.InstanceId).FirstOrDefault(a => a.Record.DataKey == title.UniqueAchievementDataKey);
+        var mine = GameManager.Instance?.Managers.UniqueAchievement.FindAllByUser(me.Record.InstanceId).FirstOrDefault(a => a.Record.DataKey == title.UniqueAchievementDataKey);
         var key = title.UniqueAchievementDataKey.ToString(CultureInfo.InvariantCulture);
         var taken = me.KingdomStatisticsCenter.KingdomStatistics.FirstOrDefault(s => s.Record.Type == KingdomStatisticsType.UniqueAchievementComplete && s.Record.Value == key)?.UniqueAchievementCenter.IsComplete == true;
         if (!full && row is not null && !taken && mine?.Record.Complete != true)

@@ -35,12 +35,12 @@ public sealed class BlacksmithMenu : ActingBuildingMenu
 
     protected override void SpeedUp()
     {
-        if (ParameterCenter.MyUser is not { BlackSmithCenter.Active: { } forge } me)
+        if (ParameterCenter.MyUser is not { BlacksmithCenter.Active: { } forge } me)
         {
             return;
         }
 
-        me.BlackSmithCenter.SetAccelerationPopupData();
+        me.BlacksmithCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = forge.BuildingCenter.Active;
         UiSystem.Instance?.Open<AccelerationPopup>();
     }

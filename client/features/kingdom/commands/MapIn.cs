@@ -6,13 +6,13 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class MapIn : Command
 {
-    public const int Attempts = 10;
+    public const int __MaxCount = 10;
 
-    private int _failures;
+    private int _count;
 
     protected override void OnStart()
     {
-        _failures = 0;
+        _count = 0;
         Send();
     }
 
@@ -26,7 +26,7 @@ public sealed class MapIn : Command
 
     private void OnFailed()
     {
-        if (++_failures < Attempts)
+        if (++_count < __MaxCount)
         {
             Send();
             return;

@@ -17,11 +17,11 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class WorldObjectSearchBehaviour : Behaviour
 {
-    public const long TownKey = 300001;
-    public const long FortressKey = 300002;
-    public const float MonsterMaxDistance = 20f;
-    public const float ResourceMaxDistance = 40f;
-    public const float StrongholdMaxDistance = 60f;
+    public const long __townKey = 300001;
+    public const long __fortressKey = 300002;
+    public const float __searchingMonsterMaxDistance = 20f;
+    public const float __searchingResourceMaxDistance = 40f;
+    public const float __searchingStrongholdMaxDistance = 60f;
     public const int MaxRetries = 3;
     public const string NoMonsterKey = "$str_ui_search_no_monster";
     public const string NoResourceKey = "$str_ui_search_no_resource";
@@ -34,6 +34,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     private MonsterSearchType _monsterSearchType = MonsterSearchType.None;
     private ResourceType _resourceType = ResourceType.Food;
     private int _retryCount;
+    private Hex _searchMonsterHex = Hex.NaN;
 
     public event Action? OnCreateStart;
 
@@ -54,7 +55,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     public Random Random { get; set; } = new(MyRandom.Next());
 
     /// <summary>The tile of the last creation request.</summary>
-    public Hex SearchMonsterHex { get; private set; } = Hex.NaN;
+    public Hex SearchMonsterHex { get => _searchMonsterHex; private set => _searchMonsterHex = value; }
 
     /// <summary>True while a search waits for the server.</summary>
     public bool Waiting => _replies is not null;
@@ -102,7 +103,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     {
         var castle = MyCastleHex;
         var found = (GameManager.Instance?.Managers.StrongholdManager.All ?? [])
-            .Where(stronghold => stronghold.Level == level && Distance(castle, stronghold.Hex) <= StrongholdMaxDistance)
+            .Where(stronghold => stronghold.Level == level && Distance(castle, stronghold.Hex) <= __searchingStrongholdMaxDistance)
             .OrderBy(stronghold => Distance(castle, stronghold.Hex))
             .FirstOrDefault();
         if (found is null)
@@ -131,7 +132,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         foreach (var hex in Hex.GetRange(castle, TileBlock, TileBlock))
         {
             if (hex.X is >= 1 and <= 1000 && hex.Y is >= 1 and <= 1000 && tiles.FindByHex(hex).Valid
-                && Distance(castle, hex) <= MonsterMaxDistance && !GridIndexer.Has(hex) && DecorationMap.IsPlaceable(hex))
+                && Distance(castle, hex) <= __searchingMonsterMaxDistance && !GridIndexer.Has(hex) && DecorationMap.IsPlaceable(hex))
             {
                 found.Add(hex);
             }
@@ -178,12 +179,12 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         var castle = MyCastleHex;
         var targeted = (My.User?.HeroSquadCenter.All ?? []).Select(static march => march.ScheduleCenter.TargetHex).ToHashSet();
         return (managers?.MonsterSquadManager.All ?? [])
-            .Where(monster => monster.Record.DataKey is not (TownKey or FortressKey)
+            .Where(monster => monster.Record.DataKey is not (__townKey or __fortressKey)
                 && monster.EventMonster == (_monsterSearchType == MonsterSearchType.Event)
                 && !monster.SecretOperationMissionCenter.IsSecretOperation
                 && monster.Valid
                 && monster.Level == _level
-                && Distance(castle, monster.Hex) <= MonsterMaxDistance
+                && Distance(castle, monster.Hex) <= __searchingMonsterMaxDistance
                 && !targeted.Contains(monster.Hex))
             .OrderBy(monster => Distance(castle, monster.Hex))
             .FirstOrDefault();
@@ -214,7 +215,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         var castle = MyCastleHex;
         var found = (GameManager.Instance?.Managers.TreasureManager.All ?? [])
             .Where(site => !site.Record.Deleted && !site.Record.Cleared && !site.SecretOperationMissionCenter.IsSecretOperation
-                && Distance(castle, site.Record.Hex) <= ResourceMaxDistance
+                && Distance(castle, site.Record.Hex) <= __searchingResourceMaxDistance
                 && site.PointData?.ResourceType == _resourceType
                 && site.Record.OwnerHeroSquadInstanceId == 0)
             .OrderBy(site => Distance(castle, site.Record.Hex))

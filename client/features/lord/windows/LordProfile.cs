@@ -200,7 +200,7 @@ public sealed class LordProfile : MainUiBehaviour
         }
 
         UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
-        SetActive(AchievementRedDot, user.AchievementCenter.HasSatisfied);
+        SetActive(AchievementRedDot, user.UserAchievementCenter.HasSatisfied);
         SetLabelPlainText(NameText, user.Name.NickName);
         SetLabelText(PowerText, user.LordPower.ToString("N0", CultureInfo.CurrentCulture));
         if (user.AllianceCenter.Active is { } alliance)

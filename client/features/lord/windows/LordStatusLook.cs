@@ -30,7 +30,7 @@ public static class LordStatusLook
     {
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(lord);
-        return user.AchievementCenter.HasSatisfied || lord.TalentPointCenter.RemainPoint > 0;
+        return user.UserAchievementCenter.HasSatisfied || lord.TalentPointCenter.RemainPoint > 0;
     }
 
     public static void DrawLord(UiControlBehaviour window, Lord lord, bool redDot)

@@ -146,7 +146,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
     // A new picture record (or, without one, a new default picture) is drawn; the same one is left as it is.
     private void ShowPicture(User user)
     {
-        var picture = user.ProfileImageCenter.Active?.Record;
+        var picture = user.UserProfileImageCenter.Active?.Record;
         if (picture is not null ? ReferenceEquals(picture, _shownPicture) : _shownPicture is null && user.Record.ProfileImageIndex == _shownPictureIndex)
         {
             return;

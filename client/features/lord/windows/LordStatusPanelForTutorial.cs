@@ -70,7 +70,7 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
         if (user.LordCenter.Active is { } lord)
         {
             // The tutorial copy lights its red dot for achievements only.
-            LordStatusLook.DrawLord(this, lord, user.AchievementCenter.HasSatisfied);
+            LordStatusLook.DrawLord(this, lord, user.UserAchievementCenter.HasSatisfied);
             UserProfileImageLoader.Set_Circle(user, FindAll<Image>(LordStatusPanel.Thumbnail));
         }
 

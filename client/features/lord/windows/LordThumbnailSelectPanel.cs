@@ -102,7 +102,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
             return;
         }
 
-        if (User?.ProfileImageCenter.Active is null)
+        if (User?.UserProfileImageCenter.Active is null)
         {
             _ownPreview = null;
             _confirmed = false;
@@ -129,7 +129,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
 
         var guide = IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) == true;
         SetActive(QuestGuide, guide);
-        var uploaded = user.ProfileImageCenter.Active;
+        var uploaded = user.UserProfileImageCenter.Active;
         _ownPreview = uploaded?.GetTexture2D();
         _confirmed = false;
         UserProfileImageLoader.Set(user, FindAll<Image>(PreviewImage));

@@ -46,6 +46,10 @@ public sealed class MovingObjectPickerBehaviour : Behaviour, IMapTapTaker, IBegi
         return false;
     }
 
+    /// <summary>The pointer event as the input state machine's data of a click, the pressed object as its target.</summary>
+    public static InputStateMouseData GetInputStateMouseData(PointerEventData eventData, bool onField) =>
+        InputStateMachine.DataOf(eventData, onField, eventData.PointerPress);
+
     /// <summary>Selects what stands on the tile under the point; the tap is the walker's even when nothing does.</summary>
     public bool Take(Vector3 point)
     {

@@ -19,6 +19,7 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
     private Logging _logger = new(nameof(OutpostBehaviour));
     private Outpost? _outpost;
     private int _floorLoad;
+    private SceneObject? _floorEffect;
 
     public Outpost? Outpost => _outpost;
 
@@ -28,7 +29,7 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
 
     public Actor? Actor { get; private set; }
 
-    public SceneObject? FloorEffect { get; private set; }
+    public SceneObject? FloorEffect { get => _floorEffect; private set => _floorEffect = value; }
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 

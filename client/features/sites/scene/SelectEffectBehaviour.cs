@@ -16,22 +16,25 @@ public sealed class SelectEffectBehaviour : Behaviour
     private Routine? _loading;
     private SceneObject? _selectEffectObject;
     private object? _fieldObject;
+    private readonly ObjectFocusListener _focusListener = new();
+    private readonly ObjectSelectionListener _selectionListener = new();
+    private SelectSizeType _sizeType;
 
-    public ObjectFocusListener FocusListener { get; } = new();
+    public ObjectFocusListener FocusListener => _focusListener;
 
-    public ObjectSelectionListener SelectionListener { get; } = new();
+    public ObjectSelectionListener SelectionListener => _selectionListener;
 
     public object? FieldObject
     {
         set
         {
             _fieldObject = value;
-            SelectionListener.Object = value;
-            FocusListener.Object = value;
+            _selectionListener.Object = value;
+            _focusListener.Object = value;
         }
     }
 
-    public SelectSizeType SizeType { get; set; }
+    public SelectSizeType SizeType { get => _sizeType; set => _sizeType = value; }
 
     public TeamType TeamType { get; set; } = TeamType.Neutrality;
 
@@ -66,24 +69,50 @@ public sealed class SelectEffectBehaviour : Behaviour
         }
     }
 
-    protected override void Update()
+    /// <summary>
+    /// Once a frame, after a flag was raised: the ring of the view's size goes up or away by whether the registry holds
+    /// the object selected now, not by which flag came last.
+    /// </summary>
+    public void UpdateSelect()
     {
-        if (!SelectionListener.Selected && !SelectionListener.Deselected)
+        if (!_selectionListener.Selected && !_selectionListener.Deselected)
         {
             return;
         }
 
-        SelectionListener.Selected = false;
-        SelectionListener.Deselected = false;
-        if (_fieldObject is not null && KingdomObjectSelectionHelper.IsSelected(_fieldObject))
+        _selectionListener.Selected = false;
+        _selectionListener.Deselected = false;
+        var selected = _fieldObject is not null && KingdomObjectSelectionHelper.IsSelected(_fieldObject);
+        switch (_sizeType, selected)
         {
-            ShowSelected();
-        }
-        else
-        {
-            DestroySelectEffect();
+            case (SelectSizeType.Medium, true):
+                MediumSelected(_fieldObject);
+                break;
+            case (_, true):
+                SmallSelected(_fieldObject);
+                break;
+            case (SelectSizeType.Medium, false):
+                MediumDeselected(_fieldObject);
+                break;
+            default:
+                SmallDeselected(_fieldObject);
+                break;
         }
     }
+
+    /// <summary>Starts loading the small ring when <paramref name="obj"/> is the view's object and it has none yet.</summary>
+    public void SmallSelected(object? obj) => ShowSelected(obj, SelectSizeType.Small);
+
+    /// <summary>Starts loading the medium ring when <paramref name="obj"/> is the view's object and it has none yet.</summary>
+    public void MediumSelected(object? obj) => ShowSelected(obj, SelectSizeType.Medium);
+
+    /// <summary>Removes the ring when <paramref name="obj"/> is the view's object.</summary>
+    public void SmallDeselected(object? obj) => HideSelected(obj);
+
+    /// <summary>Removes the ring when <paramref name="obj"/> is the view's object.</summary>
+    public void MediumDeselected(object? obj) => HideSelected(obj);
+
+    protected override void Update() => UpdateSelect();
 
     protected override void OnDisable()
     {
@@ -91,14 +120,22 @@ public sealed class SelectEffectBehaviour : Behaviour
         _loading = null;
     }
 
-    private void ShowSelected()
+    private void ShowSelected(object? obj, SelectSizeType size)
     {
-        if (_selectEffectObject is not null || _loading is not null || DecalPath(TeamType, SizeType) is not { } path)
+        if (obj is null || !Equals(obj, _fieldObject) || _selectEffectObject is not null || _loading is not null || DecalPath(TeamType, size) is not { } path)
         {
             return;
         }
 
         _loading = StartRoutine(CreateSelectEffect(path));
+    }
+
+    private void HideSelected(object? obj)
+    {
+        if (obj is null || Equals(obj, _fieldObject))
+        {
+            DestroySelectEffect();
+        }
     }
 
     private IEnumerator CreateSelectEffect(string path)

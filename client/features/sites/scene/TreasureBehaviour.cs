@@ -28,6 +28,8 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     private Treasure? _treasure;
     private int _binding;
     private long _gathererId;
+    private SceneObject? _levelBoard;
+    private ResourceGatherIcon? _gatherIcon;
 
     public TreasureBehaviour()
     {
@@ -45,9 +47,9 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
 
     public Actor? Actor { get; private set; }
 
-    public SceneObject? LevelBoard { get; private set; }
+    public SceneObject? LevelBoard { get => _levelBoard; private set => _levelBoard = value; }
 
-    public ResourceGatherIcon? GatherIcon { get; private set; }
+    public ResourceGatherIcon? GatherIcon { get => _gatherIcon; private set => _gatherIcon = value; }
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 

@@ -27,14 +27,16 @@ public sealed class EnableOnQualityTests : IDisposable
     }
 
     [Fact]
-    public void ASturdyObject_OutlivesTheKingdomSceneLoad_AndASecondSwitcherDestroysItself()
+    public void SturdyAndInvincibleObjects_OutliveTheKingdomSceneLoad_AndASecondSwitcherDestroysItself()
     {
         var kept = ClientHost.Add<SturdyObject>("kept");
+        var invincible = ClientHost.Add<InvincibleObject>("invincible");
         var second = ClientHost.Add<SceneSystem>("SceneSystem 2");
 
         _game.EnterCity();
 
         Assert.False(kept.SceneObject.IsDestroyed);
+        Assert.False(invincible.SceneObject.IsDestroyed);
         Assert.True(second.SceneObject.IsDestroyed);
         Assert.NotSame(second, SceneSystem.Instance);
     }

@@ -97,6 +97,7 @@ public sealed class MaterialEffectsTests : IDisposable
         AssertColor(new Color(2f, 2f, 2f, 2f), colors[9]);
         AssertColor(new Color(1.25f, 1.25f, 1.25f, 1.5f), colors[14]);
         Assert.Equal(Color.Red, renderer.Materials[1].Color);
+        Assert.Equal([new Color(0.5f, 0.5f, 0.5f, 1f), default], blend.OriginColor);
 
         blend.PlayCheck = false;
         _host.Step();

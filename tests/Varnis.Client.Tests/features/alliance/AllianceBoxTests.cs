@@ -207,5 +207,5 @@ public sealed class AllianceBoxTests : IDisposable
         _host.Managers.AllianceBoxPresentManager.Upsert([new AllianceBoxPresentDataRecord { InstanceId = id, AllianceInstanceId = 5, CreateTime = made ?? _host.Now, ExpireTime = _host.Now.AddSeconds(expiresIn) }]);
 
     private void PresentReceived(long present, long user) =>
-        _host.Managers.AllianceBoxPresentReceiveManager.Upsert([new AllianceBoxPresentReceiveDataRecord { InstanceId = 300 + present, AllianceBoxPresentInstanceId = present, UserInstanceId = user }]);
+        _host.Managers.AllianceBoxReceivePresentManager.Upsert([new AllianceBoxPresentReceiveDataRecord { InstanceId = 300 + present, AllianceBoxPresentInstanceId = present, UserInstanceId = user }]);
 }

@@ -97,7 +97,7 @@ public sealed class KingdomAnnouncementTests : IDisposable
         Receive(KingdomAnnouncementType.UserTitleSteal, content, id: 5);
 
         Assert.Equal(2, UiDirectingSystem.Instance!.WaitingAnnouncements.Count);
-        Assert.Equal(2, Managers.KingdomAnnouncementManager.All.Count);
+        Assert.Equal(2, Managers.kingdomAnnouncementManager.All.Count);
     }
 
     private KingdomAnnouncement Announcement(KingdomAnnouncementType type, StringParameter content) => new(Record(type, content, _nextId++), null);
@@ -107,7 +107,7 @@ public sealed class KingdomAnnouncementTests : IDisposable
 
     private void Receive(KingdomAnnouncementType type, StringParameter content, long? id = null)
     {
-        Managers.KingdomAnnouncementManager.Upsert([Record(type, content, id ?? _nextId++)]);
-        Managers.KingdomAnnouncementManager.Shout();
+        Managers.kingdomAnnouncementManager.Upsert([Record(type, content, id ?? _nextId++)]);
+        Managers.kingdomAnnouncementManager.Shout();
     }
 }

@@ -125,7 +125,9 @@ public sealed class ConstructionWorkerTests : IDisposable
         var worker = _city.Worker(1, target: academy, left: Hour);
         _city.Publish();
         _city.Managers.ConstructionWorkerManager.MarkCancelled(worker, ConstructionTargetType.Building, academy.Record.InstanceId);
+        Assert.True(GameStateHelper.CancelOperation);
         _city.Publish();
+        Assert.False(GameStateHelper.CancelOperation);
 
         _city.Worker(1, target: academy, left: -Hour);
         _city.Publish();

@@ -69,6 +69,42 @@ public sealed class BlacksmithWorkTests : IDisposable
     }
 
     [Theory]
+    // seconds left of a 600-second craft, progress
+    [InlineData(300, 0.5f)]
+    [InlineData(600, 0f)]
+    [InlineData(900, 0f)]
+    [InlineData(0, 1f)]
+    [InlineData(-60, 1f)]
+    public void TheProgress_IsTheShareOfThePresentCraftingTimeDone_NeverBelowNothingNorPastTheWhole(int endInSeconds, float progress)
+    {
+        // A work load of 10 at speed 1 crafts in 600 s; more left than that (a speed lost since the start) is no progress yet.
+        Import(_host.Tables.Realm, Row<RealmData>(("Key", 3), ("BaseGearCraftSpeed", 1)));
+        Import(_host.Tables.LordGearRecipe, Row<LordGearRecipeData>(("Key", 1), ("CompleteLordGearKey", Sword), ("WorkLoadSeconds", 10)));
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "tester", KingdomInstanceId = 7 }]);
+        _host.Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 7, RealmDataKey = 3 }]);
+
+        var work = Upsert(Forge(1, Me, Sword, endInSeconds)).WorkCenter;
+
+        Assert.Equal((600f, progress), (work.RecipeWorkSceonds, work.Progress));
+    }
+
+    [Fact]
+    public void OnlyTheLocalPlayersForge_MovesTheCitysScheduleAndReArmsItsNotice()
+    {
+        var ends = new List<DateTime>();
+        GameStateHelper.OnLobbyScheduleEndTimeChanged += ends.Add;
+        var mine = Upsert(Forge(1, Me, Sword, 60));
+        var theirs = Upsert(Forge(2, Other, Sword, 600));
+        Assert.Equal([mine.Record.ForgeEndTime], ends);
+        theirs.WorkCenter.Checked = true;
+
+        Upsert(Forge(2, Other, 0, 0));
+
+        Assert.Equal([mine.Record.ForgeEndTime], ends);
+        Assert.True(theirs.WorkCenter.Checked);
+    }
+
+    [Theory]
     [InlineData(60, 30)]
     [InlineData(1, 1)]
     [InlineData(0, 360)]
@@ -120,7 +156,7 @@ public sealed class BlacksmithWorkTests : IDisposable
     {
         var forge = Upsert(Forge(1, Me, Sword, 60));
 
-        _host.Managers.UserManager.FindByInstanceId(Me)!.BlackSmithCenter.SetAccelerationPopupData();
+        _host.Managers.UserManager.FindByInstanceId(Me)!.BlacksmithCenter.SetAccelerationPopupData();
 
         Assert.Equal((1L, AccelerationTargetType.Craft, TimeSpan.Zero, forge.Record.ForgeEndTime, TimeSpan.FromSeconds(3660)),
             (UiParameterContainer.AccelerationObjectInstanceId, UiParameterContainer.AccelerationTargetType, UiParameterContainer.FreeCompleteTime,

@@ -40,7 +40,7 @@ public sealed class ProfilePictureTests : IDisposable
     public void APlayersPicture_IsDecodedOncePerRecord_AndABrokenOneShowsNone()
     {
         _host.Managers.UserProfileImageManager.Upsert([new UserProfileImageDataRecord { InstanceId = 9, UserInstanceId = LordHost.Me, Image = TestPng.Grey(96, 96) }]);
-        var picture = _host.User.ProfileImageCenter.Active!;
+        var picture = _host.User.UserProfileImageCenter.Active!;
 
         Assert.Same(picture.GetTexture2D(), picture.GetSprite()!.Texture);
         Assert.Equal(96, picture.GetTexture2D()!.Width);

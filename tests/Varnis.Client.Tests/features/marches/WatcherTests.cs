@@ -101,6 +101,25 @@ public sealed class WatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_windows_parameters_read_the_marches_watched_for_the_player_and_its_flags_need_one_of_them()
+    {
+        var parameters = _ui.Registry.Open<JournalWindow>()!.ParameterCenter;
+        parameters.WatchingHostileHeroSquadsForMeRequired = true;
+        parameters.WatchingFriendlyHeroSquadsForMeRequired = true;
+        Assert.False(parameters.Verify());
+
+        Publish(March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle));
+        Assert.False(parameters.Verify());
+        Publish(March(Ally, SchedulePlayPurposeType.Transport, MyCastle));
+
+        Assert.True(parameters.Verify());
+        Assert.Equal(
+            [SchedulePlayPurposeType.CastleBattle, SchedulePlayPurposeType.Transport],
+            parameters.WatchingHeroSquadsForMe.Select(static m => m.Record.HeroSquadPurpose));
+        Assert.Equal(Watcher.WatchingBattleHeroSquads, parameters.WatchingBattleHeroSquads);
+    }
+
+    [Fact]
     public void A_march_that_turns_back_leaves_its_list_and_the_war_state_ends()
     {
         var attack = March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle);

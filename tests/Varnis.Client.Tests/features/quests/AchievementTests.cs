@@ -27,7 +27,7 @@ public sealed class AchievementTests : IDisposable
             _f.Achievement(iid++, long.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), complete: parts[1] == "1");
         }
 
-        var center = _f.User.AchievementCenter;
+        var center = _f.User.UserAchievementCenter;
         Assert.Equal(shown, center.GetCurrentAchievementByGroupId(group)?.Record.DataKey ?? 0);
         // Every group at once agrees with the groups asked one by one.
         Assert.Equal(shown, center.GetCurrentAchievements().SingleOrDefault(a => a.Data!.GroupId == group)?.Record.DataKey ?? 0);
@@ -44,7 +44,7 @@ public sealed class AchievementTests : IDisposable
             _f.Achievement(key, key);
         }
 
-        Assert.Equal(next, _f.User.AchievementCenter.GetNextAchievementByGroupId(group, tier)?.Record.DataKey);
+        Assert.Equal(next, _f.User.UserAchievementCenter.GetNextAchievementByGroupId(group, tier)?.Record.DataKey);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class AchievementTests : IDisposable
         _f.Achievement(4, 12);
         _f.Achievement(5, 11, complete: true);
 
-        Assert.Equal([12L, 22L, 51L], _f.User.AchievementCenter.GetCurrentAchievements().Select(static a => a.Record.DataKey));
+        Assert.Equal([12L, 22L, 51L], _f.User.UserAchievementCenter.GetCurrentAchievements().Select(static a => a.Record.DataKey));
     }
 
     [Theory]
@@ -89,14 +89,14 @@ public sealed class AchievementTests : IDisposable
         _f.Host.Managers.UserManager.Upsert([new Shared.DataRecords.UserDataRecord { InstanceId = QuestFixture.Other, NickName = "other" }]);
         _f.Achievement(1, 11, progress: 5, uid: QuestFixture.Other);
         _f.Publish();
-        Assert.False(_f.User.AchievementCenter.HasSatisfied);
+        Assert.False(_f.User.UserAchievementCenter.HasSatisfied);
 
         _f.Achievement(2, 11, progress: 5);
         _f.Publish();
-        Assert.True(_f.User.AchievementCenter.HasSatisfied);
+        Assert.True(_f.User.UserAchievementCenter.HasSatisfied);
 
         _f.Achievement(2, 11, progress: 5, complete: true);
         _f.Publish();
-        Assert.False(_f.User.AchievementCenter.HasSatisfied);
+        Assert.False(_f.User.UserAchievementCenter.HasSatisfied);
     }
 }

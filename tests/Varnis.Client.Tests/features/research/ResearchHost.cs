@@ -9,7 +9,7 @@ namespace Varnis.Client.Tests.Features.Research;
 /// food, 500 wood and 2 minutes at level 0, and 5 tomes (item 500, 20 gold each; 3 held) more at level 1. Other (2, up
 /// to level 2, 10 % off research food a level) has no requisites. And (3) asks Root and Other at level 1 and the academy
 /// at level 2; Or (4) asks Root at level 2; NoRow (5) has no requisite rows; Ghost (6) asks skill 99, which no row
-/// holds; Hidden (7) has no place in a tree. The server's records give every skill level 0 to start with. The academy (building 4003, record 4101) is at level 1 and adds 25 %
+/// holds; Hidden (7) has no place in a tree and costs 1 food and 1 wood. The server's records give every skill level 0 to start with. The academy (building 4003, record 4101) is at level 1 and adds 25 %
 /// research speed. The realm asks 1 gold a second and sells 100 food or wood a gold. The player holds 500 gold, 300
 /// food and 5,000 wood.
 /// </summary>
@@ -56,7 +56,8 @@ internal sealed class ResearchHost : IDisposable
             Requisite(401, Or, 0, "OR", priors: [(Root, 2)]),
             Requisite(402, Or, 1, "None"),
             Requisite(601, Ghost, 0, "AND", priors: [(99, 1)]),
-            Requisite(602, Ghost, 1, "None"));
+            Requisite(602, Ghost, 1, "None"),
+            Requisite(701, Hidden, 0, "None", food: 1, wood: 1));
         ItemsHost.Import(t.ResearchCategory, ItemsHost.Row<ResearchCategoryData>(("Key", 40), ("ResearchCategoryType", "Develop"), ("SortPriority", 1)));
         ItemsHost.Import(t.Option,
             ItemsHost.Row<OptionEnumData>(("Key", 1), ("Type", "ResearchSpeedPercent")),

@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Features.Items;
 using static Varnis.Client.Tests.Features.Research.ResearchHost;
 
 namespace Varnis.Client.Tests.Features.Research;
@@ -48,6 +49,36 @@ public sealed class ResearchSkillLevelUpCenterTests : IDisposable
         Assert.Equal((900L, 500L, 0L, 0L), (center.DiscountedFoodCost, center.DiscountedWoodCost, center.DiscountedStoneCost, center.DiscountedIronCost));
         Assert.Equal((true, false, false, false), (center.FoodLacking, center.WoodLacking, center.StoneLacking, center.IronLacking));
         Assert.True(center.ResourceLacking);
+    }
+
+    [Theory]
+    // food held, wood held, food lacking, wood lacking
+    [InlineData(0, 0, true, true)]
+    [InlineData(1, 0, false, true)]
+    [InlineData(1, 1, false, false)]
+    [InlineData(2, 5000, false, false)]
+    public void A_cost_of_one_lacks_until_one_is_held(long food, long wood, bool foodLacking, bool woodLacking)
+    {
+        _host.Managers.PointManager.Upsert([ItemsHost.Balance(9101, 10001, food), ItemsHost.Balance(9102, 10002, wood)]);
+        _host.Levels((Hidden, 0));
+        var center = _host.Skill(Hidden).LevelUpCenter;
+
+        Assert.Equal((1L, 1L), (center.DiscountedFoodCost, center.DiscountedWoodCost));
+        Assert.Equal((foodLacking, woodLacking, foodLacking || woodLacking), (center.FoodLacking, center.WoodLacking, center.ResourceLacking));
+    }
+
+    [Theory]
+    // gold held against the 103 that research at once costs, lacking
+    [InlineData(103, false)]
+    [InlineData(102, true)]
+    [InlineData(0, true)]
+    public void Exactly_the_gold_to_research_at_once_is_enough(long gold, bool lacking)
+    {
+        _host.Managers.PointManager.Upsert([ItemsHost.Balance(9100, 10000, gold)]);
+        _host.Publish();
+        var root = _host.Skill(Root).LevelUpCenter;
+
+        Assert.Equal((103L, lacking), (root.RequireGoldCost, root.GoldLacking));
     }
 
     [Fact]

@@ -55,6 +55,26 @@ public sealed class CastleCentresTests : IDisposable
     }
 
     [Fact]
+    public void The_one_shot_actions_and_the_view_layer_relay_reach_the_castles_listeners()
+    {
+        var castle = Begin(new CastleDataRecord { InstanceId = CastleId, UserInstanceId = Other, Hex = new Hex(500, 500) });
+        var march = new HeroSquad(new HeroSquadDataRecord { InstanceId = 5 }, null);
+        var actions = castle.ActionCenter;
+        actions.OnStay += c => _heard.Add("stay " + c.Record.InstanceId);
+        actions.OnAttack += (c, squad) => _heard.Add("attack " + squad.Record.InstanceId);
+        Action<ViewLayerType> layer = l => _heard.Add("layer " + l);
+        actions.OnViewLayerChanged += layer;
+
+        actions.Stay();
+        actions.DoAttack(march);
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer2);
+        actions.OnViewLayerChanged -= layer;
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer3);
+
+        Assert.Equal(["stay " + CastleId, "attack 5", "layer Layer2"], _heard);
+    }
+
+    [Fact]
     public void Publishing_an_unchanged_record_again_announces_nothing()
     {
         var record = new CastleDataRecord { InstanceId = CastleId, UserInstanceId = Other, Hex = new Hex(500, 500), ShieldExpireTime = TimeHelper.UtcNow.AddHours(1) };

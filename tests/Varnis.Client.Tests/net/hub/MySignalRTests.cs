@@ -24,7 +24,10 @@ public sealed class MySignalRTests : IDisposable
     {
         var hub = ClientHost.Add<MySignalR>("Hub");
 
-        Assert.Equal(TimeSpan.FromSeconds(5), hub.NextRetryDelay(new RetryContext { PreviousRetryCount = previousRetries }));
+        var context = new RetryContext { PreviousRetryCount = previousRetries };
+
+        Assert.Equal(TimeSpan.FromSeconds(5), hub.GetNextRetryDelay(context));
+        Assert.Equal(TimeSpan.FromSeconds(5), ((IRetryPolicy)hub).NextRetryDelay(context));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ internal static class CityUnreachedWindows
                 ["MovableHealingWardBuild", "MovableMilitaryCampBuild", "MovableResourceBuild"]),
             new("the crosses over the hospital's objects; no window of the game opens them yet", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
             new("the level-up window of a building whose tap opens no level-up: the blacksmith, the gambling den and the hall of glory say their content is not ready, the guardian temple opens the guardian's own scene, and the watchtower's menu offers the sample's watchtower no level-up",
-                ["Blacksmith", "GamblingDen", "HallOfGlory", "GuardianTemple", "BuildingUpPopup.Watchtower"]),
+                ["Blacksmith", "GamblingDen", "HallOfGlory", "GuardianLevelUpPopup", "BuildingUpPopup.Watchtower"]),
             new(OtherLevelUp, ["BuildingUpMenu.CityWallMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
                 "BuildingUpMenu.TrapTowerMenu", "BuildingUpMenu.WatchtowerMenu", "BuildingLevelUpFree",
                 "LevelUpImmediateCompletePopup", "BuildingTagLevel", "BuildingTagName"]),

@@ -66,7 +66,7 @@ public sealed class AllianceMembershipTwoClientTests
         foreach (var other in new[] { bystander.UserId, world.Server.Player.UserId })
         {
             UiParameterContainer.SelectedAllianceMember = MemberOf(other);
-            UiParameterContainer.AllianceMemberUIObject = Open<AllianceCommon>().SceneObject;
+            UiParameterContainer.AllianceMemberUISceneObject = Open<AllianceCommon>().SceneObject;
             var popup = Windows.Open<AllianceMemberPopup>(Open<AllianceCommon>())!;
             member2.RunFrames(2);
             Assert.True(popup.IsActive<RectTransform>(AllianceMemberPopup.InfoButton));

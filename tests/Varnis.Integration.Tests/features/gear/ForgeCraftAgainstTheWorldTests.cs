@@ -18,7 +18,7 @@ public sealed class ForgeCraftAgainstTheWorldTests : IAsyncLifetime
 
     private CityJobSession _city = null!;
 
-    private static Blacksmith Forge => My.User!.BlackSmithCenter.Active!;
+    private static Blacksmith Forge => My.User!.BlacksmithCenter.Active!;
 
     private static long Gold => My.User!.PointCenter.GoldQuantity;
 

@@ -17,7 +17,7 @@ public sealed class GearAgainstTheWorldTests : IAsyncLifetime
 
     private CityJobSession _city = null!;
 
-    private static Blacksmith Forge => My.User!.BlackSmithCenter.Active!;
+    private static Blacksmith Forge => My.User!.BlacksmithCenter.Active!;
 
     public async Task InitializeAsync() => _city = await CityJobSession.StartAsync();
 

@@ -279,7 +279,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var nearest = GameManager.Instance!.Managers.TreasureManager.All
             .Where(t => t.ResourceType == ResourceType.Wood && t.Record.OwnerHeroSquadInstanceId == 0 && !t.Record.Cleared
-                && WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(t.Record.Hex, WorldObjectSearchBehaviour.ResourceMaxDistance))
+                && WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(t.Record.Hex, WorldObjectSearchBehaviour.__searchingResourceMaxDistance))
             .MinBy(t => WorldObjectSearchBehaviour.GetDistanceFromMyCastle(t.Record.Hex));
         Assert.NotNull(nearest);
         _screen.Pointer.Tap(_screen.Window<FinderButton>()!, FinderButton.Button);
@@ -299,7 +299,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     {
         _game.Enter();
         var nearest = GameManager.Instance!.Managers.StrongholdManager.All
-            .Where(static s => WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(s.Hex, WorldObjectSearchBehaviour.StrongholdMaxDistance))
+            .Where(static s => WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(s.Hex, WorldObjectSearchBehaviour.__searchingStrongholdMaxDistance))
             .MinBy(static s => WorldObjectSearchBehaviour.GetDistanceFromMyCastle(s.Hex));
         Assert.NotNull(nearest);
         _screen.Pointer.Tap(_screen.Window<FinderButton>()!, FinderButton.Button);

@@ -121,7 +121,7 @@ public sealed class QuestWindowsTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Window<UserAchievementPopup>()!.AllItems.Any(e => e.UserAchievement!.Record.DataKey == 1002)), "the next tier did not show");
         Assert.True(_game.RunUntil(() => GameManager.Instance!.Managers.UserAchievementManager.All.Single(a => a.Record.DataKey == 1001).Complete), "the tier is not claimed");
-        Assert.True(_game.RunUntil(() => !My.User!.AchievementCenter.HasSatisfied), "the red dot stays");
+        Assert.True(_game.RunUntil(() => !My.User!.UserAchievementCenter.HasSatisfied), "the red dot stays");
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is UserAchievementComplete { InstanceId: 4641 });
     }
 

@@ -81,8 +81,8 @@ public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
         var menu = Open<ResearchSkillMenu>();
 
         _pointer.Tap(menu.AllEntries[2], "sys_category_btn");
-        _game.RunFrames(10);
 
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<NoticeMessage>()), "no notice of what opens the category");
         Assert.True(Ui.IsVisible<ResearchSkillMenu>());
         Assert.False(Ui.IsVisible<ResearchSkillTreeDefense>());
     }

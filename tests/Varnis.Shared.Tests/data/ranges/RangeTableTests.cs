@@ -106,6 +106,7 @@ public sealed class RangeTableTests
         var keyless = Table(Column("level", false, 1));
         Assert.Throws<KeyNotFoundException>(() => keyless.Get("level", 1));
         Assert.Throws<KeyNotFoundException>(() => keyless.GetRound("level", 1));
+        Assert.Throws<KeyNotFoundException>(() => new SettingsDataTable(_lines).GetMax("gold"));
 
         Assert.Equal(
         [
@@ -115,6 +116,7 @@ public sealed class RangeTableTests
             "RangeTable> THE targetCol COLUMN DOES NOT EXIST : b",
             "RangeTable> THE KEY COLUMN DOES NOT EXIST : level",
             "RangeTable> THE KEY COLUMN DOES NOT EXIST : level",
+            "RangeTable> THE COLUMN DOES NOT EXIST : gold",
         ], _lines.Written.Select(l => l.Text));
         Assert.All(_lines.Written, l => Assert.Equal(LogType.Exception, l.Type));
     }

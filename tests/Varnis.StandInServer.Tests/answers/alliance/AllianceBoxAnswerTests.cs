@@ -68,6 +68,32 @@ public sealed class AllianceBoxAnswerTests : ServerSession
         Assert.Empty((await Boxes()).AllianceBoxReceives);
     }
 
+    [Theory]
+    // the box, seconds past its end time, received
+    [InlineData(AllianceBoxType.Normal, 0, true)]
+    [InlineData(AllianceBoxType.Normal, 1, false)]
+    [InlineData(AllianceBoxType.Premium, 0, true)]
+    [InlineData(AllianceBoxType.Premium, 1, false)]
+    public async Task A_box_is_open_up_to_its_end_time_itself_and_a_refusal_after_it_changes_nothing(AllianceBoxType type, int secondsPast, bool received)
+    {
+        var box = (await Boxes()).AllianceBoxDataRecords.First(b => b.AllianceBoxType == type);
+        _clock.Advance(box.EndTime - Start.UtcDateTime + TimeSpan.FromSeconds(secondsPast));
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(type == AllianceBoxType.Normal
+            ? new AllianceBoxNormalReceive { AllianceBoxInstanceIds = [box.InstanceId] }
+            : new AllianceBoxPremiumReceive { AllianceBoxInstanceId = box.InstanceId });
+
+        Assert.Equal(!received, reply.Error);
+        if (received)
+        {
+            Assert.Equal(box.InstanceId, Assert.Single(reply.AllianceBoxReceives).AllianceBoxInstanceId);
+            return;
+        }
+        Assert.Equal("NotExistTarget", reply.Result);
+        await PlayerState.AssertUnchangedAsync(before, Exchange);
+    }
+
     [Fact]
     public async Task A_premium_box_and_a_present_are_received_once_each()
     {

@@ -37,6 +37,59 @@ public sealed class AllianceManagementAnswerTests : ServerSession
         Assert.Equal(refusal is null ? 0 : gold, GoldHeld);
     }
 
+    [Theory]
+    // the item named (none, the name change item, the code change item), the sender's grade, refusal
+    [InlineData(0L, AllianceMemberGrade.R5, "NotOwned")]
+    [InlineData(800003L, AllianceMemberGrade.R5, null)]
+    [InlineData(800003L, AllianceMemberGrade.R4, "LowAllianceMemberGrade")]
+    [InlineData(800002L, AllianceMemberGrade.R5, "NotUsable")]
+    public async Task A_rename_with_the_item_is_for_the_R5_takes_one_name_item_and_no_gold(long itemKey, AllianceMemberGrade grade, string? refusal)
+    {
+        await Found();
+        Grade(grade);
+        var item = itemKey == 0 ? null : Server.Player.ItemHoldings.Add(itemKey, 2);
+        var gold = GoldHeld;
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(new AllianceChangeName { AllianceName = "Keepers", StackableInstanceId = item?.InstanceId ?? 0 });
+
+        Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Result));
+        if (refusal is not null)
+        {
+            await PlayerState.AssertUnchangedAsync(before, Exchange);
+            Assert.Equal("Wardens", Mine.Name);
+            return;
+        }
+        Assert.Equal("Keepers", Mine.Name);
+        Assert.Equal((1L, gold), (Server.Player.ItemHoldings.FindByInstanceId(item!.InstanceId)!.Quantity, GoldHeld));
+    }
+
+    [Theory]
+    // the sender's grade, gold held against the code change item's 500, code asked, refusal
+    [InlineData(AllianceMemberGrade.R5, 500, "KEEP", null)]
+    [InlineData(AllianceMemberGrade.R5, 499, "KEEP", "NotEnoughGold")]
+    [InlineData(AllianceMemberGrade.R4, 500, "KEEP", "LowAllianceMemberGrade")]
+    [InlineData(AllianceMemberGrade.R5, 500, "WRD1", "AlreadyExistAllianceCode")]
+    [InlineData(AllianceMemberGrade.R5, 500, "A01", "InvalidAllianceCode")]
+    public async Task A_code_change_for_gold_is_for_the_R5_with_a_free_code_and_the_items_price(AllianceMemberGrade grade, long gold, string code, string? refusal)
+    {
+        await Found();
+        Grade(grade);
+        Server.Player.PointHoldings.Add(Gold, gold - GoldHeld);
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(new AllianceChangeCodeImmediately { AllianceCode = code });
+
+        Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Result));
+        if (refusal is not null)
+        {
+            await PlayerState.AssertUnchangedAsync(before, Exchange);
+            Assert.Equal("WRD1", Mine.Code);
+            return;
+        }
+        Assert.Equal((code, code, 0L), (Mine.Code, Server.Player.Alliance.Code, GoldHeld));
+    }
+
     [Fact]
     public async Task A_code_change_with_the_item_takes_one_item_and_no_gold_and_the_players_code_follows()
     {

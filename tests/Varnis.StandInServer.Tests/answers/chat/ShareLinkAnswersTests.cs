@@ -54,20 +54,25 @@ public sealed class ShareLinkAnswersTests : ServerSession
         Assert.Equal(before, Server.World.Chat.LinesOf(KingdomRoom).Count());
     }
 
-    [Fact]
-    public async Task The_alliance_share_goes_to_the_alliance_room_only_for_a_member_of_one()
+    // The sample player of this kingdom is in no alliance; a member's shares are AllianceShareLinkAnswersTests'.
+    public static TheoryData<Packet> AllianceShares => new()
+    {
+        new MailShareToAlliance { InstanceId = Scout },
+        new HexShareToAlliance { TargetHex = Target },
+    };
+
+    [Theory]
+    [MemberData(nameof(AllianceShares))]
+    public async Task An_alliance_share_outside_an_alliance_is_refused_and_changes_nothing(Packet request)
     {
         await Seed();
-        var reply = await Exchange(new MailShareToAlliance { InstanceId = Scout });
+        Assert.Equal(0, Server.Player.Alliance.InstanceId);
+        var before = await PlayerState.TakeAsync(Exchange);
 
-        if (Server.Player.Alliance.InstanceId == 0)
-        {
-            Assert.Equal(ChatLinkLines.NoAlliance, reply.Result);
-        }
-        else
-        {
-            Assert.Equal(SampleChat.AllianceRoomId(Server.Player.Alliance.InstanceId), Assert.Single(reply.ChatMessageDataRecords).ChatRoomInstanceId);
-        }
+        var reply = await Exchange(request);
+
+        Assert.Equal((true, ChatLinkLines.NoAlliance), (reply.Error, reply.Result));
+        await PlayerState.AssertUnchangedAsync(before, Exchange);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.StandInServer.Tests.Answers.City;
+using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Devtools;
 
@@ -35,12 +36,12 @@ public sealed class CheatAnswersTests
     public async Task EveryCheat_IsRefused_OutsideDeveloperMode(string name)
     {
         await using var city = await CityServer.StartAsync();
-        var before = city.City();
+        var before = await PlayerState.TakeAsync(city.Exchange);
 
         var reply = await city.Exchange((Packet)Activator.CreateInstance(typeof(CheatStackable).Assembly.GetType(name)!)!);
 
         Assert.Equal((true, "NotDeveloperMode"), (reply.Error, reply.Result));
-        Assert.Equal(before, city.City());
+        await PlayerState.AssertUnchangedAsync(before, city.Exchange);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Varnis.Packets;
 using Varnis.StandInServer.Tests.Answers.City;
+using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Gear;
 
@@ -15,6 +16,7 @@ public sealed class GearAnswerTests
     private const long Armor = 12103;
     private const long Shoes = 12104;
     private const long Amulet = 12105;
+    private const long Gold = 10000;
 
     [Fact]
     public async Task ACraftNotYetEnded_IsNotCollected_AndOnceEnded_GivesOneNewPieceAndFreesTheForge()
@@ -96,5 +98,29 @@ public sealed class GearAnswerTests
         Assert.Equal((true, refusal), (reply.Error, reply.Result));
         Assert.Equal([Head, Weapon, Armor, Shoes], server.Player.LordGears().Where(g => g.Equipped).Select(g => g.InstanceId));
         Assert.Equal(0, server.Player.Lord().LordGearPresetIndex);
+    }
+
+    [Theory]
+    // item, quantity, gold held, refusal; the gear material costs 5 gold each, a food pack is not sold for gold
+    [InlineData(550001, 4, 20, null)]
+    [InlineData(550001, 4, 19, "NotEnoughGold")]
+    [InlineData(550001, 0, 20, "InvalidQuantity")]
+    [InlineData(200101, 1, 20, "NotUsable")]
+    [InlineData(999, 1, 20, "NotUsable")]
+    public async Task AnItemSoldForGold_IsBoughtForItsPriceTimesTheQuantity_AndARefusalChangesNothing(long item, int quantity, long gold, string? refusal)
+    {
+        await using var server = await CityServer.StartAsync(c => c.Points[Gold] = gold);
+        var held = server.Player.ItemHoldings.QuantityOf(item);
+        var before = await PlayerState.TakeAsync(server.Exchange);
+
+        var reply = await server.Exchange(new PurchaseStackableByGold { StackableDataKey = item, BuyQuantity = quantity });
+
+        Assert.Equal((refusal is not null, refusal ?? ""), (reply.Error, reply.Result));
+        if (refusal is not null)
+        {
+            await PlayerState.AssertUnchangedAsync(before, server.Exchange);
+            return;
+        }
+        Assert.Equal((held + quantity, 0L), (server.Player.ItemHoldings.QuantityOf(item), server.Point(Gold)));
     }
 }

@@ -12,38 +12,48 @@ public sealed class GemAnswerTests
 {
     private const long GemMaterial = 553001;
 
-    [Fact]
-    public async Task UnlockingALockedRecipe_SpendsItsMaterial_AndGivesTheRecipe()
+    [Theory]
+    // gem materials held, left after
+    [InlineData(12, 7)]
+    [InlineData(5, 0)]
+    public async Task UnlockingALockedRecipe_SpendsItsMaterial_AndGivesTheRecipe(long held, long left)
     {
         await using var server = await CityServer.StartAsync();
+        server.Player.ItemHoldings.Add(GemMaterial, held - 12);
 
         var reply = await server.Exchange(new GemRecipeForge { GemRecipeDataKey = 4103 });
 
         Assert.Equal([4103L], reply.GemRecipeDataRecords.Select(static r => r.Key));
-        Assert.Equal(7, server.Player.ItemHoldings.QuantityOf(GemMaterial));
+        Assert.Equal(left, server.Player.ItemHoldings.QuantityOf(GemMaterial));
     }
 
-    [Fact]
-    public async Task CraftingFromAnUnlockedRecipe_MakesALooseLevelZeroGem_ForItsMaterial()
+    [Theory]
+    [InlineData(12, 9)]
+    [InlineData(3, 0)]
+    public async Task CraftingFromAnUnlockedRecipe_MakesALooseLevelZeroGem_ForItsMaterial(long held, long left)
     {
         await using var server = await CityServer.StartAsync();
+        server.Player.ItemHoldings.Add(GemMaterial, held - 12);
 
         var reply = await server.Exchange(new GemForge { GemRecipeInstanceId = 12402 });
 
         var gem = Assert.Single(reply.GemDataRecords);
         Assert.Equal((400002L, 0L), (gem.DataKey, gem.LordGearInstanceId));
-        Assert.Equal(9, server.Player.ItemHoldings.QuantityOf(GemMaterial));
+        Assert.Equal(left, server.Player.ItemHoldings.QuantityOf(GemMaterial));
     }
 
-    [Fact]
-    public async Task AnEvolution_KeepsTheGemsIdAndSlot_AndSpendsTheNextLevelsMaterial()
+    [Theory]
+    [InlineData(12, 4)]
+    [InlineData(8, 0)]
+    public async Task AnEvolution_KeepsTheGemsIdAndSlot_AndSpendsTheNextLevelsMaterial(long held, long left)
     {
         await using var server = await CityServer.StartAsync();
+        server.Player.ItemHoldings.Add(GemMaterial, held - 12);
 
         var reply = await server.Exchange(new GemEvolution { GemInstanceId = 12301 });
 
         Assert.Equal([(12301L, 400201L, 12103L)], reply.GemDataRecords.Select(static g => (g.InstanceId, g.DataKey, g.LordGearInstanceId)));
-        Assert.Equal(4, server.Player.ItemHoldings.QuantityOf(GemMaterial));
+        Assert.Equal(left, server.Player.ItemHoldings.QuantityOf(GemMaterial));
     }
 
     [Fact]

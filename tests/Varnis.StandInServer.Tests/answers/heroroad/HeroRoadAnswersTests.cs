@@ -2,6 +2,7 @@ using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.StandInServer.Tests.Answers.City;
+using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.HeroRoad;
 
@@ -20,6 +21,7 @@ public sealed class HeroRoadAnswersTests
     [InlineData(FirstStage, new long[] { }, 0L, "", 700L, 2)]
     [InlineData(FirstStage, new long[] { 9101, 9102, 9103 }, 9101L, "", 850L, 3)]
     [InlineData(FirstStage + 1, new long[] { }, 0L, "LockedHeroRoadStage", 0L, 0)]
+    [InlineData(FirstStage + 9, new long[] { }, 0L, "LockedHeroRoadStage", 0L, 0)]
     [InlineData(FirstStage, new long[] { 9999 }, 0L, "InvalidHeroRoadHero", 0L, 0)]
     [InlineData(FirstStage, new long[] { 9101, 9101 }, 9101L, "InvalidHeroRoadHero", 0L, 0)]
     [InlineData(FirstStage, new long[] { 9101 }, 9102L, "InvalidHeroRoadHero", 0L, 0)]
@@ -40,6 +42,35 @@ public sealed class HeroRoadAnswersTests
         {
             Assert.False((await Road(city)).HeroRoadStageDataRecords.Single(s => s.InstanceId == FirstStage).Clear);
         }
+    }
+
+    [Theory]
+    // chapter record, stage record asked (0: the chapter's next), whether 1-1 is cleared first, refusal, stage started
+    [InlineData(4410L, 0L, false, "", FirstStage)]
+    [InlineData(4410L, 0L, true, "", FirstStage + 1)]
+    [InlineData(4410L, FirstStage, true, "", FirstStage)]
+    [InlineData(4410L, FirstStage + 1, false, "LockedHeroRoadStage", 0L)]
+    [InlineData(4410L, FirstStage + 9, true, "LockedHeroRoadStage", 0L)]
+    [InlineData(4411L, 0L, true, "LockedHeroRoadStage", 0L)]
+    [InlineData(9999L, 0L, false, "NotOwned", 0L)]
+    public async Task AChapterStarts_AtTheStageAsked_OrItsNextOpenOne_AndARefusalChangesNothing(long chapter, long stage, bool firstCleared, string refusal, long started)
+    {
+        await using var city = await CityServer.StartAsync();
+        if (firstCleared)
+        {
+            Assert.Equal("", (await city.Exchange(Battle(FirstStage))).Result ?? "");
+        }
+        var before = await PlayerState.TakeAsync(city.Exchange);
+
+        var reply = await city.Exchange(new HeroRoadChapterStart { HeroRoadChapterInstanceId = chapter, HeroRoadStageInstanceId = stage });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        if (refusal.Length > 0)
+        {
+            await PlayerState.AssertUnchangedAsync(before, city.Exchange);
+            return;
+        }
+        Assert.Equal(started, Assert.Single(reply.HeroRoadCurrentInfoDataRecords).StageInstanceId);
     }
 
     [Fact]

@@ -62,6 +62,15 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task TheRefresh_GivesTheLordsActionPointsAsTheyStand()
+    {
+        Assert.Equal(60, Assert.Single((await Exchange(new ActionPointRefresh())).ActionPointDataRecords).ActionPoint);
+        await Exchange(new LordApGain { StackableUsingDatas = [Use(Potions, 1)] });
+
+        Assert.Equal(60 + 20, Assert.Single((await Exchange(new ActionPointRefresh())).ActionPointDataRecords).ActionPoint);
+    }
+
+    [Fact]
     public async Task Potions_AddActionPoints()
     {
         var reply = await Exchange(new LordApGain { StackableUsingDatas = [Use(Potions, 2)] });
@@ -82,5 +91,27 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
         Assert.Equal((true, "CoolTime"), (again.Error, again.Result));
         Assert.Equal((true, "NotUsable"), (wrongKind.Error, wrongKind.Result));
         Assert.Equal((true, "NotOwned"), (notHeld.Error, notHeld.Result));
+    }
+
+    // The sample lord holds only the buff skill: each other kind's request naming it finds no skill of its kind.
+    public static TheoryData<Packet, string> SkillsOfAnotherKind => new()
+    {
+        { new LordSkillTreatNowUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillHarvestNowUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillGatheringNowUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillEmergencyReturnUse { LordSkillInstanceId = SampleLordRecords.BuffSkillInstanceId }, "NotUsable" },
+        { new LordSkillHarvestNowUse { LordSkillInstanceId = 0 }, "NotOwned" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkillsOfAnotherKind))]
+    public async Task ASkillRequestOfAnotherKind_IsRefused_AndChangesNothing(Packet request, string refusal)
+    {
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(request);
+
+        Assert.Equal((true, refusal), (reply.Error, reply.Result));
+        await PlayerState.AssertUnchangedAsync(before, Exchange);
     }
 }

@@ -134,6 +134,32 @@ public sealed class LordProfileAnswerTests : ServerSession
         Assert.Equal((true, "InvalidProfileImageIndex"), (reply.Error, reply.Result));
     }
 
+    [Theory]
+    // a picture given (none, a small PNG, bytes that are no PNG), the index asked, refusal, the index shown after
+    [InlineData("none", 4, null, 4)]
+    [InlineData("png", 4, null, 0)]
+    [InlineData("bytes", 4, "InvalidImage", 1)]
+    [InlineData("none", 0, "InvalidProfileImageIndex", 1)]
+    [InlineData("none", 7, "InvalidProfileImageIndex", 1)]
+    public async Task AChangeOfPicture_UploadsTheOneGiven_ElseChoosesTheIndex_AndARefusalChangesNothing(string picture, int index, string? refusal, int shown)
+    {
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(new UserProfileImageChange
+        {
+            Image = picture switch { "png" => SmallPng, "bytes" => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25], _ => null },
+            ProfileImageIndex = index,
+        });
+
+        Assert.Equal((refusal is not null, refusal ?? ""), (reply.Error, reply.Result));
+        Assert.Equal(shown, Server.Player.User().ProfileImageIndex);
+        Assert.Equal(picture == "png", Server.Player.LordState.Picture is not null);
+        if (refusal is not null)
+        {
+            await PlayerState.AssertUnchangedAsync(before, Exchange);
+        }
+    }
+
     [Fact]
     public async Task AnotherPlayersProfile_ComesWithTheirRecord()
     {

@@ -31,4 +31,19 @@ public sealed class UserTitleAnswerTests : ServerSession
         Assert.Equal(refusals, seen);
         Assert.Equal(equipped, Server.Player.User().EquipUserTitleDataKey);
     }
+
+    [Fact]
+    public async Task ATitlesHistory_NamesTheFirstTwoPlayersOfAnAlliance_AndOneOfNoTitleIsRefusedChangingNothing()
+    {
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var refused = await Exchange(new UserTitleInformation { UserTitleDataKey = 0 });
+        await PlayerState.AssertUnchangedAsync(before, Exchange);
+        var history = Assert.Single((await Exchange(new UserTitleInformation { UserTitleDataKey = TitleKey })).UserTitleObtainHistoryDataRecords);
+
+        Assert.Equal((true, "NotExistData"), (refused.Error, refused.Result));
+        // The seeded kingdom's first two players of an alliance, by their ids.
+        Assert.Equal(TitleKey, history.UserTitleDataKey);
+        Assert.Equal([100102L, 100104L], history.Contents!.Select(static c => c.UserId));
+    }
 }

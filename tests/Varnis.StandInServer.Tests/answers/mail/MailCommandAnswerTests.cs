@@ -31,6 +31,36 @@ public sealed class MailCommandAnswerTests : ServerSession
         Assert.True((await Exchange(new SystemMailList { MailPage = -1 })).Error);
     }
 
+    public static TheoryData<Packet, int> Tabs => new()
+    {
+        { new SystemMailList { MailPage = 1 }, 2 },
+        { new WarMailList { MailPage = 1 }, 0 },
+        { new ReportMailList { MailPage = 1 }, 0 },
+        { new AllianceMailList { MailPage = 1 }, 0 },
+        { new BookmarkMailList { MailPage = 1 }, 0 },
+        { new ReportMailList { MailPage = -1 }, -1 },
+        { new AllianceMailList { MailPage = -1 }, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tabs))]
+    public async Task Each_tab_lists_only_its_own_mails_and_a_page_below_the_first_is_refused_changing_nothing(Packet request, int listed)
+    {
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(request);
+
+        if (listed < 0)
+        {
+            Assert.Equal((true, "InvalidQuantity"), (reply.Error, reply.Result));
+            await PlayerState.AssertUnchangedAsync(before, Exchange);
+            return;
+        }
+        Assert.False(reply.Error, reply.Result);
+        Assert.Equal(listed, reply.MailDataRecords.Length);
+        Assert.Equal(2, Assert.Single(reply.UserMailInformationRecords).ExistSystemMailCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData((14 * 24) - 1)]

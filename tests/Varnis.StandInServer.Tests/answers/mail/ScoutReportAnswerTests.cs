@@ -147,7 +147,7 @@ public sealed class ScoutReportAnswerTests : ServerSession
         var report = Assert.Single(theirs.Page(MailCategoryType.War, 0));
         Assert.Equal((type, scouted, Now, false), (report.Type, report.UserInstanceId, report.CreateTime, report.Read));
         var scouter = report.Content.SingleProfile!.Target!.MailUserProfile!;
-        Assert.Equal((Server.Player.User().NickName, Home, SampleLordTables.LevelAt(Server.Player.LordState.Exp)), (scouter.NickName, scouter.Hex, scouter.Level));
+        Assert.Equal(("Sample Lord", Home, 3), (scouter.NickName, scouter.Hex, scouter.Level));
         var counts = theirs.Information();
         Assert.Equal((scouted, 1, 0), (counts.UserInstanceId, counts.ExistWarMailCount, counts.ReadWarMailCount));
 

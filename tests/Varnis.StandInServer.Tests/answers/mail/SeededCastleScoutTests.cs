@@ -6,21 +6,29 @@ namespace Varnis.StandInServer.Tests.Answers.Mail;
 
 /// <summary>
 /// The sample player scouts another seeded player's castle: each finds only its own report in its mailbox, the
-/// scout's naming what the other's game data holds; a shield keeps the scout from leaving.
+/// scout's naming what the other holds; a shield keeps the scout from leaving. The other, "Sample Lord 2", stands six
+/// tiles east of the sample castle with the sample lord's 450 experience (level 3), 12,345 wood and 123 of the sample's
+/// 200 footmen.
 /// </summary>
 public sealed class SeededCastleScoutTests : ServerSession
 {
     private const string Second = "sample-member-0002";
+    private const long Wood = 10002;
+    private const long Footman = 1001;
 
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);
 
-    protected override StandInServerOptions Options => new()
+    protected override StandInServerOptions Options
     {
-        TimeProvider = _clock,
-        OtherPlayers = [SamplePlayerBuilder.Member(2).Build()],
-    };
+        get
+        {
+            var other = SamplePlayerBuilder.Member(2);
+            other.City.Points[Wood] = 12_345;
+            return new() { TimeProvider = _clock, OtherPlayers = [other.Build()] };
+        }
+    }
 
     private SamplePlayer Other => Server.World.Players[1];
 
@@ -29,6 +37,7 @@ public sealed class SeededCastleScoutTests : ServerSession
     [Fact]
     public async Task Each_player_reads_only_its_own_report_of_the_scout()
     {
+        Assert.True(Other.Army.Take(Footman, 77));
         var scout = Assert.Single((await Exchange(new SquadWorldCastleScout { TargetHex = Other.CastleTile })).SquadDataRecords);
         _clock.Advance(scout.StateChangeEndTime - Now);
 
@@ -41,12 +50,11 @@ public sealed class SeededCastleScoutTests : ServerSession
 
         Assert.Equal((MailType.ScoutSend_Castle, SamplePlayer.UserInstanceId), (mine.Type, mine.UserInstanceId));
         Assert.Equal((MailType.ScoutTake_Castle, Other.UserId), (theirs.Type, theirs.UserInstanceId));
-        var target = mine.Content.SingleProfile!.Target!;
-        Assert.Equal((Other.User().NickName, Other.CastleTile, SampleLordTables.LevelAt(Other.LordState.Exp)), (target.MailUserProfile!.NickName, target.MailUserProfile.Hex, target.MailUserProfile.Level));
-        Assert.Equal(Server.Player.User().NickName, theirs.Content.SingleProfile!.Target!.MailUserProfile!.NickName);
-        var footmen = Other.Troops().Where(static t => t.DataKey == 1001).Sum(static t => t.Count);
-        Assert.Contains(mine.Content.ScoutTroopsOverview!.Target!.Troops!, t => t.DataKey == 1001 && t.Count == footmen);
-        Assert.Equal(Other.PointHoldings.QuantityOf(10002), mine.Content.Resources!.WoodQuantity);
+        var target = mine.Content.SingleProfile!.Target!.MailUserProfile!;
+        Assert.Equal(("Sample Lord 2", new Varnis.Shared.HexLibrary.Hex(506, 500), 3), (target.NickName, target.Hex, target.Level));
+        Assert.Equal("Sample Lord", theirs.Content.SingleProfile!.Target!.MailUserProfile!.NickName);
+        Assert.Contains(mine.Content.ScoutTroopsOverview!.Target!.Troops!, static t => t.DataKey == Footman && t.Count == 123);
+        Assert.Equal(12_345, mine.Content.Resources!.WoodQuantity);
         Assert.Equal([mine.InstanceId], (await Exchange(new WarMailList { MailPage = 1 })).MailDataRecords.Select(static m => m.InstanceId));
         Assert.Equal(1, Assert.Single((await As(Second, new MailCount())).UserMailInformationRecords).ExistWarMailCount);
     }

@@ -134,6 +134,30 @@ public sealed class RallyAnswerTests : ServerSession
     }
 
     [Theory]
+    // the item named (none, the rally recall, a plain recall), refusal
+    [InlineData(0L, "NotOwned")]
+    [InlineData(820002L, null)]
+    [InlineData(820001L, "NotUsable")]
+    public async Task A_gathering_rally_called_home_with_its_own_item_breaks_up_and_a_refusal_changes_nothing(long itemKey, string? refusal)
+    {
+        var (_, _, _, request) = Rally(Target.Castle, RallyExpiredTimeSpan.Min5);
+        var march = Assert.Single((await Exchange(request)).SquadDataRecords);
+        var item = itemKey == 0 ? 0 : Server.Player.ItemHoldings.Add(itemKey, 1).InstanceId;
+        var before = await PlayerState.TakeAsync(Exchange);
+
+        var reply = await Exchange(new HeroSquadRallyWithdraw { SquadInstanceId = march.InstanceId, StackableInstanceId = item });
+
+        Assert.Equal((refusal is not null, refusal ?? ""), (reply.Error, reply.Result ?? ""));
+        if (refusal is not null)
+        {
+            await PlayerState.AssertUnchangedAsync(before, Exchange);
+            return;
+        }
+        Assert.Equal((true, RallyEndType.RallyRecall), (Assert.Single(reply.RallyDataRecords).Deleted, reply.RallyDataRecords[0].EndType));
+        Assert.Equal(0, Server.Player.ItemHoldings.QuantityOf(itemKey));
+    }
+
+    [Theory]
     [InlineData("the player outside an alliance", "NotAllianceMember")]
     [InlineData("no hall of alliance", "NotEnoughRequisite")]
     [InlineData("the own castle", "OwnTarget")]

@@ -1,6 +1,7 @@
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.StandInServer.Tests.Answers.City;
+using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Movable;
 
@@ -17,6 +18,9 @@ public sealed class MovableJobTests
     private const long TakenSlot = 1001;
     private const long WoodFieldKey = 204;
     private const long CampKey = 200;
+    private const long WardKey = 205;
+    private const long Field = SamplePlayer.FoodFieldInstanceId;
+    private const long AllSpeedUp5m = 6006;
 
     [Fact]
     public async Task AFieldIsBuiltInAFreeSlot_LevelledUp_AndTornDown_EachEndingAtItsTime()
@@ -58,6 +62,29 @@ public sealed class MovableJobTests
         { "NotDoing", new MovableResourceLevelUpFinish { MovableResourceInstanceId = SamplePlayer.FoodFieldInstanceId } },
         { "NotDoing", new MovableResourceTearDownCancel { MovableResourceInstanceId = SamplePlayer.FoodFieldInstanceId } },
         { "NotDoing", new MovableBuildingBuildFinish { MovableBuildingInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotDoing", new MovableResourceLevelUpCancel { MovableResourceInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotDoing", new MovableResourceLevelUpSpeedUp { MovableResourceInstanceId = SamplePlayer.FoodFieldInstanceId, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 } },
+        { "NotDoing", new MovableResourceTearDownSpeedUp { MovableResourceInstanceId = SamplePlayer.FoodFieldInstanceId, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 } },
+        { "AlreadyExistBuilding", new MovableHealingWardBuild { MovableBuildingDataKey = WardKey, MovableBuildingSlotDataKey = TakenSlot } },
+        // The food field is neither a camp nor a ward: a camp's or a ward's request naming it finds nothing of its kind.
+        { "NotOwned", new MovableHealingWardLevelUp { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableHealingWardLevelUpImmediately { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableHealingWardLevelUpCancel { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableHealingWardLevelUpFinish { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableHealingWardLevelUpSpeedUp { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 } },
+        { "NotOwned", new MovableHealingWardTearDownCancel { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableHealingWardTearDownImmediately { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableHealingWardTearDownSpeedUp { MovableHealingWardInstanceId = SamplePlayer.FoodFieldInstanceId, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 } },
+        { "NotOwned", new MovableMilitaryCampLevelUpFinish { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableMilitaryCampLevelUpSpeedUp { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 } },
+        { "NotOwned", new MovableMilitaryCampTearDownCancel { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableMilitaryCampTearDownFinish { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableMilitaryCampTearDownImmediately { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId } },
+        { "NotOwned", new MovableMilitaryCampTearDownSpeedUp { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 } },
+        // The sample city's one slot group is open from the start, and is neither a locked group nor a spoiled one.
+        { "NotExistData", new MovableBuildingSlotGroupOpenByBuilding { MovableBuildingSlotGroupDataKey = 1 } },
+        { "NotExistData", new MovableBuildingSlotGroupOpenByBuilding { MovableBuildingSlotGroupDataKey = 99 } },
+        { "NotExistData", new MovableBuildingSlotGroupOpenByStackable { MovableBuildingSlotGroupDataKey = 1 } },
     };
 
     [Theory]
@@ -65,14 +92,105 @@ public sealed class MovableJobTests
     public async Task RefusedJobsChangeNothing(string code, Packet request)
     {
         await using var city = await CityServer.StartAsync();
-        var before = city.City();
-        var fields = city.Player.Fields().Length;
+        var before = await PlayerState.TakeAsync(city.Exchange);
 
         var reply = await city.Exchange(request);
 
         Assert.Equal((true, code), (reply.Error, reply.Result));
-        Assert.Equal(before, city.City());
-        Assert.Equal(fields, city.Player.Fields().Length);
+        await PlayerState.AssertUnchangedAsync(before, city.Exchange);
+    }
+
+    // A camp or a ward placed in the taken slot in place of the food field: the city's first movable id.
+    private const long Placed = 4711;
+
+    public enum Kind
+    {
+        Field,
+        Camp,
+        Ward,
+    }
+
+    // Each kind's job requests on a level-1 building of that kind in the taken slot (the sample's food field, or a camp
+    // or a ward placed there): a level-up takes 5 minutes and a tear-down half that, a speed-up item 5 minutes off.
+    public static TheoryData<Kind, Packet?, Packet, string> Jobs => new()
+    {
+        { Kind.Field, new MovableResourceLevelUp { MovableResourceInstanceId = Field }, new MovableResourceLevelUpCancel { MovableResourceInstanceId = Field }, "1 None refunded" },
+        { Kind.Field, new MovableResourceLevelUp { MovableResourceInstanceId = Field }, new MovableResourceLevelUpSpeedUp { MovableResourceInstanceId = Field, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 }, "2 None" },
+        { Kind.Field, new MovableResourceTearDown { MovableResourceInstanceId = Field }, new MovableResourceTearDownSpeedUp { MovableResourceInstanceId = Field, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 }, "- None" },
+        { Kind.Camp, new MovableMilitaryCampLevelUp { MovableMilitaryCampInstanceId = Placed }, new MovableMilitaryCampLevelUpCancel { MovableMilitaryCampInstanceId = Placed }, "1 None refunded" },
+        { Kind.Camp, new MovableMilitaryCampLevelUp { MovableMilitaryCampInstanceId = Placed }, new MovableMilitaryCampLevelUpSpeedUp { MovableMilitaryCampInstanceId = Placed, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 }, "2 None" },
+        { Kind.Camp, new MovableMilitaryCampLevelUp { MovableMilitaryCampInstanceId = Placed }, new MovableMilitaryCampLevelUpFinish { MovableMilitaryCampInstanceId = Placed }, "2 None" },
+        { Kind.Camp, null, new MovableMilitaryCampLevelUpImmediately { MovableMilitaryCampInstanceId = Placed }, "2 None" },
+        { Kind.Camp, new MovableMilitaryCampTearDown { MovableMilitaryCampInstanceId = Placed }, new MovableMilitaryCampTearDownCancel { MovableMilitaryCampInstanceId = Placed }, "1 None" },
+        { Kind.Camp, new MovableMilitaryCampTearDown { MovableMilitaryCampInstanceId = Placed }, new MovableMilitaryCampTearDownSpeedUp { MovableMilitaryCampInstanceId = Placed, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 }, "- None" },
+        { Kind.Camp, new MovableMilitaryCampTearDown { MovableMilitaryCampInstanceId = Placed }, new MovableMilitaryCampTearDownFinish { MovableMilitaryCampInstanceId = Placed }, "- None" },
+        { Kind.Camp, null, new MovableMilitaryCampTearDownImmediately { MovableMilitaryCampInstanceId = Placed }, "- None" },
+        { Kind.Ward, null, new MovableHealingWardLevelUp { MovableHealingWardInstanceId = Placed }, "1 LevelUp" },
+        { Kind.Ward, new MovableHealingWardLevelUp { MovableHealingWardInstanceId = Placed }, new MovableHealingWardLevelUpCancel { MovableHealingWardInstanceId = Placed }, "1 None refunded" },
+        { Kind.Ward, new MovableHealingWardLevelUp { MovableHealingWardInstanceId = Placed }, new MovableHealingWardLevelUpSpeedUp { MovableHealingWardInstanceId = Placed, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 }, "2 None" },
+        { Kind.Ward, new MovableHealingWardLevelUp { MovableHealingWardInstanceId = Placed }, new MovableHealingWardLevelUpFinish { MovableHealingWardInstanceId = Placed }, "2 None" },
+        { Kind.Ward, null, new MovableHealingWardLevelUpImmediately { MovableHealingWardInstanceId = Placed }, "2 None" },
+        { Kind.Ward, new MovableHealingWardTearDown { MovableHealingWardInstanceId = Placed }, new MovableHealingWardTearDownCancel { MovableHealingWardInstanceId = Placed }, "1 None" },
+        { Kind.Ward, new MovableHealingWardTearDown { MovableHealingWardInstanceId = Placed }, new MovableHealingWardTearDownSpeedUp { MovableHealingWardInstanceId = Placed, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 }, "- None" },
+        { Kind.Ward, new MovableHealingWardTearDown { MovableHealingWardInstanceId = Placed }, new MovableHealingWardTearDownFinish { MovableHealingWardInstanceId = Placed }, "- None" },
+        { Kind.Ward, null, new MovableHealingWardTearDownImmediately { MovableHealingWardInstanceId = Placed }, "- None" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Jobs))]
+    public async Task EachKindsJobRequests_ActOnABuildingOfThatKind(Kind kind, Packet? started, Packet request, string outcome)
+    {
+        await using var city = await CityServer.StartAsync(c =>
+        {
+            c.Points[Gold] = 1_000;
+            if (kind != Kind.Field)
+            {
+                c.Movables.Add(kind == Kind.Camp ? (CampKey, MovableBuildingLevelType.MilitaryCamp, TakenSlot, 1) : (WardKey, MovableBuildingLevelType.HealingWard, TakenSlot, 1));
+            }
+        });
+        var points = string.Join(",", city.Player.Points().Select(static p => $"{p.Key}={p.Quantity}"));
+        if (started is not null)
+        {
+            Assert.Equal("", (await city.Exchange(started)).Result);
+        }
+
+        var reply = await city.Exchange(request);
+
+        Assert.Equal("", reply.Result);
+        var levels = kind switch
+        {
+            Kind.Field => city.Player.Fields().Select(static f => f.Level),
+            Kind.Camp => city.Player.Camps().Select(static c => c.Level),
+            _ => city.Player.Wards().Select(static w => w.Level),
+        };
+        var refunded = points == string.Join(",", city.Player.Points().Select(static p => $"{p.Key}={p.Quantity}"));
+        Assert.Equal(outcome, $"{(levels.Any() ? string.Join(",", levels) : "-")} {city.Player.Worker().ActionType}{(refunded && outcome.EndsWith("refunded", StringComparison.Ordinal) ? " refunded" : "")}");
+    }
+
+    [Theory]
+    [InlineData(WoodFieldKey, Kind.Field)]
+    [InlineData(CampKey, Kind.Camp)]
+    [InlineData(WardKey, Kind.Ward)]
+    public async Task EachKindIsBuiltAtOnceIntoTheFreeSlot_AtLevelOne(long dataKey, Kind kind)
+    {
+        await using var city = await CityServer.StartAsync(static c => c.Points[Gold] = 1_000);
+
+        var reply = await city.Exchange(kind switch
+        {
+            Kind.Field => new MovableResourceBuildImmediately { MovableBuildingDataKey = dataKey, MovableBuildingSlotDataKey = FreeSlot },
+            Kind.Camp => new MovableMilitaryCampBuildImmediately { MovableBuildingDataKey = dataKey, MovableBuildingSlotDataKey = FreeSlot },
+            _ => (Packet)new MovableHealingWardBuildImmediately { MovableBuildingDataKey = dataKey, MovableBuildingSlotDataKey = FreeSlot },
+        });
+
+        Assert.Equal("", reply.Result);
+        var built = kind switch
+        {
+            Kind.Field => city.Player.Fields().Where(static f => f.MovableBuildingSlotDataKey == FreeSlot).Select(static f => (f.Level, f.Key)),
+            Kind.Camp => city.Player.Camps().Select(static c => (c.Level, c.Key)),
+            _ => city.Player.Wards().Select(static w => (w.Level, w.Key)),
+        };
+        Assert.Equal([(1, dataKey)], built);
+        Assert.Equal(ConstructionActionType.None, city.Player.Worker().ActionType);
     }
 
     [Fact]

@@ -63,4 +63,17 @@ public sealed class RankAnswerTests : ServerSession
         Assert.Equal((SamplePlayer.UserInstanceId, 15_840L, global), (own.TargetInstanceId, own.Value, own.Global));
         Assert.True(own.Rank > 10);
     }
+
+    // The seeded kingdom's record names no biweekly season yet (0): the history has no season to list, as the
+    // client, which offers the history only from the first season on, expects.
+    [Fact]
+    public async Task BeforeAFirstBiweeklySeason_TheFestivalsHistoryHoldsNoRows()
+    {
+        Assert.Equal(0, Server.Player.Kingdom().CurrentBiweeklyFestivalSeason);
+
+        var reply = await Exchange(new BiweeklyFestivalRankHistory());
+
+        Assert.False(reply.Error, reply.Result);
+        Assert.Empty(reply.RankDataRecords);
+    }
 }

@@ -27,8 +27,10 @@ public sealed class AllianceCastleMoveAnswerTests : ServerSession
 
         var asked = await Exchange(new AllianceCastleMove { StackableInstanceId = item });
         var seat = Assert.Single(asked.UserDataRecords).IndicatedHex;
-        var square = AllianceTerritoryRules.Rectangle(fortress, ScaleType.Medium, 10);
-        Assert.All(seat.GetMediumSizeHices(), tile => Assert.True(AllianceTerritoryRules.Contains(square, tile)));
+        // The fortress claims a territory 10 tiles long: 5 on each side of its tile, and, as a building larger than one
+        // tile, one more to the west and to the north.
+        Assert.All(seat.GetMediumSizeHices(), tile => Assert.True(
+            tile.X >= fortress.X - 6 && tile.X <= fortress.X + 5 && tile.Y >= fortress.Y - 5 && tile.Y <= fortress.Y + 6, $"{tile} lies outside the fortress's territory"));
 
         var elsewhere = await Exchange(new AllianceCastleMoveAccept { StackableInstanceId = item, TargetHex = seat.NeighborEast });
         Assert.True(elsewhere.Error);

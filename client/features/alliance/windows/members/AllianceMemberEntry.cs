@@ -92,7 +92,7 @@ public class AllianceMemberEntry : SubUiBehaviour
 
     private void OnEntryClick()
     {
-        UiParameterContainer.AllianceMemberUIObject = SceneObject;
+        UiParameterContainer.AllianceMemberUISceneObject = SceneObject;
         if (AllianceMember is not { } member || member.Record.UserInstanceId == My.UserInstanceId)
         {
             return;

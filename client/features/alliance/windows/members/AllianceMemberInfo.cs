@@ -250,7 +250,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             return;
         }
 
-        UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
+        UiParameterContainer.AllianceMemberUISceneObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
         UiSystem.Instance?.Open<AllianceMemberPopup>(this);
     }

@@ -179,7 +179,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
             return;
         }
 
-        UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
+        UiParameterContainer.AllianceMemberUISceneObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
         UiSystem.Instance?.Open<AllianceMemberPopup>(this);
     }

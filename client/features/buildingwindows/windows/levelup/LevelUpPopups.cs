@@ -18,7 +18,7 @@ public static class LevelUpPopups
         [BuildingLevelType.Blacksmith] = typeof(Popups.Blacksmith),
         [BuildingLevelType.CityWall] = typeof(Popups.CityWall),
         [BuildingLevelType.GamblingDen] = typeof(Popups.GamblingDen),
-        [BuildingLevelType.GuardianTemple] = typeof(Popups.GuardianTemple),
+        [BuildingLevelType.GuardianTemple] = typeof(GuardianLevelUpPopup),
         [BuildingLevelType.Hall] = typeof(Popups.Hall),
         [BuildingLevelType.Hospital] = typeof(Popups.Hospital),
         [BuildingLevelType.HallOfAlliance] = typeof(Popups.HallOfAlliance),

@@ -79,6 +79,7 @@ public sealed partial class BuildingBehaviour
 
         if (Hears(kinds, BuildingLevelType.HallOfHeroes))
         {
+            Listen(GameStateHelper.HeroRoadCurrentInfoEndEvent, _ => Kind(BuildingLevelType.HallOfHeroes, Ended));
             Listen(GameStateHelper.HeroRoadCurrentInfoFinishEvent, _ => Kind(BuildingLevelType.HallOfHeroes, Finished));
             Listen(GameStateHelper.GachaItemCountChangedEvent, () => Kind(BuildingLevelType.HallOfHeroes, Finished));
         }

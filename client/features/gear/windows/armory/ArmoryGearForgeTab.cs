@@ -209,7 +209,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
 
     private static LordGearState StateOf(LordGear gear)
     {
-        var forge = My.User?.BlackSmithCenter.Active;
+        var forge = My.User?.BlacksmithCenter.Active;
         var work = forge?.WorkCenter;
         var key = gear.Data?.Key ?? gear.Record.Key;
         return StateOf(
@@ -250,7 +250,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         }
 
         var crafting = state is LordGearState.Crafting or LordGearState.OtherCrafting;
-        var help = crafting && My.User?.BlackSmithCenter.Active?.WorkCenter.AllianceTimeHelp == true;
+        var help = crafting && My.User?.BlacksmithCenter.Active?.WorkCenter.AllianceTimeHelp == true;
         SetActive(TimeHelpButton, help);
         SetActive(AccelerationButton, !help);
         Ticking = crafting;
@@ -292,7 +292,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
     // The piece in the forge: picture, name, progress (full when the craft takes no time), time left and the gold to finish.
     private void DrawWork()
     {
-        if (My.User?.BlackSmithCenter.Active?.WorkCenter is not { CraftingLordGear.Data: { } data } work)
+        if (My.User?.BlacksmithCenter.Active?.WorkCenter is not { CraftingLordGear.Data: { } data } work)
         {
             return;
         }
@@ -310,7 +310,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
 
     private void Tick()
     {
-        if (My.User?.BlackSmithCenter.Active?.WorkCenter is not { IsCraftining: true })
+        if (My.User?.BlacksmithCenter.Active?.WorkCenter is not { IsCraftining: true })
         {
             Ticking = false;
             Redraw();
@@ -340,7 +340,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
 
     private void Collect()
     {
-        if (My.User?.BlackSmithCenter.Active is { } forge && !LordGearForgeCommand.Awaiting)
+        if (My.User?.BlacksmithCenter.Active is { } forge && !LordGearForgeCommand.Awaiting)
         {
             PlayCommand<LordGearForgeComplete>(_ => ShowCrafted(forge.WorkCenter.CompletedLordGear ?? My.LordGears.FirstOrDefault(g => g.IsHave && g.Data?.Key == _selectLordGearDataKey)), null, forge);
         }
@@ -357,7 +357,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
 
     private void AskHelp()
     {
-        if (My.User?.BlackSmithCenter.Active is { } forge)
+        if (My.User?.BlacksmithCenter.Active is { } forge)
         {
             PlayCommand<AllianceTimerHelpRequest>(null, null, AllianceTimerHelpType.LordGearForge, forge.Record.InstanceId);
         }

@@ -25,7 +25,7 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
 
     /// <summary>True when the player's forge building is open: the crafting tabs go through it.</summary>
     public static bool ForgeOpen =>
-        (My.User?.BlackSmithCenter.Active?.BuildingCenter.Active ?? My.User?.BuildingCenter.All.FirstOrDefault(static b => b.IsBlacksmith)) is { Enable: true };
+        (My.User?.BlacksmithCenter.Active?.BuildingCenter.Active ?? My.User?.BuildingCenter.All.FirstOrDefault(static b => b.IsBlacksmith)) is { Enable: true };
 
     /// <summary>The notice shown while the forge building is still locked.</summary>
     public static string ForgeLockedText =>

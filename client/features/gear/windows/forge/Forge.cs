@@ -256,7 +256,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             }
         };
         SetImage("sys_gold_icon", "icon/point/gold");
-        AddButtonClickHandler(CraftingButton, () => JumpTo(My.User?.BlackSmithCenter.Active?.WorkCenter.CraftingLordGear));
+        AddButtonClickHandler(CraftingButton, () => JumpTo(My.User?.BlacksmithCenter.Active?.WorkCenter.CraftingLordGear));
         AddButtonClickHandler(SetInfoButton, OnClickSetInfo);
         AddButtonClickHandler(GoldPlusButton, static () => CashShopWindow.Show());
         foreach (var add in ComponentPanels)
@@ -426,7 +426,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         SetActive(SetInfoOff, !anyBonus);
     }
 
-    private void DrawCrafting() => SetActiveKnown(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
+    private void DrawCrafting() => SetActiveKnown(CraftingButton, My.User?.BlacksmithCenter.Active is { WorkCenter.IsCraftining: true });
 
     private void DrawGearTap(LordGear gear)
     {

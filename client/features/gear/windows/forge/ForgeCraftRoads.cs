@@ -14,10 +14,10 @@ public static class ForgeCraftRoads
     /// <summary>The forge state in which a piece the player lacks can be crafted from the forge window.</summary>
     public static bool CraftableNow(LordGear? gear) =>
         UiParameterContainer.ForgeGearTap == Forge.GearTap.Common && gear is { IsHave: false }
-        && My.User?.BlackSmithCenter.Active is { WorkCenter: { IsCraftining: false, Ready: true } } forge
+        && My.User?.BlacksmithCenter.Active is { WorkCenter: { IsCraftining: false, Ready: true } } forge
         && forge.BuildingCenter.Active is not { LevelCenter.Doing: true };
 
-    public static bool Upgrading => My.User?.BlackSmithCenter.Active?.BuildingCenter.Active is { LevelCenter.Doing: true };
+    public static bool Upgrading => My.User?.BlacksmithCenter.Active?.BuildingCenter.Active is { LevelCenter.Doing: true };
 
     public static void CraftByMaterials(UiBehaviour window, LordGear gear)
     {
@@ -95,7 +95,7 @@ public static class ForgeCraftRoads
     {
         // Whatever the road, a cash shop opened further down it opens on the universal vendor's page.
         UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2);
-        forge = My.User?.BlackSmithCenter.Active!;
+        forge = My.User?.BlacksmithCenter.Active!;
         recipe = gear.LordGearCraftCenter.RecipeData!;
         return forge is not null && recipe is not null && !LordGearForgeCommand.Awaiting;
     }

@@ -5,7 +5,7 @@ public static class ForgeCraftWork
 {
     public const string ProgressKey = "$str_ui_lordgear_progress";
 
-    public static Blacksmith? Forge => My.User?.BlackSmithCenter.Active;
+    public static Blacksmith? Forge => My.User?.BlacksmithCenter.Active;
 
     /// <summary>Finishes the forge's craft for gold through <paramref name="finish"/>, the sender's own play of the finish command.</summary>
     public static void FinishNow(Action<Blacksmith> finish)
@@ -28,12 +28,12 @@ public static class ForgeCraftWork
 
     public static void SpeedUp()
     {
-        if (My.User is not { BlackSmithCenter.Active: { } forge } me)
+        if (My.User is not { BlacksmithCenter.Active: { } forge } me)
         {
             return;
         }
 
-        me.BlackSmithCenter.SetAccelerationPopupData();
+        me.BlacksmithCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = forge.BuildingCenter.Active;
         UiSystem.Instance?.Open<AccelerationPopup>();
     }

@@ -93,7 +93,7 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
     private static string Slot(string prefix, int slot) => prefix + slot.ToString(CultureInfo.InvariantCulture);
 
     private static bool Crafting(LordGear gear) =>
-        My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true } forge && forge.Record.LordGearDataKey == gear.Data?.Key;
+        My.User?.BlacksmithCenter.Active is { WorkCenter.IsCraftining: true } forge && forge.Record.LordGearDataKey == gear.Data?.Key;
 
     private void OnBlacksmithFinish(Blacksmith blacksmith) => DrawCraftingEffect();
 

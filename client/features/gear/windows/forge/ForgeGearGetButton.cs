@@ -14,7 +14,7 @@ public sealed class ForgeGearGetButton : PlayingFieldUiBehaviour
         Listener.BlacksmithListening = true;
         AddButtonClickHandler(GetButton, () =>
         {
-            if (My.User?.BlackSmithCenter.Active is not { WorkCenter.CraftingLordGear.Data: { } data } forge || LordGearForgeCommand.Awaiting)
+            if (My.User?.BlacksmithCenter.Active is not { WorkCenter.CraftingLordGear.Data: { } data } forge || LordGearForgeCommand.Awaiting)
             {
                 return;
             }

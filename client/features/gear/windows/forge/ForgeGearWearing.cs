@@ -14,7 +14,7 @@ public static class ForgeGearWearing
 
     /// <summary>True when the forge's finished work is this piece and waits to be taken.</summary>
     public static bool IsCompleteGear(LordGear? gear) =>
-        gear?.Data is { } data && My.User?.BlackSmithCenter.Active is { WorkCenter.Completed: true } forge && forge.Record.LordGearDataKey == data.Key;
+        gear?.Data is { } data && My.User?.BlacksmithCenter.Active is { WorkCenter.Completed: true } forge && forge.Record.LordGearDataKey == data.Key;
 
     public static bool OnCommonTap => UiParameterContainer.ForgeGearTap == Forge.GearTap.Common;
 

@@ -30,7 +30,7 @@ public sealed class LordGearPart : ToggleRow
     public IReadOnlyList<Gem> Gems => LordGear is { IsHave: true } gear ? [.. gear.LordGearGemCenter.Gems.OrderBy(static g => g.Record.SlotIndex)] : [];
 
     /// <summary>True when the forge works on this row's gear key (no forge works on nothing).</summary>
-    public bool ForgeWorksOnIt => LordGearData is { } data && My.User?.BlackSmithCenter.Active is { } forge && forge.Record.LordGearDataKey == data.Key;
+    public bool ForgeWorksOnIt => LordGearData is { } data && My.User?.BlacksmithCenter.Active is { } forge && forge.Record.LordGearDataKey == data.Key;
 
     /// <summary>The piece can be crafted (not owned) or enhanced (owned, below its top) with the materials held, and the forge is not on it.</summary>
     public bool Alarm => LordGear is { } gear && !ForgeWorksOnIt
@@ -69,7 +69,7 @@ public sealed class LordGearPart : ToggleRow
             }
         });
         OnUpdate += Redraw;
-        OnDraw += () => SetActiveKnown(GearCrafting, ForgeWorksOnIt && My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
+        OnDraw += () => SetActiveKnown(GearCrafting, ForgeWorksOnIt && My.User?.BlacksmithCenter.Active is { WorkCenter.IsCraftining: true });
     }
 
     private void Redraw()

@@ -49,19 +49,21 @@ public sealed class BuffItemListEntry : SubUiBehaviour
     {
         Listener.BuffListening = true;
         Listener.StackableListening = true;
-        OnActivated += () =>
-        {
-            SetLabelText(TitleText, Stackable?.Title ?? string.Empty);
-            SetLabelGoldQuantity(PriceText, Stackable?.Data?.PurchaseGold ?? 0);
-            return true;
-        };
+        OnActivated += BuffItemListEntry_OnActivated;
         // The use and buy buttons reach the window through the row's click event.
-        OnUpdate += Redraw;
+        OnUpdate += BuffItemListEntry_OnUpdate;
     }
 
     protected override void DropReportListeners() => OnExpired = null;
 
-    private void Redraw()
+    private bool BuffItemListEntry_OnActivated()
+    {
+        SetLabelText(TitleText, Stackable?.Title ?? string.Empty);
+        SetLabelGoldQuantity(PriceText, Stackable?.Data?.PurchaseGold ?? 0);
+        return true;
+    }
+
+    private void BuffItemListEntry_OnUpdate()
     {
         if (Stackable is not { } item)
         {

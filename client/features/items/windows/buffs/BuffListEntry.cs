@@ -37,15 +37,19 @@ public sealed class BuffListEntry : SubUiBehaviour
 
     protected override void OnInitialize()
     {
-        OnActivated += static () => true;
-        OnUpdate += SetUp;
-        OnDraw += () =>
+        OnActivated += BuffListEntry_OnActivated;
+        OnUpdate += BuffListEntry_OnUpdate;
+        OnDraw += BuffListEntry_OnDraw;
+    }
+
+    private static bool BuffListEntry_OnActivated() => true;
+
+    private void BuffListEntry_OnDraw()
+    {
+        if (!_countdown.Draw())
         {
-            if (!_countdown.Draw())
-            {
-                OnExpired?.Invoke();
-            }
-        };
+            OnExpired?.Invoke();
+        }
     }
 
     protected override void DropReportListeners() => OnExpired = null;
@@ -60,7 +64,7 @@ public sealed class BuffListEntry : SubUiBehaviour
         _ => throw new NotImplementedException("Buff owner type " + type),
     };
 
-    private void SetUp()
+    private void BuffListEntry_OnUpdate()
     {
         if (Shield)
         {

@@ -33,19 +33,25 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
         Listener.StackableListening = true;
         AddToggleClickHandler(ItemTab, OnToggleTabClick);
         AddToggleClickHandler(BuffTab, OnToggleTabClick);
-        OnActivated += () =>
-        {
-            SetToggle(ItemTab, true);
-            return true;
-        };
-        OnClose += () =>
-        {
-            SetToggle(ItemTab, false);
-            SetToggle(BuffTab, false);
-            return true;
-        };
-        OnUpdate += UpdateList;
+        OnActivated += CityBuffEffectInformationPopup_OnActivated;
+        OnClose += CityBuffEffectInfomationPopup_OnClose;
+        OnUpdate += CityBuffEffectInformationPopup_OnUpdate;
     }
+
+    private bool CityBuffEffectInformationPopup_OnActivated()
+    {
+        SetToggle(ItemTab, true);
+        return true;
+    }
+
+    private bool CityBuffEffectInfomationPopup_OnClose()
+    {
+        SetToggle(ItemTab, false);
+        SetToggle(BuffTab, false);
+        return true;
+    }
+
+    private void CityBuffEffectInformationPopup_OnUpdate() => UpdateList();
 
     public void OnToggleTabClick(bool isOn)
     {

@@ -54,11 +54,11 @@ public sealed class EffectReplaceNoticePopup : PlayingFieldUiBehaviour
     {
         AddClosingButtonClickHandler(OkButton, () => _ok = true);
         AddClosingButtonClickHandler(CancelButton, () => _ok = false);
-        OnActivated += Activate;
-        OnDraw += Draw;
+        OnActivated += RemainTimeNoticePopup_OnActivated;
+        OnDraw += RemainTimeNoticePopup_OnDraw;
     }
 
-    private bool Activate()
+    private bool RemainTimeNoticePopup_OnActivated()
     {
         _ok = false;
         SetLabelLocalString(TitleText, "$str_common_warning");
@@ -81,7 +81,7 @@ public sealed class EffectReplaceNoticePopup : PlayingFieldUiBehaviour
         return true;
     }
 
-    private void Draw()
+    private void RemainTimeNoticePopup_OnDraw()
     {
         var now = TimeHelper.UtcNow;
         if (now >= _endTime)

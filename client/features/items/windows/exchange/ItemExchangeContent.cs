@@ -1,5 +1,3 @@
-using System.Globalization;
-using Engine.UI.Controls;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Packets;
@@ -18,7 +16,6 @@ public sealed class ItemExchangeContent(InventoryPopup window)
     public const string RequestButton = "sys_exchange_req_button";
     public const string CloseButton = "sys_exchange_close_button";
     public const string SelectKey = "$str_ui_select_item";
-    public const string GainKey = "$str_ui_toast_gain_item";
 
     private bool _isActivated;
     private int _requestedQuantity;
@@ -26,20 +23,18 @@ public sealed class ItemExchangeContent(InventoryPopup window)
     public Stackable? Stackable { get; private set; }
 
     /// <summary>How many of the exchange item the player holds.</summary>
-    public long MaxQuantity => Stackable is { } item ? My.User?.StackableCenter.FindByDataKey(item.DataKey)?.Quantity ?? 0 : 0;
+    public long MaxQuantity => ItemExchangeTargets.Held(Stackable);
 
     public int Quantity => (int)(Chooser?.Quantity ?? 0);
 
     private BaseQuantitySlider? Chooser => window.Find<BaseQuantitySlider>(QuantityArea);
 
-    public IReadOnlyList<ItemExchangeSlot> AllItems => window.List.GetAllEntries<ItemExchangeSlot>(TargetList);
+    public IReadOnlyList<ItemExchangeSlot> AllItems => ItemExchangeTargets.Rows(window, TargetList);
 
-    public ItemExchangeSlot? ActiveStackableSlotItem => AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled && row.Selected);
+    public ItemExchangeSlot? ActiveStackableSlotItem => ItemExchangeTargets.Selected(window, TargetList);
 
     /// <summary>The target rows of the item's exchange group, in table order.</summary>
-    public IEnumerable<ExchangeData> ExchangeData => Stackable is { Value: not 0 } item && DataManager.Instance?.DataCaches is { } tables
-        ? tables.Exchange.Values.Where(row => row.GroupId == item.Value)
-        : [];
+    public IEnumerable<ExchangeData> ExchangeData => ItemExchangeTargets.Of(Stackable);
 
     public void Initialize()
     {
@@ -66,38 +61,7 @@ public sealed class ItemExchangeContent(InventoryPopup window)
         Stackable = UiParameterContainer.Item;
         ResetQuantity();
         window.SetButtonEnable(RequestButton, false);
-        foreach (var row in AllItems)
-        {
-            // A chosen row is not pooled, so a reused row never comes back switched on.
-            if (row.Selected)
-            {
-                row.Shutdown();
-            }
-            else
-            {
-                window.List.Remove(row.SceneObject);
-            }
-        }
-
-        var group = window.Find<ToggleGroup>(TargetList);
-        foreach (var target in ExchangeData.ToList())
-        {
-            var row = window.List.Add<ItemExchangeSlot>(TargetList, slot =>
-            {
-                slot.Point = target.ItemType == MaterialType.Point ? My.User?.PointCenter.Find(target.ItemKey) : null;
-                slot.Stackable = target.ItemType == MaterialType.Point ? null : My.User?.StackableCenter.FindByDataKey(target.ItemKey);
-                slot.Amount = target.ItemAmount;
-                slot.Key = target.Key;
-                slot.ToggleGroup = group;
-                slot.OnToggled += OnSlotToggled;
-            });
-            if (row is null)
-            {
-                break;
-            }
-
-            row.Open();
-        }
+        ItemExchangeTargets.Fill(window, TargetList, Stackable, ItemExchangePopup_SlotToggled);
 
         _isActivated = true;
         OnUpdate();
@@ -120,12 +84,7 @@ public sealed class ItemExchangeContent(InventoryPopup window)
             return;
         }
 
-        UiParameterContainer.RecievedItem = chosen.Stackable;
-        UiParameterContainer.RecievedPoint = chosen.Point;
-        UiParameterContainer.RecievedCount = chosen.Amount * _requestedQuantity;
-        var name = chosen.Stackable?.Title ?? LocaleStringSystem.Text(chosen.Point?.Data?.DisplayName ?? string.Empty);
-        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GainKey), name)
-            + " x " + UiParameterContainer.RecievedCount.ToString(CultureInfo.CurrentCulture));
+        ItemExchangeResultMessage.Show(chosen.Stackable, chosen.Point, chosen.Amount * _requestedQuantity);
     }
 
     private void ResetQuantity()
@@ -134,7 +93,7 @@ public sealed class ItemExchangeContent(InventoryPopup window)
         Chooser?.SetValue(1);
     }
 
-    private void OnSlotToggled(SubUiBehaviour row, string name, bool isOn)
+    private void ItemExchangePopup_SlotToggled(SubUiBehaviour row, string name, bool isOn)
     {
         if (isOn && name == ItemExchangeSlot.SelectToggle)
         {

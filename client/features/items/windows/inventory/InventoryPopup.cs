@@ -117,12 +117,27 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         OnRequestSucceeded += _itemExchangeContent.OnRequestSucceeded;
         OnActivated += InventoryWindow_OnActivated;
         OnUpdate += InventoryWindow_OnUpdate;
-        OnClose += () =>
-        {
-            UiParameterContainer.PreviousUI.Clear();
-            return true;
-        };
+        OnBack += InventoryWindow_OnBack;
+        OnClose += InventoryWindow_OnClose;
         OnShutdown += InventoryPopup_OnShutdown;
+    }
+
+    /// <summary>Back returns to the lord profile when the profile opened the inventory; the inventory closes either way.</summary>
+    private static bool InventoryWindow_OnBack()
+    {
+        if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is LordProfile)
+        {
+            UiParameterContainer.PreviousUI.Pop();
+            UiSystem.Instance?.Open<LordProfile>();
+        }
+
+        return true;
+    }
+
+    private static bool InventoryWindow_OnClose()
+    {
+        UiParameterContainer.PreviousUI.Clear();
+        return true;
     }
 
     private bool InventoryWindow_OnActivated()
@@ -224,7 +239,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
                 row.Open();
             }
 
-            List.Sort<StackableSlotItem>(ItemList, all => all.OrderBy(row => row.Stackable?.DataKey == target ? 0 : 1));
+            SetListOrder(target);
         }
         else
         {
@@ -237,6 +252,10 @@ public sealed partial class InventoryPopup : MainUiBehaviour
 
         SetActive(QuestGuide, false);
     }
+
+    /// <summary>A stable sort that puts the rows of the item <paramref name="key"/> first and keeps the others in their order.</summary>
+    private void SetListOrder(long? key) =>
+        List.Sort<StackableSlotItem>(ItemList, all => all.OrderBy(row => row.Stackable?.DataKey == key ? 0 : 1));
 
     private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
     {

@@ -21,8 +21,12 @@ public static class PickerTemplates
         TemplateRegistry.Register(UsePath, b => Picker(b, "$str_ui_use", StackableUsePopup.UseButton, withCost: false));
     }
 
-    /// <summary>A quantity picker: icon, name, slider with minus and plus, the chosen number, the cost when asked, and cancel and confirm.</summary>
-    public static void Picker(ObjectBuilder b, string confirm, string confirmButton, bool withCost) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
+    /// <summary>
+    /// A quantity picker: icon, name, slider with minus and plus, the chosen number, the cost when asked, and cancel and
+    /// confirm; a taller one leaves room above its buttons for <paramref name="more"/>.
+    /// </summary>
+    public static void Picker(ObjectBuilder b, string confirm, string confirmButton, bool withCost, float height = 0f, Action<ObjectBuilder>? more = null) =>
+        b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", height > DialogSize.Y ? DialogSize with { Y = height } : DialogSize, p =>
     {
         p.HeaderBand("sys_title_txt", confirm)
             .Image("sys_icon_frame", build: f => f.Anchor(new Vector2(0.5f, 1f)).Size(96f, 96f).Position(0f, -130f)
@@ -37,6 +41,7 @@ public static class PickerTemplates
             p.Label(StackableBuyPopup.CostText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Size(260f, 32f).Position(140f, -284f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter);
         }
 
+        more?.Invoke(p);
         p.ButtonRow(r => r
             .ActionButton("close_button", "sys_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)
             .ActionButton(confirmButton, "sys_confirm_txt", confirm, UiLook.PrimaryButton, 160f));

@@ -12,16 +12,15 @@ public sealed class RandomBoxProduct : SubUiBehaviour
     public const string CountText = "sys_product_count";
     public const string ProbabilityText = "sys_probability_text";
 
-    public void SetData(string path, RarityType rarity, string name, RandomBoxEntry entry)
+    public void SetData(string path, RarityType rarity, string name, int minQuantity, int maxQuantity, float ratio)
     {
-        ArgumentNullException.ThrowIfNull(entry);
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(rarity));
         SetImage(IconImage, path);
         SetLabelText(NameText, name);
-        SetActive(CountText, entry.MinQuantity != 0 || entry.MaxQuantity != 0);
-        SetLabelText(CountText, entry.MinQuantity == entry.MaxQuantity
-            ? "x " + entry.MinQuantity.ToString(CultureInfo.CurrentCulture)
-            : "x " + entry.MinQuantity.ToString(CultureInfo.CurrentCulture) + " ~ " + entry.MaxQuantity.ToString(CultureInfo.CurrentCulture));
-        SetLabelLocalString(ProbabilityText, entry.ProbabilityKey);
+        SetActive(CountText, minQuantity != 0 || maxQuantity != 0);
+        SetLabelText(CountText, minQuantity == maxQuantity
+            ? "x " + minQuantity.ToString(CultureInfo.CurrentCulture)
+            : "x " + minQuantity.ToString(CultureInfo.CurrentCulture) + " ~ " + maxQuantity.ToString(CultureInfo.CurrentCulture));
+        SetLabelLocalString(ProbabilityText, RandomBoxEntry.ProbabilityKeyOf(ratio));
     }
 }

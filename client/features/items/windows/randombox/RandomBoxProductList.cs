@@ -47,7 +47,7 @@ public sealed class RandomBoxProductList : MainUiBehaviour
             if (List.Add<RandomBoxProduct>(ProductList) is { } row)
             {
                 row.Open();
-                row.SetData(path, rarity, name, entry);
+                row.SetData(path, rarity, name, entry.MinQuantity, entry.MaxQuantity, entry.Ratio);
             }
         }
 

@@ -29,25 +29,13 @@ public sealed class ResourceGainEntity : SubUiBehaviour
     /// <summary>The local player's item of this row (a zero-quantity one when the player owns none).</summary>
     public Stackable? Item => My.Stackables.FirstOrDefault(item => item.DataKey == StackableDataKey) ?? Unowned();
 
-    public void Refresh() => Redraw();
+    public void Refresh() => ResourceGainEntity_OnUpdate();
 
     protected override void OnInitialize()
     {
         Listener.PointListening = true;
-        OnActivated += () =>
-        {
-            var item = Item;
-            SetLabelText(NameText, item?.Title ?? string.Empty);
-            SetLabelText(DescriptionText, item?.Description ?? string.Empty);
-            if (item?.Data is { } data)
-            {
-                SetImage(FrameImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
-                SetImage(IconImage, data.IconPath);
-            }
-
-            return true;
-        };
-        OnUpdate += Redraw;
+        OnActivated += ResourceGainEntity_OnActivated;
+        OnUpdate += ResourceGainEntity_OnUpdate;
         AddButtonClickHandler(UseButton, OnClickUse);
         AddButtonClickHandler(BuyAndUseButton, OnClickUse);
     }
@@ -55,6 +43,20 @@ public sealed class ResourceGainEntity : SubUiBehaviour
     protected override void DropReportListeners() => OnUse = null;
 
     private void OnClickUse() => OnUse?.Invoke(this);
+
+    private bool ResourceGainEntity_OnActivated()
+    {
+        var item = Item;
+        SetLabelText(NameText, item?.Title ?? string.Empty);
+        SetLabelText(DescriptionText, item?.Description ?? string.Empty);
+        if (item?.Data is { } data)
+        {
+            SetImage(FrameImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
+            SetImage(IconImage, data.IconPath);
+        }
+
+        return true;
+    }
 
     private Stackable? Unowned()
     {
@@ -67,7 +69,7 @@ public sealed class ResourceGainEntity : SubUiBehaviour
         return _unowned;
     }
 
-    private void Redraw()
+    private void ResourceGainEntity_OnUpdate()
     {
         var item = Item;
         var quantity = item?.Quantity ?? 0;

@@ -41,6 +41,7 @@ public sealed class ResourceGainPopup : MainUiBehaviour
     private static readonly ResourceType[] ShownResources = [ResourceType.Food, ResourceType.Wood, ResourceType.Iron, ResourceType.Stone];
 
     private ResourceType _resourceType = ResourceType.None;
+    private float _needItemQuantity;
 
     public bool IsAscending { get; set; } = true;
 
@@ -52,7 +53,7 @@ public sealed class ResourceGainPopup : MainUiBehaviour
 
     public long MaxQuantity { get; private set; }
 
-    public float NeedItemQuantity { get; private set; }
+    public float NeedItemQuantity { get => _needItemQuantity; private set => _needItemQuantity = value; }
 
     public long SelectedPointDataKey { get; set; }
 
@@ -127,27 +128,17 @@ public sealed class ResourceGainPopup : MainUiBehaviour
             AddToggleClickHandler(ToggleName(type), isOn => OnToggleResource(isOn, type));
         }
 
-        AddToggleClickHandler(SortToggle, isOn =>
-        {
-            IsAscending = isOn;
-            SetData(_resourceType);
-        });
+        AddToggleClickHandler(SortToggle, OnToggleSorting);
         AddSliderValueChangeHandler(CountSlider, OnChange_UsableItemCount);
         AddButtonClickHandler(PlusButton, () => OnClick_ChangeUseItemCount(true));
         AddButtonClickHandler(MinusButton, () => OnClick_ChangeUseItemCount(false));
         AddButtonClickHandler(UseButton, () => OnClick_ItemUse(false));
         AddButtonClickHandler(BuyAndUseButton, () => OnClick_ItemUse(true));
         AddButtonClickHandler(ClosePanelButton, HideUsePanel);
-        OnActivated += Activate;
-        OnUpdate += () => UpdateResourceState();
-        OnClose += () => true;
-        OnRequestSucceeded += packet =>
-        {
-            if (packet is ResourceGain or ResourceGainImmediately)
-            {
-                RefreshResourceEntries();
-            }
-        };
+        OnActivated += ResourceGain_OnActivated;
+        OnUpdate += ResourceGain_OnUpdate;
+        OnClose += ResourceGain_OnClose;
+        OnRequestSucceeded += ResourceGain_OnRequestSucceeded;
         OnShutdown += ShutdownWindow;
     }
 
@@ -155,7 +146,25 @@ public sealed class ResourceGainPopup : MainUiBehaviour
 
     private static string QuantityTextName(ResourceType type) => "sys_" + type.ToString().ToLowerInvariant() + "_quantity_txt";
 
-    private bool Activate()
+    private static bool ResourceGain_OnClose() => true;
+
+    private void OnToggleSorting(bool isOn)
+    {
+        IsAscending = isOn;
+        SetData(_resourceType);
+    }
+
+    private void ResourceGain_OnUpdate() => UpdateResourceState();
+
+    private void ResourceGain_OnRequestSucceeded(Packet? packet)
+    {
+        if (packet is ResourceGain or ResourceGainImmediately)
+        {
+            RefreshResourceEntries();
+        }
+    }
+
+    private bool ResourceGain_OnActivated()
     {
         SetActive(UsePanel, false);
         ResourceType = UiParameterContainer.SelectResourceType;

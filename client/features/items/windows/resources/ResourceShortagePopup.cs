@@ -12,15 +12,19 @@ public sealed class ResourceShortagePopup : PlayingFieldUiBehaviour
 
     protected override void OnInitialize()
     {
-        OnActivated += () =>
-        {
-            _ok = false;
-            return true;
-        };
-        AddButtonClickHandler(MoveShopButton, () =>
-        {
-            _ok = true;
-            Close();
-        });
+        OnActivated += ResourceShortagePopup_OnActivated;
+        AddButtonClickHandler(MoveShopButton, OnMoveShopClick);
+    }
+
+    private bool ResourceShortagePopup_OnActivated()
+    {
+        _ok = false;
+        return true;
+    }
+
+    private void OnMoveShopClick()
+    {
+        _ok = true;
+        Close();
     }
 }

@@ -21,20 +21,22 @@ public sealed class ResourceSlidingLabel : PlayingFieldUiBehaviour
         BackButtonIgnore = true;
         AddAnimationEndHandler(Root, UpState, Shutdown);
         AddAnimationEndHandler(Root, DownState, Shutdown);
-        OnActivated += () =>
+        OnActivated += SlidingLabel_OnActivated;
+    }
+
+    private bool SlidingLabel_OnActivated()
+    {
+        if (UiParameterContainer.BaseControlRect is { } rect && rect.IsAlive())
         {
-            if (UiParameterContainer.BaseControlRect is { } rect && rect.IsAlive())
-            {
-                SceneObject.Position = rect.SceneObject.Position;
-            }
+            SceneObject.Position = rect.SceneObject.Position;
+        }
 
-            SetAnimationTrigger(UiParameterContainer.Path ?? string.Empty);
-            if (!string.IsNullOrWhiteSpace(UiParameterContainer.Message))
-            {
-                SetLabelText(Text, UiParameterContainer.Message);
-            }
+        SetAnimationTrigger(UiParameterContainer.Path ?? string.Empty);
+        if (!string.IsNullOrWhiteSpace(UiParameterContainer.Message))
+        {
+            SetLabelText(Text, UiParameterContainer.Message);
+        }
 
-            return true;
-        };
+        return true;
     }
 }

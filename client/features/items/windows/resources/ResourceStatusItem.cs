@@ -22,7 +22,7 @@ public abstract class ResourceStatusItem : SubUiBehaviour
     public const string WaitingTimeoutLine = "WAITING TIMEOUT.";
 
     /// <summary>The longest wait for an arriving particle.</summary>
-    public const int TimeoutMilliseconds = 3000;
+    public const int __TimeoutMilliseconds = 3000;
 
     private Point? _point;
     private long _beforePoint;
@@ -53,8 +53,6 @@ public abstract class ResourceStatusItem : SubUiBehaviour
         AddAnimationBeginHandler(Animation, ArrivingState, () => _arriving = true);
         AddAnimationBeginHandler(Animation, ArrivedState, () => _update = true);
         AddButtonClickHandler(Button, () => OnClick_GoToShop(_point?.Data?.ResourceType ?? ResourceType.None));
-        OnActivated += Activate;
-        OnUpdate += Redraw;
     }
 
     /// <summary>Whether the waiting routine goes on: the quantity on screen is not the point's.</summary>
@@ -70,7 +68,8 @@ public abstract class ResourceStatusItem : SubUiBehaviour
         UiSystem.Required.Open<ResourceGainPopup>();
     }
 
-    private bool Activate()
+    /// <summary>The row's activation: the particle target, the icon and the quantity shown at once.</summary>
+    protected bool Activate()
     {
         if (_point is null)
         {
@@ -90,7 +89,8 @@ public abstract class ResourceStatusItem : SubUiBehaviour
         return true;
     }
 
-    private void Redraw()
+    /// <summary>The row's redraw: a changed quantity slides, or waits for the particle on its way.</summary>
+    protected void Redraw()
     {
         if (_point is null || !SceneObject.ActiveInHierarchy || _point.Quantity == _beforePoint)
         {
@@ -120,7 +120,7 @@ public abstract class ResourceStatusItem : SubUiBehaviour
         }
 
         var waited = EngineStopwatch.StartNew();
-        while (!_update && waited.ElapsedMilliseconds <= TimeoutMilliseconds)
+        while (!_update && waited.ElapsedMilliseconds <= __TimeoutMilliseconds)
         {
             yield return null;
         }

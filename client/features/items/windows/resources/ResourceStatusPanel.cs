@@ -22,16 +22,21 @@ public sealed class ResourceStatusPanel : MainUiBehaviour, UiBehaviourList.IMast
     protected override void OnInitialize()
     {
         ResourceStatusRows.Follow(this);
-        OnUpdate += Redraw;
-        OnShutdown += () =>
-        {
-            ResourceStatusRows.DestroyRows<ResourceStatusPanelItem>(this);
-            _shownGold = null;
-            _rowsShown = default;
-        };
+        OnActivated += ResourceStatus_OnActivated;
+        OnUpdate += ResourceStatus_OnUpdate;
+        OnShutdown += ResourceStatusPanel_OnShutdown;
     }
 
-    private void Redraw()
+    private static bool ResourceStatus_OnActivated() => ResourceStatusRows.Opens();
+
+    private void ResourceStatusPanel_OnShutdown()
+    {
+        ResourceStatusRows.DestroyRows<ResourceStatusPanelItem>(this);
+        _shownGold = null;
+        _rowsShown = default;
+    }
+
+    private void ResourceStatus_OnUpdate()
     {
         var gold = My.User?.PointCenter.GoldQuantity ?? 0;
         if (gold != _shownGold)

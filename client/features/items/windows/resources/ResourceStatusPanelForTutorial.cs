@@ -18,20 +18,29 @@ public sealed class ResourceStatusPanelForTutorial : TutorialUiBehaviour, UiBeha
     protected override void OnInitialize()
     {
         ResourceStatusRows.Follow(this);
-        OnActivated += () =>
-        {
-            foreach (var image in SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
-            {
-                image.RaycastTarget = false;
-            }
+        OnActivated += ResourceStatus_OnActivated;
+        OnUpdate += ResourceStatus_OnUpdate;
+    }
 
-            SetActive(ResourceStatusRows.GoldPlusButton, false);
-            return true;
-        };
-        OnUpdate += () =>
+    private bool ResourceStatus_OnActivated()
+    {
+        if (!ResourceStatusRows.Opens())
         {
-            SetActive(ResourceStatusRows.GoldPlusButton, false);
-            List.UpdateEntries(ResourceStatusRows.List, this);
-        };
+            return false;
+        }
+
+        foreach (var image in SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            image.RaycastTarget = false;
+        }
+
+        SetActive(ResourceStatusRows.GoldPlusButton, false);
+        return true;
+    }
+
+    private void ResourceStatus_OnUpdate()
+    {
+        SetActive(ResourceStatusRows.GoldPlusButton, false);
+        List.UpdateEntries(ResourceStatusRows.List, this);
     }
 }

@@ -16,12 +16,19 @@ public sealed class ResourceStatusPopup : PlayingFieldUiBehaviour, UiBehaviourLi
     {
         BackButtonIgnore = true;
         ResourceStatusRows.Follow(this);
-        OnUpdate += () =>
-        {
-            SetImage(ResourceStatusRows.GoldIcon, ResourcePathData.ResourceTypeIcon(ResourceType.Gold));
-            SetLabelGoldQuantity(ResourceStatusRows.GoldQuantityText, My.User?.PointCenter.GoldQuantity ?? 0);
-            List.UpdateEntries(ResourceStatusRows.List, this);
-        };
-        OnShutdown += () => ResourceStatusRows.DestroyRows<ResourceStatusPopupItem>(this);
+        OnActivated += ResourceStatus_OnActivated;
+        OnUpdate += ResourceStatus_OnUpdate;
+        OnShutdown += ResourceStatus_OnShutdown;
     }
+
+    private static bool ResourceStatus_OnActivated() => ResourceStatusRows.Opens();
+
+    private void ResourceStatus_OnUpdate()
+    {
+        SetImage(ResourceStatusRows.GoldIcon, ResourcePathData.ResourceTypeIcon(ResourceType.Gold));
+        SetLabelGoldQuantity(ResourceStatusRows.GoldQuantityText, My.User?.PointCenter.GoldQuantity ?? 0);
+        List.UpdateEntries(ResourceStatusRows.List, this);
+    }
+
+    private void ResourceStatus_OnShutdown() => ResourceStatusRows.DestroyRows<ResourceStatusPopupItem>(this);
 }

@@ -17,6 +17,9 @@ public static class ResourceStatusRows
         bar.AddButtonClickHandler(GoldPlusButton, static () => UiSystem.Instance?.Open<CashShopWindow>());
     }
 
+    /// <summary>A bar does not open while the kingdom map is seen from its farthest view.</summary>
+    public static bool Opens() => FieldCameraBehaviour.ViewLayer != ViewLayerType.Layer3;
+
     /// <summary>The rows whose resource may no longer be held.</summary>
     public static IEnumerable<T> GetRemovedEntries<T>(IEnumerable<T> entries)
         where T : ResourceStatusItem => entries.Where(static row => row.Point is not { Allowed: true }).ToList();

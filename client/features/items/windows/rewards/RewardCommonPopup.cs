@@ -11,18 +11,24 @@ public sealed class RewardCommonPopup : MainUiBehaviour
 
     protected override void OnInitialize()
     {
-        OnActivated += () =>
-        {
-            UpdateRewards();
-            return true;
-        };
-        OnClose += () =>
-        {
-            PlayRewardReciveEffect();
-            return true;
-        };
-        OnShutdown += PlayRewardReciveEffect;
+        OnActivated += RewardCommonPopup_OnActivated;
+        OnClose += RewardCommonPopup_OnClose;
+        OnShutdown += RewardCommonPopup_OnShutdown;
     }
+
+    private bool RewardCommonPopup_OnActivated()
+    {
+        UpdateRewards();
+        return true;
+    }
+
+    private bool RewardCommonPopup_OnClose()
+    {
+        PlayRewardReciveEffect();
+        return true;
+    }
+
+    private void RewardCommonPopup_OnShutdown() => PlayRewardReciveEffect();
 
     private void UpdateRewards()
     {

@@ -18,21 +18,25 @@ public sealed class RewardCommonPopup2 : MainUiBehaviour, UiBehaviourList.IMaste
     protected override void OnInitialize()
     {
         ParameterCenter.RewardRequired = true;
-        OnUpdate += () => List.UpdateEntries(RewardList, this);
-        OnClose += () => true;
-        OnShutdown += () =>
-        {
-            foreach (var row in List.GetAllEntries<RewardSlotItem>(RewardList))
-            {
-                if (row.IsDestroyed || row.SceneObject.IsDestroyRequested || row.RewardResult is not { } result)
-                {
-                    continue;
-                }
+        OnUpdate += RewardCommonPopup2_OnUpdate;
+        OnClose += static () => true;
+        OnShutdown += RewardCommonPopup2_OnShutdown;
+    }
 
-                UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
-                    result.IconPath, row.SceneObject, result.ParticleMaterialPath, result.SlotBackImagePath, ParticleMarkerContainer.FindByType(result.ReceivingEffectType));
-                UiSystem.Required.Open<RewardParticleStackable>(row);
+    private void RewardCommonPopup2_OnUpdate() => List.UpdateEntries(RewardList, this);
+
+    private void RewardCommonPopup2_OnShutdown()
+    {
+        foreach (var row in List.GetAllEntries<RewardSlotItem>(RewardList))
+        {
+            if (row.IsDestroyed || row.SceneObject.IsDestroyRequested || row.RewardResult is not { } result)
+            {
+                continue;
             }
-        };
+
+            UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
+                result.IconPath, row.SceneObject, result.ParticleMaterialPath, result.SlotBackImagePath, ParticleMarkerContainer.FindByType(result.ReceivingEffectType));
+            UiSystem.Required.Open<RewardParticleStackable>(row);
+        }
     }
 }

@@ -46,10 +46,10 @@ public sealed class RewardEntity : SubUiBehaviour
     protected override void OnInitialize()
     {
         AddButtonClickHandler(Button, OnButtonClick);
-        OnActivated += Activate;
+        OnActivated += RewardEntity_OnActivated;
     }
 
-    private bool Activate()
+    private bool RewardEntity_OnActivated()
     {
         if (_reward is null)
         {

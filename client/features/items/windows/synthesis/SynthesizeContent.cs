@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Packets;
@@ -24,7 +23,6 @@ public sealed class SynthesizeContent(InventoryPopup window)
     public const string RequestButton = "sys_synthesize_req_button";
     public const string CloseButton = "sys_synthesize_close_button";
     public const string LackKey = "$str_ui_msg_lack_material";
-    public const string CompleteKey = "$str_ui_msg_toast_synthesize_item_complete";
 
     private bool _isActivated;
     private int _requestedQuantity;
@@ -92,9 +90,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
             return;
         }
 
-        UiParameterContainer.RecievedItem = made;
-        UiParameterContainer.RecievedCount = _requestedQuantity;
-        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(CompleteKey), made.Title) + " x " + _requestedQuantity.ToString(CultureInfo.CurrentCulture));
+        SynthesizeResultMessage.Show(made, _requestedQuantity);
     }
 
     private void SetRange()
@@ -105,29 +101,9 @@ public sealed class SynthesizeContent(InventoryPopup window)
 
     private void SetChangedInfomation()
     {
-        if (!_isActivated || SynthesizeData is not { MaterialKeys: { } keys, MaterialTypes: { } types, MaterialAmount: { } amounts })
+        if (_isActivated && SynthesizeData is { } recipe)
         {
-            return;
-        }
-
-        foreach (var row in window.List.GetAllEntries<SynthesizeMaterial>(MaterialList))
-        {
-            row.Shutdown();
-        }
-
-        var times = Math.Max(Quantity, 1);
-        for (var i = 0; i < keys.Length && i < types.Length && i < amounts.Length; i++)
-        {
-            var (type, key, amount) = (types[i], keys[i], amounts[i] * times);
-            if (window.List.Add<SynthesizeMaterial>(MaterialList, row =>
-                {
-                    row.MaterialType = type;
-                    row.MaterialKey = key;
-                    row.MaterialAmount = amount;
-                }) is { } added)
-            {
-                added.Open();
-            }
+            SynthesizeMaterial.Fill(window, MaterialList, recipe, Math.Max(Quantity, 1));
         }
     }
 

@@ -18,6 +18,33 @@ public sealed class SynthesizeMaterial : SubUiBehaviour
 
     public int MaterialAmount { get; set; }
 
+    /// <summary>Replaces the rows of <paramref name="list"/> by one per material of the recipe, each needing its amount <paramref name="times"/> over.</summary>
+    public static void Fill(UiBehaviour window, string list, SynthesizeData recipe, int times)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(recipe);
+        foreach (var row in window.List.GetAllEntries<SynthesizeMaterial>(list))
+        {
+            row.Shutdown();
+        }
+
+        if (recipe is not { MaterialKeys: { } keys, MaterialTypes: { } types, MaterialAmount: { } amounts })
+        {
+            return;
+        }
+
+        for (var i = 0; i < keys.Length && i < types.Length && i < amounts.Length; i++)
+        {
+            var (type, key, amount) = (types[i], keys[i], amounts[i] * times);
+            window.List.Add<SynthesizeMaterial>(list, row =>
+            {
+                row.MaterialType = type;
+                row.MaterialKey = key;
+                row.MaterialAmount = amount;
+            })?.Open();
+        }
+    }
+
     protected override void OnInitialize() => OnUpdate += Redraw;
 
     private void Redraw()

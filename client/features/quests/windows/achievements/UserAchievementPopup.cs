@@ -134,7 +134,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
             var opening = true;
             // Built in the list's own order, so that what shows while the rest is still being made is already in
             // place. Only the group ids the table holds: a sparse numbering costs nothing.
-            var achievements = InListOrder(user.AchievementCenter.GetCurrentAchievements(), static a => a).ToList();
+            var achievements = InListOrder(user.UserAchievementCenter.GetCurrentAchievements(), static a => a).ToList();
             foreach (var achievement in achievements)
             {
                 var before = watch.Elapsed;
@@ -290,7 +290,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
             return;
         }
 
-        if (user.AchievementCenter.GetNextAchievementByGroupId(data.GroupId, data.GroupTier + 1) is { } next)
+        if (user.UserAchievementCenter.GetNextAchievementByGroupId(data.GroupId, data.GroupTier + 1) is { } next)
         {
             if (AllItems.FirstOrDefault(e => e.UserAchievement?.Record.DataKey == achievement.Record.DataKey) is { } claimed)
             {
@@ -339,7 +339,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         }
 
         var groupId = entry.UserAchievement?.Data?.GroupId;
-        foreach (var achievement in My.User?.AchievementCenter.All.Where(a => a.Data is { } d && d.GroupId == groupId) ?? [])
+        foreach (var achievement in My.User?.UserAchievementCenter.All.Where(a => a.Data is { } d && d.GroupId == groupId) ?? [])
         {
             List.Add<AchievementRewardTooltipEntry>(TierRewardList, line =>
             {

@@ -17,7 +17,9 @@ public sealed class DailyRewardItem : SubUiBehaviour
         SetImage(Icon, reward.IconPath);
     }
 
-    protected override void OnInitialize() => OnActivated += () =>
+    protected override void OnInitialize() => OnActivated += DailyRewardItem_OnActivated;
+
+    private bool DailyRewardItem_OnActivated()
     {
         if (Reward is not { } reward)
         {
@@ -26,5 +28,5 @@ public sealed class DailyRewardItem : SubUiBehaviour
 
         UpdateData(reward);
         return true;
-    };
+    }
 }

@@ -27,7 +27,7 @@ public sealed class AccelerationCrafting : AccelerationBuildingLevelUp
 
     protected override SpeedUpTarget? Bind()
     {
-        _blacksmith = My.User?.BlackSmithCenter.Active;
+        _blacksmith = My.User?.BlacksmithCenter.Active;
         if (_blacksmith is null)
         {
             Logger.WriteWarningLine(NoBlacksmithLine);

@@ -73,6 +73,39 @@ public sealed class AllianceBoxMainTests : IDisposable
         Assert.True(window.IsActive<RectTransform>(AllianceBoxMain.AllGetButton));
     }
 
+    [Theory]
+    // the second tap, made while the row's collection is on its way
+    [InlineData("the row again")]
+    [InlineData("receive all")]
+    [InlineData("the present")]
+    public void While_a_boxs_collection_runs_no_box_button_sends_anything_more(string secondTap)
+    {
+        _city.Managers.AllianceBoxManager.Upsert([Box(1, endsIn: 100), Box(2, endsIn: 200)]);
+        _city.Managers.AllianceBoxPresentManager.Upsert([new AllianceBoxPresentDataRecord { InstanceId = 20, AllianceInstanceId = 5, CreateTime = CityWindowsHost.Now, ExpireTime = CityWindowsHost.Now.AddHours(1) }]);
+        var window = Open();
+        var row = window.Rows[0];
+
+        row.Click(AllianceBoxEntry.GetButton);
+        switch (secondTap)
+        {
+            case "the row again":
+                row.Click(AllianceBoxEntry.GetButton);
+                break;
+            case "receive all":
+                window.Click(AllianceBoxMain.AllGetButton);
+                break;
+            default:
+                window.Click(AllianceBoxMain.PresentButton);
+                break;
+        }
+        _city.Settle();
+
+        // An opening started would hold the present's button until its animation ends and its own request is sent.
+        Assert.True(window.Find<Button>(AllianceBoxMain.PresentButton)!.Interactable);
+        var sent = _city.Sent(nameof(Packets.AllianceBoxNormalReceive), nameof(Packets.AllianceBoxPresentReceive));
+        Assert.Equal([row.AllianceBox!.Record.InstanceId], Assert.IsType<Packets.AllianceBoxNormalReceive>(Assert.Single(sent)).AllianceBoxInstanceIds!);
+    }
+
     [Fact]
     public void A_present_gone_when_the_opening_has_played_ends_as_a_failed_opening_with_the_button_back()
     {
@@ -81,7 +114,7 @@ public sealed class AllianceBoxMainTests : IDisposable
 
         window.Click(AllianceBoxMain.PresentButton);
         Assert.False(window.Find<Button>(AllianceBoxMain.PresentButton)!.Interactable);
-        _city.Managers.AllianceBoxPresentReceiveManager.Upsert([new AllianceBoxPresentReceiveDataRecord { InstanceId = 320, AllianceBoxPresentInstanceId = 20, UserInstanceId = Me }]);
+        _city.Managers.AllianceBoxReceivePresentManager.Upsert([new AllianceBoxPresentReceiveDataRecord { InstanceId = 320, AllianceBoxPresentInstanceId = 20, UserInstanceId = Me }]);
 
         Assert.True(_city.Game.RunUntil(() => window.Find<Button>(AllianceBoxMain.PresentButton)!.Interactable));
         Assert.Empty(_city.Sent(nameof(Packets.AllianceBoxPresentReceive)));

@@ -167,7 +167,7 @@ public sealed class AllianceMemberPopupTests : IDisposable
         _city.Publish();
         UiParameterContainer.SelectedAllianceMember = managers.AllianceMemberManager.FindByInstanceId(500 + Mate);
         var anchor = _city.Windows.Open<MainDetailMenu>()!;
-        UiParameterContainer.AllianceMemberUIObject = anchor.SceneObject;
+        UiParameterContainer.AllianceMemberUISceneObject = anchor.SceneObject;
         var popup = _city.Windows.Open<AllianceMemberPopup>(anchor)!;
         _city.Step(2);
         return popup;

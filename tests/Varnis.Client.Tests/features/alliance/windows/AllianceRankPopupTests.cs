@@ -27,6 +27,7 @@ public sealed class AllianceRankPopupTests : IDisposable
             _city.Managers.RankManager.Shout();
             _city.Step(3);
         }
+        _city.Settle();
 
         Assert.Single(_city.Sent(nameof(Packets.UserRank)));
         Assert.True(popup.IsActive<RectTransform>(RankListPopup.Mine));

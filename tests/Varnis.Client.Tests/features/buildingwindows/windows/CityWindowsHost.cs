@@ -172,8 +172,11 @@ internal sealed class CityWindowsHost : IDisposable
             .Select(static request => request.Packet!),
     ];
 
-    /// <summary>Steps until every command has ended and the replies on their way have arrived.</summary>
-    public void Settle() => Assert.True(_game.RunUntil(static () => CommandSystem.Instance is { Active: false }));
+    /// <summary>
+    /// Steps until every command has ended and the replies on their way have arrived, those of requests a window sends
+    /// without a command too: the server has then seen every request the game made.
+    /// </summary>
+    public void Settle() => Assert.True(_game.RunUntil(static () => CommandSystem.Instance is { Active: false } && !ReplyWait.WorkOnItsWay));
 
     /// <summary>Opens the level-up window of the kind's building.</summary>
     public Client.UI.BuildingUpPopup.BuildingLevelUp? OpenLevelUp(BuildingLevelType kind)

@@ -113,7 +113,7 @@ public sealed class CardInfoTests : IDisposable
         ItemsHost.Import(_host.Items.Tables.UniqueAchievement, ItemsHost.Row<UniqueAchievementData>(("Key", 9), ("GoalValue", 200), ("Description", "Win {0} battles"), ("FCFS", "true"), ("FCFSCount", 1)));
         if (standing != "no achievement of mine")
         {
-            _host.Managers.UniqueAchievementManager.Upsert([new UniqueAchievementDataRecord { InstanceId = 90, DataKey = 9, ProgressValue = 50, Complete = standing == "complete for me", UserInstanceId = LordHost.Me }]);
+            _host.Managers.UniqueAchievement.Upsert([new UniqueAchievementDataRecord { InstanceId = 90, DataKey = 9, ProgressValue = 50, Complete = standing == "complete for me", UserInstanceId = LordHost.Me }]);
         }
 
         if (standing == "taken in the kingdom")
@@ -176,7 +176,7 @@ public sealed class CardInfoTests : IDisposable
     [Fact]
     public void TwoHistoryEntries_ShowTwoOfTheThreeRecentHolderRows_AndTheSection()
     {
-        _host.Managers.UserTitleObtainHistoryManager.Upsert([new UserTitleObtainHistoryDataRecord
+        _host.Managers.UserTitleObtainHistory.Upsert([new UserTitleObtainHistoryDataRecord
         {
             InstanceId = 1,
             UserTitleDataKey = Artisan,

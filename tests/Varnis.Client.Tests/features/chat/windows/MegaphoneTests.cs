@@ -9,6 +9,9 @@ namespace Varnis.Client.Tests.Features.Chat;
 /// <summary>Megaphone banners over the city: the sample settings give each ten seconds.</summary>
 public sealed class MegaphoneTests : IDisposable
 {
+    // How long a test waits for the translation service, on its own threads: a bound on a hang, never a pace.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private readonly GameHost _game = new();
 
     public MegaphoneTests()
@@ -26,12 +29,12 @@ public sealed class MegaphoneTests : IDisposable
     [Fact]
     public void Two_megaphones_are_shown_one_after_the_other_each_for_its_display_time_and_escaped()
     {
-        _game.Game.Managers.KingdomMegaphoneManager.Upsert(
+        _game.Game.Managers.kingdomMegaphoneManager.Upsert(
         [
             new KingdomMegaphoneDataRecord { InstanceId = 1, Message = "<b>first</b><sprite=2>" },
             new KingdomMegaphoneDataRecord { InstanceId = 2, Message = "second" },
         ]);
-        _game.Game.Managers.KingdomMegaphoneManager.Shout();
+        _game.Game.Managers.kingdomMegaphoneManager.Shout();
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Megaphone>(), 10));
         var banner = Ui.All.OfType<Megaphone>().Single();
         _game.RunUntil(static () => false, 2);
@@ -47,8 +50,8 @@ public sealed class MegaphoneTests : IDisposable
 
     private Megaphone Shout(string message)
     {
-        _game.Game.Managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 1, Message = message }]);
-        _game.Game.Managers.KingdomMegaphoneManager.Shout();
+        _game.Game.Managers.kingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 1, Message = message }]);
+        _game.Game.Managers.kingdomMegaphoneManager.Shout();
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Megaphone>(), 10));
         _game.RunUntil(static () => false, 2);
         return Ui.All.OfType<Megaphone>().Single();
@@ -71,13 +74,19 @@ public sealed class MegaphoneTests : IDisposable
     [Fact]
     public void A_banner_asks_one_translation_at_a_time_a_failed_one_frees_the_button_and_the_answer_is_shown()
     {
+        // The first translation asked is held until the test lets it fail; every later one is answered at once.
         using var service = new LoopbackHttpServer();
-        using var answer = new SemaphoreSlim(0);
-        var fail = true;
+        using var held = new SemaphoreSlim(0);
+        var asked = 0;
         service.Respond(_ =>
         {
-            answer.Wait(TimeSpan.FromSeconds(30));
-            return fail ? LoopbackReply.Status(500) : LoopbackReply.Text("""[{"detectedLanguage":{"language":"en","score":1},"translations":[{"text":"annyeong","to":"ko-KR"}]}]""");
+            if (Interlocked.Increment(ref asked) > 1)
+            {
+                return LoopbackReply.Text("""[{"detectedLanguage":{"language":"en","score":1},"translations":[{"text":"annyeong","to":"ko-KR"}]}]""");
+            }
+
+            held.Wait(Patience);
+            return LoopbackReply.Status(500);
         });
         Configuration.TranslationEndPoint = service.BaseAddress.ToString();
         Configuration.TranslationSubscriptionKey = "0123456789abcdef0123456789abcdef";
@@ -85,22 +94,31 @@ public sealed class MegaphoneTests : IDisposable
 
         banner.Click(Megaphone.TranslateButton);
         banner.Click(Megaphone.TranslateButton);
-        Assert.True(_game.RunUntil(() => service.Requests.Count == 1, 60), "no translation was asked");
-        answer.Release();
-        _game.RunUntil(static () => false, 30);
+        Assert.True(SpinWait.SpinUntil(() => service.Requests.Count == 1, Patience), "no translation was asked");
+        held.Release();
+        AnsweredInTurn();
+        Assert.Equal(2, service.Requests.Count);
         Assert.False(banner.Translated);
 
-        fail = false;
         banner.Click(Megaphone.TranslateButton);
-        Assert.True(_game.RunUntil(() => service.Requests.Count == 2, 60), "a failed translation kept the button");
-        answer.Release();
+        AnsweredInTurn();
+        Assert.Equal(4, service.Requests.Count);
         // The answer is taken at the banner's next tick, once its scroll is over.
         Assert.True(_game.RunUntil(() => banner.Translated, 60 * 8), "the translation was not shown");
         banner.Click(Megaphone.TranslateButton);
-        _game.RunUntil(static () => false, 10);
+        AnsweredInTurn();
 
-        Assert.Equal(2, service.Requests.Count);
+        Assert.Equal(5, service.Requests.Count);
         Assert.Equal("annyeong", banner.Find<Engine.UI.TextLabel>(Megaphone.TranslateText)!.Text);
+    }
+
+    // The translator answers in turn: once a text asked now is answered, every translation asked before it has had its
+    // answer handed to whoever asked, and a press that asked nothing has left nothing on its way.
+    private static void AnsweredInTurn()
+    {
+        using var answered = new ManualResetEventSlim();
+        TranslationSystem.Instance.Request("in turn", (_, _, _) => answered.Set(), answered.Set);
+        Assert.True(answered.Wait(Patience), "the translator did not answer");
     }
 
     public static TheoryData<string> Banners => [nameof(Megaphone), nameof(Announcement)];

@@ -60,6 +60,7 @@ public sealed class CraftingImmediateCompletePopupTests : IDisposable
         Assert.True(_city.Game.RunUntil(() => Windows.IsVisible<GoldShortagePopup>()));
         Windows.Close<GoldShortagePopup>();
         _city.Step(3);
+        _city.Settle();
 
         Assert.Empty(_city.Sent("LordGearForgeFinish"));
         Assert.Empty(UiParameterContainer.PreviousUI);

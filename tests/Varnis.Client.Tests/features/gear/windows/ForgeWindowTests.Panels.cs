@@ -28,17 +28,18 @@ public sealed partial class ForgeWindowTests
     [Fact]
     public void TheInformation_NamesThePieceWithItsLevel_AndListsEachAbilityOnItsLine()
     {
-        _city.Managers.LordGearManager.Upsert([new LordGearDataRecord { InstanceId = 902, UserInstanceId = CityWindowsHost.Me, Key = WarPlate, Equipped = true, EnhancedLevel = 3 }]);
+        // The war crown's two abilities: alliance research 5 % faster, and 120 more alliance members. The window layer
+        // loads no texts here, so names show as their keys.
+        CityWindowsHost.Sample(CityWindowsHost.Tables.Option, "OptionEnumList.xml");
+        _city.Managers.LordGearManager.Upsert([new LordGearDataRecord { InstanceId = 900, UserInstanceId = CityWindowsHost.Me, Key = WarCrown, Equipped = true, EnhancedLevel = 3 }]);
         var forge = Open();
-        Forge.JumpTo(_city.Managers.LordGearManager.FindByDataKey(WarPlate));
+        Forge.JumpTo(_city.Managers.LordGearManager.FindByDataKey(WarCrown));
         _city.Step(3);
         var info = Panel<ForgeGearInfo>(forge);
-        var gear = UiParameterContainer.ForgeLordGear!;
 
-        Assert.Equal(LocaleStringSystem.Text(gear.Data!.DisplayName!) + " +3", Label(info, ForgeGearInfo.GearNameText));
-        var lines = Label(info, ForgeGearInfo.OptionNamesText);
-        Assert.EndsWith("\n", lines);
-        Assert.Equal(gear.LordGearAbilityCenter.AbilityKeys.Length, lines.Count(static c => c == '\n'));
+        Assert.Equal("$str_gear_war_crown +3", Label(info, ForgeGearInfo.GearNameText));
+        Assert.Equal("$str_option_research_speed\n$str_option_alliance_members\n", Label(info, ForgeGearInfo.OptionNamesText));
+        Assert.Equal("+5.00 %\n+120\n", Label(info, ForgeGearInfo.OptionValuesText));
     }
 
     [Fact]

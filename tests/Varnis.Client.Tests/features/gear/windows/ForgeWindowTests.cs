@@ -263,6 +263,7 @@ public sealed partial class ForgeWindowTests : IDisposable
 
         button.Click(ForgeGearEquipButton.EquipButton);
         _city.Step(3);
+        _city.Settle();
 
         Assert.Empty(_city.Sent("LordGearEquip"));
         Assert.Equal(ForgeGearWearing.LevelNotice, UiParameterContainer.LocaleStringKey);

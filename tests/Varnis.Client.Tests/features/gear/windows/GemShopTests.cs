@@ -126,6 +126,7 @@ public sealed class GemShopTests : IDisposable
         tab.Click(GemShopCraft.JewelryButton);
         tab.Click(GemShopCraft.JewelryButton);
         _city.Step(2);
+        _city.Settle();
 
         Assert.Empty(_city.Sent("GemForge"));
         Assert.Single(log.Containing("GemRecipe record 4101"));
@@ -308,6 +309,28 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal([54L, 52, 53], tab.SelectedIds);
         // A ruby +1 gives back its craft and its level-up (3 + 5), each ruby +0 its craft.
         Assert.Equal(8 + 3 + 3, tab.DismantleResultMaterialCount);
+    }
+
+    [Theory]
+    // kind chosen, count chosen, gem material given back, gems dismantled
+    [InlineData(Ruby, 2, 6, "52,53")]
+    [InlineData(Ruby, 3, 6, "52,53")]
+    [InlineData(Ruby, 50, 6, "52,53")]
+    [InlineData(Ruby, 1, 3, "52")]
+    [InlineData(RubyPlusOne, 2, 8, "54")]
+    [InlineData(999, 4, 0, "")]
+    public void ThePayback_CountsNoMoreGemsOfAKindThanAreLoose(long key, long count, long payback, string dismantled)
+    {
+        // Two of the three rubies are loose, the third is set in a piece; a ruby gives back 3, a ruby +1 3 + 5.
+        var shop = Open();
+        shop.SetToggle(GemShop.DismantleToggle, true);
+        _city.Step(2);
+        var tab = Tab<GemShopDismantle>();
+
+        tab.SelectedKeyCount[key] = count;
+
+        Assert.Equal(payback, tab.DismantleResultMaterialCount);
+        Assert.Equal(dismantled, string.Join(",", tab.SelectedIds));
     }
 
     [Fact]

@@ -49,9 +49,9 @@ public sealed class MapOutTests : IDisposable
 
         notice.Click(MapOut.MapInButton);
 
-        Assert.True(_game.RunUntil(() => CommandSystem.Instance is { Active: false } && _mapIns >= Math.Min(failures + 1, Client.MapIn.Attempts)));
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance is { Active: false } && _mapIns >= Math.Min(failures + 1, Client.MapIn.__MaxCount)));
         _game.Host.Step();
-        Assert.Equal(Math.Min(failures + 1, Client.MapIn.Attempts), _mapIns);
+        Assert.Equal(Math.Min(failures + 1, Client.MapIn.__MaxCount), _mapIns);
         Assert.Equal(!placed, GameStateHelper.ResetReason == ResetReasonType.LoginFailed);
         Assert.Equal(!placed, _game.Scenes.Current is LoginSecondScene);
         if (placed)

@@ -52,16 +52,14 @@ public sealed class UserAchievementPopupTests : IDisposable
         popup = Open();
 
         Assert.Equal([12L, 21L], popup.AllItems.Select(static e => e.UserAchievement!.Record.DataKey));
-        Assert.All(popup.AllItems, static entry =>
+        // Tier 12 (the second of group 1, its second star lit) is at its goal; tier 21 (the first of group 2) is not. Each
+        // tier's rewards are three rows, each showing whether the tier may be claimed.
+        Assert.Equal(["12 tier 2 star 2 True rewards True,True,True claim True", "21 tier 1 star 2 False rewards False,False,False claim False"], popup.AllItems.Select(static entry =>
         {
-            var achievement = entry.UserAchievement!;
             var icon = Assert.Single(entry.List.GetAllEntries<AchievementIcon>(UserAchievementEntry.Left));
-            Assert.Equal(achievement.Data!.GroupTier, icon.Tier);
-            Assert.Equal(achievement.Data.GroupTier >= 2, icon.Find(AchievementIcon.StarName(2))!.ActiveSelf);
-            Assert.Equal(achievement.RewardCenter.Results.Count(), entry.Items.Count);
-            Assert.All(entry.Items, item => Assert.Equal(achievement.Satisfied, item.Satisfied));
-            Assert.Equal(achievement.Satisfied, entry.Find(UserAchievementEntry.SatisfiedButton)!.ActiveSelf);
-        });
+            return $"{entry.UserAchievement!.Record.DataKey} tier {icon.Tier} star 2 {icon.Find(AchievementIcon.StarName(2))!.ActiveSelf} "
+                + $"rewards {string.Join(",", entry.Items.Select(static item => item.Satisfied))} claim {entry.Find(UserAchievementEntry.SatisfiedButton)!.ActiveSelf}";
+        }));
     }
 
     [Fact]

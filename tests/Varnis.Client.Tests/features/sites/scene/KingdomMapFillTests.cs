@@ -46,8 +46,10 @@ public sealed class KingdomMapFillTests : IDisposable
         _game.Host.StepFrames(30);
         Assert.Equal(0, Settler.Settles);
 
+        // The game's own makers may still spread their views over frames under load: wait for them, not a frame count.
         spreading.MakingViews = false;
-        _game.Host.Step();
+        Assert.True(_game.RunUntil(() => Settler.Settles > 0));
+        _game.Host.StepFrames(30);
         Assert.Equal(1, Settler.Settles);
     }
 

@@ -59,6 +59,30 @@ public sealed class SiteViewTests : IDisposable
     }
 
     [Fact]
+    public void TheRingsSizedMembers_ActOnlyForTheViewsOwnObject()
+    {
+        SiteRecords.Put(Managers, "castle", 1, Near);
+        SiteRecords.Put(Managers, "castle", 2, new Hex(310, 300));
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        var other = Managers.CastleManager.FindByInstanceId(2)!;
+        var effect = new SceneObject("view").AddComponent<SelectEffectBehaviour>();
+        effect.FieldObject = castle;
+
+        effect.SmallSelected(other);
+        _game.RunUntil(() => false, 10);
+        Assert.Null(effect.SelectEffectObject);
+
+        effect.MediumSelected(castle);
+        Assert.True(_game.RunUntil(() => effect.SelectEffectObject is not null, 20), "no ring");
+        Assert.StartsWith(SelectEffectBehaviour.DecalPath(TeamType.Neutrality, SelectSizeType.Medium)!.Split('/')[^1], effect.SelectEffectObject!.Name, StringComparison.Ordinal);
+
+        effect.SmallDeselected(other);
+        Assert.NotNull(effect.SelectEffectObject);
+        effect.MediumDeselected(castle);
+        Assert.Null(effect.SelectEffectObject);
+    }
+
+    [Fact]
     public void ARelocationWhoseEffectCannotLoad_LetsTheCastleArriveAtOnce()
     {
         var view = new SceneObject("castle").AddComponent<CastleMigrationBehaviour>();

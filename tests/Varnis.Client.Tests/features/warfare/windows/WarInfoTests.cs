@@ -107,10 +107,12 @@ public sealed class WarInfoTests : IDisposable
         Assert.False(window.IsActive<TextLabel>(AllianceWarInfo.EmptyText));
 
         // A redraw that finds nothing new asks nothing more.
+        _city.Settle();
         var before = _city.Sent(nameof(UserProfileAndGuardianInformation)).Count;
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Ally, NickName = "renamed", AllianceInstanceId = MyAlliance }]);
         _city.Publish();
         _city.Step(3);
+        _city.Settle();
         Assert.Equal(before, _city.Sent(nameof(UserProfileAndGuardianInformation)).Count);
     }
 
@@ -184,6 +186,7 @@ public sealed class WarInfoTests : IDisposable
 
         row.Click(WarInfoMainEntry.ReinforceButton);
         _city.Step();
+        _city.Settle();
 
         Assert.Equal("$str_ui_toast_no_target", UiParameterContainer.LocaleStringKey);
         Assert.Empty(_city.Sent(nameof(RequestingRemainReinforcementTroopsQuantity)));

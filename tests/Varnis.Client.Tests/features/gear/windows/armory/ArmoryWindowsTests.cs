@@ -312,6 +312,7 @@ public sealed partial class ArmoryWindowsTests : IDisposable
         Choose(tab, 911);
         tab.Click(ArmoryGearTab.EquipButton);
         _city.Step(2);
+        _city.Settle();
         Assert.Empty(_city.Sent("LordGearEquip"));
         Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(ArmoryGearPanel.RequiredLevelKey), 50), UiParameterContainer.LocaleStringKey);
 

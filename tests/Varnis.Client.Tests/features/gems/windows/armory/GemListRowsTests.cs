@@ -78,7 +78,8 @@ public sealed partial class ArmoryGemTabTests
 
         var rows = window.OptionRows;
         Assert.Equal([false, true], rows.Select(static r => r.Find(GemOptionEntry.AfterOption)!.ActiveSelf));
-        Assert.Equal(UiHelper.GetOptionTypeValueString(OptionType.TroopsAttackPower, 120f), Label(rows[0], GemOptionEntry.CountText));
-        Assert.Equal(UiHelper.GetOptionTypeGapString(OptionType.TroopsAttackPower, 30f), Label(rows[1], GemOptionEntry.AfterCountText));
+        // The troops' attack is a share: 120 reads as 12,000 %, the gain of 30 as 3,000 % in the gain colour.
+        Assert.Equal(("+12,000.00 %", "+12,000.00 %"), (Label(rows[0], GemOptionEntry.CountText), Label(rows[1], GemOptionEntry.CountText)));
+        Assert.Equal("<color=#08FF08>+3,000.00 %</color>", Label(rows[1], GemOptionEntry.AfterCountText));
     }
 }

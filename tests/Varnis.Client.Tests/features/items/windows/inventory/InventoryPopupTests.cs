@@ -64,6 +64,24 @@ public sealed class InventoryPopupTests : IDisposable
         _culture.Dispose();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_ReturnsToTheLordProfileThatOpenedTheInventory_AndLeavesTheStackEmpty(bool fromProfile)
+    {
+        if (fromProfile)
+        {
+            UiParameterContainer.PreviousUI.Push(_host.Registry.Open<LordProfile>()!);
+        }
+
+        var window = Open((Banner, 1));
+        window.Back();
+
+        Assert.False(window.IsOpen);
+        Assert.Equal(fromProfile, _host.Registry.IsVisible<LordProfile>());
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
     private InventoryPopup Open(params (long Key, long Quantity)[] items)
     {
         _host.Items.Managers.StackableManager.Upsert([.. items.Select((item, i) => Item(5000 + i, item.Key, item.Quantity))]);

@@ -175,6 +175,40 @@ public sealed class ResourceStatusPanelTests : IDisposable
         Assert.Equal(2, Rows(again).Count);
     }
 
+    [Theory]
+    [InlineData(ViewLayerType.Layer1, true)]
+    [InlineData(ViewLayerType.Layer2, true)]
+    [InlineData(ViewLayerType.Layer3, false)]
+    public void TheBars_DoNotOpenWhileTheMapIsSeenFromItsFarthestView(ViewLayerType layer, bool opens)
+    {
+        Varnis.Client.Tests.Features.Kingdom.FieldRig.Create();
+        Varnis.Client.Tests.Features.Kingdom.FieldRig.MainZoom.ViewLayer = layer;
+
+        _host.Registry.Open<ResourceStatusPanel>();
+        _host.Registry.Open<ResourceStatusPopup>();
+
+        Assert.Equal(opens, _host.Registry.IsVisible<ResourceStatusPanel>());
+        Assert.Equal(opens, _host.Registry.IsVisible<ResourceStatusPopup>());
+    }
+
+    [Fact]
+    public void TheBarAboveWindows_StaysWhileAnyWindowAsksForIt_AndTheCountNeverFallsBelowNone()
+    {
+        var windows = _host.Registry;
+
+        windows.IncreaseAttachedResourceStatusProperty();
+        windows.IncreaseAttachedResourceStatusProperty();
+        windows.DecreaseAttachedResourceStatusProperty();
+        Assert.True(windows.IsVisible<ResourceStatusPopup>());
+
+        windows.DecreaseAttachedResourceStatusProperty();
+        windows.DecreaseAttachedResourceStatusProperty();
+        Assert.False(windows.IsVisible<ResourceStatusPopup>());
+
+        windows.IncreaseAttachedResourceStatusProperty();
+        Assert.True(windows.IsVisible<ResourceStatusPopup>());
+    }
+
     [Fact]
     public void TheShortageDialog_SaysOkOnlyWhenThePlayerChoseTheShop()
     {
