@@ -16,13 +16,13 @@ public sealed class ForgeCraftWindowsAgainstTheWorldTests : IAsyncLifetime
 
     private static UiSystem Ui => UiSystem.Instance!;
 
-    private static Blacksmith Forge => My.User!.BlackSmithCenter.Active!;
+    private static Blacksmith Forge => My.User!.BlacksmithCenter.Active!;
 
     public async Task InitializeAsync()
     {
         _game = await BootedGame.CreateAsync();
         _game.Start();
-        Assert.True(_game.RunUntil(() => _game.InCity && My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true }), "no craft in the city");
+        Assert.True(_game.RunUntil(() => _game.InCity && My.User?.BlacksmithCenter.Active is { WorkCenter.IsCraftining: true }), "no craft in the city");
         _game.Enter();
         Ui.Open<Client.UI.Forge>();
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Client.UI.Forge>()), "no forge window");
