@@ -96,8 +96,11 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
         Assert.Empty(Unconsumed);
     }
 
-    [Fact]
-    public void APurchase_AsksFirst_NamingTheProductAndItsPrice_AndACancelChargesAndSendsNothing()
+    // The sheet is declined by its cancel button or by the back key, which reaches it while the purchase waits for it.
+    [Theory]
+    [InlineData("close_button")]
+    [InlineData("the back key")]
+    public void APurchase_AsksFirst_NamingTheProductAndItsPrice_AndACancelChargesAndSendsNothing(string decline)
     {
         _game.Enter();
         var gold = My.User!.PointCenter.GoldQuantity;
@@ -111,8 +114,17 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
             (sheet.Find<Engine.UI.TextLabel>(StorePaymentSheet.ProductText)!.Text, sheet.Find<Engine.UI.TextLabel>(StorePaymentSheet.PriceText)!.Text));
         Assert.Empty(Unconsumed);
 
-        Answer("close_button");
+        if (decline == "close_button")
+        {
+            Answer(decline);
+        }
+        else
+        {
+            new ScreenPointer(_game).PressKey(Engine.Inputs.Key.Escape);
+        }
+
         Ended("cancel");
+        Assert.False(Ui.IsVisible<StorePaymentSheet>());
 
         Assert.False(Ui.IsVisible<WarningMessage>());
         Assert.Empty(Unconsumed);

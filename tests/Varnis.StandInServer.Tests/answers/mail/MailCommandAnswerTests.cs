@@ -33,7 +33,7 @@ public sealed class MailCommandAnswerTests : ServerSession
 
     public static TheoryData<Packet, int> Tabs => new()
     {
-        { new SystemMailList { MailPage = 1 }, 2 },
+        { new SystemMailList { MailPage = 1 }, 3 },
         { new WarMailList { MailPage = 1 }, 0 },
         { new ReportMailList { MailPage = 1 }, 0 },
         { new AllianceMailList { MailPage = 1 }, 0 },
@@ -58,7 +58,7 @@ public sealed class MailCommandAnswerTests : ServerSession
         }
         Assert.False(reply.Error, reply.Result);
         Assert.Equal(listed, reply.MailDataRecords.Length);
-        Assert.Equal(2, Assert.Single(reply.UserMailInformationRecords).ExistSystemMailCount);
+        Assert.Equal(3, Assert.Single(reply.UserMailInformationRecords).ExistSystemMailCount);
     }
 
     [Theory]

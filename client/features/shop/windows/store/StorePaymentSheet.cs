@@ -6,8 +6,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The local store's payment sheet, standing where a platform shows its own: it names the product and its price and
 /// asks the player to confirm before anything is charged. Buying confirms; closing it any other way (its cancel
-/// button, or the window being taken down) declines. It answers the store once. The purchase holds the back key while
-/// it runs, as it holds it while the store answers.
+/// button, the back key, or the window being taken down) declines. It answers the store once. The back key reaches it
+/// before the purchase that waits for it, as it would reach a platform's own sheet.
 /// </summary>
 [UiLayer(UiLayers.Top)]
 public sealed class StorePaymentSheet : WholeGameUiBehaviour
@@ -26,6 +26,7 @@ public sealed class StorePaymentSheet : WholeGameUiBehaviour
 
     protected override void OnInitialize()
     {
+        TakesTheBackKeyFirst = true;
         AddButtonClickHandler(BuyButton, () => Answer(true));
         OnActivated += () =>
         {
