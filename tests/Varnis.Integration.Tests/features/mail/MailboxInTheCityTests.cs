@@ -67,6 +67,29 @@ public sealed class MailboxInTheCityTests : IAsyncLifetime
         Assert.Equal(speedUps + 2, SpeedUps());
     }
 
+    [Fact]
+    public void The_open_notice_offers_its_link_then_its_own_collect_button_which_collects_once()
+    {
+        var popup = OpenFromTheHud();
+        Assert.True(_game.RunUntil(() => popup.CurrentMailListItems.Count == 3), "the system tab did not fill");
+        var row = popup.CurrentMailListItems[0];
+        var speedUps = SpeedUps();
+        Assert.True(_game.RunUntil(() => Notice() is { } n && _pointer.Reaches(Control(n, MailBlockOpToolNotice.LinkButton))), "the notice shows no link");
+        Assert.False(Control(Notice()!, "sys_receive_btn").SceneObject.ActiveInHierarchy);
+
+        _pointer.Tap(Control(Notice()!, MailBlockOpToolNotice.LinkButton));
+        Assert.True(_game.RunUntil(() => _pointer.Reaches(Control(Notice()!, "sys_receive_btn"))), "the followed notice shows no collect button");
+        Assert.False(Control(Notice()!, MailBlockOpToolNotice.LinkButton).SceneObject.ActiveInHierarchy);
+
+        _pointer.Tap(Control(Notice()!, "sys_receive_btn"));
+
+        Assert.True(_game.RunUntil(() => SpeedUps() == speedUps + 3), "the notice's speed-ups did not arrive");
+        Assert.True(_game.RunUntil(() => !Control(Notice()!, "sys_receive_btn").SceneObject.ActiveInHierarchy
+            && Control(Notice()!, "sys_all_reward_recieved").SceneObject.ActiveInHierarchy), "the collected notice still offers its reward");
+        Assert.True(_game.RunUntil(() => !Control(row, "sys_receivable_reward").SceneObject.ActiveInHierarchy), "the notice's row still marks a reward");
+        Assert.Equal(speedUps + 3, SpeedUps());
+    }
+
     // The city's own greetings (offers, attendance) come first and are closed as a player closes them.
     private MailPopup OpenFromTheHud()
     {
@@ -86,6 +109,9 @@ public sealed class MailboxInTheCityTests : IAsyncLifetime
 
     private static MailBlockAdditionalRewards? Block() =>
         Ui.All.OfType<MailContent>().FirstOrDefault(static w => w.IsOpen)?.SceneObject.GetComponentsInChildren<MailBlockAdditionalRewards>().FirstOrDefault(static b => b.SceneObject.ActiveInHierarchy);
+
+    private static MailBlockOpToolNotice? Notice() =>
+        Ui.All.OfType<MailContent>().FirstOrDefault(static w => w.IsOpen)?.SceneObject.GetComponentsInChildren<MailBlockOpToolNotice>().FirstOrDefault(static b => b.SceneObject.ActiveInHierarchy);
 
     private static RectTransform Control(Engine.Objects.Component owner, string name) => owner.SceneObject.FindControl<RectTransform>(name)!;
 }
