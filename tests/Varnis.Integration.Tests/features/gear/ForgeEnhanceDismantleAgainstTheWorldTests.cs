@@ -90,6 +90,35 @@ public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
     private static bool BreaksInsideAWord(Engine.UI.Text.TextLayout layout, string plain) =>
         layout.Glyphs.Zip(layout.Glyphs.Skip(1)).Any(p => p.Second.Box.Y != p.First.Box.Y && plain[p.Second.Index - 1] != ' ');
 
+    // The question shows all details in one area, the result its bonuses apart from the piece's own abilities.
+    [Theory]
+    [InlineData(typeof(LordGearEnhancePopup))]
+    [InlineData(typeof(LordGearEnhanceResultPopup))]
+    public void AnEnhanceWindow_ScrollsItsBonusesDownToTheirLastRow_WhollyInView(Type window)
+    {
+        _game.Enter();
+        UiParameterContainer.LordGear = Owned(Armor);
+        var popup = window == typeof(LordGearEnhancePopup) ? (UiBehaviour?)Ui.Open<LordGearEnhancePopup>() : Ui.Open<LordGearEnhanceResultPopup>();
+        Assert.True(_game.RunUntil(() => popup is { IsOpen: true }), "no enhance window");
+        var area = window == typeof(LordGearEnhancePopup) ? LordGearEnhancePopup.Toggles[1].Area : LordGearResultPopup.Toggles[1].Area;
+        var details = popup!.SceneObject.FindControl<Engine.UI.RectTransform>(area)!
+            .SceneObject.GetComponentsInChildren<Engine.UI.Controls.ScrollView>().Single();
+        Assert.True(_game.RunUntil(() => details.SceneObject.GetComponentsInChildren<SetOptionEntry>().Any(static r => r.SceneObject.ActiveInHierarchy)), "no set bonus rows");
+        _game.RunFrames(2);
+
+        details.VerticalNormalizedPosition = 0f;
+        _game.RunFrames(2);
+
+        var view = details.Viewport!.GetScreenRect();
+        var texts = details.Content!.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>()
+            .Where(static l => l.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(l.Parsed.Plain))
+            .Select(static l => (l.Parsed.Plain, Rect: l.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect())).ToList();
+        // Screen rectangles count upwards from the bottom edge.
+        var lowest = texts.MinBy(static t => t.Rect.Y);
+        Assert.True(lowest.Rect.Y + lowest.Rect.Height <= view.Y + view.Height + 0.5f && lowest.Rect.Y >= view.Y - 0.5f,
+            $"the last row \"{lowest.Plain}\" {lowest.Rect} is cut by its view {view}: " + string.Join(" | ", texts.Select(static t => t.Plain + t.Rect)));
+    }
+
     [Fact]
     public void Dismantling_AfterTheWarning_DeletesThePiece_AndItsPaybackShowsInTheItems()
     {
