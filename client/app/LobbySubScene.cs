@@ -47,6 +47,8 @@ public class LobbySubScene : SubScene
         {
             DailyVendorRecommendation.Offer(user);
         }
+
+        UiDirectingSystem.Instance?.OpenWaitingForTheCity();
     }
 
     public override void Exit()

@@ -10,8 +10,8 @@ public static class HeldCityNotices
 {
     private static readonly InstanceSlot<List<string>> Held = new(static _ => []);
 
-    // The tutorial's scenes are loaded while it runs, and the city it leads into shows as they go.
-    private static bool NoCityYet => NamedTutorialDirector.Instance is not null && SceneSystem.Instance?.Current?.ActiveSubScene is not LobbySubScene;
+    /// <summary>The tutorial runs and the city it leads into has not shown yet: the tutorial's scenes are loaded while it runs.</summary>
+    public static bool NoCityYet => NamedTutorialDirector.Instance is not null && SceneSystem.Instance?.Current?.ActiveSubScene is not LobbySubScene;
 
     public static void Show(string text)
     {

@@ -97,6 +97,38 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => shown.Texts.Any(static t => t.Contains("finished their training", StringComparison.Ordinal))), "the training's notice never came in the city");
     }
 
+    // A returning player's login reward is asked for as the tutorial's scenes come up, where the city's windows cannot stand.
+    [Fact]
+    public void AQueuedCityWindowRefusedDuringTheTutorial_WaitsAndOpensOnceTheCityShows()
+    {
+        _game.Start(firstRun: true);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
+        Assert.True(AttendanceWeek.Due, "the sample player has no login reward waiting");
+
+        UiDirectingSystem.Instance!.RequestOpenUi<AttendanceWeek>(FirstEntranceTemp.AttendancePriority);
+        _game.RunFrames(2);
+        Assert.False(UiSystem.Instance!.IsVisible<AttendanceWeek>());
+
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => _game.InCity), "the city never showed");
+
+        // What the city queues itself with a smaller priority comes first; the reward follows as each is closed.
+        var queue = UiDirectingSystem.Instance;
+        Assert.True(_game.RunUntil(() => UiSystem.Instance.All.Any(w => w.IsOpen && queue.WaitingItems.Any(i => i.Type == w.GetType()))), "nothing of the queue opened in the city");
+        while (!UiSystem.Instance.IsVisible<AttendanceWeek>() && UiSystem.Instance.All.FirstOrDefault(w => w.IsOpen && queue.WaitingItems.Any(i => i.Type == w.GetType())) is { } shown)
+        {
+            shown.Close();
+            _game.RunFrames(2);
+        }
+
+        Assert.True(UiSystem.Instance.IsVisible<AttendanceWeek>(), "the login reward never opened in the city");
+        Assert.Empty(_game.Lines("REFUSED, DROPPED"));
+    }
+
     [Fact]
     public void TheFirstPhase_ClickedThrough_ShowsTheCastlesNameTag_AndTheResourcePanel_UntilItsGuideIsTapped()
     {
