@@ -32,9 +32,14 @@ public static class GameBoot
         using var stopping = new CancellationTokenSource();
         var warming = PacketCodecWarmUp.Start(stopping.Token);
 
-        // The start-up scans the client's types for its scene layouts, template sets and window kinds: loading them
+        // The start-up scans the client's types for its scene layouts, template sets and window kinds: finding them
         // here, while the window opens, spares the main thread most of that; the record caches' mappings follow.
-        _ = Task.Run(RecordCaches.Prepare);
+        _ = Task.Run(static () =>
+        {
+            SceneLayouts.Prepare();
+            TemplateSets.Prepare();
+            RecordCaches.Prepare();
+        });
 
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
@@ -118,6 +123,9 @@ public static class GameBoot
         platform.CallbackDelay = TimeSpan.Zero;
         PlatformServices.GamePlatform = platform;
         StartUp.Create();
+
+        // A later start finds its tables in the data folder: their rows are read while the logo and the download go on.
+        DataManager.Instance?.ReadAhead();
         return platform;
     }
 }

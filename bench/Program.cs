@@ -24,6 +24,11 @@ public static class Program
             return PanCollectionProbe.Run(args);
         }
 
+        if (CityFirstFramesProbe.Asked(args))
+        {
+            return CityFirstFramesProbe.Run(args);
+        }
+
         if (MapFillProbe.Asked(args))
         {
             return MapFillProbe.Run(args);

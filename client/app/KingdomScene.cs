@@ -8,8 +8,9 @@ namespace Varnis.Client;
 /// <summary>
 /// The playing scene: the city, the kingdom map and their companions as sub-scenes. Its build initializes the
 /// player, loads every sub-scene side by side, makes the troop unit pools and the windows that must open without
-/// delay, and fetches the store's prices; its end of change puts the map camera on the player's castle and enters the
-/// city (or the tutorial, while one is pending).
+/// delay, fetches the store's prices and, beside all that, builds the city's heaviest windows that the title left
+/// unbuilt; its end of change puts the map camera on the player's castle and enters the city (or the
+/// tutorial, while one is pending).
 /// </summary>
 public class KingdomScene : Scene
 {
@@ -34,6 +35,10 @@ public class KingdomScene : Scene
         switcher.StartRoutine(AddSubAsync<FieldSubScene>());
         switcher.StartRoutine(AddSubAsync<GuardianSubScene>());
         switcher.StartRoutine(AddSubAsync<HeroStatusSubScene>());
+
+        // Those the title did not build, one a frame beside the loads and the player's initialization, behind the
+        // loading cover: the city then shows with its heaviest windows pooled, and prepares them a little each frame.
+        var pooling = UiSystem.Instance is { } windows ? switcher.StartRoutine(windows.PoolAhead(LobbySubScene.WindowsPreparedAhead)) : null;
         if (TutorialUndone)
         {
             switcher.StartRoutine(AddSubAsync<NamedTutorialLobbySubScene>());
@@ -60,6 +65,7 @@ public class KingdomScene : Scene
         Send(new SecondGameData());
         Send(new KingdomGameData());
         Send(new MailCount());
+        yield return new WaitWhile(() => pooling is { IsRunning: true });
         GameStateHelper.KingdomLoadingProgress = 1f;
     }
 

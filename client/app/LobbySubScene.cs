@@ -8,13 +8,16 @@ namespace Varnis.Client;
 /// <summary>
 /// The city: its ground map stays shown while its other roots are hidden behind the kingdom map. Entering it shows
 /// its roots, its camera and its HUD, plays the building end sounds while it is active, offers the day's product
-/// recommendation and builds the heaviest windows ahead.
+/// recommendation and prepares the heaviest windows ahead.
 /// </summary>
 public class LobbySubScene : SubScene
 {
     public const string LobbyMap = "lobby_map";
 
-    /// <summary>The heaviest windows to build, one a frame, once the city shows; their first openings then take them from the pool.</summary>
+    /// <summary>
+    /// The heaviest windows, built while the title's logo or intro video shows (or else while the kingdom loads) and
+    /// prepared a little each frame once the city shows: their first openings then take them from the pool.
+    /// </summary>
     public static readonly IReadOnlyList<Type> WindowsPreparedAhead =
         [typeof(LordStatisticsInfoPopup), typeof(LordProfile), typeof(InventoryPopup), typeof(TroopTrainingPopup), typeof(SanctuaryPopup), typeof(ArmoryGearTab)];
 

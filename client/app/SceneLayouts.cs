@@ -15,6 +15,9 @@ public static class SceneLayouts
 
     private static readonly Lazy<IReadOnlyList<(string Name, Action<SceneBuilder> Lay)>> Found = new(() => Find(typeof(SceneLayouts).Assembly));
 
+    /// <summary>Finds the layouts now, on any thread, so that the first <see cref="Register"/> does not scan for them.</summary>
+    public static void Prepare() => _ = Found.Value;
+
     public static void Register()
     {
         foreach (var (name, lay) in Found.Value)

@@ -67,32 +67,55 @@ public static class DataLoader
     /// As <see cref="LoadAsync(string, Action{byte[]}?)"/>, with the download folder found once for many loads
     /// (<see cref="FindDownloadFolder"/>): an absent one goes straight to the built-in copy.
     /// </summary>
-    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback, DownloadFolder folder)
+    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback, DownloadFolder folder) =>
+        LoadAsync<byte[]>(path, null, (bytes, _) => callback?.Invoke(bytes), folder);
+
+    /// <summary>
+    /// As <see cref="LoadAsync(string, Action{byte[]}?, DownloadFolder)"/>, and <paramref name="prepare"/> turns the
+    /// bytes into what the caller keeps on the worker that read them, so that many loads prepare side by side rather
+    /// than one after another on the main loop; a built-in or an editor's copy is prepared on the main loop. The callback gets the
+    /// bytes with what was prepared, or with null when there are no bytes or <paramref name="prepare"/> threw (the
+    /// caller, which knows the faults it reports, handles them again from the bytes).
+    /// </summary>
+    public static IEnumerator LoadAsync<T>(string path, Func<byte[], T>? prepare, Action<byte[]?, T?> callback, DownloadFolder folder)
+        where T : class
     {
+        ArgumentNullException.ThrowIfNull(callback);
         if (!ResourcePath.TryNormalize(path, out var normalized))
         {
             yield return null;
-            callback?.Invoke(null);
+            callback(null, null);
             yield break;
         }
+
+        // A copy not read by a worker is prepared here, on the main loop.
+        void Give(byte[]? bytes) => callback(bytes, bytes is null ? null : TryPrepare(prepare, bytes));
 
         if (!Configuration.AssetBundleMode)
         {
             yield return null;
-            callback?.Invoke(EditorDataLoader.Load(normalized));
+            Give(EditorDataLoader.Load(normalized));
             yield break;
         }
 
         if (folder.FileOf(normalized) is { } file && File.Exists(file))
         {
             byte[]? read = null;
+            T? prepared = null;
 
             // Not disposed: the read may still end after an abandoned routine, and a zero-time wait needs no handle.
             var done = new ManualResetEventSlim(false);
             FileReader.BeginReadAllBytes(file, result =>
             {
-                read = result.Bytes;
-                done.Set();
+                try
+                {
+                    read = result.Bytes;
+                    prepared = read is null ? null : TryPrepare(prepare, read);
+                }
+                finally
+                {
+                    done.Set();
+                }
             });
             while (!done.Wait(0))
             {
@@ -102,7 +125,7 @@ public static class DataLoader
             // A copy that failed to read (already logged by the reader) falls back to the built-in one.
             if (read is not null)
             {
-                callback?.Invoke(read);
+                callback(read, prepared);
                 yield break;
             }
         }
@@ -111,11 +134,30 @@ public static class DataLoader
         yield return builtIn;
         if (builtIn.Result is { } asset)
         {
-            callback?.Invoke(asset.Bytes);
+            Give(asset.Bytes);
             yield break;
         }
 
         yield return null;
-        callback?.Invoke(EditorDataLoader.Load(normalized));
+        Give(EditorDataLoader.Load(normalized));
+    }
+
+    // What cannot be prepared is left to the caller, on the main loop, where its faults are reported as they always are.
+    private static T? TryPrepare<T>(Func<byte[], T>? prepare, byte[] bytes)
+        where T : class
+    {
+        if (prepare is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return prepare(bytes);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Core;
+using Engine.Content;
 using Engine.Objects;
 using Varnis.Data;
 using Varnis.Data.AnimationEventData;
@@ -28,6 +29,8 @@ public sealed class DataManager : Behaviour
     private readonly ClientDataCaches _dataCaches = new();
     private EffectDataCache _effectDataCache = new();
     private DownloadFolder _downloadFolder;
+    private TableReadAhead? _readAhead;
+    private TableReadAhead? _namingAhead;
     private int _loadedCount;
     private int _loadingCount;
     private Logging _logger = new(nameof(DataManager));
@@ -73,6 +76,34 @@ public sealed class DataManager : Behaviour
 
     /// <summary>Starts the loads of every table, one routine each; returns at once.</summary>
     public void Import() => WithOneFolderCheck(BeginTableLoads);
+
+    /// <summary>
+    /// Reads the rows of every table already in the data folder on a worker, while the start goes on to its download;
+    /// the next <see cref="Import"/> takes the rows of each table whose bytes the download left as they were.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (DataLoader.FindDownloadFolder() is not { } folder)
+        {
+            return;
+        }
+
+        var ahead = new TableReadAhead();
+        _namingAhead = ahead;
+        _downloadFolder = DownloadFolder.Found(folder);
+        try
+        {
+            BeginTableLoads();
+        }
+        finally
+        {
+            _namingAhead = null;
+            _downloadFolder = DownloadFolder.Unknown;
+        }
+
+        _readAhead = ahead;
+        ahead.Start();
+    }
 
     /// <summary>
     /// Starts the loads of the effect and sound data of the 3D models into fresh caches. Nothing waits for
@@ -309,14 +340,14 @@ public sealed class DataManager : Behaviour
 
     public IEnumerator Load<T>(string path, DataCache<T> cache)
         where T : BaseData =>
-        CountedLoad(path, bytes => TableImport.Apply(_logger, path, bytes, cache.Import));
+        CountedLoad(path, XmlTableReader.ReadArray<T>, cache.Import, cache.Import);
 
     public IEnumerator Load<T>(string path, SettingsDataCache<T> cache)
         where T : SettingsData =>
-        CountedLoad(path, bytes => TableImport.Apply(_logger, path, bytes, cache.Import));
+        CountedLoad(path, XmlTableReader.ReadArray<T>, cache.Import, cache.Import);
 
     public IEnumerator Load(string path, RangeTable table) =>
-        CountedLoad(path, bytes => TableImport.Apply(_logger, path, bytes, table.Import));
+        CountedLoad(path, XmlTableReader.ReadArray<TableColumn>, table.Import, table.Import);
 
     public IEnumerator Load(string path, EffectDataCache cache) =>
         CountedLoad(path, bytes => ImportEffects(path, bytes, (key, b) => cache.Add(key, EffectFileReader.ReadEntries<EffectData>(_logger, path, b))));
@@ -341,7 +372,13 @@ public sealed class DataManager : Behaviour
 
     protected override void OnDestroy() => Single.Release(this);
 
-    private void Begin(IEnumerator load) => StartRoutine(load);
+    private void Begin(IEnumerator load)
+    {
+        if (_namingAhead is null)
+        {
+            StartRoutine(load);
+        }
+    }
 
     // A batch of loads begun in one step asks once whether there is a downloaded data folder at all.
     private void WithOneFolderCheck(Action begin)
@@ -358,18 +395,49 @@ public sealed class DataManager : Behaviour
     }
 
     // The count goes up before the read starts, so all loads begun in one step are counted in that step.
-    private IEnumerator CountedLoad(string path, Func<byte[]?, bool> import) => CountedLoad(path, import, _downloadFolder);
+    private IEnumerator CountedLoad(string path, Func<byte[]?, bool> import) => CountedLoad<byte[]>(path, null, (bytes, _) => import(bytes), _downloadFolder);
+
+    // A table's rows are read from its bytes on the worker that read the file, the tables side by side; the main
+    // loop only files them. A table whose rows could not be read there is imported again from its bytes, which
+    // reports its fault as an import on the main loop does.
+    private IEnumerator CountedLoad<TRow>(string path, Func<byte[], TRow[]> read, Action<TRow[]> fill, Action<byte[]> import)
+    {
+        if (_namingAhead is { } naming)
+        {
+            if (ResourcePath.TryNormalize(path, out var normalized) && _downloadFolder.FileOf(normalized) is { } file)
+            {
+                naming.Add(path, file, read);
+            }
+
+            return Enumerable.Empty<object>().GetEnumerator();
+        }
+
+        var ahead = _readAhead;
+        return CountedLoad(path, bytes => ahead?.Take(path, bytes) as TRow[] ?? read(bytes), (bytes, rows) => TableImport.Apply(_logger, path, bytes, b =>
+        {
+            if (rows is null)
+            {
+                import(b);
+            }
+            else
+            {
+                fill(rows);
+            }
+        }), _downloadFolder);
+    }
 
     // A downloaded copy that does not parse is removed, so that the next start's download fetches it again: the
     // download service trusts a file of unchanged size and time without reading it.
-    private IEnumerator CountedLoad(string path, Func<byte[]?, bool> import, DownloadFolder downloadFolder)
+    private IEnumerator CountedLoad<T>(string path, Func<byte[], T>? prepare, Func<byte[]?, T?, bool> import, DownloadFolder downloadFolder)
+        where T : class
     {
         _loadingCount++;
         yield return DataLoader.LoadAsync(
             path,
-            bytes =>
+            prepare,
+            (bytes, prepared) =>
             {
-                if (!import(bytes) && bytes is not null)
+                if (!import(bytes, prepared) && bytes is not null)
                 {
                     DataLoader.DiscardDownloaded(path, downloadFolder, _logger);
                 }
@@ -378,6 +446,7 @@ public sealed class DataManager : Behaviour
         _loadedCount++;
         if (Loaded)
         {
+            _readAhead = null;
             ReportMissingEffectFiles();
         }
     }

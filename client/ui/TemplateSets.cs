@@ -14,6 +14,9 @@ public static class TemplateSets
 
     private static int _checked;
 
+    /// <summary>Finds the sets now, on any thread, so that the first <see cref="Register"/> does not scan for them.</summary>
+    public static void Prepare() => _ = Found.Value;
+
     public static void Register()
     {
         var sets = Found.Value;

@@ -7,22 +7,23 @@ namespace Varnis.Client.UI;
 /// </summary>
 public sealed class TypedLine
 {
-    public const float SpeedAtOnce = 1.3f;
     public const float PrintIntervalSeconds = 0.02f;
 
     /// <summary>Within this many characters of the end a skip is refused: the line counts as read.</summary>
     public const int ClosingRest = 5;
 
     private const string ColorEnd = "</color>";
+    private const float _textSpeedAtOnce = 1.3f;
 
     private float _textIndex;
     private int _lastTextIndex;
+    private string _contentText = string.Empty;
 
-    public string Text { get; private set; } = string.Empty;
+    public string Text => _contentText;
 
     public void Start(string text)
     {
-        Text = text ?? string.Empty;
+        _contentText = text ?? string.Empty;
         _textIndex = 0f;
         _lastTextIndex = 0;
     }
@@ -45,7 +46,7 @@ public sealed class TypedLine
         }
 
         _lastTextIndex = shown;
-        _textIndex += SpeedAtOnce;
+        _textIndex += _textSpeedAtOnce;
         return Text[..shown];
     }
 

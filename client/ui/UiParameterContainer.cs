@@ -201,8 +201,17 @@ public static class UiParameterContainer
 
     public static SceneObject? AllianceMemberUISceneObject { get => Slot.Current.AllianceMemberUISceneObject; set => Slot.Current.AllianceMemberUISceneObject = value; }
 
+    /// <summary>The same slot as <see cref="AllianceMemberUISceneObject"/>, under the name the member lists and the member popup use.</summary>
+    public static SceneObject? AllianceMemberUIObject { get => AllianceMemberUISceneObject; set => AllianceMemberUISceneObject = value; }
+
     /// <summary>The control a tooltip points at.</summary>
     public static RectTransform? BaseControlRect { get => Slot.Current.BaseControlRect; set => Slot.Current.BaseControlRect = value; }
+
+    /// <summary>The same slot as <see cref="BaseControlRect"/>, under the name the troop and guardian windows write it by and the building windows' tooltips set.</summary>
+    public static RectTransform? BaseRectTransform { get => BaseControlRect; set => BaseControlRect = value; }
+
+    /// <summary>The same slot again, under the name the forge and its set-bonus tooltip place the tooltip by.</summary>
+    public static RectTransform? BaseAnchorRect { get => BaseControlRect; set => BaseControlRect = value; }
 
     public static Texture2D? Picture { get => Slot.Current.Picture; set => Slot.Current.Picture = value; }
 

@@ -14,9 +14,13 @@ public sealed class RangeTable(IReporter? reporter = null)
     private List<TableColumn> _columns = [];
 
     /// <summary>Replaces the columns from an XML array of <see cref="TableColumn"/>.</summary>
-    public void Import(byte[] bytes)
+    public void Import(byte[] bytes) => Import(XmlTableReader.ReadArray<TableColumn>(bytes));
+
+    /// <summary>Replaces the columns from columns read before (<see cref="XmlTableReader.ReadArray{T}"/>).</summary>
+    public void Import(TableColumn[] columns)
     {
-        _columns = [.. XmlTableReader.ReadArray<TableColumn>(bytes)];
+        ArgumentNullException.ThrowIfNull(columns);
+        _columns = [.. columns];
         _cachedKeyColumn = null;
     }
 

@@ -24,7 +24,15 @@ public sealed class DataCache<T>
     {
         _values.Clear();
         _rows = null;
-        var rows = XmlTableReader.ReadArray<T>(bytes);
+        Import(XmlTableReader.ReadArray<T>(bytes));
+    }
+
+    /// <summary>Replaces the whole table from rows read before (<see cref="XmlTableReader.ReadArray{T}"/>), as <see cref="Import(byte[])"/> does.</summary>
+    public void Import(T[] rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        _values.Clear();
+        _rows = null;
         foreach (var row in rows)
         {
             if (row is null)

@@ -36,7 +36,14 @@ public sealed class SettingsDataCache<T> : IDataCache
     public void Import(byte[] bytes)
     {
         _values.Clear();
-        var rows = XmlTableReader.ReadArray<T>(bytes);
+        Import(XmlTableReader.ReadArray<T>(bytes));
+    }
+
+    /// <summary>Replaces the rows from rows read before (<see cref="XmlTableReader.ReadArray{T}"/>), as <see cref="Import(byte[])"/> does.</summary>
+    public void Import(T[] rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        _values.Clear();
         foreach (var row in rows)
         {
             var name = row?.Name ?? throw new InvalidDataException($"A settings row of {typeof(T).Name} without a name.");

@@ -77,6 +77,8 @@ public sealed class WindowHost : EngineHost
             return 1;
         }
 
+        // The font file is read and parsed while the window and its drawing context open.
+        var opening = Task.Run(static () => FontAtlas.Open(Path.Combine(ResourceRoot, FontPath)));
         using (display)
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -86,6 +88,7 @@ public sealed class WindowHost : EngineHost
 
         if (!Rl.IsWindowReady())
         {
+            opening.GetAwaiter().GetResult()?.Dispose();
             EngineLog.Error("The window could not be opened (is there a display?).");
             return 1;
         }
@@ -96,7 +99,7 @@ public sealed class WindowHost : EngineHost
         var feeder = new InputFeeder(options.Dpi);
         feeder.MeasureDpi();
         EngineLog.Log(FormattableString.Invariant($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} at {feeder.Dpi:0} dpi."));
-        using var atlas = FontAtlas.Open(Path.Combine(ResourceRoot, FontPath));
+        using var atlas = opening.GetAwaiter().GetResult();
         var painter = new TextPainter(atlas);
         var shaders = new ShaderPrograms();
         var world = new WorldRenderer(painter, shaders);

@@ -4,7 +4,8 @@ namespace Varnis.Platform;
 /// The download service kept on the machine: a service's files are copied from its source folder into
 /// "&lt;folder&gt;/&lt;service&gt;/Latest/", whole files of up to <see cref="BytesPerStep"/> together (at least one) per
 /// step of <see cref="StepDelay"/>. A copy takes its source's write time, so that a file of the same size and
-/// time is known to be in place without reading it; any other is compared byte for byte. A download that finds
+/// time is known to be in place without reading it, and costs the step nothing: a later start's download of
+/// unchanged files ends in its first step. Any other file is compared byte for byte. A download that finds
 /// every file already in place ends with <see cref="DownloadResult.Unchanged"/>. Tests make the next download fail
 /// (<see cref="FailNextWith"/>) or hold every download where it stands (<see cref="Stalled"/>).
 /// </summary>
@@ -113,16 +114,21 @@ public sealed class LocalDownloadService : IDownloadService
             long copied = 0;
             while (_next < files.Count && (copied == 0 || copied + files[_next].Length <= bytesPerStep))
             {
+                bool read;
                 try
                 {
-                    Copy(_next);
+                    read = Copy(_next);
                 }
                 catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
                 {
                     return new DownloadResult(DownloadResult.Failed, "The file " + files[_next].RelativePath + " could not be written: " + exception.Message);
                 }
 
-                copied += Math.Max(1, files[_next].Length);
+                if (read)
+                {
+                    copied += Math.Max(1, files[_next].Length);
+                }
+
                 _next++;
                 if (failure is not null)
                 {
@@ -135,14 +141,15 @@ public sealed class LocalDownloadService : IDownloadService
                 : new DownloadResult(DownloadResult.Unchanged, "NOT CHANGED");
         }
 
-        private void Copy(int index)
+        /// <summary>Puts one file in place; false when it was found there without reading it.</summary>
+        private bool Copy(int index)
         {
             var source = files[index];
             var destination = new FileInfo(Path.Combine(target, source.RelativePath));
             if (source.Content is null && destination.Exists && destination.Length == source.Length && destination.LastWriteTimeUtc == source.LastWriteTimeUtc)
             {
                 Written(index, source.Length);
-                return;
+                return false;
             }
 
             var bytes = source.Content ?? File.ReadAllBytes(source.FullPath);
@@ -160,6 +167,7 @@ public sealed class LocalDownloadService : IDownloadService
             }
 
             Written(index, bytes.Length);
+            return true;
         }
 
         private void Written(int index, long bytes)

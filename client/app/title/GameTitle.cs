@@ -40,6 +40,7 @@ public sealed class GameTitle : PregameUiBehaviour
         {
             _authorized = _built = _clip = _success = false;
             _worker.RunAsync();
+            StartRoutine(PoolAheadOnceBuilt());
             AudioSystem.Instance?.PlayBgm(TitleMusic);
             DataBuilder.OnFinish -= OnBuilt;
             DataBuilder.OnFinish += OnBuilt;
@@ -65,6 +66,24 @@ public sealed class GameTitle : PregameUiBehaviour
     }
 
     private void OnBuilt() => _built = true;
+
+    // The city's heaviest windows need only the tables to be built: built while the logo or the intro video still
+    // shows, when the title only waits for their clocks, they are not left to the kingdom's loading, which builds
+    // those still missing. Once both are gone a build would hold up the sign-in and the login for its frame.
+    private IEnumerator PoolAheadOnceBuilt()
+    {
+        yield return new WaitUntil(() => _built);
+        if (UiSystem.Instance is not { } windows)
+        {
+            yield break;
+        }
+
+        var pooling = windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
+        while ((windows.IsVisible<Ci>() || windows.IsVisible<VideoPlayerForIntro>()) && pooling.MoveNext())
+        {
+            yield return pooling.Current;
+        }
+    }
 
     private IEnumerator Run()
     {

@@ -16,8 +16,11 @@ namespace Varnis.Client;
 [TemplateSet]
 public static class TitleTemplates
 {
-    /// <summary>How long the logo shows.</summary>
-    public const float LogoSeconds = 1.5f;
+    /// <summary>
+    /// How long the logo shows: the sign-in waits for it, so a start that finds its data in place reaches the city
+    /// this much later at least.
+    /// </summary>
+    public const float LogoSeconds = 0.4f;
 
     /// <summary>How long the built-in intro video plays.</summary>
     public const float IntroSeconds = 3f;

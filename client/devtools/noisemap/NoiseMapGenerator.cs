@@ -36,8 +36,8 @@ public sealed class NoiseMapGenerator : Behaviour
     private readonly List<ChunkProcessData> _realChunks = [.. Presets()];
     private readonly List<ChunkPreview> _largeChunkPreviews = [];
     private readonly List<ChunkPreview> _realChunkPreviews = [];
-    private NoiseMapBuilderData _largeChunkNoiseData = new(0f, 0f, 0.0947f, 0.0947f);
-    private NoiseMapBuilderData _realChunkNoiseData = new(0f, 0f, 0.147f, 0.147f);
+    private NoiseMapBuilderData m_LargeChunkNoiseData = new(0f, 0f, 0.0947f, 0.0947f);
+    private NoiseMapBuilderData m_RealChunkNoiseData = new(0f, 0f, 0.147f, 0.147f);
     private Texture2D _mapPicture = NoiseMapBuilder.Blank("map_panel");
     private Texture2D _chunkViewerPicture = NoiseMapBuilder.Blank("chunk_viewer");
     private bool _chunkViewerShown = true;
@@ -147,7 +147,7 @@ public sealed class NoiseMapGenerator : Behaviour
 
     public void BuildLargeNoisemap()
     {
-        LargeNoiseMap = NoiseMapBuilder.Build(_largeChunkNoiseData, TerrainMapTexture, 0f);
+        LargeNoiseMap = NoiseMapBuilder.Build(m_LargeChunkNoiseData, TerrainMapTexture, 0f);
         MapPicture = LargeNoiseMap.NoiseMapTexture;
     }
 
@@ -176,7 +176,7 @@ public sealed class NoiseMapGenerator : Behaviour
 
     public void BuildRealNoiseMap()
     {
-        RealNoiseMap = NoiseMapBuilder.Build(_realChunkNoiseData, TerrainMapTexture, RealMapMinimum);
+        RealNoiseMap = NoiseMapBuilder.Build(m_RealChunkNoiseData, TerrainMapTexture, RealMapMinimum);
         foreach (var definition in _largeChunks)
         {
             if (_largeChunkPreviews.Find(p => p.Name == definition.DisplayName) is { } preview)

@@ -5,7 +5,9 @@ namespace Varnis.Client;
 /// <summary>A mark's banner texture and tint; without a mark no texture and the colour of no code.</summary>
 public sealed class BannerPathColorHolder(AllianceMark? allianceMark) : IPathColorHolder
 {
-    public Color SomeColor => ColorTable.Color(allianceMark?.AllianceBannerColorData.ColorCode);
+    private readonly AllianceMark? _allianceMark = allianceMark;
 
-    public string? SomePath => allianceMark?.AllianceBannerData.TexturePath;
+    public Color SomeColor => ColorTable.Color(_allianceMark?.AllianceBannerColorData.ColorCode);
+
+    public string? SomePath => _allianceMark?.AllianceBannerData.TexturePath;
 }

@@ -5,7 +5,9 @@ namespace Varnis.Client;
 /// <summary>A mark's emblem texture and tint; without a mark no texture and the colour of no code.</summary>
 public sealed class EmblemPathColorHolder(AllianceMark? allianceMark) : IPathColorHolder
 {
-    public Color SomeColor => ColorTable.Color(allianceMark?.AllianceEmblemColorData.ColorCode);
+    private readonly AllianceMark? _allianceMark = allianceMark;
 
-    public string? SomePath => allianceMark?.AllianceEmblemData.TexturePath;
+    public Color SomeColor => ColorTable.Color(_allianceMark?.AllianceEmblemColorData.ColorCode);
+
+    public string? SomePath => _allianceMark?.AllianceEmblemData.TexturePath;
 }

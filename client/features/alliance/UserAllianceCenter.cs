@@ -5,6 +5,21 @@ namespace Varnis.Client;
 /// <summary>A player's alliance and the red dots of the alliance button, each recomputed on every read.</summary>
 public sealed class UserAllianceCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
+    private long _previousAllianceInstanceId = owner.Record.AllianceInstanceId;
+
+    /// <summary>Checks the owner's alliance against the one last seen and remembers it: the alliance left when it changed, else none.</summary>
+    public long? UpdateAllianceChanged()
+    {
+        var previous = _previousAllianceInstanceId;
+        if (AllianceInstanceId == previous)
+        {
+            return null;
+        }
+
+        _previousAllianceInstanceId = AllianceInstanceId;
+        return previous;
+    }
+
     /// <summary>The player's alliance id; 0 for none.</summary>
     public long AllianceInstanceId => Owner.Record.AllianceInstanceId;
 

@@ -21,6 +21,7 @@ public sealed class BattleResult : RecordObject<BattleResult, BattleResultDataRe
         StrongholdWarCenter = new BattleResultStrongholdWarCenter(this);
         UserWarCenter = new BattleResultUserWarCenter(this);
         BattleResultBattleCenter = new BattleResultBattleCenter(this);
+        DetailCenter = new BattleResultDetailCenter(this);
     }
 
     public BattleResultMonsterWarCenter MonsterWarCenter { get; }
@@ -32,6 +33,8 @@ public sealed class BattleResult : RecordObject<BattleResult, BattleResultDataRe
     public BattleResultUserWarCenter UserWarCenter { get; }
 
     public BattleResultBattleCenter BattleResultBattleCenter { get; }
+
+    public BattleResultDetailCenter DetailCenter { get; }
 
     /// <summary>The claim mark: set by the first center that claims the result, never reset.</summary>
     public bool Recived { get; set; }

@@ -53,7 +53,7 @@ public sealed class BattleResultMonsterWarCenter
         _record = EmbeddedRecordReader.Read<MonsterSquadDataRecord>(result.Record.MonsterData);
         _read = true;
         Reserver.Cancel(result);
-        Reserver.Add(result, () => OnEnd?.Invoke(result, result.Record.OccurHex), BattleResultWarTypes.BattleTime);
+        Reserver.Add(result, () => OnEnd?.Invoke(result, result.Record.OccurHex), BattleResultWarTypes.__BattleTime);
         result.Recived = true;
         Claimed = true;
     }

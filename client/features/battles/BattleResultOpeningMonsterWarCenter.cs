@@ -55,13 +55,13 @@ public sealed class BattleResultOpeningMonsterWarCenter
         Reserver.Cancel(result);
         if (result.Record.UserInstanceId == My.UserInstanceId)
         {
-            Reserver.Add(result, () => NoticeAndEnd(result), BattleResultWarTypes.BattleTime);
+            Reserver.Add(result, () => NoticeAndEnd(result), BattleResultWarTypes.__BattleTime);
         }
         else
         {
             _record = EmbeddedRecordReader.Read<MonsterSquadDataRecord>(result.Record.MonsterData);
             _read = true;
-            Reserver.Add(result, () => OnEnd?.Invoke(result), BattleResultWarTypes.BattleTime);
+            Reserver.Add(result, () => OnEnd?.Invoke(result), BattleResultWarTypes.__BattleTime);
         }
 
         result.Recived = true;

@@ -38,7 +38,7 @@ public sealed class BattleResultUserWarCenter
         if (result.Record.IsScout)
         {
             Reserver.Cancel(result);
-            Reserver.Add(result, () => OnScoutEnd?.Invoke(result, result.Record.OccurHex), BattleResultWarTypes.ScoutTime);
+            Reserver.Add(result, () => OnScoutEnd?.Invoke(result, result.Record.OccurHex), BattleResultWarTypes.__ScoutTime);
         }
         else if (result.Record.BattleType is BattleType.Treasure or BattleType.Outpost)
         {
@@ -47,7 +47,7 @@ public sealed class BattleResultUserWarCenter
         else
         {
             Reserver.Cancel(result);
-            Reserver.Add(result, () => OnBattleEnd?.Invoke(result, result.Record.OccurHex), BattleResultWarTypes.BattleTime);
+            Reserver.Add(result, () => OnBattleEnd?.Invoke(result, result.Record.OccurHex), BattleResultWarTypes.__BattleTime);
         }
     }
 }

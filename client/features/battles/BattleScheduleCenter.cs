@@ -10,7 +10,7 @@ public sealed class BattleScheduleCenter(Battle owner)
 
     public BattleState CurrentState { get; set; } = BattleState.None;
 
-    public void RequestBattleEndSync() => OnBattleEndSyncPacket?.Invoke(owner);
+    public void SendBattleEndRequestSync() => OnBattleEndSyncPacket?.Invoke(owner);
 
     /// <summary>The timeline is in its engage or combat step.</summary>
     public bool BattleDoing => CurrentState is BattleState.Engage or BattleState.Do;

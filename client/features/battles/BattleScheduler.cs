@@ -16,17 +16,19 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
     private static readonly TimeSpan EngageTime = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan RequestInterval = TimeSpan.FromSeconds(3);
 
-    private Battle? _battle;
+    private Battle? _owner;
     private Logging? _logger;
-    private BattleResult? _result;
-    private int _requests;
+    private BattleResult? _battleResult;
+    private int _battleResultRequestCount;
     private DateTime _stopwatch;
     private DateTime _endTime;
-    private TimeSpan _combatTime;
+    private TimeSpan _battleTime;
+    private BattleState _currentState = BattleState.None;
+    private BattleState _previousState = BattleState.None;
 
-    public BattleState State { get; private set; } = BattleState.None;
+    public BattleState State => _currentState;
 
-    public int Requests => _requests;
+    public int Requests => _battleResultRequestCount;
 
     /// <summary>The end of the current step's window, as last computed.</summary>
     public DateTime EndTime => _endTime;
@@ -35,11 +37,11 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
     {
         ArgumentNullException.ThrowIfNull(battle);
         Release();
-        _battle = battle;
+        _owner = battle;
         _logger = new Logging(string.Format("{0}:{1}", battle.Record.InstanceId, nameof(BattleScheduler)), reporter);
-        _requests = 0;
-        _result = null;
-        State = BattleState.None;
+        _battleResultRequestCount = 0;
+        _battleResult = null;
+        _currentState = BattleState.None;
         battle.ScheduleCenter.CurrentState = BattleState.None;
         _stopwatch = TimeHelper.UtcNow;
         _endTime = battle.Record.ImpactTime;
@@ -51,8 +53,8 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
 
     public void Release()
     {
-        _requests = 0;
-        if (_battle is not { } battle)
+        _battleResultRequestCount = 0;
+        if (_owner is not { } battle)
         {
             return;
         }
@@ -61,66 +63,79 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
         battle.OnBattleUnabled -= OnUnabled;
         battle.OnFinish -= OnFinish;
         battle.BattleResultCenter.OnResultReceived -= OnResultReceived;
-        _battle = null;
+        _owner = null;
     }
 
-    protected override void Update() => Advance();
+    protected override void Update() => UpdateSchedule();
 
     /// <summary>The per-frame evaluation: one transition at most, the new step's window, and the step's event.</summary>
-    public void Advance()
+    public void UpdateSchedule()
     {
-        if (_battle is not { } battle)
+        if (_owner is not { } battle)
         {
             return;
         }
 
-        var previous = State;
-        UpdateStep(battle);
+        _previousState = _currentState;
+        UpdateBattleState(battle);
         UpdateWindow(battle);
-        if (State != previous)
+        if (_currentState != _previousState)
         {
-            Raise(battle, State);
+            Raise(battle, _currentState);
         }
     }
 
-    private bool UpdateStep(Battle battle)
+    /// <summary>The evaluation asked for out of the frame's turn.</summary>
+    public void UpdateState() => UpdateSchedule();
+
+    /// <summary>The transition alone, with no window recomputed and no event raised; whether the state changed.</summary>
+    public bool UpdateStep()
     {
-        var previous = State;
+        if (_owner is not { } battle)
+        {
+            return false;
+        }
+
+        _previousState = _currentState;
+        UpdateBattleState(battle);
+        return _currentState != _previousState;
+    }
+
+    private void UpdateBattleState(Battle battle)
+    {
         var now = TimeHelper.UtcNow;
         var reached = now >= _endTime;
-        switch (State)
+        switch (_currentState)
         {
             case BattleState.None or BattleState.SkillUse or BattleState.Withdraw when now < battle.Record.ImpactTime:
-                SetState(BattleState.March, previous);
+                SetCurrentState(BattleState.March);
                 break;
             case BattleState.March when reached:
-                SetState(battle.ScheduleCenter.Enable ? BattleState.Engage : BattleState.Unable, previous);
+                SetCurrentState(battle.ScheduleCenter.Enable ? BattleState.Engage : BattleState.Unable);
                 break;
             case BattleState.Engage when reached:
                 EnterCombat(battle);
-                SetState(BattleState.Do, previous);
+                SetCurrentState(BattleState.Do);
                 break;
             case BattleState.Do when reached:
-                LeaveCombat(battle, now, previous);
+                LeaveCombat(battle, now);
                 break;
             case BattleState.End:
-                SetState(BattleState.PowerChange, previous);
+                SetCurrentState(BattleState.PowerChange);
                 break;
             case BattleState.PowerChange when reached:
-                SetState(BattleState.GainLoadExp, previous);
+                SetCurrentState(BattleState.GainLoadExp);
                 break;
             case BattleState.GainLoadExp when reached:
-                SetState(BattleState.DisplayResult, previous);
+                SetCurrentState(BattleState.DisplayResult);
                 break;
             case BattleState.DisplayResult when reached:
-                SetState(BattleState.Finish, previous);
+                SetCurrentState(BattleState.Finish);
                 break;
             case BattleState.Unable:
-                SetState(BattleState.Finish, previous);
+                SetCurrentState(BattleState.Finish);
                 break;
         }
-
-        return State != previous;
     }
 
     // The march and its result are looked up once, as combat begins, not on every frame of it. A result claimed
@@ -128,36 +143,36 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
     // again; a later one comes through the result center's event.
     private void EnterCombat(Battle battle)
     {
-        _combatTime = CombatTime(battle);
-        _result ??= battle.BattleResultCenter.Active is { Recived: true } known ? known : null;
+        _battleTime = CombatTime(battle);
+        _battleResult ??= battle.BattleResultCenter.Active is { Recived: true } known ? known : null;
     }
 
-    private void LeaveCombat(Battle battle, DateTime now, BattleState previous)
+    private void LeaveCombat(Battle battle, DateTime now)
     {
-        if (_result is not null)
+        if (_battleResult is not null)
         {
             UiSystem.Instance?.Close<DisconnectedAndRestart>();
-            SetState(BattleState.End, previous);
+            SetCurrentState(BattleState.End);
             return;
         }
 
-        if (now - _stopwatch >= RequestInterval && _requests < MaxRequests)
+        if (now - _stopwatch >= RequestInterval && _battleResultRequestCount < MaxRequests)
         {
-            _requests++;
+            _battleResultRequestCount++;
             _stopwatch = now;
-            _logger?.WriteWarningLine("NO BATTLE RESULT, ASKING AGAIN ({0}/{1})", _requests, MaxRequests);
-            battle.ScheduleCenter.RequestBattleEndSync();
+            _logger?.WriteWarningLine("NO BATTLE RESULT, ASKING AGAIN ({0}/{1})", _battleResultRequestCount, MaxRequests);
+            battle.ScheduleCenter.SendBattleEndRequestSync();
         }
     }
 
     private void UpdateWindow(Battle battle)
     {
         var impact = battle.Record.ImpactTime;
-        var after = impact + _combatTime + EngageTime;
+        var after = impact + _battleTime + EngageTime;
         _endTime = State switch
         {
             BattleState.Engage => impact + EngageTime,
-            BattleState.Do when _combatTime == TimeSpan.Zero => TimeHelper.UtcNow,
+            BattleState.Do when _battleTime == TimeSpan.Zero => TimeHelper.UtcNow,
             BattleState.Do => after,
             BattleState.PowerChange => after + TimeSpan.FromSeconds(1),
             BattleState.GainLoadExp => after + TimeSpan.FromSeconds(2.4),
@@ -196,7 +211,7 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
                 battle.EngageBattle();
                 break;
             case BattleState.Do:
-                battle.DoBattle([.. Beats(battle)]);
+                battle.DoBattle([.. GetBattleDatas(battle.HeroSquadCenter.Active)]);
                 break;
             case BattleState.End:
                 battle.EndBattle();
@@ -219,27 +234,23 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
         }
     }
 
-    private static IEnumerable<BattleData> Beats(Battle battle)
-    {
-        var march = battle.HeroSquadCenter.Active;
-        return BattleScripts.For(march?.Record.LeaderHeroDataKey ?? 0, march?.ScheduleCenter.RelativeDirection ?? default);
-    }
+    private static IEnumerable<BattleData> GetBattleDatas(HeroSquad? march) => BattleScripts.For(march?.Record.LeaderHeroDataKey ?? 0, march?.ScheduleCenter.RelativeDirection ?? default);
 
-    private void SetState(BattleState state, BattleState previous)
+    private void SetCurrentState(BattleState state)
     {
-        State = state;
-        if (_battle is { } battle)
+        _currentState = state;
+        if (_owner is { } battle)
         {
             battle.ScheduleCenter.CurrentState = state;
         }
 
-        if (state != previous)
+        if (state != _previousState)
         {
             _stopwatch = TimeHelper.UtcNow;
         }
     }
 
-    private void OnResultReceived(BattleResult? result) => _result = result;
+    private void OnResultReceived(BattleResult? result) => _battleResult = result;
 
     private void OnFinish(Battle battle) => EndFromOutside(battle, BattleState.Finish);
 
@@ -249,22 +260,23 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
     // own. Raised by this timeline, the state is already the one asked for and nothing changes.
     private void EndFromOutside(Battle battle, BattleState state)
     {
-        if (State is BattleState.Finish or BattleState.Unable)
+        if (_currentState is BattleState.Finish or BattleState.Unable)
         {
             return;
         }
 
-        SetState(state, State);
-        UpdateStep(battle);
+        _previousState = _currentState;
+        SetCurrentState(state);
+        UpdateBattleState(battle);
     }
 
     private void OnRecordChanged(Battle battle)
     {
-        if (State == BattleState.Finish)
+        if (_currentState == BattleState.Finish)
         {
-            State = BattleState.None;
+            _currentState = BattleState.None;
         }
 
-        Advance();
+        UpdateSchedule();
     }
 }

@@ -30,6 +30,37 @@ public sealed class EffectInPlay : Behaviour
         return effect;
     }
 
+    /// <summary>Made once the model at <paramref name="path"/> has loaded, unless the parent went meanwhile.</summary>
+    public static void CreateNew(SceneObject? parent, string path, bool autoClosing) =>
+        LoadThen(parent, path, model => CreateNew(parent, model, autoClosing));
+
+    public static EffectInPlay CreateNew(SceneObject? parent, SceneObject model, bool autoClosing, float closeTime) =>
+        CreateNew(parent, model, Vector3.Zero, Quaternion.Identity, Vector3.Zero, autoClosing, closeTime);
+
+    /// <summary>An instance that does not close by itself is closed <paramref name="closeTime"/> game seconds later.</summary>
+    public static EffectInPlay CreateNew(SceneObject? parent, SceneObject model, Vector3 position, Quaternion q, Vector3 scale, bool autoClosing, float closeTime)
+    {
+        var effect = Make(parent, model, position, q, scale);
+        if (!autoClosing)
+        {
+            effect.StartRoutine(effect.CloseAfter(closeTime));
+        }
+
+        return effect;
+    }
+
+    public static void CreateNew(SceneObject? parent, string path, bool autoClosing, float closeTime) =>
+        LoadThen(parent, path, model => CreateNew(parent, model, autoClosing, closeTime));
+
+    private static void LoadThen(SceneObject? parent, string path, Action<SceneObject> create) =>
+        GameManager.Instance?.StartRoutine(AssetLoader.LoadAsync<SceneObject>(path, model =>
+        {
+            if (model is not null && parent is not { IsDestroyed: true })
+            {
+                create(model);
+            }
+        }));
+
     private static EffectInPlay Make(SceneObject? parent, SceneObject model, Vector3 position, Quaternion q, Vector3 scale)
     {
         ArgumentNullException.ThrowIfNull(model);
@@ -57,6 +88,12 @@ public sealed class EffectInPlay : Behaviour
         {
             SetLayer(child, layer);
         }
+    }
+
+    private IEnumerator CloseAfter(float closeTime)
+    {
+        yield return new WaitForSeconds(closeTime);
+        SceneObject.Destroy();
     }
 
     private IEnumerator CloseWhenStopped()

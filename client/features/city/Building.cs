@@ -11,29 +11,50 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class Building : RecordObject<Building, BuildingDataRecord>
 {
+    private readonly BuildingConstructWorkerCenter _constructWorkerCenter;
+    private readonly BuildingLevelCenter _levelCenter;
+    private readonly BuildingCastleCenter _castleCenter;
+    private readonly BuildingAcademyCenter _academyCenter;
+    private readonly BuildingAuctionHouseCenter _auctionHouseCenter;
+    private readonly BuildingBarracksCenter _barracksCenter;
+    private readonly BuildingBlacksmithCenter _blacksmithCenter;
+    private readonly BuildingCityWallCenter _cityWallCenter;
+    private readonly BuildingHallOfAllianceCenter _hallOfAllianceCenter;
+    private readonly BuildingHallOfWarCenter _hallOfWarCenter;
+    private readonly BuildingHospitalCenter _hospitalCenter;
+    private readonly BuildingPubCenter _pubCenter;
+    private readonly BuildingTradeShipCenter _tradeShipCenter;
+    private readonly BuildingTrapCenter _trapCenter;
+    private readonly BuildingUserCenter _userCenter;
+    private readonly BuildingUserSalaryCenter _userSalaryCenter;
+    private readonly BuildingVaultCenter _vaultCenter;
+    private readonly BuildingWarehouseCenter _warehouseCenter;
+    private readonly BuildingWatchTowerCenter _watchTowerCenter;
+    private int _scheduleStartLevel;
+
     public Building(BuildingDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         ScheduleStartLevel = record.Level;
-        ConstructWorkerCenter = new BuildingConstructWorkerCenter(this);
-        LevelCenter = new BuildingLevelCenter(this, reporter);
-        CastleCenter = new BuildingCastleCenter(this);
-        AcademyCenter = new(this);
-        AuctionHouseCenter = new(this);
-        BarracksCenter = new(this);
-        BlacksmithCenter = new(this);
-        CityWallCenter = new(this);
-        HallOfAllianceCenter = new(this);
-        HallOfWarCenter = new(this);
-        HospitalCenter = new(this);
-        PubCenter = new(this);
-        TradeShipCenter = new(this);
-        TrapCenter = new(this);
-        UserCenter = new(this);
-        UserSalaryCenter = new(this);
-        VaultCenter = new(this);
-        WarehouseCenter = new(this);
-        WatchTowerCenter = new(this);
+        _constructWorkerCenter = new BuildingConstructWorkerCenter(this);
+        _levelCenter = new BuildingLevelCenter(this, reporter);
+        _castleCenter = new BuildingCastleCenter(this);
+        _academyCenter = new(this);
+        _auctionHouseCenter = new(this);
+        _barracksCenter = new(this);
+        _blacksmithCenter = new(this);
+        _cityWallCenter = new(this);
+        _hallOfAllianceCenter = new(this);
+        _hallOfWarCenter = new(this);
+        _hospitalCenter = new(this);
+        _pubCenter = new(this);
+        _tradeShipCenter = new(this);
+        _trapCenter = new(this);
+        _userCenter = new(this);
+        _userSalaryCenter = new(this);
+        _vaultCenter = new(this);
+        _warehouseCenter = new(this);
+        _watchTowerCenter = new(this);
     }
 
     /// <summary>Raised with the building and whether the focus also selects it.</summary>
@@ -44,46 +65,50 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
 
     public event Action<Building>? OnUnfocused;
 
-    public BuildingConstructWorkerCenter ConstructWorkerCenter { get; }
+    public BuildingConstructWorkerCenter ConstructWorkerCenter => _constructWorkerCenter;
 
-    public BuildingLevelCenter LevelCenter { get; }
+    public BuildingLevelCenter LevelCenter => _levelCenter;
 
-    public BuildingCastleCenter CastleCenter { get; }
+    public BuildingCastleCenter CastleCenter => _castleCenter;
 
-    public BuildingAcademyCenter AcademyCenter { get; }
+    public BuildingAcademyCenter AcademyCenter => _academyCenter;
 
-    public BuildingAuctionHouseCenter AuctionHouseCenter { get; }
+    public BuildingAuctionHouseCenter AuctionHouseCenter => _auctionHouseCenter;
 
-    public BuildingBarracksCenter BarracksCenter { get; }
+    public BuildingBarracksCenter BarracksCenter => _barracksCenter;
 
-    public BuildingBlacksmithCenter BlacksmithCenter { get; }
+    public BuildingBlacksmithCenter BlacksmithCenter => _blacksmithCenter;
 
-    public BuildingCityWallCenter CityWallCenter { get; }
+    public BuildingCityWallCenter CityWallCenter => _cityWallCenter;
 
-    public BuildingHallOfAllianceCenter HallOfAllianceCenter { get; }
+    public BuildingHallOfAllianceCenter HallOfAllianceCenter => _hallOfAllianceCenter;
 
-    public BuildingHallOfWarCenter HallOfWarCenter { get; }
+    public BuildingHallOfWarCenter HallOfWarCenter => _hallOfWarCenter;
 
-    public BuildingHospitalCenter HospitalCenter { get; }
+    public BuildingHospitalCenter HospitalCenter => _hospitalCenter;
 
-    public BuildingPubCenter PubCenter { get; }
+    public BuildingPubCenter PubCenter => _pubCenter;
 
-    public BuildingTradeShipCenter TradeShipCenter { get; }
+    public BuildingTradeShipCenter TradeShipCenter => _tradeShipCenter;
 
-    public BuildingTrapCenter TrapCenter { get; }
+    public BuildingTrapCenter TrapCenter => _trapCenter;
 
-    public BuildingUserCenter UserCenter { get; }
+    public BuildingUserCenter UserCenter => _userCenter;
 
-    public BuildingUserSalaryCenter UserSalaryCenter { get; }
+    public BuildingUserSalaryCenter UserSalaryCenter => _userSalaryCenter;
 
-    public BuildingVaultCenter VaultCenter { get; }
+    public BuildingVaultCenter VaultCenter => _vaultCenter;
 
-    public BuildingWarehouseCenter WarehouseCenter { get; }
+    public BuildingWarehouseCenter WarehouseCenter => _warehouseCenter;
 
-    public BuildingWatchTowerCenter WatchTowerCenter { get; }
+    public BuildingWatchTowerCenter WatchTowerCenter => _watchTowerCenter;
 
     /// <summary>The record's level at the last publishing; between a merge and the next publishing the earlier level.</summary>
-    public int ScheduleStartLevel { get; private set; }
+    public int ScheduleStartLevel
+    {
+        get => _scheduleStartLevel;
+        private set => _scheduleStartLevel = value;
+    }
 
     /// <summary>True while the building is not locked.</summary>
     public bool Enable => !Record.Locked;

@@ -11,29 +11,53 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class ConstructionWorker : RecordObject<ConstructionWorker, ConstructionWorkerDataRecord>
 {
+    private readonly ConstructionWorkerBuildCenter _buildCenter;
+    private readonly ConstructionWorkerLevelUpCenter _levelUpCenter;
+    private readonly ConstructionWorkerTearDownCenter _tearDownCenter;
+    private ConstructionActionType _previousActionType;
+    private long _previousTargetInstanceId;
+    private ConstructionTargetType _previousTargetType;
+    private bool _freeUpChecked;
+
     public ConstructionWorker(ConstructionWorkerDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildCenter = new ConstructionWorkerJobCenter(this, ConstructionActionType.Build);
-        LevelUpCenter = new ConstructionWorkerJobCenter(this, ConstructionActionType.LevelUp);
-        TearDownCenter = new ConstructionWorkerJobCenter(this, ConstructionActionType.TearDown);
+        _buildCenter = new ConstructionWorkerBuildCenter(this);
+        _levelUpCenter = new ConstructionWorkerLevelUpCenter(this);
+        _tearDownCenter = new ConstructionWorkerTearDownCenter(this);
     }
 
-    public ConstructionWorkerJobCenter BuildCenter { get; }
+    public ConstructionWorkerBuildCenter BuildCenter => _buildCenter;
 
-    public ConstructionWorkerJobCenter LevelUpCenter { get; }
+    public ConstructionWorkerLevelUpCenter LevelUpCenter => _levelUpCenter;
 
-    public ConstructionWorkerJobCenter TearDownCenter { get; }
+    public ConstructionWorkerTearDownCenter TearDownCenter => _tearDownCenter;
 
     /// <summary>The action seen at the last publishing; none for a new worker and after an announced end.</summary>
-    public ConstructionActionType PreviousActionType { get; set; }
+    public ConstructionActionType PreviousActionType
+    {
+        get => _previousActionType;
+        set => _previousActionType = value;
+    }
 
-    public long PreviousTargetInstanceId { get; private set; }
+    public long PreviousTargetInstanceId
+    {
+        get => _previousTargetInstanceId;
+        private set => _previousTargetInstanceId = value;
+    }
 
-    public ConstructionTargetType PreviousTargetType { get; private set; }
+    public ConstructionTargetType PreviousTargetType
+    {
+        get => _previousTargetType;
+        private set => _previousTargetType = value;
+    }
 
     /// <summary>The free-finish notice was raised for the running job.</summary>
-    public bool FreeUpChecked { get; set; }
+    public bool FreeUpChecked
+    {
+        get => _freeUpChecked;
+        set => _freeUpChecked = value;
+    }
 
     /// <summary>True while the job's end time lies ahead on the server's clock.</summary>
     public bool Doing => ServerTime.IsAfterNow(Record.EndTime);

@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// One kind of job (build, level-up or tear-down) of a worker, judged by the action seen at the last publishing and
 /// the record's end time: a new worker (no previous action) counts as doing whatever it runs.
 /// </summary>
-public sealed class ConstructionWorkerJobCenter(ConstructionWorker owner, ConstructionActionType action)
+public abstract class ConstructionWorkerJobCenter(ConstructionWorker owner, ConstructionActionType action)
 {
     /// <summary>The job runs: the previous action is none or this one, and the end time lies ahead.</summary>
     public bool Doing => (owner.PreviousActionType is ConstructionActionType.None || owner.PreviousActionType == action) && owner.Doing;

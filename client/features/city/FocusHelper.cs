@@ -60,6 +60,13 @@ public static class FocusHelper
         }
     }
 
+    /// <summary>The way a command or guide takes to the sub-scene: the map and the city through their gate holes, any other at once.</summary>
+    public static Action<Scene>? ThroughGateHole<TSubScene>()
+        where TSubScene : SubScene =>
+        typeof(TSubScene) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<UI.FieldGateHoleByButton>()
+        : typeof(TSubScene) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<UI.MyCastleGateHoleByButton>()
+        : null;
+
     /// <summary>Focuses the building in the city without selecting it; without one, tells the player there is none.</summary>
     public static void EnsureBuilding(Building? building)
     {

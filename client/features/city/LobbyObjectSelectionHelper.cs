@@ -105,22 +105,64 @@ public static class LobbyObjectSelectionHelper
         }
     }
 
+    // The one focused object of each kind, per engine instance.
     private sealed class Focus
     {
-        public Building? Building { get; set; }
+        private Building? _building;
+        private SuperBuilding? _superBuilding;
+        private MovableBuildingSlot? _movableBuildingSlot;
+        private MovableBuildingLockedGroup? _movableBuildingLockedGroup;
+        private MovableBuildingSpoiledGroup? _movableBuildingSpoiledGroup;
+        private MovableHealingWard? _movableHealingWard;
+        private MovableMilitaryCamp? _movableMilitaryCamp;
+        private MovableResource? _movableResource;
 
-        public SuperBuilding? SuperBuilding { get; set; }
+        public Building? Building
+        {
+            get => _building;
+            set => _building = value;
+        }
 
-        public MovableBuildingSlot? MovableBuildingSlot { get; set; }
+        public SuperBuilding? SuperBuilding
+        {
+            get => _superBuilding;
+            set => _superBuilding = value;
+        }
 
-        public MovableBuildingLockedGroup? MovableBuildingLockedGroup { get; set; }
+        public MovableBuildingSlot? MovableBuildingSlot
+        {
+            get => _movableBuildingSlot;
+            set => _movableBuildingSlot = value;
+        }
 
-        public MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup { get; set; }
+        public MovableBuildingLockedGroup? MovableBuildingLockedGroup
+        {
+            get => _movableBuildingLockedGroup;
+            set => _movableBuildingLockedGroup = value;
+        }
 
-        public MovableHealingWard? MovableHealingWard { get; set; }
+        public MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup
+        {
+            get => _movableBuildingSpoiledGroup;
+            set => _movableBuildingSpoiledGroup = value;
+        }
 
-        public MovableMilitaryCamp? MovableMilitaryCamp { get; set; }
+        public MovableHealingWard? MovableHealingWard
+        {
+            get => _movableHealingWard;
+            set => _movableHealingWard = value;
+        }
 
-        public MovableResource? MovableResource { get; set; }
+        public MovableMilitaryCamp? MovableMilitaryCamp
+        {
+            get => _movableMilitaryCamp;
+            set => _movableMilitaryCamp = value;
+        }
+
+        public MovableResource? MovableResource
+        {
+            get => _movableResource;
+            set => _movableResource = value;
+        }
     }
 }

@@ -11,30 +11,38 @@ public sealed class SuperBuilding : IEquatable<SuperBuilding>
 {
     private string? _prefabPathOf;
     private string _prefabPath = string.Empty;
+    private readonly MovableHealingWard? _movableHealingWard;
+    private readonly MovableMilitaryCamp? _movableMilitaryCamp;
+    private readonly MovableResource? _movableResource;
+    private readonly SuperBuildingLevelCenter _levelCenter;
+    private readonly SuperBuildingConstructionWorkerCenter _constructionWorkerCenter;
+    private readonly Building? _building;
+    private readonly SuperBuildingName _name;
+    private readonly SuperBuildingUserCenter _userCenter;
 
     public SuperBuilding(Building? building, MovableHealingWard? healingWard, MovableMilitaryCamp? militaryCamp, MovableResource? resource)
     {
-        AsBuilding = building;
-        AsMovableHealingWard = healingWard;
-        AsMovableMilitaryCamp = militaryCamp;
-        AsMovableResource = resource;
-        Name = new SuperBuildingName(this);
-        LevelCenter = new SuperBuildingLevelCenter(this);
-        ConstructionWorkerCenter = new SuperBuildingConstructionWorkerCenter(this);
-        UserCenter = new SuperBuildingUserCenter(this);
+        _building = building;
+        _movableHealingWard = healingWard;
+        _movableMilitaryCamp = militaryCamp;
+        _movableResource = resource;
+        _name = new SuperBuildingName(this);
+        _levelCenter = new SuperBuildingLevelCenter(this);
+        _constructionWorkerCenter = new SuperBuildingConstructionWorkerCenter(this);
+        _userCenter = new SuperBuildingUserCenter(this);
     }
 
     /// <summary>The fixed building this stands for; none for a movable building.</summary>
-    public Building? AsBuilding { get; }
+    public Building? AsBuilding => _building;
 
     /// <summary>The healing ward this stands for; none for another kind.</summary>
-    public MovableHealingWard? AsMovableHealingWard { get; }
+    public MovableHealingWard? AsMovableHealingWard => _movableHealingWard;
 
     /// <summary>The military camp this stands for; none for another kind.</summary>
-    public MovableMilitaryCamp? AsMovableMilitaryCamp { get; }
+    public MovableMilitaryCamp? AsMovableMilitaryCamp => _movableMilitaryCamp;
 
     /// <summary>The resource field this stands for; none for another kind.</summary>
-    public MovableResource? AsMovableResource { get; }
+    public MovableResource? AsMovableResource => _movableResource;
 
     /// <summary>True for a fixed building.</summary>
     public bool BuildingType => AsBuilding is not null;
@@ -45,13 +53,13 @@ public sealed class SuperBuilding : IEquatable<SuperBuilding>
 
     public bool MovableResourceType => AsBuilding is null && AsMovableHealingWard is null && AsMovableMilitaryCamp is null && AsMovableResource is not null;
 
-    public SuperBuildingName Name { get; }
+    public SuperBuildingName Name => _name;
 
-    public SuperBuildingLevelCenter LevelCenter { get; }
+    public SuperBuildingLevelCenter LevelCenter => _levelCenter;
 
-    public SuperBuildingConstructionWorkerCenter ConstructionWorkerCenter { get; }
+    public SuperBuildingConstructionWorkerCenter ConstructionWorkerCenter => _constructionWorkerCenter;
 
-    public SuperBuildingUserCenter UserCenter { get; }
+    public SuperBuildingUserCenter UserCenter => _userCenter;
 
     /// <summary>The worker target kind that names the wrapped object.</summary>
     public ConstructionTargetType ConstructionTargetType => Kind switch

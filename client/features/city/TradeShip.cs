@@ -6,16 +6,19 @@ namespace Varnis.Client;
 /// <summary>The model object of one trade ship record.</summary>
 public sealed class TradeShip : RecordObject<TradeShip, TradeShipDataRecord>
 {
+    private readonly TradeShipBuildingCenter _buildingCenter;
+    private readonly TradeShipRewardCenter _rewardCenter;
+
     public TradeShip(TradeShipDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new TradeShipBuildingCenter(this);
-        RewardCenter = new TradeShipRewardCenter(this);
+        _buildingCenter = new TradeShipBuildingCenter(this);
+        _rewardCenter = new TradeShipRewardCenter(this);
     }
 
-    public TradeShipBuildingCenter BuildingCenter { get; }
+    public TradeShipBuildingCenter BuildingCenter => _buildingCenter;
 
-    public TradeShipRewardCenter RewardCenter { get; }
+    public TradeShipRewardCenter RewardCenter => _rewardCenter;
 
     /// <summary>Publishing: a reward no longer due may be announced again once it is.</summary>
     public override void Shout()

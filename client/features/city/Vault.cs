@@ -6,19 +6,23 @@ namespace Varnis.Client;
 /// <summary>The model object of one vault record: a player's gold deposit, its state derived from the record and the clock.</summary>
 public sealed class Vault : RecordObject<Vault, VaultDataRecord>
 {
+    private readonly VaultBuildingCenter _buildingCenter;
+    private readonly VaultDepositCenter _depositCenter;
+    private readonly VaultUserCenter _userCenter;
+
     public Vault(VaultDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new VaultBuildingCenter(this);
-        DepositCenter = new VaultDepositCenter(this);
-        UserCenter = new VaultUserCenter(this);
+        _buildingCenter = new VaultBuildingCenter(this);
+        _depositCenter = new VaultDepositCenter(this);
+        _userCenter = new VaultUserCenter(this);
     }
 
-    public VaultBuildingCenter BuildingCenter { get; }
+    public VaultBuildingCenter BuildingCenter => _buildingCenter;
 
-    public VaultDepositCenter DepositCenter { get; }
+    public VaultDepositCenter DepositCenter => _depositCenter;
 
-    public VaultUserCenter UserCenter { get; }
+    public VaultUserCenter UserCenter => _userCenter;
 
     /// <summary>True when the vault holds no deposit.</summary>
     public bool Depositable => Record.DataKey == 0;

@@ -26,6 +26,7 @@ public sealed class Guardian : RecordObject<Guardian, GuardianDataRecord>
         SkillCenter = new GuardianSkillCenter(this);
         SkillCategoryCenter = new GuardianSkillCategoryCenter(this);
         OptionCenter = new GuardianOptionCenter(this);
+        TileCenter = new GuardianTileCenter(this, reporter);
         UserCenter = new GuardianUserCenter(this);
     }
 
@@ -45,6 +46,8 @@ public sealed class Guardian : RecordObject<Guardian, GuardianDataRecord>
     public GuardianSkillCategoryCenter SkillCategoryCenter { get; }
 
     public GuardianOptionCenter OptionCenter { get; }
+
+    public GuardianTileCenter TileCenter { get; }
 
     public GuardianUserCenter UserCenter { get; }
 

@@ -3,7 +3,7 @@ namespace Varnis.Client;
 /// <summary>The march the guardian goes with: none while it is at home, whatever its record's target still names.</summary>
 public sealed class GuardianHeroSquadCenter(Guardian owner)
 {
-    public HeroSquad? Active => owner.ScheduleCenter.CurrentStep == GuardianStepType.Reserved
+    public HeroSquad? Active => owner.ScheduleCenter.CurrentStep == GuardianScheduleCenter.StepType.Reserved
         ? null
         : GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(owner.Record.TargetInstanceId);
 }

@@ -11,13 +11,13 @@ namespace Varnis.Client;
 public sealed class GuardianLevelCenter
 {
     private readonly Guardian _owner;
-    private readonly List<GuardianSkill> _unlockedSkills = [];
-    private int _previousLevel;
+    private readonly List<GuardianSkill> unlockedSkills = [];
+    private int previousLevel;
 
     public GuardianLevelCenter(Guardian owner)
     {
         _owner = owner;
-        _previousLevel = owner.Record.Level;
+        previousLevel = owner.Record.Level;
         owner.OnRecordChanged += OnRecordChanged;
         OnLevelChanged += GuardianHelper.GuardianHelper_OnLevelChanged;
     }
@@ -58,28 +58,28 @@ public sealed class GuardianLevelCenter
     {
         get
         {
-            _unlockedSkills.Clear();
+            unlockedSkills.Clear();
             var level = _owner.Record.Level;
             var skills = GameManager.Instance?.Managers.GuardianSkillManager;
             foreach (var row in GuardianRows.SkillLevels.OrderBy(row => row.RequireGuardianLevel))
             {
                 if (row.Level == 1 && row.RequireGuardianLevel == level && skills?.FindByDataKey(_owner.Record.InstanceId, row.SkillKey) is { } skill)
                 {
-                    _unlockedSkills.Add(skill);
+                    unlockedSkills.Add(skill);
                 }
             }
 
-            return _unlockedSkills;
+            return unlockedSkills;
         }
     }
 
     private void OnRecordChanged(Guardian guardian)
     {
         var level = guardian.Record.Level;
-        if (level != _previousLevel)
+        if (level != previousLevel)
         {
             OnLevelChanged?.Invoke(guardian, UnlockedSkills);
-            _previousLevel = level;
+            previousLevel = level;
         }
 
         GameStateHelper.EndGuardianLevelupChanged();

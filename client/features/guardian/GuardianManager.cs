@@ -9,7 +9,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class GuardianManager() : RecordManager<GuardianDataRecord, Guardian>(announcesRemovals: true)
 {
-    private readonly PendingList<Guardian> _stepChanged = new();
+    private readonly PendingList<Guardian> guardiansOnStepChanged = new();
     private readonly HashSet<long> _missingVisuals = [];
 
     public event Action<IReadOnlyList<Guardian>>? OnStepChanged;
@@ -17,7 +17,7 @@ public sealed class GuardianManager() : RecordManager<GuardianDataRecord, Guardi
     public override void Reset()
     {
         base.Reset();
-        _stepChanged.Clear();
+        guardiansOnStepChanged.Clear();
         OnStepChanged = null;
     }
 
@@ -36,15 +36,15 @@ public sealed class GuardianManager() : RecordManager<GuardianDataRecord, Guardi
         }
 
         var guardian = new Guardian(record, visual, reporter);
-        guardian.ScheduleCenter.OnStepChanged += _stepChanged.Add;
+        guardian.ScheduleCenter.OnStepChanged += guardiansOnStepChanged.Add;
         return guardian;
     }
 
     protected override void ShoutOwn()
     {
-        if (_stepChanged.Count > 0)
+        if (guardiansOnStepChanged.Count > 0)
         {
-            _stepChanged.Announce(OnStepChanged);
+            guardiansOnStepChanged.Announce(OnStepChanged);
         }
     }
 }

@@ -4,33 +4,42 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Where the guardian is, as a step of its own that follows the record's state by name; a change is told at
-/// publishing. Until the first publishing the step reads <see cref="GuardianStepType.Defending"/>.
+/// publishing. Until the first publishing the step reads <see cref="StepType.Defending"/>.
 /// </summary>
 public sealed class GuardianScheduleCenter
 {
-    private GuardianStepType _currentStep;
+    private StepType currentStep;
 
     public GuardianScheduleCenter(Guardian owner) => owner.OnRecordChanged += OnRecordChanged;
 
+    /// <summary>The client's steps of a guardian; matched to the record's state by name, their numbers differ.</summary>
+    public enum StepType
+    {
+        Defending = 0,
+        Moving = 1,
+        Reserved = 2,
+        Returning = 3,
+    }
+
     public event Action<Guardian>? OnStepChanged;
 
-    public GuardianStepType CurrentStep => _currentStep;
+    public StepType CurrentStep => currentStep;
 
-    public GuardianStepType PreviousStep { get; private set; }
+    public StepType PreviousStep { get; private set; }
 
     /// <summary>The guardian is out with a march.</summary>
-    public bool Playing => _currentStep != GuardianStepType.Reserved;
+    public bool Playing => currentStep != StepType.Reserved;
 
     private void OnRecordChanged(Guardian guardian)
     {
-        var before = _currentStep;
+        var before = currentStep;
         PreviousStep = before;
-        GuardianStepType? step = guardian.Record.GuardianState switch
+        StepType? step = guardian.Record.GuardianState switch
         {
-            GuardianStateType.Reserved => GuardianStepType.Reserved,
-            GuardianStateType.Moving => GuardianStepType.Moving,
-            GuardianStateType.Defending => GuardianStepType.Defending,
-            GuardianStateType.Returning => GuardianStepType.Returning,
+            GuardianStateType.Reserved => StepType.Reserved,
+            GuardianStateType.Moving => StepType.Moving,
+            GuardianStateType.Defending => StepType.Defending,
+            GuardianStateType.Returning => StepType.Returning,
             _ => null,
         };
         if (step is not { } known)
@@ -38,7 +47,7 @@ public sealed class GuardianScheduleCenter
             return;
         }
 
-        _currentStep = known;
+        currentStep = known;
         if (known != before)
         {
             OnStepChanged?.Invoke(guardian);

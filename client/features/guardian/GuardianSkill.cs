@@ -35,6 +35,9 @@ public sealed class GuardianSkill : RecordObject<GuardianSkill, GuardianSkillDat
     public GuardianSkillCategoryData? CategoryData => GuardianRows.Categories.FirstOrDefault(row => row.GuardianSkillKeys?.Contains(Record.DataKey) == true);
 
     /// <summary>The body part; <see cref="GuardianSkillType.Head"/> for a skill that no body part lists.</summary>
+    /// <summary>Every skill category row.</summary>
+    public IReadOnlyCollection<GuardianSkillCategoryData> CategoryDataList => GuardianRows.Categories;
+
     public GuardianSkillType Type => CategoryData?.Type ?? default;
 
     public string DisplayName => GuardianTexts.Of(Data?.Name);

@@ -32,6 +32,12 @@ public sealed class UserHeroCenter(User owner, IReporter? reporter) : UserCenter
         }
     }
 
+    /// <summary>A hero record of that instance id is held, whoever owns it.</summary>
+    public bool IsOwned(long iid) => Managers.HeroManager.FindByInstanceId(iid) is not null;
+
+    /// <summary>The dummy hero of that unit data key, or none.</summary>
+    public Hero? FindByDataKeyInDummies(long key) => Managers.HeroManager.FindByDataKeyInDummies(key);
+
     /// <summary>Announces the status view of the player's hero of that unit data key.</summary>
     public void Begin(long key)
     {

@@ -14,8 +14,8 @@ public sealed class RewardManager() : RecordManager<RewardDataRecord, Reward>(an
     private readonly Dictionary<long, (DateTime Created, long Source, long Quantity, int Results)> _presented = [];
 
     /// <summary>The first reward of that cause and reason, or none.</summary>
-    public Reward? FindByType(long instanceId, RewardReasonType reason) =>
-        All.FirstOrDefault(reward => reward.Record.CauseInstanceId == instanceId && reward.Record.Reason == reason);
+    public Reward? FindByType(long instanceId, RewardReasonType rewardReasonType) =>
+        All.FirstOrDefault(reward => reward.Record.CauseInstanceId == instanceId && reward.Record.Reason == rewardReasonType);
 
     /// <summary>Takes the first reward of that cause and reason out, without announcing it.</summary>
     public void RemoveByType(long instanceId, RewardReasonType reason)

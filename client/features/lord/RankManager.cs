@@ -18,7 +18,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
 
     private const int ListCount = 100;
 
-    private readonly List<(bool Global, OrderByType OrderBy)> _expireds = [];
+    private readonly List<(bool Global, OrderByType OrderBy)> expireds = [];
     private readonly Dictionary<(bool Global, OrderByType OrderBy), DateTime> _asked = [];
     private readonly Dictionary<bool, DateTime> _outstanding = [];
 
@@ -28,7 +28,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
     public override void Reset()
     {
         base.Reset();
-        _expireds.Clear();
+        expireds.Clear();
         _asked.Clear();
         _outstanding.Clear();
         OnListRequested = null;
@@ -64,8 +64,8 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
         return null;
     }
 
-    public Rank? FindByTargetIdAndOrderType(long targetInstanceId, OrderByType type) =>
-        All.FirstOrDefault(rank => rank.Valid && rank.Record.OrderBy == type && rank.Record.TargetInstanceId == targetInstanceId);
+    public Rank? FindByTargetIdAndOrderType(long target, OrderByType orderType) =>
+        All.FirstOrDefault(rank => rank.Valid && rank.Record.OrderBy == orderType && rank.Record.TargetInstanceId == target);
 
     public Rank? FIndSalaryRankByUserInstanceId(long userInstanceId) =>
         All.FirstOrDefault(rank => rank.Record.OrderBy == OrderByType.SalaryPoint && rank.Record.TargetInstanceId == userInstanceId);
@@ -85,12 +85,12 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
     public void Expire(bool global, OrderByType orderBy)
     {
         var pair = (global, orderBy);
-        if (_expireds.Contains(pair) || (_asked.TryGetValue(pair, out var asked) && TimeHelper.UtcNow - asked < AskAgainAfter))
+        if (expireds.Contains(pair) || (_asked.TryGetValue(pair, out var asked) && TimeHelper.UtcNow - asked < AskAgainAfter))
         {
             return;
         }
 
-        _expireds.Add(pair);
+        expireds.Add(pair);
     }
 
     public override void Upsert(IEnumerable<RankDataRecord>? records)
@@ -108,7 +108,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
     protected override void ShoutOwn()
     {
         // The request is built apart: its lambdas' captures would otherwise be allocated at every publishing.
-        if (_expireds.Count > 0)
+        if (expireds.Count > 0)
         {
             AskForExpired();
         }
@@ -116,15 +116,15 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
 
     private void AskForExpired()
     {
-        var global = _expireds[0].Global;
+        var global = expireds[0].Global;
         if (_outstanding.TryGetValue(global, out var sent) && TimeHelper.UtcNow - sent < AskAgainAfter)
         {
             return;
         }
 
         var now = TimeHelper.UtcNow;
-        var orderBys = _expireds.Where(pair => pair.Global == global).Select(pair => pair.OrderBy).ToArray();
-        _expireds.RemoveAll(pair => pair.Global == global);
+        var orderBys = expireds.Where(pair => pair.Global == global).Select(pair => pair.OrderBy).ToArray();
+        expireds.RemoveAll(pair => pair.Global == global);
         foreach (var orderBy in orderBys)
         {
             _asked[(global, orderBy)] = now;

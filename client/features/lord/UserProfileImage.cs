@@ -9,11 +9,15 @@ namespace Varnis.Client;
 /// The model object of one player's profile image record: the picture the player uploaded. The picture is decoded
 /// once per record and shared by every sprite made of it.
 /// </summary>
-public sealed class UserProfileImage(UserProfileImageDataRecord record, IReporter? reporter)
-    : RecordObject<UserProfileImage, UserProfileImageDataRecord>(record, record.InstanceId, reporter)
+public sealed class UserProfileImage : RecordObject<UserProfileImage, UserProfileImageDataRecord>
 {
     private UserProfileImageDataRecord? _decodedRecord;
     private Texture2D? _texture;
+
+    public UserProfileImage(UserProfileImageDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter) => UserCenter = new UserProfileImageUserCenter(this);
+
+    public UserProfileImageUserCenter UserCenter { get; }
 
     /// <summary>The decoded picture of the current record; none when its bytes are not an acceptable picture.</summary>
     public Texture2D? GetTexture2D()

@@ -12,6 +12,8 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientDivision)
 {
+    private readonly ClientDivision? _clientDivision = clientDivision;
+
     public HeroSquad HeroSquad { get; } = heroSquad;
 
     public static ClientHeroSquad? CreateFrom(User user, Hex from, Hex to, DateTime startTime, DateTime endTime, SchedulePlayPurposeType purpose, TroopsArgument troops)
@@ -81,9 +83,9 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
         var serverId = heroSquad.Record.InstanceId;
         managers.HeroSquadManager.Substitute(heroSquad, HeroSquad);
         var division = managers.DivisionManager.All.FirstOrDefault(d => d.Record.OwnerInstanceId == serverId && d.Record.OwnerType == DivisionOwnerType.HeroSquad);
-        if (division is not null && clientDivision is not null)
+        if (division is not null && _clientDivision is not null)
         {
-            clientDivision.Substitute(division);
+            _clientDivision.Substitute(division);
         }
     }
 
@@ -92,6 +94,6 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
     {
         HeroSquad.Record.Deleted = true;
         GameManager.Instance?.Managers.HeroSquadManager.Upsert([HeroSquad.Record]);
-        clientDivision?.Destroy();
+        _clientDivision?.Destroy();
     }
 }

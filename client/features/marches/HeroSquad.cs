@@ -21,6 +21,7 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         _userTitleDataKey = record.UserTitleDataKey;
         BattleCenter = new HeroSquadBattleCenter(this);
         BattleResultCenter = new HeroSquadBattleResultCenter(this);
+        BossMonsterAMinionCenter = new HeroSquadBossMonsterAMinionCenter(this);
         CastleCenter = new HeroSquadCastleCenter(this);
         DivisionCenter = new HeroSquadDivisionCenter(this);
         GuardianCenter = new HeroSquadGuardianCenter(this);
@@ -87,6 +88,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public HeroSquadBattleCenter BattleCenter { get; }
 
     public HeroSquadBattleResultCenter BattleResultCenter { get; }
+
+    public HeroSquadBossMonsterAMinionCenter BossMonsterAMinionCenter { get; }
 
     public HeroSquadCastleCenter CastleCenter { get; }
 

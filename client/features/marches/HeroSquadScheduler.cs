@@ -14,6 +14,27 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class HeroSquadScheduler : Behaviour
 {
+    /// <summary>
+    /// The client step of a march. Running is the step of an accelerated march; the steps named Start last only until
+    /// their step event has been raised.
+    /// </summary>
+    public enum StateType
+    {
+        Battle = 0,
+        BattleStart = 1,
+        Deploying = 2,
+        Moving = 3,
+        MovingStart = 4,
+        RallyBattleWaiting = 5,
+        RallyReturnMoving = 6,
+        RallyReturnRunning = 7,
+        ReturnStart = 8,
+        Running = 9,
+        RunningStart = 10,
+        Waiting = 11,
+        WithdrawStart = 12,
+    }
+
     private const float PositionThreshold = 0.03f;
     private static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(15);
 
@@ -22,10 +43,10 @@ public sealed class HeroSquadScheduler : Behaviour
     private DateTime _battleEndTime = DateTime.MinValue;
     private DateTime? _resultWaitStart;
     private long _repliesAtWaitStart;
-    private Snapshot _snapshot;
-    private (Snapshot Record, HeroSquadStep Step)? _republished;
+    private StateValueType _snapshot;
+    private (StateValueType Record, StateType Step)? _republished;
 
-    public HeroSquadStep State { get; private set; } = HeroSquadStep.Battle;
+    public StateType State { get; private set; } = StateType.Battle;
 
     public HeroSquad? HeroSquad => _squad;
 
@@ -77,7 +98,7 @@ public sealed class HeroSquadScheduler : Behaviour
         }
 
         UpdateState(squad);
-        _snapshot = Snapshot.Of(squad.Record);
+        UpdateStateValue(squad);
         Do(squad);
     }
 
@@ -95,19 +116,19 @@ public sealed class HeroSquadScheduler : Behaviour
         var record = squad.Record;
         switch (State)
         {
-            case HeroSquadStep.Battle or HeroSquadStep.RallyBattleWaiting:
+            case StateType.Battle or StateType.RallyBattleWaiting:
                 WaitForResult(squad, now);
                 break;
-            case HeroSquadStep.Deploying when now >= record.StateChangeEndTime && record.HeroSquadState == HeroSquadStateType.Deploying:
+            case StateType.Deploying when now >= record.StateChangeEndTime && record.HeroSquadState == HeroSquadStateType.Deploying:
                 var back = squad.TotalTime;
                 squad.UpdateSchedule(HeroSquadStateType.Returning, record.TargetEventHex, record.LastHex, now, now + back);
                 squad.UpdateMovingEvent(now, MovingEventType.Start, 0f);
                 Republish(squad);
                 break;
-            case HeroSquadStep.Moving or HeroSquadStep.Running when now >= record.StateChangeEndTime:
+            case StateType.Moving or StateType.Running when now >= record.StateChangeEndTime:
                 Arrive(squad, now);
                 break;
-            case HeroSquadStep.ReturnStart when now >= record.StateChangeStartTime + TempBalanceData.SquadAfterBattleReturnDelayTime:
+            case StateType.ReturnStart when now >= record.StateChangeStartTime + TempBalanceData.SquadAfterBattleReturnDelayTime:
                 if (Republish(squad))
                 {
                     Apply();
@@ -141,7 +162,7 @@ public sealed class HeroSquadScheduler : Behaviour
             if (ServerAnsweredSince(_repliesAtWaitStart))
             {
                 // One answer missing is not a server lost: the battle is asked for again and the wait starts over.
-                squad.BattleCenter.Active?.ScheduleCenter.RequestBattleEndSync();
+                squad.BattleCenter.Active?.ScheduleCenter.SendBattleEndRequestSync();
                 StartResultWait();
                 return;
             }
@@ -212,7 +233,7 @@ public sealed class HeroSquadScheduler : Behaviour
             case MovingEventType.Start when record.HeroSquadState == HeroSquadStateType.Moving:
                 if (before)
                 {
-                    State = moved ? HeroSquadStep.Moving : HeroSquadStep.MovingStart;
+                    State = moved ? StateType.Moving : StateType.MovingStart;
                 }
 
                 break;
@@ -222,7 +243,7 @@ public sealed class HeroSquadScheduler : Behaviour
             case MovingEventType.Acceleration when record.HeroSquadState == HeroSquadStateType.Moving:
                 if (before)
                 {
-                    State = moved ? HeroSquadStep.Running : HeroSquadStep.RunningStart;
+                    State = moved ? StateType.Running : StateType.RunningStart;
                 }
 
                 break;
@@ -231,21 +252,21 @@ public sealed class HeroSquadScheduler : Behaviour
                 break;
             case MovingEventType.Start or MovingEventType.Acceleration when record.HeroSquadState == HeroSquadStateType.Waiting:
                 // A rally's march gathering at home fights nothing until it sets out.
-                State = HeroSquadStep.Waiting;
+                State = StateType.Waiting;
                 break;
             case MovingEventType.Start or MovingEventType.Acceleration or MovingEventType.End:
                 break;
             case MovingEventType.Deploy:
-                State = HeroSquadStep.Deploying;
+                State = StateType.Deploying;
                 break;
             case MovingEventType.Kicked or MovingEventType.Withdraw:
-                GoHome(squad, running: false, HeroSquadStep.WithdrawStart);
+                GoHome(squad, running: false, StateType.WithdrawStart);
                 break;
             case MovingEventType.Waiting:
-                State = HeroSquadStep.Waiting;
+                State = StateType.Waiting;
                 break;
             default:
-                State = HeroSquadStep.Moving;
+                State = StateType.Moving;
                 break;
         }
     }
@@ -254,11 +275,11 @@ public sealed class HeroSquadScheduler : Behaviour
     {
         if (squad.ScheduleCenter.Withdrawing)
         {
-            GoHome(squad, running, HeroSquadStep.WithdrawStart);
+            GoHome(squad, running, StateType.WithdrawStart);
         }
         else if (squad.ScheduleCenter.ReturnImmediatelyWithoutAction)
         {
-            GoHome(squad, running, HeroSquadStep.ReturnStart);
+            GoHome(squad, running, StateType.ReturnStart);
         }
         else
         {
@@ -267,7 +288,7 @@ public sealed class HeroSquadScheduler : Behaviour
     }
 
     // A march past the end of its way home is home; one early in its return shows its entry step.
-    private void GoHome(HeroSquad squad, bool running, HeroSquadStep entry)
+    private void GoHome(HeroSquad squad, bool running, StateType entry)
     {
         if (TimeHelper.UtcNow >= squad.Record.StateChangeEndTime)
         {
@@ -275,7 +296,7 @@ public sealed class HeroSquadScheduler : Behaviour
             return;
         }
 
-        State = squad.ScheduleCenter.ClientTimeProgress > PositionThreshold ? (running ? HeroSquadStep.Running : HeroSquadStep.Moving) : entry;
+        State = squad.ScheduleCenter.ClientTimeProgress > PositionThreshold ? (running ? StateType.Running : StateType.Moving) : entry;
     }
 
     private void BattleOrReturn(HeroSquad squad, bool running)
@@ -290,10 +311,10 @@ public sealed class HeroSquadScheduler : Behaviour
 
         if (squad.TargetCenter.Hostile && now < record.StateChangeStartTime + TempBalanceData.SquadAfterBattleReturnDelayTime)
         {
-            if (State is HeroSquadStep.Moving or HeroSquadStep.MovingStart or HeroSquadStep.Running or HeroSquadStep.RunningStart)
+            if (State is StateType.Moving or StateType.MovingStart or StateType.Running or StateType.RunningStart)
             {
                 _battleEndTime = now + TempBalanceData.SquadAfterBattleReturnDelayTime;
-                State = squad.ScheduleCenter.RallySub ? HeroSquadStep.RallyBattleWaiting : HeroSquadStep.BattleStart;
+                State = squad.ScheduleCenter.RallySub ? StateType.RallyBattleWaiting : StateType.BattleStart;
             }
 
             return;
@@ -301,50 +322,50 @@ public sealed class HeroSquadScheduler : Behaviour
 
         if (record.MovingEventPosition > PositionThreshold)
         {
-            State = State == HeroSquadStep.RallyBattleWaiting
-                ? (running ? HeroSquadStep.RallyReturnRunning : HeroSquadStep.RallyReturnMoving)
-                : (running ? HeroSquadStep.Running : HeroSquadStep.Moving);
+            State = State == StateType.RallyBattleWaiting
+                ? (running ? StateType.RallyReturnRunning : StateType.RallyReturnMoving)
+                : (running ? StateType.Running : StateType.Moving);
             return;
         }
 
-        State = HeroSquadStep.ReturnStart;
+        State = StateType.ReturnStart;
     }
 
     private void Do(HeroSquad squad)
     {
         switch (State)
         {
-            case HeroSquadStep.BattleStart:
+            case StateType.BattleStart:
                 squad.SetStepBattleEngageStart();
                 break;
-            case HeroSquadStep.Deploying:
+            case StateType.Deploying:
                 squad.SetStepDeploying();
                 break;
-            case HeroSquadStep.Moving:
+            case StateType.Moving:
                 squad.SetStepMoving();
                 break;
-            case HeroSquadStep.MovingStart:
+            case StateType.MovingStart:
                 squad.SetStepMovingStart();
                 break;
-            case HeroSquadStep.RallyBattleWaiting or HeroSquadStep.Waiting:
+            case StateType.RallyBattleWaiting or StateType.Waiting:
                 squad.SetStepWaiting();
                 break;
-            case HeroSquadStep.RallyReturnMoving:
+            case StateType.RallyReturnMoving:
                 squad.SetStepRallyReturnMoving();
                 break;
-            case HeroSquadStep.RallyReturnRunning:
+            case StateType.RallyReturnRunning:
                 squad.SetStepRallyReturnRunning();
                 break;
-            case HeroSquadStep.ReturnStart:
+            case StateType.ReturnStart:
                 squad.SetStepReturnStart();
                 break;
-            case HeroSquadStep.Running:
+            case StateType.Running:
                 squad.SetStepRunning();
                 break;
-            case HeroSquadStep.RunningStart:
+            case StateType.RunningStart:
                 squad.SetStepRunningStart();
                 break;
-            case HeroSquadStep.WithdrawStart:
+            case StateType.WithdrawStart:
                 squad.SetStepWithdrawStart();
                 break;
         }
@@ -357,7 +378,7 @@ public sealed class HeroSquadScheduler : Behaviour
     /// </summary>
     private bool Republish(HeroSquad squad)
     {
-        var now = (Snapshot.Of(squad.Record), State);
+        var now = (StateValueType.Of(squad.Record), State);
         if (_republished == now)
         {
             return false;
@@ -368,9 +389,11 @@ public sealed class HeroSquadScheduler : Behaviour
         return true;
     }
 
+    private void UpdateStateValue(HeroSquad squad) => _snapshot = StateValueType.Of(squad.Record);
+
     private void OnRecordChanged(HeroSquad squad)
     {
-        if (Snapshot.Of(squad.Record) != _snapshot)
+        if (StateValueType.Of(squad.Record) != _snapshot)
         {
             Apply();
         }
@@ -379,16 +402,16 @@ public sealed class HeroSquadScheduler : Behaviour
     private void OnEngageStart(HeroSquad squad)
     {
         StartResultWait();
-        State = HeroSquadStep.Battle;
+        State = StateType.Battle;
     }
 
-    private void ToMoving(HeroSquad squad) => State = HeroSquadStep.Moving;
+    private void ToMoving(HeroSquad squad) => State = StateType.Moving;
 
-    private void ToRunning(HeroSquad squad) => State = HeroSquadStep.Running;
+    private void ToRunning(HeroSquad squad) => State = StateType.Running;
 
-    private readonly record struct Snapshot(DateTime EndTime, float MovingEventPosition, MovingEventType MovingEventType, HeroSquadStateType State, bool Deleted)
+    private readonly record struct StateValueType(DateTime EndTime, float MovingEventPosition, MovingEventType MovingEventType, HeroSquadStateType State, bool Deleted)
     {
-        public static Snapshot Of(Shared.DataRecords.HeroSquadDataRecord record) =>
+        public static StateValueType Of(Shared.DataRecords.HeroSquadDataRecord record) =>
             new(record.StateChangeEndTime, record.MovingEventPosition, record.MovingEventType, record.HeroSquadState, record.Deleted);
     }
 }

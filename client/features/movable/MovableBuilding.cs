@@ -14,6 +14,8 @@ public abstract class MovableBuilding<TSelf, TRecord> : RecordObject<TSelf, TRec
     where TSelf : MovableBuilding<TSelf, TRecord>
     where TRecord : class, IMovableBuildingRecord
 {
+    private int _scheduleStartLevel;
+
     protected MovableBuilding(TRecord record, IReporter? reporter, ConstructionTargetType targetType)
         : base(record, record.InstanceId, reporter)
     {
@@ -53,7 +55,11 @@ public abstract class MovableBuilding<TSelf, TRecord> : RecordObject<TSelf, TRec
     public bool Scheduling => ConstructWorker.Doing;
 
     /// <summary>The level as of the last publishing; between an upsert and the next publishing, the level before the upsert.</summary>
-    public int ScheduleStartLevel { get; private set; }
+    public int ScheduleStartLevel
+    {
+        get => _scheduleStartLevel;
+        private set => _scheduleStartLevel = value;
+    }
 
     public void Focus(bool select) => OnFocus?.Invoke((TSelf)this, select);
 

@@ -18,8 +18,17 @@ public static class MovableBuildingAllowance
             return 0;
         }
 
-        var hall = atTop ? TopRow(tables) : user.BuildingCenter.Hall?.CurrentLevelData(tables.Hall);
-        return BaseAllowance(tables, kind) + (hall is null ? 0 : MovableBuildingRules.HallExtra(hall, kind));
+        var extra = !atTop ? Extra(user, kind) : TopRow(tables) is { } top ? MovableBuildingRules.HallExtra(top, kind) : 0;
+        return BaseAllowance(tables, kind) + extra;
+    }
+
+    /// <summary>The extra buildings of the kind that the player's hall row gives at its present level; none without a hall row.</summary>
+    public static int Extra(User user, MovableBuildingLevelType kind)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        return DataManager.Instance?.DataCaches is { } tables && user.BuildingCenter.Hall?.CurrentLevelData(tables.Hall) is { } hall
+            ? MovableBuildingRules.HallExtra(hall, kind)
+            : 0;
     }
 
     private static int BaseAllowance(ClientDataCaches tables, MovableBuildingLevelType kind) =>

@@ -19,8 +19,8 @@ public abstract class MovableBuildingManager<TRecord, T>() : RecordManager<TReco
         base.Initialize(reporter);
         if (GameManager.Instance?.Managers.ConstructionWorkerManager is { } workers)
         {
-            workers.OnUpsert -= OnWorkersUpserted;
-            workers.OnUpsert += OnWorkersUpserted;
+            workers.OnUpsert -= ConstructionWorkerManager_OnUpsert;
+            workers.OnUpsert += ConstructionWorkerManager_OnUpsert;
         }
     }
 
@@ -51,11 +51,11 @@ public abstract class MovableBuildingManager<TRecord, T>() : RecordManager<TReco
     protected override bool Removes(TRecord record) => record.Deleted;
 
     // A worker on a building of another kind with the same id is not this building's worker.
-    private void OnWorkersUpserted(IReadOnlyList<ConstructionWorker> workers)
+    private void ConstructionWorkerManager_OnUpsert(IReadOnlyList<ConstructionWorker> constructionWorkers)
     {
         foreach (var building in All)
         {
-            foreach (var worker in workers)
+            foreach (var worker in constructionWorkers)
             {
                 if (worker.Record.TargetType == building.ConstructionTargetType && worker.Record.TargetInstanceId == building.Record.InstanceId)
                 {

@@ -7,25 +7,31 @@ namespace Varnis.Client;
 /// <summary>The model object of one healing ward, with its build, worker, level-up, tear-down and owner centers.</summary>
 public sealed class MovableHealingWard : MovableBuilding<MovableHealingWard, MovableHealingWardDataRecord>, IMovableBuilding
 {
+    private readonly MovableHealingWardBuildCenter _buildCenter;
+    private readonly MovableHealingWardConstructWorkerCenter _constructWorkerCenter;
+    private readonly MovableHealingWardLevelUpCenter _levelUpCenter;
+    private readonly MovableHealingWardTearDownCenter _tearDownCenter;
+    private readonly MovableHealingWardUserCenter _userCenter;
+
     public MovableHealingWard(MovableHealingWardDataRecord record, IReporter? reporter)
         : base(record, reporter, ConstructionTargetType.MovableHealingWard)
     {
-        BuildCenter = new MovableHealingWardBuildCenter(this);
-        ConstructWorkerCenter = new MovableHealingWardConstructWorkerCenter(this);
-        LevelUpCenter = new MovableHealingWardLevelUpCenter(this, reporter);
-        TearDownCenter = new MovableHealingWardTearDownCenter(this);
-        UserCenter = new MovableHealingWardUserCenter(this);
+        _buildCenter = new MovableHealingWardBuildCenter(this);
+        _constructWorkerCenter = new MovableHealingWardConstructWorkerCenter(this);
+        _levelUpCenter = new MovableHealingWardLevelUpCenter(this, reporter);
+        _tearDownCenter = new MovableHealingWardTearDownCenter(this);
+        _userCenter = new MovableHealingWardUserCenter(this);
     }
 
-    public MovableHealingWardBuildCenter BuildCenter { get; }
+    public MovableHealingWardBuildCenter BuildCenter => _buildCenter;
 
-    public MovableHealingWardConstructWorkerCenter ConstructWorkerCenter { get; }
+    public MovableHealingWardConstructWorkerCenter ConstructWorkerCenter => _constructWorkerCenter;
 
-    public MovableHealingWardLevelUpCenter LevelUpCenter { get; }
+    public MovableHealingWardLevelUpCenter LevelUpCenter => _levelUpCenter;
 
-    public MovableHealingWardTearDownCenter TearDownCenter { get; }
+    public MovableHealingWardTearDownCenter TearDownCenter => _tearDownCenter;
 
-    public MovableHealingWardUserCenter UserCenter { get; }
+    public MovableHealingWardUserCenter UserCenter => _userCenter;
 
     public override MovableBuildingConstructWorkerCenter ConstructWorker => ConstructWorkerCenter;
 

@@ -7,25 +7,31 @@ namespace Varnis.Client;
 /// <summary>The model object of one military camp, with its build, worker, level-up, tear-down and owner centers.</summary>
 public sealed class MovableMilitaryCamp : MovableBuilding<MovableMilitaryCamp, MovableMilitaryCampDataRecord>, IMovableBuilding
 {
+    private readonly MovableMilitaryCampBuildCenter _buildCenter;
+    private readonly MovableMilitaryCampConstructWorkerCenter _constructWorkerCenter;
+    private readonly MovableMilitaryCampLevelUpCenter _levelUpCenter;
+    private readonly MovableMilitaryCampTearDownCenter _tearDownCenter;
+    private readonly MovableMilitaryCampUserCenter _userCenter;
+
     public MovableMilitaryCamp(MovableMilitaryCampDataRecord record, IReporter? reporter)
         : base(record, reporter, ConstructionTargetType.MovableMilitaryCamp)
     {
-        BuildCenter = new MovableMilitaryCampBuildCenter(this);
-        ConstructWorkerCenter = new MovableMilitaryCampConstructWorkerCenter(this);
-        LevelUpCenter = new MovableMilitaryCampLevelUpCenter(this, reporter);
-        TearDownCenter = new MovableMilitaryCampTearDownCenter(this);
-        UserCenter = new MovableMilitaryCampUserCenter(this);
+        _buildCenter = new MovableMilitaryCampBuildCenter(this);
+        _constructWorkerCenter = new MovableMilitaryCampConstructWorkerCenter(this);
+        _levelUpCenter = new MovableMilitaryCampLevelUpCenter(this, reporter);
+        _tearDownCenter = new MovableMilitaryCampTearDownCenter(this);
+        _userCenter = new MovableMilitaryCampUserCenter(this);
     }
 
-    public MovableMilitaryCampBuildCenter BuildCenter { get; }
+    public MovableMilitaryCampBuildCenter BuildCenter => _buildCenter;
 
-    public MovableMilitaryCampConstructWorkerCenter ConstructWorkerCenter { get; }
+    public MovableMilitaryCampConstructWorkerCenter ConstructWorkerCenter => _constructWorkerCenter;
 
-    public MovableMilitaryCampLevelUpCenter LevelUpCenter { get; }
+    public MovableMilitaryCampLevelUpCenter LevelUpCenter => _levelUpCenter;
 
-    public MovableMilitaryCampTearDownCenter TearDownCenter { get; }
+    public MovableMilitaryCampTearDownCenter TearDownCenter => _tearDownCenter;
 
-    public MovableMilitaryCampUserCenter UserCenter { get; }
+    public MovableMilitaryCampUserCenter UserCenter => _userCenter;
 
     public override MovableBuildingConstructWorkerCenter ConstructWorker => ConstructWorkerCenter;
 

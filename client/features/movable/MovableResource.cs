@@ -13,31 +13,38 @@ namespace Varnis.Client;
 public sealed class MovableResource : MovableBuilding<MovableResource, MovableResourceDataRecord>, IMovableBuilding
 {
     private DateTime _acquireRequestTime;
+    private readonly MovableResourceBuildCenter _buildCenter;
+    private readonly MovableResourceConstructWorkerCenter _constructWorkerCenter;
+    private readonly MovableResourceLevelUpCenter _levelUpCenter;
+    private readonly MovableResourceTearDownCenter _tearDownCenter;
+    private readonly MovableResourceUserCenter _userCenter;
+    private readonly MovableResourcePointCenter _pointCenter;
+    private DateTime _prevLastAccessTime;
 
     public MovableResource(MovableResourceDataRecord record, IReporter? reporter)
         : base(record, reporter, ConstructionTargetType.MovableResource)
     {
-        BuildCenter = new MovableResourceBuildCenter(this);
-        ConstructWorkerCenter = new MovableResourceConstructWorkerCenter(this);
-        LevelUpCenter = new MovableResourceLevelUpCenter(this, reporter);
-        PointCenter = new MovableResourcePointCenter(this);
-        TearDownCenter = new MovableResourceTearDownCenter(this);
-        UserCenter = new MovableResourceUserCenter(this);
+        _buildCenter = new MovableResourceBuildCenter(this);
+        _constructWorkerCenter = new MovableResourceConstructWorkerCenter(this);
+        _levelUpCenter = new MovableResourceLevelUpCenter(this, reporter);
+        _pointCenter = new MovableResourcePointCenter(this);
+        _tearDownCenter = new MovableResourceTearDownCenter(this);
+        _userCenter = new MovableResourceUserCenter(this);
         PreviousLastAccessTime = record.LastAccessTime;
     }
 
-    public MovableResourceBuildCenter BuildCenter { get; }
+    public MovableResourceBuildCenter BuildCenter => _buildCenter;
 
-    public MovableResourceConstructWorkerCenter ConstructWorkerCenter { get; }
+    public MovableResourceConstructWorkerCenter ConstructWorkerCenter => _constructWorkerCenter;
 
-    public MovableResourceLevelUpCenter LevelUpCenter { get; }
+    public MovableResourceLevelUpCenter LevelUpCenter => _levelUpCenter;
 
     /// <summary>The owner's balance of the resource the field produces.</summary>
-    public MovableResourcePointCenter PointCenter { get; }
+    public MovableResourcePointCenter PointCenter => _pointCenter;
 
-    public MovableResourceTearDownCenter TearDownCenter { get; }
+    public MovableResourceTearDownCenter TearDownCenter => _tearDownCenter;
 
-    public MovableResourceUserCenter UserCenter { get; }
+    public MovableResourceUserCenter UserCenter => _userCenter;
 
     public override MovableBuildingConstructWorkerCenter ConstructWorker => ConstructWorkerCenter;
 
@@ -67,7 +74,11 @@ public sealed class MovableResource : MovableBuilding<MovableResource, MovableRe
     }
 
     /// <summary>The record's last collection time as it was when the field was made or a collection was last asked for.</summary>
-    public DateTime PreviousLastAccessTime { get; private set; }
+    public DateTime PreviousLastAccessTime
+    {
+        get => _prevLastAccessTime;
+        private set => _prevLastAccessTime = value;
+    }
 
     /// <summary>The level rows of the field's resource.</summary>
     public IEnumerable<MovableResourceData> ResourceList =>

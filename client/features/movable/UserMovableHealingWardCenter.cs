@@ -19,6 +19,9 @@ public sealed class UserMovableHealingWardCenter(User owner, IReporter? reporter
 
     public IEnumerable<MovableHealingWardData> Datas => (IEnumerable<MovableHealingWardData>?)DataManager.Instance?.DataCaches.Ward.Values ?? [];
 
+    /// <summary>The extra wards the hall allows at its present level.</summary>
+    public int PlusWardLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.HealingWard);
+
     public int MaxBuildableCount => MovableBuildingAllowance.Of(Owner, MovableBuildingLevelType.HealingWard, atTop: false);
 
     public int LimitBulableCount => MovableBuildingAllowance.Of(Owner, MovableBuildingLevelType.HealingWard, atTop: true);

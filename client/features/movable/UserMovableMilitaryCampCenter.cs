@@ -19,6 +19,9 @@ public sealed class UserMovableMilitaryCampCenter(User owner, IReporter? reporte
 
     public IEnumerable<MovableMilitaryCampData> Datas => (IEnumerable<MovableMilitaryCampData>?)DataManager.Instance?.DataCaches.ArmyTent.Values ?? [];
 
+    /// <summary>The extra camps the hall allows at its present level.</summary>
+    public int PlusArmyTentLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.MilitaryCamp);
+
     public int MaxBuildableCount => MovableBuildingAllowance.Of(Owner, MovableBuildingLevelType.MilitaryCamp, atTop: false);
 
     public int LimitBulableCount => MovableBuildingAllowance.Of(Owner, MovableBuildingLevelType.MilitaryCamp, atTop: true);

@@ -28,6 +28,15 @@ public sealed class UserMovableResourceCenter(User owner, IReporter? reporter) :
     public MovableResource? GetBuilding(long instanceId) =>
         Managers.MovableResourceManager.FindByInstanceId(instanceId) is { } resource && resource.Record.UserInstanceId == Owner.Record.InstanceId ? resource : null;
 
+    /// <summary>The extra food fields the hall allows at its present level; the three below likewise for their resource.</summary>
+    public int PlusFoodResourceLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.FoodResource);
+
+    public int PlusWoodResourceLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.WoodResource);
+
+    public int PlusStoneResourceLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.StoneResource);
+
+    public int PlusIronResourceLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.IronResource);
+
     public int MaxBuildableFoodResourceCount => Allowance(MovableBuildingLevelType.FoodResource, atTop: false);
 
     public int MaxBuildableWoodResourceCount => Allowance(MovableBuildingLevelType.WoodResource, atTop: false);

@@ -122,14 +122,14 @@ public sealed class TroopCountByCategory
             return changeValue;
         }
 
-        var done = new HashSet<int>();
+        var isAllUsed = new HashSet<int>();
         var shares = new List<(int Tier, float Fraction)>();
         var remaining = changeValue;
         for (var pass = 0; pass < MaxPasses && remaining > 0; pass++)
         {
-            if (done.Count < _order.Count)
+            if (isAllUsed.Count < _order.Count)
             {
-                SharePass(done, shares, ref remaining, adding);
+                SharePass(isAllUsed, shares, ref remaining, adding);
             }
             else
             {
@@ -140,10 +140,10 @@ public sealed class TroopCountByCategory
         return remaining;
     }
 
-    private void SharePass(HashSet<int> done, List<(int Tier, float Fraction)> shares, ref long remaining, bool adding)
+    private void SharePass(HashSet<int> isAllUsed, List<(int Tier, float Fraction)> shares, ref long remaining, bool adding)
     {
         shares.Clear();
-        var open = _order.Where(tier => !done.Contains(tier)).ToList();
+        var open = _order.Where(tier => !isAllUsed.Contains(tier)).ToList();
         var have = (float)open.Sum(tier => _tiers[tier].HaveCount);
         foreach (var tier in open)
         {
@@ -158,7 +158,7 @@ public sealed class TroopCountByCategory
             var share = float.IsNaN(product) ? 0 : (long)product;
             if (share == 0)
             {
-                done.Add(tier);
+                isAllUsed.Add(tier);
                 continue;
             }
 
@@ -166,7 +166,7 @@ public sealed class TroopCountByCategory
             remaining = remaining - share + (adding ? entry.Add(share) : entry.Remove(share));
             if (remaining == 0 || entry.CurrentCount == (adding ? entry.HaveCount : 0))
             {
-                done.Add(tier);
+                isAllUsed.Add(tier);
             }
         }
     }

@@ -25,8 +25,8 @@ public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(annou
     public Rally? FindByJoinedHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.JoinedHeroSquadInstanceIds?.Contains(instanceId) == true);
 
     /// <summary>Every rally of that kind against that target.</summary>
-    public IEnumerable<Rally> FindByTargetInstanceIdAndType(long targetInstanceId, RallyType type) =>
-        All.Where(rally => rally.Record.TargetInstanceId == targetInstanceId && rally.Record.Type == type);
+    public IEnumerable<Rally> FindByTargetInstanceIdAndType(long targetInstaceId, RallyType type) =>
+        All.Where(rally => rally.Record.TargetInstanceId == targetInstaceId && rally.Record.Type == type);
 
     protected override long KeyOf(RallyDataRecord record) => record.InstanceId;
 

@@ -90,9 +90,8 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
 
     protected override User? UpsertOne(UserDataRecord record)
     {
-        var before = FindHeld(record)?.Record.AllianceInstanceId;
         var user = base.UpsertOne(record);
-        if (user is not null && before is { } previous && previous != record.AllianceInstanceId)
+        if (user?.AllianceCenter.UpdateAllianceChanged() is { } previous)
         {
             _allianceChangedUsers.Add(user);
             _alliancesTouched.Add(previous);

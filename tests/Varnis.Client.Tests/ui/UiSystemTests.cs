@@ -147,6 +147,25 @@ public sealed class UiSystemTests : IDisposable
     }
 
     [Fact]
+    public void PoolAhead_BuildsOneClosedWindowAFrame_ForClassesWithNone()
+    {
+        var open = _ui.Registry.Open<JournalWindow>()!;
+        _ui.Registry.CreateZombie<HudWindow>(1);
+        var pooled = _ui.Registry.PoolOf(typeof(HudWindow)).Single();
+
+        var building = _ui.Registry.StartRoutine(_ui.Registry.PoolAhead([typeof(JournalWindow), typeof(HudWindow), typeof(BigWindow), typeof(FrontMenuWindow)]));
+        Assert.True(_ui.Client.Host.RunUntil(() => _ui.Registry.PoolOf(typeof(BigWindow)).Count > 0, 10));
+        Assert.Empty(_ui.Registry.PoolOf(typeof(FrontMenuWindow)));
+        Assert.True(_ui.Client.Host.RunUntil(() => !building.IsRunning, 10));
+
+        Assert.Equal([open], _ui.Registry.All);
+        Assert.Empty(_ui.Registry.PoolOf(typeof(JournalWindow)));
+        Assert.Same(pooled, _ui.Registry.PoolOf(typeof(HudWindow)).Single());
+        Assert.Single(_ui.Registry.PoolOf(typeof(BigWindow)));
+        Assert.Single(_ui.Registry.PoolOf(typeof(FrontMenuWindow)));
+    }
+
+    [Fact]
     public void PrepareAhead_StopsWithAReset()
     {
         _ui.Registry.PrepareAhead([typeof(BigWindow)]);

@@ -85,6 +85,21 @@ public sealed class LocalDownloadServiceTests : IDisposable
         Assert.Equal([DownloadResult.Done, DownloadResult.Unchanged], results.Select(r => r.Code));
     }
 
+    [Fact]
+    public void ASecondDownloadOfTheSameFiles_EndsInItsFirstStep_WhateverTheBudget()
+    {
+        var results = new List<DownloadResult>();
+        _service.BytesPerStep = 1;
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(10);
+
+        Assert.Equal([DownloadResult.Done, DownloadResult.Unchanged], results.Select(r => r.Code));
+        Assert.Equal(26, _service.Progress.DownloadedBytes);
+    }
+
     // A copy keeps its source's write time: one changed since, in size or only in its time, is copied again.
     [Theory]
     [InlineData("<items></items>")]

@@ -5,7 +5,13 @@ namespace Varnis.Client.BattleView;
 /// <summary>The staged view's second camera: shows or hides its dark-light object.</summary>
 public sealed class BattleSubCameraBehaviour : Behaviour
 {
-    public SceneObject? DarkLightPrefab { get; set; }
+    private SceneObject? _darkLightPrefab;
+
+    public SceneObject? DarkLightPrefab
+    {
+        get => _darkLightPrefab;
+        set => _darkLightPrefab = value;
+    }
 
     public void UpdateDarkLight(bool state) => DarkLightPrefab?.SetActive(state);
 

@@ -40,28 +40,83 @@ public sealed class MainBattleCameraBehaviour : Behaviour
     private const float BackSeconds = 0.4f;
 
     private AnimatorStateHandler[]? _animatorStateHandlers;
+    private SceneObject? _camera_00_intro;
+    private SceneObject? _camera_01_wall;
+    private SceneObject? _camera_02_dragon;
+    private SceneObject? _camera_03_guardian;
+    private SceneObject? _camera_04_guardian;
+    private SceneObject? _camera_05_guardian;
+    private SceneObject? _camera_06_ending;
+    private SceneObject? _camera_07_ending;
+    private SceneObject? _cameraRoot;
+    private SceneObject? _shakeRoot;
+    private SceneObject? _zoomRoot;
 
-    public SceneObject? Camera00Intro { get; set; }
+    public SceneObject? Camera00Intro
+    {
+        get => _camera_00_intro;
+        set => _camera_00_intro = value;
+    }
 
-    public SceneObject? Camera01Wall { get; set; }
+    public SceneObject? Camera01Wall
+    {
+        get => _camera_01_wall;
+        set => _camera_01_wall = value;
+    }
 
-    public SceneObject? Camera02Dragon { get; set; }
+    public SceneObject? Camera02Dragon
+    {
+        get => _camera_02_dragon;
+        set => _camera_02_dragon = value;
+    }
 
-    public SceneObject? Camera03Guardian { get; set; }
+    public SceneObject? Camera03Guardian
+    {
+        get => _camera_03_guardian;
+        set => _camera_03_guardian = value;
+    }
 
-    public SceneObject? Camera04Guardian { get; set; }
+    public SceneObject? Camera04Guardian
+    {
+        get => _camera_04_guardian;
+        set => _camera_04_guardian = value;
+    }
 
-    public SceneObject? Camera05Guardian { get; set; }
+    public SceneObject? Camera05Guardian
+    {
+        get => _camera_05_guardian;
+        set => _camera_05_guardian = value;
+    }
 
-    public SceneObject? Camera06Ending { get; set; }
+    public SceneObject? Camera06Ending
+    {
+        get => _camera_06_ending;
+        set => _camera_06_ending = value;
+    }
 
-    public SceneObject? Camera07Ending { get; set; }
+    public SceneObject? Camera07Ending
+    {
+        get => _camera_07_ending;
+        set => _camera_07_ending = value;
+    }
 
-    public SceneObject? CameraRoot { get; set; }
+    public SceneObject? CameraRoot
+    {
+        get => _cameraRoot;
+        set => _cameraRoot = value;
+    }
 
-    public SceneObject? ShakeRoot { get; set; }
+    public SceneObject? ShakeRoot
+    {
+        get => _shakeRoot;
+        set => _shakeRoot = value;
+    }
 
-    public SceneObject? ZoomRoot { get; set; }
+    public SceneObject? ZoomRoot
+    {
+        get => _zoomRoot;
+        set => _zoomRoot = value;
+    }
 
     public Dictionary<CameraType, CameraInfo> CameraInfos { get; } = [];
 

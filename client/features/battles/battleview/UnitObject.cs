@@ -16,6 +16,8 @@ public sealed class UnitObject : Behaviour
 {
     private readonly List<AniEventData> _currentEventDatas = [];
     private readonly List<EffectInPlay> _loopEffects = [];
+    private readonly List<EffectEventData> _effectEventDataCache = [];
+    private readonly List<SoundEventData> _soundEventDataCache = [];
     private string _beforeTrigger = "";
     private string _currentAniName = "";
     private float _currentAniSpeedRate;
@@ -25,10 +27,10 @@ public sealed class UnitObject : Behaviour
     public Animator? Animator { get; set; }
 
     /// <summary>The unit's effect events for all its animations, filled in the unit's template.</summary>
-    public List<EffectEventData> EffectEventDataCache { get; } = [];
+    public List<EffectEventData> EffectEventDataCache => _effectEventDataCache;
 
     /// <summary>The unit's sound events for all its animations, filled in the unit's template.</summary>
-    public List<SoundEventData> SoundEventDataCache { get; } = [];
+    public List<SoundEventData> SoundEventDataCache => _soundEventDataCache;
 
     public string CurrentAniName => _currentAniName;
 

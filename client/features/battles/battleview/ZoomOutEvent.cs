@@ -13,6 +13,9 @@ public sealed class ZoomOutEvent : Behaviour
 
     public bool ZoomOut { get; set; }
 
+    /// <summary>When the camera's part of the event began; the glide itself counts from <see cref="StartTime"/>.</summary>
+    public DateTime CameraStartTime { get; set; }
+
     public float DurationTime { get; set; }
 
     public DateTime StartTime { get; set; }

@@ -425,10 +425,16 @@ public sealed class AnimationInPlay : Behaviour
 
             if (!_soundEvents.TryGetValue(e, out var count) || count < _currentCount)
             {
-                _soundEvents[e] = _currentCount;
-                AudioSystem.Instance?.PlaySfx(e.PrefabPath);
+                CreateSound(e, _currentCount);
             }
         }
+    }
+
+    // The sound object's path names its clip, played once through the sound effects channel.
+    private void CreateSound(SoundEventData e, int count)
+    {
+        _soundEvents[e] = count;
+        AudioSystem.Instance?.PlaySfx(e.PrefabPath);
     }
 
     private IEnumerator Create2dEffect(EffectData e)

@@ -25,6 +25,21 @@ public sealed class TroopModelBehaviour : Behaviour
     public const string EffectRoot = "effect_root";
 
     private readonly List<BattleData> _battleDatas = [];
+    private SceneObject? _positionForGuardian;
+    private SceneObject? _positionForLeaderFootmanSkill;
+    private SceneObject? _positionForLeaderMarch;
+    private SceneObject? _positionForLeaderRangedSkill;
+    private SceneObject? _positionForMeleeWithLeader;
+    private SceneObject? _positionForMeleeWithoutLeader;
+    private SceneObject? _positionForRangeWithLeaderAndMelee;
+    private SceneObject? _positionForRangeWithoutFootman;
+    private SceneObject? _positionForRangeWithoutLeader;
+    private SceneObject? _positionForRangeWithoutLeaderAndFootman;
+    private SceneObject? _positionForRangeWithoutLeaderAndMelee;
+    private SceneObject? _positionForRangeWithoutLeaderAndRider;
+    private SceneObject? _positionForRangeWithoutMelee;
+    private SceneObject? _positionForRangeWithoutRider;
+    private SceneObject? _positionForTarget;
     private string _heroPrefabPath = string.Empty;
     private string _footmanPrefabPath = string.Empty;
     private string _rangedPrefabPath = string.Empty;
@@ -40,16 +55,18 @@ public sealed class TroopModelBehaviour : Behaviour
     private Vector3 _leaderStartPosition;
     private Vector3 _leaderEndPosition;
     private bool _doPositioning;
-    private float _positioningStart;
+    private float _leaderMoveStartTime;
     private bool _created;
     private float _lastMoveDistance;
-    private float _fedDistance = -1f;
-    private float _beatClock;
+    private float _preMoveDistance = -1f;
+    private float _lastCheckTime;
     private AnimationInPlay? _leader;
     private AnimationInPlay? _guardian;
     private TroopsMelee? _troopsMelee;
     private TroopsRange? _troopsRange;
-    private bool _leaderLoading;
+    private bool _troopsMeleeVisibled;
+    private bool _leaderLoad;
+    private string _previousTrigger = string.Empty;
     private bool _guardianLoading;
 
     public AnimationInPlay? Leader => _leader;
@@ -63,7 +80,7 @@ public sealed class TroopModelBehaviour : Behaviour
     public bool Created => _created;
 
     /// <summary>True while the leader's model is being loaded.</summary>
-    public bool LeaderLoading => _leaderLoading;
+    public bool LeaderLoading => _leaderLoad;
 
     public Vector3 Direction => _direction;
 
@@ -73,13 +90,17 @@ public sealed class TroopModelBehaviour : Behaviour
         set => _isImportantTroop = value;
     }
 
-    public Vector3 Position => SceneObject.Position;
+    public Vector3 Position
+    {
+        get => SceneObject.Position;
+        set => SceneObject.Position = value;
+    }
 
-    public Vector3 LeaderPosition => Anchor("leader_march")?.LocalPosition ?? Vector3.Zero;
+    public Vector3 LeaderPosition => Marker(ref _positionForLeaderMarch, "leader_march")?.LocalPosition ?? Vector3.Zero;
 
-    public Vector3 LeaderMeleeAttackPosition => Anchor("leader_footman_skill")?.LocalPosition ?? Vector3.Zero;
+    public Vector3 LeaderMeleeAttackPosition => Marker(ref _positionForLeaderFootmanSkill, "leader_footman_skill")?.LocalPosition ?? Vector3.Zero;
 
-    public Vector3 LeaderRangedAttackPosition => Anchor("leader_ranged_skill")?.LocalPosition ?? Vector3.Zero;
+    public Vector3 LeaderRangedAttackPosition => Marker(ref _positionForLeaderRangedSkill, "leader_ranged_skill")?.LocalPosition ?? Vector3.Zero;
 
     /// <summary>Sprite units per row group: 2 below 10 soldiers, 4 below 50, 6 below 100, 8 from 100 on.</summary>
     public static int GetModelCount(long troopQuantity) => troopQuantity switch
@@ -118,6 +139,7 @@ public sealed class TroopModelBehaviour : Behaviour
         }
 
         formation._doPositioning = false;
+        formation._previousTrigger = string.Empty;
         formation._direction = forward;
         formation.SetPaths(heroPrefabPath, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity);
         formation._immediately = immediately;
@@ -125,7 +147,11 @@ public sealed class TroopModelBehaviour : Behaviour
         formation._heroIsRanged = heroIsRanged;
         formation._leaderStartPosition = formation.LeaderPosition;
         formation._leaderEndPosition = heroIsRanged ? formation.LeaderRangedAttackPosition : formation.LeaderMeleeAttackPosition;
-        formation.SetCollider();
+        if (formation.SceneObject.GetComponent<BoxCollider>() is { } box)
+        {
+            formation.SetCollier(box);
+        }
+
         onFinish?.Invoke(formation);
         formation._created = false;
         yield return formation.Create();
@@ -153,7 +179,11 @@ public sealed class TroopModelBehaviour : Behaviour
         formation.SetPaths(heroPrefabPath, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity);
         formation._immediately = true;
         formation._startPosition = formation.SceneObject.Position;
-        formation.SetCollider();
+        if (formation.SceneObject.GetComponent<BoxCollider>() is { } box)
+        {
+            formation.SetCollier(box);
+        }
+
         onFinish?.Invoke(formation);
         yield return formation.CreateLose();
         foreach (var player in formation.SceneObject.GetComponentsInChildren<AnimationInPlay>())
@@ -165,6 +195,7 @@ public sealed class TroopModelBehaviour : Behaviour
     /// <summary>Builds the leader, the rows and the guardian, replacing rows of an earlier build.</summary>
     public IEnumerator Create()
     {
+        _troopsMeleeVisibled = false;
         GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
         DropRow(ref _troopsMelee);
         yield return CreateMelee(GetMeleeRoot(), MeleeRow, _immediately);
@@ -207,23 +238,25 @@ public sealed class TroopModelBehaviour : Behaviour
         yield return Place(row, _rangedPrefabPath.Length > 0, _siegeWeaponPrefabPath.Length > 0, immediately);
     }
 
-    public SceneObject GetMeleeRoot() => Anchor(_heroPrefabPath.Length > 0 ? "melee_with_leader" : "melee_without_leader") ?? SceneObject;
+    public SceneObject GetMeleeRoot() => (_heroPrefabPath.Length > 0
+        ? Marker(ref _positionForMeleeWithLeader, "melee_with_leader")
+        : Marker(ref _positionForMeleeWithoutLeader, "melee_without_leader")) ?? SceneObject;
 
     public SceneObject GetRangeRoot()
     {
         var (footmen, riders) = (_footmanPrefabPath.Length > 0, _riderPrefabPath.Length > 0);
-        var name = (_heroPrefabPath.Length > 0, footmen, riders) switch
+        var root = (_heroPrefabPath.Length > 0, footmen, riders) switch
         {
-            (true, true, true) => "range_with_leader_and_melee",
-            (true, false, true) => "range_without_footman",
-            (true, true, false) => "range_without_rider",
-            (true, false, false) => "range_without_melee",
-            (false, true, true) => "range_without_leader",
-            (false, false, true) => "range_without_leader_and_footman",
-            (false, true, false) => "range_without_leader_and_rider",
-            _ => "range_without_leader_and_melee",
+            (true, true, true) => Marker(ref _positionForRangeWithLeaderAndMelee, "range_with_leader_and_melee"),
+            (true, false, true) => Marker(ref _positionForRangeWithoutFootman, "range_without_footman"),
+            (true, true, false) => Marker(ref _positionForRangeWithoutRider, "range_without_rider"),
+            (true, false, false) => Marker(ref _positionForRangeWithoutMelee, "range_without_melee"),
+            (false, true, true) => Marker(ref _positionForRangeWithoutLeader, "range_without_leader"),
+            (false, false, true) => Marker(ref _positionForRangeWithoutLeaderAndFootman, "range_without_leader_and_footman"),
+            (false, true, false) => Marker(ref _positionForRangeWithoutLeaderAndRider, "range_without_leader_and_rider"),
+            _ => Marker(ref _positionForRangeWithoutLeaderAndMelee, "range_without_leader_and_melee"),
         };
-        return Anchor(name) ?? SceneObject;
+        return root ?? SceneObject;
     }
 
     /// <summary>Runs the action with the leader, loading it first when needed; nothing while the formation is hidden.</summary>
@@ -240,17 +273,17 @@ public sealed class TroopModelBehaviour : Behaviour
             return;
         }
 
-        if (_heroPrefabPath.Length == 0 || _leaderLoading)
+        if (_heroPrefabPath.Length == 0 || _leaderLoad)
         {
             return;
         }
 
-        _leaderLoading = true;
+        _leaderLoad = true;
         var path = _heroPrefabPath;
         StartRoutine(Load(path, template =>
         {
             // A missing model ends the load as well, so the formation does not wait for it for good.
-            _leaderLoading = false;
+            _leaderLoad = false;
             if (template is null)
             {
                 new Core.Logging(nameof(TroopModelBehaviour), Log.Instance).WriteWarningLine("NO LEADER MODEL : {0}", path);
@@ -260,7 +293,7 @@ public sealed class TroopModelBehaviour : Behaviour
                 var name = template.Name;
                 var caches = DataManager.Instance;
                 _leader = AnimationInPlay.CreateNew3d(SceneObject, template, caches?.Hero3dEffectDataCache.Find(name), caches?.Hero3dSoundDataCache.Find(name));
-                _leader.SceneObject.SetParent(Anchor("leader_march") ?? SceneObject, worldPositionStays: true);
+                _leader.SceneObject.SetParent(Marker(ref _positionForLeaderMarch, "leader_march") ?? SceneObject, worldPositionStays: true);
             }
 
             if (_leader is not null)
@@ -291,7 +324,7 @@ public sealed class TroopModelBehaviour : Behaviour
             if (template is not null && _guardian is null && path == _guardianPrefabPath)
             {
                 _guardian = AnimationInPlay.CreateNew(SceneObject, template);
-                _guardian.SceneObject.SetParent(Anchor("guardian") ?? SceneObject, worldPositionStays: true);
+                _guardian.SceneObject.SetParent(Marker(ref _positionForGuardian, "guardian") ?? SceneObject, worldPositionStays: true);
             }
 
             if (_guardian is not null)
@@ -352,11 +385,11 @@ public sealed class TroopModelBehaviour : Behaviour
         }
 
         _doPositioning = true;
-        _positioningStart = EngineTime.Time;
+        _leaderMoveStartTime = EngineTime.Time;
         GetLeader(leader =>
         {
             leader.SceneObject.LocalPosition = _leaderStartPosition;
-            var march = Anchor("leader_march")?.Position ?? SceneObject.Position;
+            var march = Marker(ref _positionForLeaderMarch, "leader_march")?.Position ?? SceneObject.Position;
             FaceLeader(leader, Vector3.Transform(_leaderEndPosition, SceneObject.Rotation) + SceneObject.Position - march);
             leader.Trigger = "formation";
         });
@@ -404,7 +437,7 @@ public sealed class TroopModelBehaviour : Behaviour
     {
         _battleDatas.Clear();
         _battleDatas.AddRange(beats ?? []);
-        _beatClock = EngineTime.Time;
+        _lastCheckTime = EngineTime.Time;
     }
 
     public void ClearBattleData() => _battleDatas.Clear();
@@ -428,6 +461,46 @@ public sealed class TroopModelBehaviour : Behaviour
 
     public void SetUseHeroAni(bool use) => _leader?.SetUseEffect(use);
 
+    public void SetUseHeroModel(bool use) => _leader?.SceneObject.SetActive(use);
+
+    /// <summary>Sets the root's own collider, if any, to a plain cube about its centre.</summary>
+    public void SetColliderSize()
+    {
+        if (SceneObject.GetComponent<BoxCollider>() is { } box)
+        {
+            (box.Center, box.Size) = (Vector3.Zero, new Vector3(2f, 2f, 2f));
+        }
+    }
+
+    /// <summary>Sends the trigger to every animated part under the formation, unless it is the one sent last.</summary>
+    public void UpdateTrigger(string trigger)
+    {
+        if (trigger == _previousTrigger)
+        {
+            return;
+        }
+
+        _previousTrigger = trigger;
+        foreach (var part in SceneObject.GetComponentsInChildren<AnimationInPlay>())
+        {
+            part.Trigger = trigger;
+        }
+    }
+
+    /// <summary>Turns the root and gives every animated part the facing of the direction; a 3D formation leaves its hero to the leader's own turn.</summary>
+    public void UpdateDirection(Vector3 dir, bool is3d)
+    {
+        var parts = SceneObject.GetComponentsInChildren<AnimationInPlay>()
+            .Where(part => !is3d || !part.SceneObject.Name.Contains("hero", StringComparison.Ordinal))
+            .ToList();
+        Facing.Face(SceneObject, dir);
+        var facing = TroopRowsBehaviour.GetDirection(TroopRowsBehaviour.AngleOf(dir));
+        foreach (var part in parts)
+        {
+            part.Direction = facing;
+        }
+    }
+
     public void SetUseGuardianAni(bool use)
     {
         if (_guardian is null)
@@ -443,10 +516,10 @@ public sealed class TroopModelBehaviour : Behaviour
         _guardian.SetUseEffect(use);
     }
 
-    public void SetUseTroopAni(bool use)
+    public void SetUseTroopAni(bool useTroopAni)
     {
-        GetTroopsMelee(row => row.SetUseAni(use));
-        GetTroopsRange(row => row.SetUseAni(use));
+        GetTroopsMelee(row => row.SetUseAni(useTroopAni));
+        GetTroopsRange(row => row.SetUseAni(useTroopAni));
     }
 
     protected override void OnEnable()
@@ -460,7 +533,7 @@ public sealed class TroopModelBehaviour : Behaviour
     protected override void OnDisable()
     {
         StopAllRoutines();
-        _leaderLoading = false;
+        _leaderLoad = false;
         _guardianLoading = false;
     }
 
@@ -511,7 +584,9 @@ public sealed class TroopModelBehaviour : Behaviour
         row = null;
     }
 
-    private SceneObject? Anchor(string name) => global::EngineHelper.TransformExtends.GetChildRecursively(SceneObject, name);
+    // The markers are children of the template, found by name once and kept while they live.
+    private SceneObject? Marker(ref SceneObject? marker, string name) =>
+        marker is { IsDestroyed: false } ? marker : marker = global::EngineHelper.TransformExtends.GetChildRecursively(SceneObject, name);
 
     private void SetPaths(string hero, string footman, string ranged, string rider, string siege, string guardian, long troopQuantity)
     {
@@ -524,15 +599,12 @@ public sealed class TroopModelBehaviour : Behaviour
         _troopQuantity = troopQuantity;
     }
 
-    private void SetCollider()
+    /// <summary>Sizes the collider to the formation's length: the more kinds of member, the longer.</summary>
+    public void SetCollier(BoxCollider boxCollider)
     {
-        if (SceneObject.GetComponent<BoxCollider>() is not { } box)
-        {
-            return;
-        }
-
+        ArgumentNullException.ThrowIfNull(boxCollider);
         var parts = new[] { _heroPrefabPath, _footmanPrefabPath, _riderPrefabPath, _rangedPrefabPath, _siegeWeaponPrefabPath }.Count(static path => path.Length > 0);
-        (box.Center, box.Size) = parts switch
+        (boxCollider.Center, boxCollider.Size) = parts switch
         {
             >= 4 => (new Vector3(0f, 0.25f, -1.5f), new Vector3(0.79f, 0.52f, 3f)),
             3 => (new Vector3(0f, 0.25f, -0.8f), new Vector3(0.79f, 0.52f, 1.5f)),
@@ -625,14 +697,14 @@ public sealed class TroopModelBehaviour : Behaviour
 
     private void PlayDueBeat()
     {
-        if (_battleDatas.Count == 0 || EngineTime.Time - _beatClock < _battleDatas[0].DelayTime)
+        if (_battleDatas.Count == 0 || EngineTime.Time - _lastCheckTime < _battleDatas[0].DelayTime)
         {
             return;
         }
 
         var beat = _battleDatas[0];
         _battleDatas.RemoveAt(0);
-        _beatClock = EngineTime.Time;
+        _lastCheckTime = EngineTime.Time;
         switch (beat.ActionKey)
         {
             case "melee_attack": PlayMeleeAttack(); break;
@@ -648,9 +720,9 @@ public sealed class TroopModelBehaviour : Behaviour
             return;
         }
 
-        var rate = 2f * (EngineTime.Time - _positioningStart);
+        var rate = 2f * (EngineTime.Time - _leaderMoveStartTime);
         _leader.SceneObject.LocalPosition = Vector3.Lerp(_leaderStartPosition, _leaderEndPosition, Math.Clamp(rate, 0f, 1f));
-        var target = Anchor("target")?.Position ?? SceneObject.Position;
+        var target = Marker(ref _positionForTarget, "target")?.Position ?? SceneObject.Position;
         if (rate < 1f)
         {
             FaceLeader(_leader, _leader.SceneObject.Position - target);
@@ -666,20 +738,29 @@ public sealed class TroopModelBehaviour : Behaviour
     // the distance walked since then.
     private void FeedDistance()
     {
+        if (_troopsMelee is not { } melee)
+        {
+            return;
+        }
+
         var distance = Vector3.Distance(SceneObject.Position, _startPosition);
-        if (distance == _fedDistance)
+        if (distance == _preMoveDistance)
         {
             return;
         }
 
-        _fedDistance = distance;
-        if (_troopsMelee is { } melee && !melee.TotalVisibled)
+        melee.UpdateDistance(distance);
+        if (!_troopsMeleeVisibled)
         {
-            melee.UpdateDistance(distance);
             _lastMoveDistance = distance;
-            return;
         }
 
-        _troopsRange?.UpdateDistance(distance - _lastMoveDistance);
+        if (melee.TotalVisibled)
+        {
+            _troopsMeleeVisibled = true;
+            _troopsRange?.UpdateDistance(distance - _lastMoveDistance);
+        }
+
+        _preMoveDistance = distance;
     }
 }

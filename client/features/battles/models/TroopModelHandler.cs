@@ -223,8 +223,7 @@ public sealed class TroopModelHandler : Behaviour
     {
         var division = march.DivisionCenter;
         var direction = march.ScheduleCenter.RelativeDirection.ToEngineForm();
-        // Marches carry no guardian yet.
-        var guardian = string.Empty;
+        var guardian = march.GuardianCenter.GuardianPrefabPath;
         var soldiers = division.TotalTroopCount;
         if (lose)
         {

@@ -17,12 +17,27 @@ public sealed class BattleHpState : Behaviour
 
     private int _currentCount;
     private int _targetCount;
+    private Animator? _animatorOne;
+    private Animator? _animatorTwo;
+    private Animator? _animatorThree;
 
-    public Animator? AnimatorOne { get; set; }
+    public Animator? AnimatorOne
+    {
+        get => _animatorOne;
+        set => _animatorOne = value;
+    }
 
-    public Animator? AnimatorTwo { get; set; }
+    public Animator? AnimatorTwo
+    {
+        get => _animatorTwo;
+        set => _animatorTwo = value;
+    }
 
-    public Animator? AnimatorThree { get; set; }
+    public Animator? AnimatorThree
+    {
+        get => _animatorThree;
+        set => _animatorThree = value;
+    }
 
     public int CurrentCount => _currentCount;
 
@@ -39,7 +54,7 @@ public sealed class BattleHpState : Behaviour
         tempAttackModel.OnAttackFail += OnAttackFail;
     }
 
-    public void OnAttackTry(TempAttackModel3 model, int count)
+    public void Instance_OnAttackTry(TempAttackModel3 model, int count)
     {
         _targetCount = count;
         SetAniTrigger(Math.Min(_currentCount, count), ReadyTrigger);

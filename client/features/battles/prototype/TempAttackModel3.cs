@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Objects;
+using Engine.Scheduling;
 using Varnis.Client.ModelStates;
 using Varnis.Data;
 
@@ -162,7 +164,20 @@ public sealed class TempAttackModel3 : Behaviour
 
     public void DoAttackEnd() => OnAttackEnd?.Invoke(this);
 
-    public void HeroSkill(int count) => OnHeroSkill?.Invoke(this, count);
+    public void HeroSkill(int count)
+    {
+        _troopModel?.SetSkill();
+        OnHeroSkill?.Invoke(this, count);
+    }
+
+    /// <summary>Calls back with the formation once it stands, at once when it already does.</summary>
+    public IEnumerator GetModel(Action<TroopModelBehaviour>? onModelReady)
+    {
+        yield return new WaitUntil(() => _troopModel is not null);
+        onModelReady?.Invoke(_troopModel!);
+    }
+
+    public static void SetLayerRecursively(SceneObject obj, string layer) => LayerHelper.ChangeLayerRecursive(obj, layer);
 
     public void TroopAttack() => OnTroopAttack?.Invoke(this);
 
@@ -202,7 +217,7 @@ public sealed class TempAttackModel3 : Behaviour
     {
         if (!string.IsNullOrEmpty(layer))
         {
-            LayerHelper.ChangeLayerRecursive(target, layer);
+            SetLayerRecursively(target, layer);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class TempMonster : Behaviour
     private Vector3 _fromPosition;
     private float _originalAngle;
     private Vector3 _originalPosition;
-    private float _pushStartTime;
+    private float _pubshStartTime;
     private bool _pushDamaged;
     private bool _pushDied;
     private float _rotateStartTime;
@@ -34,9 +34,14 @@ public sealed class TempMonster : Behaviour
     private float _startY;
     private bool _staying;
     private Vector3 _toPosition;
+    private bool _defaultAttack;
 
     /// <summary>Set in the scene template: the monster attacks by itself 2.5 s after every return to idle.</summary>
-    public bool DefaultAttack { get; set; }
+    public bool DefaultAttack
+    {
+        get => _defaultAttack;
+        set => _defaultAttack = value;
+    }
 
     public Vector3 Position
     {
@@ -190,7 +195,7 @@ public sealed class TempMonster : Behaviour
             _rotating = t < LookAroundSeconds;
         }
 
-        var pushed = now - _pushStartTime;
+        var pushed = now - _pubshStartTime;
         if (_pushDied)
         {
             var r = pushed / PushToDeathSeconds;
@@ -248,7 +253,7 @@ public sealed class TempMonster : Behaviour
     {
         _fromPosition = from;
         _toPosition = to;
-        _pushStartTime = EngineTime.Time;
+        _pubshStartTime = EngineTime.Time;
         motion = true;
     }
 

@@ -30,12 +30,17 @@ public sealed class TempMoveModel2 : Behaviour
     private TeamType _teamType;
     private float _timePerTile;
     private Vector3 _to;
+    private string _rootModelPath = string.Empty;
 
     public event Action? OnMoveEnd;
 
     public bool Going => _going;
 
-    public string RootModelPath { get; private set; } = string.Empty;
+    public string RootModelPath
+    {
+        get => _rootModelPath;
+        private set => _rootModelPath = value;
+    }
 
     public TroopModelBehaviour? TroopModelBehaviour => _marchModel;
 

@@ -32,6 +32,8 @@ public sealed class TempMoveModel3 : Behaviour
     private TargetIndicatorBehaviour? _targetIndicator;
     private TroopModelBehaviour? _troopModel;
     private TempTroopModelInfo _ttmi;
+    private int _accelCount;
+    private float _timePerTile;
 
     public event Action<TempMoveModel3>? OnArrive;
 
@@ -44,9 +46,17 @@ public sealed class TempMoveModel3 : Behaviour
 
     public State CurrentState { get; private set; }
 
-    public int AccelCount { get; private set; }
+    public int AccelCount
+    {
+        get => _accelCount;
+        private set => _accelCount = value;
+    }
 
-    public float TimePerTile { get; private set; }
+    public float TimePerTile
+    {
+        get => _timePerTile;
+        private set => _timePerTile = value;
+    }
 
     public Vector3 CurrentFrom => _currentFrom;
 

@@ -46,15 +46,25 @@ public sealed class TempTroopModelBehaviour : Behaviour
     private bool _run;
     private float _startTime;
     private Vector3 _toPosition;
+    private IReadOnlyList<SceneObject> _raws = [];
+    private float _widthGap = 0.4f;
 
     /// <summary>Raised once at the end of a dash; the subscribers are then forgotten.</summary>
     public event Action? OnAttacked;
 
     /// <summary>The row anchors of the root template, in formation order; at most the first 11 are used.</summary>
-    public IReadOnlyList<SceneObject> Raws { get; set; } = [];
+    public IReadOnlyList<SceneObject> Raws
+    {
+        get => _raws;
+        set => _raws = value;
+    }
 
     /// <summary>The spacing of neighbouring models along a row anchor's local x axis.</summary>
-    public float WidthGap { get; set; } = 0.4f;
+    public float WidthGap
+    {
+        get => _widthGap;
+        set => _widthGap = value;
+    }
 
     public SceneObject? Leader => _leader;
 

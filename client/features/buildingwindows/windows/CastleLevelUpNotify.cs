@@ -35,7 +35,7 @@ public sealed class CastleLevelUpNotify : MainUiBehaviour
         OnUpdate += Redraw;
         // Every close ends in the shutdown, so the release is announced once however the notice goes.
         OnShutdown += GameStateHelper.RemoveLockArea;
-        AddButtonClickHandler(GetButton, Close);
+        AddButtonClickHandler(GetButton, OnClickGetButton);
     }
 
     /// <summary>Builds the reward list afresh from the castle's present level.</summary>
@@ -64,4 +64,6 @@ public sealed class CastleLevelUpNotify : MainUiBehaviour
         SetImage(CastleImage, center.Active?.IllustImage);
         SetLabelText(PowerText, (center.LevelData?.Power ?? 0).ToString("N0", CultureInfo.CurrentCulture));
     }
+
+    private void OnClickGetButton() => Close();
 }

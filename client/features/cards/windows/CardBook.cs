@@ -10,7 +10,8 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Window)]
 public sealed class CardBook : PlayingFieldUiBehaviour
 {
-    public const int Slots = 4;
+    public const string CardList = "sys_card_list";
+    public const string CardScroll = "Scroll View";
     public const string HeldText = "sys_now_num";
     public const string SalaryText = "sys_pay_num";
     public const string EmptyText = "sys_empty_txt";
@@ -20,33 +21,16 @@ public sealed class CardBook : PlayingFieldUiBehaviour
     private static readonly UserTitleGradeType[] Grades = [UserTitleGradeType.Antique, UserTitleGradeType.Artisan, UserTitleGradeType.Relic];
 
     private UserTitleGradeType _grade = UserTitleGradeType.Antique;
-    private UserTitleData?[] _shown = new UserTitleData?[Slots];
 
     public UserTitleGradeType Grade => _grade;
+
+    /// <summary>The cards of the grade shown, in table order.</summary>
+    public IReadOnlyList<CardSlot> CardSlots => [.. List.GetAllEntries<CardSlot>(CardList).Where(static slot => slot.SceneObject.ActiveSelf && !slot.IsDestroyed)];
 
     public static string GradeButton(UserTitleGradeType grade) => "sys_tier_" + grade + "_toggle";
 
     public static string GradeNewMark(UserTitleGradeType grade) => "sys_tier_" + grade + "_new_image";
 
-    public static string SlotName(int slot) => "sys_card_" + slot;
-
-    public static string CardButton(int slot) => SlotName(slot) + "_card_button";
-
-    public static string PictureName(int slot) => SlotName(slot) + "_img";
-
-    public static string TitleText(int slot) => SlotName(slot) + "_title_txt";
-
-    public static string CountText(int slot) => SlotName(slot) + "_count_txt";
-
-    public static string SelectLine(int slot) => SlotName(slot) + "_select_line";
-
-    public static string NewMark(int slot) => SlotName(slot) + "_new_image";
-
-    public static string EquipButton(int slot) => SlotName(slot) + "_equip_btn";
-
-    public static string UnequipButton(int slot) => SlotName(slot) + "_unequip_btn";
-
-    public static string DisableButton(int slot) => SlotName(slot) + "_disable_btn";
 
     protected override void OnInitialize()
     {
@@ -56,14 +40,6 @@ public sealed class CardBook : PlayingFieldUiBehaviour
         foreach (var grade in Grades)
         {
             AddButtonClickHandler(GradeButton(grade), () => Show(grade));
-        }
-
-        for (var slot = 0; slot < Slots; slot++)
-        {
-            var at = slot;
-            AddButtonClickHandler(CardButton(at), () => OpenCard(at));
-            AddButtonClickHandler(EquipButton(at), "audio/sfx/alert/equip_name", () => Equip(at, on: true));
-            AddButtonClickHandler(UnequipButton(at), "audio/sfx/alert/dismount_name", () => Equip(at, on: false));
         }
 
         OnActivated += () =>
@@ -92,6 +68,7 @@ public sealed class CardBook : PlayingFieldUiBehaviour
     public void Show(UserTitleGradeType grade)
     {
         _grade = grade;
+        SetHorizontalNormalizedPosition(CardScroll, 0f);
         Redraw();
     }
 
@@ -108,9 +85,30 @@ public sealed class CardBook : PlayingFieldUiBehaviour
         return GameManager.Instance?.Managers.UserTitleManager.FindByInstanceId(id)?.Data;
     }
 
-    private void Equip(int slot, bool on)
+    private void CardSlot_OnClicked(SubUiBehaviour sender, string control)
     {
-        if (_shown[slot] is not { } row || Mine.FirstOrDefault(copy => copy.Record.DataKey == row.Key) is not { } copy)
+        if (sender is not CardSlot { UserTitleData: { } row })
+        {
+            return;
+        }
+
+        switch (control)
+        {
+            case CardSlot.CardButton:
+                OpenCard(row);
+                break;
+            case CardSlot.EquipButton:
+                Equip(row, on: true);
+                break;
+            case CardSlot.UnequipButton:
+                Equip(row, on: false);
+                break;
+        }
+    }
+
+    private void Equip(UserTitleData row, bool on)
+    {
+        if (Mine.FirstOrDefault(copy => copy.Record.DataKey == row.Key) is not { } copy)
         {
             return;
         }
@@ -125,13 +123,8 @@ public sealed class CardBook : PlayingFieldUiBehaviour
         }
     }
 
-    private void OpenCard(int slot)
+    private void OpenCard(UserTitleData row)
     {
-        if (_shown[slot] is not { } row)
-        {
-            return;
-        }
-
         foreach (var copy in Mine.Where(copy => copy.Record.DataKey == row.Key))
         {
             My.Profile?.SetNewCard(copy.Record.InstanceId);
@@ -151,8 +144,7 @@ public sealed class CardBook : PlayingFieldUiBehaviour
         }
 
         var mine = user.TitleCenter.All.ToList();
-        var rows = (DataManager.Instance?.DataCaches.UserTitle.Values ?? Enumerable.Empty<UserTitleData>()).Where(row => row.Grade == _grade).Take(Slots).ToList();
-        _shown = [.. Enumerable.Range(0, Slots).Select(i => i < rows.Count ? rows[i] : null)];
+        var rows = (DataManager.Instance?.DataCaches.UserTitle.Values ?? Enumerable.Empty<UserTitleData>()).Where(row => row.Grade == _grade).ToList();
         SetLabelText(HeldText, mine.Count.ToString(CultureInfo.CurrentCulture));
         SetLabelText(SalaryText, mine.Sum(copy => (long)(copy.Data?.SalaryPoint ?? 0)).ToString("N0", CultureInfo.CurrentCulture));
         SetActive(EmptyText, rows.Count == 0);
@@ -162,29 +154,14 @@ public sealed class CardBook : PlayingFieldUiBehaviour
             SetButtonEnable(GradeButton(grade), grade != _grade);
         }
 
-        for (var slot = 0; slot < Slots; slot++)
+        List.Clear<CardSlot>(CardList);
+        foreach (var row in rows)
         {
-            DrawSlot(slot, _shown[slot], mine, user.Record.EquipUserTitleDataKey);
+            List.Add<CardSlot>(CardList, slot =>
+            {
+                slot.UserTitleData = row;
+                slot.OnClicked += CardSlot_OnClicked;
+            })?.Open();
         }
-    }
-
-    private void DrawSlot(int slot, UserTitleData? row, List<UserTitle> mine, long equipped)
-    {
-        SetActive(SlotName(slot), row is not null);
-        if (row is null)
-        {
-            return;
-        }
-
-        var copies = mine.Where(copy => copy.Record.DataKey == row.Key).ToList();
-        var isEquipped = equipped == row.Key && copies.Count > 0;
-        SetImage(PictureName(slot), row.ImagePath);
-        SetLabelLocalString(TitleText(slot), row.Title ?? string.Empty);
-        SetLabelText(CountText(slot), string.Format(CultureInfo.CurrentCulture, "{0}/{1}", copies.Count, row.PersonalLimit));
-        SetActive(SelectLine(slot), isEquipped);
-        SetActive(NewMark(slot), copies.Any(copy => copy.IsNewMark));
-        SetActive(EquipButton(slot), copies.Count > 0 && !isEquipped);
-        SetActive(UnequipButton(slot), isEquipped);
-        SetActive(DisableButton(slot), copies.Count == 0);
     }
 }

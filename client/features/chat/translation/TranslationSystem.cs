@@ -28,7 +28,7 @@ public sealed class TranslationSystem : IDisposable
     private static readonly Engine.Loop.InstanceSlot<TranslationSystem> Slot = new(static _ => new TranslationSystem(TranslationSettings.Configured, reporter: Log.Instance));
 
     private readonly Lock _lock = new();
-    private readonly Queue<Message> _messageQueue = new();
+    private readonly Queue<Message> messageQueue = new();
     private readonly SemaphoreSlim _arrived = new(0);
     private readonly TranslationSettings _settings;
     private readonly HttpMessageHandler _handler;
@@ -70,7 +70,7 @@ public sealed class TranslationSystem : IDisposable
 
         lock (_lock)
         {
-            _messageQueue.Enqueue(new Message(text, to ?? TargetLanguage, onTranslated, onFailed));
+            messageQueue.Enqueue(new Message(text, to ?? TargetLanguage, onTranslated, onFailed));
         }
 
         _arrived.Release();
@@ -81,7 +81,7 @@ public sealed class TranslationSystem : IDisposable
     {
         lock (_lock)
         {
-            return _messageQueue.TryDequeue(out var message) ? message : null;
+            return messageQueue.TryDequeue(out var message) ? message : null;
         }
     }
 

@@ -48,7 +48,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
     private ChatPopupMessageRoot? _kingdomChatRoot;
     private ChatPopupMessageRoot? _allianceChatRoot;
     private ChatPopupMessageRoot? _chatRoomChatRoot;
-    private InstanceChatRoomRoot? _instanceChatRoomListRoot;
+    private InstanceChatRoomRoot? _InstanceChatRoomListRoot;
     private ChatCategory? _currentTab;
     private bool _updateFlag;
     private bool _scrollToBottom;
@@ -64,7 +64,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
     public IReadOnlyList<ChatMessageEntry> MessageRows => ShownRows<ChatMessageEntry>();
 
     /// <summary>The rooms listed while the room list shows, newest conversation first.</summary>
-    public IReadOnlyList<InstanceChatRoomEntry> RoomRows => _instanceChatRoomListRoot is { Visible: true } list
+    public IReadOnlyList<InstanceChatRoomEntry> RoomRows => _InstanceChatRoomListRoot is { Visible: true } list
         ? [.. list.AllEntries.Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })]
         : [];
 
@@ -77,7 +77,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
         _ => null,
     };
 
-    public InstanceChatRoomRoot? InstanceRoomList => _instanceChatRoomListRoot;
+    public InstanceChatRoomRoot? InstanceRoomList => _InstanceChatRoomListRoot;
 
     /// <summary>The tab of <paramref name="category"/>; none for a kingdom room missing when the window was built.</summary>
     public ChatTabEntry? Tab(ChatCategory category) => category switch
@@ -326,12 +326,12 @@ public sealed partial class ChatPopup : MainUiBehaviour
         _kingdomChatRoot?.SetVisible(category == ChatCategory.Kingdom);
         _allianceChatRoot?.SetVisible(category == ChatCategory.Alliance);
         var roomList = category == ChatCategory.Instance && rooms.InstanceChatRoomList;
-        _instanceChatRoomListRoot?.SetVisible(category == ChatCategory.Instance);
+        _InstanceChatRoomListRoot?.SetVisible(category == ChatCategory.Instance);
         SetActive(BackButton, false);
         SetActive(RoomSettingButton, false);
         if (category == ChatCategory.Instance)
         {
-            _instanceChatRoomListRoot?.SetUpdate(InstanceRooms);
+            _InstanceChatRoomListRoot?.SetUpdate(InstanceRooms);
             _chatRoomChatRoot?.SetVisible(!roomList);
         }
         else
@@ -397,7 +397,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
                 rooms.OnCreateRoom += OnCreateRoom;
             }) is { } roomList)
         {
-            _instanceChatRoomListRoot = roomList;
+            _InstanceChatRoomListRoot = roomList;
             roomList.Open();
         }
 
@@ -500,7 +500,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
         rooms.InstanceChatRoomList = false;
         rooms.Active = room;
         room.UpdateLatestMessage();
-        _instanceChatRoomListRoot?.SetVisible(false);
+        _InstanceChatRoomListRoot?.SetVisible(false);
         if (_chatRoomChatRoot is { } lines)
         {
             lines.SetData(ParameterCenter.MyUser, room);

@@ -35,9 +35,9 @@ public sealed class BaseGuardianInfo : BaseBlock
 
     public static string AppliedLevelText(GuardianSkillType part) => "sys_apply_" + PartName(part) + "_level_txt";
 
-    public void Set(Guardian? guardian, Action<GuardianSkillCategory, RectTransform?>? action)
+    public void Set(Guardian? guardian, Action<GuardianSkillCategory, RectTransform?>? onClicked)
     {
-        if (!ShowState(guardian, action))
+        if (!ShowState(guardian, onClicked))
         {
             return;
         }

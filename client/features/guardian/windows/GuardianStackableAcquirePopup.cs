@@ -21,7 +21,7 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
     public const string OtherPathsKey = "$str_ui_popup_no_acquireable_paths2";
     public const string NoAllianceKey = "$str_ui_toast_unable_alliancemovement_alliance_sign_up";
 
-    private Stackable? _item;
+    private Stackable? _stackable;
 
     /// <summary>Opens the popup for the item and the count needed (0 for none); nothing for no item.</summary>
     public static void Open(Stackable? item, long needed)
@@ -44,8 +44,8 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
 
     private bool Activate()
     {
-        _item = UiParameterContainer.Item;
-        if (_item is not { } item)
+        _stackable = UiParameterContainer.Item;
+        if (_stackable is not { } item)
         {
             return false;
         }
@@ -69,7 +69,7 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
 
     private void Move()
     {
-        if (_item is { } item && IsRune(item))
+        if (_stackable is { } item && IsRune(item))
         {
             GuardianHelper.MoveToMosterAttack();
         }

@@ -7,17 +7,18 @@ namespace Varnis.Client;
 /// <remarks>Argument 0: the heroes chosen to defend the castle.</remarks>
 public sealed class GarrisonHeroSetup : Command
 {
-    private IReadOnlyList<Hero> _heroset = [];
+    /// <summary>The heroes chosen to defend the castle, in order.</summary>
+    public IReadOnlyList<Hero> Heroset { get; private set; } = [];
 
     protected override void OnStart()
     {
-        _heroset = Arguments is [IEnumerable<Hero> heroes, ..] ? [.. heroes] : [];
-        SendAndWait(new CastleDivisionHeroesSet { HeroIds = [.. _heroset.Select(static hero => hero.Record.InstanceId)] }, OnSucceeded, Cancel, _ => Cancel());
+        Heroset = Arguments is [IEnumerable<Hero> heroes, ..] ? [.. heroes] : [];
+        SendAndWait(new CastleDivisionHeroesSet { HeroIds = [.. Heroset.Select(static hero => hero.Record.InstanceId)] }, OnSucceeded, Cancel, _ => Cancel());
     }
 
     private void OnSucceeded()
     {
-        if (_heroset.FirstOrDefault()?.UnitData is { } first)
+        if (Heroset.FirstOrDefault()?.UnitData is { } first)
         {
             AudioSystem.Instance?.PlaySfx(HeroPathData.GetBattleReadySound(first.ResourceKey));
             AudioSystem.Instance?.PlaySfx("audio/sfx/ui/battle_ready_hero");

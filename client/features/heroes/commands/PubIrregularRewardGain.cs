@@ -6,6 +6,8 @@ namespace Varnis.Client;
 /// <remarks>Argument 0: the pub.</remarks>
 public sealed class PubIrregularRewardGain : Command
 {
+    private Pub? _pub;
+
     protected override void OnStart()
     {
         if (Arguments is not [Pub pub, ..])
@@ -15,25 +17,26 @@ public sealed class PubIrregularRewardGain : Command
             return;
         }
 
-        SendAndWaitWithoutThrobber(
-            new Packets.PubIrregularRewardGain { PubInstanceId = pub.Record.InstanceId },
-            () =>
-            {
-                if (GameManager.Instance?.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.PubIrregularReward) is { } reward)
-                {
-                    UiParameterContainer.Reward = reward;
-                    UiSystem.Instance?.Open<UI.PubConnectIrregularRewardPopup>();
-                }
+        _pub = pub;
+        SendAndWaitWithoutThrobber(new Packets.PubIrregularRewardGain { PubInstanceId = pub.Record.InstanceId }, PubConnectRewardGain_OnOk, PubIrregularRewardGain_OnCancel, CancelWithFailMessage);
+    }
 
-                pub.IrregularRewardCenter.Checked = false;
-                GameStateHelper.EndPub(pub);
-                Ok();
-            },
-            () =>
-            {
-                GameStateHelper.CancelPub(pub);
-                CancelWithFailMessage();
-            },
-            CancelWithFailMessage);
+    private void PubConnectRewardGain_OnOk()
+    {
+        if (GameManager.Instance?.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.PubIrregularReward) is { } reward)
+        {
+            UiParameterContainer.Reward = reward;
+            UiSystem.Instance?.Open<UI.PubConnectIrregularRewardPopup>();
+        }
+
+        _pub!.IrregularRewardCenter.Checked = false;
+        GameStateHelper.EndPub(_pub);
+        Ok();
+    }
+
+    private void PubIrregularRewardGain_OnCancel()
+    {
+        GameStateHelper.CancelPub(_pub!);
+        CancelWithFailMessage();
     }
 }

@@ -29,7 +29,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
     private ActorUsingAnimationInPlay? _actor;
     private AnimationInPlay? _fadeModel;
-    private SceneObject? _decal;
+    private SceneObject? _floorEffect;
     private Hero? _hero;
     private readonly List<string> _played = [];
     private HeroFadeTargets _fade = new(null, null);
@@ -44,7 +44,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
     public ActorUsingAnimationInPlay? Actor => _actor;
 
-    public SceneObject? FloorEffect => _decal;
+    public SceneObject? FloorEffect => _floorEffect;
 
     /// <summary>The one-shot effects played so far, by template path, in order.</summary>
     public IReadOnlyList<string> PlayedEffects => _played;
@@ -74,8 +74,8 @@ public sealed class HeroHandlerBehaviour : Behaviour
     {
         Showing = false;
         SceneObject.Find(StageChild)?.SetActive(false);
-        _decal?.Destroy();
-        _decal = null;
+        _floorEffect?.Destroy();
+        _floorEffect = null;
         Listen(false);
         StopAllRoutines();
         _crossFade = null;
@@ -112,7 +112,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         }
 
         CreateFloorEffect(hero);
-        _fade = new HeroFadeTargets(_actor?.SceneObject, _decal);
+        _fade = new HeroFadeTargets(_actor?.SceneObject, _floorEffect);
         _fadeModel = _actor?.Model;
     }
 
@@ -121,7 +121,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         Watch(_hero, false);
         _actor?.SceneObject.Destroy();
         _actor = null;
-        _fade = new HeroFadeTargets(null, _decal);
+        _fade = new HeroFadeTargets(null, _floorEffect);
         _fadeModel = null;
     }
 
@@ -234,7 +234,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         // The model loads after the actor is made: its materials join the fade once it stands there.
         if (_actor?.Model is { } model && model != _fadeModel)
         {
-            _fade = new HeroFadeTargets(_actor.SceneObject, _decal);
+            _fade = new HeroFadeTargets(_actor.SceneObject, _floorEffect);
             _fadeModel = model;
         }
 
@@ -250,11 +250,11 @@ public sealed class HeroHandlerBehaviour : Behaviour
             return;
         }
 
-        _decal?.Destroy();
-        _decal = new SceneObject("floor_" + unit.Rarity.ToString().ToLowerInvariant(), SceneObject);
-        var mesh = new SceneObject("decal_mesh", _decal);
+        _floorEffect?.Destroy();
+        _floorEffect = new SceneObject("floor_" + unit.Rarity.ToString().ToLowerInvariant(), SceneObject);
+        var mesh = new SceneObject("decal_mesh", _floorEffect);
         SceneShapes.Unnamed(mesh.AddComponent<ShapeRenderer>(), PrimitiveShape.Cylinder, path, new Vector3(2.6f, 0.02f, 2.6f), new Color(0.9f, 0.8f, 0.4f));
-        var glow = new SceneObject("decal_glow", _decal);
+        var glow = new SceneObject("decal_glow", _floorEffect);
         var sparks = glow.AddComponent<ParticleSystem>();
         sparks.Effect = path;
         sparks.StartColor = new Color(1f, 0.9f, 0.5f);
@@ -264,7 +264,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         sparks.EmissionRate = 6f;
         sparks.MaxParticles = 16;
         glow.AddComponent<ParticleSystemRenderer>();
-        LayerHelper.ChangeLayerRecursive(_decal, HeroLayer);
+        LayerHelper.ChangeLayerRecursive(_floorEffect, HeroLayer);
     }
 
     private void Watch(Hero? hero, bool on)

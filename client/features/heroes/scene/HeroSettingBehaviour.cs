@@ -33,8 +33,8 @@ public sealed class HeroSettingBehaviour : Behaviour
 
     private readonly Dictionary<SceneObject, LevelUpEffect> _levelupEffects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, SceneObject> _changeEffects = new(ReferenceEqualityComparer.Instance);
-    private bool _down;
-    private bool _dragging;
+    private bool _Down;
+    private bool _Dragging;
 
     private readonly HeroEntity[] _entities = [new(HeroSettingPosition.Captain), new(HeroSettingPosition.LeftAide), new(HeroSettingPosition.RightAide)];
 
@@ -60,8 +60,8 @@ public sealed class HeroSettingBehaviour : Behaviour
     protected override void OnEnable()
     {
         FindPositions();
-        _down = false;
-        _dragging = false;
+        _Down = false;
+        _Dragging = false;
         ShowStage(true);
         Listen(true);
         UiSystem.Instance?.CloseAllPopupAndWindow();
@@ -77,9 +77,9 @@ public sealed class HeroSettingBehaviour : Behaviour
     protected override void Update()
     {
         var at = new Vector3(Input.MousePosition, 0f);
-        if (_down && !_dragging && Vector3.Distance(at, TouchStartPosition) > DragThreshold)
+        if (_Down && !_Dragging && Vector3.Distance(at, TouchStartPosition) > DragThreshold)
         {
-            _dragging = true;
+            _Dragging = true;
             PresetHeroSelector.SetDragBegin(at);
             if (!OverInterface(at))
             {
@@ -87,16 +87,16 @@ public sealed class HeroSettingBehaviour : Behaviour
             }
         }
 
-        if (_dragging)
+        if (_Dragging)
         {
             PresetHeroSelector.SetDragging(at);
         }
 
-        if (Input.GetMouseButtonDown(MouseButton.Left) && !_dragging)
+        if (Input.GetMouseButtonDown(MouseButton.Left) && !_Dragging)
         {
             TouchStartPosition = at;
             PresetHeroSelector.SetDown(at);
-            _down = true;
+            _Down = true;
         }
         else if (Input.GetMouseButtonUp(MouseButton.Left))
         {
@@ -112,10 +112,10 @@ public sealed class HeroSettingBehaviour : Behaviour
     private void Released(Vector3 at)
     {
         PresetHeroSelector.SetUp(at);
-        _down = false;
+        _Down = false;
         var under = PositionsUnder(at);
         var onStage = under.Count > 0 && !OverInterface(at);
-        if (!_dragging)
+        if (!_Dragging)
         {
             if (onStage)
             {
@@ -127,7 +127,7 @@ public sealed class HeroSettingBehaviour : Behaviour
             PresetHeroSelector.SetDragEnd(at);
         }
 
-        _dragging = false;
+        _Dragging = false;
     }
 
     // The screen-wide receiver under the windows stands for the world, not for an interface element.

@@ -13,13 +13,13 @@ namespace Varnis.Client;
 public sealed class HeroSettingCameraBehaviour : Behaviour
 {
     private bool _homeKnown;
-    private Vector3 _startPosition;
-    private Vector3 _startForward = Vector3.UnitZ;
-    private Vector3 _targetPosition;
-    private Vector3 _fromForward;
-    private Vector3 _toForward;
-    private Vector3 _zoomInVelocity;
-    private float _movingStartTime;
+    private Vector3 _StartPosition;
+    private Vector3 _StartForward = Vector3.UnitZ;
+    private Vector3 _TargetPosition;
+    private Vector3 _FromForward;
+    private Vector3 _ToForward;
+    private Vector3 zoomInVelocity;
+    private float _MovingStartTime;
 
     /// <summary>The first rig, inactive ones included; none without one.</summary>
     public static HeroSettingCameraBehaviour? Rig => SceneCameras.Find<HeroSettingCameraBehaviour>();
@@ -37,9 +37,9 @@ public sealed class HeroSettingCameraBehaviour : Behaviour
 
     public bool Moving { get; private set; }
 
-    public Vector3 StartPosition => _startPosition;
+    public Vector3 StartPosition => _StartPosition;
 
-    public Vector3 TargetPosition => _targetPosition;
+    public Vector3 TargetPosition => _TargetPosition;
 
     /// <summary>The rotation whose forward is <paramref name="forward"/>, kept upright.</summary>
     public static Quaternion LookRotation(Vector3 forward)
@@ -56,10 +56,10 @@ public sealed class HeroSettingCameraBehaviour : Behaviour
             return;
         }
 
-        var toward = position - _startPosition;
+        var toward = position - _StartPosition;
         var distance = toward.Length();
-        var way = distance > 0f ? toward / distance : _startForward;
-        Glide(_startPosition + (way * distance * ZoomInRate), camera.Forward, way);
+        var way = distance > 0f ? toward / distance : _StartForward;
+        Glide(_StartPosition + (way * distance * ZoomInRate), camera.Forward, way);
     }
 
     public void Deselect()
@@ -67,7 +67,7 @@ public sealed class HeroSettingCameraBehaviour : Behaviour
         KnowHome();
         if (Camera is { } camera)
         {
-            Glide(_startPosition, camera.Forward, _startForward);
+            Glide(_StartPosition, camera.Forward, _StartForward);
         }
     }
 
@@ -81,9 +81,9 @@ public sealed class HeroSettingCameraBehaviour : Behaviour
             return;
         }
 
-        SceneObject.Position = SmoothDamp(SceneObject.Position, _targetPosition, ref _zoomInVelocity, ZoomInTime, EngineTime.DeltaTime);
-        var t = ZoomInRate > 0f ? Math.Clamp((EngineTime.Time - _movingStartTime) / ZoomInRate, 0f, 1f) : 1f;
-        var forward = Vector3.Lerp(_fromForward, _toForward, t);
+        SceneObject.Position = SmoothDamp(SceneObject.Position, _TargetPosition, ref zoomInVelocity, ZoomInTime, EngineTime.DeltaTime);
+        var t = ZoomInRate > 0f ? Math.Clamp((EngineTime.Time - _MovingStartTime) / ZoomInRate, 0f, 1f) : 1f;
+        var forward = Vector3.Lerp(_FromForward, _ToForward, t);
         if (forward.LengthSquared() > 0f)
         {
             camera.SceneObject.Rotation = LookRotation(forward);
@@ -130,16 +130,16 @@ public sealed class HeroSettingCameraBehaviour : Behaviour
         }
 
         _homeKnown = true;
-        _startPosition = SceneObject.Position;
-        _startForward = Camera?.Forward ?? Vector3.UnitZ;
+        _StartPosition = SceneObject.Position;
+        _StartForward = Camera?.Forward ?? Vector3.UnitZ;
     }
 
     private void Glide(Vector3 target, Vector3 from, Vector3 to)
     {
-        _targetPosition = target;
-        _fromForward = from;
-        _toForward = to;
-        _movingStartTime = EngineTime.Time;
+        _TargetPosition = target;
+        _FromForward = from;
+        _ToForward = to;
+        _MovingStartTime = EngineTime.Time;
         Moving = true;
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class HeroInfo
     public const string SetEffectButton = "sys_set_effect";
     public const int CaptainSkillLines = 3;
 
-    private void UpdateDetails(Hero hero, bool owned)
+    private void UpdateHeroInformation(Hero hero, bool owned)
     {
         SetLabelText(SkillPointText, owned ? hero.RemainSp.ToString(CultureInfo.CurrentCulture) : "0");
         SetActive(SkillUpMark, owned && hero.RemainSp >= 1 && hero.HeroAbilityCenter.UsableSkillPoint);
@@ -24,11 +24,14 @@ public sealed partial class HeroInfo
             SetActive(string.Format(CultureInfo.InvariantCulture, StarMarkFormat, mark), HeroInfoDetails.StarShown(mark, owned ? hero.Record.StarClass : 0));
         }
 
-        SetLabelText(LevelSkillText, HeroInfoDetails.LevelOptions(hero));
+        SetLevelOptionStringBuilder(hero);
         var lines = HeroInfoDetails.CaptainSkillLines(hero, My.User?.TitleCenter.SkillOptionStat ?? 0).ToList();
         for (var i = 0; i < CaptainSkillLines; i++)
         {
             SetLabelText(string.Format(CultureInfo.InvariantCulture, CaptainSkillFormat, i + 1), i < lines.Count ? lines[i] : string.Empty);
         }
     }
+
+    /// <summary>The level skills' options with their values at the hero's level.</summary>
+    private void SetLevelOptionStringBuilder(Hero hero) => SetLabelText(LevelSkillText, HeroInfoDetails.LevelOptions(hero));
 }

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Engine.Animation;
 using Engine.Scheduling;
 using Engine.UI.Controls;
+using Varnis.Data;
 using Varnis.Packets;
 
 namespace Varnis.Client.UI;
@@ -27,6 +29,9 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     public const string LevelText = "sys_hero_level";
     public const string ExpBar = "sys_exp_bar";
     public const string PieceValue = "sys_hero_piece_value";
+    public const string TroopType = "sys_hero_troop_type";
+    public const string TroopTypeText = "sys_hero_troop_type_text";
+    public const string GradeUpEffect = "sys_left";
     public const string PowerText = "sys_hero_power";
     public const string LevelUpButton = "sys_exp_plus_btn";
     public const string StarUpButton = "sys_upgrade_star_class_btn";
@@ -39,6 +44,8 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     /// <summary>How long the star-up effect plays before its result shows.</summary>
     public const float StarUpEffectSeconds = 1.7f;
+
+    private static readonly string[] GradeUpClips = ["hero_view_star_2", "hero_view_star_3", "hero_view_star_4", "hero_view_star_5"];
 
     private int _selectedDropDownIndex;
     private Routine? _starUpEffect;
@@ -59,7 +66,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         Listener.PointListening = true;
         Listener.StackableListening = true;
         AddButtonClickHandler(CloseButton, Close);
-        AddButtonClickHandler(BackButton, OnClickBackScrollList);
+        AddButtonClickHandler(BackButton, OnClick_BackScrollList);
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
         AddButtonClickHandler(StarUpButton, OnUpgradeStarClass);
         AddButtonClickHandler(SkillButton, OnClickSkillButton);
@@ -73,6 +80,11 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             dropdown.OnValueChanged.AddListener(OnValueChanged);
         }
 
+        foreach (var clip in GradeUpClips)
+        {
+            AddAnimationEndHandler(GradeUpEffect, clip, HeroGradeUpEffectAnimatorInitilize);
+        }
+
         OnActivated += Activate;
         OnUpdate += Sync;
         OnRequestSucceeded += OnSucceeded;
@@ -82,6 +94,22 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         OnBack += OnBackKey;
         OnScreenDrag += HeroStatusSceneHelper.Drag;
     }
+
+    /// <summary>The text key of a troop category's name; empty for a category with none.</summary>
+    public static string GetTroopString(TroopCategory category) => category switch
+    {
+        TroopCategory.Infantry => "$str_troop_infantry",
+        TroopCategory.Rider => "$str_troop_rider",
+        TroopCategory.Ranged => "$str_troop_ranged",
+        TroopCategory.SiegeWeapon => "$str_troop_siegeweapon",
+        _ => string.Empty,
+    };
+
+    /// <summary>Orders both lists again by the chosen sort.</summary>
+    public void ForceUpdateHeroItemList() => OnValueChanged(_selectedDropDownIndex);
+
+    /// <summary>The star-up clip of the grade effect has played: the effect goes back to its first pose.</summary>
+    public void HeroGradeUpEffectAnimatorInitilize() => Find<Animator>(GradeUpEffect)?.Rebind();
 
     public void OnValueChanged(int index)
     {
@@ -119,14 +147,11 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     // Keeps one row per owned and per not-owned hero, in the chosen order.
     private void Sync()
     {
-        var me = My.User;
-        var owned = me?.HeroCenter.Owned.ToHashSet() ?? [];
-        var unowned = me?.HeroCenter.UnOwned.ToHashSet() ?? [];
-        var changed = SyncList(OwnedList, owned, AllOwnedHeroItems, static row => row.Hero, (row, hero) => row.Hero = hero);
-        changed |= SyncList(UnownedList, unowned, AllUnownedHeroItems, static row => row.Hero, (row, hero) => row.Hero = hero);
+        var changed = OnSyncOwnedList();
+        changed |= OnSyncUnownedList();
         if (changed)
         {
-            OnValueChanged(_selectedDropDownIndex);
+            ForceUpdateHeroItemList();
         }
 
         if (UiParameterContainer.Hero is { } current)
@@ -134,6 +159,14 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             UpdateAllData(current);
         }
     }
+
+    /// <summary>One owned row per owned hero; true when a row came or went.</summary>
+    private bool OnSyncOwnedList() =>
+        SyncList(OwnedList, My.User?.HeroCenter.Owned.ToHashSet() ?? [], AllOwnedHeroItems, static row => row.Hero, static (row, hero) => row.Hero = hero);
+
+    /// <summary>One not-owned row per hero unit the player lacks; true when a row came or went.</summary>
+    private bool OnSyncUnownedList() =>
+        SyncList(UnownedList, My.User?.HeroCenter.UnOwned.ToHashSet() ?? [], AllUnownedHeroItems, static row => row.Hero, static (row, hero) => row.Hero = hero);
 
     private bool SyncList<T>(string list, HashSet<Hero> heroes, IReadOnlyList<T> rows, Func<T, Hero?> heroOf, Action<T, Hero> setHero)
         where T : SubUiBehaviour
@@ -230,15 +263,24 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     // The first appearance is announced only once the summon is granted, so a refused summon plays no intro.
     private void OnSucceeded(Packet? packet)
     {
-        if (packet is not GainHero gain || My.User is not { } me)
+        if (packet is GainHero gain)
+        {
+            GoToHeroAppear(gain.UnitDataKey);
+        }
+    }
+
+    /// <summary>A summoned hero takes its owned row and becomes the current hero; its first appearance is announced.</summary>
+    public void GoToHeroAppear(long unitDataKey)
+    {
+        if (My.User is not { } me)
         {
             return;
         }
 
         Sync();
-        if (me.HeroCenter.Owned.FirstOrDefault(hero => hero.Record.Key == gain.UnitDataKey) is { } hero)
+        if (me.HeroCenter.Owned.FirstOrDefault(hero => hero.Record.Key == unitDataKey) is { } hero)
         {
-            me.HeroCenter.FirstBegin(gain.UnitDataKey);
+            me.HeroCenter.FirstBegin(unitDataKey);
             ForceSelectHero(hero);
         }
     }
@@ -251,18 +293,36 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private void UpdateAllData(Hero hero)
     {
+        var owned = hero.UserCenter.Active is not null;
+        UpdateDefaultData(hero);
+        UpdateExpData(hero, owned);
+        UpdateHeroPieceData(hero, owned);
+        UpdateHeroInformation(hero, owned);
+    }
+
+    private void UpdateDefaultData(Hero hero)
+    {
         SetLabelText(NameText, UiRichText.Escape(hero.DisplayName));
         SetLabelText(PowerText, hero.Power.ToString("N0", CultureInfo.CurrentCulture));
-        var owned = hero.UserCenter.Active is not null;
+        var troop = GetTroopString(hero.TroopCategory);
+        SetLabelLocalString(TroopTypeText, troop);
+        SetActive(TroopType, troop.Length > 0);
+    }
+
+    private void UpdateExpData(Hero hero, bool owned)
+    {
         SetLabelText(LevelText, owned ? string.Format(CultureInfo.CurrentCulture, "Lv. {0}/{1}", hero.Record.Level, Hero.MaxLevel) : string.Empty);
         SetFillAmount(ExpBar, owned ? hero.LevelCenter.ExpRate : 0f);
+    }
+
+    private void UpdateHeroPieceData(Hero hero, bool owned)
+    {
         var held = My.User?.StackableCenter.GetHeroPiece(hero.Record.Key)?.Quantity ?? 0;
         var costs = hero.RarityData?.UpgradeCostArray ?? [];
         var starClass = owned ? hero.Record.StarClass : 0;
         SetLabelText(PieceValue, starClass < costs.Length
             ? string.Format(CultureInfo.CurrentCulture, held >= costs[starClass] ? "{0}/{1}" : "<color=red>{0}</color>/{1}", held, costs[starClass])
             : held.ToString(CultureInfo.CurrentCulture));
-        UpdateDetails(hero, owned);
     }
 
     private void OnUpgradeStarClass()
@@ -344,7 +404,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         return true;
     }
 
-    private void OnClickBackScrollList()
+    private void OnClick_BackScrollList()
     {
         var hadPrevious = UiParameterContainer.PreviousUI.Count > 0;
         Close();
@@ -356,7 +416,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private bool OnBackKey()
     {
-        OnClickBackScrollList();
+        OnClick_BackScrollList();
         return true;
     }
 

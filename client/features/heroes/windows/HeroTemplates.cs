@@ -51,6 +51,9 @@ public static class HeroTemplates
                     .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(UiLook.Gap + ListWidth, -UiLook.HeaderHeight - UiLook.Gap))), color: UiLook.Backdrop)
                 .Image("sys_right", build: r => Details(r.Anchors(new Vector2(1f, 0f), Vector2.One)
                     .Offsets(new Vector2(-UiLook.Gap - DetailWidth, UiLook.Gap), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap))), color: UiLook.Backdrop), UiLook.Style));
+        TemplateRegistry.Register(RowLists.SubFolder + "sort_hero_list_button", b => b.With<SortHeroListButton>().Size(240f, 48f).Layout(240f, 48f)
+            .Button(SortHeroListButton.Button, string.Empty, x => x.Stretch()
+                .Label(SortHeroListButton.LabelText, string.Empty, l => l.Stretch(), UiLook.Style, TextAnchor.MiddleCenter), UiLook.SecondaryButton));
         TemplateRegistry.Register(RowLists.SubFolder + "owned_hero_item", b => Row(b.With<OwnedHeroItem>(), OwnedHeroItem.HeroToggle, OwnedHeroItem.Slot)
             .Image(OwnedHeroItem.RedDot, build: d => d.Anchor(TopRight).Pivot(TopRight).Size(18f, 18f).Position(4f, 4f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Danger));
         TemplateRegistry.Register(RowLists.SubFolder + "unowned_hero_item", b => Row(b.With<UnownedHeroItem>(), UnownedHeroItem.HeroToggle, UnownedHeroItem.Slot)
@@ -98,6 +101,8 @@ public static class HeroTemplates
             .With<TextLabel>(t => t.FontSize = UiLook.TitleSize), UiLook.Style)
         .Label("sys_power_title", "$str_ui_power", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 32f).Position(UiLook.Gap, -64f), Small with { Text = UiLook.MutedText })
         .Label(HeroInfo.PowerText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(260f, 32f).Position(160f, -64f), UiLook.Style with { Text = UiLook.Primary })
+        .Element(HeroInfo.TroopType, t => t.Anchor(TopRight).Pivot(TopRight).Size(200f, 32f).Position(-UiLook.Gap, -64f)
+            .Label(HeroInfo.TroopTypeText, string.Empty, l => l.Stretch(), Small, TextAnchor.MiddleRight))
         .Label("sys_piece_title", "$str_ui_hero_pieces", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 32f).Position(UiLook.Gap, -100f), Small with { Text = UiLook.MutedText })
         .Label(HeroInfo.PieceValue, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(260f, 32f).Position(160f, -100f), UiLook.Style)
         .Element(HeroInfo.OwnedInfo, o => o.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -140f))

@@ -1,3 +1,4 @@
+using Engine.Timing;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
@@ -47,6 +48,9 @@ public sealed class DroppingItem(DropItemType type, SceneObject obj)
     public State CurrentState => _state;
 
     public bool Arrived => _state == State.Arrive;
+
+    /// <summary>The seconds since the token entered its state, on the engine's clock.</summary>
+    public float StateTime => EngineTime.Time - _stateStartTime;
 
     public Vector3 Target => _boxPosition;
 

@@ -59,4 +59,8 @@ public sealed class HeroRoadBarterPopup : BarterPopup<HeroRoadBarterSlotItem>
     }
 
     protected override void OnStockLost() => Close();
+
+    protected override void SubscribeRow(HeroRoadBarterSlotItem row) => row.OnToggled += HeroRoadBarterSlotItem_OnToggled;
+
+    private void HeroRoadBarterSlotItem_OnToggled(SubUiBehaviour sender, string name, bool isOn) => OnRowToggled(sender, isOn);
 }

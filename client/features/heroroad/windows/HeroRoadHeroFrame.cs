@@ -121,7 +121,7 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
         OnUpdate += RedrawRows;
         AddButtonClickHandler(SaveButton, SelectedHeroComplete);
         AddButtonClickHandler(ResetButton, ResetHeroList);
-        AddButtonClickHandler(SetListButton, OpenHeroSets);
+        AddButtonClickHandler(SetListButton, OnClick_HeroSetInfo);
     }
 
     protected override void DropReportListeners()
@@ -131,7 +131,7 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
     }
 
     // A confirmed hero set goes to the stage's seats; the picker's own selection stays as it is.
-    private void OpenHeroSets() =>
+    private void OnClick_HeroSetInfo() =>
         OpenDialog<HeroSetListPopup>(popup =>
         {
             if (popup.Confirmed)

@@ -102,19 +102,28 @@ public sealed class HeroRoadHeroSet : MainUiBehaviour
     {
         var (a, b, c) = Deck;
         StartRoutine(ShowHeroes(a, b, c));
-        var hp = StageData?.MonsterHp ?? 0;
-        SetLabelText(DefText, hp.ToString("N0", CultureInfo.CurrentCulture));
+        DrawMonsterDef();
         DrawDPS(a, b, c);
-        SetLabelText(HpText, hp.ToString("N0", CultureInfo.CurrentCulture));
-        SetImage(MonsterImage, MonsterVisualData?.PortraitPath);
-        SetLabelText(MonsterNameText, string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", StageData?.MonsterLv ?? 0, LocaleStringSystem.Text(MonsterVisualData?.DisplayName ?? string.Empty)));
+        DrawMonsterHp();
+        DrawMonsterImage();
+        DrawMonsterName();
         DrawRewards();
     }
+
+    // The stage row gives one figure for the monster's defence and life.
+    public void DrawMonsterDef() => SetLabelText(DefText, (StageData?.MonsterHp ?? 0).ToString("N0", CultureInfo.CurrentCulture));
+
+    public void DrawMonsterHp() => SetLabelText(HpText, (StageData?.MonsterHp ?? 0).ToString("N0", CultureInfo.CurrentCulture));
+
+    public void DrawMonsterImage() => SetImage(MonsterImage, MonsterVisualData?.PortraitPath);
+
+    public void DrawMonsterName() =>
+        SetLabelText(MonsterNameText, string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", StageData?.MonsterLv ?? 0, LocaleStringSystem.Text(MonsterVisualData?.DisplayName ?? string.Empty)));
 
     public void DrawDPS(long hero1, long hero2, long hero3) =>
         SetLabelText(DpsText, HeroRoadMain.GetHeroDps(hero1, hero2, hero3).ToString("N0", CultureInfo.CurrentCulture));
 
-    private void DrawRewards()
+    public void DrawRewards()
     {
         List.Clear<HeroRoadRewardItem>(RewardList);
         foreach (var row in HeroRoadRewardRows.Of(StageData))

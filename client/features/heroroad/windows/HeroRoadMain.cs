@@ -60,6 +60,9 @@ public sealed class HeroRoadMain : MainUiBehaviour
     /// <summary>The row of the current stage, or of the stage last opened.</summary>
     public static HeroRoadStageData? CurrentStageData { get; set; }
 
+    /// <summary>The stage model object of the current stage, for whoever holds one; the hero-road windows keep the row alone.</summary>
+    public static HeroRoadStage? CurrentStage { get; set; }
+
     public static HeroRoadCurrentInfo? CurrentInfo => My.User?.HeroRoadCurrentInfoCenter.CurrentInfo;
 
     /// <summary>The local player's chapter of the row the window shows.</summary>
@@ -94,7 +97,14 @@ public sealed class HeroRoadMain : MainUiBehaviour
 
     public static long GetHeroDps(Hero? hero) => HeroRoadDps.Current.Single(hero);
 
+    public static long GetHeroDps(Hero? hero1, Hero? hero2) => HeroRoadDps.Current.Set([hero1, hero2]);
+
     public static long GetHeroDps(Hero? hero1, Hero? hero2, Hero? hero3) => HeroRoadDps.Current.Set([hero1, hero2, hero3]);
+
+    public static long GetHeroDps(IReadOnlyList<Hero> heroes) => HeroRoadDps.Current.Set(heroes);
+
+    /// <summary>The factor of the hero set that the heroes complete; 1 without one.</summary>
+    public static float GetHeroSetRate(IReadOnlyList<Hero> heroes) => HeroRoadDps.Current.SetRate([.. heroes.Select(static hero => hero.Record.Key)]);
 
     /// <summary>The deck's DPS by hero ids; an id without an owned hero is left out.</summary>
     public static long GetHeroDps(long hero1InstanceId, long hero2InstanceId, long hero3InstanceId) =>
@@ -143,10 +153,10 @@ public sealed class HeroRoadMain : MainUiBehaviour
         Listener.StackableListening = true;
         AddButtonClickHandler(SelectHeroButton, OnSelectBestHeroes);
         AddButtonClickHandler(GetAllButton, OnGetAll);
-        AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.Open<HeroRoadBarterPopup>());
+        AddButtonClickHandler(ShopButton, OnShop);
         AddButtonClickHandler(ChapterRewardButton, OnOpenChapterReward);
-        AddButtonClickHandler(LeftArrow, () => ShowChapter(Math.Max((CurrentChapterData?.ChapterNumber ?? 0) - 1, HeroRoadTables.MinChapterNumber)));
-        AddButtonClickHandler(RightArrow, () => ShowChapter(Math.Min((CurrentChapterData?.ChapterNumber ?? 0) + 1, HeroRoadTables.MaxChapterNumber)));
+        AddButtonClickHandler(LeftArrow, OnLeftArrowClicked);
+        AddButtonClickHandler(RightArrow, OnRightArrowClicked);
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnDraw += DrawBox;
@@ -268,6 +278,12 @@ public sealed class HeroRoadMain : MainUiBehaviour
 
         SeatFigures();
     }
+
+    private static void OnShop() => UiSystem.Instance?.Open<HeroRoadBarterPopup>();
+
+    private void OnLeftArrowClicked() => ShowChapter(Math.Max((CurrentChapterData?.ChapterNumber ?? 0) - 1, HeroRoadTables.MinChapterNumber));
+
+    private void OnRightArrowClicked() => ShowChapter(Math.Min((CurrentChapterData?.ChapterNumber ?? 0) + 1, HeroRoadTables.MaxChapterNumber));
 
     private void CheckChapterArrow()
     {

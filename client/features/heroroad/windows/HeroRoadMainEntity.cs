@@ -15,6 +15,7 @@ public sealed class HeroRoadMainEntity : SubUiBehaviour
     public const string Stars = "sys_stars";
     public const string BossMark = "sys_boss_img";
     public const string TitleText = "sys_stage_number_txt";
+    public const string HitEffect = "sys_stage_hit";
 
     private HeroRoadStage? _heroRoadStage;
     private bool _locked;
@@ -36,19 +37,41 @@ public sealed class HeroRoadMainEntity : SubUiBehaviour
     {
         _heroRoadStage = heroRoadStage;
         _locked = locked || heroRoadStage is null;
-        SetActive(BossMark, heroRoadStage?.IsBoss == true);
+        SetActiveBossMark(heroRoadStage?.IsBoss == true);
         SetStarCount(heroRoadStage?.Record.BestStarCount ?? 0);
         SetStageTitle(heroRoadStage?.ChapterData?.ChapterNumber ?? 0, heroRoadStage?.StageData?.StageNumber ?? 0);
         SetImage(MonsterImage, MonsterVisualData?.ThumbnailPath);
         if (_locked)
         {
-            SetLook(effect: false, stars: false, locked: true);
+            SetLockState();
+        }
+        else if (battleDoing)
+        {
+            SetBattleState();
         }
         else
         {
-            SetLook(effect: battleDoing, stars: true, locked: false);
+            SetClearedState();
         }
     }
+
+    public void SetLockState() => SetLook(effect: false, stars: false, locked: true);
+
+    public void SetBattleState() => SetLook(effect: true, stars: true, locked: false);
+
+    public void SetClearedState() => SetLook(effect: false, stars: true, locked: false);
+
+    public void SetCurrentSelectedEffect(bool active) => SetActive(Effect, active);
+
+    public void SetRewardButtonActive(bool active) => SetActive(RewardButton, active);
+
+    public void SetMonsterImageActive(bool active) => SetActive(MonsterRoot, active);
+
+    public void SetLockedImage(bool active) => SetActive(LockImage, active);
+
+    public void SetActiveStars(bool active) => SetActive(Stars, active);
+
+    public void SetActiveBossMark(bool active) => SetActive(BossMark, active);
 
     public void SetStarCount(int count)
     {
@@ -61,22 +84,31 @@ public sealed class HeroRoadMainEntity : SubUiBehaviour
     public void SetStageTitle(int chapterNumber, int stageNumber) =>
         SetLabelText(TitleText, string.Format(CultureInfo.InvariantCulture, "{0}-{1}", chapterNumber, stageNumber));
 
-    protected override void OnInitialize() => AddButtonClickHandler(MainButton, () =>
+    /// <summary>The post is struck: its hit flash and the monster's hit at that position (counted from 0).</summary>
+    public void SetHit(int positionIndex)
+    {
+        SetAnimationTrigger(HitEffect, "hit");
+        SetAnimationTrigger(MonsterRoot, "hit_" + (positionIndex + 1).ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnInitialize() => AddButtonClickHandler(MainButton, OnStageMobClick);
+
+    protected override void DropReportListeners() => OnStageSelected = null;
+
+    private void OnStageMobClick()
     {
         if (!_locked && _heroRoadStage is { } stage)
         {
             OnStageSelected?.Invoke(stage);
         }
-    });
-
-    protected override void DropReportListeners() => OnStageSelected = null;
+    }
 
     private void SetLook(bool effect, bool stars, bool locked)
     {
-        SetActive(Effect, effect);
-        SetActive(RewardButton, false);
-        SetActive(MonsterRoot, true);
-        SetActive(LockImage, locked);
-        SetActive(Stars, stars);
+        SetCurrentSelectedEffect(effect);
+        SetRewardButtonActive(false);
+        SetMonsterImageActive(true);
+        SetLockedImage(locked);
+        SetActiveStars(stars);
     }
 }

@@ -20,6 +20,9 @@ public sealed class HeroRoadRewardItem : SubUiBehaviour
 
     public RewardResultType Type { get; set; }
 
+    /// <summary>Fades every picture and text of the row out over a second.</summary>
+    public void PlayFade() => AllCrossFadeAlpha(0f, 1f, ignoreTimeScale: false);
+
     protected override void OnInitialize()
     {
         OnActivated += () =>

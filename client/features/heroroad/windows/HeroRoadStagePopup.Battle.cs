@@ -15,7 +15,7 @@ public sealed partial class HeroRoadStagePopup
     private const float BattleSeconds = 3f;
     private const float CountRiseDelay = 0.3f;
     private const float CountRiseSeconds = 1.5f;
-    private const float TotalSwellSeconds = 1f;
+    private const float __changeTroopCountTotalTime = 1f;
 
     /// <summary>The own total's size while it swells after a hero change that raised it: up, held, and back by the end.</summary>
     public static float TotalFontSize(float r) => r <= 0.4f ? 27.5f + (20f * r / 0.4f) : r <= 0.8f ? 47.5f : 27.5f + (20f * (((r - 0.8f) / -0.2f) + 1f));
@@ -384,7 +384,7 @@ public sealed partial class HeroRoadStagePopup
                     SetAnimationTrigger(animator, "end");
                 }
 
-                Array.Clear(_starEffects);
+                Array.Clear(_starEffect);
                 break;
             case State.DoResult:
                 AudioSystem.Instance?.PlaySfx("audio/sfx/alert/road_hero_battle_result");
@@ -410,7 +410,7 @@ public sealed partial class HeroRoadStagePopup
                 SetLabelText(MyTotalText, (GetCurrentTroop().Sum(static t => t.Count) + TotalHeroRoadTroopLimitPlus).ToString(CultureInfo.InvariantCulture));
                 if (_fromTroopCounts.Values.Sum() < _toTroopCounts.Sum(static t => t.Count))
                 {
-                    var size = TotalFontSize(Math.Min(1f, (now - _troopChangeStartTime) / TotalSwellSeconds));
+                    var size = TotalFontSize(Math.Min(1f, (now - _troopChangeStartTime) / __changeTroopCountTotalTime));
                     foreach (var label in FindAll<Engine.UI.TextLabel>(MyTotalText))
                     {
                         label.FontSize = size;
@@ -480,9 +480,9 @@ public sealed partial class HeroRoadStagePopup
 
         for (var star = 0; star < 3; star++)
         {
-            if (gauges[star] >= 1f && !_starEffects[star])
+            if (gauges[star] >= 1f && !_starEffect[star])
             {
-                _starEffects[star] = true;
+                _starEffect[star] = true;
                 SetActive(StarComplete(star + 1), true);
                 break;
             }

@@ -74,7 +74,7 @@ public sealed partial class HeroRoadStagePopup : LobbyUiBehaviour
     private bool _resultSetted;
     private float _stateStartTime;
     private bool _battleSoundPlayed;
-    private readonly bool[] _starEffects = new bool[3];
+    private readonly bool[] _starEffect = new bool[3];
     private UserHeroSquadBuilderCenter? _builder;
 
     public enum State

@@ -41,6 +41,7 @@ public static class LordTalentTemplates
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_entry", Column);
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_entry_real", ColumnContent);
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_quick_button_entry", QuickButton);
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_skill_list_entry", SkillRow);
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_require_entry", RequireRow);
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_option_entry", OptionRow);
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_detail_information_entry", DetailRow);
@@ -166,6 +167,18 @@ public static class LordTalentTemplates
             .Image(LordTalentQuickButtonEntry.Icon, build: s => s.Stretch(4f).With<Image>(img => img.RaycastTarget = false), color: UiLook.Header)
             .Label(LordTalentQuickButtonEntry.NumberText, string.Empty, x => x.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)
             .PlaceholderImage(LordTalentQuickButtonEntry.LockedIcon, "icon/common/lock", i => i.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(24f, 24f).Inactive().With<Image>(img => img.RaycastTarget = false), textSize: 6f), UiLook.SecondaryButton);
+
+    private static void SkillRow(ObjectBuilder b) => b
+        .With<LordSkillListEntry>()
+        .Size(120f, 140f).Layout(preferredWidth: 120f, preferredHeight: 140f)
+        .Button(LordSkillListEntry.RowButton, string.Empty, t => t.Stretch()
+            .Image(LordSkillListEntry.Pressed, build: s => s.Stretch(-4f).Inactive().With<Image>(img => img.RaycastTarget = false), color: UiLook.Primary)
+            .PlaceholderImage(LordSkillListEntry.Icon, string.Empty, i => i.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(96f, 96f).Position(0f, -6f).With<Image>(img => img.RaycastTarget = false), textSize: 6f)
+            .Image(LordSkillListEntry.EnableButton, build: s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(112f, 4f).Position(0f, 2f).With<Image>(img => img.RaycastTarget = false), color: UiLook.Increase)
+            .Image(LordSkillListEntry.DisableButton, build: s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(112f, 4f).Position(0f, 2f).Inactive().With<Image>(img => img.RaycastTarget = false), color: UiLook.Secondary)
+            .Label(LordSkillListEntry.Ready, "$str_ui_lord_skill_ready", x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(120f, 30f).Position(0f, 8f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Element(LordSkillListEntry.CoolTime, c => c.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(120f, 30f).Position(0f, 8f).Inactive()
+                .Label(LordSkillListEntry.CoolTimeText, string.Empty, x => x.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)), UiLook.SecondaryButton);
 
     private static void Acquire(ObjectBuilder p) => p
         .Image(LordTalentAcquirePopup.Frame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(112f, 112f).Position(39f, -87f), color: Engine.Graphics.Color.White)

@@ -17,9 +17,7 @@ public sealed class PowerOverview : MainUiBehaviour
         ("$str_ui_research_power", static power => power.ResearchSkillPower),
     ];
 
-    public static string RowTitle(int row) => "sys_entry_" + row + "_title_txt";
-
-    public static string RowValue(int row) => "sys_entry_" + row + "_value_txt";
+    public const string EntryList = "sys_statistics_entry_list";
 
     protected override void OnInitialize() => OnUpdate += Redraw;
 
@@ -28,10 +26,14 @@ public sealed class PowerOverview : MainUiBehaviour
         // Before the player's first power record every figure reads 0.
         var power = My.User?.PowerCenter.Active?.Record ?? new Shared.DataRecords.PowerDataRecord();
         SetLabelQuantity(ValueText, power.TotalPower);
-        for (var row = 0; row < Rows.Length; row++)
+        List.Clear<LordStatisticsTooltipEntry>(EntryList);
+        foreach (var (title, value) in Rows)
         {
-            SetLabelLocalString(RowTitle(row), Rows[row].Title);
-            SetLabelQuantity(RowValue(row), Rows[row].Value(power));
+            List.Add<LordStatisticsTooltipEntry>(EntryList, entry =>
+            {
+                entry.Title = title;
+                entry.Value = value(power);
+            })?.Open();
         }
     }
 }

@@ -9,19 +9,19 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class PowerOverviewTemplates
 {
-    public static void Register() =>
-        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "power_overview"), b => LordProfileTemplates.Popup(b, "$str_ui_power_overview", new Vector2(640f, 520f), Content));
-
-    private static void Content(ObjectBuilder p)
+    public static void Register()
     {
-        p.Text("sys_total_label_txt", "$str_ui_lord_power", 40f, 84f, 300f, 44f, null, UiLook.MutedText)
-            .Text(PowerOverview.ValueText, string.Empty, 340f, 84f, 260f, 44f, UiLook.TitleSize, UiLook.Primary, TextAnchor.MiddleRight);
-        for (var row = 0; row < PowerOverview.Rows.Length; row++)
-        {
-            var top = 144f + (row * 56f);
-            p.Image("sys_entry_" + row, build: r => r.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(560f, 48f).Position(40f, -top)
-                .Text(PowerOverview.RowTitle(row), string.Empty, 16f, 6f, 340f, 36f, UiLook.SmallSize)
-                .Text(PowerOverview.RowValue(row), string.Empty, 360f, 6f, 184f, 36f, UiLook.SmallSize, null, TextAnchor.MiddleRight), color: UiLook.Header);
-        }
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "power_overview"), b => LordProfileTemplates.Popup(b, "$str_ui_power_overview", new Vector2(640f, 520f), Content));
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_statistics_tooltip_entry", b => b
+            .With<LordStatisticsTooltipEntry>()
+            .Size(560f, 48f).Layout(preferredWidth: 560f, preferredHeight: 48f)
+            .With<Image>(i => i.Color = UiLook.Header)
+            .Text(LordStatisticsTooltipEntry.TitleText, string.Empty, 16f, 6f, 340f, 36f, UiLook.SmallSize)
+            .Text(LordStatisticsTooltipEntry.ValueText, string.Empty, 360f, 6f, 184f, 36f, UiLook.SmallSize, null, TextAnchor.MiddleRight));
     }
+
+    private static void Content(ObjectBuilder p) => p
+        .Text("sys_total_label_txt", "$str_ui_lord_power", 40f, 84f, 300f, 44f, null, UiLook.MutedText)
+        .Text(PowerOverview.ValueText, string.Empty, 340f, 84f, 260f, 44f, UiLook.TitleSize, UiLook.Primary, TextAnchor.MiddleRight)
+        .Column(PowerOverview.EntryList, c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(560f, PowerOverview.Rows.Length * 56f).Position(40f, -144f), spacing: 8f);
 }

@@ -33,6 +33,11 @@ public abstract class ScoutCommand : Command
             return;
         }
 
+        DoScout();
+    }
+
+    private void DoScout()
+    {
         if (!SendAndWait(Request(), Sent, CancelWithFailMessage, CancelWithFailMessage))
         {
             CancelWithFailMessage();

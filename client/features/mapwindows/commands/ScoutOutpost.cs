@@ -12,25 +12,28 @@ public sealed class ScoutOutpost : ScoutCommand
 {
     public const string AllianceKey = "$str_ui_scout_fail_alliance";
 
-    public long BeforeOutpostInstanceId => Arguments is [long id, ..] ? id : 0;
+    public long BeforeTargetInstanceId => Arguments is [long id, ..] ? id : 0;
 
-    public long BeforeAllianceInstanceId => Arguments is [_, long id, ..] ? id : 0;
+    public long BeforeTargetAllianceInstanceId => Arguments is [_, long id, ..] ? id : 0;
 
-    protected override long Cost => Arguments is [_, _, long cost, ..] ? cost : 0;
+    /// <summary>The food the scout costs, as its window computed it.</summary>
+    public long ScoutCost => Arguments is [_, _, long cost, ..] ? cost : 0;
+
+    protected override long Cost => ScoutCost;
 
     protected override Hex TargetHex => Arguments is [_, _, _, Hex hex, ..] ? hex : Hex.NaN;
 
     protected override bool TargetUnchanged()
     {
         if (GameManager.Instance?.Managers.TileManager.FindByHex(TargetHex)?.OutpostCenter.Active is not { } outpost
-            || outpost.Record.InstanceId != BeforeOutpostInstanceId || outpost.UserCenter.Active is not { } owner)
+            || outpost.Record.InstanceId != BeforeTargetInstanceId || outpost.UserCenter.Active is not { } owner)
         {
             return Refuse(NoTargetKey);
         }
 
         var mine = My.User?.Record.AllianceInstanceId ?? 0;
         var theirs = owner.Record.AllianceInstanceId;
-        if (theirs != BeforeAllianceInstanceId)
+        if (theirs != BeforeTargetAllianceInstanceId)
         {
             return Refuse(mine != 0 && theirs == mine ? AllianceKey : NoTargetKey);
         }

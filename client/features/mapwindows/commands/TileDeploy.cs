@@ -42,7 +42,9 @@ public sealed class TileDeploy : MarchCommand
         return GridIndexer.Find<Outpost>(tile.Hex) is { Alive: true } outpost ? CampMayBeTaken(outpost) : BareTileMayBeHeld(tile);
     }
 
-    protected override void DoSend()
+    protected override void DoSend() => DoDeploy();
+
+    private void DoDeploy()
     {
         // With the checks off the tile may be missing; the request needs it.
         if (Tile is not { } tile || Builder is not { } builder)

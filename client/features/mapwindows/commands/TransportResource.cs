@@ -70,7 +70,9 @@ public sealed class TransportResource : MarchCommand
         return mine == 0 || owner.Record.AllianceInstanceId == mine || Tell(EnemyKey);
     }
 
-    protected override void DoSend()
+    protected override void DoSend() => DoTransport();
+
+    private void DoTransport()
     {
         var castle = Castle!.Record;
         var request = new SquadWorldTransport

@@ -7,19 +7,19 @@ namespace Varnis.Client;
 /// <summary>A resource site as the target of a gathering march, with the march gathering there when its panel opened.</summary>
 public sealed class TreasureMarchTarget(Treasure site) : IHeroSqaudBuilder
 {
-    private readonly long _instanceId = site.Record.InstanceId;
-    private readonly long _gathererInstanceId = site.Record.OwnerHeroSquadInstanceId;
-    private readonly long _gathererAllianceInstanceId = site.HeroSquadCenter.Active?.UserCenter.Active?.Record.AllianceInstanceId ?? 0;
-    private readonly Hex _hex = site.Hex;
+    private readonly long _beforeTreasureInstanceId = site.Record.InstanceId;
+    private readonly long _beforeHeroSquadInstanceId = site.Record.OwnerHeroSquadInstanceId;
+    private readonly long _beforeHeroSquadAllianceInstanceId = site.HeroSquadCenter.Active?.UserCenter.Active?.Record.AllianceInstanceId ?? 0;
+    private readonly Hex _beforeTargetHex = site.Hex;
 
     public bool EnsureTargetHex(Hex hex) => site.Hex == hex;
 
     public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo() => new()
     {
         DescritionType = ValueDescriptionType.Loadage,
-        Hex = _hex,
+        Hex = _beforeTargetHex,
         iBuilder = this,
-        IsBattle = _gathererInstanceId != 0,
+        IsBattle = _beforeHeroSquadInstanceId != 0,
         PresentValue = site.Quantity,
         ThumbNailPath = PicturePath(site.ResourceType),
         TargetValueDescrition = site.Quantity.ToString("N0", CultureInfo.CurrentCulture),
@@ -40,5 +40,5 @@ public sealed class TreasureMarchTarget(Treasure site) : IHeroSqaudBuilder
     };
 
     public void PlayAttackCommand() =>
-        CommandSystem.Instance?.ForcedPlay<TreasureVisit>(_instanceId, _gathererInstanceId, _gathererAllianceInstanceId, _hex);
+        CommandSystem.Instance?.ForcedPlay<TreasureVisit>(_beforeTreasureInstanceId, _beforeHeroSquadInstanceId, _beforeHeroSquadAllianceInstanceId, _beforeTargetHex);
 }

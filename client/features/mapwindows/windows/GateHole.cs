@@ -37,6 +37,7 @@ public sealed class GateHole
     private readonly Vector2 _originalMaskSize;
     private readonly Vector2 _originalRingSize;
     private readonly bool _cityBound;
+    private float _originalOrthographicSize;
 
     public GateHole(UiBehaviour window, bool cityBound)
     {
@@ -53,7 +54,7 @@ public sealed class GateHole
     public float Scale { get; private set; }
 
     /// <summary>The orthographic size of the source camera when the window was activated.</summary>
-    public float OriginalOrthographicSize { get; private set; }
+    public float OriginalOrthographicSize => _originalOrthographicSize;
 
     public Camera? Camera => _window.Find<Camera>(HoleCamera);
 
@@ -91,7 +92,7 @@ public sealed class GateHole
             return;
         }
 
-        OriginalOrthographicSize = source.OrthographicSize;
+        _originalOrthographicSize = source.OrthographicSize;
         if (Camera is { } camera)
         {
             camera.OrthographicSize = OriginalOrthographicSize;

@@ -18,10 +18,21 @@ public sealed class SearchLocationPopup : KingdomUiBehaviour
     public const string EnterCoordinatesKey = "$str_ui_enter_coordinates";
 
     /// <summary>The X last taken; empty until the first submit.</summary>
-    public string CoordinateX { get; private set; } = string.Empty;
+    private string _coordinateXInput = string.Empty;
+    private string _coordinateYInput = string.Empty;
+
+    public string CoordinateX
+    {
+        get => _coordinateXInput;
+        private set => _coordinateXInput = value;
+    }
 
     /// <summary>The Y last taken; empty until the first submit.</summary>
-    public string CoordinateY { get; private set; } = string.Empty;
+    public string CoordinateY
+    {
+        get => _coordinateYInput;
+        private set => _coordinateYInput = value;
+    }
 
     protected override void OnInitialize()
     {

@@ -43,7 +43,9 @@ public sealed class CastleAttack : MarchCommand
     }
 
     /// <summary>The request carries the castle's record tile; the predicted march heads for the castle's own tile.</summary>
-    protected override void DoSend()
+    protected override void DoSend() => DoAttack();
+
+    private void DoAttack()
     {
         // With the checks off the castle may be missing; the request needs its record.
         if (Castle is not { } castle || Builder is not { } builder)

@@ -9,8 +9,6 @@ namespace Varnis.Client;
 /// <remarks>Argument 0: the march; argument 1 (optional): select it after focusing.</remarks>
 public sealed class FocusToHeroSquad : Command
 {
-    private bool _subSceneChanging;
-
     public HeroSquad? HeroSquad => Arguments is [HeroSquad march, ..] ? march : null;
 
     public bool SelectAfterFocusing => Arguments is [_, true, ..];
@@ -25,7 +23,7 @@ public sealed class FocusToHeroSquad : Command
             yield break;
         }
 
-        yield return EnsureField();
+        yield return EnsureScene<KingdomScene, FieldSubScene>();
         var schedule = march.ScheduleCenter;
         var select = SelectAfterFocusing;
         if (schedule.Harvesting)
@@ -79,26 +77,12 @@ public sealed class FocusToHeroSquad : Command
         }
     }
 
-    // The map is entered straight from wherever the player is; the command goes on once the field is shown.
-    private IEnumerator EnsureField()
-    {
-        if (SceneSystem.Instance?.Current is not { } scene || scene.ActiveSubScene is FieldSubScene)
-        {
-            yield break;
-        }
-
-        _subSceneChanging = true;
-        Listen(GameStateHelper.SubSceneChangedEvent, subScene =>
-        {
-            if (subScene is FieldSubScene)
-            {
-                _subSceneChanging = false;
-            }
-        });
-        scene.Active<FieldSubScene>();
-        while (_subSceneChanging)
-        {
-            yield return null;
-        }
-    }
+    /// <summary>
+    /// Makes a scene of <typeparamref name="SceneType"/> current and <typeparamref name="SubSceneType"/> its active
+    /// sub-scene, waiting for each change; the map and the city are entered through their gate holes.
+    /// </summary>
+    public static IEnumerator EnsureScene<SceneType, SubSceneType>()
+        where SceneType : Scene, new()
+        where SubSceneType : SubScene, new() =>
+        FocusHelper.EnsureScene<SceneType, SubSceneType>(FocusHelper.ThroughGateHole<SubSceneType>());
 }

@@ -59,7 +59,9 @@ public sealed class MonsterAttack : MarchCommand
         return false;
     }
 
-    protected override void DoSend()
+    protected override void DoSend() => DoAttack();
+
+    private void DoAttack()
     {
         // With the checks off the monster may be missing; the request needs its tile.
         if (MonsterSquad is not { } monster || Builder is not { } builder)

@@ -66,7 +66,9 @@ public sealed class TreasureVisit : MarchCommand
         return Tell(text);
     }
 
-    protected override void DoSend()
+    protected override void DoSend() => DoVisit();
+
+    private void DoVisit()
     {
         if (Builder is not { } builder)
         {

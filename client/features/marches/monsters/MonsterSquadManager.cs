@@ -14,8 +14,12 @@ namespace Varnis.Client;
 public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord, MonsterSquad>(announcesRemovals: true)
 {
     private readonly List<MonsterSquad> _leaving = [];
+    private readonly PendingList<MonsterSquad> _clears = new();
     private BattleManager? _battles;
     private SecretOperationMissionManager? _missions;
+
+    /// <summary>Raised at publishing with the squads cleared since the last one.</summary>
+    public event Action<IReadOnlyList<MonsterSquad>>? OnClear;
 
     public override void Initialize(IReporter? reporter)
     {
@@ -57,6 +61,8 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
         }
 
         base.Reset();
+        _clears.Clear();
+        OnClear = null;
         Unsubscribe();
         GameStateHelper.OnFieldMoveEnd -= OnFieldMoveEnd;
         FieldBattleHelper.OnAttackFailed -= OnAttackFailed;
@@ -68,8 +74,31 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
 
     public IEnumerable<MonsterSquad> FindAllByHex(Hex hex) => GridIndexer.FindAll<MonsterSquad>(hex).Where(static squad => !squad.Record.Cleared);
 
+    /// <summary>
+    /// Takes the squad out; it is announced as cleared and, as the windows on it listen for removals, as removed at
+    /// the next publishing, once each.
+    /// </summary>
+    public void Clear(MonsterSquad squad)
+    {
+        if (_clears.Contains(squad))
+        {
+            return;
+        }
+
+        _clears.Add(squad);
+        Remove(squad);
+    }
+
     /// <summary>Takes the squad out; it is announced as removed at the next publishing, once.</summary>
-    public void Clear(MonsterSquad squad) => Remove(squad);
+    public void Remove(MonsterSquad squad) => base.Remove(squad);
+
+    protected override void ShoutOwn()
+    {
+        if (_clears.Count > 0)
+        {
+            _clears.Announce(OnClear);
+        }
+    }
 
     protected override long KeyOf(MonsterSquadDataRecord record) => record.InstanceId;
 

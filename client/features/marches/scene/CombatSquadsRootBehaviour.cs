@@ -107,7 +107,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
         _worker = SceneObject.GetComponent<BackgroundWorker>();
         if (_worker is not null)
         {
-            _worker.OnDoing += Step;
+            _worker.OnDoing += CombatSquadsRootBehaviour_OnDoing;
         }
     }
 
@@ -135,16 +135,16 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
         }
 
         _hub.Clear();
-        _hub.Add(Listen(GameStateHelper.FieldSyncedEvent, OnFieldSynced));
-        _hub.Add(Listen(GameStateHelper.ViewLayerChangeEndEvent, OnViewLayerChangeEnd));
+        _hub.Add(Listen(GameStateHelper.FieldSyncedEvent, GameStateHelper_OnFieldSynced));
+        _hub.Add(Listen(GameStateHelper.ViewLayerChangeEndEvent, GameStateHelper_OnViewLayerChangeEnd));
         if (GameManager.Instance?.Managers.CombatSquadManager is { } manager)
         {
-            _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, OnUpsert));
-            _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnRemove += h, h => manager.OnRemove -= h, OnRemove));
+            _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, CombatSquadManager_OnUpsert));
+            _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnRemove += h, h => manager.OnRemove -= h, CombatSquadManager_OnRemove));
         }
     }
 
-    private void OnUpsert(IReadOnlyList<CombatSquad> squads) => CreateMissing(squads);
+    private void CombatSquadManager_OnUpsert(IReadOnlyList<CombatSquad> squads) => CreateMissing(squads);
 
     // Generic over the list, so the manager's own view is walked without boxing; a run starts only for new squads.
     private void CreateMissing<TSquads>(TSquads squads)
@@ -184,7 +184,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
         return queue;
     }
 
-    private void OnRemove(IReadOnlyList<CombatSquad> squads)
+    private void CombatSquadManager_OnRemove(IReadOnlyList<CombatSquad> squads)
     {
         Remove(squads);
         if (_candidates is { } queue)
@@ -194,7 +194,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
         }
     }
 
-    private void OnFieldSynced(Hex center, float zoomRate)
+    private void GameStateHelper_OnFieldSynced(Hex center, float zoomRate)
     {
         if (!AtClosestLayer)
         {
@@ -226,7 +226,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
     }
 
     // The farthest layer also drops the waiting squads, so the worker makes no object there.
-    private void OnViewLayerChangeEnd(ViewLayerType layer)
+    private void GameStateHelper_OnViewLayerChangeEnd(ViewLayerType layer)
     {
         if (layer == ViewLayerType.Layer3)
         {
@@ -235,10 +235,10 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
             return;
         }
 
-        OnFieldSynced(FieldCameraBehaviour.ScreenCenter, FieldCameraBehaviour.ZoomRate);
+        GameStateHelper_OnFieldSynced(FieldCameraBehaviour.ScreenCenter, FieldCameraBehaviour.ZoomRate);
     }
 
-    private void Step()
+    private void CombatSquadsRootBehaviour_OnDoing()
     {
         if (_candidates is not { Count: > 0 } queue)
         {

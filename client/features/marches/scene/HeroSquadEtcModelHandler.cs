@@ -149,10 +149,7 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
             }
 
             Facing.Face(_model, global::EngineHelper.VectorExtends.ToEngineForm(march.ScheduleCenter.RelativeDirection));
-            if (global::EngineHelper.TransformExtends.GetChildRecursively(_model, LoadName) is { } load)
-            {
-                load.SetActive(march.DivisionCenter.HavestCount > 0);
-            }
+            _model.GetComponent<CollectorModelBehaviour>()?.SetActiveModel(march.DivisionCenter.HavestCount > 0);
         }));
     }
 }

@@ -178,7 +178,14 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         }
 
         Troops.CreateModelByType(_actor.SceneObject, march, march.Record.HeroSquadState, lose: false, immediately);
-        Troops.DestroyGuardianModel();
+        if (march.GuardianCenter.GuardianPrefabPath is { Length: > 0 } guardian)
+        {
+            Troops.CreateGuardianModel(guardian);
+        }
+        else
+        {
+            Troops.DestroyGuardianModel();
+        }
     }
 
     /// <summary>A tap on the march's models is always the march's: it is reported as the actor's click.</summary>

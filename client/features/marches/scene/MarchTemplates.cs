@@ -39,6 +39,7 @@ public static class MarchTemplates
         Unit(TroopsRange.RangedTemplate, PrimitiveShape.Cylinder, new Vector3(0.15f, 0.35f, 0.15f), new Color(0.36f, 0.58f, 0.32f));
         Unit(TroopsRange.SiegeweaponTemplate, PrimitiveShape.Box, new Vector3(0.34f, 0.24f, 0.46f), new Color(0.42f, 0.3f, 0.2f));
         TemplateRegistry.Register(HeroSquadEtcModelHandler.CollectorPath, b => b
+            .With<CollectorModelBehaviour>(static collector => collector.Tent = collector.SceneObject.Find(HeroSquadEtcModelHandler.LoadName))
             .Child("cart", c => Shape(c, PrimitiveShape.Box, HeroSquadEtcModelHandler.CollectorPath, new Vector3(0.3f, 0.2f, 0.42f), new Color(0.5f, 0.36f, 0.2f)))
             .Child(HeroSquadEtcModelHandler.LoadName, c => c.At(new Vector3(0f, 0.12f, 0f))
                 .Child("sacks", s => Shape(s, PrimitiveShape.Sphere, HeroSquadEtcModelHandler.CollectorPath, new Vector3(0.24f, 0.16f, 0.3f), new Color(0.9f, 0.8f, 0.45f)))));
@@ -134,7 +135,7 @@ public static class MarchTemplates
             {
                 l.StartColor = colour;
                 l.EndColor = colour with { A = 0.55f };
-                l.Width = TargetIndicatorBehaviour.LineWidth;
+                l.Width = TargetIndicatorBehaviour.__LineWidth;
             })
             .With<ScrollingUV>());
 

@@ -15,7 +15,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class TargetIndicatorBehaviour : Behaviour
 {
-    public const float LineWidth = 0.15f;
+    public const float __LineWidth = 0.15f;
 
     private static readonly Logging Logger = new(nameof(TargetIndicatorBehaviour));
 
@@ -186,7 +186,7 @@ public sealed class TargetIndicatorBehaviour : Behaviour
     {
         if (_model?.GetComponent<LineRenderer>() is { } line)
         {
-            line.Width = LineWidth;
+            line.Width = __LineWidth;
             line.SetPositions([from, to]);
         }
 

@@ -8,6 +8,9 @@ public sealed class MovableBuildingLockedGroupRootBehaviour : MovableBuildingGro
 {
     protected override MovableBuildingStaticGroupManager<MovableBuildingLockedGroup>? Manager => GameManager.Instance?.Managers.MovableBuildingLockedGroupManager;
 
+    /// <summary>Every group of the kind the client holds.</summary>
+    public IEnumerable<MovableBuildingLockedGroup> LockedGroups => Manager?.All ?? [];
+
     protected override void OnEnable()
     {
         HearUnlocks(true);

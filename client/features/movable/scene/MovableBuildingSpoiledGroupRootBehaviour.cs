@@ -5,6 +5,9 @@ public sealed class MovableBuildingSpoiledGroupRootBehaviour : MovableBuildingGr
 {
     protected override MovableBuildingStaticGroupManager<MovableBuildingSpoiledGroup>? Manager => GameManager.Instance?.Managers.MovableBuildingSpoiledGroupManager;
 
+    /// <summary>Every group of the kind the client holds.</summary>
+    public IEnumerable<MovableBuildingSpoiledGroup> AllSpoiledGroups => Manager?.All ?? [];
+
     protected override void OnEnable()
     {
         HearUnlocks(true);

@@ -139,10 +139,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     public IEnumerator EnsureScene<SceneType, SubSceneType>()
         where SceneType : Scene, new()
         where SubSceneType : SubScene, new() =>
-        FocusHelper.EnsureScene<SceneType, SubSceneType>(
-            typeof(SubSceneType) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<FieldGateHoleByButton>()
-            : typeof(SubSceneType) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<MyCastleGateHoleByButton>()
-            : null);
+        FocusHelper.EnsureScene<SceneType, SubSceneType>(FocusHelper.ThroughGateHole<SubSceneType>());
 
     public bool FindSquadForMonsterHunt(int level)
     {

@@ -92,7 +92,7 @@ public abstract class BarterPopup<TRow> : UiBehaviour
         AddButtonClickHandler(MinusButton, () => SetSlideValue(Slider, _temporary - 1));
         AddButtonClickHandler(PlusStepButton, () => SetSlideValue(Slider, _temporary + 1));
         AddButtonClickHandler(BuyButton, OnBuyButtonClick);
-        AddButtonClickHandler(BuyDisableButton, () => UiSystem.Instance?.ShowMessage(OutOfStockKey));
+        AddButtonClickHandler(BuyDisableButton, OnBuyDisableButtonClick);
         AddSliderValueChangeHandler(Slider, value =>
         {
             _temporary = (long)value;
@@ -151,7 +151,7 @@ public abstract class BarterPopup<TRow> : UiBehaviour
             {
                 row.BarterStock = stock;
                 row.ToggleGroup = group;
-                row.OnToggled += (sender, _, isOn) => OnRowToggled(sender, isOn);
+                SubscribeRow(row);
             })?.Open();
         }
 
@@ -171,7 +171,12 @@ public abstract class BarterPopup<TRow> : UiBehaviour
         _updating = false;
     }
 
-    private void OnRowToggled(SubUiBehaviour sender, bool isOn)
+    /// <summary>Hears a new row's toggle; a stand may name its own handler that calls <see cref="OnRowToggled"/>.</summary>
+    protected virtual void SubscribeRow(TRow row) => row.OnToggled += (sender, _, isOn) => OnRowToggled(sender, isOn);
+
+    private static void OnBuyDisableButtonClick() => UiSystem.Instance?.ShowMessage(OutOfStockKey);
+
+    protected void OnRowToggled(SubUiBehaviour sender, bool isOn)
     {
         if (!isOn || sender is not TRow row)
         {

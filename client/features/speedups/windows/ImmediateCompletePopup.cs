@@ -65,22 +65,30 @@ public abstract class ImmediateCompletePopup : LobbyUiBehaviour
         Require();
         AddClosingButtonClickHandler(ImmediatelyButton, Press);
         SetImage(GoldIcon, "icon/point/gold");
-        OnActivated += () =>
-        {
-            if (!Bind())
-            {
-                return false;
-            }
-
-            Ticking = Running;
-            return true;
-        };
-        OnUpdate += Redraw;
-        OnTick += Redraw;
+        SubscribeEvents();
         OnShutdown += () => Ticking = false;
     }
 
-    private void Redraw()
+    /// <summary>Subscribes the activation and the redraw, at every change and every second; a member may name its own handlers that call them.</summary>
+    protected virtual void SubscribeEvents()
+    {
+        OnActivated += Activate;
+        OnUpdate += Redraw;
+        OnTick += Redraw;
+    }
+
+    protected bool Activate()
+    {
+        if (!Bind())
+        {
+            return false;
+        }
+
+        Ticking = Running;
+        return true;
+    }
+
+    protected void Redraw()
     {
         if (!Running)
         {

@@ -21,6 +21,7 @@ public static class TrainingGroundTemplates
     public static readonly string CardPath = RowLists.SubFolder + "troop_card";
     public static readonly string DetailItemPath = RowLists.SubFolder + "training_ground_detail_item";
     public static readonly string InfoBlockPath = RowLists.SubFolder + "troop_info_entry";
+    public static readonly string HeroRowPath = RowLists.SubFolder + "troop_info_hero_entry";
     public static readonly string TalkPath = UiSystem.RootPath + "/" + UiLayers.Object + "/" + TroopTalk.TemplateName;
 
     private const float RowWidth = 1040f;
@@ -132,6 +133,15 @@ public static class TrainingGroundTemplates
             .Element("sys_slot", s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -6f))
             .Label("sys_troop_name_txt", string.Empty, t => Place(t, 4f, 122f, 132f, 32f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter)
             .Label("sys_troop_count_txt", string.Empty, t => Place(t, 4f, 154f, 132f, 30f), Gold, TextAnchor.MiddleCenter));
+        TemplateRegistry.Register(HeroRowPath, b => b
+            .With<TroopInfoHeroEntry>()
+            .Size(240f, 96f).Layout(240f, 96f)
+            .PlaceholderImage(TroopInfoHeroEntry.Background, string.Empty, i => i.Stretch().With<Image>(Passive))
+            .PlaceholderImage(TroopInfoHeroEntry.RarityBackground, string.Empty, i => Place(i, 8f, 8f, 80f, 80f).With<Image>(Passive))
+            .PlaceholderImage(TroopInfoHeroEntry.HeroIcon, string.Empty, i => Place(i, 8f, 8f, 80f, 80f).With<Image>(Passive))
+            .Image(TroopInfoHeroEntry.CaptainMark, build: i => Place(i, 4f, 4f, 22f, 22f).With<Image>(Passive).Inactive(), color: UiLook.Primary)
+            .Label(TroopInfoHeroEntry.NameText, string.Empty, t => Place(t, 96f, 12f, 140f, 36f), Gold, TextAnchor.MiddleLeft)
+            .Label(TroopInfoHeroEntry.RarityText, string.Empty, t => Place(t, 96f, 50f, 140f, 32f), Muted, TextAnchor.MiddleLeft));
         TemplateRegistry.Register(CategoryPath, b => b
             .With<TroopFieldTroopEntry>()
             .Size(124f, 48f).Layout(124f, 48f)

@@ -36,6 +36,19 @@ public sealed class TrainingImmediateCompletePopup : ImmediateCompletePopup
         return true;
     }
 
+    protected override void SubscribeEvents()
+    {
+        OnActivated += PopupTrainingImmediatelyComplete_OnActivated;
+        OnUpdate += PopupTrainingImmediatelyComplete_OnUpdate;
+        OnTick += PopupTrainingImmediatelyComplete_OnTick;
+    }
+
+    private bool PopupTrainingImmediatelyComplete_OnActivated() => Activate();
+
+    private void PopupTrainingImmediatelyComplete_OnUpdate() => Redraw();
+
+    private void PopupTrainingImmediatelyComplete_OnTick() => Redraw();
+
     protected override void AskForGold() => TroopGoldShortage.Tell();
 
     protected override Command? Finish() => _barracks is { } barracks ? PlayCommand<ImmediatelyDoneStartedTrainingTroop>(null, null, barracks) : null;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.Objects;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
 using static Varnis.Client.UI.JobWindows.JobWindowLayout;
@@ -23,9 +25,13 @@ public static class TroopTemplates
     public static readonly string DetailPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/troop_tier_upgrade_center_detail_info_window";
     public static readonly string TierEntryPath = RowLists.SubFolder + "troop_training_center_entry";
     public static readonly string CostEntryPath = RowLists.SubFolder + "troop_cost_entry";
+    public static readonly string TroopsRowPath = RowLists.SubFolder + "troops_row";
+    public static readonly string TroopEntityPath = RowLists.SubFolder + "troop_entity";
 
     public const float EntryWidth = 120f;
     public const float EntryHeight = 150f;
+    private const float EntityWidth = 120f;
+    private const float EntityHeight = 140f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 WindowSize = new(1200f, 660f);
@@ -44,6 +50,15 @@ public static class TroopTemplates
             .Image("sys_cost_bg", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Header)
             .LoadedPicture(TroopCostEntry.Icon, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(36f, 36f).Position(4f, 0f).With<Image>(Passive))
             .Label(TroopCostEntry.Amount, string.Empty, t => t.Stretch().Offsets(new Vector2(46f, 0f), Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft));
+        TemplateRegistry.Register(TroopsRowPath, b => b
+            .With<TroopsRow>()
+            .Size(EntityWidth * 4f, EntityHeight).Layout(preferredHeight: EntityHeight)
+            .Row(TroopsRow.TroopList, r => r.Stretch(), spacing: 8f));
+        TemplateRegistry.Register(TroopEntityPath, b => b
+            .With<TroopEntity>()
+            .Size(EntityWidth, EntityHeight).Layout(EntityWidth, EntityHeight)
+            .Element(TroopEntity.Slot, s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(104f, 104f))
+            .Label(TroopEntity.AmountText, string.Empty, t => t.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(EntityWidth, 30f), Gold, TextAnchor.MiddleCenter));
     }
 
     private static void Passive(Image image) => image.RaycastTarget = false;
@@ -56,9 +71,23 @@ public static class TroopTemplates
     });
 
     // The tier entries of a barracks, side by side; the container holds the toggle group.
+    // The list scrolls sideways when a barracks offers more tiers than the panel's width shows.
     private static ObjectBuilder TierList(this ObjectBuilder p, float top) => p
-        .Element("sys_scroll_view", s => s.Anchor(TopLeft).Pivot(TopLeft).Position(16f, -top).Size(1168f, EntryHeight)
-            .Row("sys_troop_list", r => r.Stretch().With<ToggleGroup>(), spacing: 12f));
+        .Element("sys_scroll_view", s =>
+        {
+            SceneObject list = null!;
+            s.Anchor(TopLeft).Pivot(TopLeft).Position(16f, -top).Size(1168f, EntryHeight).With<RectMask>()
+                .Row("sys_troop_list", r =>
+                {
+                    list = r.Object;
+                    r.Anchor(TopLeft).Pivot(TopLeft).Position(0f, 0f).Size(0f, EntryHeight).FitContent(FitMode.PreferredSize, FitMode.Unconstrained).With<ToggleGroup>();
+                }, spacing: 12f)
+                .With<ScrollView>(v =>
+                {
+                    v.Content = list.GetComponent<RectTransform>();
+                    v.Vertical = false;
+                });
+        });
 
     private static void Training(ObjectBuilder p)
     {

@@ -70,6 +70,9 @@ public sealed class TroopTrainingCenterEntry : ToggleRow
         }
     }
 
+    /// <summary>Shows or hides the entry's active tier mark, as a quest guide points at it.</summary>
+    public void SetIndicator(bool indicate) => SetActive(TierIconActive, indicate);
+
     private void ShowSlots()
     {
         foreach (var slot in FindAll<BaseTroopSlot>(Slot))

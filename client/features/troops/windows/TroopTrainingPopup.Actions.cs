@@ -87,8 +87,10 @@ public sealed partial class TroopTrainingPopup
         AudioSystem.Instance?.PlaySfx(TroopSounds.Train);
         StopDrawing();
         SetButtonEnable(ImmediatelyProcessingButton, false);
-        PlayCommand<ImmediatelyDoneStartedTrainingTroop>(_ => FinishTrainingTroop(), _ => SetButtonEnable(ImmediatelyProcessingButton, true), barracks);
+        PlayCommand<ImmediatelyDoneStartedTrainingTroop>(_ => FinishTrainingTroop(), TroopTrainingPopup_OnRequestFailed, barracks);
     }
+
+    private void TroopTrainingPopup_OnRequestFailed(Command command) => SetButtonEnable(ImmediatelyProcessingButton, true);
 
     private void FinishTrainingTroop()
     {
@@ -249,7 +251,7 @@ public sealed partial class TroopTrainingPopup
 
     public void OnClickTrainingMaxGuide()
     {
-        UiParameterContainer.BaseControlRect = Find(TrainingMaxButton)?.GetComponent<Engine.UI.RectTransform>();
+        UiParameterContainer.BaseRectTransform = Find(TrainingMaxButton)?.GetComponent<Engine.UI.RectTransform>();
         UiParameterContainer.LocaleStringKey = "$str_ui_toast_tent_level_for_training";
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
         UiSystem.Instance?.Open<Tooltip>();

@@ -40,6 +40,12 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
 
     private Troop? CurrentTroop => My.User?.TroopCenter.Find(_currentSelectedTroopDataKey);
 
+    /// <summary>The table row of the selected kind; none while no kind is selected.</summary>
+    public TroopData? CurrentTroopData => DataCaches?.Troop.Find(_currentSelectedTroopDataKey);
+
+    /// <summary>The stats panel is open.</summary>
+    public bool SelectDetailInformation => Find<Toggle>(OpenInfoButton)?.IsOn == true;
+
     private TroopTrainingCenterEntry? SelectedTroop => AllTroopEntries.FirstOrDefault(entry => entry.TroopData?.Key == _currentSelectedTroopDataKey);
 
     // Rows pooled by an earlier opening stay hidden under the list; only the shown ones belong to this opening.
@@ -120,8 +126,8 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         SetImage(GoldIcon, "icon/point/gold");
         OnActivated += TroopTrainingCenterWindow_OnActivated;
         OnUpdate += TroopTrainingCenterWindow_OnUpdate;
-        OnClose += Clear;
-        OnBack += Clear;
+        OnClose += TroopTrainingCenterWindow_OnClose;
+        OnBack += TroopTrainingCenterWindow_OnBack;
         OnShutdown += TroopTrainingCenterWindow_OnShutdown;
     }
 
@@ -324,7 +330,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         }
 
         SetTroopData(data);
-        if (Find<Toggle>(OpenInfoButton)?.IsOn == true)
+        if (SelectDetailInformation)
         {
             UpdateDetailInformation(data);
         }
@@ -358,10 +364,12 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
 
     private void SetResourceEntryByTroop()
     {
-        if (SelectedTroop is null || _currentTroopData is not { } row)
+        if (SelectedTroop is not { } selected || _currentTroopData is not { } row)
         {
             return;
         }
+
+        SetScrollViewNormalizedPosition(selected);
 
         var entries = List.GetAllEntries<TroopCostEntry>(ResourceList);
         foreach (var entry in entries)
@@ -376,6 +384,20 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
                 AddCostEntry(type);
             }
         }
+    }
+
+    /// <summary>Scrolls the tier list so that the entry's tier comes into view: one entry's step per tier below it.</summary>
+    private void SetScrollViewNormalizedPosition(TroopTrainingCenterEntry entry)
+    {
+        var width = Find<Engine.UI.RectTransform>(TroopList)?.Size.X ?? 0f;
+        if (width <= 0f || entry.TroopData is not { } row)
+        {
+            return;
+        }
+
+        var layout = Find<Engine.UI.Layout.HorizontalLayoutGroup>(TroopList);
+        var step = (entry.SceneObject.GetComponent<Engine.UI.RectTransform>()?.Size.X ?? 0f) + (layout?.Spacing ?? 0f) + (layout?.Padding.Left ?? 0) + (layout?.Padding.Right ?? 0);
+        SetHorizontalNormalizedPosition(ScrollView, step * (row.Tier - 1) / width);
     }
 
     private TroopCostEntry? AddCostEntry(ResourceType type)
@@ -521,6 +543,10 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         _drawnSecond = long.MinValue;
         _drawnGold = long.MinValue;
     }
+
+    private bool TroopTrainingCenterWindow_OnClose() => Clear();
+
+    private bool TroopTrainingCenterWindow_OnBack() => Clear();
 
     private bool Clear()
     {

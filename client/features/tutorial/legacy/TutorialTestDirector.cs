@@ -38,6 +38,12 @@ public sealed class TutorialTestDirector : Behaviour
     private static readonly TribeType[] Tribes = [TribeType.Human, TribeType.Human, TribeType.Human, TribeType.Human];
 
     private readonly List<TroopInstance> _troopInstances = [];
+    private TempMonster? _monster;
+    private SceneObject? _myCastle;
+    private Camera? _uiCamera;
+    private int _firstOtherCount = 15;
+    private int _otherMaxCount = 50;
+    private float _timePerTile = 7f;
     private TempTroopModelInfo _tempTroopModelInfo;
     private TroopInstance _myTroopInstance = new();
     private List<Hex>? _createTargetTiles;
@@ -51,17 +57,17 @@ public sealed class TutorialTestDirector : Behaviour
     /// <summary>The first director that woke in this engine instance, while it lives.</summary>
     public static TutorialTestDirector? Instance => Slot.Peek()?.Director is { } director && director.IsAlive() ? director : null;
 
-    public TempMonster? Monster { get; set; }
+    public TempMonster? Monster { get => _monster; set => _monster = value; }
 
-    public SceneObject? MyCastle { get; set; }
+    public SceneObject? MyCastle { get => _myCastle; set => _myCastle = value; }
 
-    public Camera? UiCamera { get; set; }
+    public Camera? UiCamera { get => _uiCamera; set => _uiCamera = value; }
 
-    public int FirstOtherCount { get; set; } = 15;
+    public int FirstOtherCount { get => _firstOtherCount; set => _firstOtherCount = value; }
 
-    public int OtherMaxCount { get; set; } = 50;
+    public int OtherMaxCount { get => _otherMaxCount; set => _otherMaxCount = value; }
 
-    public float TimePerTile { get; set; } = 7f;
+    public float TimePerTile { get => _timePerTile; set => _timePerTile = value; }
 
     public TroopInstance MyTroopInstance => _myTroopInstance;
 

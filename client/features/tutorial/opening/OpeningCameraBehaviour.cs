@@ -13,6 +13,19 @@ namespace Varnis.Client.Behaviours;
 /// </summary>
 public sealed class OpeningCameraBehaviour : Behaviour
 {
+    private SceneObject? _camera;
+    private Camera? _cameraBehaviour;
+    private Vector3 _firstMoveCameraPosition;
+    private Vector3 _firstTargetDst;
+    private Vector3 _originalCameraPosition;
+    private Vector3 _originalDst;
+    private Vector3 _secondMoveCameraPosition;
+    private Vector3 _secondTargetDst;
+    private SceneObject? _target;
+    private Vector3 _thirdMoveCameraPosition;
+    private Vector3 _thirdTargetDst;
+    private Vector3 _zeroMoveCameraPosition;
+    private Vector3 _zeroTargetDst;
     private Vector3 _cameraSrc;
     private bool _cancel;
     private float _duration;
@@ -24,33 +37,33 @@ public sealed class OpeningCameraBehaviour : Behaviour
     private float _toFov;
 
     /// <summary>The object moved as the camera.</summary>
-    public SceneObject? CameraObject { get; set; }
+    public SceneObject? CameraObject { get => _camera; set => _camera = value; }
 
     /// <summary>The camera whose field of view changes.</summary>
-    public Camera? CameraBehaviour { get; set; }
+    public Camera? CameraBehaviour { get => _cameraBehaviour; set => _cameraBehaviour = value; }
 
     /// <summary>The object the camera aims at.</summary>
-    public SceneObject? Target { get; set; }
+    public SceneObject? Target { get => _target; set => _target = value; }
 
-    public Vector3 ZeroMoveCameraPosition { get; set; }
+    public Vector3 ZeroMoveCameraPosition { get => _zeroMoveCameraPosition; set => _zeroMoveCameraPosition = value; }
 
-    public Vector3 ZeroTargetDst { get; set; }
+    public Vector3 ZeroTargetDst { get => _zeroTargetDst; set => _zeroTargetDst = value; }
 
-    public Vector3 FirstMoveCameraPosition { get; set; }
+    public Vector3 FirstMoveCameraPosition { get => _firstMoveCameraPosition; set => _firstMoveCameraPosition = value; }
 
-    public Vector3 FirstTargetDst { get; set; }
+    public Vector3 FirstTargetDst { get => _firstTargetDst; set => _firstTargetDst = value; }
 
-    public Vector3 SecondMoveCameraPosition { get; set; }
+    public Vector3 SecondMoveCameraPosition { get => _secondMoveCameraPosition; set => _secondMoveCameraPosition = value; }
 
-    public Vector3 SecondTargetDst { get; set; }
+    public Vector3 SecondTargetDst { get => _secondTargetDst; set => _secondTargetDst = value; }
 
-    public Vector3 ThirdMoveCameraPosition { get; set; }
+    public Vector3 ThirdMoveCameraPosition { get => _thirdMoveCameraPosition; set => _thirdMoveCameraPosition = value; }
 
-    public Vector3 ThirdTargetDst { get; set; }
+    public Vector3 ThirdTargetDst { get => _thirdTargetDst; set => _thirdTargetDst = value; }
 
-    public Vector3 OriginalCameraPosition { get; set; }
+    public Vector3 OriginalCameraPosition { get => _originalCameraPosition; set => _originalCameraPosition = value; }
 
-    public Vector3 OriginalDst { get; set; }
+    public Vector3 OriginalDst { get => _originalDst; set => _originalDst = value; }
 
     public bool Throwing => _throwing;
 

@@ -86,7 +86,7 @@ public sealed class LastTutorialSystem : Behaviour
         }
 
         step.Initialize(row);
-        step.PlayStep();
+        step._Play();
         return step;
     }
 

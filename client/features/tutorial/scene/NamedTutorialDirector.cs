@@ -26,7 +26,12 @@ public sealed class NamedTutorialDirector : Behaviour
     /// <summary>The trigger keys in value order, the shared 97 twice, as the phase skip visits them.</summary>
     private static readonly long[] TriggerKeysInOrder = [0, 23, 88, 97, 97, 117, 121, 156, 204, 242, 302, 316, 335, 437];
 
+    private float _defaultMoveTimePerTile = 1f;
     private bool _init;
+    private NamedTutorialHeroController? _namedTutorialHeroController;
+    private NamedTutorialObjects? _namedTutorialObjects;
+    private NamedTutorialUi? _namedTutorialUi;
+    private SceneObject? _nextPhaseButton;
 
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The names are the attribution events sent.")]
     public enum TutorialPhaseKey : long
@@ -78,23 +83,23 @@ public sealed class NamedTutorialDirector : Behaviour
     public static NamedTutorialDirector? Instance => Single.Current;
 
     /// <summary>The director's interface object with the tutorial's extra cameras; none until the director has one.</summary>
-    public NamedTutorialUi? Ui { get; set; }
+    public NamedTutorialUi? Ui { get => _namedTutorialUi; set => _namedTutorialUi = value; }
 
     /// <summary>The named objects of the tutorial field; none until the tutorial scene gives them.</summary>
-    public NamedTutorialObjects? Objects { get; set; }
+    public NamedTutorialObjects? Objects { get => _namedTutorialObjects; set => _namedTutorialObjects = value; }
 
     /// <summary>The hero icons of the first battle, laid out among the tutorial's windows; none without them.</summary>
     public NamedTutorialHeroController? HeroController
     {
-        get => field ??= Ui?.SceneObject.GetComponentInChildren<NamedTutorialHeroController>(includeInactive: true);
-        set;
+        get => _namedTutorialHeroController ??= _namedTutorialUi?.SceneObject.GetComponentInChildren<NamedTutorialHeroController>(includeInactive: true);
+        set => _namedTutorialHeroController = value;
     }
 
     /// <summary>Seconds per tile of the tutorial's moving troop models.</summary>
-    public float DefaultMoveTimePerTile { get; set; } = 1f;
+    public float DefaultMoveTimePerTile { get => _defaultMoveTimePerTile; set => _defaultMoveTimePerTile = value; }
 
     /// <summary>The button of the phase skip, hidden once it is used.</summary>
-    public SceneObject? NextPhaseButton { get; set; }
+    public SceneObject? NextPhaseButton { get => _nextPhaseButton; set => _nextPhaseButton = value; }
 
     /// <summary>True once a tutorial sub-scene has started the director.</summary>
     public bool Started => _init;
@@ -177,6 +182,7 @@ public sealed class NamedTutorialDirector : Behaviour
 
         _init = true;
         Ui?.Init();
+        GameStateHelper.OnSubSceneChanged += GameStateHelper_OnSubSceneChanged;
         if (LastTutorialSystem.Instance is { } runner)
         {
             runner.OnStartTutorialStep += Instance_OnStartTutorialStep;
@@ -257,6 +263,11 @@ public sealed class NamedTutorialDirector : Behaviour
         }
     }
 
+    /// <summary>The tutorial sub-scenes start the director themselves once they have faded in; a change alone asks nothing of it.</summary>
+    public static void GameStateHelper_OnSubSceneChanged(SubScene subScene)
+    {
+    }
+
     /// <summary>Sends the attribution event of a cleared phase trigger step; other steps send nothing.</summary>
     public static void Instance_OnClearTutorialStep(long tutorialKey)
     {
@@ -299,6 +310,7 @@ public sealed class NamedTutorialDirector : Behaviour
 
     private void Unsubscribe()
     {
+        GameStateHelper.OnSubSceneChanged -= GameStateHelper_OnSubSceneChanged;
         if (LastTutorialSystem.Instance is { } runner)
         {
             runner.OnStartTutorialStep -= Instance_OnStartTutorialStep;

@@ -18,11 +18,13 @@ public sealed class NamedTutorialHeroController : Behaviour
     public const float AccelRate = 1.8f;
     public const float FollowSeconds = 0.05f;
 
+    private NamedTutorialHeroIcon? _hero1;
+    private NamedTutorialHeroIcon? _hero2;
     private NamedTutorialHeroIcon? _currentSelected;
 
-    public NamedTutorialHeroIcon? Hero1 { get => field ??= Icon(0); set; }
+    public NamedTutorialHeroIcon? Hero1 { get => _hero1 ??= Icon(0); set => _hero1 = value; }
 
-    public NamedTutorialHeroIcon? Hero2 { get => field ??= Icon(1); set; }
+    public NamedTutorialHeroIcon? Hero2 { get => _hero2 ??= Icon(1); set => _hero2 = value; }
 
     public NamedTutorialHeroIcon? CurrentSelected => _currentSelected;
 

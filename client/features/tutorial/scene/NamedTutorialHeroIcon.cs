@@ -13,18 +13,23 @@ public sealed class NamedTutorialHeroIcon : Behaviour
     public const string IndicatorName = "indicator";
     public const string TimeTextName = "time_txt";
 
+    private string _heroName = string.Empty;
+    private SceneObject? _effect;
+    private SceneObject? _indicator;
+    private TextLabel? _timeText;
+
     public event Action<NamedTutorialHeroIcon>? OnClick;
 
     /// <summary>The name of the hero's troop object on the field.</summary>
-    public string HeroName { get; set; } = string.Empty;
+    public string HeroName { get => _heroName; set => _heroName = value; }
 
-    public string TroopName => HeroName;
+    public string TroopName => _heroName;
 
-    public SceneObject? Effect { get => field ??= NamedTutorialObjects.FindInTree(SceneObject, EffectName); set; }
+    public SceneObject? Effect { get => _effect ??= NamedTutorialObjects.FindInTree(SceneObject, EffectName); set => _effect = value; }
 
-    public SceneObject? Indicator { get => field ??= NamedTutorialObjects.FindInTree(SceneObject, IndicatorName); set; }
+    public SceneObject? Indicator { get => _indicator ??= NamedTutorialObjects.FindInTree(SceneObject, IndicatorName); set => _indicator = value; }
 
-    public TextLabel? TimeText { get => field ??= NamedTutorialObjects.FindInTree(SceneObject, TimeTextName)?.GetComponent<TextLabel>(); set; }
+    public TextLabel? TimeText { get => _timeText ??= NamedTutorialObjects.FindInTree(SceneObject, TimeTextName)?.GetComponent<TextLabel>(); set => _timeText = value; }
 
     /// <summary>"mm:ss" of whole seconds.</summary>
     public static string FormatTime(float seconds)

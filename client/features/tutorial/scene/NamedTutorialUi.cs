@@ -18,17 +18,24 @@ public sealed class NamedTutorialUi : Behaviour
     /// <summary>The windows the tutorial keeps showing from its start.</summary>
     public static readonly IReadOnlyList<string> AlwaysShown = ["skip_button", "ui_fade"];
 
-    public Camera? UnderLowerCamera { get => field ??= UnderLowerCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set; }
+    private Camera? _underLowerCamera;
+    private Canvas? _underLowerCanvas;
+    private Camera? _middleCamera;
+    private Canvas? _middleCanvas;
+    private Camera? _overUpperCamera;
+    private Canvas? _overUpperCanvas;
 
-    public Canvas? UnderLowerCanvas { get => field ??= CanvasNamed(UI.NamedTutorialUiTemplate.UnderLowerCanvas); set; }
+    public Camera? UnderLowerCamera { get => _underLowerCamera ??= UnderLowerCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set => _underLowerCamera = value; }
 
-    public Camera? MiddleCamera { get => field ??= MiddleCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set; }
+    public Canvas? UnderLowerCanvas { get => _underLowerCanvas ??= CanvasNamed(UI.NamedTutorialUiTemplate.UnderLowerCanvas); set => _underLowerCanvas = value; }
 
-    public Canvas? MiddleCanvas { get => field ??= CanvasNamed(UI.NamedTutorialUiTemplate.MiddleCanvas); set; }
+    public Camera? MiddleCamera { get => _middleCamera ??= MiddleCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set => _middleCamera = value; }
 
-    public Camera? OverUpperCamera { get => field ??= OverUpperCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set; }
+    public Canvas? MiddleCanvas { get => _middleCanvas ??= CanvasNamed(UI.NamedTutorialUiTemplate.MiddleCanvas); set => _middleCanvas = value; }
 
-    public Canvas? OverUpperCanvas { get => field ??= CanvasNamed(UI.NamedTutorialUiTemplate.OverUpperCanvas); set; }
+    public Camera? OverUpperCamera { get => _overUpperCamera ??= OverUpperCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set => _overUpperCamera = value; }
+
+    public Canvas? OverUpperCanvas { get => _overUpperCanvas ??= CanvasNamed(UI.NamedTutorialUiTemplate.OverUpperCanvas); set => _overUpperCanvas = value; }
 
     /// <summary>The click action of every window of the registry.</summary>
     public Action? OnCloseClick { get; set; }

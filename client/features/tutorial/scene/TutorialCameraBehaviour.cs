@@ -12,30 +12,45 @@ namespace Varnis.Client.Behaviours;
 /// </summary>
 public sealed class TutorialCameraBehaviour : Behaviour
 {
-    public const float FocusMoveTime = 0.5f;
-    public const float DefaultOrthographicSize = 4.2f;
+    public const float __focuseMoveTime = 0.5f;
+    public const float _defaultOrthographicSize = 4.2f;
     public const string FocusOffsetPath = "tutorial_camera_root/distance";
     public const string BoundaryOffsetPath = "lobby_camera_root/distance";
 
     private static readonly SingleInstance<TutorialCameraBehaviour> Single = new();
 
+    private Camera? _effectCamera;
+    private Camera? _mainCamera;
+    private SceneObject? _effect;
     private bool _focusing;
     private Vector3 _focusingStartPosition;
     private float _focusingStartTime;
     private Vector3 _moveTargetPosition;
+    private float _scrollBoundaryCenterX = 2f;
+    private float _scrollBoundaryCenterY = -4f;
+    private float _scrollBoundarySizeX = 43f;
+    private float _scrollBoundarySizeY = 30f;
 
     public static TutorialCameraBehaviour? Instance => Single.Current;
 
-    public Camera? EffectCamera { get; set; }
+    public Camera? EffectCamera { get => _effectCamera; set => _effectCamera = value; }
 
-    public Camera? MainCamera { get; set; }
+    public Camera? MainCamera { get => _mainCamera; set => _mainCamera = value; }
 
     /// <summary>An effect shown with the rig; hiding the rig destroys it.</summary>
-    public SceneObject? Effect { get; set; }
+    public SceneObject? Effect { get => _effect; set => _effect = value; }
 
-    public Vector2 ScrollBoundaryCenter { get; set; } = new(2f, -4f);
+    public Vector2 ScrollBoundaryCenter
+    {
+        get => new(_scrollBoundaryCenterX, _scrollBoundaryCenterY);
+        set => (_scrollBoundaryCenterX, _scrollBoundaryCenterY) = (value.X, value.Y);
+    }
 
-    public Vector2 ScrollBoundarySize { get; set; } = new(43f, 30f);
+    public Vector2 ScrollBoundarySize
+    {
+        get => new(_scrollBoundarySizeX, _scrollBoundarySizeY);
+        set => (_scrollBoundarySizeX, _scrollBoundarySizeY) = (value.X, value.Y);
+    }
 
     public bool Focusing => _focusing;
 
@@ -79,14 +94,14 @@ public sealed class TutorialCameraBehaviour : Behaviour
                 keeper.Boundary = ScrollBoundary;
             }
 
-            EffectCamera?.SceneObject.SetActive(true);
+            _effectCamera?.SceneObject.SetActive(true);
         }
         else
         {
-            EffectCamera?.SceneObject.SetActive(false);
+            _effectCamera?.SceneObject.SetActive(false);
             SetCurrentZoom(1f);
-            Effect?.Destroy();
-            Effect = null;
+            _effect?.Destroy();
+            _effect = null;
         }
 
         SceneObject.SetActive(value);
@@ -103,7 +118,7 @@ public sealed class TutorialCameraBehaviour : Behaviour
     {
         foreach (var camera in (MainCamera?.SceneObject ?? SceneObject).GetComponentsInChildren<Camera>(includeInactive: true))
         {
-            camera.OrthographicSize = DefaultOrthographicSize;
+            camera.OrthographicSize = _defaultOrthographicSize;
         }
     }
 
@@ -145,7 +160,7 @@ public sealed class TutorialCameraBehaviour : Behaviour
         }
 
         var elapsed = Engine.Timing.EngineTime.Time - _focusingStartTime;
-        if (elapsed > FocusMoveTime)
+        if (elapsed > __focuseMoveTime)
         {
             _focusing = false;
             var ended = MoveEnd;
@@ -155,7 +170,7 @@ public sealed class TutorialCameraBehaviour : Behaviour
             return;
         }
 
-        var k = MathF.Sin(elapsed / FocusMoveTime * MathF.PI / 2f);
+        var k = MathF.Sin(elapsed / __focuseMoveTime * MathF.PI / 2f);
         var delta = _moveTargetPosition - _focusingStartPosition;
         SceneObject.Position = _focusingStartPosition + new Vector3(delta.X * k, 0f, delta.Z * k);
     }

@@ -20,6 +20,17 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
     private Vector3 _focusingStartPosition;
     private float _focusingStartTime;
     private Vector3 _moveTargetPosition;
+    private SceneObject? _effect;
+    private float __focuseMoveTime = 0.15f;
+    private float _defaultOrthographicSize = 3.5f;
+    private float _dragBoundaryCenterX;
+    private float _dragBoundaryCenterY = -3f;
+    private float _dragBoundarySizeX = 41f;
+    private float _dragBoundarySizeY = 29f;
+    private float _scrollBoundaryCenterX;
+    private float _scrollBoundaryCenterY = -3f;
+    private float _scrollBoundarySizeX = 40f;
+    private float _scrollBoundarySizeY = 28f;
 
     public static Camera? MainCamera => SceneCameras.MainCameraOf<TutorialLobbyCameraBehaviour>();
 
@@ -28,23 +39,42 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
     public float ZoomRate { get; private set; } = 1f;
 
     /// <summary>Seconds of an eased focus move.</summary>
-    public float FocusMoveTime { get; set; } = 0.15f;
+    public float FocusMoveTime { get => __focuseMoveTime; set => __focuseMoveTime = value; }
 
     /// <summary>Whether an eased focus move is running.</summary>
     public static bool Focusing => Instance?._focusing ?? false;
 
-    public float DefaultOrthographicSize { get; set; } = 3.5f;
+    /// <summary>True while the rig carries a drag mover that is switched off; false without one.</summary>
+    public static bool Freezing => Instance?.SceneObject.GetComponent<Behaviours.ObjectMoverBehaviour>() is { Enabled: false };
 
-    public Vector2 ScrollBoundaryCenter { get; set; } = new(0f, -3f);
+    public float DefaultOrthographicSize { get => _defaultOrthographicSize; set => _defaultOrthographicSize = value; }
 
-    public Vector2 ScrollBoundarySize { get; set; } = new(40f, 28f);
+    public Vector2 ScrollBoundaryCenter
+    {
+        get => new(_scrollBoundaryCenterX, _scrollBoundaryCenterY);
+        set => (_scrollBoundaryCenterX, _scrollBoundaryCenterY) = (value.X, value.Y);
+    }
 
-    public Vector2 DragBoundaryCenter { get; set; } = new(0f, -3f);
+    public Vector2 ScrollBoundarySize
+    {
+        get => new(_scrollBoundarySizeX, _scrollBoundarySizeY);
+        set => (_scrollBoundarySizeX, _scrollBoundarySizeY) = (value.X, value.Y);
+    }
 
-    public Vector2 DragBoundarySize { get; set; } = new(41f, 29f);
+    public Vector2 DragBoundaryCenter
+    {
+        get => new(_dragBoundaryCenterX, _dragBoundaryCenterY);
+        set => (_dragBoundaryCenterX, _dragBoundaryCenterY) = (value.X, value.Y);
+    }
+
+    public Vector2 DragBoundarySize
+    {
+        get => new(_dragBoundarySizeX, _dragBoundarySizeY);
+        set => (_dragBoundarySizeX, _dragBoundarySizeY) = (value.X, value.Y);
+    }
 
     /// <summary>An effect shown with the rig; it goes when the rig is hidden.</summary>
-    public SceneObject? Effect { get; set; }
+    public SceneObject? Effect { get => _effect; set => _effect = value; }
 
     public Behaviours.LobbyCameraArea ScrollBoundary => Area(ScrollBoundaryCenter, ScrollBoundarySize);
 
@@ -67,8 +97,8 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
         if (!value && Instance is { } rig)
         {
             SetCurrentZoom(1f);
-            rig.Effect?.Destroy();
-            rig.Effect = null;
+            rig._effect?.Destroy();
+            rig._effect = null;
         }
 
         SceneCameras.SetActive<TutorialLobbyCameraBehaviour>(value);
@@ -83,7 +113,7 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
             rig.SceneObject.LocalPosition = rig.StartPosition;
             foreach (var camera in rig.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
             {
-                camera.OrthographicSize = rig.DefaultOrthographicSize;
+                camera.OrthographicSize = rig._defaultOrthographicSize;
                 camera.SceneObject.GetComponent<Behaviours.OrthographicZoomBehaviour>()?.SetOriginal();
             }
         }
@@ -99,7 +129,7 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 
         foreach (var camera in rig.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
         {
-            camera.OrthographicSize = rig.DefaultOrthographicSize;
+            camera.OrthographicSize = rig._defaultOrthographicSize;
             if (camera.SceneObject.GetComponent<Behaviours.OrthographicZoomBehaviour>() is { } zoom)
             {
                 zoom.ZoomScale = rate;
@@ -188,7 +218,7 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
     private void Ease()
     {
         var elapsed = Engine.Timing.EngineTime.Time - _focusingStartTime;
-        if (elapsed > FocusMoveTime)
+        if (elapsed > __focuseMoveTime)
         {
             _focusing = false;
             var ended = MoveEnd;
@@ -198,7 +228,7 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
             return;
         }
 
-        var k = MathF.Sin(elapsed / FocusMoveTime * MathF.PI / 2f);
+        var k = MathF.Sin(elapsed / __focuseMoveTime * MathF.PI / 2f);
         var delta = _moveTargetPosition - _focusingStartPosition;
         Place(_focusingStartPosition + new Vector3(delta.X * k, 0f, delta.Z * k));
     }

@@ -33,7 +33,7 @@ public abstract class BaseTutorial : Behaviour
     public abstract void Play();
 
     /// <summary>Records the start time and plays the step; the runner starts every step this way.</summary>
-    public void PlayStep()
+    public void _Play()
     {
         _playStartTime = EngineTime.Time;
         Play();

@@ -24,14 +24,14 @@ public sealed class OpeningEndCover : WholeGameUiBehaviour
     public const float CloseSeconds = 2.8f;
 
     /// <summary>The opacity of the cover panel while it stays.</summary>
-    public const float StayAlpha = 0.6f;
+    public const float __stayAlpha = 0.6f;
 
     protected override void OnInitialize()
     {
         SceneChangeEndListening = true;
         OnActivated += () =>
         {
-            SetImageColor(PanelImage, Color.Black with { A = StayAlpha });
+            SetImageColor(PanelImage, Color.Black with { A = __stayAlpha });
             SetLabelText(PercentText, CompleteText);
             SetFillAmount(ScrollBar, 1f);
             SetAnimationTrigger(AnimationRoot, EndTrigger);

@@ -11,9 +11,14 @@ namespace Varnis.Client.UI;
 [UiPrefabName("tutorial_field_gate_hole")]
 public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
 {
+    // The hole's end scale, that of every timed passage onto the field.
+    private const float __holScaleMin = FieldGateHoleTimer.EndScale;
+
     private GateHole _hole = null!;
     private float _reserveStartTime;
     private bool _tryChanged;
+
+    public void SetHoleScale(float scale) => _hole.SetScale(scale);
 
     protected override void OnInitialize()
     {
@@ -22,32 +27,34 @@ public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
 
         // A passage under way cannot be backed out of.
         OnBack += () => false;
-        OnActivated += () =>
-        {
-            _tryChanged = false;
-            SetHoleScale(0f);
-            _hole.CopyCamera(TutorialFieldCameraBehaviour.MainCamera, place: false);
-            if (TutorialFieldCameraBehaviour.MainCamera is { } field)
-            {
-                _hole.MoveCameraRoots(field);
-            }
-
-            _reserveStartTime = EngineTime.Time;
-            return true;
-        };
-        OnDraw += () =>
-        {
-            var t = GateHole.Progress(_reserveStartTime, EngineTime.Time);
-            SetHoleScale(GateHole.Lerp(FieldGateHoleTimer.StartScale, FieldGateHoleTimer.EndScale, t));
-            _hole.SetCameraSize(_hole.OriginalOrthographicSize * GateHole.Lerp(FieldGateHoleTimer.StartView, 1f, t));
-            if (t >= 1f && !_tryChanged)
-            {
-                _tryChanged = true;
-                SceneSystem.Instance?.Current?.Active<NamedTutorialSubScene>();
-                Close();
-            }
-        };
+        OnActivated += FieldGateHole_OnActivated;
+        OnDraw += FieldGateHole_OnDraw;
     }
 
-    public void SetHoleScale(float scale) => _hole.SetScale(scale);
+    private bool FieldGateHole_OnActivated()
+    {
+        _tryChanged = false;
+        SetHoleScale(0f);
+        _hole.CopyCamera(TutorialFieldCameraBehaviour.MainCamera, place: false);
+        if (TutorialFieldCameraBehaviour.MainCamera is { } field)
+        {
+            _hole.MoveCameraRoots(field);
+        }
+
+        _reserveStartTime = EngineTime.Time;
+        return true;
+    }
+
+    private void FieldGateHole_OnDraw()
+    {
+        var t = GateHole.Progress(_reserveStartTime, EngineTime.Time);
+        SetHoleScale(GateHole.Lerp(FieldGateHoleTimer.StartScale, __holScaleMin, t));
+        _hole.SetCameraSize(_hole.OriginalOrthographicSize * GateHole.Lerp(FieldGateHoleTimer.StartView, 1f, t));
+        if (t >= 1f && !_tryChanged)
+        {
+            _tryChanged = true;
+            SceneSystem.Instance?.Current?.Active<NamedTutorialSubScene>();
+            Close();
+        }
+    }
 }

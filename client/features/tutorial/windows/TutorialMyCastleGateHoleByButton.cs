@@ -15,6 +15,10 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
     public const string CityScene = "lobby";
     public const string CityBuildings = "buildings";
 
+    // The hole's end scale, at which the city-bound hole has opened fully.
+    private const float __holScaleMax = GateHole.CityScale;
+    private const float _reserveStartScale = 0f;
+
     private GateHole _hole = null!;
     private float _reserveStartTime;
     private bool _tryChanged;
@@ -26,24 +30,15 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
 
         // A passage under way cannot be backed out of.
         OnBack += () => false;
-        OnActivated += () =>
-        {
-            _tryChanged = false;
-            _hole.CopyCamera(TutorialLobbyCameraBehaviour.MainCamera, place: true);
-            _hole.SetScale(0f);
-            HideCityBuildings();
-            _reserveStartTime = EngineTime.Time;
-            GameStateHelper.StartTutorialFieldToLobby();
-            return true;
-        };
-        OnDraw += () => SetHoleScale(GateHole.CityScale * GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds));
+        OnActivated += TutorialMyCastleGateHoleByButton_OnActivated;
+        OnDraw += TutorialMyCastleGateHoleByButton_OnDraw;
     }
 
     /// <summary>Sizes the hole; at its full size the tutorial city becomes active, once, and the window closes.</summary>
     public void SetHoleScale(float scale)
     {
         _hole.SetScale(scale);
-        if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
+        if (_hole.Scale >= __holScaleMax && !_tryChanged)
         {
             _tryChanged = true;
             HideCityBuildings();
@@ -51,6 +46,20 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
             Close();
         }
     }
+
+    private bool TutorialMyCastleGateHoleByButton_OnActivated()
+    {
+        _tryChanged = false;
+        _hole.CopyCamera(TutorialLobbyCameraBehaviour.MainCamera, place: true);
+        _hole.SetScale(_reserveStartScale);
+        HideCityBuildings();
+        _reserveStartTime = EngineTime.Time;
+        GameStateHelper.StartTutorialFieldToLobby();
+        return true;
+    }
+
+    private void TutorialMyCastleGateHoleByButton_OnDraw() =>
+        SetHoleScale(GateHole.Lerp(_reserveStartScale, __holScaleMax, GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds)));
 
     // The real city's buildings must not show through the hole over the tutorial city.
     private static void HideCityBuildings()

@@ -35,7 +35,7 @@ public static class TutorialTemplates
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/tutorial_my_castle_gate_hole", b => MapHudTemplates.GateHoleLayout(b, mapBound: false));
         TemplateRegistry.Register(OpeningEndCoverPath, b =>
         {
-            b.Stretch().Image(OpeningEndCover.PanelImage, build: i => i.Stretch(), color: Color.Black with { A = OpeningEndCover.StayAlpha });
+            b.Stretch().Image(OpeningEndCover.PanelImage, build: i => i.Stretch(), color: Color.Black with { A = OpeningEndCover.__stayAlpha });
             b.Element(OpeningEndCover.AnimationRoot, r =>
             {
                 r.Stretch().WithAnimator(CoverAnimation)

@@ -27,6 +27,25 @@ public sealed class UserAllianceCentersTests : IDisposable
     }
 
     [Fact]
+    public void A_players_alliance_change_is_told_once_with_the_alliance_left_and_everyone_concerned_is_announced()
+    {
+        _host.Member(7002, 5, AllianceMemberGrade.R1);
+        var user = _host.Managers.UserManager.FindByInstanceId(7002)!;
+        var told = new List<long>();
+        _host.Managers.UserManager.OnAllianceChanged += users => told.AddRange(users.Select(static u => u.Record.InstanceId));
+        _host.Shout();
+        Assert.Null(user.AllianceCenter.UpdateAllianceChanged());
+
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 7002, NickName = "player7002", AllianceInstanceId = 0 }]);
+        _host.Shout();
+
+        Assert.Equal([7002L], told);
+        Assert.Null(user.AllianceCenter.UpdateAllianceChanged());
+        user.Record = new UserDataRecord { InstanceId = 7002, AllianceInstanceId = 9 };
+        Assert.Equal((0L, (long?)null), (user.AllianceCenter.UpdateAllianceChanged()!.Value, user.AllianceCenter.UpdateAllianceChanged()));
+    }
+
+    [Fact]
     public void Without_a_membership_the_grade_is_R0_and_nothing_is_allowed()
     {
         var me = My.User!.AllianceMemberCenter;

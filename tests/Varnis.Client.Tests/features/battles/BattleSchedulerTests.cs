@@ -208,6 +208,23 @@ public sealed class BattleSchedulerTests : IDisposable
         Assert.Equal(["march"], _steps);
     }
 
+    /// <summary>The bare step moves the state and says so, without the step's event; the evaluation on demand raises it.</summary>
+    [Fact]
+    public void The_bare_step_changes_the_state_silently_and_the_evaluation_on_demand_raises_the_event()
+    {
+        Follow(_host.Battle(1, impactIn: 10));
+
+        Assert.True(_timeline.UpdateStep());
+        Assert.Equal(BattleState.March, _timeline.State);
+        Assert.False(_timeline.UpdateStep());
+        Assert.Empty(_steps);
+
+        _host.Advance(10);
+        _timeline.UpdateState();
+        Assert.Equal(BattleState.Engage, _timeline.State);
+        Assert.Equal(["engage"], _steps);
+    }
+
     private void Claim()
     {
         _host.Managers.BattleResultManager.Upsert([Result(5, battle: 1, BattleType.Treasure)]);
@@ -236,6 +253,6 @@ public sealed class BattleSchedulerTests : IDisposable
     private void Step(double seconds)
     {
         _host.Advance(seconds);
-        _timeline.Advance();
+        _timeline.UpdateSchedule();
     }
 }

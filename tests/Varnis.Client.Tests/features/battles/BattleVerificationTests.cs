@@ -13,9 +13,9 @@ public sealed class BattleVerificationTests
         var managers = GameManager.Instance!.Managers;
         managers.BattleManager.Upsert([new BattleDataRecord { InstanceId = 1 }, new BattleDataRecord { InstanceId = 2 }]);
         var (a, b) = (managers.BattleManager.FindByInstanceId(1)!, managers.BattleManager.FindByInstanceId(2)!);
-        a.ScheduleCenter.RequestBattleEndSync();
-        b.ScheduleCenter.RequestBattleEndSync();
-        a.ScheduleCenter.RequestBattleEndSync();
+        a.ScheduleCenter.SendBattleEndRequestSync();
+        b.ScheduleCenter.SendBattleEndRequestSync();
+        a.ScheduleCenter.SendBattleEndRequestSync();
 
         managers.Shout();
         managers.Shout();

@@ -47,4 +47,42 @@ public sealed class EffectInPlayTests : IDisposable
 
         Assert.False(effect.SceneObject.IsDestroyed);
     }
+
+    /// <summary>An instance that does not close by itself closes at its time; one that closes by its particles keeps to them.</summary>
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(false, 5f, false)]
+    [InlineData(true, 1f, false)]
+    public void A_timed_instance_closes_after_its_time_unless_its_particles_close_it(bool autoClosing, float closeTime, bool closed)
+    {
+        _model.SetActive(true);
+        var effect = EffectInPlay.CreateNew(null, _model, autoClosing, closeTime);
+
+        _client.Host.RunFor(2f);
+
+        Assert.Equal(closed, effect.SceneObject.IsDestroyed);
+    }
+
+    /// <summary>An instance by path is made once its model loads, under a parent still there; a parent gone meanwhile gets none.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void An_instance_by_path_is_made_when_its_model_loads(bool parentGone, int made)
+    {
+        const string Path = "fx/test_effect_by_path";
+        Engine.Templates.TemplateRegistry.Register(Path, static b => b.Named("fx_by_path"));
+        _client.Start(StartUpLayer.Basics);
+        var parent = new SceneObject("castle");
+
+        EffectInPlay.CreateNew(parent, Path, autoClosing: false, closeTime: 60f);
+        if (parentGone)
+        {
+            parent.Destroy();
+        }
+
+        _client.Host.RunFor(1f);
+
+        Assert.Equal(made, SceneObject.FindAllOfType<EffectInPlay>(includeInactive: true).Count);
+        Assert.Equal(made, parentGone ? 0 : parent.GetComponentsInChildren<EffectInPlay>().Count);
+    }
 }

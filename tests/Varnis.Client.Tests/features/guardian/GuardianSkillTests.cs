@@ -10,6 +10,15 @@ public sealed class GuardianSkillTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    [Fact]
+    public void ASkillsCategory_IsTheRowListingIt_AmongEveryCategoryRow()
+    {
+        var skill = _host.Skill(1, 201, 1);
+
+        Assert.Equal((2L, GuardianSkillType.Wings), (skill.CategoryData!.Key, skill.Type));
+        Assert.Equal([1L, 2L], skill.CategoryDataList.Select(static row => row.Key).Order());
+    }
+
     [Theory]
     [InlineData(3, 2, 0.072f)]
     [InlineData(3, 0, 0.06f)]

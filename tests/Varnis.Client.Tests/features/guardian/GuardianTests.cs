@@ -154,10 +154,10 @@ public sealed class GuardianTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GuardianStateType.Moving, GuardianStepType.Moving, true)]
-    [InlineData(GuardianStateType.Reserved, GuardianStepType.Reserved, false)]
-    [InlineData((GuardianStateType)7, GuardianStepType.Reserved, false)]
-    public void TheStep_FollowsTheStateByName_ToldAfterTheUpsert_AndAnUnknownStateKeepsIt(GuardianStateType state, GuardianStepType step, bool told)
+    [InlineData(GuardianStateType.Moving, GuardianScheduleCenter.StepType.Moving, true)]
+    [InlineData(GuardianStateType.Reserved, GuardianScheduleCenter.StepType.Reserved, false)]
+    [InlineData((GuardianStateType)7, GuardianScheduleCenter.StepType.Reserved, false)]
+    public void TheStep_FollowsTheStateByName_ToldAfterTheUpsert_AndAnUnknownStateKeepsIt(GuardianStateType state, GuardianScheduleCenter.StepType step, bool told)
     {
         var guardian = _host.Guardian(1);
         _host.Publish();
@@ -170,7 +170,7 @@ public sealed class GuardianTests : IDisposable
 
         Assert.Equal(step, guardian.ScheduleCenter.CurrentStep);
         Assert.Equal(told ? ["upsert", "step"] : ["upsert"], order);
-        Assert.Equal(step != GuardianStepType.Reserved, guardian.ScheduleCenter.Playing);
+        Assert.Equal(step != GuardianScheduleCenter.StepType.Reserved, guardian.ScheduleCenter.Playing);
     }
 
     [Fact]

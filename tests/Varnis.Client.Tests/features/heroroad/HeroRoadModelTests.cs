@@ -252,6 +252,23 @@ public sealed class HeroRoadModelTests : IDisposable
         Assert.Empty(rules.FindBest([]));
     }
 
+    [Fact]
+    public void TheWindowsDeckFigures_ReadTheLoadedFactors_ForAPairAListAndTheSetFactor()
+    {
+        HeroRoadFixture.Settings(
+            HeroRoadFixture.Factors("HeroRoadHeroRarityPercent", 1f, 1f, 2f),
+            HeroRoadFixture.Factors("HeroRoadHeroGradePercent", 1f),
+            HeroRoadFixture.Factors("HeroRoadHeroSetRarityPercent", 1f, 3f));
+        TableRows.Import(HeroRoadFixture.Tables.Unit, Unit(1, "Common"), Unit(2, "Common"), Unit(3, "Rare"));
+        TableRows.Import(HeroRoadFixture.Tables.HeroLeadershipBonus, TableRows.Row<HeroLeadershipBonusData>(1, "<HeroKeys><long>1</long><long>3</long></HeroKeys><RarityType>Uncommon</RarityType>"));
+        var a = _road.Hero(1, 1, 10);
+        var b = _road.Hero(2, 1, 10);
+        var c = _road.Hero(3, 1, 10);
+
+        Assert.Equal((3f, 3f, 1f), (Client.UI.HeroRoadMain.GetHeroSetRate([a, c]), Client.UI.HeroRoadMain.GetHeroSetRate([c, b, a]), Client.UI.HeroRoadMain.GetHeroSetRate([a, b])));
+        Assert.Equal((90L, 20L, 120L), (Client.UI.HeroRoadMain.GetHeroDps(a, c), Client.UI.HeroRoadMain.GetHeroDps(a, b), Client.UI.HeroRoadMain.GetHeroDps([a, b, c])));
+    }
+
     private static string Unit(long key, string rarity) => TableRows.Row<UnitData>(key, $"<Rarity>{rarity}</Rarity><UnitCategory>Hero</UnitCategory>");
 
     private static void ChapterMax(double seconds)

@@ -34,6 +34,17 @@ public sealed class PowerTests : IDisposable
     }
 
     [Fact]
+    public void APlayersPowerHistoryCentre_FindsThatPlayersHistory_AndNoneBeforeItComes()
+    {
+        var center = new PowerHistoryCenter(_host.User, null);
+        Assert.Null(center.Active);
+
+        _host.Managers.PowerHistoryManager.Upsert([Change(PowerHistoryType.Reward, 40)]);
+
+        Assert.Same(_host.Managers.PowerHistoryManager.FindByUser(LordHost.Me), center.Active);
+    }
+
+    [Fact]
     public void TwoEqualChanges_AreBothSummed()
     {
         var manager = _host.Managers.PowerHistoryManager;

@@ -48,4 +48,17 @@ public sealed class ProfilePictureTests : IDisposable
         _host.Managers.UserProfileImageManager.Upsert([new UserProfileImageDataRecord { InstanceId = 9, UserInstanceId = LordHost.Me, Image = TestPng.Grey(300, 300) }]);
         Assert.Null(picture.GetSprite());
     }
+
+    [Fact]
+    public void APicturesOwner_IsThePlayerOfItsRecord_OrNoneForAPlayerNotHeld()
+    {
+        _host.Managers.UserProfileImageManager.Upsert(
+        [
+            new UserProfileImageDataRecord { InstanceId = 9, UserInstanceId = LordHost.Me, Image = TestPng.Grey(96, 96) },
+            new UserProfileImageDataRecord { InstanceId = 10, UserInstanceId = 424242, Image = TestPng.Grey(96, 96) },
+        ]);
+
+        Assert.Same(_host.User, _host.Managers.UserProfileImageManager.FindByInstanceId(9)!.UserCenter.Active);
+        Assert.Null(_host.Managers.UserProfileImageManager.FindByInstanceId(10)!.UserCenter.Active);
+    }
 }

@@ -23,17 +23,17 @@ public sealed class HeroSquadSchedulerTests : IDisposable
 
     // The record's leg runs 100 s from its start; the scheduler starts that many seconds in.
     [Theory]
-    [InlineData(HeroSquadStateType.Moving, MovingEventType.Start, 0f, 0, HeroSquadStep.Moving)]
-    [InlineData(HeroSquadStateType.Moving, MovingEventType.Start, 0.5f, 0, HeroSquadStep.Moving)]
-    [InlineData(HeroSquadStateType.Moving, MovingEventType.Acceleration, 0f, 0, HeroSquadStep.Running)]
-    [InlineData(HeroSquadStateType.Moving, MovingEventType.Start, 0.5f, 100, HeroSquadStep.Battle)]
-    [InlineData(HeroSquadStateType.Deploying, MovingEventType.Deploy, 1f, 0, HeroSquadStep.Deploying)]
-    [InlineData(HeroSquadStateType.Waiting, MovingEventType.Waiting, 1f, 0, HeroSquadStep.Waiting)]
-    [InlineData(HeroSquadStateType.Waiting, MovingEventType.Start, 0f, 0, HeroSquadStep.Waiting)]
-    [InlineData(HeroSquadStateType.Returning, MovingEventType.Withdraw, 0.5f, 1, HeroSquadStep.Moving)]
-    [InlineData(HeroSquadStateType.Returning, MovingEventType.Withdraw, 0.5f, 10, HeroSquadStep.Moving)]
-    [InlineData(HeroSquadStateType.Returning, MovingEventType.End, 0.5f, 10, HeroSquadStep.Battle)]
-    public void The_step_is_settled_from_the_last_moving_event_and_the_state(HeroSquadStateType state, MovingEventType type, float position, double into, HeroSquadStep step)
+    [InlineData(HeroSquadStateType.Moving, MovingEventType.Start, 0f, 0, HeroSquadScheduler.StateType.Moving)]
+    [InlineData(HeroSquadStateType.Moving, MovingEventType.Start, 0.5f, 0, HeroSquadScheduler.StateType.Moving)]
+    [InlineData(HeroSquadStateType.Moving, MovingEventType.Acceleration, 0f, 0, HeroSquadScheduler.StateType.Running)]
+    [InlineData(HeroSquadStateType.Moving, MovingEventType.Start, 0.5f, 100, HeroSquadScheduler.StateType.Battle)]
+    [InlineData(HeroSquadStateType.Deploying, MovingEventType.Deploy, 1f, 0, HeroSquadScheduler.StateType.Deploying)]
+    [InlineData(HeroSquadStateType.Waiting, MovingEventType.Waiting, 1f, 0, HeroSquadScheduler.StateType.Waiting)]
+    [InlineData(HeroSquadStateType.Waiting, MovingEventType.Start, 0f, 0, HeroSquadScheduler.StateType.Waiting)]
+    [InlineData(HeroSquadStateType.Returning, MovingEventType.Withdraw, 0.5f, 1, HeroSquadScheduler.StateType.Moving)]
+    [InlineData(HeroSquadStateType.Returning, MovingEventType.Withdraw, 0.5f, 10, HeroSquadScheduler.StateType.Moving)]
+    [InlineData(HeroSquadStateType.Returning, MovingEventType.End, 0.5f, 10, HeroSquadScheduler.StateType.Battle)]
+    public void The_step_is_settled_from_the_last_moving_event_and_the_state(HeroSquadStateType state, MovingEventType type, float position, double into, HeroSquadScheduler.StateType step)
     {
         var squad = _host.March(WithEvent(Record(1, SchedulePlayPurposeType.Scout, state, start: TimeHelper.UtcNow.AddSeconds(-into), seconds: into == 100 ? 100.5 : 100), type, position));
         if (into == 100)
@@ -56,7 +56,7 @@ public sealed class HeroSquadSchedulerTests : IDisposable
 
         _scheduler.Initialize(squad, null);
 
-        Assert.Equal((1, HeroSquadStep.Moving), (withdrawn, _scheduler.State));
+        Assert.Equal((1, HeroSquadScheduler.StateType.Moving), (withdrawn, _scheduler.State));
     }
 
     [Theory]
@@ -88,20 +88,20 @@ public sealed class HeroSquadSchedulerTests : IDisposable
         squad.OnStepBattleEngageStart += _ => steps.Add("engage");
         squad.OnStepReturnStart += _ => steps.Add("return start");
         _scheduler.Initialize(squad, null);
-        Assert.Equal(HeroSquadStep.Moving, _scheduler.State);
+        Assert.Equal(HeroSquadScheduler.StateType.Moving, _scheduler.State);
 
         _host.Advance(100);
         Frame();
         Assert.Equal(HeroSquadStateType.Returning, squad.Record.HeroSquadState);
         Assert.Equal(TimeHelper.UtcNow.AddSeconds(1 + 7), squad.Record.StateChangeEndTime);
-        Assert.Equal((HeroSquadStep.Battle, TimeHelper.UtcNow.AddSeconds(7)), (_scheduler.State, _scheduler.BattleEndTime));
+        Assert.Equal((HeroSquadScheduler.StateType.Battle, TimeHelper.UtcNow.AddSeconds(7)), (_scheduler.State, _scheduler.BattleEndTime));
 
         _host.Advance(7);
         Frame();
-        Assert.Equal(HeroSquadStep.Battle, _scheduler.State);
+        Assert.Equal(HeroSquadScheduler.StateType.Battle, _scheduler.State);
         _host.Managers.BattleResultManager.Upsert([Result(9, battle: 40)]);
         Frame();
-        Assert.Equal(HeroSquadStep.Moving, _scheduler.State);
+        Assert.Equal(HeroSquadScheduler.StateType.Moving, _scheduler.State);
 
         _host.Advance(1);
         Frame();
@@ -124,8 +124,8 @@ public sealed class HeroSquadSchedulerTests : IDisposable
         other.Advance();
         _host.Shout();
 
-        Assert.Equal((HeroSquadStateType.Deploying, DateTime.MaxValue, HeroSquadStep.Deploying), (scout.Record.HeroSquadState, scout.Record.StateChangeEndTime, _scheduler.State));
-        Assert.Equal((HeroSquadStateType.Waiting, TimeHelper.UtcNow, HeroSquadStep.Waiting), (joiner.Record.HeroSquadState, joiner.Record.StateChangeEndTime, other.State));
+        Assert.Equal((HeroSquadStateType.Deploying, DateTime.MaxValue, HeroSquadScheduler.StateType.Deploying), (scout.Record.HeroSquadState, scout.Record.StateChangeEndTime, _scheduler.State));
+        Assert.Equal((HeroSquadStateType.Waiting, TimeHelper.UtcNow, HeroSquadScheduler.StateType.Waiting), (joiner.Record.HeroSquadState, joiner.Record.StateChangeEndTime, other.State));
         other.Release();
     }
 
@@ -158,7 +158,7 @@ public sealed class HeroSquadSchedulerTests : IDisposable
         squad.Record.MovingEventType = MovingEventType.End;
         squad.SetStepBattleEngageStart();
         _scheduler.Apply();
-        Assert.Equal(HeroSquadStep.Battle, _scheduler.State);
+        Assert.Equal(HeroSquadScheduler.StateType.Battle, _scheduler.State);
         _upserts = 0;
 
         for (var i = 0; i < 5; i++)

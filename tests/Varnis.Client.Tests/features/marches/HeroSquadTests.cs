@@ -62,6 +62,18 @@ public sealed class HeroSquadTests : IDisposable
         Assert.Equal(name, march.ScheduleCenter.TargetDisplayLevelAndName.Replace(LocaleStringSystem.Text("$str_ui_unexist_target"), "$str_ui_unexist_target", StringComparison.Ordinal));
     }
 
+    /// <summary>The boss minion a march finds is the one standing at the end of its leg.</summary>
+    [Theory]
+    [InlineData(110, true)]
+    [InlineData(130, false)]
+    public void A_march_finds_the_boss_minion_standing_at_its_target(int minionX, bool found)
+    {
+        _host.Managers.BossMonsterAMinionManager.Upsert([new BossMonsterAMinionDataRecord { InstanceId = 14, BossMonsterAInstanceId = 1, DataKey = 1, Hex = new Hex(minionX, 100) }]);
+        var march = _host.March(Record(1, SchedulePlayPurposeType.BossMonsterAMinionBattle));
+
+        Assert.Equal(found ? 14 : (long?)null, march.BossMonsterAMinionCenter.Active?.Record.InstanceId);
+    }
+
     [Fact]
     public void A_deployment_without_an_end_shows_no_remaining_time_and_is_at_its_target()
     {

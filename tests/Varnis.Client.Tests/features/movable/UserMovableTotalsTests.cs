@@ -90,4 +90,18 @@ public sealed class UserMovableTotalsTests : IDisposable
         Assert.Equal(5, Me.MovableResourceCenter.MaxBuildableFoodResourceCount);
         Assert.Equal(5, Me.MovableResourceCenter.LimitBulableFoodResourceCount);
     }
+
+    /// <summary>The extras now are the hall row's at its present level, not at its top; without a hall there are none.</summary>
+    [Fact]
+    public void TheExtrasNow_AreThePresentHallRowsPerKind()
+    {
+        _movable.Halls((1, 1, 2), (2, 3, 4));
+        Assert.Equal((0, 0), (Me.MovableMilitaryCampCenter.PlusArmyTentLimitQuantity, Me.MovableResourceCenter.PlusFoodResourceLimitQuantity));
+
+        _movable.City.Building(BuildingLevelType.Hall, 1);
+
+        Assert.Equal((1, 2, 0, 0, 0, 0), (Me.MovableMilitaryCampCenter.PlusArmyTentLimitQuantity, Me.MovableResourceCenter.PlusFoodResourceLimitQuantity,
+            Me.MovableResourceCenter.PlusWoodResourceLimitQuantity, Me.MovableResourceCenter.PlusStoneResourceLimitQuantity,
+            Me.MovableResourceCenter.PlusIronResourceLimitQuantity, Me.MovableHealingWardCenter.PlusWardLimitQuantity));
+    }
 }

@@ -144,7 +144,7 @@ public sealed class CastleCentresTests : IDisposable
             UserInstanceId = copyOf,
         }]);
         Managers.Shout();
-        _host.Model.Advance(BattleResultWarTypes.BattleTime);
+        _host.Model.Advance(BattleResultWarTypes.__BattleTime);
         Reserver.Tick();
         Managers.Shout();
 

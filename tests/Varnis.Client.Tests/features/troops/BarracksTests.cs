@@ -1,6 +1,7 @@
 using Varnis.Client.Tests.Features.City;
 using Varnis.Client.Tests.Support;
 using Varnis.Data;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Features.Troops;
 
@@ -145,5 +146,19 @@ public sealed class BarracksTests : IDisposable
 
         Assert.Equal(300.0, barracks.ExpectedTrainingSeconds(CityFixture.Tables.Troop.Find(1002), 10));
         Assert.Equal(0.0, barracks.ExpectedTrainingSeconds(null, 10));
+    }
+
+    [Fact]
+    public void TheCampsListed_AreEveryPlayersKnownCamps()
+    {
+        _troops.Managers.MovableMilitaryCampManager.Upsert(
+        [
+            new MovableMilitaryCampDataRecord { InstanceId = 9101, Level = 1, MovableBuildingLevelType = MovableBuildingLevelType.MilitaryCamp, UserInstanceId = CityFixture.Me },
+            new MovableMilitaryCampDataRecord { InstanceId = 9102, Level = 1, MovableBuildingLevelType = MovableBuildingLevelType.MilitaryCamp, UserInstanceId = CityFixture.Other },
+        ]);
+
+        var camps = _troops.Barracks(BuildingLevelType.InfantryBarracks, 1).ArmyTentCenter.AllMovableMilitaryCamps;
+
+        Assert.Equal([9101L, 9102], camps.Select(static camp => camp.Record.InstanceId));
     }
 }

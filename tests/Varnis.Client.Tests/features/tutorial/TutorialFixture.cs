@@ -81,7 +81,7 @@ internal sealed class TutorialFixture : IDisposable
     {
         var step = new SceneObject(typeof(T).Name, Runner.SceneObject).AddComponent<T>();
         step.Initialize(row);
-        step.PlayStep();
+        step._Play();
         return step;
     }
 

@@ -27,19 +27,19 @@ public sealed class BattleResultFaultsAgainstTheWorldTests
         var battle = Assert.Single(CityJobSession.Managers.BattleManager.All);
         var timeline = new SceneObject("battle").AddComponent<BattleScheduler>();
         timeline.Initialize(battle, null);
-        timeline.Advance();
+        timeline.UpdateSchedule();
         world.Advance(battle.Record.ImpactTime - TimeHelper.UtcNow);
-        timeline.Advance();
+        timeline.UpdateSchedule();
 
         var trace = new List<string>();
         for (var second = 0; second < 20 && !LeftCombat(timeline); second++)
         {
             trace.Add($"{second}:{timeline.State}:{timeline.Requests}:{battle.BattleResultCenter.Active is not null}");
             world.Advance(TimeSpan.FromSeconds(1));
-            timeline.Advance();
+            timeline.UpdateSchedule();
             world.Ping();
             world.Settle();
-            timeline.Advance();
+            timeline.UpdateSchedule();
         }
 
         Assert.True(ends == LeftCombat(timeline), string.Join(" ", trace));

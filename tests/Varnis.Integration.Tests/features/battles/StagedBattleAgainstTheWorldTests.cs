@@ -47,22 +47,22 @@ public sealed class StagedBattleAgainstTheWorldTests : IAsyncLifetime
         battle.OnBattleDo += (_, steps) => beats.Add(steps.Count);
         battle.OnBattleEnd += _ => ended = true;
         timeline.Initialize(battle, null);
-        timeline.Advance();
+        timeline.UpdateSchedule();
         Assert.Equal(BattleState.March, timeline.State);
 
         _world.Advance(battle.Record.ImpactTime - TimeHelper.UtcNow);
-        timeline.Advance();
+        timeline.UpdateSchedule();
         Assert.True(battle.ScheduleCenter.Enable);
         Assert.Equal(BattleState.Engage, timeline.State);
         _world.Advance(TimeSpan.FromSeconds(0.5));
-        timeline.Advance();
+        timeline.UpdateSchedule();
         Assert.Equal([2], beats);
 
         _world.Ping();
         _world.Settle();
         Assert.NotNull(battle.BattleResultCenter.Active);
         _world.Advance(TimeSpan.FromSeconds(2));
-        timeline.Advance();
+        timeline.UpdateSchedule();
         Assert.True(ended);
         Assert.Equal(0, timeline.Requests);
     }

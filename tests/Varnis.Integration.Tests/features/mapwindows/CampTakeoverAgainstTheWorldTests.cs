@@ -50,7 +50,7 @@ public sealed class CampTakeoverAgainstTheWorldTests : IAsyncLifetime
         var (tile, owner) = (camp.Hex, camp.Record.UserInstanceId);
 
         var panel = _screen.Open<OccupationInfo>(tile.World3D.ToEngineForm());
-        Assert.Equal([OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton], panel.ShownButtons);
+        Assert.Equal([OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton], panel.ShownButtons);
         _screen.Pointer.Tap(panel, OccupationInfo.OccupyButton);
         _screen.SendFromMarchWindow();
 

@@ -59,7 +59,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal((5, 1), (castle.Record.Level, My.Castle!.Record.Level));
 
         var info = _screen.Open<CastleInfo>(castle.CenterPosition);
-        Assert.Equal([CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        Assert.Equal([CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.AllianceProfileButton], info.ShownButtons);
         _screen.Pointer.Tap(info, CastleInfo.ScoutButton);
         Assert.True(_game.RunUntil(() => _screen.Window<ScoutConfirmPopupEnemyCastle>() is not null), "no scout confirmation");
         var confirm = _screen.Window<ScoutConfirmPopupEnemyCastle>()!;
@@ -177,7 +177,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     {
         _game.Enter();
         var own = _screen.Open<CastleInfo>(My.Castle!.CenterPosition);
-        Assert.Equal([CastleInfo.EnterButton, MapSiteInfoWindow.BookmarkButton], own.ShownButtons);
+        Assert.Equal([CastleInfo.EnterButton, MapSiteInfoWindow.BookmarkButton, CastleInfo.UpgradeButton], own.ShownButtons);
         _screen.Pointer.Tap(own, CastleInfo.EnterButton);
         Assert.True(_game.RunUntil(() => _game.InCity), "the city was not entered");
         _screen.Pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
@@ -186,7 +186,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var outpost = Spawner!.Outpost!.Container.Behaviours.First(view => My.GetTeamType(view.Outpost) == TeamType.Neutrality).Outpost!;
         var camp = _screen.Open<OccupationInfo>(outpost.Hex.World3D.ToEngineForm());
-        Assert.Equal([OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton], camp.ShownButtons);
+        Assert.Equal([OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton], camp.ShownButtons);
         _screen.Pointer.Tap(camp, OccupationInfo.ScoutButton);
         Assert.True(_game.RunUntil(() => _screen.Window<ScoutConfirmPopupEnemyOccupationSquad>() is not null), "no scout confirmation");
         _screen.Pointer.Tap(_screen.Window<ScoutConfirmPopupEnemyOccupationSquad>()!, ScoutConfirmPopup.ScoutButton);

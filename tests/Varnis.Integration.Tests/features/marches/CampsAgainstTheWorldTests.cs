@@ -44,7 +44,7 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
         Assert.NotNull(camp);
         Assert.Equal((march.Record.InstanceId, My.UserInstanceId), (camp.Record.HeroSquadInstanceId, camp.Record.UserInstanceId));
         Assert.Same(camp, Managers.TileManager.FindByHex(tile)!.OutpostCenter.Active);
-        Assert.Equal([OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton], OccupationInfo.ButtonsFor(My.GetTeamType(camp)));
+        Assert.Equal([OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.TroopInfoButton], OccupationInfo.ButtonsFor(My.GetTeamType(camp)));
 
         Assert.True(_world.End(_session.Play<OccupationWithdraw>(Managers.HeroSquadManager.FindByInstanceId(march.Record.InstanceId))));
         _world.Settle();

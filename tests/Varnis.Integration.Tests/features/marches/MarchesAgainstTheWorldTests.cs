@@ -90,7 +90,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal((My.UserInstanceId, raid.Record.UserInstanceId, home), (result.Record.DefenseUserInstanceId, result.Record.OffenseUserInstanceId, result.Record.OccurHex));
         Assert.True(Footmen() < 200);
 
-        _world.Advance(BattleResultWarTypes.BattleTime);
+        _world.Advance(BattleResultWarTypes.__BattleTime);
         for (var i = 0; i < 3; i++)
         {
             GameManager.Instance!.TickReserver();

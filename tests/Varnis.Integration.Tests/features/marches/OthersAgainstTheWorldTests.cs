@@ -42,7 +42,7 @@ public sealed class OthersAgainstTheWorldTests : IAsyncLifetime
 
         Assert.Equal(march.Record.InstanceId, site.Record.OwnerHeroSquadInstanceId);
         Assert.Same(march, site.HeroSquadCenter.Active);
-        Assert.Equal([FieldDepotInfo.GatherButton, FieldDepotInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton], FieldDepotInfo.ButtonsFor(My.GetTeamType(site.HeroSquadCenter.Active)));
+        Assert.Equal([FieldDepotInfo.GatherButton, FieldDepotInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton], FieldDepotInfo.ButtonsFor(My.GetTeamType(site.HeroSquadCenter.Active)));
 
         _world.Advance(march.Record.StateChangeEndTime - _world.Now);
         _world.Ping();

@@ -123,14 +123,14 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
         Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
         _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Antique));
-        Assert.True(_game.RunUntil(() => Window<CardBook>() is { } b && Control<Button>(b, CardBook.UnequipButton(0)).SceneObject.ActiveSelf), "no equipped card");
+        Assert.True(_game.RunUntil(() => Window<CardBook>() is { CardSlots.Count: > 0 } b && Control<Button>(b.CardSlots[0], CardSlot.UnequipButton).SceneObject.ActiveSelf), "no equipped card");
         var book = Window<CardBook>()!;
 
-        _pointer.Tap(book, CardBook.UnequipButton(0));
+        _pointer.Tap(book.CardSlots[0], CardSlot.UnequipButton);
         Assert.True(_game.RunUntil(() => My.User?.Record.EquipUserTitleDataKey == 0), "still equipped");
-        Assert.True(_game.RunUntil(() => Control<Button>(book, CardBook.EquipButton(0)).SceneObject.ActiveSelf), "no equip button");
+        Assert.True(_game.RunUntil(() => Control<Button>(book.CardSlots[0], CardSlot.EquipButton).SceneObject.ActiveSelf), "no equip button");
 
-        _pointer.Tap(book, CardBook.EquipButton(0));
+        _pointer.Tap(book.CardSlots[0], CardSlot.EquipButton);
         Assert.True(_game.RunUntil(() => My.User?.Record.EquipUserTitleDataKey == 800001), "not equipped");
         Assert.Equal(3701, _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<UserTitleEquip>().Single().InstanceId);
         Assert.Equal(UserTitleGradeType.Antique, book.Grade);
@@ -144,7 +144,8 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
         _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Artisan));
         Assert.True(_game.RunUntil(() => Window<CardBook>() is { Grade: UserTitleGradeType.Artisan }), "no artisan cards");
-        _pointer.Tap(Window<CardBook>()!, CardBook.CardButton(0));
+        Assert.True(_game.RunUntil(() => Window<CardBook>()!.CardSlots.Count > 0), "no cards");
+        _pointer.Tap(Window<CardBook>()!.CardSlots[0], CardSlot.CardButton);
         Assert.True(_game.RunUntil(() => Window<CardInfo>() is { } i && Holders(i).Count == 2), "no recent holders");
         var info = Window<CardInfo>()!;
         Assert.Equal(("0", "2", "40"), (Text(info, CardInfo.CurrentCountText), Text(info, CardInfo.MaxCountText), Text(info, CardInfo.SalaryText)));
@@ -167,7 +168,8 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
         _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Antique));
         Assert.True(_game.RunUntil(() => Window<CardBook>() is { Grade: UserTitleGradeType.Antique }), "no antique cards");
-        _pointer.Tap(Window<CardBook>()!, CardBook.CardButton(1));
+        Assert.True(_game.RunUntil(() => Window<CardBook>()!.CardSlots.Count > 1), "no second card");
+        _pointer.Tap(Window<CardBook>()!.CardSlots[1], CardSlot.CardButton);
 
         // The ford warden's achievement asks for 10; the sample player has 4.
         Assert.True(_game.RunUntil(() => Window<CardInfo>() is { } i && Control<RectTransform>(i, CardInfo.Progress).SceneObject.ActiveSelf), "no achievement bar");

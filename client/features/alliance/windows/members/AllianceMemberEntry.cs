@@ -92,7 +92,7 @@ public class AllianceMemberEntry : SubUiBehaviour
 
     private void OnEntryClick()
     {
-        UiParameterContainer.AllianceMemberUISceneObject = SceneObject;
+        UiParameterContainer.AllianceMemberUIObject = SceneObject;
         if (AllianceMember is not { } member || member.Record.UserInstanceId == My.UserInstanceId)
         {
             return;

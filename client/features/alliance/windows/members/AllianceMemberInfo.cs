@@ -71,11 +71,11 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         ParameterCenter.MyAllianceRequired = true;
         ParameterCenter.MyUserRequired = true;
         Listener.AllianceMemberListening = true;
-        foreach (var grade in Grades)
-        {
-            AddToggleClickHandler(Tab(grade), on => OnRankTabClick(grade, on));
-        }
-
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R0), On0RankTabClick);
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R1), On1RankTabClick);
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R2), On2RankTabClick);
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R3), On3RankTabClick);
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R4), On4RankTabClick);
         AddButtonClickHandler(TouchButton, OnMasterButtonClick);
 
         AddButtonClickHandler(AllianceButton, OnAllianceTapButtonClick);
@@ -132,11 +132,14 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     {
         var set = all.ToHashSet();
         UpdateAllianceLeader(alliance);
-        var rows = new IReadOnlyList<AllianceMemberEntry>[Grades.Length];
-        for (var g = 0; g < Grades.Length; g++)
-        {
-            rows[g] = UpdateListByRankMember(Grades[g], alliance, all, set, applicants);
-        }
+        IReadOnlyList<AllianceMemberEntry>[] rows =
+        [
+            UpdateListBy4RankMember(alliance, all, set, applicants),
+            UpdateListBy3RankMember(alliance, all, set, applicants),
+            UpdateListBy2RankMember(alliance, all, set, applicants),
+            UpdateListBy1RankMember(alliance, all, set, applicants),
+            UpdateListBy0RankMember(alliance, all, set, applicants),
+        ];
 
         UpdateToggleTabState(all, rows);
     }
@@ -227,6 +230,31 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         return rows;
     }
 
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy4RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
+        UpdateListByRankMember(AllianceMemberGrade.R4, alliance, all, set, applicants);
+
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy3RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
+        UpdateListByRankMember(AllianceMemberGrade.R3, alliance, all, set, applicants);
+
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy2RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
+        UpdateListByRankMember(AllianceMemberGrade.R2, alliance, all, set, applicants);
+
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy1RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
+        UpdateListByRankMember(AllianceMemberGrade.R1, alliance, all, set, applicants);
+
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy0RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
+        UpdateListByRankMember(AllianceMemberGrade.R0, alliance, all, set, applicants);
+
+    private void On0RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R0, on);
+
+    private void On1RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R1, on);
+
+    private void On2RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R2, on);
+
+    private void On3RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R3, on);
+
+    private void On4RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R4, on);
+
     private void OnRankTabClick(AllianceMemberGrade grade, bool on) => ShowGroup(grade, Rows(grade), on, redraw: true);
 
     private void ShowGroup(AllianceMemberGrade grade, IReadOnlyList<AllianceMemberEntry> rows, bool on, bool redraw)
@@ -250,7 +278,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             return;
         }
 
-        UiParameterContainer.AllianceMemberUISceneObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
+        UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
         UiSystem.Instance?.Open<AllianceMemberPopup>(this);
     }

@@ -45,11 +45,10 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
     {
         ParameterCenter.AllianceRequired = true;
         Listener.AllianceMemberListening = true;
-        foreach (var grade in Grades)
-        {
-            AddToggleClickHandler(Tab(grade), on => OnRankTabClick(grade, on));
-        }
-
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R1), On1RankTabClick);
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R2), On2RankTabClick);
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R3), On3RankTabClick);
+        AddToggleClickHandler(Tab(AllianceMemberGrade.R4), On4RankTabClick);
         AddButtonClickHandler(MasterButton, OnMasterButtonClick);
         AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         AddButtonClickHandler(AllianceButton, OnClickAllianceButton);
@@ -114,11 +113,27 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         }
 
         UpdateAllianceLeader(alliance);
-        foreach (var grade in Grades)
-        {
-            UpdateListByRankMember(grade, members);
-        }
+        UpdateListBy4RankMember(members);
+        UpdateListBy3RankMember(members);
+        UpdateListBy2RankMember(members);
+        UpdateListBy1RankMember(members);
     }
+
+    private void UpdateListBy4RankMember(List<AllianceMember> members) => UpdateListByRankMember(AllianceMemberGrade.R4, members);
+
+    private void UpdateListBy3RankMember(List<AllianceMember> members) => UpdateListByRankMember(AllianceMemberGrade.R3, members);
+
+    private void UpdateListBy2RankMember(List<AllianceMember> members) => UpdateListByRankMember(AllianceMemberGrade.R2, members);
+
+    private void UpdateListBy1RankMember(List<AllianceMember> members) => UpdateListByRankMember(AllianceMemberGrade.R1, members);
+
+    private void On1RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R1, on);
+
+    private void On2RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R2, on);
+
+    private void On3RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R3, on);
+
+    private void On4RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R4, on);
 
     private void UpdateAllianceLeader(Alliance alliance)
     {
@@ -179,7 +194,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
             return;
         }
 
-        UiParameterContainer.AllianceMemberUISceneObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
+        UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
         UiSystem.Instance?.Open<AllianceMemberPopup>(this);
     }

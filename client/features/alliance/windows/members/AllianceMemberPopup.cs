@@ -210,7 +210,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
 
     private void SyncPosition()
     {
-        if (UiParameterContainer.AllianceMemberUISceneObject is not { } anchor || Find<RectTransform>(ButtonList) is not { } list)
+        if (UiParameterContainer.AllianceMemberUIObject is not { } anchor || Find<RectTransform>(ButtonList) is not { } list)
         {
             return;
         }

@@ -230,12 +230,14 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
         OnUpdate += BuildingLevelUpPopup_OnUpdate;
         OnDraw += ShowPicture;
 
-        // A research tree that sent the player here for its building comes back.
-        OnShutdown += () => ResearchSkillHelper.PreviousPopup();
+        OnShutdown += BuildingLevelUpPopup_OnShutdown;
         AddButtonClickHandler(LevelUpButton, StartSound, () => OnClick_Levelup());
         AddButtonClickHandler(ImmediatelyButton, () => OnClick_ImmediatelyEnd());
         AddButtonClickHandler(FreeButton, () => OnClick_FreeImmediatelyEnd());
     }
+
+    // A research tree that sent the player here for its building comes back.
+    private static void BuildingLevelUpPopup_OnShutdown() => ResearchSkillHelper.PreviousPopup();
 
     protected virtual void OnClick_FreeImmediatelyEnd() => Complete();
 

@@ -29,6 +29,8 @@ public static class BuildingLevelUpTemplates
     public static void Register()
     {
         TemplateRegistry.Register(WindowPath, Window);
+        // The infantry barracks' moving picture stands in as the building's still picture, filling the illustration's slot.
+        TemplateRegistry.Register(UI.BuildingUpPopup.Barracks.AnimatedPicturePath, b => b.Stretch().LoadedPicture("picture", p => p.Stretch(), path: "lobby/infantrybarracks_01"));
         TemplateRegistry.Register(Row<BuildingLevelUpBuildingEntry>(), b => b.With<BuildingLevelUpBuildingEntry>().Layout(preferredHeight: 56f).With<Image>(i => i.Color = UiLook.Header)
             .PlaceholderImage(BuildingLevelUpBuildingEntry.BuildingImage, string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Size(48f, 48f).Position(32f, 0f), textSize: 8f)
             .Label(BuildingLevelUpBuildingEntry.BuildingText, string.Empty, t => t.Stretch().Offsets(new Vector2(68f, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.Decrease }, TextAnchor.MiddleLeft));

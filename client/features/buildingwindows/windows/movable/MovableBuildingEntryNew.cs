@@ -1,4 +1,3 @@
-using System.Text;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -52,7 +51,18 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
     public bool MaxBuiltState => BuildLimitCount == BuiltCount || BuiltCount >= BuildableCount;
 
     /// <summary>False when as many stand as the hall allows now; otherwise whether the hall's top allowance is reached.</summary>
-    public bool BuildingCondition => BuiltCount < BuildableCount && BuildLimitCount == BuiltCount;
+    public bool BuildingCondition => BuildingMaxCountCondition && BuildingLimitCountCondition;
+
+    /// <summary>Fewer stand than the hall allows now.</summary>
+    public bool BuildingMaxCountCondition => BuiltCount < BuildableCount;
+
+    /// <summary>As many stand as the hall will ever allow.</summary>
+    public bool BuildingLimitCountCondition => BuildLimitCount == BuiltCount;
+
+    public MovableBuildingCostData? BuildCostData => MovableBuildingHelper.GetBuildCostData(Kind);
+
+    /// <summary>The card's cost lines.</summary>
+    public IReadOnlyList<MovableBuildingReseourceEntry> AllReousrceEntries => List.GetAllEntries<MovableBuildingReseourceEntry>(ResourceList);
 
     public MovableBuildingRequisiteData? BuildRequirementData => MovableBuildingHelper.GetBuildRequirementData(Kind);
 
@@ -94,7 +104,9 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
         Data = data;
         SetImage(BuildingImage, data.ThumnailImagePath);
         SetLabelText(NameText, Localized(data.DisplayName ?? string.Empty));
+        SetListenerByType();
         SetLabelTimeString(TimeText, TimeSpan.FromSeconds(Price.ProgressSeconds));
+        InitializeResourceList();
         SetActive(SelectImage, false);
         SetActive(QuestGuideInButton, false);
         SetActive(QuestGuideInBox, false);
@@ -111,16 +123,16 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
         UpdateBuiltInformation();
         UpdateLockState();
         UpdateButtonState();
-        SetLabelText(ResourceList, Costs());
+        foreach (var line in AllReousrceEntries)
+        {
+            line.Refresh();
+        }
     }
 
     protected override void OnInitialize()
     {
         Listener.BuildingListening = true;
         Listener.PointListening = true;
-        Listener.MovableResourceListening = true;
-        Listener.MovableMilitaryCampListening = true;
-        Listener.MovableHealingWardListening = true;
         OnUpdate += Redraw;
         foreach (var button in new[] { BackgroundButton, BuildButton, FreeBuildButton, BuildUnactiveButton, MoveButton, MoveUnactiveButton })
         {
@@ -171,27 +183,36 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
         SetActive(MoveUnactiveButton, buttons.MoveUnactive);
     }
 
-    // The food, wood, stone and iron the kind costs, each in red while the player holds less.
-    private string Costs()
+    // A card redraws on the buildings of its own kind only.
+    private void SetListenerByType()
     {
-        var price = Price;
-        var text = new StringBuilder();
-        Append(text, "$str_ui_food", price.DiscountedFoodCost, price.FoodLacking);
-        Append(text, "$str_ui_wood", price.DiscountedWoodCost, price.WoodLacking);
-        Append(text, "$str_ui_stone", price.DiscountedStoneCost, price.StoneLacking);
-        Append(text, "$str_ui_iron", price.DiscountedIronCost, price.IronLacking);
-        return text.ToString();
+        Listener.MovableMilitaryCampListening = Kind == MovableBuildingLevelType.MilitaryCamp;
+        Listener.MovableHealingWardListening = Kind == MovableBuildingLevelType.HealingWard;
+        Listener.MovableResourceListening = Kind is not (MovableBuildingLevelType.MilitaryCamp or MovableBuildingLevelType.HealingWard);
     }
 
-    private static void Append(StringBuilder text, string nameKey, int cost, bool lacking)
+    // One line for each of food, wood, stone and iron that the kind costs, at the player's discounted cost.
+    private void InitializeResourceList()
     {
-        if (cost <= 0)
+        List.Clear<MovableBuildingReseourceEntry>(ResourceList);
+        if (BuildCostData is not { } cost)
         {
             return;
         }
 
-        var quantity = UiHelper.ConvertQuantityToString(cost);
-        text.Append(text.Length > 0 ? "\n" : string.Empty).Append(Localized(nameKey)).Append(' ')
-            .Append(lacking ? "<color=#FF0808>" + quantity + "</color>" : quantity);
+        var price = Price;
+        var points = My.User?.PointCenter;
+        AddCost(ResourceType.Food, cost.FoodCost, price.DiscountedFoodCost, points?.Food);
+        AddCost(ResourceType.Wood, cost.WoodCost, price.DiscountedWoodCost, points?.Wood);
+        AddCost(ResourceType.Stone, cost.StoneCost, price.DiscountedStoneCost, points?.Stone);
+        AddCost(ResourceType.Iron, cost.IronCost, price.DiscountedIronCost, points?.Iron);
+    }
+
+    private void AddCost(ResourceType type, int cost, int needCount, Point? point)
+    {
+        if (cost > 0)
+        {
+            List.Add<MovableBuildingReseourceEntry>(ResourceList, line => line.Initialize(type, point, needCount))?.Open();
+        }
     }
 }

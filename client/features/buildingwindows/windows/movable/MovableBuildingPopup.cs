@@ -16,11 +16,13 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
     public const string BuildingList = "sys_building_list";
     public const string BuildingInfo = "sys_building_info";
     public const string DescriptionText = "sys_building_desc_txt";
-    public const string EffectText = "sys_effect_list";
+    public const string EffectList = "sys_effect_list";
+    public const string ScrollView = "sys_scroll_view";
     public const string LackResourcesKey = "$str_ui_building_build_lack_resources";
 
     private MovableBuildingSlot? _movableBuildingSlot;
     private MovableBuildingData? _lastSelectedMovableBuilding;
+    private MovableBuildingEntryNew? _previousMovableBuildingEntry;
     private bool _builded;
 
     public IReadOnlyList<MovableBuildingEntryNew> AllEntries => List.GetAllEntries<MovableBuildingEntryNew>(BuildingList);
@@ -55,9 +57,13 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
         OnActivated += () =>
         {
             _movableBuildingSlot = ParameterCenter.MovableBuildingSlot;
+            _previousMovableBuildingEntry = null;
+            SetActive(BuildingInfo, false);
             Build();
             FindSeltableMovableBuilding();
             UpdateDataBySelectedEntry();
+            UpdateActivationBySelectedEntry();
+            SetScrollViewNormalizedPosition(SelectedBuildingEntry);
             return true;
         };
         OnUpdate += UpdateEntries;
@@ -112,32 +118,67 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
             }
         }
 
-        var wanted = UiParameterContainer.GuideSelectedMovableBuildingLevelType is { } guided
-            ? AllEntries.FirstOrDefault(entry => entry.Kind == guided)
-            : _lastSelectedMovableBuilding is { } last && !BuildDisiableState ? AllEntries.FirstOrDefault(entry => entry.Data == last) : null;
-        if (wanted is not null)
+        if (UiParameterContainer.GuideSelectedMovableBuildingLevelType is { } guided && AllEntries.FirstOrDefault(entry => entry.Kind == guided) is { } wanted)
         {
             wanted.Select = true;
             _lastSelectedMovableBuilding = wanted.Data;
+            return;
+        }
+
+        LastEntrySelect();
+    }
+
+    // The kind chosen last is chosen again, unless no kind can be built now.
+    private void LastEntrySelect()
+    {
+        if (_lastSelectedMovableBuilding is { } last && !BuildDisiableState && AllEntries.FirstOrDefault(entry => entry.Data == last) is { } entry)
+        {
+            entry.Select = true;
         }
     }
 
-    private void UpdateDataBySelectedEntry()
+    private void UpdateActivationBySelectedEntry() => SetActive(BuildingInfo, SelectedBuildingEntry is not null);
+
+    /// <summary>Scrolls the list so that the card stands at its place in the row.</summary>
+    private void SetScrollViewNormalizedPosition(MovableBuildingEntryNew? entry)
     {
-        var selected = SelectedBuildingEntry;
-        SetActive(BuildingInfo, selected is not null);
-        if (selected is null)
+        if (entry is null || Find<Engine.UI.Controls.ScrollView>(ScrollView) is not { } scroll || Find<Engine.UI.RectTransform>(BuildingList) is not { } list || entry.SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } card)
         {
             return;
         }
 
-        SetLabelText(DescriptionText, Localized(selected.Data.Description ?? string.Empty));
-        var lines = MovableBuildingHelper.GetEffectList(selected.Kind, 1).Select(static effect => Localized(effect.Name) + "  " + effect.Value).ToList();
-        var (lordExp, power) = MovableBuildingHelper.GetAccumulatedExpAndPower(selected.Kind, 1);
-        lines.Add(Localized("$str_ui_lord_exp") + "  " + lordExp.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
-        lines.Add(Localized("$str_ui_power") + "  " + power.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
-        SetLabelText(EffectText, string.Join("\n", lines));
+        var layout = list.SceneObject.GetComponent<Engine.UI.Layout.HorizontalLayoutGroup>();
+        var step = card.Size.X + (layout?.Spacing ?? 0f) + (layout?.Padding.Horizontal ?? 0f);
+        scroll.HorizontalNormalizedPosition = list.Size.X > 0f ? step * entry.SceneObject.SiblingIndex / list.Size.X : 0f;
     }
+
+    private void UpdateDataBySelectedEntry()
+    {
+        if (SelectedBuildingEntry is not { } selected || selected == _previousMovableBuildingEntry)
+        {
+            return;
+        }
+
+        _previousMovableBuildingEntry = selected;
+        SetLabelText(DescriptionText, Localized(selected.Data.Description ?? string.Empty));
+        List.Clear<MovableBuildingEffectEntryNew>(EffectList);
+        foreach (var effect in MovableBuildingHelper.GetEffectList(selected.Kind, 1))
+        {
+            AddEffect(Localized(effect.Name), effect.Value, bold: true);
+        }
+
+        var (lordExp, power) = MovableBuildingHelper.GetAccumulatedExpAndPower(selected.Kind, 1);
+        AddEffect(Localized("$str_ui_lord_exp"), lordExp.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), bold: false);
+        AddEffect(Localized("$str_ui_power"), power.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), bold: false);
+    }
+
+    private void AddEffect(string name, string value, bool bold) =>
+        List.Add<MovableBuildingEffectEntryNew>(EffectList, line =>
+        {
+            line.EffectName = name;
+            line.CurrentEffectValue = value;
+            line.Bold = bold;
+        })?.Open();
 
     private void Pressed(MovableBuildingEntryNew entry, string button)
     {
@@ -147,7 +188,15 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
             case MovableBuildingEntryNew.FreeBuildButton:
                 _lastSelectedMovableBuilding = entry.Data;
                 IndicatorSystem.Instance?.ConfirmIndicator(nameof(MovableBuildingPopup));
-                TryBuild(entry, immediately: button == MovableBuildingEntryNew.FreeBuildButton);
+                if (button == MovableBuildingEntryNew.FreeBuildButton)
+                {
+                    TryFreeBuild(entry);
+                }
+                else
+                {
+                    TryBuild(entry);
+                }
+
                 break;
             case MovableBuildingEntryNew.MoveButton:
                 if (!entry.Precondition && entry.BuildRequirementData is { } row)
@@ -178,22 +227,22 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
         }
 
         UpdateDataBySelectedEntry();
+        UpdateActivationBySelectedEntry();
     }
 
-    private void TryBuild(MovableBuildingEntryNew entry, bool immediately)
+    private void TryBuild(MovableBuildingEntryNew entry)
     {
-        if (_movableBuildingSlot is not { } slot)
-        {
-            return;
-        }
-
-        if (immediately)
-        {
-            PlayCommand<SuperBuildingBuildImmediately>(_ => Close(), null, slot, entry.Data);
-        }
-        else
+        if (_movableBuildingSlot is { } slot)
         {
             PlayCommand<SuperBuildingBuild>(_ => Close(), null, slot, entry.Data);
+        }
+    }
+
+    private void TryFreeBuild(MovableBuildingEntryNew entry)
+    {
+        if (_movableBuildingSlot is { } slot)
+        {
+            PlayCommand<SuperBuildingBuildImmediately>(_ => Close(), null, slot, entry.Data);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Controls;
 using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
@@ -18,6 +19,10 @@ public static class MovableBuildingPopupTemplates
 
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/movable_building_popup";
     public static readonly string EntryPath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(MovableBuildingEntryNew));
+    public static readonly string CostLinePath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(MovableBuildingReseourceEntry));
+    public static readonly string EffectLinePath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(MovableBuildingEffectEntryNew));
+    public static readonly string OlderEntryPath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(MovableBuildingEntry));
+    public static readonly string OlderEffectLinePath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(MovableBuildingEffectEntry));
 
     // Within the smallest screen, so a press outside the panel is possible.
     private static readonly Vector2 WindowSize = new(1240f, 680f);
@@ -29,7 +34,25 @@ public static class MovableBuildingPopupTemplates
     {
         TemplateRegistry.Register(WindowPath, Window);
         TemplateRegistry.Register(EntryPath, Card);
+        TemplateRegistry.Register(CostLinePath, static b => b.With<MovableBuildingReseourceEntry>().Size(180f, 26f).Layout(180f, 26f)
+            .PlaceholderImage(MovableBuildingReseourceEntry.ResourceImage, string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(24f, 24f).Position(20f, 0f), textSize: 6f)
+            .Label(MovableBuildingReseourceEntry.CountText, string.Empty, t => t.Anchors(new Vector2(0f, 0f), Vector2.One).Offsets(new Vector2(50f, 0f), Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft));
+        TemplateRegistry.Register(EffectLinePath, static b => EffectLine<MovableBuildingEffectEntryNew>(b, MovableBuildingEffectEntryNew.EffectNameText, MovableBuildingEffectEntryNew.CurrentEffectValueText));
+        TemplateRegistry.Register(OlderEffectLinePath, static b => EffectLine<MovableBuildingEffectEntry>(b, MovableBuildingEffectEntry.EffectNameText, MovableBuildingEffectEntry.CurrentEffectValueText)
+            .Label(MovableBuildingEffectEntry.NextEffectValueText, string.Empty, t => t.Anchors(new Vector2(0.8f, 0f), Vector2.One).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleRight));
+        TemplateRegistry.Register(OlderEntryPath, static b => b.With<MovableBuildingEntry>().Size(150f, 150f).Layout(150f, 150f)
+            .Button(MovableBuildingEntry.IconButton, string.Empty, g => g.Stretch(), UiLook.Style with { Control = UiLook.Header })
+            .PlaceholderImage(MovableBuildingEntry.BuildingImage, string.Empty, i => i.Anchor(Top).Pivot(Top).Size(120f, 90f).Position(0f, -8f), textSize: 8f)
+            .Label(MovableBuildingEntry.NameText, string.Empty, t => t.Anchor(Bottom).Pivot(Bottom).Size(140f, 30f).Position(0f, 8f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Element(MovableBuildingEntry.ActiveMark, s => s.Stretch().Inactive().With<Image>(i => i.Color = UiLook.Edge with { A = 0.35f }))
+            .Element(MovableBuildingEntry.IconLock, l => l.Stretch().Inactive().With<Image>(i => i.Color = UiLook.Panel with { A = 0.9f })
+                .PlaceholderImage(MovableBuildingEntry.LockImage, string.Empty, i => i.Anchor(Top).Pivot(Top).Size(120f, 90f).Position(0f, -8f), textSize: 8f)));
     }
+
+    private static ObjectBuilder EffectLine<T>(ObjectBuilder b, string name, string value)
+        where T : SubUiBehaviour => b.With<T>().Size(560f, 26f).Layout(560f, 26f)
+        .Label(name, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.6f, 1f)).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft)
+        .Label(value, string.Empty, t => t.Anchors(new Vector2(0.6f, 0f), new Vector2(0.8f, 1f)).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleRight);
 
     // A press on the dimmed backdrop, outside the panel and its cards, closes the list; a press the panel takes does not.
     private static void Window(ObjectBuilder b) => b.Stretch()
@@ -37,19 +60,26 @@ public static class MovableBuildingPopupTemplates
         .FramedPanel("sys_frame", WindowSize, p => p
         .HeaderBand("sys_title_txt", TitleKey)
         .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
-        .Row(MovableBuildingPopup.BuildingList, list => list
+        .Element(MovableBuildingPopup.ScrollView, view => view
             .Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(Top).Offsets(new Vector2(UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap - CardSize.Y), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap))
-            .RowLayout(UiLook.Gap / 2f, adjust: g =>
+            .With<ScrollView>(static v =>
             {
-                g.ChildAlignment = TextAnchor.UpperCenter;
-                g.ChildForceExpandWidth = false;
-                g.ChildControlWidth = false;
-            }))
+                v.Vertical = false;
+                v.Viewport = v.SceneObject.GetComponent<RectTransform>();
+                v.Content = v.SceneObject.Find(MovableBuildingPopup.BuildingList)?.GetComponent<RectTransform>();
+            })
+            .Row(MovableBuildingPopup.BuildingList, list => list.Stretch()
+                .RowLayout(UiLook.Gap / 2f, adjust: g =>
+                {
+                    g.ChildAlignment = TextAnchor.UpperCenter;
+                    g.ChildForceExpandWidth = false;
+                    g.ChildControlWidth = false;
+                })))
         .Element(MovableBuildingPopup.BuildingInfo, info => info
             .Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(Bottom).Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, 150f)).Inactive()
             .With<Image>(i => i.Color = UiLook.Header)
             .Label(MovableBuildingPopup.DescriptionText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.Gap, 8f), new Vector2(-8f, -8f)), UiLook.Style, TextAnchor.UpperLeft)
-            .Label(MovableBuildingPopup.EffectText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), Vector2.One).Offsets(new Vector2(8f, 8f), new Vector2(-UiLook.Gap, -8f)), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.UpperLeft)));
+            .Column(MovableBuildingPopup.EffectList, list => list.Anchors(new Vector2(0.5f, 0f), Vector2.One).Offsets(new Vector2(8f, 8f), new Vector2(-UiLook.Gap, -8f)))));
 
     // The card's background is its select button; the labels and the one shown action stand over it, and the quest
     // guide's marks over all: around the card until it is selected, then around its action.
@@ -60,7 +90,7 @@ public static class MovableBuildingPopupTemplates
         .Label(MovableBuildingEntryNew.NameText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 34f).Position(0f, -124f), UiLook.Style, TextAnchor.MiddleCenter)
         .Label(MovableBuildingEntryNew.CountText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 28f).Position(0f, -158f), UiLook.Style, TextAnchor.MiddleCenter)
         .Label(MovableBuildingEntryNew.TimeText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 28f).Position(0f, -188f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-        .Label(MovableBuildingEntryNew.ResourceList, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 120f).Position(0f, -220f), UiLook.Style, TextAnchor.UpperCenter)
+        .Column(MovableBuildingEntryNew.ResourceList, list => list.Anchor(Top).Pivot(Top).Size(180f, 120f).Position(0f, -220f))
         .Element(MovableBuildingEntryNew.Lock, l => l.Anchor(Top).Pivot(Top).Size(180f, 150f).Position(0f, -196f).Inactive().With<Image>(i => i.Color = UiLook.Panel with { A = 0.9f })
             .Label(MovableBuildingEntryNew.LockText, string.Empty, t => t.Stretch(6f), UiLook.Style with { Text = UiLook.Decrease }, TextAnchor.MiddleCenter))
         .ActionButton(MovableBuildingEntryNew.BuildButton, "sys_build_txt", BuildKey, UiLook.PrimaryButton, 170f, Action)

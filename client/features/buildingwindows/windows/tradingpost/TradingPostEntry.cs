@@ -23,6 +23,21 @@ public sealed class TradingPostEntry : SubUiBehaviour
 
     public TradeRandomData? ItemData { get; set; }
 
+    /// <summary>The gold an amount of resource is worth at the realm's rates, rounded up; the top of the range for anything else or a rate of 0.</summary>
+    public static long GetPointPrice(ResourceType type, long amount, RealmData realm)
+    {
+        ArgumentNullException.ThrowIfNull(realm);
+        long rate = type switch
+        {
+            ResourceType.Food => realm.ImmediatelyFoodPerGold,
+            ResourceType.Wood => realm.ImmediatelyWoodPerGold,
+            ResourceType.Iron => realm.ImmediatelyIronPerGold,
+            ResourceType.Stone => realm.ImmediatelyStonePerGold,
+            _ => 0,
+        };
+        return rate <= 0 ? long.MaxValue : (amount + rate - 1) / rate;
+    }
+
     /// <summary>Gives the row another offer and redraws it; the same offer changes nothing.</summary>
     public void ChangeTradeRandomData(TradeRandomData offer)
     {

@@ -17,7 +17,7 @@ public sealed record TradingPostGoods(string Name, string? IconPath, long GoldVa
                 return new(StackableDataStringConverter.Convert(item.DisplayName, item), item.IconPath, SafeProduct(offer.GoodsAmount, item.PurchaseGold));
             case TradeRandomGoodsKeyType.Point when tables?.Point.Find(offer.GoodsKey) is { } point:
                 var realm = My.User?.KingdomCenter.Active?.RealmData ?? new RealmData();
-                return new(LocaleStringSystem.Text(point.DisplayName ?? string.Empty), point.IconPath, TradingPostPrices.GetPointPrice(point.ResourceType, offer.GoodsAmount, realm));
+                return new(LocaleStringSystem.Text(point.DisplayName ?? string.Empty), point.IconPath, TradingPostEntry.GetPointPrice(point.ResourceType, offer.GoodsAmount, realm));
             default:
                 return null;
         }

@@ -2,28 +2,13 @@ using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The trading post's price rules: what the player can pay, what a resource is worth in gold, what a renewal costs.</summary>
+/// <summary>The trading post's price rules: what the player can pay, what a renewal costs.</summary>
 public static class TradingPostPrices
 {
     /// <summary>The player holds at least <paramref name="amount"/> of the named resource; any other name cannot be paid.</summary>
     public static bool IsCostSufficient(string? typeName, long amount) =>
         Enum.TryParse<ResourceType>(typeName, ignoreCase: true, out var type) && type is ResourceType.Gold or ResourceType.Food or ResourceType.Wood or ResourceType.Iron or ResourceType.Stone
         && (My.User?.PointCenter.QuantityByResourceType(type) ?? 0) >= amount;
-
-    /// <summary>The gold an amount of resource is worth at the realm's rates, rounded up; the top of the range for anything else or a rate of 0.</summary>
-    public static long GetPointPrice(ResourceType type, long amount, RealmData realm)
-    {
-        ArgumentNullException.ThrowIfNull(realm);
-        long rate = type switch
-        {
-            ResourceType.Food => realm.ImmediatelyFoodPerGold,
-            ResourceType.Wood => realm.ImmediatelyWoodPerGold,
-            ResourceType.Iron => realm.ImmediatelyIronPerGold,
-            ResourceType.Stone => realm.ImmediatelyStonePerGold,
-            _ => 0,
-        };
-        return rate <= 0 ? long.MaxValue : (amount + rate - 1) / rate;
-    }
 
     /// <summary>
     /// The gold price of the renewal after <paramref name="todayUpdateCount"/> today: the table's entry at that count,

@@ -480,7 +480,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 
     private void ExplainTrainingMax()
     {
-        UiParameterContainer.BaseControlRect = Find(TrainingMaxButton)?.GetComponent<Engine.UI.RectTransform>();
+        UiParameterContainer.BaseRectTransform = Find(TrainingMaxButton)?.GetComponent<Engine.UI.RectTransform>();
         UiParameterContainer.LocaleStringKey = TrainingMaxKey;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
         UiSystem.Instance?.Open<Tooltip>();

@@ -41,14 +41,14 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
                 return false;
             }
 
-            SetInfo();
-            UpdateState();
+            Product_SetInfo();
+            Product_UpdateState();
             _vaultEnd?.Dispose();
-            _vaultEnd = Listen(GameStateHelper.VaultEndEvent, OnVaultEnd);
+            _vaultEnd = Listen(GameStateHelper.VaultEndEvent, GameStateHelper_OnVaultEnd);
             return true;
         };
-        OnUpdate += UpdateState;
-        OnTick += Tick;
+        OnUpdate += Product_UpdateState;
+        OnTick += Product_OnTick;
         OnShutdown += () =>
         {
             _vaultEnd?.Dispose();
@@ -57,10 +57,10 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
         };
         foreach (var product in VaultProduct.All)
         {
-            AddButtonClickHandler(product.Button, () => ClickProduct(product.Key));
+            AddButtonClickHandler(product.Button, () => VaultWindow_ClickProductButton(product.Key));
         }
 
-        AddButtonClickHandler(LockButton, ClickLock);
+        AddButtonClickHandler(LockButton, VaultWindow_ClickLockButton);
     }
 
     /// <summary>The dialog a press on product <paramref name="key"/> opens in the vault's present state; none for a blank or locked product.</summary>
@@ -85,7 +85,7 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
         return typeof(VaultDepositAlreadyInUsePopup);
     }
 
-    private void SetInfo()
+    private void Product_SetInfo()
     {
         foreach (var product in VaultProduct.All)
         {
@@ -100,7 +100,7 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
         }
     }
 
-    private void UpdateState()
+    private void Product_UpdateState()
     {
         if (_vault is not { DepositCenter: var deposit })
         {
@@ -126,7 +126,7 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
         DrawRemain(deposit);
     }
 
-    private void Tick()
+    private void Product_OnTick()
     {
         if (_vault is not { DepositCenter: var deposit })
         {
@@ -139,7 +139,7 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
             return;
         }
 
-        UpdateState();
+        Product_UpdateState();
         Ticking = false;
     }
 
@@ -155,15 +155,15 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
         SetLabelText(product.RemainText, deposit.IsDepositing ? UiHelper.ConvertDateToString(deposit.RemainTime) : string.Empty);
     }
 
-    private void ClickProduct(long key)
+    private void VaultWindow_ClickProductButton(long selectProductKey)
     {
-        if (_vault is not { DepositCenter: var deposit } || VaultProduct.Find(key) is null)
+        if (_vault is not { DepositCenter: var deposit } || VaultProduct.Find(selectProductKey) is null)
         {
             return;
         }
 
-        UiParameterContainer.ProductKey = key;
-        var dialog = DialogFor(deposit, key);
+        UiParameterContainer.ProductKey = selectProductKey;
+        var dialog = DialogFor(deposit, selectProductKey);
         if (dialog == typeof(VaultDepositSettingPopup))
         {
             OpenDialog<VaultDepositSettingPopup>(null);
@@ -182,15 +182,15 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
         }
         else
         {
-            ClickLock();
+            VaultWindow_ClickLockButton();
         }
     }
 
-    private void ClickLock() =>
+    private void VaultWindow_ClickLockButton() =>
         UiSystem.Instance?.ShowOkMessage(string.Empty, UnlockInfoKey, UiSystem.ConfirmKey, static () => CashShopWindow.Show());
 
     // The gold flies from the product that was taken to the gold counter.
-    private void OnVaultEnd(Vault vault)
+    private void GameStateHelper_OnVaultEnd(Vault vault)
     {
         if (VaultProduct.Of(UiParameterContainer.ProductKey) is not { } product || Find(product.CompleteMark) is not { } origin)
         {

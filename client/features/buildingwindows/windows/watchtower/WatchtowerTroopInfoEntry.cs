@@ -51,7 +51,7 @@ public sealed class WatchtowerTroopInfoEntry : TroopInfoEntry, IMarchBlock
             return;
         }
 
-        UiParameterContainer.BaseControlRect = at;
+        UiParameterContainer.BaseRectTransform = at;
         UiParameterContainer.LocaleStringKey = LocaleStringSystem.Text(key);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
         UiSystem.Instance?.Open<Tooltip>();

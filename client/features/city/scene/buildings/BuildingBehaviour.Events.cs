@@ -17,112 +17,114 @@ public sealed partial class BuildingBehaviour
 
     private void HearJobs()
     {
-        Listen(GameStateHelper.BarracksCancelEvent, b => Barracks(b, Cancelled));
-        Listen(GameStateHelper.BarracksDoingEvent, b => Barracks(b, Doing));
-        Listen(GameStateHelper.BarracksEndEvent, b => Barracks(b, Ended));
-        Listen(GameStateHelper.BarracksFinishEvent, b => Barracks(b, Finished));
+        Listen(GameStateHelper.BarracksCancelEvent, b => Barracks(b, Building_OnActionCancel));
+        Listen(GameStateHelper.BarracksDoingEvent, b => Barracks(b, Building_OnActionDoing));
+        Listen(GameStateHelper.BarracksEndEvent, b => Barracks(b, Building_OnActionEnd));
+        Listen(GameStateHelper.BarracksFinishEvent, b => Barracks(b, Building_OnActionFinish));
         // A job event of a kind the building cannot be never reaches it: the object does not hear it.
         var kinds = SceneObject.GetComponents<BuildingKindBehaviour>();
         if (Hears(kinds, BuildingLevelType.Academy))
         {
-            Listen(GameStateHelper.ResearchSkillCancelEvent, _ => Kind(BuildingLevelType.Academy, Cancelled));
-            Listen(GameStateHelper.ResearchSkillDoingEvent, _ => Kind(BuildingLevelType.Academy, Doing));
-            Listen(GameStateHelper.ResearchSkillEndEvent, _ => Kind(BuildingLevelType.Academy, Ended));
+            Listen(GameStateHelper.ResearchSkillCancelEvent, _ => Kind(BuildingLevelType.Academy, Building_OnActionCancel));
+            Listen(GameStateHelper.ResearchSkillDoingEvent, _ => Kind(BuildingLevelType.Academy, Building_OnActionDoing));
+            Listen(GameStateHelper.ResearchSkillEndEvent, _ => Kind(BuildingLevelType.Academy, Building_OnActionEnd));
         }
 
         if (Hears(kinds, BuildingLevelType.Hospital))
         {
             Listen(GameStateHelper.HospitalBeginEvent, _ => Kind(BuildingLevelType.Hospital, _ => Building_OnUpdate()));
-            Listen(GameStateHelper.HospitalDoingEvent, _ => Kind(BuildingLevelType.Hospital, Doing));
-            Listen(GameStateHelper.HospitalEndEvent, _ => Kind(BuildingLevelType.Hospital, Ended));
-            Listen(GameStateHelper.HospitalFinishEvent, _ => Kind(BuildingLevelType.Hospital, Finished));
+            Listen(GameStateHelper.HospitalDoingEvent, _ => Kind(BuildingLevelType.Hospital, Building_OnActionDoing));
+            Listen(GameStateHelper.HospitalEndEvent, _ => Kind(BuildingLevelType.Hospital, Building_OnActionEnd));
+            Listen(GameStateHelper.HospitalFinishEvent, _ => Kind(BuildingLevelType.Hospital, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Blacksmith))
         {
-            Listen(GameStateHelper.BlacksmithCancelEvent, _ => Kind(BuildingLevelType.Blacksmith, Cancelled));
-            Listen(GameStateHelper.BlacksmithDoingEvent, _ => Kind(BuildingLevelType.Blacksmith, Doing));
-            Listen(GameStateHelper.BlacksmithEndEvent, _ => Kind(BuildingLevelType.Blacksmith, Ended));
-            Listen(GameStateHelper.BlacksmithFinishEvent, _ => Kind(BuildingLevelType.Blacksmith, Finished));
-            Listen(GameStateHelper.LordGearEquipChangedEvent, () => Kind(BuildingLevelType.Blacksmith, Finished));
+            Listen(GameStateHelper.BlacksmithCancelEvent, _ => Kind(BuildingLevelType.Blacksmith, Building_OnActionCancel));
+            Listen(GameStateHelper.BlacksmithDoingEvent, _ => Kind(BuildingLevelType.Blacksmith, Building_OnActionDoing));
+            Listen(GameStateHelper.BlacksmithEndEvent, _ => Kind(BuildingLevelType.Blacksmith, Building_OnActionEnd));
+            Listen(GameStateHelper.BlacksmithFinishEvent, _ => Kind(BuildingLevelType.Blacksmith, Building_OnActionFinish));
+            Listen(GameStateHelper.LordGearEquipChangedEvent, () => Kind(BuildingLevelType.Blacksmith, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Trap))
         {
-            Listen(GameStateHelper.TrapCancelEvent, _ => Kind(BuildingLevelType.Trap, Cancelled));
-            Listen(GameStateHelper.TrapDoingEvent, _ => Kind(BuildingLevelType.Trap, Doing));
-            Listen(GameStateHelper.TrapEndEvent, _ => Kind(BuildingLevelType.Trap, Ended));
-            Listen(GameStateHelper.TrapFinishEvent, _ => Kind(BuildingLevelType.Trap, Finished));
+            Listen(GameStateHelper.TrapCancelEvent, _ => Kind(BuildingLevelType.Trap, Building_OnActionCancel));
+            Listen(GameStateHelper.TrapDoingEvent, _ => Kind(BuildingLevelType.Trap, Building_OnActionDoing));
+            Listen(GameStateHelper.TrapEndEvent, _ => Kind(BuildingLevelType.Trap, Building_OnActionEnd));
+            Listen(GameStateHelper.TrapFinishEvent, _ => Kind(BuildingLevelType.Trap, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Bank))
         {
             // The bank's salary and vault end with a rest and no name tag.
             Listen(GameStateHelper.UserSalaryEndEvent, _ => Kind(BuildingLevelType.Bank, BankEnded));
-            Listen(GameStateHelper.UserSalaryFinishEvent, _ => Kind(BuildingLevelType.Bank, Finished));
+            Listen(GameStateHelper.UserSalaryFinishEvent, _ => Kind(BuildingLevelType.Bank, Building_OnActionFinish));
             Listen(GameStateHelper.VaultEndEvent, _ => Kind(BuildingLevelType.Bank, BankEnded));
-            Listen(GameStateHelper.VaultFinishEvent, _ => Kind(BuildingLevelType.Bank, Finished));
+            Listen(GameStateHelper.VaultFinishEvent, _ => Kind(BuildingLevelType.Bank, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Pub))
         {
-            Listen(GameStateHelper.PubEndEvent, _ => Kind(BuildingLevelType.Pub, Ended));
-            Listen(GameStateHelper.PubFinishEvent, _ => Kind(BuildingLevelType.Pub, Finished));
+            Listen(GameStateHelper.PubEndEvent, _ => Kind(BuildingLevelType.Pub, Building_OnActionEnd));
+            Listen(GameStateHelper.PubFinishEvent, _ => Kind(BuildingLevelType.Pub, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.TradeShip))
         {
-            Listen(GameStateHelper.TradeShipCancelEvent, _ => Kind(BuildingLevelType.TradeShip, Cancelled));
-            Listen(GameStateHelper.TradeShipEndEvent, _ => Kind(BuildingLevelType.TradeShip, Ended));
-            Listen(GameStateHelper.TradeShipFinishEvent, _ => Kind(BuildingLevelType.TradeShip, Finished));
+            Listen(GameStateHelper.TradeShipCancelEvent, _ => Kind(BuildingLevelType.TradeShip, Building_OnActionCancel));
+            Listen(GameStateHelper.TradeShipEndEvent, _ => Kind(BuildingLevelType.TradeShip, Building_OnActionEnd));
+            Listen(GameStateHelper.TradeShipFinishEvent, _ => Kind(BuildingLevelType.TradeShip, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.HallOfHeroes))
         {
-            Listen(GameStateHelper.HeroRoadCurrentInfoEndEvent, _ => Kind(BuildingLevelType.HallOfHeroes, Ended));
-            Listen(GameStateHelper.HeroRoadCurrentInfoFinishEvent, _ => Kind(BuildingLevelType.HallOfHeroes, Finished));
-            Listen(GameStateHelper.GachaItemCountChangedEvent, () => Kind(BuildingLevelType.HallOfHeroes, Finished));
+            Listen(GameStateHelper.HeroRoadCurrentInfoEndEvent, _ => Kind(BuildingLevelType.HallOfHeroes, Building_OnActionEnd));
+            Listen(GameStateHelper.HeroRoadCurrentInfoFinishEvent, _ => Kind(BuildingLevelType.HallOfHeroes, Building_OnActionFinish));
+            Listen(GameStateHelper.GachaItemCountChangedEvent, () => Kind(BuildingLevelType.HallOfHeroes, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.GuardianTemple))
         {
-            Listen(GameStateHelper.GuardianLevelupChangedEvent, () => Kind(BuildingLevelType.GuardianTemple, Finished));
+            Listen(GameStateHelper.GuardianLevelupChangedEvent, () => Kind(BuildingLevelType.GuardianTemple, Building_OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.AuctionHouse))
         {
-            Listen(GameStateHelper.AuctionHouseFinishEvent, () => Kind(BuildingLevelType.AuctionHouse, Finished));
-            Listen(GameStateHelper.TradingPostUpdateEvent, () => Kind(BuildingLevelType.AuctionHouse, Ended));
+            Listen(GameStateHelper.AuctionHouseFinishEvent, () => Kind(BuildingLevelType.AuctionHouse, Building_OnActionFinish));
+            Listen(GameStateHelper.TradingPostUpdateEvent, () => Kind(BuildingLevelType.AuctionHouse, Building_OnActionEnd));
         }
 
         if (Hears(kinds, BuildingLevelType.CityWall))
         {
-            Listen(GameStateHelper.GarrisonArrangeChangedEvent, () => Kind(BuildingLevelType.CityWall, Finished));
+            Listen(GameStateHelper.GarrisonArrangeChangedEvent, () => Kind(BuildingLevelType.CityWall, Building_OnActionFinish));
         }
     }
 
     // An object without a kind component hears the events of every kind.
     private static bool Hears(List<BuildingKindBehaviour> kinds, BuildingLevelType kind) => kinds.Count == 0 || kinds.Exists(k => k.MayBe(kind));
 
-    private void Doing(Building building)
+    private void Building_OnActionDoing(Building building)
     {
         Model?.PlayActionOne();
         OnActionDoing?.Invoke(building);
     }
 
-    private void Cancelled(Building building)
+    private void Building_OnActionCancel(Building building)
     {
         RestPose();
+        OpenBuildingIdle();
         OnActionCancel?.Invoke(building);
     }
 
-    private void Ended(Building building)
+    private void Building_OnActionEnd(Building building)
     {
         RestPose();
+        OpenBuildingIdle();
         OnActionEnd?.Invoke(building);
     }
 
-    private void Finished(Building building)
+    private void Building_OnActionFinish(Building building)
     {
         RestPose();
         OnActionFinish?.Invoke(building);
@@ -150,6 +152,7 @@ public sealed partial class BuildingBehaviour
             if (trigger is null)
             {
                 RestPose();
+                OpenBuildingIdle();
             }
             else
             {
@@ -173,6 +176,7 @@ public sealed partial class BuildingBehaviour
         {
             Model?.PlayLevelUpDone();
             OpenBuildingLock();
+            OpenBuildingIdle();
             ShowModelOrSlot();
             OnBuildingLevelUpEnd?.Invoke(building, true);
             FlyExperienceFrom(Model?.SceneObject);

@@ -33,9 +33,9 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     public const string SelectSound = "audio/sfx/ui/ui_spread_gari";
     public const string UnlockSound = "audio/sfx/alert/expansion";
 
-    private Anchor _top = null!;
-    private Anchor _middle = null!;
-    private Anchor _bottom = null!;
+    private TopBuddyBuilding _top = null!;
+    private MiddleBuddyBuilding _middle = null!;
+    private BottomBuddyBuilding _bottom = null!;
     private Building? _heard;
     private bool _init;
 
@@ -93,7 +93,8 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     /// <summary>The building's model among the object's children, inactive ones included.</summary>
     public BuildingModelBehaviour? Model => SceneObject.GetComponentInChildren<BuildingModelBehaviour>(includeInactive: true);
 
-    private BuildingModelSpriteChangeBehaviour? SpriteChange => SceneObject.GetComponentInChildren<BuildingModelSpriteChangeBehaviour>(includeInactive: true);
+    /// <summary>The model's grade sprites, when it has them.</summary>
+    public BuildingModelSpriteChangeBehaviour? ModelSpriteChange => SceneObject.GetComponentInChildren<BuildingModelSpriteChangeBehaviour>(includeInactive: true);
 
     private static int CastleGrade => My.Buildings?.Hall?.CastleCenter.CurrentGrade ?? 0;
 
@@ -122,7 +123,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         {
             _init = true;
             Model?.Initialize(building.ModelPrefabPath);
-            SpriteChange?.Initialize(Model, CastleGrade);
+            ModelSpriteChange?.Initialize(Model, CastleGrade);
         }
     }
 
@@ -140,11 +141,15 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
             RestPose();
         }
 
+        OpenBuildingIdle();
         OpenBuildingLock();
         OpenBuildingUp();
         ShowModelOrSlot();
         OnUpdate?.Invoke(building);
     }
+
+    /// <summary>The name tag, which shows itself only while the building is neither being built nor at work.</summary>
+    public void OpenBuildingIdle() => UiSystem.Instance?.Open<BuildingTagName>(Bottom);
 
     /// <summary>The lock icon while the building is locked, the unlock icon once its requirement is met.</summary>
     public void OpenBuildingLock()
@@ -182,9 +187,9 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
 
     protected override void Awake()
     {
-        _top = new Anchor(this, TopAnchorName);
-        _middle = new Anchor(this, MiddleAnchorName);
-        _bottom = new Anchor(this, BottomAnchorName);
+        _top = new TopBuddyBuilding(this);
+        _middle = new MiddleBuddyBuilding(this);
+        _bottom = new BottomBuddyBuilding(this);
     }
 
     protected override void OnDisable()
@@ -205,7 +210,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         Listen(GameStateHelper.LobbyBuildingGradeChangedEvent, () =>
         {
             Model?.PlayUpgrade();
-            SpriteChange?.ChangeSprite(CastleGrade);
+            ModelSpriteChange?.ChangeSprite(CastleGrade);
         });
         Listen(GameStateHelper.VipLevelChangedEvent, VipLevelChanged);
     }
@@ -239,21 +244,21 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
 
         if (_heard is not null)
         {
-            _heard.OnFocused -= Focused;
-            _heard.OnUnfocused -= Unfocused;
+            _heard.OnFocused -= Building_OnFocused;
+            _heard.OnUnfocused -= Building_OnUnfocused;
         }
 
         _heard = building;
         if (building is not null)
         {
-            building.OnFocused += Focused;
-            building.OnUnfocused += Unfocused;
+            building.OnFocused += Building_OnFocused;
+            building.OnUnfocused += Building_OnUnfocused;
         }
     }
 
     // A focused building pulses, clears the screen of windows and brings the city camera to itself; a selecting focus
     // answers the tap once the camera has arrived, if the object still stands.
-    private void Focused(Building building, bool select)
+    private void Building_OnFocused(Building building, bool select)
     {
         Flicker?.Do();
         UiSystem.Instance?.CloseAllPopupAndWindow();
@@ -303,7 +308,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         }
     }
 
-    private void Unfocused(Building building)
+    private void Building_OnUnfocused(Building building)
     {
         if (building.Locked)
         {
@@ -369,6 +374,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
 
     private void VipLevelChanged()
     {
+        OpenBuildingIdle();
         OpenBuildingUp();
         OnVipLevelChanged?.Invoke();
     }
@@ -382,7 +388,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     }
 
     /// <summary>An anchor of the building: windows opened on it follow the object's child of its name and find its building.</summary>
-    private sealed class Anchor(BuildingBehaviour owner, string childName) : IBuddyBuilding, IBuddySuperBuilding
+    private abstract class Anchor(BuildingBehaviour owner, string childName) : IBuddyBuilding, IBuddySuperBuilding
     {
         // Windows on the anchor verify their building before they read it, so a missing building never reaches them.
         public Building Value => owner.Building!;
@@ -393,4 +399,10 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
 
         public Vector3 BuddyPosition => (owner.SceneObject.Find(childName) ?? owner.SceneObject).Position;
     }
+
+    private sealed class TopBuddyBuilding(BuildingBehaviour owner) : Anchor(owner, TopAnchorName);
+
+    private sealed class MiddleBuddyBuilding(BuildingBehaviour owner) : Anchor(owner, MiddleAnchorName);
+
+    private sealed class BottomBuddyBuilding(BuildingBehaviour owner) : Anchor(owner, BottomAnchorName);
 }

@@ -29,9 +29,15 @@ public sealed class LobbyCameraBehaviour : Behaviour
     private Vector2? _dragStartGap;
     private Vector2? _reservedPosition;
     private float _lastDragTime = float.NegativeInfinity;
-    private Glide? _fling;
-    private Glide? _focus;
+    private Glide? _dragEnd;
+    private Glide? _focusing;
     private bool _meltOnArrival;
+    private SceneObject? _distanceTransform;
+    private float __focuseMoveTime = 0.15f;
+    private float _defaultOrthographicSize = 4.6f;
+    private float _rate = 0.011612f;
+    private SceneObject? _effect;
+    private Vector3 _defaultPos = new(-3.733f, 0f, -0.15f);
 
     /// <summary>Called once when a focus glide arrives, then emptied.</summary>
     public event Action? MoveEnd;
@@ -49,16 +55,28 @@ public sealed class LobbyCameraBehaviour : Behaviour
     /// <summary>The camera that draws the city; none when there is no city camera.</summary>
     public static Camera? MainCamera => Instance?.Main;
 
-    public static bool Focusing => Instance?._focus is not null;
+    public static bool Focusing => Instance?._focusing is not null;
 
     /// <summary>The rig carries the shared drag mover and it is switched off.</summary>
     public static bool Freezing => Instance?.SceneObject.GetComponent<ObjectMoverBehaviour>() is { Enabled: false };
 
-    public SceneObject? DistanceTransform { get; set; }
+    public SceneObject? DistanceTransform
+    {
+        get => _distanceTransform;
+        set => _distanceTransform = value;
+    }
 
-    public float FocusMoveTime { get; set; } = 0.15f;
+    public float FocusMoveTime
+    {
+        get => __focuseMoveTime;
+        set => __focuseMoveTime = value;
+    }
 
-    public float DefaultOrthographicSize { get; set; } = 4.6f;
+    public float DefaultOrthographicSize
+    {
+        get => _defaultOrthographicSize;
+        set => _defaultOrthographicSize = value;
+    }
 
     public Vector2 DragBoundaryCenter { get; set; } = new(0f, -3f);
 
@@ -69,12 +87,24 @@ public sealed class LobbyCameraBehaviour : Behaviour
     public Vector2 ScrollBoundarySize { get; set; } = new(40f, 28f);
 
     /// <summary>World units moved per screen pixel of drag.</summary>
-    public float Rate { get; set; } = 0.011612f;
+    public float Rate
+    {
+        get => _rate;
+        set => _rate = value;
+    }
 
-    public SceneObject? Effect { get; set; }
+    public SceneObject? Effect
+    {
+        get => _effect;
+        set => _effect = value;
+    }
 
     /// <summary>Where the rig stands on activation and reset.</summary>
-    public Vector3 DefaultPosition { get; set; } = new(-3.733f, 0f, -0.15f);
+    public Vector3 DefaultPosition
+    {
+        get => _defaultPos;
+        set => _defaultPos = value;
+    }
 
     public LobbyCameraArea ScrollBoundary => Area(ScrollBoundaryCenter, ScrollBoundarySize);
 
@@ -182,13 +212,13 @@ public sealed class LobbyCameraBehaviour : Behaviour
         if (_reservedPosition is { } reserved)
         {
             Place(DragBoundary.Clamp(reserved));
-            _focus = null;
+            _focusing = null;
             _reservedPosition = null;
             return;
         }
 
         var now = EngineTime.Time;
-        if (_focus is { } focus)
+        if (_focusing is { } focus)
         {
             if (!focus.Arrived(now))
             {
@@ -196,7 +226,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
                 return;
             }
 
-            _focus = null;
+            _focusing = null;
             _meltOnArrival = false;
             var handlers = MoveEnd;
             MoveEnd = null;
@@ -205,10 +235,10 @@ public sealed class LobbyCameraBehaviour : Behaviour
             return;
         }
 
-        if (_fling is { } fling)
+        if (_dragEnd is { } fling)
         {
             Place(fling.Arrived(now) ? fling.Target : fling.At(now));
-            _fling = fling.Arrived(now) ? null : fling;
+            _dragEnd = fling.Arrived(now) ? null : fling;
         }
     }
 
@@ -274,7 +304,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
     {
         _dragStartGap = null;
         _originalPosition = Ground;
-        _fling = null;
+        _dragEnd = null;
     }
 
     private void Drag(InputStateMouseData data)
@@ -285,7 +315,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
         var direction = Vector3.Transform(new Vector3(screen.X, 0f, screen.Y), SceneObject.Rotation);
         _reservedPosition = _originalPosition + (new Vector2(direction.X, direction.Z) * Rate);
         CutGlideShort();
-        _fling = null;
+        _dragEnd = null;
         _lastDragTime = EngineTime.Time;
     }
 
@@ -293,7 +323,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
     // stay frozen until some later glide arrives.
     private void CutGlideShort()
     {
-        _focus = null;
+        _focusing = null;
         MoveEnd = null;
         if (_meltOnArrival)
         {
@@ -312,7 +342,7 @@ public sealed class LobbyCameraBehaviour : Behaviour
 
         var start = Ground;
         var target = ScrollBoundary.Clamp(start - (data.Delta * Rate * FlingStrength));
-        _fling = new Glide(start, target, now, FlingSeconds);
+        _dragEnd = new Glide(start, target, now, FlingSeconds);
     }
 
     private void GlideTo(SceneObject? target, Action? moveEnd)
@@ -323,15 +353,15 @@ public sealed class LobbyCameraBehaviour : Behaviour
         }
 
         var goal = ScrollBoundary.Clamp(new Vector2(target.Position.X, target.Position.Z) - Offset);
-        _focus = new Glide(Ground, goal, EngineTime.Time, FocusMoveTime);
-        _fling = null;
+        _focusing = new Glide(Ground, goal, EngineTime.Time, FocusMoveTime);
+        _dragEnd = null;
         MoveEnd += moveEnd;
     }
 
     private void StopMotion()
     {
-        _focus = null;
-        _fling = null;
+        _focusing = null;
+        _dragEnd = null;
         _reservedPosition = null;
     }
 

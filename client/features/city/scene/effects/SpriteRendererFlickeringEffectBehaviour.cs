@@ -15,14 +15,29 @@ public sealed class SpriteRendererFlickeringEffectBehaviour : Behaviour
     private float _startTime = float.NegativeInfinity;
     private bool _isIn;
     private Renderer? _renderer;
+    private Color _fromColor = Color.White;
+    private Color _toColor = new(0.7f, 0.7f, 0.7f, 1f);
+    private bool _isDoing;
 
     public float Duration { get; set; } = 0.6f;
 
-    public Color FromColor { get; set; } = Color.White;
+    public Color FromColor
+    {
+        get => _fromColor;
+        set => _fromColor = value;
+    }
 
-    public Color ToColor { get; set; } = new(0.7f, 0.7f, 0.7f, 1f);
+    public Color ToColor
+    {
+        get => _toColor;
+        set => _toColor = value;
+    }
 
-    public bool IsDoing { get; private set; }
+    public bool IsDoing
+    {
+        get => _isDoing;
+        private set => _isDoing = value;
+    }
 
     /// <summary>Starts the pulse; a running one goes on as it was.</summary>
     public void Do() => IsDoing = true;

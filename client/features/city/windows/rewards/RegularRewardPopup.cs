@@ -21,6 +21,8 @@ public abstract class RegularRewardPopup : MainUiBehaviour
     public const string TakenTrigger = "taken";
 
     private DateTime _endTime;
+    private string _iconPath = string.Empty;
+    private State _state;
 
     public enum State
     {
@@ -30,10 +32,14 @@ public abstract class RegularRewardPopup : MainUiBehaviour
         Close,
     }
 
-    public State Current { get; private set; }
+    public State Current
+    {
+        get => _state;
+        private set => _state = value;
+    }
 
     /// <summary>The reward's icon, or empty without a result.</summary>
-    protected string IconPath { get; private set; } = string.Empty;
+    protected string IconPath => _iconPath;
 
     /// <summary>When the building's next reward is due (UTC).</summary>
     protected abstract DateTime NextRewardTime { get; }
@@ -51,13 +57,9 @@ public abstract class RegularRewardPopup : MainUiBehaviour
         RequireKind(ParameterCenter);
         Ticking = true;
         AddButtonClickHandler(TakeButton, OnAction);
-        AddAnimationEndHandler(Box, PopupState, () => Current = State.PopupEnd);
-        AddAnimationEndHandler(Box, OpenState, () =>
-        {
-            Current = State.ReadyToTaken;
-            OnAction();
-        });
-        AddAnimationEndHandler(Box, TakenState, Close);
+        AddAnimationEndHandler(Box, PopupState, OnPopupAniEnd);
+        AddAnimationEndHandler(Box, OpenState, OnOpenAniEnd);
+        AddAnimationEndHandler(Box, TakenState, OnTakenAniEnd);
         OnActivated += Activate;
         OnTick += () => SetLabelTimeString(TimeText, Remaining);
         OnClose += TakeBeforeClosing;
@@ -83,11 +85,11 @@ public abstract class RegularRewardPopup : MainUiBehaviour
     {
         Current = State.PopupBegin;
         _endTime = NextRewardTime;
-        IconPath = string.Empty;
+        _iconPath = string.Empty;
         SetLabelTimeString(TimeText, Remaining);
         if (UiParameterContainer.Reward?.RewardResultManipulatorCenter.Values.FirstOrDefault() is { } result)
         {
-            IconPath = result.IconPath ?? string.Empty;
+            _iconPath = result.IconPath ?? string.Empty;
             SetLabelText(NameText, result.ResultType == Data.RewardResultType.Point ? LocaleStringSystem.Text(result.PointData?.DisplayName ?? string.Empty) : result.Title);
             SetImage(ItemImage, result.IconPath);
             SetLabelQuantity(QuantityText, result.DeltaCount);
@@ -96,6 +98,16 @@ public abstract class RegularRewardPopup : MainUiBehaviour
         SetAnimationTrigger(Box, PopupTrigger);
         return true;
     }
+
+    private void OnPopupAniEnd() => Current = State.PopupEnd;
+
+    private void OnOpenAniEnd()
+    {
+        Current = State.ReadyToTaken;
+        OnAction();
+    }
+
+    private void OnTakenAniEnd() => Close();
 
     private void OnAction()
     {

@@ -120,14 +120,24 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         AddButtonClickHandler(ArmoryGearTab.UnequipButton, Unequip);
         AddButtonClickHandler(ArmoryGearTab.EnhanceButton, Enhance);
         AddButtonClickHandler(ArmoryGearTab.MaxEnhanceButton, static () => UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey));
-        OnActivated += Activate;
-        OnUpdate += Redraw;
-        OnTick += Tick;
-        OnRequestSucceeded += Replied;
+        OnActivated += CraftBattleWindow_OnActivated;
+        OnUpdate += CraftBattleWindow_OnUpdate;
+        OnTick += CraftBattleWindow_OnTick;
+        OnRequestSucceeded += CraftBattleWindow_OnRequestSucceeded;
         OnRequestFailed += _ => _awaiting = false;
     }
 
-    private bool Activate()
+    protected override void SubscribeBackAndClose()
+    {
+        OnBack += CraftBattleWindow_OnBack;
+        OnClose += CraftBattleWindow_OnClose;
+    }
+
+    private bool CraftBattleWindow_OnBack() => ArmoryWindow_OnBack();
+
+    private static bool CraftBattleWindow_OnClose() => ArmoryWindow_OnClose();
+
+    private bool CraftBattleWindow_OnActivated()
     {
         var category = UiParameterContainer.SelectedLordGearCategoryType;
         FillCategory(category);
@@ -204,7 +214,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
             SetLabelText(SelectDesc, text, new ColorCode(color));
         }
 
-        Redraw();
+        LordGearItem_UpdateInfo();
     }
 
     private static LordGearState StateOf(LordGear gear)
@@ -221,7 +231,9 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
             key);
     }
 
-    private void Redraw()
+    private void CraftBattleWindow_OnUpdate() => LordGearItem_UpdateInfo();
+
+    private void LordGearItem_UpdateInfo()
     {
         if (SelectedGear is not { Data: { } data } gear)
         {
@@ -243,17 +255,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
 
         LordGearGemSlot.Show(this, gear, piece => ArmoryGearPanel.OpenGemSlots(this, piece));
         GearDetailSections.Draw(this, gear, owned ? GearDetailLists.Have : GearDetailLists.NotHave, afterValue: false);
-        var state = StateOf(gear);
-        foreach (var area in StateAreas.Values.Distinct())
-        {
-            SetActive(area, area == StateAreas[state]);
-        }
-
-        var crafting = state is LordGearState.Crafting or LordGearState.OtherCrafting;
-        var help = crafting && My.User?.BlacksmithCenter.Active?.WorkCenter.AllianceTimeHelp == true;
-        SetActive(TimeHelpButton, help);
-        SetActive(AccelerationButton, !help);
-        Ticking = crafting;
+        LordGearItem_ChangeStateUI(gear);
 
         SetLabelText(SelectName, ArmoryGearPanel.Name(gear));
         var level = gear.Record.EnhancedLevel;
@@ -289,6 +291,22 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         }
     }
 
+    /// <summary>Shows the one state area of the gear against the forge, the help or speed-up button, and ticks while a craft runs.</summary>
+    private void LordGearItem_ChangeStateUI(LordGear gear)
+    {
+        var state = StateOf(gear);
+        foreach (var area in StateAreas.Values.Distinct())
+        {
+            SetActive(area, area == StateAreas[state]);
+        }
+
+        var crafting = state is LordGearState.Crafting or LordGearState.OtherCrafting;
+        var help = crafting && My.User?.BlacksmithCenter.Active?.WorkCenter.AllianceTimeHelp == true;
+        SetActive(TimeHelpButton, help);
+        SetActive(AccelerationButton, !help);
+        Ticking = crafting;
+    }
+
     // The piece in the forge: picture, name, progress (full when the craft takes no time), time left and the gold to finish.
     private void DrawWork()
     {
@@ -308,12 +326,12 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         SetLabelGoldQuantity(FinishCostText, work.RequireGoldCost, new ColorCode(work.IsGoldLacking ? "lacked" : "text_basic"));
     }
 
-    private void Tick()
+    private void CraftBattleWindow_OnTick()
     {
         if (My.User?.BlacksmithCenter.Active?.WorkCenter is not { IsCraftining: true })
         {
             Ticking = false;
-            Redraw();
+            LordGearItem_UpdateInfo();
             return;
         }
 
@@ -398,7 +416,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         }
     }
 
-    private void Replied(Packet? packet)
+    private void CraftBattleWindow_OnRequestSucceeded(Packet? packet)
     {
         _awaiting = false;
         ArmoryGearPanel.Replied(this, packet);

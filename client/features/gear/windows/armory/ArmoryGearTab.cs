@@ -105,11 +105,16 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
 
     private bool ArmoryWindow_OnActivated()
     {
-        var filter = UiParameterContainer.SelectedLordGearPart;
-        ForceTab(ArmoryFilters.Parts.IndexOf(filter, Logger));
-        UiParameterContainer.SelectedLordGearPart = filter;
+        ArmoryWindow_ForcedPartTab(UiParameterContainer.SelectedLordGearPart);
         ArmoryWindow_SyncLordGearList();
         return true;
+    }
+
+    /// <summary>Shows the part filter the window opens on: the drop-down follows it, and the slot keeps the filter whatever the drop-down's report made of it.</summary>
+    private void ArmoryWindow_ForcedPartTab(LordGearPartType? filter)
+    {
+        ForceTab(ArmoryFilters.Parts.IndexOf(filter, Logger));
+        UiParameterContainer.SelectedLordGearPart = filter;
     }
 
     private void ArmoryWindow_OnTabValueChanged(int index)
@@ -137,7 +142,7 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         }
         else if (selected?.LordGear is { } gear)
         {
-            DrawPanel(gear);
+            LordGearItem_LeftInfo_Update(gear);
         }
 
         SetLabelQuantity(MaterialQuantityText, My.User?.StackableCenter.FindByDataKey(ArmoryGearPanel.MaterialKey)?.Quantity ?? 0);
@@ -273,12 +278,12 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetImage(ItemImage, data.IconPath);
         LordGearGemSlot.Show(this, gear, OpenGemSlots);
-        DrawPanel(gear);
+        LordGearItem_LeftInfo_Update(gear);
     }
 
     private void OpenGemSlots(LordGear piece) => ArmoryGearPanel.OpenGemSlots(this, piece);
 
-    private void DrawPanel(LordGear gear)
+    private void LordGearItem_LeftInfo_Update(LordGear gear)
     {
         var level = gear.Record.EnhancedLevel;
         SetLabelText(NameText, ArmoryGearPanel.Name(gear));

@@ -35,7 +35,7 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
     /// The back of an armory window: reopens the window on top of the return path when it is one this window returns
     /// to, and pops it; any other top stays. The back always goes ahead.
     /// </summary>
-    public bool ReturnBack()
+    public bool ArmoryWindow_OnBack()
     {
         var previous = UiParameterContainer.PreviousUI;
         if (previous.Count > 0 && ReturnTargets.Contains(previous.Peek().GetType()))
@@ -44,6 +44,24 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
             previous.Pop();
         }
 
+        return true;
+    }
+
+    private void CraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null);
+
+    private void GemCraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGemUse>() is not null);
+
+    /// <summary>Hears the back key and the close; a member may name its own handlers that call the family's.</summary>
+    protected virtual void SubscribeBackAndClose()
+    {
+        OnBack += ArmoryWindow_OnBack;
+        OnClose += ArmoryWindow_OnClose;
+    }
+
+    /// <summary>A close by the window itself ends the return path.</summary>
+    protected static bool ArmoryWindow_OnClose()
+    {
+        UiParameterContainer.PreviousUI.Clear();
         return true;
     }
 
@@ -77,14 +95,9 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
     {
         ArgumentNullException.ThrowIfNull(tabList);
         ParameterCenter.MyUserRequired = true;
-        OnBack += ReturnBack;
-        OnClose += static () =>
-        {
-            UiParameterContainer.PreviousUI.Clear();
-            return true;
-        };
-        AddButtonClickHandler(CraftTab, () => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null));
-        AddButtonClickHandler(GemCraftTab, () => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGemUse>() is not null));
+        SubscribeBackAndClose();
+        AddButtonClickHandler(CraftTab, CraftTab_OnClick);
+        AddButtonClickHandler(GemCraftTab, GemCraftTab_OnClick);
         AddDropdownClickHandler(DropdownTab, tabList, onTabValueChanged);
     }
 

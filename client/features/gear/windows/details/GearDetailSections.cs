@@ -27,14 +27,14 @@ public static class GearDetailSections
     public static void Draw(UiBehaviour window, LordGear gear, GearDetailLists lists, bool afterValue)
     {
         ArgumentNullException.ThrowIfNull(lists);
-        BaseBenefit(window, gear, lists.Base, afterValue);
-        SetComponentItemName(window, gear, lists.Members);
-        SetBonusBenefit(window, gear, lists.SetBonus);
-        TagComponentPartName(window, gear, lists.TagParts);
-        TagBenefit(window, gear, lists.TagBonus);
+        LordGearItem_BaseBenfit(window, gear, lists.Base, afterValue);
+        LordGearItem_SetComponentItemName(window, gear, lists.Members);
+        LordGearItem_SetBonusBenfit(window, gear, lists.SetBonus);
+        LordGearItem_TagComponentPartName(window, gear, lists.TagParts);
+        LordGearItem_TagBenfit(window, gear, lists.TagBonus);
     }
 
-    public static void BaseBenefit(UiBehaviour window, LordGear gear, string targetPath, bool afterValue)
+    public static void LordGearItem_BaseBenfit(UiBehaviour window, LordGear gear, string targetPath, bool afterValue)
     {
         ArgumentNullException.ThrowIfNull(gear);
         Refill<OptionEntry, long>(window, targetPath, gear.LordGearAbilityCenter.AbilityKeys, (row, key) =>
@@ -46,7 +46,7 @@ public static class GearDetailSections
     }
 
     /// <summary>The set's name, description and six members; a gear outside every set hides the list and leaves the texts empty.</summary>
-    public static void SetComponentItemName(UiBehaviour window, LordGear gear, string targetPath)
+    public static void LordGearItem_SetComponentItemName(UiBehaviour window, LordGear gear, string targetPath)
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(gear);
@@ -58,7 +58,7 @@ public static class GearDetailSections
     }
 
     /// <summary>The 2-, 4- and 6-piece bonuses, shown only when the set grants any.</summary>
-    public static void SetBonusBenefit(UiBehaviour window, LordGear gear, string targetPath)
+    public static void LordGearItem_SetBonusBenfit(UiBehaviour window, LordGear gear, string targetPath)
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(gear);
@@ -77,7 +77,7 @@ public static class GearDetailSections
     }
 
     /// <summary>The six parts of the gear's tag, drawn also for a gear without a tag set.</summary>
-    public static void TagComponentPartName(UiBehaviour window, LordGear gear, string targetPath)
+    public static void LordGearItem_TagComponentPartName(UiBehaviour window, LordGear gear, string targetPath)
     {
         ArgumentNullException.ThrowIfNull(gear);
         var tag = gear.Data?.TagKey ?? 0;
@@ -89,7 +89,7 @@ public static class GearDetailSections
     }
 
     /// <summary>The tag set's name, description and bonus, shown only when the gear has a tag set.</summary>
-    public static void TagBenefit(UiBehaviour window, LordGear gear, string targetPath)
+    public static void LordGearItem_TagBenfit(UiBehaviour window, LordGear gear, string targetPath)
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(gear);

@@ -29,4 +29,8 @@ public sealed class LordGearCraftResultPopup : LordGearResultPopup
         Send(new LordGearEquip { InstanceId = gear.Record.InstanceId });
         AudioSystem.Instance?.PlaySfx(ForgeGearWearing.EquipSound);
     }
+
+    protected override void SetGemList(LordGear gear) => LordGearCraftResultPopup_SetGemList(gear);
+
+    private void LordGearCraftResultPopup_SetGemList(LordGear gear) => ShowGemSlots(gear);
 }

@@ -13,4 +13,8 @@ public sealed class LordGearEnhanceResultPopup : LordGearResultPopup
         AddClosingButtonClickHandler(ConfirmButton, static () => { });
         OnUpdate += Draw;
     }
+
+    protected override void SetGemList(LordGear gear) => LordGearEnhanceResultPopup_SetGemList(gear);
+
+    private void LordGearEnhanceResultPopup_SetGemList(LordGear gear) => ShowGemSlots(gear);
 }

@@ -55,9 +55,14 @@ public abstract class LordGearResultPopup : PlayingFieldUiBehaviour
         SetActive(EnhanceMark, level != 0);
         SetLabelText(EnhanceMarkText, LordGearItem.EnhanceMark(level));
         GearDetailSections.Draw(this, gear, GearDetailLists.Have, afterValue: false);
-        LordGearGemSlot.Show(this, gear, null);
+        SetGemList(gear);
         var partWorn = ArmoryGearPanel.WornOfPart(gear, My.LordGears) is not null;
         SetActive(ChangeButton, partWorn);
         SetActive(EquipButton, !partWorn);
     }
+
+    /// <summary>The gear's gem slots, which cannot be pressed here; each result popup names its own step.</summary>
+    protected abstract void SetGemList(LordGear gear);
+
+    protected void ShowGemSlots(LordGear gear) => LordGearGemSlot.Show(this, gear, null);
 }

@@ -519,7 +519,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         info.option6 = Line(set.Subset6OptionKeys, 1, "(6) ", six) ?? info.option6;
         (info.optionEnable1, info.optionEnable2, info.optionEnable3, info.optionEnable4, info.optionEnable5, info.optionEnable6) = (two, two, four, four, six, six);
         info.forgeSetOptionTooltipName = set.Name;
-        UiParameterContainer.BaseControlRect = Find<RectTransform>(TooltipPosition);
+        UiParameterContainer.BaseAnchorRect = Find<RectTransform>(TooltipPosition);
         UiSystem.Instance?.Open<ForgeOptionTooltip>();
     }
 }

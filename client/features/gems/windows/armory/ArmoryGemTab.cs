@@ -40,22 +40,39 @@ public sealed class ArmoryGemTab : ArmoryWindow
         Listener.LordGearListening = true;
         Listener.GemListening = true;
         Listener.StackableListening = true;
-        InitializeFamily(ArmoryFilters.Shapes.TabList, OnShapeChanged);
+        InitializeFamily(ArmoryFilters.Shapes.TabList, ArmoryGemWindow_OnTabValueChanged);
         AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
         AddClosingButtonClickHandler(EquipButton, static () => UiSystem.Instance?.Open<ArmoryGemUse>());
-        OnActivated += () =>
-        {
-            SyncRows();
-            var shape = UiParameterContainer.SelectedGemType;
-            ForceTab(ArmoryFilters.Shapes.IndexOf(shape, Logger));
-            ApplyFilter(shape);
-            return true;
-        };
-        OnUpdate += Redraw;
+        OnActivated += ArmoryGemWindow_OnActivated;
+        OnUpdate += ArmoryGemWindow_OnUpdate;
     }
 
-    private void SyncRows() => _gems.Sync(Find<ToggleGroup>(GemList), OnRowToggled);
+    protected override void SubscribeBackAndClose()
+    {
+        OnBack += ArmoryGemWindow_OnBack;
+        OnClose += ArmoryGemWindow_OnClose;
+    }
+
+    private bool ArmoryGemWindow_OnBack() => ArmoryWindow_OnBack();
+
+    private static bool ArmoryGemWindow_OnClose() => ArmoryWindow_OnClose();
+
+    private bool ArmoryGemWindow_OnActivated()
+    {
+        GemList_SyncItem();
+        ArmoryGemWindow_GemTypeForceClick(UiParameterContainer.SelectedGemType);
+        return true;
+    }
+
+    /// <summary>Shows the shape filter the window opens on; the drop-down follows it.</summary>
+    private void ArmoryGemWindow_GemTypeForceClick(Data.GemType? shape)
+    {
+        ForceTab(ArmoryFilters.Shapes.IndexOf(shape, Logger));
+        ApplyFilter(shape);
+    }
+
+    private void GemList_SyncItem() => _gems.Sync(Find<ToggleGroup>(GemList), GemItem_OnToggled);
 
     private void ApplyFilter(Data.GemType? shape)
     {
@@ -65,7 +82,7 @@ public sealed class ArmoryGemTab : ArmoryWindow
         }
     }
 
-    private void OnShapeChanged(int index)
+    private void ArmoryGemWindow_OnTabValueChanged(int index)
     {
         SetLabelText(SelectText, ArmoryFilters.Shapes.Text(index));
         var shape = ArmoryFilters.Shapes.ValueOf(index, Logger);
@@ -76,12 +93,12 @@ public sealed class ArmoryGemTab : ArmoryWindow
             Select(first);
         }
 
-        DrawAreas();
+        ArmoryGemWindow_OnOffUIbyState();
     }
 
-    private void Redraw()
+    private void ArmoryGemWindow_OnUpdate()
     {
-        SyncRows();
+        GemList_SyncItem();
         var shape = UiParameterContainer.SelectedGemType;
         var shown = ShownRows;
         if (!shown.Any(r => r.Selected && r.Gem is not null && (shape is null || r.Gem.Data?.Type == shape)) && shown.Count > 0)
@@ -90,14 +107,14 @@ public sealed class ArmoryGemTab : ArmoryWindow
         }
         else if (SelectedRow is { } selected)
         {
-            DrawGem(selected);
+            GemItem_LeftInfo_Update(selected);
         }
 
-        DrawAreas();
+        ArmoryGemWindow_OnOffUIbyState();
         SetLabelQuantity(MaterialQuantityText, My.User?.StackableCenter.FindByDataKey(GemMaterialKey)?.Quantity ?? 0);
     }
 
-    private void DrawAreas()
+    private void ArmoryGemWindow_OnOffUIbyState()
     {
         SetActive(EmptyArea, ShownRows.Count == 0);
         var selected = SelectedRow is not null;
@@ -105,7 +122,7 @@ public sealed class ArmoryGemTab : ArmoryWindow
         SetActive(NotSelectedArea, !selected);
     }
 
-    private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
+    private void GemItem_OnToggled(SubUiBehaviour row, string name, bool isOn)
     {
         if (isOn && row is GemEntry gem)
         {
@@ -116,16 +133,16 @@ public sealed class ArmoryGemTab : ArmoryWindow
     private void Select(GemEntry row)
     {
         row.Select = true;
-        DrawGem(row);
-        if (row.Gem?.Data is not { } data)
+        GemItem_LeftInfo_Update(row);
+        if (row.Gem?.Data is { } data)
         {
-            return;
+            GemItem_SetGemOptionList(data);
         }
-
-        GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
     }
 
-    private void DrawGem(GemEntry row)
+    private void GemItem_SetGemOptionList(Data.GemData data) => GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
+
+    private void GemItem_LeftInfo_Update(GemEntry row)
     {
         if (row.Gem?.Data is not { } data)
         {

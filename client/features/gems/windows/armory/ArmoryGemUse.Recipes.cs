@@ -44,9 +44,9 @@ public sealed partial class ArmoryGemUse
 
     private void InitializeRecipes()
     {
-        AddButtonClickHandler(CraftButton, Craft);
-        AddButtonClickHandler(FloorPlanButton, Unlock);
-        AddButtonClickHandler(RecipeAddButton, Dismantle);
+        AddButtonClickHandler(CraftButton, OnCraftButtonCilck);
+        AddButtonClickHandler(FloorPlanButton, OnFloorPlanButtonCilck);
+        AddButtonClickHandler(RecipeAddButton, OnDismantleButtonCilck);
         AddButtonClickHandler(FloorPlanAddButton, static () => CashShopWindow.Show());
     }
 
@@ -67,7 +67,7 @@ public sealed partial class ArmoryGemUse
             {
                 row.GemRecipeData = recipe;
                 row.Group = group;
-                row.ToggleAction = OnRecipeToggled;
+                row.ToggleAction = Recipe_OnToggled;
             }) is { } row)
             {
                 row.SceneObject.SetActive(true);
@@ -89,7 +89,7 @@ public sealed partial class ArmoryGemUse
         }
     }
 
-    private void OnRecipeToggled(long key, bool opened, bool isOn)
+    private void Recipe_OnToggled(long key, bool opened, bool isOn)
     {
         if (isOn)
         {
@@ -160,7 +160,7 @@ public sealed partial class ArmoryGemUse
         return held < need ? "<color=#FF0808>" + text + "</color>" : text;
     }
 
-    private void Unlock()
+    private void OnFloorPlanButtonCilck()
     {
         if (_awaiting || SelectedRecipe?.GemRecipeData is not { } recipe)
         {
@@ -177,7 +177,7 @@ public sealed partial class ArmoryGemUse
         _awaiting = SendAndWait(new GemRecipeForge { GemRecipeDataKey = recipe.Key });
     }
 
-    private void Craft()
+    private void OnCraftButtonCilck()
     {
         if (_awaiting || SelectedRecipe?.GemRecipeData is not { } data
             || My.User?.GemRecipeCenter.All.FirstOrDefault(r => r.Data?.Key == data.Key) is not { } recipe
@@ -189,7 +189,7 @@ public sealed partial class ArmoryGemUse
         var held = Held(ArmoryGemTab.GemMaterialKey);
         if (held < gem.GemNeedStackableQuantity)
         {
-            GemCraftDeficientMaterialPopup.Ask(this, IconOf(ArmoryGemTab.GemMaterialKey), gem.GemNeedStackableQuantity - held, Dismantle);
+            GemCraftDeficientMaterialPopup.Ask(this, IconOf(ArmoryGemTab.GemMaterialKey), gem.GemNeedStackableQuantity - held, OnDismantleButtonCilck);
             return;
         }
 

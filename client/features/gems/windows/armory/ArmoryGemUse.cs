@@ -96,29 +96,25 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         Listener.StackableListening = true;
         InitializeFamily([], static _ => { });
         AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
-        AddClosingButtonClickHandler(ChoiceButton, () =>
-        {
-            UiParameterContainer.LordGearUsedOpenChoiceUI = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID);
-            UiSystem.Instance?.Open<ArmoryGearChoice>();
-        });
+        AddClosingButtonClickHandler(ChoiceButton, OnChoiceButtonClick);
         for (var i = 0; i < ShapeToggles.Length; i++)
         {
             var (toggle, shape) = ShapeToggles[i];
             var index = i;
-            AddToggleClickHandler(toggle, isOn => OnSlotToggled(index, shape, null, isOn));
+            AddToggleClickHandler(toggle, isOn => GemWindowSlot_OnToggled(index, shape, null, isOn));
         }
 
-        AddButtonClickHandler(DismantleButton, Dismantle);
-        AddButtonClickHandler(MaterialButton, Dismantle);
-        AddButtonClickHandler(EquipButton, () => Equip(SelectedGem?.Gem));
+        AddButtonClickHandler(DismantleButton, OnDismantleButtonCilck);
+        AddButtonClickHandler(MaterialButton, OnDismantleButtonCilck);
+        AddButtonClickHandler(EquipButton, OnEquipButtonCilck);
         AddButtonClickHandler(RemoveButton, Remove);
-        AddButtonClickHandler(LevelUpButton, () => LevelUp(SelectedGem?.Gem));
+        AddButtonClickHandler(LevelUpButton, OnEvolutionButtonCilck);
         AddButtonClickHandler(LevelUpMax, static () => UiSystem.Instance?.ShowMessage(NotLevelUpKey));
-        AddButtonClickHandler(BookButton, () => OpenDialog<ArmoryGemBook>(null));
+        AddButtonClickHandler(BookButton, OnBookButtonCilck);
         InitializeRecipes();
-        OnActivated += Activate;
-        OnUpdate += Redraw;
-        OnRequestSucceeded += Replied;
+        OnActivated += GemWindow_OnActivated;
+        OnUpdate += GemWindow_OnUpdate;
+        OnRequestSucceeded += GemWindow_OnRequestSucceeded;
         OnRequestFailed += _ => _awaiting = false;
         OnDraw += () =>
         {
@@ -129,7 +125,29 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         };
     }
 
-    private bool Activate()
+    protected override void SubscribeBackAndClose()
+    {
+        OnBack += GemWindow_OnBack;
+        OnClose += GemWindow_OnClose;
+    }
+
+    private bool GemWindow_OnBack() => ArmoryWindow_OnBack();
+
+    private static bool GemWindow_OnClose() => ArmoryWindow_OnClose();
+
+    private void OnChoiceButtonClick()
+    {
+        UiParameterContainer.LordGearUsedOpenChoiceUI = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID);
+        UiSystem.Instance?.Open<ArmoryGearChoice>();
+    }
+
+    private void OnEquipButtonCilck() => Equip(SelectedGem?.Gem);
+
+    private void OnEvolutionButtonCilck() => LevelUp(SelectedGem?.Gem);
+
+    private void OnBookButtonCilck() => OpenDialog<ArmoryGemBook>(null);
+
+    private bool GemWindow_OnActivated()
     {
         SyncGemList();
         var mine = My.User?.LordGearCenter.All.ToList() ?? [];
@@ -198,7 +216,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
                 row.GemType = shapes[index];
                 row.LordGearInstanceID = gear.Record.InstanceId;
                 row.ToggleSlotGroup = group;
-                row.ToggleSlotAction = OnSlotToggled;
+                row.ToggleSlotAction = GemWindowSlot_OnToggled;
             }) is { } row)
             {
                 row.SceneObject.SetActive(true);
@@ -234,7 +252,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         return null;
     }
 
-    private void OnSlotToggled(int slotIndex, GemType shape, Gem? gem, bool isOn)
+    private void GemWindowSlot_OnToggled(int slotIndex, GemType shape, Gem? gem, bool isOn)
     {
         if (!isOn)
         {
@@ -297,7 +315,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
     private void SyncGemList()
     {
-        if (_gems.Sync(Find<ToggleGroup>(SelectionGroup), OnGemToggled) > 0 && CurrentSlot() is { } slot)
+        if (_gems.Sync(Find<ToggleGroup>(SelectionGroup), Gem_OnToggled) > 0 && CurrentSlot() is { } slot)
         {
             CheckOnOffGem(slot.Shape, slot.Index);
         }
@@ -313,7 +331,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         SetActive(EmptyGearArea, !hasGear);
     }
 
-    private void Redraw()
+    private void GemWindow_OnUpdate()
     {
         OnOffUiByState();
         SetLabelText(MaterialText, (My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0).ToString("N0", CultureInfo.CurrentCulture));
@@ -351,7 +369,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         }
     }
 
-    private void OnGemToggled(SubUiBehaviour row, string name, bool isOn)
+    private void Gem_OnToggled(SubUiBehaviour row, string name, bool isOn)
     {
         if (isOn && row is GemEntry gem)
         {
@@ -432,12 +450,12 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             }
             else if (popup.Dismantled)
             {
-                Dismantle();
+                OnDismantleButtonCilck();
             }
         });
     }
 
-    private void Dismantle()
+    private void OnDismantleButtonCilck()
     {
         if (SelectedGem is { Equiped: true })
         {
@@ -448,7 +466,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         HandOver(static () => UiSystem.Instance?.Open<ArmoryGemDismantle>());
     }
 
-    private void Replied(Packet? packet)
+    private void GemWindow_OnRequestSucceeded(Packet? packet)
     {
         _awaiting = false;
         RepliedRecipe(packet);

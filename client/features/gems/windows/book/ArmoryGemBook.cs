@@ -32,25 +32,40 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
     protected override void OnInitialize()
     {
         AddClosingButtonClickHandler(ClosingButton, static () => { });
-        OnActivated += () =>
-        {
-            if (!_onlyOneSetting)
-            {
-                SetTierButtonList();
-            }
-
-            if (TierButtons.FirstOrDefault(static b => b.SceneObject.ActiveSelf) is { } first)
-            {
-                // Every opening starts at the highest tier, also when it was on already.
-                first.Select = true;
-                SetGemList(first.Tier);
-            }
-
-            return true;
-        };
+        OnActivated += GemBookPopup_OnActivated;
     }
 
-    private void SetTierButtonList()
+    private bool GemBookPopup_OnActivated()
+    {
+        if (!_onlyOneSetting)
+        {
+            GemBookPopup_SetTierButtonList();
+        }
+
+        GemBookPopup_ForceTierButtonClick();
+        return true;
+    }
+
+    // Every opening starts at the highest tier, also when it was on already.
+    private void GemBookPopup_ForceTierButtonClick()
+    {
+        if (TierButtons.FirstOrDefault(static b => b.SceneObject.ActiveSelf) is { } first)
+        {
+            first.Select = true;
+            GemBookPopup_SetGemList(first.Tier);
+        }
+    }
+
+    /// <summary>A tier button switched on shows its tier.</summary>
+    public void GemBookTierButtonEntry_OnToggled(GemBookTierButtonEntry button, bool isOn)
+    {
+        if (isOn)
+        {
+            GemBookPopup_SetGemList(button.Tier);
+        }
+    }
+
+    private void GemBookPopup_SetTierButtonList()
     {
         var group = Find<ToggleGroup>(TierButtonList);
         foreach (var tier in Tiers)
@@ -61,9 +76,9 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
                 button.Group = group;
                 button.OnToggled += (row, _, isOn) =>
                 {
-                    if (isOn && row is GemBookTierButtonEntry { Tier: var shown })
+                    if (row is GemBookTierButtonEntry tierButton)
                     {
-                        SetGemList(shown);
+                        GemBookTierButtonEntry_OnToggled(tierButton, isOn);
                     }
                 };
             }) is not { } button)
@@ -78,7 +93,7 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
         _onlyOneSetting = true;
     }
 
-    private void SetGemList(int tier)
+    private void GemBookPopup_SetGemList(int tier)
     {
         foreach (var old in _groups)
         {
@@ -95,7 +110,7 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
             {
                 block.Tier = tier;
                 block.Level = level;
-                block.ToggleAction = OnGemToggled;
+                block.ToggleAction = GemBookEntry_OnToggled;
                 block.ToggleGroup = cells;
             }) is not { } block)
             {
@@ -108,7 +123,7 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
         }
     }
 
-    private void OnGemToggled(Gem? gem, bool isOn)
+    private void GemBookEntry_OnToggled(Gem? gem, bool isOn)
     {
         if (isOn && gem is not null)
         {

@@ -18,7 +18,10 @@ public sealed class GemBookGroupEntry : SubUiBehaviour
 
     public IReadOnlyList<GemBookEntry> Cells => List.GetAllEntries<GemBookEntry>(ItemsList);
 
-    protected override void OnInitialize() => OnActivated += () =>
+    protected override void OnInitialize() => OnActivated += GemEntry_SetGemInfo;
+
+    /// <summary>One cell per gem of the group's tier and level, shapes in order, made once; the level as the title.</summary>
+    private bool GemEntry_SetGemInfo()
     {
         if (Cells.Count == 0)
         {
@@ -39,5 +42,5 @@ public sealed class GemBookGroupEntry : SubUiBehaviour
 
         SetLabelText(TitleText, LocaleStringSystem.Text("Lv." + Level.ToString(CultureInfo.InvariantCulture)));
         return true;
-    };
+    }
 }

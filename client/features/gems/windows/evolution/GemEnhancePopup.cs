@@ -65,20 +65,20 @@ public sealed class GemEnhancePopup : PlayingFieldUiBehaviour
             return;
         }
 
-        var next = Gem.NextLevelData;
+        var afterGemData = Gem.NextLevelData;
         SetImage(BeforeIcon, data.IconPath);
-        SetImage(BeforeBackground, UiHelper.GetItemBackgroundImageName((next ?? data).Rarity));
+        SetImage(BeforeBackground, UiHelper.GetItemBackgroundImageName((afterGemData ?? data).Rarity));
         SetLabelText(BeforeLevel, GemEntry.LevelMark(data.Level));
         SetLabelText(BeforeName, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
-        SetImage(AfterIcon, next?.IconPath);
-        SetLabelText(AfterLevel, GemEntry.LevelMark(next?.Level ?? 0));
-        SetLabelText(AfterName, LocaleStringSystem.Text(next?.Str_name ?? string.Empty));
-        // The lines follow the gem's own options; a value the next row lacks compares with nothing.
-        var after = next?.GetOptions().Select(static o => o.Value).ToList() ?? [];
+        SetImage(AfterIcon, afterGemData?.IconPath);
+        SetLabelText(AfterLevel, GemEntry.LevelMark(afterGemData?.Level ?? 0));
+        SetLabelText(AfterName, LocaleStringSystem.Text(afterGemData?.Str_name ?? string.Empty));
+        // The lines follow the gem's own options; a value the afterGemData row lacks compares with nothing.
+        var after = afterGemData?.GetOptions().Select(static o => o.Value).ToList() ?? [];
         GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select((o, i) => (o.Type, o.Value, i < after.Count ? after[i] : 0f)));
 
         var held = Material?.Quantity ?? 0;
-        var need = next?.GemNeedStackableQuantity ?? 0;
+        var need = afterGemData?.GemNeedStackableQuantity ?? 0;
         var text = held.ToString("N0", CultureInfo.CurrentCulture);
         if (held < need)
         {

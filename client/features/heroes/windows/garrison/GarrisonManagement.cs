@@ -284,7 +284,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
 
     private void ShowTip(string control, string key)
     {
-        UiParameterContainer.BaseControlRect = Find<Engine.UI.RectTransform>(control);
+        UiParameterContainer.BaseRectTransform = Find<Engine.UI.RectTransform>(control);
         UiParameterContainer.LocaleStringKey = Localized(key);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
         UiSystem.Instance?.Open<Tooltip>();

@@ -8,9 +8,29 @@ namespace Varnis.Client.UI;
 /// </summary>
 public sealed partial class HeroSquadBuilderPopup
 {
+    /// <summary>Raised once at the next end of the default layout's clip; its handlers are then dropped.</summary>
+    public event Action? OnPrepareExpandDefaultAniEnd;
+
+    private void RaisePrepareExpandDefaultAniEnd()
+    {
+        var handlers = OnPrepareExpandDefaultAniEnd;
+        OnPrepareExpandDefaultAniEnd = null;
+        handlers?.Invoke();
+    }
+
+    public void AllResetFrameAnimationTrigger()
+    {
+        foreach (var trigger in (string[])[ExpandTrigger, PresetExpandTrigger, ContractionTrigger, PresetContractionTrigger])
+        {
+            ResetAnimationTrigger(ExpandAnimator, trigger);
+        }
+    }
+
     public void SetDefaultFrameAnimation()
     {
         PresetToggleGroup?.SetAllTogglesOff();
+        AllResetFrameAnimationTrigger();
+        SetAnimationTrigger(ExpandAnimator, DefaultTrigger);
         SetActive(PresetFrameList, false);
         SetActive(SubFrame, false);
         SetActive(FoldButton, false);
@@ -25,6 +45,7 @@ public sealed partial class HeroSquadBuilderPopup
     public void HeroGroupPostProcess()
     {
         PresetToggleGroup?.SetAllTogglesOff();
+        SetAnimationTrigger(ExpandAnimator, ExpandTrigger);
         SetActive(PresetFrameList, false);
         SetActive(SubFrame, true);
         SetActive(FoldButton, true);
@@ -57,6 +78,16 @@ public sealed partial class HeroSquadBuilderPopup
     public void PresetGroupPostProcess()
     {
         var open = PresetToggleGroup?.AnyTogglesOn() ?? false;
+        if (open)
+        {
+            SetAnimationTrigger(ExpandAnimator, PresetExpandTrigger);
+        }
+        else
+        {
+            AllResetFrameAnimationTrigger();
+            SetAnimationTrigger(ExpandAnimator, PresetContractionTrigger);
+        }
+
         SetActive(PresetFrameList, open);
         if (open)
         {

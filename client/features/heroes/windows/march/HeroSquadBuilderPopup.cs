@@ -34,6 +34,17 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     public const string OptionButton = "sys_option_btn";
     public const string GuardianLockButton = "sys_guardian_lock_btn";
     public const string FoldButton = "sys_frame_ani_close_btn";
+    public const string ExpandAnimator = "sys_prepare_expand_ani";
+    public const string DefaultClip = "attack_prepare_default";
+    public const string ExpandClip = "attack_prepare_expand";
+    public const string PresetExpandClip = "attack_prepare_preset_expand";
+    public const string ContractionClip = "attack_prepare_contraction";
+    public const string PresetContractionClip = "attack_prepare_preset_contraction";
+    public const string DefaultTrigger = "default";
+    public const string ExpandTrigger = "expand";
+    public const string PresetExpandTrigger = "presetexpand";
+    public const string ContractionTrigger = "contraction";
+    public const string PresetContractionTrigger = "presetcontraction";
     public const string CaptainButton = "sys_captain_btn";
     public const string Aide1Button = "sys_aide1_btn";
     public const string Aide2Button = "sys_aide2_btn";
@@ -254,6 +265,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         Listener.HeroSquadListening = true;
         Listener.TroopListening = true;
         MakePanels();
+        AddAnimationEndHandler(ExpandAnimator, DefaultClip, RaisePrepareExpandDefaultAniEnd);
         OnActivated += Activate;
         OnClose += OnCloseRequested;
         OnBack += OnCloseRequested;
@@ -336,11 +348,17 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         return true;
     }
 
-    private void SetMyInfo(UserHeroSquadBuilderCenter builder, HeroSqaudBuilderDisplayInfo info)
+    /// <summary>The builder starts from the best idle heroes; the slots and the heroes' power show them.</summary>
+    private void SetDefaultHeroList(UserHeroSquadBuilderCenter builder)
     {
         builder.InitializeHeroList(GetAutoBatchHeroList());
         SetHeroList(builder.SelectedHeroList);
         SetLabelQuantity(HeroTotalPower, builder.SelectedHeroList.Sum(static hero => hero?.Power ?? 0));
+    }
+
+    private void SetMyInfo(UserHeroSquadBuilderCenter builder, HeroSqaudBuilderDisplayInfo info)
+    {
+        SetDefaultHeroList(builder);
         if (info.MarchLimitCount != 0)
         {
             builder.UpdateMarchLimitCount(info.MarchLimitCount);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -23,6 +24,15 @@ public static class MarchWindowTemplates
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Window + "/hero_squad_builder_popup";
 
     private static readonly Vector2 PanelSize = new(1240f, 700f);
+
+    // The layouts switch by showing panels; the clips pace them and tell when the default layout has settled.
+    private static readonly AnimatorController LayoutClips = TriggeredClips.Create(
+        "attack_prepare",
+        (HeroSquadBuilderPopup.DefaultTrigger, HeroSquadBuilderPopup.DefaultClip, 0.2f),
+        (HeroSquadBuilderPopup.ExpandTrigger, HeroSquadBuilderPopup.ExpandClip, 0.2f),
+        (HeroSquadBuilderPopup.PresetExpandTrigger, HeroSquadBuilderPopup.PresetExpandClip, 0.2f),
+        (HeroSquadBuilderPopup.ContractionTrigger, HeroSquadBuilderPopup.ContractionClip, 0.2f),
+        (HeroSquadBuilderPopup.PresetContractionTrigger, HeroSquadBuilderPopup.PresetContractionClip, 0.2f));
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 Right = new(1f, 0.5f);
@@ -50,7 +60,8 @@ public static class MarchWindowTemplates
 
     private static void Window(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PanelSize, p =>
     {
-        p.HeaderBand(HeroSquadBuilderPopup.Title, "$str_button_label_start_march")
+        p.Element(HeroSquadBuilderPopup.ExpandAnimator, a => a.Size(0f, 0f).WithAnimator(LayoutClips))
+            .HeaderBand(HeroSquadBuilderPopup.Title, "$str_button_label_start_march")
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(56f, 56f))
             .ActionButton(HeroSquadBuilderPopup.FoldButton, "sys_fold_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(56f, 56f).Inactive());
         TopStrip(p);

@@ -82,10 +82,15 @@ public sealed class AttackPrepareTroopDetailSettingItem : SubUiBehaviour
         SetActive(IncreaseDisable, value >= entry.HaveCount);
         SetActive(DecreaseDisable, value == 0);
         SetLabelLocaleString(CountText, "$str_ui_reminaing_troops", (entry.HaveCount - value).ToString("N0", CultureInfo.CurrentCulture));
+        UpdateSliderValue(value);
+        SetFrameColour();
+    }
+
+    private void UpdateSliderValue(long value)
+    {
         UpdateMax();
         SetInputFieldText(InputFieldName, value.ToString(CultureInfo.InvariantCulture));
         MoveSlider(value);
-        SetFrameColour();
     }
 
     protected override void OnInitialize()

@@ -33,7 +33,7 @@ public sealed class RewardFlight
         window.AddAnimationEndHandler(Animation, EndState, window.Close);
         foreach (var mover in window.SceneObject.GetComponentsInChildren<ObjectCurvedMoverBehaviour>(includeInactive: true))
         {
-            mover.OnArrived += (_, target) => flight.Arrived(target);
+            mover.OnArrived += flight.ObjectCurvedMoverBehaviour_OnArrived;
         }
 
         foreach (var mover in window.SceneObject.GetComponentsInChildren<ParticleCurvedMoverBehaviour>(includeInactive: true))
@@ -106,6 +106,8 @@ public sealed class RewardFlight
 
         SetTriggers(_target, ArrivingTrigger);
     }
+
+    private void ObjectCurvedMoverBehaviour_OnArrived(SceneObject? origin, SceneObject? target) => Arrived(target);
 
     private void Arrived(SceneObject? target) => SetTriggers(target ?? _target, ArrivedTrigger);
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using EngineHelper;
 using Engine.UI;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.UI;
 
@@ -38,6 +39,13 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     public IReadOnlyList<Castle> Values => _values;
 
     public IReadOnlyList<MinimapCastle> AllItems => List.GetAllEntries<MinimapCastle>(Viewport);
+
+    /// <summary>The tiles in the panel's view around <paramref name="hex"/> at that zoom rate; <see cref="MiniMapGeometry.InView"/> tests one without listing them.</summary>
+    public static Hex[] GetTargetHexes(Hex hex, float zoomRate)
+    {
+        var width = MiniMapGeometry.ViewWidth(zoomRate);
+        return Hex.GetRange(hex, width, width);
+    }
 
     public static string DotName(Castle castle) => "minimap_castle_" + castle.Record.InstanceId.ToString(CultureInfo.InvariantCulture);
 

@@ -86,11 +86,15 @@ public sealed class LordStatisticsInfoPopup : PlayingFieldUiBehaviour, IPrepared
         }
 
         DrawFigures(this, user);
-        if (!_builded)
+        if (_builded)
         {
-            return;
+            RefreshList(user);
         }
+    }
 
+    /// <summary>Every row of the six lists takes its figure again, in the build's order.</summary>
+    private void RefreshList(User user)
+    {
         foreach (var list in LordStatisticsRows.Lists)
         {
             foreach (var (title, value) in LordStatisticsRows.GetOption(user, list))

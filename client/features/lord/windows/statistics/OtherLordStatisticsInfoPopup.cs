@@ -41,6 +41,12 @@ public sealed class OtherLordStatisticsInfoPopup : PlayingFieldUiBehaviour
         }
 
         LordStatisticsInfoPopup.DrawFigures(this, user);
+        UpdateWarStatisticList(user);
+    }
+
+    /// <summary>Adds or updates the eleven war statistics rows at once.</summary>
+    private void UpdateWarStatisticList(User user)
+    {
         foreach (var (title, value) in LordStatisticsRows.GetOption(user, LordStatisticsRows.WarStatistics))
         {
             Lists.UpdateTargetList(LordStatisticsRows.WarStatistics, title, value);

@@ -72,19 +72,19 @@ public sealed class HeroSquadFocusMenu : KingdomUiBehaviour
         Listener.HeroSquadListening = true;
         Listener.StackableListening = true;
         Listener.IndicatorListening = true;
-        AddButtonClickHandler(AccelerateButton1, () => Accelerate(MarchMenuItems.FirstSpeedUpKey));
-        AddButtonClickHandler(TransportAccelerateButton1, () => Accelerate(MarchMenuItems.FirstSpeedUpKey));
-        AddButtonClickHandler(AccelerateButton2, () => Accelerate(MarchMenuItems.SecondSpeedUpKey));
-        AddButtonClickHandler(TransportAccelerateButton2, () => Accelerate(MarchMenuItems.SecondSpeedUpKey));
-        AddButtonClickHandler(DestinationButton, () => _ = March is { } march && MarchMenuActions.FocusOn(march.ScheduleCenter.TargetHex));
+        AddButtonClickHandler(AccelerateButton1, OnAccelerate1ButtonClick);
+        AddButtonClickHandler(TransportAccelerateButton1, OnAccelerate1ButtonClick);
+        AddButtonClickHandler(AccelerateButton2, OnAccelerate2ButtonClick);
+        AddButtonClickHandler(TransportAccelerateButton2, OnAccelerate2ButtonClick);
+        AddButtonClickHandler(DestinationButton, OnDestinationTextButtonClick);
         foreach (var button in new[] { ReturnButton, RallyReturnButton, ReinforceReturnButton, TransportReturnButton })
         {
             AddButtonClickHandler(button, OnReturnButtonClick);
         }
 
-        AddButtonClickHandler(TroopButton, () => WithMarch(march => MarchMenuActions.GoToTroop(this, march)));
-        AddButtonClickHandler(TargetButton, () => WithMarch(static march => MarchMenuActions.GoTo(march.ScheduleCenter.TargetHex)));
-        AddClosingButtonClickHandler(InfoButton, static () => UiSystem.Instance?.Open<DivisionCompositionViewer>());
+        AddButtonClickHandler(TroopButton, OnClickGoToTroop);
+        AddButtonClickHandler(TargetButton, OnClickGoToTarget);
+        AddClosingButtonClickHandler(InfoButton, OnInfoButtonClick);
         OnActivated += () =>
         {
             if (March is not { } march)
@@ -108,6 +108,18 @@ public sealed class HeroSquadFocusMenu : KingdomUiBehaviour
             KingdomObjectSelectionHelper.Deselect(March);
         };
     }
+
+    private void OnAccelerate1ButtonClick() => Accelerate(MarchMenuItems.FirstSpeedUpKey);
+
+    private void OnAccelerate2ButtonClick() => Accelerate(MarchMenuItems.SecondSpeedUpKey);
+
+    private void OnDestinationTextButtonClick() => _ = March is { } march && MarchMenuActions.FocusOn(march.ScheduleCenter.TargetHex);
+
+    private void OnClickGoToTroop() => WithMarch(march => MarchMenuActions.GoToTroop(this, march));
+
+    private void OnClickGoToTarget() => WithMarch(static march => MarchMenuActions.GoTo(march.ScheduleCenter.TargetHex));
+
+    private static void OnInfoButtonClick() => UiSystem.Instance?.Open<DivisionCompositionViewer>();
 
     private void WithMarch(Action<HeroSquad> action)
     {

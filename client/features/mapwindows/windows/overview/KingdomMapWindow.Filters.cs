@@ -24,12 +24,12 @@ public sealed partial class KingdomMapWindow
             }
             else
             {
-                Ally.Clear();
+                ClearAllyPositions();
             }
         }
         else
         {
-            Ally.Clear();
+            ClearAllyPositions();
             SetActive(AllianceEmpty, true);
             SetActive(_alliancePanel.IndexList, false);
             if (enable)
@@ -54,7 +54,7 @@ public sealed partial class KingdomMapWindow
         }
         else
         {
-            Live.Clear();
+            ClearLivePositions();
         }
 
         _livePanel.Expand(this, true);
@@ -73,7 +73,7 @@ public sealed partial class KingdomMapWindow
         }
         else
         {
-            Named.Clear();
+            ClearNamedPositions();
         }
 
         _namedPanel.Expand(this, true);
@@ -90,7 +90,7 @@ public sealed partial class KingdomMapWindow
         SetActive(ResourceOverlay, enable);
     }
 
-    private void SwitchLive()
+    private void OnLiveButtonClicked()
     {
         if (LiveOn)
         {
@@ -114,21 +114,21 @@ public sealed partial class KingdomMapWindow
         SetActive(LiveOffMark, !state);
     }
 
-    /// <summary>A sort button's action, with its rows' click handler made once.</summary>
-    private Action SortListOpener(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<string> sort)
-    {
-        Action<SubUiBehaviour, string> chosen = (row, name) =>
-        {
-            if (name == MapDropDownEntry.ClickedControl && row is MapDropDownEntry entry)
-            {
-                sort(entry.SortType);
-                panel.CloseSort(this);
-            }
-        };
-        return () => OpenSortList(panel, table, choices, chosen);
-    }
+    private void OnAllianceSortListClicked() => OpenSortList(_alliancePanel, AllianceSortTable, OverviewSort.AllianceChoices, _onAllianceSortChosen);
 
-    private void OpenSortList(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<SubUiBehaviour, string> chosen)
+    private void OnLiveSortListClicked() => OpenSortList(_livePanel, LiveSortTable, OverviewSort.LiveChoices, _onLiveSortChosen);
+
+    /// <summary>The click handler of a sort list's rows, made once per list.</summary>
+    private Action<SubUiBehaviour, string> SortChosen(OverviewListPanel panel, Action<string> sort) => (row, name) =>
+    {
+        if (name == MapDropDownEntry.ClickedControl && row is MapDropDownEntry entry)
+        {
+            sort(entry.SortType);
+            panel.CloseSort(this);
+        }
+    };
+
+    private void OpenSortList(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<SubUiBehaviour, string>? chosen)
     {
         if (!panel.FlipSort(this))
         {

@@ -45,6 +45,9 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     public const string LiveDescKey = "$str_ui_live_desc";
 
     /// <summary>How often a shown live or relic list is asked for again, at most.</summary>
+    /// <summary>The pick radius in tiles of a lifted finger; only tiles strictly nearer count.</summary>
+    public const int __touchRange = 100;
+
     public static readonly TimeSpan RenewalInterval = TimeSpan.FromSeconds(30);
 
     private readonly OverviewListPanel _alliancePanel = new("alliance");
@@ -55,6 +58,11 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     private OverviewNamedList? _named;
     private DateTime _liveTabUpdateStartTime;
     private DateTime _namedTabUpdateStartTime;
+    private Action<SubUiBehaviour, string>? _onAllianceSortChosen;
+    private Action<SubUiBehaviour, string>? _onLiveSortChosen;
+    private Hex _cameraPosition;
+    private TapType _current = TapType.Ally;
+    private bool _liveOn;
 
     /// <summary>Which list the window shows and a lifted finger picks from.</summary>
     public enum TapType
@@ -71,12 +79,24 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     public OverviewBudget Budget { get; } = new();
 
     /// <summary>The tile last touched or dragged over.</summary>
-    public Hex CameraPosition { get; private set; }
+    public Hex CameraPosition
+    {
+        get => _cameraPosition;
+        private set => _cameraPosition = value;
+    }
 
-    public TapType Current { get; private set; } = TapType.Ally;
+    public TapType Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     /// <summary>The player shows themselves live on the overview.</summary>
-    public bool LiveOn { get; private set; }
+    public bool LiveOn
+    {
+        get => _liveOn;
+        private set => _liveOn = value;
+    }
 
     public OverviewAllyList Ally => _ally ??= new OverviewAllyList(this);
 
@@ -154,7 +174,7 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
             _liveTabUpdateStartTime = _namedTabUpdateStartTime = TimeHelper.UtcNow;
             UiSystem.Instance?.Open<KingdomTransferPopup>();
         });
-        AddButtonClickHandler(LiveButton, SwitchLive);
+        AddButtonClickHandler(LiveButton, OnLiveButtonClicked);
         AddButtonClickHandler(KingdomListButton, HudClickSound, static () => UiSystem.Instance?.Open<KingdomMapKingdomListPopup>());
         AddToggleClickHandler(AllyToggle, OnFilterAlly);
         AddToggleClickHandler(LiveToggle, OnFilterLive);
@@ -163,8 +183,10 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         _alliancePanel.Hook(this);
         _livePanel.Hook(this);
         _namedPanel.Hook(this);
-        AddButtonClickHandler(AllianceSortButton, SortListOpener(_alliancePanel, AllianceSortTable, OverviewSort.AllianceChoices, sort => Ally.Sort(sort)));
-        AddButtonClickHandler(LiveSortButton, SortListOpener(_livePanel, LiveSortTable, OverviewSort.LiveChoices, sort => Live.Sort(sort)));
+        _onAllianceSortChosen = SortChosen(_alliancePanel, sort => Ally.Sort(sort));
+        _onLiveSortChosen = SortChosen(_livePanel, sort => Live.Sort(sort));
+        AddButtonClickHandler(AllianceSortButton, OnAllianceSortListClicked);
+        AddButtonClickHandler(LiveSortButton, OnLiveSortListClicked);
         SetImage(MePin, KingdomMapTemplates.HomePicture);
         SetImage(ViewPin, MapHudTemplates.RingPicture);
         SetImage("sys_palace_img", KingdomMapTemplates.PalacePicture);
@@ -265,13 +287,13 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         switch (Current)
         {
             case TapType.Named:
-                Named.Update();
+                OnUpdateNamedPositions();
                 break;
             case TapType.Live:
-                Live.Update();
+                UpdateLivePositions();
                 break;
             case TapType.Ally:
-                Ally.Update();
+                OnUpdateAllyPositions();
                 break;
         }
 
@@ -313,9 +335,22 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
             return;
         }
 
-        MoveToPosition(OverviewTarget.Nearest(candidates, CameraPosition));
+        MoveToPosition(OverviewTarget.Nearest(candidates, CameraPosition, __touchRange));
         Close();
     }
+
+    // The allied and named passes go on over the next frames while the frame's budget runs out (see OnDraw).
+    private void OnUpdateAllyPositions() => Ally.Update();
+
+    private void OnUpdateNamedPositions() => Named.Update();
+
+    private void UpdateLivePositions() => Live.Update();
+
+    private void ClearAllyPositions() => Ally.Clear();
+
+    private void ClearLivePositions() => Live.Clear();
+
+    private void ClearNamedPositions() => Named.Clear();
 
     private void UpdateCameraPosition(Hex hex)
     {

@@ -5,11 +5,8 @@ namespace Varnis.Client.UI;
 /// <summary>What a finger lifted over the kingdom overview lands on: the nearest listed tile in reach, else the touched tile.</summary>
 public static class OverviewTarget
 {
-    /// <summary>The pick radius in tiles; only tiles strictly nearer count.</summary>
-    public const int TouchRange = 100;
-
     /// <summary>The nearest candidate strictly inside the range (the first of equals), else the touched tile.</summary>
-    public static Hex Nearest(IEnumerable<Hex> candidates, Hex touched, int range = TouchRange)
+    public static Hex Nearest(IEnumerable<Hex> candidates, Hex touched, int range = KingdomMapWindow.__touchRange)
     {
         var best = touched;
         var bestDistance = range;

@@ -12,6 +12,7 @@ public sealed class ScoutConfirmPopupEnemyOccupationSquad : ScoutConfirmPopup
     private Tile? _tile;
     private long _beforeOutpostInstanceId;
     private long _beforeOutpostAllianceInstanceId;
+    private Hex _beforeOutpostHex = Hex.NaN;
 
     // The owner's castle may lie outside what the client has of the map; the realm's base cost is then the least the
     // server charges, where a 0 would promise a free scout.
@@ -19,13 +20,14 @@ public sealed class ScoutConfirmPopupEnemyOccupationSquad : ScoutConfirmPopup
         : OwnerCastle is { } castle ? me.OptionValueCenter.GetScoutCost(castle)
         : me.OptionValueCenter.BaseScoutCost;
 
-    public override Hex TargetHex => _tile?.Hex ?? Hex.NaN;
+    public override Hex TargetHex => _beforeOutpostHex;
 
     private Castle? OwnerCastle => _tile?.OutpostCenter.Active?.Record.UserInstanceId is { } owner ? GameManager.Instance?.Managers.CastleManager.FindByUser(owner) : null;
 
     protected override bool Capture()
     {
         _tile = UiParameterContainer.Tile;
+        _beforeOutpostHex = _tile?.Hex ?? Hex.NaN;
         var outpost = _tile?.OutpostCenter.Active;
         _beforeOutpostInstanceId = outpost?.Record.InstanceId ?? 0;
         _beforeOutpostAllianceInstanceId = outpost?.UserCenter.Active?.Record.AllianceInstanceId ?? 0;

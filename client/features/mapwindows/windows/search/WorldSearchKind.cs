@@ -13,6 +13,9 @@ public sealed record WorldSearchKind(string Toggle, string Arrow, string Panel, 
     public static readonly WorldSearchKind Stone = Site("stone", ResourceType.Stone, "$str_ui_stone");
     public static readonly WorldSearchKind Iron = Site("iron", ResourceType.Iron, "$str_ui_iron");
 
+    /// <summary>The kind's panel.</summary>
+    public WorldSearchSelectInfoPopup.SearchUiCategory Category => (WorldSearchSelectInfoPopup.SearchUiCategory)Array.IndexOf(All, this);
+
     /// <summary>The place of the kind's toggle in the row; hiding it closes the gap.</summary>
     public string Cell => Toggle + "_cell";
 

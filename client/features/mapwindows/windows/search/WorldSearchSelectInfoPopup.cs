@@ -33,13 +33,35 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
     public const string StrongholdIncreaseButton = "sys_stronghold_increase_btn";
     public const string MonsterDescKey = "$str_ui_search_monster_desc2";
 
+    /// <summary>The kinds of panel, in the order of their toggles; the wood panel's is spelt as its readers know it.</summary>
+    public enum SearchUiCategory
+    {
+        EventMonster = 0,
+        Monster = 1,
+        Stronghold = 2,
+        Food = 3,
+        Wodd = 4,
+        Stone = 5,
+        Iron = 6,
+    }
+
     private int _lastSelectedMonsterLevel;
+    private int _currentMonsterLevel = 1;
+    private int _searchableMonsterLevel = 1;
 
     /// <summary>The monster level chosen.</summary>
-    public int CurrentMonsterLevel { get; private set; } = 1;
+    public int CurrentMonsterLevel
+    {
+        get => _currentMonsterLevel;
+        private set => _currentMonsterLevel = value;
+    }
 
     /// <summary>The highest monster level the panel offers.</summary>
-    public int SearchableMonsterLevel { get; private set; } = 1;
+    public int SearchableMonsterLevel
+    {
+        get => _searchableMonsterLevel;
+        private set => _searchableMonsterLevel = value;
+    }
 
     /// <summary>The stronghold level chosen.</summary>
     public int StrongholdLevel => (int)(Find<Slider>(StrongholdSlider)?.Value ?? 1f);

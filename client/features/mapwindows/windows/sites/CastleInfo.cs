@@ -1,4 +1,8 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
+using Engine.Scheduling;
+using EngineHelper;
 using Varnis.Data;
 using Varnis.Shared.HexLibrary;
 
@@ -18,7 +22,10 @@ public sealed class CastleInfo : MapSiteInfoWindow
     public const string TransportButton = "sys_transport_btn";
     public const string ReinforcementButton = "sys_reinforcement_btn";
     public const string EnterButton = "sys_enter_btn";
-    public const string ProfileButton = "sys_lord_profile_btn";
+    public const string UpgradeButton = "sys_upgrade_btn";
+
+    /// <summary>The glide of the camera to the player's castle before the city is entered from afar.</summary>
+    public const float EnterGlideSeconds = 0.15f;
 
     public static readonly MapSiteButton[] Buttons =
     [
@@ -30,6 +37,8 @@ public sealed class CastleInfo : MapSiteInfoWindow
         new(EnterButton, "$str_ui_enter_city"),
         new(ProfileButton, "$str_ui_lord_profile"),
         new(BookmarkButton, "$str_ui_bookmark"),
+        new(UpgradeButton, "$str_ui_focus_btn_estate_buffs"),
+        new(AllianceProfileButton, "$str_ui_alliance_info"),
     ];
 
     private Castle? _castle;
@@ -43,7 +52,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
     /// <summary>The buttons a castle of a relation shows; the scout needs the player's watchtower open.</summary>
     public static string[] ButtonsFor(TeamType relation, bool watchtower) => relation switch
     {
-        TeamType.Me => [EnterButton, BookmarkButton],
+        TeamType.Me => [EnterButton, BookmarkButton, UpgradeButton],
         TeamType.Ally => [TransportButton, ReinforcementButton, ProfileButton, BookmarkButton],
         _ => watchtower ? [AttackButton, RallyButton, ScoutButton, ProfileButton, BookmarkButton] : [AttackButton, RallyButton, ProfileButton, BookmarkButton],
     };
@@ -72,8 +81,9 @@ public sealed class CastleInfo : MapSiteInfoWindow
         var title = castle.Mine ? Format("$str_ui_my_castle") : owner?.Record.NickName ?? string.Empty;
         var power = Format("$str_ui_lord_power_format", (owner?.LordPower ?? 0).ToString("N0", CultureInfo.CurrentCulture));
         var watchtower = My.Buildings?.FindByType(BuildingLevelType.WatchTower) is { Open: true, Locked: false };
+        var buttons = ButtonsFor(My.GetTeamType(castle), watchtower);
         return (title, [castle.LevelString + "  " + CoordinateText(castle.Hex), Format("$str_ui_alliance_format", alliance), power, castle.ActionCenter.Shield ? Format("$str_ui_shield_up") : string.Empty],
-            ButtonsFor(My.GetTeamType(castle), watchtower));
+            owner?.Record.AllianceInstanceId is > 0 ? [.. buttons, AllianceProfileButton] : buttons);
     }
 
     protected override void Press(string button)
@@ -86,62 +96,174 @@ public sealed class CastleInfo : MapSiteInfoWindow
 
         switch (button)
         {
-            case AttackButton when castle.ActionCenter.Shield:
-                Tell("$str_ui_msg_protect_effect_impossible_attack");
-                return;
             case AttackButton:
-                OpenMarch(new CastleMarchTarget(castle, seen));
+                OnAttackClicked(castle, seen);
                 break;
             case RallyButton:
-                Rally(castle);
+                OnRallyClicked(castle);
                 break;
-            case ScoutButton when castle.ActionCenter.Shield:
-                Tell("$str_ui_msg_protect_effect_impossible_scout");
-                return;
             case ScoutButton:
-                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-                UiParameterContainer.Castle = castle;
-                UiSystem.Instance?.Open<ScoutConfirmPopupEnemyCastle>();
+                OnScoutClicked(castle);
                 break;
             case TransportButton:
-                Transport(castle);
+                OnTransportClicked(castle);
                 break;
             case ReinforcementButton:
-                UiParameterContainer.Castle = castle;
-                UiSystem.Instance?.Open<ReinforcementStatus>();
+                OnReinforcementClicked(castle);
                 break;
             case EnterButton:
-                GameStateHelper.ClickLobbyButton();
+                OnCastleEnterClicked();
+                break;
+            case UpgradeButton:
+                OnCastleUpgradeClicked();
                 break;
             case ProfileButton:
-                PlayCommand<UserProfileOpener>(null, null, castle.Record.UserInstanceId);
+                OnProfileClicked(castle);
+                break;
+            case AllianceProfileButton:
+                OnAllianceProfileClicked(castle);
                 break;
             default:
                 NotReady();
-                return;
+                break;
+        }
+    }
+
+    // The march from a shielded castle of the player's drops the shield, which the player confirms first.
+    private void OnAttackClicked(Castle castle, CastleSighting seen)
+    {
+        if (castle.ActionCenter.Shield)
+        {
+            Tell("$str_ui_msg_protect_effect_impossible_attack");
+            return;
         }
 
+        if (OwnShield)
+        {
+            OfferToDropShield(() => OpenMarch(new CastleMarchTarget(castle, seen), shieldWarned: true));
+            return;
+        }
+
+        OpenMarch(new CastleMarchTarget(castle, seen), shieldWarned: false);
         Close();
+    }
+
+    private void OnRallyClicked(Castle castle)
+    {
+        if (Rally(castle))
+        {
+            Close();
+        }
+    }
+
+    private void OnScoutClicked(Castle castle)
+    {
+        if (castle.ActionCenter.Shield)
+        {
+            Tell("$str_ui_msg_protect_effect_impossible_scout");
+            return;
+        }
+
+        if (OwnShield)
+        {
+            OfferToDropShield(() => Scout(castle, shieldWarned: true));
+            return;
+        }
+
+        Scout(castle, shieldWarned: false);
+        Close();
+    }
+
+    private void OnTransportClicked(Castle castle)
+    {
+        Transport(castle);
+        Close();
+    }
+
+    private void OnReinforcementClicked(Castle castle)
+    {
+        Close();
+        UiParameterContainer.Castle = castle;
+        UiSystem.Instance?.Open<ReinforcementStatus>();
+    }
+
+    // The city opens through its gate hole at once when the camera frames the player's castle; from afar the
+    // camera first glides there.
+    private void OnCastleEnterClicked()
+    {
+        FieldCameraBehaviour.Detach();
+        var home = My.User?.CastleCenter.Active;
+        if (home is null || Vector3.Distance(home.FocusHex.World3D.ToEngineForm(), FieldCameraBehaviour.ScreenCenter.World3D.ToEngineForm()) <= Hex.Size)
+        {
+            GameStateHelper.ClickLobbyButton();
+            Close();
+            return;
+        }
+
+        StartRoutine(MoveAndEnter(home));
+    }
+
+    private IEnumerator MoveAndEnter(Castle home)
+    {
+        SetActive(MapSiteTemplates.Frame, false);
+        FieldCameraBehaviour.Move(home.FocusHex.World3D.ToEngineForm(), EnterGlideSeconds);
+        yield return new WaitForSeconds(EnterGlideSeconds);
+        Close();
+        UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
+    }
+
+    private void OnCastleUpgradeClicked()
+    {
+        Close();
+        UiSystem.Instance?.Open<CityBuffEffectInformationPopup>();
+    }
+
+    private void OnProfileClicked(Castle castle) => OpenProfile(castle.Record.UserInstanceId);
+
+    // The player's own alliance opens its own window; another alliance its information.
+    private void OnAllianceProfileClicked(Castle castle)
+    {
+        var alliance = castle.UserCenter.Active?.AllianceCenter.Active;
+        if (alliance is not null && alliance.Record.AllianceInstanceId == My.User?.Record.AllianceInstanceId)
+        {
+            UiSystem.Instance?.Open<AllianceCommon>();
+            return;
+        }
+
+        UiParameterContainer.Alliance = alliance;
+        UiSystem.Instance?.Open<AllianceInfoElse>();
     }
 
     protected override Hex? BookmarkHex => _castle?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_castle);
 
-    private void OpenMarch(IHeroSqaudBuilder target)
+    // A player who confirmed giving up the shield is not warned of it again by the windows that follow.
+    private void OpenMarch(IHeroSqaudBuilder target, bool shieldWarned)
     {
-        UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
+        UiParameterContainer.ShowCastleShieldPenaltyPopup = !shieldWarned;
         PlayCommand<HeroSquadBuilderPopupOpener>(null, null, target);
     }
 
-    // A rally is the alliance's: without one the player is told so.
-    private static void Rally(Castle castle)
+    private static void Scout(Castle castle, bool shieldWarned)
+    {
+        UiParameterContainer.ShowCastleShieldPenaltyPopup = !shieldWarned;
+        UiParameterContainer.Castle = castle;
+        UiSystem.Instance?.Open<ScoutConfirmPopupEnemyCastle>();
+    }
+
+    // A rally is the alliance's: without one the player is told so and offered to join one. True when the panel
+    // is done with.
+    private static bool Rally(Castle castle)
     {
         if (My.User?.Record.AllianceInstanceId is not > 0)
         {
             Tell("$str_ui_no_alliance_rally_attack");
+            UiSystem.Instance?.Open<AllianceInitialPopup>();
+            return true;
         }
-        else if (My.Buildings?.FindByType(BuildingLevelType.HallOfWar) is not { Open: true })
+
+        if (My.Buildings?.FindByType(BuildingLevelType.HallOfWar) is not { Open: true })
         {
             Tell("$str_ui_toast_no_my_hall_of_war_rally_create");
         }
@@ -154,7 +276,10 @@ public sealed class CastleInfo : MapSiteInfoWindow
             UiParameterContainer.Castle = castle;
             UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
             UiSystem.Instance?.Open<RallyPopup>();
+            return true;
         }
+
+        return false;
     }
 
     private static void Transport(Castle castle)

@@ -54,28 +54,103 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
         switch (button)
         {
             case OccupyButton:
-                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-                PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TileMarchTarget(tile));
+                OnOccupationClicked(tile);
                 break;
-            case RelocateButton when My.User?.HeroSquadCenter.All.Any() == true:
-                // The castle stays while a march is out: the march comes home to the tile it left from.
-                UiSystem.Instance?.ShowMessage(InventoryPopup.MarchesOutKey);
-                return;
             case RelocateButton:
-                PlayCommand<CastleMigration>(null, null, tile.Hex);
+                OnCastleMoveClicked(tile);
                 break;
             case WithdrawButton when tile.OccupationSquadCenter.Active is { } march && My.GetTeamType(march) == TeamType.Me:
                 PlayCommand<OccupationWithdraw>(null, null, march);
+                Close();
                 break;
             default:
                 NotReady();
-                return;
+                break;
+        }
+    }
+
+    // A camp pitched meanwhile by the player's own alliance is not fought; another camp is, and a bare tile is taken.
+    private void OnOccupationClicked(Tile tile)
+    {
+        var camp = tile.OccupationSquadCenter.Active;
+        var mine = My.User?.Record.AllianceInstanceId ?? 0;
+        if (camp is not null && mine != 0 && camp.UserCenter.Active?.Record.AllianceInstanceId == mine)
+        {
+            Tell("$str_ui_toast_occupy_cell_myalliance");
+            return;
         }
 
+        UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
+        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, camp is null ? new TileDeploy(tile) : new TileUserAttack(tile));
+        Close();
+    }
+
+    // A rally's leader keeps the castle where the rally gathers, and the castle stays while a march is out: the
+    // march comes home to the tile it left from.
+    private void OnCastleMoveClicked(Tile tile)
+    {
+        if (My.User?.RallyCenter.LeaderMeAll.Any() == true)
+        {
+            Tell("$str_ui_msg_toast_rally_leader_unable_move_castle");
+            return;
+        }
+
+        if (My.User?.HeroSquadCenter.All.Any() == true)
+        {
+            UiSystem.Instance?.ShowMessage(InventoryPopup.MarchesOutKey);
+            return;
+        }
+
+        PlayCommand<CastleMigration>(null, null, tile.Hex);
         Close();
     }
 
     protected override Hex? BookmarkHex => _tile?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_tile);
+
+    /// <summary>A bare tile as the target of a march that occupies it.</summary>
+    public sealed class TileDeploy(Tile tile) : IHeroSqaudBuilder
+    {
+        private readonly TileMarchTarget _target = new(tile);
+
+        public bool EnsureTargetHex(Hex hex) => _target.EnsureTargetHex(hex);
+
+        public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
+        {
+            var info = _target.GetHeroSqaudBuilderDisplayInfo();
+            info.iBuilder = this;
+            return info;
+        }
+
+        public void PlayAttackCommand() => _target.PlayAttackCommand();
+    }
+
+    /// <summary>A tile on which another player's camp stood up since the panel opened, as the target of the march that fights it.</summary>
+    public sealed class TileUserAttack(Tile tile) : IHeroSqaudBuilder
+    {
+        // The march still expects the bare tile: the deployment refuses it while a camp stands there.
+        private readonly TileMarchTarget _target = new(tile);
+        private readonly User? _owner = tile.OccupationSquadCenter.Active?.UserCenter.Active;
+
+        public bool EnsureTargetHex(Hex hex) => _target.EnsureTargetHex(hex);
+
+        public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
+        {
+            var info = _target.GetHeroSqaudBuilderDisplayInfo();
+            info.iBuilder = this;
+            info.IsBattle = true;
+            if (_owner is { } owner)
+            {
+                info.DescritionType = ValueDescriptionType.Battle;
+                info.Title = owner.Name.NickNameWithAllianceCode;
+                info.PresentValue = owner.LordPower;
+                info.ThumbNailPath = owner.DefaultProfilePath;
+            }
+
+            return info;
+        }
+
+        public void PlayAttackCommand() => _target.PlayAttackCommand();
+    }
 }

@@ -10,7 +10,7 @@ public sealed class FieldCastleTag : MapSiteTag
 
     private string? _shownCode;
     private string? _shownNick;
-    private string _shownName = string.Empty;
+    private string _previousName = string.Empty;
 
     protected override (string Level, string Name)? Describe()
     {
@@ -31,9 +31,9 @@ public sealed class FieldCastleTag : MapSiteTag
         {
             _shownCode = code;
             _shownNick = nick;
-            _shownName = (string.IsNullOrEmpty(code) ? string.Empty : "[" + code + "] ") + (nick ?? string.Empty);
+            _previousName = (string.IsNullOrEmpty(code) ? string.Empty : "[" + code + "] ") + (nick ?? string.Empty);
         }
 
-        return _shownName;
+        return _previousName;
     }
 }

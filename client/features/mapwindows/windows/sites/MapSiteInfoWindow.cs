@@ -10,6 +10,15 @@ namespace Varnis.Client.UI;
 public abstract class MapSiteInfoWindow : KingdomUiBehaviour
 {
     public const string BookmarkButton = "sys_bookmark_btn";
+    public const string BackButton = "sys_back_btn";
+    public const string ShareButton = "sys_share_btn";
+    public const string ProfileButton = "sys_lord_profile_btn";
+    public const string AllianceProfileButton = "sys_alliance_profile_btn";
+    public const string TroopInfoButton = "sys_troop_info_btn";
+    public const string UnprotectKey = "$str_ui_msg_unprotect_effect";
+
+    /// <summary>The hours of shield a march or scout out of a shielded castle gives up, as its warning tells them.</summary>
+    public const int UnprotectHours = 5;
 
     /// <summary>"X:{0} Y:{1}" of a tile.</summary>
     public static string CoordinateText(Hex hex) =>
@@ -35,13 +44,19 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
 
     protected static void NotReady() => UiSystem.Instance?.ShowContentNotReadyMessage();
 
+    /// <summary>The player's own castle is shielded: a march or a scout from it drops the shield.</summary>
+    protected static bool OwnShield => My.User?.CastleCenter.Active?.ActionCenter.Shield == true;
+
     protected override void OnInitialize()
     {
         foreach (var button in Actions)
         {
             var name = button.Name;
-            AddButtonClickHandler(name, name == BookmarkButton ? Bookmark : () => Press(name));
+            AddButtonClickHandler(name, name == BookmarkButton ? OnBookmarkClicked : () => Press(name));
         }
+
+        AddButtonClickHandler(BackButton, OnBackClicked);
+        AddClosingButtonClickHandler(ShareButton, OnShareClicked);
 
         // What the panels show and which actions they offer follow the owners, the marches and the player's buildings.
         Listener.CastleListening = true;
@@ -71,8 +86,42 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
     /// <summary>The tile a bookmark of the shown object marks; none while nothing is shown.</summary>
     protected virtual Hex? BookmarkHex => null;
 
+    /// <summary>
+    /// Asks the player to give up the own castle's shield for what a button starts; <paramref name="onOk"/> runs on
+    /// the player's yes, and the panel closes either way.
+    /// </summary>
+    protected void OfferToDropShield(Action onOk)
+    {
+        UiParameterContainer.LocaleStringKey = Format(UnprotectKey, UnprotectHours.ToString(CultureInfo.CurrentCulture));
+        UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
+        UiParameterContainer.TitleLocaleStringKey = string.Empty;
+        OpenDialog<NoticePopup>(notice =>
+        {
+            if (notice.Confirmed)
+            {
+                onOk();
+            }
+
+            Close();
+        });
+    }
+
+    /// <summary>Plays the profile of the player whose object the panel shows, and shuts the panel once it opens.</summary>
+    protected void OpenProfile(long userInstanceId) => PlayCommand<UserProfileOpener>(_ => Shutdown(), null, userInstanceId);
+
+    private void OnBackClicked() => Close();
+
+    // The shown object's tile goes to the chat.
+    private void OnShareClicked()
+    {
+        if (BookmarkHex is { } hex && My.User is { } me)
+        {
+            PlayCommand<HexShare>(null, null, me, hex);
+        }
+    }
+
     // Every panel marks its object's tile under the title it shows (a tile marked already is edited under its own).
-    private void Bookmark()
+    private void OnBookmarkClicked()
     {
         if (BookmarkHex is not { } hex || My.User?.BookmarkCenter is not { } bookmarks)
         {

@@ -15,6 +15,7 @@ namespace Varnis.Client.UI;
 public static class MapSiteTemplates
 {
     public const string TitleText = "sys_title_txt";
+    public const string Frame = "sys_frame";
     public const string NameText = "sys_name_text";
     public const string LevelText = "sys_level_text";
     public const int LineCount = 4;
@@ -45,6 +46,9 @@ public static class MapSiteTemplates
         Tag<MyRampartTowerReinforcementMark>(TagLook.Primary);
         Tag<AllyRampartTowerReinforcementMark>(TagLook.Primary, picture: AllyRampartTowerReinforcementMark.ProfileImage);
         Tag<EnemyRampartTowerReinforcementMark>(TagLook.Danger);
+        TemplateRegistry.Register(PathOf<FieldCastleThumbnail>(UiLayers.Object), static b => b
+            .Size(TagSize.Y, TagSize.Y)
+            .Image(FieldCastleThumbnail.MarkImage, build: i => i.Stretch().With<Image>(static img => img.RaycastTarget = false)));
     }
 
     private static string PathOf<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + WindowClass.Of(typeof(T)).PrefabName;
@@ -52,11 +56,15 @@ public static class MapSiteTemplates
     private static void Info<T>(string title, IReadOnlyList<MapSiteButton> buttons, string layer = UiLayers.Popup) =>
         TemplateRegistry.Register(PathOf<T>(layer), b => b
         .Stretch()
-        .FramedPanel("sys_frame", PanelSize, p =>
+        .FramedPanel(Frame, PanelSize, p =>
         {
             p.HeaderBand(TitleText, title)
                 .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c
-                    .Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
+                    .Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+                .ActionButton(MapSiteInfoWindow.ShareButton, "sys_share_txt", "$str_ui_share", UiLook.SecondaryButton, 96f, c => c
+                    .Anchor(Vector2.One).Pivot(Vector2.One).Position(-64f, -4f).Size(96f, 56f))
+                .ActionButton(MapSiteInfoWindow.BackButton, "sys_back_txt", "$str_ui_previous", UiLook.SecondaryButton, 96f, c => c
+                    .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(4f, -4f).Size(96f, 56f));
             for (var i = 0; i < LineCount; i++)
             {
                 var top = UiLook.HeaderHeight + UiLook.Gap + (i * 44f);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Objects;
 using Engine.UI;
+using Engine.World;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Shared.HexLibrary;
@@ -45,6 +47,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     public const string TailReverse = "sys_tail_reverse";
     public const string IndicatorStep = "MonsterInfoPopup";
     public const string AttackImpossibleKey = "$str_ui_monster_attack_impossible";
+    public const string VideoSeenKey = "MonsterVideoPlayer_";
     public const string LevelFormat = "Lv.{0}";
     public const string TitleFormat = "Lv.{0} {1}";
 
@@ -261,6 +264,33 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
             SetLabelTimeString(AttackTimeText, left < TimeSpan.Zero ? TimeSpan.Zero : left);
         }
     }
+
+    /// <summary>
+    /// Opens the march window against the monster; a monster with a first-appearance video plays it first, once per
+    /// player (the profile keeps the mark).
+    /// </summary>
+    public void OpenWarPrepareWindow()
+    {
+        if (_monster is not { } monster)
+        {
+            return;
+        }
+
+        UiParameterContainer.MonsterSquad = monster;
+        var seen = VideoSeenKey + monster.Data.Key.ToString(CultureInfo.InvariantCulture);
+        if (My.Profile is not { } profile || profile.GetKeyFlag(seen) || !monster.Data.FirstAppearMovie)
+        {
+            PlayCommand<HeroSquadBuilderPopupOpener>(null, null, this);
+            return;
+        }
+
+        profile.SetKeyFlag(seen, true);
+        PlayCommand<HeroSquadBuilderPopupOpenerAfterVideo>(null, null, this, UrlBuilder.GetVideoUrl("mob/" + monster.VisualData.ResourceKey));
+    }
+
+    /// <summary>The rendered bounds of an object and its children, as the stronghold window measures them.</summary>
+    public static bool GetBoundWithChildren(SceneObject transform, ref Bounds bounds, ref bool encapsulate) =>
+        StrongholdInfo.GetBoundWithChildren(transform, ref bounds, ref encapsulate);
 
     private void Attack()
     {

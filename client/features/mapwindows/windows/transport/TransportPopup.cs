@@ -25,6 +25,8 @@ public sealed class TransportPopup : MainUiBehaviour
     public const string RequestIcon = "sys_img_icon";
     public const string RequestCountText = "sys_txt_count";
     public const string NoticeText = "sys_txt_notice";
+    private const double __SecondsInMinute = 60;
+
     public static readonly ResourceType[] Resources = [ResourceType.Food, ResourceType.Wood, ResourceType.Stone, ResourceType.Iron];
 
     private Castle? _castle;
@@ -57,7 +59,7 @@ public sealed class TransportPopup : MainUiBehaviour
     {
         var speed = My.User?.OptionValueCenter.BaseCartMoveSpeed ?? 0d;
         return speed > 0d && My.Castle is { } home
-            ? TimeSpan.FromSeconds(Math.Ceiling(Hex.GetLineDistance(home.Hex, to) * 60d / speed))
+            ? TimeSpan.FromSeconds(Math.Ceiling(Hex.GetLineDistance(home.Hex, to) * __SecondsInMinute / speed))
             : null;
     }
 
@@ -90,7 +92,7 @@ public sealed class TransportPopup : MainUiBehaviour
     /// <summary>Chooses a quantity of a resource, as the slider, the buttons and the field do; returns what was set.</summary>
     public long Choose(ResourceType resource, long wanted)
     {
-        var set = _load.Set(resource, wanted, Stock(resource));
+        var set = GetQuantity(resource, wanted);
         // The slider reports the cut quantity back, which then fits as it stands.
         if (Find<BaseQuantitySlider>(SliderOf(resource)) is { Slider: { } control } slider && slider.Quantity != set)
         {
@@ -113,6 +115,9 @@ public sealed class TransportPopup : MainUiBehaviour
         Redraw();
         return set;
     }
+
+    /// <summary>The wanted quantity, held to the stock and cut to what the cart still takes beside the other resources.</summary>
+    private long GetQuantity(ResourceType resource, long after) => _load.Set(resource, after, Stock(resource));
 
     protected override void OnInitialize()
     {

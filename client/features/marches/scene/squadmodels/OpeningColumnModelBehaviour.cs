@@ -33,45 +33,140 @@ public abstract class OpeningColumnModelBehaviour : Behaviour, ISquadModel
     private string _summonEffectPath = SummonEffect;
     private string _previousTrigger = string.Empty;
     private long _troopSize;
+    private float _footManInterval = 1f;
+    private SceneObject[] _footManRows = [];
+    private SceneObject?[] _footMans = [];
+    private float _guardianInterval = 1f;
+    private SceneObject? _guardianRow;
+    private SceneObject?[] _guardians = [];
+    private SceneObject?[] _heroes = [];
+    private SceneObject? _leaderRow;
+    private float[] _positions = [];
+    private float _rangedInterval = 1f;
+    private SceneObject[] _rangedRows = [];
+    private SceneObject?[] _rangeds = [];
+    private float _riderInterval = 1f;
+    private SceneObject[] _riderRows = [];
+    private SceneObject?[] _riders = [];
+    private Animator? _rootAnimator;
+    private float _siegeWeaponInterval = 1f;
+    private SceneObject[] _siegeWeaponRows = [];
+    private SceneObject?[] _siegeWeapons = [];
 
-    public float FootManInterval { get; set; } = 1f;
+    public float FootManInterval
+    {
+        get => _footManInterval;
+        set => _footManInterval = value;
+    }
 
-    public SceneObject[] FootManRows { get; set; } = [];
+    public SceneObject[] FootManRows
+    {
+        get => _footManRows;
+        set => _footManRows = value;
+    }
 
-    public SceneObject?[] FootMans { get; set; } = [];
+    public SceneObject?[] FootMans
+    {
+        get => _footMans;
+        set => _footMans = value;
+    }
 
-    public float GuardianInterval { get; set; } = 1f;
+    public float GuardianInterval
+    {
+        get => _guardianInterval;
+        set => _guardianInterval = value;
+    }
 
-    public SceneObject? GuardianRow { get; set; }
+    public SceneObject? GuardianRow
+    {
+        get => _guardianRow;
+        set => _guardianRow = value;
+    }
 
-    public SceneObject?[] Guardians { get; set; } = [];
+    public SceneObject?[] Guardians
+    {
+        get => _guardians;
+        set => _guardians = value;
+    }
 
-    public SceneObject?[] Heroes { get; set; } = [];
+    public SceneObject?[] Heroes
+    {
+        get => _heroes;
+        set => _heroes = value;
+    }
 
-    public SceneObject? LeaderRow { get; set; }
+    public SceneObject? LeaderRow
+    {
+        get => _leaderRow;
+        set => _leaderRow = value;
+    }
 
     /// <summary>The successive row offsets along the squad's depth, taken in placement order.</summary>
-    public float[] Positions { get; set; } = [];
+    public float[] Positions
+    {
+        get => _positions;
+        set => _positions = value;
+    }
 
-    public float RangedInterval { get; set; } = 1f;
+    public float RangedInterval
+    {
+        get => _rangedInterval;
+        set => _rangedInterval = value;
+    }
 
-    public SceneObject[] RangedRows { get; set; } = [];
+    public SceneObject[] RangedRows
+    {
+        get => _rangedRows;
+        set => _rangedRows = value;
+    }
 
-    public SceneObject?[] Rangeds { get; set; } = [];
+    public SceneObject?[] Rangeds
+    {
+        get => _rangeds;
+        set => _rangeds = value;
+    }
 
-    public float RiderInterval { get; set; } = 1f;
+    public float RiderInterval
+    {
+        get => _riderInterval;
+        set => _riderInterval = value;
+    }
 
-    public SceneObject[] RiderRows { get; set; } = [];
+    public SceneObject[] RiderRows
+    {
+        get => _riderRows;
+        set => _riderRows = value;
+    }
 
-    public SceneObject?[] Riders { get; set; } = [];
+    public SceneObject?[] Riders
+    {
+        get => _riders;
+        set => _riders = value;
+    }
 
-    public Animator? RootAnimator { get; set; }
+    public Animator? RootAnimator
+    {
+        get => _rootAnimator;
+        set => _rootAnimator = value;
+    }
 
-    public float SiegeWeaponInterval { get; set; } = 1f;
+    public float SiegeWeaponInterval
+    {
+        get => _siegeWeaponInterval;
+        set => _siegeWeaponInterval = value;
+    }
 
-    public SceneObject[] SiegeWeaponRows { get; set; } = [];
+    public SceneObject[] SiegeWeaponRows
+    {
+        get => _siegeWeaponRows;
+        set => _siegeWeaponRows = value;
+    }
 
-    public SceneObject?[] SiegeWeapons { get; set; } = [];
+    public SceneObject?[] SiegeWeapons
+    {
+        get => _siegeWeapons;
+        set => _siegeWeapons = value;
+    }
 
     /// <summary>
     /// Loads the root template, copies it under <paramref name="parent"/> facing <paramref name="forward"/>, and hands

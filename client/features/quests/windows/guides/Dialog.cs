@@ -29,13 +29,14 @@ public sealed class Dialog : WholeGameUiBehaviour
     public const string Transparent = "common/transparent";
 
     private readonly TypedLine _line = new();
+    private float _delay = 0.3f;
     private DateTime _delayEndTime;
     private bool _isAnimEnd;
     private bool _isInPlay;
     private string _previousIllustPath = Transparent;
 
     /// <summary>Seconds between the opening and the first line.</summary>
-    public float Delay { get; set; } = 0.3f;
+    public float Delay { get => _delay; set => _delay = value; }
 
     /// <summary>The line being typed, localized.</summary>
     public string ContentText => _line.Text;
@@ -114,7 +115,7 @@ public sealed class Dialog : WholeGameUiBehaviour
         OnDraw += Dialog_OnDraw;
         _isAnimEnd = false;
         _isInPlay = false;
-        _delayEndTime = TimeHelper.UtcNow.AddSeconds(Delay);
+        _delayEndTime = TimeHelper.UtcNow.AddSeconds(_delay);
         SetActive(LeftTextBox, false);
         SetActive(RightTextBox, false);
         AudioSystem.Instance?.PlaySfx(PopupSound);

@@ -19,14 +19,14 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
     /// <summary>The time a frame may spend on adding rows.</summary>
     public const long FrameBudgetMilliseconds = 30;
 
-    private bool _initialized;
+    private bool _Initialized;
     private ResearchSkill? _researchSkill;
 
     public IReadOnlyList<TRow> AllEntries => [.. List.GetAllEntries<TRow>(EffectList).Where(static row => row.IsActiveAndEnabled)];
 
     public IEnumerable<ResearchSkillRequisiteData> RequisiteDatas => _researchSkill?.LevelUpCenter.RequisiteDatas.Where(static row => row.Level > 0) ?? [];
 
-    public bool TableBuilt => _initialized;
+    public bool TableBuilt => _Initialized;
 
     /// <summary>The vertical scroll position the table was last set to.</summary>
     public float ScrollPosition { get; private set; } = 1f;
@@ -59,13 +59,13 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
 
             _researchSkill = skill;
             SetLabelText("sys_title_text", skill.DisplayName);
-            _initialized = false;
+            _Initialized = false;
             StartRoutine(Build(skill));
             return true;
         };
         OnUpdate += () =>
         {
-            if (_initialized)
+            if (_Initialized)
             {
                 UpdateScroll();
             }
@@ -120,7 +120,7 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
         }
 
         UpdateScroll();
-        _initialized = true;
+        _Initialized = true;
     }
 
     /// <summary>Marks the skill's level and scrolls to it, the mastered table to its end.</summary>

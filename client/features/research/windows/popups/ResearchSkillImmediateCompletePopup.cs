@@ -24,5 +24,18 @@ public sealed class ResearchSkillImmediateCompletePopup : ImmediateCompletePopup
 
     protected override bool Bind() => ResearchingSkill is not null;
 
+    protected override void SubscribeEvents()
+    {
+        OnActivated += ResearchSkillImmediatelyLevelUpPopup_OnActivated;
+        OnUpdate += ResearchSkillImmediatelyLevelUpPopup_OnUpdate;
+        OnTick += ResearchSkillImmediatelyLevelUpPopup_OnTick;
+    }
+
+    private bool ResearchSkillImmediatelyLevelUpPopup_OnActivated() => Activate();
+
+    private void ResearchSkillImmediatelyLevelUpPopup_OnUpdate() => Redraw();
+
+    private void ResearchSkillImmediatelyLevelUpPopup_OnTick() => Redraw();
+
     protected override Command? Finish() => ResearchingSkill is { } skill ? PlayCommand<ResearchSkillLevelUpFinish>(null, null, skill) : null;
 }

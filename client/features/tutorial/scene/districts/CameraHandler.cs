@@ -149,16 +149,48 @@ public sealed class CameraHandler : Behaviour
     /// <summary>A reserved glide of the camera root.</summary>
     public sealed record FocusCommand(Vector3 From, Vector3 To, float StartTime, float SpendTime, Action? OnEnd)
     {
-        public bool End => EngineTime.Time >= StartTime + SpendTime;
+        private readonly Vector3 _from = From;
+        private readonly Vector3 _to = To;
+        private readonly float _startTime = StartTime;
+        private readonly float _spendTime = SpendTime;
+        private readonly Action? _onEnd = OnEnd;
 
-        public Vector3 GetCurentPosition(float currentTime) => From + ((To - From) * Ease(StartTime, SpendTime, currentTime));
+        public Vector3 From => _from;
+
+        public Vector3 To => _to;
+
+        public float StartTime => _startTime;
+
+        public float SpendTime => _spendTime;
+
+        public Action? OnEnd => _onEnd;
+
+        public bool End => EngineTime.Time >= _startTime + _spendTime;
+
+        public Vector3 GetCurentPosition(float currentTime) => _from + ((_to - _from) * Ease(_startTime, _spendTime, currentTime));
     }
 
     /// <summary>A reserved change of the cameras' size.</summary>
     public sealed record ZoomCommand(float BeginSize, float EndSize, float StartTime, float SpendTime, Action? OnEnd)
     {
-        public bool End => EngineTime.Time >= StartTime + SpendTime;
+        private readonly float _beginSize = BeginSize;
+        private readonly float _endSize = EndSize;
+        private readonly float _startTime = StartTime;
+        private readonly float _spendTime = SpendTime;
+        private readonly Action? _onEnd = OnEnd;
 
-        public float GetCurentSize(float currentTime) => BeginSize + ((EndSize - BeginSize) * Ease(StartTime, SpendTime, currentTime));
+        public float BeginSize => _beginSize;
+
+        public float EndSize => _endSize;
+
+        public float StartTime => _startTime;
+
+        public float SpendTime => _spendTime;
+
+        public Action? OnEnd => _onEnd;
+
+        public bool End => EngineTime.Time >= _startTime + _spendTime;
+
+        public float GetCurentSize(float currentTime) => _beginSize + ((_endSize - _beginSize) * Ease(_startTime, _spendTime, currentTime));
     }
 }

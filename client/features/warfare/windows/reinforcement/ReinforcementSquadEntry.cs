@@ -47,7 +47,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     /// <summary>Whether the row's squad reinforces the local player's castle.</summary>
     public bool ToLocalCastle => ReinforcementSquad is { } squad && My.Castle is { } castle && squad.TargetHex == castle.Record.Hex;
 
-    public void SetDetailButtonText(bool open) => SetLabelLocalString(DetailText, open ? "$str_ui_close" : "$str_ui_detail_view");
+    public void SetDetailButtonText(bool isOpen) => SetLabelLocalString(DetailText, isOpen ? "$str_ui_close" : "$str_ui_detail_view");
 
     protected override void OnInitialize()
     {

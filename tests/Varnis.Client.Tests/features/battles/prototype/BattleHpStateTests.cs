@@ -72,7 +72,7 @@ public sealed class BattleHpStateTests : IDisposable
         _attack.AttackSuccess(1);
         Step(0.02f);
 
-        _state.OnAttackTry(_attack, 2);
+        _state.Instance_OnAttackTry(_attack, 2);
         Step(0.02f);
 
         Assert.Equal("success ready stay", Shown());

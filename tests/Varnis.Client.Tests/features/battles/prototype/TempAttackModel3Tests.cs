@@ -122,6 +122,24 @@ public sealed class TempAttackModel3Tests : IDisposable
         Assert.Equal(new Vector3(0f, 0f, 10f) - (Vector3.UnitZ * 2f), model.GetBackPosition(model.OriginalPosition, 2f));
     }
 
+    [Fact]
+    public void The_hero_skill_plays_on_the_formations_leader_once_the_formation_stands()
+    {
+        var model = TempAttackModel3.Create();
+        model.Initialize(Troop with { HeroPrefabPath = "hero_3d/selina" }, Vector3.Zero, new Vector3(0f, 0f, 10f));
+        TroopModelBehaviour? ready = null;
+        var waiter = new Engine.Objects.SceneObject("waiter").AddComponent<Waiter>();
+        waiter.Run(model.GetModel(formation => ready = formation));
+        Assert.True(_host.Items.Model.Client.Host.RunUntil(() => ready?.Leader is not null));
+        Assert.Same(model.TroopModelBehaviour, ready);
+        var skills = 0;
+        model.OnHeroSkill += (_, count) => skills += count;
+
+        model.HeroSkill(2);
+
+        Assert.Equal(("skill", 2), (ready!.Leader!.Trigger, skills));
+    }
+
     private static TempAttackModel3 Attack()
     {
         var model = TempAttackModel3.Create();
@@ -135,5 +153,10 @@ public sealed class TempAttackModel3Tests : IDisposable
         {
             _host.Items.Model.Client.Host.Step(Frame);
         }
+    }
+
+    private sealed class Waiter : Engine.Objects.Behaviour
+    {
+        public void Run(System.Collections.IEnumerator routine) => StartRoutine(routine);
     }
 }

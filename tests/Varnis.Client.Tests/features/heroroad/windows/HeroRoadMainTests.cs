@@ -310,6 +310,29 @@ public sealed class HeroRoadMainTests : IDisposable
         Assert.Equal([2], main.Figures.Actors.Select(static a => a.Seat));
     }
 
+    [Fact]
+    public void ATokensStateTime_CountsOnTheEngineClockFromItsLastStateChange()
+    {
+        var drops = OpenOnABattle().Drops!;
+        var token = drops.CreateItem(new Vector3(100f, 100f, 0f), new Vector3(700f, -200f, 0f), Engine.Timing.EngineTime.Time, new Random(7));
+
+        _game.Host.StepFrames(6);
+
+        Assert.InRange(token.StateTime, 0.05f, 0.15f);
+    }
+
+    [Fact]
+    public void ARewardRowsFade_TakesEveryPictureAndTextToNothingInASecond()
+    {
+        var row = RowLists.Make<HeroRoadRewardItem>(Client.UI.Components.BlockTemplates.Path<HeroRoadRewardItem>(), Windows.GetLayerCanvas(UiLayers.Popup)!.SceneObject, new Core.Logging(nameof(HeroRoadMainTests)))!;
+        row.Open();
+
+        row.PlayFade();
+        _game.Host.StepFrames(70);
+
+        Assert.All(row.FindAll<Graphic>(), static graphic => Assert.Equal(0f, graphic.Tint.A, 3));
+    }
+
     private HeroRoadMain OpenOnABattle()
     {
         Info(stage: 0);

@@ -48,4 +48,40 @@ public sealed class LordSkillPopupTests : IDisposable
 
         Assert.Equal(shown, popup.Find<TextLabel>(LordSkillPopup.SlotName(0) + "_state_txt")!.Text);
     }
+
+    private LordSkillListEntry Row(LordSkill skill)
+    {
+        var row = RowLists.Make<LordSkillListEntry>(RowLists.SubFolder + "lord_skill_list_entry", UiSystem.Instance!.GetLayerCanvas(UiLayers.Popup)!.SceneObject, new Core.Logging(nameof(LordSkillPopupTests)))!;
+        row.Open();
+        row.LordSkill = skill;
+        return row;
+    }
+
+    private static bool Shown(UiControlBehaviour row, string name) => row.Find(name)!.ActiveSelf;
+
+    [Fact]
+    public void ASkillRow_CountsItsCoolDownDownEachFrame_ThenShowsItReady()
+    {
+        _host.Managers.LordSkillManager.Upsert([new LordSkillDataRecord { InstanceId = 7501, DataKey = Buff, LastUseTime = TimeHelper.UtcNow.AddSeconds(-7200 + 2), UserInstanceId = LordHost.Me }]);
+        _host.Publish();
+        var row = Row(_host.Managers.LordSkillManager.FindByInstanceId(7501)!);
+        Assert.Equal((true, false, true, false), (Shown(row, LordSkillListEntry.CoolTime), Shown(row, LordSkillListEntry.Ready), Shown(row, LordSkillListEntry.EnableButton), Shown(row, LordSkillListEntry.DisableButton)));
+        Assert.Equal("00:02", row.Find<TextLabel>(LordSkillListEntry.CoolTimeText)!.Text);
+
+        _host.StepSeconds(2.5f);
+
+        Assert.Equal((false, true), (Shown(row, LordSkillListEntry.CoolTime), Shown(row, LordSkillListEntry.Ready)));
+    }
+
+    [Fact]
+    public void AnUnmasteredSkillsRow_IsMarkedUnusable_AndSelectingItShowsItsPressedMark()
+    {
+        _host.Managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = 6111, DataKey = BuffTalent, LordTalentPageInstanceId = Page, Point = 0, UserInstanceId = LordHost.Me }]);
+        _host.Publish();
+        var row = Row(_host.Managers.LordSkillManager.FindByDataKeyInDummies(Buff)!);
+
+        Assert.Equal((false, true, true), (Shown(row, LordSkillListEntry.EnableButton), Shown(row, LordSkillListEntry.DisableButton), Shown(row, LordSkillListEntry.Ready)));
+        row.Select = true;
+        Assert.True(Shown(row, LordSkillListEntry.Pressed));
+    }
 }

@@ -22,7 +22,8 @@ public sealed class PowerOverviewTests : IDisposable
         _host.StepSeconds(0.1f);
 
         Assert.Equal(totalText, Text(window, PowerOverview.ValueText));
-        Assert.Equal(["7", "0", "0", troopText, "0", "0"], Enumerable.Range(0, PowerOverview.Rows.Length).Select(row => Text(window, PowerOverview.RowValue(row))));
+        var rows = window.List.GetAllEntries<LordStatisticsTooltipEntry>(PowerOverview.EntryList).Where(static row => !row.IsDestroyed);
+        Assert.Equal(["7", "0", "0", troopText, "0", "0"], rows.Select(static row => row.Find<TextLabel>(LordStatisticsTooltipEntry.ValueText)!.Text));
     }
 
     [Fact]

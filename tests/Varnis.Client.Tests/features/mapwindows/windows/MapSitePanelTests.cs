@@ -76,9 +76,9 @@ public sealed class MapSitePanelTests : IDisposable
 
     public static TheoryData<long, string[]> CastleCases => new()
     {
-        { Me, [CastleInfo.EnterButton, MapSiteInfoWindow.BookmarkButton] },
-        { Ally, [CastleInfo.TransportButton, CastleInfo.ReinforcementButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton] },
-        { Enemy, [CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton] },
+        { Me, [CastleInfo.EnterButton, MapSiteInfoWindow.BookmarkButton, CastleInfo.UpgradeButton, MapSiteInfoWindow.AllianceProfileButton] },
+        { Ally, [CastleInfo.TransportButton, CastleInfo.ReinforcementButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.AllianceProfileButton] },
+        { Enemy, [CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.AllianceProfileButton] },
         { Lone, [CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton] },
     };
 
@@ -109,9 +109,9 @@ public sealed class MapSitePanelTests : IDisposable
     public static TheoryData<long?, string[]> SiteCases => new()
     {
         { null, [FieldDepotInfo.GatherButton, MapSiteInfoWindow.BookmarkButton] },
-        { Me, [FieldDepotInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton] },
-        { Ally, [MapSiteInfoWindow.BookmarkButton] },
-        { Enemy, [FieldDepotInfo.GatherButton, FieldDepotInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
+        { Me, [FieldDepotInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.TroopInfoButton, MapSiteInfoWindow.AllianceProfileButton] },
+        { Ally, [MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton, MapSiteInfoWindow.AllianceProfileButton] },
+        { Enemy, [FieldDepotInfo.GatherButton, FieldDepotInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton, MapSiteInfoWindow.AllianceProfileButton] },
     };
 
     [Theory]
@@ -137,10 +137,10 @@ public sealed class MapSitePanelTests : IDisposable
 
     public static TheoryData<long, string[]> CampCases => new()
     {
-        { Me, [OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton] },
-        { Ally, [MapSiteInfoWindow.BookmarkButton] },
-        { Enemy, [OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
-        { Lone, [OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
+        { Me, [OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.TroopInfoButton, MapSiteInfoWindow.AllianceProfileButton] },
+        { Ally, [MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton, MapSiteInfoWindow.AllianceProfileButton] },
+        { Enemy, [OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton, MapSiteInfoWindow.AllianceProfileButton] },
+        { Lone, [OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton, MapSiteInfoWindow.ProfileButton] },
     };
 
     [Theory]
@@ -393,15 +393,19 @@ public sealed class MapSitePanelTests : IDisposable
     {
         Managers.CastleManager.FindByUser(Me)!.Record.ShieldExpireTime = TimeHelper.UtcNow.AddHours(1);
         OpenCastle(Enemy).Click(CastleInfo.ScoutButton);
-        Assert.True(_game.RunUntil(() => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
-
-        Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single().Click(ScoutConfirmPopup.ScoutButton);
         Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no confirmation of the shield's loss");
-        Assert.Null(Sent<SquadWorldCastleScout>());
-        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+        Assert.False(Windows.IsVisible<ScoutConfirmPopupEnemyCastle>());
 
-        Assert.Equal(sent, _game.RunUntil(() => Sent<SquadWorldCastleScout>() is not null, sent ? 600 : 10));
-        Assert.True(_game.RunUntil(() => !Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
+        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<CastleInfo>()), "the castle's panel stayed");
+        Assert.Equal(sent, _game.RunUntil(() => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>(), sent ? 100 : 10));
+        if (sent)
+        {
+            // The player gave the shield up once: the confirmation sends at once, without asking again.
+            Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single().Click(ScoutConfirmPopup.ScoutButton);
+            Assert.True(_game.RunUntil(() => Sent<SquadWorldCastleScout>() is not null, 600), "no scout sent");
+            Assert.False(Windows.IsVisible<NoticePopup>());
+        }
     }
 
     [Theory]
@@ -745,6 +749,115 @@ public sealed class MapSitePanelTests : IDisposable
     [InlineData("1,500", 1_500L)]
     [InlineData("99999999999999999999999", long.MaxValue)]
     public void Typed_digits_are_read_alone_and_saturate(string typed, long read) => Assert.Equal(read, TransportPopup.ParseDigits(typed));
+
+    /// <summary>A castle panel's own buttons open the window each names.</summary>
+    [Theory]
+    [InlineData(Me, CastleInfo.UpgradeButton, typeof(CityBuffEffectInformationPopup))]
+    [InlineData(Ally, MapSiteInfoWindow.AllianceProfileButton, typeof(AllianceCommon))]
+    [InlineData(Enemy, MapSiteInfoWindow.AllianceProfileButton, typeof(AllianceInfoElse))]
+    public void A_castle_panels_buttons_open_their_windows(long owner, string button, Type window)
+    {
+        Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = MyAlliance }, new AllianceDataRecord { AllianceInstanceId = 66 }]);
+        Managers.Shout();
+
+        OpenCastle(owner).Click(button);
+
+        Assert.True(_game.RunUntil(() => Windows.All.Any(w => w.GetType() == window && w.IsOpen)), "no " + window.Name);
+        if (window == typeof(AllianceInfoElse))
+        {
+            Assert.Equal(66, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
+        }
+    }
+
+    [Theory]
+    [InlineData(NoticePopup.OkButton, true)]
+    [InlineData(NoticePopup.CancelButton, false)]
+    public void An_attack_from_the_players_shielded_castle_opens_the_march_window_only_once_the_shield_is_given_up(string answer, bool opened)
+    {
+        Managers.CastleManager.FindByUser(Me)!.Record.ShieldExpireTime = TimeHelper.UtcNow.AddHours(1);
+        OpenCastle(Enemy).Click(CastleInfo.AttackButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no confirmation of the shield's loss");
+
+        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<CastleInfo>()), "the castle's panel stayed");
+        Assert.Equal(opened, _game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>(), opened ? 100 : 10));
+        if (opened)
+        {
+            // The player gave the shield up here: the windows that follow do not warn of it again.
+            Assert.False(UiParameterContainer.ShowCastleShieldPenaltyPopup);
+        }
+    }
+
+    [Fact]
+    public void Entering_the_city_from_afar_glides_to_the_players_castle_before_its_gate_hole_opens()
+    {
+        FieldCameraBehaviour.MoveImmediately(global::EngineHelper.VectorExtends.ToEngineForm(new Hex(560, 560).World3D));
+        _game.RunUntil(() => false, 2);
+
+        OpenCastle(Me).Click(CastleInfo.EnterButton);
+        Assert.False(Windows.IsVisible<MyCastleGateHoleByButton>());
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<MyCastleGateHoleByButton>()), "no gate hole");
+        Assert.False(Windows.IsVisible<CastleInfo>());
+    }
+
+    [Fact]
+    public void The_back_button_closes_a_panel_and_the_share_button_offers_its_tile_to_the_chat()
+    {
+        OpenCastle(Enemy).Click(MapSiteInfoWindow.BackButton);
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<CastleInfo>()));
+
+        OpenCastle(Enemy).Click(MapSiteInfoWindow.ShareButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<ChatShareSelectPopup>()), "no share");
+        Assert.False(Windows.IsVisible<CastleInfo>());
+    }
+
+    [Fact]
+    public void The_players_camp_shows_its_troops()
+    {
+        Managers.HeroSquadManager.Upsert([Squad(91, Me, new Hex(507, 493), SchedulePlayPurposeType.Occupation)]);
+
+        OpenCamp(Me).Click(MapSiteInfoWindow.TroopInfoButton);
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<DivisionCompositionViewer>()), "no troops");
+        Assert.Equal(91, UiParameterContainer.HeroSquad?.Record.InstanceId);
+    }
+
+    /// <summary>The march window faces the gatherer's owner for an attack, the site itself for a gathering.</summary>
+    [Theory]
+    [InlineData(false, null, false)]
+    [InlineData(true, "[EN] Lord 7003", true)]
+    public void A_sites_march_target_faces_the_site_or_its_gatherer(bool attack, string? gatherer, bool battle)
+    {
+        OpenSite(Enemy);
+        var site = Managers.TreasureManager.FindByInstanceId(41)!;
+
+        IHeroSqaudBuilder target = attack ? new FieldDepotInfo.TreasureUserAttack(site) : new FieldDepotInfo.TreasureDeploy(site);
+        var info = target.GetHeroSqaudBuilderDisplayInfo();
+
+        Assert.Equal(gatherer ?? site.DisplayLevelAndName, info.Title);
+        Assert.Equal((battle, target, site.Hex), (info.IsBattle, info.iBuilder, info.Hex));
+    }
+
+    [Fact]
+    public void A_tile_a_camp_of_the_players_alliance_stood_up_on_is_not_fought()
+    {
+        var tile = Managers.TileManager.FindByHex(new Hex(505, 495))!;
+        UiParameterContainer.Tile = tile;
+        var panel = Windows.Open<EmptyTileInfo>()!;
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        Managers.HeroSquadManager.Upsert([Squad(82, Ally, tile.Hex, SchedulePlayPurposeType.Occupation)]);
+        Managers.Shout();
+
+        panel.Click(EmptyTileInfo.OccupyButton);
+        _game.RunUntil(() => false, 3);
+
+        Assert.True(Windows.IsVisible<EmptyTileInfo>());
+        Assert.False(Windows.IsVisible<HeroSquadBuilderPopup>());
+        var info = new EmptyTileInfo.TileUserAttack(tile).GetHeroSqaudBuilderDisplayInfo();
+        Assert.Equal(("[ME] Lord 7002", true), (info.Title, info.IsBattle));
+    }
 
     private CastleInfo OpenCastle(long owner, bool shielded = false)
     {

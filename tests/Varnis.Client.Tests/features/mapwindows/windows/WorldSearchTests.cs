@@ -65,10 +65,11 @@ public sealed class WorldSearchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("sys_stronghold_tgl", SearchingType.Stronghold, "sys_stronghold_search_popup")]
-    [InlineData("sys_stone_tgl", SearchingType.Resource, "sys_stone_search_popup")]
-    [InlineData("sys_iron_tgl", SearchingType.Resource, "sys_iron_search_popup")]
-    public void A_kind_switched_on_shows_its_own_panel(string toggle, SearchingType type, string shown)
+    [InlineData("sys_stronghold_tgl", SearchingType.Stronghold, "sys_stronghold_search_popup", WorldSearchSelectInfoPopup.SearchUiCategory.Stronghold)]
+    [InlineData("sys_wood_tgl", SearchingType.Resource, "sys_wood_search_popup", WorldSearchSelectInfoPopup.SearchUiCategory.Wodd)]
+    [InlineData("sys_stone_tgl", SearchingType.Resource, "sys_stone_search_popup", WorldSearchSelectInfoPopup.SearchUiCategory.Stone)]
+    [InlineData("sys_iron_tgl", SearchingType.Resource, "sys_iron_search_popup", WorldSearchSelectInfoPopup.SearchUiCategory.Iron)]
+    public void A_kind_switched_on_shows_its_own_panel(string toggle, SearchingType type, string shown, WorldSearchSelectInfoPopup.SearchUiCategory category)
     {
         var kinds = OpenSearch();
 
@@ -77,6 +78,7 @@ public sealed class WorldSearchTests : IDisposable
         Assert.True(_game.RunUntil(() => Panel().Find<Engine.UI.RectTransform>(shown)!.SceneObject.ActiveSelf));
         Assert.Equal(type, UiParameterContainer.LastSearchingType);
         Assert.Single(WorldSearchKind.All, kind => Panel().Find<Engine.UI.RectTransform>(kind.Panel)!.SceneObject.ActiveSelf);
+        Assert.Equal(category, Panel().Kind.Category);
     }
 
     [Theory]

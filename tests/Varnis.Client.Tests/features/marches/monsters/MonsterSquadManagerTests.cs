@@ -82,6 +82,34 @@ public sealed class MonsterSquadManagerTests : IDisposable
         Assert.NotSame(first, Squads.FindByHex(TileA));
     }
 
+    /// <summary>A cleared squad is announced as cleared and as removed; one taken out by a removal only as removed.</summary>
+    [Theory]
+    [InlineData(true, "remove 1|clear 1")]
+    [InlineData(false, "remove 1")]
+    public void A_clear_is_announced_beside_the_removal_and_a_plain_removal_alone(bool clear, string heard)
+    {
+        Squads.OnClear += list => _heard.Add("clear " + string.Join(",", list.Select(static s => s.Record.InstanceId)));
+        Squads.Upsert([Record(1)]);
+        _host.Shout();
+        _heard.Clear();
+        var squad = Squads.FindByInstanceId(1)!;
+
+        if (clear)
+        {
+            Squads.Clear(squad);
+        }
+        else
+        {
+            Squads.Remove(squad);
+        }
+
+        _host.Shout();
+        _host.Shout();
+
+        Assert.Equal(heard, string.Join('|', _heard));
+        Assert.Empty(Squads.All);
+    }
+
     [Theory]
     [InlineData(BattleType.Monster, BattleResultType.Win, "Died", true)]
     [InlineData(BattleType.Monster, BattleResultType.Lose, "Stay", false)]

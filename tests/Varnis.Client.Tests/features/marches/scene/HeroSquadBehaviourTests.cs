@@ -35,7 +35,7 @@ public sealed class HeroSquadBehaviourTests : IDisposable
         Frames.StepFrames(5);
 
         Assert.EndsWith(":HeroSquad", view.SceneObject.Name);
-        Assert.Equal(HeroSquadStep.Moving, view.Scheduler.State);
+        Assert.Equal(HeroSquadScheduler.StateType.Moving, view.Scheduler.State);
         var line = view.TargetIndicator!;
         Assert.Equal(TeamType.Me, line.Group);
         Assert.NotNull(line.DepartureMark);

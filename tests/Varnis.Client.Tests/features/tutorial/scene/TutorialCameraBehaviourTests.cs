@@ -44,11 +44,11 @@ public sealed class TutorialCameraBehaviourTests : IDisposable
         var ends = 0;
         _rig.Move(target, () => ends++);
 
-        _game.Host.Step(TutorialCameraBehaviour.FocusMoveTime / 2f);
+        _game.Host.Step(TutorialCameraBehaviour.__focuseMoveTime / 2f);
         Assert.Equal(10f * MathF.Sin(MathF.PI / 4f), _rig.SceneObject.Position.X, 0.3f);
-        _game.Host.Step(TutorialCameraBehaviour.FocusMoveTime);
+        _game.Host.Step(TutorialCameraBehaviour.__focuseMoveTime);
         _rig.Move(target, null);
-        _game.Host.Step(TutorialCameraBehaviour.FocusMoveTime * 2f);
+        _game.Host.Step(TutorialCameraBehaviour.__focuseMoveTime * 2f);
 
         Assert.Equal((1, new Vector3(10f, 0f, 0f)), (ends, _rig.SceneObject.Position));
     }
@@ -62,7 +62,7 @@ public sealed class TutorialCameraBehaviourTests : IDisposable
 
         _rig.SetActive(false);
         _game.Host.StepFrames(1);
-        Assert.Equal((TutorialCameraBehaviour.DefaultOrthographicSize, true), (_camera.OrthographicSize, effect.IsDestroyed));
+        Assert.Equal((TutorialCameraBehaviour._defaultOrthographicSize, true), (_camera.OrthographicSize, effect.IsDestroyed));
 
         _rig.ResetPosition();
         Assert.Equal(Vector3.Zero, _rig.SceneObject.Position);

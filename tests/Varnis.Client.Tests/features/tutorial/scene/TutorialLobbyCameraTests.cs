@@ -58,6 +58,20 @@ public sealed class TutorialLobbyCameraTests : IDisposable
         Assert.Null(Rig.Effect);
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void TheRigFreezes_OnlyWhileItCarriesADragMoverThatIsSwitchedOff(bool mover, bool enabled, bool freezing)
+    {
+        if (mover)
+        {
+            Rig.SceneObject.AddComponent<ObjectMoverBehaviour>().Enabled = enabled;
+        }
+
+        Assert.Equal(freezing, TutorialLobbyCameraBehaviour.Freezing);
+    }
+
     [Fact]
     public void AFarGlide_JumpsToItsLongestDistanceFirst()
     {

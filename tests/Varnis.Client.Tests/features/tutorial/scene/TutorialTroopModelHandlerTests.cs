@@ -22,11 +22,11 @@ public sealed class TutorialTroopModelHandlerTests : IDisposable
     private TutorialTroopModelHandler Modelless(string name = "troop_x")
     {
         var handler = new SceneObject(name, _tutorial.Objects.SceneObject).AddComponent<TutorialTroopModelHandler>();
-        handler.OnGoToTarget += h => _events.Add($"go {Now:0.0}");
-        handler.OnEngage += h => _events.Add($"engage {Now:0.0}");
-        handler.OnBattle += (h, beats) => _events.Add($"battle {Now:0.0} {beats.Count()}");
-        handler.OnBattleEnd += h => _events.Add($"end {Now:0.0}");
-        handler.OnReturned += h => _events.Add($"returned {Now:0.0}");
+        handler.OnGoToTarget += h => _events.Add($"go {Since:0.0}");
+        handler.OnEngage += h => _events.Add($"engage {Since:0.0}");
+        handler.OnBattle += (h, beats) => _events.Add($"battle {Since:0.0} {beats.Count()}");
+        handler.OnBattleEnd += h => _events.Add($"end {Since:0.0}");
+        handler.OnReturned += h => _events.Add($"returned {Since:0.0}");
         return handler;
     }
 
@@ -58,13 +58,15 @@ public sealed class TutorialTroopModelHandlerTests : IDisposable
         Start = Now;
 
         handler.Attack(Vector3.Zero, target, perTile, TeamType.Ally);
-        Assert.Equal($"go {Now:0.0}", Assert.Single(_events));
+        Assert.Equal("go 0.0", Assert.Single(_events));
         var outbound = 10f * perTile;
         RunFor(outbound + 2f + 4.5f + 9.5f * 0.5f + 0.5f);
 
-        var rel = (float at) => (Start + at).ToString("0.0", System.Globalization.CultureInfo.CurrentCulture);
+        // Times from the attack's start, whatever frames the city took before it; the return's 4.75 s end at the step
+        // of 0.1 s that reaches them.
+        var rel = (float at) => at.ToString("0.0", System.Globalization.CultureInfo.CurrentCulture);
         Assert.Equal(
-            [$"go {rel(0f)}", $"engage {rel(outbound)}", $"battle {rel(outbound + 2f)} {beats}", $"end {rel(outbound + 6.5f)}", $"returned {rel(outbound + 6.5f + 4.75f)}"],
+            [$"go {rel(0f)}", $"engage {rel(outbound)}", $"battle {rel(outbound + 2f)} {beats}", $"end {rel(outbound + 6.5f)}", $"returned {rel(outbound + 6.5f + 4.8f)}"],
             _events);
         Assert.False(handler.SceneObject.ActiveSelf);
         Assert.Null(handler.TargetIndicator);

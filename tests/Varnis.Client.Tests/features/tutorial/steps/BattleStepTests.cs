@@ -170,7 +170,7 @@ public sealed class BattleStepTests : IDisposable
     {
         var step = new SceneObject(typeof(T).Name, _steps).AddComponent<T>();
         step.Initialize(row);
-        step.PlayStep();
+        step._Play();
         return step;
     }
 

@@ -125,6 +125,6 @@ public sealed class QuestStepTests : IDisposable
         var step = new SceneObject("quest", _tutorial.Runner.SceneObject).AddComponent<Quest>();
         step.Initialize(Row(1, nameof(Quest), 0, "quest", "$t", "$i", stage));
 
-        Assert.Equal("Not Handled Type " + stage, Assert.Throws<InvalidOperationException>(step.PlayStep).Message);
+        Assert.Equal("Not Handled Type " + stage, Assert.Throws<InvalidOperationException>(step._Play).Message);
     }
 }

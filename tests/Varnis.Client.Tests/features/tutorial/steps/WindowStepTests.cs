@@ -208,7 +208,7 @@ public sealed class WindowStepTests : IDisposable
         var step = TutorialStepClasses.Create("RewardEffect", _steps)!;
         step.Initialize(Row(1, "RewardEffect", 0, "lord/reward_exp", "tap_guide", "Nothing"));
 
-        Assert.Throws<ArgumentException>(step.PlayStep);
+        Assert.Throws<ArgumentException>(step._Play);
     }
 
     private T Play<T>(TutorialData row)
@@ -216,7 +216,7 @@ public sealed class WindowStepTests : IDisposable
     {
         var step = (T)TutorialStepClasses.Create(typeof(T).Name, _steps)!;
         step.Initialize(row);
-        step.PlayStep();
+        step._Play();
         return step;
     }
 }

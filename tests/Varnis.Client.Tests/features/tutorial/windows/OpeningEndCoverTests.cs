@@ -40,7 +40,7 @@ public sealed class OpeningEndCoverTests : IDisposable
         Assert.True(cover.IsOpen);
         Assert.Equal(OpeningEndCover.CompleteText, cover.Find<TextLabel>(OpeningEndCover.PercentText)!.Text);
         Assert.Equal(1f, cover.Find<Image>(OpeningEndCover.ScrollBar)!.FillAmount);
-        Assert.Equal(OpeningEndCover.StayAlpha, cover.Find<Image>(OpeningEndCover.PanelImage)!.Color.A);
+        Assert.Equal(OpeningEndCover.__stayAlpha, cover.Find<Image>(OpeningEndCover.PanelImage)!.Color.A);
 
         RunUntilSinceOpening(OpeningEndCover.FadeOutSeconds - 0.05f);
         Assert.Single(_events);

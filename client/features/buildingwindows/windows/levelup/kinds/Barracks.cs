@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Varnis.Data;
 
 namespace Varnis.Client.UI.BuildingUpPopup;
@@ -10,7 +11,15 @@ namespace Varnis.Client.UI.BuildingUpPopup;
 [UiPrefabName(BuildingLevelUpTemplates.PrefabName)]
 public sealed class Barracks : LevelEffectPopup<BarracksData>
 {
+    /// <summary>The moving picture the infantry barracks shows in place of its illustration, when the game has one.</summary>
+    public const string AnimatedPicturePath = "ui/prefabs/sub/lobby_building_levelup_ui_entry/build_barrack_ui_01";
+
+    private SceneObject? _animationSpriteObject;
+
     protected override string? IndicatorKey => "BarracksLevelUpPopup";
+
+    /// <summary>The player's barracks of the troop kind its opener named.</summary>
+    public Client.Barracks? Value => My.User?.BarracksCenter.FindByType(UiParameterContainer.BarracksType);
 
     /// <summary>The troop kind of a barracks building; none for other buildings.</summary>
     public static BarracksType? TypeOf(BuildingLevelType kind) => kind switch
@@ -34,6 +43,28 @@ public sealed class Barracks : LevelEffectPopup<BarracksData>
 
     protected override bool IsKind(Building building) => building.IsBarracks;
 
+    public override bool Valid()
+    {
+        if (!base.Valid())
+        {
+            return false;
+        }
+
+        if (Value is null)
+        {
+            Logger.WriteErrorLine("BarracksLevelUpPopup Barracks is Null");
+            return false;
+        }
+
+        return true;
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        OnActivated += BarracksLevelUpPopup_OnActivated;
+    }
+
     protected override string? UnlockLine(Building building) =>
         building.BarracksCenter.Active is { } barracks ? UnlockLine(building, barracks, Localized(UnlockKey)) : null;
 
@@ -45,4 +76,29 @@ public sealed class Barracks : LevelEffectPopup<BarracksData>
 
     protected override IEnumerable<LevelEffect> Effects(BarracksData current, BarracksData next) =>
         [new("$str_option_trainquantityplus_name", current.MaxTrainingTroopQuantity, next.MaxTrainingTroopQuantity, LevelEffect.Count, LevelEffect.CountIncrease)];
+
+    // Without the picture's template the building's illustration, which the window always draws, stays in view.
+    private bool BarracksLevelUpPopup_OnActivated()
+    {
+        if (Value?.BuildingCenter.BarracksType != BarracksType.Infantry)
+        {
+            _animationSpriteObject?.SetActive(false);
+            return true;
+        }
+
+        if (_animationSpriteObject is { } picture)
+        {
+            picture.SetActive(true);
+            return true;
+        }
+
+        StartRoutine(AssetLoader.LoadAsync<SceneObject>(AnimatedPicturePath, template =>
+        {
+            if (template is not null && _animationSpriteObject is null && Find(BuildingImage) is { } slot)
+            {
+                _animationSpriteObject = SceneObject.Instantiate(template, slot);
+            }
+        }));
+        return true;
+    }
 }

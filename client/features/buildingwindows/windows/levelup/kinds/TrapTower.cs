@@ -13,6 +13,23 @@ public sealed class TrapTower : LevelEffectPopup<TrapData>
 
     protected override bool IsKind(Building building) => building.IsTrap;
 
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        OnActivated += TrapLevelUpPopup_OnActivated;
+    }
+
+    private bool TrapLevelUpPopup_OnActivated()
+    {
+        if (Building?.TrapCenter.Active is not null)
+        {
+            return true;
+        }
+
+        Logger.WriteErrorLine("Trap is null.");
+        return false;
+    }
+
     protected override string? UnlockLine(Building building) => building.TrapCenter.Active is { } trap
         ? TroopUnlockLine.Of(trap.TroopCenter.GetNextUnlockLevel(), trap.TroopCenter.GetNextUnlockTroops(), building.Name, Localized(UnlockKey))
         : null;

@@ -52,18 +52,20 @@ public abstract class MovableBuildingDemolish : MainUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.PointListening = true;
         RequireKind(ParameterCenter, Listener);
-        OnActivated += () =>
-        {
-            _building = Parameter;
-            return _building is not null;
-        };
-        OnUpdate += Draw;
+        OnActivated += StackableBuyPopup_OnActivated;
+        OnUpdate += StackableBuyPopup_OnUpdate;
         OnShutdown += () => _building = null;
         AddClosingButtonClickHandler(ImmediatelyButton, OnClickImmeditelyTearDownButton);
         AddClosingButtonClickHandler(UseButton, OnClickTryTearDownButton);
     }
 
-    private void Draw()
+    private bool StackableBuyPopup_OnActivated()
+    {
+        _building = Parameter;
+        return _building is not null;
+    }
+
+    private void StackableBuyPopup_OnUpdate()
     {
         if (_building is not { } building)
         {

@@ -130,7 +130,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
         AddButtonClickHandler(Levels.LevelUpButton, OnClick_Levelup);
         AddButtonClickHandler(Levels.ImmediatelyButton, OnClick_ImmediatelyEnd);
-        AddButtonClickHandler(Levels.FreeButton, ImmediatelyLevelup);
+        AddButtonClickHandler(Levels.FreeButton, OnClick_ImmediatelyEndFree);
     }
 
     private bool Activated()
@@ -192,6 +192,8 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         Shutdown();
     }
 
+    private void OnClick_ImmediatelyEndFree() => ImmediatelyLevelup();
+
     private void OnClick_ImmediatelyEnd()
     {
         if (_building?.LevelUpCenter is not { } level)
@@ -235,8 +237,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         List.Clear<BuildingLevelUpBuildingEntry>(Levels.BuildingList);
         foreach (var (required, row) in level.RequisiteWithBuildingData(current))
         {
-            // A kind the player owns no building of is as unmet as one below its level.
-            if (required is not null && required.Record.Level >= row.RequiredBuildingLevel)
+            if (!BuildingConditionCheck(required, row))
             {
                 continue;
             }
@@ -248,6 +249,10 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
             })?.Open();
         }
     }
+
+    // A requirement still to meet: a kind the player owns no building of is as unmet as one below its level.
+    private static bool BuildingConditionCheck(Building? required, MovableBuildingRequisiteData row) =>
+        required is null || required.Record.Level < row.RequiredBuildingLevel;
 
     private void DrawCosts(IMovableBuilding building, MovableBuildingCostData? cost)
     {

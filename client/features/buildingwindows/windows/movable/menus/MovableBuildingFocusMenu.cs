@@ -64,13 +64,13 @@ public abstract class MovableBuildingFocusMenu : LobbyUiBehaviour
         }
     }
 
-    protected MenuButton InformationButton(int position) => new(position, FocusMenuPathData.InformationIcon, InformationKey, FocusMenuPathData.InformationBg, OpenInformation);
+    protected MenuButton InformationButton(int position) => new(position, FocusMenuPathData.InformationIcon, InformationKey, FocusMenuPathData.InformationBg, OnInformationButtonClick);
 
     /// <summary>The collect button of a field, with the icon of the resource the field yields.</summary>
     protected MenuButton CollectButton()
     {
         var type = Building?.AsMovableResource?.Record.ResourceType ?? Data.ResourceType.None;
-        return new(CollectPosition, FocusMenuPathData.ResourceGainIcon(type), CollectKey, string.Empty, Collect);
+        return new(CollectPosition, FocusMenuPathData.ResourceGainIcon(type), CollectKey, string.Empty, OnResourceObtainButtonClick);
     }
 
     protected static string Numbered(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
@@ -113,10 +113,10 @@ public abstract class MovableBuildingFocusMenu : LobbyUiBehaviour
         return window;
     }
 
-    private void OpenInformation() =>
+    private void OnInformationButtonClick() =>
         OpenKindWindow((typeof(MovableBuildingInfo.MovableMilitaryCamp), typeof(MovableBuildingInfo.MovableResource), typeof(MovableBuildingInfo.MovableHealingWard)));
 
-    private void Collect()
+    private void OnResourceObtainButtonClick()
     {
         if (Building?.AsMovableResource is { } field)
         {

@@ -30,9 +30,9 @@ public abstract class MovableWorkingMenu : MovableBuildingFocusMenu
     }
 
     /// <summary>The speed-up button: its window's figures are those of the running job of <paramref name="job"/> ("levelup" or "teardown").</summary>
-    protected MenuButton SpeedUpButton(int position, string job) => new(position, FocusMenuPathData.AccelerationIcon, SpeedUpKey, FocusMenuPathData.AccelerationBg, () => SpeedUp(job));
+    protected MenuButton SpeedUpButton(int position, string job) => new(position, FocusMenuPathData.AccelerationIcon, SpeedUpKey, FocusMenuPathData.AccelerationBg, () => OnAccelerateButtonClick(job));
 
-    private void SpeedUp(string job)
+    private void OnAccelerateButtonClick(string job)
     {
         if (Movable is not { } building)
         {

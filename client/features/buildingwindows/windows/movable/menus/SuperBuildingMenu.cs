@@ -36,8 +36,8 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
 
     protected override IReadOnlyList<MenuButton> Buttons(bool field)
     {
-        var levelUp = new MenuButton(0, FocusMenuPathData.LevelUpIcon, LevelUpKey, FocusMenuPathData.LevelUpBg, LevelUp);
-        var tearDown = new MenuButton(field ? 3 : 2, FocusMenuPathData.TearDownIcon, TearDownKey, FocusMenuPathData.TearDownBg, TearDown);
+        var levelUp = new MenuButton(0, FocusMenuPathData.LevelUpIcon, LevelUpKey, FocusMenuPathData.LevelUpBg, OnLevelUpButtonClick);
+        var tearDown = new MenuButton(field ? 3 : 2, FocusMenuPathData.TearDownIcon, TearDownKey, FocusMenuPathData.TearDownBg, OnTearDownButtonClick);
         return field
             ? [levelUp, CollectButton(), InformationButton(2), tearDown]
             : [levelUp, InformationButton(1), tearDown];
@@ -56,7 +56,7 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
         }
     }
 
-    private void LevelUp()
+    private void OnLevelUpButtonClick()
     {
         if (Building?.IndicatorKey is { Length: > 0 } key)
         {
@@ -87,7 +87,7 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
         return true;
     }
 
-    private void TearDown()
+    private void OnTearDownButtonClick()
     {
         if (RefusesTearDown(Building))
         {

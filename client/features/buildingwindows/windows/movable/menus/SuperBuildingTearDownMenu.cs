@@ -18,14 +18,14 @@ public sealed class SuperBuildingTearDownMenu : MovableWorkingMenu
 
     protected override IReadOnlyList<MenuButton> Buttons(bool field)
     {
-        var cancel = new MenuButton(field ? 3 : 2, FocusMenuPathData.CancelIcon, CancelKey, FocusMenuPathData.TearDownBg, Cancel);
+        var cancel = new MenuButton(field ? 3 : 2, FocusMenuPathData.CancelIcon, CancelKey, FocusMenuPathData.TearDownBg, OnCancelButtonClick);
         return field
             ? [SpeedUpButton(0, "teardown"), CollectButton(), InformationButton(2), cancel]
             : [SpeedUpButton(0, "teardown"), InformationButton(1), cancel];
     }
 
     // The city's cancel command sends the tear-down cancel for a movable building being torn down.
-    private void Cancel()
+    private void OnCancelButtonClick()
     {
         if (Building is { } building)
         {

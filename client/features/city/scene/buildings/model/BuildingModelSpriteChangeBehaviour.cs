@@ -10,21 +10,62 @@ namespace Varnis.Client.Buildings;
 /// </summary>
 public sealed class BuildingModelSpriteChangeBehaviour : Behaviour
 {
-    public SpriteRenderer? NormalSpriteRenderer { get; set; }
+    private SpriteRenderer? _normalSpriteRenderer;
+    private SpriteRenderer? _consructingSpriteRenderer;
+    private string? _normalSprite0;
+    private string? _normalSprite1;
+    private string? _normalSprite2;
+    private string? _consructSprite0;
+    private string? _consructSprite1;
+    private string? _consructSprite2;
 
-    public SpriteRenderer? ConstructingSpriteRenderer { get; set; }
+    public SpriteRenderer? NormalSpriteRenderer
+    {
+        get => _normalSpriteRenderer;
+        set => _normalSpriteRenderer = value;
+    }
 
-    public string? NormalSprite0 { get; set; }
+    public SpriteRenderer? ConstructingSpriteRenderer
+    {
+        get => _consructingSpriteRenderer;
+        set => _consructingSpriteRenderer = value;
+    }
 
-    public string? NormalSprite1 { get; set; }
+    public string? NormalSprite0
+    {
+        get => _normalSprite0;
+        set => _normalSprite0 = value;
+    }
 
-    public string? NormalSprite2 { get; set; }
+    public string? NormalSprite1
+    {
+        get => _normalSprite1;
+        set => _normalSprite1 = value;
+    }
 
-    public string? ConstructSprite0 { get; set; }
+    public string? NormalSprite2
+    {
+        get => _normalSprite2;
+        set => _normalSprite2 = value;
+    }
 
-    public string? ConstructSprite1 { get; set; }
+    public string? ConstructSprite0
+    {
+        get => _consructSprite0;
+        set => _consructSprite0 = value;
+    }
 
-    public string? ConstructSprite2 { get; set; }
+    public string? ConstructSprite1
+    {
+        get => _consructSprite1;
+        set => _consructSprite1 = value;
+    }
+
+    public string? ConstructSprite2
+    {
+        get => _consructSprite2;
+        set => _consructSprite2 = value;
+    }
 
     public void Initialize(BuildingModelBehaviour? model, int grade) => ChangeSprite(grade);
 

@@ -99,47 +99,18 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
             UiSystem.Instance?.Open<ArmoryGearForgeTab>();
         });
         AddButtonClickHandler(MaterialButton, static () => UiSystem.Instance?.Open<CashShopWindow>());
-        AddButtonClickHandler(DismantleButton, Dismantle);
-        AddButtonClickHandler(AllSelectButton, SelectAll);
-        AddButtonClickHandler(AllDeselectButton, DeselectAll);
+        AddButtonClickHandler(DismantleButton, GemDismantleWindow_DismantleButtonCilck);
+        AddButtonClickHandler(AllSelectButton, GemDismantleWindow_AllSelectButtonCilck);
+        AddButtonClickHandler(AllDeselectButton, GemDismantleWindow_AllDeSelectButtonCilck);
         foreach (var (tab, _, shape) in ShapeTabs)
         {
-            AddToggleClickHandler(tab, isOn =>
-            {
-                if (isOn)
-                {
-                    Filter(shape);
-                }
-            });
+            AddToggleClickHandler(tab, isOn => GemDismantleWindow_TabClick(isOn, shape));
         }
 
-        OnActivated += () =>
-        {
-            _awaiting = false;
-            SetToggle(ShapeTabs[0].Tab, true);
-            StartOver();
-            return true;
-        };
-        OnUpdate += () =>
-        {
-            var loose = Loose();
-            foreach (var (_, cover, shape) in ShapeTabs)
-            {
-                SetActive(cover, !loose.Any(g => GemDismantleEntry.Passes(g, shape)));
-            }
-
-            SyncSelection();
-            SetLabelText(MaterialCountText, Held().ToString("N0", CultureInfo.CurrentCulture));
-        };
+        OnActivated += GemDismantleWindow_OnActivated;
+        OnUpdate += GemDismantleWindow_OnUpdate;
         OnDraw += () => SetButtonEnable(DismantleButton, !_awaiting);
-        OnRequestSucceeded += packet =>
-        {
-            if (packet is Packets.GemDismantle)
-            {
-                _awaiting = false;
-                StartOver();
-            }
-        };
+        OnRequestSucceeded += GemDismantleWindow_OnRequestSucceeded;
         OnRequestFailed += reply =>
         {
             if (reply.RequestPacket is Packets.GemDismantle)
@@ -147,12 +118,53 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
                 _awaiting = false;
             }
         };
-        OnBack += Return;
-        OnClose += static () =>
+        OnBack += GemDismantleWindow_OnBack;
+        OnClose += GemDismantleWindow_OnClose;
+    }
+
+    private bool GemDismantleWindow_OnActivated()
+    {
+        _awaiting = false;
+        SetToggle(ShapeTabs[0].Tab, true);
+        StartOver();
+        return true;
+    }
+
+    private void GemDismantleWindow_OnUpdate()
+    {
+        GemDismantleWindow_UpdateSync();
+        SetLabelText(MaterialCountText, Held().ToString("N0", CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>The tab covers and the selection drawn again.</summary>
+    private void GemDismantleWindow_UpdateSync()
+    {
+        GemDismantleWindow_SyncTab();
+        GemDismantleWindow_SyncGemSeletedUI();
+    }
+
+    private void GemDismantleWindow_SyncTab()
+    {
+        var loose = Loose();
+        foreach (var (_, cover, shape) in ShapeTabs)
         {
-            UiParameterContainer.PreviousUI.Clear();
-            return true;
-        };
+            SetActive(cover, !loose.Any(g => GemDismantleEntry.Passes(g, shape)));
+        }
+    }
+
+    private void GemDismantleWindow_OnRequestSucceeded(Packet? packet)
+    {
+        if (packet is Packets.GemDismantle)
+        {
+            _awaiting = false;
+            StartOver();
+        }
+    }
+
+    private static bool GemDismantleWindow_OnClose()
+    {
+        UiParameterContainer.PreviousUI.Clear();
+        return true;
     }
 
     private static List<Gem> Loose() => [.. (My.User?.GemCenter.Unequippeds ?? []).Where(static g => !g.Record.Deleted)];
@@ -172,13 +184,13 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
 
     private void StartOver()
     {
-        BuildRows();
+        GemDismantleWindow_SetGemList();
         RemoveAll(SelectedRows);
-        SyncSelection();
+        GemDismantleWindow_SyncGemSeletedUI();
     }
 
     // One row per table row of which a loose gem is held, in table order.
-    private void BuildRows()
+    private void GemDismantleWindow_SetGemList()
     {
         RemoveAll(Rows);
         var loose = Loose();
@@ -195,7 +207,7 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
             {
                 row.GemInstanceID = kind[0].Record.InstanceId;
                 row.Count = kind.Count;
-                row.ButtonAction = ChooseCount;
+                row.ButtonAction = GemDismantleEntry_OnClicked;
             }) is { } added)
             {
                 added.SceneObject.SetActive(true);
@@ -205,17 +217,22 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
         }
     }
 
-    private void Filter(GemType? shape)
+    private void GemDismantleWindow_TabClick(bool isOn, GemType? shape)
     {
+        if (!isOn)
+        {
+            return;
+        }
+
         foreach (var row in Rows)
         {
             row.ActiveType = shape;
         }
 
-        SyncButtons();
+        GemDismantleWindow_SyncButton();
     }
 
-    private void ChooseCount(Gem gem)
+    private void GemDismantleEntry_OnClicked(Gem gem)
     {
         UiParameterContainer.LastGem = gem;
         UiParameterContainer.SelectedGemDismantleCount = 0;
@@ -226,32 +243,34 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
                 return;
             }
 
-            if (popup.Temporary < 1)
-            {
-                Remove(chosen.Record.InstanceId);
-            }
-            else
-            {
-                Choose(chosen.Record.InstanceId, popup.Temporary);
-            }
-
-            SyncSelection();
+            GemDismantleWindow_ChangeCountSelectedGem(chosen, popup.Temporary);
         });
     }
 
-    // A count replaces the kind's earlier one; the kind moves to the end of the choice.
-    private void Choose(long gemInstanceId, int count)
+    // No count takes the kind out of the choice; any other replaces its count.
+    private void GemDismantleWindow_ChangeCountSelectedGem(Gem gem, int count)
     {
-        Remove(gemInstanceId);
+        if (count < 1)
+        {
+            GemDismantleWindow_RemoveSeltedGem(gem.Record.InstanceId);
+        }
+        else
+        {
+            GemDismantleWindow_AddSelectedGem(gem.Record.InstanceId, count);
+        }
+
+        GemDismantleWindow_SyncGemSeletedUI();
+    }
+
+    // A count replaces the kind's earlier one; the kind moves to the end of the choice.
+    private void GemDismantleWindow_AddSelectedGem(long gemInstanceId, int count)
+    {
+        GemDismantleWindow_RemoveSeltedGem(gemInstanceId);
         if (List.Add<GemDismantleSelectedEntry>(SelectedItems, row =>
         {
             row.GemInstanceID = gemInstanceId;
             row.Count = count;
-            row.ButtonAction = gem =>
-            {
-                Remove(gem.Record.InstanceId);
-                SyncSelection();
-            };
+            row.ButtonAction = GemSelectedDismantleEntry_OnClicked;
         }) is { } added)
         {
             added.SceneObject.SetActive(true);
@@ -259,7 +278,13 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
         }
     }
 
-    private void Remove(long gemInstanceId)
+    private void GemSelectedDismantleEntry_OnClicked(Gem gem)
+    {
+        GemDismantleWindow_RemoveSeltedGem(gem.Record.InstanceId);
+        GemDismantleWindow_SyncGemSeletedUI();
+    }
+
+    private void GemDismantleWindow_RemoveSeltedGem(long gemInstanceId)
     {
         if (SelectedRows.FirstOrDefault(r => r.GemInstanceID == gemInstanceId) is { } row)
         {
@@ -268,27 +293,27 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
     }
 
     // Kinds hidden by the shape tab keep their choice.
-    private void SelectAll()
+    private void GemDismantleWindow_AllSelectButtonCilck()
     {
         foreach (var row in VisibleRows)
         {
-            Choose(row.GemInstanceID, row.Count);
+            GemDismantleWindow_AddSelectedGem(row.GemInstanceID, row.Count);
         }
 
-        SyncSelection();
+        GemDismantleWindow_SyncGemSeletedUI();
     }
 
-    private void DeselectAll()
+    private void GemDismantleWindow_AllDeSelectButtonCilck()
     {
         foreach (var row in VisibleRows)
         {
-            Remove(row.GemInstanceID);
+            GemDismantleWindow_RemoveSeltedGem(row.GemInstanceID);
         }
 
-        SyncSelection();
+        GemDismantleWindow_SyncGemSeletedUI();
     }
 
-    private void SyncSelection()
+    private void GemDismantleWindow_SyncGemSeletedUI()
     {
         var chosen = SelectedRows.Select(static r => r.GemInstanceID).ToHashSet();
         foreach (var row in Rows)
@@ -297,11 +322,13 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
         }
 
         SetActive(EmptyCover, chosen.Count == 0);
-        SyncButtons();
-        SetLabelText(ResultQuantityText, DismantleResultMaterialCount.ToString("N0", CultureInfo.CurrentCulture));
+        GemDismantleWindow_SyncButton();
+        GemDismantleWindow_CalculateResult();
     }
 
-    private void SyncButtons()
+    private void GemDismantleWindow_CalculateResult() => SetLabelText(ResultQuantityText, DismantleResultMaterialCount.ToString("N0", CultureInfo.CurrentCulture));
+
+    private void GemDismantleWindow_SyncButton()
     {
         var visible = VisibleRows;
         var anySelected = visible.Any(static r => r.Selected);
@@ -311,7 +338,7 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
         SetActive(NotExistCover, visible.Count == 0);
     }
 
-    private void Dismantle()
+    private void GemDismantleWindow_DismantleButtonCilck()
     {
         if (_awaiting)
         {
@@ -336,7 +363,7 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
     }
 
     // Back to the window that handed over, which is taken off the return path; the back always goes ahead.
-    private bool Return()
+    private bool GemDismantleWindow_OnBack()
     {
         var previous = UiParameterContainer.PreviousUI;
         if (previous.Count > 0)

@@ -5,9 +5,12 @@ namespace Varnis.Client.LockedDistrict.TriggerAction;
 /// <summary>Glides the district view to an object and waits until it is there.</summary>
 public sealed class CameraFocusTo : ActionBase
 {
-    public float FocusTime { get; set; }
+    private float _focusTime;
+    private SceneObject? _focusTo;
 
-    public SceneObject? FocusTarget { get; set; }
+    public float FocusTime { get => _focusTime; set => _focusTime = value; }
+
+    public SceneObject? FocusTarget { get => _focusTo; set => _focusTo = value; }
 
     public bool Focusing { get; private set; }
 
@@ -20,9 +23,9 @@ public sealed class CameraFocusTo : ActionBase
 
     private bool Begin()
     {
-        if (FocusTarget is not null && CameraHandler.Instance is { } cameras)
+        if (_focusTo is not null && CameraHandler.Instance is { } cameras)
         {
-            cameras.ReserveCameraPosition(FocusTarget, FocusTime, OnEnd);
+            cameras.ReserveCameraPosition(_focusTo, _focusTime, OnEnd);
         }
         else
         {

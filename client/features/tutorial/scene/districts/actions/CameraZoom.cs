@@ -3,11 +3,13 @@ namespace Varnis.Client.LockedDistrict.TriggerAction;
 /// <summary>Changes the district cameras' size over a time and waits until it is reached.</summary>
 public sealed class CameraZoom : ActionBase
 {
+    private float _time;
+    private float _to;
     private bool _zooming;
 
-    public float Time { get; set; }
+    public float Time { get => _time; set => _time = value; }
 
-    public float To { get; set; }
+    public float To { get => _to; set => _to = value; }
 
     public bool Zooming => _zooming;
 
@@ -22,7 +24,7 @@ public sealed class CameraZoom : ActionBase
     {
         if (CameraHandler.Instance is { } cameras)
         {
-            cameras.ReserveCameraSize(To, Time, OnEnd);
+            cameras.ReserveCameraSize(_to, _time, OnEnd);
             _zooming = true;
         }
         else

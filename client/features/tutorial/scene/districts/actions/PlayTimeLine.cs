@@ -5,7 +5,9 @@ namespace Varnis.Client.LockedDistrict.TriggerAction;
 /// <summary>Plays a timeline and waits until it stops, at its end or by anyone; a restart shows its first frame.</summary>
 public sealed class PlayTimeLine : ActionBase
 {
-    public TimelinePlayer? Director { get; set; }
+    private TimelinePlayer? _director;
+
+    public TimelinePlayer? Director { get => _director; set => _director = value; }
 
     public bool DirectorStpoed { get; private set; }
 
@@ -13,7 +15,7 @@ public sealed class PlayTimeLine : ActionBase
     {
         DirectorStpoed = false;
         DoAction += () => !DirectorStpoed;
-        if (Director is not { } director)
+        if (_director is not { } director)
         {
             DirectorStpoed = true;
             return;
@@ -28,7 +30,7 @@ public sealed class PlayTimeLine : ActionBase
 
     public override void OnFinish()
     {
-        if (Director is { } director)
+        if (_director is { } director)
         {
             Unsubscribe(director);
         }
@@ -36,7 +38,7 @@ public sealed class PlayTimeLine : ActionBase
 
     public override void ResetAction()
     {
-        if (Director is { } director)
+        if (_director is { } director)
         {
             Unsubscribe(director);
             director.Time = 0d;

@@ -18,13 +18,17 @@ public sealed class UnitAction : ActionBase
         공격끝 = 6,
     }
 
-    public AniType Animation { get; set; }
+    private AniType _aniType;
+    private SpriteDirectionType _direction;
+    private SceneObject? _unitObject;
 
-    public SpriteDirectionType Direction { get; set; }
+    public AniType Animation { get => _aniType; set => _aniType = value; }
 
-    public SceneObject? UnitObject { get; set; }
+    public SpriteDirectionType Direction { get => _direction; set => _direction = value; }
 
-    public Animator? UnitAnimator => UnitObject?.GetComponentInChildren<Animator>();
+    public SceneObject? UnitObject { get => _unitObject; set => _unitObject = value; }
+
+    public Animator? UnitAnimator => _unitObject?.GetComponentInChildren<Animator>();
 
     public static string GetTriggerName(AniType type) => type switch
     {
@@ -57,8 +61,8 @@ public sealed class UnitAction : ActionBase
 
     public override void OnInit() => BeginAction += () =>
     {
-        SetTrigger(GetTriggerName(Animation));
-        SetUnitDirection(Direction);
+        SetTrigger(GetTriggerName(_aniType));
+        SetUnitDirection(_direction);
         return false;
     };
 }

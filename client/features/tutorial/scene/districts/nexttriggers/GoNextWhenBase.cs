@@ -11,11 +11,12 @@ namespace Varnis.Client.LockedDistrict.NextTriggerActivator;
 public abstract class GoNextWhenBase : Behaviour
 {
     private readonly List<TriggerBase> _watingTriggers = [];
+    private SceneObject?[] _nextTriggers = [];
 
     public event Action<IEnumerable<TriggerBase>>? OnActivateNextTriggers;
 
     /// <summary>The scene objects of the triggers that follow, as the scene's author lists them.</summary>
-    public SceneObject?[] NextTriggers { get; set; } = [];
+    public SceneObject?[] NextTriggers { get => _nextTriggers; set => _nextTriggers = value; }
 
     public IReadOnlyList<TriggerBase> WaitingTriggers => _watingTriggers;
 
@@ -38,7 +39,7 @@ public abstract class GoNextWhenBase : Behaviour
     public void _Reset()
     {
         _watingTriggers.Clear();
-        foreach (var next in NextTriggers)
+        foreach (var next in _nextTriggers)
         {
             if (next is not null && next.GetComponent<TriggerBase>() is { } trigger)
             {

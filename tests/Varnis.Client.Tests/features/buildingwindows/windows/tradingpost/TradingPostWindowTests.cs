@@ -101,6 +101,20 @@ public sealed class TradingPostWindowTests : IDisposable
     }
 
     [Theory]
+    // Each resource at its own rate, rounded up; gold or a rate of 0 is worth the top of the range.
+    [InlineData(ResourceType.Food, 1_001L, 101L)]
+    [InlineData(ResourceType.Wood, 1_000L, 50L)]
+    [InlineData(ResourceType.Iron, 1L, 1L)]
+    [InlineData(ResourceType.Stone, 100L, long.MaxValue)]
+    [InlineData(ResourceType.Gold, 10L, long.MaxValue)]
+    public void A_resources_worth_in_gold_is_its_amount_over_the_realms_rate_rounded_up(ResourceType type, long amount, long gold)
+    {
+        var realm = new RealmData { ImmediatelyFoodPerGold = 10, ImmediatelyWoodPerGold = 20, ImmediatelyIronPerGold = 5, ImmediatelyStonePerGold = 0 };
+
+        Assert.Equal(gold, TradingPostEntry.GetPointPrice(type, amount, realm));
+    }
+
+    [Theory]
     // offer, its price: whether its worth in gold is shown beside the price, whether the discount mark shows (offers
     // 1 and 3 of the sample table are priced in gold, 2 in food)
     [InlineData(1L, 50L, true, true)]

@@ -181,6 +181,39 @@ public sealed class BuildingBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void ABuiltIdleBuilding_CarriesItsNameTagAtItsFoot()
+    {
+        Put(new BuildingDataRecord { InstanceId = WarId, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 1, UserInstanceId = GameHost.LocalUser });
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<BuildingTagName>(War.Bottom)), "no name tag");
+    }
+
+    /// <summary>The hero road's end and finish reach the hall of heroes as its job's end and finish.</summary>
+    [Theory]
+    [InlineData(true, "end")]
+    [InlineData(false, "finish")]
+    public void TheHeroRoadsEndAndFinish_ReachTheHallOfHeroesAsItsJobs(bool end, string heard)
+    {
+        Put(new BuildingDataRecord { InstanceId = 902, BuildingLevelType = BuildingLevelType.HallOfHeroes, Level = 1, UserInstanceId = GameHost.LocalUser });
+        var hall = Object("hall_of_heroes");
+        var seen = new List<string>();
+        hall.OnActionEnd += _ => seen.Add("end");
+        hall.OnActionFinish += _ => seen.Add("finish");
+        var road = new HeroRoadCurrentInfo(new HeroRoadCurrentInfoDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser }, null);
+
+        if (end)
+        {
+            GameStateHelper.EndHeroRoadCurrentInfo(road);
+        }
+        else
+        {
+            GameStateHelper.FinishHeroRoadCurrentInfo(road);
+        }
+
+        Assert.Equal([heard], seen);
+    }
+
+    [Fact]
     public void ALevelUpOfAnotherBuilding_RefreshesThisOne_AndOneOfAMovableBuildingRaisesNothing()
     {
         Put(new BuildingDataRecord { InstanceId = WarId, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 1, UserInstanceId = GameHost.LocalUser });

@@ -52,6 +52,53 @@ public sealed class HeroSquadBuilderPopupTests : IDisposable
         Assert.Equal([2, 1], Shown(window!));
     }
 
+    private HeroSquadBuilderPopup OpenOverTile()
+    {
+        UiParameterContainer.HeroSqaudBuilderDisplayInfo = new TileMarchTarget(Managers.TileManager.FindByHex(new Hex(505, 495))).GetHeroSqaudBuilderDisplayInfo();
+        UiSystem.Instance!.Open<HeroSquadBuilderPopup>();
+        HeroSquadBuilderPopup? window = null;
+        Assert.True(_game.RunUntil(() => (window = UiSystem.Instance.Find<HeroSquadBuilderPopup>(null)) is not null));
+        return window!;
+    }
+
+    private static string Layout(HeroSquadBuilderPopup window) =>
+        window.Find<Engine.Animation.Animator>(HeroSquadBuilderPopup.ExpandAnimator)!.GetCurrentAnimatorStateInfo(0).Name;
+
+    [Fact]
+    public void Each_layout_plays_its_clip_and_the_default_clips_end_is_told_once_to_those_who_asked()
+    {
+        var window = OpenOverTile();
+        Assert.True(_game.RunUntil(() => Layout(window) == HeroSquadBuilderPopup.DefaultClip));
+        var told = 0;
+        window.OnPrepareExpandDefaultAniEnd += () => told++;
+
+        window.HeroGroupPostProcess();
+        Assert.True(_game.RunUntil(() => Layout(window) == HeroSquadBuilderPopup.ExpandClip));
+        Assert.Equal(0, told);
+        window.SetDefaultFrameAnimation();
+        Assert.True(_game.RunUntil(() => told == 1));
+        window.HeroGroupPostProcess();
+        window.SetDefaultFrameAnimation();
+        _game.RunUntil(() => Layout(window) != HeroSquadBuilderPopup.DefaultClip, 60);
+
+        Assert.Equal(1, told);
+    }
+
+    [Fact]
+    public void A_reset_of_the_layout_triggers_leaves_none_of_them_to_fire()
+    {
+        var window = OpenOverTile();
+        Assert.True(_game.RunUntil(() => Layout(window) == HeroSquadBuilderPopup.DefaultClip));
+        var animator = window.Find<Engine.Animation.Animator>(HeroSquadBuilderPopup.ExpandAnimator)!;
+        animator.SetTrigger(HeroSquadBuilderPopup.ExpandTrigger);
+        animator.SetTrigger(HeroSquadBuilderPopup.PresetContractionTrigger);
+
+        window.AllResetFrameAnimationTrigger();
+        _game.Host.StepFrames(3);
+
+        Assert.Equal(HeroSquadBuilderPopup.DefaultClip, Layout(window));
+    }
+
     private static List<int> Shown(HeroSquadBuilderPopup window) =>
         [.. window.AllTroopItems.Where(static row => row.SceneObject.ActiveSelf).Select(static row => row.Tier)];
 

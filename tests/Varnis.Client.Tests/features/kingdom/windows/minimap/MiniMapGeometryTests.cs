@@ -20,6 +20,20 @@ public sealed class MiniMapGeometryTests
     public void TheViewRange_IsFifteenTilesPerUnitOfZoom(float zoomRate, int width) =>
         Assert.Equal(width, MiniMapGeometry.ViewWidth(zoomRate));
 
+    /// <summary>The panel's target tiles are the square of the view range, the very tiles the view test admits.</summary>
+    [Theory]
+    [InlineData(1f, 15)]
+    [InlineData(2f, 30)]
+    [InlineData(0f, 0)]
+    public void ThePanelsTargetTiles_AreTheSquareOfTheViewRange(float zoomRate, int width)
+    {
+        var center = new Hex(500, 500);
+        var tiles = MiniMapPanel.GetTargetHexes(center, zoomRate);
+
+        Assert.Equal(width * width, tiles.Length);
+        Assert.All(tiles, tile => Assert.True(MiniMapGeometry.InView(tile, center, width)));
+    }
+
     [Theory]
     [InlineData(500, 500, 15, true)]
     [InlineData(493, 494, 15, true)]

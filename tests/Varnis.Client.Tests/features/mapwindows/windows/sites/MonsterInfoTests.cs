@@ -213,6 +213,22 @@ public sealed class MonsterInfoTests : IDisposable
         return view;
     }
 
+    [Fact]
+    public void A_monster_with_a_first_appearance_plays_its_video_before_the_first_march_window_only()
+    {
+        Import(DataManager.Instance!.DataCaches.MonsterSquad, "<MonsterSquadData><Key>4</Key><DisplayLevel>1</DisplayLevel><FirstAppearMovie>true</FirstAppearMovie></MonsterSquadData>");
+        var monster = Show(4);
+        var info = Open(monster);
+
+        info.OpenWarPrepareWindow();
+        Assert.IsType<HeroSquadBuilderPopupOpenerAfterVideo>(CommandSystem.Instance!.ActiveCommand);
+        Assert.True(My.Profile!.GetKeyFlag(MonsterInfo.VideoSeenKey + "4"));
+        Assert.Same(monster, UiParameterContainer.MonsterSquad);
+
+        info.OpenWarPrepareWindow();
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>()), "no march window");
+    }
+
     private MonsterSquad Show(long key, bool mission = false)
     {
         Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 1, DataKey = key, Hex = Home + new Hex(4, 3), ExpireTime = TimeHelper.UtcNow.AddHours(1) }]);

@@ -95,6 +95,27 @@ public sealed class DistrictUiActionTests : IDisposable
         Assert.Contains(_script.Lines, line => line.Contains("OpenUiForAni without an animator", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("ui/dynamic/hero/thumbnail/thumbnail_bram", true)]
+    [InlineData("ui/dynamic/hero/thumbnail/no_such_portrait", false)]
+    public void ATalkersPortrait_ShowsInItsImageOnceLoaded_OrLeavesTheImageClearedAndHiddenWithALogLine(string path, bool exists)
+    {
+        var panel = Panel("dialog_panel", Dialog.DialogButton, Dialog.TextLabel);
+        var image = new SceneObject(Dialog.IllustImage, panel).AddComponent<Image>();
+        image.SpritePath = "ui/dynamic/hero/thumbnail/thumbnail_maren";
+        var dialog = Act<Dialog>(panel);
+        (dialog.Open, dialog.IllustPath, dialog.Text) = (true, path, ["one"]);
+        var missingLine = "!@ NOT EXIST TEXTURE " + path;
+        _script.Start(_first);
+        for (var frame = 0; frame < 120 && !image.Enabled && !_script.Lines.Contains(missingLine); frame++)
+        {
+            _script.Frame();
+        }
+
+        Assert.Equal(exists ? (path, true, false) : (null, false, true), (image.SpritePath, image.Enabled, _script.Lines.Contains(missingLine)));
+        Assert.Equal(exists, image.Texture is not null);
+    }
+
     private T Act<T>(SceneObject panel)
         where T : UiActionBase
     {

@@ -13,21 +13,28 @@ public sealed class Dialog : UiActionBase
     public const string NameText = "sys_name_txt";
     public const string TextLabel = "sys_text_txt";
 
+    private bool _close;
+    private string? _illustPath;
+    private bool _open;
+    private string? _talkerName;
+    private SceneObject? _talkIcon;
+    private SceneObject? _talkIconAttachTarget;
+    private IReadOnlyList<string> _text = [];
     private bool _isClose;
 
-    public bool Close { get; set; }
+    public bool Close { get => _close; set => _close = value; }
 
-    public string? IllustPath { get; set; }
+    public string? IllustPath { get => _illustPath; set => _illustPath = value; }
 
-    public bool Open { get; set; }
+    public bool Open { get => _open; set => _open = value; }
 
-    public string? TalkerName { get; set; }
+    public string? TalkerName { get => _talkerName; set => _talkerName = value; }
 
-    public SceneObject? TalkIcon { get; set; }
+    public SceneObject? TalkIcon { get => _talkIcon; set => _talkIcon = value; }
 
-    public SceneObject? TalkIconAttachTarget { get; set; }
+    public SceneObject? TalkIconAttachTarget { get => _talkIconAttachTarget; set => _talkIconAttachTarget = value; }
 
-    public IReadOnlyList<string> Text { get; set; } = [];
+    public IReadOnlyList<string> Text { get => _text; set => _text = value; }
 
     public List<string> RemainTexts { get; } = [];
 
@@ -60,30 +67,30 @@ public sealed class Dialog : UiActionBase
 
     public override void ResetAction()
     {
-        TalkIcon?.SetActive(false);
+        _talkIcon?.SetActive(false);
         SetActive(false);
     }
 
     private bool Begin()
     {
-        SetImage(IllustImage, IllustPath);
-        SetLabelText(NameText, TalkerName);
-        RemainTexts.AddRange(Text);
+        SetImage(IllustImage, _illustPath);
+        SetLabelText(NameText, _talkerName);
+        RemainTexts.AddRange(_text);
         NextText();
-        if (Open)
+        if (_open)
         {
             SetActive(true);
         }
 
-        if (Close)
+        if (_close)
         {
             SetActive(false);
         }
 
-        if (TalkIcon is not null && TalkIconAttachTarget is not null)
+        if (_talkIcon is not null && _talkIconAttachTarget is not null)
         {
-            TalkIcon.SetActive(true);
-            TalkIcon.Position = GetUiObjectPosition(TalkIconAttachTarget, UiLayer.Object);
+            _talkIcon.SetActive(true);
+            _talkIcon.Position = GetUiObjectPosition(_talkIconAttachTarget, UiLayer.Object);
         }
 
         return false;

@@ -6,13 +6,16 @@ namespace Varnis.Client.LockedDistrict.TriggerAction.Ui;
 /// <summary>Shows its panel until one of the panel's animations has played to its end.</summary>
 public sealed class OpenUiForAni : UiActionBase
 {
+    private UiLayer _uiLayer;
+    private Animator? _animator;
+    private string _aniClipName = string.Empty;
     private bool _isClose;
 
-    public Animator? Animator { get; set; }
+    public Animator? Animator { get => _animator; set => _animator = value; }
 
-    public string AniClipName { get; set; } = string.Empty;
+    public string AniClipName { get => _aniClipName; set => _aniClipName = value; }
 
-    public UiLayer Layer { get; set; }
+    public UiLayer Layer { get => _uiLayer; set => _uiLayer = value; }
 
     public override UiLayer UiLayer => UiLayer.Object;
 
@@ -26,7 +29,7 @@ public sealed class OpenUiForAni : UiActionBase
             return false;
         };
         EndAction += () => !_isClose;
-        if (Animator is null)
+        if (_animator is null)
         {
             // Without its animator nothing would end the wait, and release builds offer no restart: it goes on.
             EngineLog.Warning("!@ OpenUiForAni without an animator : " + SceneObject.Name);
@@ -34,8 +37,11 @@ public sealed class OpenUiForAni : UiActionBase
             return;
         }
 
-        AddAnimationEndHandler(Animator.SceneObject.Name, AniClipName, () => _isClose = true);
+        AddAnimationEndHandler(_animator.SceneObject.Name, _aniClipName, OnEnd);
     }
+
+    /// <summary>The end of the awaited animation: the panel's wait is over.</summary>
+    public void OnEnd() => _isClose = true;
 
     public override void OnFinish() => ResetAction();
 

@@ -7,11 +7,13 @@ public abstract class PanelUntilClosed : UiActionBase
 {
     public const string CloseButtonName = "sys_close_btn";
 
+    private SceneObject? _openTargetObject;
+    private UiLayer _uiLayer;
     private bool _isClose;
 
-    public SceneObject? OpenTargetObject { get; set; }
+    public SceneObject? OpenTargetObject { get => _openTargetObject; set => _openTargetObject = value; }
 
-    public UiLayer Layer { get; set; }
+    public UiLayer Layer { get => _uiLayer; set => _uiLayer = value; }
 
     public override UiLayer UiLayer => UiLayer.Object;
 
@@ -23,17 +25,22 @@ public abstract class PanelUntilClosed : UiActionBase
         BeginAction += () =>
         {
             SetActive(true);
-            if (Layer == UiLayer.Object)
+            if (_uiLayer == UiLayer.Object)
             {
-                SetPositionToObject(OpenTargetObject);
+                SetPositionToObject(_openTargetObject);
             }
 
             return false;
         };
-        AddButtonClickHandler(CloseButtonName, () => _isClose = true);
+        AddButtonClickHandler(CloseButtonName, CloseClickHandler);
     }
 
     public override void OnFinish() => ResetAction();
 
     public override void ResetAction() => SetActive(false);
+
+    /// <summary>The kind's own handler of the close button; each ends the wait through <see cref="EndWait"/>.</summary>
+    protected abstract Action CloseClickHandler { get; }
+
+    protected void EndWait() => _isClose = true;
 }

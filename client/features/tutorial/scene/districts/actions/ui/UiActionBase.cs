@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Animation;
+using Engine.Diagnostics;
+using Engine.Graphics;
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -18,11 +21,12 @@ public abstract class UiActionBase : ActionBase
     private readonly Dictionary<string, ButtonEntity> _buttonClickHandlers = new(StringComparer.Ordinal);
     private readonly Dictionary<Image, string> _lastUsingImagePath = [];
     private AnimatorStateHandler[] _animatorStateHandlers = [];
+    private SceneObject? _targetUi;
 
     /// <summary>The panel the action drives.</summary>
-    public SceneObject? TargetUi { get; set; }
+    public SceneObject? TargetUi { get => _targetUi; set => _targetUi = value; }
 
-    public SceneObject? UiTarget => TargetUi;
+    public SceneObject? UiTarget => _targetUi;
 
     public abstract UiLayer UiLayer { get; }
 
@@ -71,8 +75,36 @@ public abstract class UiActionBase : ActionBase
             if (_lastUsingImagePath.GetValueOrDefault(image) != path)
             {
                 _lastUsingImagePath[image] = path;
-                ImageLoader.Instance?.SetImage(path, image);
+                StartRoutine(LoadFromAssetBundle(image, path));
             }
+        }
+    }
+
+    /// <summary>
+    /// Loads the picture at <paramref name="path"/> into <paramref name="image"/>: the image is cleared and hidden
+    /// while it loads and shown once the picture has come; a missing picture is logged and leaves it hidden.
+    /// </summary>
+    public static IEnumerator LoadFromAssetBundle(Image image, string path)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        image.SpritePath = null;
+        image.Texture = null;
+        image.Enabled = false;
+
+        // A sprite here is its whole texture; asked for as one, the picture shares its cache entry with the windows'.
+        Sprite? sprite = null;
+        yield return AssetLoader.LoadAsync<Sprite>(path, loaded => sprite = loaded);
+        if (sprite is null)
+        {
+            EngineLog.Log("!@ NOT EXIST TEXTURE " + path);
+            yield break;
+        }
+
+        if (image.IsAlive())
+        {
+            image.SpritePath = sprite.Path;
+            image.Texture = sprite.Texture;
+            image.Enabled = true;
         }
     }
 

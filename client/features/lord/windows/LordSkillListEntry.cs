@@ -1,0 +1,63 @@
+using Varnis.Shared;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// One lord skill in a list: its icon, whether it may be used, and its cool-down, drawn every frame from the last use
+/// and cool time taken when the skill was set. A press on the row is told to its owner.
+/// </summary>
+public sealed class LordSkillListEntry : SubUiBehaviour
+{
+    public const string Icon = "sys_lord_skill_icon";
+    public const string CoolTime = "sys_cooltime";
+    public const string CoolTimeText = "sys_cooltime_text";
+    public const string Ready = "sys_ready";
+    public const string EnableButton = "sys_enable_button";
+    public const string DisableButton = "sys_disable_button";
+    public const string Pressed = "sys_img_spot_press";
+    public const string RowButton = "sys_row_button";
+
+    private LordSkill? _lordSkill;
+    private bool _select;
+    private float _selectedSkillCoolTime;
+    private DateTime _selectedSkillLastUseTime;
+
+    public LordSkill? LordSkill
+    {
+        get => _lordSkill;
+        set
+        {
+            _lordSkill = value;
+            _selectedSkillCoolTime = value?.Data?.CoolTime ?? 0f;
+            _selectedSkillLastUseTime = value is { IsDummy: false } held && held.Record.LastUseTime != DateTime.MinValue ? ServerTime.AsUtc(held.Record.LastUseTime) : DateTime.MinValue;
+            var usable = value?.Data is { } data && My.User?.LordSkillCenter.CheckUsable(data.Key) == true;
+            SetActive(EnableButton, usable);
+            SetActive(DisableButton, !usable);
+            SetImage(Icon, value?.IconData?.MainImagePath);
+            DrawCoolTime();
+        }
+    }
+
+    public bool Select
+    {
+        get => _select;
+        set
+        {
+            _select = value;
+            SetActive(Pressed, value);
+        }
+    }
+
+    /// <summary>The seconds of cool-down left now; 0 or less once the skill is ready.</summary>
+    public double RemainCoolTime => _selectedSkillCoolTime - (TimeHelper.UtcNow - _selectedSkillLastUseTime).TotalSeconds;
+
+    protected override void OnInitialize() => OnDraw += DrawCoolTime;
+
+    private void DrawCoolTime()
+    {
+        var left = RemainCoolTime;
+        SetActive(CoolTime, left > 0);
+        SetActive(Ready, left <= 0);
+        SetLabelTimeString(CoolTimeText, TimeSpan.FromSeconds(Math.Max(0, left)));
+    }
+}

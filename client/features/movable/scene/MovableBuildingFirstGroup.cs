@@ -1,0 +1,38 @@
+using System.Collections;
+using Engine.Objects;
+using Engine.Scheduling;
+using Varnis.Client.UI.Components;
+
+namespace Varnis.Client;
+
+/// <summary>The cover of the first slot group: it stands while the tutorial is not complete and is gone after it.</summary>
+public sealed class MovableBuildingFirstGroup : Behaviour
+{
+    private AlphaController? _alpha;
+    private bool _lockedMovableBuildingFirstGroup;
+    private float _waitingTime = 0.2f;
+
+    /// <summary>Seconds before <see cref="Do"/> fades the cover.</summary>
+    public float WaitingTime
+    {
+        get => _waitingTime;
+        set => _waitingTime = value;
+    }
+
+    /// <summary>The cover stands: the tutorial was not complete when the group appeared.</summary>
+    public bool Locked => _lockedMovableBuildingFirstGroup;
+
+    /// <summary>Fades the cover in or out, as it stands, after the waiting time.</summary>
+    public IEnumerator Do()
+    {
+        yield return new WaitForSeconds(_waitingTime);
+        _alpha?.SetObjectActive(_lockedMovableBuildingFirstGroup);
+    }
+
+    protected override void Start()
+    {
+        _alpha = SceneObject.GetComponent<AlphaController>();
+        _lockedMovableBuildingFirstGroup = !Configuration.TutorialComplete;
+        _alpha?.InitObjectActive(_lockedMovableBuildingFirstGroup);
+    }
+}
