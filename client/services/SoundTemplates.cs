@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Templates;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
@@ -11,6 +12,14 @@ namespace Varnis.Client;
 public static class SoundTemplates
 {
     private static readonly Lazy<bool> Registered = new(RegisterAll);
+
+    // The heroes of the built-in unit table, by their resource keys: each says its battle-ready line as a march's
+    // captain.
+    private static readonly string[] HeroVoiceKeys =
+    [
+        "selina", "rowan", "tara", "wren", "bram", "ilse", "maren", "tobin", "aldric", "dapne", "corvin", "dagna", "elric", "fenna", "garrick",
+        "hilde", "ian", "jora",
+    ];
 
     public static IReadOnlyList<string> Music { get; } =
     [
@@ -39,6 +48,7 @@ public static class SoundTemplates
             "ui/battle_ready_hero", "ui/click", "ui/main_hud_click", "ui/ui_game_start", "ui/ui_get", "ui/ui_hero_change", "ui/ui_mute_click",
             "ui/ui_newmail", "ui/ui_spread_gari",
         }.Select(static name => "audio/sfx/" + name),
+        .. HeroVoiceKeys.Select(HeroPathData.GetBattleReadySound),
     ];
 
     /// <summary>Registers the templates once per process; later calls do nothing.</summary>

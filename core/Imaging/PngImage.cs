@@ -31,7 +31,8 @@ public sealed class PngImage
 
     /// <summary>
     /// Decodes a picture no wider and no higher than <paramref name="maxSide"/>; the compressed data is never
-    /// inflated past the size the header states, so a small file cannot unpack into a large one.
+    /// inflated past the size the header states, so a small file cannot unpack into a large one. The data is read
+    /// from the file's own bytes and unpacked a row at a time: the only large array made is the picture's.
     /// </summary>
     public static PngImage Decode(byte[] file, int maxSide)
     {
@@ -42,7 +43,7 @@ public sealed class PngImage
         }
 
         int width = 0, height = 0, channels = 0;
-        using var compressed = new MemoryStream();
+        var chunks = new List<(int Offset, int Length)>();
         var offset = Signature.Length;
         while (offset + 8 <= file.Length)
         {
@@ -53,7 +54,6 @@ public sealed class PngImage
                 throw new InvalidDataException($"The PNG chunk \"{type}\" runs past the end of the file.");
             }
 
-            var data = file.AsSpan(offset + 8, length);
             switch (type)
             {
                 case "IHDR":
@@ -62,7 +62,7 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG file has two headers.");
                     }
 
-                    (width, height, channels) = ReadHeader(data);
+                    (width, height, channels) = ReadHeader(file.AsSpan(offset + 8, length));
                     if (width > maxSide || height > maxSide)
                     {
                         throw new InvalidDataException($"The PNG picture is {width}x{height}, above {maxSide} a side.");
@@ -75,7 +75,7 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG image data comes before its header.");
                     }
 
-                    compressed.Write(data);
+                    chunks.Add((offset + 8, length));
                     break;
                 case "IEND":
                     if (width == 0)
@@ -83,7 +83,10 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG file has no header.");
                     }
 
-                    return new PngImage(width, height, Unfilter(Inflate(compressed, ((long)width * channels + 1) * height), width, height, channels));
+                    using (var inflater = new ZLibStream(Compressed(file, chunks), CompressionMode.Decompress))
+                    {
+                        return new PngImage(width, height, Unfilter(inflater, width, height, channels));
+                    }
             }
 
             offset += 12 + length;
@@ -120,48 +123,43 @@ public sealed class PngImage
         return (width, height, channels);
     }
 
-    private static byte[] Inflate(MemoryStream compressed, long expected)
+    // The image data as one stream: the file's own bytes where it comes in one chunk, as most files have it.
+    private static MemoryStream Compressed(byte[] file, List<(int Offset, int Length)> chunks)
     {
-        compressed.Position = 0;
-        using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
-        var raw = new byte[expected];
-        var read = 0;
-        while (read < raw.Length && inflater.Read(raw, read, raw.Length - read) is var count and > 0)
+        if (chunks.Count == 1)
         {
-            read += count;
+            return new MemoryStream(file, chunks[0].Offset, chunks[0].Length, writable: false);
         }
 
-        if (inflater.ReadByte() >= 0)
+        var joined = new byte[chunks.Sum(static c => (long)c.Length)];
+        var at = 0;
+        foreach (var (offset, length) in chunks)
         {
-            throw new InvalidDataException("The PNG image data is longer than its size.");
+            Array.Copy(file, offset, joined, at, length);
+            at += length;
         }
 
-        return read == raw.Length ? raw : raw[..read];
+        return new MemoryStream(joined, writable: false);
     }
 
-    private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
+    private static byte[] Unfilter(Stream inflater, int width, int height, int channels)
     {
-        if (width == 0)
-        {
-            throw new InvalidDataException("The PNG file has no header.");
-        }
-
         var stride = width * channels;
-        if (raw.Length < (stride + 1) * height)
-        {
-            throw new InvalidDataException("The PNG image data is shorter than its size.");
-        }
-
+        var line = new byte[stride + 1];
         var previous = new byte[stride];
         var current = new byte[stride];
         var rgba = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
-            var row = y * (stride + 1);
-            var filter = raw[row];
+            if (inflater.ReadAtLeast(line, line.Length, throwOnEndOfStream: false) < line.Length)
+            {
+                throw new InvalidDataException("The PNG image data is shorter than its size.");
+            }
+
+            var filter = line[0];
             for (var x = 0; x < stride; x++)
             {
-                var value = raw[row + 1 + x];
+                var value = line[1 + x];
                 var left = x >= channels ? current[x - channels] : 0;
                 var up = previous[x];
                 var upLeft = x >= channels ? previous[x - channels] : 0;
@@ -193,6 +191,11 @@ public sealed class PngImage
             }
 
             (previous, current) = (current, previous);
+        }
+
+        if (inflater.ReadByte() >= 0)
+        {
+            throw new InvalidDataException("The PNG image data is longer than its size.");
         }
 
         return rgba;

@@ -41,6 +41,7 @@ public sealed class WindowHost : EngineHost
     private readonly InputFeeder _feeder;
     private readonly RaylibAudioDevice? _sound;
     private readonly DrawPacing _pacing = new();
+    private readonly NativeHeapTrim _trim = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _minimized;
@@ -82,7 +83,11 @@ public sealed class WindowHost : EngineHost
         using (display)
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+
+            // No multisampled window: four samples a pixel held a colour and a depth buffer four times the window's
+            // size (about 28 MB at 1280x720 where the renderer runs in the process) for a little smoothing of the
+            // placeholder shapes' edges, which the interface, most of what is drawn, does not get from it.
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
             Rl.InitWindow(options.Width, options.Height, Title);
         }
 
@@ -264,6 +269,7 @@ public sealed class WindowHost : EngineHost
             }
 
             _sound?.Update();
+            _trim.Tick(now);
             if (frames >= _options.Frames)
             {
                 Loop.Quit();

@@ -25,7 +25,7 @@ internal sealed class LabelLayout
             // 0, +1, -1, +2, -2...: down first, since a label over a model's centre hides less of it below.
             var offset = step == 0 ? 0 : (step % 2 == 1 ? 1 : -1) * ((step + 1) / 2);
             var candidate = centre + new Vector2(0f, offset * size.Y);
-            if (!_placed.Any(box => Overlaps(box, candidate - half, candidate + half)))
+            if (!OverlapsAny(candidate - half, candidate + half))
             {
                 chosen = candidate;
                 break;
@@ -34,6 +34,20 @@ internal sealed class LabelLayout
 
         _placed.Add((chosen - half, chosen + half));
         return chosen;
+    }
+
+    // A loop rather than a query: it runs for every label of every frame, and a query's closure would be garbage each time.
+    private bool OverlapsAny(Vector2 min, Vector2 max)
+    {
+        foreach (var box in _placed)
+        {
+            if (Overlaps(box, min, max))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Overlaps((Vector2 Min, Vector2 Max) box, Vector2 min, Vector2 max) =>

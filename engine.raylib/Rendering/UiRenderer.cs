@@ -296,8 +296,12 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         var own = label.Color * tint;
         var groupAlpha = own.A > 0f ? item.Color.A / own.A : 0f;
         var plain = label.Parsed.Plain;
-        foreach (var glyph in layout.Glyphs)
+
+        // By index: a foreach over the read-only list would box its enumerator for every label drawn in every frame.
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             var character = glyph.Character;
             if (character == ' ' || char.IsLowSurrogate(character))
             {

@@ -56,12 +56,18 @@ public sealed class Texture2D
     /// <summary>A texture of a PNG picture no larger than <paramref name="maxSide"/> a side.</summary>
     public static Texture2D FromPng(string name, byte[] png, int maxSide)
     {
+        // The decoded pixels become the texture's, their rows turned in place: a kingdom-sized picture is not copied.
         var image = PngImage.Decode(png, maxSide);
+        var rgba = image.Rgba;
         var stride = image.Width * 4;
-        var rgba = new byte[image.Rgba.Length];
-        for (var row = 0; row < image.Height; row++)
+        var swap = new byte[stride];
+        for (int top = 0, bottom = image.Height - 1; top < bottom; top++, bottom--)
         {
-            Array.Copy(image.Rgba, row * stride, rgba, (image.Height - 1 - row) * stride, stride);
+            var upper = rgba.AsSpan(top * stride, stride);
+            var lower = rgba.AsSpan(bottom * stride, stride);
+            upper.CopyTo(swap);
+            lower.CopyTo(upper);
+            swap.CopyTo(lower);
         }
 
         return new Texture2D(name, image.Width, image.Height, rgba);

@@ -5,9 +5,10 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The sample player's academy: the level of each research skill, the categories the server has opened, and the one
-/// research that runs with its times and what it cost. Read and changed under the world's lock.
+/// research that runs with its times and what it cost (one a test names may run from the server's start). Read and
+/// changed under the world's lock.
 /// </summary>
-internal sealed class SampleAcademy(long userInstanceId) : IPlayerPart
+internal sealed class SampleAcademy(long userInstanceId, (long SkillKey, TimeSpan Length)? starting = null) : IPlayerPart
 {
     public const long InstanceId = 4101;
 
@@ -52,6 +53,15 @@ internal sealed class SampleAcademy(long userInstanceId) : IPlayerPart
         Start = start;
         End = end;
         Paid = paid;
+    }
+
+    /// <summary>Starts the research the options name, from <paramref name="now"/>, at no cost; the server's start does.</summary>
+    public void StartResearchAt(DateTime now)
+    {
+        if (starting is { } research)
+        {
+            Begin(research.SkillKey, now, now + research.Length, default);
+        }
     }
 
     public void Clear()

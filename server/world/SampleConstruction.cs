@@ -6,8 +6,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The sample city's buildings at their levels, its movable buildings in their slots, the slot groups open to it, and
-/// its construction workers (the default one and a temporary expansion worker, closed until the player opens it) with
-/// the jobs they carry out.
+/// its construction workers (the default one, a temporary expansion worker closed until the player opens it, and the
+/// permanent ones a test adds) with the jobs they carry out.
 /// </summary>
 internal sealed class SampleConstruction : IPlayerPart
 {
@@ -55,16 +55,22 @@ internal sealed class SampleConstruction : IPlayerPart
 
     private readonly long _userInstanceId;
     private readonly SampleBuilding[] _buildings;
+    private readonly SampleWorker[] _extraWorkers;
+    private readonly List<(long SlotKey, ConstructionActionType Action, TimeSpan Length)> _startingJobs;
+    private readonly List<(BuildingLevelType Type, TimeSpan Length)> _startingLevelUps;
     private readonly List<SampleMovableBuilding> _movables = [];
     private readonly HashSet<long> _openSlotGroups = [];
     private long _nextMovableInstanceId = FirstNewMovableInstanceId;
 
-    private SampleConstruction(long userInstanceId, IEnumerable<SampleBuilding> buildings, ConstructionWorkerType expansion)
+    private SampleConstruction(long userInstanceId, IEnumerable<SampleBuilding> buildings, SampleCityOptions city)
     {
         _userInstanceId = userInstanceId;
         _buildings = [.. buildings];
         Default = new(SamplePlayer.WorkerInstanceId, ConstructionWorkerType.DefaultGivenPermanent, userInstanceId);
-        Expansion = new(SamplePlayer.ExpansionWorkerInstanceId, expansion, userInstanceId);
+        Expansion = new(SamplePlayer.ExpansionWorkerInstanceId, city.ExpansionWorker, userInstanceId);
+        _extraWorkers = [.. Enumerable.Range(1, city.ExtraWorkers).Select(i => new SampleWorker(SamplePlayer.ExpansionWorkerInstanceId + i, ConstructionWorkerType.Permanent, userInstanceId))];
+        _startingJobs = [.. city.MovableJobs];
+        _startingLevelUps = [.. city.LevelUps];
     }
 
     /// <summary>
@@ -73,7 +79,7 @@ internal sealed class SampleConstruction : IPlayerPart
     /// </summary>
     public static SampleConstruction Starting(long userInstanceId, SampleCityOptions city)
     {
-        var construction = new SampleConstruction(userInstanceId, city.Buildings(StartingBuildings, StartingLockedBuildings), city.ExpansionWorker);
+        var construction = new SampleConstruction(userInstanceId, city.Buildings(StartingBuildings, StartingLockedBuildings), city);
         if (city.Movables.Count == 0)
         {
             construction.Place(new SampleMovableBuilding(SamplePlayer.FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, SamplePlayer.Created, userInstanceId) { Level = 1 });
@@ -94,7 +100,25 @@ internal sealed class SampleConstruction : IPlayerPart
     /// <summary>The expansion worker (temporary unless a test asks for a permanent one); its job and open time are read and set under the world's lock.</summary>
     public SampleWorker Expansion { get; }
 
-    public IEnumerable<SampleWorker> Workers => [Default, Expansion];
+    public IEnumerable<SampleWorker> Workers => [Default, Expansion, .. _extraWorkers];
+
+    /// <summary>Starts the jobs the options name on the buildings and movable buildings, from <paramref name="now"/>; the server's start does.</summary>
+    public void StartJobsAt(DateTime now)
+    {
+        foreach (var (slotKey, action, length) in _startingJobs)
+        {
+            var building = InSlot(slotKey) ?? throw new InvalidOperationException($"No movable building stands in slot {slotKey} for its starting job.");
+            var worker = FreeWorker(now + length) ?? throw new InvalidOperationException($"No worker is free for the starting job in slot {slotKey}.");
+            worker.Job = new BuildingJob(building.TargetType, building.InstanceId, action, now, now + length, [], []);
+        }
+
+        foreach (var (type, length) in _startingLevelUps)
+        {
+            var building = _buildings.FirstOrDefault(b => b.Type == type && !b.Locked) ?? throw new InvalidOperationException($"No unlocked {type} stands in the city for its starting level-up.");
+            var worker = FreeWorker(now + length) ?? throw new InvalidOperationException($"No worker is free for the starting level-up of the {type}.");
+            worker.Job = new BuildingJob(ConstructionTargetType.Building, building.InstanceId, ConstructionActionType.LevelUp, now, now + length, [], []);
+        }
+    }
 
     /// <summary>The worker whose job is on that building, or null when none works on it.</summary>
     public SampleWorker? WorkerOn(ConstructionTargetType targetType, long targetInstanceId) =>
@@ -157,7 +181,7 @@ internal sealed class SampleConstruction : IPlayerPart
     public void Write(MyGameDataReply reply, AnswerContext context)
     {
         reply.BuildingDataRecord = Buildings();
-        reply.ConstructionWorkerDataRecords = [Worker(SamplePlayer.WorkerInstanceId), Worker(SamplePlayer.ExpansionWorkerInstanceId)];
+        reply.ConstructionWorkerDataRecords = [.. Workers.Select(static w => w.Record())];
         reply.MovableBuildingSlotGroupDataRecords = SlotGroupRecords();
         reply.MovableHealingWardDataRecords = MovableRecords<MovableHealingWardDataRecord>();
         reply.MovableMilitaryCampDataRecords = MovableRecords<MovableMilitaryCampDataRecord>();

@@ -53,7 +53,8 @@ public sealed class SamplePlayer : IPlayerPart
         Events = new(UserId);
         Shop = new(UserId);
         LoginRewards = new(UserId);
-        AcademyState = new(UserId);
+        AcademyState = new(UserId, city.Research);
+        VaultState = new(city.VaultDeposit);
         HospitalState = new(UserId);
         TrapState = new(UserId);
         HeroRoad = new(UserId);
@@ -153,7 +154,7 @@ public sealed class SamplePlayer : IPlayerPart
 
     internal SampleTradingPost TradingPostState { get; } = new();
 
-    internal SampleVault VaultState { get; } = new();
+    internal SampleVault VaultState { get; }
 
     internal SampleTradeShip TradeShipState { get; } = new(Created);
 

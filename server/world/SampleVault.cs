@@ -3,8 +3,11 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
-/// <summary>The player's vault: empty to start with, then one deposit at a time. Read and changed under the world's lock.</summary>
-internal sealed class SampleVault : IPlayerPart
+/// <summary>
+/// The player's vault: empty to start with (or holding the deposit a test names), then one deposit at a time. Read and
+/// changed under the world's lock.
+/// </summary>
+internal sealed class SampleVault((long DataKey, long Gold, TimeSpan Left)? starting = null) : IPlayerPart
 {
     public const long InstanceId = 4602;
 
@@ -22,6 +25,16 @@ internal sealed class SampleVault : IPlayerPart
         Gold = gold;
         StartTime = start;
         EndTime = end;
+    }
+
+    /// <summary>Puts in the deposit the options name, running for its product's days up to its time left after <paramref name="now"/>; the server's start does.</summary>
+    public void StartAt(DateTime now)
+    {
+        if (starting is { } deposit)
+        {
+            var days = SampleTradeTables.Vault(deposit.DataKey)?.Period ?? throw new InvalidOperationException($"No vault product {deposit.DataKey} for the starting deposit.");
+            Deposit(deposit.DataKey, deposit.Gold, now + deposit.Left - TimeSpan.FromDays(days), now + deposit.Left);
+        }
     }
 
     public void Empty() => Deposit(0, 0, default, default);

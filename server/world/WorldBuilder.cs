@@ -14,6 +14,9 @@ internal static class WorldBuilder
         {
             player.Army.StartJobsAt(now);
             player.GearState.StartCraftAt(now);
+            player.Construction.StartJobsAt(now);
+            player.AcademyState.StartResearchAt(now);
+            player.VaultState.StartAt(now);
         }
 
         var festival = new SampleFestival(now);

@@ -9,6 +9,7 @@ public abstract class ConsentPopup : PregameUiBehaviour
 {
     public const string AgreementEvent = "funnel : agreement";
     public const string OkButtonName = "ok_button";
+    public const string AllButton = "sys_all_button";
 
     /// <summary>The window's consents by button, in the order the all button gives them.</summary>
     protected abstract IReadOnlyList<Consent> Consents { get; }
@@ -37,7 +38,7 @@ public abstract class ConsentPopup : PregameUiBehaviour
             AddButtonClickHandler(consent.Button, () => Toggle(consent));
         }
 
-        AddButtonClickHandler("sys_all_button", OnAllButtonClick);
+        AddButtonClickHandler(AllButton, OnAllButtonClick);
         AddButtonClickHandler("sys_terms_show_button", OnTermsShowButtonClick);
         AddButtonClickHandler("sys_personal_show_button", OnPersonalShowButtonClick);
     }

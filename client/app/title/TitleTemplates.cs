@@ -147,7 +147,7 @@ public static class TitleTemplates
             });
             p.ButtonRow(r =>
             {
-                r.ActionButton("sys_all_button", "sys_all_txt", "$str_ui_agree_all", UiLook.SecondaryButton);
+                r.ActionButton(ConsentPopup.AllButton, "sys_all_txt", "$str_ui_agree_all", UiLook.SecondaryButton);
                 r.ActionButton(ConsentPopup.OkButtonName, MessageWindow.OkLabel, "$str_ui_confirm", UiLook.PrimaryButton, place: o => o.Inactive());
             });
             if (!eu)

@@ -41,32 +41,8 @@ public static class DecorationMap
     /// <summary>The tiles that get no decoration (a boss's domain).</summary>
     public static IReadOnlySet<int> Untileds => Slot.Current.Untileds;
 
-    /// <summary>Reads the noise picture's red channel; the block cache stays.</summary>
-    public static void Initialize(Texture2D? texture)
-    {
-        var holder = Slot.Current;
-        holder.Texture = texture;
-        var width = texture?.Width ?? 0;
-        var height = texture?.Height ?? 0;
-        // Height rows of width: a tile reads the pixel of its own column and row, as it reads the terrain.
-        var noise = new float[height, width];
-        if (texture is not null)
-        {
-            // The red byte of each pixel as the pixel's red channel reads it, without a bounds-checked look-up a pixel.
-            var rgba = texture.Rgba;
-            for (var row = 0; row < height; row++)
-            {
-                for (var column = 0; column < width; column++)
-                {
-                    noise[row, column] = rgba[((row * width) + column) * 4] / 255f;
-                }
-            }
-        }
-
-        holder.Noise = noise;
-        holder.Width = width;
-        holder.Height = height;
-    }
+    /// <summary>Keeps the noise picture whose red channel the look-up reads; the block cache stays.</summary>
+    public static void Initialize(Texture2D? texture) => Slot.Current.Texture = texture;
 
     public static void AddUntiled(Hex hex) => Slot.Current.Untileds.Add(hex.Index);
 
@@ -78,19 +54,20 @@ public static class DecorationMap
 
     public static DecorationType GetDecoration(int x, int y)
     {
-        if (Slot.Peek() is not { } holder)
+        if (Slot.Peek()?.Texture is not { } texture)
         {
             return DecorationType.None;
         }
 
-        var r = (int)(y * holder.Height * 0.5f / Hex.Center.Y);
-        var c = (int)(x * holder.Width * 0.5f / Hex.Center.X);
-        if (r < 0 || c < 0 || r >= holder.Noise.GetLength(0) || c >= holder.Noise.GetLength(1))
+        // Height rows of width: a tile reads the red byte of the pixel of its own column and row, as it reads the terrain.
+        var r = (int)(y * texture.Height * 0.5f / Hex.Center.Y);
+        var c = (int)(x * texture.Width * 0.5f / Hex.Center.X);
+        if (r < 0 || c < 0 || r >= texture.Height || c >= texture.Width)
         {
             return DecorationType.None;
         }
 
-        return Choose((int)(holder.Noise[r, c] * 255f), TerrainMap.GetTerrain(new Hex(c, r)));
+        return Choose(texture.Rgba[((r * texture.Width) + c) * 4], TerrainMap.GetTerrain(new Hex(c, r)));
     }
 
     /// <summary>The decoration a noise byte gives on a terrain: two narrow bands, just above the middle and near the top.</summary>
@@ -257,12 +234,6 @@ public static class DecorationMap
     private sealed class Holder
     {
         public Texture2D? Texture { get; set; }
-
-        public int Width { get; set; }
-
-        public int Height { get; set; }
-
-        public float[,] Noise { get; set; } = new float[0, 0];
 
         public HashSet<int> Untileds { get; } = [];
 

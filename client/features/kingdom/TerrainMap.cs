@@ -7,8 +7,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The kind of ground under every tile, read from the colour-coded terrain picture: each pixel's colour names a
-/// terrain, and black marks ground where nothing may be placed. The picture is copied once per build of the world,
-/// so each look-up is one array read; a tile whose pixel lies past the picture reads as a failed look-up.
+/// terrain, and black marks ground where nothing may be placed. A look-up reads the picture's own pixel (a copy of a
+/// kingdom-sized picture in colours would hold four times its bytes); a tile whose pixel lies past the picture reads as
+/// a failed look-up.
 /// </summary>
 public static class TerrainMap
 {
@@ -27,15 +28,8 @@ public static class TerrainMap
     /// <summary>The picture the look-up reads; none before it is set up or when the picture is missing.</summary>
     public static Texture2D? Texture => Slot.Peek()?.Texture;
 
-    /// <summary>Stores the picture's size and a copy of its pixels; a missing picture leaves every look-up failing.</summary>
-    public static void Initialize(Texture2D? texture)
-    {
-        var holder = Slot.Current;
-        holder.Texture = texture;
-        holder.Width = texture?.Width ?? 0;
-        holder.Height = texture?.Height ?? 0;
-        holder.Pixels = texture?.GetPixels() ?? [];
-    }
+    /// <summary>Keeps the picture the look-ups read; a missing picture leaves every look-up failing.</summary>
+    public static void Initialize(Texture2D? texture) => Slot.Current.Texture = texture;
 
     /// <summary>The colour of the tile's pixel; fails when the pixel lies past the picture.</summary>
     public static Color GetTerrainMapColor(Hex hex) =>
@@ -60,29 +54,23 @@ public static class TerrainMap
     private static bool TryGetColor(Hex hex, out Color color)
     {
         color = default;
-        if (Slot.Peek() is not { Pixels.Length: > 0 } holder)
+        if (Slot.Peek()?.Texture is not { } texture)
         {
             return false;
         }
 
-        var index = TilePlacementRules.TerrainPixel(hex, holder.Width, holder.Height);
-        if (index < 0 || index >= holder.Pixels.Length)
+        var index = TilePlacementRules.TerrainPixel(hex, texture.Width, texture.Height);
+        if (index < 0 || index >= texture.Width * texture.Height)
         {
             return false;
         }
 
-        color = holder.Pixels[index];
+        color = texture.GetPixel(index % texture.Width, index / texture.Width);
         return true;
     }
 
     private sealed class Holder
     {
         public Texture2D? Texture { get; set; }
-
-        public int Width { get; set; }
-
-        public int Height { get; set; }
-
-        public Color[] Pixels { get; set; } = [];
     }
 }

@@ -34,6 +34,17 @@ public sealed class PngImageTests
         Assert.Equal(ExpectedRgba(pixels, channels), image.Rgba);
     }
 
+    [Fact]
+    public void Image_data_split_over_several_chunks_decodes_as_in_one()
+    {
+        var pixels = Pattern(Width * Height * 4);
+        var whole = PngWriter.Write(Width, Height, 4, pixels);
+
+        var split = SplitImageData(whole);
+
+        Assert.Equal(PngImage.Decode(whole).Rgba, PngImage.Decode(split).Rgba);
+    }
+
     public static TheoryData<string, byte[]> Broken()
     {
         var good = PngWriter.Write(2, 2, 4, Pattern(16));
@@ -55,6 +66,32 @@ public sealed class PngImageTests
     {
         Assert.NotEmpty(what);
         Assert.ThrowsAny<InvalidDataException>(() => PngImage.Decode(file));
+    }
+
+    // The file with its one image data chunk cut in three (the decoder does not check the chunks' checksums).
+    private static byte[] SplitImageData(byte[] png)
+    {
+        var offset = 8;
+        while (System.Text.Encoding.ASCII.GetString(png, offset + 4, 4) != "IDAT")
+        {
+            offset += 12 + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(offset));
+        }
+
+        var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(offset));
+        var data = png[(offset + 8)..(offset + 8 + length)];
+        var split = new List<byte>(png[..offset]);
+        foreach (var part in new[] { data[..1], data[1..(length / 2)], data[(length / 2)..] })
+        {
+            var header = new byte[8];
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, part.Length);
+            "IDAT"u8.CopyTo(header.AsSpan(4));
+            split.AddRange(header);
+            split.AddRange(part);
+            split.AddRange(new byte[4]);
+        }
+
+        split.AddRange(png[(offset + 12 + length)..]);
+        return [.. split];
     }
 
     private static byte[] Pattern(int length)

@@ -37,6 +37,7 @@ public sealed partial class ControlExplorer
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
+    private readonly ScreenPointer _pointer;
     private readonly IReadOnlySet<string> _skippedNames;
     private readonly IReadOnlySet<string> _expectedKeys;
     private readonly WorldTaps _world;
@@ -57,6 +58,7 @@ public sealed partial class ControlExplorer
     public ControlExplorer(BootedGame game, IReadOnlySet<string> skippedNames, IReadOnlySet<string> expectedKeys)
     {
         _game = game;
+        _pointer = new ScreenPointer(game);
         _skippedNames = skippedNames;
         _expectedKeys = expectedKeys;
         // What shows only while a gesture goes on (a gate hole) counts as reached too.
@@ -72,6 +74,18 @@ public sealed partial class ControlExplorer
 
     /// <summary>Whether the city's buildings are tapped from the last (see <see cref="WorldTaps.BuildingsFromTheLast"/>).</summary>
     public bool BuildingsFromTheLast { init => _world.BuildingsFromTheLast = value; }
+
+    /// <summary>Which of the taps at the start are made (the HUD's way into one window, say); every one unless set.</summary>
+    public Func<ExplorerTap, bool> TakenAtTheStart { get; init; } = static _ => true;
+
+    /// <summary>Taps of the start's own besides what the pointer reaches there (a window opened by its class, say).</summary>
+    public Func<IEnumerable<ExplorerTap>>? StartTaps { get; init; }
+
+    /// <summary>
+    /// Whether a control in a list, out of the list's view, is first rolled into view with the wheel, as a player
+    /// scrolls to a row below the fold; otherwise only what the list shows is tapped.
+    /// </summary>
+    public bool ScrollsLists { get; init; }
 
     /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
     public Action<TimeSpan>? AdvanceClock { get; init; }
@@ -172,6 +186,47 @@ public sealed partial class ControlExplorer
         }
     }
 
+    /// <summary>
+    /// The start's last act, after its rounds (signing out and in again, say): what it opens counts as reached, and what
+    /// it logs and shows and the holdings the game then shows are checked as after a tap, less the errors that
+    /// <paramref name="meant"/> says the act sets out to cause. An act that answers false did not get where it meant
+    /// to, which is a fault too.
+    /// </summary>
+    public void LastAct(string what, Func<bool> act, Func<string, bool>? meant = null)
+    {
+        ArgumentNullException.ThrowIfNull(act);
+        EngineLog.Received += OnLog;
+        try
+        {
+            var done = act();
+            Settle();
+            lock (_errors)
+            {
+                _errors.RemoveAll(error => meant?.Invoke(error) == true);
+            }
+
+            Check(what);
+            RecordWindows();
+            _trail.Add($"(the last act, {what}: {Signature()})");
+            if (!done)
+            {
+                _faults.Add($"{what}: did not get where it meant to, at {Signature()}\n{_game.Whereabouts()}");
+                return;
+            }
+
+            _game.RunUntil(() => WorldLedger.Differences(WorldLedger.OfTheWorld(_game.Server.Player), WorldLedger.OfTheGame()).Count == 0, SettleBound);
+            var shown = WorldLedger.Differences(WorldLedger.OfTheWorld(_game.Server.Player), WorldLedger.OfTheGame());
+            if (shown.Count > 0)
+            {
+                _faults.Add($"{what}: the game shows other holdings than the world holds (world -> game): {string.Join("; ", shown)}");
+            }
+        }
+        finally
+        {
+            EngineLog.Received -= OnLog;
+        }
+    }
+
     private void Breadth(int maxDepth)
     {
         var queue = new Queue<Place>();
@@ -205,7 +260,7 @@ public sealed partial class ControlExplorer
             for (var at = 0; at < taps.Count; at++)
             {
                 var tap = taps[at];
-                if (_pressed.Contains(tap.Key) || (tap.NearTheStartOnly && place.Path.Count > 1))
+                if (_pressed.Contains(tap.Key) || (tap.NearTheStartOnly && place.Path.Count > 1) || (place.Path.Count == 0 && !TakenAtTheStart(tap)))
                 {
                     continue;
                 }
@@ -268,7 +323,7 @@ public sealed partial class ControlExplorer
                     // A tap that kept a window's place may have brought controls of its own (a paid renewal once the
                     // free one is used): they are taken in with the rest. The start's own new taps (a building that
                     // began to level up) wait for the next round, as the places behind the others would change first.
-                    if (place.Path.Count > 0 && Taps() is var now && now.Any(fresh => !_pressed.Contains(fresh.Key) && taps.All(other => other.Key != fresh.Key)))
+                    if (place.Path.Count > 0 && kept.Length == 0 && Taps() is var now && now.Any(fresh => !_pressed.Contains(fresh.Key) && taps.All(other => other.Key != fresh.Key)))
                     {
                         (taps, at) = (now, -1);
                     }
@@ -555,6 +610,11 @@ public sealed partial class ControlExplorer
         }
 
         taps.AddRange(_world.Here());
+        if (StartTaps is { } own && Signature() == _start)
+        {
+            taps.AddRange(own());
+        }
+
         return [.. taps.OrderBy(static tap => tap.Order)];
     }
 
@@ -625,10 +685,20 @@ public sealed partial class ControlExplorer
             ? control
             : root.GetComponentsInChildren<Selectable>().FirstOrDefault(other => other.SceneObject.ActiveInHierarchy && KeyOf(other.SceneObject) == key) ?? control;
 
-    private Vector2? AimAt(Selectable control) =>
-        control.SceneObject.IsAlive() && control.SceneObject.ActiveInHierarchy && control.IsInteractable() && control.SceneObject.GetComponent<RectTransform>() is { } rect
-            ? OnTop(rect.GetScreenRect().Center, control.SceneObject)
-            : null;
+    private Vector2? AimAt(Selectable control)
+    {
+        if (!control.SceneObject.IsAlive() || !control.SceneObject.ActiveInHierarchy || !control.IsInteractable() || control.SceneObject.GetComponent<RectTransform>() is not { } rect)
+        {
+            return null;
+        }
+
+        if (ScrollsLists)
+        {
+            _pointer.BringIntoView(control);
+        }
+
+        return OnTop(rect.GetScreenRect().Center, control.SceneObject);
+    }
 
     // The middle of the link's first character: a click there reaches the window, which hands it to the link.
     private Vector2? AimAt(TextLabel label, Engine.UI.Text.TextLink link)

@@ -15,7 +15,7 @@ namespace Varnis.Integration.Tests.Explorer;
 /// One exploration: a whole game against the seeded stand-in world, whose clock is the game's device clock, explored
 /// from the city or from the kingdom map. The explorer moves the clock on before its last round.
 /// </summary>
-public sealed class Exploration
+public sealed partial class Exploration
 {
     private const int Depth = 4;
     private const long Footman = 1001;
@@ -135,7 +135,9 @@ public sealed class Exploration
     }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null) => Task.Run(async () =>
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null, int depth = Depth,
+        IReadOnlySet<string>? skipped = null, Func<ExplorerTap, bool>? takenAtTheStart = null, Func<BootedGame, IEnumerable<ExplorerTap>>? startTaps = null, bool scrollsLists = false,
+        Action<BootedGame, ControlExplorer>? lastAct = null) => Task.Run(async () =>
     {
         // The game's draws (a search's tile, a picture's row) repeat from run to run.
         using var draws = MyRandom.Seed(StandInServerOptions.DemoSeed);
@@ -143,7 +145,16 @@ public sealed class Exploration
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
         game.InStepWithTheWorld = true;
-        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
+        var explorer = new ControlExplorer(game, skipped ?? Skipped, ExpectedKeys)
+        {
+            AdvanceClock = by => Advance(game, by),
+            Explores = explores,
+            BetweenRounds = betweenRounds?.Invoke(game),
+            BuildingsFromTheLast = buildingsFromTheLast,
+            TakenAtTheStart = takenAtTheStart ?? (static _ => true),
+            StartTaps = startTaps is null ? null : () => startTaps(game),
+            ScrollsLists = scrollsLists,
+        };
         var took = System.Diagnostics.Stopwatch.StartNew();
         string? endedEarly = null;
         try
@@ -152,7 +163,7 @@ public sealed class Exploration
             game.Start(firstRun);
 
             // The windows of the way in (title, download, intro video, the opening's cover, a first run's tutorial) count as reached too.
-            if (!(firstRun ? PlayTheTutorial(game, explorer) : game.RunUntil(() => explorer.RecordWindows() && game.InCity)))
+            if (!(firstRun ? PlayTheTutorial(game, explorer) : game.RunUntil(() => explorer.RecordWindows() && Consented(game) && game.InCity)))
             {
                 endedEarly = "the game did not reach the city";
             }
@@ -163,7 +174,11 @@ public sealed class Exploration
             else
             {
                 took.Restart();
-                explorer.Explore(start(game), firstRun ? 1 : Depth);
+                explorer.Explore(start(game), firstRun ? 1 : depth);
+                if (explorer.EndedEarly is null)
+                {
+                    lastAct?.Invoke(game, explorer);
+                }
             }
         }
         catch (Exception exception)
@@ -196,6 +211,18 @@ public sealed class Exploration
 
             return game.InCity && NamedTutorialDirector.Instance is null;
         }, TimeSpan.FromMinutes(10));
+    }
+
+    // The consents a title asks where the country requires them are all given, as a player keen to play gives them;
+    // always true, so that it can stand in a wait's condition.
+    private static bool Consented(BootedGame game)
+    {
+        if (AskingWindow<ConsentPopup>(ConsentPopup.AllButton) is { } asking)
+        {
+            new ScreenPointer(game).Tap(asking.Window, asking.Button);
+        }
+
+        return true;
     }
 
     private static (UiBehaviour Window, string Button)? AskingWindow<T>(string button)

@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 4;
+    public const int Count = 7;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -18,9 +18,16 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> FirstRun { get; private set; } = null!;
 
+    public Task<Exploration> CityAtWork { get; private set; } = null!;
+
+    public Task<Exploration> Profile { get; private set; } = null!;
+
+    public Task<Exploration> Developer { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
+        (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         return Task.CompletedTask;
     }
 
@@ -31,7 +38,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer })
         {
             try
             {

@@ -82,17 +82,36 @@ public sealed class ScreenPointer(BootedGame game)
     /// <summary>Rolls the list that holds the row with the wheel until the whole row shows in the list's view.</summary>
     public void ScrollIntoView(Component row)
     {
+        var shown = BringIntoView(row);
         var view = row.GetComponentInParent<ScrollView>()!.SceneObject.GetComponent<RectTransform>()!;
-        var rect = row.SceneObject.GetComponent<RectTransform>()!;
+        Assert.True(shown, $"\"{row.SceneObject.Name}\" never came into view: {row.SceneObject.GetComponent<RectTransform>()!.GetScreenRect()} in {view.GetScreenRect()} ({view.SceneObject.Name})");
+    }
+
+    /// <summary>
+    /// Rolls the list that holds the row, when it is in one, with the wheel until the whole row shows in the list's
+    /// view; false when it never does (a row taller than the view, a list that does not roll that way).
+    /// </summary>
+    public bool BringIntoView(Component row)
+    {
+        if (row.GetComponentInParent<ScrollView>()?.SceneObject.GetComponent<RectTransform>() is not { } view || row.SceneObject.GetComponent<RectTransform>() is not { } rect)
+        {
+            return true;
+        }
+
         for (var turns = 0; turns < 40 && !Inside(view.GetScreenRect(), rect.GetScreenRect()); turns++)
         {
-            // The wheel rolls the list by what it is given, so the distance left brings the row in at once.
+            // The wheel rolls the list by what it is given, so the distance left brings the row in at once; a list
+            // that no longer moves has reached its end.
             var (shown, list) = (rect.GetScreenRect(), view.GetScreenRect());
             var away = shown.YMin < list.YMin ? shown.YMin - list.YMin : shown.YMax - list.YMax;
             Scroll(view, Math.Abs(away) < 1f ? Math.Sign(away) : away);
+            if (turns > 0 && rect.GetScreenRect() == shown)
+            {
+                break;
+            }
         }
 
-        Assert.True(Inside(view.GetScreenRect(), rect.GetScreenRect()), $"\"{row.SceneObject.Name}\" never came into view: {rect.GetScreenRect()} in {view.GetScreenRect()} ({view.SceneObject.Name})");
+        return Inside(view.GetScreenRect(), rect.GetScreenRect());
     }
 
     /// <summary>Whether a tap on the control's middle would reach it: on the screen, and nothing drawn over it there.</summary>

@@ -10,8 +10,9 @@ namespace Varnis.Client.Buildings;
 
 /// <summary>
 /// The scene object of one movable building slot of the player's city, named "movable_build_" and the slot's data
-/// key. It offers the resource field's collect icon at its top anchor whenever the field may have produce ready, and
-/// presses it when a collection of the field's resource starts, so that the produce flies off. A tap on its marker
+/// key. It offers its building's name tag and construction bar at its foot and the free finish, help and collect icons
+/// at its top anchor whenever they may fit, and presses the collect icon when a collection of the field's resource
+/// starts, so that the produce flies off. A tap on its marker
 /// focuses the slot: an empty slot that may be built on opens the build list, one that may not yet tells so, and a
 /// built one opens its building's focus menu, which closes when the slot loses the focus. Its model plays the
 /// building's level-up and tear-down.
@@ -72,17 +73,49 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     private static ReadOnlySpan<char> ModelPathSpan(string prefabPath) =>
         prefabPath.StartsWith(LobbyFolder, StringComparison.Ordinal) ? prefabPath.AsSpan(LobbyFolder.Length) : prefabPath;
 
-    /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
+    /// <summary>
+    /// Shows the building's model while the slot holds one and offers its idle and work overlays; the overlays' own
+    /// conditions decide which of them show.
+    /// </summary>
     public void Refresh()
     {
         Hear(BuildingInLobby);
+        if (Building is not null)
+        {
+            OpenIdleOverlays();
+            OpenWorkOverlays();
+        }
+
         ShowModel(Building);
+        OnUpdate?.Invoke(this);
+    }
+
+    // The name tag at the building's foot, and the collect icon over a field.
+    private void OpenIdleOverlays()
+    {
+        UiSystem.Instance?.Open<BuildingTagName>(Bottom);
         if (Resource is not null)
         {
             UiSystem.Instance?.Open<MovableResourceDone>(Top);
         }
+    }
 
-        OnUpdate?.Invoke(this);
+    // The construction bar at the foot while a worker is on the building, and over it the free finish or the call for
+    // the alliance's help while a build or level-up may have them.
+    private void OpenWorkOverlays()
+    {
+        if (UiSystem.Instance is not { } windows)
+        {
+            return;
+        }
+
+        windows.Open<UI.BuildingProgressBars.ConstructionWorker>(Bottom);
+        windows.Open<BuildingLevelUpFree>(Top);
+        windows.Open<BuildingLevelUpTimeHelp>(Top);
+        if (Resource is not null)
+        {
+            windows.Open<MovableResourceDone>(Top);
+        }
     }
 
     protected override void Awake()
@@ -117,13 +150,14 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
                 Model?.PlayStay();
             }
         });
-        Listen(GameStateHelper.BuildingLevelUpDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing()));
-        Listen(GameStateHelper.BuildingLevelUpTimeChangedEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing()));
-        Listen(GameStateHelper.BuildingTearDownDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing()));
-        Listen(GameStateHelper.BuildingLevelUpEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone()));
-        Listen(GameStateHelper.BuildingTearDownEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone()));
-        Listen(GameStateHelper.BuildingLevelUpCancelEvent, building => IfMine(building, static model => model.PlayStay()));
-        Listen(GameStateHelper.BuildingTearDownCancelEvent, building => IfMine(building, static model => model.PlayStay()));
+        Listen(GameStateHelper.BuildingLevelUpDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing(), Overlays.Work));
+        Listen(GameStateHelper.BuildingLevelUpTimeChangedEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing(), Overlays.IdleThenWork));
+        Listen(GameStateHelper.BuildingTearDownDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing(), Overlays.Work));
+        Listen(GameStateHelper.BuildingTearDownTimeChangedEvent, building => IfMine(building, null, Overlays.IdleThenWork));
+        Listen(GameStateHelper.BuildingLevelUpEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone(), Overlays.Idle));
+        Listen(GameStateHelper.BuildingTearDownEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone(), Overlays.Idle));
+        Listen(GameStateHelper.BuildingLevelUpCancelEvent, building => IfMine(building, static model => model.PlayStay(), Overlays.Idle));
+        Listen(GameStateHelper.BuildingTearDownCancelEvent, building => IfMine(building, static model => model.PlayStay(), Overlays.Idle));
     }
 
     // A model shown afresh, or for another building, takes that building's effects and the state of its job; an
@@ -167,12 +201,35 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
         }
     }
 
-    private void IfMine(SuperBuilding building, Action<BuildingModelBehaviour> play)
+    // A job event about the slot's building plays on its model and offers the overlays its new state may have.
+    private void IfMine(SuperBuilding building, Action<BuildingModelBehaviour>? play, Overlays overlays)
     {
-        if (Model is { } model && Building is { } mine && mine.Equals(building))
+        if (Building is not { } mine || !mine.Equals(building))
         {
-            play(model);
+            return;
         }
+
+        if (Model is { } model)
+        {
+            play?.Invoke(model);
+        }
+
+        if (overlays is Overlays.Idle or Overlays.IdleThenWork)
+        {
+            OpenIdleOverlays();
+        }
+
+        if (overlays is Overlays.Work or Overlays.IdleThenWork)
+        {
+            OpenWorkOverlays();
+        }
+    }
+
+    private enum Overlays
+    {
+        Idle,
+        Work,
+        IdleThenWork,
     }
 
     // The slot behind the object may be replaced when the slots are rebuilt, so exactly one slot is heard: its focus,

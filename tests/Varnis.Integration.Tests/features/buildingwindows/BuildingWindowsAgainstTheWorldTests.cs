@@ -57,4 +57,27 @@ public sealed class BuildingWindowsAgainstTheWorldTests
         Assert.Equal(1, game.Server.Player.Building(StorehouseId)!.Level);
         Assert.True(queue.IsActive<object>("sys_default_construct_button"));
     }
+
+    // The research menu waits on the way back while its tree is open; the queue's closing reopens it, and the tree,
+    // closing under the menu, takes the menu off the way back itself.
+    [Fact]
+    public async Task The_queue_closed_over_a_research_tree_reopens_the_research_menu_without_a_fault()
+    {
+        await using var game = await BootedGame.CreateAsync();
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false));
+        game.Enter();
+        QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
+        Assert.True(game.RunUntil(() => Windows.All.OfType<ResearchSkillMenu>().Any(static w => w.IsOpen && w.AllEntries.Count > 0)));
+        Windows.All.OfType<ResearchSkillMenu>().Single(static w => w.IsOpen).OnCategoryClicked(Windows.All.OfType<ResearchSkillMenu>().Single(static w => w.IsOpen).AllEntries[0].ResearchCategory);
+        Assert.True(game.RunUntil(() => Windows.IsVisible<ResearchSkillTreeDevelop>()));
+
+        var queue = Windows.Open<BuildingQueuePopup>()!;
+        game.RunFrames(2);
+        queue.Click("close_button");
+        game.RunFrames(5);
+
+        Assert.Empty(game.Lines("Exception"));
+        Assert.True(Windows.IsVisible<ResearchSkillMenu>());
+    }
 }

@@ -35,6 +35,19 @@ public sealed class ArmoryGemAgainstTheWorldTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
+    [Theory]
+    [InlineData(typeof(ArmoryGemUse))]
+    [InlineData(typeof(ArmoryGearChoice))]
+    public void TheGemMaterialsCount_StandsBesideItsPicture(Type window)
+    {
+        _game.Enter();
+        var opened = Ui.Open(window)!;
+        var icon = opened.Find<Engine.UI.Image>(ArmoryGemTab.MaterialIcon)!;
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible(window) && icon.SpritePath is not null), "no picture beside the count");
+        Assert.Equal("ui/dynamic/stackable/material/gem_material_01", icon.SpritePath);
+    }
+
     [Fact]
     public void AGemIsCrafted_SetFromItsResult_EvolvedTwice_AndLooseGemsDismantledForTheMaterial()
     {

@@ -225,4 +225,41 @@ public sealed class BuildingJobAnswerTests
         Assert.Equal([(Academy, 1), (Hall, 1)], reply.BuildingDataRecord.Select(b => (b.InstanceId, b.Level)));
         Assert.Equal(Academy, Assert.Single(reply.ConstructionWorkerDataRecords).TargetInstanceId);
     }
+
+    [Fact]
+    public async Task LevelUpsTheCityStartsWith_RunFromTheServersStartOnWorkersOfTheirOwn_AndEachEndsAtItsTime()
+    {
+        await using var city = await CityServer.StartAsync(static c =>
+        {
+            c.ExtraWorkers = 1;
+            c.LevelUps.AddRange([(BuildingLevelType.Academy, TimeSpan.FromHours(2)), (BuildingLevelType.Hospital, TimeSpan.FromHours(1))]);
+        });
+        var start = city.Now;
+
+        var signIn = await city.Exchange(new FirstGameData());
+        city.Clock.Advance(TimeSpan.FromHours(1));
+        var hourOn = await city.Exchange(new VerifyingGameData { EntityInfomations = [("Building", Academy), ("Building", Hospital)] });
+
+        Assert.Equal(
+            [(ConstructionActionType.LevelUp, Academy, start, start.AddHours(2)), (ConstructionActionType.LevelUp, Hospital, start, start.AddHours(1))],
+            signIn.ConstructionWorkerDataRecords.Where(static w => w.ActionType != ConstructionActionType.None).Select(static w => (w.ActionType, w.TargetInstanceId, w.StartTime, w.EndTime)));
+        Assert.Equal([(Academy, 1), (Hospital, 2)], hourOn.BuildingDataRecord.Select(static b => (b.InstanceId, b.Level)));
+    }
+
+    // Gathering (400101) is the fifth skill of the table, id 4814.
+    [Fact]
+    public async Task AResearchTheCityStartsWith_RunsFromTheServersStart_AndRaisesItsSkillAtItsEnd()
+    {
+        await using var city = await CityServer.StartAsync(static c => c.Research = (400101, TimeSpan.FromHours(2)));
+        var start = city.Now;
+
+        var signIn = await city.Exchange(new FirstGameData());
+        city.Clock.Advance(TimeSpan.FromHours(2));
+        var ended = await city.Exchange(new FirstGameData());
+
+        var academy = Assert.Single(signIn.AcademyDataRecords);
+        Assert.Equal((4814, start, start.AddHours(2)), (academy.LevelUpResearchSkillInstanceId, academy.ResearchSkillLevelUpStartTime, academy.ResearchSkillLevelUpEndTime));
+        Assert.Equal(0, Assert.Single(ended.AcademyDataRecords).LevelUpResearchSkillInstanceId);
+        Assert.Equal(1, city.Player.AcademyState.LevelOf(400101));
+    }
 }

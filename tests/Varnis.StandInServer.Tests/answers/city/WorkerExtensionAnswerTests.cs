@@ -34,6 +34,26 @@ public sealed class WorkerExtensionAnswerTests
             reply.ConstructionWorkerDataRecords.Select(w => (w.InstanceId, w.Type, w.ActiveEndTime)));
     }
 
+    // The expansion worker stays closed: the default one and the two extra ones take the first three level-ups.
+    [Fact]
+    public async Task ExtraWorkers_SignInAsPermanentOnes_AndEachTakesALevelUpOfItsOwn()
+    {
+        await using var city = await CityServer.StartAsync(static c => c.ExtraWorkers = 2);
+
+        var signIn = await city.Exchange(new FirstGameData());
+        var levelUps = new List<MyGameDataReply>();
+        foreach (var building in new[] { Academy, Hospital, 4006L, 4009L })
+        {
+            levelUps.Add(await city.Exchange(new BuildingLevelUp { BuildingInstanceId = building }));
+        }
+
+        Assert.Equal(
+            [(SamplePlayer.WorkerInstanceId, ConstructionWorkerType.DefaultGivenPermanent), (Expansion, ConstructionWorkerType.Temporary), (Expansion + 1, ConstructionWorkerType.Permanent), (Expansion + 2, ConstructionWorkerType.Permanent)],
+            signIn.ConstructionWorkerDataRecords.Select(static w => (w.InstanceId, w.Type)));
+        Assert.Equal(["", "", "", "NotEnoughConstructionWorker"], levelUps.Select(static r => r.Result));
+        Assert.Equal([SamplePlayer.WorkerInstanceId, Expansion + 1, Expansion + 2], levelUps.Take(3).Select(static r => Assert.Single(r.ConstructionWorkerDataRecords).InstanceId));
+    }
+
     [Theory]
     [InlineData(false, 1, 60)]
     [InlineData(false, 3, 180)]

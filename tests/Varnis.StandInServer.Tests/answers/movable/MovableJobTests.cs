@@ -267,4 +267,28 @@ public sealed class MovableJobTests
         Assert.Equal("", levelUp.Result);
         Assert.Equal((ConstructionActionType.LevelUp, ConstructionTargetType.MovableMilitaryCamp, camp.InstanceId), (city.Player.Worker().ActionType, city.Player.Worker().TargetType, city.Player.Worker().TargetInstanceId));
     }
+
+    // Two hours of build are 7,200 seconds, of which the last 300 are free: 6,900 gold at a gold a second.
+    [Theory]
+    [InlineData(1_000_000, "")]
+    [InlineData(6_899, "NotEnoughGold")]
+    public async Task AJobTheCityStartsWith_RunsFromTheServersStartOnAWorkerOfItsOwn_AndFinishesForTheGoldItsTimeAsks(long gold, string refusal)
+    {
+        await using var city = await CityServer.StartAsync(c =>
+        {
+            c.ExtraWorkers = 1;
+            c.Points[Gold] = gold;
+            c.Movables.Add((CampKey, MovableBuildingLevelType.MilitaryCamp, FreeSlot, 0));
+            c.MovableJobs.Add((FreeSlot, ConstructionActionType.Build, TimeSpan.FromHours(2)));
+        });
+        var camp = Assert.Single(city.Player.Camps());
+        var working = city.Player.Worker();
+
+        var finished = await city.Exchange(new MovableMilitaryCampLevelUpFinish { MovableMilitaryCampInstanceId = camp.InstanceId });
+
+        Assert.Equal((ConstructionActionType.Build, ConstructionTargetType.MovableMilitaryCamp, camp.InstanceId, city.Now, city.Now.AddHours(2)),
+            (working.ActionType, working.TargetType, working.TargetInstanceId, working.StartTime, working.EndTime));
+        Assert.Equal(refusal, finished.Result);
+        Assert.Equal(refusal == "" ? (1, gold - 6_900) : (0, gold), (city.Player.Camps()[0].Level, city.Point(Gold)));
+    }
 }

@@ -62,4 +62,22 @@ public sealed class VaultAnswerTests
 
         Assert.Equal((true, "AlreadyDoing"), (reply.Error, reply.Result));
     }
+
+    // The three-day product, begun two days before the server's start.
+    [Fact]
+    public async Task ADepositTheCityStartsWith_RunsFromBeforeTheStart_AndIsTakenWithItsInterestOnceItEnds()
+    {
+        await using var server = await CityServer.StartAsync(static c => c.VaultDeposit = (2, 400, TimeSpan.FromDays(1)));
+        var (start, before) = (server.Now, server.Point(ItemKey.Point.Gold));
+
+        var signIn = await server.Exchange(new FirstGameData());
+        var early = await server.Exchange(new VaultTaking { InstanceId = SampleVault.InstanceId });
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var taken = await server.Exchange(new VaultTaking { InstanceId = SampleVault.InstanceId });
+
+        var vault = Assert.Single(signIn.VaultDataRecords);
+        Assert.Equal((2L, 400L, start.AddDays(-2), start.AddDays(1)), (vault.DataKey, vault.Gold, vault.StartTime, vault.EndTime));
+        Assert.Equal(("NotFinished", ""), (early.Result, taken.Result));
+        Assert.Equal(before + 420, server.Point(ItemKey.Point.Gold));
+    }
 }

@@ -321,10 +321,12 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
         Send(new ConstructionWorkerActiveTimeSetImmediately { ConstructionWorkerInstanceId = expansion.Record.InstanceId, StackableDataKey = data.Key, UseQuantity = 1 });
     }
 
+    // The window reopened may take itself off the way back while it opens (a research tree closing under the research
+    // menu does): it leaves the stack once, whoever takes it off.
     private bool ReturnToPrevious()
     {
         var previous = UiParameterContainer.PreviousUI;
-        if (previous.Count > 0 && UiSystem.Instance?.Open(previous.Peek().GetType()) is not null)
+        if (previous.TryPeek(out var asking) && UiSystem.Instance?.Open(asking.GetType()) is not null && previous.TryPeek(out var top) && ReferenceEquals(top, asking))
         {
             previous.Pop();
         }

@@ -127,7 +127,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         }
     }
 
-    /// <summary>The full refresh: rest pose, lock and level-up icons, model or plot, then tells the kind component.</summary>
+    /// <summary>The full refresh: rest pose, name tag, lock and level-up icons, model or plot, then tells the kind component.</summary>
     public void Building_OnUpdate()
     {
         HearFocus();
@@ -148,7 +148,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         OnUpdate?.Invoke(building);
     }
 
-    /// <summary>The name tag, which shows itself only while the building is neither being built nor at work.</summary>
+    /// <summary>The name tag, which its own conditions keep to a built building with no job of a worker or its own.</summary>
     public void OpenBuildingIdle() => UiSystem.Instance?.Open<BuildingTagName>(Bottom);
 
     /// <summary>The lock icon while the building is locked, the unlock icon once its requirement is met.</summary>

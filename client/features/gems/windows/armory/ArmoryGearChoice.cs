@@ -55,7 +55,11 @@ public sealed class ArmoryGearChoice : ArmoryWindow
 
             return true;
         };
-        OnUpdate += () => SetLabelQuantity(MaterialText, My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0);
+        OnUpdate += () =>
+        {
+            SetLabelQuantity(MaterialText, My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0);
+            SetImage(ArmoryGemTab.MaterialIcon, ArmoryGemTab.MaterialIconPath);
+        };
     }
 
     private void Show(LordGear gear)

@@ -23,6 +23,12 @@ public sealed class ArmoryGemTab : ArmoryWindow
     public const string EquipButton = "sys_equip_button";
     public const long GemMaterialKey = 553001;
 
+    /// <summary>The gem material's picture beside its count, in the gem window and the gear choice.</summary>
+    public const string MaterialIcon = "sys_material_icon";
+
+    /// <summary>The picture of the gem material, from its item row; none before the tables are read.</summary>
+    public static string? MaterialIconPath => DataManager.Instance?.DataCaches.Stackable.Find(GemMaterialKey)?.IconPath;
+
     private readonly GemRows _gems;
 
     public ArmoryGemTab() => _gems = new GemRows(this, GemList);

@@ -335,6 +335,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     {
         OnOffUiByState();
         SetLabelText(MaterialText, (My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0).ToString("N0", CultureInfo.CurrentCulture));
+        SetImage(ArmoryGemTab.MaterialIcon, ArmoryGemTab.MaterialIconPath);
         if (SelectedGem is not null)
         {
             SetDetailInfo(DetailInfoState.SelectedGem);

@@ -85,7 +85,7 @@ public static class GemUseTemplates
             .Row(ArmoryGemUse.RecipeList, l => l.Place(6f, 6f, 512f, SlotSize), spacing: 6f), color: UiLook.Header);
         p.Element(ArmoryGemUse.SelectionGroup, g => g.Place(0f, 0f, 1f, 1f).With<ToggleGroup>());
         p.Image("sys_gem_panel", build: a => a.Place(ArmoryTemplates.PanelX, 76f, ArmoryTemplates.PanelWidth, 580f)
-            .Picture("sys_material_icon", 16f, 8f, 32f, 32f)
+            .Picture(ArmoryGemTab.MaterialIcon, 16f, 8f, 32f, 32f)
             .Text(ArmoryGemUse.MaterialText, string.Empty, 52f, 8f, 200f, 32f, JobWindowLayout.Gold)
             .Action(ArmoryGemUse.MaterialButton, "+", UiLook.SecondaryButton, 256f, 4f, 40f, 40f)
             .Element(ArmoryGemUse.GemInfoArea, i => i.Place(0f, 52f, ArmoryTemplates.PanelWidth, 400f).Inactive()
@@ -135,7 +135,7 @@ public static class GemUseTemplates
         .Text(ArmoryGearChoice.SelectedEquipped, "$str_ui_equipped", 16f, 136f, 120f, 28f, JobWindowLayout.Gold, inactive: true, centred: true)
         .Text(ArmoryGearChoice.SelectedText, string.Empty, 152f, 16f, 376f, 48f, UiLook.Style)
         .Row(ArmoryGearChoice.SlotList, r => r.Place(152f, 72f, 300f, SlotSize).With<ToggleGroup>(static g => g.AllowSwitchOff = true), spacing: 6f)
-        .Picture("sys_material_icon", 16f, 200f, 32f, 32f)
+        .Picture(ArmoryGemTab.MaterialIcon, 16f, 200f, 32f, 32f)
         .Text(ArmoryGearChoice.MaterialText, string.Empty, 52f, 200f, 200f, 32f, JobWindowLayout.Gold)
         .Action(ArmoryGearChoice.MaterialButton, "+", UiLook.SecondaryButton, 256f, 196f, 40f, 40f)
         .Action(ArmoryGearChoice.BookButton, "$str_ui_armory_gem_book", UiLook.SecondaryButton, 16f, 440f, 240f, 64f)

@@ -1,5 +1,6 @@
-using Varnis.Shared.HexLibrary;
 using System.Globalization;
+using Engine.Timing;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.UI;
 
@@ -15,6 +16,14 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
     public const string ScoutButton = "sys_scout_btn";
     public const string WithdrawButton = "sys_withdraw_btn";
     public const string WithdrawQuestionKey = "$str_ui_gathering_withdraw_question";
+    public const string TimeLeftKey = "$str_ui_label_time_left";
+    public const string HarvestedKey = "$str_ui_focus_resource_harvested_amount";
+
+    /// <summary>How long each of the gatherer's two progress lines, time left and amount gathered, stays before the other.</summary>
+    public const double ProgressLineSeconds = 3d;
+
+    private const int StoreLine = 1;
+    private const int ProgressLine = 3;
 
     public static readonly MapSiteButton[] Buttons =
     [
@@ -27,7 +36,12 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
         new(AllianceProfileButton, "$str_ui_alliance_info"),
     ];
 
+    private readonly EngineStopwatch _stopwatch = new();
     private Treasure? _treasure;
+    private long _gatheringSpeedValue;
+    private long _gatheringSquadTotalLoadage;
+    private bool _changed;
+    private long _shownSecond = -1;
 
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
@@ -40,6 +54,18 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
         _ => [GatherButton, ScoutButton, BookmarkButton, ProfileButton],
     };
 
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        OnActivated += () =>
+        {
+            _stopwatch.Restart();
+            _changed = false;
+            _shownSecond = -1;
+            return true;
+        };
+    }
+
     protected override (string Title, string[] Lines, string[] Buttons)? Describe()
     {
         if ((_treasure = UiParameterContainer.Treasure) is not { } site)
@@ -48,12 +74,83 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
         }
 
         var march = site.HeroSquadCenter.Active;
+        // An emptied site, or one whose gatherer has turned home, has nothing left to show.
+        if (site.Quantity <= 0 || march?.ScheduleCenter.Returning == true)
+        {
+            Close();
+            return null;
+        }
+
+        var owner = march?.UserCenter.Active;
+        var values = My.User?.OptionValueCenter;
+        _gatheringSpeedValue = march is not null && owner is not null && values is not null ? values.GetTresureGatheringValuePerSecond(site, owner) : 0;
+        _gatheringSquadTotalLoadage = march is not null ? Math.Min(CarriedUnits(march, site), site.Quantity) : 0;
+        _shownSecond = -1;
         var gatherer = march is not null
             ? Format("$str_ui_gathered_by", GameManager.Instance?.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId)?.Record.NickName ?? string.Empty)
             : Format("$str_ui_nobody_gathering");
         var buttons = ButtonsFor(My.GetTeamType(march));
-        return (site.DisplayLevelAndName, [CoordinateText(site.Hex), Format("$str_ui_remain_resource", site.Quantity.ToString("N0", CultureInfo.CurrentCulture)), gatherer],
-            march?.UserCenter.Active?.Record.AllianceInstanceId is > 0 ? [.. buttons, AllianceProfileButton] : buttons);
+        return (site.DisplayLevelAndName, [CoordinateText(site.Hex), StoreText(site, march), gatherer, ProgressText(site, march)],
+            owner?.Record.AllianceInstanceId is > 0 ? [.. buttons, AllianceProfileButton] : buttons);
+    }
+
+    // What is left and how far the gatherer has come follow its march's clock, the lines turning each second.
+    protected override void Update()
+    {
+        base.Update();
+        if (_treasure is not { } site || site.HeroSquadCenter.Active is not { } march)
+        {
+            return;
+        }
+
+        if (_stopwatch.ElapsedSeconds > ProgressLineSeconds && _gatheringSquadTotalLoadage >= 1)
+        {
+            _changed = !_changed;
+            _stopwatch.Restart();
+            _shownSecond = -1;
+        }
+
+        var second = (long)march.ElapsedTime.TotalSeconds;
+        if (second == _shownSecond)
+        {
+            return;
+        }
+
+        _shownSecond = second;
+        SetLabelPlainText(MapSiteTemplates.Line(StoreLine), StoreText(site, march));
+        SetLabelPlainText(MapSiteTemplates.Line(ProgressLine), ProgressText(site, march));
+    }
+
+    // The units of the site's resource the march can carry away.
+    private static long CarriedUnits(HeroSquad march, Treasure site) =>
+        site.PointData?.Weight is > 0f and var weight ? (long)(march.DivisionCenter.TotalLoadage / weight) : site.Quantity;
+
+    private double Gathered(HeroSquad march) => Math.Max(0d, march.ElapsedTime.TotalSeconds) * _gatheringSpeedValue;
+
+    private string StoreText(Treasure site, HeroSquad? march)
+    {
+        var left = march is null ? site.Quantity : (long)Math.Max(0d, site.Quantity - Gathered(march));
+        return Format("$str_ui_remain_resource", left.ToString("N0", CultureInfo.CurrentCulture));
+    }
+
+    // A free site tells the player's own yield an hour; a gathered one alternates the time left and the amount gathered.
+    private string ProgressText(Treasure site, HeroSquad? march)
+    {
+        if (march is null)
+        {
+            var hourly = My.User is { } me ? me.OptionValueCenter.GetTresureGatheringValuePerHour(site, me) : 0;
+            return hourly.ToString("N0", CultureInfo.CurrentCulture) + " / H";
+        }
+
+        if (!_changed)
+        {
+            var remain = march.RemainTime;
+            var format = remain.Hours == 0 ? @"mm\:ss" : @"hh\:mm\:ss";
+            return Format(TimeLeftKey) + " : " + remain.ToString(format, CultureInfo.InvariantCulture);
+        }
+
+        var got = (long)Math.Min(Gathered(march), _gatheringSquadTotalLoadage);
+        return Format(HarvestedKey) + " : " + got.ToString("N0", CultureInfo.CurrentCulture) + " / " + _gatheringSquadTotalLoadage.ToString("N0", CultureInfo.CurrentCulture);
     }
 
     protected override void Press(string button)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine.UI;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Client.UI.Components;
@@ -175,6 +177,45 @@ public sealed class MapSitePanelTests : IDisposable
 
         var played = Assert.IsType<TileDeploy>(CommandSystem.Instance!.ActiveCommand);
         Assert.Equal((new Hex(507, 493), My.User, 51L, 66L), (played.Tile!.Hex, played.Arguments[1], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId));
+    }
+
+    /// <summary>
+    /// A gathered site counts down what is left by the gatherer's yield each second (2 a second here) and tells the
+    /// march's time left; with nothing the march could carry, the amount line never takes the time line's place.
+    /// </summary>
+    [Fact]
+    public void A_gathered_sites_panel_follows_the_gatherers_clock()
+    {
+        Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>901</Key><Level>1</Level><PointDataKey>10001</PointDataKey><HarvestQuantityPerSecond>2</HarvestQuantityPerSecond></TreasureData>");
+        var panel = OpenSite(Enemy, dataKey: 901);
+        var started = TimeHelper.UtcNow;
+
+        Assert.True(_game.RunUntil(() => TimeHelper.UtcNow - started >= TimeSpan.FromSeconds(8)));
+        _game.RunUntil(() => false, 2);
+
+        var elapsed = (long)(TimeHelper.UtcNow - started).TotalSeconds;
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_remain_resource").Replace("{0}", (5_000 - (2 * elapsed)).ToString("N0", CultureInfo.CurrentCulture), StringComparison.Ordinal), LineText(panel, 1));
+        Assert.StartsWith(LocaleStringSystem.Text(FieldDepotInfo.TimeLeftKey) + " : 59:", LineText(panel, 3), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_free_sites_panel_tells_the_players_yield_an_hour()
+    {
+        Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>901</Key><Level>1</Level><PointDataKey>10001</PointDataKey><HarvestQuantityPerSecond>2</HarvestQuantityPerSecond></TreasureData>");
+
+        Assert.Equal("7,200 / H", LineText(OpenSite(gatherer: null, dataKey: 901), 3));
+    }
+
+    [Fact]
+    public void A_sites_panel_closes_once_the_site_is_emptied()
+    {
+        var panel = OpenSite(Enemy);
+
+        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, Hex = new Hex(506, 506), Quantity = 0, OwnerHeroSquadInstanceId = 90 }]);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<FieldDepotInfo>()));
+        Assert.False(panel.SceneObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -921,6 +962,9 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
         return panel;
     }
+
+    private static string LineText(UiBehaviour panel, int line) =>
+        panel.Find(MapSiteTemplates.Line(line))?.GetComponentInChildren<TextLabel>()?.Text ?? string.Empty;
 
     private static void Import<T>(DataCache<T> cache, params string[] rows)
         where T : BaseData =>

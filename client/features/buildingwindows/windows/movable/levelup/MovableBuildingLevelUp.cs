@@ -76,6 +76,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
 
         DrawCosts(building, level.GetCostData(current));
         SetLabelGoldQuantity(Levels.GoldText, level.RequireGoldCost, level.GoldLacking ? "lacked" : "text_basic");
+        SetImage(Levels.GoldIcon, ResourcePathData.ResourceTypeIcon(ResourceType.Gold));
         SetLabelTimeString(Levels.TimeText, TimeSpan.FromSeconds(level.RequireProgressTime));
         EffectAndRewardData(current, next);
     }

@@ -149,6 +149,17 @@ public sealed class BuildingBehaviourTests : IDisposable
         Assert.Equal((model, plot), (War.Model!.SceneObject.ActiveSelf, War.Slot!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheNameTag_StandsUnderAnIdleBuilding_FromLevelOne(int level, bool shown)
+    {
+        Put(new BuildingDataRecord { InstanceId = WarId, BuildingLevelType = BuildingLevelType.HallOfWar, Level = level, UserInstanceId = GameHost.LocalUser });
+        _game.RunUntil(() => false, 2);
+
+        Assert.Equal(shown, Windows.IsVisible<BuildingTagName>(War.Bottom));
+    }
+
     public static TheoryData<string, string> Triggers => new()
     {
         { "level-up doing", BuildingModelAnimator.LevelUpRunning },

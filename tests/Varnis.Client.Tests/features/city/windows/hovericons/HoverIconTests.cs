@@ -272,6 +272,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("food field being built, level 0", FirstSlot, "")]
     [InlineData("food field of a level without a row", FirstSlot, "")]
     [InlineData("food field last collected an hour ago", SecondSlot, "")]
+    [InlineData("food field levelling up, free to finish", FirstSlot, "BuildingLevelUpFree")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -279,6 +280,22 @@ public sealed class HoverIconTests : IDisposable
         RefreshCity();
 
         Assert.Equal(icons, IconsOver(building));
+    }
+
+    // At its foot a slot's building shows its name tag while idle, the construction bar while a worker builds it.
+    [Theory]
+    [InlineData("food field last collected an hour ago", "BuildingTagName")]
+    [InlineData("food field being built, free to finish", "ConstructionWorker")]
+    public void ASlotsBuilding_ShowsItsNameTagWhileIdle_AndTheConstructionBarWhileBuilt(string state, string window)
+    {
+        Arrange(state);
+
+        RefreshCity();
+
+        var bottom = SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>(includeInactive: true).Single(static s => s.SceneObject.Name == FirstSlot).Bottom;
+        Assert.Equal(window, string.Join(",", Windows.All
+            .Where(w => w.IsOpen && ReferenceEquals(w.Buddy, bottom) && w is BuildingTagName or Varnis.Client.UI.BuildingProgressBars.ConstructionWorker)
+            .Select(static w => w.GetType().Name)));
     }
 
     [Theory]
@@ -1236,6 +1253,16 @@ public sealed class HoverIconTests : IDisposable
             case "food field being built, level 0":
                 Field(FirstSlot, 4801, ResourceType.Food, level: 0, collectedAgo: Hour);
                 break;
+            case "food field being built, free to finish":
+                JoinKingdom();
+                Field(FirstSlot, 4801, ResourceType.Food, level: 0, collectedAgo: Hour);
+                Work(4801, ConstructionActionType.Build, TimeSpan.FromMinutes(2), ConstructionTargetType.MovableResource);
+                break;
+            case "food field levelling up, free to finish":
+                JoinKingdom();
+                Field(FirstSlot, 4801, ResourceType.Food, level: 1, collectedAgo: TimeSpan.FromSeconds(30));
+                Work(4801, ConstructionActionType.LevelUp, TimeSpan.FromMinutes(2), ConstructionTargetType.MovableResource);
+                break;
             case "food field of a level without a row":
                 Field(FirstSlot, 4801, ResourceType.Food, level: 7, collectedAgo: Hour);
                 break;
@@ -1347,7 +1374,7 @@ public sealed class HoverIconTests : IDisposable
 
     private void Treat(TimeSpan endsIn) => Managers.HospitalManager.Upsert([Hospital(endsIn, new TreatmentRecord { InstanceId = 91, Quantity = 5, TroopDataKey = Footman })]);
 
-    private void Work(long building, ConstructionActionType action, TimeSpan endsIn) => Managers.ConstructionWorkerManager.Upsert(
+    private void Work(long building, ConstructionActionType action, TimeSpan endsIn, ConstructionTargetType target = ConstructionTargetType.Building) => Managers.ConstructionWorkerManager.Upsert(
     [
         new ConstructionWorkerDataRecord
         {
@@ -1356,7 +1383,7 @@ public sealed class HoverIconTests : IDisposable
             StartTime = Now - Hour,
             EndTime = Now + endsIn,
             TargetInstanceId = building,
-            TargetType = ConstructionTargetType.Building,
+            TargetType = target,
             UserInstanceId = Me,
         },
     ]);

@@ -63,6 +63,7 @@ public sealed class BuildListAgainstTheWorldTests
 
         Assert.True(game.RunUntil(() => Ui.IsVisible<MovableResourceLevelUp>()), "the menu's level-up opens the field's level-up window");
         var levelUp = Ui.All.OfType<MovableResourceLevelUp>().Single(static w => w.IsOpen);
+        Assert.Equal("ui/dynamic/icon/point/gold", levelUp.Find<Image>(BuildingLevelUp.GoldIcon)!.SpritePath);
         // The level-1 step of five minutes is within the free completion too.
         pointer.Tap(levelUp, BuildingLevelUp.FreeButton);
 

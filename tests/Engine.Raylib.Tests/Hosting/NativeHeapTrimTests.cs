@@ -1,0 +1,31 @@
+using Engine.Raylib.Hosting;
+
+namespace Engine.Raylib.Tests.Hosting;
+
+public class NativeHeapTrimTests
+{
+    // Frames start at these times (seconds); "T" marks one at which a trim falls due.
+    [Theory]
+    [InlineData("0 1 14.9 15 16 29.9 30", "___T__T")]
+    [InlineData("100 114 116 130 131 200 214 215", "__T_TT_T")]
+    [InlineData("5", "_")]
+    public void ATrimFallsDue_AnIntervalAfterTheFirstFrame_ThenAnIntervalAfterTheLast(string starts, string due)
+    {
+        var trim = new NativeHeapTrim();
+
+        var marks = starts.Split(' ').Select(t => trim.Due(double.Parse(t, System.Globalization.CultureInfo.InvariantCulture)) ? 'T' : '_');
+
+        Assert.Equal(due, string.Concat(marks));
+    }
+
+    [Fact]
+    public void Ticks_TrimWithoutFailing_WhereverTheCLibraryLacksTheCall()
+    {
+        var trim = new NativeHeapTrim();
+
+        trim.Tick(0);
+        var exception = Record.Exception(() => trim.Tick(NativeHeapTrim.Interval));
+
+        Assert.Null(exception);
+    }
+}

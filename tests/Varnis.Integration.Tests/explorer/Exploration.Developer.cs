@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine.Inputs;
+using Engine.UI;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Explorer;
+
+public sealed partial class Exploration
+{
+    private const string RestartButton = "sys_restart_btn";
+    private const string CrashButton = "sys_crash_btn";
+    private const string CatalogueTap = "catalogue/";
+
+    // The catalogue's sample windows that the game can show over its own city: the catalogue opens them through the
+    // window registry by their class, as these taps do.
+    private static readonly Type[] CatalogueSamples = [typeof(ClientOlympiadTovrin), typeof(ClientOlympiadKelbar), typeof(ClientOlympiadPellor), typeof(SampleListWindow)];
+
+    /// <summary>
+    /// From the developer panel of the developer build, on a device set to Korea, whose title asks for its consents:
+    /// the panel's controls and the tools they open four taps deep, lists rolled to their rows, with the cheat requests
+    /// answered; and the catalogue's sample windows the game can show, opened by their class as the catalogue opens
+    /// them. Its last acts restart the game through the panel, back into the city, and crash it through the panel,
+    /// whose error box then shows the error.
+    /// </summary>
+    public static Task<Exploration> FromTheDeveloperPanel() => Run(
+        "the developer panel",
+        static game => () => game.RunUntil(() => game.InCity),
+        static scene => scene != Map,
+        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, DeveloperMode = true },
+        prepare: static game => InTheCountry(game, CountryConsent.Korea),
+        takenAtTheStart: static tap => tap.Key.StartsWith(CatalogueTap, StringComparison.Ordinal)
+            || (tap.Key.StartsWith(nameof(LordStatusPanelBottom) + "/", StringComparison.Ordinal) && tap.Key.EndsWith("/" + LordStatusPanelBottom.DeveloperButton, StringComparison.Ordinal)),
+        startTaps: static game => CatalogueSamples.Select(type => new ExplorerTap(
+            CatalogueTap + type.Name,
+            static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f),
+            Gesture: _ => OpenFilled(game, type))),
+        scrollsLists: true,
+        lastAct: static (game, explorer) =>
+        {
+            explorer.LastAct("restarting through the developer panel", () => PressOnThePanel(game, explorer, RestartButton)
+                && game.RunUntil(() => explorer.RecordWindows() && SceneSystem.Instance?.Current is LoginSecondScene)
+                && game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false, TimeSpan.FromMinutes(2)));
+            explorer.LastAct(
+                "crashing through the developer panel",
+                () => PressOnThePanel(game, explorer, CrashButton) && ErrorBoxTells(game, explorer, nameof(NullReferenceException)),
+                meant: static error => error.Contains(nameof(NullReferenceException), StringComparison.Ordinal));
+        });
+
+    // A sample list fills its rows over frames (one a frame, or within a budget each frame): it is looked at once the
+    // rows it fills have their pictures, as a player looks at it once it holds still.
+    private static void OpenFilled(BootedGame game, Type window)
+    {
+        if (UiSystem.Instance?.Open(window) is not { } opened)
+        {
+            return;
+        }
+
+        game.RunUntil(() => opened.SceneObject.GetComponentsInChildren<Image>().All(static image => !image.SceneObject.ActiveInHierarchy || image.Texture is not null || image.GetComponent<PictureCaption>() is null), TimeSpan.FromSeconds(5));
+    }
+
+    // The panel from its HUD button, the control rolled into the panel's view and pressed.
+    private static bool PressOnThePanel(BootedGame game, ControlExplorer explorer, string control)
+    {
+        var pointer = new ScreenPointer(game);
+        game.Enter();
+        pointer.Tap(UiSystem.Instance!.All.OfType<LordStatusPanelBottom>().First(static w => w.SceneObject.ActiveInHierarchy), LordStatusPanelBottom.DeveloperButton);
+        if (!game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<InGameDevTool>() == true))
+        {
+            return false;
+        }
+
+        var button = UiSystem.Instance!.All.OfType<InGameDevTool>().First(static w => w.IsOpen).SceneObject.FindControl<RectTransform>(control)!;
+        pointer.ScrollIntoView(button);
+        pointer.Tap(button);
+        return true;
+    }
+
+    // The error box opens on the error with its text; it folds away and comes back by its own buttons.
+    private static bool ErrorBoxTells(BootedGame game, ControlExplorer explorer, string error)
+    {
+        if (!game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.All.OfType<LogBox>().FirstOrDefault(static w => w.IsOpen) is { } box && box.Text.Contains(error, StringComparison.Ordinal)))
+        {
+            return false;
+        }
+
+        var pointer = new ScreenPointer(game);
+        var open = UiSystem.Instance!.All.OfType<LogBox>().First(static w => w.IsOpen);
+        pointer.Tap(open, LogBox.MinimizeButton);
+        var minimized = game.RunUntil(() => explorer.RecordWindows() && open.Minimized);
+        pointer.Tap(open, LogBox.RestoreButton);
+        return minimized && game.RunUntil(() => explorer.RecordWindows() && !open.Minimized);
+    }
+}

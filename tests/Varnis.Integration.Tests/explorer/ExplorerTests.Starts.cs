@@ -1,0 +1,13 @@
+namespace Varnis.Integration.Tests.Explorer;
+
+public sealed partial class ExplorerTests
+{
+    [Fact]
+    public async Task From_a_city_where_every_building_levels_up_and_jobs_run_long_every_tap_leaves_the_game_sound() => AssertSound(await explorations.CityAtWork);
+
+    [Fact]
+    public async Task From_the_lords_profile_every_tap_leaves_the_game_sound_and_signing_out_and_in_again_comes_back_to_the_city() => AssertSound(await explorations.Profile);
+
+    [Fact]
+    public async Task From_the_developer_panel_every_tap_leaves_the_game_sound_and_its_restart_and_crash_do_what_they_say() => AssertSound(await explorations.Developer);
+}
