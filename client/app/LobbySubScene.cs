@@ -42,6 +42,7 @@ public class LobbySubScene : SubScene
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
         UiSystem.Instance?.OpenDefaultHud();
+        HeldCityNotices.ShowWaiting();
         UiSystem.Instance?.PrepareAhead(WindowsPreparedAhead);
         _buildingEndSounds.Listen();
         _zoomGateHoles.ListenToCity();
@@ -49,6 +50,8 @@ public class LobbySubScene : SubScene
         {
             DailyVendorRecommendation.Offer(user);
         }
+
+        UiDirectingSystem.Instance?.OpenWaitingForTheCity();
     }
 
     public override void Exit()

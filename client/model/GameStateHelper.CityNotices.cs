@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Varnis.Client;
 
-/// <summary>The city job steps that show a notice (or play a sound) before they raise their event.</summary>
+/// <summary>The city job steps that show a notice (or play a sound) before they raise their event; the notices wait for the city (<see cref="HeldCityNotices"/>).</summary>
 public static partial class GameStateHelper
 {
     private static readonly int[] AttributedHallLevels = [2, 3, 4, 5, 8, 12, 16];
@@ -91,7 +91,7 @@ public static partial class GameStateHelper
 
     public static void FinishBlacksmith(Blacksmith blacksmith)
     {
-        ClientWindows.Current.ShowMessage("$str_ui_Set_Equip_Product_Push");
+        HeldCityNotices.Show("$str_ui_Set_Equip_Product_Push");
         BlacksmithFinishEvent.Handlers?.Invoke(blacksmith);
     }
 
@@ -103,7 +103,7 @@ public static partial class GameStateHelper
 
     public static void EndVault(Vault vault)
     {
-        ClientWindows.Current.ShowMessage("$str_toast_vault_withdraw");
+        HeldCityNotices.Show("$str_toast_vault_withdraw");
         VaultEndEvent.Handlers?.Invoke(vault);
     }
 
@@ -163,5 +163,5 @@ public static partial class GameStateHelper
     private static string Count(long value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
     // The locale format filled in order; a placeholder the text has beyond its values stays as it is.
-    private static void Notice(string key, params string[] values) => ClientWindows.Current.ShowMessage(NoticeText.Fill(LocaleStringSystem.Text(key), values));
+    private static void Notice(string key, params string[] values) => HeldCityNotices.Show(NoticeText.Fill(LocaleStringSystem.Text(key), values));
 }

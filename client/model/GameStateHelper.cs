@@ -444,6 +444,7 @@ public static partial class GameStateHelper
         state.KingdomLoadingProgress = 0f;
         state.Logined = false;
         state.FirstEntranceInPlayField = false;
+        HeldCityNotices.Clear();
         HubEvent.ClearAllButKept();
         FieldCameraBehaviour.Detach();
         FieldCameraBehaviour.KeepAcrossLoads();

@@ -16,8 +16,13 @@ public static class LocalPlatforms
 
     private static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "resources");
 
-    public static LocalGamePlatform GamePlatform(string serverAddress = "", StoreLedger? ledger = null) =>
-        new(new MainLoopScheduler(), Application.DeviceUniqueIdentifier, Launch(serverAddress), ledger);
+    /// <summary>The local game platform; its store asks on the game's own payment sheet before it charges.</summary>
+    public static LocalGamePlatform GamePlatform(string serverAddress = "", StoreLedger? ledger = null)
+    {
+        var platform = new LocalGamePlatform(new MainLoopScheduler(), Application.DeviceUniqueIdentifier, Launch(serverAddress), ledger);
+        platform.Store.Sheet = UI.StorePaymentSheet.Sheet;
+        return platform;
+    }
 
     public static LaunchInformation Launch(string serverAddress) =>
         new(200, InService, serverAddress, "https://www.varnis-game.net/terms", "https://www.varnis-game.net/privacy");

@@ -33,6 +33,9 @@ public sealed class LocaleStringSystem : Behaviour
     /// <summary>The text of <paramref name="key"/> in the current instance's locale service; the key itself without one.</summary>
     public static string Text(string key) => Instance?[key] ?? key;
 
+    /// <summary>As <see cref="Text"/>, but no key (a message without a title) is no text, and nothing to warn of.</summary>
+    public static string TextOrEmpty(string? key) => string.IsNullOrEmpty(key) ? string.Empty : Text(key);
+
     /// <summary>False from creation and after <see cref="Reimport"/>; true once a build has ended, whatever it found.</summary>
     public bool Loaded => _loaded;
 

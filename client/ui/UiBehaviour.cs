@@ -94,6 +94,12 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public bool BackButtonIgnore { get => _backButtonIgnore; set => _backButtonIgnore = value; }
 
+    /// <summary>
+    /// Whether the back key reaches the window before anything else, a running command included: a window that stands
+    /// for a surface of the platform (the store's payment sheet) hears it as that surface would.
+    /// </summary>
+    public bool TakesTheBackKeyFirst { get; protected set; }
+
     public bool CloseWhenUnfocusing { get => _closeWhenUnfocusing; set => _closeWhenUnfocusing = value; }
 
     /// <summary>
@@ -173,6 +179,13 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     {
         _prefabName = SceneObject.Name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
         SceneObject.Name = WindowClass.Of(GetType()).ObjectName;
+
+        // A window that opens under the pointer takes no press meant for what was there before it.
+        if (SceneObject.GetComponent<PressGuard>() is null)
+        {
+            SceneObject.AddComponent<PressGuard>();
+        }
+
         _animatorStateHandlers = AnimatorStateHandlers();
         _backButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
         _buddy = buddy;

@@ -7,7 +7,8 @@ namespace Varnis.Client;
 /// <summary>
 /// Keeps the windows that open by themselves from piling up: ordinary windows by priority, kingdom announcements
 /// (at most ten, system ones first) and megaphone messages, each queue showing one entry at a time and opening the
-/// next when the shown window closes. An entry whose window the framework refuses, or whose window a reset of the
+/// next when the shown window closes. A window refused while the tutorial holds the screen waits first in line and
+/// opens once the city shows; any other entry whose window the framework refuses, or whose window a reset of the
 /// windows took away, is dropped with a warning so that its queue goes on.
 /// </summary>
 public sealed class UiDirectingSystem : Behaviour
@@ -22,6 +23,8 @@ public sealed class UiDirectingSystem : Behaviour
     private readonly HashSet<KingdomAnnouncementType> _warnedKinds = [];
     private Logging _logger = new(nameof(UiDirectingSystem));
     private long _arrivals;
+    private bool _waitingForTheCity;
+    private UiActor? _opening;
 
     public static UiDirectingSystem? Instance => Single.Current;
 
@@ -111,12 +114,24 @@ public sealed class UiDirectingSystem : Behaviour
         }
     }
 
+    /// <summary>The city shows: a window refused while the tutorial held the screen opens now, or the first by priority.</summary>
+    public void OpenWaitingForTheCity()
+    {
+        if (_waitingForTheCity)
+        {
+            _waitingForTheCity = false;
+            OpenNextItem();
+        }
+    }
+
     /// <summary>Every closed window: it may free the window queue and, by its class, one of the message queues.</summary>
     public void CheckWaitingOrder(UiBehaviour window)
     {
         ArgumentNullException.ThrowIfNull(window);
         var index = _waitingItems.FindIndex(w => w.Actor.Type == window.GetType() && (window.Buddy is null || ReferenceEquals(w.Actor.Buddy, window.Buddy)));
-        if (index >= 0)
+
+        // A window refused as it opens is closed again at once: the opening decides what becomes of its entry.
+        if (index >= 0 && !ReferenceEquals(_waitingItems[index].Actor, _opening))
         {
             _waitingItems.RemoveAt(index);
             OpenNextItem();
@@ -192,8 +207,18 @@ public sealed class UiDirectingSystem : Behaviour
         while (_waitingItems.Count > 0)
         {
             var next = First();
-            if (UiSystem.Instance?.Open(next.Actor.Type, next.Actor.Buddy) is not null)
+            _opening = next.Actor;
+            var opened = UiSystem.Instance?.Open(next.Actor.Type, next.Actor.Buddy) is not null;
+            _opening = null;
+            if (opened)
             {
+                return;
+            }
+
+            if (HeldCityNotices.NoCityYet)
+            {
+                _logger.WriteDebugLine("WAITS FOR THE CITY : {0}", next.Actor.Type.Name);
+                _waitingForTheCity = true;
                 return;
             }
 

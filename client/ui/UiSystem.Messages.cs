@@ -62,7 +62,7 @@ public sealed partial class UiSystem : IClientWindows
         UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
         UiParameterContainer.OkLocaleStringKey = okButtonStringKey;
-        _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
+        _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.TextOrEmpty(titleLocaleStringKey), LocaleStringSystem.TextOrEmpty(contentLocaleStringKey));
         Open<OkMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
         {
@@ -82,7 +82,7 @@ public sealed partial class UiSystem : IClientWindows
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
         UiParameterContainer.OkLocaleStringKey = ConfirmKey;
         UiParameterContainer.CancelLocaleStringKey = CancelKey;
-        _logger.WriteDebugLine(LocaleStringSystem.Text(contentLocaleStringKey ?? string.Empty));
+        _logger.WriteDebugLine(LocaleStringSystem.TextOrEmpty(contentLocaleStringKey));
         Open<OkCancelMessage>();
         if (onOk is not null)
         {
@@ -108,7 +108,7 @@ public sealed partial class UiSystem : IClientWindows
         UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
         UiParameterContainer.OkLocaleStringKey = ConfirmKey;
-        _logger.WriteWarningLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
+        _logger.WriteWarningLine("{0}, {1}", LocaleStringSystem.TextOrEmpty(titleLocaleStringKey), LocaleStringSystem.TextOrEmpty(contentLocaleStringKey));
         Open<WarningMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
         {
@@ -125,7 +125,7 @@ public sealed partial class UiSystem : IClientWindows
     {
         UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
-        _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
+        _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.TextOrEmpty(titleLocaleStringKey), LocaleStringSystem.TextOrEmpty(contentLocaleStringKey));
         Open<WaitingMessage>();
     }
 

@@ -632,6 +632,17 @@ public sealed partial class UiSystem : Behaviour
 
     private void PressBack()
     {
+        // A window standing for the platform's own surface takes the key before the game, its running command and
+        // all, as the platform's surface would.
+        for (var i = _values.Count - 1; i >= 0; i--)
+        {
+            if (_values[i].TakesTheBackKeyFirst)
+            {
+                _values[i].Back();
+                return;
+            }
+        }
+
         if (CommandSystem.Instance is { Active: true } commands)
         {
             if (commands.CanStop())

@@ -313,7 +313,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
             var box = glyph.Box;
             var screenTopLeft = origin + (new Vector2(box.X, box.YMax) * scale);
             var windowTopLeft = WindowSpace.ToWindow(screenTopLeft, screenHeight);
-            var fontSize = label.FontSize * scale.Y;
+            var fontSize = layout.FontSize * scale.Y;
             var ink = color.ToRaylib();
             if (glyph.Style.IsSprite)
             {

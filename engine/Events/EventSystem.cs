@@ -12,7 +12,8 @@ namespace Engine.Events;
 /// a pointer (interface elements first, by canvas order and then drawing order; then world objects from the
 /// world raycasters, nearest first) gets down, up, click, begin drag, drag, end drag, drop, scroll, enter and exit,
 /// each bubbling up to the nearest object that handles it. On release: up, then click, then drop and end of drag.
-/// A drag that starts on another object than the pressed one takes the press away from it (no click).
+/// A drag that starts on another object than the pressed one takes the press away from it (no click). A press on a
+/// freshly shown interface that a <see cref="PressGuard"/> keeps goes nowhere.
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
@@ -187,8 +188,24 @@ public sealed class EventSystem : Behaviour
         }
     }
 
+    /// <summary>Whether a press on <paramref name="target"/> is taken now: false while a freshly shown interface guards it.</summary>
+    public static bool TakesPress(SceneObject? target) => PressGuard.Of(target) is not { TakesPresses: false };
+
     private void Press(PointerEventData data, SceneObject? over)
     {
+        if (!TakesPress(over))
+        {
+            // The press goes nowhere, and so does its release: no click, no drag.
+            data.IsPressed = true;
+            data.EligibleForClick = false;
+            data.PressPosition = data.Position;
+            data.PointerPress = null;
+            data.RawPointerPress = null;
+            data.PointerClick = null;
+            data.PointerDrag = null;
+            return;
+        }
+
         data.IsPressed = true;
         data.EligibleForClick = true;
         data.Delta = Vector2.Zero;

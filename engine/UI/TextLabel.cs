@@ -5,9 +5,9 @@ using Engine.UI.Text;
 namespace Engine.UI;
 
 /// <summary>
-/// Text in a rectangle, with rich-text tags (colours, bold, underline, links, sprites), alignment and word wrap.
-/// Its preferred width is that of its longest line unwrapped; its preferred height that of its lines wrapped to its
-/// current width. Sizes come from <see cref="TextMetrics.Current"/>.
+/// Text in a rectangle, with rich-text tags (colours, bold, underline, links, sprites), alignment and word wrap between
+/// words, shown smaller where it would not fit. Its preferred width is that of its longest line unwrapped; its preferred
+/// height that of its lines wrapped to its current width. Sizes come from <see cref="TextMetrics.Current"/>.
 /// </summary>
 public sealed class TextLabel : Graphic, ILayoutElement
 {
@@ -50,6 +50,12 @@ public sealed class TextLabel : Graphic, ILayoutElement
     public bool WordWrap { get; set => UiSetting.Set(this, ref field, value); } = true;
 
     public float LineSpacing { get; set => UiSetting.Set(this, ref field, value); } = 1f;
+
+    /// <summary>
+    /// Whether a text that does not fit the label's rectangle is shown smaller (down to half its size) rather than
+    /// running out of it; <see cref="GetLayout"/> tells the size it is shown at.
+    /// </summary>
+    public bool ShrinkToFit { get; set => UiSetting.Set(this, ref field, value); } = true;
 
     /// <summary>Whether tags are read; when false the text is shown as written.</summary>
     public bool RichText
@@ -117,7 +123,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private TextLayout Measure(Vector2 area)
     {
         var parsed = Parsed;
-        var key = new LayoutKey(parsed, area, new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing), TextMetrics.Version);
+        var key = new LayoutKey(parsed, area, new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing, ShrinkToFit), TextMetrics.Version);
         _layouts ??= new (LayoutKey, TextLayout)?[3];
         foreach (var entry in _layouts)
         {

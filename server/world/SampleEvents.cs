@@ -26,7 +26,8 @@ internal sealed class SampleEvents(long userInstanceId) : IPlayerPart
     /// <summary>The last payday season the player took part in before the running one; 0 for a newcomer.</summary>
     public long ParticipatedSeason { get; set; } = BeforeSalarySeason;
 
-    public int BeforeRank { get; } = 12;
+    /// <summary>The player's final rank in the season it last took part in; none (0) for a newcomer.</summary>
+    public int BeforeRank => ParticipatedSeason >= 1 ? 12 : 0;
 
     public long SalaryPoint { get; set; } = 1_000;
 

@@ -6,7 +6,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// What the sample player's lord holds that its answers change: experience, action points, the name, motto and
-/// picture, the active talent page, the talents' points, the skills' last uses and the power its troops have added.
+/// picture, the active talent page, the talents' points, the skills' last uses and the power its troops, buildings and
+/// research have added.
 /// Read and changed under the world's lock; each record is made fresh from it.
 /// </summary>
 internal sealed class SampleLord : IPlayerPart
@@ -34,6 +35,12 @@ internal sealed class SampleLord : IPlayerPart
 
     /// <summary>The troop power gained (or lost, below 0) since the sample lord was made.</summary>
     public long TroopPowerGained { get; private set; }
+
+    /// <summary>The power the buildings' levels have added since the sample lord was made.</summary>
+    public long BuildingPowerGained { get; private set; }
+
+    /// <summary>The power the research levels have added since the sample lord was made.</summary>
+    public long ResearchPowerGained { get; private set; }
 
     /// <summary>The action points as of their last change; the recovery since then is not yet counted in.</summary>
     public long ActionPoints { get; private set; } = SampleLordRecords.ActionPoints;
@@ -72,19 +79,36 @@ internal sealed class SampleLord : IPlayerPart
         return Copy(title);
     }
 
-    /// <summary>The lord's power, the troops' share of it moved by what they gained.</summary>
+    /// <summary>The lord's power, the troops', buildings' and research's shares of it moved by what they gained.</summary>
     public PowerDataRecord Power()
     {
         var power = SampleLordRecords.Power(_userId);
         power.TroopPower += TroopPowerGained;
-        power.TotalPower += TroopPowerGained;
+        power.BuildingPower += BuildingPowerGained;
+        power.ResearchSkillPower += ResearchPowerGained;
+        power.TotalPower += TroopPowerGained + BuildingPowerGained + ResearchPowerGained;
         return power;
     }
 
     /// <summary>Adds <paramref name="power"/> to the troops' power and gives the lord's power then.</summary>
-    public PowerDataRecord GainTroopPower(long power)
+    public PowerDataRecord GainTroopPower(long power) => GainPower(PowerPart.Troop, power);
+
+    /// <summary>Adds <paramref name="power"/> to one share of the lord's power and gives the lord's power then.</summary>
+    public PowerDataRecord GainPower(PowerPart part, long power)
     {
-        TroopPowerGained += power;
+        switch (part)
+        {
+            case PowerPart.Building:
+                BuildingPowerGained += power;
+                break;
+            case PowerPart.ResearchSkill:
+                ResearchPowerGained += power;
+                break;
+            default:
+                TroopPowerGained += power;
+                break;
+        }
+
         return Power();
     }
 

@@ -61,6 +61,9 @@ internal sealed class SampleMailbox(long ownerUserInstanceId)
     /// <summary>One page (counted from 1) of the mails of a category, newest first; bookmarked mails are listed under their own tab only.</summary>
     public MailDataRecord[] Page(MailCategoryType category, int page) => PageOf(m => !m.Bookmark && m.CategoryType == category, page);
 
+    /// <summary>The newest unread mails, a page at most, newest first: the news the player has not seen yet.</summary>
+    public MailDataRecord[] Unread() => PageOf(static m => !m.Read, 1);
+
     /// <summary>One page of the bookmarked mails, newest first.</summary>
     public MailDataRecord[] BookmarkPage(int page) => PageOf(static m => m.Bookmark, page);
 

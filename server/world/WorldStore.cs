@@ -236,6 +236,15 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>The seeded player's power as the world now counts it; none for a player the world does not seed.</summary>
+    public PowerDataRecord? PowerOf(long userInstanceId)
+    {
+        lock (Gate)
+        {
+            return SeededPlayer(userInstanceId)?.LordState.Power();
+        }
+    }
+
     /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
     internal Random Dice { get; }
 

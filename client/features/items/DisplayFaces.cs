@@ -11,7 +11,8 @@ internal static class DisplayFaces
     public const string NoTitle = "NO_TITLE";
     public const string Undefined = "UNDEFINED";
 
-    public static void Unhandled(Enum kind) => Log.Warning("추가 작업이 필요한뎁쇼 : {0}", kind);
+    // A kind that a face has no value for (a resource has no rarity frame) is a note for the developer, not a fault.
+    public static void Unhandled(Enum kind) => Log.WriteDebug("추가 작업이 필요한뎁쇼 : {0}", kind);
 
     public static string Text(string? key) => string.IsNullOrEmpty(key) ? string.Empty : LocaleStringSystem.Text(key);
 

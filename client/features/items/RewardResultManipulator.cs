@@ -162,7 +162,7 @@ public sealed class RewardResultManipulator(RewardResult result)
     public bool HeroFragment => ResultType == RewardResultType.Stackable && StackableData is { Type: StackableEffecType.Fragment };
 
     /// <summary>The hero the received item is a piece of; none, reported, when no hero has it.</summary>
-    public UnitData? HeroDataFromFragment => DisplayFaces.HeroOfFragment(StackableData);
+    public UnitData? HeroDataFromFragment => ResultType == RewardResultType.Stackable ? DisplayFaces.HeroOfFragment(StackableData) : null;
 
     private bool Described() => ResultType switch
     {

@@ -121,5 +121,5 @@ public sealed class SellingManipulator(SellingData data)
 
     public bool HeroFragment => Kind == RewardResultType.Stackable && StackableData is { Type: StackableEffecType.Fragment };
 
-    public UnitData? HeroDataFromFragment => DisplayFaces.HeroOfFragment(StackableData);
+    public UnitData? HeroDataFromFragment => Kind == RewardResultType.Stackable ? DisplayFaces.HeroOfFragment(StackableData) : null;
 }

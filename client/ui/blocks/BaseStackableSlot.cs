@@ -129,21 +129,24 @@ public sealed class BaseStackableSlot : BaseBlock
 
     public void Set(SellingManipulator sellingManipulator) => Set(sellingManipulator, displayValue: true);
 
-    /// <summary>A shop product by the first row it has of item, point and lord gear; with none the slot stays as it was.</summary>
+    /// <summary>
+    /// A shop product by its row of item, point or lord gear, looked up in its own kind's table (an item's key is no
+    /// point's); with none the slot stays as it was.
+    /// </summary>
     public void Set(SellingManipulator sellingManipulator, bool displayValue)
     {
         ArgumentNullException.ThrowIfNull(sellingManipulator);
-        if (sellingManipulator.StackableData is { } item)
+        switch (sellingManipulator.Kind)
         {
-            Set(item, sellingManipulator.Quantity, displayValue);
-        }
-        else if (sellingManipulator.PointData is { } point)
-        {
-            Set(point, sellingManipulator.Quantity, displayValue);
-        }
-        else if (sellingManipulator.LordGearData is { } gear)
-        {
-            Set(gear);
+            case RewardResultType.Stackable when sellingManipulator.StackableData is { } item:
+                Set(item, sellingManipulator.Quantity, displayValue);
+                break;
+            case RewardResultType.Point when sellingManipulator.PointData is { } point:
+                Set(point, sellingManipulator.Quantity, displayValue);
+                break;
+            case RewardResultType.LordGear when sellingManipulator.LordGearData is { } gear:
+                Set(gear);
+                break;
         }
     }
 

@@ -14,12 +14,15 @@ public static class MessageTemplates
 {
     public const string Folder = UiSystem.RootPath + "/" + UiLayers.Top + "/";
 
+    private const float CloseSize = 56f;
+
     private static readonly Vector2 DialogSize = new(640f, 340f);
 
     public static void Register()
     {
+        // An OK message is left by its confirm or, without confirming, by its close button or the back key.
         TemplateRegistry.Register(Folder + "ok_message", b => Dialog(b, "$str_ui_common_notice", UiLook.Edge, UiLook.Header, buttons: r =>
-            r.ActionButton("ok_button", MessageWindow.OkLabel, "$str_ui_confirm", UiLook.PrimaryButton)));
+            r.ActionButton("ok_button", MessageWindow.OkLabel, "$str_ui_confirm", UiLook.PrimaryButton), closable: true));
         TemplateRegistry.Register(Folder + "warning_message", b => Dialog(b, "WARNING !", UiLook.Danger, UiLook.Danger, buttons: r =>
             r.ActionButton("ok_button", MessageWindow.OkLabel, "$str_ui_confirm", UiLook.PrimaryButton)));
         TemplateRegistry.Register(Folder + "ok_cancel_message", b => Dialog(b, title: null, UiLook.Edge, UiLook.Header, buttons: r => r
@@ -33,7 +36,7 @@ public static class MessageTemplates
     }
 
     /// <summary>A dimmed screen with a framed dialog: header with title (none for a question), body, buttons or a spinner.</summary>
-    private static void Dialog(ObjectBuilder b, string? title, Engine.Graphics.Color edge, Engine.Graphics.Color header, Action<ObjectBuilder>? buttons)
+    private static void Dialog(ObjectBuilder b, string? title, Engine.Graphics.Color edge, Engine.Graphics.Color header, Action<ObjectBuilder>? buttons, bool closable = false)
     {
         var top = title is null ? UiLook.Padding : UiLook.HeaderHeight + UiLook.Gap;
         var bottom = buttons is null ? UiLook.Padding + 72f : UiLook.Padding + UiLook.ButtonHeight + UiLook.Gap;
@@ -42,6 +45,11 @@ public static class MessageTemplates
             if (title is not null)
             {
                 p.HeaderBand(MessageWindow.TitleLabel, title, header);
+            }
+
+            if (closable)
+            {
+                p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, CloseSize, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(CloseSize, CloseSize));
             }
 
             p.BodyText(MessageWindow.BodyLabel, string.Empty, top, bottom);

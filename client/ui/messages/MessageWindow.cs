@@ -44,5 +44,5 @@ public abstract class MessageWindow : WholeGameUiBehaviour
     /// <summary>Writes the slots' texts into the window's labels.</summary>
     protected abstract void Redraw();
 
-    protected void Show(string label, string? keyOrText) => SetLabelText(label, Localized(keyOrText ?? string.Empty));
+    protected void Show(string label, string? keyOrText) => SetLabelText(label, LocaleStringSystem.TextOrEmpty(keyOrText));
 }

@@ -19,6 +19,9 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
 {
     private const string TickMethod = nameof(TickOnce);
 
+    // The empty picture paths each row kind has told of, in each running game.
+    private static readonly Engine.Loop.InstanceSlot<HashSet<(Type Row, string Image)>> EmptyPathsTold = new(static _ => []);
+
     private readonly ObjectListener _listener = new();
     private Dictionary<string, TimeSpan>? _lastCheck;
     private AnimatorStateHandler[]? _animatorStateHandlers;
@@ -175,7 +178,10 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     public override void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
         SetLabelText(name, Colored(UiHelper.ConvertQuantityToString(quantity, 6), colorCode));
 
-    /// <summary>Nothing while the row is hidden; an empty path is reported and sets nothing.</summary>
+    /// <summary>
+    /// Nothing while the row is hidden; an empty path sets nothing and is reported with the image that asked for it,
+    /// once for each row kind and image.
+    /// </summary>
     public override void SetImage(string name, string? path)
     {
         if (!SceneObject.ActiveInHierarchy)
@@ -185,7 +191,11 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
 
         if (string.IsNullOrEmpty(path))
         {
-            Logger.WriteWarningLine("NOT EXIST PATH : " + path);
+            if (EmptyPathsTold.Current.Add((GetType(), name)))
+            {
+                Logger.WriteWarningLine("NOT EXIST PATH : " + path + "(" + name + ")");
+            }
+
             return;
         }
 

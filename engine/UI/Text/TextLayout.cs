@@ -7,13 +7,18 @@ namespace Engine.UI.Text;
 /// <summary>A rich text broken into lines and placed in a rectangle.</summary>
 public sealed class TextLayout
 {
-    private TextLayout(IReadOnlyList<TextGlyph> glyphs, IReadOnlyList<TextRun> runs, int lineCount, float width, float height)
+    // The smallest share of its size a text shrinks to, and how closely the fitting size is searched for.
+    private const float SmallestShare = 0.5f;
+    private const int FittingSteps = 6;
+
+    private TextLayout(IReadOnlyList<TextGlyph> glyphs, IReadOnlyList<TextRun> runs, int lineCount, float width, float height, float fontSize)
     {
         Glyphs = glyphs;
         Runs = runs;
         LineCount = lineCount;
         Width = width;
         Height = height;
+        FontSize = fontSize;
     }
 
     public IReadOnlyList<TextGlyph> Glyphs { get; }
@@ -28,24 +33,66 @@ public sealed class TextLayout
     /// <summary>The height of all lines.</summary>
     public float Height { get; }
 
+    /// <summary>The font size the text was laid out at: the label's, or smaller when it shrank to fit.</summary>
+    public float FontSize { get; }
+
     /// <summary>
-    /// Breaks <paramref name="text"/> into lines (at line feeds, and when <paramref name="wrap"/> at spaces or around
-    /// wide characters, or anywhere in a word longer than the line) and aligns them in <paramref name="area"/>.
+    /// Breaks <paramref name="text"/> into lines (at line feeds, and when wrapping at spaces or around wide characters,
+    /// never inside a word: a word longer than the line stands alone on it) and aligns them in <paramref name="area"/>.
+    /// A text that shrinks to fit takes the largest size, down to half its own, at which it fits its area.
     /// </summary>
     public static TextLayout Build(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(metrics);
+        var layout = Build(text, settings, area, metrics, settings.FontSize);
+        if (!settings.ShrinkToFit || !(area.X > 0f && area.Y > 0f) || Fits(layout, area))
+        {
+            return layout;
+        }
+
+        var smallest = Build(text, settings, area, metrics, settings.FontSize * SmallestShare);
+        if (!Fits(smallest, area))
+        {
+            return smallest;
+        }
+
+        // The fitting size lies between the smallest, which fits, and the text's own, which does not.
+        var (low, high) = (smallest.FontSize, settings.FontSize);
+        var best = smallest;
+        for (var step = 0; step < FittingSteps; step++)
+        {
+            var size = (low + high) / 2f;
+            var tried = Build(text, settings, area, metrics, size);
+            if (Fits(tried, area))
+            {
+                (low, best) = (size, tried);
+            }
+            else
+            {
+                high = size;
+            }
+        }
+
+        return best;
+    }
+
+    // A line may stand a little below its line height: only wrapped lines beyond the area's height count as not fitting.
+    private static bool Fits(TextLayout layout, Vector2 area) =>
+        layout.Width <= area.X + 0.01f && (layout.LineCount <= 1 || !float.IsFinite(area.Y) || layout.Height <= area.Y + 0.01f);
+
+    private static TextLayout Build(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics, float fontSize)
+    {
         var plain = text.Plain;
         var advances = new float[plain.Length];
         for (var i = 0; i < plain.Length; i++)
         {
-            advances[i] = metrics.Advance(plain[i], settings.FontSize, settings.Bold || text.Styles[i].Bold);
+            advances[i] = metrics.Advance(plain[i], fontSize, settings.Bold || text.Styles[i].Bold);
         }
 
         var limit = settings.Wrap && float.IsFinite(area.X) ? Math.Max(area.X, 0f) : float.PositiveInfinity;
         var lines = BreakLines(plain, advances, limit);
-        var lineHeight = metrics.LineHeight(settings.FontSize) * settings.LineSpacing;
+        var lineHeight = metrics.LineHeight(fontSize) * settings.LineSpacing;
         var height = plain.Length == 0 ? 0f : lines.Count * lineHeight;
         var width = 0f;
         foreach (var line in lines)
@@ -64,7 +111,7 @@ public sealed class TextLayout
             PlaceLine(text, advances, line, x, y, lineHeight, glyphs, runs);
         }
 
-        return new TextLayout(glyphs, runs, plain.Length == 0 ? 0 : lines.Count, width, height);
+        return new TextLayout(glyphs, runs, plain.Length == 0 ? 0 : lines.Count, width, height, fontSize);
     }
 
     private static void PlaceLine(RichText text, float[] advances, Line line, float x, float y, float lineHeight, List<TextGlyph> glyphs, List<TextRun> runs)
@@ -128,9 +175,10 @@ public sealed class TextLayout
                 lastBreak = i;
             }
 
-            if (width + advances[i] > limit && i > lineStart && c != ' ')
+            // A word longer than the line is kept whole: the line breaks only where a break may stand.
+            if (width + advances[i] > limit && i > lineStart && c != ' ' && lastBreak > lineStart)
             {
-                var cut = lastBreak > lineStart ? lastBreak : i;
+                var cut = lastBreak;
                 lines.Add(new Line(lineStart, cut, Measure(plain, advances, lineStart, cut)));
                 lineStart = cut;
                 while (lineStart < i && plain[lineStart] == ' ')

@@ -75,12 +75,14 @@ internal static class BuildingJobs
         Changed(context, worker);
     }
 
-    /// <summary>Takes the building one level up, noting its record as changed.</summary>
+    /// <summary>Takes the building one level up, adding the power its level rows give the new level over the old, noting its record as changed.</summary>
     public static void Raise(AnswerContext context, long buildingInstanceId)
     {
         context.Player.Construction.RaiseBuilding(buildingInstanceId);
         var building = context.Player.Building(buildingInstanceId)!;
         context.Changed(building, buildingInstanceId);
+        PowerGains.Add(context, PowerPart.Building,
+            BuildingLevelPowers.At(building.BuildingLevelType, building.Level) - BuildingLevelPowers.At(building.BuildingLevelType, building.Level - 1));
         QuestActions.Count(context, new QuestAction("buildinglevelupcomplete", 1, Type: building.BuildingLevelType.ToString(), Level: building.Level));
     }
 

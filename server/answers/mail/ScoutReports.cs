@@ -209,7 +209,7 @@ internal static class ScoutReports
     // A seeded player's power is the one its own game data gives; the generated lords keep theirs in the kingdom.
     private static long PowerOf(AnswerContext context, long userInstanceId) =>
         context.World.SeededPlayer(userInstanceId) is not null
-            ? SampleLordRecords.Power(userInstanceId).TotalPower
+            ? context.World.SeededPlayer(userInstanceId)!.LordState.Power().TotalPower
             : context.World.Map.People.FindPower(userInstanceId)?.TotalPower ?? 0;
 
     // A resource site belongs to nobody: what is scouted there is the march gathering at it.

@@ -137,10 +137,17 @@ internal static class ResearchJobs
         Changed(context);
     }
 
+    /// <summary>Takes the skill one level up, adding the power its rows give the new level over the old.</summary>
     public static void Raise(AnswerContext context, long skillKey)
     {
         var academy = Academy(context);
-        academy.SetLevel(skillKey, academy.LevelOf(skillKey) + 1);
+        var level = academy.LevelOf(skillKey);
+        academy.SetLevel(skillKey, level + 1);
+        if (ResearchTables.Requisite(skillKey, level + 1) is { } reached && ResearchTables.Requisite(skillKey, level) is { } left)
+        {
+            PowerGains.Add(context, PowerPart.ResearchSkill, reached.Power - left.Power);
+        }
+
         var record = academy.SkillRecord(ResearchTables.SkillKeys, skillKey);
         context.Changed(record, record.InstanceId);
     }

@@ -5,7 +5,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// Researching a skill's next level at once for gold, with no research running: the gold pays for the time, the items
-/// and the resources short; what is held of them is taken too, and the skill goes one level up.
+/// and the resources short; what is held of them is taken too, and the skill goes one level up. It counts as a start.
 /// </summary>
 internal sealed class ResearchSkillLevelUpImmediatelyAnswer : Answer<ResearchSkillLevelUpImmediately>
 {
@@ -40,6 +40,9 @@ internal sealed class ResearchSkillLevelUpImmediatelyAnswer : Answer<ResearchSki
         ResearchJobs.Pay(context, cost, items, gold);
         ResearchJobs.Raise(context, skill.Key);
         ResearchJobs.Changed(context);
+
+        // A research done at once is a research started, as the quests count it.
+        QuestActions.Count(context, new QuestAction("researchlevelupstart", 1));
         return context.ChangedRecords();
     }
 }

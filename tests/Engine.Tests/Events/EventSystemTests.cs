@@ -28,6 +28,54 @@ public sealed class EventSystemTests : IDisposable
             _log);
     }
 
+    // Frames of 0.1 s: the guarded window is on the screen from the frame after it shows, and takes presses 0.25 s later.
+    [Theory]
+    [InlineData("in the frame it shows", 0, false)]
+    [InlineData("in the next frame", 1, false)]
+    [InlineData("two frames on", 2, false)]
+    [InlineData("once it has been seen", 4, true)]
+    public void AFreshlyShownWindowUnderThePointer_TakesNoPressUntilItHasBeenSeen(string when, int frames, bool clicked)
+    {
+        var canvas = _ui.Canvas();
+        var clicks = 0;
+        var underneath = UiFactory.CreateButton("underneath", canvas.SceneObject, "under", new Vector2(300));
+        underneath.OnClick.AddListener(() => clicks += 100);
+        var window = UiFactory.CreateButton("window", canvas.SceneObject, "buy", new Vector2(200));
+        window.SceneObject.AddComponent<PressGuard>();
+        window.OnClick.AddListener(() => clicks++);
+        for (var i = 0; i < frames; i++)
+        {
+            _ui.Step();
+        }
+
+        _ui.Click(Centre);
+
+        Assert.True((clicked ? 1 : 0) == clicks, $"{when}: {clicks}");
+    }
+
+    [Fact]
+    public void APressBegunBeforeAWindowShows_IsNotTakenByIt_EvenWhenReleasedLongAfter()
+    {
+        var canvas = _ui.Canvas();
+        var clicks = 0;
+        _ui.Input.Press(Centre);
+        _ui.Step();
+        var window = UiFactory.CreateButton("window", canvas.SceneObject, "buy", new Vector2(200));
+        window.SceneObject.AddComponent<PressGuard>();
+        window.OnClick.AddListener(() => clicks++);
+        for (var i = 0; i < 10; i++)
+        {
+            _ui.Step();
+        }
+
+        _ui.Input.Release();
+        _ui.Step();
+
+        Assert.Equal(0, clicks);
+        _ui.Click(Centre);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void TheLaterSiblingIsOnTopAndAHigherCanvasIsAboveBoth()
     {

@@ -33,15 +33,33 @@ public sealed class TextLabelTests : IDisposable
     [Theory]
     [InlineData("aaaa bbbb cccc", 100f, 2)]
     [InlineData("aaaa bbbb cccc", 150f, 1)]
-    [InlineData("abcdefghijklmnop", 100f, 2)]
+    [InlineData("abcdefghijklmnop", 100f, 1)]
+    [InlineData("ab abcdefghijklmnop", 100f, 2)]
     [InlineData("가나다라마바사", 60f, 3)]
-    public void TextWrapsAtSpacesAroundWideCharactersOrInsideLongWords(string text, float width, int lines)
+    public void TextWrapsAtSpacesAndAroundWideCharacters_NeverInsideAWord(string text, float width, int lines)
     {
         var label = Label(text, new Vector2(width, 500));
         label.FontSize = 20;
+        label.ShrinkToFit = false;
 
         Assert.Equal(lines, label.GetLayout().LineCount);
         Assert.Equal(lines * 24f, label.PreferredHeight, 3);
+    }
+
+    // At size 20 a character is 10 wide and a line 24 high.
+    [Theory]
+    [InlineData("a word that fits", "abcdefgh", 100f, 30f, 20f)]
+    [InlineData("a word too long for the line, at the size that fits it", "abcdefghijklmnop", 100f, 30f, 12.5f)]
+    [InlineData("wrapped lines too tall for the rectangle", "aaaa bbbb cccc", 100f, 30f, 14.3f)]
+    [InlineData("one line a little higher than the rectangle", "aaaa", 100f, 20f, 20f)]
+    [InlineData("no smaller than half its size", "abcdefghijklmnopqrstuvwxyz", 100f, 30f, 10f)]
+    public void AText_ThatDoesNotFit_IsShownSmaller_DownToHalfItsSize(string state, string text, float width, float height, float shown)
+    {
+        var label = Label(text, new Vector2(width, height));
+        label.FontSize = 20;
+
+        Assert.True(Math.Abs(shown - label.GetLayout().FontSize) < 0.3f, $"{state}: {label.GetLayout().FontSize}");
+        Assert.Equal(text.Length * 10f, label.PreferredWidth, 3);
     }
 
     [Theory]

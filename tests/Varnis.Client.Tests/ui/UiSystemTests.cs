@@ -241,6 +241,31 @@ public sealed class UiSystemTests : IDisposable
         Assert.Equal("$str_embed_game_quit", question.Find<Engine.UI.TextLabel>(MessageWindow.BodyLabel)!.Text);
     }
 
+    // The question shows its way back beside its confirm: its close button, as the back key, leaves the game running.
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("back key")]
+    public void TheQuitQuestion_IsLeftByItsCloseButtonOrTheBackKey_WithoutQuitting(string way)
+    {
+        _ui.Registry.Open<HudWindow>();
+        ReleaseEscape();
+        var question = Assert.IsType<OkMessage>(_ui.Registry.All[^1]);
+        Assert.True(question.Find("close_button") is { ActiveInHierarchy: true }, "the question offers no way back");
+
+        if (way == "back key")
+        {
+            ReleaseEscape();
+        }
+        else
+        {
+            question.Click("close_button");
+            _ui.Step();
+        }
+
+        Assert.False(question.IsOpen);
+        Assert.False(_ui.Client.Host.HasQuit);
+    }
+
     [Fact]
     public void BackKey_DoesNothingWhileTheBusyIndicatorShows()
     {

@@ -44,6 +44,92 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheSkipButton_TakesThePlayerThroughEveryPhase_AndTheTutorialCityShowsTheCastleAndBarracksItSpeaksOf()
+    {
+        _game.Start(firstRun: true);
+        var pointer = new ScreenPointer(_game);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), $"the tutorial did not begin; at row {LastTutorialSystem.Instance?.CurrentKey}");
+        var kingdom = SceneSystem.Instance!.Current!;
+        var skip = Director.NextPhaseButton!.GetComponent<Engine.UI.RectTransform>()!;
+
+        pointer.Tap(skip);
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242 && kingdom.ActiveSubScene is NamedTutorialLobbySubScene), $"the first skip held at row {Runner.CurrentKey}");
+
+        // The city the advisor speaks of stands under the tutorial city's camera.
+        var objects = Varnis.Client.Tutorials.NamedTutorialLobbyObjects.Instance!;
+        Assert.True(_game.RunUntil(() => !TutorialLobbyCameraBehaviour.Focusing), "the camera never settled on the castle");
+        foreach (var name in new[] { "lobby_castle", "lobby_barracks" })
+        {
+            var place = objects.Find(name)!;
+            Assert.NotEmpty(place.GetComponentsInChildren<Engine.World.ShapeRenderer>());
+            var seen = TutorialLobbyCameraBehaviour.MainCamera!.WorldToViewportPoint(place.Position);
+            Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f }, $"{name} at {place.Position} stands at {seen} of the view from {TutorialLobbyCameraBehaviour.MainCamera!.SceneObject.Position}");
+        }
+
+        Assert.True(_game.RunUntil(() => pointer.Reaches(skip)), "no skip in the tutorial city after the first skip");
+        pointer.Tap(skip);
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335 && kingdom.ActiveSubScene is NamedTutorialSubScene), $"the second skip held at row {Runner.CurrentKey}");
+        Assert.True(_game.RunUntil(() => pointer.Reaches(skip)), "no skip on the field after the second skip");
+        pointer.Tap(skip);
+        Assert.True(_game.RunUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
+    }
+
+    [Fact]
+    public void TheCitysJobNotices_WaitUntilThePlayerHasACity()
+    {
+        _game.Start(firstRun: true);
+        Assert.True(_game.RunUntil(() => UiSystem.Instance is not null && ReferenceEquals(ClientWindows.Current, UiSystem.Instance)), "the window registry never came");
+        var shown = new NoticesSeen(ClientWindows.Current);
+        ClientWindows.Current = shown;
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
+
+        // The sample city's cavalry finished its training an hour before the start, its forge work a while later.
+        _game.Host.DeviceTime.Advance(TimeSpan.FromHours(2));
+        _game.RunFrames(120);
+        Assert.DoesNotContain(shown.Texts, static t => t.Contains("finished their training", StringComparison.Ordinal));
+
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => _game.InCity), "the city never showed");
+        Assert.True(_game.RunUntil(() => shown.Texts.Any(static t => t.Contains("finished their training", StringComparison.Ordinal))), "the training's notice never came in the city");
+    }
+
+    // A returning player's login reward is asked for as the tutorial's scenes come up, where the city's windows cannot stand.
+    [Fact]
+    public void AQueuedCityWindowRefusedDuringTheTutorial_WaitsAndOpensOnceTheCityShows()
+    {
+        _game.Start(firstRun: true);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
+        Assert.True(AttendanceWeek.Due, "the sample player has no login reward waiting");
+
+        UiDirectingSystem.Instance!.RequestOpenUi<AttendanceWeek>(FirstEntranceTemp.AttendancePriority);
+        _game.RunFrames(2);
+        Assert.False(UiSystem.Instance!.IsVisible<AttendanceWeek>());
+
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => _game.InCity), "the city never showed");
+
+        // What the city queues itself with a smaller priority comes first; the reward follows as each is closed.
+        var queue = UiDirectingSystem.Instance;
+        Assert.True(_game.RunUntil(() => UiSystem.Instance.All.Any(w => w.IsOpen && queue.WaitingItems.Any(i => i.Type == w.GetType()))), "nothing of the queue opened in the city");
+        while (!UiSystem.Instance.IsVisible<AttendanceWeek>() && UiSystem.Instance.All.FirstOrDefault(w => w.IsOpen && queue.WaitingItems.Any(i => i.Type == w.GetType())) is { } shown)
+        {
+            shown.Close();
+            _game.RunFrames(2);
+        }
+
+        Assert.True(UiSystem.Instance.IsVisible<AttendanceWeek>(), "the login reward never opened in the city");
+        Assert.Empty(_game.Lines("REFUSED, DROPPED"));
+    }
+
+    [Fact]
     public void TheFirstPhase_ClickedThrough_ShowsTheCastlesNameTag_AndTheResourcePanel_UntilItsGuideIsTapped()
     {
         _game.Start(firstRun: true);
@@ -93,15 +179,17 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
 
         Assert.True(TapOnUntil(() => Runner.CurrentStep is Varnis.Client.Tutorials.CustomBattle1 { Paused: true }), $"the battle never paused for its dialog; at row {Runner.CurrentKey}");
 
-        // The castle's reward mark stands in the middle of the screen, where the dialog's button is tapped.
+        // The castle's reward mark stands in the middle of the screen; the player taps the hero's line itself, as every
+        // line of the tutorial goes on when it is tapped.
         Assert.True(UiSystem.Instance!.IsVisible<Dialog>());
         Assert.Contains(Director.Ui!.All, static w => w.SceneObject.Name is "hunting_reward_1_1" or "hunting_reward_2_1" && w.SceneObject.ActiveInHierarchy);
         var dialog = UiSystem.Instance.All.OfType<Dialog>().First();
+        var line = dialog.Find<Engine.UI.RectTransform>(Dialog.LeftTextBox)!;
         Assert.True(_game.RunUntil(() =>
         {
-            if (dialog.SceneObject.ActiveInHierarchy)
+            if (dialog.SceneObject.ActiveInHierarchy && line.SceneObject.ActiveInHierarchy)
             {
-                pointer.Tap(dialog, Dialog.FinishButton);
+                pointer.TapAt(line.GetScreenRect().Center);
             }
 
             return Runner.CurrentKey > 29;
@@ -139,6 +227,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<CardInfoTutorial>()), $"no card at row {Runner.CurrentKey}");
         _game.RunFrames(30);
         Assert.Equal(41, Runner.CurrentKey);
+        Assert.Equal("1", UiSystem.Instance.All.OfType<CardInfoTutorial>().First().Find<Engine.UI.TextLabel>(CardInfo.CurrentCountText)!.Text);
         pointer.Tap(UiSystem.Instance.All.OfType<CardInfoTutorial>().First(), CardInfoTutorial.EquipButton);
         Assert.True(_game.RunUntil(() => Runner.CurrentKey != 41), "the card's step held after the equip");
         Assert.False(UiSystem.Instance.IsVisible<CardInfoTutorial>());
@@ -169,5 +258,29 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"the castle at {castle.Position} stands at {seen} of the view");
         Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
         Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
+    }
+
+    /// <summary>The notices the client shows, written down as they go to the windows.</summary>
+    private sealed class NoticesSeen(IClientWindows windows) : IClientWindows
+    {
+        public List<string> Texts { get; } = [];
+
+        public void ShowMessage(string text)
+        {
+            Texts.Add(text);
+            windows.ShowMessage(text);
+        }
+
+        public void ShowQuitMessage(string key) => windows.ShowQuitMessage(key);
+
+        public void ShowWaitingMessage(string contentKey) => windows.ShowWaitingMessage(contentKey);
+
+        public void CloseWaitingMessage() => windows.CloseWaitingMessage();
+
+        public void OpenThrobber(string reason, bool forced) => windows.OpenThrobber(reason, forced);
+
+        public void CloseThrobber() => windows.CloseThrobber();
+
+        public void OpenVideoPlayer(string path) => windows.OpenVideoPlayer(path);
     }
 }

@@ -413,6 +413,9 @@ public sealed partial class ControlExplorer
 
     private bool GoBack(Place target)
     {
+        // A back key that opened a window (a window it skips leaves it to the city's quit question) waits two turns,
+        // for that window's way out and then the one asked for, or the key and the first would only open and close it.
+        var waysOutFirst = 0;
         for (var i = 0; i < MaxBackPresses && !IsAt(target); i++)
         {
             // The back key at the start leads out of it (in the city, to the quit question): the place asked for
@@ -422,17 +425,23 @@ public sealed partial class ControlExplorer
                 return false;
             }
 
-            if (i % 2 == 0)
+            if (i % 2 == 0 && waysOutFirst == 0)
             {
+                var before = OpenWindowNames();
                 Act(() => PressKey(Key.Escape), $"the back key at {Signature()}");
-            }
-            else if (Taps().LastOrDefault(static tap => tap.IsWayOut) is { } wayOut && wayOut.Aim() is { } point)
-            {
-                Act(() => Press(point), $"{wayOut.Key} (going back)");
+                waysOutFirst = OpenWindowNames().Except(before).Any() ? 2 : 0;
             }
             else
             {
-                Settle();
+                waysOutFirst = Math.Max(waysOutFirst - 1, 0);
+                if (Taps().LastOrDefault(static tap => tap.IsWayOut) is { } wayOut && wayOut.Aim() is { } point)
+                {
+                    Act(() => Press(point), $"{wayOut.Key} (going back)");
+                }
+                else
+                {
+                    Settle();
+                }
             }
         }
 
@@ -754,12 +763,20 @@ public sealed partial class ControlExplorer
 
     private void Press(Vector2 point)
     {
+        // As a player, it looks at a window that has just opened before it taps it.
+        _game.RunUntil(() => EventSystem.Current is not { } events || TopmostTakesPress(events, point));
         _game.Enter();
         InputState.Current.MoveMouse(point);
         InputState.Current.PressMouseButton();
         _game.RunFrames(1);
         InputState.Current.ReleaseMouseButton();
         _game.RunFrames(1);
+    }
+
+    private bool TopmostTakesPress(EventSystem events, Vector2 point)
+    {
+        events.RaycastAll(point, _hits);
+        return _hits.Count == 0 || EventSystem.TakesPress(_hits[0].Target);
     }
 
     private void PressKey(Key key)

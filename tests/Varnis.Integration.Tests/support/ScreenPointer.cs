@@ -12,8 +12,9 @@ namespace Varnis.Integration.Tests.Support;
 
 /// <summary>
 /// The mouse of a booted game, used as a player uses it: a tap waits while something covers the control (a busy
-/// indicator, the cover over the first moments in the city), then presses over the middle of the control where it
-/// is on the screen, holds for a frame and lets go in the next. A control that stays covered fails the tap.
+/// indicator, the cover over the first moments in the city) and until its window has been on the screen long enough
+/// to be seen, then presses over the middle of the control where it is on the screen, holds for a frame and lets go in
+/// the next. A control that stays covered fails the tap.
 /// </summary>
 public sealed class ScreenPointer(BootedGame game)
 {
@@ -36,7 +37,7 @@ public sealed class ScreenPointer(BootedGame game)
 
     public void Tap(RectTransform control)
     {
-        game.RunUntil(() => TopmostAt(control.GetScreenRect().Center) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject)));
+        game.RunUntil(() => TopmostAt(control.GetScreenRect().Center) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject)) && EventSystem.TakesPress(top));
         var point = control.GetScreenRect().Center;
         AssertReachable(control.SceneObject, point);
         game.Enter();
@@ -47,9 +48,10 @@ public sealed class ScreenPointer(BootedGame game)
         game.Host.Step();
     }
 
-    /// <summary>Taps the screen at <paramref name="point"/>, whatever lies there.</summary>
+    /// <summary>Taps the screen at <paramref name="point"/>, whatever lies there, once a window just opened there has been seen.</summary>
     public void TapAt(Vector2 point)
     {
+        game.RunUntil(() => EventSystem.TakesPress(TopmostAt(point)));
         game.Enter();
         InputState.Current.MoveMouse(point);
         InputState.Current.PressMouseButton();

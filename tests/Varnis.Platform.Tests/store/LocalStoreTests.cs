@@ -8,10 +8,12 @@ public sealed class LocalStoreTests
 
     private readonly ManualScheduler _loop = new();
     private readonly StoreLedger _ledger = new();
+    private readonly Sheet _sheet = new();
 
     private LocalGamePlatform SignedIn(string deviceId)
     {
         var platform = new LocalGamePlatform(_loop, deviceId, InService, _ledger);
+        platform.Store.Sheet = _sheet;
         platform.Initialize(new PlatformConfiguration("app", "1.0.0", "en", false, "GG", false), (_, _) => { });
         _loop.Advance(100);
         platform.SignIn(AuthProviders.Guest, (_, _) => { });
@@ -58,6 +60,37 @@ public sealed class LocalStoreTests
         Assert.Equal((code, receipt), (error.Code, given is not null));
         Assert.Equal(unconsumed, Unconsumed(platform).Count);
         Assert.All(Unconsumed(platform), r => Assert.Equal(("gold_pack_1", 0.99f, platform.UserId), (r.ProductId, r.Price, r.UserId)));
+    }
+
+    [Fact]
+    public void APurchase_AsksThePlayerFirst_WithTheProductAndItsPrice_AndChargesOnlyWhenConfirmed()
+    {
+        var platform = SignedIn("device-1");
+        _sheet.Confirms = false;
+        (StoreReceipt? Receipt, PlatformError Error)? answer = null;
+        platform.RequestPurchase("bundle_hero_1", (receipt, error) => answer = (receipt, error));
+        _loop.Advance(100);
+
+        Assert.Equal([("bundle_hero_1", "$19.99")], _sheet.Asked.Select(static p => (p.ProductId, p.LocalizedPrice)));
+        Assert.Equal((LocalStore.UserCancelled, false), (answer!.Value.Error.Code, answer.Value.Receipt is not null));
+        Assert.Empty(Unconsumed(platform));
+
+        _sheet.Confirms = true;
+        Assert.NotNull(Buy(platform, "bundle_hero_1").Receipt);
+        Assert.Equal(2, _sheet.Asked.Count);
+        Assert.Single(Unconsumed(platform));
+    }
+
+    [Fact]
+    public void WithoutAPaymentSheet_NothingIsCharged()
+    {
+        var platform = SignedIn("device-1");
+        platform.Store.Sheet = null;
+
+        var (receipt, error) = Buy(platform, "gold_pack_1");
+
+        Assert.Equal((LocalStore.StoreRefused, false), (error.Code, receipt is not null));
+        Assert.Empty(Unconsumed(platform));
     }
 
     [Fact]
@@ -110,5 +143,19 @@ public sealed class LocalStoreTests
         Assert.Null(receipt);
         Assert.False(error.IsSuccess);
         Assert.Empty(_ledger.Unconsumed(string.Empty));
+    }
+
+    /// <summary>The player at the payment sheet: confirms unless told otherwise, and keeps what it was asked.</summary>
+    private sealed class Sheet : IPaymentSheet
+    {
+        public bool Confirms { get; set; } = true;
+
+        public List<StorePrice> Asked { get; } = [];
+
+        public void Ask(StorePrice product, Action<bool> decided)
+        {
+            Asked.Add(product);
+            decided(Confirms);
+        }
     }
 }

@@ -5,7 +5,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The card information the tutorial presents: a card by its tier, its first passive's value in the detail, the
-/// kingdom's limit, and the button that equips it, after which the tutorial hears which card was equipped.
+/// kingdom's limit, the player's copies, and the button that equips it, after which the tutorial hears which card was
+/// equipped.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class CardInfoTutorial : TutorialUiBehaviour
@@ -64,6 +65,7 @@ public sealed class CardInfoTutorial : TutorialUiBehaviour
             SetLabelText(CardInfo.RemainCountText, title.KingdomLimit.ToString(CultureInfo.CurrentCulture));
         }
 
-        SetLabelText(CardInfo.CurrentCountText, "0");
+        // The copy the tutorial has just given is the one the window offers to equip: it is counted.
+        SetLabelText(CardInfo.CurrentCountText, (My.User?.TitleCenter.Count(title.Key) ?? 0).ToString(CultureInfo.CurrentCulture));
     }
 }

@@ -7,6 +7,7 @@ namespace Varnis.Client.UI;
 /// gold, and the page of the chosen tab. Each redraw first hands the store's unconsumed payments to the server again,
 /// unless a purchase or a delivery runs.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class CashShopWindow : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<CashShopWindowTab, CashShopWindowTabInfo>
 {
     public const string TabParent = "sys_tab_parent";

@@ -108,7 +108,7 @@ public sealed class CashShopWindowBundleEntry : SubUiBehaviour, UiBehaviourList.
         SetActive(StockImage, data.RestockAmount > 0);
         SetLabelLocaleString(NameText, data.DisplayName ?? string.Empty);
         SetLabelText(PaidCurrencyText, data.PaidCurrency.ToString("N0", CultureInfo.CurrentCulture));
-        SetLabelLocaleString(CommentText, data.AdditionalComment1 ?? string.Empty);
+        ShowComment(this, data.AdditionalComment1);
         SetLabelText(BonusRateText, data.BonusRate.ToString(CultureInfo.CurrentCulture));
         SetLabelText(PriceText, product.ProductInfo.LocalizedPrice);
         if (data.RestockAmount < 1)
@@ -134,5 +134,19 @@ public sealed class CashShopWindowBundleEntry : SubUiBehaviour, UiBehaviourList.
         }
 
         SetImage(BonusRateTag, data.BonusBgImagePath);
+    }
+
+    /// <summary>A bundle's comment line; a bundle without a comment leaves it empty: there is no text to look up.</summary>
+    public static void ShowComment(SubUiBehaviour row, string? comment)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        if (string.IsNullOrEmpty(comment))
+        {
+            row.SetLabelText(CommentText, string.Empty);
+        }
+        else
+        {
+            row.SetLabelLocaleString(CommentText, comment);
+        }
     }
 }

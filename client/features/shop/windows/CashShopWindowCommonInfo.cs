@@ -3,6 +3,7 @@ using Varnis.Data;
 namespace Varnis.Client.UI;
 
 /// <summary>The player's gold, shown over every page of the cash shop; the back key passes it to the shop, which closes it.</summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class CashShopWindowCommonInfo : PlayingFieldUiBehaviour
 {
     public const string GoldIcon = "sys_gold_icon";

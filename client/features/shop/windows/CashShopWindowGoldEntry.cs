@@ -35,7 +35,7 @@ public sealed class CashShopWindowGoldEntry : SubUiBehaviour
             SetLabelLocaleString(CashShopWindowBundleEntry.NameText, data.DisplayName ?? string.Empty);
             SetLabelText(CashShopWindowBundleEntry.PaidCurrencyText, data.PaidCurrency.ToString("N0", CultureInfo.CurrentCulture));
             SetLabelText(BonusCurrencyText, data.BonusCurrency.ToString("+#,#", CultureInfo.CurrentCulture));
-            SetLabelLocaleString(CashShopWindowBundleEntry.CommentText, data.AdditionalComment1 ?? string.Empty);
+            CashShopWindowBundleEntry.ShowComment(this, data.AdditionalComment1);
             SetLabelText(CashShopWindowBundleEntry.PriceText, product.ProductInfo.LocalizedPrice);
             return true;
         };

@@ -6,6 +6,7 @@ namespace Varnis.Client.UI;
 /// A store category's bundles: for each chain, in order, the first product still on sale. A player's restock time
 /// that has passed first reads the purchase records again; a row's own restock time redraws the page when it comes.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class CashShopWindowPageBundles : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<CashShopWindowBundleEntry, VendorProduct>
 {
     public const string Rows = "sys_bundles_parent";

@@ -7,6 +7,7 @@ namespace Varnis.Client.UI;
 /// The subscriptions: one row per open daily claim offer, to buy or, once bought, to receive each UTC day. A player's
 /// restock time that has passed first reads the purchase records again, once per product and time.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class CashShopWindowPageDailyContents : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<CashShopWindowDailyClaimEntry, DailyClaimData>
 {
     public const string Rows = "sys_bundles_parent";

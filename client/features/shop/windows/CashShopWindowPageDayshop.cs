@@ -7,6 +7,7 @@ namespace Varnis.Client.UI;
 /// The day shop: today's (UTC) title, picture and products, the time left in the day, and the free box, taken once a
 /// day. At midnight the page turns to the next day's products within a frame.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class CashShopWindowPageDayshop : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<CashShopWindowDayshopEntry, DayShopData>
 {
     public const string Rows = "sys_bundles_parent";

@@ -1,6 +1,7 @@
 namespace Varnis.Client.UI;
 
 /// <summary>A store category's gold packs: for each chain, in order, the first pack still on sale, rebuilt whole when one sells out.</summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class CashShopWindowPageGolds : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<CashShopWindowGoldEntry, VendorProduct>
 {
     public const string Rows = "sys_gold_parent";

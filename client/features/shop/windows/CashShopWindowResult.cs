@@ -6,6 +6,7 @@ namespace Varnis.Client.UI;
 /// What a cash shop request has just brought: one row per result of the reward handed over. Closed by the player,
 /// it first lets every row that has not flown yet fly its icon; ended by its own animation, it flies none.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class CashShopWindowResult : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<CashShopWindowResultEntity, RewardResultManipulator>
 {
     public const string Items = "sys_items";

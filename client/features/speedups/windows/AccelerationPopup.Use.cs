@@ -20,7 +20,10 @@ public sealed partial class AccelerationPopup
         }
 
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        // The share done as the items are used: the job's new end may reach the window before the use's answer, and
+        // that end already holds what the items saved.
         var preview = _previewTime;
+        var elapsed = ElapsedSeconds;
         var length = (Target.Type == AccelerationTargetType.Build ? _totalTime - _freeComplete : _totalTime).TotalSeconds;
         // Set before playing: a command that fails at once runs its failure callback inside the play.
         _awaitingUse = true;
@@ -29,7 +32,7 @@ public sealed partial class AccelerationPopup
         var played = Play(item, count, _ =>
         {
             _awaitingUse = false;
-            if (ElapsedSeconds + preview >= (float)length)
+            if (elapsed + preview >= (float)length)
             {
                 Close();
                 return;

@@ -218,16 +218,17 @@ public sealed partial class TroopTrainingPopup
     }
 
     // The camp's build window comes with the movable buildings' windows.
+    /// <summary>Leads the player to the city's first free slot, its build list offering the military camp; the window stays.</summary>
     public void OnClickGoToMilitaryCamp()
     {
-        if (GameManager.Instance?.Managers.MovableBuildingSlotManager.All.FirstOrDefault(static slot => slot.BuildEnable) is null)
+        if (LobbyObjectSelectBehaviour.FindEmptySlot() is not { } slot)
         {
             UiSystem.Instance?.ShowMessage(LocaleStringSystem.Text("$str_msg_failreason_no_vacant_construction_slot"));
             return;
         }
 
         UiParameterContainer.GuideSelectedMovableBuildingLevelType = MovableBuildingLevelType.MilitaryCamp;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        LobbyObjectSelectionHelper.FocusTo(slot, true);
     }
 
     private void OnClickResoucreGain(SubUiBehaviour row, string control)

@@ -251,9 +251,16 @@ public sealed class NamedTutorialDirector : Behaviour
         SceneObject.Destroy();
     }
 
-    /// <summary>A step's start: the director waits for its clearing, so there is nothing to do yet.</summary>
-    public static void Instance_OnStartTutorialStep(long key)
+    /// <summary>
+    /// A skip hides its button so that a second tap cannot skip the phase it leads into; once that phase plays its
+    /// own steps the button is offered again, up to the tutorial's last steps, which no skip shortens.
+    /// </summary>
+    public void Instance_OnStartTutorialStep(long tutorialKey)
     {
+        if (tutorialKey < (long)TutorialPhaseTriggerKey.tutorial_end && NextPhaseButton is { ActiveSelf: false } button)
+        {
+            button.SetActive(true);
+        }
     }
 
     /// <summary>The tutorial sub-scenes start the director themselves once they have faded in; a change alone asks nothing of it.</summary>

@@ -13,7 +13,8 @@ namespace Varnis.Client;
 public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 {
     private readonly TutorialCameraGlide _glide = new();
-    private Vector3 _startPosition;
+    // Taken at the first use, not when the component wakes: a scene layout places the rig after adding it.
+    private Vector3? _startPosition;
     private Vector3 _focus;
     private bool _focusing;
     private Vector3 _focusingStartPosition;
@@ -109,7 +110,7 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
         {
             rig._glide.Stop();
             rig._focus = Vector3.Zero;
-            rig.SceneObject.LocalPosition = rig._startPosition;
+            rig.SceneObject.LocalPosition = rig.StartPosition;
             foreach (var camera in rig.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
             {
                 camera.OrthographicSize = rig._defaultOrthographicSize;
@@ -191,8 +192,6 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
 
-    protected override void Awake() => _startPosition = SceneObject.LocalPosition;
-
     protected override void LateUpdate()
     {
         if (_focusing)
@@ -237,12 +236,14 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
     private void Place(Vector3 focus)
     {
         _focus = focus;
-        SceneObject.Position = focus + _startPosition;
+        SceneObject.Position = focus + StartPosition;
     }
 
     // The rig stands at its start offset from the point it looks at, so the area's points are looked-at points.
     private Behaviours.LobbyCameraArea Area(Vector2 center, Vector2 size) =>
         Behaviours.LobbyCameraArea.Of(center, size, Behaviours.LobbyCameraBehaviour.GetOrthographicBounds(OwnCamera), Vector2.Zero);
+
+    private Vector3 StartPosition => _startPosition ??= SceneObject.LocalPosition;
 
     private Camera OwnCamera => SceneObject.GetComponent<Camera>() ?? throw new InvalidOperationException("The tutorial city camera rig has no camera.");
 }

@@ -79,12 +79,16 @@ public sealed class DisplayAdapterTests : IDisposable
     [InlineData(RewardRandomType.UserTitle)]
     public void ARewardRowOfAKindWithoutFaces_ShowsNothing_AndHasNoEffect(RewardRandomType kind)
     {
+        Configuration.NoDebugLog = false;
         var reward = new RewardManipulator(new RewardRandomData { Key = 1, Type = kind, RewardId = Box, Quantity = 1 }, 1);
 
         Assert.Equal(("", "", "", ""), (reward.IconPath, reward.Title, reward.SlotBackImagePath, reward.ValueText));
         Assert.False(reward.ValueVisible);
         Assert.Throws<NotImplementedException>(() => reward.ReceivingEffectType);
-        Assert.Equal(2, _host.Log.Containing("추가 작업이 필요한뎁쇼 : " + kind).Count);
+        // The developer's note is a debug line, not a warning.
+        var notes = _host.Log.Containing("추가 작업이 필요한뎁쇼 : " + kind);
+        Assert.Equal(2, notes.Count);
+        Assert.DoesNotContain(notes, static line => line.Contains("WARNING", StringComparison.Ordinal));
     }
 
     [Theory]

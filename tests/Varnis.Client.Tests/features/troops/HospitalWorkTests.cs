@@ -46,4 +46,22 @@ public sealed class HospitalWorkTests : IDisposable
         Assert.Equal((ready, treating, completed, TimeSpan.FromSeconds(remain), count), (work.Ready, work.IsTreatment, work.Completed, work.RemainTime, work.TreatingCount));
         Assert.Equal((gold, gold), (work.RequireTreatmentGoldCost, work.RequireImmeditelyCompleteGoldCost));
     }
+
+    [Fact]
+    public void EveryRecordChange_ReportsTheTreatmentsEnd_OrNowWhenNoneRuns()
+    {
+        var ends = new List<DateTime>();
+        GameStateHelper.OnLobbyScheduleEndTimeChanged += ends.Add;
+        var end = TimeHelper.UtcNow.AddMinutes(5);
+        _host.Managers.HospitalManager.Upsert([new HospitalDataRecord
+        {
+            InstanceId = 1, UserInstanceId = Me, Records = [new TreatmentRecord { InstanceId = 100, Quantity = 3, TroopDataKey = 1001 }],
+            TreatmentTroopStartTime = end.AddMinutes(-10), TreatmentTroopEndTime = end,
+        }]);
+        _host.Managers.Shout();
+        _host.Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = 1, UserInstanceId = Me }]);
+        _host.Managers.Shout();
+
+        Assert.Equal([end, TimeHelper.UtcNow], ends);
+    }
 }

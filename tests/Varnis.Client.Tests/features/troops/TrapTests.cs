@@ -66,6 +66,19 @@ public sealed class TrapTests : IDisposable
     }
 
     [Fact]
+    public void EveryRecordChange_ReportsTheSetUpsEnd_OrNowWhenNoneRuns()
+    {
+        var ends = new List<DateTime>();
+        GameStateHelper.OnLobbyScheduleEndTimeChanged += ends.Add;
+        var end = Trap(1, 101, 30).Record.SetupTrapEndTime;
+        _city.Publish();
+        Trap(1, 0);
+        _city.Publish();
+
+        Assert.Equal([end, CityFixture.Now], ends);
+    }
+
+    [Fact]
     public void AJobEndingNow_HasNoTimeLeft_AndIsWhollyDone()
     {
         var trap = Trap(1, 101, 0);

@@ -32,6 +32,6 @@ internal static class CityUnreachedWindows
             new("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
             new("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
             new(UnreachedWindows.OnSomeRunsOnly,
-                ["ConstructionWorkerStackableUsePopup", "HospitalTimeHelp", "MovableHealingWard", "MovableHealingWardDemolish", "TrapSetupInProgressPopup", "TroopTalk", "TroopTierUpgrade"]),
+                ["BuildingUpMenu.HospitalMenu", "ConstructionWorkerStackableUsePopup", "HospitalTimeHelp", "MovableHealingWard", "MovableHealingWardDemolish", "TrapSetupInProgressPopup", "TroopTalk", "TroopTierUpgrade"]),
         ];
 }

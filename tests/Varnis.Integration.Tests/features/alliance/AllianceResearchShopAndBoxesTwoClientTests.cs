@@ -92,6 +92,13 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         Assert.True(world.RunUntil(member1, () => helpWindow.Find<TextLabel>(AllianceHelpTimer.ContributionText)?.Text == $"{HonourMax}/{HonourMax}"), "the help window does not show the full day");
     }
 
+    // The store asks the buyer on its payment sheet first.
+    private static void ConfirmThePayment(TwoClientWorld world, BootedGame buyer)
+    {
+        Assert.True(world.RunUntil(buyer, static () => Windows.IsVisible<StorePaymentSheet>()), "the store did not ask first");
+        Windows.All.OfType<StorePaymentSheet>().Single(static w => w.IsOpen).Click(StorePaymentSheet.BuyButton);
+    }
+
     [Fact]
     public async Task A_bundle_member1_buys_gives_member2_a_premium_box_and_the_shops_last_unit_goes_to_one_of_them()
     {
@@ -100,6 +107,7 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
 
         member1.Enter();
         CommandSystem.Instance!.ForcedPlay<Client.VendorProductPurchase>(GameManager.Instance!.Managers.VendorProductManager.FindByDataKey(BoxBundle)!, My.User);
+        ConfirmThePayment(world, member1);
         Assert.True(world.RunUntil(member2, () => Gift() is not null), "member-2 never got the bundle's box");
         Assert.Equal("Sample Lord", Gift()!.Record.SenderName);
         var receivable = My.User!.AllianceBoxCenter.ReceiveablePremiumAllianceBoxCount;
@@ -133,6 +141,7 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         {
             member1.Enter();
             CommandSystem.Instance!.ForcedPlay<Client.VendorProductPurchase>(GameManager.Instance!.Managers.VendorProductManager.FindByDataKey(BoxBundle)!, My.User);
+            ConfirmThePayment(world, member1);
             Assert.True(world.RunUntil(member1, () => !CommandSystem.Instance!.Active && Gifts().Count == bought + 1), "member-1's bundle brought no box");
         }
 

@@ -51,9 +51,19 @@ public sealed class MemberPopupAgainstTheWorldTests : IAsyncLifetime
         _map.Pointer.Tap(_map.Window<AllianceCommon>()!, AllianceCommon.MemberButton);
         Assert.True(_game.RunUntil(() => _map.Window<AllianceMemberInfo>() is { IsOpen: true }), "no member list");
         var grade = member.Record.AllianceMemberGrade;
-        _map.Pointer.Tap(_map.Window<AllianceMemberInfo>()!, AllianceMemberInfo.Tab(grade));
         AllianceMemberEntry? Row() => _map.Window<AllianceMemberInfo>()!.Rows(grade).FirstOrDefault(row => row.AllianceMember == member && row.SceneObject.ActiveInHierarchy);
+
+        // A grade with members opens by itself once the list is drawn; its tab is tapped only when it is shut.
+        Assert.True(_game.RunUntil(() => _map.Window<AllianceMemberInfo>()!.Rows(grade).Any(row => row.AllianceMember == member)), "the member is not listed");
+        if (Row() is null)
+        {
+            _map.Pointer.Tap(_map.Window<AllianceMemberInfo>()!, AllianceMemberInfo.Tab(grade));
+        }
+
         Assert.True(_game.RunUntil(() => Row() is not null), "the member has no row");
+
+        // The list is rolled once the window has been seen: before that a tap goes nowhere, and its drawing may still move the rows.
+        Assert.True(_game.RunUntil(() => Engine.Events.EventSystem.TakesPress(Row()!.SceneObject)), "the member list never took a press");
         _map.Pointer.ScrollIntoView(Row()!);
         _map.Pointer.WaitUntilStill(Row()!, AllianceMemberEntry.TouchButton);
         _map.Pointer.Tap(Row()!, AllianceMemberEntry.TouchButton);

@@ -54,6 +54,23 @@ public sealed class CityJobsAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(["doing 4003", "end 4003 at level 2"], _city.Heard);
     }
 
+    // The academy's rows count 50 power at level 1 and 200 at level 2.
+    [Fact]
+    public void ALevelUpThatEnds_AddsItsNewLevelsPower_ToThePlayers()
+    {
+        _city.Harness.Client.Enter();
+        var before = My.User!.LordPower;
+        StartLevelUp();
+
+        _city.Advance(Worker.Record.EndTime - _city.Now);
+        _city.Ping();
+        _city.Settle();
+
+        Assert.Equal(2, Academy.Record.Level);
+        Assert.Equal(before + 150, My.User!.LordPower);
+        Assert.Equal(before + 150, Server.World.PowerOf(Server.Player.UserId)!.TotalPower);
+    }
+
     [Fact]
     public void SpeedUpItems_TakeTheirMinutesOff_AndFinishingForGoldPaysTheTimeBeyondTheFreeSeconds()
     {

@@ -61,6 +61,65 @@ public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheEnhanceMaterialsIcon_CountsWhatIsHeld_AsItsRowDoes()
+    {
+        Page(Armor, Forge.EnhanceToggle);
+        Assert.True(_game.RunUntil(() => Ui.All.OfType<Forge>().Single(static w => w.IsOpen).SceneObject.GetComponentsInChildren<LordGearCraftMaterial>().Any(static r => r.SceneObject.ActiveInHierarchy)), "no material row");
+        _game.RunFrames(2);
+
+        var row = Ui.All.OfType<Forge>().Single(static w => w.IsOpen).SceneObject.GetComponentsInChildren<LordGearCraftMaterial>().First(static r => r.SceneObject.ActiveInHierarchy);
+        Assert.Equal(40L, row.Quantity);
+        Assert.Equal("40", row.SceneObject.FindControl<Engine.UI.TextLabel>(Client.UI.Components.BaseStackableSlot.QuantityText)!.Text);
+    }
+
+    // Headless text is measured by a simple model narrower than the shipped font, so the window's own font is used here.
+    [Fact]
+    public void WithTheShippedFont_NoTabOfThePiecesPagesBreaksInsideAWord()
+    {
+        Page(Armor, Forge.GearInfoToggle);
+        Engine.UI.Text.TextMetrics.Current = new Engine.Raylib.Text.FontGlyphMetrics(Engine.Raylib.Text.FontFace.Load(Path.Combine(AppContext.BaseDirectory, "resources", Engine.Raylib.Hosting.WindowHost.FontPath)));
+        _game.RunFrames(2);
+
+        var forge = Open<Forge>();
+        var labels = new[] { Forge.GearInfoToggle, Forge.EnhanceToggle, Forge.DismantleToggle }
+            .Select(tab => forge.SceneObject.FindControl<Engine.UI.Controls.Toggle>(tab)!.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>().First()).ToList();
+        Assert.All(labels, static l => Assert.False(string.IsNullOrEmpty(l.Parsed.Plain)));
+        Assert.Empty(labels.Where(static l => BreaksInsideAWord(l.GetLayout(), l.Parsed.Plain)).Select(static l => l.Parsed.Plain));
+    }
+
+    private static bool BreaksInsideAWord(Engine.UI.Text.TextLayout layout, string plain) =>
+        layout.Glyphs.Zip(layout.Glyphs.Skip(1)).Any(p => p.Second.Box.Y != p.First.Box.Y && plain[p.Second.Index - 1] != ' ');
+
+    // The question shows all details in one area, the result its bonuses apart from the piece's own abilities.
+    [Theory]
+    [InlineData(typeof(LordGearEnhancePopup))]
+    [InlineData(typeof(LordGearEnhanceResultPopup))]
+    public void AnEnhanceWindow_ScrollsItsBonusesDownToTheirLastRow_WhollyInView(Type window)
+    {
+        _game.Enter();
+        UiParameterContainer.LordGear = Owned(Armor);
+        var popup = window == typeof(LordGearEnhancePopup) ? (UiBehaviour?)Ui.Open<LordGearEnhancePopup>() : Ui.Open<LordGearEnhanceResultPopup>();
+        Assert.True(_game.RunUntil(() => popup is { IsOpen: true }), "no enhance window");
+        var area = window == typeof(LordGearEnhancePopup) ? LordGearEnhancePopup.Toggles[1].Area : LordGearResultPopup.Toggles[1].Area;
+        var details = popup!.SceneObject.FindControl<Engine.UI.RectTransform>(area)!
+            .SceneObject.GetComponentsInChildren<Engine.UI.Controls.ScrollView>().Single();
+        Assert.True(_game.RunUntil(() => details.SceneObject.GetComponentsInChildren<SetOptionEntry>().Any(static r => r.SceneObject.ActiveInHierarchy)), "no set bonus rows");
+        _game.RunFrames(2);
+
+        details.VerticalNormalizedPosition = 0f;
+        _game.RunFrames(2);
+
+        var view = details.Viewport!.GetScreenRect();
+        var texts = details.Content!.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>()
+            .Where(static l => l.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(l.Parsed.Plain))
+            .Select(static l => (l.Parsed.Plain, Rect: l.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect())).ToList();
+        // Screen rectangles count upwards from the bottom edge.
+        var lowest = texts.MinBy(static t => t.Rect.Y);
+        Assert.True(lowest.Rect.Y + lowest.Rect.Height <= view.Y + view.Height + 0.5f && lowest.Rect.Y >= view.Y - 0.5f,
+            $"the last row \"{lowest.Plain}\" {lowest.Rect} is cut by its view {view}: " + string.Join(" | ", texts.Select(static t => t.Plain + t.Rect)));
+    }
+
+    [Fact]
     public void Dismantling_AfterTheWarning_DeletesThePiece_AndItsPaybackShowsInTheItems()
     {
         Page(Amulet, Forge.DismantleToggle);

@@ -15,8 +15,8 @@ using Category = Varnis.Client.Mail.MailCategory;
 namespace Varnis.Integration.Tests.Features.Mail;
 
 /// <summary>
-/// The mailbox against the stand-in world's seeded system mails: an unread notice with speed-ups to collect, and a
-/// read gift sent 15 days ago, past its collection period.
+/// The mailbox against the stand-in world's seeded system mails: an unread notice with speed-ups to collect, the
+/// kingdom's unread supplies to collect, and a read gift sent 15 days ago, past its collection period.
 /// </summary>
 public sealed class MailboxAgainstTheWorldTests : IAsyncLifetime
 {
@@ -38,7 +38,7 @@ public sealed class MailboxAgainstTheWorldTests : IAsyncLifetime
     {
         var popup = OpenSystemTab();
 
-        Assert.Equal([MailType.OptoolNotice, MailType.OnlyOnceReward], popup.CurrentMailListItems.Select(static r => r.Mail!.MailType));
+        Assert.Equal([MailType.OptoolNotice, MailType.KingdomSupplyment, MailType.OnlyOnceReward], popup.CurrentMailListItems.Select(static r => r.Mail!.MailType));
         Assert.True(popup.CurrentMailListItems[0].IsChecked);
         Assert.True(_world.RunUntil(() => Window<MailContent>()?.List.GetAllEntries<MailBlockOpToolNotice>(MailContent.Components).Count == 1), "the notice did not open");
         Assert.True(_world.RunUntil(() => popup.CurrentMailListItems[0].Mail!.IsRead), "opening the notice did not read it");
@@ -50,16 +50,18 @@ public sealed class MailboxAgainstTheWorldTests : IAsyncLifetime
     {
         var popup = OpenSystemTab();
         Assert.True(_world.RunUntil(() => popup.CurrentMailListItems[0].Mail!.IsRead), "the notice was not read");
-        var gift = popup.CurrentMailListItems[1].Mail!.Record.InstanceId;
+        var supplies = popup.CurrentMailListItems[1].Mail!;
+        var gift = popup.CurrentMailListItems[2].Mail!.Record.InstanceId;
 
         popup.Click(MailPopup.ReadReceiveAllButton);
         Assert.True(_world.RunUntil(() => Sent<MailReadAndRewardReceive>().Count == 1), "reading all sent nothing");
-        Assert.Equal([gift], Sent<MailReadAndRewardReceive>()[0].MailInstanceIds!);
+        Assert.Equal([supplies.Record.InstanceId, gift], Sent<MailReadAndRewardReceive>()[0].MailInstanceIds!);
+        Assert.True(_world.RunUntil(() => supplies.Record is { Read: true, RewardReceivable: false }), "the supplies were not collected");
 
         popup.Click(MailPopup.DeleteReadButton);
 
-        Assert.True(_world.RunUntil(() => popup.CurrentMailListItems.Count == 1), "the gift was not deleted");
-        Assert.Equal([gift], Sent<MailDelete>().Single().MailInstanceIds!);
+        Assert.True(_world.RunUntil(() => popup.CurrentMailListItems.Count == 1), "the collected mails were not deleted");
+        Assert.Equal([supplies.Record.InstanceId, gift], Sent<MailDelete>().Single().MailInstanceIds!);
         Assert.Equal(MailType.OptoolNotice, popup.CurrentMailListItems.Single().Mail!.MailType);
     }
 
@@ -86,7 +88,7 @@ public sealed class MailboxAgainstTheWorldTests : IAsyncLifetime
         var popup = UiSystem.Instance!.Open<MailPopup>()!;
         Assert.Equal(Category.Report, popup.LastSelectCategory);
         popup.SelectTab(true, Category.System);
-        Assert.True(_world.RunUntil(() => popup.CurrentMailListItems.Count == 2), "the system tab did not fill");
+        Assert.True(_world.RunUntil(() => popup.CurrentMailListItems.Count == 3), "the system tab did not fill");
         return popup;
     }
 

@@ -40,8 +40,8 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         var button = _registry.Open<MailButton>()!;
         _world.Step();
 
-        // The world's seeded notice is the one unread mail before the report.
-        Assert.Equal("1", button.Find<TextLabel>(MailButton.NewMailText)!.Text);
+        // The world's seeded notice and supplies are the unread mails before the report.
+        Assert.Equal("2", button.Find<TextLabel>(MailButton.NewMailText)!.Text);
         var castle = Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: false })
             .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
 
@@ -57,8 +57,8 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         var report = Assert.Single(My.User!.MailCenter.All);
         Assert.Equal((MailType.ScoutSend_Castle, false), (report.Record.Type, report.Record.Read));
         Assert.Equal(castle.Hex, report.Record.Content.SingleProfile!.Target!.MailUserProfile!.Hex);
-        Assert.Equal(2, My.User!.MailCenter.AllUnreadMailCount);
-        Assert.True(_world.RunUntil(() => button.Find<TextLabel>(MailButton.NewMailText)!.Text == "2"), "the mail button does not count the report");
+        Assert.Equal(3, My.User!.MailCenter.AllUnreadMailCount);
+        Assert.True(_world.RunUntil(() => button.Find<TextLabel>(MailButton.NewMailText)!.Text == "3"), "the mail button does not count the report");
         Assert.True(button.IsActive<object>(MailButton.NewMailImage));
     }
 

@@ -53,6 +53,42 @@ public sealed class ResearchAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(1, _city.Heard.Count(line => line == "end " + Gathering));
     }
 
+    // Gathering's rows count 0 power at level 0 and 40 at level 1: a level adds the difference, which the HUD shows.
+    [Fact]
+    public void A_research_that_ends_adds_its_levels_power_to_the_players()
+    {
+        _city.Harness.Client.Enter();
+        var before = My.User!.LordPower;
+        Start(Gathering);
+        Assert.Equal(before, My.User!.LordPower);
+
+        _city.Advance(Academy.Record.ResearchSkillLevelUpEndTime - _city.Now);
+        _city.Ping();
+        _city.Settle();
+
+        Assert.Equal(1, Skill(Gathering).Record.Level);
+        Assert.Equal(before + 40, My.User!.LordPower);
+        Assert.Equal(before + 40, Server.World.PowerOf(Server.Player.UserId)!.TotalPower);
+    }
+
+    // The side quest 103 asks for two research starts: a research done at once for gold is started too.
+    [Fact]
+    public void A_research_started_and_one_done_at_once_are_both_counted_as_starts()
+    {
+        _city.Harness.Client.Enter();
+        var quest = My.User!.SubQuestCenter.All.Single(static q => q.Record.DataKey == 103);
+        Start(Gathering);
+        Assert.Equal(1, quest.Record.ProgressValue);
+        Assert.True(_city.PlayWith<ResearchSkillLevelUpFinish>([Skill(Gathering)]));
+        _city.Settle();
+
+        Send(new Packets.ResearchSkillLevelUpImmediately { ResearchSkillDataKey = Gathering });
+        _city.Settle();
+
+        Assert.Equal(2, Skill(Gathering).Record.Level);
+        Assert.True(_city.RunUntil(() => My.User!.SubQuestCenter.All.Single(static q => q.Record.DataKey == 103).Record.ProgressValue == 2), "the research done at once was not counted");
+    }
+
     [Fact]
     public void Finishing_for_gold_pays_the_seconds_left_and_announces_the_end_once()
     {

@@ -56,6 +56,10 @@ public sealed class PaydayAgainstTheWorldTests
         var payday = Ui.Open<PaydayPopup>()!;
         Assert.True(payday.Find(PaydayPopup.RegisterAvailable)!.ActiveSelf);
         Assert.False(payday.Find(PaydayPopup.ReceiveAvailable)!.ActiveSelf);
+
+        // No earlier season, no rank in it and nothing owed: a rank not given is written "-", nothing owed as 0.
+        var noRank = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(PaydayPopup.RankingKey), "-");
+        Assert.Equal((noRank, "0"), (Text(payday, PaydayPopup.PreviousRankText), Text(payday, PaydayPopup.RewardText)));
         Assert.True(game.RunUntil(() => payday.Rows.Count == PaydayPopup.PageRows), "the leaderboard's first page is not listed");
         Assert.DoesNotContain(payday.Rows, static row => row.Find(PaydayPopupRankingEntry.MyHighlighter)!.ActiveSelf);
 
@@ -64,12 +68,14 @@ public sealed class PaydayAgainstTheWorldTests
         game.RunFrames(4);
         Assert.False(payday.Find(PaydayPopup.RegisterAvailable)!.ActiveSelf);
         Assert.True(payday.Find(PaydayPopup.Progressing)!.ActiveSelf);
+        Assert.Equal(noRank, Text(payday, PaydayPopup.RankText));
 
         // The leaderboard is asked for when the window opens.
         payday.Close();
         game.RunFrames(2);
         payday = Ui.Open<PaydayPopup>()!;
         Assert.True(game.RunUntil(() => payday.Rows.Any(static row => row.Find(PaydayPopupRankingEntry.MyHighlighter)!.ActiveSelf)), "the player is not listed");
+        Assert.True(game.RunUntil(() => My.UserSalary!.CurrentRank > 0 && Text(payday, PaydayPopup.RankText) != noRank), "the player's rank is not shown once given");
     }
 
     private static string Text(UiControlBehaviour window, string label) => window.Find<TextLabel>(label)!.Text;

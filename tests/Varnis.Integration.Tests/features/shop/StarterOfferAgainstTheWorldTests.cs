@@ -37,9 +37,13 @@ public sealed class StarterOfferAgainstTheWorldTests : IAsyncLifetime
         _game.RunFrames(60);
         Assert.False(Ui.IsVisible<StarterPackagePopup>(), "entering the city queued the starter offer");
 
+        var warnings = _game.Lines("WARNING").Count;
         Icon()!.Click(EventButtonEntry.Button);
 
         Assert.True(_game.RunUntil(() => Ui.IsVisible<StarterPackagePopup>()), "the icon did not open the offer");
+        _game.RunFrames(5);
+        var warned = _game.Lines("WARNING").Skip(warnings).ToList();
+        Assert.True(warned.Count == 0, string.Join("\n", warned));
         var popup = Ui.All.OfType<StarterPackagePopup>().Single(static w => w.IsOpen);
         var rows = popup.SceneObject.GetComponentsInChildren<StarterPackageBundleEntry>();
         Assert.Equal([15007L, 24002L], rows.Select(static r => r.VendorProduct?.Data.Key ?? 0).Order());

@@ -34,12 +34,102 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
+    // A purchase asks on the store's payment sheet first: the player confirms it there.
     private void Play<T>(params object?[] args)
         where T : Command
     {
         var command = CommandSystem.Instance!.ForcedPlay<T>(args);
         command.OnOk += _ => _ends.Add("ok");
         command.OnCancel += _ => _ends.Add("cancel");
+        if (command is VendorProductPurchase)
+        {
+            Answer(StorePaymentSheet.BuyButton);
+        }
+    }
+
+    private void Answer(string button)
+    {
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<StorePaymentSheet>()), "the store did not ask first");
+        new ScreenPointer(_game).Tap(Ui.All.OfType<StorePaymentSheet>().Single(static w => w.IsOpen), button);
+    }
+
+    // Its contents are an item and a resource: a resource has no rarity frame, which is no fault to tell of.
+    [Fact]
+    public void TheHeroOfferAndTheShop_OpenWithoutAWarning()
+    {
+        _game.Enter();
+        var before = _game.Lines("WARNING").Count;
+
+        Ui.Open<CashRecommandPopupHero>();
+        _game.RunFrames(10);
+        Ui.Close<CashRecommandPopupHero>();
+        OpenShop();
+        _game.RunFrames(10);
+
+        var warned = _game.Lines("WARNING").Skip(before).ToList();
+        Assert.True(warned.Count == 0, string.Join("\n", warned));
+    }
+
+    // The hero offer opens in the city's first frame, under a pointer that was tapping the tutorial's last line.
+    [Fact]
+    public void AnOfferOpenedUnderThePointer_TakesNoTapInItsFirstMoment_AndATapOnceItIsSeenAsksTheStoreFirst()
+    {
+        _game.Enter();
+        var offer = Ui.Open<CashRecommandPopupHero>()!;
+        var buy = offer.SceneObject.FindControl<Engine.UI.RectTransform>(RecommendSide.One.PurchaseButton)!;
+        var input = Engine.Inputs.InputState.Current;
+        for (var tap = 0; tap < 2; tap++)
+        {
+            input.MoveMouse(buy.GetScreenRect().Center);
+            input.PressMouseButton();
+            _game.Host.Step();
+            input.ReleaseMouseButton();
+            _game.Host.Step();
+        }
+
+        _game.RunFrames(10);
+        Assert.False(Ui.IsVisible<StorePaymentSheet>(), "a tap in the offer's first moment started a purchase");
+        Assert.DoesNotContain(_game.Platform.Journal, static line => line.StartsWith("store purchase", StringComparison.Ordinal));
+
+        new ScreenPointer(_game).Tap(offer, RecommendSide.One.PurchaseButton);
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<StorePaymentSheet>()), "a tap once the offer was seen did not ask the store");
+        Assert.Empty(Unconsumed);
+    }
+
+    // The sheet is declined by its cancel button or by the back key, which reaches it while the purchase waits for it.
+    [Theory]
+    [InlineData("close_button")]
+    [InlineData("the back key")]
+    public void APurchase_AsksFirst_NamingTheProductAndItsPrice_AndACancelChargesAndSendsNothing(string decline)
+    {
+        _game.Enter();
+        var gold = My.User!.PointCenter.GoldQuantity;
+
+        CommandSystem.Instance!.ForcedPlay<VendorProductPurchase>(Product(24002), My.User).OnCancel += _ => _ends.Add("cancel");
+
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<StorePaymentSheet>()), "the store did not ask first");
+        var sheet = Ui.All.OfType<StorePaymentSheet>().Single(static w => w.IsOpen);
+        Assert.Equal(
+            (LocaleStringSystem.Text(Product(24002).Data.DisplayName!), "$19.99"),
+            (sheet.Find<Engine.UI.TextLabel>(StorePaymentSheet.ProductText)!.Text, sheet.Find<Engine.UI.TextLabel>(StorePaymentSheet.PriceText)!.Text));
+        Assert.Empty(Unconsumed);
+
+        if (decline == "close_button")
+        {
+            Answer(decline);
+        }
+        else
+        {
+            new ScreenPointer(_game).PressKey(Engine.Inputs.Key.Escape);
+        }
+
+        Ended("cancel");
+        Assert.False(Ui.IsVisible<StorePaymentSheet>());
+
+        Assert.False(Ui.IsVisible<WarningMessage>());
+        Assert.Empty(Unconsumed);
+        Assert.DoesNotContain(_game.Server.Requests.Snapshot(), static r => r.Packet is Packets.VendorProductPurchase);
+        Assert.Equal(gold, My.User!.PointCenter.GoldQuantity);
     }
 
     private void Ended(string end)
@@ -167,6 +257,7 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
 
         row.Click(CashShopWindowBundleEntry.PurchaseButton);
         row.Click(CashShopWindowBundleEntry.PurchaseButton);
+        Answer(StorePaymentSheet.BuyButton);
 
         Assert.True(_game.RunUntil(() => Shown is { } reward && reward.Record.CauseInstanceId == Bundle));
         Assert.True(_game.RunUntil(() => Rows(page).SequenceEqual([15008L, 24002L])), string.Join(",", Rows(page)));
@@ -277,6 +368,7 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
         var row = Page<CashShopWindowPageDailyContents>()!.Entries.Single();
         Assert.False(row.AlreadyBuy);
         row.Click(CashShopWindowBundleEntry.PurchaseButton);
+        Answer(StorePaymentSheet.BuyButton);
         Assert.True(_game.RunUntil(() => Shown is { Record.Reason: RewardReasonType.VendorProductPurchase } && row.Available));
         Ui.CloseAll<CashShopWindowResult>();
         // The gold the purchase brought redraws the shop, which delivers unconsumed payments first.

@@ -86,6 +86,76 @@ public sealed class SpeedUpsAgainstTheWorldTests
         Assert.Equal(before, (Held(game, CraftHour), game.Server.Player.Barracks().Single(b => b.InstanceId == archers.Record.InstanceId).TrainingTroopEndTime));
     }
 
+    // One item of the chosen kind, or the count the window offers (all the whole items the time left holds), a job left
+    // running: the window stays open on the job's new end and chooses again from the time that is left, as it would for
+    // a job opened with that time, whether the job's new end reaches the window before the use's answer or after it.
+    [Theory]
+    [InlineData("trap set-up", false)]
+    [InlineData("training", false)]
+    [InlineData("level-up", false)]
+    [InlineData("trap set-up", true)]
+    [InlineData("training", true)]
+    [InlineData("level-up", true)]
+    public async Task AUseThatLeavesTime_KeepsTheWindowOnTheJobsNewEnd_WithItsPriceAndChoiceAnew(string job, bool offeredCount)
+    {
+        await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false));
+        var target = Started(game, job);
+        var popup = Windows.Open<AccelerationPopup>()!;
+        Assert.True(game.RunUntil(() => !popup.Updating && popup.Selected is not null), "the window chose no item");
+        var before = popup.Target.CurrentEnd!.Value;
+        if (!offeredCount)
+        {
+            popup.OnValueChanged_ItemQuantitySlider(1f);
+        }
+
+        var minutes = popup.Selected!.Value * popup.CurrentItemQuantity;
+        Assert.True(before.AddMinutes(-minutes) > TimeHelper.UtcNow.AddMinutes(1), $"{popup.CurrentItemQuantity} items of {popup.Selected.Value} min would finish the job");
+        popup.Click(AccelerationPopup.UseButton);
+
+        Assert.True(game.RunUntil(() => popup.Target.CurrentEnd < before), "the job's end did not move");
+        var after = popup.Target.CurrentEnd!.Value;
+        Assert.Equal(before.AddMinutes(-minutes), after, TimeSpan.FromSeconds(1));
+        Assert.True(game.RunUntil(() => !popup.Updating && popup.EndTime == after), $"the window still ends at {popup.EndTime}, the job at {after}");
+        Assert.True(popup.IsOpen, "the window closed with time left");
+        var left = (popup.RemainTime - (target == AccelerationTargetType.Build ? UiParameterContainer.FreeCompleteTime : TimeSpan.Zero)).TotalSeconds;
+        Assert.Equal(My.User!.KingdomCenter.Active!.ConvertGoldFromSeconds(left), popup.GetRequireGoldCost()!.Value, 1L);
+        Assert.Equal(SpeedUpCounts.Usable(left, popup.Selected!.Value, popup.Selected.Quantity), popup.UsableQuantity);
+        Assert.Equal(target, popup.Target.Type);
+    }
+
+    // Starts the job (the archers already train) and fills the window's parameters for it.
+    private static AccelerationTargetType Started(BootedGame game, string job)
+    {
+        switch (job)
+        {
+            case "trap set-up":
+                var trap = My.BuildingsAs.Trap!;
+                bool? set = null;
+                var setup = CommandSystem.Instance!.Play<TrapSetup>(trap, 30101L, trap.SetupRoom)!;
+                setup.OnOk += _ => set = true;
+                setup.OnCancel += _ => set = false;
+                Assert.True(game.RunUntil(() => set is not null && trap.WorkCenter.IsTrapSetup), "no trap set-up ran");
+                Assert.True(trap.Record.SetupTrapEndTime - TimeHelper.UtcNow > TimeSpan.FromMinutes(20), $"a set-up of {trap.WorkCenter.TotalTime}");
+                My.User!.TrapCenter.SetAccelerationPopupData();
+                return AccelerationTargetType.Trap;
+            case "training":
+                var archers = GameManager.Instance!.Managers.BarracksManager.FindByType(My.UserInstanceId, BuildingLevelType.ArcherBarracks)!;
+                My.User!.BarracksCenter.SetAccelerationPopupData(archers.Record.InstanceId, archers.BuildingCenter.BarracksType);
+                return AccelerationTargetType.Training;
+            default:
+                LobbyObjectSelectionHelper.FocusTo(Storehouse, true);
+                Assert.True(game.RunUntil(() => Windows.All.OfType<Client.UI.BuildingMenu.StorehouseMenu>().Any(w => w.IsOpen)));
+                Windows.All.OfType<Client.UI.BuildingMenu.StorehouseMenu>().Single(w => w.IsOpen).Click("sys_button_1");
+                game.RunFrames(2);
+                Windows.All.OfType<BuildingLevelUp>().Single(w => w.IsOpen).Click(BuildingLevelUp.LevelUpButton);
+                Assert.True(game.RunUntil(() => Storehouse.LevelCenter.Doing));
+                Storehouse.ConstructWorkerCenter.SetAccelerationPopupData();
+                return AccelerationTargetType.Build;
+        }
+    }
+
     [Theory]
     // The price in the plain text colour while the gold covers it, in the lacking colour one gold short.
     [InlineData(50L, "<#F0EDE3FF>50</color>", true)]

@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Features.Vip;
 
 /// <summary>
 /// The VIP window's limited box of a booted game: the sample player stands at VIP 1, whose page sells product 22001
-/// once per account through the platform store, which the stand-in world checks and grants.
+/// once per account through the platform store, which asks first and which the stand-in world checks and grants.
 /// </summary>
 public sealed class VipLimitedBoxAgainstTheWorldTests : IAsyncLifetime
 {
@@ -37,6 +37,10 @@ public sealed class VipLimitedBoxAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Page(window, 1)?.Find(VipSlotItem.LimitedEnableButton) is { ActiveSelf: true }), "VIP 1's limited box is not for sale");
 
         Page(window, 1)!.Click(VipSlotItem.LimitedEnableButton);
+
+        // The store asks the player to confirm the box and its price first.
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<StorePaymentSheet>()), "the store did not ask first");
+        new ScreenPointer(_game).Tap(Ui.All.OfType<StorePaymentSheet>().Single(static w => w.IsOpen), StorePaymentSheet.BuyButton);
 
         var bought = LocaleStringSystem.Text(VipSlotItem.BoughtKey);
         Assert.True(_game.RunUntil(() => Page(window, 1)?.Find<TextLabel>(VipSlotItem.LimitedText)?.Text == bought), "the limited box does not read bought");

@@ -7,7 +7,8 @@ namespace Varnis.StandInServer.Tests.Answers.Mail;
 
 /// <summary>
 /// The sample player's seeded system mails: a notice sent an hour before the start with 3 speed-ups (210001) to
-/// collect, and a gift of 5,000 wood sent 15 days before, read. What each mail request does with them.
+/// collect, the kingdom's supplies of 2 speed-ups and 1,000 food sent two hours before, and a gift of 5,000 wood sent
+/// 15 days before, read. What each mail request does with them.
 /// </summary>
 public sealed class MailCommandAnswerTests : ServerSession
 {
@@ -20,19 +21,19 @@ public sealed class MailCommandAnswerTests : ServerSession
     {
         var page = await Exchange(new SystemMailList { MailPage = 1 });
 
-        Assert.Equal([(MailType.OptoolNotice, false, true), (MailType.OnlyOnceReward, true, true)], page.MailDataRecords.Select(static m => (m.Type, m.Read, m.RewardReceivable)));
+        Assert.Equal([(MailType.OptoolNotice, false, true), (MailType.KingdomSupplyment, false, true), (MailType.OnlyOnceReward, true, true)], page.MailDataRecords.Select(static m => (m.Type, m.Read, m.RewardReceivable)));
         var notice = page.MailDataRecords[0].Content.OpToolNotice!;
         Assert.Equal(["en-US", "ko-KR"], notice.LangType!);
         Assert.Equal("https://example.com/notice", notice.URL);
         var counts = Assert.Single(page.UserMailInformationRecords);
-        Assert.Equal((2, 1, 0, 0), (counts.ExistSystemMailCount, counts.ReadSystemMailCount, counts.ExistWarMailCount, counts.ExistBookmarkMailCount));
+        Assert.Equal((3, 1, 0, 0), (counts.ExistSystemMailCount, counts.ReadSystemMailCount, counts.ExistWarMailCount, counts.ExistBookmarkMailCount));
         Assert.Empty((await Exchange(new SystemMailList { MailPage = 2 })).MailDataRecords);
         Assert.True((await Exchange(new SystemMailList { MailPage = -1 })).Error);
     }
 
     public static TheoryData<Packet, int> Tabs => new()
     {
-        { new SystemMailList { MailPage = 1 }, 2 },
+        { new SystemMailList { MailPage = 1 }, 3 },
         { new WarMailList { MailPage = 1 }, 0 },
         { new ReportMailList { MailPage = 1 }, 0 },
         { new AllianceMailList { MailPage = 1 }, 0 },
@@ -57,7 +58,7 @@ public sealed class MailCommandAnswerTests : ServerSession
         }
         Assert.False(reply.Error, reply.Result);
         Assert.Equal(listed, reply.MailDataRecords.Length);
-        Assert.Equal(2, Assert.Single(reply.UserMailInformationRecords).ExistSystemMailCount);
+        Assert.Equal(3, Assert.Single(reply.UserMailInformationRecords).ExistSystemMailCount);
     }
 
     [Theory]
@@ -95,19 +96,32 @@ public sealed class MailCommandAnswerTests : ServerSession
 
         Assert.Equal((true, code), (refused.Error, refused.Result));
         Assert.Equal(0, SpeedUps());
-        Assert.Equal([true, true], (await Exchange(new SystemMailList())).MailDataRecords.Select(static m => m.RewardReceivable));
+        Assert.Equal([true, true, true], (await Exchange(new SystemMailList())).MailDataRecords.Select(static m => m.RewardReceivable));
     }
 
     [Fact]
     public async Task Reading_and_collecting_all_collects_what_is_still_in_time_and_reads_the_rest()
     {
-        var notice = await Seeded(MailType.OptoolNotice);
+        var supplies = await Seeded(MailType.KingdomSupplyment);
         var gift = await Seeded(MailType.OnlyOnceReward);
 
-        var reply = await Exchange(new MailReadAndRewardReceive { MailInstanceIds = [notice, gift] });
+        var reply = await Exchange(new MailReadAndRewardReceive { MailInstanceIds = [supplies, gift] });
 
-        Assert.Equal([(notice, true, false), (gift, true, true)], reply.MailDataRecords.Select(static m => (m.InstanceId, m.Read, m.RewardReceivable)));
-        Assert.Equal(3, SpeedUps());
+        Assert.Equal([(supplies, true, false), (gift, true, true)], reply.MailDataRecords.Select(static m => (m.InstanceId, m.Read, m.RewardReceivable)));
+        Assert.Equal(2, SpeedUps());
+        Assert.Equal([(RewardResultType.Stackable, 210001L, 2L), (RewardResultType.Point, 10001L, 1000L)],
+            Assert.Single(reply.RewardDataRecords).Results!.Select(static r => (r.Type, r.DataKey, r.Quantity - r.PreviousQuantity)));
+    }
+
+    [Fact]
+    public async Task The_mail_count_brings_the_unread_mails_newest_first_as_news()
+    {
+        var counted = await Exchange(new MailCount());
+
+        Assert.Equal([MailType.OptoolNotice, MailType.KingdomSupplyment], counted.MailDataRecords.Select(static m => m.Type));
+        Assert.Equal((3, 1), (counted.UserMailInformationRecords[0].ExistSystemMailCount, counted.UserMailInformationRecords[0].ReadSystemMailCount));
+        await Exchange(new MailRead { MailInstanceIds = [counted.MailDataRecords[0].InstanceId] });
+        Assert.Equal([MailType.KingdomSupplyment], (await Exchange(new MailCount())).MailDataRecords.Select(static m => m.Type));
     }
 
     [Fact]
@@ -118,9 +132,9 @@ public sealed class MailCommandAnswerTests : ServerSession
         var marked = await Exchange(new MailBookmark { MailInstanceIds = [notice], Bookmark = true });
 
         Assert.True(Assert.Single(marked.MailDataRecords).Bookmark);
-        Assert.Equal((1, 1, 0), (marked.UserMailInformationRecords[0].ExistSystemMailCount, marked.UserMailInformationRecords[0].ExistBookmarkMailCount, marked.UserMailInformationRecords[0].ReadBookmarkMailCount));
+        Assert.Equal((2, 1, 0), (marked.UserMailInformationRecords[0].ExistSystemMailCount, marked.UserMailInformationRecords[0].ExistBookmarkMailCount, marked.UserMailInformationRecords[0].ReadBookmarkMailCount));
         Assert.Equal([notice], (await Exchange(new BookmarkMailList { MailPage = 1 })).MailDataRecords.Select(static m => m.InstanceId));
-        Assert.Equal([MailType.OnlyOnceReward], (await Exchange(new SystemMailList { MailPage = 1 })).MailDataRecords.Select(static m => m.Type));
+        Assert.Equal([MailType.KingdomSupplyment, MailType.OnlyOnceReward], (await Exchange(new SystemMailList { MailPage = 1 })).MailDataRecords.Select(static m => m.Type));
 
         await Exchange(new MailBookmark { MailInstanceIds = [notice], Bookmark = false });
         Assert.Empty((await Exchange(new BookmarkMailList { MailPage = 1 })).MailDataRecords);
@@ -130,14 +144,15 @@ public sealed class MailCommandAnswerTests : ServerSession
     public async Task A_deleted_mail_is_told_gone_and_leaves_its_tab_a_request_with_a_foreign_id_deletes_nothing()
     {
         var notice = await Seeded(MailType.OptoolNotice);
+        var supplies = await Seeded(MailType.KingdomSupplyment);
         var gift = await Seeded(MailType.OnlyOnceReward);
         Assert.True((await Exchange(new MailDelete { MailInstanceIds = [gift, 424242] })).Error);
 
         var deleted = await Exchange(new MailDelete { MailInstanceIds = [gift] });
 
         Assert.Equal([(gift, true)], deleted.MailDataRecords.Select(static m => (m.InstanceId, m.Deleted)));
-        Assert.Equal((1, 0), (deleted.UserMailInformationRecords[0].ExistSystemMailCount, deleted.UserMailInformationRecords[0].ReadSystemMailCount));
-        Assert.Equal([notice], (await Exchange(new SystemMailList())).MailDataRecords.Select(static m => m.InstanceId));
+        Assert.Equal((2, 0), (deleted.UserMailInformationRecords[0].ExistSystemMailCount, deleted.UserMailInformationRecords[0].ReadSystemMailCount));
+        Assert.Equal([notice, supplies], (await Exchange(new SystemMailList())).MailDataRecords.Select(static m => m.InstanceId));
     }
 
     private async Task<long> Seeded(MailType type) => (await Exchange(new SystemMailList())).MailDataRecords.Single(m => m.Type == type).InstanceId;

@@ -15,8 +15,11 @@ public sealed class ForgeGearCraftingNotify : PlayingFieldUiBehaviour
     public const string ShortcutButton = "sys_shortcut_button";
     public const string AccelerationButton = "sys_acceleration_button";
 
-    // The texts change with the shown second, the piece or the price; between those changes a frame writes no text.
-    private (long Second, long Gear, long Cost) _shown = (long.MinValue, 0, 0);
+    // A finished piece has no time left to show, no price to finish it and nothing to speed up: these go with the crafting.
+    private static readonly string[] CraftingOnly = [Slider, RemainTimeText, GoldText, AccelerationButton];
+
+    // The texts change with the shown second, the piece, the price or the state; between those changes a frame writes no text.
+    private (long Second, long Gear, long Cost, bool Crafting) _shown = (long.MinValue, 0, 0, false);
 
     public override bool Verify() =>
         base.Verify() && ForgeGearWearing.OnCommonTap && UiParameterContainer.ForgeLordGear is { IsHave: false, Data: { } data }
@@ -30,7 +33,7 @@ public sealed class ForgeGearCraftingNotify : PlayingFieldUiBehaviour
         AddButtonClickHandler(AccelerationButton, ForgeCraftWork.SpeedUp);
         OnActivated += () =>
         {
-            _shown = (long.MinValue, 0, 0);
+            _shown = (long.MinValue, 0, 0, false);
             return true;
         };
         OnDraw += Draw;
@@ -43,19 +46,25 @@ public sealed class ForgeGearCraftingNotify : PlayingFieldUiBehaviour
             return;
         }
 
-        SetActiveKnown(Crafting, work.IsCraftining);
+        var crafting = work.IsCraftining;
+        SetActiveKnown(Crafting, crafting);
         SetActiveKnown(Complete, work.Completed);
+        foreach (var control in CraftingOnly)
+        {
+            SetActiveKnown(control, crafting);
+        }
+
         SetSlideValue(Slider, work.Progress);
         var remain = work.RemainTime;
-        var shown = ((long)Math.Floor(remain.TotalSeconds), work.CraftingLordGear?.Data?.Key ?? 0, work.RequireGoldCost);
+        var shown = ((long)Math.Floor(remain.TotalSeconds), work.CraftingLordGear?.Data?.Key ?? 0, work.RequireGoldCost, crafting);
         if (shown == _shown)
         {
             return;
         }
 
         _shown = shown;
-        SetLabelText(CraftingText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeCraftWork.ProgressKey),
-            LocaleStringSystem.Text(work.CraftingLordGear?.Data?.DisplayName ?? string.Empty)));
+        var name = LocaleStringSystem.Text(work.CraftingLordGear?.Data?.DisplayName ?? string.Empty);
+        SetLabelText(CraftingText, crafting ? string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeCraftWork.ProgressKey), name) : name);
         SetLabelTimeString(RemainTimeText, remain);
         SetLabelGoldQuantity(GoldText, shown.Item3);
     }

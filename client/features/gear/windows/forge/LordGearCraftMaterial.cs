@@ -39,12 +39,13 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
         _purchase = new GoldMaterialPurchase(this);
         OnUpdate += () =>
         {
-            if (Stackable is { } item)
+            // The placeholder item carries the picture, not what is held: the icon counts the held quantity, as the row does.
+            var held = Quantity;
+            if (Stackable is { Data: { } data })
             {
-                Find<BaseStackableSlot>(Slot)?.Set(item, displayValue: false);
+                Find<BaseStackableSlot>(Slot)?.Set(data, held, displayValue: false);
             }
 
-            var held = Quantity;
             SetActive(GetButton, held < NeedAmount);
             SetLabelText(CountText, Count(held, NeedAmount));
         };

@@ -8,8 +8,9 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The character dialog: two text boxes low on the screen, each opening with its own clip (held at its end, where the
-/// window sees it end), the speaker's portrait above the box that speaks, and a press anywhere to go on. Each portrait
-/// stands on its own box, so it shows and hides with it: the silent side shows none.
+/// window sees it end), the speaker's portrait above the box that speaks, and a press anywhere to go on: the button
+/// lies over everything, the line itself too, where a player taps first. Each portrait stands on its own box, so it
+/// shows and hides with it: the silent side shows none.
 /// </summary>
 [TemplateSet]
 public static class GuideTemplates
@@ -23,11 +24,11 @@ public static class GuideTemplates
     private static readonly Vector2 IllustSize = new(220f, 300f);
 
     public static void Register() => TemplateRegistry.Register(DialogPath, b => b.Stretch().DimmedBackdrop()
-        .Button(Dialog.FinishButton, string.Empty, f => f.Stretch(), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) })
         .FramedPanel(Dialog.LeftTextBox, PanelSize, TextBox, place: f => Opening(f, Dialog.LeftOpenClip)
             .Element(Dialog.LeftIllustration, s => Portrait(s.Anchor(new Vector2(0f, 1f)).Position(IllustSize.X / 2f, IllustSize.Y / 2f))))
         .FramedPanel(Dialog.RightTextBox, PanelSize, TextBox, place: f => Opening(f, Dialog.RightOpenClip)
-            .Element(Dialog.RightIllustration, s => Portrait(s.Anchor(Vector2.One).Position(-IllustSize.X / 2f, IllustSize.Y / 2f)))));
+            .Element(Dialog.RightIllustration, s => Portrait(s.Anchor(Vector2.One).Position(-IllustSize.X / 2f, IllustSize.Y / 2f))))
+        .Button(Dialog.FinishButton, string.Empty, f => f.Stretch(), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
 
     private static ObjectBuilder Portrait(ObjectBuilder s) => s.Size(IllustSize.X, IllustSize.Y)
         .WithAnimator(AnimatorController.Create("dialog_portrait", c => c

@@ -148,11 +148,20 @@ public sealed class PaydayPopup : MainUiBehaviour
         }
         else if (competing)
         {
-            SetLabelText(RankText, RankingWithPercentKey, Number(salary.CurrentRank), PaydayRankTexts.Ratio(salary.CurrentRankingRatio));
+            DrawRank(RankText, salary.CurrentRank, salary.CurrentRankingRatio);
         }
 
-        SetLabelText(PreviousRankText, RankingWithPercentKey, Number(salary.Record.BeforeRank), PaydayRankTexts.Ratio(salary.PreviousRankingRatio));
-        SetLabelGoldQuantity(RewardText, salary.RewardGoldQuantity);
+        DrawRank(PreviousRankText, salary.Record.BeforeRank, salary.PreviousRankingRatio);
+
+        // Nothing owed is no price: it is written as the number, not as the gold quantity's "free".
+        if (salary.RewardGoldQuantity == 0)
+        {
+            SetLabelText(RewardText, Number(0));
+        }
+        else
+        {
+            SetLabelGoldQuantity(RewardText, salary.RewardGoldQuantity);
+        }
         SetLabelText(PointText, "$str_title_label_format_payday_point", Number(salary.Record.SalaryPoint));
         var change = salary.CurrentRankChange;
         var (text, color) = PaydayRankTexts.Change(salary.IsPreviousSeason, change);
@@ -160,6 +169,18 @@ public sealed class PaydayPopup : MainUiBehaviour
         SetActive(DeltaAmount, salary.IsCurrentSeason && competing);
         SetActive(IncreaseArrow, salary.IsPreviousSeason && change > 0);
         SetActive(DecreaseArrow, salary.IsPreviousSeason && change < 0);
+    }
+
+    // A rank not given yet (0 or less) is written "-", as the rankings write a player without one.
+    private void DrawRank(string label, double rank, double ratio)
+    {
+        if (rank < 1)
+        {
+            SetLabelText(label, RankingKey, PaydayRankTexts.NoRank);
+            return;
+        }
+
+        SetLabelText(label, RankingWithPercentKey, Number(rank), PaydayRankTexts.Ratio(ratio));
     }
 
     private void DrawCountdown()

@@ -10,6 +10,9 @@ public static class PaydayRankTexts
     public const string FromToKey = "$str_label_format_from_to_rank";
     public const string TopPercentKey = "$str_label_format_top_percent_rank";
 
+    /// <summary>The rank of a player who has none yet.</summary>
+    public const string NoRank = "-";
+
     /// <summary>A band's places; a band of an unknown kind reads empty and is reported.</summary>
     public static string RankConvert(SalaryRankingRewardData band) => band.RankType switch
     {

@@ -23,7 +23,14 @@ public sealed class CashRecommandItemInPopup : SubUiBehaviour
 
         SetImage(IconImage, content.IconPath);
         SetLabelText(CountText, content.Quantity.ToString(CultureInfo.CurrentCulture));
-        SetImage(RarityImage, content.SlotBackImagePath);
+        // A content without a rarity (a resource) shows no frame.
+        var frame = content.SlotBackImagePath;
+        SetActive(RarityImage, frame.Length > 0);
+        if (frame.Length > 0)
+        {
+            SetImage(RarityImage, frame);
+        }
+
         SetActive(ValueBackground, content.ValueVisible);
         SetLabelText(ValueText, content.ValueText);
         SetLabelLocaleString(NameText, content.DisplayName);

@@ -50,7 +50,7 @@ public sealed class StarterPackageBundleEntry : SubUiBehaviour, UiBehaviourList.
 
         SetLabelLocaleString(CashShopWindowBundleEntry.NameText, data.DisplayName ?? string.Empty);
         SetLabelText(CashShopWindowBundleEntry.PaidCurrencyText, data.PaidCurrency.ToString("N0", CultureInfo.CurrentCulture));
-        SetLabelLocaleString(CashShopWindowBundleEntry.CommentText, data.AdditionalComment1 ?? string.Empty);
+        CashShopWindowBundleEntry.ShowComment(this, data.AdditionalComment1);
         SetLabelText(CashShopWindowBundleEntry.BonusRateText, data.BonusRate.ToString(CultureInfo.CurrentCulture));
         SetLabelText(CashShopWindowBundleEntry.PriceText, product.ProductInfo.LocalizedPrice);
         List.UpdateEntries(CashShopWindowBundleEntry.Contents, this);

@@ -155,7 +155,7 @@ public sealed class CardInfoTests : IDisposable
         Assert.Equal([shown], CardPassiveTexts.TutorialArguments(Row(key)).Select(Unspaced));
 
     [Fact]
-    public void TheTutorialsCard_IsEquippedFromItsWindow_WhichTellsTheTutorialAndCloses()
+    public void TheTutorialsCard_CountsTheCopyItOffers_IsEquippedFromItsWindow_WhichTellsTheTutorialAndCloses()
     {
         Hold(Relic, 1);
         var told = new List<long>();
@@ -164,7 +164,7 @@ public sealed class CardInfoTests : IDisposable
         var window = UiSystem.Instance!.Open<CardInfoTutorial>()!;
         _host.StepSeconds(0.1f);
         Assert.True(Shown(window, CardInfoTutorial.EquipButton));
-        Assert.Equal("0", window.Find<TextLabel>(CardInfo.CurrentCountText)!.Text);
+        Assert.Equal("1", window.Find<TextLabel>(CardInfo.CurrentCountText)!.Text);
 
         window.Click(CardInfoTutorial.EquipButton);
         _host.StepSeconds(0.1f);

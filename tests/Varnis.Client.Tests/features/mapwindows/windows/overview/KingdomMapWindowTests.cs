@@ -374,8 +374,10 @@ public sealed class KingdomMapWindowTests : IDisposable
         _game.RunUntil(() => false, 1);
     }
 
+    // As a player does, the window is seen before it is touched: a window just opened takes no press for a moment.
     private void Press(UiBehaviour overview, Hex hex)
     {
+        Assert.True(_game.RunUntil(() => Engine.Events.EventSystem.TakesPress(overview.SceneObject), 30), "the overview never took a press");
         var picture = overview.Find<RectTransform>(KingdomMapWindow.Picture)!;
         InputState.Current.MoveMouse(picture.LocalToScreenPoint(picture.Rect.Center + KingdomMapPicture.PointOf(hex, picture.SizeDelta)));
         InputState.Current.PressMouseButton();
