@@ -282,6 +282,7 @@ public sealed class GameManager : Behaviour
                 return;
             case PlatformEvent.LaunchingObserver when platformEvent.Observer!.Code is 301:
                 UiParameterContainer.BanInfo = _platform?.GetBanInformation();
+                UiSystem.Instance?.Open<BanInfoPopup>();
                 return;
             default:
                 _logger.WriteWarningLine("NO HANDLED EVENT : {0}", platformEvent.Category);

@@ -275,7 +275,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheBanObserverCode_HandsThePlatformsBanInformationToTheBanWindow()
+    public void TheBanObserverCode_OpensTheBanWindow_WithThePlatformsBanInformation()
     {
         _game.Facts.InternetReachability = InternetReachability.ViaLocalNetwork;
         _game.EnterLogin();
@@ -286,6 +286,7 @@ public sealed class GameManagerTests : IDisposable
         _game.Host.RunFor(0.2f);
 
         Assert.Equal(ban, UiParameterContainer.BanInfo);
+        Assert.True(UiSystem.Instance?.IsVisible<BanInfoPopup>());
     }
 
     [Fact]
