@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 8;
+    public const int Count = 9;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -26,11 +26,13 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> AllianceLeader { get; private set; } = null!;
 
+    public Task<Exploration> LostServer { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
-        AllianceLeader = Exploration.FromTheMapOfAnAllianceLeader();
+        (AllianceLeader, LostServer) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityLosingTheServerAtTheEnd());
         return Task.CompletedTask;
     }
 
@@ -41,7 +43,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, LostServer })
         {
             try
             {

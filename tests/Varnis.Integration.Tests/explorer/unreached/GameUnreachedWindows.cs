@@ -16,10 +16,10 @@ internal static class GameUnreachedWindows
             new("covers the company test presets' list while it is built over frames: the developer panel's exploration opens the presets' window, whose short list is built within the frame it opens in, so no frame shows the throbber (not looked into further)", ["FastThrobber"]),
             new("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
             new("shows for a banned account; the sample player is not banned", ["BanInfoPopup"]),
-            new("shows when the client's version is behind the one the server asks for; the stand-in asks for this one", ["NoticeForceUpdate", "NoticeSoftUpdate"]),
+            new("the update notices: no control or event of the game opens them (a launch that asks for an update shows the quit message instead)", ["NoticeForceUpdate", "NoticeSoftUpdate"]),
             new("the platform's permission questions; the local platform asks none", ["NoticePermission", "NoticePermissionConfirm"]),
             new("shows when the connection is lost; the loopback server stays up", ["DisconnectedAndRestart"]),
-            new("dialogs that their openers fill in beforehand; no control the explorations reach opens them", ["CommonPopup", "WarningMessage"]),
+            new("a dialog that its opener fills in beforehand; no control or event of the game opens it", ["CommonPopup"]),
             new("the status popups that stand beside the windows asking for them; no window the explorations reach asks for them", ["LordStatusPopup", "ResourceStatusPopup"]),
             new(UnreachedWindows.OnSomeRunsOnly, ["MessagePopup"]),
         ];
