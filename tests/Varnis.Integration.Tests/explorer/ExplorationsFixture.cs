@@ -26,13 +26,13 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> AllianceLeader { get; private set; } = null!;
 
-    public Task<Exploration> LostServer { get; private set; } = null!;
+    public Task<Exploration> SessionTroubles { get; private set; } = null!;
 
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
-        (AllianceLeader, LostServer) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityLosingTheServerAtTheEnd());
+        (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
         return Task.CompletedTask;
     }
 
@@ -43,7 +43,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, LostServer })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles })
         {
             try
             {

@@ -12,5 +12,5 @@ public sealed partial class ExplorerTests
     public async Task From_the_developer_panel_every_tap_leaves_the_game_sound_and_its_restart_and_crash_do_what_they_say() => AssertSound(await explorations.Developer);
 
     [Fact]
-    public async Task From_the_city_every_tap_leaves_the_game_sound_and_a_lost_server_is_told_and_signed_in_again_after() => AssertSound(await explorations.LostServer);
+    public async Task After_a_ban_told_and_lifted_every_tap_from_the_city_leaves_the_game_sound_and_a_lost_server_is_told_and_signed_in_again_after() => AssertSound(await explorations.SessionTroubles);
 }

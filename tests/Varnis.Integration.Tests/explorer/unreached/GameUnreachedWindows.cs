@@ -15,7 +15,6 @@ internal static class GameUnreachedWindows
             new("the battle test's troop window, opened as the battle test's director starts: only the catalogue's battle test sample makes that director, nothing in the game does", ["TroopTempUi"]),
             new("covers the company test presets' list while it is built over frames: the developer panel's exploration opens the presets' window, whose short list is built within the frame it opens in, so no frame shows the throbber (not looked into further)", ["FastThrobber"]),
             new("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
-            new("shows for a banned account; the sample player is not banned", ["BanInfoPopup"]),
             new("the update notices: no control or event of the game opens them (a launch that asks for an update shows the quit message instead)", ["NoticeForceUpdate", "NoticeSoftUpdate"]),
             new("the platform's permission questions; the local platform asks none", ["NoticePermission", "NoticePermissionConfirm"]),
             new("shows when the connection is lost; the loopback server stays up", ["DisconnectedAndRestart"]),

@@ -2,6 +2,7 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
+using Varnis.Platform;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Explorer;
@@ -9,15 +10,31 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed partial class Exploration
 {
     /// <summary>
-    /// From the city, looked round one tap deep; its last act loses the server, which the game tells and, once the
-    /// player confirms, signs in again after, back into the city.
+    /// From the city of a player whose ban is lifted once the title has told it (the title signs in again after the
+    /// refusal), looked round one tap deep; its last act loses the server, which the game tells and, once the player
+    /// confirms, signs in again after, back into the city.
     /// </summary>
-    public static Task<Exploration> FromTheCityLosingTheServerAtTheEnd() => Run(
-        "the city losing the server",
+    public static Task<Exploration> FromTheCityBetweenABanAndALostServer() => Run(
+        "the city between a ban and a lost server",
         static game => () => game.RunUntil(() => game.InCity),
         static scene => scene != Map,
+        prepare: BannedUntilTold,
         depth: 1,
         lastAct: static (game, explorer) => explorer.LastAct("losing the server and signing in again", () => ThroughALostServer(game, explorer)));
+
+    private static void BannedUntilTold(BootedGame game)
+    {
+        game.Platform.Ban = new BanInformation(game.Platform.GuestUserId, "a test of the ban window", DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddDays(1), "Banned for a day.");
+        var recorded = game.AfterEachFrame;
+        game.AfterEachFrame = () =>
+        {
+            recorded?.Invoke();
+            if (UiSystem.Instance?.IsVisible<BanInfoPopup>() == true)
+            {
+                game.Platform.Ban = null;
+            }
+        };
+    }
 
     // The game server's address refuses connections until the loss is told, as a server that is down does.
     private static bool ThroughALostServer(BootedGame game, ControlExplorer explorer)
