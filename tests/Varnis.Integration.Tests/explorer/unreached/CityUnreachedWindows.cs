@@ -31,8 +31,9 @@ internal static class CityUnreachedWindows
             new("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
             new("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
             new("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
+            new("the finish-now window of the camp's running first build: the city at work runs it, yet its rounds meet the camp's menu only once the build has ended (not looked into further)", ["MovableMilitaryCampBuild"]),
             new("the icon over a building of a daily reward waiting to be claimed: the explorations claim it on the shop's daily page, whose rows they tap one by one, before they meet the icon on most runs (not looked into further)", ["DailyClaimAvailable"]),
             new(UnreachedWindows.OnSomeRunsOnly,
-                ["BuildingUpMenu.HospitalMenu", "ConstructionWorkerStackableUsePopup", "HospitalTimeHelp", "MovableHealingWard", "MovableHealingWardDemolish", "MovableMilitaryCampBuild", "TrainingImmediateCompletePopup", "TrapSetupInProgressPopup", "TrapTowerDone", "TroopTalk", "TroopTierUpgrade"]),
+                ["BuildingUpMenu.HospitalMenu", "ConstructionWorkerStackableUsePopup", "HospitalTimeHelp", "MovableHealingWard", "MovableHealingWardDemolish", "TrapSetupInProgressPopup", "TroopTalk", "TroopTierUpgrade"]),
         ];
 }

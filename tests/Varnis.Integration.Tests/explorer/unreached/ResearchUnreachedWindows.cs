@@ -9,6 +9,5 @@ internal static class ResearchUnreachedWindows
             new("the Defense tree, which opens with the academy's level 3: the explorations' academies stand lower, and its row tells so", ["ResearchSkillTreeDefense"]),
             new("the research popups for a skill mastered, a running research's paid finish and a skill's fourth and fifth columns: no sample skill is mastered, the paid finish lies past the running research's popup, and the trees' rows the explorations tap hold three columns (not looked into further)",
                 ["ResearchSkillMasterPopup", "ResearchSkillImmediateCompletePopup", "ResearchSkillInformationPopupColumn4", "ResearchSkillInformationPopupColumn5"]),
-            new(UnreachedWindows.OnSomeRunsOnly, ["ResearchSkillResearchingPopup", "ResearchSkillTreeBattle"]),
         ];
 }
