@@ -17,11 +17,12 @@ namespace Varnis.Integration.Tests.Explorer;
 /// Taps, as a player with a mouse would, everything the pointer reaches at its place on the screen (controls, links
 /// in texts, the city's buildings and slots, the map's objects), breadth first from where it starts to a bounded
 /// depth, and one tap beyond it into a window whose controls are pressed nowhere yet: every place one tap away is
-/// explored before any place two taps away, each reached again by its taps from the start. After a tap that changed what is open it goes back (the back key, then a close or back button). After
-/// every tap it collects what went wrong: an error or exception logged, a raw text key on the screen, a window that
-/// would not close, a place it could not get back to; and against the stand-in world: a refused request that changed
-/// what the player holds, or holdings the game shows otherwise than the world holds them. Each thing is tapped once,
-/// wherever it shows; places of the sub-scenes that another exploration starts in are left to it.
+/// explored before any place two taps away, each reached again by its taps from the start. After a tap that changed
+/// what is open it goes back (the back key, then a close or back button). After every tap it collects what went
+/// wrong: an error or exception logged, a raw text key on the screen, a window that would not close, a place it could
+/// not get back to; and against the stand-in world: a refused request that changed what the player holds, or
+/// holdings the game shows otherwise than the world holds them. Each thing is tapped once, wherever it shows; places
+/// of the sub-scenes that another exploration starts in are left to it.
 /// </summary>
 public sealed partial class ControlExplorer
 {

@@ -118,8 +118,8 @@ public sealed partial class Exploration
 
     /// <summary>
     /// A new player's first run: the tutorial played through as a player plays it, tapping whichever of its windows
-    /// asks for a tap, into the city, which is then looked round one level deep (the exploration from the city goes
-    /// further).
+    /// asks for a tap, into the city, which is then looked round one level deep, and one further into the windows whose
+    /// controls are pressed nowhere yet (the exploration from the city goes further).
     /// </summary>
     public static Task<Exploration> FromTheFirstRun() => Run("the first run", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map, firstRun: true);
 
