@@ -16,12 +16,13 @@ namespace Varnis.Integration.Tests.Explorer;
 /// <summary>
 /// Taps, as a player with a mouse would, everything the pointer reaches at its place on the screen (controls, links
 /// in texts, the city's buildings and slots, the map's objects), breadth first from where it starts to a bounded
-/// depth: every place one tap away is explored before any place two taps away, each reached again by its taps from
-/// the start. After a tap that changed what is open it goes back (the back key, then a close or back button). After
-/// every tap it collects what went wrong: an error or exception logged, a raw text key on the screen, a window that
-/// would not close, a place it could not get back to; and against the stand-in world: a refused request that changed
-/// what the player holds, or holdings the game shows otherwise than the world holds them. Each thing is tapped once,
-/// wherever it shows; places of the sub-scenes that another exploration starts in are left to it.
+/// depth, and one tap beyond it into a window whose controls are pressed nowhere yet: every place one tap away is
+/// explored before any place two taps away, each reached again by its taps from the start. After a tap that changed
+/// what is open it goes back (the back key, then a close or back button). After every tap it collects what went
+/// wrong: an error or exception logged, a raw text key on the screen, a window that would not close, a place it could
+/// not get back to; and against the stand-in world: a refused request that changed what the player holds, or
+/// holdings the game shows otherwise than the world holds them. Each thing is tapped once, wherever it shows; places
+/// of the sub-scenes that another exploration starts in are left to it.
 /// </summary>
 public sealed partial class ControlExplorer
 {
@@ -305,7 +306,7 @@ public sealed partial class ControlExplorer
                 // same place makes a place of its own, whose controls are tapped in their turn.
                 var kept = fresh.Except(WorldAlerts).ToArray();
                 var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(kept)] : kept, path);
-                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
+                if ((path.Count < maxDepth || (path.Count == maxDepth && HasControlsNotPressed(kept))) && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
                     if (seen.Add(next.Key))
                     {
@@ -357,6 +358,11 @@ public sealed partial class ControlExplorer
             }
         }
     }
+
+    // A window first opened at the last depth whose own controls are pressed nowhere yet is gone into one tap
+    // further: the places behind its controls (a paid finish behind a speed-up) are met nowhere else.
+    private bool HasControlsNotPressed(IReadOnlyCollection<string> windows) =>
+        windows.Count > 0 && Taps().Any(tap => !tap.IsWayOut && !_pressed.Contains(tap.Key) && windows.Any(window => tap.Key.StartsWith(window + "/", StringComparison.Ordinal)));
 
     // Taps its way again from the start to the place.
     private bool Reach(Place place)

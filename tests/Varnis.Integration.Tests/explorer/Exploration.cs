@@ -18,6 +18,10 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed partial class Exploration
 {
     private const int Depth = 4;
+
+    // A list's first rows (the research trees, the reports) lead to other windows each: so many are tapped apart.
+    private const int RowsToldApartByDefault = 4;
+
     private const long Footman = 1001;
     private const long MilitaryCamp = 200;
     private const long HealingWard = 205;
@@ -114,8 +118,8 @@ public sealed partial class Exploration
 
     /// <summary>
     /// A new player's first run: the tutorial played through as a player plays it, tapping whichever of its windows
-    /// asks for a tap, into the city, which is then looked round one level deep (the exploration from the city goes
-    /// further).
+    /// asks for a tap, into the city, which is then looked round one level deep, and one further into the windows whose
+    /// controls are pressed nowhere yet (the exploration from the city goes further).
     /// </summary>
     public static Task<Exploration> FromTheFirstRun() => Run("the first run", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map, firstRun: true);
 
@@ -135,7 +139,7 @@ public sealed partial class Exploration
     }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null, int rowsToldApart = 1, int depth = Depth,
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null, int rowsToldApart = RowsToldApartByDefault, int depth = Depth,
         IReadOnlySet<string>? skipped = null, Func<ExplorerTap, bool>? takenAtTheStart = null, Func<BootedGame, IEnumerable<ExplorerTap>>? startTaps = null, bool scrollsLists = false,
         Action<BootedGame, ControlExplorer>? lastAct = null) => Task.Run(async () =>
     {

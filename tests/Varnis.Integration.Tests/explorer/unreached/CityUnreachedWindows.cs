@@ -21,7 +21,7 @@ internal static class CityUnreachedWindows
             new("the academy's menu while it levels up, which asks for the academy idle: the city at work's academy researches until the clock moves on before the last round, and the other explorations start no level-up of it", ["BuildingUpMenu.AcademyMenu"]),
             new("the running treatment's window and its paid finish: the explorations start a treatment from the hospital's window and reach the hospital's menu while it treats, yet not these (not looked into further)",
                 ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup"]),
-            new("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TrainingImmediateCompletePopup", "TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow"]),
+            new("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow"]),
             new("the taking of a matured deposit: the city at work's deposit matures when the clock moves on before the last round, and its progress window's cancel, which the explorations press in an earlier round, may have emptied the vault by then (not looked into further)", ["VaultDepositCompletePopup"]),
             new("the hall of war's information and level-up, behind its menu: in the city at work, whose hall is at level 2, a tap unlocks the hall of war and the next opens its menu, yet the explorer met that menu one tap past another building's unlock, which does not come again, so the menu's buttons are not pressed", ["BuildingInfo.HallOfWar", "BuildingUpPopup.HallOfWar"]),
             new("the trade ship's windows behind its reward, which a tap on the ship collects instead", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
@@ -31,6 +31,8 @@ internal static class CityUnreachedWindows
             new("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
             new("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
             new("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
+            new("the finish-now window of the camp's running first build: the city at work runs it, yet its rounds meet the camp's menu only once the build has ended (not looked into further)", ["MovableMilitaryCampBuild"]),
+            new("the icon over a building of a daily reward waiting to be claimed: the explorations claim it on the shop's daily page, whose rows they tap one by one, before they meet the icon on most runs (not looked into further)", ["DailyClaimAvailable"]),
             new(UnreachedWindows.OnSomeRunsOnly,
                 ["BuildingUpMenu.HospitalMenu", "ConstructionWorkerStackableUsePopup", "HospitalTimeHelp", "MovableHealingWard", "MovableHealingWardDemolish", "TrapSetupInProgressPopup", "TroopTalk", "TroopTierUpgrade"]),
         ];

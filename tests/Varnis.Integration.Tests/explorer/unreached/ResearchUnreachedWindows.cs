@@ -6,8 +6,8 @@ internal static class ResearchUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need the running research's row tapped (the city at work's academy researches Gathering, whose row the explorations do not tap: not looked into further), a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",
-                "ResearchSkillResearchingPopup", "ResearchSkillMasterPopup", "ResearchSkillImmediateCompletePopup",
-                "ResearchSkillInformationPopupColumn3", "ResearchSkillInformationPopupColumn4", "ResearchSkillInformationPopupColumn5"]),
+            new("the Defense tree, which opens with the academy's level 3: the explorations' academies stand lower, and its row tells so", ["ResearchSkillTreeDefense"]),
+            new("the research popups for a skill mastered, a running research's paid finish and a skill's fourth and fifth columns: no sample skill is mastered, the paid finish lies past the running research's popup, and the trees' rows the explorations tap hold three columns (not looked into further)",
+                ["ResearchSkillMasterPopup", "ResearchSkillImmediateCompletePopup", "ResearchSkillInformationPopupColumn4", "ResearchSkillInformationPopupColumn5"]),
         ];
 }

@@ -119,9 +119,12 @@ public sealed class SpeedUpsAgainstTheWorldTests
         Assert.Equal(before.AddMinutes(-minutes), after, TimeSpan.FromSeconds(1));
         Assert.True(game.RunUntil(() => !popup.Updating && popup.EndTime == after), $"the window still ends at {popup.EndTime}, the job at {after}");
         Assert.True(popup.IsOpen, "the window closed with time left");
-        var left = (popup.RemainTime - (target == AccelerationTargetType.Build ? UiParameterContainer.FreeCompleteTime : TimeSpan.Zero)).TotalSeconds;
-        Assert.Equal(My.User!.KingdomCenter.Active!.ConvertGoldFromSeconds(left), popup.GetRequireGoldCost()!.Value, 1L);
-        Assert.Equal(SpeedUpCounts.Usable(left, popup.Selected!.Value, popup.Selected.Quantity), popup.UsableQuantity);
+        double Left() => (popup.RemainTime - (target == AccelerationTargetType.Build ? UiParameterContainer.FreeCompleteTime : TimeSpan.Zero)).TotalSeconds;
+        // The used items' new count may come a reply after the job's new end: the window follows it as well.
+        Assert.True(
+            game.RunUntil(() => !popup.Updating && popup.UsableQuantity == SpeedUpCounts.Usable(Left(), popup.Selected!.Value, popup.Selected.Quantity)),
+            $"the window offers {popup.UsableQuantity} of {popup.Selected!.Quantity} held items");
+        Assert.Equal(My.User!.KingdomCenter.Active!.ConvertGoldFromSeconds(Left()), popup.GetRequireGoldCost()!.Value, 1L);
         Assert.Equal(target, popup.Target.Type);
     }
 
