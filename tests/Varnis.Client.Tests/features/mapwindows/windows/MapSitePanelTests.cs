@@ -203,7 +203,16 @@ public sealed class MapSitePanelTests : IDisposable
     {
         Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>901</Key><Level>1</Level><PointDataKey>10001</PointDataKey><HarvestQuantityPerSecond>2</HarvestQuantityPerSecond></TreasureData>");
 
-        Assert.Equal("7,200 / H", LineText(OpenSite(gatherer: null, dataKey: 901), 3));
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            Assert.Equal("7,200 / H", LineText(OpenSite(gatherer: null, dataKey: 901), 3));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]
