@@ -38,7 +38,8 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
 
     private readonly EngineStopwatch _stopwatch = new();
     private Treasure? _treasure;
-    private long _gatheringSpeedValue;
+    // Units a second, kept unrounded: a gatherer slower than one unit a second still gathers.
+    private double _gatheringSpeedValue;
     private long _gatheringSquadTotalLoadage;
     private bool _changed;
     private long _shownSecond = -1;
@@ -83,7 +84,7 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
 
         var owner = march?.UserCenter.Active;
         var values = My.User?.OptionValueCenter;
-        _gatheringSpeedValue = march is not null && owner is not null && values is not null ? values.GetTresureGatheringValuePerSecond(site, owner) : 0;
+        _gatheringSpeedValue = march is not null && owner is not null && values is not null ? values.GetTresureGatheringValuePerHour(site, owner) / 3600d : 0d;
         _gatheringSquadTotalLoadage = march is not null ? Math.Min(CarriedUnits(march, site), site.Quantity) : 0;
         _shownSecond = -1;
         var gatherer = march is not null
@@ -125,11 +126,12 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
     private static long CarriedUnits(HeroSquad march, Treasure site) =>
         site.PointData?.Weight is > 0f and var weight ? (long)(march.DivisionCenter.TotalLoadage / weight) : site.Quantity;
 
-    private double Gathered(HeroSquad march) => Math.Max(0d, march.ElapsedTime.TotalSeconds) * _gatheringSpeedValue;
+    // Whole units gathered so far.
+    private long Gathered(HeroSquad march) => (long)Math.Floor(Math.Max(0d, march.ElapsedTime.TotalSeconds) * _gatheringSpeedValue);
 
     private string StoreText(Treasure site, HeroSquad? march)
     {
-        var left = march is null ? site.Quantity : (long)Math.Max(0d, site.Quantity - Gathered(march));
+        var left = march is null ? site.Quantity : Math.Max(0L, site.Quantity - Gathered(march));
         return Format("$str_ui_remain_resource", left.ToString("N0", CultureInfo.CurrentCulture));
     }
 
@@ -149,7 +151,7 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
             return Format(TimeLeftKey) + " : " + remain.ToString(format, CultureInfo.InvariantCulture);
         }
 
-        var got = (long)Math.Min(Gathered(march), _gatheringSquadTotalLoadage);
+        var got = Math.Min(Gathered(march), _gatheringSquadTotalLoadage);
         return Format(HarvestedKey) + " : " + got.ToString("N0", CultureInfo.CurrentCulture) + " / " + _gatheringSquadTotalLoadage.ToString("N0", CultureInfo.CurrentCulture);
     }
 

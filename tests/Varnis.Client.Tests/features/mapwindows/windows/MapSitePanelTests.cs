@@ -180,22 +180,31 @@ public sealed class MapSitePanelTests : IDisposable
     }
 
     /// <summary>
-    /// A gathered site counts down what is left by the gatherer's yield each second (2 a second here) and tells the
-    /// march's time left; with nothing the march could carry, the amount line never takes the time line's place.
+    /// A gathered site counts down what is left by the gatherer's yield in whole units (a yield below one a second
+    /// too) and tells the march's time left; with nothing the march could carry, the amount line never takes the
+    /// time line's place.
     /// </summary>
-    [Fact]
-    public void A_gathered_sites_panel_follows_the_gatherers_clock()
+    [Theory]
+    // 8 s after the march set out, of 5,000.
+    [InlineData("2", "4,984")]
+    [InlineData("0.5", "4,996")]
+    public void A_gathered_sites_panel_follows_the_gatherers_clock(string yieldPerSecond, string left)
     {
-        Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>901</Key><Level>1</Level><PointDataKey>10001</PointDataKey><HarvestQuantityPerSecond>2</HarvestQuantityPerSecond></TreasureData>");
-        var panel = OpenSite(Enemy, dataKey: 901);
-        var started = TimeHelper.UtcNow;
+        InEnglish(() =>
+        {
+            Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>901</Key><Level>1</Level><PointDataKey>10001</PointDataKey><HarvestQuantityPerSecond>" + yieldPerSecond + "</HarvestQuantityPerSecond></TreasureData>");
+            // The host reads no text tables: the lines' two texts are given here, so that their figures show.
+            LocaleStringSystem.Instance!.Cache.Upsert("$str_ui_remain_resource", "Left: {0}");
+            LocaleStringSystem.Instance.Cache.Upsert(FieldDepotInfo.TimeLeftKey, "Time left");
+            var panel = OpenSite(Enemy, dataKey: 901);
+            var started = TimeHelper.UtcNow;
 
-        Assert.True(_game.RunUntil(() => TimeHelper.UtcNow - started >= TimeSpan.FromSeconds(8)));
-        _game.RunUntil(() => false, 2);
+            Assert.True(_game.RunUntil(() => TimeHelper.UtcNow - started >= TimeSpan.FromSeconds(8)));
+            _game.RunUntil(() => false, 2);
 
-        var elapsed = (long)(TimeHelper.UtcNow - started).TotalSeconds;
-        Assert.Equal(LocaleStringSystem.Text("$str_ui_remain_resource").Replace("{0}", (5_000 - (2 * elapsed)).ToString("N0", CultureInfo.CurrentCulture), StringComparison.Ordinal), LineText(panel, 1));
-        Assert.StartsWith(LocaleStringSystem.Text(FieldDepotInfo.TimeLeftKey) + " : 59:", LineText(panel, 3), StringComparison.Ordinal);
+            Assert.Equal("Left: " + left, LineText(panel, 1));
+            Assert.StartsWith("Time left : 59:", LineText(panel, 3), StringComparison.Ordinal);
+        });
     }
 
     [Fact]
@@ -203,16 +212,7 @@ public sealed class MapSitePanelTests : IDisposable
     {
         Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>901</Key><Level>1</Level><PointDataKey>10001</PointDataKey><HarvestQuantityPerSecond>2</HarvestQuantityPerSecond></TreasureData>");
 
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        try
-        {
-            Assert.Equal("7,200 / H", LineText(OpenSite(gatherer: null, dataKey: 901), 3));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        InEnglish(() => Assert.Equal("7,200 / H", LineText(OpenSite(gatherer: null, dataKey: 901), 3)));
     }
 
     [Fact]
@@ -970,6 +970,21 @@ public sealed class MapSitePanelTests : IDisposable
         var panel = Windows.Open<OccupationInfo>()!;
         Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
         return panel;
+    }
+
+    // The panels' figures are written in the player's culture.
+    private static void InEnglish(Action test)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            test();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     private static string LineText(UiBehaviour panel, int line) =>
