@@ -14,7 +14,8 @@ public sealed partial class Exploration
 
     /// <summary>
     /// From the inventory's chest tab, as a player opens it from the HUD's menu: the first of the sample's boxes chosen,
-    /// what it may hold listed, and boxes opened, with what they gave; three taps deep.
+    /// what it may hold listed, and boxes opened, with what they gave; three taps deep. Its last act sends the game to
+    /// the background and back into the city, which offers the week's login reward not yet taken today.
     /// </summary>
     public static Task<Exploration> FromTheInventorysChests() => Run(
         "the inventory's chests",
@@ -25,7 +26,16 @@ public sealed partial class Exploration
         startTaps: static game => [new ExplorerTap(
             ChestsTap,
             static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f),
-            Gesture: _ => OpenTheChestTab(game))]);
+            Gesture: _ => OpenTheChestTab(game))],
+        lastAct: static (game, explorer) => explorer.LastAct("going to the background and back", () => BackFromTheBackground(game, explorer)));
+
+    private static bool BackFromTheBackground(BootedGame game, ControlExplorer explorer)
+    {
+        game.Enter();
+        game.Host.Pause(true);
+        game.Host.Pause(false);
+        return game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<AttendanceWeek>() == true);
+    }
 
     // The HUD menu's inventory button, then the chest tab once the inventory shows, which chooses the tab's first row.
     private static void OpenTheChestTab(BootedGame game)

@@ -8,7 +8,7 @@ internal static class GameUnreachedWindows
         [
             new("no control or event of the game opens it", ["EmphasisAlert", "HeroRoadShopPopup", "VideoSkipButton", "DummyUiBehaviour"]),
             new("the MVP hero's video and information: nothing opens the video player, and only the video player opens the information", ["MvpHeroVideoPlayer", "MvpHeroInformation"]),
-            new("the count of an alliance shop's goods to buy, asked by a goods row's buy: the alliance member's exploration reaches the alliance shop without buying there (not looked into further)", ["StackableBuyPopup"]),
+            new("the count of goods to buy, asked by the buy button of an item shop's goods row (GoodsSlotItem): no window of the game lists such rows (the alliance shop's rows buy through its own item panel)", ["StackableBuyPopup"]),
             new("the relocation's gold confirmation, asked when the player holds no relocation item: the sample player holds one, so the relocation asks the item's confirmation instead", ["CastleLocationCashConfirmPopup"]),
             new("the provider selector, opened by the account window's link button, which shows only while the account's provider list is empty: a signed-in account holds at least its own mapping (the guest's too), so the game never shows the button", ["ProviderSelectorPopup"]),
             new("the battle test's troop window, opened as the battle test's director starts: only the catalogue's battle test sample makes that director, nothing in the game does", ["TroopTempUi"]),
