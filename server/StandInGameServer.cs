@@ -160,6 +160,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.AnnouncementEvery = options.AnnouncementEvery;
         world.TitleChangeEvery = options.TitleChangeEvery;
         world.Festival.RunsBossRaid = options.BossRaidFestival;
+        world.Festival.BiweeklySeason = options.BiweeklyFestivalSeason;
         world.DeveloperMode = options.DeveloperMode;
         world.Ledger = options.ReceiptLedger;
         world.StrongholdPatrols = options.StrongholdPatrols;

@@ -102,6 +102,12 @@ public sealed record StandInServerOptions
     /// </summary>
     public bool BossRaidFestival { get; init; }
 
+    /// <summary>
+    /// The biweekly festival's season the kingdom is in, the earlier ones making its history; 0 by default, before a
+    /// first season, when there is no history to show.
+    /// </summary>
+    public int BiweeklyFestivalSeason { get; init; }
+
     /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
     public int OtherKingdoms { get; init; }
 

@@ -28,14 +28,14 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> SessionTroubles { get; private set; } = null!;
 
-    public Task<Exploration> Chests { get; private set; } = null!;
+    public Task<Exploration> ChestsAndFestivals { get; private set; } = null!;
 
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
-        Chests = Exploration.FromTheInventorysChests();
+        ChestsAndFestivals = Exploration.FromTheChestsAndTheFestivals();
         return Task.CompletedTask;
     }
 
@@ -46,7 +46,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, Chests })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals })
         {
             try
             {

@@ -15,5 +15,5 @@ public sealed partial class ExplorerTests
     public async Task After_a_ban_told_and_lifted_every_tap_from_the_city_leaves_the_game_sound_and_a_lost_server_is_told_and_signed_in_again_after() => AssertSound(await explorations.SessionTroubles);
 
     [Fact]
-    public async Task From_the_inventorys_chest_tab_every_tap_leaves_the_game_sound() => AssertSound(await explorations.Chests);
+    public async Task From_the_inventorys_chests_and_the_festival_banners_every_tap_leaves_the_game_sound_and_the_background_brings_the_login_reward() => AssertSound(await explorations.ChestsAndFestivals);
 }
