@@ -15,13 +15,21 @@ public sealed partial class Exploration
     private const string ChestsTap = "the inventory's chest tab";
     private const string FestivalBannerTap = "the HUD's banner of the festival ";
     private const int BiweeklySeason = 3;
+    private const string CloseButton = "close_button";
+    private const int CityButtonTaps = 3;
+    private const int RecommendationDays = 4;
+    private static readonly TimeSpan CityButtonWait = TimeSpan.FromSeconds(5);
+
+    // The account is a starter for its first three days.
+    private static readonly TimeSpan PastTheStarterDays = TimeSpan.FromDays(3);
 
     /// <summary>
     /// From the inventory's chest tab, as a player opens it from the HUD's menu: the first of the sample's boxes chosen,
     /// what it may hold listed, and boxes opened, with what they gave; and from the HUD's festival banners, in a kingdom
     /// in its third biweekly season (so with a history of its rankings) whose calendar runs the weekly boss raid too;
-    /// three taps deep. Its last act sends the game to the background and back into the city, which offers the week's
-    /// login reward not yet taken today.
+    /// three taps deep. Its last acts move the clock past the account's starter days and come back into the city from
+    /// the map, which offers a recommendation of the day, and send the game to the background and back, which offers the
+    /// week's login reward not yet taken today.
     /// </summary>
     public static Task<Exploration> FromTheChestsAndTheFestivals() => Run(
         "the chests and the festivals",
@@ -34,7 +42,50 @@ public sealed partial class Exploration
             new ExplorerTap(ChestsTap, MidScreen, Gesture: _ => OpenTheChestTab(game)),
             .. new[] { FestivalType.BiweeklyPointFestival, FestivalType.BossRaidPointFestival }.Select(kind => new ExplorerTap(FestivalBannerTap + kind, MidScreen, Gesture: _ => TapTheBannerOf(game, kind))),
         ],
-        lastAct: static (game, explorer) => explorer.LastAct("going to the background and back", () => BackFromTheBackground(game, explorer)));
+        lastAct: static (game, explorer) =>
+        {
+            explorer.LastAct("back into the city from the map past the starter days", () => RecommendedPastTheStarterDays(game, explorer));
+            explorer.LastAct("going to the background and back", () => BackFromTheBackground(game, explorer));
+        });
+
+    // Once the account is older than its starter hours, the first entry of each new day into the city offers one of
+    // the everyone's recommendations, drawn at random, closed by its own button: days pass until both have shown.
+    private static bool RecommendedPastTheStarterDays(BootedGame game, ControlExplorer explorer)
+    {
+        static UiBehaviour? Recommendation() => UiSystem.Instance?.All.FirstOrDefault(static w => w.IsOpen && w is CashRecommandPopupBuildequip or CashRecommandPopupHero);
+        var shown = new HashSet<Type>();
+        Advance(game, PastTheStarterDays);
+        for (var day = 0; day < RecommendationDays && shown.Count < 2; day++, Advance(game, TimeSpan.FromDays(1)))
+        {
+            if (!OnTheMap(game) || !BackIntoTheCity(game, explorer) || !game.RunUntil(() => explorer.RecordWindows() && Recommendation() is not null))
+            {
+                return false;
+            }
+
+            var recommendation = Recommendation()!;
+            shown.Add(recommendation.GetType());
+            new ScreenPointer(game).Tap(recommendation, CloseButton);
+            if (!game.RunUntil(() => explorer.RecordWindows() && Recommendation() is null))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // The map's city button glides to the castle first, away from it, and enters the city from over it.
+    private static bool BackIntoTheCity(BootedGame game, ControlExplorer explorer)
+    {
+        var pointer = new ScreenPointer(game);
+        for (var tap = 0; tap < CityButtonTaps && !game.InCity; tap++)
+        {
+            pointer.Tap(UiSystem.Instance!.All.OfType<LobbyInButton>().First(static w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.CityButton);
+            game.RunUntil(() => explorer.RecordWindows() && game.InCity, CityButtonWait);
+        }
+
+        return game.InCity;
+    }
 
     private static bool BackFromTheBackground(BootedGame game, ControlExplorer explorer)
     {

@@ -12,6 +12,6 @@ internal static class ShopUnreachedWindows
             new("the item count picker: no control or event of the game opens it", ["StackableUsePopup"]),
             new("shows when a shield or anti-scout item would replace one still running; the explorations use none while one runs", ["EffectReplaceNoticePopup"]),
             new("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
-            new("the purchase recommendations of the city and the caller's one product: the sample's login rows recommend only past the starter hours, which the explorations do not reach, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
+            new("the recommendation of one product its caller chooses: nothing in the game calls it (GameStateHelper.OpenCashRecommendPopup has no caller)", ["CashRecommendPopup"]),
         ];
 }
