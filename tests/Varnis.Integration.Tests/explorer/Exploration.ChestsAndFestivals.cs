@@ -18,6 +18,10 @@ public sealed partial class Exploration
     private const string CloseButton = "close_button";
     private const int CityButtonTaps = 3;
     private const int RecommendationDays = 4;
+    private const string GiftCodeTap = "the settings' gift code window";
+
+    // A gift code of the shipped table, as a player copies it from where it was announced.
+    private const string CopiedGiftCode = "WELCOME2026";
     private static readonly TimeSpan CityButtonWait = TimeSpan.FromSeconds(5);
 
     // The account is a starter for its first three days.
@@ -25,11 +29,12 @@ public sealed partial class Exploration
 
     /// <summary>
     /// From the inventory's chest tab, as a player opens it from the HUD's menu: the first of the sample's boxes chosen,
-    /// what it may hold listed, and boxes opened, with what they gave; and from the HUD's festival banners, in a kingdom
-    /// in its third biweekly season (so with a history of its rankings) whose calendar runs the weekly boss raid too;
-    /// three taps deep. Its last acts move the clock past the account's starter days and come back into the city from
-    /// the map, which offers a recommendation of the day, and send the game to the background and back, which offers the
-    /// week's login reward not yet taken today.
+    /// what it may hold listed, and boxes opened, with what they gave; from the HUD's festival banners, in a kingdom in
+    /// its third biweekly season (so with a history of its rankings) whose calendar runs the weekly boss raid too; and
+    /// from the settings' gift code window, with a gift code the player has copied; three taps deep. Its last acts move
+    /// the clock past the account's starter days and come back into the city from the map, which offers a
+    /// recommendation each new day, and send the game to the background and back, which offers the week's login reward
+    /// not yet taken today.
     /// </summary>
     public static Task<Exploration> FromTheChestsAndTheFestivals() => Run(
         "the chests and the festivals",
@@ -37,11 +42,17 @@ public sealed partial class Exploration
         static scene => scene != Map,
         static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, BossRaidFestival = true, BiweeklyFestivalSeason = BiweeklySeason },
         depth: ChestsDepth,
-        takenAtTheStart: static tap => tap.Key == ChestsTap || tap.Key.StartsWith(FestivalBannerTap, StringComparison.Ordinal),
+        takenAtTheStart: static tap => tap.Key is ChestsTap or GiftCodeTap || tap.Key.StartsWith(FestivalBannerTap, StringComparison.Ordinal),
         startTaps: static game => [
             new ExplorerTap(ChestsTap, MidScreen, Gesture: _ => OpenTheChestTab(game)),
             .. new[] { FestivalType.BiweeklyPointFestival, FestivalType.BossRaidPointFestival }.Select(kind => new ExplorerTap(FestivalBannerTap + kind, MidScreen, Gesture: _ => TapTheBannerOf(game, kind))),
+            new ExplorerTap(GiftCodeTap, MidScreen, Gesture: _ => OpenTheGiftCodeWindow(game)),
         ],
+        prepare: static game =>
+        {
+            game.Enter();
+            Engine.Device.Clipboard.Text = CopiedGiftCode;
+        },
         lastAct: static (game, explorer) =>
         {
             explorer.LastAct("back into the city from the map past the starter days", () => RecommendedPastTheStarterDays(game, explorer));
@@ -111,6 +122,22 @@ public sealed partial class Exploration
         pointer.Tap(Hud(), EventButton.PageBar(page));
         game.RunUntil(() => Hud().CurrentPage == page);
         pointer.Tap(Hud().Banners[Page()], EventButtonBannerEntry.BackgroundButton);
+    }
+
+    // The lord's profile from the HUD, its settings, and their gift code button.
+    private static void OpenTheGiftCodeWindow(BootedGame game)
+    {
+        var pointer = new ScreenPointer(game);
+        pointer.Tap(UiSystem.Instance!.All.OfType<LordStatusPanel>().First(static w => w.SceneObject.ActiveInHierarchy), LordStatusPanel.ProfileButton);
+        if (game.RunUntil(() => UiSystem.Instance?.IsVisible<LordProfile>() == true))
+        {
+            pointer.Tap(UiSystem.Instance!.All.OfType<LordProfile>().First(static w => w.IsOpen), LordProfile.SettingsButton);
+        }
+
+        if (game.RunUntil(() => UiSystem.Instance?.IsVisible<SettingsMenu>() == true))
+        {
+            pointer.Tap(UiSystem.Instance!.All.OfType<SettingsMenu>().First(static w => w.IsOpen), SettingsMenu.GiftCodeButton);
+        }
     }
 
     // The HUD menu's inventory button, then the chest tab once the inventory shows, which chooses the tab's first row.

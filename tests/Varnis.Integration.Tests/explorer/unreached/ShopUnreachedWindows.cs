@@ -11,7 +11,6 @@ internal static class ShopUnreachedWindows
             new("the schedule of a festival not begun yet, from its calendar bar: the sample world's festival runs from the day before the world started", ["FestivalScheduleDescPopup"]),
             new("the item count picker: no control or event of the game opens it", ["StackableUsePopup"]),
             new("shows when a shield or anti-scout item would replace one still running; the explorations use none while one runs", ["EffectReplaceNoticePopup"]),
-            new("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
             new("the recommendation of one product its caller chooses: nothing in the game calls it (GameStateHelper.OpenCashRecommendPopup has no caller)", ["CashRecommendPopup"]),
         ];
 }
