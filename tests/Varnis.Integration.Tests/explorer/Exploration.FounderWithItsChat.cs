@@ -16,7 +16,8 @@ public sealed partial class Exploration
     private const string AllianceButton = "MainDetailMenu/sys_menu/sys_alliance_button";
     private const string HallOfAlliance = "city/hall_of_alliance";
     private const string AuctionHouse = "city/auction_house";
-    private const string HallOfAllianceMenu = HallOfAlliance + "/its menu";
+    private const string HallOfAllianceInformation = HallOfAlliance + "/its information while it levels up";
+    private const string HallOfAllianceInformationButton = "sys_button_3";
     private const string AuctionHouseRequests = AuctionHouse + "/the alliance's resource requests";
     private const string AuctionHouseRequestButton = "sys_button_1";
     private const long FounderGold = 100_000;
@@ -31,29 +32,31 @@ public sealed partial class Exploration
 
     /// <summary>
     /// From the city of a player who has just founded an alliance of its own, its only member and so its leader, whose
-    /// hall of alliance levels up for two hours from the start, its help asked; in the kingdom's room the player it
-    /// blocks speaks, and a friend invites it to a closed room. It goes from the start only into the hall of alliance's
-    /// menu, the auction house's request list, the alliance's window and the chat: straight into the options of its own
-    /// group room, into the room it is invited to, and onto the blocked player's line. The alliance's dissolution is
-    /// offered, as to a leader alone it is.
+    /// hall of alliance levels up for two hours from the start, its help asked; a neighbour has raided its castle and
+    /// it has shared the fight's report in the kingdom's room, where the player it blocks speaks too, and a friend
+    /// invites it to a closed room. It goes from the start only into the hall of alliance's information (through its
+    /// menu), the auction house's request list, the alliance's window and the chat: straight into the options of its own group room, into the room
+    /// it is invited to, and onto the links of its shared report and of the blocked player's line. The alliance's
+    /// dissolution is offered, as to a leader alone it is.
     /// </summary>
     public static Task<Exploration> FromTheCityOfAFounderWithItsChat() => Run(
         "the city of a founder with its chat",
         static game =>
         {
             var ready = false;
-            return () => game.RunUntil(() => game.InCity) && (ready || (ready = AllianceFounded(game) && HelpAskedWithTheHall(game)));
+            return () => game.RunUntil(() => game.InCity) && (ready || (ready = AllianceFounded(game) && HelpAskedWithTheHall(game) && RaidReportShared(game)));
         },
         static scene => scene != Map,
         static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithHallOfAllianceLevellingUp(), InvitedAndBlockedInChat = true },
         skipped: SkippedByTheFounder,
-        takenAtTheStart: static tap => tap.Key.StartsWith(ChatTap, StringComparison.Ordinal) || tap.Key is AllianceButton or HallOfAllianceMenu or AuctionHouseRequests,
+        takenAtTheStart: static tap => tap.Key.StartsWith(ChatTap, StringComparison.Ordinal) || tap.Key is AllianceButton or HallOfAllianceInformation or AuctionHouseRequests,
         startTaps: static game =>
         [
-            IntoTheHallOfAlliance(game),
+            IntoTheHallOfAlliancesInformation(game),
             IntoTheAuctionHousesRequests(game),
             IntoTheChat(game, "the group room's options", ChatCategory.Instance, SampleChat.GroupRoomInstanceId, roomOptions: true),
             IntoTheChat(game, "the room it is invited to", ChatCategory.Instance, SampleChat.InvitingRoomInstanceId),
+            IntoTheChat(game, "the report it shared in the kingdom's room", ChatCategory.Kingdom, link: nameof(ChatMessageContentType.MailLink)),
             IntoTheChat(game, "the line of the player it blocks", ChatCategory.Kingdom, link: ChatMessageOtherEntry.BlockingLink),
         ],
         depth: 3);
@@ -99,25 +102,51 @@ public sealed partial class Exploration
         return game.RunUntil(() => help.Answered && !hall.LevelCenter.AllianceTimeHelp);
     }
 
-    // The hall of alliance tapped, as a player does: its menu while it levels up opens.
-    private static ExplorerTap IntoTheHallOfAlliance(BootedGame game)
+    // The nearest neighbour raids the castle; once the fight's report is in, the player shares it in the kingdom's
+    // room, as the report's share button does.
+    private static bool RaidReportShared(BootedGame game)
     {
-        var world = new WorldTaps(game.RunFrames);
-        return new(HallOfAllianceMenu, () => AimedInTime(game, () => world.Here().FirstOrDefault(static tap => tap.What == HallOfAlliance)?.Aim()));
+        game.Server.World.ScriptRaidOnSamplePlayer();
+        Advance(game, TimeSpan.Zero);
+        HeroSquad? raid = null;
+        if (!game.RunUntil(() => (raid = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => !s.Mine && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.CastleBattle)) is not null))
+        {
+            return false;
+        }
+
+        Advance(game, raid!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
+        Mail? report = null;
+        if (!game.RunUntil(() => (report = GameManager.Instance!.Managers.MailManager.All.FirstOrDefault(static mail => mail.MailType.ToChatShareable())) is not null))
+        {
+            return false;
+        }
+
+        var channel = game.Enter().Channel;
+        using var share = OwnReply.Send(channel, channel.SenderA, new MailShareToKingdom { InstanceId = report!.Record.InstanceId });
+        return game.RunUntil(() => share.Answered && My.User!.ChatRoomCenter.All.Any(static room => room.KingdomChatRoom && room.ChatMessageCenter.All.Any(static line => line.ShareMailType)));
     }
 
+    // The hall of alliance tapped and its menu's information opened, as a player goes there: the menu while it levels
+    // up shows on the way. The menu is not a place of the exploration's own, whose HUD would be explored all over again.
+    private static ExplorerTap IntoTheHallOfAlliancesInformation(BootedGame game) =>
+        IntoABuildingsMenu<Varnis.Client.UI.BuildingUpMenu.HallOfAllianceMenu>(game, HallOfAlliance, HallOfAllianceInformation, HallOfAllianceInformationButton);
+
     // The auction house tapped and its menu's request list opened, as a player goes there.
-    private static ExplorerTap IntoTheAuctionHousesRequests(BootedGame game)
+    private static ExplorerTap IntoTheAuctionHousesRequests(BootedGame game) =>
+        IntoABuildingsMenu<Varnis.Client.UI.BuildingMenu.AuctionHouseMenu>(game, AuctionHouse, AuctionHouseRequests, AuctionHouseRequestButton);
+
+    private static ExplorerTap IntoABuildingsMenu<TMenu>(BootedGame game, string building, string key, string button)
+        where TMenu : UiBehaviour
     {
         var world = new WorldTaps(game.RunFrames);
-        return new(AuctionHouseRequests, () => AimedInTime(game, () => world.Here().FirstOrDefault(static tap => tap.What == AuctionHouse)?.Aim()), Gesture: at =>
+        return new(key, () => AimedInTime(game, () => world.Here().FirstOrDefault(tap => tap.What == building)?.Aim()), Gesture: at =>
         {
             var pointer = new ScreenPointer(game);
             pointer.TapAt(at);
-            Varnis.Client.UI.BuildingMenu.AuctionHouseMenu? menu = null;
-            if (game.RunUntil(() => (menu = UiSystem.Instance?.All.OfType<Varnis.Client.UI.BuildingMenu.AuctionHouseMenu>().FirstOrDefault(static w => w.IsOpen)) is not null))
+            TMenu? menu = null;
+            if (game.RunUntil(() => (menu = UiSystem.Instance?.All.OfType<TMenu>().FirstOrDefault(static w => w.IsOpen)) is not null))
             {
-                pointer.Tap(menu!, AuctionHouseRequestButton);
+                pointer.Tap(menu!, button);
             }
         });
     }
