@@ -24,20 +24,17 @@ public sealed partial class Exploration
     private const int AimAttempts = 5;
     private const int AimPause = 30;
 
-    // The auction house's level-up: once it runs, the house's menu is another and its request list not reached again.
-    private const string AuctionHouseLevelUp = "BuildingMenu.AuctionHouseMenu of Building/sys_buttons/sys_0/sys_button_0";
-
     // The dissolution's button is pressed: its confirmation asks for a word the explorer does not type.
-    private static readonly HashSet<string> SkippedByTheFounder = [.. Skipped.Where(static name => name != AllianceManagementMenuTab.DeleteButton), AuctionHouseLevelUp];
+    private static readonly HashSet<string> SkippedByTheFounder = [.. Skipped.Where(static name => name != AllianceManagementMenuTab.DeleteButton)];
 
     /// <summary>
     /// From the city of a player who has just founded an alliance of its own, its only member and so its leader, whose
     /// hall of alliance levels up for two hours from the start, its help asked; a neighbour has raided its castle and
     /// it has shared the fight's report in the kingdom's room, where the player it blocks speaks too, and a friend
     /// invites it to a closed room. It goes from the start only into the hall of alliance's information (through its
-    /// menu), the auction house's request list, the alliance's window and the chat: straight into the options of its own group room, into the room
-    /// it is invited to, and onto the links of its shared report and of the blocked player's line. The alliance's
-    /// dissolution is offered, as to a leader alone it is.
+    /// menu), the auction house's request list, the alliance's window and the chat: straight into the options of its
+    /// own group room, into the room it is invited to, and onto the links of its shared report and of the blocked
+    /// player's line. The alliance's dissolution is offered, as to a leader alone it is.
     /// </summary>
     public static Task<Exploration> FromTheCityOfAFounderWithItsChat() => Run(
         "the city of a founder with its chat",
