@@ -16,4 +16,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_inventorys_chests_and_the_festival_banners_every_tap_leaves_the_game_sound_and_the_background_brings_the_login_reward() => AssertSound(await explorations.ChestsAndFestivals);
+
+    [Fact]
+    public async Task From_the_city_of_a_lone_founder_into_its_alliance_and_its_chat_every_tap_leaves_the_game_sound() => AssertSound(await explorations.FounderWithItsChat);
 }
