@@ -9,7 +9,7 @@ namespace Varnis.StandInServer;
 /// preset, and a ring the lord is not yet high enough to wear. Two preset slots are open; the forge crafts an amulet
 /// that ends a short while after the server starts. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleGear(long userInstanceId) : IPlayerPart
+internal sealed class SampleGear(long userInstanceId, TimeSpan? craftLeft = null) : IPlayerPart
 {
     public const long ForgeInstanceId = 12001;
     public const long HeadId = 12101;
@@ -70,14 +70,14 @@ internal sealed class SampleGear(long userInstanceId) : IPlayerPart
 
     public int OpenPresetCount => _presets.Count;
 
-    /// <summary>Sets the running craft up around <paramref name="now"/>, so that it runs when the server starts.</summary>
+    /// <summary>Sets the running craft up around <paramref name="now"/>, so that it runs when the server starts, for the sample's time or as long as the city asks.</summary>
     public void StartCraftAt(DateTime now) => _forge = new BlacksmithDataRecord
     {
         InstanceId = ForgeInstanceId,
         UserInstanceId = userInstanceId,
         LordGearDataKey = CraftingKey,
         ForgeStartTime = now + CraftLeft - CraftDone,
-        ForgeEndTime = now + CraftLeft,
+        ForgeEndTime = now + (craftLeft ?? CraftLeft),
     };
 
     public BlacksmithDataRecord Forge() => Copy(_forge);

@@ -285,6 +285,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         OnDraw += () =>
         {
             DrawCrafting();
+            DrawSetInfoButton();
             DrawShortcut();
             ForgeLayout.RelayoutOnce(this, Components, ref _relayout);
             DrawLineEffect();
@@ -425,6 +426,10 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         SetActive(SetInfoOn, anyBonus);
         SetActive(SetInfoOff, !anyBonus);
     }
+
+    // A category without sets has no bonuses to show: its button would open nothing. The set list's rows leave a
+    // frame after the category changes, so the button follows them every frame.
+    private void DrawSetInfoButton() => SetActiveKnown(SetInfoButton, SelectedSet is not null);
 
     private void DrawCrafting() => SetActiveKnown(CraftingButton, My.User?.BlacksmithCenter.Active is { WorkCenter.IsCraftining: true });
 
