@@ -1,4 +1,8 @@
+using System.Numerics;
+using Engine.UI;
+using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Client.UI.ActingMenu;
 using Varnis.Integration.Tests.Support;
 using Varnis.StandInServer;
 
@@ -13,7 +17,13 @@ public sealed partial class Exploration
     private const string ForgeTap = "forge/";
     private const int AimTries = 10;
     private const int FramesBetweenAims = 30;
+    private const int FramesStill = 10;
+    private const int FocusTries = 3;
     private static readonly TimeSpan LongCraft = TimeSpan.FromDays(1);
+
+    // The forge's categories without sets leave its set list empty for the taps after them: its sets, their pieces
+    // and the set's bonuses would go untapped.
+    private static readonly HashSet<string> WithoutTheEmptyCategories = [.. Skipped, Forge.EconomyToggle, Forge.ArmamentToggle];
 
     /// <summary>
     /// From the forge building, crafting the amulet for a day (the clock's move before the last round ends it, so that
@@ -27,6 +37,8 @@ public sealed partial class Exploration
         static scene => scene != Map,
         static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = CraftingLong() },
         depth: ForgeDepth,
+        skipped: WithoutTheEmptyCategories,
+        scrollsLists: true,
         takenAtTheStart: static tap => tap.Key.StartsWith(ForgeTap, StringComparison.Ordinal)
             || tap.Key == $"{nameof(MainDetailMenu)}/sys_menu/{MainDetailMenu.InventoryButton}",
         startTaps: static game => TheForgeBuilding(game));
@@ -39,15 +51,42 @@ public sealed partial class Exploration
         return builder.Build();
     }
 
+    // The forge building's menu while it crafts, each of its buttons a way of its own: the craft's speed-up, the
+    // forge's information and the gem shop. The menu stands over the city, whose every other building and icon would
+    // be explored from it too: going through it in one tap keeps the exploration to what the forge opens.
+    private static readonly (string Way, int Position)[] ForgeMenuWays =
+    [
+        ("the craft's speed-up", ActingBuildingMenu.SpeedUpPosition), ("the forge's information", BlacksmithMenu.ForgeInformationPosition), ("the gem shop", BlacksmithMenu.GemPosition),
+    ];
+
+    // The forge window the way the lord's profile leads to it, in one tap: the profile, its head slot's gear list and
+    // the list's forge button. The city's forge building opens it through the icon over the building, which a tap
+    // on the building toggles with its focus.
+    private static ExplorerTap TheForgeWindow(BootedGame game) => new(
+        ForgeTap + "the forge window",
+        () => UiSystem.Instance?.All.OfType<LordStatusPanel>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy)?.SceneObject.FindControl<RectTransform>(LordStatusPanel.ProfileButton) is { } profile
+            && new ScreenPointer(game).Reaches(profile) ? profile.GetScreenRect().Center : null,
+        Gesture: at =>
+        {
+            var pointer = new ScreenPointer(game);
+            pointer.TapAt(at);
+            if (game.RunUntil(static () => Shown<LordProfile>() is not null))
+            {
+                pointer.Tap(Shown<LordProfile>()!, LordProfile.GearSlotButton(Varnis.Data.LordGearPartType.Head));
+                if (game.RunUntil(static () => Shown<LordGearInventory>() is not null))
+                {
+                    pointer.Tap(Shown<LordGearInventory>()!, LordGearInventory.ForgeButton);
+                    game.RunUntil(static () => Shown<Forge>() is not null && Shown<LordGearInventory>() is null);
+                }
+            }
+        });
+
     // The forge building as the city offers it, aimed at again while the icons over it and the view settle after a
     // menu has closed, as a player waits for the city to hold still before tapping it again.
     private static IEnumerable<ExplorerTap> TheForgeBuilding(BootedGame game) =>
-        new WorldTaps(game.RunFrames).Here().Where(static tap => tap.What == ForgeBuilding).Select(tap => tap with
-        {
-            Key = ForgeTap + tap.Key,
-            Thing = ForgeTap + tap.What,
-            NearTheStartOnly = false,
-            Aim = () =>
+        new WorldTaps(game.RunFrames).Here().Where(static tap => tap.What == ForgeBuilding).SelectMany(tap => ForgeMenuWays.Select(way => new ExplorerTap(
+            ForgeTap + way.Way,
+            () =>
             {
                 for (var tries = 0; tries < AimTries; tries++)
                 {
@@ -61,5 +100,43 @@ public sealed partial class Exploration
 
                 return null;
             },
-        });
+            Gesture: at => ThroughTheForge(game, at, () => MenuButton(way.Position))))).Append(TheForgeWindow(game));
+
+    // The building tapped unless its menu shows already, then the control its focus shows once it holds still where
+    // the pointer reaches it; tried again while the view's glide to the building leaves the control covered.
+    private static void ThroughTheForge(BootedGame game, Vector2 building, Func<RectTransform?> control)
+    {
+        var pointer = new ScreenPointer(game);
+        for (var tries = 0; tries < FocusTries; tries++)
+        {
+            // A building still in focus keeps its menu: a tap on it would take the focus away.
+            if (Shown<BlacksmithMenu>() is null)
+            {
+                pointer.TapAt(building);
+            }
+
+            RectTransform? target = null;
+            var (still, last) = (0, default(Engine.Graphics.Rect));
+            if (game.RunUntil(() =>
+                {
+                    if ((target = control()) is null)
+                    {
+                        return false;
+                    }
+
+                    var now = target.GetScreenRect();
+                    (still, last) = (now == last ? still + 1 : 0, now);
+                    return still >= FramesStill && pointer.Reaches(target);
+                }, TimeSpan.FromSeconds(5)))
+            {
+                pointer.Tap(target!);
+                return;
+            }
+        }
+    }
+
+    private static T? Shown<T>()
+        where T : UiBehaviour => UiSystem.Instance?.All.OfType<T>().FirstOrDefault(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy);
+
+    private static RectTransform? MenuButton(int position) => Shown<BlacksmithMenu>()?.SceneObject.FindControl<RectTransform>(FocusMenuRing.Slot(position));
 }

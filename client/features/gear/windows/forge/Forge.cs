@@ -470,6 +470,8 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
         foreach (var panel in List.GetAllEntries<SubUiBehaviour>(Components))
         {
+            // A panel draws its rows as it opens, and a hidden row takes no pictures: it is shown while it opens.
+            panel.SceneObject.SetActive(true);
             panel.SceneObject.SetActive(panel.Open());
         }
 
