@@ -22,8 +22,8 @@ public sealed partial class Exploration
     private static readonly TimeSpan LongCraft = TimeSpan.FromDays(1);
 
     // The forge's categories without sets leave its set list empty for the taps after them: its sets, their pieces
-    // and the set's bonuses would go untapped.
-    private static readonly HashSet<string> WithoutTheEmptyCategories = [.. Skipped, Forge.EconomyToggle, Forge.ArmamentToggle];
+    // and the set's bonuses would go untapped. The amulet is not put on: worn, its dismantle would be refused.
+    private static readonly HashSet<string> ForgeKept = [.. Skipped, Forge.EconomyToggle, Forge.ArmamentToggle, ForgeGearEquipButton.EquipButton];
 
     /// <summary>
     /// From the forge building, crafting the amulet for a day (the clock's move before the last round ends it, so that
@@ -37,7 +37,7 @@ public sealed partial class Exploration
         static scene => scene != Map,
         static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = CraftingLong() },
         depth: ForgeDepth,
-        skipped: WithoutTheEmptyCategories,
+        skipped: ForgeKept,
         scrollsLists: true,
         takenAtTheStart: static tap => tap.Key.StartsWith(ForgeTap, StringComparison.Ordinal)
             || tap.Key == $"{nameof(MainDetailMenu)}/sys_menu/{MainDetailMenu.InventoryButton}",
@@ -60,10 +60,24 @@ public sealed partial class Exploration
     ];
 
     // The forge window the way the lord's profile leads to it, in one tap: the profile, its head slot's gear list and
-    // the list's forge button. The city's forge building opens it through the icon over the building, which a tap
-    // on the building toggles with its focus.
-    private static ExplorerTap TheForgeWindow(BootedGame game) => new(
-        ForgeTap + "the forge window",
+    // the list's forge button, then the forge's crafting button, which shows the piece in work: the player's own
+    // unworn amulet, whose craft can be sped up or finished and which can be enhanced or dismantled. (The city's forge
+    // building opens the forge through the icon over the building, which a tap on the building toggles with its
+    // focus.) The forge keeps the set chosen last, so one way in is all the rounds can reach again.
+    private static IEnumerable<ExplorerTap> TheForgeWindow(BootedGame game) =>
+    [
+        ThroughTheProfile(game, "the piece in work", pointer =>
+        {
+            RectTransform? crafting = null;
+            if (game.RunUntil(() => (crafting = Shown<Forge>()?.SceneObject.FindControl<RectTransform>(Forge.CraftingButton)) is not null && pointer.Reaches(crafting), TimeSpan.FromSeconds(5)))
+            {
+                pointer.Tap(crafting!);
+            }
+        }),
+    ];
+
+    private static ExplorerTap ThroughTheProfile(BootedGame game, string way, Action<ScreenPointer> inTheForge) => new(
+        ForgeTap + way,
         () => UiSystem.Instance?.All.OfType<LordStatusPanel>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy)?.SceneObject.FindControl<RectTransform>(LordStatusPanel.ProfileButton) is { } profile
             && new ScreenPointer(game).Reaches(profile) ? profile.GetScreenRect().Center : null,
         Gesture: at =>
@@ -76,7 +90,10 @@ public sealed partial class Exploration
                 if (game.RunUntil(static () => Shown<LordGearInventory>() is not null))
                 {
                     pointer.Tap(Shown<LordGearInventory>()!, LordGearInventory.ForgeButton);
-                    game.RunUntil(static () => Shown<Forge>() is not null && Shown<LordGearInventory>() is null);
+                    if (game.RunUntil(static () => Shown<Forge>() is not null && Shown<LordGearInventory>() is null))
+                    {
+                        inTheForge(pointer);
+                    }
                 }
             }
         });
@@ -100,7 +117,7 @@ public sealed partial class Exploration
 
                 return null;
             },
-            Gesture: at => ThroughTheForge(game, at, () => MenuButton(way.Position))))).Append(TheForgeWindow(game));
+            Gesture: at => ThroughTheForge(game, at, () => MenuButton(way.Position))))).Concat(TheForgeWindow(game));
 
     // The building tapped unless its menu shows already, then the control its focus shows once it holds still where
     // the pointer reaches it; tried again while the view's glide to the building leaves the control covered.
@@ -109,7 +126,14 @@ public sealed partial class Exploration
         var pointer = new ScreenPointer(game);
         for (var tries = 0; tries < FocusTries; tries++)
         {
-            // A building still in focus keeps its menu: a tap on it would take the focus away.
+            // A building still in focus keeps its menu, which a tap on it would close: only a menu left covered is
+            // closed so, and the building tapped again.
+            if (tries > 0 && Shown<BlacksmithMenu>() is not null)
+            {
+                pointer.TapAt(building);
+                game.RunUntil(static () => Shown<BlacksmithMenu>() is null, TimeSpan.FromSeconds(5));
+            }
+
             if (Shown<BlacksmithMenu>() is null)
             {
                 pointer.TapAt(building);

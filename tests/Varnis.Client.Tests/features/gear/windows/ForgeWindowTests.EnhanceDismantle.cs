@@ -252,6 +252,7 @@ public sealed partial class ForgeWindowTests
         _city.Step(2);
         var warning = Open<ForgeDismantleWarningPopup>();
         Assert.Equal([15L], warning.Rows.Select(static r => r.Quantity));
+        Assert.All(warning.Rows, static r => Assert.False(string.IsNullOrEmpty(r.Find<Engine.UI.Image>(LordGearLackedMaterial.RarityImage)!.SpritePath)));
 
         warning.Click(confirm ? ForgeDismantleWarningPopup.CancelButton : ForgeDismantleWarningPopup.OkButton);
         Assert.True(_city.Game.RunUntil(() => !forge.Dismantling));
