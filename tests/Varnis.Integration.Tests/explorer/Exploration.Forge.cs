@@ -15,6 +15,7 @@ public sealed partial class Exploration
     private const long ExchangeTickets = 5;
     private const string ForgeBuilding = "city/blacksmith";
     private const string ForgeTap = "forge/";
+    private const string SpecialTab = "sys_special_tab";
     private const int AimTries = 10;
     private const int FramesBetweenAims = 30;
     private const int FramesStill = 10;
@@ -26,10 +27,11 @@ public sealed partial class Exploration
     private static readonly HashSet<string> ForgeKept = [.. Skipped, Forge.EconomyToggle, Forge.ArmamentToggle, ForgeGearEquipButton.EquipButton];
 
     /// <summary>
-    /// From the forge building, crafting the amulet for a day (the clock's move before the last round ends it, so that
-    /// the last round takes it), and from the inventory, which holds exchange tickets: the forge's menu, the forge
-    /// window's sets, pieces, tabs and gem slots, the craft's speed-up and paid finish and the gem shop, six taps
-    /// deep, and the inventory's exchange.
+    /// From the forge at work, crafting the player's second amulet for a day (the clock's move before the last round
+    /// ends it), and from the inventory, which holds exchange tickets, each way in one tap: the forge window on the
+    /// piece in work through the lord's profile (its sets, pieces, tabs, gem slots and the craft's speed-up), the
+    /// forge building's menu (the craft's speed-up, the forge's information, the gem shop), and the inventory's
+    /// exchange of the tickets; six taps deep, lists rolled to their rows.
     /// </summary>
     public static Task<Exploration> FromTheForgeAtWork() => Run(
         "the forge at work",
@@ -39,9 +41,36 @@ public sealed partial class Exploration
         depth: ForgeDepth,
         skipped: ForgeKept,
         scrollsLists: true,
-        takenAtTheStart: static tap => tap.Key.StartsWith(ForgeTap, StringComparison.Ordinal)
-            || tap.Key == $"{nameof(MainDetailMenu)}/sys_menu/{MainDetailMenu.InventoryButton}",
-        startTaps: static game => TheForgeBuilding(game));
+        takenAtTheStart: static tap => tap.Key.StartsWith(ForgeTap, StringComparison.Ordinal),
+        startTaps: static game => TheForgeBuilding(game).Append(TheExchange(game)));
+
+    // The inventory's exchange for the tickets held, in one tap: the inventory from its HUD button, its special tab,
+    // the tickets' row and their exchange button, so that the exchange panel's targets and request are tapped.
+    private static ExplorerTap TheExchange(BootedGame game) => new(
+        ForgeTap + "the exchange tickets",
+        () => Shown<MainDetailMenu>()?.SceneObject.FindControl<RectTransform>(MainDetailMenu.InventoryButton) is { } inventory
+            && new ScreenPointer(game).Reaches(inventory) ? inventory.GetScreenRect().Center : null,
+        Gesture: at =>
+        {
+            var pointer = new ScreenPointer(game);
+            pointer.TapAt(at);
+            if (!game.RunUntil(static () => Shown<InventoryPopup>() is not null))
+            {
+                return;
+            }
+
+            pointer.Tap(Shown<InventoryPopup>()!, SpecialTab);
+            StackableSlotItem? tickets = null;
+            if (game.RunUntil(() => (tickets = Shown<InventoryPopup>()?.SceneObject.GetComponentsInChildren<StackableSlotItem>().FirstOrDefault(static row => row.SceneObject.ActiveInHierarchy && row.Stackable?.Data?.Key == ExchangeTicket)) is not null))
+            {
+                pointer.ScrollIntoView(tickets!);
+                pointer.Tap(tickets!, ToggleRow.SelectToggle);
+                if (game.RunUntil(() => Shown<InventoryPopup>()?.SceneObject.FindControl<RectTransform>(InventoryPopup.ExchangeButton) is { } exchange && pointer.Reaches(exchange), TimeSpan.FromSeconds(5)))
+                {
+                    pointer.Tap(Shown<InventoryPopup>()!, InventoryPopup.ExchangeButton);
+                }
+            }
+        });
 
     private static SamplePlayer CraftingLong()
     {
