@@ -5,7 +5,7 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
-/// resources) by data key, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
+/// resources) by data key and items held besides the sample's, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
 /// the jobs running on its buildings and movable buildings, in its academy, barracks, trap tower, hospital and forge from
 /// the start, and a deposit in its vault.
 /// </summary>
@@ -25,6 +25,12 @@ public sealed class SampleCityOptions
     public List<(long InstanceId, BuildingLevelType Type, int Level)> LockedBuildings { get; } = [];
 
     public Dictionary<long, long> Points { get; } = [];
+
+    /// <summary>Items (by data key) the player holds on top of the sample's, with how many of each.</summary>
+    public Dictionary<long, long> Items { get; } = [];
+
+    /// <summary>How long the forge's craft runs on after the server's start; the sample's few minutes when null.</summary>
+    public TimeSpan? CraftLeft { get; set; }
 
     /// <summary>The movable buildings the city starts with (data key, kind, slot, level) in place of the sample's food field; the sample's when empty.</summary>
     public List<(long DataKey, MovableBuildingLevelType Kind, long SlotKey, int Level)> Movables { get; } = [];
@@ -55,9 +61,6 @@ public sealed class SampleCityOptions
 
     /// <summary>A treatment of the wounded footmen that the hospital runs from the server's start for as long as given; none when null.</summary>
     public TimeSpan? Treatment { get; set; }
-
-    /// <summary>How long the forge's craft runs on after the server's start; the sample's few minutes when null.</summary>
-    public TimeSpan? CraftLeft { get; set; }
 
     /// <summary>
     /// A deposit (the product's table key, the gold) that runs in the vault from before the server's start for the

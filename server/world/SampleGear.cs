@@ -71,7 +71,7 @@ internal sealed class SampleGear(long userInstanceId, TimeSpan? craftLeft = null
 
     public int OpenPresetCount => _presets.Count;
 
-    /// <summary>Sets the running craft up around <paramref name="now"/>, so that it runs when the server starts.</summary>
+    /// <summary>Sets the running craft up around <paramref name="now"/>, so that it runs when the server starts, for the sample's time or as long as the city asks.</summary>
     public void StartCraftAt(DateTime now) => _forge = new BlacksmithDataRecord
     {
         InstanceId = ForgeInstanceId,

@@ -87,11 +87,15 @@ internal sealed class SampleInventory : IPlayerPart
 
     private readonly long _userInstanceId;
 
-    /// <summary>The sample's holdings, with the starting quantities of points the city options give in place of the sample's.</summary>
+    /// <summary>The sample's holdings, with the starting quantities of points the city options give in place of the sample's and their items besides.</summary>
     public SampleInventory(long userInstanceId, SampleCityOptions city)
     {
         _userInstanceId = userInstanceId;
         Points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
+        foreach (var (key, quantity) in city.Items)
+        {
+            Items.Add(key, quantity);
+        }
     }
 
     public Holdings Points { get; }

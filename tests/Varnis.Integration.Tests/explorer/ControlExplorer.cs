@@ -562,8 +562,10 @@ public sealed partial class ControlExplorer
 
     // Where the player is: the scene, its sub-scene and the open windows that make a place, in their order, each with
     // what it is about where that is a world object (one castle's panel is another place than another castle's).
+    // The windows in the order of their names: a window opened again keeps its earlier place among the open ones, so
+    // the same place reached again may list its windows in another order.
     private static string Signature() =>
-        $"{Scene()}: {string.Join(", ", OpenWindows().Where(MakesAPlace).Select(static w => RegisteredWindows.NameOf(w.GetType()) + About(w)))}";
+        $"{Scene()}: {string.Join(", ", OpenWindows().Where(MakesAPlace).Select(static w => RegisteredWindows.NameOf(w.GetType()) + About(w)).Order(StringComparer.Ordinal))}";
 
     private static string About(UiBehaviour window) =>
         window.Buddy is Component { SceneObject: { } about } ? $" of {about.Name}#{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(about) % 10000}" : string.Empty;

@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 11;
+    public const int Count = 12;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -32,12 +32,14 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> FounderWithItsChat { get; private set; } = null!;
 
+    public Task<Exploration> ForgeAtWork { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
-        (ChestsAndFestivals, FounderWithItsChat) = (Exploration.FromTheChestsAndTheFestivals(), Exploration.FromTheCityOfAFounderWithItsChat());
+        (ChestsAndFestivals, FounderWithItsChat, ForgeAtWork) = (Exploration.FromTheChestsAndTheFestivals(), Exploration.FromTheCityOfAFounderWithItsChat(), Exploration.FromTheForgeAtWork());
         return Task.CompletedTask;
     }
 
@@ -48,7 +50,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork })
         {
             try
             {

@@ -19,4 +19,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_city_of_a_lone_founder_into_its_alliance_and_its_chat_every_tap_leaves_the_game_sound() => AssertSound(await explorations.FounderWithItsChat);
+
+    [Fact]
+    public async Task From_the_forge_at_work_and_the_inventory_every_tap_leaves_the_game_sound() => AssertSound(await explorations.ForgeAtWork);
 }

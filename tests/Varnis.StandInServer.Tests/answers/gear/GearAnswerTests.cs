@@ -19,6 +19,18 @@ public sealed class GearAnswerTests
     private const long Gold = 10000;
 
     [Fact]
+    public async Task ACityThatAsksForALongerCraft_HasItsForgeCraftingThatLongAfterTheStart()
+    {
+        await using var server = await CityServer.StartAsync(static c => c.CraftLeft = TimeSpan.FromDays(1));
+        server.Clock.Advance(TimeSpan.FromHours(23));
+
+        var early = await server.Exchange(new LordGearForgeComplete());
+
+        Assert.Equal((true, "NotFinished"), (early.Error, early.Result));
+        Assert.Equal(server.Now.AddHours(1), server.Player.Forge().ForgeEndTime);
+    }
+
+    [Fact]
     public async Task ACraftNotYetEnded_IsNotCollected_AndOnceEnded_GivesOneNewPieceAndFreesTheForge()
     {
         await using var server = await CityServer.StartAsync();

@@ -23,8 +23,15 @@ public sealed class BarracksBehaviour : WorkingBuildingKindBehaviour
         _ => null,
     };
 
-    public override bool MayBe(BuildingLevelType kind) =>
-        kind is BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks;
+    // Each barracks object is one kind, so that its model is named after its own row before the buildings are known.
+    public override bool MayBe(BuildingLevelType kind) => kind == _barracksType switch
+    {
+        BarracksType.Cavalry => BuildingLevelType.CavalryBarracks,
+        BarracksType.Infantry => BuildingLevelType.InfantryBarracks,
+        BarracksType.Archer => BuildingLevelType.ArcherBarracks,
+        BarracksType.Artillery => BuildingLevelType.ArtilleryBarracks,
+        _ => BuildingLevelType.None,
+    };
 
     protected override void OpenIdle() => Offer<BarracksIdle>();
 

@@ -285,6 +285,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         OnDraw += () =>
         {
             DrawCrafting();
+            DrawSetInfoButton();
             DrawShortcut();
             ForgeLayout.RelayoutOnce(this, Components, ref _relayout);
             DrawLineEffect();
@@ -426,6 +427,10 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         SetActive(SetInfoOff, !anyBonus);
     }
 
+    // A category without sets has no bonuses to show: its button would open nothing. The set list's rows leave a
+    // frame after the category changes, so the button follows them every frame.
+    private void DrawSetInfoButton() => SetActiveKnown(SetInfoButton, SelectedSet is not null);
+
     private void DrawCrafting() => SetActiveKnown(CraftingButton, My.User?.BlacksmithCenter.Active is { WorkCenter.IsCraftining: true });
 
     private void DrawGearTap(LordGear gear)
@@ -465,6 +470,8 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
         foreach (var panel in List.GetAllEntries<SubUiBehaviour>(Components))
         {
+            // A panel draws its rows as it opens, and a hidden row takes no pictures: it is shown while it opens.
+            panel.SceneObject.SetActive(true);
             panel.SceneObject.SetActive(panel.Open());
         }
 

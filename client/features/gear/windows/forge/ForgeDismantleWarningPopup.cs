@@ -41,14 +41,16 @@ public sealed class ForgeDismantleWarningPopup : PlayingFieldUiBehaviour
         }
 
         var rows = DataManager.Instance?.DataCaches;
-        var lines = gear.DismantleCenter.PaybackStackables.Select(p => (rows?.Stackable.Find(p.Key)?.IconPath, (long)p.Value))
-            .Concat(gear.DismantleCenter.PaybackGems.Select(p => (rows?.Gem.Find(p.Key)?.IconPath, (long)p.Value)));
-        foreach (var (icon, quantity) in lines)
+        // An item's row frames it by its rarity; a gem's has no item row and is framed as common.
+        var lines = gear.DismantleCenter.PaybackStackables.Select(p => (Item: rows?.Stackable.Find(p.Key), Quantity: (long)p.Value)).Select(p => (p.Item?.IconPath, p.Quantity, p.Item))
+            .Concat(gear.DismantleCenter.PaybackGems.Select(p => (rows?.Gem.Find(p.Key)?.IconPath, (long)p.Value, (Data.StackableData?)null)));
+        foreach (var (icon, quantity, item) in lines)
         {
             if (List.Add<LordGearLackedMaterial>(MaterialList, row =>
             {
                 row.IconPath = icon;
                 row.Quantity = quantity;
+                row.StackableData = item;
             }) is { } row)
             {
                 row.SceneObject.SetActive(true);

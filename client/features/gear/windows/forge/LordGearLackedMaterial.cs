@@ -30,10 +30,7 @@ public sealed class LordGearLackedMaterial : SubUiBehaviour
             }
 
             SetLabelText(QuantityText, Quantity.ToString("N0", CultureInfo.CurrentCulture));
-            if (StackableData is { } row)
-            {
-                SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(row.Rarity));
-            }
+            SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(StackableData?.Rarity ?? RarityType.Common));
         };
     }
 }

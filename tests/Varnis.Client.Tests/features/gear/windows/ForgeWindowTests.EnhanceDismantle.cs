@@ -186,6 +186,7 @@ public sealed partial class ForgeWindowTests
         Assert.Equal([("$str_item_gear_material", 25L, RarityType.Common), (CityWindowsHost.Tables.Gem.Find(400001)!.Str_name!, 2L, RarityType.Common)],
             rows.Select(static r => (r.Title, r.Quantity, r.RarityType)));
         Assert.Equal("$str_item_gear_material_desc", rows[0].Desc);
+        Assert.All(rows, static r => Assert.All(new[] { LordGearDismantleMaterial.BackgroundImage, LordGearDismantleMaterial.IconImage }, name => Assert.False(string.IsNullOrEmpty(r.Find<Engine.UI.Image>(name)!.SpritePath), name)));
         Assert.True(Windows.IsVisible<ForgeGearDismantleButton>());
         Assert.Null(rows[0].Find(ForgeGearEnhanceMaterial.EnhanceButton));
     }
@@ -251,6 +252,7 @@ public sealed partial class ForgeWindowTests
         _city.Step(2);
         var warning = Open<ForgeDismantleWarningPopup>();
         Assert.Equal([15L], warning.Rows.Select(static r => r.Quantity));
+        Assert.All(warning.Rows, static r => Assert.False(string.IsNullOrEmpty(r.Find<Engine.UI.Image>(LordGearLackedMaterial.RarityImage)!.SpritePath)));
 
         warning.Click(confirm ? ForgeDismantleWarningPopup.CancelButton : ForgeDismantleWarningPopup.OkButton);
         Assert.True(_city.Game.RunUntil(() => !forge.Dismantling));

@@ -50,13 +50,17 @@ public sealed class BuildingModelCaptionTests : IDisposable
     }
 
     [Fact]
-    public void A_building_the_player_lacks_is_named_after_its_kinds_one_row_and_a_kind_of_several_rows_keeps_its_models_name()
+    public void A_building_the_player_lacks_is_named_after_its_kinds_one_row_a_barracks_after_its_own_kinds_and_a_kind_without_a_row_keeps_its_models_name()
     {
         _game.EnterCity();
-        Speak("en-US", ("$str_lobby_forge", "Blacksmith"));
+        Speak("en-US", ("$str_lobby_forge", "Blacksmith"), ("$str_lobby_inf_barracks", "Footman Barracks"), ("$str_lobby_arc_barracks", "Ranger Barracks"));
 
-        Assert.Equal(("Blacksmith", string.Empty, string.Empty), (Caption<BlacksmithBehaviour>(), Caption<BarracksBehaviour>(), Caption<GuardianTempleBehaviour>()));
+        Assert.Equal(("Blacksmith", string.Empty), (Caption<BlacksmithBehaviour>(), Caption<GuardianTempleBehaviour>()));
+        Assert.Equal(("Footman Barracks", "Ranger Barracks"), (BarracksCaption(BarracksType.Infantry), BarracksCaption(BarracksType.Archer)));
     }
+
+    private static string BarracksCaption(BarracksType type) =>
+        SceneObject.FindAllOfType<BarracksBehaviour>().Single(b => b.BarracksType == type).SceneObject.Find("model")!.GetComponent<ShapeRenderer>()!.Caption;
 
     private void Speak(string locale, params (string Key, string? Value)[] texts)
     {
