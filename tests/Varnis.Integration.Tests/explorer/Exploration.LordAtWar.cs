@@ -20,7 +20,9 @@ public sealed partial class Exploration
     private const string MailTabTap = "mailbox/";
     private const int SettleFrames = 10;
 
-    // The tabs whose newest mail is the reports of the marches' fights and scout, and the one of the mails with rewards.
+    // The missions collected that the first secret operation level needs for the next, as its table row says.
+    private const int FirstOperationLevelClears = 3;
+
     // A lone footman loses to any monster: the monster stands, so the march shows its whole fight.
     private const long LosingFootmen = 1;
     private const long CastleAttackFootmen = 150;
@@ -43,19 +45,29 @@ public sealed partial class Exploration
     /// From the kingdom map of a lord whose marches have been out before the first round, the camera over each fight:
     /// a lone footman lost to a monster, footmen beat the nearest unshielded castle and a scout looked it over, each
     /// back home with its report in the mailbox; and archers took the world boss's minion nearest the castle, which
-    /// they hold. The rounds go into the mailbox and to the minion only.
+    /// they hold; and the map's search found the nearest stronghold. Its secret operations are one collected mission short of their next level. The rounds go to the
+    /// minion, into the mailbox at its rewards and at each report's detail, and into the secret operations only.
     /// </summary>
     public static Task<Exploration> FromTheMapOfALordAtWar() => Run("the map of a lord at war", static game =>
     {
         var ready = false;
-        return () => OnTheMap(game) && (ready || (ready = FightLost(game) && CastleBeaten(game) && CastleScouted(game) && MinionTaken(game)));
-    }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock },
-        takenAtTheStart: static tap => tap.Key.StartsWith(MailTabTap, StringComparison.Ordinal) || tap.Key == MinionTap,
+        return () => OnTheMap(game) && (ready || (ready = FightLost(game) && CastleBeaten(game) && CastleScouted(game) && MinionTaken(game) && StrongholdSearched(game) && LootLanded(game)));
+    }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = OneMissionShortOfTheNextOperationLevel() },
+        takenAtTheStart: static tap => tap.Key.StartsWith(MailTabTap, StringComparison.Ordinal) || tap.Key == MinionTap || tap.Key.StartsWith(nameof(SecretOperationButton) + "/", StringComparison.Ordinal),
         startTaps: static game => [
             new ExplorerTap(MinionTap, MiddleOfTheScreen, Gesture: _ => TapTheHeldMinion(game)),
             .. MailboxTaps.Select(tap => new ExplorerTap(tap.Key, MiddleOfTheScreen, Gesture: _ => OpenTheMailbox(game, tap.Tab, tap.Detail))),
         ],
         skipped: SkippedAtWar, scrollsLists: true, depth: 4);
+
+    // The secret operations are open, and the seeded cleared mission's reward, once collected, is the last the first
+    // operation level needs.
+    private static SamplePlayer OneMissionShortOfTheNextOperationLevel()
+    {
+        var builder = new SamplePlayerBuilder { OperationLevelClears = FirstOperationLevelClears - 1 };
+        builder.City.Levels[BuildingLevelType.Hall] = UserSecretOperationInformationCenter.OpeningHallLevel;
+        return builder.Build();
+    }
 
     private static Vector2? MiddleOfTheScreen() => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f);
 
@@ -72,7 +84,32 @@ public sealed partial class Exploration
         game.RunFrames(2);
         var at = FieldCameraBehaviour.GetWorldToScreenPosition(minion.Record.Hex.World3D.ToEngineForm());
         new ScreenPointer(game).TapAt(new Vector2(at.X, at.Y));
-        game.RunUntil(static () => UiSystem.Instance!.IsVisible<BossMonsterAMinionStatusBox>() && !UiSystem.Instance!.All.Any(static w => w.IsOpen && (w is FieldToastReward || w.GetType().Name.StartsWith("RewardParticle", StringComparison.Ordinal))));
+        game.RunUntil(static () => UiSystem.Instance!.IsVisible<BossMonsterAMinionStatusBox>() && NoRewardFlying());
+    }
+
+    // The map's search at its stronghold tab, whose search is pressed: the camera goes to the stronghold it found,
+    // which the search marks; then it looks at the castle again.
+    private static bool StrongholdSearched(BootedGame game)
+    {
+        var pointer = new ScreenPointer(game.Enter());
+        pointer.Tap(UiSystem.Instance!.All.OfType<FinderButton>().First(static w => w.SceneObject.ActiveInHierarchy), FinderButton.Button);
+        if (!game.RunUntil(static () => UiSystem.Instance!.IsVisible<WorldSearchPopup>()))
+        {
+            return false;
+        }
+
+        pointer.Tap(UiSystem.Instance!.All.OfType<WorldSearchPopup>().First(static w => w.IsOpen), WorldSearchKind.Stronghold.Toggle);
+        if (!game.RunUntil(static () => UiSystem.Instance!.All.OfType<WorldSearchSelectInfoPopup>().FirstOrDefault(static w => w.IsOpen)?.Find(WorldSearchKind.Stronghold.SearchButton) is { ActiveInHierarchy: true }))
+        {
+            return false;
+        }
+
+        pointer.Tap(UiSystem.Instance!.All.OfType<WorldSearchSelectInfoPopup>().First(static w => w.IsOpen), WorldSearchKind.Stronghold.SearchButton);
+        // The mark may show and go within the tap's own frames: one more frame records it.
+        var marked = game.RunUntil(static () => UiSystem.Instance!.IsVisible<FieldSearchIndicator>());
+        game.RunFrames(1);
+        FieldCameraBehaviour.MoveImmediately(My.Castle!.Hex.World3D.ToEngineForm());
+        return marked;
     }
 
     // The mailbox at a tab, its newest mail open: a player picks the tab, and the mailbox opens at the tab it was
@@ -161,16 +198,26 @@ public sealed partial class Exploration
         Advance(game, march.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
         // Its reward flies into the HUD as it is taken: the rounds start once it has landed.
         var held = game.RunUntil(() => GameManager.Instance!.Managers.BossMonsterAMinionManager.All.Any(m => m.Record.HeroSquadInstanceId == march.Record.InstanceId))
-            && game.RunUntil(static () => !UiSystem.Instance!.All.Any(static w => w.IsOpen && (w is FieldToastReward || w.GetType().Name.StartsWith("RewardParticle", StringComparison.Ordinal))));
+            && game.RunUntil(NoRewardFlying);
         FieldCameraBehaviour.MoveImmediately(home.World3D.ToEngineForm());
         return held;
     }
+
+    // What the marches brought home flies into the HUD once the game hears of their return: the rounds start once it
+    // has landed.
+    private static bool LootLanded(BootedGame game)
+    {
+        Advance(game, TimeSpan.Zero);
+        return game.RunUntil(NoRewardFlying);
+    }
+
+    private static bool NoRewardFlying() => !UiSystem.Instance!.All.Any(static w => w.IsOpen && (w is FieldToastReward || w.GetType().Name.StartsWith("RewardParticle", StringComparison.Ordinal)));
 
     private static Castle? NearestOpenCastle(BootedGame game)
     {
         game.Enter();
         var home = My.Castle!.Hex;
-        return GameManager.Instance!.Managers.CastleManager.All.Where(static c => !c.Mine && !c.ActionCenter.Shield).MinBy(c => Hex.GetLineDistance(c.Record.Hex, home));
+        return GameManager.Instance!.Managers.CastleManager.All.Where(static c => c.TeamType == TeamType.Neutrality && !c.ActionCenter.Shield).MinBy(c => Hex.GetLineDistance(c.Record.Hex, home));
     }
 
     private static TroopsArgument Troops(long troop, long count) => new() { HeroInstanceIds = [], HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = troop, TroopCount = count }] };

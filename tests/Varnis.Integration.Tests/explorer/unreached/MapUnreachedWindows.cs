@@ -10,8 +10,6 @@ internal static class MapUnreachedWindows
         [
             new("nothing in the game opens it: no view of a castle asks for the mark with the player's picture", ["FieldCastleThumbnail"]),
             new(MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
-            new("marks the stronghold the map's search found: the search's kind tabs share one place, whose search button the explorations press for the tab open last (iron), whose search selects the site it found instead",
-                ["FieldSearchIndicator"]),
             new("tells that the castle was put off the map; the sample castle always stands on it", ["MapOut"]),
             new("the march tag over a fight: nothing in the game opens it", ["FieldMarchOnAttack"]),
             new("the lord's experience over the player's own fight: the stand-in world gives the lord no experience for a fight, and the notice shows only a gain of at least one",

@@ -8,6 +8,5 @@ internal static class OperationsUnreachedWindows
         [
             new("a world boss reward, opened by the reward records; the explorations fight no boss", ["BossMonsterAReward"]),
             new("the monster battle's troop bars, the hunting combo panel and its named-monster notice: no caller opens them or reports monster battles, kills and combo ends to them", ["MonsterBattleStatus", "HuntingCombo", "TakenNamed"]),
-            new("shows when the operation level rises while the secret operations' window is open; the level rises with cleared missions' rewards, and the explorations clear none (an attack on an operation's monster lies deeper than they go)", ["SecretOperationLevelResultPopup"]),
         ];
 }
