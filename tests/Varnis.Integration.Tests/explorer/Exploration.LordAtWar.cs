@@ -18,6 +18,9 @@ public sealed partial class Exploration
 {
     private const string MinionTap = "map/the world boss's minion the march holds";
     private const string MailTabTap = "mailbox/";
+    private const string ReinforcementsTap = "map/the reinforcements of the ally's castle the player's march is on its way to";
+    private const long Siege = 4001;
+    private const long ReinforcingSiege = 1;
     private const int SettleFrames = 10;
 
     // The missions collected that the first secret operation level needs for the next, as its table row says.
@@ -45,16 +48,18 @@ public sealed partial class Exploration
     /// From the kingdom map of a lord whose marches have been out before the first round, the camera over each fight:
     /// a lone footman lost to a monster, footmen beat the nearest unshielded castle and a scout looked it over, each
     /// back home with its report in the mailbox; and archers took the world boss's minion nearest the castle, which
-    /// they hold; and the map's search found the nearest stronghold. Its secret operations are one collected mission short of their next level. The rounds go to the
+    /// they hold; the map's search found the nearest stronghold; and a siege engine is on its way to reinforce an ally's
+    /// castle, the lord being a member of an alliance. Its secret operations are one collected mission short of their next level. The rounds go to the
     /// minion, into the mailbox at its rewards and at each report's detail, and into the secret operations only.
     /// </summary>
     public static Task<Exploration> FromTheMapOfALordAtWar() => Run("the map of a lord at war", static game =>
     {
         var ready = false;
-        return () => OnTheMap(game) && (ready || (ready = FightLost(game) && CastleBeaten(game) && CastleScouted(game) && MinionTaken(game) && StrongholdSearched(game) && LootLanded(game)));
-    }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = OneMissionShortOfTheNextOperationLevel() },
-        takenAtTheStart: static tap => tap.Key.StartsWith(MailTabTap, StringComparison.Ordinal) || tap.Key == MinionTap || tap.Key.StartsWith(nameof(SecretOperationButton) + "/", StringComparison.Ordinal),
+        return () => OnTheMap(game) && (ready || (ready = FightLost(game) && CastleBeaten(game) && CastleScouted(game) && MinionTaken(game) && StrongholdSearched(game) && LootLanded(game) && ReinforcementOnItsWay(game)));
+    }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = OneMissionShortOfTheNextOperationLevel(), AllianceMember = true },
+        takenAtTheStart: static tap => tap.Key.StartsWith(MailTabTap, StringComparison.Ordinal) || tap.Key == MinionTap || tap.Key == ReinforcementsTap || tap.Key.StartsWith(nameof(SecretOperationButton) + "/", StringComparison.Ordinal),
         startTaps: static game => [
+            new ExplorerTap(ReinforcementsTap, MiddleOfTheScreen, Gesture: _ => OpenTheReinforcementsOfTheAlly(game)),
             new ExplorerTap(MinionTap, MiddleOfTheScreen, Gesture: _ => TapTheHeldMinion(game)),
             .. MailboxTaps.Select(tap => new ExplorerTap(tap.Key, MiddleOfTheScreen, Gesture: _ => OpenTheMailbox(game, tap.Tab, tap.Detail))),
         ],
@@ -218,6 +223,43 @@ public sealed partial class Exploration
         game.Enter();
         var home = My.Castle!.Hex;
         return GameManager.Instance!.Managers.CastleManager.All.Where(static c => c.TeamType == TeamType.Neutrality && !c.ActionCenter.Shield).MinBy(c => Hex.GetLineDistance(c.Record.Hex, home));
+    }
+
+    // A siege engine, the slowest troop, sets out to reinforce the farthest ally's castle in view, and stays on its way
+    // while the rounds look.
+    private static bool ReinforcementOnItsWay(BootedGame game)
+    {
+        game.Enter();
+        var home = My.Castle!.Hex;
+        if (GameManager.Instance!.Managers.CastleManager.All.Where(static c => c.TeamType == TeamType.Ally).MaxBy(c => Hex.GetLineDistance(c.Record.Hex, home)) is not { } ally)
+        {
+            return false;
+        }
+
+        Sent(game, SchedulePlayPurposeType.ReinforcementCastle, new SquadWorldReinforcementCastle { TargetCastleInstanceId = ally.Record.InstanceId, TargetHex = ally.Record.Hex, TroopsArgument = Troops(Siege, ReinforcingSiege) });
+        return true;
+    }
+
+    // The ally's castle the player's reinforcement marches to, tapped with the camera over it, and its reinforcements
+    // from its information.
+    private static void OpenTheReinforcementsOfTheAlly(BootedGame game)
+    {
+        if (GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => s.Mine && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.ReinforcementCastle) is not { } march
+            || GameManager.Instance!.Managers.CastleManager.FindByHex(march.Record.TargetEventHex) is not { } castle)
+        {
+            return;
+        }
+
+        FieldCameraBehaviour.MoveImmediately(castle.CenterPosition);
+        game.RunFrames(2);
+        var at = FieldCameraBehaviour.GetWorldToScreenPosition(castle.CenterPosition);
+        var pointer = new ScreenPointer(game);
+        pointer.TapAt(new Vector2(at.X, at.Y));
+        if (game.RunUntil(static () => UiSystem.Instance!.All.OfType<CastleInfo>().FirstOrDefault(static w => w.IsOpen)?.Find(CastleInfo.ReinforcementButton) is { ActiveInHierarchy: true }))
+        {
+            pointer.Tap(UiSystem.Instance!.All.OfType<CastleInfo>().First(static w => w.IsOpen), CastleInfo.ReinforcementButton);
+            game.RunUntil(static () => UiSystem.Instance!.IsVisible<ReinforcementStatus>());
+        }
     }
 
     private static TroopsArgument Troops(long troop, long count) => new() { HeroInstanceIds = [], HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = troop, TroopCount = count }] };
