@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Inputs;
 using EngineHelper;
 using Varnis.Client;
-using MailCategory = Varnis.Client.Mail.MailCategory;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Support;
@@ -10,6 +9,7 @@ using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
+using MailCategory = Varnis.Client.Mail.MailCategory;
 
 namespace Varnis.Integration.Tests.Explorer;
 
@@ -22,6 +22,7 @@ public sealed partial class Exploration
     private const long Siege = 4001;
     private const long ReinforcingSiege = 1;
     private const int SettleFrames = 10;
+    private const string MailboxClose = "close_button";
 
     // The missions collected that the first secret operation level needs for the next, as its table row says.
     private const int FirstOperationLevelClears = 3;
@@ -45,12 +46,13 @@ public sealed partial class Exploration
     ];
 
     /// <summary>
-    /// From the kingdom map of a lord whose marches have been out before the first round, the camera over each fight:
-    /// a lone footman lost to a monster, footmen beat the nearest unshielded castle and a scout looked it over, each
-    /// back home with its report in the mailbox; and archers took the world boss's minion nearest the castle, which
-    /// they hold; the map's search found the nearest stronghold; and a siege engine is on its way to reinforce an ally's
-    /// castle, the lord being a member of an alliance. Its secret operations are one collected mission short of their next level. The rounds go to the
-    /// minion, into the mailbox at its rewards and at each report's detail, and into the secret operations only.
+    /// From the kingdom map of a lord in an alliance whose marches have been out before the first round, the camera
+    /// over each fight: a lone footman lost to a monster, footmen beat the nearest unshielded castle and a scout looked
+    /// it over, each back home with its report in the mailbox; archers took the world boss's minion nearest the castle,
+    /// which they hold; the map's search found the nearest stronghold; and a siege engine is on its way to reinforce
+    /// the farthest ally's castle. Its secret operations are one collected mission short of their next level. The
+    /// rounds start only at the ally's reinforcements, the minion, the mailbox at its rewards and at each report's
+    /// detail, and the secret operations.
     /// </summary>
     public static Task<Exploration> FromTheMapOfALordAtWar() => Run("the map of a lord at war", static game =>
     {
@@ -131,7 +133,7 @@ public sealed partial class Exploration
         var mailbox = UiSystem.Instance!.All.OfType<MailPopup>().First(static w => w.IsOpen);
         pointer.Tap(mailbox, MailPopup.TabName(category));
         game.RunUntil(() => ShowsTheNewest(category));
-        pointer.Tap(mailbox, "close_button");
+        pointer.Tap(mailbox, MailboxClose);
         if (!game.RunUntil(static () => !UiSystem.Instance!.IsVisible<MailPopup>()) || !MailboxOpened(game, pointer) || !game.RunUntil(() => ShowsTheNewest(category)) || detail is null)
         {
             return;
@@ -295,6 +297,11 @@ public sealed partial class Exploration
         Advance(game, march.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
         var home = game.RunUntil(() => GameManager.Instance!.Managers.HeroSquadManager.All.All(s => s.Record.InstanceId != march.Record.InstanceId));
         FieldCameraBehaviour.MoveImmediately(My.Castle!.Hex.World3D.ToEngineForm());
-        return fought && home ? true : throw new InvalidOperationException($"the {purpose} march {(fought ? "never came home" : "never turned home from its fight")}");
+        if (!fought || !home)
+        {
+            throw new InvalidOperationException($"the {purpose} march {(fought ? "never came home" : "never turned home from its fight")}");
+        }
+
+        return true;
     }
 }
