@@ -167,6 +167,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.ResultFault = options.BattleResultFault;
         world.Others.VisitEvery = options.AllyVisitEvery;
         world.Others.ReinforcementStay = options.AllyReinforcementStay ?? world.Others.ReinforcementStay;
+        world.Chat.InvitedAndBlocked = options.InvitedAndBlockedInChat;
         for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
         {
             world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));

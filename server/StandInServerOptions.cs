@@ -93,6 +93,12 @@ public sealed record StandInServerOptions
     /// </summary>
     public bool RampartBesideCastle { get; init; }
 
+    /// <summary>
+    /// When set, the sample chat also holds a closed room a friend of the sample player owns and invites it to, and a
+    /// line in the kingdom's room from the player the sample player blocks.
+    /// </summary>
+    public bool InvitedAndBlockedInChat { get; init; }
+
     /// <summary>When set, the sample player is new to payday: in no earlier season and owed nothing, so the bank offers it to register.</summary>
     public bool PaydayNewcomer { get; init; }
 

@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 10;
+    public const int Count = 11;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -28,6 +28,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> SessionTroubles { get; private set; } = null!;
 
+    public Task<Exploration> FounderWithItsChat { get; private set; } = null!;
+
     public Task<Exploration> LordAtWar { get; private set; } = null!;
 
     public Task InitializeAsync()
@@ -35,7 +37,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
-        LordAtWar = Exploration.FromTheMapOfALordAtWar();
+        (FounderWithItsChat, LordAtWar) = (Exploration.FromTheCityOfAFounderWithItsChat(), Exploration.FromTheMapOfALordAtWar());
         return Task.CompletedTask;
     }
 
@@ -46,7 +48,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, LordAtWar })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, FounderWithItsChat, LordAtWar })
         {
             try
             {

@@ -15,5 +15,8 @@ public sealed partial class ExplorerTests
     public async Task After_a_ban_told_and_lifted_every_tap_from_the_city_leaves_the_game_sound_and_a_lost_server_is_told_and_signed_in_again_after() => AssertSound(await explorations.SessionTroubles);
 
     [Fact]
+    public async Task From_the_city_of_a_lone_founder_into_its_alliance_and_its_chat_every_tap_leaves_the_game_sound() => AssertSound(await explorations.FounderWithItsChat);
+
+    [Fact]
     public async Task From_the_map_of_a_lord_whose_marches_fought_a_monster_a_castle_and_a_minion_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordAtWar);
 }
