@@ -52,11 +52,19 @@ public sealed class SamplePlayerBuilder
         };
     }
 
-    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids)
+    /// <summary>The missions collected towards the next secret operation level; none as the sample starts.</summary>
+    public int OperationLevelClears { get; set; }
+
+    public SamplePlayer Build()
     {
-        Alliance = Alliance,
-        TimerHelpHonor = TimerHelpHonor is { } honor
-            ? new Shared.DataRecords.TodayTimerHelpHonorPointDataRecord { UserInstanceId = Ids.User, Point = honor.Points, LastUpdateTime = honor.LastUpdateTime }
-            : null,
-    };
+        var player = new SamplePlayer(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids)
+        {
+            Alliance = Alliance,
+            TimerHelpHonor = TimerHelpHonor is { } honor
+                ? new Shared.DataRecords.TodayTimerHelpHonorPointDataRecord { UserInstanceId = Ids.User, Point = honor.Points, LastUpdateTime = honor.LastUpdateTime }
+                : null,
+        };
+        player.SecretOperations.Information.LevelClearCount = OperationLevelClears;
+        return player;
+    }
 }

@@ -34,6 +34,9 @@ internal static class MarchBattles
         if (context.World.Map.Find(MapFamilies.Castle, march.TargetInstanceId) is not CastleSite castle
             || castle.Hex != march.Target || castle.Record.ShieldExpireTime > at)
         {
+            // The battle announced as the march left will not be fought.
+            End(context, march, at);
+            march.BattleInstanceId = 0;
             return false;
         }
 

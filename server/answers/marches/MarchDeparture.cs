@@ -83,7 +83,7 @@ internal static class MarchDeparture
         var now = context.UtcNow;
         march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
         context.World.Marches.Add(march);
-        if (march.Purpose != SchedulePlayPurposeType.MonsterBattle)
+        if (march.Purpose switch { SchedulePlayPurposeType.MonsterBattle => BattleType.Monster, SchedulePlayPurposeType.CastleBattle => BattleType.Castle, _ => (BattleType?)null } is not { } type)
         {
             return MarchRecords.Changed(context, march).ToReply();
         }
@@ -91,7 +91,7 @@ internal static class MarchDeparture
         // The game plays a battle only when it hears of it before its impact: the fight is announced as the march
         // leaves, as the raids' are.
         march.BattleInstanceId = context.World.NextInstanceId();
-        var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = BattleType.Monster, ImpactTime = march.LegEnd, TargetHex = target };
+        var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = type, ImpactTime = march.LegEnd, TargetHex = target };
         BattleRecords.Changed(context, battle);
         var records = MarchRecords.Changed(context, march);
         records.Add(battle);

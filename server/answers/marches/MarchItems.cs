@@ -1,3 +1,4 @@
+using Varnis.Shared.DataRecords;
 using Varnis.Data;
 using Varnis.Packets;
 
@@ -61,7 +62,17 @@ internal static class MarchItems
         var now = context.UtcNow;
         var left = (march.LegEnd - now).TotalMilliseconds * Math.Pow(1 - (row.Value1 / 100d), quantity);
         march.Change(now, MovingEventType.Acceleration, march.Progress(now), now.AddMilliseconds(Math.Max(0, left)));
-        return MarchRecords.Changed(context, march);
+
+        var records = MarchRecords.Changed(context, march);
+
+        // The fight announced as the march left comes sooner with it.
+        if (context.World.Battles.Find(march.BattleInstanceId) is { } announced)
+        {
+            var sooner = new BattleDataRecord { InstanceId = announced.InstanceId, BattleType = announced.BattleType, ImpactTime = march.LegEnd, TargetHex = announced.TargetHex };
+            BattleRecords.Changed(context, sooner);
+            records.Add(sooner);
+        }
+        return records;
     }
 
     /// <summary>The rally march to call home, or the refusal: a march out of the player's, one leading no rally, or one already fighting or home-bound.</summary>

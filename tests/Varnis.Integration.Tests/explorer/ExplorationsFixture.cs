@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 12;
+    public const int Count = 13;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -34,12 +34,15 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> ForgeAtWork { get; private set; } = null!;
 
+    public Task<Exploration> LordAtWar { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
         (ChestsAndFestivals, FounderWithItsChat, ForgeAtWork) = (Exploration.FromTheChestsAndTheFestivals(), Exploration.FromTheCityOfAFounderWithItsChat(), Exploration.FromTheForgeAtWork());
+        LordAtWar = Exploration.FromTheMapOfALordAtWar();
         return Task.CompletedTask;
     }
 
@@ -50,7 +53,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar })
         {
             try
             {

@@ -22,4 +22,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_forge_at_work_and_the_inventory_every_tap_leaves_the_game_sound() => AssertSound(await explorations.ForgeAtWork);
+
+    [Fact]
+    public async Task From_the_map_of_a_lord_whose_marches_fought_a_monster_a_castle_and_a_minion_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordAtWar);
 }

@@ -22,10 +22,19 @@ internal sealed class OwnReply : IDisposable
 
     public bool Answered { get; private set; }
 
+    /// <summary>The reply to this request; none before it is answered.</summary>
+    public ReplyPacket? Reply { get; private set; }
+
     /// <summary>Sends the packet on the lane; the reply cannot be dispatched before the id is known (the lane sends in a later frame).</summary>
     public static OwnReply Send(NetworkSystem channel, NetworkSystem.Sender lane, Packet packet) => new(channel, lane, packet);
 
     public void Dispose() => _channel.OnReceived -= OnReceived;
 
-    private void OnReceived(long id, ReplyPacket reply) => Answered |= id == _id;
+    private void OnReceived(long id, ReplyPacket reply)
+    {
+        if (id == _id)
+        {
+            (Answered, Reply) = (true, reply);
+        }
+    }
 }

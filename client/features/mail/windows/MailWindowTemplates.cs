@@ -59,7 +59,7 @@ public static class MailWindowTemplates
             .ButtonRow(r => r.ActionButton("close_button", "sys_close_txt", UiSystem.ConfirmKey, UiLook.PrimaryButton))));
         TemplateRegistry.Register(Row(nameof(MailRewardItem)), b => b.With<MailRewardItem>()
             .Size(556f, 64f).Layout(preferredWidth: 556f, preferredHeight: 64f).With<Image>(i => i.Color = UiLook.Panel)
-            .LoadedPicture(MailRewardItem.RarityImage, build: i => i.Place(4f, 4f, 56f, 56f).With<Image>(Passive))
+            .LoadedPicture(MailRewardItem.RarityImage, build: i => i.Place(4f, 4f, 56f, 56f).With<Image>(Passive), path: UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
             .LoadedPicture(MailRewardItem.IconImage, build: i => i.Place(8f, 8f, 48f, 48f).With<Image>(Passive), color: UiLook.Placeholder)
             .Image(MailRewardItem.ValueBackground, build: i => i.Place(4f, 40f, 56f, 20f).Inactive().With<Image>(Passive)
                 .Label(MailRewardItem.ValueText, string.Empty, l => l.Stretch().With<TextLabel>(x => x.FontSize = 12f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Backdrop)

@@ -163,6 +163,17 @@ public sealed class MailReportArticlesTests : IDisposable
     }
 
     [Fact]
+    public void A_summed_up_resource_has_the_common_frame_that_a_mails_reward_row_shows_for_it()
+    {
+        var row = Make<MailRewardItem>();
+        row.Reward = new RewardResultManipulator(new Varnis.Shared.DataRecords.RewardResult { Type = RewardResultType.Point, DataKey = 10002, PreviousQuantity = 0, Quantity = 1000 });
+
+        row.Open();
+
+        Assert.Equal(UiHelper.GetItemBackgroundImageName(RarityType.Common), row.Find<Image>(MailRewardItem.RarityImage)!.SpritePath);
+    }
+
+    [Fact]
     public void A_compared_line_shows_its_title_and_both_values()
     {
         var row = Make<ArticleMailBenefitCompareItem>();

@@ -10,12 +10,9 @@ internal static class MapUnreachedWindows
         [
             new("nothing in the game opens it: no view of a castle asks for the mark with the player's picture", ["FieldCastleThumbnail"]),
             new(MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
-            new("marks the stronghold the map's search found: the search's kind tabs share one place, whose search button the explorations press for the tab open last (iron), whose search selects the site it found instead",
-                ["FieldSearchIndicator"]),
             new("tells that the castle was put off the map; the sample castle always stands on it", ["MapOut"]),
             new("the march tag over a fight: nothing in the game opens it", ["FieldMarchOnAttack"]),
-            new("the fight of the player's own march against a monster, which the leader's exploration sends before its rounds: its battle plays at the monster from the march to its end, but the notices of its end (the lord's exp, the power change, a lost fight's, the monster's words) do not show there (not looked into further: the march turns home with the return delay after the impact, and a march turning home finishes its battle's timeline, which comes to its power change only after the engage and a combat of that same delay)",
-                ["FieldLordExpGain", "FieldPowerChangeLose", "FieldPowerChangeWin", "MonsterTalk"]),
-            new("the reward toast over a world boss minion that the player's own march holds when its reward comes: the explorations' marches hold no minion", ["FieldToastReward"]),
+            new("the lord's experience over the player's own fight, shown only for a gain of at least one: the stand-in world gives the lord no experience for a fight; and a won fight against a monster ends before its experience step, as the beaten monster, cleared with the result, no longer holds the march in its fight (not looked into further)",
+                ["FieldLordExpGain"]),
         ];
 }

@@ -6,10 +6,7 @@ internal static class OperationsUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("a world boss reward, opened by the reward records; the explorations fight no boss", ["BossMonsterAReward"]),
-            new("the march of a minion's holder, behind the squad button of the minion box, which shows while the player's own march holds the minion: the explorations send none to a minion (the march window's send they press once, from the first place that opens it)",
-                ["BossMonsterAMinionHeroSquadPopup"]),
+            new("a world boss reward, opened by a reward record given for the world boss: the stand-in world gives none (its parties fight the boss's minions, whose rewards are given for the minion)", ["BossMonsterAReward"]),
             new("the monster battle's troop bars, the hunting combo panel and its named-monster notice: no caller opens them or reports monster battles, kills and combo ends to them", ["MonsterBattleStatus", "HuntingCombo", "TakenNamed"]),
-            new("shows when the operation level rises while the secret operations' window is open; the level rises with cleared missions' rewards, and the explorations clear none (an attack on an operation's monster lies deeper than they go)", ["SecretOperationLevelResultPopup"]),
         ];
 }

@@ -44,7 +44,8 @@ public sealed class BattleResultWaitAgainstTheWorldTests : IAsyncLifetime
         var lost = 0;
         UiSystem.Instance!.OnUiOpen += window => lost += window is DisconnectedAndRestart ? 1 : 0;
 
-        Assert.True(_game.RunUntil(() => march.Record.BattleInstanceId != 0, TimeSpan.FromMinutes(5)), "the march never fought");
+        // The fight is announced as the march leaves; it is fought once the march has arrived and turned home.
+        Assert.True(_game.RunUntil(() => march.Record.BattleInstanceId != 0 && march.ScheduleCenter.Returning, TimeSpan.FromMinutes(5)), "the march never fought");
         var battle = march.Record.BattleInstanceId;
         _game.RunFrames((int)Math.Ceiling(40f / _game.Host.FrameDelta));
 

@@ -137,6 +137,31 @@ public sealed class MarchAnswerTests : ServerSession
         Assert.Equal((true, "InvalidHeroSquadState"), (again.Error, again.Result));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_attack_on_a_castle_is_announced_as_it_leaves_for_its_impact_and_a_castle_shielded_by_then_ends_it_unfought(bool shieldedBeforeTheImpact)
+    {
+        var castle = NearestCastle();
+        var sent = await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(100) });
+
+        var march = Assert.Single(sent.SquadDataRecords);
+        var announced = Assert.Single(sent.BattleDataRecords);
+        Assert.Equal((BattleType.Castle, castle.Hex, march.StateChangeEndTime, announced.InstanceId, false),
+            (announced.BattleType, announced.TargetHex, announced.ImpactTime, march.BattleInstanceId, announced.Deleted));
+
+        if (shieldedBeforeTheImpact)
+        {
+            castle.Record.ShieldExpireTime = march.StateChangeEndTime.AddHours(1);
+        }
+        _clock.Advance(march.StateChangeEndTime - Now);
+        var arrived = await Exchange(new UpdatingGameData());
+
+        var battle = Assert.Single(arrived.BattleDataRecords);
+        Assert.Equal((announced.InstanceId, shieldedBeforeTheImpact), (battle.InstanceId, battle.Deleted));
+        Assert.Equal(shieldedBeforeTheImpact ? 0 : 1, arrived.BattleResultDataRecords.Length);
+    }
+
     [Fact]
     public async Task A_speed_up_halves_the_time_left_from_where_the_march_stands_and_a_recall_brings_it_back_over_what_it_covered()
     {
@@ -152,6 +177,7 @@ public sealed class MarchAnswerTests : ServerSession
         Assert.Equal(("InvalidHeroSquadState", "NotUsable"), (wrongState.Result, notForMarches.Result));
         var sped = Assert.Single(faster.SquadDataRecords);
         Assert.Equal(Now + ((total - (total / 4)) / 2), sped.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
+        Assert.Equal(sped.StateChangeEndTime, Assert.Single(faster.BattleDataRecords).ImpactTime);
         Assert.Equal((0.25f, Now, MovingEventType.Acceleration), sped.MovingEvents![^1]);
         Assert.Equal(4, Assert.Single(faster.StackableDataRecords).Quantity);
 
@@ -162,7 +188,7 @@ public sealed class MarchAnswerTests : ServerSession
 
         _clock.Advance(recalled.StateChangeEndTime - Now);
         var home = await Exchange(new UpdatingGameData());
-        Assert.Empty(home.BattleDataRecords);
+        Assert.True(Assert.Single(home.BattleDataRecords).Deleted, "the fight announced as the march left is not called off");
         Assert.Equal(200, HomeFootmen().Count);
     }
 
