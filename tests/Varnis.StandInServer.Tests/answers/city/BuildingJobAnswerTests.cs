@@ -262,4 +262,16 @@ public sealed class BuildingJobAnswerTests
         Assert.Equal(0, Assert.Single(ended.AcademyDataRecords).LevelUpResearchSkillInstanceId);
         Assert.Equal(1, city.Player.AcademyState.LevelOf(400101));
     }
+
+    // Thrift (400003) is the third skill of the table, id 4812.
+    [Fact]
+    public async Task ResearchLevelsTheCityStartsWith_AreTheSkillsLevelsAtSignIn()
+    {
+        await using var city = await CityServer.StartAsync(static c => c.ResearchLevels[400003] = 10);
+
+        var signIn = await city.Exchange(new FirstGameData());
+
+        Assert.Equal(10, Assert.Single(signIn.ResearchSkillDataRecords, static r => r.DataKey == 400003).Level);
+        Assert.All(signIn.ResearchSkillDataRecords.Where(static r => r.DataKey != 400003), static r => Assert.Equal(0, r.Level));
+    }
 }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.Inputs;
+using Engine.Objects;
+using Engine.World;
+using Varnis.Client;
+using Varnis.Client.Behaviours;
+using Varnis.Client.Buildings;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Explorer;
+
+public sealed partial class Exploration
+{
+    private const int AcademyDepth = 5;
+    private const int DefenseAcademyLevel = 3;
+    private const string AcademyName = "academy";
+    private const string TheResearchMenu = "the academy's research menu";
+
+    // The development tree's third skill, of two effects, learnt to its last level; its fourth, of three effects and a
+    // single level, being researched.
+    private const long Thrift = 400003;
+    private const int ThriftMastered = 10;
+    private const long Mastery = 400004;
+    private static readonly TimeSpan LongResearch = TimeSpan.FromDays(30);
+
+    /// <summary>
+    /// From the academy, at the level that opens the defense tree: a skill of two effects learnt to its last level and
+    /// one of three effects being researched for a month, so that the trees' skills open the popups of a mastered skill
+    /// and of the running research, whose level tables have four and five columns, and the running research's speed-up
+    /// leads to its paid finish. The start goes to the academy's research menu, as a player drags the view over the
+    /// academy and taps it and its menu's research, and explores from there only.
+    /// </summary>
+    public static Task<Exploration> FromTheAcademy() => Run(
+        "the academy",
+        static game => () => game.RunUntil(() => game.InCity),
+        static scene => scene != Map,
+        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithResearchUnderway() },
+        depth: AcademyDepth,
+        // The research's paid finish is opened, not confirmed, and its cancel is left alone: the running research's own
+        // popup and its level table are what this start is for, and a finish or cancel pressed first would end it.
+        skipped: new HashSet<string>(Skipped) { ImmediateCompletePopup.ImmediatelyButton, ResearchRunningWindow.CancelButton },
+        takenAtTheStart: static tap => tap.Key == TheResearchMenu,
+        startTaps: static game => [new ExplorerTap(TheResearchMenu, static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f), Gesture: _ => ToTheResearchMenu(game))]);
+
+    // The view glides over the academy, whose model is tapped where no icon covers it, and its menu's research is tapped.
+    private static void ToTheResearchMenu(BootedGame game)
+    {
+        if (SceneObject.FindAllOfType<BuildingBehaviour>().FirstOrDefault(static b => b.SceneObject.Name == AcademyName) is not { } academy)
+        {
+            return;
+        }
+
+        LobbyCameraBehaviour.AtomicMove(academy.SceneObject, null);
+        game.RunUntil(static () => !LobbyCameraBehaviour.Focusing);
+        if (LobbyCameraBehaviour.MainCamera is not { } camera || academy.SceneObject.GetComponentInChildren<ShapeRenderer>() is not { } shape)
+        {
+            return;
+        }
+
+        var box = shape.Bounds;
+        var hits = new List<RaycastResult>();
+        var onTheModel = new[] { 0.5f, 0.3f, 0.7f }.SelectMany(x => new[] { 0.5f, 0.3f, 0.7f }, (x, z) => camera.WorldToScreenPoint(new Vector3(box.Min.X + (x * box.Size.X), box.Center.Y, box.Min.Z + (z * box.Size.Z))))
+            .Select(static at => new Vector2(at.X, at.Y))
+            .FirstOrDefault(point =>
+            {
+                EventSystem.Current?.RaycastAll(point, hits);
+                return hits.Count > 0 && hits[0].Target?.GetComponent<InputSystem>() is not null;
+            });
+        var pointer = new ScreenPointer(game);
+        pointer.TapAt(onTheModel);
+        if (game.RunUntil(static () => UiSystem.Instance?.IsVisible<Varnis.Client.UI.ActingMenu.AcademyMenu>() == true))
+        {
+            pointer.Tap(UiSystem.Instance!.All.OfType<Varnis.Client.UI.ActingMenu.AcademyMenu>().First(static m => m.IsOpen), "sys_button_" + Varnis.Client.UI.ActingMenu.ActingBuildingMenu.ActionPosition);
+        }
+    }
+
+    private static SamplePlayer WithResearchUnderway()
+    {
+        var builder = new SamplePlayerBuilder();
+        var city = builder.City;
+        city.Levels[BuildingLevelType.Academy] = DefenseAcademyLevel;
+        city.ResearchLevels[Thrift] = ThriftMastered;
+        city.Research = (Mastery, LongResearch);
+        city.Points[ItemKey.Point.Gold] = 1_000_000_000;
+        return builder.Build();
+    }
+}
