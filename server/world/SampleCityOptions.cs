@@ -26,6 +26,9 @@ public sealed class SampleCityOptions
 
     public Dictionary<long, long> Points { get; } = [];
 
+    /// <summary>Starting quantities of the items the sample holds (by data key), in place of the sample's.</summary>
+    public Dictionary<long, long> Items { get; } = [];
+
     /// <summary>The movable buildings the city starts with (data key, kind, slot, level) in place of the sample's food field; the sample's when empty.</summary>
     public List<(long DataKey, MovableBuildingLevelType Kind, long SlotKey, int Level)> Movables { get; } = [];
 

@@ -46,36 +46,50 @@ public sealed partial class Exploration
         takenAtTheStart: static tap => tap.Key == TheResearchMenu,
         startTaps: static game => [new ExplorerTap(TheResearchMenu, static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f), Gesture: _ => ToTheResearchMenu(game))]);
 
-    // The view glides over the academy, whose model is tapped where no icon covers it, and its menu's research is tapped.
+    // The academy is tapped, and its menu's research.
     private static void ToTheResearchMenu(BootedGame game)
     {
-        if (SceneObject.FindAllOfType<BuildingBehaviour>().FirstOrDefault(static b => b.SceneObject.Name == AcademyName) is not { } academy)
+        if (TapTheBuilding(game, AcademyName) && game.RunUntil(static () => UiSystem.Instance?.IsVisible<Varnis.Client.UI.ActingMenu.AcademyMenu>() == true))
         {
-            return;
+            new ScreenPointer(game).Tap(UiSystem.Instance!.All.OfType<Varnis.Client.UI.ActingMenu.AcademyMenu>().First(static m => m.IsOpen), "sys_button_" + Varnis.Client.UI.ActingMenu.ActingBuildingMenu.ActionPosition);
+        }
+    }
+
+    // The view glides over the city's building of that name, as a player drags it there, and the building's model is
+    // tapped where no icon covers it; false when there is no such building or no such place.
+    private static bool TapTheBuilding(BootedGame game, string name)
+    {
+        if (SceneObject.FindAllOfType<BuildingBehaviour>().FirstOrDefault(b => b.SceneObject.Name == name) is not { } building)
+        {
+            return false;
         }
 
-        LobbyCameraBehaviour.AtomicMove(academy.SceneObject, null);
+        LobbyCameraBehaviour.AtomicMove(building.SceneObject, null);
         game.RunUntil(static () => !LobbyCameraBehaviour.Focusing);
-        if (LobbyCameraBehaviour.MainCamera is not { } camera || academy.SceneObject.GetComponentInChildren<ShapeRenderer>() is not { } shape)
+        if (LobbyCameraBehaviour.MainCamera is not { } camera || building.SceneObject.GetComponentInChildren<ShapeRenderer>() is not { } shape)
         {
-            return;
+            return false;
         }
 
         var box = shape.Bounds;
         var hits = new List<RaycastResult>();
-        var onTheModel = new[] { 0.5f, 0.3f, 0.7f }.SelectMany(x => new[] { 0.5f, 0.3f, 0.7f }, (x, z) => camera.WorldToScreenPoint(new Vector3(box.Min.X + (x * box.Size.X), box.Center.Y, box.Min.Z + (z * box.Size.Z))))
+        var shares = new[] { 0.5f, 0.3f, 0.7f };
+        var onTheModel = shares.SelectMany(_ => shares, (x, z) => camera.WorldToScreenPoint(new Vector3(box.Min.X + (x * box.Size.X), box.Center.Y, box.Min.Z + (z * box.Size.Z))))
             .Select(static at => new Vector2(at.X, at.Y))
-            .FirstOrDefault(point =>
+            .Where(point =>
             {
                 EventSystem.Current?.RaycastAll(point, hits);
                 return hits.Count > 0 && hits[0].Target?.GetComponent<InputSystem>() is not null;
-            });
-        var pointer = new ScreenPointer(game);
-        pointer.TapAt(onTheModel);
-        if (game.RunUntil(static () => UiSystem.Instance?.IsVisible<Varnis.Client.UI.ActingMenu.AcademyMenu>() == true))
+            })
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+        if (onTheModel is not { } point)
         {
-            pointer.Tap(UiSystem.Instance!.All.OfType<Varnis.Client.UI.ActingMenu.AcademyMenu>().First(static m => m.IsOpen), "sys_button_" + Varnis.Client.UI.ActingMenu.ActingBuildingMenu.ActionPosition);
+            return false;
         }
+
+        new ScreenPointer(game).TapAt(point);
+        return true;
     }
 
     private static SamplePlayer WithResearchUnderway()

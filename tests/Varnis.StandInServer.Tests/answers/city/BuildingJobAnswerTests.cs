@@ -274,4 +274,15 @@ public sealed class BuildingJobAnswerTests
         Assert.Equal(10, Assert.Single(signIn.ResearchSkillDataRecords, static r => r.DataKey == 400003).Level);
         Assert.All(signIn.ResearchSkillDataRecords.Where(static r => r.DataKey != 400003), static r => Assert.Equal(0, r.Level));
     }
+
+    // The sample holds five of the hero pieces 240001 and twenty of the speed-ups 210001.
+    [Fact]
+    public async Task ItemQuantitiesTheCityStartsWith_AreHeldInPlaceOfTheSamples()
+    {
+        await using var city = await CityServer.StartAsync(static c => c.Items[240001] = 40);
+
+        var signIn = await city.Exchange(new FirstGameData());
+
+        Assert.Equal((40L, 20L), (Assert.Single(signIn.StackableDataRecords, static r => r.Key == 240001).Quantity, Assert.Single(signIn.StackableDataRecords, static r => r.Key == 210001).Quantity));
+    }
 }
