@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Events;
-using Engine.Inputs;
 using Engine.Objects;
 using Engine.World;
 using Varnis.Client;
@@ -44,7 +43,7 @@ public sealed partial class Exploration
         // popup and its level table are what this start is for, and a finish or cancel pressed first would end it.
         skipped: new HashSet<string>(Skipped) { ImmediateCompletePopup.ImmediatelyButton, ResearchRunningWindow.CancelButton },
         takenAtTheStart: static tap => tap.Key == TheResearchMenu,
-        startTaps: static game => [new ExplorerTap(TheResearchMenu, static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f), Gesture: _ => ToTheResearchMenu(game))]);
+        startTaps: static game => [WayThere(TheResearchMenu, () => ToTheResearchMenu(game))]);
 
     // The academy is tapped, and its menu's research.
     private static void ToTheResearchMenu(BootedGame game)

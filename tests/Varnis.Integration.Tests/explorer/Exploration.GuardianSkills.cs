@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Inputs;
-using Engine.Objects;
 using Engine.UI;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -26,33 +23,11 @@ public sealed partial class Exploration
         static scene => scene != Map,
         depth: GuardianSkillsDepth,
         takenAtTheStart: static tap => tap.Key == TheGuardiansHead,
-        startTaps: static game => [new ExplorerTap(TheGuardiansHead, static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f), Gesture: _ => ToTheGuardiansHead(game))]);
+        startTaps: static game => [WayThere(TheGuardiansHead, () => ToTheGuardiansHead(game))]);
 
-    private static void ToTheGuardiansHead(BootedGame game)
-    {
-        GuardianMain? main = null;
-        if (!TapTheBuilding(game, GuardianTempleName)
-            || !game.RunUntil(() => (main = UiSystem.Instance?.All.OfType<GuardianMain>().FirstOrDefault(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy)) is not null))
-        {
-            return;
-        }
-
-        var pointer = new ScreenPointer(game);
-        bool TapOnceShown(Func<SceneObject?> owner, string control)
-        {
-            RectTransform? target = null;
-            if (!game.RunUntil(() => (target = owner()?.FindControl<RectTransform>(control)) is not null && pointer.Reaches(target)))
-            {
-                return false;
-            }
-
-            pointer.Tap(target!);
-            return true;
-        }
-
-        static GuardianSkillHeadMain? Head() => UiSystem.Instance?.All.OfType<GuardianSkillHeadMain>().FirstOrDefault(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy);
-        _ = TapOnceShown(() => main!.SceneObject.FindControl<RectTransform>(GuardianMain.PositionPrefix + HeadPart)?.SceneObject.GetComponentInChildren<GuardianSkillCategoryEntry>()?.SceneObject, GuardianSkillCategoryEntry.TileButton)
-            && TapOnceShown(static () => Head()?.SceneObject.GetComponentInChildren<GuardianSkillMainEntry>()?.SceneObject, ToggleRow.SelectToggle)
-            && TapOnceShown(static () => Head()?.SceneObject, GuardianSkillPartMain.GradeUpButton);
-    }
+    private static void ToTheGuardiansHead(BootedGame game) =>
+        _ = TapTheBuilding(game, GuardianTempleName)
+            && TapOnceShown<GuardianMain>(game, GuardianSkillCategoryEntry.TileButton, static main => main.SceneObject.FindControl<RectTransform>(GuardianMain.PositionPrefix + HeadPart)?.SceneObject.GetComponentInChildren<GuardianSkillCategoryEntry>())
+            && TapOnceShown<GuardianSkillHeadMain>(game, ToggleRow.SelectToggle, static head => head.SceneObject.GetComponentInChildren<GuardianSkillMainEntry>())
+            && TapOnceShown<GuardianSkillHeadMain>(game, GuardianSkillPartMain.GradeUpButton);
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Inputs;
 using Engine.UI;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -32,7 +30,7 @@ public sealed partial class Exploration
         static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithPiecesForAStar() },
         depth: HeroStarUpDepth,
         takenAtTheStart: static tap => tap.Key == AHeroStarredUp,
-        startTaps: static game => [new ExplorerTap(AHeroStarredUp, static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f), Gesture: _ => StarUpAndWait(game))]);
+        startTaps: static game => [WayThere(AHeroStarredUp, () => StarUpAndWait(game))]);
 
     private static SamplePlayer WithPiecesForAStar()
     {
@@ -44,34 +42,20 @@ public sealed partial class Exploration
     // The star-up's result, or the notice of the pieces it lacks once the pieces have gone into an earlier raise.
     private static void StarUpAndWait(BootedGame game)
     {
-        var pointer = new ScreenPointer(game);
-        bool TapOnceShown<T>(string control)
-            where T : UiBehaviour
-        {
-            RectTransform? target = null;
-            if (!game.RunUntil(() => (target = UiSystem.Instance?.All.OfType<T>().FirstOrDefault(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy)?.SceneObject.FindControl<RectTransform>(control)) is not null
-                    && pointer.Reaches(target)))
-            {
-                return false;
-            }
-
-            pointer.Tap(target!);
-            return true;
-        }
-
-        if (!TapOnceShown<MainDetailMenu>(MainDetailMenu.HeroButton) || !game.RunUntil(static () => UiSystem.Instance?.IsVisible<HeroInfo>() == true))
+        if (!TapOnceShown<MainDetailMenu>(game, MainDetailMenu.HeroButton) || !game.RunUntil(static () => UiSystem.Instance?.IsVisible<HeroInfo>() == true))
         {
             return;
         }
 
         var heroes = UiSystem.Instance!.All.OfType<HeroInfo>().First(static w => w.IsOpen);
+        var pointer = new ScreenPointer(game);
         if (heroes.AllOwnedHeroItems.FirstOrDefault(static row => row.Hero?.PieceCenter.CanStarUp == true)?.SceneObject.FindControl<RectTransform>(OwnedHeroItem.HeroToggle) is { } ready)
         {
             pointer.BringIntoView(ready);
             pointer.Tap(ready);
         }
 
-        if (TapOnceShown<HeroInfo>(HeroInfo.StarUpButton))
+        if (TapOnceShown<HeroInfo>(game, HeroInfo.StarUpButton))
         {
             game.RunUntil(static () => UiSystem.Instance?.IsVisible<HeroInfoStarUpPopup>() == true || UiSystem.Instance?.IsVisible<HeroInfoDeficientMaterialPopup>() == true);
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Inputs;
 using Engine.Objects;
 using Engine.UI;
@@ -26,41 +25,20 @@ public sealed partial class Exploration
         static scene => scene != Map,
         depth: 1,
         takenAtTheStart: static tap => tap.Key == AnOwnPicture,
-        startTaps: static game => [new ExplorerTap(AnOwnPicture, static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f), Gesture: _ => PutAnOwnPicture(game))]);
+        startTaps: static game => [WayThere(AnOwnPicture, () => PutAnOwnPicture(game))]);
 
-    // Each step taps a control once it shows and nothing covers it; a step whose control never shows ends the way
-    // there, and the exploration goes on from wherever it has got to.
     private static void PutAnOwnPicture(BootedGame game)
     {
-        var pointer = new ScreenPointer(game);
-        bool TapOnceShown<T>(string control, Func<T, Component?>? within = null)
-            where T : UiBehaviour
-        {
-            Component? owner = null;
-            RectTransform? target = null;
-            if (!game.RunUntil(() => UiSystem.Instance?.All.OfType<T>().FirstOrDefault(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy) is { } window
-                    && (owner = within is null ? window : within(window)) is not null
-                    && (target = owner.SceneObject.FindControl<RectTransform>(control)) is not null
-                    && pointer.Reaches(target)))
-            {
-                return false;
-            }
-
-            pointer.WaitUntilStill(owner!, control);
-            pointer.Tap(target!);
-            return true;
-        }
-
-        if (TapOnceShown<LordStatusPanel>(LordStatusPanel.ProfileButton)
-            && TapOnceShown<LordProfile>(LordProfile.ThumbnailButton)
-            && TapOnceShown<LordProfile>(LordThumbnailSelectPanel.CameraButton, static profile => profile.ThumbnailPanel)
-            && TapOnceShown<LordThumbnailChangeUploadPopup>(LordThumbnailChangeUploadPopup.GalleryButton)
-            && TapOnceShown<PicturePathPrompt>(PicturePathPrompt.Input))
+        if (TapOnceShown<LordStatusPanel>(game, LordStatusPanel.ProfileButton)
+            && TapOnceShown<LordProfile>(game, LordProfile.ThumbnailButton)
+            && TapOnceShown<LordProfile>(game, LordThumbnailSelectPanel.CameraButton, static profile => profile.ThumbnailPanel)
+            && TapOnceShown<LordThumbnailChangeUploadPopup>(game, LordThumbnailChangeUploadPopup.GalleryButton)
+            && TapOnceShown<PicturePathPrompt>(game, PicturePathPrompt.Input))
         {
             game.Enter();
             InputState.Current.TypeText(PictureFile);
             game.RunFrames(2);
-            _ = TapOnceShown<PicturePathPrompt>(PicturePathPrompt.OpenButton) && TapOnceShown<LordThumbnailChangeConfirmPopup>(LordThumbnailChangeConfirmPopup.OkButton);
+            _ = TapOnceShown<PicturePathPrompt>(game, PicturePathPrompt.OpenButton) && TapOnceShown<LordThumbnailChangeConfirmPopup>(game, LordThumbnailChangeConfirmPopup.OkButton);
         }
     }
 }

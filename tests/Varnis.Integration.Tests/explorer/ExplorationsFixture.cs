@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 13;
+    public const int Count = 14;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -36,13 +36,15 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> HeroStarUp { get; private set; } = null!;
 
+    public Task<Exploration> AllianceHelps { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
         (Academy, OwnPicture, GuardianSkills) = (Exploration.FromTheAcademy(), Exploration.FromAnOwnPictureInTheProfile(), Exploration.FromTheGuardiansSkills());
-        HeroStarUp = Exploration.FromAHeroStarredUp();
+        (HeroStarUp, AllianceHelps) = (Exploration.FromAHeroStarredUp(), Exploration.FromTheAlliancesHelps());
         return Task.CompletedTask;
     }
 
@@ -53,7 +55,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, Academy, OwnPicture, GuardianSkills, HeroStarUp })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps })
         {
             try
             {

@@ -25,4 +25,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_a_hero_starred_up_and_its_result_awaited_every_tap_leaves_the_game_sound() => AssertSound(await explorations.HeroStarUp);
+
+    [Fact]
+    public async Task From_the_helps_of_an_alliance_member_every_tap_leaves_the_game_sound() => AssertSound(await explorations.AllianceHelps);
 }

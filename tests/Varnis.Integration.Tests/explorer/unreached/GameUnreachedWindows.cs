@@ -20,6 +20,5 @@ internal static class GameUnreachedWindows
             new("shows when the connection is lost; the loopback server stays up", ["DisconnectedAndRestart"]),
             new("a dialog that its opener fills in beforehand; no control or event of the game opens it", ["CommonPopup"]),
             new("the status popups that stand beside the windows asking for them; no window the explorations reach asks for them", ["LordStatusPopup", "ResourceStatusPopup"]),
-            new(UnreachedWindows.OnSomeRunsOnly, ["MessagePopup"]),
         ];
 }

@@ -6,6 +6,6 @@ internal static class LordUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
+            new("the notice of a title card won as the reward of a monster cleared, a battle against a player or a unique achievement: the stand-in world gives no such reward (its monster clears and castle battles give none, and no reward of its tables holds a title)", ["CardNoticeMessage"]),
         ];
 }
