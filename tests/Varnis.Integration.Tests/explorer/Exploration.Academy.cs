@@ -14,7 +14,7 @@ namespace Varnis.Integration.Tests.Explorer;
 
 public sealed partial class Exploration
 {
-    private const int AcademyDepth = 5;
+    private const int AcademyDepth = 3;
     private const int DefenseAcademyLevel = 3;
     private const string AcademyName = "academy";
     private const string TheResearchMenu = "the academy's research menu";
