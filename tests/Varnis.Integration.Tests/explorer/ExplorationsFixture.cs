@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 14;
+    public const int Count = 16;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -28,6 +28,10 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> SessionTroubles { get; private set; } = null!;
 
+    public Task<Exploration> ChestsAndFestivals { get; private set; } = null!;
+
+    public Task<Exploration> FounderWithItsChat { get; private set; } = null!;
+
     public Task<Exploration> Academy { get; private set; } = null!;
 
     public Task<Exploration> OwnPicture { get; private set; } = null!;
@@ -43,6 +47,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
+        (ChestsAndFestivals, FounderWithItsChat) = (Exploration.FromTheChestsAndTheFestivals(), Exploration.FromTheCityOfAFounderWithItsChat());
         (Academy, OwnPicture, GuardianSkills) = (Exploration.FromTheAcademy(), Exploration.FromAnOwnPictureInTheProfile(), Exploration.FromTheGuardiansSkills());
         (HeroStarUp, AllianceHelps) = (Exploration.FromAHeroStarredUp(), Exploration.FromTheAlliancesHelps());
         return Task.CompletedTask;
@@ -55,7 +60,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps })
         {
             try
             {
