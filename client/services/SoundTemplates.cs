@@ -49,6 +49,9 @@ public static class SoundTemplates
             "ui/ui_newmail", "ui/ui_spread_gari",
         }.Select(static name => "audio/sfx/" + name),
         .. HeroVoiceKeys.Select(HeroPathData.GetBattleReadySound),
+
+        // The lord's new picture, named as the profile names it.
+        "Audio/sfx/ui/lord_profile_change",
     ];
 
     /// <summary>Registers the templates once per process; later calls do nothing.</summary>

@@ -5,9 +5,9 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
-/// resources) by data key and items held besides the sample's, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
+/// resources) by data key and of items, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
 /// the jobs running on its buildings and movable buildings, in its academy, barracks, trap tower, hospital and forge from
-/// the start, and a deposit in its vault.
+/// the start, the research skills already learnt, and a deposit in its vault.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -26,7 +26,10 @@ public sealed class SampleCityOptions
 
     public Dictionary<long, long> Points { get; } = [];
 
-    /// <summary>Items (by data key) the player holds on top of the sample's, with how many of each.</summary>
+    /// <summary>
+    /// Items held by data key: in place of the sample's quantity for an item the sample holds (0 for none held), and
+    /// besides the sample's for one it does not.
+    /// </summary>
     public Dictionary<long, long> Items { get; } = [];
 
     /// <summary>How long the forge's craft runs on after the server's start; the sample's few minutes when null.</summary>
@@ -49,6 +52,9 @@ public sealed class SampleCityOptions
 
     /// <summary>A research (the skill's table key) the academy runs from the server's start for as long as given; none when null.</summary>
     public (long SkillKey, TimeSpan Length)? Research { get; set; }
+
+    /// <summary>The levels of research skills (by the skill's table key) reached before the server's start; every other skill at level 0.</summary>
+    public Dictionary<long, int> ResearchLevels { get; } = [];
 
     /// <summary>
     /// Barracks (by kind) that train a hundred of their kind's first tier from the server's start for as long as given,

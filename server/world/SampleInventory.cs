@@ -87,12 +87,13 @@ internal sealed class SampleInventory : IPlayerPart
 
     private readonly long _userInstanceId;
 
-    /// <summary>The sample's holdings, with the starting quantities of points the city options give in place of the sample's and their items besides.</summary>
+    /// <summary>The sample's holdings, with the starting quantities of points and items the city options give in place of the sample's, and the items they give besides.</summary>
     public SampleInventory(long userInstanceId, SampleCityOptions city)
     {
         _userInstanceId = userInstanceId;
         Points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
-        foreach (var (key, quantity) in city.Items)
+        Items = new Holdings(StartingItems.Select(i => (i.InstanceId, i.Key, city.Items.GetValueOrDefault(i.Key, i.Quantity))), FirstNewItemInstanceId);
+        foreach (var (key, quantity) in city.Items.Where(static item => item.Value > 0 && !StartingItems.Any(held => held.Key == item.Key)))
         {
             Items.Add(key, quantity);
         }
@@ -100,7 +101,7 @@ internal sealed class SampleInventory : IPlayerPart
 
     public Holdings Points { get; }
 
-    public Holdings Items { get; } = new(StartingItems, FirstNewItemInstanceId);
+    public Holdings Items { get; }
 
     public PointDataRecord PointRecord(Holding point) =>
         new() { InstanceId = point.InstanceId, Key = point.Key, Quantity = point.Quantity, UserInstanceId = _userInstanceId };

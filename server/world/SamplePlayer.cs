@@ -54,6 +54,11 @@ public sealed class SamplePlayer : IPlayerPart
         Shop = new(UserId);
         LoginRewards = new(UserId);
         AcademyState = new(UserId, city.Research);
+        foreach (var (skill, level) in city.ResearchLevels)
+        {
+            AcademyState.SetLevel(skill, level);
+        }
+
         VaultState = new(city.VaultDeposit);
         HospitalState = new(UserId, city.Treatment);
         TrapState = new(UserId, city.TrapSetUp);

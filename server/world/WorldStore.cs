@@ -151,6 +151,17 @@ public sealed class WorldStore
     /// <summary>The stronghold's squad walking now; none before the first leg.</summary>
     internal CombatSquadDataRecord? Patrol { get; set; }
 
+    /// <summary>The castle of the lord who holds the title of that key, with its place and the end of its shield; none while nobody holds it.</summary>
+    public (long InstanceId, Varnis.Shared.HexLibrary.Hex Hex, DateTime ShieldExpireTime)? TitledCastle(long titleKey)
+    {
+        lock (Gate)
+        {
+            return TitleHolders.TryGetValue(titleKey, out var holder) && Map.Sites.OfType<CastleSite>().FirstOrDefault(site => site.OwnerUserInstanceId == holder) is { } castle
+                ? (castle.InstanceId, castle.Hex, castle.Record.ShieldExpireTime)
+                : null;
+        }
+    }
+
     /// <summary>Has the nearest other castle send an attack on the sample player's castle, leaving at the next request.</summary>
     public void ScriptRaidOnSamplePlayer()
     {

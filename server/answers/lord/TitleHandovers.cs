@@ -8,7 +8,7 @@ namespace Varnis.StandInServer.Answers;
 /// The kingdom's titles changing hands by themselves every <c>TitleChangeEvery</c>: the titles of the table in turn pass
 /// to the kingdom's other lords in turn, the nearest the sample castle first, and the kingdom hears who took which
 /// title, first taken or taken from its holder; the holder's castle, and its marches on the map, bear the title. A
-/// player who is given a title is heard of as well.
+/// player who is given a title, or takes one by beating its holder's castle, is heard of as well.
 /// </summary>
 internal static class TitleHandovers
 {
@@ -43,6 +43,42 @@ internal static class TitleHandovers
         {
             Announce(context, KingdomAnnouncementType.UserTitleObtain, ObtainKey, nickName, title);
         }
+    }
+
+    /// <summary>
+    /// The player whose march beat a castle takes the title that castle's lord holds: the player is given the title as
+    /// the battle's reward, its castle bears it in place of the beaten one, and the kingdom hears it was taken. Nothing
+    /// for another player's march or a lord without a title.
+    /// </summary>
+    public static void TakenInBattle(AnswerContext context, long takerUserInstanceId, CastleSite beaten, DateTime at)
+    {
+        var world = context.World;
+        var key = TitleOf(world, beaten.OwnerUserInstanceId);
+        if (takerUserInstanceId != context.Player.UserId || key == 0 || SampleTables.Title(key) is not { } title)
+        {
+            return;
+        }
+
+        world.TitleHolders[key] = takerUserInstanceId;
+        beaten.Record.UserTitleDataKey = 0;
+        if (world.Map.Sites.OfType<CastleSite>().FirstOrDefault(site => site.OwnerUserInstanceId == takerUserInstanceId) is { } won)
+        {
+            won.Record.UserTitleDataKey = key;
+        }
+
+        var owned = context.Player.LordState.AddTitle(key, world.NextInstanceId());
+        context.Changed(owned, owned.InstanceId);
+        var reward = new Shared.DataRecords.RewardDataRecord
+        {
+            CreateTime = at,
+            InstanceId = world.NextInstanceId(),
+            Reason = RewardReasonType.PvpBattle,
+            CauseInstanceId = beaten.InstanceId,
+            Results = [new Shared.DataRecords.RewardResult { Type = RewardResultType.UserTitle, DataKey = key, Quantity = 1 }],
+            UserInstanceId = takerUserInstanceId,
+        };
+        context.Changed(reward, reward.InstanceId);
+        Announce(context, KingdomAnnouncementType.UserTitleSteal, StealKey, context.Player.User().NickName, title);
     }
 
     private static void HandOver(AnswerContext context)

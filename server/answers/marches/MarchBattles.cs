@@ -27,7 +27,8 @@ internal static class MarchBattles
 
     /// <summary>
     /// Fights the castle the march was sent against, when it still stands there unshielded, beside the marches that
-    /// joined its rally, each of which keeps its own losses; false when there was nothing to fight.
+    /// joined its rally, each of which keeps its own losses; a win takes the title its lord holds. False when there
+    /// was nothing to fight.
     /// </summary>
     public static bool AttackCastle(AnswerContext context, SampleMarch march, IReadOnlyList<SampleMarch> joiners, DateTime at)
     {
@@ -48,6 +49,11 @@ internal static class MarchBattles
         BattleReports.Write(context, at, castle.Hex,
             new BattleReports.Side(march.OwnerUserInstanceId, march.Home, SideType.OffenseTeam, attacker), new BattleReports.Side(castle.OwnerUserInstanceId, castle.Hex, SideType.DefenseTeam, defender), won);
         Note(context, march, at, type, castle.OwnerUserInstanceId, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        if (won)
+        {
+            TitleHandovers.TakenInBattle(context, march.OwnerUserInstanceId, castle, at);
+        }
+
         return true;
     }
 

@@ -1,14 +1,13 @@
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
-/// The explorations from the city, from the kingdom map, from the city of an alliance's member, of a new player's
-/// first run and from the kingdom map of an alliance's leader, started side by side, each in its own game: each test waits for its own, so one that fails fails its
-/// own test only.
+/// Every exploration (from the city, the kingdom map, a first run and the other starts, each in its world), started
+/// side by side, each in its own game: each test waits for its own, so one that fails fails its own test only.
 /// </summary>
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 13;
+    public const int Count = 18;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -36,13 +35,36 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> LordAtWar { get; private set; } = null!;
 
+    public Task<Exploration> Academy { get; private set; } = null!;
+
+    public Task<Exploration> OwnPicture { get; private set; } = null!;
+
+    public Task<Exploration> GuardianSkills { get; private set; } = null!;
+
+    public Task<Exploration> HeroStarUp { get; private set; } = null!;
+
+    public Task<Exploration> AllianceHelps { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
-        (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
-        (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
-        (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
-        (ChestsAndFestivals, FounderWithItsChat, ForgeAtWork) = (Exploration.FromTheChestsAndTheFestivals(), Exploration.FromTheCityOfAFounderWithItsChat(), Exploration.FromTheForgeAtWork());
+        City = Exploration.FromTheCity();
+        Map = Exploration.FromTheMap();
+        Alliance = Exploration.FromTheCityInAnAlliance();
+        FirstRun = Exploration.FromTheFirstRun();
+        CityAtWork = Exploration.FromTheCityAtWork();
+        Profile = Exploration.FromTheProfileSigningOutAtTheEnd();
+        Developer = Exploration.FromTheDeveloperPanel();
+        AllianceLeader = Exploration.FromTheMapOfAnAllianceLeader();
+        SessionTroubles = Exploration.FromTheCityBetweenABanAndALostServer();
+        ChestsAndFestivals = Exploration.FromTheChestsAndTheFestivals();
+        FounderWithItsChat = Exploration.FromTheCityOfAFounderWithItsChat();
+        ForgeAtWork = Exploration.FromTheForgeAtWork();
         LordAtWar = Exploration.FromTheMapOfALordAtWar();
+        Academy = Exploration.FromTheAcademy();
+        OwnPicture = Exploration.FromAnOwnPictureInTheProfile();
+        GuardianSkills = Exploration.FromTheGuardiansSkills();
+        HeroStarUp = Exploration.FromAHeroStarredUp();
+        AllianceHelps = Exploration.FromTheAlliancesHelps();
         return Task.CompletedTask;
     }
 
@@ -53,7 +75,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps })
         {
             try
             {

@@ -25,4 +25,19 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_map_of_a_lord_whose_marches_fought_a_monster_a_castle_and_a_minion_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordAtWar);
+
+    [Fact]
+    public async Task From_the_academy_with_a_skill_mastered_and_a_research_running_every_tap_leaves_the_game_sound() => AssertSound(await explorations.Academy);
+
+    [Fact]
+    public async Task From_an_own_picture_put_in_the_lords_profile_every_tap_leaves_the_game_sound() => AssertSound(await explorations.OwnPicture);
+
+    [Fact]
+    public async Task From_the_guardians_skills_with_one_graded_every_tap_leaves_the_game_sound() => AssertSound(await explorations.GuardianSkills);
+
+    [Fact]
+    public async Task From_a_hero_starred_up_and_its_result_awaited_every_tap_leaves_the_game_sound() => AssertSound(await explorations.HeroStarUp);
+
+    [Fact]
+    public async Task From_the_helps_of_an_alliance_member_every_tap_leaves_the_game_sound() => AssertSound(await explorations.AllianceHelps);
 }

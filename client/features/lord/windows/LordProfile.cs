@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -154,9 +155,14 @@ public sealed class LordProfile : MainUiBehaviour
                     added.OnRequestSucceeded += _ =>
                     {
                         SetToggle(ThumbnailButton, false);
+                        HideAnsweredPanel();
                         PlaySound(PictureChangedSound);
                     };
-                    added.OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+                    added.OnRequestFailed += _ =>
+                    {
+                        HideAnsweredPanel();
+                        UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+                    };
                 })?.Open();
             }
 
@@ -184,7 +190,18 @@ public sealed class LordProfile : MainUiBehaviour
         SetAnimationTrigger("sys_left", shown ? "disappear" : "appear");
         SetAnimationTrigger("sys_bottom", shown ? "down" : "up");
         SetAnimationTrigger(ThumbnailPanelList, shown ? "on" : "off");
-        SetActive(ThumbnailPanelList, shown);
+
+        // A hidden panel hears no reply: one whose request is still on its way (its "use" switches the toggle off as
+        // it sends) stays in the hierarchy, slid away, until the reply.
+        SetActive(ThumbnailPanelList, shown || ThumbnailPanel?.AwaitsReplies == true);
+    }
+
+    private void HideAnsweredPanel()
+    {
+        if (Find<Toggle>(ThumbnailButton) is not { IsOn: true })
+        {
+            SetActive(ThumbnailPanelList, false);
+        }
     }
 
     /// <summary>The text of a fall or rise of the power; the fall is taken in 64 bits.</summary>

@@ -19,6 +19,5 @@ internal static class GameUnreachedWindows
             new("shows when the connection is lost; the loopback server stays up", ["DisconnectedAndRestart"]),
             new("a dialog that its opener fills in beforehand; no control or event of the game opens it", ["CommonPopup"]),
             new("the status popups that stand beside the windows asking for them: no window of the game asks for them (none sets its config's status flags)", ["LordStatusPopup", "ResourceStatusPopup"]),
-            new(UnreachedWindows.OnSomeRunsOnly, ["MessagePopup"]),
         ];
 }

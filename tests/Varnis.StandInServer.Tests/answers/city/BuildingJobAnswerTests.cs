@@ -262,4 +262,27 @@ public sealed class BuildingJobAnswerTests
         Assert.Equal(0, Assert.Single(ended.AcademyDataRecords).LevelUpResearchSkillInstanceId);
         Assert.Equal(1, city.Player.AcademyState.LevelOf(400101));
     }
+
+    // Thrift (400003) is the third skill of the table, id 4812.
+    [Fact]
+    public async Task ResearchLevelsTheCityStartsWith_AreTheSkillsLevelsAtSignIn()
+    {
+        await using var city = await CityServer.StartAsync(static c => c.ResearchLevels[400003] = 10);
+
+        var signIn = await city.Exchange(new FirstGameData());
+
+        Assert.Equal(10, Assert.Single(signIn.ResearchSkillDataRecords, static r => r.DataKey == 400003).Level);
+        Assert.All(signIn.ResearchSkillDataRecords.Where(static r => r.DataKey != 400003), static r => Assert.Equal(0, r.Level));
+    }
+
+    // The sample holds five of the hero pieces 240001 and twenty of the speed-ups 210001.
+    [Fact]
+    public async Task ItemQuantitiesTheCityStartsWith_AreHeldInPlaceOfTheSamples()
+    {
+        await using var city = await CityServer.StartAsync(static c => c.Items[240001] = 40);
+
+        var signIn = await city.Exchange(new FirstGameData());
+
+        Assert.Equal((40L, 20L), (Assert.Single(signIn.StackableDataRecords, static r => r.Key == 240001).Quantity, Assert.Single(signIn.StackableDataRecords, static r => r.Key == 210001).Quantity));
+    }
 }

@@ -1,6 +1,7 @@
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Packets.CheatPackets;
+using Varnis.Shared.DataRecords;
 using Varnis.StandInServer.Answers;
 using Varnis.StandInServer.Tests.Fixtures;
 
@@ -67,5 +68,31 @@ public sealed class TitleHandoverTests : ServerSession
 
         var content = Assert.Single(reply.KingdomAnnouncementDataRecords).Content!;
         Assert.Equal((TitleHandovers.ObtainKey, Server.Player.User().NickName, "$str_title_dawn_duke"), (content.String, content.Parameters![0].String, content.Parameters[1].String));
+    }
+
+    [Fact]
+    public async Task TheTitledCastleBeatenByThePlayersMarch_GivesThePlayerItsTitle_AsTheBattlesReward()
+    {
+        await Exchange(new UpdatingGameData());
+        _clock.Advance(TimeSpan.FromMinutes(10));
+        await Exchange(new UpdatingGameData());
+        var holder = Server.World.TitleHolders[FirstTitle];
+        var castle = Server.World.Map.Sites.OfType<CastleSite>().Single(site => site.OwnerUserInstanceId == holder);
+        _clock.Advance(castle.Record.ShieldExpireTime - _clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+        var sent = await Exchange(new SquadWorldCastleVisit
+        {
+            TargetCastleInstanceId = castle.InstanceId,
+            TargetHex = castle.Hex,
+            TroopsArgument = new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = 1001, TroopCount = 200 }, new HeroSquadTroop { TroopDataKey = 1002, TroopCount = 120 }, new HeroSquadTroop { TroopDataKey = 1003, TroopCount = 40 }] },
+        });
+
+        _clock.Advance(Assert.Single(sent.SquadDataRecords).StateChangeEndTime - _clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
+        var fought = await Exchange(new UpdatingGameData());
+
+        var reward = Assert.Single(fought.RewardDataRecords, static r => r.Reason == RewardReasonType.PvpBattle);
+        Assert.Equal((RewardResultType.UserTitle, FirstTitle, Server.Player.UserId), (Assert.Single(reward.Results!).Type, reward.Results![0].DataKey, reward.UserInstanceId));
+        Assert.Equal(FirstTitle, Assert.Single(fought.UserTitleDataRecords).DataKey);
+        Assert.Equal((Server.Player.UserId, 0L), (Server.World.TitleHolders[FirstTitle], castle.Record.UserTitleDataKey));
+        Assert.Contains(fought.KingdomAnnouncementDataRecords, static a => a.Type == KingdomAnnouncementType.UserTitleSteal);
     }
 }

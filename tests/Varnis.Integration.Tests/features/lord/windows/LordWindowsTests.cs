@@ -70,6 +70,22 @@ public sealed class LordWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void APictureUsed_OffersTheRename_WhileItsRequestIsAnsweredBehindTheOffer()
+    {
+        var profile = Window<LordProfile>()!;
+        _pointer.Tap(profile, LordProfile.ThumbnailButton);
+        Assert.True(_game.RunUntil(() => profile.ThumbnailPanel is { Items.Count: LordThumbnailSelectPanel.Count } shown && shown.SceneObject.ActiveInHierarchy), "no picture panel");
+        var panel = profile.ThumbnailPanel!;
+        _pointer.Tap(panel.Items.Single(static item => item.Index == 3), LordThumbnailItem.SelectToggle);
+        _pointer.Tap(panel, LordThumbnailSelectPanel.UseButton);
+
+        Assert.True(_game.RunUntil(() => Window<LordNameChangeConfirm>() is not null), "no rename offer");
+        Assert.True(_game.RunUntil(() => My.User?.Record.ProfileImageIndex == 3 && UiSystem.Instance?.IsVisible<Throbber>() == false && !panel.SceneObject.ActiveInHierarchy), "the picture's request is never answered");
+        _pointer.Tap(Window<LordNameChangeConfirm>()!, LordNameChangeConfirm.CancelButton);
+        Assert.True(_game.RunUntil(() => Window<LordNameChangeConfirm>() is null), "the rename offer stays");
+    }
+
+    [Fact]
     public void ATalentRaisedInItsTree_SpendsAPoint_AndAPageChangeIsAnnouncedOnTheReply()
     {
         _pointer.Tap(Window<LordProfile>()!, LordProfile.TalentButton);
