@@ -9,7 +9,7 @@ namespace Varnis.StandInServer;
 /// preset, and a ring the lord is not yet high enough to wear. Two preset slots are open; the forge crafts an amulet
 /// that ends a short while after the server starts. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleGear(long userInstanceId) : IPlayerPart
+internal sealed class SampleGear(long userInstanceId, bool craftsFromTheStart = true) : IPlayerPart
 {
     public const long ForgeInstanceId = 12001;
     public const long HeadId = 12101;
@@ -69,6 +69,15 @@ internal sealed class SampleGear(long userInstanceId) : IPlayerPart
     public int ActivePreset { get; private set; }
 
     public int OpenPresetCount => _presets.Count;
+
+    /// <summary>At the server's start, sets the sample's craft up around <paramref name="now"/>, unless the forge starts idle.</summary>
+    public void StartAt(DateTime now)
+    {
+        if (craftsFromTheStart)
+        {
+            StartCraftAt(now);
+        }
+    }
 
     /// <summary>Sets the running craft up around <paramref name="now"/>, so that it runs when the server starts.</summary>
     public void StartCraftAt(DateTime now) => _forge = new BlacksmithDataRecord

@@ -87,16 +87,17 @@ internal sealed class SampleInventory : IPlayerPart
 
     private readonly long _userInstanceId;
 
-    /// <summary>The sample's holdings, with the starting quantities of points the city options give in place of the sample's.</summary>
+    /// <summary>The sample's holdings, with the starting quantities of points and items the city options give in place of the sample's.</summary>
     public SampleInventory(long userInstanceId, SampleCityOptions city)
     {
         _userInstanceId = userInstanceId;
         Points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
+        Items = new Holdings(StartingItems.Select(i => (i.InstanceId, i.Key, city.Items.GetValueOrDefault(i.Key, i.Quantity))), FirstNewItemInstanceId);
     }
 
     public Holdings Points { get; }
 
-    public Holdings Items { get; } = new(StartingItems, FirstNewItemInstanceId);
+    public Holdings Items { get; }
 
     public PointDataRecord PointRecord(Holding point) =>
         new() { InstanceId = point.InstanceId, Key = point.Key, Quantity = point.Quantity, UserInstanceId = _userInstanceId };

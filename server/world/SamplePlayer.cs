@@ -61,7 +61,7 @@ public sealed class SamplePlayer : IPlayerPart
         Quests = new(UserId);
         Heroes = new(UserId);
         Pub = new(UserId);
-        GearState = new(UserId);
+        GearState = new(UserId, city.ForgeCrafting);
         Parts =
         [
             this, CastleState, Inventory, LordState, Shop, AcademyState, Buffs, Army, Construction, GuardianState, Heroes, HeroRoad, HospitalState,

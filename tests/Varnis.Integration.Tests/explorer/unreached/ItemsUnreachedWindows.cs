@@ -8,5 +8,6 @@ internal static class ItemsUnreachedWindows
         [
             new("the exchange and the synthesis as windows of their own: no control of the game opens them, the inventory offers both as its own panels", ["ItemExchangePopup", "SynthesizePopup"]),
             new("the notices of what an exchange or a synthesis gave: the explorations trade no items in the inventory", ["ItemExchangeResultMessage", "SynthesizeResultMessage"]),
+            new(UnreachedWindows.OnSomeRunsOnly, ["ResourceShortagePopup"]),
         ];
 }

@@ -1,0 +1,69 @@
+using Varnis.Data;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Explorer;
+
+public sealed partial class Exploration
+{
+    // The hall's level that lets the forge and the hall of war rise to their last level.
+    private const int HallForTheLastLevels = 3;
+    private const int TornDownFieldLevel = 2;
+    private static readonly TimeSpan MaturedAMinuteAgo = TimeSpan.FromMinutes(-1);
+
+    // Every speed-up item of the sample: without them a speed-up window offers its paid finish alone, which the rounds
+    // then press for each kind of job, where items would have ended the job first.
+    private static readonly long[] SpeedUpItems = [210001, 210002, 210003, 310001, 310011, 310201, 310301, 310501, 310601];
+
+    // A tear-down's cancel would end the job whose speed-up and paid finish lie a tap and two beyond its menu, before
+    // the rounds reach them: these cancels are left to the other explorations.
+    private static readonly string[] TearDownCancels =
+    [
+        "SuperBuildingTearDownMenu of MovableResource/sys_buttons/sys_3/sys_button_3",
+        "SuperBuildingTearDownMenu of MovableMilitaryCamp/sys_buttons/sys_2/sys_button_2",
+        "SuperBuildingTearDownMenu of MovableHealingWard/sys_buttons/sys_2/sys_button_2",
+    ];
+
+    /// <summary>
+    /// From a city whose jobs run long and where nothing is free: no speed-up items, its hall at level 3 and a worker
+    /// for every job; a healing ward's first build on the default worker and a food field's tear-down on the expansion
+    /// worker, each for two hours, so that the construction queue offers both speed-ups; the academy levelling up from
+    /// its first level for two hours, with no research running; the forge idle, crafting nothing, and the hall of war
+    /// unlocked, whose last level-ups the hall allows and take hours, as the watchtower's next does; a vault deposit
+    /// matured a minute before the start; and the gold and resources to pay for what is finished at once. The cancels
+    /// of tear-downs are not pressed.
+    /// </summary>
+    public static Task<Exploration> FromTheCityOfLongJobs() => Run(
+        "the city of long jobs",
+        static game => () => game.RunUntil(() => game.InCity),
+        static scene => scene != Map,
+        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithLongJobs() },
+        skipped: new HashSet<string>([.. Skipped, .. TearDownCancels]));
+
+    private static SamplePlayer WithLongJobs()
+    {
+        var builder = new SamplePlayerBuilder();
+        var city = builder.City;
+        city.ExpansionWorker = ConstructionWorkerType.Permanent;
+        city.ExtraWorkers = ExtraWorkers;
+        city.Movables.AddRange([(HealingWard, MovableBuildingLevelType.HealingWard, FirstSlot, 0), (FoodField, MovableBuildingLevelType.FoodResource, SecondSlot, TornDownFieldLevel)]);
+        // The ward's build comes first, so that the default worker takes it and the expansion worker the tear-down.
+        city.MovableJobs.AddRange([(FirstSlot, ConstructionActionType.Build, LongBuild), (SecondSlot, ConstructionActionType.TearDown, LongBuild)]);
+        city.Levels[BuildingLevelType.Hall] = HallForTheLastLevels;
+        city.Unlocked.Add(BuildingLevelType.HallOfWar);
+        city.ForgeCrafting = false;
+        city.LevelUps.Add((BuildingLevelType.Academy, LongBuild));
+        foreach (var item in SpeedUpItems)
+        {
+            city.Items[item] = 0;
+        }
+
+        city.VaultDeposit = (ThreeDayDeposit, DepositGold, MaturedAMinuteAgo);
+        city.Points[ItemKey.Point.Gold] = 1_000_000;
+        foreach (var resource in new[] { ItemKey.Point.Food, ItemKey.Point.Wood, ItemKey.Point.Stone, ItemKey.Point.Iron })
+        {
+            city.Points[resource] = 10_000_000;
+        }
+
+        return builder.Build();
+    }
+}
