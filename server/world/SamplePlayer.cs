@@ -62,6 +62,7 @@ public sealed class SamplePlayer : IPlayerPart
         Heroes = new(UserId);
         Pub = new(UserId);
         GearState = new(UserId, city.ForgeCrafting);
+        TradingPostState = new(city.TradingPostRenewals);
         Parts =
         [
             this, CastleState, Inventory, LordState, Shop, AcademyState, Buffs, Army, Construction, GuardianState, Heroes, HeroRoad, HospitalState,
@@ -152,7 +153,7 @@ public sealed class SamplePlayer : IPlayerPart
 
     internal SampleSecretOperations SecretOperations { get; }
 
-    internal SampleTradingPost TradingPostState { get; } = new();
+    internal SampleTradingPost TradingPostState { get; }
 
     internal SampleVault VaultState { get; }
 

@@ -7,7 +7,8 @@ public sealed partial class Exploration
 {
     // The hall's level that lets the forge and the hall of war rise to their last level.
     private const int HallForTheLastLevels = 3;
-    private const int TornDownFieldLevel = 2;
+    // The level from which a movable building's level-up and tear-down outlast the free finish.
+    private const int SecondLevel = 2;
     private static readonly TimeSpan MaturedAMinuteAgo = TimeSpan.FromMinutes(-1);
 
     // Every speed-up item of the sample: without them a speed-up window offers its paid finish alone, which the rounds
@@ -29,8 +30,8 @@ public sealed partial class Exploration
     /// worker, each for two hours, so that the construction queue offers both speed-ups; the academy levelling up from
     /// its first level for two hours, with no research running; the forge idle, crafting nothing, and the hall of war
     /// unlocked, whose last level-ups the hall allows and take hours, as the watchtower's next does; a vault deposit
-    /// matured a minute before the start; and the gold and resources to pay for what is finished at once. The cancels
-    /// of tear-downs are not pressed.
+    /// matured a minute before the start; the trading post's free renewals of the day used up; and the gold and
+    /// resources to pay for what is finished at once. The cancels of tear-downs are not pressed.
     /// </summary>
     public static Task<Exploration> FromTheCityOfLongJobs() => Run(
         "the city of long jobs",
@@ -39,31 +40,68 @@ public sealed partial class Exploration
         static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithLongJobs() },
         skipped: new HashSet<string>([.. Skipped, .. TearDownCancels]));
 
-    private static SamplePlayer WithLongJobs()
+    /// <summary>
+    /// From the slots of a city where nothing is free, as the city of long jobs, whose military camp levels up from its
+    /// second level and whose healing ward, at its second level, is torn down, each for two hours: their menus' speed-ups
+    /// and paid finishes, three taps deep.
+    /// </summary>
+    public static Task<Exploration> FromTheSlotsOfALevellingCampAndAFallingWard() =>
+        FromTheSlotsOfLongMovableJobs("the slots of a levelling camp and a falling ward", (MilitaryCamp, MovableBuildingLevelType.MilitaryCamp), (HealingWard, MovableBuildingLevelType.HealingWard));
+
+    /// <summary>As <see cref="FromTheSlotsOfALevellingCampAndAFallingWard"/>, the ward levelling up and the camp torn down.</summary>
+    public static Task<Exploration> FromTheSlotsOfALevellingWardAndAFallingCamp() =>
+        FromTheSlotsOfLongMovableJobs("the slots of a levelling ward and a falling camp", (HealingWard, MovableBuildingLevelType.HealingWard), (MilitaryCamp, MovableBuildingLevelType.MilitaryCamp));
+
+    private static Task<Exploration> FromTheSlotsOfLongMovableJobs(string name, (long DataKey, MovableBuildingLevelType Kind) levellingUp, (long DataKey, MovableBuildingLevelType Kind) tornDown) => Run(
+        name,
+        static game => () => game.RunUntil(() => game.InCity),
+        static scene => scene != Map,
+        clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithLongMovableJobs(levellingUp, tornDown) },
+        skipped: new HashSet<string>([.. Skipped, .. TearDownCancels]),
+        takenAtTheStart: static tap => tap.What.StartsWith("city/" + Varnis.Client.Buildings.MovableBuildingSlotBehaviour.NamePrefix, StringComparison.Ordinal),
+        depth: 3);
+
+    private static SamplePlayer WithLongMovableJobs((long DataKey, MovableBuildingLevelType Kind) levellingUp, (long DataKey, MovableBuildingLevelType Kind) tornDown)
     {
         var builder = new SamplePlayerBuilder();
-        var city = builder.City;
+        var city = NothingFree(builder.City);
+        city.Movables.AddRange([(levellingUp.DataKey, levellingUp.Kind, FirstSlot, SecondLevel), (tornDown.DataKey, tornDown.Kind, SecondSlot, SecondLevel)]);
+        city.MovableJobs.AddRange([(FirstSlot, ConstructionActionType.LevelUp, LongBuild), (SecondSlot, ConstructionActionType.TearDown, LongBuild)]);
+        return builder.Build();
+    }
+
+    // Workers for every job, no speed-up items, and the gold and resources to pay for what is finished at once.
+    private static SampleCityOptions NothingFree(SampleCityOptions city)
+    {
         city.ExpansionWorker = ConstructionWorkerType.Permanent;
         city.ExtraWorkers = ExtraWorkers;
-        city.Movables.AddRange([(HealingWard, MovableBuildingLevelType.HealingWard, FirstSlot, 0), (FoodField, MovableBuildingLevelType.FoodResource, SecondSlot, TornDownFieldLevel)]);
-        // The ward's build comes first, so that the default worker takes it and the expansion worker the tear-down.
-        city.MovableJobs.AddRange([(FirstSlot, ConstructionActionType.Build, LongBuild), (SecondSlot, ConstructionActionType.TearDown, LongBuild)]);
-        city.Levels[BuildingLevelType.Hall] = HallForTheLastLevels;
-        city.Unlocked.Add(BuildingLevelType.HallOfWar);
-        city.ForgeCrafting = false;
-        city.LevelUps.Add((BuildingLevelType.Academy, LongBuild));
         foreach (var item in SpeedUpItems)
         {
             city.Items[item] = 0;
         }
 
-        city.VaultDeposit = (ThreeDayDeposit, DepositGold, MaturedAMinuteAgo);
         city.Points[ItemKey.Point.Gold] = 1_000_000;
         foreach (var resource in new[] { ItemKey.Point.Food, ItemKey.Point.Wood, ItemKey.Point.Stone, ItemKey.Point.Iron })
         {
             city.Points[resource] = 10_000_000;
         }
 
+        return city;
+    }
+
+    private static SamplePlayer WithLongJobs()
+    {
+        var builder = new SamplePlayerBuilder();
+        var city = NothingFree(builder.City);
+        city.Movables.AddRange([(HealingWard, MovableBuildingLevelType.HealingWard, FirstSlot, 0), (FoodField, MovableBuildingLevelType.FoodResource, SecondSlot, SecondLevel)]);
+        // The ward's build comes first, so that the default worker takes it and the expansion worker the tear-down.
+        city.MovableJobs.AddRange([(FirstSlot, ConstructionActionType.Build, LongBuild), (SecondSlot, ConstructionActionType.TearDown, LongBuild)]);
+        city.Levels[BuildingLevelType.Hall] = HallForTheLastLevels;
+        city.Unlocked.Add(BuildingLevelType.HallOfWar);
+        city.ForgeCrafting = false;
+        city.LevelUps.Add((BuildingLevelType.Academy, LongBuild));
+        city.VaultDeposit = (ThreeDayDeposit, DepositGold, MaturedAMinuteAgo);
+        city.TradingPostRenewals = TempBalanceData.FreeListUpdateCount;
         return builder.Build();
     }
 }

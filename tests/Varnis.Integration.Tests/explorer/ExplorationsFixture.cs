@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 10;
+    public const int Count = 12;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -30,12 +30,16 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> LongJobs { get; private set; } = null!;
 
+    public Task<Exploration> LevellingCampAndFallingWard { get; private set; } = null!;
+
+    public Task<Exploration> LevellingWardAndFallingCamp { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
-        LongJobs = Exploration.FromTheCityOfLongJobs();
+        (LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp) = (Exploration.FromTheCityOfLongJobs(), Exploration.FromTheSlotsOfALevellingCampAndAFallingWard(), Exploration.FromTheSlotsOfALevellingWardAndAFallingCamp());
         return Task.CompletedTask;
     }
 
@@ -46,7 +50,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, LongJobs })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp })
         {
             try
             {

@@ -16,4 +16,10 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_a_city_whose_jobs_run_long_and_whose_buildings_rise_to_their_last_level_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LongJobs);
+
+    [Fact]
+    public async Task From_the_slots_of_a_camp_levelling_up_and_a_ward_torn_down_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LevellingCampAndFallingWard);
+
+    [Fact]
+    public async Task From_the_slots_of_a_ward_levelling_up_and_a_camp_torn_down_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LevellingWardAndFallingCamp);
 }

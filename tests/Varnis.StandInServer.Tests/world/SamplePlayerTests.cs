@@ -144,12 +144,13 @@ public sealed class SamplePlayerTests
     }
 
     [Fact]
-    public async Task ACitysOptions_UnlockASampleLockedBuilding_HoldItemsAtTheirQuantities_AndLeaveTheForgeIdle()
+    public async Task ACitysOptions_UnlockASampleLockedBuilding_HoldItemsAtTheirQuantities_LeaveTheForgeIdle_AndCountTodaysRenewals()
     {
         var builder = new SamplePlayerBuilder();
         builder.City.Unlocked.Add(BuildingLevelType.HallOfWar);
         builder.City.Items[ItemKey.Stackable.Acceleration1] = 0;
         builder.City.ForgeCrafting = false;
+        builder.City.TradingPostRenewals = 5;
         await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = new ManualTimeProvider(Morning), Player = builder.Build() });
         using var client = new PacketClient();
 
@@ -162,5 +163,6 @@ public sealed class SamplePlayerTests
         Assert.Equal(20, first.StackableDataRecords.Single(i => i.Key == 210001).Quantity);
         var forge = Assert.Single(first.BlacksmithDataRecords);
         Assert.Equal((0L, default(DateTime)), (forge.LordGearDataKey, forge.ForgeEndTime));
+        Assert.Equal(5, Assert.Single(first.TradingPostDataRecords).TodayUpdateCount);
     }
 }
