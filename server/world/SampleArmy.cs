@@ -22,7 +22,7 @@ internal sealed class SampleArmy : IPlayerPart
     private readonly long _userInstanceId;
     private long _nextTroopInstanceId = FirstTroopInstanceId;
 
-    public SampleArmy(DateTime now, long userInstanceId)
+    public SampleArmy(DateTime now, long userInstanceId, IReadOnlyDictionary<long, long>? moreWounded = null)
     {
         _userInstanceId = userInstanceId;
         // Tiers 1 to 3 of each category at home, a few of them wounded; and ten spike traps.
@@ -34,6 +34,11 @@ internal sealed class SampleArmy : IPlayerPart
         }
 
         Troop(30102).Add(10, 0);
+        foreach (var (key, wounded) in moreWounded ?? new Dictionary<long, long>())
+        {
+            Troop(key).Add(0, wounded);
+        }
+
         StartJobsAt(now);
         Troop(4001).Add(-20, 0);
     }

@@ -5,9 +5,10 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind) and locked ones it has unlocked, starting
-/// quantities of points (gold, resources) and items by data key, the trading post's renewals made today, whether the
-/// forge crafts, the kind of its expansion worker and the workers beside it, the movable buildings in its slots, the
-/// jobs running on its buildings and movable buildings and in its academy from the start, and a deposit in its vault.
+/// quantities of points (gold, resources) and items by data key, more wounded troops, the trading post's renewals made
+/// today, whether the forge crafts, the kind of its expansion worker and the workers beside it, the movable buildings
+/// in its slots, the jobs running on its buildings and movable buildings and in its academy from the start, and a
+/// deposit in its vault.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -31,6 +32,9 @@ public sealed class SampleCityOptions
 
     /// <summary>Starting quantities of the sample's items by data key, in place of the sample's (0 for none held).</summary>
     public Dictionary<long, long> Items { get; } = [];
+
+    /// <summary>Wounded troops by troop key that wait in the hospital beside the sample's.</summary>
+    public Dictionary<long, long> Wounded { get; } = [];
 
     /// <summary>The trading post's renewals the player has made today before the start; none, as the sample starts.</summary>
     public int TradingPostRenewals { get; set; }

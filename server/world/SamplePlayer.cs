@@ -46,7 +46,7 @@ public sealed class SamplePlayer : IPlayerPart
         LordState = new(nickName, Created, UserId);
         Inventory = new(UserId, city);
         Construction = SampleConstruction.Starting(UserId, city);
-        Army = new(Created, UserId);
+        Army = new(Created, UserId, city.Wounded);
         Bookmarks = new(UserId);
         SecretOperations = new(UserId, SecretOperationInformationInstanceId, FirstSecretOperationMissionInstanceId);
         VipState = new(UserId);

@@ -15,6 +15,17 @@ public sealed partial class Exploration
     // then press for each kind of job, where items would have ended the job first.
     private static readonly long[] SpeedUpItems = [210001, 210002, 210003, 310001, 310011, 310201, 310301, 310501, 310601];
 
+    // Enough wounded footmen that their treatment takes hours.
+    private const long ManyWounded = 20_000;
+
+    // Buildings left at their level: the trap tower's level-up would keep a trap set-up from being started, and the
+    // auction house's would change the menu its trading post is reached through before the rounds come to the post.
+    private static readonly string[] LevelUpsLeftAlone =
+    [
+        .. new[] { nameof(Varnis.Client.UI.BuildingUpPopup.TrapTower), "BuildingUpPopup." + nameof(Varnis.Client.UI.BuildingUpPopup.AuctionHouse) }
+            .SelectMany(static window => new[] { "sys_level_up_btn", "sys_immediately_level_up_btn" }.Select(button => $"{window}/sys_frame/sys_panel/sys_level_up_btns/{button}")),
+    ];
+
     // A tear-down's cancel would end the job whose speed-up and paid finish lie a tap and two beyond its menu, before
     // the rounds reach them: these cancels are left to the other explorations.
     private static readonly string[] TearDownCancels =
@@ -30,15 +41,17 @@ public sealed partial class Exploration
     /// worker, each for two hours, so that the construction queue offers both speed-ups; the academy levelling up from
     /// its first level for two hours, with no research running; the forge idle, crafting nothing, and the hall of war
     /// unlocked, whose last level-ups the hall allows and take hours, as the watchtower's next does; a vault deposit
-    /// matured a minute before the start; the trading post's free renewals of the day used up; and the gold and
-    /// resources to pay for what is finished at once. The cancels of tear-downs are not pressed.
+    /// matured a minute before the start; the trading post's free renewals of the day used up; wounded enough for a
+    /// treatment of hours; and the gold and resources to pay for what is finished at once. The cancels of tear-downs
+    /// and the level-ups of the trap tower and the auction house, which would keep a set-up from being started and
+    /// change the way to the trading post, are not pressed.
     /// </summary>
     public static Task<Exploration> FromTheCityOfLongJobs() => Run(
         "the city of long jobs",
         static game => () => game.RunUntil(() => game.InCity),
         static scene => scene != Map,
         static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithLongJobs() },
-        skipped: new HashSet<string>([.. Skipped, .. TearDownCancels]));
+        skipped: new HashSet<string>([.. Skipped, .. TearDownCancels, .. LevelUpsLeftAlone]));
 
     /// <summary>
     /// From the slots of a city where nothing is free, as the city of long jobs, whose military camp levels up from its
@@ -102,6 +115,7 @@ public sealed partial class Exploration
         city.LevelUps.Add((BuildingLevelType.Academy, LongBuild));
         city.VaultDeposit = (ThreeDayDeposit, DepositGold, MaturedAMinuteAgo);
         city.TradingPostRenewals = TempBalanceData.FreeListUpdateCount;
+        city.Wounded[Footman] = ManyWounded;
         return builder.Build();
     }
 }

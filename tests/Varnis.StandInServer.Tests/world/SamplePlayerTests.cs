@@ -144,13 +144,14 @@ public sealed class SamplePlayerTests
     }
 
     [Fact]
-    public async Task ACitysOptions_UnlockASampleLockedBuilding_HoldItemsAtTheirQuantities_LeaveTheForgeIdle_AndCountTodaysRenewals()
+    public async Task ACitysOptions_UnlockASampleLockedBuilding_HoldItemsAtTheirQuantities_LeaveTheForgeIdle_CountTodaysRenewals_AndAddWounded()
     {
         var builder = new SamplePlayerBuilder();
         builder.City.Unlocked.Add(BuildingLevelType.HallOfWar);
         builder.City.Items[ItemKey.Stackable.Acceleration1] = 0;
         builder.City.ForgeCrafting = false;
         builder.City.TradingPostRenewals = 5;
+        builder.City.Wounded[1001] = 100;
         await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = new ManualTimeProvider(Morning), Player = builder.Build() });
         using var client = new PacketClient();
 
@@ -164,5 +165,6 @@ public sealed class SamplePlayerTests
         var forge = Assert.Single(first.BlacksmithDataRecords);
         Assert.Equal((0L, default(DateTime)), (forge.LordGearDataKey, forge.ForgeEndTime));
         Assert.Equal(5, Assert.Single(first.TradingPostDataRecords).TodayUpdateCount);
+        Assert.Equal((200L, 112L), first.TroopDataRecords.Where(t => t.DataKey == 1001).Select(t => (t.Count, t.UnableCount)).Single());
     }
 }

@@ -13,13 +13,12 @@ internal static class CityUnreachedWindows
                 ["GamblingDen", "HallOfGlory", "GuardianLevelUpPopup"]),
             new("the watchtower's level-up window: the explorations that meet the idle watchtower's menu press its information and watch, yet no press of its level-up opens the window, which opens for a watchtower when called (not looked into further); the city at work's watchtower levels up from the start", ["BuildingUpPopup.Watchtower"]),
             new("the level tag over a building: no control or event of the game opens it, the name tag shows the level", ["BuildingTagLevel"]),
-            new("the paid finish of a treatment and the window of a finished one: the treatments the explorations start, of the sample's few wounded, end before the treating hospital's speed-up is met, and a finished treatment is collected by the icon over the hospital, which the rounds tap before the hospital, while the window opens from the idle hospital's treatment button only while a finished treatment waits",
-                ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup"]),
+            new("the window of a finished treatment, which opens from the idle hospital's treatment button only while a finished treatment waits: the city of long jobs finishes its treatment of hours through its paid finish, and the treatments the other explorations start are collected by the icon over the hospital, which the rounds tap before the hospital (not looked into further)",
+                ["SanctumTreatmentProgressingWindow"]),
             new("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow"]),
             new("the trade ship's windows behind its reward, which a tap on the ship collects instead", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
             new("the icons and unlock of locked and spoiled slot groups: the game's data holds the open slot group alone", ["LockedGroupLockIcon", "LockedGroupUnLockEnableIcon", "SpoiledGroupUnlockPopup"]),
             new("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
-            new("the trap set-up's paid finish, behind the trap tower's speed-up: the speed-up items the rounds use on a set-up end it before its paid finish is pressed on most runs, and the city of long jobs, which holds no items, levels its trap tower up before a set-up is started", ["TrapSetupImmediateCompletePopup"]),
             new(UnreachedWindows.OnSomeRunsOnly, ["TrapTowerDone", "TroopTierUpgrade"]),
         ];
 }
