@@ -65,21 +65,43 @@ public sealed partial class Exploration
     public static Task<Exploration> FromTheSlotsOfALevellingWardAndAFallingCamp() =>
         FromTheSlotsOfLongMovableJobs("the slots of a levelling ward and a falling camp", (HealingWard, MovableBuildingLevelType.HealingWard), (MilitaryCamp, MovableBuildingLevelType.MilitaryCamp));
 
-    private static Task<Exploration> FromTheSlotsOfLongMovableJobs(string name, (long DataKey, MovableBuildingLevelType Kind) levellingUp, (long DataKey, MovableBuildingLevelType Kind) tornDown) => Run(
+    /// <summary>
+    /// From the slots and the construction queue of a city where nothing is free, whose food field and military camp
+    /// run their first builds for two hours, on the default and the expansion worker: the queue's speed-ups of both
+    /// and their paid finishes, three taps deep.
+    /// </summary>
+    public static Task<Exploration> FromTheSlotsOfTwoFirstBuilds() => FromTheSlotsOfLongMovableJobs(
+        "the slots of two first builds",
+        [(FoodField, MovableBuildingLevelType.FoodResource, ConstructionActionType.Build), (MilitaryCamp, MovableBuildingLevelType.MilitaryCamp, ConstructionActionType.Build)],
+        throughTheQueue: true);
+
+    private static Task<Exploration> FromTheSlotsOfLongMovableJobs(string name, (long DataKey, MovableBuildingLevelType Kind) levellingUp, (long DataKey, MovableBuildingLevelType Kind) tornDown) =>
+        FromTheSlotsOfLongMovableJobs(name, [(levellingUp.DataKey, levellingUp.Kind, ConstructionActionType.LevelUp), (tornDown.DataKey, tornDown.Kind, ConstructionActionType.TearDown)], throughTheQueue: false);
+
+    // The two slots' buildings with their jobs, the first on the default worker and the second on the expansion
+    // worker, whose speed-ups the construction queue offers: the slots, and the queue where a first build has no
+    // speed-up of its own, are what the start taps.
+    private static Task<Exploration> FromTheSlotsOfLongMovableJobs(string name, (long DataKey, MovableBuildingLevelType Kind, ConstructionActionType Job)[] jobs, bool throughTheQueue) => Run(
         name,
         static game => () => game.RunUntil(() => game.InCity),
         static scene => scene != Map,
-        clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithLongMovableJobs(levellingUp, tornDown) },
+        clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithLongMovableJobs(jobs) },
         skipped: new HashSet<string>([.. Skipped, .. TearDownCancels]),
-        takenAtTheStart: static tap => tap.What.StartsWith("city/" + Varnis.Client.Buildings.MovableBuildingSlotBehaviour.NamePrefix, StringComparison.Ordinal),
+        takenAtTheStart: tap => tap.What.StartsWith("city/" + Varnis.Client.Buildings.MovableBuildingSlotBehaviour.NamePrefix, StringComparison.Ordinal)
+            || (throughTheQueue && tap.Key.StartsWith(nameof(Varnis.Client.UI.BuildingQueueButton) + "/", StringComparison.Ordinal)),
         depth: 3);
 
-    private static SamplePlayer WithLongMovableJobs((long DataKey, MovableBuildingLevelType Kind) levellingUp, (long DataKey, MovableBuildingLevelType Kind) tornDown)
+    private static SamplePlayer WithLongMovableJobs((long DataKey, MovableBuildingLevelType Kind, ConstructionActionType Job)[] jobs)
     {
         var builder = new SamplePlayerBuilder();
         var city = NothingFree(builder.City);
-        city.Movables.AddRange([(levellingUp.DataKey, levellingUp.Kind, FirstSlot, SecondLevel), (tornDown.DataKey, tornDown.Kind, SecondSlot, SecondLevel)]);
-        city.MovableJobs.AddRange([(FirstSlot, ConstructionActionType.LevelUp, LongBuild), (SecondSlot, ConstructionActionType.TearDown, LongBuild)]);
+        long[] slots = [FirstSlot, SecondSlot];
+        foreach (var ((dataKey, kind, job), slot) in jobs.Zip(slots))
+        {
+            city.Movables.Add((dataKey, kind, slot, job == ConstructionActionType.Build ? 0 : SecondLevel));
+            city.MovableJobs.Add((slot, job, LongBuild));
+        }
+
         return builder.Build();
     }
 

@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 12;
+    public const int Count = 13;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -34,12 +34,15 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> LevellingWardAndFallingCamp { get; private set; } = null!;
 
+    public Task<Exploration> TwoFirstBuilds { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
         (LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp) = (Exploration.FromTheCityOfLongJobs(), Exploration.FromTheSlotsOfALevellingCampAndAFallingWard(), Exploration.FromTheSlotsOfALevellingWardAndAFallingCamp());
+        TwoFirstBuilds = Exploration.FromTheSlotsOfTwoFirstBuilds();
         return Task.CompletedTask;
     }
 
@@ -50,7 +53,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds })
         {
             try
             {

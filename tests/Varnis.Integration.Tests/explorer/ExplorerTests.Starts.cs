@@ -22,4 +22,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_slots_of_a_ward_levelling_up_and_a_camp_torn_down_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LevellingWardAndFallingCamp);
+
+    [Fact]
+    public async Task From_the_slots_and_the_construction_queue_of_a_field_and_a_camp_built_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.TwoFirstBuilds);
 }

@@ -6,8 +6,6 @@ internal static class CityUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("the paid finish of a food field's and a camp's first build: a first build the explorations start takes a minute and is over before its speed-up is met; the city at work's camp runs its first build from the start, yet the speed-up items the rounds use on it end it before its paid finish on most runs, and no world runs a field's",
-                ["MovableResourceBuild", "MovableMilitaryCampBuild"]),
             new("the crosses over the hospital's objects: no control or event of the game opens them", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
             new("the level-up window of a building whose tap opens no level-up: a tap on the gambling den or the hall of glory says their content is not ready, and the guardian temple's opens the guardian's own scene, which offers no level-up",
                 ["GamblingDen", "HallOfGlory", "GuardianLevelUpPopup"]),
