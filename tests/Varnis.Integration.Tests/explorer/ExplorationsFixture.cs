@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 13;
+    public const int Count = 15;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -28,6 +28,10 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> SessionTroubles { get; private set; } = null!;
 
+    public Task<Exploration> ChestsAndFestivals { get; private set; } = null!;
+
+    public Task<Exploration> FounderWithItsChat { get; private set; } = null!;
+
     public Task<Exploration> LongJobs { get; private set; } = null!;
 
     public Task<Exploration> LevellingCampAndFallingWard { get; private set; } = null!;
@@ -41,6 +45,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
+        (ChestsAndFestivals, FounderWithItsChat) = (Exploration.FromTheChestsAndTheFestivals(), Exploration.FromTheCityOfAFounderWithItsChat());
         (LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp) = (Exploration.FromTheCityOfLongJobs(), Exploration.FromTheSlotsOfALevellingCampAndAFallingWard(), Exploration.FromTheSlotsOfALevellingWardAndAFallingCamp());
         TwoFirstBuilds = Exploration.FromTheSlotsOfTwoFirstBuilds();
         return Task.CompletedTask;
@@ -53,7 +58,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds })
         {
             try
             {
