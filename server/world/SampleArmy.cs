@@ -27,7 +27,7 @@ internal sealed class SampleArmy : IPlayerPart
     private readonly List<(BuildingLevelType Barracks, TimeSpan Length)> _trainings;
     private long _nextTroopInstanceId = FirstTroopInstanceId;
 
-    public SampleArmy(DateTime now, long userInstanceId, IEnumerable<(BuildingLevelType Barracks, TimeSpan Length)>? trainings = null)
+    public SampleArmy(DateTime now, long userInstanceId, IEnumerable<(BuildingLevelType Barracks, TimeSpan Length)>? trainings = null, IReadOnlyDictionary<long, long>? moreWounded = null)
     {
         _userInstanceId = userInstanceId;
         _trainings = [.. trainings ?? []];
@@ -40,6 +40,11 @@ internal sealed class SampleArmy : IPlayerPart
         }
 
         Troop(30102).Add(10, 0);
+        foreach (var (key, wounded) in moreWounded ?? new Dictionary<long, long>())
+        {
+            Troop(key).Add(0, wounded);
+        }
+
         StartJobsAt(now);
         Troop(4001).Add(-20, 0);
     }

@@ -4,10 +4,11 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
-/// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
-/// resources) by data key and of items, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
-/// the jobs running on its buildings and movable buildings, in its academy, barracks, trap tower, hospital and forge from
-/// the start, the research skills already learnt, and a deposit in its vault.
+/// server keeps locked (each in place of the sample's building of its kind) and locked ones it has unlocked, starting
+/// quantities of points (gold, resources) and items by data key, more wounded troops, the trading post's renewals made
+/// today, whether the forge crafts, the kind of its expansion worker and the workers beside it, the movable buildings
+/// in its slots, the jobs running on its buildings and movable buildings, in its academy, barracks, trap tower,
+/// hospital and forge from the start, the research skills already learnt, and a deposit in its vault.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -24,6 +25,9 @@ public sealed class SampleCityOptions
 
     public List<(long InstanceId, BuildingLevelType Type, int Level)> LockedBuildings { get; } = [];
 
+    /// <summary>The kinds of the sample's locked buildings that stand unlocked from the start.</summary>
+    public HashSet<BuildingLevelType> Unlocked { get; } = [];
+
     public Dictionary<long, long> Points { get; } = [];
 
     /// <summary>
@@ -34,6 +38,15 @@ public sealed class SampleCityOptions
 
     /// <summary>How long the forge's craft runs on after the server's start; the sample's few minutes when null.</summary>
     public TimeSpan? CraftLeft { get; set; }
+
+    /// <summary>Wounded troops by troop key that wait in the hospital beside the sample's.</summary>
+    public Dictionary<long, long> Wounded { get; } = [];
+
+    /// <summary>The trading post's renewals the player has made today before the start; none, as the sample starts.</summary>
+    public int TradingPostRenewals { get; set; }
+
+    /// <summary>Whether the forge crafts a piece from the start, as the sample's does; an idle forge otherwise.</summary>
+    public bool ForgeCrafting { get; set; } = true;
 
     /// <summary>The movable buildings the city starts with (data key, kind, slot, level) in place of the sample's food field; the sample's when empty.</summary>
     public List<(long DataKey, MovableBuildingLevelType Kind, long SlotKey, int Level)> Movables { get; } = [];
@@ -82,7 +95,7 @@ public sealed class SampleCityOptions
         var replaced = LockedBuildings.Select(static b => b.Type).ToHashSet();
         return starting.Where(b => !replaced.Contains(b.Type))
             .Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, b.Level), locked: false))
-            .Concat(startingLocked.Where(b => !replaced.Contains(b.Type)).Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, b.Level), locked: true)))
+            .Concat(startingLocked.Where(b => !replaced.Contains(b.Type)).Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, b.Level), locked: !Unlocked.Contains(b.Type))))
             .Concat(LockedBuildings.Select(b => new SampleBuilding(b.InstanceId, b.Type, b.Level, locked: true)));
     }
 }

@@ -10,7 +10,7 @@ namespace Varnis.StandInServer;
 /// that ends a short while after the server starts, or as long after as the city's options say. Read and changed under
 /// the world's lock.
 /// </summary>
-internal sealed class SampleGear(long userInstanceId, TimeSpan? craftLeft = null) : IPlayerPart
+internal sealed class SampleGear(long userInstanceId, TimeSpan? craftLeft = null, bool craftsFromTheStart = true) : IPlayerPart
 {
     public const long ForgeInstanceId = 12001;
     public const long HeadId = 12101;
@@ -70,6 +70,15 @@ internal sealed class SampleGear(long userInstanceId, TimeSpan? craftLeft = null
     public int ActivePreset { get; private set; }
 
     public int OpenPresetCount => _presets.Count;
+
+    /// <summary>At the server's start, sets the sample's craft up around <paramref name="now"/>, unless the forge starts idle.</summary>
+    public void StartAt(DateTime now)
+    {
+        if (craftsFromTheStart)
+        {
+            StartCraftAt(now);
+        }
+    }
 
     /// <summary>Sets the running craft up around <paramref name="now"/>, so that it runs when the server starts, for the sample's time or as long as the city asks.</summary>
     public void StartCraftAt(DateTime now) => _forge = new BlacksmithDataRecord

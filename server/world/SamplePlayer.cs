@@ -46,7 +46,7 @@ public sealed class SamplePlayer : IPlayerPart
         LordState = new(nickName, Created, UserId);
         Inventory = new(UserId, city);
         Construction = SampleConstruction.Starting(UserId, city);
-        Army = new(Created, UserId, city.Trainings);
+        Army = new(Created, UserId, city.Trainings, city.Wounded);
         Bookmarks = new(UserId);
         SecretOperations = new(UserId, SecretOperationInformationInstanceId, FirstSecretOperationMissionInstanceId);
         VipState = new(UserId);
@@ -66,7 +66,8 @@ public sealed class SamplePlayer : IPlayerPart
         Quests = new(UserId);
         Heroes = new(UserId);
         Pub = new(UserId);
-        GearState = new(UserId, city.CraftLeft);
+        GearState = new(UserId, city.CraftLeft, city.ForgeCrafting);
+        TradingPostState = new(city.TradingPostRenewals);
         Parts =
         [
             this, CastleState, Inventory, LordState, Shop, AcademyState, Buffs, Army, Construction, GuardianState, Heroes, HeroRoad, HospitalState,
@@ -157,7 +158,7 @@ public sealed class SamplePlayer : IPlayerPart
 
     internal SampleSecretOperations SecretOperations { get; }
 
-    internal SampleTradingPost TradingPostState { get; } = new();
+    internal SampleTradingPost TradingPostState { get; }
 
     internal SampleVault VaultState { get; }
 

@@ -8,7 +8,7 @@ namespace Varnis.StandInServer;
 /// A renewal turns the sample offers round by one, so each list differs from the last the same way every run.
 /// Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleTradingPost : IPlayerPart
+internal sealed class SampleTradingPost(int renewalsToday = 0) : IPlayerPart
 {
     public const long InstanceId = 4601;
 
@@ -18,7 +18,7 @@ internal sealed class SampleTradingPost : IPlayerPart
     private readonly List<long> _keys = [];
     private int _turn;
 
-    public int TodayUpdateCount { get; private set; }
+    public int TodayUpdateCount { get; private set; } = renewalsToday;
 
     public DateTime NextUpdateTime { get; private set; }
 

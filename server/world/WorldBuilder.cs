@@ -13,7 +13,7 @@ internal static class WorldBuilder
         foreach (var player in players)
         {
             player.Army.StartJobsAt(now);
-            player.GearState.StartCraftAt(now);
+            player.GearState.StartAt(now);
             player.Construction.StartJobsAt(now);
             player.AcademyState.StartResearchAt(now);
             player.TrapState.StartSetUpAt(now);

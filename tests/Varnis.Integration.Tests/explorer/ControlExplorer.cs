@@ -243,6 +243,8 @@ public sealed partial class ControlExplorer
         // Other ways that led to a place already queued: tried in turn when the first no longer leads there (the
         // icon it went through has gone, say).
         var otherWays = new Dictionary<string, List<IReadOnlyList<string>>>(StringComparer.Ordinal);
+        // The place each way leads to, so that a place whose way has gone is tried through the other ways to a place on it.
+        var placeOfWay = new Dictionary<string, string>(StringComparer.Ordinal);
         queue.Enqueue(start);
         while (queue.TryDequeue(out var first))
         {
@@ -260,8 +262,13 @@ public sealed partial class ControlExplorer
 
             if (!Reach(place))
             {
-                _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
-                continue;
+                if (ThroughOtherWays(place, placeOfWay, otherWays) is not { } other)
+                {
+                    _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
+                    continue;
+                }
+
+                place = other;
             }
 
             var taps = Taps();
@@ -308,6 +315,7 @@ public sealed partial class ControlExplorer
                 var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(kept)] : kept, path);
                 if ((path.Count < maxDepth || (path.Count == maxDepth && HasControlsNotPressed(kept))) && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
+                    placeOfWay.TryAdd(WayKey(path), next.Key);
                     if (seen.Add(next.Key))
                     {
                         queue.Enqueue(next);
@@ -359,6 +367,34 @@ public sealed partial class ControlExplorer
         }
     }
 
+    // A place behind another whose way has gone (an icon that showed once) is reached through the other ways to the
+    // nearest place on its way that has them, and the rest of its own way from there.
+    private Place? ThroughOtherWays(Place place, Dictionary<string, string> placeOfWay, Dictionary<string, List<IReadOnlyList<string>>> otherWays)
+    {
+        for (var length = place.Path.Count - 1; length > 0; length--)
+        {
+            if (!placeOfWay.TryGetValue(WayKey(place.Path.Take(length)), out var before) || !otherWays.TryGetValue(before, out var ways))
+            {
+                continue;
+            }
+
+            foreach (var way in ways)
+            {
+                var other = place with { Path = [.. way, .. place.Path.Skip(length)] };
+                _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)}; trying {string.Join(" > ", other.Path)})");
+                if (Reach(other))
+                {
+                    placeOfWay.TryAdd(WayKey(other.Path), place.Key);
+                    return other;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static string WayKey(IEnumerable<string> path) => string.Join("\n", path);
+
     // A window first opened at the last depth whose own controls are pressed nowhere yet is gone into one tap
     // further: the places behind its controls (a paid finish behind a speed-up) are met nowhere else.
     private bool HasControlsNotPressed(IReadOnlyCollection<string> windows) =>
@@ -386,18 +422,32 @@ public sealed partial class ControlExplorer
         {
             // A building whose state a later tap changed (levelled up at once, say) is tapped in its new state: where
             // its menu is still the one the place had, the place is reached again.
-            var taps = Taps();
-            var again = taps.FirstOrDefault(tap => tap.Key == key) ?? (_thingOf.GetValueOrDefault(key) is { } thing ? taps.FirstOrDefault(tap => tap.What == thing) : null);
-            if (again?.Aim() is not { } point)
+            var again = Again(key);
+            var point = again?.Aim();
+            if (point is null)
+            {
+                // What covered it a moment ago (a notice, a label sliding by) may have gone once the game has settled.
+                Settle();
+                again = Again(key);
+                point = again?.Aim();
+            }
+
+            if (again is null || point is not { } at)
             {
                 _trail.Add($"(\"{key}\" not there at {Signature()})");
                 return false;
             }
 
-            Act(() => Perform(again, point), $"{string.Join(" > ", place.Path)} (tapped again)");
+            Act(() => Perform(again, at), $"{string.Join(" > ", place.Path)} (tapped again)");
         }
 
         return IsAt(place);
+    }
+
+    private ExplorerTap? Again(string key)
+    {
+        var taps = Taps();
+        return taps.FirstOrDefault(tap => tap.Key == key) ?? (_thingOf.GetValueOrDefault(key) is { } thing ? taps.FirstOrDefault(tap => tap.What == thing) : null);
     }
 
     private static bool IsAt(Place place)
@@ -587,9 +637,21 @@ public sealed partial class ControlExplorer
     private static HashSet<string> OpenWindowNames() => [.. OpenWindows().Select(Identity)];
 
     // A window is known by its class, and one over a movable building's slot also by the building's kind: every
-    // slot's menu is of one class, and a camp's menu offers other windows than a ward's.
+    // slot's menu is of one class, and a camp's menu offers other windows than a ward's. The speed-up window is known
+    // by the kind of job it speeds up too: its finish opens another window for a ward's build than for a trap set-up.
     private static string Identity(UiBehaviour window) =>
-        RegisteredWindows.NameOf(window.GetType()) + (window.Buddy is Varnis.Client.BuddyInterfaces.IBuddySuperBuilding { Valid: true } slot and not Component ? $" of {slot.SuperBuilding.ConstructionTargetType}" : string.Empty);
+        RegisteredWindows.NameOf(window.GetType()) + window switch
+        {
+            { Buddy: not Component and Varnis.Client.BuddyInterfaces.IBuddySuperBuilding { Valid: true } slot } => $" of {slot.SuperBuilding.ConstructionTargetType}",
+            AccelerationPopup { Target: var job } => $" of {JobOf(job)}",
+            _ => string.Empty,
+        };
+
+    private static string JobOf(SpeedUpTarget job) =>
+        job.Type != Varnis.Data.AccelerationTargetType.Build ? job.Type.ToString()
+        : job.IsTearDown ? $"{job.BuildingType} tear-down"
+        : job.Building?.LevelCenter.Level == 0 ? $"{job.BuildingType} build"
+        : $"{job.BuildingType} level-up";
 
     private static IEnumerable<UiBehaviour> OpenWindows() =>
         UiSystem.Instance?.All.Where(static w => w.SceneObject.IsAlive() && w.SceneObject.ActiveInHierarchy) ?? [];

@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 18;
+    public const int Count = 22;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -45,6 +45,14 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> AllianceHelps { get; private set; } = null!;
 
+    public Task<Exploration> LongJobs { get; private set; } = null!;
+
+    public Task<Exploration> LevellingCampAndFallingWard { get; private set; } = null!;
+
+    public Task<Exploration> LevellingWardAndFallingCamp { get; private set; } = null!;
+
+    public Task<Exploration> TwoFirstBuilds { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         City = Exploration.FromTheCity();
@@ -65,6 +73,10 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         GuardianSkills = Exploration.FromTheGuardiansSkills();
         HeroStarUp = Exploration.FromAHeroStarredUp();
         AllianceHelps = Exploration.FromTheAlliancesHelps();
+        LongJobs = Exploration.FromTheCityOfLongJobs();
+        LevellingCampAndFallingWard = Exploration.FromTheSlotsOfALevellingCampAndAFallingWard();
+        LevellingWardAndFallingCamp = Exploration.FromTheSlotsOfALevellingWardAndAFallingCamp();
+        TwoFirstBuilds = Exploration.FromTheSlotsOfTwoFirstBuilds();
         return Task.CompletedTask;
     }
 
@@ -75,7 +87,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds })
         {
             try
             {

@@ -40,4 +40,16 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_helps_of_an_alliance_member_every_tap_leaves_the_game_sound() => AssertSound(await explorations.AllianceHelps);
+
+    [Fact]
+    public async Task From_a_city_whose_jobs_run_long_and_whose_buildings_rise_to_their_last_level_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LongJobs);
+
+    [Fact]
+    public async Task From_the_slots_of_a_camp_levelling_up_and_a_ward_torn_down_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LevellingCampAndFallingWard);
+
+    [Fact]
+    public async Task From_the_slots_of_a_ward_levelling_up_and_a_camp_torn_down_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LevellingWardAndFallingCamp);
+
+    [Fact]
+    public async Task From_the_slots_and_the_construction_queue_of_a_field_and_a_camp_built_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.TwoFirstBuilds);
 }

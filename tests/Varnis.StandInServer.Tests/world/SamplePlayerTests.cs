@@ -142,4 +142,29 @@ public sealed class SamplePlayerTests
 
         Assert.False((await client.ExchangeAsync<PingReply>(server.BaseAddress, new Ping(), Bound.Token())).Error);
     }
+
+    [Fact]
+    public async Task ACitysOptions_UnlockASampleLockedBuilding_HoldItemsAtTheirQuantities_LeaveTheForgeIdle_CountTodaysRenewals_AndAddWounded()
+    {
+        var builder = new SamplePlayerBuilder();
+        builder.City.Unlocked.Add(BuildingLevelType.HallOfWar);
+        builder.City.Items[ItemKey.Stackable.Acceleration1] = 0;
+        builder.City.ForgeCrafting = false;
+        builder.City.TradingPostRenewals = 5;
+        builder.City.Wounded[1001] = 100;
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = new ManualTimeProvider(Morning), Player = builder.Build() });
+        using var client = new PacketClient();
+
+        var first = await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new FirstGameData(), Bound.Token());
+
+        Assert.Equal(
+            "TrainingGround 1 locked, HallOfWar 2, HallOfGlory 2 locked, GamblingDen 2 locked",
+            string.Join(", ", first.BuildingDataRecord.Where(b => b.Locked || b.BuildingLevelType == BuildingLevelType.HallOfWar).Select(b => b.BuildingLevelType + " " + b.Level + (b.Locked ? " locked" : string.Empty))));
+        Assert.Equal(0, first.StackableDataRecords.Single(i => i.Key == ItemKey.Stackable.Acceleration1).Quantity);
+        Assert.Equal(20, first.StackableDataRecords.Single(i => i.Key == 210001).Quantity);
+        var forge = Assert.Single(first.BlacksmithDataRecords);
+        Assert.Equal((0L, default(DateTime)), (forge.LordGearDataKey, forge.ForgeEndTime));
+        Assert.Equal(5, Assert.Single(first.TradingPostDataRecords).TodayUpdateCount);
+        Assert.Equal((200L, 112L), first.TroopDataRecords.Where(t => t.DataKey == 1001).Select(t => (t.Count, t.UnableCount)).Single());
+    }
 }

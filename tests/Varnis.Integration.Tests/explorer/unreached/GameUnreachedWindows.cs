@@ -8,7 +8,6 @@ internal static class GameUnreachedWindows
         [
             new("no control or event of the game opens it", ["EmphasisAlert", "HeroRoadShopPopup", "VideoSkipButton", "DummyUiBehaviour"]),
             new("the MVP hero's video and information: nothing opens the video player, and only the video player opens the information", ["MvpHeroVideoPlayer", "MvpHeroInformation"]),
-            new("the count of goods to buy, asked by the buy button of an item shop's goods row (GoodsSlotItem): no window of the game lists such rows (the alliance shop's rows buy through its own item panel)", ["StackableBuyPopup"]),
             new("the relocation's gold confirmation, asked when the player holds no relocation item: the sample player holds one, so the relocation asks the item's confirmation instead", ["CastleLocationCashConfirmPopup"]),
             new("the provider selector, opened by the account window's link button, which shows only while the account's provider list is empty: a signed-in account holds at least its own mapping (the guest's too), so the game never shows the button", ["ProviderSelectorPopup"]),
             new("the battle test's troop window, opened as the battle test's director starts: only the catalogue's battle test sample makes that director, nothing in the game does", ["TroopTempUi"]),
@@ -19,5 +18,6 @@ internal static class GameUnreachedWindows
             new("shows when the connection is lost; the loopback server stays up", ["DisconnectedAndRestart"]),
             new("a dialog that its opener fills in beforehand; no control or event of the game opens it", ["CommonPopup"]),
             new("the status popups that stand beside the windows asking for them: no window of the game asks for them (none sets its config's status flags)", ["LordStatusPopup", "ResourceStatusPopup"]),
+            new(UnreachedWindows.OnSomeRunsOnly, ["StackableBuyPopup"]),
         ];
 }
