@@ -73,9 +73,15 @@ public sealed class HeroRoadAgainstTheWorldTests
         shop.AllItems.Single(row => row.BarterStock!.Data!.Key == 4823).Select = true;
         game.Server.Script.Enqueue<PurchaseBarterStock>(ScriptedReply.Packet(new MyGameDataReply { Error = true, Result = "NotEnoughBarterStock" }));
 
+        // The second purchase may go out only once the refusal has come back: until then the first is still awaited.
+        var refused = false;
+        void OnReceived(long id, ReplyPacket reply) => refused |= reply.RequestPacket is PurchaseBarterStock;
+        game.Channel.OnReceived += OnReceived;
         shop.Click(HeroRoadBarterPopup.BuyButton);
-        Assert.True(game.RunUntil(() => game.Server.Requests.Snapshot().Count(static r => r.Packet is PurchaseBarterStock) == 1));
+        Assert.True(game.RunUntil(() => refused), "the refusal never came back");
+        game.Channel.OnReceived -= OnReceived;
         game.RunFrames(10);
+        Assert.Single(game.Server.Requests.Snapshot(), static r => r.Packet is PurchaseBarterStock);
         Assert.False(PurchaseCompleteShown());
 
         shop.Click(HeroRoadBarterPopup.BuyButton);
