@@ -160,6 +160,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.AnnouncementEvery = options.AnnouncementEvery;
         world.TitleChangeEvery = options.TitleChangeEvery;
         world.Festival.RunsBossRaid = options.BossRaidFestival;
+        world.Festival.BiweeklySeason = options.BiweeklyFestivalSeason;
         world.DeveloperMode = options.DeveloperMode;
         world.Ledger = options.ReceiptLedger;
         world.StrongholdPatrols = options.StrongholdPatrols;
@@ -167,6 +168,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.ResultFault = options.BattleResultFault;
         world.Others.VisitEvery = options.AllyVisitEvery;
         world.Others.ReinforcementStay = options.AllyReinforcementStay ?? world.Others.ReinforcementStay;
+        world.Chat.InvitedAndBlocked = options.InvitedAndBlockedInChat;
         for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
         {
             world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));

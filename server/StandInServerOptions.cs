@@ -93,6 +93,12 @@ public sealed record StandInServerOptions
     /// </summary>
     public bool RampartBesideCastle { get; init; }
 
+    /// <summary>
+    /// When set, the sample chat also holds a closed room a friend of the sample player owns and invites it to, and a
+    /// line in the kingdom's room from the player the sample player blocks.
+    /// </summary>
+    public bool InvitedAndBlockedInChat { get; init; }
+
     /// <summary>When set, the sample player is new to payday: in no earlier season and owed nothing, so the bank offers it to register.</summary>
     public bool PaydayNewcomer { get; init; }
 
@@ -101,6 +107,12 @@ public sealed record StandInServerOptions
     /// Off by default: a third festival takes its turn among the HUD's banners.
     /// </summary>
     public bool BossRaidFestival { get; init; }
+
+    /// <summary>
+    /// The biweekly festival's season the kingdom is in, the earlier ones making its history; 0 by default, before a
+    /// first season, when there is no history to show.
+    /// </summary>
+    public int BiweeklyFestivalSeason { get; init; }
 
     /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
     public int OtherKingdoms { get; init; }

@@ -6,7 +6,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The sample player's troops by kind (healthy and wounded) and its four barracks with their jobs: one idle, one
-/// training, one finished and waiting to be collected, one upgrading a tier. Read and changed under the world's lock.
+/// training, one finished and waiting to be collected, one upgrading a tier, or training as the city's options say. Read
+/// and changed under the world's lock.
 /// </summary>
 internal sealed class SampleArmy : IPlayerPart
 {
@@ -17,14 +18,19 @@ internal sealed class SampleArmy : IPlayerPart
 
     private const long FirstTroopInstanceId = 4401;
 
+    /// <summary>How many a training the city's options name trains.</summary>
+    public const int StartingTrainingQuantity = 100;
+
     private readonly List<SampleTroop> _troops = [];
     private readonly List<BarracksJob> _barracks = [];
     private readonly long _userInstanceId;
+    private readonly List<(BuildingLevelType Barracks, TimeSpan Length)> _trainings;
     private long _nextTroopInstanceId = FirstTroopInstanceId;
 
-    public SampleArmy(DateTime now, long userInstanceId)
+    public SampleArmy(DateTime now, long userInstanceId, IEnumerable<(BuildingLevelType Barracks, TimeSpan Length)>? trainings = null)
     {
         _userInstanceId = userInstanceId;
+        _trainings = [.. trainings ?? []];
         // Tiers 1 to 3 of each category at home, a few of them wounded; and ten spike traps.
         foreach (var (first, wounded) in new[] { (1001L, 12L), (2001L, 5L), (3001L, 0L), (4001L, 2L) })
         {
@@ -51,7 +57,23 @@ internal sealed class SampleArmy : IPlayerPart
             new(CavalryBarracksId, 4011, BuildingLevelType.CavalryBarracks, _userInstanceId) { Key = 3001, Quantity = 50, Start = now.AddHours(-2), End = now.AddHours(-1) },
             new(ArtilleryBarracksId, 4012, BuildingLevelType.ArtilleryBarracks, _userInstanceId) { Key = 4002, OldKey = 4001, Quantity = 20, Start = now.AddMinutes(-1), End = now.AddMinutes(30) },
         ]);
+        foreach (var (kind, length) in _trainings)
+        {
+            var barracks = _barracks.First(b => b.Type == kind);
+            barracks.Clear();
+            (barracks.Key, barracks.Quantity, barracks.Start, barracks.End) = (FirstTierOf(kind), StartingTrainingQuantity, now, now + length);
+        }
     }
+
+    // Each category's troop keys count up from its first tier: footmen 1001, archers 2001, riders 3001, siege 4001.
+    private static long FirstTierOf(BuildingLevelType barracks) => barracks switch
+    {
+        BuildingLevelType.InfantryBarracks => 1001,
+        BuildingLevelType.ArcherBarracks => 2001,
+        BuildingLevelType.CavalryBarracks => 3001,
+        BuildingLevelType.ArtilleryBarracks => 4001,
+        _ => throw new ArgumentOutOfRangeException(nameof(barracks), barracks, "not a barracks"),
+    };
 
     public BarracksJob? BarracksOf(long instanceId) => _barracks.FirstOrDefault(b => b.InstanceId == instanceId);
 

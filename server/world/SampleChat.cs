@@ -24,6 +24,7 @@ public sealed class SampleChat : IPlayerPart
     public const long GroupRoomInstanceId = 7_300_001;
     public const long MutedRoomInstanceId = 7_300_002;
     public const long PrivateRoomInstanceId = 7_300_003;
+    public const long InvitingRoomInstanceId = 7_300_004;
 
     private const long KingdomRoomBase = 7_100_000;
     private const long AllianceRoomBase = 7_200_000;
@@ -45,6 +46,12 @@ public sealed class SampleChat : IPlayerPart
     public IReadOnlyList<ChatMemberDataRecord> Members => _members;
 
     public IReadOnlyList<FriendDataRecord> Friends => _friends;
+
+    /// <summary>
+    /// Whether the sample player's share also holds a closed room a friend owns and invites it to, and a line in the
+    /// kingdom's room from the player it blocks.
+    /// </summary>
+    public bool InvitedAndBlocked { get; set; }
 
     /// <summary>The kingdom's players the sample player's seeded rooms and relations are made with.</summary>
     public List<UserDataRecord> People { get; } = [];
@@ -277,6 +284,20 @@ public sealed class SampleChat : IPlayerPart
         }
 
         SeedFriends(me, strangers);
+        if (InvitedAndBlocked && strangers.Count >= 5)
+        {
+            SeedInvitationAndBlockedLine(kingdom, me, strangers[1], strangers[4], now);
+        }
+    }
+
+    private void SeedInvitationAndBlockedLine(long kingdom, long me, UserDataRecord friend, UserDataRecord blocked, DateTime now)
+    {
+        var watch = Room(InvitingRoomInstanceId, ChatRoomPrivacyType.Closed, "Night watch", FindRoom(kingdom)!.KingdomInstanceId, 0);
+        var owner = Member(watch, friend.InstanceId, ChatMemberRoleType.Owner);
+        Member(watch, me, ChatMemberRoleType.Invitee);
+        AddLine(watch, owner, friend.NickName, ChatMessageContentType.Plain, "Join us on the walls tonight", null, now.AddMinutes(-20));
+        var theirs = Member(kingdom, blocked.InstanceId, ChatMemberRoleType.Member);
+        AddLine(kingdom, theirs, blocked.NickName, ChatMessageContentType.Plain, "Anyone selling iron?", null, now.AddMinutes(-10));
     }
 
     /// <summary>One relation in each state: a friend, a request sent, one received and a blocked player.</summary>

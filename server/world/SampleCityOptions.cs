@@ -6,7 +6,8 @@ namespace Varnis.StandInServer;
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
 /// resources) by data key, the kind of its expansion worker and the workers beside it, the movable buildings in its slots,
-/// the jobs running on its buildings and movable buildings and in its academy from the start, and a deposit in its vault.
+/// the jobs running on its buildings and movable buildings, in its academy, barracks, trap tower, hospital and forge from
+/// the start, and a deposit in its vault.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -42,6 +43,21 @@ public sealed class SampleCityOptions
 
     /// <summary>A research (the skill's table key) the academy runs from the server's start for as long as given; none when null.</summary>
     public (long SkillKey, TimeSpan Length)? Research { get; set; }
+
+    /// <summary>
+    /// Barracks (by kind) that train a hundred of their kind's first tier from the server's start for as long as given,
+    /// in place of the sample's job there.
+    /// </summary>
+    public List<(BuildingLevelType Barracks, TimeSpan Length)> Trainings { get; } = [];
+
+    /// <summary>A set-up of ten of the first trap kind that the trap tower runs from the server's start for as long as given; none when null.</summary>
+    public TimeSpan? TrapSetUp { get; set; }
+
+    /// <summary>A treatment of the wounded footmen that the hospital runs from the server's start for as long as given; none when null.</summary>
+    public TimeSpan? Treatment { get; set; }
+
+    /// <summary>How long the forge's craft runs on after the server's start; the sample's few minutes when null.</summary>
+    public TimeSpan? CraftLeft { get; set; }
 
     /// <summary>
     /// A deposit (the product's table key, the gold) that runs in the vault from before the server's start for the

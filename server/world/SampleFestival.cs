@@ -56,6 +56,9 @@ public sealed class SampleFestival : IPlayerPart
     /// <summary>Whether the world also runs the boss raid of the shipped weekly rows (its window repeats every week, so it needs no term of the world's).</summary>
     public bool RunsBossRaid { get; set; }
 
+    /// <summary>The biweekly festival's season the kingdom record names; 0 before a first season.</summary>
+    public int BiweeklySeason { get; set; }
+
     /// <summary>
     /// One record per festival row of a point festival whose row this world runs, and of a boss raid whose weekly row
     /// is shipped when the world runs it. The biweekly festival has none: the kingdom record dates it.
@@ -100,7 +103,7 @@ public sealed class SampleFestival : IPlayerPart
         return new Dictionary<string, byte[]>(StringComparer.Ordinal) { [MonsterTablePath] = stream.ToArray(), [PointFestivalTablePath] = points.ToArray() };
     }
 
-    /// <summary>The kingdom record with the payday and biweekly calendar of this world.</summary>
+    /// <summary>The kingdom record with the payday and biweekly calendar of this world, and its biweekly season.</summary>
     public KingdomDataRecord Dated(KingdomDataRecord kingdom)
     {
         var day = DateTime.SpecifyKind(Start.Date, DateTimeKind.Utc);
@@ -113,6 +116,7 @@ public sealed class SampleFestival : IPlayerPart
         kingdom.CurrentWeeklySalaryStartDate = day.AddDays(-1);
         kingdom.CurrentWeeklySalaryCalculationStartDate = day.AddDays(6);
         kingdom.NextWeeklySalaryCompetitionStartDate = day.AddDays(7);
+        kingdom.CurrentBiweeklyFestivalSeason = BiweeklySeason;
         kingdom.CurrentBiweeklyFestivalStartDate = monday;
         kingdom.NextBiweeklyFestivalStartDate = monday.AddDays(14);
         return kingdom;

@@ -7,9 +7,10 @@ namespace Varnis.StandInServer;
 /// The sample player's lord gear, presets, gems, unlocked gem recipes and forge. Six pieces of the war set: head,
 /// weapon, armour and shoes worn (the armour enhanced to level 2 with two gems set), the amulet kept for the second
 /// preset, and a ring the lord is not yet high enough to wear. Two preset slots are open; the forge crafts an amulet
-/// that ends a short while after the server starts. Read and changed under the world's lock.
+/// that ends a short while after the server starts, or as long after as the city's options say. Read and changed under
+/// the world's lock.
 /// </summary>
-internal sealed class SampleGear(long userInstanceId) : IPlayerPart
+internal sealed class SampleGear(long userInstanceId, TimeSpan? craftLeft = null) : IPlayerPart
 {
     public const long ForgeInstanceId = 12001;
     public const long HeadId = 12101;
@@ -77,7 +78,7 @@ internal sealed class SampleGear(long userInstanceId) : IPlayerPart
         UserInstanceId = userInstanceId,
         LordGearDataKey = CraftingKey,
         ForgeStartTime = now + CraftLeft - CraftDone,
-        ForgeEndTime = now + CraftLeft,
+        ForgeEndTime = now + (craftLeft ?? CraftLeft),
     };
 
     public BlacksmithDataRecord Forge() => Copy(_forge);

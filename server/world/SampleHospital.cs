@@ -5,10 +5,14 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The sample player's hospital and its one treatment: the troops taken out of the wounded while they are treated,
-/// with start, end and what it cost. Read and changed under the world's lock.
+/// with start, end and what it cost; idle at first, unless the city's options name a treatment that runs from the
+/// server's start. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleHospital(long userInstanceId) : IPlayerPart
+internal sealed class SampleHospital(long userInstanceId, TimeSpan? starting = null) : IPlayerPart
 {
+    /// <summary>The troop kind a treatment the options name heals, all of its wounded.</summary>
+    public const long StartingTroopKey = 1001;
+
     public const long InstanceId = 4301;
 
     /// <summary>The city building the hospital works in.</summary>
@@ -34,6 +38,23 @@ internal sealed class SampleHospital(long userInstanceId) : IPlayerPart
         Start = start;
         End = end;
         Paid = paid;
+    }
+
+    /// <summary>
+    /// Starts the treatment the options name, from <paramref name="now"/>, at no cost: the wounded of its kind leave the
+    /// army's wounded while they are treated. The server's start does.
+    /// </summary>
+    public void StartTreatmentAt(DateTime now, SampleArmy army)
+    {
+        ArgumentNullException.ThrowIfNull(army);
+        if (starting is not { } length || army.Troop(StartingTroopKey) is not { Wounded: > 0 } troop)
+        {
+            return;
+        }
+
+        var wounded = troop.Wounded;
+        troop.Add(0, -wounded);
+        Begin([new TreatmentRecord { InstanceId = troop.InstanceId, Quantity = (int)wounded, TroopDataKey = troop.Key }], now, now + length, default);
     }
 
     public void Clear()

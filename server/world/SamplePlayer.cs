@@ -46,7 +46,7 @@ public sealed class SamplePlayer : IPlayerPart
         LordState = new(nickName, Created, UserId);
         Inventory = new(UserId, city);
         Construction = SampleConstruction.Starting(UserId, city);
-        Army = new(Created, UserId);
+        Army = new(Created, UserId, city.Trainings);
         Bookmarks = new(UserId);
         SecretOperations = new(UserId, SecretOperationInformationInstanceId, FirstSecretOperationMissionInstanceId);
         VipState = new(UserId);
@@ -55,13 +55,13 @@ public sealed class SamplePlayer : IPlayerPart
         LoginRewards = new(UserId);
         AcademyState = new(UserId, city.Research);
         VaultState = new(city.VaultDeposit);
-        HospitalState = new(UserId);
-        TrapState = new(UserId);
+        HospitalState = new(UserId, city.Treatment);
+        TrapState = new(UserId, city.TrapSetUp);
         HeroRoad = new(UserId);
         Quests = new(UserId);
         Heroes = new(UserId);
         Pub = new(UserId);
-        GearState = new(UserId);
+        GearState = new(UserId, city.CraftLeft);
         Parts =
         [
             this, CastleState, Inventory, LordState, Shop, AcademyState, Buffs, Army, Construction, GuardianState, Heroes, HeroRoad, HospitalState,

@@ -5,11 +5,15 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The sample player's trap tower job: the kind and quantity being set up, with start, end and what it cost. It starts
-/// idle. Read and changed under the world's lock.
+/// idle, unless the city's options name a set-up that runs from the server's start. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleTrap(long userInstanceId) : IPlayerPart
+internal sealed class SampleTrap(long userInstanceId, TimeSpan? starting = null) : IPlayerPart
 {
     public const long InstanceId = 4501;
+
+    /// <summary>The trap kind and quantity of a set-up the options name.</summary>
+    public const long StartingKey = 21001;
+    public const int StartingQuantity = 10;
 
     /// <summary>The city building the traps are set up in.</summary>
     public const long BuildingInstanceId = 4013;
@@ -34,6 +38,15 @@ internal sealed class SampleTrap(long userInstanceId) : IPlayerPart
         Start = start;
         End = end;
         Paid = paid;
+    }
+
+    /// <summary>Starts the set-up the options name, from <paramref name="now"/>, at no cost; the server's start does.</summary>
+    public void StartSetUpAt(DateTime now)
+    {
+        if (starting is { } length)
+        {
+            Begin(StartingKey, StartingQuantity, now, now + length, default);
+        }
     }
 
     public void Clear()

@@ -16,6 +16,8 @@ internal static class WorldBuilder
             player.GearState.StartCraftAt(now);
             player.Construction.StartJobsAt(now);
             player.AcademyState.StartResearchAt(now);
+            player.TrapState.StartSetUpAt(now);
+            player.HospitalState.StartTreatmentAt(now, player.Army);
             player.VaultState.StartAt(now);
         }
 

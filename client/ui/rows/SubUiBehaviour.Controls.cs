@@ -136,11 +136,22 @@ public abstract partial class SubUiBehaviour
     /// <summary>The window hands over a click on a link of a label inside this row.</summary>
     public void DeliverHyperlink(string labelName, string linkId) => ClickHyperlink(labelName, linkId);
 
+    // A click on the row's own ground (between the controls of the rows it lists) still reaches the link under it:
+    // the row that holds the label takes the link, as a window hands its rows theirs.
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         foreach (var label in FindAll<TextLabel>(includeInactive: false))
         {
-            if (label.FindLinkAt(eventData.PressPosition) is { } link)
+            if (label.FindLinkAt(eventData.PressPosition) is not { } link)
+            {
+                continue;
+            }
+
+            if (label.GetComponentInParent<SubUiBehaviour>(includeInactive: true) is { } row && row != this && row.SceneObject.IsDescendantOf(SceneObject))
+            {
+                row.DeliverHyperlink(label.SceneObject.Name, link.Id);
+            }
+            else
             {
                 ClickHyperlink(label.SceneObject.Name, link.Id);
             }

@@ -3,6 +3,7 @@ using Engine.Inputs;
 using Engine.UI;
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.StandInServer;
 
@@ -18,25 +19,50 @@ public sealed partial class Exploration
     // window registry by their class, as these taps do.
     private static readonly Type[] CatalogueSamples = [typeof(ClientOlympiadTovrin), typeof(ClientOlympiadKelbar), typeof(ClientOlympiadPellor), typeof(SampleListWindow)];
 
+    // The catalogue's speed-up samples, each handed the city's object of its job as the catalogue hands its own. The
+    // city has two slots for movable buildings, so its field's level-up and its camp's tear-down stand for the six.
+    private static readonly (Type Window, Action Hand)[] SpeedUpSamples =
+    [
+        (typeof(AccelerationBuildingLevelUp), static () => UiParameterContainer.Building = Managers.BuildingManager.FindByUserAndType(SamplePlayer.UserInstanceId, BuildingLevelType.Hall)),
+        (typeof(AccelerationCrafting), NothingHanded),
+        (typeof(AccelerationTroopCure), NothingHanded),
+        (typeof(AccelerationResearchSkillLevelUp), NothingHanded),
+        (typeof(AccelerationSetupTrap), NothingHanded),
+        (typeof(AccelerationMovableResourceLevelUp), static () => UiParameterContainer.MovableResource = Managers.MovableResourceManager.All.FirstOrDefault()),
+        (typeof(AccelerationMovableMilitaryCampTearDown), static () => UiParameterContainer.MovableMilitaryCamp = Managers.MovableMilitaryCampManager.All.FirstOrDefault()),
+        (typeof(AccelerationSummonInfantry), NothingHanded),
+        (typeof(AccelerationSummonRanged), NothingHanded),
+        (typeof(AccelerationSummonRider), NothingHanded),
+        (typeof(AccelerationSummonSiegeWeapon), NothingHanded),
+    ];
+
+    private static Managers Managers => GameManager.Instance!.Managers;
+
     /// <summary>
     /// From the developer panel of the developer build, on a device set to Korea, whose title asks for its consents:
     /// the panel's controls and the tools they open four taps deep, lists rolled to their rows, with the cheat requests
     /// answered; and the catalogue's sample windows the game can show, opened by their class as the catalogue opens
-    /// them. Its last acts restart the game through the panel, back into the city, and crash it through the panel,
+    /// them, the speed-up samples each over its job, which the city runs for them: the hall levelling up, the forge
+    /// crafting, the hospital treating, the academy researching, the trap tower setting up, a field levelling up, a
+    /// camp torn down and every barracks training. Its last acts restart the game through the panel, back into the city, and crash it through the panel,
     /// whose error box then shows the error.
     /// </summary>
     public static Task<Exploration> FromTheDeveloperPanel() => Run(
         "the developer panel",
         static game => () => game.RunUntil(() => game.InCity),
         static scene => scene != Map,
-        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, DeveloperMode = true },
+        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, DeveloperMode = true, Player = WithEveryJobToSpeedUp() },
         prepare: static game => InTheCountry(game, CountryConsent.Korea),
         takenAtTheStart: static tap => tap.Key.StartsWith(CatalogueTap, StringComparison.Ordinal)
             || (tap.Key.StartsWith(nameof(LordStatusPanelBottom) + "/", StringComparison.Ordinal) && tap.Key.EndsWith("/" + LordStatusPanelBottom.DeveloperButton, StringComparison.Ordinal)),
-        startTaps: static game => CatalogueSamples.Select(type => new ExplorerTap(
-            CatalogueTap + type.Name,
+        startTaps: static game => CatalogueSamples.Select(static type => (Window: type, Hand: (Action)NothingHanded)).Concat(SpeedUpSamples).Select(sample => new ExplorerTap(
+            CatalogueTap + sample.Window.Name,
             static () => new Vector2(InputState.Current.ScreenWidth / 2f, InputState.Current.ScreenHeight / 2f),
-            Gesture: _ => OpenFilled(game, type))),
+            Gesture: _ =>
+            {
+                sample.Hand();
+                OpenFilled(game, sample.Window);
+            })),
         scrollsLists: true,
         lastAct: static (game, explorer) =>
         {
@@ -48,6 +74,24 @@ public sealed partial class Exploration
                 () => PressOnThePanel(game, explorer, CrashButton) && ErrorBoxTells(game, explorer, nameof(NullReferenceException)),
                 meant: static error => error.Contains(nameof(NullReferenceException), StringComparison.Ordinal));
         });
+
+    private static void NothingHanded()
+    {
+    }
+
+    private static SamplePlayer WithEveryJobToSpeedUp()
+    {
+        var builder = new SamplePlayerBuilder();
+        var city = builder.City;
+        city.ExtraWorkers = 2;
+        city.LevelUps.Add((BuildingLevelType.Hall, LongBuild));
+        city.Movables.AddRange([(FoodField, MovableBuildingLevelType.FoodResource, FirstSlot, PaidLevel), (MilitaryCamp, MovableBuildingLevelType.MilitaryCamp, SecondSlot, 1)]);
+        city.MovableJobs.AddRange([(FirstSlot, ConstructionActionType.LevelUp, LongBuild), (SecondSlot, ConstructionActionType.TearDown, LongBuild)]);
+        city.Research = (Gathering, LongBuild);
+        city.Trainings.AddRange([(BuildingLevelType.InfantryBarracks, LongBuild), (BuildingLevelType.CavalryBarracks, LongBuild)]);
+        (city.TrapSetUp, city.Treatment, city.CraftLeft) = (LongBuild, LongBuild, LongBuild);
+        return builder.Build();
+    }
 
     // A sample list fills its rows over frames (one a frame, or within a budget each frame): it is looked at once the
     // rows it fills have their pictures, as a player looks at it once it holds still.

@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 9;
+    public const int Count = 11;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -28,11 +28,16 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> SessionTroubles { get; private set; } = null!;
 
+    public Task<Exploration> ChestsAndFestivals { get; private set; } = null!;
+
+    public Task<Exploration> FounderWithItsChat { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         (City, Map, Alliance, FirstRun) = (Exploration.FromTheCity(), Exploration.FromTheMap(), Exploration.FromTheCityInAnAlliance(), Exploration.FromTheFirstRun());
         (CityAtWork, Profile, Developer) = (Exploration.FromTheCityAtWork(), Exploration.FromTheProfileSigningOutAtTheEnd(), Exploration.FromTheDeveloperPanel());
         (AllianceLeader, SessionTroubles) = (Exploration.FromTheMapOfAnAllianceLeader(), Exploration.FromTheCityBetweenABanAndALostServer());
+        (ChestsAndFestivals, FounderWithItsChat) = (Exploration.FromTheChestsAndTheFestivals(), Exploration.FromTheCityOfAFounderWithItsChat());
         return Task.CompletedTask;
     }
 
@@ -43,7 +48,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat })
         {
             try
             {

@@ -8,13 +8,9 @@ internal static class ShopUnreachedWindows
         [
             new("the cash shop's gold pass page: the shop makes no gold pass tab and no sample store category names the page", ["CashShopWindowPageGoldPass"]),
             new("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
-            new("the biweekly festival's ranking history, behind the biweekly festival's ranking window, a tap deeper than the explorations go", ["BiweeklyFestivalRankingHistoryPopup"]),
-            new("the boss raid festival's window: the sample world runs no boss raid", ["BossRaidPointFestivalPopup"]),
             new("the schedule of a festival not begun yet, from its calendar bar: the sample world's festival runs from the day before the world started", ["FestivalScheduleDescPopup"]),
             new("the item count picker: no control or event of the game opens it", ["StackableUsePopup"]),
-            new("the week's login reward, offered when the game comes back from the background; a headless run never goes there", ["AttendanceWeek"]),
             new("shows when a shield or anti-scout item would replace one still running; the explorations use none while one runs", ["EffectReplaceNoticePopup"]),
-            new("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
-            new("the purchase recommendations of the city and the caller's one product: the sample's login rows recommend only past the starter hours, which the explorations do not reach, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
+            new("the recommendation of one product its caller chooses: nothing in the game calls it (GameStateHelper.OpenCashRecommendPopup has no caller)", ["CashRecommendPopup"]),
         ];
 }

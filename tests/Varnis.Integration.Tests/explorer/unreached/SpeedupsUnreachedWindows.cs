@@ -6,10 +6,7 @@ internal static class SpeedupsUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("a job kind's own speed-up window: every speed-up control of the game opens the general speed-up window, and these open from the catalogue",
-                ["AccelerationBuildingLevelUp", "AccelerationCrafting", "AccelerationTroopCure", "AccelerationResearchSkillLevelUp", "AccelerationSetupTrap",
-                "AccelerationMovableResourceLevelUp", "AccelerationMovableResourceTearDown", "AccelerationMovableHealingWardLevelUp", "AccelerationMovableHealingWardTearDown",
-                "AccelerationMovableMilitaryCampLevelUp", "AccelerationMovableMilitaryCampTearDown", "AccelerationSummonInfantry", "AccelerationSummonRanged",
-                "AccelerationSummonRider", "AccelerationSummonSiegeWeapon"]),
+            new("a movable building's own speed-up window: every speed-up control of the game opens the general speed-up window, and these open from the catalogue over a movable building at that job; the city has two slots for movable buildings, which the developer panel's exploration gives to a field levelling up and a camp torn down",
+                ["AccelerationMovableResourceTearDown", "AccelerationMovableHealingWardLevelUp", "AccelerationMovableHealingWardTearDown", "AccelerationMovableMilitaryCampLevelUp"]),
         ];
 }
