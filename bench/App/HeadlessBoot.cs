@@ -57,7 +57,7 @@ internal static class HeadlessBoot
         {
             Facts = facts,
             RealClock = realClock?.Invoke(devices.RealClock) ?? devices.RealClock,
-            HeapSettler = new YoungGenerationSettler(),
+            HeapSettler = new CompactingHeapSettler(),
         });
         host.Instance.Enter();
         Configuration.TutorialComplete = tutorialComplete;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Core;
 using Engine.Scenes;
 
 namespace Varnis.Client;
@@ -30,12 +31,9 @@ public static class SceneLayouts
     {
         ArgumentNullException.ThrowIfNull(assembly);
         var layouts = new List<(string Name, Action<SceneBuilder> Lay)>();
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in MetadataTypes.Marked(assembly, typeof(SceneLayoutAttribute)))
         {
-            if (type.GetCustomAttribute<SceneLayoutAttribute>() is not { } layout)
-            {
-                continue;
-            }
+            var layout = type.GetCustomAttribute<SceneLayoutAttribute>()!;
 
             var method = type.GetMethod("Lay", BindingFlags.Public | BindingFlags.Static, [typeof(SceneBuilder)]);
             if (method is null || method.ReturnType != typeof(void))

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Core;
 using Engine.Templates;
 using Varnis.Client.UI;
 
@@ -37,13 +38,8 @@ public static class TemplateSets
     {
         ArgumentNullException.ThrowIfNull(assembly);
         var sets = new List<(string Name, Action Register)>();
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in MetadataTypes.Marked(assembly, typeof(TemplateSetAttribute)))
         {
-            if (type.GetCustomAttribute<TemplateSetAttribute>() is null)
-            {
-                continue;
-            }
-
             var method = type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
             if (method is null || method.ReturnType != typeof(void))
             {

@@ -3,10 +3,10 @@ namespace Engine.Device;
 /// <summary>
 /// Settles the process's heap at a moment the game chooses: the objects that survived a burst of work are moved
 /// to the old generation there, in a frame that is slow anyway, instead of by the runtime's own collection some
-/// thousands of frames later.
+/// thousands of frames later, and the memory the burst left free goes back to the system.
 /// </summary>
 public interface IHeapSettler
 {
-    /// <summary>Collects the young generations, blocking, until what survives of them is in the old generation.</summary>
+    /// <summary>Collects, blocking, until what survives of the young generations is in the old generation.</summary>
     void Settle();
 }

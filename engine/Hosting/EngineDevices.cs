@@ -37,7 +37,7 @@ public sealed record EngineDevices
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
     /// <summary>Settles the heap where the game asks; a real collection unless the host gives another.</summary>
-    public IHeapSettler HeapSettler { get; init; } = new YoungGenerationSettler();
+    public IHeapSettler HeapSettler { get; init; } = new CompactingHeapSettler();
 
     /// <summary>
     /// Devices that touch nothing outside the process: drawing and sound are recorded, preferences live in memory,

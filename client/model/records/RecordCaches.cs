@@ -1,3 +1,4 @@
+using Core;
 using Varnis.Client.Records;
 using Varnis.Packets;
 
@@ -94,7 +95,7 @@ public sealed class RecordCaches
     public static void Prepare()
     {
         var write = typeof(RecordCopy).GetMethod(nameof(RecordCopy.Write))!;
-        foreach (var type in typeof(RecordCaches).Assembly.GetTypes())
+        foreach (var type in MetadataTypes.Deriving(typeof(RecordCaches).Assembly, typeof(CachedRecord<>)))
         {
             if (type is { IsAbstract: false, BaseType.IsGenericType: true } && type.BaseType.GetGenericTypeDefinition() == typeof(CachedRecord<>))
             {

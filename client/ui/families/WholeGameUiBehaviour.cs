@@ -1,3 +1,5 @@
+using Core;
+
 namespace Varnis.Client;
 
 /// <summary>
@@ -15,5 +17,5 @@ public abstract class WholeGameUiBehaviour : UiBehaviour
     public override IReadOnlyCollection<Type> TargetSubSceneTypes => _targetSubSceneTypes;
 
     private static Type[] ConcreteClassesOf(Type root) =>
-        [.. typeof(WholeGameUiBehaviour).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && t.IsSubclassOf(root))];
+        [.. MetadataTypes.Deriving(typeof(WholeGameUiBehaviour).Assembly, root).Where(t => t is { IsClass: true, IsAbstract: false })];
 }
