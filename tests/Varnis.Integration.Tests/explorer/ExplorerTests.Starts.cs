@@ -52,4 +52,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_slots_and_the_construction_queue_of_a_field_and_a_camp_built_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.TwoFirstBuilds);
+
+    [Fact]
+    public async Task From_a_bare_tile_on_the_map_of_a_lord_without_a_relocation_item_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordWithoutARelocationItem);
 }
