@@ -11,7 +11,7 @@ internal static class CityUnreachedWindows
                 ["GamblingDen", "HallOfGlory", "GuardianLevelUpPopup"]),
             new("the watchtower's level-up window: the explorations that meet the idle watchtower's menu press its information and watch, yet no press of its level-up opens the window, which opens for a watchtower when called (not looked into further); the city at work's watchtower levels up from the start", ["BuildingUpPopup.Watchtower"]),
             new("the level tag over a building: no control or event of the game opens it, the name tag shows the level", ["BuildingTagLevel"]),
-            new("the window of a finished treatment, which opens from the idle hospital's treatment button only while a finished treatment waits: the city of long jobs finishes its treatment of hours through its paid finish, and the treatments the other explorations start are collected by the icon over the hospital, which the rounds tap before the hospital (not looked into further)",
+            new("the window of a finished treatment, which opens from the idle hospital's treatment button only while a finished treatment waits: the tap on the hospital that opens its menu collects the finished treatment first, as the icon over it does, so the button then finds none waiting and opens the wounded's choice",
                 ["SanctumTreatmentProgressingWindow"]),
             new("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow"]),
             new("the trade ship's windows behind its reward, which a tap on the ship collects instead", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
