@@ -58,4 +58,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_catalogues_speed_ups_of_a_ward_torn_down_and_a_camp_levelling_up_every_tap_leaves_the_game_sound() => AssertSound(await explorations.CatalogueWardTearDownCampLevelUp);
+
+    [Fact]
+    public async Task From_a_bare_tile_on_the_map_of_a_lord_without_a_relocation_item_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordWithoutARelocationItem);
 }
