@@ -29,8 +29,9 @@ public sealed partial class Exploration
     private static readonly HashSet<string> ForgeKept = [.. Skipped, Forge.EconomyToggle, Forge.ArmamentToggle, ForgeGearEquipButton.EquipButton, GemDismantleQuestionOk];
     private const string GemDismantleQuestionOk = nameof(GemDismantlePopup) + "/sys_frame/sys_panel/" + GemDismantlePopup.OkButton;
 
-    // Gem materials enough for one ruby and too few for a recipe's unlock after it.
-    private const long GemMaterials = 3;
+    // Gem materials enough for two rubies (the gem shop's and the armory's) and, after the first, too few for a
+    // recipe's unlock.
+    private const long GemMaterials = 6;
 
     /// <summary>
     /// From the forge at work, crafting the player's second amulet for a day (the clock's move before the last round
