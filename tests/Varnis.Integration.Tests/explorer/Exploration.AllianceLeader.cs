@@ -85,19 +85,9 @@ public sealed partial class Exploration
     }
 
     // Another player's march takes the free minion nearest the castle: the clock moves on until it holds it.
-    private static bool MinionHeld(BootedGame game)
-    {
-        game.Server.World.ScriptMarchToMinion();
-        Advance(game, TimeSpan.Zero);
-        HeroSquad? march = null;
-        if (!game.RunUntil(() => (march = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => !s.Mine && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle)) is not null))
-        {
-            return false;
-        }
-
-        Advance(game, march!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
-        return game.RunUntil(() => GameManager.Instance!.Managers.BossMonsterAMinionManager.All.Any(m => m.Record.HeroSquadInstanceId == march.Record.InstanceId));
-    }
+    private static bool MinionHeld(BootedGame game) =>
+        OthersMarchArrived(game, game.Server.World.ScriptMarchToMinion, SchedulePlayPurposeType.BossMonsterAMinionBattle) is { } march
+            && game.RunUntil(() => GameManager.Instance!.Managers.BossMonsterAMinionManager.All.Any(m => m.Record.HeroSquadInstanceId == march.Record.InstanceId));
 
     // The leader takes a seat in the party against the world boss nearest the castle, its march not yet sent.
     private static bool SeatedInAParty(BootedGame game)

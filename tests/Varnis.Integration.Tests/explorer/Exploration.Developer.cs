@@ -20,7 +20,8 @@ public sealed partial class Exploration
     private static readonly Type[] CatalogueSamples = [typeof(ClientOlympiadTovrin), typeof(ClientOlympiadKelbar), typeof(ClientOlympiadPellor), typeof(SampleListWindow)];
 
     // The catalogue's speed-up samples, each handed the city's object of its job as the catalogue hands its own. The
-    // city has two slots for movable buildings, so its field's level-up and its camp's tear-down stand for the six.
+    // city has two slots for movable buildings: its field's level-up and its camp's tear-down are here, the other
+    // movable jobs' samples in the catalogue's speed-up starts.
     private static readonly (Type Window, Action Hand)[] SpeedUpSamples =
     [
         (typeof(AccelerationBuildingLevelUp), static () => UiParameterContainer.Building = Managers.BuildingManager.FindByUserAndType(SamplePlayer.UserInstanceId, BuildingLevelType.Hall)),

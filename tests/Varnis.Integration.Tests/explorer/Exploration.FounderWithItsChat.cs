@@ -103,15 +103,11 @@ public sealed partial class Exploration
     // room, as the report's share button does.
     private static bool RaidReportShared(BootedGame game)
     {
-        game.Server.World.ScriptRaidOnSamplePlayer();
-        Advance(game, TimeSpan.Zero);
-        HeroSquad? raid = null;
-        if (!game.RunUntil(() => (raid = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => !s.Mine && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.CastleBattle)) is not null))
+        if (OthersMarchArrived(game, game.Server.World.ScriptRaidOnSamplePlayer, SchedulePlayPurposeType.CastleBattle) is null)
         {
             return false;
         }
 
-        Advance(game, raid!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
         Mail? report = null;
         if (!game.RunUntil(() => (report = GameManager.Instance!.Managers.MailManager.All.FirstOrDefault(static mail => mail.MailType.ToChatShareable())) is not null))
         {

@@ -261,18 +261,23 @@ public sealed partial class Exploration
     }
 
     // The nearest other player sends a gatherer, and the clock moves on until it has reached its site.
-    private static bool GathererSettled(BootedGame game)
+    private static bool GathererSettled(BootedGame game) =>
+        OthersMarchArrived(game, game.Server.World.ScriptGathererNearSamplePlayer, Varnis.Data.SchedulePlayPurposeType.Harvest) is { } gatherer
+            && game.RunUntil(() => gatherer.ScheduleCenter.Harvesting);
+
+    // The world sends another player's march of the purpose, and the clock moves on to its arrival; none when it never shows.
+    private static HeroSquad? OthersMarchArrived(BootedGame game, Action send, Varnis.Data.SchedulePlayPurposeType purpose)
     {
-        game.Server.World.ScriptGathererNearSamplePlayer();
+        send();
         Advance(game, TimeSpan.Zero);
-        HeroSquad? gatherer = null;
-        if (!game.RunUntil(() => (gatherer = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => s.Record.HeroSquadPurpose == Varnis.Data.SchedulePlayPurposeType.Harvest)) is not null))
+        HeroSquad? march = null;
+        if (!game.RunUntil(() => (march = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(s => !s.Mine && s.Record.HeroSquadPurpose == purpose)) is not null))
         {
-            return false;
+            return null;
         }
 
-        Advance(game, gatherer!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
-        return game.RunUntil(() => gatherer.ScheduleCenter.Harvesting);
+        Advance(game, march!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
+        return march;
     }
 
     // The player sends footmen to gather at the free site nearest the castle, and the clock moves on until they gather there.

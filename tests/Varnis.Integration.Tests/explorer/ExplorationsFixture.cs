@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 22;
+    public const int Count = 24;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -53,6 +53,10 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> TwoFirstBuilds { get; private set; } = null!;
 
+    public Task<Exploration> CatalogueWardLevelUpFieldTearDown { get; private set; } = null!;
+
+    public Task<Exploration> CatalogueWardTearDownCampLevelUp { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         City = Exploration.FromTheCity();
@@ -77,6 +81,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         LevellingCampAndFallingWard = Exploration.FromTheSlotsOfALevellingCampAndAFallingWard();
         LevellingWardAndFallingCamp = Exploration.FromTheSlotsOfALevellingWardAndAFallingCamp();
         TwoFirstBuilds = Exploration.FromTheSlotsOfTwoFirstBuilds();
+        CatalogueWardLevelUpFieldTearDown = Exploration.FromTheCataloguesSpeedUpsOfALevellingWardAndAFallingField();
+        CatalogueWardTearDownCampLevelUp = Exploration.FromTheCataloguesSpeedUpsOfAFallingWardAndALevellingCamp();
         return Task.CompletedTask;
     }
 
@@ -87,7 +93,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp })
         {
             try
             {

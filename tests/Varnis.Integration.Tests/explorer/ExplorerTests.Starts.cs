@@ -52,4 +52,10 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_slots_and_the_construction_queue_of_a_field_and_a_camp_built_for_hours_every_tap_leaves_the_game_sound() => AssertSound(await explorations.TwoFirstBuilds);
+
+    [Fact]
+    public async Task From_the_catalogues_speed_ups_of_a_ward_levelling_up_and_a_field_torn_down_every_tap_leaves_the_game_sound() => AssertSound(await explorations.CatalogueWardLevelUpFieldTearDown);
+
+    [Fact]
+    public async Task From_the_catalogues_speed_ups_of_a_ward_torn_down_and_a_camp_levelling_up_every_tap_leaves_the_game_sound() => AssertSound(await explorations.CatalogueWardTearDownCampLevelUp);
 }
