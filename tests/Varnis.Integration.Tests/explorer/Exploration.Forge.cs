@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 using Varnis.Client;
+using Varnis.Data;
 using Varnis.Client.UI;
 using Varnis.Client.UI.ActingMenu;
 using Varnis.Integration.Tests.Support;
@@ -24,7 +25,13 @@ public sealed partial class Exploration
 
     // The forge's categories without sets leave its set list empty for the taps after them: its sets, their pieces
     // and the set's bonuses would go untapped. The amulet is not put on: worn, its dismantle would be refused.
-    private static readonly HashSet<string> ForgeKept = [.. Skipped, Forge.EconomyToggle, Forge.ArmamentToggle, ForgeGearEquipButton.EquipButton];
+    // The gem shop's dismantle is asked for, not confirmed: the loose gems stay for the dismantle tab's rows.
+    private static readonly HashSet<string> ForgeKept = [.. Skipped, Forge.EconomyToggle, Forge.ArmamentToggle, ForgeGearEquipButton.EquipButton, GemDismantleQuestionOk];
+    private const string GemDismantleQuestionOk = nameof(GemDismantlePopup) + "/sys_frame/sys_panel/" + GemDismantlePopup.OkButton;
+
+    // Gem materials enough for two rubies (the gem shop's and the armory's) and, after the first, too few for a
+    // recipe's unlock.
+    private const long GemMaterials = 6;
 
     /// <summary>
     /// From the forge at work, crafting the player's second amulet for a day (the clock's move before the last round
@@ -77,16 +84,50 @@ public sealed partial class Exploration
         var builder = new SamplePlayerBuilder();
         builder.City.CraftLeft = LongCraft;
         builder.City.Items[ExchangeTicket] = ExchangeTickets;
+        builder.City.Items[GemShop.GemMaterialKey] = GemMaterials;
         return builder.Build();
     }
 
     // The forge building's menu while it crafts, each of its buttons a way of its own: the craft's speed-up, the
     // forge's information and the gem shop. The menu stands over the city, whose every other building and icon would
-    // be explored from it too: going through it in one tap keeps the exploration to what the forge opens.
-    private static readonly (string Way, int Position)[] ForgeMenuWays =
+    // be explored from it too: going through it in one tap keeps the exploration to what the forge opens. The gem
+    // shop is also a way in with what a player does there at once: a ruby crafted (its craft tab then explored, where
+    // the locked recipes ask for more materials than are left) and the loose gems chosen to dismantle.
+    private static readonly (string Way, int Position, Action<BootedGame>? InThere)[] ForgeMenuWays =
     [
-        ("the craft's speed-up", ActingBuildingMenu.SpeedUpPosition), ("the forge's information", BlacksmithMenu.ForgeInformationPosition), ("the gem shop", BlacksmithMenu.GemPosition),
+        ("the craft's speed-up", ActingBuildingMenu.SpeedUpPosition, null), ("the forge's information", BlacksmithMenu.ForgeInformationPosition, null), ("the gem shop", BlacksmithMenu.GemPosition, null),
+        ("the gem shop's ruby", BlacksmithMenu.GemPosition, static game => InTheGemCraft(game, GemType.Triangle, GemShopCraft.JewelryButton)),
+        ("the gem shop's dismantle", BlacksmithMenu.GemPosition, InTheGemDismantle),
     ];
+
+    private static void InTheGemCraft(BootedGame game, GemType shape, string button)
+    {
+        var pointer = new ScreenPointer(game);
+        GemShapeType? row = null;
+        if (game.RunUntil(() => (row = Shown<GemShopCraft>()?.TypeRows.FirstOrDefault(r => r.SceneObject.ActiveInHierarchy && r.GemData?.Type == shape)) is not null, TimeSpan.FromSeconds(5)))
+        {
+            pointer.Tap(row!, GemShapeType.TypeToggle);
+            if (game.RunUntil(() => Shown<GemShopCraft>()?.SceneObject.FindControl<RectTransform>(button) is { } control && pointer.Reaches(control), TimeSpan.FromSeconds(5)))
+            {
+                pointer.Tap(Shown<GemShopCraft>()!, button);
+            }
+        }
+    }
+
+    private static void InTheGemDismantle(BootedGame game)
+    {
+        var pointer = new ScreenPointer(game);
+        if (game.RunUntil(static () => Shown<GemShop>() is not null, TimeSpan.FromSeconds(5)))
+        {
+            pointer.Tap(Shown<GemShop>()!, GemShop.DismantleToggle);
+            if (game.RunUntil(static () => Shown<GemShopDismantle>() is not null, TimeSpan.FromSeconds(5)))
+            {
+                pointer.Tap(Shown<GemShopDismantle>()!, GemShopDismantle.AllSelectButton);
+                game.RunUntil(static () => Shown<GemShopDismantle>()?.DismantleResultMaterialCount > 0, TimeSpan.FromSeconds(5));
+                pointer.Tap(Shown<GemShopDismantle>()!, GemShopDismantle.DismantleButton);
+            }
+        }
+    }
 
     // The forge window the way the lord's profile leads to it, in one tap: the profile, its head slot's gear list and
     // the list's forge button, then the forge's crafting button, which shows the piece in work: the player's own
@@ -146,7 +187,11 @@ public sealed partial class Exploration
 
                 return null;
             },
-            Gesture: at => ThroughTheForge(game, at, () => MenuButton(way.Position))))).Concat(TheForgeWindow(game));
+            Gesture: at =>
+            {
+                ThroughTheForge(game, at, () => MenuButton(way.Position));
+                way.InThere?.Invoke(game);
+            }))).Concat(TheForgeWindow(game));
 
     // The building tapped unless its menu shows already, then the control its focus shows once it holds still where
     // the pointer reaches it; tried again while the view's glide to the building leaves the control covered.

@@ -17,7 +17,5 @@ internal static class GearUnreachedWindows
             new("the gold purchase of a material the forge's enhance page lacks: the explorations press the page's enhance button, which asks for the lacking materials all at once, not the row's own purchase (not looked into further)",
                 ["LordGearMaterialBuyPopup"]),
             new("the slot detail of the forge window, opened from a gem slot of the gem list's piece, which the explorations do not tap (not looked into further)", ["ForgeGearGemSlotInfo"]),
-            new("the gem shop's popups for a lacking material, a dismantle and a gem's effect: the gem shop's tabs are reached, yet not these (not looked into further)",
-                ["GemCraftDeficientMaterialPopup", "GemDismantlePopup", "GemEffectPopup"]),
         ];
 }
