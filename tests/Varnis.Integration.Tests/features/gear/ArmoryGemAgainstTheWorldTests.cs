@@ -85,7 +85,8 @@ public sealed class ArmoryGemAgainstTheWorldTests : IAsyncLifetime
 
     private void Evolve(ArmoryGemUse window, long next, long left)
     {
-        _game.Enter();
+        // The rows follow the gem's change a reply later than the gem itself.
+        Assert.True(_game.RunUntil(() => window.ShownRows.Any(static r => r.Gem?.Record.InstanceId == NewGem)), "the gem's row is not shown");
         window.ShownRows.Single(static r => r.Gem!.Record.InstanceId == NewGem).Select = true;
         _game.RunFrames(2);
         window.Click(ArmoryGemUse.LevelUpButton);
