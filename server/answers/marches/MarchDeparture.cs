@@ -83,7 +83,7 @@ internal static class MarchDeparture
         var now = context.UtcNow;
         march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
         context.World.Marches.Add(march);
-        if (march.Purpose switch { SchedulePlayPurposeType.MonsterBattle => BattleType.Monster, SchedulePlayPurposeType.CastleBattle => BattleType.Castle, _ => (BattleType?)null } is not { } type)
+        if (AnnouncedBattle(march.Purpose) is not { } type)
         {
             return MarchRecords.Changed(context, march).ToReply();
         }
@@ -97,6 +97,14 @@ internal static class MarchDeparture
         records.Add(battle);
         return records.ToReply();
     }
+
+    // The marches whose fight is announced as they leave, and the kind of battle each is.
+    private static BattleType? AnnouncedBattle(SchedulePlayPurposeType purpose) => purpose switch
+    {
+        SchedulePlayPurposeType.MonsterBattle => BattleType.Monster,
+        SchedulePlayPurposeType.CastleBattle => BattleType.Castle,
+        _ => null,
+    };
 
     /// <summary>
     /// A march that carries no troops (a scout or a cart) leaves at the realm's own speed for its purpose, with the

@@ -1,6 +1,6 @@
-using Varnis.Shared.DataRecords;
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -72,6 +72,7 @@ internal static class MarchItems
             BattleRecords.Changed(context, sooner);
             records.Add(sooner);
         }
+
         return records;
     }
 
