@@ -175,7 +175,7 @@ public sealed class LocaleStringSystem : Behaviour
     private static string EmbedPath(string locale) => "data/locale/" + locale + "-embed";
 
     /// <summary>Enumeration descriptions are locale keys; one converter serves every instance's service.</summary>
-    private static void AddEnumConverterOnce()
+    internal static void AddEnumConverterOnce()
     {
         if (Interlocked.Exchange(ref _enumConverterAdded, 1) == 0)
         {

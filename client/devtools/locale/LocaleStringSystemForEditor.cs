@@ -101,11 +101,13 @@ public sealed class LocaleStringSystemForEditor
         }
     }
 
-    // The descriptions go to the game's service while one lives, so opening a tool never takes them over.
+    // The descriptions go to the game's service while one lives, so opening a tool never takes them over. The last
+    // converter added answers, so the game's own is added first, whichever of the two services starts first.
     private static void AddEnumConverterOnce()
     {
         if (Interlocked.Exchange(ref _enumConverterAdded, 1) == 0)
         {
+            LocaleStringSystem.AddEnumConverterOnce();
             EnumHelper.OnConverting += static key =>
                 LocaleStringSystem.Instance is { } service ? service[key] : Slot.Peek()?.System is { } tools ? tools[key] : key;
         }
