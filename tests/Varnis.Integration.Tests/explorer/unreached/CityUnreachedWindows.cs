@@ -9,7 +9,6 @@ internal static class CityUnreachedWindows
             new("the crosses over the hospital's objects: no control or event of the game opens them", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
             new("the level-up window of a building whose tap opens no level-up: a tap on the gambling den or the hall of glory says their content is not ready, and the guardian temple's opens the guardian's own scene, which offers no level-up",
                 ["GamblingDen", "HallOfGlory", "GuardianLevelUpPopup"]),
-            new("the watchtower's level-up window: the idle watchtower's menu opens it from its level-up button as the other menus do, but where the watchtower stands that button is not the topmost thing at its place on the screen when the explorations take the menu's taps (they press its information and watch, and never its level-up); the city at work's watchtower levels up from the start", ["BuildingUpPopup.Watchtower"]),
             new("the level tag over a building: no control or event of the game opens it, the name tag shows the level", ["BuildingTagLevel"]),
             new("the window of a finished treatment, which opens from the idle hospital's treatment button only while a finished treatment waits: the tap on the hospital that opens its menu collects the finished treatment first, as the icon over it does, so the button then finds none waiting and opens the wounded's choice",
                 ["SanctumTreatmentProgressingWindow"]),
