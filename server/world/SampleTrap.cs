@@ -11,8 +11,8 @@ internal sealed class SampleTrap(long userInstanceId, TimeSpan? starting = null)
 {
     public const long InstanceId = 4501;
 
-    /// <summary>The trap kind and quantity of a set-up the options name.</summary>
-    public const long StartingKey = 21001;
+    /// <summary>The trap kind (the troop table's first trap) and quantity of a set-up the options name.</summary>
+    public const long StartingKey = 30101;
     public const int StartingQuantity = 10;
 
     /// <summary>The city building the traps are set up in.</summary>

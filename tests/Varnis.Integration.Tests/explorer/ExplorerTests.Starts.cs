@@ -64,4 +64,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_footmens_tier_upgrade_in_the_idle_infantry_barracks_every_tap_leaves_the_game_sound() => AssertSound(await explorations.FootmensTierUpgrade);
+
+    [Fact]
+    public async Task From_the_trading_post_of_a_city_short_of_resources_every_tap_leaves_the_game_sound() => AssertSound(await explorations.TradingPostShortOfResources);
 }

@@ -11,6 +11,8 @@ public sealed class StartingJobsTests
 {
     private const long Footman = 1001;
     private const long FootmanRecord = 4401;
+    // The spikes, the first of the troop table's traps.
+    private const long FirstTrap = 30101;
     private static readonly TimeSpan Long = TimeSpan.FromHours(2);
 
     [Fact]
@@ -41,7 +43,7 @@ public sealed class StartingJobsTests
         var signIn = await city.Exchange(new FirstGameData());
 
         var trap = Assert.Single(signIn.TrapDataRecords);
-        Assert.Equal((21001L, 10, start, start + Long), (trap.SetupTrapDataKey, trap.SetupTrapQuantity, trap.SetupTrapStartTime, trap.SetupTrapEndTime));
+        Assert.Equal((FirstTrap, 10, start, start + Long), (trap.SetupTrapDataKey, trap.SetupTrapQuantity, trap.SetupTrapStartTime, trap.SetupTrapEndTime));
         var hospital = Assert.Single(signIn.HospitalDataRecords);
         var treated = Assert.Single(hospital.Records!);
         Assert.Equal((FootmanRecord, Footman, 12, start, start + Long), (treated.InstanceId, treated.TroopDataKey, treated.Quantity, hospital.TreatmentTroopStartTime, hospital.TreatmentTroopEndTime));
