@@ -61,4 +61,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_a_bare_tile_on_the_map_of_a_lord_without_a_relocation_item_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordWithoutARelocationItem);
+
+    [Fact]
+    public async Task From_a_gems_evolution_an_enhancement_short_of_its_material_and_the_forge_levelling_up_every_tap_leaves_the_game_sound() => AssertSound(await explorations.GemsAndGear);
 }

@@ -17,6 +17,6 @@ internal static class CityUnreachedWindows
             new("the trade ship's information and level-up windows: the trade ship has no menu, a tap on it presses its reward icon and nothing else (with no reward waiting it opens nothing); the other ways to a level-up window, a research's requirement and the training window's level-up, go to the building they name (not looked into further)", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
             new("the icons and unlock of locked and spoiled slot groups: the game's data holds the open slot group alone", ["LockedGroupLockIcon", "LockedGroupUnLockEnableIcon", "SpoiledGroupUnlockPopup"]),
             new("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
-            new(UnreachedWindows.OnSomeRunsOnly, ["BuildingUpMenu.BlacksmithMenu", "TrapTowerDone", "TroopTierUpgrade"]),
+            new(UnreachedWindows.OnSomeRunsOnly, ["TrapTowerDone", "TroopTierUpgrade"]),
         ];
 }
