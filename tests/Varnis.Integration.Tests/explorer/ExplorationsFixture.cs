@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 27;
+    public const int Count = 28;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -61,6 +61,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> FootmensTierUpgrade { get; private set; } = null!;
     public Task<Exploration> TradingPostShortOfResources { get; private set; } = null!;
+    public Task<Exploration> GemsAndGear { get; private set; } = null!;
 
     public Task InitializeAsync()
     {
@@ -91,6 +92,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         LordWithoutARelocationItem = Exploration.FromTheMapOfALordWithoutARelocationItem();
         FootmensTierUpgrade = Exploration.FromTheFootmensTierUpgrade();
         TradingPostShortOfResources = Exploration.FromTheTradingPostOfACityShortOfResources();
+        GemsAndGear = Exploration.FromTheGemsAndTheGear();
         return Task.CompletedTask;
     }
 
@@ -101,7 +103,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear })
         {
             try
             {

@@ -67,4 +67,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_the_trading_post_of_a_city_short_of_resources_every_tap_leaves_the_game_sound() => AssertSound(await explorations.TradingPostShortOfResources);
+
+    [Fact]
+    public async Task From_a_gems_evolution_an_enhancement_short_of_its_material_and_the_forge_levelling_up_every_tap_leaves_the_game_sound() => AssertSound(await explorations.GemsAndGear);
 }

@@ -16,6 +16,5 @@ internal static class CityUnreachedWindows
             new("the trade ship's information and level-up windows: the trade ship has no menu, a tap on it or a focus on it (by the construction queue's construct button or a quest's guide) presses its reward icon and nothing else; the other ways to a level-up window, the requirement rows of a level-up and of a research, lead to the building the requirement names, and no building requirement names the trade ship (they name the hall and the wall) nor does any research's (they name the academy), so no control or event of the game opens them", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
             new("the icons and unlock of locked and spoiled slot groups: the game's data holds the open slot group alone", ["LockedGroupLockIcon", "LockedGroupUnLockEnableIcon", "SpoiledGroupUnlockPopup"]),
             new("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
-            new(UnreachedWindows.OnSomeRunsOnly, ["BuildingUpMenu.BlacksmithMenu"]),
         ];
 }
