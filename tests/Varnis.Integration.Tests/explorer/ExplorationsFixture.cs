@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 26;
+    public const int Count = 27;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -59,6 +59,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> LordWithoutARelocationItem { get; private set; } = null!;
 
+    public Task<Exploration> FootmensTierUpgrade { get; private set; } = null!;
+
     public Task<Exploration> FestivalToComeAndShield { get; private set; } = null!;
 
     public Task InitializeAsync()
@@ -88,6 +90,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         CatalogueWardLevelUpFieldTearDown = Exploration.FromTheCataloguesSpeedUpsOfALevellingWardAndAFallingField();
         CatalogueWardTearDownCampLevelUp = Exploration.FromTheCataloguesSpeedUpsOfAFallingWardAndALevellingCamp();
         LordWithoutARelocationItem = Exploration.FromTheMapOfALordWithoutARelocationItem();
+        FootmensTierUpgrade = Exploration.FromTheFootmensTierUpgrade();
         FestivalToComeAndShield = Exploration.FromAFestivalToComeAndAShieldUp();
         return Task.CompletedTask;
     }
@@ -99,7 +102,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FestivalToComeAndShield })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, FestivalToComeAndShield })
         {
             try
             {
