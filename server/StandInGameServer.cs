@@ -155,7 +155,7 @@ public sealed class StandInGameServer : IAsyncDisposable
     private static WorldStore BuildWorld(StandInServerOptions options)
     {
         var player = options.Player ?? new SamplePlayerBuilder().Build();
-        var world = WorldBuilder.Build([player, .. options.OtherPlayers], options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
+        var world = WorldBuilder.Build([player, .. options.OtherPlayers], options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime, options.FestivalBeginsAfter);
         world.RaidEvery = options.RaidEvery;
         world.AnnouncementEvery = options.AnnouncementEvery;
         world.TitleChangeEvery = options.TitleChangeEvery;

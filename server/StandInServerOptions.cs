@@ -114,6 +114,12 @@ public sealed record StandInServerOptions
     /// </summary>
     public int BiweeklyFestivalSeason { get; init; }
 
+    /// <summary>
+    /// When set, the sample festival (its point festival and its monsters) begins this long after the world's start,
+    /// so that the calendar shows a festival to come; by default it began the day before the start.
+    /// </summary>
+    public TimeSpan? FestivalBeginsAfter { get; init; }
+
     /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
     public int OtherKingdoms { get; init; }
 

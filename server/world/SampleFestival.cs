@@ -7,7 +7,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The sample festival as a world runs it: the festival monsters of the shipped table, their term moved so that the
-/// festival began the day before the world started and runs two weeks on, whenever the sample is played. The game
+/// festival began the day before the world started (or begins a while after, in a world that wants one to come) and
+/// runs two weeks on, whenever the sample is played. The game
 /// downloads the same rows (<see cref="Tables"/>) in place of the shipped table, so both sides judge the one term.
 /// </summary>
 public sealed class SampleFestival : IPlayerPart
@@ -27,11 +28,14 @@ public sealed class SampleFestival : IPlayerPart
     private static readonly XmlSerializer TableWriter = new(typeof(FestivalMonsterData[]));
     private static readonly XmlSerializer PointTableWriter = new(typeof(PointFestivalData[]));
 
-    /// <summary>The festival of a world started at <paramref name="start"/>: from the day before it, at midnight UTC, for <see cref="Term"/>.</summary>
-    public SampleFestival(DateTime start)
+    /// <summary>
+    /// The festival of a world started at <paramref name="start"/>, for <see cref="Term"/>: from the day before it, at
+    /// midnight UTC, or from <paramref name="beginsAfter"/> after the start when given.
+    /// </summary>
+    public SampleFestival(DateTime start, TimeSpan? beginsAfter = null)
     {
         Start = start;
-        var begin = DateTime.SpecifyKind(start.Date - BeganBefore, DateTimeKind.Utc);
+        var begin = DateTime.SpecifyKind(beginsAfter is { } after ? start + after : start.Date - BeganBefore, DateTimeKind.Utc);
         Monsters = [.. SampleTables.FestivalMonsters.Select(row => new FestivalMonsterData
         {
             Key = row.Key,

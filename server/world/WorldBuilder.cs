@@ -8,7 +8,8 @@ internal static class WorldBuilder
 {
     public static WorldStore Build(SamplePlayer player, int? seed, DateTime now) => Build([player], seed, now);
 
-    public static WorldStore Build(IReadOnlyList<SamplePlayer> players, int? seed, DateTime now)
+    /// <param name="festivalBeginsAfter">When the sample festival begins after the start; the day before it when null.</param>
+    public static WorldStore Build(IReadOnlyList<SamplePlayer> players, int? seed, DateTime now, TimeSpan? festivalBeginsAfter = null)
     {
         foreach (var player in players)
         {
@@ -21,7 +22,7 @@ internal static class WorldBuilder
             player.VaultState.StartAt(now);
         }
 
-        var festival = new SampleFestival(now);
+        var festival = new SampleFestival(now, festivalBeginsAfter);
         var world = new WorldStore(players, seed is { } s ? KingdomGenerator.Generate(s, players, now, festival).Map : KingdomMap.WithOnly(players), seed ?? 0, festival);
         Answers.CampHolders.HoldAll(world, now);
         world.Bosses.Place(world, now);

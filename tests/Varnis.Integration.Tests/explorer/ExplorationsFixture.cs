@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 28;
+    public const int Count = 29;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -60,8 +60,12 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public Task<Exploration> LordWithoutARelocationItem { get; private set; } = null!;
 
     public Task<Exploration> FootmensTierUpgrade { get; private set; } = null!;
+
     public Task<Exploration> TradingPostShortOfResources { get; private set; } = null!;
+
     public Task<Exploration> GemsAndGear { get; private set; } = null!;
+
+    public Task<Exploration> FestivalToComeAndShield { get; private set; } = null!;
 
     public Task InitializeAsync()
     {
@@ -93,6 +97,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         FootmensTierUpgrade = Exploration.FromTheFootmensTierUpgrade();
         TradingPostShortOfResources = Exploration.FromTheTradingPostOfACityShortOfResources();
         GemsAndGear = Exploration.FromTheGemsAndTheGear();
+        FestivalToComeAndShield = Exploration.FromAFestivalToComeAndAShieldUp();
         return Task.CompletedTask;
     }
 
@@ -103,7 +108,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield })
         {
             try
             {

@@ -39,6 +39,9 @@ public sealed partial class ExplorerTests
     public async Task From_a_hero_starred_up_and_its_result_awaited_every_tap_leaves_the_game_sound() => AssertSound(await explorations.HeroStarUp);
 
     [Fact]
+    public async Task From_the_calendars_festival_to_come_and_the_estates_effect_items_under_a_shield_every_tap_leaves_the_game_sound() => AssertSound(await explorations.FestivalToComeAndShield);
+
+    [Fact]
     public async Task From_the_helps_of_an_alliance_member_every_tap_leaves_the_game_sound() => AssertSound(await explorations.AllianceHelps);
 
     [Fact]

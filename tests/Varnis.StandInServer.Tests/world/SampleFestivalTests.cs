@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.World;
 
@@ -18,6 +19,21 @@ public sealed class SampleFestivalTests
         var now = DateTime.Parse(at, null, System.Globalization.DateTimeStyles.AdjustToUniversal);
 
         Assert.Equal(running ? [500001L, 500002L, 500003L] : [], festival.EventMonsterKeys(now));
+    }
+
+    [Theory]
+    [InlineData(null, "2026-12-28T00:00:00Z")]
+    [InlineData(36.0, "2026-12-31T11:52:00Z")]
+    public async Task A_world_may_hold_its_festival_back_to_begin_a_while_after_its_start(double? hoursAfter, string begins)
+    {
+        var after = hoursAfter is { } hours ? TimeSpan.FromHours(hours) : (TimeSpan?)null;
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = new ManualTimeProvider(Start), FestivalBeginsAfter = after });
+        var festival = server.World.Festival;
+        var begin = DateTime.Parse(begins, null, System.Globalization.DateTimeStyles.AdjustToUniversal);
+
+        Assert.Equal((begin, begin + SampleFestival.Term), festival.PointFestival(1) is { } row ? (row.BeginTime, row.EndTime) : default);
+        Assert.All(festival.Monsters, monster => Assert.Equal(begin, monster.BeginTime));
+        Assert.Equal(after is null, festival.EventMonsterKeys(Start).Count > 0);
     }
 
     [Fact]

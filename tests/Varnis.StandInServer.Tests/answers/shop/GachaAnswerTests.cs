@@ -1,6 +1,7 @@
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.StandInServer.Tests.Answers.City;
+using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Shop;
 
@@ -101,6 +102,20 @@ public sealed class GachaAnswerTests
         Assert.Equal(RewardReasonType.GachaPickUpPoint, reward.Reason);
         Assert.Equal([(240003L, 5L)], reward.Results!.Select(static r => (r.DataKey, r.Quantity - r.PreviousQuantity)));
         Assert.Equal(0, Assert.Single(box.UserGachaInformationDataRecords).PickUpPoint);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public async Task A_player_may_start_with_pick_up_points_already_collected(long points, bool refused)
+    {
+        using var client = new PacketClient();
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Player = new SamplePlayerBuilder { GachaPickUpPoints = points }.Build() });
+
+        var box = await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new GachaPickUpPointReward(), Bound.Token());
+
+        Assert.Equal(refused, box.Error);
+        Assert.Equal(refused ? 0 : 1, box.RewardDataRecords.Length);
     }
 
     private static long Item(CityServer server, long key) => server.Player.Items().SingleOrDefault(i => i.Key == key)?.Quantity ?? 0;
