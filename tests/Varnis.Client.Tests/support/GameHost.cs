@@ -18,11 +18,13 @@ public sealed class GameHost : IDisposable
 
     public const long LocalUser = 7001;
 
-    private readonly ClientHost _client = new();
+    private readonly ClientHost _client;
     private readonly LoopbackHttpServer _server = new();
 
-    public GameHost(Action<ClientHost>? before = null)
+    /// <param name="devices">Changes the host's devices further (its real clock, say).</param>
+    public GameHost(Action<ClientHost>? before = null, Func<Engine.Hosting.EngineDevices, Engine.Hosting.EngineDevices>? devices = null)
     {
+        _client = new ClientHost(devices);
         before?.Invoke(_client);
         Prefs.SetString("MemberId", "tester");
         Prefs.SetInt("NoDebugLog", 0);
