@@ -49,7 +49,8 @@ internal sealed class CityJobSession : IAsyncDisposable
             client.Channel.SenderB.Send(new UpdatingGameData());
         };
         GameStateHelper.EndChangeScene(new KingdomScene());
-        Assert.True(session.Harness.RunUntil(() => session.Harness.Server.Hub.Logins.Count == 1 && client.StateSync.GetComponent<MySignalR>() is { Connected: true }));
+        // As the sign-in's, this wait moves no clock: the jobs stand as the server started them, however long connecting took.
+        Assert.True(session.Harness.RunUntil(() => session.Harness.Server.Hub.Logins.Count == 1 && client.StateSync.GetComponent<MySignalR>() is { Connected: true }, frameSeconds: 0f));
 
         // Pushes decided before the hub was connected never reach the client.
         session._unheardBeforeTheHub = session.Harness.Server.Hub.SyncRequestsDue - session.SyncRequests;
