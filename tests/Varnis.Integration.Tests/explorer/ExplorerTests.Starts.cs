@@ -61,4 +61,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_a_bare_tile_on_the_map_of_a_lord_without_a_relocation_item_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordWithoutARelocationItem);
+
+    [Fact]
+    public async Task From_the_footmens_tier_upgrade_in_the_idle_infantry_barracks_every_tap_leaves_the_game_sound() => AssertSound(await explorations.FootmensTierUpgrade);
 }
