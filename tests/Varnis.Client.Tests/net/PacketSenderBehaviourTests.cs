@@ -411,8 +411,9 @@ public sealed class PacketSenderBehaviourTests : IDisposable
     [Fact]
     public void RequestsAfterATimeOut_AreAnswered_OnTheSameSenders()
     {
-        var calls = 0;
-        _net.Server.Respond(_ => Interlocked.Increment(ref calls) == 1 ? LoopbackReply.StalledBody() : LoopbackReply.Of(new PingReply()));
+        // The first request to arrive stalls. Its responder runs on a thread of its own, which may start after the next
+        // request's: counting the responders' calls could stall the second request in its place.
+        _net.Server.Respond(request => ReferenceEquals(request, _net.Server.Requests[0]) ? LoopbackReply.StalledBody() : LoopbackReply.Of(new PingReply()));
         var journal = _net.Journal();
         var received = 0;
         _net.Channel.OnReceived += (_, _) => received++;

@@ -14,14 +14,15 @@ public sealed class ClientHost : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "varnis-client-tests", Guid.NewGuid().ToString("N"));
 
-    public ClientHost()
+    /// <param name="devices">Changes the host's devices further (its real clock, say).</param>
+    public ClientHost(Func<EngineDevices, EngineDevices>? devices = null)
     {
         Facts = new SettableApplicationFacts
         {
             PersistentDataPath = _dataFolder,
             TemporaryCachePath = Path.Combine(_dataFolder, "cache"),
         };
-        Host = new HeadlessHost(devices: devices => devices with { Facts = Facts });
+        Host = new HeadlessHost(devices: made => devices is null ? made with { Facts = Facts } : devices(made with { Facts = Facts }));
     }
 
     public HeadlessHost Host { get; }

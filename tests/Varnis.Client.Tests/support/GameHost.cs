@@ -18,11 +18,16 @@ public sealed class GameHost : IDisposable
 
     public const long LocalUser = 7001;
 
-    private readonly ClientHost _client = new();
-    private readonly LoopbackHttpServer _server = new();
+    private readonly ClientHost _client;
+    private readonly LoopbackHttpServer _server;
 
-    public GameHost(Action<ClientHost>? before = null)
+    /// <param name="devices">Changes the host's devices further (its real clock, say).</param>
+    public GameHost(Action<ClientHost>? before = null, Func<Engine.Hosting.EngineDevices, Engine.Hosting.EngineDevices>? devices = null)
     {
+        // The host comes first: the loopback server's threads carry the engine instance current as it is made, and
+        // responders that read the game's state need this host's.
+        _client = new ClientHost(devices);
+        _server = new LoopbackHttpServer();
         before?.Invoke(_client);
         Prefs.SetString("MemberId", "tester");
         Prefs.SetInt("NoDebugLog", 0);

@@ -20,11 +20,13 @@ internal static class SamplePlayerSession
         Configuration.LocaleName = "en-US";
         var texts = StartUpServices.Add<LocaleStringSystem>();
         texts.Import();
-        Assert.True(harness.RunUntil(() => texts.Loaded));
+        // Loading takes however long the machine takes, and frames run freely meanwhile: frames that moved the clock
+        // would start the player's jobs, seeded as the server started, minutes or hours on.
+        Assert.True(harness.RunUntil(() => texts.Loaded, frameSeconds: 0f));
         var loaded = false;
         GameStateHelper.OnDataLoaded += () => loaded = true;
         DataBuilder.StartNew(Log.Instance!);
-        Assert.True(harness.RunUntil(() => loaded));
+        Assert.True(harness.RunUntil(() => loaded, frameSeconds: 0f));
 
         var client = harness.Client.Enter();
         var command = (SignInAndLoad)client.Commands.Play<SignInAndLoad>()!;

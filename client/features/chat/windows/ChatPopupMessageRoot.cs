@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Numerics;
 using Engine.Scheduling;
+using Engine.Timing;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Data;
@@ -248,7 +248,7 @@ public sealed class ChatPopupMessageRoot : SubUiBehaviour
         var lines = _chatMessages;
         ApplyVisible(false);
         var pool = new List<SubUiBehaviour>(AllEntities);
-        var started = Stopwatch.GetTimestamp();
+        var spent = EngineStopwatch.StartNew();
         var budget = LineStep;
         var index = 0;
         var currentDate = lines[0].Record.CreateTime.ToLocalTime().Date;
@@ -271,11 +271,11 @@ public sealed class ChatPopupMessageRoot : SubUiBehaviour
 
             PlaceAt(PlaceLine(pool, line), index++);
             budget--;
-            if (budget < 0 && Stopwatch.GetElapsedTime(started).TotalMilliseconds >= FrameBudgetMilliseconds)
+            if (budget < 0 && spent.Elapsed.TotalMilliseconds >= FrameBudgetMilliseconds)
             {
                 ApplyVisible(true);
                 yield return WaitForEndOfFrame.Instance;
-                started = Stopwatch.GetTimestamp();
+                spent.Restart();
             }
         }
 

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Diagnostics;
 using Engine.Scheduling;
+using Engine.Timing;
 using Engine.UI;
 
 namespace Varnis.Client.UI;
@@ -119,12 +119,12 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
 
     private IEnumerator UpdateRoomList(IEnumerable<ChatRoom> rooms)
     {
-        var started = Stopwatch.GetTimestamp();
+        var spent = EngineStopwatch.StartNew();
         var pool = new List<SubUiBehaviour>(List.GetAllEntries<SubUiBehaviour>(Items));
-        if (OverBudget(started))
+        if (OverBudget(spent))
         {
             yield return null;
-            started = Stopwatch.GetTimestamp();
+            spent.Restart();
         }
 
         foreach (var room in rooms.OrderByDescending(static room => room.LastChatTime).ToList())
@@ -145,10 +145,10 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
                 row.OnSelectRoom += T_OnSelectRoom;
             }
 
-            if (OverBudget(started))
+            if (OverBudget(spent))
             {
                 yield return null;
-                started = Stopwatch.GetTimestamp();
+                spent.Restart();
             }
         }
 
@@ -160,5 +160,6 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
         _updateRoomListRoutine = null;
     }
 
-    private static bool OverBudget(long started) => Stopwatch.GetElapsedTime(started).TotalMilliseconds > FrameBudgetMilliseconds;
+    // Measured on the engine's real clock: the machine's in the window, the frames' own in a headless host.
+    private static bool OverBudget(EngineStopwatch spent) => spent.Elapsed.TotalMilliseconds > FrameBudgetMilliseconds;
 }

@@ -7,8 +7,9 @@ namespace Varnis.Integration.Tests.Features.City;
 
 /// <summary>
 /// The sample player signed in and in the kingdom, with its hub connected, against the stand-in world's own city
-/// answers. Each resynchronisation the hub asks for is fetched as the game's sync does it, and the building jobs'
-/// events are written down in the order heard. Time moves on the device clock, which the server's clock follows.
+/// answers. Each resynchronisation the hub asks for is fetched and published as the game's sync does it, though on the
+/// lane of the player's requests, and the building jobs' events are written down in the order heard. Time moves on the
+/// device clock, which the server's clock follows.
 /// </summary>
 internal sealed class CityJobSession : IAsyncDisposable
 {
@@ -46,10 +47,14 @@ internal sealed class CityJobSession : IAsyncDisposable
                 session._unheardBeforeTheHub--;
             }
 
-            client.Channel.SenderB.Send(new UpdatingGameData());
+            // Fetched on the lane of the player's requests, behind the one whose reply may still be on its way: a reply
+            // carries the records as they stood when it was written, and one merged after the newer records of a fetch
+            // that overtook it would put them back.
+            client.Channel.SenderA.Send(new UpdatingGameData());
         };
         GameStateHelper.EndChangeScene(new KingdomScene());
-        Assert.True(session.Harness.RunUntil(() => session.Harness.Server.Hub.Logins.Count == 1 && client.StateSync.GetComponent<MySignalR>() is { Connected: true }));
+        // As the sign-in's, this wait moves no clock: the jobs stand as the server started them, however long connecting took.
+        Assert.True(session.Harness.RunUntil(() => session.Harness.Server.Hub.Logins.Count == 1 && client.StateSync.GetComponent<MySignalR>() is { Connected: true }, frameSeconds: 0f));
 
         // Pushes decided before the hub was connected never reach the client.
         session._unheardBeforeTheHub = session.Harness.Server.Hub.SyncRequestsDue - session.SyncRequests;
@@ -97,7 +102,7 @@ internal sealed class CityJobSession : IAsyncDisposable
     {
         Assert.True(WaitUntil(() => SyncRequests + _unheardBeforeTheHub >= Harness.Server.Hub.SyncRequestsDue
             && Harness.Server.Requests.Snapshot().Count(r => r.PacketName == nameof(UpdatingGameData)) >= SyncRequests
-            && Harness.Client.Channel.SenderB is { Free: true, QueuedCount: 0 }));
+            && Harness.Client.Channel.SenderA is { Free: true, QueuedCount: 0 }));
         for (var i = 0; i < 2; i++)
         {
             StepInPlace();

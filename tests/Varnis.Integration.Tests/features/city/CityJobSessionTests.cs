@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Varnis.Client;
 
 namespace Varnis.Integration.Tests.Features.City;
@@ -13,6 +14,10 @@ public sealed class CityJobSessionTests : IAsyncLifetime
     public async Task InitializeAsync() => _city = await CityJobSession.StartAsync();
 
     public async Task DisposeAsync() => await _city.DisposeAsync();
+
+    [Fact]
+    public void TheSessionStartsWhereTheClocksStarted_HoweverLongLoadingAndConnectingTook() =>
+        Assert.Equal((HeadlessHost.DefaultDeviceStart.UtcDateTime, HeadlessHost.DefaultDeviceStart), (_city.Now, _city.Harness.Clock.GetUtcNow()));
 
     [Fact]
     public void TheClientReadsTheServersClock_FromTheSignIn_AndPlayingACommandMovesNeither()

@@ -16,10 +16,12 @@ public sealed class ChatPopupMessageRootTests : IDisposable
     private const long WriterMember = 8042;
     private const long FirstLine = 80400;
 
-    private readonly GameHost _game = new();
+    private readonly GameHost _game;
+    private SlowingRealClock _clock = null!;
 
     public ChatPopupMessageRootTests()
     {
+        _game = new GameHost(devices: devices => devices with { RealClock = _clock = new SlowingRealClock(devices.RealClock) });
         _game.EnterCity();
         _game.Server.Respond(static _ => LoopbackReply.Of(new MyGameDataReply()));
         Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = My.User!.Record.KingdomInstanceId, ChatRoomInstanceId = KingdomRoom }]);
@@ -89,6 +91,29 @@ public sealed class ChatPopupMessageRootTests : IDisposable
 
         Assert.Equal(ChatRoomChatMessageCenter.MaxLength, popup.MessageRows.Count);
         Assert.Equal(10, popup.MessageRows[0].ChatMessage!.Record.InstanceId - FirstLine);
+    }
+
+    // The frame's share is measured on the engine's real clock, which a headless host moves only between frames: past
+    // its first 7 lines, a rebuild in a frame the clock sees run long goes on a line a frame.
+    [Fact]
+    public void A_rebuild_past_its_frame_budget_on_the_engines_clock_goes_on_in_the_next_frames_and_shows_every_line()
+    {
+        Write(0, 20);
+        var popup = Open();
+        var list = popup.ShownMessageList!;
+        var rebuildingFrames = 0;
+
+        _clock.Slow = true;
+        DragPastTheOldest(list);
+        for (var frame = 0; frame < 120 && !(list is { Rebuilding: false, Visible: true } && popup.MessageRows.Count == 14); frame++)
+        {
+            rebuildingFrames += list.Rebuilding ? 1 : 0;
+            _game.Host.Step();
+        }
+
+        _clock.Slow = false;
+        Assert.Equal(14 - ChatPopupMessageRoot.LineStep - 1, rebuildingFrames);
+        Assert.Equal("6 7 8 9 10 11 12 13 14 15 16 17 18 19", Shown(popup));
     }
 
     [Fact]

@@ -16,11 +16,13 @@ public sealed class InstanceChatRoomEntryTests : IDisposable
 {
     private static readonly string[] Names = ["amy", "bob", "cat", "dan", "eve"];
 
-    private readonly GameHost _game = new();
+    private readonly GameHost _game;
+    private SlowingRealClock _clock = null!;
     private long _nextRecord = 1000;
 
     public InstanceChatRoomEntryTests()
     {
+        _game = new GameHost(devices: devices => devices with { RealClock = _clock = new SlowingRealClock(devices.RealClock) });
         _game.EnterCity();
         Managers.UserManager.Upsert([.. Names.Select(static (name, i) => new UserDataRecord { InstanceId = Other(i), NickName = name })]);
     }
@@ -221,5 +223,32 @@ public sealed class InstanceChatRoomEntryTests : IDisposable
         Assert.Equal([52L, 51L, 50L], firstRows);
         Assert.Equal([51L], root.AllEntries.Where(static row => row.SceneObject.ActiveSelf).Select(static row => row.ChatRoom!.Record.InstanceId));
         Assert.Equal(3, root.AllEntries.Count);
+    }
+
+    // The frame's share is measured on the engine's real clock, which a headless host moves only between frames: a
+    // frame the clock sees run long places a row and goes on in the next.
+    [Fact]
+    public void A_listing_past_its_frame_budget_on_the_engines_clock_places_a_row_a_frame_in_the_rooms_order()
+    {
+        var quiet = Room(60, ChatRoomPrivacyType.Private, 1);
+        var older = Room(61, ChatRoomPrivacyType.Public, 2);
+        var newer = Room(62, ChatRoomPrivacyType.Public, 3);
+        Line(older, TimeSpan.FromHours(1), "a");
+        Line(newer, TimeSpan.FromMinutes(1), "b");
+        var root = RowLists.Make<InstanceChatRoomRoot>(RowLists.SubFolder + "instance_chat_room_root", Layer, new Logging(nameof(InstanceChatRoomEntryTests)))!;
+        root.Open();
+        var placed = new List<int>();
+
+        _clock.Slow = true;
+        root.SetUpdate([quiet, older, newer]);
+        while (root.Updating && placed.Count < 10)
+        {
+            placed.Add(root.AllEntries.Count);
+            _game.Host.Step();
+        }
+
+        _clock.Slow = false;
+        Assert.Equal([0, 1, 2, 3], placed);
+        Assert.Equal([62L, 61L, 60L], root.AllEntries.Select(static row => row.ChatRoom!.Record.InstanceId));
     }
 }
