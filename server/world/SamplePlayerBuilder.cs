@@ -55,6 +55,9 @@ public sealed class SamplePlayerBuilder
     /// <summary>The missions collected towards the next secret operation level; none as the sample starts.</summary>
     public int OperationLevelClears { get; set; }
 
+    /// <summary>Why the castle was driven off the map as the sample starts; none keeps it on its tile.</summary>
+    public MapOutReason CastleMapOut { get; set; }
+
     public SamplePlayer Build()
     {
         var player = new SamplePlayer(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids)
@@ -65,6 +68,7 @@ public sealed class SamplePlayerBuilder
                 : null,
         };
         player.SecretOperations.Information.LevelClearCount = OperationLevelClears;
+        player.CastleState.MapOut = CastleMapOut;
         return player;
     }
 }

@@ -61,4 +61,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_a_bare_tile_on_the_map_of_a_lord_without_a_relocation_item_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordWithoutARelocationItem);
+
+    [Fact]
+    public async Task A_castle_driven_off_the_map_is_told_as_the_city_opens_again_after_a_restart_and_put_back_from_the_notice() => AssertSound(await explorations.CastleDrivenOffTheMap);
 }

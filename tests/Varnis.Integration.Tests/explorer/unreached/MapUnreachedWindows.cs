@@ -10,7 +10,6 @@ internal static class MapUnreachedWindows
         [
             new("nothing in the game opens it: no view of a castle asks for the mark with the player's picture", ["FieldCastleThumbnail"]),
             new(MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
-            new("tells that the castle was put off the map; the sample castle always stands on it", ["MapOut"]),
             new("the march tag over a fight: nothing in the game opens it", ["FieldMarchOnAttack"]),
         ];
 }
