@@ -153,6 +153,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             OthersScript.SettleDue(context);
             TitleHandovers.SettleDue(context);
             BattleResults.ReleaseDue(context);
+            BeatenMonsters.ClearDue(context);
             reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
         }
         changedPlayers.UnionWith(context.ChangedPlayers);

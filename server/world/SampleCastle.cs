@@ -1,4 +1,5 @@
 using Varnis.Packets;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -21,10 +22,13 @@ internal sealed class SampleCastle(long castleInstanceId, long userInstanceId, H
     /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>
     public Hex Tile { get; set; } = tile;
 
+    /// <summary>Why the castle was driven off the map, where it shows on no tile; none while it stands on <see cref="Tile"/>.</summary>
+    public MapOutReason MapOut { get; set; }
+
     public CastleDataRecord Record() => new()
     {
         DataKey = CastleDataKey,
-        Hex = Tile,
+        Hex = MapOut == MapOutReason.__None ? Tile : Hex.NaN,
         ReconnaissanceAvoidExpireTime = _veilEnd,
         ShieldExpireTime = _shieldEnd,
         InstanceId = castleInstanceId,

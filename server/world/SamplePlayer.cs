@@ -238,6 +238,7 @@ public sealed class SamplePlayer : IPlayerPart
                 CreateTime = Created,
                 IndicatedHex = AllianceCastleSeat ?? CastleState.Tile,
                 InitializeStep = _initializeStep,
+                MapOutReason = CastleState.MapOut,
                 AllianceCode = Alliance.Code,
                 AllianceInstanceId = Alliance.InstanceId,
                 AltarOfBloodTicket = AltarOfBloodTicket,

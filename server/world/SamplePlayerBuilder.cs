@@ -58,6 +58,9 @@ public sealed class SamplePlayerBuilder
     /// <summary>The gacha's pick-up points already collected; none as the sample starts.</summary>
     public long GachaPickUpPoints { get; set; }
 
+    /// <summary>Why the castle was driven off the map as the sample starts; none keeps it on its tile.</summary>
+    public MapOutReason CastleMapOut { get; set; }
+
     public SamplePlayer Build()
     {
         var player = new SamplePlayer(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids)
@@ -69,6 +72,7 @@ public sealed class SamplePlayerBuilder
         };
         player.SecretOperations.Information.LevelClearCount = OperationLevelClears;
         player.Events.PickUpPoint = GachaPickUpPoints;
+        player.CastleState.MapOut = CastleMapOut;
         return player;
     }
 }

@@ -1,4 +1,6 @@
+using Varnis.Data;
 using Varnis.Shared;
+using Varnis.StandInServer.Answers;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -25,6 +27,7 @@ internal sealed class SampleWorldBosses
     private const int SearchReach = 40;
 
     private readonly List<(RecordSite<BossMonsterADataRecord> Boss, List<RecordSite<BossMonsterAMinionDataRecord>> Minions)> _bosses = [];
+    private readonly HashSet<(long Minion, long March)> _rewardedHoldings = [];
     private DateTime _cycleStart;
 
     public List<PartyDataRecord> Parties { get; } = [];
@@ -113,10 +116,13 @@ internal sealed class SampleWorldBosses
         return !found.Exists(site => site.Hex.X >= lowX && site.Hex.X <= highX && site.Hex.Y >= lowY && site.Hex.Y <= highY);
     }
 
-    /// <summary>Moves each explosion that has passed on to the next end of the charge cycle.</summary>
+    /// <summary>
+    /// Moves each explosion that has passed on to the next end of the charge cycle. A boss acts at its explosion, on the
+    /// marches that hold its minions' places: each of the asker's earns it the boss's reward, once for its holding.
+    /// </summary>
     public void Refresh(AnswerContext context)
     {
-        foreach (var (boss, _) in _bosses)
+        foreach (var (boss, minions) in _bosses)
         {
             if (boss.Record.ExplosionTime > context.UtcNow)
             {
@@ -126,6 +132,24 @@ internal sealed class SampleWorldBosses
             var cycles = Math.Floor((context.UtcNow - _cycleStart) / ChargeCycle) + 1;
             boss.Record.ExplosionTime = _cycleStart + (ChargeCycle * cycles);
             context.Changed(boss.Record, boss.InstanceId);
+            RewardHolders(context, boss, minions);
+        }
+    }
+
+    private void RewardHolders(AnswerContext context, RecordSite<BossMonsterADataRecord> boss, List<RecordSite<BossMonsterAMinionDataRecord>> minions)
+    {
+        if (SampleTables.Boss(boss.Record.DataKey) is not { } row)
+        {
+            return;
+        }
+
+        foreach (var minion in minions)
+        {
+            var holder = minion.Record.HeroSquadInstanceId;
+            if (context.World.Marches.All.Any(m => m.InstanceId == holder && m.OwnerUserInstanceId == context.Player.UserId) && _rewardedHoldings.Add((minion.InstanceId, holder)))
+            {
+                QuestRewards.Give(context, row.RewardId, applyModule: true, RewardReasonType.BossMonsterA, boss.InstanceId, row.Key);
+            }
         }
     }
 

@@ -61,6 +61,9 @@ public sealed class WorldStore
     /// <summary>Results kept back by a late fault, each with the time it goes out.</summary>
     internal List<(DateTime Due, BattleResultDataRecord Result)> HeldResults { get; } = [];
 
+    /// <summary>Monsters beaten whose fight is still being shown, each with the time it is cleared and its beater.</summary>
+    internal List<(DateTime Due, SamplePlayer Beater, RecordSite<MonsterSquadDataRecord> Monster)> BeatenMonsters { get; } = [];
+
     /// <summary>The battles on the map that are not over yet.</summary>
     internal OpenBattles Battles { get; } = new();
 

@@ -1,5 +1,6 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.StandInServer.Answers;
@@ -86,6 +87,22 @@ internal static class CastleRelocation
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Puts the castle back on the map after it was driven off: at the tile it stood on while that is free, else at a
+    /// free tile the world picks. A castle on the map stays where it stands.
+    /// </summary>
+    public static MyGameDataReply PutBack(AnswerContext context)
+    {
+        var castle = context.Player.CastleState;
+        var tile = castle.Tile;
+        if (castle.MapOut != MapOutReason.__None)
+        {
+            castle.MapOut = MapOutReason.__None;
+            tile = PlaceRefusal(context, tile) is null ? tile : RandomPlace(context) ?? tile;
+        }
+        return Move(context, tile);
     }
 
     private static MyGameDataReply Move(AnswerContext context, Hex anchor)

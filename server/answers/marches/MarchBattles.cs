@@ -83,12 +83,13 @@ internal static class MarchBattles
 
     /// <summary>
     /// Fights the monster the march was sent against, when it still stands there: the monster's strength is footmen in
-    /// proportion to its level. A won fight clears the monster from the map. False when there was nothing to fight.
+    /// proportion to its level. A won fight clears the monster from the map and gives the lord of the sample player's
+    /// march the monster's experience. False when there was nothing to fight.
     /// </summary>
     public static bool AttackMonster(AnswerContext context, SampleMarch march, DateTime at)
     {
         if (context.World.Map.Find(MapFamilies.MonsterSquad, march.TargetInstanceId) is not RecordSite<MonsterSquadDataRecord> monster
-            || monster.Hex != march.Target || monster.Record.Cleared || monster.Record.Deleted
+            || monster.Hex != march.Target || monster.Record.Cleared || monster.Record.Deleted || BeatenMonsters.Beaten(context, monster)
             || SampleTables.Monster(monster.Record.DataKey) is not { } row)
         {
             // The battle announced as the march left will not be fought.
@@ -103,8 +104,11 @@ internal static class MarchBattles
         Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker), EmbeddedXml.Write(monster.Record));
         if (won)
         {
-            monster.Record.Cleared = true;
-            context.Changed(monster.Record, monster.InstanceId);
+            BeatenMonsters.Beat(context, monster, at);
+            if (march.OwnerUserInstanceId == context.Player.UserId)
+            {
+                GiveLordExp(context, row.LordExp);
+            }
         }
         return true;
     }
@@ -147,6 +151,15 @@ internal static class MarchBattles
         }
 
         return won;
+    }
+
+    // Experience stops at the top of the lord's table.
+    private static void GiveLordExp(AnswerContext context, long gain)
+    {
+        var lord = context.Player.LordState;
+        lord.Exp = Math.Min((long)SampleLordTables.MaxExp, lord.Exp + gain);
+        var record = context.Player.Lord();
+        context.Changed(record, record.InstanceId);
     }
 
     // The holder keeps what it has left; beaten, it leaves the place and goes home, and its owner hears of both.

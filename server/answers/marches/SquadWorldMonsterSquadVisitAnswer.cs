@@ -35,7 +35,7 @@ internal sealed class SquadWorldMonsterSquadVisitAnswer : Answer<SquadWorldMonst
         return reply;
     }
 
-    /// <summary>The monster squad standing on the tile, neither cleared nor gone, or none.</summary>
+    /// <summary>The monster squad standing on the tile, neither beaten, cleared nor gone, or none.</summary>
     public static RecordSite<MonsterSquadDataRecord>? Monster(AnswerContext context, Hex hex)
     {
         if (!MapBounds.IsOnMap(hex))
@@ -45,6 +45,6 @@ internal sealed class SquadWorldMonsterSquadVisitAnswer : Answer<SquadWorldMonst
         var found = new List<MapSite>();
         context.World.Map.Tiles.FindWithin(hex, 0, found);
         return found.OfType<RecordSite<MonsterSquadDataRecord>>()
-            .FirstOrDefault(s => s.Hex == hex && s.Record is { Deleted: false, Cleared: false });
+            .FirstOrDefault(s => s.Hex == hex && s.Record is { Deleted: false, Cleared: false } && !BeatenMonsters.Beaten(context, s));
     }
 }

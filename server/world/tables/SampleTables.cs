@@ -131,6 +131,10 @@ internal static class SampleTables
 
     public static StrongholdData? Stronghold(long key) => StrongholdRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, BossMonsterAData>> BossRows = Keyed<BossMonsterAData>("BossMonsterAList.xml");
+
+    public static BossMonsterAData? Boss(long key) => BossRows.Value.GetValueOrDefault(key);
+
     private static readonly Lazy<IReadOnlyDictionary<long, BossMonsterAMinionData>> BossMinionRows = Keyed<BossMonsterAMinionData>("BossMonsterAMinionList.xml");
 
     public static BossMonsterAMinionData? BossMinion(long key) => BossMinionRows.Value.GetValueOrDefault(key);

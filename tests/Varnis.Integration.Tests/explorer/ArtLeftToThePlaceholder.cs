@@ -10,5 +10,7 @@ public static class ArtLeftToThePlaceholder
             "the march window's target picture for a rally on an alliance building, whose rally popup names no picture for its target (an empty path)",
         ["picture never given: HeroSquadFocusMenu:UI/sys_frame/sys_panel/sys_target_thumbnail_img"] =
             "the menu of a march whose target is gone (the monster it beat, on its way home) leaves the target's picture as it was, and there was none before",
+        ["picture never given: BossMonsterAReward:UI/sys_frame/sys_panel/sys_reward2/sys_rarity_image2"] =
+            "the world boss reward's second item is a point, whose display names no rarity frame (an empty path), and the slot's frame is set to it all the same",
     };
 }

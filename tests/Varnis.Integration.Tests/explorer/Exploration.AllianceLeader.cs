@@ -33,8 +33,8 @@ public sealed partial class Exploration
     /// has towers held by monsters, an ally and the leader, a neighbour's hunters pass by, an ally visits, and the
     /// kingdom's announcements and titles go round. Before the first round the leader starts a research in the city,
     /// looks at the map from its widest view and opens the alliance's present, another player's march takes a world
-    /// boss's minion, the leader takes a seat in a boss party and its footmen fight a monster some way off, so that they are on their way home while the
-    /// round looks.
+    /// boss's minion, the leader takes a seat in a boss party and its footmen beat a monster some way off (the lord's
+    /// experience shows over the fight), so that they are on their way home while the round looks.
     /// </summary>
     public static Task<Exploration> FromTheMapOfAnAllianceLeader() => Run("the map of an alliance leader", static game =>
     {

@@ -49,15 +49,15 @@ public sealed partial class Exploration
     /// From the kingdom map of a lord in an alliance whose marches have been out before the first round, the camera
     /// over each fight: a lone footman lost to a monster, footmen beat the nearest unshielded castle and a scout looked
     /// it over, each back home with its report in the mailbox; archers took the world boss's minion nearest the castle,
-    /// which they hold; the map's search found the nearest stronghold; and a siege engine is on its way to reinforce
-    /// the farthest ally's castle. Its secret operations are one collected mission short of their next level. The
-    /// rounds start only at the ally's reinforcements, the minion, the mailbox at its rewards and at each report's
-    /// detail, and the secret operations.
+    /// which they hold, and its boss has acted on them, which gave the boss's reward; the map's search found the nearest
+    /// stronghold; and a siege engine is on its way to reinforce the farthest ally's castle. Its secret operations are
+    /// one collected mission short of their next level. The rounds start only at the ally's reinforcements, the
+    /// minion, the mailbox at its rewards and at each report's detail, and the secret operations.
     /// </summary>
     public static Task<Exploration> FromTheMapOfALordAtWar() => Run("the map of a lord at war", static game =>
     {
         var ready = false;
-        return () => OnTheMap(game) && (ready || (ready = FightLost(game) && CastleBeaten(game) && CastleScouted(game) && MinionTaken(game) && StrongholdSearched(game) && LootLanded(game) && ReinforcementOnItsWay(game)));
+        return () => OnTheMap(game) && (ready || (ready = FightLost(game) && CastleBeaten(game) && CastleScouted(game) && MinionTaken(game) && BossActed(game) && StrongholdSearched(game) && LootLanded(game) && ReinforcementOnItsWay(game)));
     }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = OneMissionShortOfTheNextOperationLevel(), AllianceMember = true },
         takenAtTheStart: static tap => tap.Key.StartsWith(MailTabTap, StringComparison.Ordinal) || tap.Key == MinionTap || tap.Key == ReinforcementsTap || tap.Key.StartsWith(nameof(SecretOperationButton) + "/", StringComparison.Ordinal),
         startTaps: static game => [
@@ -208,6 +208,22 @@ public sealed partial class Exploration
             && game.RunUntil(NoRewardFlying);
         FieldCameraBehaviour.MoveImmediately(home.World3D.ToEngineForm());
         return held;
+    }
+
+    // The clock moves on to the explosion of the held minion's boss, where it acts: its reward shows and flies into the
+    // HUD, and the rounds start once it has landed.
+    private static bool BossActed(BootedGame game)
+    {
+        game.Enter();
+        if (GameManager.Instance!.Managers.BossMonsterAMinionManager.All.FirstOrDefault(static m => m.HeroSquadCenter.Active?.Mine == true)?.BossMonsterACenter.Active is not { } boss)
+        {
+            return false;
+        }
+
+        var explosion = boss.Record.ExplosionTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1);
+        Advance(game, explosion > TimeSpan.Zero ? explosion : TimeSpan.Zero);
+        return game.RunUntil(static () => UiSystem.Instance!.IsVisible<BossMonsterAReward>())
+            && game.RunUntil(static () => !UiSystem.Instance!.IsVisible<BossMonsterAReward>() && NoRewardFlying());
     }
 
     // What the marches brought home flies into the HUD once the game hears of their return: the rounds start once it

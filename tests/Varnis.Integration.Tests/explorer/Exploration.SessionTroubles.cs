@@ -1,18 +1,25 @@
+using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.Platform;
+using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Explorer;
 
 public sealed partial class Exploration
 {
+    // Longer than the game waits for a fight's result before it tells the server lost.
+    private static readonly TimeSpan ResultWaitPassed = TimeSpan.FromSeconds(20);
+
     /// <summary>
     /// From the city of a player whose ban is lifted once the title has told it (the title signs in again after the
-    /// refusal), looked round one tap deep; its last act loses the server, which the game tells and, once the player
-    /// confirms, signs in again after, back into the city.
+    /// refusal), looked round one tap deep; its last act sends a march at the nearest unshielded castle from the map
+    /// and loses the server before the march arrives: the fight's result never comes, which the game tells, and so does
+    /// the lost request; once the player confirms, it signs in again, back into the city.
     /// </summary>
     public static Task<Exploration> FromTheCityBetweenABanAndALostServer() => Run(
         "the city between a ban and a lost server",
@@ -39,11 +46,17 @@ public sealed partial class Exploration
     // The game server's address refuses connections until the loss is told, as a server that is down does.
     private static bool ThroughALostServer(BootedGame game, ControlExplorer explorer)
     {
+        var march = OnTheMap(game) ? MarchAtTheNearestCastle(game) : null;
         game.Enter();
         var server = UrlBuilder.GameServer;
         using (var down = new RefusedPort())
         {
             UrlBuilder.GameServer = down.BaseAddress;
+            if (march is not null && !FightWithoutItsResult(game, explorer, march))
+            {
+                return false;
+            }
+
             game.Channel.SenderA.Send(new Ping());
             if (!game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<WarningMessage>() == true))
             {
@@ -54,7 +67,36 @@ public sealed partial class Exploration
         game.Enter();
         UrlBuilder.GameServer = server;
         new ScreenPointer(game).Tap(UiSystem.Instance!.All.OfType<WarningMessage>().First(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy), MessageOk);
+        // The notice that the fight's result never came stays over the second title until the new session brings it.
         return game.RunUntil(() => explorer.RecordWindows() && SceneSystem.Instance?.Current is LoginSecondScene)
-            && game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false, TimeSpan.FromMinutes(2));
+            && game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false && UiSystem.Instance?.IsVisible<DisconnectedAndRestart>() == false, TimeSpan.FromMinutes(2));
+    }
+
+    // Footmen set out for the nearest unshielded castle, the camera over it, while the server still answers: the
+    // monsters the world began with are gone once the rounds have moved the clock on by days.
+    private static HeroSquad? MarchAtTheNearestCastle(BootedGame game)
+    {
+        if (!game.RunUntil(() => NearestOpenCastle(game) is not null) || NearestOpenCastle(game) is not { } castle)
+        {
+            return null;
+        }
+
+        var march = Sent(game, SchedulePlayPurposeType.CastleBattle, new SquadWorldCastleVisit { TargetCastleInstanceId = castle.Record.InstanceId, TargetHex = castle.Record.Hex, TroopsArgument = Troops(Footman, CastleAttackFootmen) });
+        FieldCameraBehaviour.MoveImmediately(castle.Record.Hex.World3D.ToEngineForm());
+        return march;
+    }
+
+    // With the server lost, the clock moves on to the march's arrival, where it waits for its fight's result, and on
+    // past that wait, until the game tells that the result has not come.
+    private static bool FightWithoutItsResult(BootedGame game, ControlExplorer explorer, HeroSquad march)
+    {
+        game.Host.DeviceTime.Advance(march.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
+        if (!game.RunUntil(() => explorer.RecordWindows() && GameManager.Instance!.Managers.HeroSquadManager.All.Any(s => s.Record.InstanceId == march.Record.InstanceId && s.ScheduleCenter.Returning)))
+        {
+            return false;
+        }
+
+        game.Host.DeviceTime.Advance(ResultWaitPassed);
+        return game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<DisconnectedAndRestart>() == true);
     }
 }

@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 29;
+    public const int Count = 30;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -67,6 +67,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> FestivalToComeAndShield { get; private set; } = null!;
 
+    public Task<Exploration> CastleDrivenOffTheMap { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         City = Exploration.FromTheCity();
@@ -98,6 +100,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         TradingPostShortOfResources = Exploration.FromTheTradingPostOfACityShortOfResources();
         GemsAndGear = Exploration.FromTheGemsAndTheGear();
         FestivalToComeAndShield = Exploration.FromAFestivalToComeAndAShieldUp();
+        CastleDrivenOffTheMap = Exploration.FromTheCityOfACastleDrivenOffTheMap();
         return Task.CompletedTask;
     }
 
@@ -108,7 +111,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap })
         {
             try
             {

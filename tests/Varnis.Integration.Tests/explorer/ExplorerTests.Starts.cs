@@ -73,4 +73,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task From_a_gems_evolution_an_enhancement_short_of_its_material_and_the_forge_levelling_up_every_tap_leaves_the_game_sound() => AssertSound(await explorations.GemsAndGear);
+
+    [Fact]
+    public async Task A_castle_driven_off_the_map_is_told_as_the_city_opens_again_after_a_restart_and_put_back_from_the_notice() => AssertSound(await explorations.CastleDrivenOffTheMap);
 }

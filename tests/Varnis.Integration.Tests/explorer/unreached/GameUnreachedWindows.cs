@@ -14,7 +14,6 @@ internal static class GameUnreachedWindows
             new("the message of action points gained: no control or event of the game opens it", ["ActionPointGainMessage"]),
             new("the update notices: no control or event of the game opens them (a launch that asks for an update shows the quit message instead)", ["NoticeForceUpdate", "NoticeSoftUpdate"]),
             new("the platform's permission questions; the local platform asks none", ["NoticePermission", "NoticePermissionConfirm"]),
-            new("shows when a march's battle result never comes while the server is lost: the city between a ban and a lost server loses it with no march out, and the game tells that loss with its warning message instead", ["DisconnectedAndRestart"]),
             new("a dialog that its opener fills in beforehand; no control or event of the game opens it", ["CommonPopup"]),
             new("the status popups that stand beside the windows asking for them: no window of the game asks for them (none sets its config's status flags)", ["LordStatusPopup", "ResourceStatusPopup"]),
             new(UnreachedWindows.OnSomeRunsOnly, ["StackableBuyPopup"]),

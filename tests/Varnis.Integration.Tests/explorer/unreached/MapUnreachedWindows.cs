@@ -10,9 +10,6 @@ internal static class MapUnreachedWindows
         [
             new("nothing in the game opens it: no view of a castle asks for the mark with the player's picture", ["FieldCastleThumbnail"]),
             new(MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
-            new("tells that the castle was put off the map; the sample castle always stands on it", ["MapOut"]),
             new("the march tag over a fight: nothing in the game opens it", ["FieldMarchOnAttack"]),
-            new("the lord's experience over the player's own fight, shown only for a gain of at least one: the stand-in world gives the lord no experience for a fight; and a won fight against a monster ends before its experience step, as the beaten monster, cleared with the result, no longer holds the march in its fight (not looked into further)",
-                ["FieldLordExpGain"]),
         ];
 }

@@ -6,7 +6,6 @@ internal static class OperationsUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("a world boss reward, opened by a reward record given for the world boss: the stand-in world gives none (its parties fight the boss's minions, whose rewards are given for the minion)", ["BossMonsterAReward"]),
             new("the monster battle's troop bars, the hunting combo panel and its named-monster notice: no caller opens them or reports monster battles, kills and combo ends to them", ["MonsterBattleStatus", "HuntingCombo", "TakenNamed"]),
         ];
 }

@@ -56,7 +56,8 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         _world.Settle();
         Assert.Equal(BattleType.Monster, Assert.Single(Managers.BattleManager.All).Record.BattleType);
         Assert.Equal(BattleResultType.Win, Assert.Single(Managers.BattleResultManager.All).Record.Result);
-        Assert.Null(Managers.MonsterSquadManager.FindByHex(monster.Record.Hex));
+        // The beaten monster stands while its fight is shown; the world clears it once the fight has been shown.
+        Assert.NotNull(Managers.MonsterSquadManager.FindByHex(monster.Record.Hex));
         Assert.True(_world.WaitUntil(() => My.User!.MailCenter.All.Any(static mail => mail.Record.Type == MailType.MonsterWar_Battle)), "the fight left no report");
         var fought = My.User!.MailCenter.All.Single(static mail => mail.Record.Type == MailType.MonsterWar_Battle).Record.Content.UserMonsterProfile!.Target!;
         Assert.Equal((monster.Record.Hex, monster.VisualData.DisplayName, monster.Data.DisplayLevel), (fought.Hex, fought.NickName, fought.Level));
@@ -65,6 +66,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         _world.Ping();
         _world.Settle();
         Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
+        Assert.Null(Managers.MonsterSquadManager.FindByHex(monster.Record.Hex));
         Assert.DoesNotContain(_session.Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 

@@ -26,8 +26,10 @@ public sealed class MonsterAttackAnswerTests : ServerSession
     public async Task An_attack_takes_the_monsters_action_points_announces_its_battle_fights_it_at_impact_clears_it_when_won_and_comes_home()
     {
         var monster = NearestMonster(level: 1);
-        var cost = SampleTables.Monster(monster.Record.DataKey)!.ActionPointCost;
+        var row = SampleTables.Monster(monster.Record.DataKey)!;
+        var cost = row.ActionPointCost;
         var before = ActionPoints();
+        var experience = Server.Player.LordState.Exp;
 
         var sent = await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = monster.Hex, TroopsArgument = Footmen(150) });
 
@@ -48,14 +50,40 @@ public sealed class MonsterAttackAnswerTests : ServerSession
         // The monster fought rides in the result, as the game reads it to claim a monster's result.
         var foe = (MonsterSquadDataRecord)new XmlSerializer(typeof(MonsterSquadDataRecord)).Deserialize(new StringReader(result.MonsterData!))!;
         Assert.Equal((monster.InstanceId, monster.Record.DataKey), (foe.InstanceId, foe.DataKey));
-        Assert.True(monster.Record.Cleared);
-        Assert.Contains(fought.MonsterSquadDataRecords, r => r.InstanceId == monster.InstanceId && r.Cleared);
+        // The win gives the lord the monster's experience at once, so that the game can show it over the fight.
+        Assert.Equal(experience + row.LordExp, Assert.Single(fought.LordDataRecords).Exp);
+        // The beaten monster stands while the fight is shown, as the game plays a fight only while its monster stands
+        // (and takes the monster off itself as the fight ends), but it can no longer be fought; then it is cleared.
+        Assert.False(monster.Record.Cleared);
+        Assert.DoesNotContain(fought.MonsterSquadDataRecords, r => r.InstanceId == monster.InstanceId);
+        Assert.Equal("NotExistTarget", (await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = monster.Hex, TroopsArgument = Footmen(10) })).Result);
         var back = Assert.Single(fought.SquadDataRecords);
         Assert.Equal(HeroSquadStateType.Returning, back.HeroSquadState);
+
+        _clock.Advance(TempBalanceData.SquadAfterBattleReturnDelayTime);
+        var shown = await Exchange(new UpdatingGameData());
+        Assert.True(monster.Record.Cleared);
+        Assert.Contains(shown.MonsterSquadDataRecords, r => r.InstanceId == monster.InstanceId && r.Cleared);
 
         _clock.Advance(back.StateChangeEndTime - Now);
         await Exchange(new UpdatingGameData());
         Assert.Empty(Server.World.Marches.All);
+    }
+
+    [Fact]
+    public async Task A_lost_attack_gives_the_lord_no_experience_and_leaves_the_monster_standing()
+    {
+        var monster = NearestMonster(level: 1);
+        var experience = Server.Player.LordState.Exp;
+        var march = Assert.Single((await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = monster.Hex, TroopsArgument = Footmen(1) })).SquadDataRecords);
+
+        _clock.Advance(march.StateChangeEndTime - Now + TempBalanceData.SquadAfterBattleReturnDelayTime);
+        var fought = await Exchange(new UpdatingGameData());
+
+        Assert.Equal(BattleResultType.Lose, Assert.Single(fought.BattleResultDataRecords).Result);
+        Assert.Equal(experience, Server.Player.LordState.Exp);
+        Assert.Empty(fought.LordDataRecords ?? []);
+        Assert.False(monster.Record.Cleared);
     }
 
     [Theory]

@@ -92,6 +92,34 @@ public sealed class WorldBossAnswerTests : ServerSession
         Assert.Equal(0, minion.Record.HeroSquadInstanceId);
     }
 
+    [Fact]
+    public async Task A_boss_acting_at_its_explosion_rewards_the_sender_for_each_minion_its_marches_hold_once_for_the_holding()
+    {
+        var minion = FreeMinion();
+        var boss = Server.World.Bosses.Boss(minion.Record.BossMonsterAInstanceId)!;
+        var march = Assert.Single((await Exchange(new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(150) })).SquadDataRecords);
+        _clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        await Exchange(new UpdatingGameData());
+        Assert.Empty(await BossRewardsAfterALook());
+
+        _clock.Advance(boss.Record.ExplosionTime - Now + TimeSpan.FromSeconds(1));
+        var acted = await BossRewardsAfterALook();
+        _clock.Advance(StandInServer.SampleWorldBosses.ChargeCycle);
+        var again = await BossRewardsAfterALook();
+
+        var reward = Assert.Single(acted);
+        Assert.Equal(boss.InstanceId, reward.CauseInstanceId);
+        Assert.NotEmpty(reward.Results ?? []);
+        Assert.Empty(again);
+    }
+
+    // The boss acts when it is looked at past its explosion; what it gave comes with the next update.
+    private async Task<RewardDataRecord[]> BossRewardsAfterALook()
+    {
+        await Exchange(new NearestBossMonsterAGet());
+        return [.. ((await Exchange(new UpdatingGameData())).RewardDataRecords ?? []).Where(static r => r.Reason == RewardReasonType.BossMonsterA)];
+    }
+
     [Theory]
     [InlineData("no minion", "NotExistTarget")]
     [InlineData("another's march", "NotOwned")]
