@@ -59,6 +59,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> LordWithoutARelocationItem { get; private set; } = null!;
 
+    public Task<Exploration> RichLordsLevellingForge { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         City = Exploration.FromTheCity();
@@ -86,6 +88,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         CatalogueWardLevelUpFieldTearDown = Exploration.FromTheCataloguesSpeedUpsOfALevellingWardAndAFallingField();
         CatalogueWardTearDownCampLevelUp = Exploration.FromTheCataloguesSpeedUpsOfAFallingWardAndALevellingCamp();
         LordWithoutARelocationItem = Exploration.FromTheMapOfALordWithoutARelocationItem();
+        RichLordsLevellingForge = Exploration.FromTheLevellingForgeOfARichLord();
         return Task.CompletedTask;
     }
 
@@ -96,7 +99,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, RichLordsLevellingForge })
         {
             try
             {

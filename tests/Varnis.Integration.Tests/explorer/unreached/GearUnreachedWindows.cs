@@ -6,16 +6,11 @@ internal static class GearUnreachedWindows
     [UnreachedWindowList]
     public static IEnumerable<UnreachedGroup> Windows() =>
         [
-            new("the gem enhancement and its result, and the result of a gear craft: the armory's gem tab and the forge window are reached, yet no gem is enhanced and no craft is taken there (not looked into further)",
-                ["GemEnhanceResultPopup", "LordGearCraftResultPopup"]),
-            new("the craft's paid finish: the speed-up of the forge's craft asks it only of a player whose gold pays for it, and the forge at work's player, whose day-long craft the rounds need running, has too little",
-                ["CraftingImmediateCompletePopup"]),
-            new("the forge window's notice for a piece that cannot be crafted: it shows while the forge building levels up, and no exploration reaches the forge window then (not looked into further)",
-                ["ForgeGearCraftImpossible"]),
+            new("the gem enhancement's result: the armory's gem tab is reached, yet no gem is enhanced there (not looked into further)",
+                ["GemEnhanceResultPopup"]),
             new(UnreachedWindows.OnSomeRunsOnly, ["BlacksmithTimeHelp", "BuildingMenu.BlacksmithMenu"]),
             new("the take button at the forge building: no control or event of the game opens it (the done icon over the forge takes the piece itself)", ["CraftComplete"]),
             new("the gold purchase of a material the forge's enhance page lacks: the explorations press the page's enhance button, which asks for the lacking materials all at once, not the row's own purchase (not looked into further)",
                 ["LordGearMaterialBuyPopup"]),
-            new("the slot detail of the forge window, opened from a gem slot of the gem list's piece, which the explorations do not tap (not looked into further)", ["ForgeGearGemSlotInfo"]),
         ];
 }
