@@ -179,25 +179,27 @@ public sealed partial class Exploration
     private static IEnumerable<ExplorerTap> TheForgeBuilding(BootedGame game) =>
         new WorldTaps(game.RunFrames).Here().Where(static tap => tap.What == ForgeBuilding).SelectMany(tap => ForgeMenuWays.Select(way => new ExplorerTap(
             ForgeTap + way.Way,
-            () =>
-            {
-                for (var tries = 0; tries < AimTries; tries++)
-                {
-                    if (tap.Aim() is { } point)
-                    {
-                        return point;
-                    }
-
-                    game.RunFrames(FramesBetweenAims);
-                }
-
-                return null;
-            },
+            () => AimedOnceSettled(game, tap),
             Gesture: at =>
             {
                 ThroughTheForge(game, at, () => MenuButton(way.Position));
                 way.InThere?.Invoke(game);
             }))).Concat(TheForgeWindow(game));
+
+    private static Vector2? AimedOnceSettled(BootedGame game, ExplorerTap building)
+    {
+        for (var tries = 0; tries < AimTries; tries++)
+        {
+            if (building.Aim() is { } point)
+            {
+                return point;
+            }
+
+            game.RunFrames(FramesBetweenAims);
+        }
+
+        return null;
+    }
 
     // The building tapped unless its menu shows already, then the control its focus shows once it holds still where
     // the pointer reaches it; tried again while the view's glide to the building leaves the control covered.

@@ -19,7 +19,7 @@ public sealed partial class Exploration
     /// it, each way in one tap as a player goes there, and nothing explored beyond: the forge window on a piece the
     /// player lacks (which a levelling forge cannot craft), on a gem set in a worn piece, and on the piece in work,
     /// whose speed-up is finished at once for gold; and, once the clock's move has ended the level-up, the armory's
-    /// forge tab on a piece the player lacks, where the finished piece is taken.
+    /// forge tab on a piece the player lacks, where the finished piece is taken, and then the forge building at rest.
     /// </summary>
     public static Task<Exploration> FromTheLevellingForgeOfARichLord() => Run(
         "the levelling forge of a rich lord",
@@ -34,7 +34,19 @@ public sealed partial class Exploration
             ThroughTheProfile(game, RichForgeTap + "a set gem", pointer => OnASetGem(game, pointer)),
             ThroughTheProfile(game, RichForgeTap + "the craft's paid finish", pointer => FinishedForGold(game, pointer)),
             TheFinishedPieceTaken(game),
+            .. TheIdleForge(game),
         ]);
+
+    // The forge building tapped once its piece has been taken and its level-up has ended: the menu of a forge at rest.
+    private static IEnumerable<ExplorerTap> TheIdleForge(BootedGame game) =>
+        new WorldTaps(game.RunFrames).Here().Where(static tap => tap.What == ForgeBuilding).Select(tap => new ExplorerTap(
+            RichForgeTap + "the idle forge's menu",
+            () => My.User?.BlacksmithCenter.Active is { WorkCenter.Ready: true, BuildingCenter.Active.LevelCenter.Doing: false } ? AimedOnceSettled(game, tap) : null,
+            Gesture: at =>
+            {
+                new ScreenPointer(game).TapAt(at);
+                game.RunUntil(static () => Shown<Varnis.Client.UI.BuildingMenu.BlacksmithMenu>() is not null, ForgeStepBound);
+            }));
 
     private static SamplePlayer RichAndLevellingTheForge()
     {
