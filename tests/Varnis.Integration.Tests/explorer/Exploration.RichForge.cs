@@ -15,17 +15,18 @@ public sealed partial class Exploration
     private static readonly TimeSpan ForgeStepBound = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// From the forge of a lord rich in gold, whose forge building levels up for a day while a day-long craft runs in
-    /// it, each way in one tap as a player goes there, and nothing explored beyond: the forge window on a piece the
-    /// player lacks (which a levelling forge cannot craft), on a gem set in a worn piece, and on the piece in work,
-    /// whose speed-up is finished at once for gold; and, once the clock's move has ended the level-up, the armory's
-    /// forge tab on a piece the player lacks, where the finished piece is taken, and then the forge building at rest.
+    /// From the forge of a lord rich in gold and in an alliance, whose forge building levels up for a day while a
+    /// day-long craft runs in it (the icon over the forge offers to ask the alliance's help with the craft), each way
+    /// in one tap as a player goes there, and nothing explored beyond: the forge window on a piece the player lacks
+    /// (which a levelling forge cannot craft), on a gem set in a worn piece, and on the piece in work, whose speed-up
+    /// is finished at once for gold; and, once the clock's move has ended the level-up, the armory's forge tab on a
+    /// piece the player lacks, where the finished piece is taken, and then the forge building at rest.
     /// </summary>
     public static Task<Exploration> FromTheLevellingForgeOfARichLord() => Run(
         "the levelling forge of a rich lord",
         static game => () => game.RunUntil(() => game.InCity),
         static scene => scene != Map,
-        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = RichAndLevellingTheForge() },
+        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = RichAndLevellingTheForge(), AllianceMember = true },
         depth: 0,
         takenAtTheStart: static tap => tap.Key.StartsWith(RichForgeTap, StringComparison.Ordinal),
         startTaps: static game =>

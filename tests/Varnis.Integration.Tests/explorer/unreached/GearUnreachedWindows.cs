@@ -8,7 +8,6 @@ internal static class GearUnreachedWindows
         [
             new("the gem enhancement's result: the armory's gem tab is reached, yet no gem is enhanced there (not looked into further)",
                 ["GemEnhanceResultPopup"]),
-            new(UnreachedWindows.OnSomeRunsOnly, ["BlacksmithTimeHelp"]),
             new("the take button at the forge building: no control or event of the game opens it (the done icon over the forge takes the piece itself)", ["CraftComplete"]),
             new("the gold purchase of a material the forge's enhance page lacks: the explorations press the page's enhance button, which asks for the lacking materials all at once, not the row's own purchase (not looked into further)",
                 ["LordGearMaterialBuyPopup"]),
