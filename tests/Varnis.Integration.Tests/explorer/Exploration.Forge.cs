@@ -136,20 +136,22 @@ public sealed partial class Exploration
     // focus.) The forge keeps the set chosen last, so one way in is all the rounds can reach again.
     private static IEnumerable<ExplorerTap> TheForgeWindow(BootedGame game) =>
     [
-        ThroughTheProfile(game, "the piece in work", pointer =>
-        {
-            RectTransform? crafting = null;
-            if (game.RunUntil(() => (crafting = Shown<Forge>()?.SceneObject.FindControl<RectTransform>(Forge.CraftingButton)) is not null && pointer.Reaches(crafting), TimeSpan.FromSeconds(5)))
-            {
-                pointer.Tap(crafting!);
-            }
-        }),
+        ThroughTheProfile(game, ForgeTap + "the piece in work", pointer => TheCraftingButton(game, pointer)),
     ];
 
-    private static ExplorerTap ThroughTheProfile(BootedGame game, string way, Action<ScreenPointer> inTheForge) => new(
-        ForgeTap + way,
-        () => UiSystem.Instance?.All.OfType<LordStatusPanel>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy)?.SceneObject.FindControl<RectTransform>(LordStatusPanel.ProfileButton) is { } profile
-            && new ScreenPointer(game).Reaches(profile) ? profile.GetScreenRect().Center : null,
+    // The forge's crafting button, which shows the piece in work.
+    private static void TheCraftingButton(BootedGame game, ScreenPointer pointer)
+    {
+        RectTransform? crafting = null;
+        if (game.RunUntil(() => (crafting = Shown<Forge>()?.SceneObject.FindControl<RectTransform>(Forge.CraftingButton)) is not null && pointer.Reaches(crafting), TimeSpan.FromSeconds(5)))
+        {
+            pointer.Tap(crafting!);
+        }
+    }
+
+    private static ExplorerTap ThroughTheProfile(BootedGame game, string key, Action<ScreenPointer> inTheForge) => new(
+        key,
+        () => TheProfileButton(game),
         Gesture: at =>
         {
             var pointer = new ScreenPointer(game);
@@ -168,30 +170,36 @@ public sealed partial class Exploration
             }
         });
 
+    private static Vector2? TheProfileButton(BootedGame game) =>
+        UiSystem.Instance?.All.OfType<LordStatusPanel>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy)?.SceneObject.FindControl<RectTransform>(LordStatusPanel.ProfileButton) is { } profile
+            && new ScreenPointer(game).Reaches(profile) ? profile.GetScreenRect().Center : null;
+
     // The forge building as the city offers it, aimed at again while the icons over it and the view settle after a
     // menu has closed, as a player waits for the city to hold still before tapping it again.
     private static IEnumerable<ExplorerTap> TheForgeBuilding(BootedGame game) =>
         new WorldTaps(game.RunFrames).Here().Where(static tap => tap.What == ForgeBuilding).SelectMany(tap => ForgeMenuWays.Select(way => new ExplorerTap(
             ForgeTap + way.Way,
-            () =>
-            {
-                for (var tries = 0; tries < AimTries; tries++)
-                {
-                    if (tap.Aim() is { } point)
-                    {
-                        return point;
-                    }
-
-                    game.RunFrames(FramesBetweenAims);
-                }
-
-                return null;
-            },
+            () => AimedOnceSettled(game, tap),
             Gesture: at =>
             {
                 ThroughTheForge(game, at, () => MenuButton(way.Position));
                 way.InThere?.Invoke(game);
             }))).Concat(TheForgeWindow(game));
+
+    private static Vector2? AimedOnceSettled(BootedGame game, ExplorerTap building)
+    {
+        for (var tries = 0; tries < AimTries; tries++)
+        {
+            if (building.Aim() is { } point)
+            {
+                return point;
+            }
+
+            game.RunFrames(FramesBetweenAims);
+        }
+
+        return null;
+    }
 
     // The building tapped unless its menu shows already, then the control its focus shows once it holds still where
     // the pointer reaches it; tried again while the view's glide to the building leaves the control covered.

@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 30;
+    public const int Count = 31;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -69,6 +69,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> CastleDrivenOffTheMap { get; private set; } = null!;
 
+    public Task<Exploration> RichLordsLevellingForge { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         City = Exploration.FromTheCity();
@@ -101,6 +103,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         GemsAndGear = Exploration.FromTheGemsAndTheGear();
         FestivalToComeAndShield = Exploration.FromAFestivalToComeAndAShieldUp();
         CastleDrivenOffTheMap = Exploration.FromTheCityOfACastleDrivenOffTheMap();
+        RichLordsLevellingForge = Exploration.FromTheLevellingForgeOfARichLord();
         return Task.CompletedTask;
     }
 
@@ -111,7 +114,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap, RichLordsLevellingForge })
         {
             try
             {

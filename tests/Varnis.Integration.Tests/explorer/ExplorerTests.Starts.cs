@@ -24,6 +24,9 @@ public sealed partial class ExplorerTests
     public async Task From_the_forge_at_work_and_the_inventory_every_tap_leaves_the_game_sound() => AssertSound(await explorations.ForgeAtWork);
 
     [Fact]
+    public async Task From_the_levelling_forge_of_a_rich_lord_every_way_in_leaves_the_game_sound() => AssertSound(await explorations.RichLordsLevellingForge);
+
+    [Fact]
     public async Task From_the_map_of_a_lord_whose_marches_fought_a_monster_a_castle_and_a_minion_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LordAtWar);
 
     [Fact]

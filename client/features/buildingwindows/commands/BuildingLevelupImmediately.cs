@@ -6,8 +6,7 @@ namespace Varnis.Client;
 /// The finish-now step of a speed-up: opens the confirmation popup that fits the running job and ends well at once;
 /// it sends nothing itself. A fixed building's level-up, a movable building's level-up, build and tear-down (the speed-up
 /// asks for a movable build as for a level-up: the worker's job tells them apart), the academy's research, treatment,
-/// training and trap set-up have their popups; the forge's belongs to a later part of the game, so the player is told it
-/// is not ready.
+/// training, trap set-up and the forge's craft have their popups.
 /// </summary>
 /// <remarks>Arguments: 0, the job object's instance id; 1, the <see cref="AccelerationTargetType"/>; 2, the kind text; 3, "levelup" or "teardown".</remarks>
 public sealed class BuildingLevelupImmediately : Command
