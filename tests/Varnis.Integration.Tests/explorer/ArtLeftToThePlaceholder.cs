@@ -10,5 +10,12 @@ public static class ArtLeftToThePlaceholder
             "the march window's target picture for a rally on an alliance building, whose rally popup names no picture for its target (an empty path)",
         ["picture never given: HeroSquadFocusMenu:UI/sys_frame/sys_panel/sys_target_thumbnail_img"] =
             "the menu of a march whose target is gone (the monster it beat, on its way home) leaves the target's picture as it was, and there was none before",
+        ["model hero_3d/hero_08"] = BattleTestLeaders,
+        ["model hero_3d/hero_13"] = BattleTestLeaders,
+        ["model hero_3d/hero_17"] = BattleTestLeaders,
+        ["model hero_3d/hero_18"] = BattleTestLeaders,
     };
+
+    private const string BattleTestLeaders =
+        "the developer build's battle test draws its troops' leaders from four fixed model paths of numbered heroes, which no hero of the game's data is (the game's heroes go by their names)";
 }
