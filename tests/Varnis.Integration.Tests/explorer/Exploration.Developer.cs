@@ -19,6 +19,9 @@ public sealed partial class Exploration
     private const string CrashButton = "sys_crash_btn";
     private const string CatalogueTap = "catalogue/";
 
+    // Sold once a day: bought as the world starts, it restocks while the clock moves on before the last round.
+    private const long DailyPack = 30001;
+
     // The catalogue's sample windows that the game can show over its own city: the catalogue opens them through the
     // window registry by their class, as these taps do.
     private static readonly Type[] CatalogueSamples = [typeof(ClientOlympiadTovrin), typeof(ClientOlympiadKelbar), typeof(ClientOlympiadPellor), typeof(SampleListWindow)];
@@ -49,15 +52,16 @@ public sealed partial class Exploration
     /// answered; and the catalogue's sample windows the game can show, opened by their class as the catalogue opens
     /// them, the speed-up samples each over its job, which the city runs for them: the hall levelling up, the forge
     /// crafting, the hospital treating, the academy researching, the trap tower setting up, a field levelling up, a
-    /// camp torn down and every barracks training. Its last acts restart the game through the panel, back into the
-    /// city, crash it through the panel, whose error box then shows the error, run the catalogue's battle test on the
-    /// map and enter the military district, each as the catalogue's sample does.
+    /// camp torn down and every barracks training; the daily pack is bought as the world starts. Its last acts open
+    /// the shop once that pack has restocked, restart the game through the panel, back into the city, crash it through
+    /// the panel, whose error box then shows the error, run the catalogue's battle test on the map and enter the
+    /// military district, each as the catalogue's sample does.
     /// </summary>
     public static Task<Exploration> FromTheDeveloperPanel() => Run(
         "the developer panel",
         static game => () => game.RunUntil(() => game.InCity),
         static scene => scene != Map,
-        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, DeveloperMode = true, Player = WithEveryJobToSpeedUp() },
+        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, DeveloperMode = true, Player = WithEveryJobToSpeedUp(), ProductBoughtAtTheStart = DailyPack },
         prepare: static game => InTheCountry(game, CountryConsent.Korea),
         takenAtTheStart: static tap => tap.Key.StartsWith(CatalogueTap, StringComparison.Ordinal)
             || (tap.Key.StartsWith(nameof(LordStatusPanelBottom) + "/", StringComparison.Ordinal) && tap.Key.EndsWith("/" + LordStatusPanelBottom.DeveloperButton, StringComparison.Ordinal)),
@@ -72,6 +76,7 @@ public sealed partial class Exploration
         scrollsLists: true,
         lastAct: static (game, explorer) =>
         {
+            explorer.LastAct("opening the shop once the daily pack has restocked", () => ShopReadsItsRecordsAgain(game, explorer));
             explorer.LastAct("restarting through the developer panel", () => PressOnThePanel(game, explorer, RestartButton)
                 && game.RunUntil(() => explorer.RecordWindows() && SceneSystem.Instance?.Current is LoginSecondScene)
                 && game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false, TimeSpan.FromMinutes(2)));
@@ -111,6 +116,22 @@ public sealed partial class Exploration
         }
 
         game.RunUntil(() => opened.SceneObject.GetComponentsInChildren<Image>().All(static image => !image.SceneObject.ActiveInHierarchy || image.Texture is not null || image.GetComponent<PictureCaption>() is null), TimeSpan.FromSeconds(5));
+    }
+
+    // The daily pack bought as the world started has restocked while the clock moved on: the shop, opened by the
+    // resource bar's gold button, reads the purchase records again under its busy cover; the back key closes it.
+    private static bool ShopReadsItsRecordsAgain(BootedGame game, ControlExplorer explorer)
+    {
+        game.Enter();
+        new ScreenPointer(game).Tap(UiSystem.Instance!.All.OfType<ResourceStatusPanel>().First(static w => w.SceneObject.ActiveInHierarchy), ResourceStatusRows.GoldPlusButton);
+        var covered = game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<FastThrobber>() == true);
+        var read = game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<FastThrobber>() == false && UiSystem.Instance?.IsVisible<CashShopWindowPageBundles>() == true);
+        for (var presses = 0; presses < 3 && UiSystem.Instance?.IsVisible<CashShopWindow>() == true; presses++)
+        {
+            PressBack(game);
+        }
+
+        return covered && read && UiSystem.Instance?.IsVisible<CashShopWindow>() == false;
     }
 
     // The battle test's scene laid on the map as its catalogue sample lays it, its first run started a frame later:

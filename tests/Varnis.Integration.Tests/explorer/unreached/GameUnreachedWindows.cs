@@ -9,7 +9,6 @@ internal static class GameUnreachedWindows
             new("no control or event of the game opens it", ["EmphasisAlert", "HeroRoadShopPopup", "VideoSkipButton", "DummyUiBehaviour"]),
             new("the MVP hero's video and information: nothing opens the video player, and only the video player opens the information", ["MvpHeroVideoPlayer", "MvpHeroInformation"]),
             new("the provider selector, opened by the account window's link button, which shows only while the account's provider list is empty: a signed-in account holds at least its own mapping (the guest's too), so the game never shows the button", ["ProviderSelectorPopup"]),
-            new("covers the company test presets' list while it is built over frames: the developer panel's exploration opens the presets' window, whose short list is built within the frame it opens in, so no frame shows the throbber (not looked into further)", ["FastThrobber"]),
             new("the message of action points gained: no control or event of the game opens it", ["ActionPointGainMessage"]),
             new("the update notices: no control or event of the game opens them (a launch that asks for an update shows the quit message instead)", ["NoticeForceUpdate", "NoticeSoftUpdate"]),
             new("the platform's permission questions; the local platform asks none", ["NoticePermission", "NoticePermissionConfirm"]),
