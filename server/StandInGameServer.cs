@@ -195,6 +195,11 @@ public sealed class StandInGameServer : IAsyncDisposable
             Answers.HeldRampart.Raise(start);
         }
 
+        if (options.ProductBoughtAtTheStart is { } product)
+        {
+            Answers.VendorPurchases.BoughtAtTheStart(start, product);
+        }
+
         world.Others.RallyGathering = options.AllyRallyGathering;
         world.Others.PassersByEvery = options.PassersByEvery;
 

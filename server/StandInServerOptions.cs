@@ -102,6 +102,9 @@ public sealed record StandInServerOptions
     /// <summary>When set, the sample player is new to payday: in no earlier season and owed nothing, so the bank offers it to register.</summary>
     public bool PaydayNewcomer { get; init; }
 
+    /// <summary>When set, the sample player has bought this product once as the world starts; it restocks at its next restock.</summary>
+    public long? ProductBoughtAtTheStart { get; init; }
+
     /// <summary>
     /// When set, the festival calendar also runs the weekly boss raid, whose challenge leads to the nearest world boss.
     /// Off by default: a third festival takes its turn among the HUD's banners.

@@ -43,8 +43,17 @@ internal static class VendorPurchases
         return SampleShop.InStock(row, record) ? null : SoldOut;
     }
 
-    /// <summary>Grants a checked receipt's product and consumes the payment; the changed records are noted.</summary>
-    public static void Deliver(AnswerContext context, string token, VendorProductData row, VendorProductDataRecord record, RewardReasonType reason)
+    /// <summary>The player has bought the product once as the world starts: its record counts that purchase.</summary>
+    public static void BoughtAtTheStart(AnswerContext context, long dataKey)
+    {
+        if (SampleShopTables.Product(dataKey) is { } row)
+        {
+            Count(context, row, context.Player.Shop.RecordOf(dataKey, context.UtcNow));
+        }
+    }
+
+    // The purchase counts against the stock; the first since a restock sets the next one.
+    private static void Count(AnswerContext context, VendorProductData row, VendorProductDataRecord record)
     {
         context.Player.Shop.Keep(record, context.World.NextInstanceId);
         record.BuyCount++;
@@ -52,7 +61,12 @@ internal static class VendorPurchases
         {
             record.RestockTime = VendorRestockRules.NextRestock(row, context.UtcNow, SamplePlayer.Created);
         }
+    }
 
+    /// <summary>Grants a checked receipt's product and consumes the payment; the changed records are noted.</summary>
+    public static void Deliver(AnswerContext context, string token, VendorProductData row, VendorProductDataRecord record, RewardReasonType reason)
+    {
+        Count(context, row, record);
         var results = ShopRewards.GiveSet(context, row.SellingSetId);
         var gold = (long)row.PaidCurrency + row.BonusCurrency;
         if (gold > 0)

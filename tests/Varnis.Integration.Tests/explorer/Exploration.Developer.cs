@@ -1,8 +1,12 @@
 using System.Numerics;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.Objects;
+using Varnis.App.Catalogue;
 using Varnis.Client;
+using Varnis.Client.LockedDistrict.SubScenes;
 using Varnis.Client.UI;
+using Varnis.Client.UI.District;
 using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.StandInServer;
@@ -14,6 +18,9 @@ public sealed partial class Exploration
     private const string RestartButton = "sys_restart_btn";
     private const string CrashButton = "sys_crash_btn";
     private const string CatalogueTap = "catalogue/";
+
+    // Sold once a day: bought as the world starts, it restocks while the clock moves on before the last round.
+    private const long DailyPack = 30001;
 
     // The catalogue's sample windows that the game can show over its own city: the catalogue opens them through the
     // window registry by their class, as these taps do.
@@ -45,14 +52,16 @@ public sealed partial class Exploration
     /// answered; and the catalogue's sample windows the game can show, opened by their class as the catalogue opens
     /// them, the speed-up samples each over its job, which the city runs for them: the hall levelling up, the forge
     /// crafting, the hospital treating, the academy researching, the trap tower setting up, a field levelling up, a
-    /// camp torn down and every barracks training. Its last acts restart the game through the panel, back into the city, and crash it through the panel,
-    /// whose error box then shows the error.
+    /// camp torn down and every barracks training; the daily pack is bought as the world starts. Its last acts open
+    /// the shop once that pack has restocked, restart the game through the panel, back into the city, crash it through
+    /// the panel, whose error box then shows the error, run the catalogue's battle test on the map and enter the
+    /// military district, each as the catalogue's sample does.
     /// </summary>
     public static Task<Exploration> FromTheDeveloperPanel() => Run(
         "the developer panel",
         static game => () => game.RunUntil(() => game.InCity),
         static scene => scene != Map,
-        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, DeveloperMode = true, Player = WithEveryJobToSpeedUp() },
+        static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, DeveloperMode = true, Player = WithEveryJobToSpeedUp(), ProductBoughtAtTheStart = DailyPack },
         prepare: static game => InTheCountry(game, CountryConsent.Korea),
         takenAtTheStart: static tap => tap.Key.StartsWith(CatalogueTap, StringComparison.Ordinal)
             || (tap.Key.StartsWith(nameof(LordStatusPanelBottom) + "/", StringComparison.Ordinal) && tap.Key.EndsWith("/" + LordStatusPanelBottom.DeveloperButton, StringComparison.Ordinal)),
@@ -67,6 +76,7 @@ public sealed partial class Exploration
         scrollsLists: true,
         lastAct: static (game, explorer) =>
         {
+            explorer.LastAct("opening the shop once the daily pack has restocked", () => ShopReadsItsRecordsAgain(game, explorer));
             explorer.LastAct("restarting through the developer panel", () => PressOnThePanel(game, explorer, RestartButton)
                 && game.RunUntil(() => explorer.RecordWindows() && SceneSystem.Instance?.Current is LoginSecondScene)
                 && game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false, TimeSpan.FromMinutes(2)));
@@ -74,6 +84,8 @@ public sealed partial class Exploration
                 "crashing through the developer panel",
                 () => PressOnThePanel(game, explorer, CrashButton) && ErrorBoxTells(game, explorer, nameof(NullReferenceException)),
                 meant: static error => error.Contains(nameof(NullReferenceException), StringComparison.Ordinal));
+            explorer.LastAct("running the catalogue's battle test on the map", () => BattleTestShowsItsTroop(game, explorer));
+            explorer.LastAct("entering the military district as the catalogue's sample does", () => MilitaryDistrictOpens(game, explorer));
         });
 
     private static void NothingHanded()
@@ -104,6 +116,74 @@ public sealed partial class Exploration
         }
 
         game.RunUntil(() => opened.SceneObject.GetComponentsInChildren<Image>().All(static image => !image.SceneObject.ActiveInHierarchy || image.Texture is not null || image.GetComponent<PictureCaption>() is null), TimeSpan.FromSeconds(5));
+    }
+
+    // The daily pack bought as the world started has restocked while the clock moved on: the shop, opened by the
+    // resource bar's gold button, reads the purchase records again under its busy cover; the back key closes it.
+    private static bool ShopReadsItsRecordsAgain(BootedGame game, ControlExplorer explorer)
+    {
+        game.Enter();
+        new ScreenPointer(game).Tap(UiSystem.Instance!.All.OfType<ResourceStatusPanel>().First(static w => w.SceneObject.ActiveInHierarchy), ResourceStatusRows.GoldPlusButton);
+        var covered = game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<FastThrobber>() == true);
+        var read = game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<FastThrobber>() == false && UiSystem.Instance?.IsVisible<CashShopWindowPageBundles>() == true);
+        for (var presses = 0; presses < 3 && UiSystem.Instance?.IsVisible<CashShopWindow>() == true; presses++)
+        {
+            PressBack(game);
+        }
+
+        return covered && read && UiSystem.Instance?.IsVisible<CashShopWindow>() == false;
+    }
+
+    // The battle test's scene laid on the map as its catalogue sample lays it, its first run started a frame later:
+    // its director opens the troop window as it starts. The error box of the crash before is folded away by its own
+    // button and the panel closed by the back key, off the map's way; the catalogue takes the sample's scene away as it moves on, and so does this act.
+    private static bool BattleTestShowsItsTroop(BootedGame game, ControlExplorer explorer)
+    {
+        game.Enter();
+        if (UiSystem.Instance?.All.OfType<LogBox>().FirstOrDefault(static w => w.IsOpen && !w.Minimized) is { } box)
+        {
+            new ScreenPointer(game).Tap(box, LogBox.MinimizeButton);
+        }
+
+        for (var presses = 0; presses < 3 && UiSystem.Instance?.IsVisible<InGameDevTool>() == true; presses++)
+        {
+            PressBack(game);
+        }
+
+        if (!OnTheMap(game))
+        {
+            return false;
+        }
+
+        var world = new SceneObject("battle_test");
+        var director = BattleTestSample.Lay(world);
+        game.RunFrames(1);
+        director.Go();
+        var shown = game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<TroopTempUi>() == true);
+        world.Destroy();
+        return shown;
+    }
+
+    private static void PressBack(BootedGame game)
+    {
+        game.Enter();
+        InputState.Current.PressKey(Key.Escape);
+        game.RunFrames(1);
+        InputState.Current.ReleaseKey(Key.Escape);
+        game.RunFrames(1);
+    }
+
+    // The district entered as the catalogue's sample enters it, here from the map: its intro opens as it starts.
+    private static bool MilitaryDistrictOpens(BootedGame game, ControlExplorer explorer)
+    {
+        game.Enter();
+        if (SceneSystem.Instance is not { Current: KingdomScene kingdom, Changing: false })
+        {
+            return false;
+        }
+
+        kingdom.Active<MilitaryDistrictSubScene>();
+        return game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<DistrictOpening>() == true);
     }
 
     // The panel from its HUD button, the control rolled into the panel's view and pressed.

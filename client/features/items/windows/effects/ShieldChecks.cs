@@ -27,7 +27,9 @@ public static class ShieldChecks
         {
             var left = ServerTime.AsUtc(castle.Record.ShieldPenaltyEndTime) - TimeHelper.UtcNow;
             var text = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ShieldPenaltyKey), (long)Math.Ceiling(left.TotalMinutes));
-            UiSystem.Instance?.ShowOkMessage(string.Empty, text, ConfirmKey, null);
+            UiParameterContainer.LocaleStringKey = text;
+            UiParameterContainer.OkLocaleStringKey = ConfirmKey;
+            UiSystem.Instance?.Open<CommonPopup>();
             return true;
         }
 

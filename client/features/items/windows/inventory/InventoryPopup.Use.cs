@@ -114,6 +114,7 @@ public sealed partial class InventoryPopup
             case StackableEffecType.GainAp:
                 SendAndWait(new LordApGain { StackableUsingDatas = [new StackableUsingData { StackableInstanceId = id, UseStackableQuantity = count }] });
                 UiParameterContainer.Message = string.Format(CultureInfo.InvariantCulture, "+{0}", item.Value);
+                UiSystem.Instance?.Open<ActionPointGainMessage>();
                 break;
             case StackableEffecType.Vip:
                 SendAndWait(new VipPointGain { StackableInstanceId = id, UseStackableQuantity = count });

@@ -22,13 +22,16 @@ public sealed class InventoryPopupTests : IDisposable
     private const long Steel = 901;
     private const long FoodPoint = 10001;
     private const long Voucher = 950;
+    private const long ApPotion = 960;
+    private const long ShieldItem = 970;
 
     private readonly CultureScope _culture = new("en-US");
     private readonly BlocksHost _host = new(
         ("$str_ui_possession_num", "Owned: {0}"),
         ("$str_ui_value_level", "Lv. {0}"),
         ("$str_banner", "Banner"),
-        ("$str_chest", "Chest"));
+        ("$str_chest", "Chest"),
+        ("$str_ui_shield_penalty_time", "The shield is barred for {0} min."));
 
     public InventoryPopupTests()
     {
@@ -43,7 +46,9 @@ public sealed class InventoryPopupTests : IDisposable
             Row<StackableData>(("Key", Locked), ("Category", "Special"), ("UseLevel", 10), ("InventoryUsable", "true")),
             Row<StackableData>(("Key", Ingot), ("Category", "Material"), ("Type", "Synthesize"), ("Value1", 1)),
             Row<StackableData>(("Key", Steel), ("Category", "Material"), ("DisplayName", "$str_banner")),
-            Row<StackableData>(("Key", Voucher), ("Category", "Special"), ("Type", "Exchange"), ("Value1", 3)));
+            Row<StackableData>(("Key", Voucher), ("Category", "Special"), ("Type", "Exchange"), ("Value1", 3)),
+            Row<StackableData>(("Key", ApPotion), ("Category", "Special"), ("Type", "GainAp"), ("InventoryUsable", "true"), ("Value1", 20)),
+            Row<StackableData>(("Key", ShieldItem), ("Category", "Special"), ("Type", "ShieldCastle"), ("InventoryUsable", "true"), ("SingleUse", "true")));
         Import(_host.Tables.Exchange,
             Row<ExchangeData>(("Key", 31), ("GroupId", 3), ("ItemType", "Stackable"), ("ItemKey", Steel), ("ItemAmount", 5)),
             Row<ExchangeData>(("Key", 32), ("GroupId", 3), ("ItemType", "Point"), ("ItemKey", FoodPoint), ("ItemAmount", 1000)),
@@ -128,6 +133,42 @@ public sealed class InventoryPopupTests : IDisposable
 
         Assert.Equal((false, true), (guide.IsShowIndicator(InventoryPopup.IndicatorStep), guide.IsShowIndicator("HeroInfo")));
         Assert.False(window.AllItems.Single(r => r.SortKey == Chest).QuestStackable);
+    }
+
+    [Fact]
+    public void Using_action_point_potions_shows_the_points_one_potion_gives()
+    {
+        var window = Open((ApPotion, 3));
+        window.AllItems.Single(r => r.SortKey == ApPotion).Select = true;
+        _host.Step();
+
+        window.TryUse(window.ActiveStackableSlotItem!.Stackable!, 3);
+        _host.Step();
+
+        Assert.True(UiSystem.Instance!.IsVisible<ActionPointGainMessage>());
+        Assert.Equal("+20", UiParameterContainer.Message);
+    }
+
+    [Fact]
+    public void A_shield_item_used_while_the_shield_penalty_runs_says_how_many_minutes_are_left_in_the_common_dialog()
+    {
+        _host.Items.Managers.CastleManager.Upsert([new Varnis.Shared.DataRecords.CastleDataRecord
+        {
+            InstanceId = 9000 + Me,
+            UserInstanceId = Me,
+            Hex = new Varnis.Shared.HexLibrary.Hex(500, 500),
+            ShieldPenaltyEndTime = TimeHelper.UtcNow.AddMinutes(10).AddSeconds(-30),
+        }]);
+        var window = Open((ShieldItem, 1));
+        window.AllItems.Single(r => r.SortKey == ShieldItem).Select = true;
+        _host.Step();
+
+        window.TryUse(window.ActiveStackableSlotItem!.Stackable!);
+        _host.Step();
+
+        Assert.True(UiSystem.Instance!.IsVisible<CommonPopup>());
+        Assert.False(UiSystem.Instance.IsVisible<OkMessage>());
+        Assert.Equal(("The shield is barred for 10 min.", ShieldChecks.ConfirmKey), (UiParameterContainer.LocaleStringKey, UiParameterContainer.OkLocaleStringKey));
     }
 
     [Fact]

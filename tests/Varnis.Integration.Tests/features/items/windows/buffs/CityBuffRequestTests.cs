@@ -106,7 +106,7 @@ public sealed class CityBuffRequestTests : IAsyncLifetime
         }
 
         Assert.Equal(request, Sent(request));
-        Assert.Equal(told is not null, _registry.IsVisible<NoticeMessage>() || _registry.IsVisible<OkMessage>());
+        Assert.Equal(told is not null, _registry.IsVisible<NoticeMessage>() || _registry.IsVisible<CommonPopup>());
         if (told is not null)
         {
             Assert.Equal(told, UiParameterContainer.LocaleStringKey);

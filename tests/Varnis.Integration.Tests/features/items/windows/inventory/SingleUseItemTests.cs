@@ -121,7 +121,7 @@ public sealed class SingleUseItemTests : IAsyncLifetime
             Assert.DoesNotContain(ItemSession.RequestNames(_harness), SentByItems.Contains);
         }
 
-        Assert.Equal(told is not null, _registry.IsVisible<NoticeMessage>() || _registry.IsVisible<OkMessage>());
+        Assert.Equal(told is not null, _registry.IsVisible<NoticeMessage>() || _registry.IsVisible<CommonPopup>());
         if (told is not null)
         {
             Assert.Equal(told, UiParameterContainer.LocaleStringKey);
