@@ -18,6 +18,7 @@ internal sealed class SampleCastle(long castleInstanceId, long userInstanceId, H
     private DateTime _shieldEnd;
     private long _veilItemKey;
     private DateTime _veilEnd;
+    private DateTime _shieldPenaltyEnd;
 
     /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>
     public Hex Tile { get; set; } = tile;
@@ -25,12 +26,16 @@ internal sealed class SampleCastle(long castleInstanceId, long userInstanceId, H
     /// <summary>Why the castle was driven off the map, where it shows on no tile; none while it stands on <see cref="Tile"/>.</summary>
     public MapOutReason MapOut { get; set; }
 
+    /// <summary>How long after the world's start no shield may go up; none keeps the castle free to raise one.</summary>
+    public TimeSpan ShieldPenalty { get; set; }
+
     public CastleDataRecord Record() => new()
     {
         DataKey = CastleDataKey,
         Hex = MapOut == MapOutReason.__None ? Tile : Hex.NaN,
         ReconnaissanceAvoidExpireTime = _veilEnd,
         ShieldExpireTime = _shieldEnd,
+        ShieldPenaltyEndTime = _shieldPenaltyEnd,
         InstanceId = castleInstanceId,
         LastUpdateTime = SamplePlayer.Created,
         Level = 1,
@@ -45,6 +50,12 @@ internal sealed class SampleCastle(long castleInstanceId, long userInstanceId, H
         InstanceId = BuffsInstanceId,
         ReconnaissanceAvoidStackableDataKey = _veilItemKey,
     };
+
+    /// <summary>Bars the castle's shield for <see cref="ShieldPenalty"/> from the world's start.</summary>
+    public void StartPenaltyAt(DateTime now) => _shieldPenaltyEnd = ShieldPenalty > TimeSpan.Zero ? now + ShieldPenalty : default;
+
+    /// <summary>Lets the castle raise a shield again at a developer's word.</summary>
+    public void EndShieldPenalty() => _shieldPenaltyEnd = default;
 
     /// <summary>Puts the castle under the shield of that item until <paramref name="end"/>.</summary>
     public void RaiseShield(long itemKey, DateTime end) => (_shieldItemKey, _shieldEnd) = (itemKey, end);

@@ -61,6 +61,9 @@ public sealed class SamplePlayerBuilder
     /// <summary>Why the castle was driven off the map as the sample starts; none keeps it on its tile.</summary>
     public MapOutReason CastleMapOut { get; set; }
 
+    /// <summary>How long after the start the castle may raise no shield; none as the sample starts.</summary>
+    public TimeSpan ShieldPenalty { get; set; }
+
     public SamplePlayer Build()
     {
         var player = new SamplePlayer(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids)
@@ -73,6 +76,7 @@ public sealed class SamplePlayerBuilder
         player.SecretOperations.Information.LevelClearCount = OperationLevelClears;
         player.Events.PickUpPoint = GachaPickUpPoints;
         player.CastleState.MapOut = CastleMapOut;
+        player.CastleState.ShieldPenalty = ShieldPenalty;
         return player;
     }
 }

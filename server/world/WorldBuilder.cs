@@ -20,6 +20,7 @@ internal static class WorldBuilder
             player.TrapState.StartSetUpAt(now);
             player.HospitalState.StartTreatmentAt(now, player.Army);
             player.VaultState.StartAt(now);
+            player.CastleState.StartPenaltyAt(now);
         }
 
         var festival = new SampleFestival(now, festivalBeginsAfter);

@@ -79,4 +79,7 @@ public sealed partial class ExplorerTests
 
     [Fact]
     public async Task A_castle_driven_off_the_map_is_told_as_the_city_opens_again_after_a_restart_and_put_back_from_the_notice() => AssertSound(await explorations.CastleDrivenOffTheMap);
+
+    [Fact]
+    public async Task From_the_bag_of_a_lord_whose_shield_is_barred_every_tap_leaves_the_game_sound() => AssertSound(await explorations.BarredShield);
 }

@@ -9,10 +9,8 @@ internal static class GameUnreachedWindows
             new("no control or event of the game opens it", ["EmphasisAlert", "HeroRoadShopPopup", "VideoSkipButton", "DummyUiBehaviour"]),
             new("the MVP hero's video and information: nothing opens the video player, and only the video player opens the information", ["MvpHeroVideoPlayer", "MvpHeroInformation"]),
             new("the provider selector, opened by the account window's link button, which shows only while the account's provider list is empty: a signed-in account holds at least its own mapping (the guest's too), so the game never shows the button", ["ProviderSelectorPopup"]),
-            new("the message of action points gained, opened as the bag uses an action-point potion: the explorations use their potions through the lord's action-point popup, which opens no message", ["ActionPointGainMessage"]),
             new("the update notices: no control or event of the game opens them (a launch that asks for an update shows the quit message instead)", ["NoticeForceUpdate", "NoticeSoftUpdate"]),
             new("the platform's permission questions; the local platform asks none", ["NoticePermission", "NoticePermissionConfirm"]),
-            new("the dialog that tells how long the shield penalty still runs, opened as a shield item is used from the bag or the city buffs' window: no exploration uses a shield item while its castle is under a shield penalty", ["CommonPopup"]),
             new("the status popups that stand beside the windows asking for them: no window of the game asks for them (none sets its config's status flags)", ["LordStatusPopup", "ResourceStatusPopup"]),
             new(UnreachedWindows.OnSomeRunsOnly, ["StackableBuyPopup"]),
         ];

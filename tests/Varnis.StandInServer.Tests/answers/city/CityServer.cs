@@ -27,10 +27,11 @@ internal sealed class CityServer : IAsyncDisposable
 
     public DateTime Now => Clock.GetUtcNow().UtcDateTime;
 
-    public static async Task<CityServer> StartAsync(Action<SampleCityOptions>? city = null, bool developerMode = false, bool paydayNewcomer = false)
+    public static async Task<CityServer> StartAsync(Action<SampleCityOptions>? city = null, bool developerMode = false, bool paydayNewcomer = false, Action<SamplePlayerBuilder>? player = null)
     {
         var builder = new SamplePlayerBuilder();
         city?.Invoke(builder.City);
+        player?.Invoke(builder);
         var clock = new ManualTimeProvider(Morning);
         return new CityServer(await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = clock, Player = builder.Build(), DeveloperMode = developerMode, PaydayNewcomer = paydayNewcomer }), clock);
     }

@@ -67,6 +67,19 @@ public sealed class CheatAnswersTests
         Assert.Equal("NotExistTarget", missing.Result);
     }
 
+    [Fact]
+    public async Task PenaltyReset_LetsACastleWhoseShieldIsBarredRaiseOneAgain()
+    {
+        var barred = TimeSpan.FromMinutes(90);
+        await using var city = await CityServer.StartAsync(developerMode: true, player: player => player.ShieldPenalty = barred);
+        Assert.Equal(CityServer.Morning.UtcDateTime + barred, city.Player.Castle().ShieldPenaltyEndTime);
+
+        var reply = await city.Exchange<CheatTacticsReply>(new CheatCastlePenaltyTimeReset { CastleInstanceId = SamplePlayer.CastleInstanceId });
+
+        Assert.Equal(CheatTacticsType.CheatCastlePenaltyTimeReset, reply.CheatTacticsType);
+        Assert.Equal(default, city.Player.Castle().ShieldPenaltyEndTime);
+    }
+
     [Theory]
     [InlineData(1001L, 500, false)]
     [InlineData(1001L, -1_000_000, true)]
