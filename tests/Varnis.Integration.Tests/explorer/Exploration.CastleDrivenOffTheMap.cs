@@ -23,39 +23,19 @@ public sealed partial class Exploration
 
     private static bool PutBackAfterARestart(BootedGame game, ControlExplorer explorer)
     {
-        var pointer = new ScreenPointer(game);
-        bool Shows<T>()
-            where T : UiBehaviour => game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<T>() == true);
-        T Open<T>()
-            where T : UiBehaviour => UiSystem.Instance!.All.OfType<T>().First(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy);
-
-        pointer.Tap(Open<LordStatusPanel>(), LordStatusPanel.ProfileButton);
-        if (!Shows<LordProfile>())
+        if (!ToTheSettingsRecorded(game, explorer)
+            || !TapRecorded<SettingsMenu, OkCancelMessage>(game, explorer, SettingsMenu.RestartButton))
         {
             return false;
         }
 
-        pointer.Tap(Open<LordProfile>(), LordProfile.SettingsButton);
-        if (!Shows<SettingsMenu>())
+        new ScreenPointer(game).Tap(Shown<OkCancelMessage>()!, MessageOk);
+        if (!BackInTheCityRecorded(game, explorer) || !ShowsRecorded<MapOut>(game, explorer))
         {
             return false;
         }
 
-        pointer.Tap(Open<SettingsMenu>(), SettingsMenu.RestartButton);
-        if (!Shows<OkCancelMessage>())
-        {
-            return false;
-        }
-
-        pointer.Tap(Open<OkCancelMessage>(), MessageOk);
-        if (!game.RunUntil(() => explorer.RecordWindows() && SceneSystem.Instance?.Current is LoginSecondScene)
-            || !game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false, TimeSpan.FromMinutes(2))
-            || !Shows<MapOut>())
-        {
-            return false;
-        }
-
-        pointer.Tap(Open<MapOut>(), MapOut.MapInButton);
+        new ScreenPointer(game).Tap(Shown<MapOut>()!, MapOut.MapInButton);
         return game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<MapOut>() == false && My.User is { MapOut: false });
     }
 }

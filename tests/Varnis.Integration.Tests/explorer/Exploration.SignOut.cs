@@ -55,37 +55,14 @@ public sealed partial class Exploration
     // account is linked to none), then the title after the reset signs in again by itself.
     private static bool SignOutAndIn(BootedGame game, ControlExplorer explorer)
     {
-        var pointer = new ScreenPointer(game);
-        bool Shows<T>()
-            where T : UiBehaviour => game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<T>() == true);
-        T Open<T>()
-            where T : UiBehaviour => UiSystem.Instance!.All.OfType<T>().First(static w => w.IsOpen && w.SceneObject.ActiveInHierarchy);
-
-        pointer.Tap(Open<LordStatusPanel>(), LordStatusPanel.ProfileButton);
-        if (!Shows<LordProfile>())
+        if (!ToTheSettingsRecorded(game, explorer)
+            || !TapRecorded<SettingsMenu, SettingsAccount>(game, explorer, SettingsMenu.AccountButton)
+            || !TapRecorded<SettingsAccount, ProviderSwitchPopup>(game, explorer, SettingsAccount.SwitchButton))
         {
             return false;
         }
 
-        pointer.Tap(Open<LordProfile>(), LordProfile.SettingsButton);
-        if (!Shows<SettingsMenu>())
-        {
-            return false;
-        }
-
-        pointer.Tap(Open<SettingsMenu>(), SettingsMenu.AccountButton);
-        if (!Shows<SettingsAccount>())
-        {
-            return false;
-        }
-
-        pointer.Tap(Open<SettingsAccount>(), SettingsAccount.SwitchButton);
-        if (!Shows<ProviderSwitchPopup>())
-        {
-            return false;
-        }
-
-        pointer.Tap(Open<ProviderSwitchPopup>(), AccountProviders.SwitchButton("google"));
+        new ScreenPointer(game).Tap(Shown<ProviderSwitchPopup>()!, AccountProviders.SwitchButton("google"));
         if (!game.RunUntil(() => explorer.RecordWindows() && (UiSystem.Instance?.IsVisible<OkCancelMessage>() == true || SceneSystem.Instance?.Current is LoginSecondScene)))
         {
             return false;
@@ -93,10 +70,9 @@ public sealed partial class Exploration
 
         if (UiSystem.Instance?.IsVisible<OkCancelMessage>() == true)
         {
-            pointer.Tap(Open<OkCancelMessage>(), MessageOk);
+            new ScreenPointer(game).Tap(Shown<OkCancelMessage>()!, MessageOk);
         }
 
-        return game.RunUntil(() => explorer.RecordWindows() && SceneSystem.Instance?.Current is LoginSecondScene)
-            && game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false, TimeSpan.FromMinutes(2));
+        return BackInTheCityRecorded(game, explorer);
     }
 }
