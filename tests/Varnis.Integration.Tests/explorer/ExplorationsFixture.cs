@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 31;
+    public const int Count = 32;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -71,6 +71,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> RichLordsLevellingForge { get; private set; } = null!;
 
+    public Task<Exploration> QuestGuideToAnEmptySlot { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         City = Exploration.FromTheCity();
@@ -104,6 +106,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         FestivalToComeAndShield = Exploration.FromAFestivalToComeAndAShieldUp();
         CastleDrivenOffTheMap = Exploration.FromTheCityOfACastleDrivenOffTheMap();
         RichLordsLevellingForge = Exploration.FromTheLevellingForgeOfARichLord();
+        QuestGuideToAnEmptySlot = Exploration.FromTheQuestGuideToAnEmptySlot();
         return Task.CompletedTask;
     }
 
@@ -114,7 +117,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap, RichLordsLevellingForge })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap, RichLordsLevellingForge, QuestGuideToAnEmptySlot })
         {
             try
             {
