@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 32;
+    public const int Count = 33;
 
     public Task<Exploration> City { get; private set; } = null!;
 
@@ -73,6 +73,8 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Task<Exploration> BarredShield { get; private set; } = null!;
 
+    public Task<Exploration> QuestGuideToAnEmptySlot { get; private set; } = null!;
+
     public Task InitializeAsync()
     {
         City = Exploration.FromTheCity();
@@ -107,6 +109,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
         CastleDrivenOffTheMap = Exploration.FromTheCityOfACastleDrivenOffTheMap();
         RichLordsLevellingForge = Exploration.FromTheLevellingForgeOfARichLord();
         BarredShield = Exploration.FromTheBagOfALordWhoseShieldIsBarred();
+        QuestGuideToAnEmptySlot = Exploration.FromTheQuestGuideToAnEmptySlot();
         return Task.CompletedTask;
     }
 
@@ -117,7 +120,7 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap, RichLordsLevellingForge, BarredShield })
+        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap, RichLordsLevellingForge, BarredShield, QuestGuideToAnEmptySlot })
         {
             try
             {

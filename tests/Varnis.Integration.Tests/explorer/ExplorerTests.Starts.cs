@@ -48,6 +48,9 @@ public sealed partial class ExplorerTests
     public async Task From_the_helps_of_an_alliance_member_every_tap_leaves_the_game_sound() => AssertSound(await explorations.AllianceHelps);
 
     [Fact]
+    public async Task From_the_quest_guide_to_an_empty_slot_every_tap_leaves_the_game_sound() => AssertSound(await explorations.QuestGuideToAnEmptySlot);
+
+    [Fact]
     public async Task From_a_city_whose_jobs_run_long_and_whose_buildings_rise_to_their_last_level_every_tap_leaves_the_game_sound() => AssertSound(await explorations.LongJobs);
 
     [Fact]

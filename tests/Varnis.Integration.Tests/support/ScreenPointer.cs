@@ -20,6 +20,10 @@ public sealed class ScreenPointer(BootedGame game)
 {
     private const int SettleFrames = 10;
 
+    // Where across a list's view (as fractions of its width and height) the wheel is tried: the middle, then nearer
+    // each side and corner.
+    private static readonly (float Across, float Down)[] WheelPlaces = [(0.5f, 0.5f), (0.1f, 0.5f), (0.9f, 0.5f), (0.5f, 0.1f), (0.5f, 0.9f), (0.1f, 0.1f), (0.9f, 0.1f), (0.1f, 0.9f), (0.9f, 0.9f)];
+
     private readonly List<RaycastResult> _hits = [];
 
     /// <summary>Waits for the city without its opening cover, taps the HUD's World button and waits for the kingdom map.</summary>
@@ -71,10 +75,12 @@ public sealed class ScreenPointer(BootedGame game)
     }
 
     /// <summary>Turns the wheel over a control (a list) by <paramref name="notches"/>; positive rolls toward the top.</summary>
-    public void Scroll(RectTransform control, float notches)
+    public void Scroll(RectTransform control, float notches) => RollAt(control.GetScreenRect().Center, notches);
+
+    private void RollAt(Vector2 point, float notches)
     {
         game.Enter();
-        InputState.Current.MoveMouse(control.GetScreenRect().Center);
+        InputState.Current.MoveMouse(point);
         InputState.Current.Scroll(new Vector2(0f, notches));
         game.Host.Step();
     }
@@ -89,7 +95,8 @@ public sealed class ScreenPointer(BootedGame game)
 
     /// <summary>
     /// Rolls the list that holds the row, when it is in one, with the wheel until the whole row shows in the list's
-    /// view; false when it never does (a row taller than the view, a list that does not roll that way).
+    /// view; false when it never does (a row taller than the view, a list that does not roll that way, a list that
+    /// something covers, where the wheel would roll what lies over it instead).
     /// </summary>
     public bool BringIntoView(Component row)
     {
@@ -104,7 +111,12 @@ public sealed class ScreenPointer(BootedGame game)
             // that no longer moves has reached its end.
             var (shown, list) = (rect.GetScreenRect(), view.GetScreenRect());
             var away = shown.YMin < list.YMin ? shown.YMin - list.YMin : shown.YMax - list.YMax;
-            Scroll(view, Math.Abs(away) < 1f ? Math.Sign(away) : away);
+            if (WheelPoint(view) is not { } wheel)
+            {
+                break;
+            }
+
+            RollAt(wheel, Math.Abs(away) < 1f ? Math.Sign(away) : away);
             if (turns > 0 && rect.GetScreenRect() == shown)
             {
                 break;
@@ -155,6 +167,23 @@ public sealed class ScreenPointer(BootedGame game)
         Assert.True(
             top is not null && (top == control || top.IsDescendantOf(control)),
             $"\"{control.Name}\" at {point} is under \"{top?.Name ?? "nothing"}\"{(top?.Parent is { } parent ? $" (in \"{parent.Name}\")" : string.Empty)}");
+    }
+
+    // Where the wheel rolls this list: the first of a few points across its view whose topmost thing rolls with it
+    // (a popup's part over the middle of a list rolls nothing); none when the view is covered (a list under a popup).
+    private Vector2? WheelPoint(RectTransform view)
+    {
+        var area = view.GetScreenRect();
+        foreach (var (across, down) in WheelPlaces)
+        {
+            var point = new Vector2(area.XMin + (area.Width * across), area.YMin + (area.Height * down));
+            if (ExecuteEvents.GetEventHandler<IScrollHandler>(TopmostAt(point)) == view.SceneObject)
+            {
+                return point;
+            }
+        }
+
+        return null;
     }
 
     private static bool Inside(Rect outer, Rect inner) =>
