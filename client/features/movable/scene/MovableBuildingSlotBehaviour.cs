@@ -297,6 +297,14 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
             return;
         }
 
+        // Choosing the slot is the guide's empty-slot step done: its marks go and the guide moves on.
+        if (IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(QuestGuideIndicator.Step))
+        {
+            UiSystem.Instance?.CloseAll<QuestGuideIndicator>();
+            guide.ConfirmIndicator(QuestGuideIndicator.Step);
+            guide.ShutdownIndicator(QuestGuideIndicator.Step);
+        }
+
         UiParameterContainer.MovableBuildingSlot = slot;
         UiSystem.Instance?.Open<MovableBuildingPopup>();
     }

@@ -149,6 +149,29 @@ public sealed class BuildListAgainstTheWorldTests
         Assert.Equal((false, true), Marks(food));
     }
 
+    [Fact]
+    public async Task AGuideToAnEmptySlot_EndsItsStepAndDropsItsMark_AsTheSlotIsChosen()
+    {
+        await using var game = await BootedGame.CreateAsync();
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && !Ui.IsVisible<OpeningEndCover>()));
+        game.Enter();
+        DataManager.Instance!.DataCaches.MainQuest.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfMainQuestData><MainQuestData><Key>1</Key><GoalValue>1</GoalValue>"
+            + "<ObjectiveUri>quest://movablebuildingcount?MovableBuildingLevelType=FoodResource</ObjectiveUri>"
+            + "<Indicator><string>" + QuestGuideIndicator.Step + "</string><string>MovableBuildingPopup</string></Indicator></MainQuestData></ArrayOfMainQuestData>"));
+        IndicatorSystem.Instance!.CreateIndicator(new MainQuest(new Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+        Assert.True(IndicatorSystem.Instance.IsShowIndicator(QuestGuideIndicator.Step));
+
+        TapSlot(game);
+
+        Assert.True(game.RunUntil(() => Ui.IsVisible<MovableBuildingPopup>()), "no build list");
+        Assert.False(Ui.IsVisible<QuestGuideIndicator>(), "the slot's guide mark stays");
+        Assert.False(IndicatorSystem.Instance.IsShowIndicator(QuestGuideIndicator.Step), "the guide still points at an empty slot");
+        // The guide goes on to its next step, the kind to build in the list.
+        Assert.True(IndicatorSystem.Instance.IsShowIndicator(nameof(MovableBuildingPopup)));
+    }
+
     private static (bool InBox, bool InButton) Marks(MovableBuildingEntryNew entry) =>
         (entry.Find(MovableBuildingEntryNew.QuestGuideInBox)!.ActiveSelf, entry.Find(MovableBuildingEntryNew.QuestGuideInButton)!.ActiveSelf);
 
