@@ -20,9 +20,10 @@ public static class TagTemplates
             .Image("sys_badge", build: i => i.Stretch().With<Image>(Passive)
                 .Label(BuildingTagLevel.LevelText, string.Empty, t => t.Stretch(4f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Header)
             .Image(BuildingTagLevel.LevelUpImage, build: i => i.Anchor(Vector2.One).Size(24f, 24f).Position(-4f, -4f).Inactive().With<Image>(Passive), color: UiLook.Increase));
+        // The lock picture is the template's own: the slot group's lock icon shares it and names no picture.
         TemplateRegistry.Register(Path("building_lock_icon"), b => b.Size(260f, 96f).Pivot(new Vector2(0.5f, 0f))
             .Image("sys_lock_bg", build: i => i.Stretch().With<Image>(Passive)
-                .PlaceholderImage(BuildingLockIcon.LockImage, string.Empty, p => p.Anchor(new Vector2(0f, 0.5f)).Size(64f, 64f).Position(44f, 0f).With<Image>(Passive), textSize: 8f)
+                .PlaceholderImage(BuildingLockIcon.LockImage, BuildingLockIcon.LockPicture, p => p.Anchor(new Vector2(0f, 0.5f)).Size(64f, 64f).Position(44f, 0f).With<Image>(Passive), textSize: 8f)
                 .Label(BuildingLockIcon.LevelText, string.Empty, t => t.Stretch().Offsets(new Vector2(84f, 0f), new Vector2(-8f, 0f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft), color: UiLook.Backdrop));
         TemplateRegistry.Register(Path("building_unlock_icon"), b => b.Size(200f, 72f).Pivot(new Vector2(0.5f, 0f))
             .ActionButton(BuildingUnlockIcon.UnlockButton, "sys_unlock_txt", "$str_ui_unlock", UiLook.PrimaryButton, 200f, p => p.Stretch()));

@@ -67,6 +67,17 @@ public sealed class SlotGroupWindowsTests : IDisposable
         Assert.Equal([icon], _host.City.Windows.All.Where(static w => w.IsOpen && w is LockedGroupLockIcon or LockedGroupUnLockEnableIcon).Select(static w => w.GetType().Name));
     }
 
+    [Fact]
+    public void ALockedGroupsLockIcon_ShowsTheLockPicture()
+    {
+        _host.City.Level(BuildingLevelType.Hall, 1);
+        LockedObject.UpdateUiState();
+        _host.City.Step();
+
+        var icon = _host.City.Windows.All.OfType<LockedGroupLockIcon>().Single(static w => w.IsOpen);
+        Assert.EndsWith(BuildingLockIcon.LockPicture, icon.Find<Image>(BuildingLockIcon.LockImage)!.SpritePath);
+    }
+
     public static TheoryData<string, bool, bool> Openings => new()
     {
         // group, refused by the server: the kind's unlocking flag afterwards
