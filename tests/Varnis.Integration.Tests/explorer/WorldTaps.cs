@@ -172,8 +172,19 @@ public sealed class WorldTaps(Action<int> runFrames)
             yield return new ExplorerTap("city/" + target.Name + StateOf(slot.Building), () => AimInCity(target), NearTheStartOnly: true, Thing: "city/" + target.Name);
         }
 
+        foreach (var place in ClosedGroupPlaces())
+        {
+            yield return new ExplorerTap("city/" + place.Name, () => AimInCity(place), NearTheStartOnly: true, Thing: "city/" + place.Name);
+        }
+
         yield return new ExplorerTap("city/pinched out past the widest view", AimAtTheWorld, Gesture: at => Pinch(at, -1f));
     }
+
+    // The placeholder models of the slot groups still closed, which the player taps to open them.
+    private static IEnumerable<SceneObject> ClosedGroupPlaces() =>
+        SceneObject.FindAllOfType<MovableBuildingLockedGroupBehaviour>().Select(static g => g.SceneObject.Name)
+            .Concat(SceneObject.FindAllOfType<MovableBuildingSpoiledGroupBehaviour>().Select(static g => g.SceneObject.Name))
+            .Select(SlotGroupPlaceholders.Find).OfType<SceneObject>();
 
     private IEnumerable<ExplorerTap> Map()
     {
@@ -354,6 +365,7 @@ public sealed class WorldTaps(Action<int> runFrames)
     [
         .. SceneObject.FindAllOfType<BuildingBehaviour>().Select(static b => b.SceneObject)
             .Concat(SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>().Select(static s => s.SceneObject))
+            .Concat(ClosedGroupPlaces())
             .Where(static owner => owner.ActiveInHierarchy)
             .Select(static owner => owner.GetComponentInChildren<ShapeRenderer>())
             .OfType<ShapeRenderer>(),

@@ -23,6 +23,7 @@ public static class LobbySceneLayout
     private const float CityViewSize = 7.5f;
     private static readonly Vector3 CityViewCenter = new(0f, 0f, 2f);
     private static readonly Color Plot = new(0.55f, 0.45f, 0.3f);
+    private static readonly Color LockedPlot = new(0.4f, 0.36f, 0.32f);
 
     public static void Lay(SceneBuilder scene) => scene
         .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, string.Empty, new Vector3(46f, 1f, 36f), new Color(0.3f, 0.5f, 0.28f)))
@@ -39,13 +40,14 @@ public static class LobbySceneLayout
             .Child("lobby_spoiled_groups", g => g.With<MovableBuildingSpoiledGroupRootBehaviour>()))
         .Object("lobby_camera_rig", CameraRig);
 
-    // Where each closed slot group stands, named after its group type: east of the slots, five to a row.
+    // Where each closed slot group stands, named after its group type: east of the slots, five to a row. Each place is
+    // a fenced-off plot, the model that the player taps to open its group.
     private static void GroupPlaces(ObjectBuilder o)
     {
         foreach (var type in Enum.GetValues<SlotGroupType>().Where(static t => t != SlotGroupType.Open))
         {
             var index = (int)type - 1;
-            o.Child(type.ToString().ToLowerInvariant(), c => c.At(new Vector3(9f + index % 5 * 3.2f, 0f, -8.5f - index / 5 * 2.6f)));
+            o.Child(type.ToString().ToLowerInvariant(), c => Flat(c, new Vector3(9f + index % 5 * 3.2f, 0.02f, -8.5f - index / 5 * 2.6f), new Vector3(2.6f, 1f, 2f), LockedPlot));
         }
     }
 

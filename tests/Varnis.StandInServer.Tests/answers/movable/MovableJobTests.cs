@@ -81,7 +81,7 @@ public sealed class MovableJobTests
         { "NotOwned", new MovableMilitaryCampTearDownFinish { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId } },
         { "NotOwned", new MovableMilitaryCampTearDownImmediately { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId } },
         { "NotOwned", new MovableMilitaryCampTearDownSpeedUp { MovableMilitaryCampInstanceId = SamplePlayer.FoodFieldInstanceId, StackableInstanceId = AllSpeedUp5m, UseQuantity = 1 } },
-        // The sample city's one slot group is open from the start, and is neither a locked group nor a spoiled one.
+        // Group 1 of the sample city is open from the start, and is neither a locked group nor a spoiled one.
         { "NotExistData", new MovableBuildingSlotGroupOpenByBuilding { MovableBuildingSlotGroupDataKey = 1 } },
         { "NotExistData", new MovableBuildingSlotGroupOpenByBuilding { MovableBuildingSlotGroupDataKey = 99 } },
         { "NotExistData", new MovableBuildingSlotGroupOpenByStackable { MovableBuildingSlotGroupDataKey = 1 } },

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.World;
 using Varnis.Client.Behaviours;
+using Varnis.Client.Buildings;
 using Varnis.Client.LobbySelectableInterfaces;
 
 namespace Varnis.Client;
@@ -83,7 +84,7 @@ public sealed class LobbyObjectSelectBehaviour : Behaviour
         foreach (var value in _values)
         {
             if (value is Component { SceneObject: { ActiveInHierarchy: true } owner }
-                && owner.GetComponentInChildren<ShapeRenderer>() is { } model
+                && ModelOf(value, owner) is { } model
                 && RayBox.Distance(ray, model.Bounds) is { } distance && distance < best)
             {
                 best = distance;
@@ -93,4 +94,8 @@ public sealed class LobbyObjectSelectBehaviour : Behaviour
 
         return nearest;
     }
+
+    // A slot group's object carries no model: it stands on its group's placeholder in the city map, which has its name.
+    private static ShapeRenderer? ModelOf(ILobbySelectable value, SceneObject owner) =>
+        owner.GetComponentInChildren<ShapeRenderer>() ?? SlotGroupPlaceholders.Find(value.NameInLobby)?.GetComponentInChildren<ShapeRenderer>();
 }
