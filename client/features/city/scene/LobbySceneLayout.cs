@@ -41,13 +41,14 @@ public static class LobbySceneLayout
         .Object("lobby_camera_rig", CameraRig);
 
     // Where each closed slot group stands, named after its group type: east of the slots, five to a row. Each place is
-    // a fenced-off plot, the model that the player taps to open its group.
+    // a fenced-off plot, the model that the player taps to open its group; it shows once a group of the game's data
+    // takes it, so that types without a group leave no plot.
     private static void GroupPlaces(ObjectBuilder o)
     {
         foreach (var type in Enum.GetValues<SlotGroupType>().Where(static t => t != SlotGroupType.Open))
         {
             var index = (int)type - 1;
-            o.Child(type.ToString().ToLowerInvariant(), c => Flat(c, new Vector3(9f + index % 5 * 3.2f, 0.02f, -8.5f - index / 5 * 2.6f), new Vector3(2.6f, 1f, 2f), LockedPlot));
+            o.Child(type.ToString().ToLowerInvariant(), c => Flat(c, new Vector3(9f + index % 5 * 3.2f, 0.02f, -8.5f - index / 5 * 2.6f), new Vector3(2.6f, 1f, 2f), LockedPlot).Inactive());
         }
     }
 

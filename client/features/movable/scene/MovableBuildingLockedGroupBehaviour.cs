@@ -44,6 +44,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         UnregisterEvent();
         SceneObject.Name = group.SlotName;
         _rootModel = Find(SceneObject.Name);
+        _rootModel?.SetActive(true);
         SceneObject.Position = GetPosition(SceneObject.Name);
         Logger = new Logging(SceneObject.Name, reporter);
         _group = group;

@@ -38,6 +38,7 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         UnregisterEvent();
         SceneObject.Name = group.Data.SlotGroupType.ToString().ToLowerInvariant();
         _rootModel = Find(SceneObject.Name);
+        _rootModel?.SetActive(true);
         SceneObject.Position = GetPosition(SceneObject.Name);
         Logger = new Logging(SceneObject.Name, reporter);
         _group = group;

@@ -178,6 +178,15 @@ public sealed class SlotGroupWindowsTests : IDisposable
         Assert.Equal(lacked, _host.City.Windows.IsVisible<OkMessage>());
     }
 
+    [Theory]
+    [InlineData("lockedgroup1", true)]
+    [InlineData("spoiledgroup1", true)]
+    [InlineData("lockedgroup2", false)]
+    public void APlaceholdersPlot_ShowsOnlyWhereAGroupOfTheDataStands(string placeholder, bool shown)
+    {
+        Assert.Equal(shown, SlotGroupPlaceholders.Find(placeholder)!.ActiveSelf);
+    }
+
     [Fact]
     public void TheRoots_StandEachClosedGroupOnItsPlaceholder_OnceHoweverOftenItIsQueued()
     {
