@@ -42,7 +42,11 @@ public sealed class ForgeDismantleWarningPopup : PlayingFieldUiBehaviour
 
         var rows = DataManager.Instance?.DataCaches;
         // An item's row frames it by its rarity; a gem's has no item row and is framed as common.
-        var lines = gear.DismantleCenter.PaybackStackables.Select(p => rows?.Stackable.Find(p.Key) is var item ? (item?.IconPath, (long)p.Value, item) : default)
+        var lines = gear.DismantleCenter.PaybackStackables.Select(p =>
+            {
+                var item = rows?.Stackable.Find(p.Key);
+                return (item?.IconPath, (long)p.Value, item);
+            })
             .Concat(gear.DismantleCenter.PaybackGems.Select(p => (rows?.Gem.Find(p.Key)?.IconPath, (long)p.Value, (Data.StackableData?)null)));
         foreach (var (icon, quantity, item) in lines)
         {
