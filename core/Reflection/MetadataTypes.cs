@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
@@ -96,9 +95,9 @@ public static class MetadataTypes
                 return false;
             }
 
-            if (MetadataTokens.TryGetTableIndex(baseType.Kind, out var table) && table == TableIndex.TypeSpec)
+            if (baseType.Kind == HandleKind.TypeSpecification)
             {
-                baseType = GenericDefinition(baseType);
+                baseType = GenericDefinition((TypeSpecificationHandle)baseType);
             }
 
             if (baseType.Kind == HandleKind.TypeReference)
@@ -148,9 +147,9 @@ public static class MetadataTypes
         }
 
         // An instance of a generic class is signed as the instance's mark, class or value type, then its definition.
-        private EntityHandle GenericDefinition(EntityHandle instance)
+        private EntityHandle GenericDefinition(TypeSpecificationHandle handle)
         {
-            var signature = Reader.GetBlobReader(InstanceSignature(instance));
+            var signature = Reader.GetBlobReader(Reader.GetTypeSpecification(handle).Signature);
             if (signature.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance
                 || signature.ReadSignatureTypeCode() != SignatureTypeCode.TypeHandle)
             {
@@ -158,16 +157,6 @@ public static class MetadataTypes
             }
 
             return signature.ReadTypeHandle();
-        }
-
-        // An instance's row holds only where its signature lies in the blob heap, in two or four bytes as the heap's
-        // size asks, so the row's own width tells which.
-        private BlobHandle InstanceSignature(EntityHandle instance)
-        {
-            var width = Reader.GetTableRowSize(TableIndex.TypeSpec);
-            var row = new ReadOnlySpan<byte>(
-                Reader.MetadataPointer + Reader.GetTableMetadataOffset(TableIndex.TypeSpec) + ((MetadataTokens.GetRowNumber(instance) - 1) * width), width);
-            return MetadataTokens.BlobHandle(width == sizeof(ushort) ? BinaryPrimitives.ReadUInt16LittleEndian(row) : (int)BinaryPrimitives.ReadUInt32LittleEndian(row));
         }
     }
 }
