@@ -5,6 +5,9 @@ public sealed record StandInServerOptions
     /// <summary>The seed of the kingdom the game's embedded server shows.</summary>
     public const int DemoSeed = 27;
 
+    /// <summary>The most kingdoms <see cref="OtherKingdoms"/> adds: past this the realm is no longer a small demonstration world.</summary>
+    public const int MaxOtherKingdoms = 50;
+
     /// <summary>The loopback port to listen on; 0 takes a free one.</summary>
     public int Port { get; init; }
 
