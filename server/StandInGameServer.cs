@@ -86,7 +86,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var building = Task.Run(() => BuildWorld(options), cancellationToken);
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
-        var hub = new HubControl(options.TimeProvider, log);
+        var hub = new HubControl(options.TimeProvider, log, options.HubSendTimeout);
         var heads = new RawHeadRegistry();
         var stopping = new CancellationTokenSource();
 
