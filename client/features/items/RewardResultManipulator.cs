@@ -75,6 +75,19 @@ public sealed class RewardResultManipulator(RewardResult result)
         }
     }
 
+    /// <summary>
+    /// The name a row shows: the title, or for a point, premium item or troop, whose title is the fallback mark, the
+    /// localized name of its own row; empty for a kind that has no row to name it.
+    /// </summary>
+    public string Name => ResultType switch
+    {
+        RewardResultType.Point => DisplayFaces.Text(PointData?.DisplayName),
+        RewardResultType.PremiumStackable => DisplayFaces.Text(PremiumStackableData?.DisplayName),
+        RewardResultType.Troop => DisplayFaces.Text(TroopData?.DisplayName),
+        RewardResultType.Hero or RewardResultType.Stackable or RewardResultType.LordGear or RewardResultType.Gem => Title,
+        _ => string.Empty,
+    };
+
     public string SlotBackImagePath
     {
         get

@@ -123,7 +123,7 @@ public sealed class BaseStackableSlot : BaseBlock
         SetFirstImage(IconImage, manipulator.IconPath);
         SetFirstShown(ValueBackground, false);
         SetTexts(QuantityText, manipulator.DeltaCount.ToString(CultureInfo.InvariantCulture));
-        _toolTipTitleKey = manipulator.Title;
+        _toolTipTitleKey = manipulator.Name;
         _toolTipDescriptionKey = manipulator.TooptipDescription;
     }
 

@@ -112,6 +112,23 @@ public sealed class DisplayAdapterTests : IDisposable
         Assert.Equal((rarity, effect, 5), (result.Rarity, result.ReceivingEffectType, result.DeltaCount));
     }
 
+    // A row of the collected rewards names every kind that has a row, where the title keeps its fallback mark.
+    [Theory]
+    [InlineData(RewardResultType.Hero, Hero, "Aria")]
+    [InlineData(RewardResultType.Point, 10002, "Wood")]
+    [InlineData(RewardResultType.Point, 10007, "VIP points")]
+    [InlineData(RewardResultType.Point, 10000, "")]
+    [InlineData(RewardResultType.Point, 99999, "")]
+    [InlineData(RewardResultType.PremiumStackable, Crown, "$str_premium_crown")]
+    [InlineData(RewardResultType.Stackable, Box, "Box of 1500")]
+    [InlineData(RewardResultType.LordGear, Gear, "Helm")]
+    [InlineData(RewardResultType.Gem, Gem, "Red gem")]
+    [InlineData(RewardResultType.Troop, Troop, "Shieldbearer")]
+    [InlineData(RewardResultType.LordExp, 1, "")]
+    [InlineData(RewardResultType.UserTitle, 1, "")]
+    public void AReceivedResult_IsNamedByItsOwnRow(RewardResultType kind, long key, string name) =>
+        Assert.Equal(name, new RewardResultManipulator(new RewardResult { Type = kind, DataKey = key, PreviousQuantity = 0, Quantity = 1000 }).Name);
+
     [Theory]
     [InlineData(RewardResultType.Hero, Hero, "hero/thumbnail/thumbnail_aria", "Aria", "$str_hero_a", "slot_back/stackable/slot_back_stackable_3", "")]
     [InlineData(RewardResultType.Point, 10002, "icon/point/wood", "Wood", "$str_point_wood", "", "")]

@@ -13,7 +13,7 @@ namespace Varnis.Client.Tests.Features.Mail;
 /// <summary>The report's small rows: scouted troops by tier and category, bonus groups, traps, a compared bonus, the gauge pair and a reward.</summary>
 public sealed class MailReportArticlesTests : IDisposable
 {
-    private readonly BlocksHost _host = new(("$str_troop_foot", "Footman"), ("$str_opt_wall", "Wall defence"));
+    private readonly BlocksHost _host = new(("$str_troop_foot", "Footman"), ("$str_opt_wall", "Wall defence"), ("$str_point_food", "Food"));
 
     public MailReportArticlesTests()
     {
@@ -171,6 +171,18 @@ public sealed class MailReportArticlesTests : IDisposable
         row.Open();
 
         Assert.Equal(UiHelper.GetItemBackgroundImageName(RarityType.Common), row.Find<Image>(MailRewardItem.RarityImage)!.SpritePath);
+    }
+
+    [Fact]
+    public void A_collected_resource_row_names_the_resource_and_its_gain()
+    {
+        Import(_host.Tables.Point, Row<PointData>(("Key", 10001), ("Type", "Resource"), ("ResourceType", "Food"), ("IconPath", "icon/point/food"), ("DisplayName", "$str_point_food")));
+        var row = Make<MailRewardItem>();
+        row.Reward = new RewardResultManipulator(new Varnis.Shared.DataRecords.RewardResult { Type = RewardResultType.Point, DataKey = 10001, PreviousQuantity = 500, Quantity = 1500 });
+
+        row.Open();
+
+        Assert.Equal(("Food", "x 1000"), (row.Find<TextLabel>(MailRewardItem.NameText)!.Text, row.Find<TextLabel>(MailRewardItem.CountText)!.Text));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class AllianceBoxRewardItem : SubUiBehaviour
         }
     }
 
-    public string Title => _reward?.Title ?? _rewardResult?.Title ?? string.Empty;
+    public string Title => _reward?.Title ?? _rewardResult?.Name ?? string.Empty;
 
     public string ValueText => _reward?.ValueText ?? _rewardResult?.ValueText ?? string.Empty;
 

@@ -90,7 +90,7 @@ public abstract class RegularRewardPopup : MainUiBehaviour
         if (UiParameterContainer.Reward?.RewardResultManipulatorCenter.Values.FirstOrDefault() is { } result)
         {
             _iconPath = result.IconPath ?? string.Empty;
-            SetLabelText(NameText, result.ResultType == Data.RewardResultType.Point ? LocaleStringSystem.Text(result.PointData?.DisplayName ?? string.Empty) : result.Title);
+            SetLabelText(NameText, result.Name);
             SetImage(ItemImage, result.IconPath);
             SetLabelQuantity(QuantityText, result.DeltaCount);
         }

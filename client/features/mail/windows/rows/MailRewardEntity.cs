@@ -60,7 +60,7 @@ public sealed class MailRewardEntity : SubUiBehaviour
             return;
         }
 
-        UiParameterContainer.LocaleStringKey = Reward.Title;
+        UiParameterContainer.LocaleStringKey = Reward.Name;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
         UiParameterContainer.BaseControlRect = SceneObject.GetComponent<Engine.UI.RectTransform>();
         UiSystem.Instance?.Open<Tooltip>();

@@ -23,7 +23,7 @@ public sealed class MailRewardItem : SubUiBehaviour
 
         SetImage(RarityImage, reward.SlotBackImagePath);
         SetImage(IconImage, reward.IconPath);
-        SetLabelLocalString(NameText, reward.Title);
+        SetLabelPlainText(NameText, reward.Name);
         SetActive(CountText, reward.DeltaCount != 0);
         SetLabelPlainText(CountText, "x " + reward.DeltaCount.ToString(CultureInfo.CurrentCulture));
         SetActive(ValueBackground, reward.ValueVisible);

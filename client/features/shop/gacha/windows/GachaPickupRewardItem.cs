@@ -18,7 +18,7 @@ public sealed class GachaPickupRewardItem : SubUiBehaviour
 
         SetImage("sys_rarity_image", result.SlotBackImagePath);
         SetImage("sys_icon_image", result.IconPath);
-        SetLabelText("sys_product_name", result.Title);
+        SetLabelText("sys_product_name", result.Name);
         SetActive(CountText, result.DeltaCount != 0);
         SetLabelText(CountText, "x " + result.DeltaCount.ToString(CultureInfo.InvariantCulture));
         SetActive("sys_value_text_bg", result.ValueVisible);
