@@ -161,6 +161,26 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
         Assert.Equal(new DateTime(2026, 3, 5, 0, 0, 0, DateTimeKind.Utc), Assert.Single(daily.VendorProductDataRecords).RestockTime);
     }
 
+    // 15008 is sold twice a UTC day: the day's second purchase, late in the day, keeps the restock the first set, a
+    // third waits for it, and at that midnight the next purchase is the day's first again.
+    [Fact]
+    public async Task ADailyProductBoughtTwice_KeepsItsFirstRestock_AndAtThatMidnightCountsAnew()
+    {
+        var midnight = new DateTime(2026, 3, 5, 0, 0, 0, DateTimeKind.Utc);
+        await Buy(Charge("bundle_build_2"), 15008);
+
+        _clock.Advance(TimeSpan.FromHours(15));
+        var second = Assert.Single((await Buy(Charge("bundle_build_2"), 15008)).VendorProductDataRecords);
+        Assert.Equal((2, midnight), (second.BuyCount, second.RestockTime));
+        _clock.Advance(midnight - _clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(1));
+        Assert.Equal(VendorPurchases.SoldOut, (await Buy(Charge("bundle_build_2"), 15008)).Result);
+
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        var next = Assert.Single((await Buy(Charge("bundle_build_2"), 15008)).VendorProductDataRecords);
+
+        Assert.Equal((1, midnight.AddDays(1)), (next.BuyCount, next.RestockTime));
+    }
+
     [Fact]
     public async Task ARecovery_DeliversEachGoodReceiptAsARecovery_AndLeavesTheOthersUnconsumed()
     {
