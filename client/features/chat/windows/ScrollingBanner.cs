@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Timing;
 using Engine.UI;
 using Engine.UI.Layout;
 using Varnis.Client.Behaviours;
@@ -16,7 +17,15 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     public const string Viewport = "sys_viewport";
     public const string ScrollView = "sys_announce_scroll_view";
 
+    // How many frames apart the heads of the open windows are looked at: a window opens in a few frames anyway.
+    private const int FramesBetweenLooks = 5;
+
     private float _textWidth;
+    private bool _overAHead;
+    private int _lookedAt = -FramesBetweenLooks;
+
+    /// <summary>Whether the strip, at its place, would lie over an open window's title, tabs or buttons; it is hidden while it would.</summary>
+    public bool OverAWindowsHead => _overAHead;
 
     /// <summary>Moves the scroll with the lerp, by the text's width; to be called once, as the banner is built.</summary>
     protected void FollowTheLerp()
@@ -51,6 +60,47 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     /// called as the banner is built.
     /// </summary>
     protected void KeepClearOfTheChat() => ChatTabsClearance.Keep(this, ScrollView);
+
+    /// <summary>
+    /// Hides the strip while it would lie over an open window's title, tabs or buttons (a kingdom's news does not cover
+    /// what the player is reading or about to tap); to be called as the banner is built, after its other placing.
+    /// </summary>
+    protected void KeepOffTheWindowsHeads()
+    {
+        OnActivated += () =>
+        {
+            LookAtTheHeads();
+            return true;
+        };
+        OnDraw += () =>
+        {
+            if (EngineTime.FrameCount - _lookedAt >= FramesBetweenLooks)
+            {
+                LookAtTheHeads();
+            }
+        };
+    }
+
+    /// <summary>Waits while the strip would lie over a window's head: the scroll starts once the way is clear.</summary>
+    protected System.Collections.IEnumerator UntilOffTheWindowsHeads()
+    {
+        while (_overAHead)
+        {
+            yield return null;
+        }
+    }
+
+    private void LookAtTheHeads()
+    {
+        _lookedAt = EngineTime.FrameCount;
+        if (Find<RectTransform>(ScrollView) is not { } strip)
+        {
+            return;
+        }
+
+        _overAHead = WindowHeads.Under(strip.GetScreenRect());
+        strip.SceneObject.SetActive(!_overAHead);
+    }
 
     /// <summary>Scrolls the text, at the width it is laid out to, across the strip in that time.</summary>
     protected void Scroll(Func<float, TimeSpan> timeForWidth)
