@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Timing;
 using Engine.UI;
 using Engine.UI.Layout;
 using Varnis.Client.Behaviours;
@@ -17,12 +16,8 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     public const string Viewport = "sys_viewport";
     public const string ScrollView = "sys_announce_scroll_view";
 
-    // How many frames apart the heads of the open windows are looked at: a window opens in a few frames anyway.
-    private const int FramesBetweenLooks = 5;
-
     private float _textWidth;
     private bool _overAHead;
-    private int _lookedAt = -FramesBetweenLooks;
 
     /// <summary>Whether the strip, at its place, would lie over an open window's title, tabs or buttons; it is hidden while it would.</summary>
     public bool OverAWindowsHead => _overAHead;
@@ -70,14 +65,8 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
         OnActivated += () =>
         {
             LookAtTheHeads();
+            StartRoutine(LookAtTheHeadsEachFrame());
             return true;
-        };
-        OnDraw += () =>
-        {
-            if (EngineTime.FrameCount - _lookedAt >= FramesBetweenLooks)
-            {
-                LookAtTheHeads();
-            }
         };
     }
 
@@ -90,9 +79,19 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
         }
     }
 
+    // At each frame's end, after every window the frame opened or moved, so that none is covered into the next frame.
+    private System.Collections.IEnumerator LookAtTheHeadsEachFrame()
+    {
+        var endOfFrame = new Engine.Scheduling.WaitForEndOfFrame();
+        while (true)
+        {
+            yield return endOfFrame;
+            LookAtTheHeads();
+        }
+    }
+
     private void LookAtTheHeads()
     {
-        _lookedAt = EngineTime.FrameCount;
         if (Find<RectTransform>(ScrollView) is not { } strip)
         {
             return;
