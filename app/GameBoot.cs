@@ -26,7 +26,8 @@ public static class GameBoot
 #endif
 
     /// <param name="skipTutorial">A first run goes to the city as a player past the tutorial (the checks' counted runs).</param>
-    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false, bool paydayNewcomer = false, bool skipTutorial = false)
+    /// <param name="world">What the command line set of the embedded server's world (nothing with a game server given).</param>
+    public static int Run(HostOptions options, Uri? gameServer, IReadOnlyList<WorldSetting> world, bool skipTutorial = false)
     {
         ArgumentNullException.ThrowIfNull(options);
         using var stopping = new CancellationTokenSource();
@@ -44,7 +45,7 @@ public static class GameBoot
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var ledger = new StoreLedger();
-        var embedded = gameServer is null ? StartEmbedded(ledger, raidEvery, allianceMember, paydayNewcomer) : null;
+        var embedded = gameServer is null ? StartEmbedded(ledger, world) : null;
         var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;
         try
@@ -68,8 +69,21 @@ public static class GameBoot
     }
 
     /// <summary>Starts the embedded stand-in server on loopback, building its world while the window opens.</summary>
-    internal static Task<StandInGameServer> StartEmbedded(StoreLedger ledger, TimeSpan? raidEvery = null, bool allianceMember = false, bool paydayNewcomer = false) =>
-        Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, PaydayNewcomer = paydayNewcomer, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay, TitleChangeEvery = TitleChangeEvery }));
+    internal static Task<StandInGameServer> StartEmbedded(StoreLedger ledger, IReadOnlyList<WorldSetting>? world = null) =>
+        Task.Run(() => StandInGameServer.StartAsync(WorldOptions.Apply(EmbeddedWorld(ledger), world ?? [])));
+
+    /// <summary>The embedded server's world before the command line's options: the demonstration kingdom with its staged life.</summary>
+    internal static StandInServerOptions EmbeddedWorld(StoreLedger ledger) => new()
+    {
+        ReceiptLedger = StoreLedgerBridge.For(ledger),
+        Seed = StandInServerOptions.DemoSeed,
+        DeveloperMode = DeveloperServer,
+        StrongholdPatrols = true,
+        StagedBattleEvery = TimeSpan.FromSeconds(30),
+        AllyVisitEvery = AllyVisitEvery,
+        AllyReinforcementStay = AllyReinforcementStay,
+        TitleChangeEvery = TitleChangeEvery,
+    };
 
     /// <summary>Sets the game up against the embedded server, or the game server given, and starts it.</summary>
     internal static void Start(StoreLedger ledger, Task<StandInGameServer>? embedded, Uri? gameServer, bool skipTutorial)

@@ -3,6 +3,7 @@ using Engine.Raylib.Capture;
 using Engine.Raylib.Hosting;
 using Varnis.App.Catalogue;
 using Varnis.Client;
+using Varnis.StandInServer;
 
 namespace Varnis.App;
 
@@ -11,13 +12,15 @@ public static class Program
     private static readonly GameOption Catalogue = new("--catalogue", Help: "open the catalogue of interface elements and world scenes instead of the game");
     private static readonly GameOption Show = new("--show", "NAME", "open the catalogue at one of its entries (e.g. World)");
     private static readonly GameOption Server = new("--server", "URL", "play against the game server at URL instead of an embedded stand-in");
-    private static readonly GameOption RaidEvery = new("--raid-every", "SECONDS", "the embedded stand-in's nearest castle attacks the sample player this often");
-    private static readonly GameOption Alliance = new("--alliance", Help: "the embedded stand-in's sample player starts in the alliance of the nearest castle that has one");
-    private static readonly GameOption PaydayNewcomer = new("--payday-newcomer", Help: "the embedded stand-in's sample player is new to payday, so the bank offers it to register");
     private static readonly GameOption Tutorial = new("--tutorial", Help: "with --frames, a first run plays the tutorial (a run of N frames otherwise counts it as done)");
 
     // Listed among the options; it is read only as the one option of a run that opens no window.
     private static readonly GameOption CheckPicture = new("--check-picture", "PNG", "check that a saved screenshot is not blank (alone; opens no window)");
+
+    // The embedded stand-in's world is set up by the options the server run on its own takes too.
+    private static readonly GameOption[] World = [.. WorldOptions.All.Select(static o => new GameOption(o.Name, o.ValueName, "embedded world: " + o.Help))];
+
+    private static readonly GameOption[] All = [Catalogue, Show, Server, Tutorial, CheckPicture, .. World];
 
     public static int Main(string[] args)
     {
@@ -33,7 +36,7 @@ public static class Program
         ArgumentNullException.ThrowIfNull(errors);
         if (HostOptions.AsksForHelp(args))
         {
-            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, RaidEvery, Alliance, PaydayNewcomer, Tutorial, CheckPicture));
+            output.Write(HostOptions.Help("Varnis.App", All));
             return 0;
         }
 
@@ -45,10 +48,10 @@ public static class Program
         HostOptions options;
         int shown;
         Uri? server;
-        TimeSpan? raids;
+        IReadOnlyList<WorldSetting> world;
         try
         {
-            options = HostOptions.Parse(args, Catalogue, Show, Server, RaidEvery, Alliance, PaydayNewcomer, Tutorial, CheckPicture);
+            options = HostOptions.Parse(args, All);
             if (args.Contains(CheckPicture.Name))
             {
                 throw new ArgumentException($"{CheckPicture.Name} {CheckPicture.ValueName} is given alone: it checks a picture and opens no window.");
@@ -56,7 +59,11 @@ public static class Program
 
             shown = ShownEntry(args);
             server = GameServer(args);
-            raids = Raids(args);
+            world = WorldOptions.Read(args);
+            if (world.Count > 0 && server is not null)
+            {
+                throw new ArgumentException($"{World.First(o => args.Contains(o.Name)).Name} sets up the embedded stand-in's world, which {Server.Name} leaves out.");
+            }
         }
         catch (ArgumentException exception)
         {
@@ -77,7 +84,12 @@ public static class Program
             }
         }
 
-        return GameBoot.Run(options, server, raids, args.Contains(Alliance.Name), args.Contains(PaydayNewcomer.Name), skipTutorial: options.Frames is not null && !args.Contains(Tutorial.Name));
+        foreach (var setting in world)
+        {
+            output.WriteLine($"embedded world: {setting.Says}");
+        }
+
+        return GameBoot.Run(options, server, world, skipTutorial: options.Frames is not null && !args.Contains(Tutorial.Name));
     }
 
     /// <summary>"--show NAME" opens the catalogue at that entry (e.g. "World"); the first one otherwise.</summary>
@@ -110,19 +122,5 @@ public static class Program
 
         return ServerAddress.GameServer(args[at + 1])
             ?? throw new ArgumentException($"--server takes an absolute http or https address, not \"{args[at + 1]}\".");
-    }
-
-    /// <summary>"--raid-every SECONDS" scripts a raid on the sample player's castle in the embedded stand-in.</summary>
-    private static TimeSpan? Raids(string[] args)
-    {
-        var at = Array.IndexOf(args, RaidEvery.Name);
-        if (at < 0)
-        {
-            return null;
-        }
-
-        return at + 1 < args.Length && double.TryParse(args[at + 1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0
-            ? TimeSpan.FromSeconds(seconds)
-            : throw new ArgumentException($"{RaidEvery.Name} takes a number of seconds above 0.");
     }
 }

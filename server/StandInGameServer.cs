@@ -23,8 +23,6 @@ public sealed class StandInGameServer : IAsyncDisposable
 
     private const string SegmentRoutePrefix = "/packet/";
 
-    // A kingdom list past this is no longer a small demonstration world.
-    private const int MaxOtherKingdoms = 50;
     private const string PacketNameRouteValue = "name";
 
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
@@ -88,7 +86,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var building = Task.Run(() => BuildWorld(options), cancellationToken);
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
-        var hub = new HubControl(options.TimeProvider, log);
+        var hub = new HubControl(options.TimeProvider, log, options.HubSendTimeout);
         var heads = new RawHeadRegistry();
         var stopping = new CancellationTokenSource();
 
@@ -142,7 +140,17 @@ public sealed class StandInGameServer : IAsyncDisposable
         app.MapPost("/{" + PacketNameRouteValue + "}", packets);
         app.MapPost(SegmentRoutePrefix + "{" + PacketNameRouteValue + "}", packets);
 
-        await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        try
+        {
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            // A port in use, for one: the host built for it goes with the failure.
+            await app.DisposeAsync().ConfigureAwait(false);
+            stopping.Dispose();
+            throw;
+        }
         hub.Attach(app.Services.GetRequiredService<IHubContext<SyncHub>>());
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
         var server = new StandInGameServer(app, stopping, journal, script, world, hub, log, new Uri(address).Port);
@@ -169,7 +177,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.Others.VisitEvery = options.AllyVisitEvery;
         world.Others.ReinforcementStay = options.AllyReinforcementStay ?? world.Others.ReinforcementStay;
         world.Chat.InvitedAndBlocked = options.InvitedAndBlockedInChat;
-        for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
+        for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, StandInServerOptions.MaxOtherKingdoms); i++)
         {
             world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));
         }

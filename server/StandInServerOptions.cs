@@ -5,6 +5,9 @@ public sealed record StandInServerOptions
     /// <summary>The seed of the kingdom the game's embedded server shows.</summary>
     public const int DemoSeed = 27;
 
+    /// <summary>The most kingdoms <see cref="OtherKingdoms"/> adds: past this the realm is no longer a small demonstration world.</summary>
+    public const int MaxOtherKingdoms = 50;
+
     /// <summary>The loopback port to listen on; 0 takes a free one.</summary>
     public int Port { get; init; }
 
@@ -28,6 +31,12 @@ public sealed record StandInServerOptions
 
     /// <summary>The key the stand-in translation service asks of its callers.</summary>
     public string TranslationKey { get; init; } = StandInTranslator.DefaultKey;
+
+    /// <summary>
+    /// How long one push may take to go out to a hub connection before the connection is dropped as too far behind
+    /// (on the wall clock: a push is the network's business, not the world's).
+    /// </summary>
+    public TimeSpan HubSendTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>When set, the nearest other castle attacks the sample player's castle this often (from the first request on).</summary>
     public TimeSpan? RaidEvery { get; init; }

@@ -225,6 +225,9 @@ public sealed partial class UiBehaviourParameterCenter
 
     public Building? BuddyBuilding => (Owner.Buddy as IBuddyBuilding)?.Value;
 
+    /// <summary>The buddy building while it is locked with its unlock requisite not yet met; otherwise none.</summary>
+    public Building? BuddyBuildingLocked => BuddyBuilding is { Locked: true } building ? building : null;
+
     public Castle? BuddyCastle => (Owner.Buddy as IBuddyCastle)?.Value;
 
     public HeroSquad? BuddyHeroSquad => (Owner.Buddy as IBuddyHeroSquad)?.Value;

@@ -276,7 +276,7 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (BuddyBuildingLockedRequired && !(BuddyBuilding is { Locked: true }))
+        if (BuddyBuildingLockedRequired && BuddyBuildingLocked is null)
         {
             return false;
         }

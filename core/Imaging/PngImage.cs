@@ -5,7 +5,9 @@ namespace Core;
 
 /// <summary>
 /// The pixels of a PNG file as RGBA, enough for the game's own pictures and for checking a screenshot: 8 bits per
-/// channel, grey, grey with alpha, RGB or RGBA, not interlaced. Anything else throws <see cref="InvalidDataException"/>.
+/// channel, grey, grey with alpha, RGB or RGBA (grey and RGB with a transparency key), not interlaced. Players'
+/// pictures come through here too, so every malformed or unsupported file, however it is broken, throws
+/// <see cref="InvalidDataException"/> and nothing else, and no file makes an array larger than its data can fill.
 /// </summary>
 public sealed class PngImage
 {
@@ -25,13 +27,25 @@ public sealed class PngImage
     /// <summary>Four bytes per pixel, rows from the top.</summary>
     public byte[] Rgba { get; }
 
+    /// <summary>
+    /// The most pixels any decode makes: the game ships pictures of up to 1000x1000 and takes screenshots of its
+    /// window, so this leaves room for a 4K screen while a hostile header cannot claim gigabytes.
+    /// </summary>
+    public const int MaxPixels = 4096 * 4096;
+
+    // Deflate packs at most 258 bytes into two bits, so image data of n bytes never unpacks to more than about
+    // 1032 n; the slack covers the stream's block headers.
+    private const int MaxInflateRatio = 1032;
+    private const int InflateSlack = 4096;
+
     public static PngImage Load(string path) => Decode(File.ReadAllBytes(path));
 
     public static PngImage Decode(byte[] file) => Decode(file, int.MaxValue);
 
     /// <summary>
-    /// Decodes a picture no wider and no higher than <paramref name="maxSide"/>; the compressed data is never
-    /// inflated past the size the header states, so a small file cannot unpack into a large one. The data is read
+    /// Decodes a picture no wider and no higher than <paramref name="maxSide"/> and of at most
+    /// <see cref="MaxPixels"/>; the compressed data is never inflated past the size the header states, and a header
+    /// whose size the file's image data could not fill is refused before anything is made for it. The data is read
     /// from the file's own bytes and unpacked a row at a time: the only large array made is the picture's.
     /// </summary>
     public static PngImage Decode(byte[] file, int maxSide)
@@ -43,16 +57,20 @@ public sealed class PngImage
         }
 
         int width = 0, height = 0, channels = 0;
+        int[]? key = null;
         var chunks = new List<(int Offset, int Length)>();
         var offset = Signature.Length;
         while (offset + 8 <= file.Length)
         {
-            var length = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
+            // Compared as unsigned against what is left, so that no length, however large, wraps the sum.
+            var length = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
             var type = System.Text.Encoding.ASCII.GetString(file, offset + 4, 4);
-            if (length < 0 || offset + 12 + length > file.Length)
+            if (length > (uint)(file.Length - offset - 8) || file.Length - offset - 8 - (int)length < 4)
             {
                 throw new InvalidDataException($"The PNG chunk \"{type}\" runs past the end of the file.");
             }
+
+            var data = file.AsSpan(offset + 8, (int)length);
 
             switch (type)
             {
@@ -62,12 +80,15 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG file has two headers.");
                     }
 
-                    (width, height, channels) = ReadHeader(file.AsSpan(offset + 8, length));
+                    (width, height, channels) = ReadHeader(data);
                     if (width > maxSide || height > maxSide)
                     {
                         throw new InvalidDataException($"The PNG picture is {width}x{height}, above {maxSide} a side.");
                     }
 
+                    break;
+                case "tRNS" when width != 0 && chunks.Count == 0:
+                    key = TransparencyKey(data, channels);
                     break;
                 case "IDAT":
                     if (width == 0)
@@ -75,7 +96,7 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG image data comes before its header.");
                     }
 
-                    chunks.Add((offset + 8, length));
+                    chunks.Add((offset + 8, (int)length));
                     break;
                 case "IEND":
                     if (width == 0)
@@ -83,13 +104,10 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG file has no header.");
                     }
 
-                    using (var inflater = new ZLibStream(Compressed(file, chunks), CompressionMode.Decompress))
-                    {
-                        return new PngImage(width, height, Unfilter(inflater, width, height, channels));
-                    }
+                    return new PngImage(width, height, Inflate(file, chunks, width, height, channels, key));
             }
 
-            offset += 12 + length;
+            offset += 12 + (int)length;
         }
 
         throw new InvalidDataException("The PNG file ends before its last chunk.");
@@ -115,12 +133,60 @@ public sealed class PngImage
             6 => 4,
             _ => 0,
         };
-        if (width <= 0 || height <= 0 || (long)width * height > 1 << 26 || bitDepth != 8 || channels == 0 || interlace != 0)
+        if (width <= 0 || height <= 0 || bitDepth != 8 || channels == 0 || interlace != 0)
         {
             throw new InvalidDataException($"Unsupported PNG: {width}x{height}, depth {bitDepth}, colour type {colourType}, interlace {interlace}.");
         }
 
+        if ((long)width * height > MaxPixels)
+        {
+            throw new InvalidDataException($"The PNG picture is {width}x{height}, above {MaxPixels} pixels.");
+        }
+
         return (width, height, channels);
+    }
+
+    // The one grey level or colour that stands for a transparent pixel; a key is only given for pictures without
+    // an alpha channel, and one on a picture that has its own alpha is passed over.
+    private static int[]? TransparencyKey(ReadOnlySpan<byte> data, int channels)
+    {
+        if (channels is 2 or 4)
+        {
+            return null;
+        }
+
+        if (data.Length != channels * 2)
+        {
+            throw new InvalidDataException($"The PNG transparency key has {data.Length} bytes, not {channels * 2}.");
+        }
+
+        var key = new int[channels];
+        for (var c = 0; c < channels; c++)
+        {
+            key[c] = BinaryPrimitives.ReadUInt16BigEndian(data[(c * 2)..]);
+        }
+
+        return key;
+    }
+
+    private static byte[] Inflate(byte[] file, List<(int Offset, int Length)> chunks, int width, int height, int channels, int[]? key)
+    {
+        var compressed = chunks.Sum(static c => (long)c.Length);
+        if ((long)height * ((width * channels) + 1) > (compressed * MaxInflateRatio) + InflateSlack)
+        {
+            throw new InvalidDataException($"The PNG image data of {compressed} bytes is too short for a {width}x{height} picture.");
+        }
+
+        try
+        {
+            using var inflater = new ZLibStream(Compressed(file, chunks), CompressionMode.Decompress);
+            return Unfilter(inflater, width, height, channels, key);
+        }
+        catch (IOException e)
+        {
+            // The inflater reports some damage (a stream that asks for a preset dictionary) as its own I/O error.
+            throw new InvalidDataException($"The PNG image data cannot be unpacked: {e.Message}", e);
+        }
     }
 
     // The image data as one stream: the file's own bytes where it comes in one chunk, as most files have it.
@@ -142,7 +208,7 @@ public sealed class PngImage
         return new MemoryStream(joined, writable: false);
     }
 
-    private static byte[] Unfilter(Stream inflater, int width, int height, int channels)
+    private static byte[] Unfilter(Stream inflater, int width, int height, int channels, int[]? key)
     {
         var stride = width * channels;
         var line = new byte[stride + 1];
@@ -186,7 +252,7 @@ public sealed class PngImage
                 {
                     2 => current[source + 1],
                     4 => current[source + 3],
-                    _ => 255,
+                    _ => key is not null && IsKey(current.AsSpan(source, channels), key) ? (byte)0 : (byte)255,
                 };
             }
 
@@ -199,6 +265,19 @@ public sealed class PngImage
         }
 
         return rgba;
+    }
+
+    private static bool IsKey(ReadOnlySpan<byte> samples, int[] key)
+    {
+        for (var c = 0; c < samples.Length; c++)
+        {
+            if (samples[c] != key[c])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static int Paeth(int left, int up, int upLeft)

@@ -79,7 +79,7 @@ public sealed record HostOptions
                 case var name when gameOptions.FirstOrDefault(o => o.Name == name) is { } option:
                     if (option.TakesValue)
                     {
-                        Value(args, ref i);
+                        Value(args, ref i, option);
                     }
 
                     break;
@@ -99,12 +99,12 @@ public sealed record HostOptions
     private static string Usage(IReadOnlyList<GameOption> gameOptions) =>
         string.Join(", ", HostOwn.Concat(gameOptions));
 
-    private static string Value(IReadOnlyList<string> args, ref int index)
+    private static string Value(IReadOnlyList<string> args, ref int index, GameOption? gameOption = null)
     {
         var name = args[index];
         if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal) || args[index + 1].Length == 0)
         {
-            var form = HostOwn.FirstOrDefault(option => option.Name == name)?.ToString() ?? name;
+            var form = (gameOption ?? HostOwn.FirstOrDefault(option => option.Name == name))?.ToString() ?? name;
             throw new ArgumentException($"{name} needs a value: {form}.");
         }
 

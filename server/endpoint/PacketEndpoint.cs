@@ -10,7 +10,7 @@ namespace Varnis.StandInServer;
 /// reply. Every request is recorded before it is answered; a body that is not a packet of the
 /// path's name gets 400 and nothing else, a body over <see cref="MaxBodyBytes"/> gets 413 unread.
 /// Unscripted, a request gets the answer of its kind, run under the world's lock; when that changed the
-/// records of players, the hub asks those players' clients to resynchronise once the reply is out. Bodies are never logged.
+/// records of players, the hub asks those players' clients to resynchronise once the reply is out, without waiting for them to hear it. Bodies are never logged.
 /// </summary>
 internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubControl hub, RequestJournal journal, ServerLog log, TimeProvider time, CancellationToken stopping)
 {
@@ -65,7 +65,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             }
             if (changedPlayers.Count > 0)
             {
-                await hub.PushDueSyncRequestAsync(ChangedMember, aborted.Token).ConfigureAwait(false);
+                hub.QueueDueSyncRequest(ChangedMember);
             }
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)

@@ -20,22 +20,28 @@ public sealed class HubControl
 
     private readonly ConcurrentDictionary<string, HubCallerContext> _open = new();
     private readonly ConcurrentDictionary<string, string> _members = new();
+    private readonly ConcurrentDictionary<string, HubPushQueue> _queues = new();
+    private readonly TimeSpan _sendTimeout;
     private readonly TimeProvider _time;
     private readonly ServerLog _log;
     private readonly object _gate = new();
     private IHubContext<SyncHub>? _hub;
     private DateTimeOffset _refusedUntil = DateTimeOffset.MinValue;
 
-    internal HubControl(TimeProvider time, ServerLog log)
+    internal HubControl(TimeProvider time, ServerLog log, TimeSpan sendTimeout)
     {
         _time = time;
         _log = log;
+        _sendTimeout = sendTimeout;
     }
 
     /// <summary>The connection id of every connection ever made, in order.</summary>
     public AwaitableList<string> Connections { get; } = new();
 
     public AwaitableList<HubLogin> Logins { get; } = new();
+
+    /// <summary>The connections dropped because their pushes could not go out in time, in order.</summary>
+    public AwaitableList<string> DroppedBehind { get; } = new();
 
     public IReadOnlyCollection<string> OpenConnectionIds => [.. _open.Keys];
 
@@ -89,21 +95,20 @@ public sealed class HubControl
     }
 
     /// <summary>
-    /// Pushes a resynchronisation counted as due to the open connections of the members <paramref name="ofMember"/>
-    /// picks; one that fails on its way counts as undelivered. The count is the server's, not a connection's: a test
-    /// waiting on it expects every connection to hear each push, as in a world of one player.
+    /// Queues a resynchronisation counted as due for the open connections of the members <paramref name="ofMember"/>
+    /// picks (null for one not logged in yet), and returns at once: each connection's pushes go out in turn, and one
+    /// that is lost counts as undelivered. A connection whose queue is full has fallen behind and is dropped, never
+    /// waited on. The count is the server's, not a connection's: a test waiting on it expects every connection to
+    /// hear each push, as in a world of one player.
     /// </summary>
-    internal async Task PushDueSyncRequestAsync(Func<string?, bool> ofMember, CancellationToken cancellationToken)
+    internal void QueueDueSyncRequest(Func<string?, bool> ofMember)
     {
-        try
+        foreach (var queue in _queues.Values)
         {
-            await PushSyncRequestAsync(ofMember, cancellationToken).ConfigureAwait(false);
-        }
-        catch
-        {
-            Interlocked.Increment(ref _syncRequestsUndelivered);
-            CountDue(ofMember, -1);
-            throw;
+            if (ofMember(queue.MemberId) && !queue.TryAdd(NoText))
+            {
+                Lost(queue, fellBehind: true);
+            }
         }
     }
 
@@ -116,25 +121,25 @@ public sealed class HubControl
         }
     }
 
+    private void Lost(HubPushQueue queue, bool fellBehind)
+    {
+        Interlocked.Increment(ref _syncRequestsUndelivered);
+        if (queue.MemberId is { } member)
+        {
+            _dueTo.AddOrUpdate(member, 0, (_, count) => count - 1);
+        }
+        if (fellBehind && !queue.IsClosed)
+        {
+            queue.Close();
+            _log.WriteLimited(ConnectionLines, $"Hub dropped, too far behind : {queue.ConnectionId}");
+            Keep(DroppedBehind, queue.ConnectionId);
+            Drop(queue.ConnectionId);
+        }
+    }
+
     /// <summary>Calls "SyncRequestReply" on every open connection.</summary>
     public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>
         Hub.Clients.All.SendCoreAsync(SyncHub.SyncRequestMethod, Arguments(argument), cancellationToken);
-
-    /// <summary>
-    /// Calls "SyncRequestReply" on the open connections whose latest "Login" gave a member id <paramref name="ofMember"/>
-    /// picks (null for one not logged in yet); every open connection alike when it picks them all.
-    /// </summary>
-    internal Task PushSyncRequestAsync(Func<string?, bool> ofMember, CancellationToken cancellationToken)
-    {
-        var open = _open.Keys.ToList();
-        var picked = open.Where(id => ofMember(_members.GetValueOrDefault(id))).ToList();
-        if (picked.Count == open.Count)
-        {
-            return PushSyncRequestAsync(cancellationToken: cancellationToken);
-        }
-
-        return picked.Count == 0 ? Task.CompletedTask : Hub.Clients.Clients(picked).SendAsync(SyncHub.SyncRequestMethod, string.Empty, cancellationToken);
-    }
 
     /// <summary>Calls "SyncRequestReply" on one connection.</summary>
     public Task PushSyncRequestAsync(string connectionId, string argument, CancellationToken cancellationToken = default) =>
@@ -175,6 +180,10 @@ public sealed class HubControl
     internal void OnConnected(HubCallerContext context)
     {
         _open[context.ConnectionId] = context;
+        var id = context.ConnectionId;
+        var queue = new HubPushQueue(id);
+        _queues[id] = queue;
+        _ = queue.SendAllAsync(arguments => Hub.Clients.Client(id).SendCoreAsync(SyncHub.SyncRequestMethod, arguments), _sendTimeout, Lost);
         Keep(Connections, context.ConnectionId);
         _log.WriteLimited(ConnectionLines, $"Hub connected : {context.ConnectionId}");
     }
@@ -182,6 +191,10 @@ public sealed class HubControl
     internal void OnDisconnected(string connectionId)
     {
         _open.TryRemove(connectionId, out _);
+        if (_queues.TryRemove(connectionId, out var queue))
+        {
+            queue.Close();
+        }
         _members.TryRemove(connectionId, out _);
         _log.WriteLimited(ConnectionLines, $"Hub disconnected : {connectionId}");
     }
@@ -189,6 +202,10 @@ public sealed class HubControl
     internal void OnLogin(string connectionId, string memberId)
     {
         _members[connectionId] = memberId;
+        if (_queues.TryGetValue(connectionId, out var queue))
+        {
+            queue.MemberId = memberId;
+        }
         _log.WriteLimited(LoginLines, $"Hub Login : {MemberIdMask.Mask(memberId)}");
         Keep(Logins, new HubLogin(connectionId, memberId));
     }

@@ -100,7 +100,9 @@ public sealed class BattleResult
         DefenderRemarkableLogs = ToEvents(defenderEvents);
     }
 
-    public void SetBattleWallBitalityLogs(IEnumerable<float> battleWallBitalities) => DefenderBattleWallLog = [.. battleWallBitalities];
+#pragma warning disable SA1313, IDE1006 // the parameter keeps the name, spelling included, that the battle's callers have always given it
+    public void SetBattleWallBitalityLogs(IEnumerable<float> BattleWallBitalities) => DefenderBattleWallLog = [.. BattleWallBitalities];
+#pragma warning restore SA1313, IDE1006
 
     public List<DivisionData> GetAttackerDivision() => AttackerDivisionDatas;
 

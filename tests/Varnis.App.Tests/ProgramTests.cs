@@ -18,7 +18,7 @@ public sealed class ProgramTests
         Assert.Equal(0, code);
         Assert.Equal(string.Empty, errors.ToString());
         Assert.StartsWith("Usage: Varnis.App [options]", output.ToString(), StringComparison.Ordinal);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--tutorial", "--check-picture PNG", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--alliance-leader", "--alliance-buildings", "--alliance-research", "--ally-rally SECONDS", "--passers-by-every SECONDS", "--rampart", "--title-change-every SECONDS", "--payday-newcomer", "--other-kingdoms N", "--tutorial", "--check-picture PNG", "--help" })
         {
             Assert.Contains("  " + option, output.ToString(), StringComparison.Ordinal);
         }
@@ -52,6 +52,28 @@ public sealed class ProgramTests
 
         Assert.Equal(2, code);
         Assert.Contains("--raid-every takes a number of seconds above 0", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--ally-rally", "--ally-rally needs a value: --ally-rally SECONDS.")]
+    [InlineData("--ally-rally 0", "--ally-rally takes a number of seconds above 0, at most 604800 (a week), not \"0\".")]
+    [InlineData("--other-kingdoms 51", "--other-kingdoms takes a whole number from 0 to 50, not \"51\".")]
+    [InlineData("--alliance 1", "Unknown option \"1\".")]
+    [InlineData("--alliances", "Unknown option \"--alliances\".")]
+    [InlineData("--rampart --server http://127.0.0.1:5000/", "--rampart sets up the embedded stand-in's world, which --server leaves out.")]
+    [InlineData("--server http://127.0.0.1:5000/ --raid-every 15", "--raid-every sets up the embedded stand-in's world, which --server leaves out.")]
+    [InlineData("--check-picture a.png --frames 1", "--check-picture PNG is given alone: it checks a picture and opens no window.")]
+    public void A_bad_command_line_is_named_on_standard_error_with_exit_code_2(string args, string message)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Program.Run(args.Split(' '), output, errors);
+
+        Assert.Equal(2, code);
+        Assert.Equal(string.Empty, output.ToString());
+        Assert.StartsWith(message, errors.ToString(), StringComparison.Ordinal);
+        Assert.EndsWith("--help lists the options." + Environment.NewLine, errors.ToString(), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -23,7 +23,13 @@ public sealed class AgreementEuPopup : ConsentPopup
 
         // The launch information names no separate page for the data protection rules: the privacy page holds them.
         AddButtonClickHandler("sys_gdpr_show_button", OnGDPRShowButtonClick);
+        AddButtonClickHandler("sys_gdpr_button", OnGDPRButtonClick);
+        AddButtonClickHandler("sys_year_over_button", OnYearOverButtonClick);
     }
+
+    private void OnGDPRButtonClick() => Toggle("sys_gdpr_button");
+
+    private void OnYearOverButtonClick() => Toggle("sys_year_over_button");
 
     private static void OnGDPRShowButtonClick() => OpenPage(LaunchState.Information?.PrivacyAddress);
 }

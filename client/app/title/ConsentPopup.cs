@@ -33,11 +33,11 @@ public abstract class ConsentPopup : PregameUiBehaviour
 
             Evaluate();
         };
-        foreach (var consent in Consents)
-        {
-            AddButtonClickHandler(consent.Button, () => Toggle(consent));
-        }
-
+        AddButtonClickHandler("sys_terms_button", OnTermsButtonClick);
+        AddButtonClickHandler("sys_personal_button", OnPersonalButtonClick);
+        AddButtonClickHandler("sys_a1_button", OnA1ButtonClick);
+        AddButtonClickHandler("sys_a2_button", OnA2ButtonClick);
+        AddButtonClickHandler("sys_a3_button", OnA3ButtonClick);
         AddButtonClickHandler(AllButton, OnAllButtonClick);
         AddButtonClickHandler("sys_terms_show_button", OnTermsShowButtonClick);
         AddButtonClickHandler("sys_personal_show_button", OnPersonalShowButtonClick);
@@ -52,8 +52,20 @@ public abstract class ConsentPopup : PregameUiBehaviour
 
     private static void OnPersonalShowButtonClick() => OpenPage(LaunchState.Information?.PrivacyAddress);
 
-    private void Toggle(Consent consent)
+    private void OnTermsButtonClick() => Toggle("sys_terms_button");
+
+    private void OnPersonalButtonClick() => Toggle("sys_personal_button");
+
+    private void OnA1ButtonClick() => Toggle("sys_a1_button");
+
+    private void OnA2ButtonClick() => Toggle("sys_a2_button");
+
+    private void OnA3ButtonClick() => Toggle("sys_a3_button");
+
+    /// <summary>Toggles the consent of the button: its setting and its mark, then the buttons' state.</summary>
+    protected void Toggle(string button)
     {
+        var consent = Consents.First(c => c.Button == button);
         var value = !consent.Get();
         consent.Set(value);
         SetActive(consent.Mark, value);

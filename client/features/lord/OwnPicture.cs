@@ -68,8 +68,9 @@ public static class OwnPicture
             var source = PngImage.Decode(file, MaxSourceSide);
             return Encode(Scale(source.Width, source.Height, source.Rgba, Side, Side), Side, Side);
         }
-        catch (InvalidDataException)
+        catch (Exception)
         {
+            // A file the player picked from anywhere: whatever its decoding meets, it is simply not a picture.
             return null;
         }
     }

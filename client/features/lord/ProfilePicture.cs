@@ -27,8 +27,10 @@ public static class ProfilePicture
         {
             return Texture2D.FromPng(name, png, MaxSide);
         }
-        catch (InvalidDataException)
+        catch (Exception)
         {
+            // Another player's bytes: whatever goes wrong in decoding them costs that one picture, never the list
+            // or window that shows it.
             return null;
         }
     }

@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using Core;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
@@ -14,18 +14,26 @@ internal static class ProfilePictures
     public const int MaxSide = 256;
     public const int MaxBytes = 384 * 1024;
 
-    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-
-    /// <summary>True for bytes that open as a PNG whose header names a size within the limits.</summary>
+    /// <summary>
+    /// True for bytes that decode whole as a PNG within the limits: every other player's client decodes the picture,
+    /// so one whose header is sound but whose data is not is refused here, not passed on.
+    /// </summary>
     public static bool IsAcceptedPng(byte[]? image)
     {
-        if (image is not { Length: >= 24 and <= MaxBytes } || !image.AsSpan(0, 8).SequenceEqual(Signature) || !image.AsSpan(12, 4).SequenceEqual("IHDR"u8))
+        if (image is not { Length: > 0 and <= MaxBytes })
         {
             return false;
         }
-        var width = BinaryPrimitives.ReadUInt32BigEndian(image.AsSpan(16, 4));
-        var height = BinaryPrimitives.ReadUInt32BigEndian(image.AsSpan(20, 4));
-        return width is >= 1 and <= MaxSide && height is >= 1 and <= MaxSide;
+
+        try
+        {
+            PngImage.Decode(image, MaxSide);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
     }
 
     public static bool IsDefaultIndex(int index) => index is >= 1 and <= DefaultCount;

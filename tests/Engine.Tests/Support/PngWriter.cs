@@ -19,18 +19,35 @@ internal static class PngWriter
             3 => (byte)2,
             _ => (byte)6,
         };
+        return Chunks(("IHDR", Header(width, height, colourType)), ("IDAT", Compress(Filter(width, height, channels, pixels, filter))), ("IEND", []));
+    }
+
+    /// <summary>A file of exactly these chunks, each with its checksum, after the signature.</summary>
+    public static byte[] Chunks(params (string Type, byte[] Data)[] chunks)
+    {
         using var file = new MemoryStream();
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        foreach (var (type, data) in chunks)
+        {
+            Chunk(file, type, data);
+        }
+
+        return file.ToArray();
+    }
+
+    /// <summary>The header chunk's data of an 8-bit picture, not interlaced.</summary>
+    public static byte[] Header(int width, int height, byte colourType)
+    {
         var header = new byte[13];
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
         BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
         header[8] = 8;
         header[9] = colourType;
-        Chunk(file, "IHDR", header);
-        Chunk(file, "IDAT", Compress(Filter(width, height, channels, pixels, filter)));
-        Chunk(file, "IEND", []);
-        return file.ToArray();
+        return header;
     }
+
+    /// <summary>The image data of unfiltered rows: each row a zero filter byte and then its pixels.</summary>
+    public static byte[] ImageData(int width, int height, int channels, byte[] pixels) => Compress(Filter(width, height, channels, pixels, 0));
 
     private static byte[] Filter(int width, int height, int channels, byte[] pixels, byte filter)
     {
@@ -67,7 +84,7 @@ internal static class PngWriter
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
-    private static byte[] Compress(byte[] raw)
+    public static byte[] Compress(byte[] raw)
     {
         using var output = new MemoryStream();
         using (var deflater = new ZLibStream(output, CompressionLevel.Optimal))

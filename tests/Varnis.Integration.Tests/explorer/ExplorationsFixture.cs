@@ -6,110 +6,17 @@ namespace Varnis.Integration.Tests.Explorer;
 /// </summary>
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
+    private IReadOnlyDictionary<string, Task<Exploration>> runs = new Dictionary<string, Task<Exploration>>();
+
     /// <summary>How many explorations there are.</summary>
-    public const int Count = 33;
+    public int Count => runs.Count;
 
-    public Task<Exploration> City { get; private set; } = null!;
-
-    public Task<Exploration> Map { get; private set; } = null!;
-
-    public Task<Exploration> Alliance { get; private set; } = null!;
-
-    public Task<Exploration> FirstRun { get; private set; } = null!;
-
-    public Task<Exploration> CityAtWork { get; private set; } = null!;
-
-    public Task<Exploration> Profile { get; private set; } = null!;
-
-    public Task<Exploration> Developer { get; private set; } = null!;
-
-    public Task<Exploration> AllianceLeader { get; private set; } = null!;
-
-    public Task<Exploration> SessionTroubles { get; private set; } = null!;
-
-    public Task<Exploration> ChestsAndFestivals { get; private set; } = null!;
-
-    public Task<Exploration> FounderWithItsChat { get; private set; } = null!;
-
-    public Task<Exploration> ForgeAtWork { get; private set; } = null!;
-
-    public Task<Exploration> LordAtWar { get; private set; } = null!;
-
-    public Task<Exploration> Academy { get; private set; } = null!;
-
-    public Task<Exploration> OwnPicture { get; private set; } = null!;
-
-    public Task<Exploration> GuardianSkills { get; private set; } = null!;
-
-    public Task<Exploration> HeroStarUp { get; private set; } = null!;
-
-    public Task<Exploration> AllianceHelps { get; private set; } = null!;
-
-    public Task<Exploration> LongJobs { get; private set; } = null!;
-
-    public Task<Exploration> LevellingCampAndFallingWard { get; private set; } = null!;
-
-    public Task<Exploration> LevellingWardAndFallingCamp { get; private set; } = null!;
-
-    public Task<Exploration> TwoFirstBuilds { get; private set; } = null!;
-
-    public Task<Exploration> CatalogueWardLevelUpFieldTearDown { get; private set; } = null!;
-
-    public Task<Exploration> CatalogueWardTearDownCampLevelUp { get; private set; } = null!;
-
-    public Task<Exploration> LordWithoutARelocationItem { get; private set; } = null!;
-
-    public Task<Exploration> FootmensTierUpgrade { get; private set; } = null!;
-
-    public Task<Exploration> TradingPostShortOfResources { get; private set; } = null!;
-
-    public Task<Exploration> GemsAndGear { get; private set; } = null!;
-
-    public Task<Exploration> FestivalToComeAndShield { get; private set; } = null!;
-
-    public Task<Exploration> CastleDrivenOffTheMap { get; private set; } = null!;
-
-    public Task<Exploration> RichLordsLevellingForge { get; private set; } = null!;
-
-    public Task<Exploration> BarredShield { get; private set; } = null!;
-
-    public Task<Exploration> QuestGuideToAnEmptySlot { get; private set; } = null!;
+    /// <summary>The exploration from the start of that name (see <see cref="ExplorationStarts"/>).</summary>
+    public Task<Exploration> this[string start] => runs[start];
 
     public Task InitializeAsync()
     {
-        City = Exploration.FromTheCity();
-        Map = Exploration.FromTheMap();
-        Alliance = Exploration.FromTheCityInAnAlliance();
-        FirstRun = Exploration.FromTheFirstRun();
-        CityAtWork = Exploration.FromTheCityAtWork();
-        Profile = Exploration.FromTheProfileSigningOutAtTheEnd();
-        Developer = Exploration.FromTheDeveloperPanel();
-        AllianceLeader = Exploration.FromTheMapOfAnAllianceLeader();
-        SessionTroubles = Exploration.FromTheCityBetweenABanAndALostServer();
-        ChestsAndFestivals = Exploration.FromTheChestsAndTheFestivals();
-        FounderWithItsChat = Exploration.FromTheCityOfAFounderWithItsChat();
-        ForgeAtWork = Exploration.FromTheForgeAtWork();
-        LordAtWar = Exploration.FromTheMapOfALordAtWar();
-        Academy = Exploration.FromTheAcademy();
-        OwnPicture = Exploration.FromAnOwnPictureInTheProfile();
-        GuardianSkills = Exploration.FromTheGuardiansSkills();
-        HeroStarUp = Exploration.FromAHeroStarredUp();
-        AllianceHelps = Exploration.FromTheAlliancesHelps();
-        LongJobs = Exploration.FromTheCityOfLongJobs();
-        LevellingCampAndFallingWard = Exploration.FromTheSlotsOfALevellingCampAndAFallingWard();
-        LevellingWardAndFallingCamp = Exploration.FromTheSlotsOfALevellingWardAndAFallingCamp();
-        TwoFirstBuilds = Exploration.FromTheSlotsOfTwoFirstBuilds();
-        CatalogueWardLevelUpFieldTearDown = Exploration.FromTheCataloguesSpeedUpsOfALevellingWardAndAFallingField();
-        CatalogueWardTearDownCampLevelUp = Exploration.FromTheCataloguesSpeedUpsOfAFallingWardAndALevellingCamp();
-        LordWithoutARelocationItem = Exploration.FromTheMapOfALordWithoutARelocationItem();
-        FootmensTierUpgrade = Exploration.FromTheFootmensTierUpgrade();
-        TradingPostShortOfResources = Exploration.FromTheTradingPostOfACityShortOfResources();
-        GemsAndGear = Exploration.FromTheGemsAndTheGear();
-        FestivalToComeAndShield = Exploration.FromAFestivalToComeAndAShieldUp();
-        CastleDrivenOffTheMap = Exploration.FromTheCityOfACastleDrivenOffTheMap();
-        RichLordsLevellingForge = Exploration.FromTheLevellingForgeOfARichLord();
-        BarredShield = Exploration.FromTheBagOfALordWhoseShieldIsBarred();
-        QuestGuideToAnEmptySlot = Exploration.FromTheQuestGuideToAnEmptySlot();
+        runs = ExplorationStarts.Names.ToDictionary(static name => name, ExplorationStarts.Begin, StringComparer.Ordinal);
         return Task.CompletedTask;
     }
 
@@ -120,11 +27,11 @@ public sealed class ExplorationsFixture : IAsyncLifetime
     public async Task<IReadOnlyList<Exploration>> Ended()
     {
         var ended = new List<Exploration>();
-        foreach (var run in new[] { City, Map, Alliance, FirstRun, CityAtWork, Profile, Developer, AllianceLeader, SessionTroubles, ChestsAndFestivals, FounderWithItsChat, ForgeAtWork, LordAtWar, Academy, OwnPicture, GuardianSkills, HeroStarUp, AllianceHelps, LongJobs, LevellingCampAndFallingWard, LevellingWardAndFallingCamp, TwoFirstBuilds, CatalogueWardLevelUpFieldTearDown, CatalogueWardTearDownCampLevelUp, LordWithoutARelocationItem, FootmensTierUpgrade, TradingPostShortOfResources, GemsAndGear, FestivalToComeAndShield, CastleDrivenOffTheMap, RichLordsLevellingForge, BarredShield, QuestGuideToAnEmptySlot })
+        foreach (var name in ExplorationStarts.Names)
         {
             try
             {
-                ended.Add(await run);
+                ended.Add(await runs[name]);
             }
             catch (Exception)
             {

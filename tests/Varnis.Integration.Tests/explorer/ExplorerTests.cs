@@ -9,20 +9,9 @@ namespace Varnis.Integration.Tests.Explorer;
 /// </summary>
 public sealed partial class ExplorerTests(ExplorationsFixture explorations, ITestOutputHelper output) : IClassFixture<ExplorationsFixture>
 {
-    [Fact]
-    public async Task From_the_city_every_tap_leaves_the_game_sound_and_the_city_in_reach() => AssertSound(await explorations.City);
-
-    [Fact]
-    public async Task From_the_kingdom_map_every_tap_leaves_the_game_sound_and_the_map_in_reach() => AssertSound(await explorations.Map);
-
-    [Fact]
-    public async Task From_the_city_of_an_alliance_member_under_raids_and_visits_every_tap_leaves_the_game_sound() => AssertSound(await explorations.Alliance);
-
-    [Fact]
-    public async Task A_first_run_plays_the_tutorial_into_the_city_and_every_tap_there_leaves_the_game_sound() => AssertSound(await explorations.FirstRun);
-
-    [Fact]
-    public async Task From_the_kingdom_map_of_an_alliance_leader_at_war_every_tap_leaves_the_game_sound() => AssertSound(await explorations.AllianceLeader);
+    [Theory]
+    [MemberData(nameof(ExplorationStarts.Each), MemberType = typeof(ExplorationStarts))]
+    public async Task From_each_start_every_tap_leaves_the_game_sound(string start) => AssertSound(await explorations[start]);
 
     [Fact]
     public async Task Every_window_the_game_has_is_reached_or_listed_with_the_reason_it_is_not()
@@ -36,7 +25,7 @@ public sealed partial class ExplorerTests(ExplorationsFixture explorations, ITes
         output.WriteLine("listed as unreached, yet reached on this run: " + string.Join(", ", listedYetReached));
         output.WriteLine("unreached, with the reasons:\n" + string.Join("\n", registered.Where(name => !reached.Contains(name)).Select(name => $"{name}: {UnreachedWindows.Reasons.GetValueOrDefault(name, "(not listed)")}")));
         var endedEarly = string.Concat(all.Where(static e => e.EndedEarly is not null).Select(static e => $" (the exploration from {e.Name} ended early: see its own test)"))
-            + (all.Count < ExplorationsFixture.Count ? " (an exploration's game did not start: see its own test)" : string.Empty);
+            + (all.Count < explorations.Count ? " (an exploration's game did not start: see its own test)" : string.Empty);
         Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither) + endedEarly);
         Assert.All(UnreachedWindows.Reasons.Keys, name => Assert.Contains(name, registered));
     }

@@ -150,14 +150,14 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
                 Model?.PlayStay();
             }
         });
-        Listen(GameStateHelper.BuildingLevelUpDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing(), Overlays.Work));
-        Listen(GameStateHelper.BuildingLevelUpTimeChangedEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing(), Overlays.IdleThenWork));
-        Listen(GameStateHelper.BuildingTearDownDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing(), Overlays.Work));
-        Listen(GameStateHelper.BuildingTearDownTimeChangedEvent, building => IfMine(building, null, Overlays.IdleThenWork));
-        Listen(GameStateHelper.BuildingLevelUpEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone(), Overlays.Idle));
-        Listen(GameStateHelper.BuildingTearDownEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone(), Overlays.Idle));
-        Listen(GameStateHelper.BuildingLevelUpCancelEvent, building => IfMine(building, static model => model.PlayStay(), Overlays.Idle));
-        Listen(GameStateHelper.BuildingTearDownCancelEvent, building => IfMine(building, static model => model.PlayStay(), Overlays.Idle));
+        Listen(GameStateHelper.BuildingLevelUpDoingEvent, building => OnJobStep(building, SuperBuildingJob.BuildingLevelUp, CityJobStep.Doing));
+        Listen(GameStateHelper.BuildingLevelUpTimeChangedEvent, building => OnJobStep(building, SuperBuildingJob.BuildingLevelUp, CityJobStep.TimeChanged));
+        Listen(GameStateHelper.BuildingTearDownDoingEvent, building => OnJobStep(building, SuperBuildingJob.BuildingTearDown, CityJobStep.Doing));
+        Listen(GameStateHelper.BuildingTearDownTimeChangedEvent, building => OnJobStep(building, SuperBuildingJob.BuildingTearDown, CityJobStep.TimeChanged));
+        Listen(GameStateHelper.BuildingLevelUpEndEvent, building => OnJobStep(building, SuperBuildingJob.BuildingLevelUp, CityJobStep.End));
+        Listen(GameStateHelper.BuildingTearDownEndEvent, building => OnJobStep(building, SuperBuildingJob.BuildingTearDown, CityJobStep.End));
+        Listen(GameStateHelper.BuildingLevelUpCancelEvent, building => OnJobStep(building, SuperBuildingJob.BuildingLevelUp, CityJobStep.Cancel));
+        Listen(GameStateHelper.BuildingTearDownCancelEvent, building => OnJobStep(building, SuperBuildingJob.BuildingTearDown, CityJobStep.Cancel));
     }
 
     // A model shown afresh, or for another building, takes that building's effects and the state of its job; an
@@ -202,7 +202,9 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     }
 
     // A job event about the slot's building plays on its model and offers the overlays its new state may have.
-    private void IfMine(SuperBuilding building, Action<BuildingModelBehaviour>? play, Overlays overlays)
+    // The slot's building job shows on its model and its overlays: a running job works, a moved end time redraws both
+    // overlays (a level-up's model plays on; a tear-down's model is left as it is), a cancelled or ended job idles.
+    private void OnJobStep(SuperBuilding building, SuperBuildingJob job, CityJobStep step)
     {
         if (Building is not { } mine || !mine.Equals(building))
         {
@@ -211,25 +213,30 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
 
         if (Model is { } model)
         {
-            play?.Invoke(model);
+            switch (step)
+            {
+                case CityJobStep.Doing:
+                case CityJobStep.TimeChanged when job == SuperBuildingJob.BuildingLevelUp:
+                    model.PlayLevelUpProgressing();
+                    break;
+                case CityJobStep.End:
+                    model.PlayLevelUpDone();
+                    break;
+                case CityJobStep.Cancel:
+                    model.PlayStay();
+                    break;
+            }
         }
 
-        if (overlays is Overlays.Idle or Overlays.IdleThenWork)
+        if (step is CityJobStep.TimeChanged or CityJobStep.Cancel or CityJobStep.End)
         {
             OpenIdleOverlays();
         }
 
-        if (overlays is Overlays.Work or Overlays.IdleThenWork)
+        if (step is CityJobStep.Doing or CityJobStep.TimeChanged)
         {
             OpenWorkOverlays();
         }
-    }
-
-    private enum Overlays
-    {
-        Idle,
-        Work,
-        IdleThenWork,
     }
 
     // The slot behind the object may be replaced when the slots are rebuilt, so exactly one slot is heard: its focus,

@@ -17,7 +17,24 @@ public sealed class ProfilePictureTests : IDisposable
         { "no bytes", [], false },
         { "not a PNG", [1, 2, 3, 4, 5, 6, 7, 8, 9], false },
         { "too many bytes", new byte[ProfilePicture.MaxBytes + 1], false },
+        { "a chunk length past 2^31", WithSecondChunkLength(TestPng.Grey(8, 8), 0x7FFFFFF8), false },
+        { "image data that asks for a preset dictionary", WithPresetDictionary(TestPng.Grey(8, 8)), false },
     };
+
+    // After the 8-byte signature and the 25-byte header chunk.
+    private static byte[] WithSecondChunkLength(byte[] png, uint length)
+    {
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(33), length);
+        return png;
+    }
+
+    // The image data's zlib header (just after its chunk's length and type) says that a preset dictionary follows.
+    private static byte[] WithPresetDictionary(byte[] png)
+    {
+        png[41] = 0x78;
+        png[42] = 0xBB;
+        return png;
+    }
 
     [Theory]
     [MemberData(nameof(Files))]

@@ -51,10 +51,11 @@ public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
 
         // 25 asked, 5 held: the notice buys 20 for 100 gold.
         Ui.Close<SmithEffectPopup>();
-        _pointer.Tap(Open<ForgeGearEnhanceButton>(), ForgeGearEnhanceButton.EnhanceButton);
+        var button = Open<ForgeGearEnhanceButton>();
+        _pointer.Tap(button, ForgeGearEnhanceButton.EnhanceButton);
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<LordGearDeficientMaterialNoticePopup>()), "no shortage notice");
         _pointer.Tap(Open<LordGearDeficientMaterialNoticePopup>(), LordGearDeficientMaterialNoticePopup.ActionButton);
-        Assert.True(_game.RunUntil(static () => Ui.IsVisible<SmithEffectPopup>() && Owned(Armor)!.Record.EnhancedLevel == 5), "not enhanced by gold");
+        Assert.True(_game.RunUntil(() => Owned(Armor)!.Record.EnhancedLevel == 5 && Idle(button) && Ui.IsVisible<SmithEffectPopup>()), "not enhanced by gold");
 
         Assert.Equal((4, 0L, 400L), (UiParameterContainer.ForgeCompleteLevelBefore, Held, Gold));
         Assert.True(_game.RunUntil(static () => !Ui.IsVisible<ForgeGearEnhanceButton>()), "the top level still offers enhancing");
@@ -161,13 +162,17 @@ public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
         })), "no page");
     }
 
+    // The piece's new level may come before the command's reply, and the button refuses a tap until that reply.
     private void Enhance()
     {
         var level = Owned(Armor)!.Record.EnhancedLevel;
         Ui.Close<SmithEffectPopup>();
-        _pointer.Tap(Open<ForgeGearEnhanceButton>(), ForgeGearEnhanceButton.EnhanceButton);
-        Assert.True(_game.RunUntil(() => Owned(Armor)!.Record.EnhancedLevel == level + 1 && Ui.IsVisible<SmithEffectPopup>()), "not enhanced");
+        var button = Open<ForgeGearEnhanceButton>();
+        _pointer.Tap(button, ForgeGearEnhanceButton.EnhanceButton);
+        Assert.True(_game.RunUntil(() => Owned(Armor)!.Record.EnhancedLevel == level + 1 && Idle(button) && Ui.IsVisible<SmithEffectPopup>()), "not enhanced");
     }
+
+    private static bool Idle(ForgeGearEnhanceButton button) => !button.Enhancement.Awaiting;
 
     private T Open<T>()
         where T : UiBehaviour

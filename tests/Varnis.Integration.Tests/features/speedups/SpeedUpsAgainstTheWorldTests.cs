@@ -134,13 +134,16 @@ public sealed class SpeedUpsAgainstTheWorldTests
         switch (job)
         {
             case "trap set-up":
+                // 99 spikes of half a second take 49.5 minutes, half an item more than nine: the count offered leaves
+                // minutes to go whenever the window chooses, where a job of whole items would be finished by a
+                // choice made before any time passed.
                 var trap = My.BuildingsAs.Trap!;
                 bool? set = null;
-                var setup = CommandSystem.Instance!.Play<TrapSetup>(trap, 30101L, trap.SetupRoom)!;
+                var setup = CommandSystem.Instance!.Play<TrapSetup>(trap, 30101L, 99)!;
                 setup.OnOk += _ => set = true;
                 setup.OnCancel += _ => set = false;
                 Assert.True(game.RunUntil(() => set is not null && trap.WorkCenter.IsTrapSetup), "no trap set-up ran");
-                Assert.True(trap.Record.SetupTrapEndTime - TimeHelper.UtcNow > TimeSpan.FromMinutes(20), $"a set-up of {trap.WorkCenter.TotalTime}");
+                Assert.Equal(TimeSpan.FromSeconds(2970), trap.Record.SetupTrapEndTime - trap.Record.SetupTrapStartTime);
                 My.User!.TrapCenter.SetAccelerationPopupData();
                 return AccelerationTargetType.Trap;
             case "training":

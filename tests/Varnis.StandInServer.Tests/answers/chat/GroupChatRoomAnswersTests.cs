@@ -221,20 +221,25 @@ public sealed class GroupChatRoomAnswersTests : ServerSession
     }
 
     [Theory]
-    [InlineData("", ChatRoomPrivacyType.Closed)]
-    [InlineData("   ", ChatRoomPrivacyType.Closed)]
-    [InlineData("\u202E\u200B\u3164", ChatRoomPrivacyType.Closed)]
-    [InlineData("0123456789012345678901234567890", ChatRoomPrivacyType.Closed)]
-    [InlineData("Scouts", ChatRoomPrivacyType.System)]
-    [InlineData("Scouts", ChatRoomPrivacyType.Private)]
-    public async Task A_room_without_a_fit_title_or_of_another_kind_is_not_made(string title, ChatRoomPrivacyType privacy)
+    [InlineData("", ChatRoomPrivacyType.Closed, false)]
+    [InlineData("   ", ChatRoomPrivacyType.Closed, false)]
+    [InlineData("\u202E\u200B\u3164", ChatRoomPrivacyType.Closed, false)]
+    [InlineData("012345678901234567890123456789", ChatRoomPrivacyType.Closed, true)]
+    [InlineData("0123456789012345678901234567890", ChatRoomPrivacyType.Closed, false)]
+    [InlineData("Scouts", ChatRoomPrivacyType.System, false)]
+    [InlineData("Scouts", ChatRoomPrivacyType.Private, false)]
+    public async Task A_room_is_made_only_with_a_fit_title_and_of_a_group_kind(string title, ChatRoomPrivacyType privacy, bool made)
     {
         await As(First, new FirstGameData());
         var rooms = Server.World.Chat.Rooms.Count;
 
-        Assert.True((await As(First, new ChatRoomCreation { Title = title, Privacy = privacy })).Error);
+        Assert.Equal(!made, (await As(First, new ChatRoomCreation { Title = title, Privacy = privacy })).Error);
 
-        Assert.Equal(rooms, Server.World.Chat.Rooms.Count);
+        Assert.Equal(made ? rooms + 1 : rooms, Server.World.Chat.Rooms.Count);
+        if (made)
+        {
+            Assert.Equal(title, Server.World.Chat.Rooms[^1].Title);
+        }
     }
 
     [Theory]

@@ -58,9 +58,18 @@ public sealed class KingdomBroadcastsTests : ServerSession
         Assert.Equal("hear me", string.Concat((reply.KingdomMegaphoneDataRecords ?? []).Select(static m => m.Message)));
     }
 
-    [Fact]
-    public async Task A_megaphone_line_longer_than_the_cap_is_refused() =>
-        Assert.True((await Exchange(new ChatMegaphone { Message = new string('a', 101) })).Error);
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(101, false)]
+    public async Task A_megaphone_line_of_the_cap_is_shouted_and_one_longer_is_refused(int length, bool shouted)
+    {
+        await Exchange(new UpdatingGameData());
+
+        var reply = await Exchange(new ChatMegaphone { Message = new string('a', length) });
+
+        Assert.Equal(!shouted, reply.Error);
+        Assert.Equal(shouted ? [new string('a', length)] : [], (reply.KingdomMegaphoneDataRecords ?? []).Select(static m => m.Message));
+    }
 
     [Theory]
     [InlineData(100, true, 0)]

@@ -109,6 +109,9 @@ public sealed class LordProfileAnswerTests : ServerSession
         { "too wide", WithSize(257, 4) },
         { "no height", WithSize(4, 0) },
         { "too heavy", [.. SmallPng, .. new byte[ProfilePicturesLimit]] },
+        { "a header larger than its image data", WithSize(8, 8) },
+        { "image data cut short", [.. SmallPng[..^20], .. SmallPng[^12..]] },
+        { "a chunk length past 2^31", WithChunkLength(SmallPng, 0x7FFFFFF8) },
     };
 
     private const int ProfilePicturesLimit = 384 * 1024;
@@ -182,6 +185,14 @@ public sealed class LordProfileAnswerTests : ServerSession
 
         Assert.Equal(withMe ? [SamplePlayer.UserInstanceId, other] : [other], reply.UserDataRecords.Select(static u => u.InstanceId));
         Assert.Equal(withMe ? [SamplePlayer.UserInstanceId] : [], reply.GuardianDataRecords.Select(static g => g.UserInstanceId));
+    }
+
+    // The picture with the length of its second chunk (after the 8-byte signature and the 25-byte header) changed.
+    private static byte[] WithChunkLength(byte[] png, uint length)
+    {
+        var changed = (byte[])png.Clone();
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(changed.AsSpan(33), length);
+        return changed;
     }
 
     private static byte[] WithSize(int width, int height)

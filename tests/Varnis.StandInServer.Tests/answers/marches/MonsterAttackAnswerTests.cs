@@ -60,7 +60,13 @@ public sealed class MonsterAttackAnswerTests : ServerSession
         var back = Assert.Single(fought.SquadDataRecords);
         Assert.Equal(HeroSquadStateType.Returning, back.HeroSquadState);
 
-        _clock.Advance(TempBalanceData.SquadAfterBattleReturnDelayTime);
+        // The fight is shown for 7 seconds from its impact: a second before their end the monster still stands, at
+        // their end it is cleared.
+        _clock.Advance(announced.ImpactTime + TimeSpan.FromSeconds(6) - Now);
+        var showing = await Exchange(new UpdatingGameData());
+        Assert.False(monster.Record.Cleared);
+        Assert.DoesNotContain(showing.MonsterSquadDataRecords ?? [], r => r.InstanceId == monster.InstanceId);
+        _clock.Advance(TimeSpan.FromSeconds(1));
         var shown = await Exchange(new UpdatingGameData());
         Assert.True(monster.Record.Cleared);
         Assert.Contains(shown.MonsterSquadDataRecords, r => r.InstanceId == monster.InstanceId && r.Cleared);

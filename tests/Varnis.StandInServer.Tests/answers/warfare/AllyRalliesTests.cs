@@ -40,6 +40,30 @@ public sealed class AllyRalliesTests : ServerSession
         Assert.NotEqual(leader.UserInstanceId, joiner.UserInstanceId);
     }
 
+    [Theory]
+    // the marches the rally takes besides the leader's and its ally's, the troops it takes besides theirs (the player
+    // brings 10), the refusal
+    [InlineData(3, 10, null)]
+    [InlineData(2, 10, "AlreadyMaxQuantity")]
+    [InlineData(3, 9, "ExceedLimitQuantity")]
+    public async Task The_players_march_fills_an_allys_rally_to_its_march_and_troop_limits_but_not_past_them(int marches, long troops, string? refusal)
+    {
+        var rally = Assert.Single((await Exchange(new UpdatingGameData())).RallyDataRecords);
+        var held = Server.World.Others.Marches.All.Single(m => m.InstanceId == rally.HeroSquadInstanceId).Rally!;
+        var gathered = Server.World.Others.Marches.All
+            .Where(m => m.InstanceId == rally.HeroSquadInstanceId || (held.JoinedHeroSquadInstanceIds ?? []).Contains(m.InstanceId))
+            .SelectMany(static m => m.Troops).Sum(static t => (long)t.Count);
+        Assert.Single(held.JoinedHeroSquadInstanceIds!);
+        held.AssembleSquadCountMax = marches;
+        held.AssembleTroopCountMax = gathered + troops;
+
+        var joined = await Exchange(new RallyCastleJoinStart { RallyInstanceId = rally.InstanceId, TroopsArgument = Footmen(10) });
+
+        Assert.Equal((refusal is not null, refusal ?? ""), (joined.Error, joined.Error ? joined.Result : ""));
+        Assert.Equal(refusal is null ? 2 : 1, held.JoinedHeroSquadInstanceIds!.Length);
+        Assert.Equal(refusal is null ? 1 : 0, Server.World.Marches.All.Count(static m => m.OwnerUserInstanceId == SamplePlayer.UserInstanceId));
+    }
+
     [Fact]
     public async Task The_rally_marches_when_its_gathering_ends_ends_at_its_target_with_every_march_in_it_turned_home_and_the_next_request_leads_a_new_one()
     {

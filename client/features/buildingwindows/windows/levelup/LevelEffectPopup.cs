@@ -132,7 +132,8 @@ public abstract class LevelEffectPopup<TRow> : BuildingLevelUp
         }
     }
 
-    private void ShowGuide()
+    /// <summary>Shows the guide's mark on the free or the plain button while the guide points at this window.</summary>
+    protected void ShowGuide()
     {
         SetActive(QuestGuideFree, false);
         SetActive(QuestGuide, false);

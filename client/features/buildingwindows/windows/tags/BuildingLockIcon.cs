@@ -20,7 +20,7 @@ public sealed class BuildingLockIcon : LobbyUiBehaviour
         OnUpdate += () =>
         {
             SetImage(LockImage, LockPicture);
-            if (ParameterCenter.BuddyBuilding?.RequisiteData is { } row)
+            if (ParameterCenter.BuddyBuildingLocked?.RequisiteData is { } row)
             {
                 var kind = Varnis.Shared.Helper.EnumHelper.GetDescription(row.RequiredBuildingLevelType) ?? row.RequiredBuildingLevelType.ToString();
                 SetLabelText(LevelText, string.Format(CultureInfo.CurrentCulture, Localized(RequiredKey), kind, row.RequiredBuildingLevel));

@@ -38,7 +38,7 @@ public sealed class LockedBuildingInfo : LobbyUiBehaviour
 
     private void Redraw()
     {
-        if (ParameterCenter.BuddyBuilding is not { } building)
+        if (ParameterCenter.BuddyBuildingLocked is not { } building)
         {
             return;
         }

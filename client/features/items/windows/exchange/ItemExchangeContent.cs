@@ -27,7 +27,7 @@ public sealed class ItemExchangeContent(InventoryPopup window)
 
     public int Quantity => (int)(Chooser?.Quantity ?? 0);
 
-    private BaseQuantitySlider? Chooser => window.Find<BaseQuantitySlider>(QuantityArea);
+    private BaseQuantitySlider? Chooser => window.FindSlider(QuantityArea);
 
     public IReadOnlyList<ItemExchangeSlot> AllItems => ItemExchangeTargets.Rows(window, TargetList);
 
@@ -61,7 +61,7 @@ public sealed class ItemExchangeContent(InventoryPopup window)
         Stackable = UiParameterContainer.Item;
         ResetQuantity();
         window.SetButtonEnable(RequestButton, false);
-        ItemExchangeTargets.Fill(window, TargetList, Stackable, ItemExchangePopup_SlotToggled);
+        ItemExchangeTargets.Fill(window, TargetList, window.FindToggleGroup(TargetList), Stackable, ItemExchangePopup_SlotToggled);
 
         _isActivated = true;
         OnUpdate();

@@ -1,3 +1,4 @@
+using Engine.UI.Controls;
 using Varnis.Packets;
 
 namespace Varnis.Client.UI;
@@ -55,7 +56,7 @@ public sealed class ItemExchangePopup : StackableQuantityPopup
     private bool ItemExchangePopup_OnActivated()
     {
         SetButtonEnable(ExchangeButton, false);
-        ItemExchangeTargets.Fill(this, TargetList, Stackable, ItemExchangePopup_SlotToggled);
+        ItemExchangeTargets.Fill(this, TargetList, Find<ToggleGroup>(TargetList), Stackable, ItemExchangePopup_SlotToggled);
         return true;
     }
 

@@ -20,7 +20,7 @@ public static class ItemExchangeTargets
     public static ItemExchangeSlot? Selected(UiBehaviour window, string list) => Rows(window, list).FirstOrDefault(static row => row.IsActiveAndEnabled && row.Selected);
 
     /// <summary>Replaces the rows of <paramref name="list"/> by one per target of the item, their toggles in the list's group.</summary>
-    public static void Fill(UiBehaviour window, string list, Stackable? item, Action<SubUiBehaviour, string, bool> onToggled)
+    public static void Fill(UiBehaviour window, string list, ToggleGroup? group, Stackable? item, Action<SubUiBehaviour, string, bool> onToggled)
     {
         foreach (var row in Rows(window, list))
         {
@@ -35,7 +35,6 @@ public static class ItemExchangeTargets
             }
         }
 
-        var group = window.Find<ToggleGroup>(list);
         foreach (var target in Of(item).ToList())
         {
             var row = window.List.Add<ItemExchangeSlot>(list, slot =>

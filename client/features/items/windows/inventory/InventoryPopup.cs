@@ -52,7 +52,13 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     private bool _updating;
 
     /// <summary>The use quantity chooser of the selected item.</summary>
-    public BaseQuantitySlider? UseQuantity => Find<BaseQuantitySlider>(UseQuantityArea);
+    public BaseQuantitySlider? UseQuantity => FindSlider(UseQuantityArea);
+
+    /// <summary>The quantity chooser of the control name; the panels find theirs through it.</summary>
+    public BaseQuantitySlider? FindSlider(string name) => Find<BaseQuantitySlider>(name);
+
+    /// <summary>The toggle group of the control name; the exchange panel finds its targets' group through it.</summary>
+    public ToggleGroup? FindToggleGroup(string name) => Find<ToggleGroup>(name);
 
     /// <summary>The first shown row whose toggle is on.</summary>
     public StackableSlotItem? ActiveStackableSlotItem => AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled && row.Selected);

@@ -36,7 +36,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
 
     public int Quantity => (int)(Chooser?.Quantity ?? 0);
 
-    private BaseQuantitySlider? Chooser => window.Find<BaseQuantitySlider>(QuantityArea);
+    private BaseQuantitySlider? Chooser => window.FindSlider(QuantityArea);
 
     /// <summary>How many syntheses the held materials allow.</summary>
     public long MinQuantity => SynthesisRecipe.PossibleCount(SynthesizeData, SynthesisRecipe.Held);
