@@ -7,14 +7,15 @@ namespace Varnis.Integration.Tests.Explorer;
 public static class TextLeftUnfitting
 {
     private const string TooltipOffTheScreen =
-        "a tooltip is placed beside the control it explains and is not yet kept inside the screen: beside a control at the screen's edge it runs off it (to mend in the tooltip's placing)";
+        "a window's own tooltip is placed beside the control it explains and is not yet kept inside the screen as the one explanation bubble is: beside a control at the screen's edge it runs off it (to mend in its placing)";
 
     private const string EventIconCaption =
         "the HUD's event icons caption their packs in a box narrower than the pack's name, which shrinks below a legible size (to mend in the event icon's template: a second line or a shorter name)";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["Tooltip"] = TooltipOffTheScreen,
+        ["Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt: has more lines than its box holds"] =
+            "the one explanation bubble's title box is one line high and a long title wraps past it (to mend in the tooltip's template: a box that grows with its title)",
         ["ForgeOptionTooltip"] = TooltipOffTheScreen,
         ["PointFestivalPopup:UI/sys_frame/sys_panel/sys_point_tooltip/sys_txt_need_point_tooltip: runs off the screen"] = TooltipOffTheScreen,
         ["BiweeklyPointFestivalPopup:UI/sys_frame/sys_panel/sys_content/sys_processing/sys_point_tooltip/sys_txt_need_point_tooltip: runs off the screen"] = TooltipOffTheScreen,
