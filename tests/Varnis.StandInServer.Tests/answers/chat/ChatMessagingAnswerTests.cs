@@ -106,6 +106,10 @@ public sealed class ChatMessagingAnswerTests : ServerSession
     [InlineData("\u0007\u0000", null)]
     [InlineData("ring\u0007 the\r\n bell", "ring the bell")]
     [InlineData("\u202Etxt.exe", "txt.exe")]
+    [InlineData("\u0301\u0308\u20DD", null)]
+    [InlineData("\u2028\u2029", null)]
+    [InlineData("one\u2028two\u2029three", "onetwothree")]
+    [InlineData("e\u0301", "e\u0301")]
     public async Task A_line_loses_its_controls_and_direction_marks_and_one_with_nothing_to_show_is_refused(string typed, string? kept)
     {
         await Exchange(new FirstGameData());

@@ -18,6 +18,7 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
 
     private readonly Dictionary<string, LedgerReceipt> _unconsumed = [];
     private readonly List<string> _consumed = [];
+    private readonly HashSet<string> _consumedElsewhere = [];
     private readonly PacketClient _client = new();
     private StandInGameServer? _server;
     private int _sequence;
@@ -40,7 +41,7 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
     private bool Consume(string token)
     {
         _consumed.Add(token);
-        return _unconsumed.Remove(token);
+        return !_consumedElsewhere.Contains(token) && _unconsumed.Remove(token);
     }
 
     private string Charge(string productId, string user = Me)
@@ -126,6 +127,26 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
         Assert.Equal((string.Empty, VendorPurchases.ReceiptRefused), (first.Result ?? string.Empty, second.Result));
         Assert.Equal(gold + 110, Gold);
         Assert.Equal(1, Assert.Single((await Exchange(new UserProductBuyRecordData())).VendorProductDataRecords).BuyCount);
+    }
+
+    // The ledger still lists the payment when it is checked, but another delivery consumed it meanwhile.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task APaymentTheLedgerWillNotConsume_DeliversNothing(bool recovery)
+    {
+        var gold = Gold;
+        var token = Charge("gold_pack_1");
+        _consumedElsewhere.Add(token);
+
+        var reply = recovery
+            ? await Exchange(new VendorProductRecovery { Receipts = [new VendorProductRecovery.Receipt { AccessToken = token, DataKey = 10001 }] })
+            : await Buy(token, 10001);
+
+        Assert.Equal((true, VendorPurchases.ReceiptRefused), (reply.Error, reply.Result));
+        Assert.Equal(gold, Gold);
+        Assert.Empty(reply.RewardDataRecords);
+        Assert.Empty((await Exchange(new UserProductBuyRecordData())).VendorProductDataRecords);
     }
 
     [Fact]
