@@ -52,6 +52,9 @@ public sealed class GameManager : Behaviour
 
     public static GameManager? Instance => Single.Current;
 
+    /// <summary>The game root, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static GameManager Required => Single.Require(StartUpLayer.Root);
+
     /// <summary>The record managers of this client.</summary>
     public Managers Managers { get; } = new();
 

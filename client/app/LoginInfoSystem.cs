@@ -19,6 +19,9 @@ public sealed class LoginInfoSystem : Behaviour
 
     public static LoginInfoSystem? Instance => Single.Current;
 
+    /// <summary>The sign-in record, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static LoginInfoSystem Required => Single.Require(StartUpLayer.Network);
+
     public LoginInfoDataRecord? Record { get => _record; private set => _record = value; }
 
     public MyAlliance? MyAlliance { get => _myAlliance; private set => _myAlliance = value; }

@@ -24,6 +24,9 @@ public sealed class SceneSystem : Behaviour
 
     public static SceneSystem? Instance => Single.Current;
 
+    /// <summary>The scene service, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static SceneSystem Required => Single.Require(StartUpLayer.Scenes);
+
     public Scene? Current => _current;
 
     /// <summary>The scene left by the last full change.</summary>

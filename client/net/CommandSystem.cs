@@ -14,6 +14,9 @@ public sealed class CommandSystem : Behaviour
 
     public static CommandSystem? Instance => Single.Current;
 
+    /// <summary>The command runner, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static CommandSystem Required => Single.Require(StartUpLayer.Network);
+
     /// <summary>True while a command is active (set and not destroyed).</summary>
     public bool Active => _active is { IsDestroyed: false };
 

@@ -32,6 +32,9 @@ public sealed partial class NetworkSystem : Behaviour
 
     public static NetworkSystem? Instance => Single.Current;
 
+    /// <summary>The request channel, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static NetworkSystem Required => Single.Require(StartUpLayer.Network);
+
     public Sender SenderA { get; private set; } = null!;
 
     public Sender SenderB { get; private set; } = null!;

@@ -29,6 +29,9 @@ public sealed class AudioSystem : Behaviour
 
     public static AudioSystem? Instance => Single.Current;
 
+    /// <summary>The sound service, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static AudioSystem Required => Single.Require(StartUpLayer.Media);
+
     public void PlayBgm(string path)
     {
         if (Configuration.BgmOn)

@@ -30,6 +30,9 @@ public sealed class ImageLoader : Behaviour
 
     public static ImageLoader? Instance => Single.Current;
 
+    /// <summary>The picture loader, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static ImageLoader Required => Single.Require(StartUpLayer.Media);
+
     /// <summary>The placeholder picture, loaded once per run from the built-in resources.</summary>
     public static Sprite? LoadingImage => AssetLoader.Load<Sprite>(LoadingImagePath);
 

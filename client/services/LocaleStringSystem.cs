@@ -30,6 +30,9 @@ public sealed class LocaleStringSystem : Behaviour
 
     public static LocaleStringSystem? Instance => Single.Current;
 
+    /// <summary>The text service, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static LocaleStringSystem Required => Single.Require(StartUpLayer.Basics);
+
     /// <summary>The text of <paramref name="key"/> in the current instance's locale service; the key itself without one.</summary>
     public static string Text(string key) => Instance?[key] ?? key;
 

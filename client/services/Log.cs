@@ -32,6 +32,9 @@ public sealed class Log : Behaviour, IReporter
 
     public static Log? Instance => Single.Current;
 
+    /// <summary>The log, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static Log Required => Single.Require(StartUpLayer.Basics);
+
     /// <summary>An engine error or exception: its text, a line break and its stack trace.</summary>
     public static event Action<string>? OnCrash
     {

@@ -28,6 +28,9 @@ public sealed class UiDirectingSystem : Behaviour
 
     public static UiDirectingSystem? Instance => Single.Current;
 
+    /// <summary>The window staging service, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static UiDirectingSystem Required => Single.Require(StartUpLayer.Windows);
+
     /// <summary>The window class kingdom announcements open in; none until the chat feature names it.</summary>
     public Type? AnnouncementWindow { get; set; } = typeof(UI.Announcement);
 

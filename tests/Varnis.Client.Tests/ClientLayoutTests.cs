@@ -4,12 +4,14 @@ namespace Varnis.Client.Tests;
 
 /// <summary>
 /// The client's folders as the README lays them out, read from the source tree: inside every feature home the windows
-/// and their rows under windows/, the commands under commands/; every sub-scene under app/; no folder named after
-/// the engine, whose layer is a project of its own.
+/// and their rows under windows/, the commands under commands/, the behaviours on scene objects under scene/; every
+/// sub-scene under app/; no folder named after the engine, whose layer is a project of its own.
 /// </summary>
 public sealed partial class ClientLayoutTests
 {
     private static readonly Lazy<IReadOnlyList<Declared>> Declarations = new(ReadDeclarations);
+
+    private static readonly string[] SceneBehaviourFolders = ["scene", "windows", "steps", "legacy"];
 
     public static TheoryData<string> Rules => [.. RuleSet.Keys];
 
@@ -19,6 +21,11 @@ public sealed partial class ClientLayoutTests
             (static type => type.IsSubclassOf(typeof(UiControlBehaviour)), static path => !InFeature(path) || Folders(path).Contains("windows")),
         ["a command of a feature lies under its home's commands/"] =
             (static type => type.IsSubclassOf(typeof(Command)), static path => !InFeature(path) || Folders(path).Contains("commands")),
+        // The behaviours that serve a window (a guide's pointer, the overview's picture) stand with the windows, and the
+        // tutorials' steps and the older tutorial's runner with the steps.
+        ["a scene behaviour of a feature lies under its home's scene/"] =
+            (static type => type.IsSubclassOf(typeof(Engine.Objects.Behaviour)) && !type.IsSubclassOf(typeof(UiControlBehaviour)) && !type.IsSubclassOf(typeof(Command)),
+                static path => !InFeature(path) || Folders(path).Intersect(SceneBehaviourFolders).Any()),
         ["a sub-scene lies under app/"] =
             (static type => type.IsSubclassOf(typeof(SubScene)), static path => Folders(path).FirstOrDefault() == "app"),
     };

@@ -19,6 +19,9 @@ public sealed class StateSyncSystem : Behaviour
 
     public static StateSyncSystem? Instance => Single.Current;
 
+    /// <summary>The hub, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static StateSyncSystem Required => Single.Require(StartUpLayer.Network);
+
     /// <summary>The developer flag "StateSyncSystem": a line for every reply handled here.</summary>
     public static bool Debug => Configuration.GetDebugFlag(nameof(StateSyncSystem));
 

@@ -28,7 +28,7 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
     private LordTalent? _lordTalent;
 
     /// <summary>The requisite rows shown, in the requisites' order.</summary>
-    public IReadOnlyList<LordTalentRequireEntry> Rows => [.. List.GetAllEntries<LordTalentRequireEntry>(TalentList).Where(row => !row.SceneObject.IsDestroyRequested)];
+    public IReadOnlyList<LordTalentRequireEntry> Rows => List.GetListedEntries<LordTalentRequireEntry>(TalentList);
 
     protected override void OnInitialize()
     {
@@ -89,10 +89,10 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
             return;
         }
 
+        // Pooled, a row drops the handler it was given with its requisite.
         foreach (var entry in rows)
         {
-            entry.OnClicked -= OnRowClicked;
-            entry.SceneObject.Destroy();
+            List.Remove(entry.SceneObject);
         }
 
         foreach (var requisite in wanted)

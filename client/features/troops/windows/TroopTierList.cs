@@ -9,7 +9,7 @@ namespace Varnis.Client.UI;
 /// </summary>
 public static class TroopTierList
 {
-    /// <param name="toggled">The window's entry handler (the same method each time, so it can be taken off again).</param>
+    /// <param name="toggled">The window's entry handler, given each entry as it is lent (the list takes it off as the entry goes back).</param>
     public static void Show(UiBehaviour window, string listName, Barracks barracks, long ownKey, Action<SubUiBehaviour, string, bool> toggled)
     {
         ArgumentNullException.ThrowIfNull(window);
@@ -19,7 +19,11 @@ public static class TroopTierList
         {
             foreach (var row in barracks.TroopCenter.AllTroops)
             {
-                window.List.Add<TroopTrainingCenterEntry>(listName, added => added.SetData(row))?.Open();
+                window.List.Add<TroopTrainingCenterEntry>(listName, added =>
+                {
+                    added.SetData(row);
+                    added.OnToggled += toggled;
+                })?.Open();
             }
 
             entries = Shown(window, listName);
@@ -34,13 +38,8 @@ public static class TroopTierList
             }
 
             entry.Refresh(barracks.TroopCenter.IsAvailable(row.Key), My.User?.TroopCenter.Find(row.Key)?.Count ?? 0, row.Key == barracks.Record.OldTroopKey);
-            entry.OnToggled -= toggled;
             entry.ToggleGroup = group;
             entry.Select = row.Key == ownKey;
-            if (row.Key != ownKey)
-            {
-                entry.OnToggled += toggled;
-            }
         }
     }
 
@@ -48,7 +47,10 @@ public static class TroopTierList
     public static List<TroopTrainingCenterEntry> Shown(UiBehaviour window, string listName) =>
         [.. window.List.GetAllEntries<TroopTrainingCenterEntry>(listName).Where(static entry => entry.SceneObject.ActiveSelf)];
 
-    /// <summary>The entry's kind when its toggle has just turned on; an entry turning off picks nothing.</summary>
-    public static TroopData? Picked(SubUiBehaviour row, string control, bool isOn) =>
-        isOn && control == TroopTrainingCenterEntry.IconToggle && row is TroopTrainingCenterEntry { TroopData: { } data } ? data : null;
+    /// <summary>
+    /// The entry's kind when its toggle has just turned on; an entry turning off, and the window's own kind (selected
+    /// as the list is shown), pick nothing.
+    /// </summary>
+    public static TroopData? Picked(SubUiBehaviour row, string control, bool isOn, long ownKey) =>
+        isOn && control == TroopTrainingCenterEntry.IconToggle && row is TroopTrainingCenterEntry { TroopData: { } data } && data.Key != ownKey ? data : null;
 }

@@ -241,7 +241,7 @@ public sealed class TroopTierUpgrade : LobbyUiBehaviour
     // A tier picked in the list opens the training window for it; only a toggle turning on picks.
     private void OnEntryToggled(SubUiBehaviour entry, string control, bool isOn)
     {
-        if (TroopTierList.Picked(entry, control, isOn) is not { } row)
+        if (TroopTierList.Picked(entry, control, isOn, CurrentRow?.Key ?? 0) is not { } row)
         {
             return;
         }

@@ -103,7 +103,7 @@ public sealed class TroopTierUpgradeCenterDetailInfoWindow : LobbyUiBehaviour
 
     private void OnEntryToggled(SubUiBehaviour entry, string control, bool isOn)
     {
-        if (TroopTierList.Picked(entry, control, isOn) is not { } row)
+        if (TroopTierList.Picked(entry, control, isOn, CurrentRow?.Key ?? 0) is not { } row)
         {
             return;
         }

@@ -198,7 +198,7 @@ public sealed class TroopTierUpgradeCenterUpgradingWindow : LobbyUiBehaviour
 
     private void OnEntryToggled(SubUiBehaviour entry, string control, bool isOn)
     {
-        if (TroopTierList.Picked(entry, control, isOn) is not { } row)
+        if (TroopTierList.Picked(entry, control, isOn, UpgradingRow?.Key ?? 0) is not { } row)
         {
             return;
         }

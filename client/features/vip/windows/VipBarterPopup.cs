@@ -33,7 +33,7 @@ public sealed class VipBarterPopup : BarterPopup<VipBarterSlotItem>
         ParameterCenter.MyUserRequired = true;
         Listener.PointListening = true;
         Listener.StackableListening = true;
-        AddButtonClickHandler(PlusButton, () => UiSystem.Instance?.Open<VipPointShopPopup>());
+        AddButtonClickHandler(PlusButton, () => UiSystem.Required.Open<VipPointShopPopup>());
         base.OnInitialize();
     }
 
@@ -49,7 +49,7 @@ public sealed class VipBarterPopup : BarterPopup<VipBarterSlotItem>
     {
         if (offer.PriceType != BarterPriceType.Point || My.User is not { } user || VipBarterRules.Balance(offer, user) is not { } balance)
         {
-            UiSystem.Instance?.ShowMessage(WrongApproachKey);
+            UiSystem.Required.ShowMessage(WrongApproachKey);
             return false;
         }
 

@@ -60,10 +60,10 @@ public sealed class VipInfo : MainUiBehaviour
         AddButtonClickHandler(NextButton, () => Step(1));
         AddButtonClickHandler(PlusButton, () =>
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
-            UiSystem.Instance?.Open<VipPointShopPopup>();
+            IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
+            UiSystem.Required.Open<VipPointShopPopup>();
         });
-        AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.Open<VipBarterPopup>());
+        AddButtonClickHandler(ShopButton, () => UiSystem.Required.Open<VipBarterPopup>());
         OnActivated += () =>
         {
             SetImage(ClosedChest, ClosedChestPicture);
@@ -77,7 +77,7 @@ public sealed class VipInfo : MainUiBehaviour
         {
             if (packet is Packets.VipDailyBonus)
             {
-                UiSystem.Instance?.Open<VipPointGainReward>();
+                UiSystem.Required.Open<VipPointGainReward>();
             }
         };
         OnUpdate += Redraw;
@@ -91,12 +91,12 @@ public sealed class VipInfo : MainUiBehaviour
         };
         OnShutdown += () =>
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+            IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
             UiParameterContainer.StackableCategoryType = null;
         };
     }
 
-    private static IEnumerable<VipData> Rows => (DataManager.Instance?.DataCaches.Vip.Values ?? Enumerable.Empty<VipData>()).OrderBy(static row => row.Vip);
+    private static IEnumerable<VipData> Rows => DataManager.Required.DataCaches.Vip.Values.OrderBy(static row => row.Vip);
 
     private int Level => ParameterCenter.MyUser?.PointCenter.VipLevel ?? 0;
 
@@ -109,7 +109,7 @@ public sealed class VipInfo : MainUiBehaviour
     /// <summary>Looks at a level's page; a missing row means the table's first.</summary>
     public void LookAt(VipData? row)
     {
-        _targetData = row ?? DataManager.Instance?.DataCaches.Vip.Values.FirstOrDefault();
+        _targetData = row ?? DataManager.Required.DataCaches.Vip.Values.FirstOrDefault();
         if (_targetData is not { } target)
         {
             return;
@@ -169,7 +169,7 @@ public sealed class VipInfo : MainUiBehaviour
         SetLabelLocalString(VipText, LordStatusPanelBottom.VipLevelKey, level);
         SetLabelText(ExpText, points.VipLabel);
         SetFillAmount(ExpBar, points.VipFillAmount);
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         var realm = user.OptionValueCenter.RealmData;
         SetLabelLocalString(DailyPointText, "$str_ui_vip_get_daily_point", realm.DailyVipBonus);
         SetLabelLocalString(ContinueLoginText, "$str_ui_vip_get_continue_login",
@@ -187,11 +187,7 @@ public sealed class VipInfo : MainUiBehaviour
     /// <summary>Pages are added for rows that have none, in level order, and never removed.</summary>
     private void AddMissingPages()
     {
-        if (DataManager.Instance?.DataCaches is not { } caches)
-        {
-            return;
-        }
-
+        var caches = DataManager.Required.DataCaches;
         var granted = new HashSet<OptionType>();
         foreach (var row in Rows)
         {
@@ -281,15 +277,15 @@ public sealed class VipInfo : MainUiBehaviour
         {
             case LordTalentBattle:
                 previous.Pop();
-                UiSystem.Instance?.Open<LordTalentBattle>();
+                UiSystem.Required.Open<LordTalentBattle>();
                 break;
             case LordTalentManagement:
                 previous.Pop();
-                UiSystem.Instance?.Open<LordTalentManagement>();
+                UiSystem.Required.Open<LordTalentManagement>();
                 break;
             case LordTalentBalanced:
                 previous.Pop();
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                UiSystem.Required.ShowContentNotReadyMessage();
                 break;
         }
 

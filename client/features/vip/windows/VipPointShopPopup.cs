@@ -86,7 +86,7 @@ public sealed class VipPointShopPopup : MainUiBehaviour
             row.SceneObject.Destroy();
         }
 
-        var shop = DataManager.Instance?.DataCaches.Shop.Values.Where(static row => row.ShopType == ShopType.VipShop).ToList() ?? [];
+        var shop = DataManager.Required.DataCaches.Shop.Values.Where(static row => row.ShopType == ShopType.VipShop).ToList();
         foreach (var goods in shop)
         {
             var held = user.StackableCenter.All.FirstOrDefault(item => item.DataKey == goods.GoodsDataKey)?.Quantity ?? 0;
@@ -116,7 +116,7 @@ public sealed class VipPointShopPopup : MainUiBehaviour
 
         if (points.VipLevel >= points.MaxVipLevel)
         {
-            UiSystem.Instance?.ShowMessage(MaxVipKey);
+            UiSystem.Required.ShowMessage(MaxVipKey);
             return;
         }
 
@@ -190,7 +190,7 @@ public sealed class VipPointShopPopup : MainUiBehaviour
             return;
         }
 
-        UiSystem.Instance?.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(use.Key), LocaleStringSystem.Text(use.Item), use.Quantity));
+        UiSystem.Required.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(use.Key), LocaleStringSystem.Text(use.Item), use.Quantity));
         SetActive(AddedPointText, true);
         SetLabelText(AddedPointText, "+" + use.Points.ToString(CultureInfo.InvariantCulture));
     }

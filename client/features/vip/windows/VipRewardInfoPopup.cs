@@ -24,7 +24,7 @@ public sealed class VipRewardInfoPopup : MainUiBehaviour
     /// <summary>The rewards of a box's set, in table order: a set row of no quantity or without a reward row gives none.</summary>
     public static IEnumerable<(RewardManipulator Reward, long Quantity)> Contents(long setId)
     {
-        var caches = DataManager.Instance?.DataCaches;
+        var caches = DataManager.Required.DataCaches;
         if (setId <= 0 || caches is null)
         {
             yield break;

@@ -24,7 +24,7 @@ public sealed class VipRewardItem : SubUiBehaviour
     /// <summary>The picture and name of the row; empty for a kind without one or a missing row.</summary>
     public (string Icon, string Name) Face()
     {
-        var caches = DataManager.Instance?.DataCaches;
+        var caches = DataManager.Required.DataCaches;
         if (DataKey >= 1)
         {
             return Type switch

@@ -38,7 +38,7 @@ public sealed class VipSlotItem : SubUiBehaviour
     /// <summary>The option types the lower levels grant.</summary>
     public IReadOnlySet<OptionType> PrevAbilityKeys { get; set; } = new HashSet<OptionType>();
 
-    private VendorProduct? Product => Data is { VendorKey: var key } ? GameManager.Instance?.Managers.VendorProductManager.FindByDataKey(key) : null;
+    private VendorProduct? Product => Data is { VendorKey: var key } ? GameManager.Required.Managers.VendorProductManager.FindByDataKey(key) : null;
 
     protected override void OnInitialize()
     {
@@ -49,7 +49,7 @@ public sealed class VipSlotItem : SubUiBehaviour
         AddButtonClickHandler(DailyInfoButton, () =>
         {
             UiParameterContainer.VipRewardInfoId = Data?.RewardModuleSetId ?? 0;
-            UiSystem.Instance?.Open<VipRewardInfoPopup>();
+            UiSystem.Required.Open<VipRewardInfoPopup>();
         });
         AddButtonClickHandler(LimitedInfoButton, OpenVendorInfo);
         AddButtonClickHandler(LimitedEnableInfoButton, OpenVendorInfo);
@@ -171,6 +171,6 @@ public sealed class VipSlotItem : SubUiBehaviour
     private void OpenVendorInfo()
     {
         UiParameterContainer.VipVendorKey = Data?.VendorKey ?? 0;
-        UiSystem.Instance?.Open<VipVendorInfoPopup>();
+        UiSystem.Required.Open<VipVendorInfoPopup>();
     }
 }

@@ -28,7 +28,7 @@ public sealed class VipVendorInfoPopup : MainUiBehaviour
         }
 
         SetLabelLocalString(TitleText, TitleKey);
-        if (GameManager.Instance?.Managers.VendorProductManager.FindByDataKey(key) is not { } product)
+        if (GameManager.Required.Managers.VendorProductManager.FindByDataKey(key) is not { } product)
         {
             Logger.WriteWarningLine("VipVendorInfoPopup VipVendorInfo_OnActivated >> NOT EXIST vipVendorProduct : " + key);
             return false;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine.Objects;
-using EngineHelper;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.UI;
 using Varnis.Shared.HexLibrary;
@@ -18,8 +16,11 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
     public const string OnlySeatKey = "$str_ui_toast_unable_alliancemovement_only_specified_location";
     public const string NoItemKey = "$str_ui_unexst_item";
 
-    private SceneObject? _decal;
+    private readonly FootprintPlacement _placement;
     private bool _accepting;
+
+    // The seat is the server's choice: the footprint never moves from it.
+    public CastleMigrationToAllianceEnd() => _placement = new FootprintPlacement(this, UpdateDecalsAndUi);
 
     /// <summary>The bits of the placement flag, one per footprint tile.</summary>
     [Flags]
@@ -35,7 +36,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
 
     public string DecalPrefabPath { get; } = CastleMigration.DecalPrefabPath;
 
-    public PositionFlag Flag { get; private set; }
+    public PositionFlag Flag => (PositionFlag)_placement.Flag;
 
     public Tile? Seat => Arguments is [Tile seat, ..] ? seat : null;
 
@@ -46,7 +47,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
     public bool Possible => Flag == PositionFlag.All;
 
     /// <summary>The footprint's marks have loaded and are shown.</summary>
-    public bool Marked => _decal is not null;
+    public bool Marked => _placement.Marked;
 
     public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
 
@@ -96,7 +97,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
             return;
         }
 
-        var footprint = CastleMigration.Footprint(seat.Hex);
+        var footprint = _placement.Tiles;
         for (var seq = 1; seq <= footprint.Length; seq++)
         {
             SetDecal(seq, IsPlaceable(footprint[seq - 1]));
@@ -116,18 +117,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
     }
 
     /// <summary>Shows the placeable or the refused mark of footprint tile <paramref name="seq"/> (1 to 4) and keeps its bit.</summary>
-    public void SetDecal(int seq, bool possible)
-    {
-        if (_decal is null)
-        {
-            return;
-        }
-
-        _decal.Find("f" + seq)?.SetActive(possible);
-        _decal.Find("n" + seq)?.SetActive(!possible);
-        var bit = (PositionFlag)(1 << (seq - 1));
-        Flag = possible ? Flag | bit : Flag & ~bit;
-    }
+    public void SetDecal(int seq, bool possible) => _placement.Mark(seq, possible);
 
     protected override void OnStart()
     {
@@ -144,7 +134,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
         }
 
         KingdomObjectSelectionHelper.FocusTo(seat);
-        SceneObject.Position = seat.Hex.World3D.ToEngineForm();
+        _placement.Place(seat.Hex);
         BackButtonIgnored = true;
         OnCancel += Declined;
         OnDestroyed += Ended;
@@ -154,21 +144,10 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, _ => OnlySeat());
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, _ => OnlySeat());
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, _ => Cancel());
-        StartRoutine(AssetLoader.LoadAsync<SceneObject>(DecalPrefabPath, DecalLoaded));
+        _placement.LoadDecal(DecalPrefabPath);
     }
 
     private static void OnlySeat() => UiSystem.Instance?.ShowMessage(OnlySeatKey);
-
-    private void DecalLoaded(SceneObject? template)
-    {
-        if (template is null || IsDestroyed)
-        {
-            return;
-        }
-
-        _decal = SceneObject.Instantiate(template, SceneObject);
-        UpdateDecalsAndUi();
-    }
 
     private void Declined(Command command) => Send(new Packets.AllianceCastleMoveCancel());
 

@@ -131,6 +131,18 @@ public sealed class ResearchAnswerTests : ServerSession
         Assert.Equal((500 - gold, 1, 0L), (Point(Gold), Academy.LevelOf(Gathering), Point(Wood)));
     }
 
+    // Gathering's rows give 0 power at level 0, 40 at level 1 and 80 at level 2.
+    [Fact]
+    public async Task Each_level_adds_the_power_its_row_gives_over_the_level_before()
+    {
+        var first = await Exchange(new ResearchSkillLevelUpImmediately { ResearchSkillDataKey = Gathering });
+        Assert.Equal(40, Server.Player.LordState.ResearchPowerGained);
+        var second = await Exchange(new ResearchSkillLevelUpImmediately { ResearchSkillDataKey = Gathering });
+
+        Assert.Equal((2, 80L), (Academy.LevelOf(Gathering), Server.Player.LordState.ResearchPowerGained));
+        Assert.Equal(40, Assert.Single(second.PowerDataRecords).ResearchSkillPower - Assert.Single(first.PowerDataRecords).ResearchSkillPower);
+    }
+
     [Fact]
     public async Task A_prior_skill_met_opens_the_next_skill()
     {

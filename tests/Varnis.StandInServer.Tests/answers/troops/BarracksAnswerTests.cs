@@ -99,8 +99,10 @@ public sealed class BarracksAnswerTests
 
         await city.Exchange(new TroopTierUpgrade { BuildingInstanceId = FootmenBuilding, TroopDataKey = 1001, Quantity = 50 });
         city.Clock.Advance(TimeSpan.FromSeconds(16));
-        await city.Exchange(new TrainingTroopCompletion { BarracksInstanceId = Footmen });
+        var collected = await city.Exchange(new TrainingTroopCompletion { BarracksInstanceId = Footmen });
         Assert.Equal((150L, 170L), (Count(city, 1001), Count(city, 1002)));
+        // Each soldier raised from tier 1 (1 power) to tier 2 (4) adds 3.
+        Assert.Equal(SampleLordRecords.Power(city.Player.UserId).TotalPower + 150, Assert.Single(collected.PowerDataRecords).TotalPower);
     }
 
     [Fact]

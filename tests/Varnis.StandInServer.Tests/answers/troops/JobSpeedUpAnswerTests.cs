@@ -53,10 +53,12 @@ public sealed class JobSpeedUpAnswerTests
     };
 
     [Theory]
-    [InlineData(Job.Trap, 1)]
-    [InlineData(Job.Treatment, 1)]
-    [InlineData(Job.Training, 11)]
-    public async Task ItemsForEveryJob_TakeTheirMinutesOff_ButNeverEndTheJobBeforeNow(Job job, int quantity)
+    [InlineData(Job.Trap, 1, 0)]
+    [InlineData(Job.Treatment, 1, 0)]
+    [InlineData(Job.Training, 9, 5)]
+    [InlineData(Job.Training, 10, 0)]
+    [InlineData(Job.Training, 11, 0)]
+    public async Task ItemsForEveryJob_TakeTheirMinutesOff_ButNeverEndTheJobBeforeNow(Job job, int quantity, int minutesLeft)
     {
         await using var city = await Running(job);
         var key = city.Player.Items().Single(i => i.InstanceId == AnyJob).Key;
@@ -65,7 +67,7 @@ public sealed class JobSpeedUpAnswerTests
         var reply = await city.Exchange(SpeedUp(job, AnyJob, quantity));
 
         Assert.False(reply.Error);
-        Assert.Equal(city.Now, End(city, job));
+        Assert.Equal(city.Now.AddMinutes(minutesLeft), End(city, job));
         Assert.Equal(held - quantity, Items(city, key));
     }
 

@@ -20,6 +20,9 @@ public sealed class IndicatorSystem : Behaviour
 
     public static IndicatorSystem? Instance => Single.Current;
 
+    /// <summary>The guide pointer service, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static IndicatorSystem Required => Single.Require(StartUpLayer.Windows);
+
     /// <summary>Raised after every creation, forced end and change of the chain.</summary>
     public static event Action? OnChangeIndicator
     {

@@ -33,6 +33,9 @@ public sealed class QuestDialogSystem : Behaviour
 
     public static QuestDialogSystem? Instance => Single.Current;
 
+    /// <summary>The quest dialog service, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
+    public static QuestDialogSystem Required => Single.Require(StartUpLayer.Windows);
+
     /// <summary>Runs once when the dialog in hand ends; emptied after each dialog.</summary>
     public static event Action? OnQuestDialogEnd
     {

@@ -26,6 +26,8 @@ public sealed class HeroSkillCompanionsTests : IDisposable
 
     [Theory]
     [InlineData(0.9f, true)]
+    [InlineData(0.95f, true)]
+    [InlineData(1f, false)]
     [InlineData(1.1f, false)]
     public void TheCaption_StaysForOneSecond_ThenClosesItself(float seconds, bool stillShown)
     {

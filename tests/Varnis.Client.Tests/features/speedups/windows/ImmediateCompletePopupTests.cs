@@ -11,6 +11,7 @@ public sealed class ImmediateCompletePopupTests : IDisposable
 {
     private const long Footman = 1001;
     private const long SpikeTrap = 30101;
+    private const int MovableFinishNows = 9;
 
     private readonly CityWindowsHost _city = new();
 
@@ -86,7 +87,8 @@ public sealed class ImmediateCompletePopupTests : IDisposable
             .Where(static type => type.IsSubclassOf(typeof(ImmediateCompletePopup)) && !type.IsAbstract)
             .ToDictionary(static type => type, static type => ((ImmediateCompletePopup)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type)).LogName);
 
-        Assert.Equal(Popups.Count(), names.Count);
+        // The six above, and the movable buildings' nine: three jobs of three kinds (their own tests hold them).
+        Assert.Equal(Popups.Count() + MovableFinishNows, names.Count);
         Assert.Equal("PopupTreatmentImmediatelyComplete", names[typeof(TreatmentImmediateCompletePopup)]);
         Assert.Equal("PopupCraftingImmediatelyComplete", names[typeof(CraftingImmediateCompletePopup)]);
         Assert.Equal(names.Count, names.Values.Distinct(StringComparer.Ordinal).Count());

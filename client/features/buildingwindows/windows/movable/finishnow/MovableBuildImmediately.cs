@@ -6,13 +6,13 @@ namespace Varnis.Client.UI.MovableBuildingUpPopup;
 /// </summary>
 public abstract class MovableBuildImmediately : MovableFinishNowPopup
 {
-    protected override bool Running(IMovableBuilding building) => building.BuildCenter.RemainTime > TimeSpan.Zero;
+    protected override bool Running => Building?.BuildCenter.RemainTime > TimeSpan.Zero;
 
-    protected override TimeSpan TimeLeft(IMovableBuilding building) => building.BuildCenter.RemainTime;
+    protected override TimeSpan TimeLeft => Building?.BuildCenter.RemainTime ?? TimeSpan.Zero;
 
-    protected override void DrawPrice(IMovableBuilding building) => SetLabelGoldQuantity(RequireGoldText, building.BuildCenter.RequireGoldCost);
+    protected override long Price => Building?.BuildCenter.RequireGoldCost ?? 0;
 
-    protected override bool CannotPay(IMovableBuilding building) => building.BuildCenter is { GoldLacking: true, FreeCompleteStatus: false };
+    protected override bool GoldLacking => Building?.BuildCenter is { GoldLacking: true, FreeCompleteStatus: false };
 
-    protected override void Finish(SuperBuilding building) => PlayCommand<SuperBuildingLevelUpFinish>(null, null, building);
+    protected override Command? Finish() => Building is { } building ? PlayCommand<SuperBuildingLevelUpFinish>(null, null, building.AsSuperBuilding) : null;
 }

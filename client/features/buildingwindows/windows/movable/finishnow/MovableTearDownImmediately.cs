@@ -6,20 +6,22 @@ public abstract class MovableTearDownImmediately : MovableFinishNowPopup
     public const string MessageText = "sys_msg_txt";
     public const string ExplainKey = "$str_ui_teardown_immediate_explain";
 
-    protected override void OnInitialize()
+    protected override bool Running => Building?.TearDownCenter.Doing == true;
+
+    protected override TimeSpan TimeLeft => Building?.TearDownCenter.RemainTime ?? TimeSpan.Zero;
+
+    protected override long Price => Building?.TearDownCenter.RequireGoldCost ?? 0;
+
+    protected override bool GoldLacking => Building?.TearDownCenter.GoldLacking == true;
+
+    // What finishing a tear-down means never changes, so it is written once, with the rest set up at the start.
+    protected override void Require()
     {
-        base.OnInitialize();
+        base.Require();
         SetLabelLocalString(MessageText, ExplainKey);
     }
 
-    protected override bool Running(IMovableBuilding building) => building.TearDownCenter.Doing;
-
-    protected override TimeSpan TimeLeft(IMovableBuilding building) => building.TearDownCenter.RemainTime;
-
-    protected override void DrawPrice(IMovableBuilding building) => SetLabelGoldQuantity(RequireGoldText, building.TearDownCenter.RequireGoldCost);
-
-    protected override bool CannotPay(IMovableBuilding building) => building.TearDownCenter.GoldLacking;
-
-    protected override void Finish(SuperBuilding building) =>
-        PlayCommand<SuperBuildingTearDownFinish>(_ => GameStateHelper.UpdateLobbyScheduleEndTime(TimeHelper.UtcNow), null, building);
+    protected override Command? Finish() => Building is { } building
+        ? PlayCommand<SuperBuildingTearDownFinish>(_ => GameStateHelper.UpdateLobbyScheduleEndTime(TimeHelper.UtcNow), null, building.AsSuperBuilding)
+        : null;
 }

@@ -97,6 +97,38 @@ public sealed class MovableDemolishAndFinishNowTests : IDisposable
         Assert.Equal(sent.Length == 0, _host.City.Windows.IsVisible<GoldShortagePopup>());
     }
 
+    [Theory]
+    [InlineData(ConstructionActionType.LevelUp, nameof(Packets.MovableMilitaryCampLevelUpFinish))]
+    [InlineData(ConstructionActionType.TearDown, nameof(Packets.MovableMilitaryCampTearDownFinish))]
+    [InlineData(ConstructionActionType.Build, nameof(Packets.MovableMilitaryCampLevelUpFinish))]
+    public void APressOfTheReopenedWindowWhileTheFinishWaitsForItsReply_SendsNothing(ConstructionActionType job, string request)
+    {
+        using var held = new ManualResetEventSlim();
+        _host.City.Game.Server.Respond(asked =>
+        {
+            if (asked.Path.EndsWith("/" + request, StringComparison.Ordinal))
+            {
+                held.Wait(TimeSpan.FromSeconds(30));
+            }
+
+            return Varnis.Client.Tests.Support.LoopbackReply.Of(new Packets.NoReply());
+        });
+        _host.City.Points(gold: 5_000, resources: 100_000);
+        var camp = _host.Camp(1);
+        _host.Working(camp, job, TimeSpan.FromMinutes(20));
+
+        OpenFinishNow(camp, job).Click(MovableFinishNowPopup.ImmediatelyButton);
+        Assert.True(_host.City.Game.RunUntil(() => _host.City.Sent(request).Count == 1), "the finish was not sent");
+        var refusals = _host.City.Game.Lines.Containing("THE COMMAND CANNOT PLAY NOW").Count;
+        OpenFinishNow(camp, job).Click(MovableFinishNowPopup.ImmediatelyButton);
+        _host.City.Step(2);
+        held.Set();
+        _host.City.Settle();
+
+        Assert.Single(_host.City.Sent(request));
+        Assert.Equal(refusals, _host.City.Game.Lines.Containing("THE COMMAND CANNOT PLAY NOW").Count);
+    }
+
     [Fact]
     public void AFinishNowWindow_ClosesAtTheFirstSecondItsJobIsOver()
     {
