@@ -167,7 +167,7 @@ public sealed class MailPopup : MainUiBehaviour
         {
             StopRoutine(_syncMailList);
             _syncMailList = null;
-            UiSystem.Instance?.Close<MailContent>();
+            UiSystem.Required.Close<MailContent>();
         };
     }
 
@@ -339,7 +339,7 @@ public sealed class MailPopup : MainUiBehaviour
         var selected = SetActiveSelectedMailOptionButtons();
         if (!selected)
         {
-            UiSystem.Instance?.Close<MailContent>();
+            UiSystem.Required.Close<MailContent>();
         }
     }
 
@@ -361,7 +361,7 @@ public sealed class MailPopup : MainUiBehaviour
         }
 
         UiParameterContainer.Mail = mail;
-        UiSystem.Instance?.Open<MailContent>();
+        UiSystem.Required.Open<MailContent>();
     }
 
     private void OnReadAndReceiveAllClick()
