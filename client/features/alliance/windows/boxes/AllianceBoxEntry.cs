@@ -98,7 +98,7 @@ public sealed class AllianceBoxEntry : SubUiBehaviour
     // A tap while a box command runs sends nothing: playing another command would stop the running one.
     private void Receive()
     {
-        if (AllianceBox is not { } box || CommandSystem.Instance?.ActiveCommand is AllianceBoxCommand)
+        if (AllianceBox is not { } box || CommandSystem.Required.ActiveCommand is AllianceBoxCommand)
         {
             return;
         }
@@ -142,6 +142,6 @@ public sealed class AllianceBoxEntry : SubUiBehaviour
         UiParameterContainer.BaseControlRect = Find<Engine.UI.RectTransform>(KeyButton);
         UiParameterContainer.LocaleStringKey = KeyTitleKey;
         UiParameterContainer.TooltipDescriptionKey = KeyDescriptionKey;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }
