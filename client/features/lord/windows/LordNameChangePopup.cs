@@ -57,7 +57,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
         OnUpdate += Redraw;
         OnRequestSucceeded += _ =>
         {
-            UiSystem.Instance?.ShowMessage(ChangedKey);
+            UiSystem.Required.ShowMessage(ChangedKey);
             Configuration.NameChanged = true;
             Close();
         };
@@ -66,7 +66,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
             if (reply.Result == TakenCode)
             {
                 ShowRefusal(TakenKey);
-                UiSystem.Instance?.ShowMessage(TakenKey);
+                UiSystem.Required.ShowMessage(TakenKey);
             }
         };
     }
@@ -80,7 +80,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
             return InvalidKey;
         }
 
-        return GameManager.Instance?.Managers.UserManager.All.Any(user => user.Record.InstanceId != My.UserInstanceId
+        return GameManager.Required.Managers.UserManager.All.Any(user => user.Record.InstanceId != My.UserInstanceId
             && string.Equals(user.Record.NickName, normalized, StringComparison.OrdinalIgnoreCase)) == true ? TakenKey : null;
     }
 
