@@ -25,6 +25,9 @@ public static class GameBoot
     private const bool DeveloperServer = true;
 #endif
 
+    /// <summary>The message of a game whose data folder cannot be written, shown in the window before the game quits.</summary>
+    public const string UnwritableDataFolderKey = "$str_embed_data_folder_unwritable";
+
     /// <param name="skipTutorial">A first run goes to the city as a player past the tutorial (the checks' counted runs).</param>
     /// <param name="world">What the command line set of the embedded server's world (nothing with a game server given).</param>
     public static int Run(HostOptions options, Uri? gameServer, IReadOnlyList<WorldSetting> world, bool skipTutorial = false)
@@ -50,11 +53,14 @@ public static class GameBoot
         var awaited = false;
         try
         {
-            return WindowHost.Run(options, () =>
-            {
-                awaited = true;
-                Start(ledger, embedded, gameServer, skipTutorial);
-            });
+            return WindowHost.Run(
+                options,
+                () =>
+                {
+                    awaited = true;
+                    Start(ledger, embedded, gameServer, skipTutorial);
+                },
+                static () => StartUp.CreateForQuitMessage(UnwritableDataFolderKey));
         }
         finally
         {

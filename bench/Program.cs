@@ -24,6 +24,11 @@ public static class Program
             return PanCollectionProbe.Run(args);
         }
 
+        if (DataBuildColdProbe.Asked(args))
+        {
+            return DataBuildColdProbe.Run();
+        }
+
         if (CityFirstFramesProbe.Asked(args))
         {
             return CityFirstFramesProbe.Run(args);

@@ -1,3 +1,4 @@
+using Engine.Device;
 using Engine.Objects;
 using Engine.Scenes;
 
@@ -37,6 +38,19 @@ public static class StartUp
     ];
 
     public static GameManager Create() => (GameManager)Create(Services)[^1];
+
+    /// <summary>
+    /// Starts only what shows a message (the log, the built-in texts and the windows) and shows the message that
+    /// <paramref name="key"/> names, which quits the game on its button: for a game that cannot start at all.
+    /// </summary>
+    public static void CreateForQuitMessage(string key)
+    {
+        Create(Services.Where(static service => service.Type == typeof(Log) || service.Type == typeof(LocaleStringSystem) || service.Type == typeof(UiSystem)));
+
+        // The built-in texts come before the first frame, since the message shows at once.
+        LocaleStringSystem.Instance!.BuildEmbed();
+        UiSystem.Instance!.ShowWarningMessage(key, Application.Quit);
+    }
 
     /// <summary>
     /// Makes these entries of the list, in the list's order; when the scene service is among them, the engine scenes

@@ -4,6 +4,6 @@ namespace Varnis.Client;
 
 public sealed partial class NetworkSystem
 {
-    /// <summary>A reply waiting in the reply queue, with the id of its request.</summary>
-    public readonly record struct ReceivedPacket(long Id, ReplyPacket ReplyPacket);
+    /// <summary>A reply waiting in the reply queue, with the id of its request and the order it went out in.</summary>
+    public readonly record struct ReceivedPacket(long Id, ReplyPacket ReplyPacket, long SentOrder = ReplyOrder.None);
 }

@@ -68,6 +68,7 @@ public sealed partial class NetworkSystem
             }
 
             _inFlightEntity = entity;
+            entity.SentOrder = ReplyOrder.Next();
             _inFlight = PacketSenderBehaviour.CreateNew(entity, _onError, _onHostLost, _onOk, _onSending, _onTimeout);
             _inFlight.SceneObject.SetParent(_owner.SceneObject, worldPositionStays: false);
         }
@@ -90,7 +91,7 @@ public sealed partial class NetworkSystem
         private void OnSenderOk(long id, Packet request, ReplyPacket reply)
         {
             reply.RequestPacket = request;
-            _owner._replies.Enqueue(new ReceivedPacket(id, reply));
+            _owner._replies.Enqueue(new ReceivedPacket(id, reply, _inFlightEntity?.SentOrder ?? ReplyOrder.None));
             Ended();
         }
 

@@ -90,8 +90,12 @@ public sealed partial class NetworkSystem : Behaviour
             return false;
         }
 
-        Handle(reply);
-        GuardedEvent.Raise(OnReceived, received, static (handler, received) => handler(received.Id, received.ReplyPacket));
+        // The reply's records merge in its request's order, whether its handler or a listener merges them.
+        ReplyOrder.Handle(received.SentOrder, (this, received), static state =>
+        {
+            state.Item1.Handle(state.received.ReplyPacket);
+            GuardedEvent.Raise(state.Item1.OnReceived, state.received, static (handler, received) => handler(received.Id, received.ReplyPacket));
+        });
         return true;
     }
 

@@ -10,4 +10,7 @@ public sealed class PacketEntity
     public Packet Packet { get; set; } = null!;
 
     public Uri? DestinationUri { get; set; }
+
+    /// <summary>The order in which the request went out among every request (<see cref="ReplyOrder"/>).</summary>
+    public long SentOrder { get; set; }
 }

@@ -384,6 +384,12 @@ public sealed partial class UiSystem : Behaviour
         {
             PressBack();
         }
+
+        // The store hands each trouble over once: a save that keeps failing is told of once, until one succeeds.
+        if (PreferenceTroubleNotice.KeyOf(Engine.Preferences.Prefs.TakeTrouble()) is { } trouble)
+        {
+            ShowOkMessage("$str_ui_common_notice", trouble, null);
+        }
     }
 
     protected override void OnDestroy()

@@ -29,14 +29,20 @@ internal sealed class EnumNames
     /// <summary>The value's bit pattern, sign-extended for a signed enumeration.</summary>
     public long Read(XmlCursor cursor)
     {
-        if (!_flags && cursor.TryReadPlainContent(out var utf8) && utf8.Length <= 256)
+        if (_flags)
         {
-            Span<char> chars = stackalloc char[utf8.Length];
-            var name = chars[..Encoding.UTF8.GetChars(utf8, chars)];
-            return Names.ByChars.TryGetValue(name, out var found) ? found : throw Unknown(name.ToString());
+            return Parse(cursor.ReadElementContentAsString());
         }
 
-        return Parse(cursor.ReadElementContentAsString());
+        var utf8 = cursor.ReadContentUtf8();
+        if (utf8.Length > 256)
+        {
+            return Parse(Encoding.UTF8.GetString(utf8));
+        }
+
+        Span<char> chars = stackalloc char[utf8.Length];
+        var name = chars[..Encoding.UTF8.GetChars(utf8, chars)];
+        return Names.ByChars.TryGetValue(name, out var found) ? found : throw Unknown(name.ToString());
     }
 
     private long Parse(string text)

@@ -4,7 +4,7 @@ namespace Varnis.Data;
 internal delegate T Utf8Parse<T>(ReadOnlySpan<byte> text);
 
 /// <summary>
-/// A simple value parsed from the element's text with the XML schema conversions; plain UTF-8 text
+/// A simple value parsed from the element's text with the XML schema conversions; its UTF-8 text
 /// goes straight to <paramref name="fast"/> where there is one.
 /// </summary>
 internal sealed class PrimitiveReader<T>(string xmlName, Func<string, T> parse, Utf8Parse<T>? fast = null, bool emptyElementIsDefault = false)
@@ -18,9 +18,9 @@ internal sealed class PrimitiveReader<T>(string xmlName, Func<string, T> parse, 
             return default!;
         }
 
-        if (fast is not null && cursor.TryReadPlainContent(out var text))
+        if (fast is not null)
         {
-            return fast(text);
+            return fast(cursor.ReadContentUtf8());
         }
 
         return parse(cursor.ReadElementContentAsString());

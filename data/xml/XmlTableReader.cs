@@ -5,7 +5,8 @@ namespace Varnis.Data;
 /// <summary>
 /// Reads a table file, the XML serialization of an array of rows (root "ArrayOf" + row type name,
 /// one element per row), into the same objects as an XmlSerializer over T[] would, without
-/// generating a serializer per row type and without a string per number or name.
+/// generating a serializer per row type. The document is read by the runtime's XmlReader, so it
+/// reads exactly the documents that reader reads, the whole document to its end.
 ///
 /// Supported shapes:
 /// - rows and nested objects: classes or structs with a public parameterless constructor; their
@@ -37,7 +38,9 @@ public static class XmlTableReader
                 throw new InvalidDataException($"<{cursor.QualifiedName}> was not expected: the table root is {table.XmlName}.");
             }
 
-            return table.Read(cursor, table.CountItems(bytes));
+            var rows = table.Read(cursor, table.CountItems(bytes));
+            cursor.ReadToEnd();
+            return rows;
         }
         catch (Exception e) when (e is XmlException or FormatException or OverflowException or InvalidDataException)
         {

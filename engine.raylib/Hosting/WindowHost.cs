@@ -60,14 +60,18 @@ public sealed class WindowHost : EngineHost
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
     /// closes, the game quits or the frame count is reached. Returns the process exit code; where no window can be
-    /// opened, or the data folder cannot be written, it says why in one line and returns 1.
+    /// opened it says why in one line and returns 1. Where the data folder cannot be written, the window still opens
+    /// (a player who started the game from the desktop sees no console), with preferences kept in memory, and
+    /// <paramref name="unwritableDataFolder"/> builds the first scene in place of <paramref name="setup"/> (the game
+    /// says so in its own message); the run then returns 1.
     /// </summary>
-    public static int Run(HostOptions options, Action setup)
+    public static int Run(HostOptions options, Action setup, Action? unwritableDataFolder = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(setup);
         var facts = new DesktopApplicationFacts();
-        if (!DataFolderCheck.Passes(facts.PersistentDataPath))
+        var writable = DataFolderCheck.Passes(facts.PersistentDataPath);
+        if (!writable && unwritableDataFolder is null)
         {
             return 1;
         }
@@ -117,7 +121,7 @@ public sealed class WindowHost : EngineHost
             Audio = (IAudioDevice?)sound ?? new RecordingAudioDevice(),
             TextMetrics = (IGlyphMetrics?)atlas?.Metrics ?? SimpleGlyphMetrics.Instance,
             Facts = facts,
-            Preferences = FilePreferenceStore.InDataFolder(facts),
+            Preferences = writable ? FilePreferenceStore.InDataFolder(facts) : new InMemoryPreferenceStore(),
             Jobs = new ThreadPoolJobRunner(),
             RealClock = new SystemRealClock(),
             DeviceClock = TimeProvider.System,
@@ -126,7 +130,8 @@ public sealed class WindowHost : EngineHost
         try
         {
             using var host = new WindowHost(options, feeder, devices, sound);
-            return host.Run(setup, () => Render(painter, world, ui, device));
+            var code = host.Run(writable ? setup : unwritableDataFolder!, () => Render(painter, world, ui, device));
+            return writable ? code : 1;
         }
         finally
         {

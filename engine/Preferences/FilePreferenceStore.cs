@@ -7,17 +7,30 @@ namespace Engine.Preferences;
 
 /// <summary>
 /// Preferences kept in a JSON file, loaded when the store is made and written by <see cref="Save"/>.
-/// A save writes a temporary file beside the real one and then replaces it, so a crash mid-save leaves the
-/// previous file whole. A file that cannot be read or understood is logged as an error, moved aside as
-/// "&lt;name&gt;.corrupt-&lt;UTC time&gt;" so that nothing of it is lost, and the store starts empty; no other
-/// file is touched. A single value of the wrong kind (or in a section of none) is dropped alone with a warning.
-/// A save that fails keeps the changes for the next one and is reported once until a save succeeds again, since
-/// the frame loop saves after every frame that changed a value.
+/// A save writes a temporary file beside the real one and then replaces it, keeping the file it replaces as
+/// "&lt;name&gt;.last-good", so a crash mid-save leaves a whole file behind. A file with a UTF-8 byte-order mark (a
+/// text editor's save) reads as any other. A file that cannot be read or understood is logged as an error and moved
+/// aside as "&lt;name&gt;.corrupt-&lt;UTC time&gt;" so that nothing of it is lost; the store then reads the last good copy,
+/// or where that fails too keeps the texts still readable in the broken file (the player's account id among them), and
+/// the player hears of it once (<see cref="TakeTrouble"/>). No other file is touched. A single value of the wrong kind
+/// (or in a section of none) is dropped alone with a warning.
+/// A save that fails, whatever the values, keeps the changes for the next one, leaves no temporary file and the file
+/// on disk as it was, and is reported once (to the log and the player) until a save succeeds again, since the frame
+/// loop saves after every frame that changed a value.
 /// Floats are written as invariant round-trip text, so every value (NaN included) comes back exactly.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
     public const string DefaultFileName = "preferences.json";
+
+    /// <summary>Added to the file's name to name the copy a save keeps of the file it replaces.</summary>
+    public const string LastGoodSuffix = ".last-good";
+
+    /// <summary>
+    /// The longest text a save writes: a store holds settings, and a longer value fails the save (as any other failure
+    /// does) rather than write a file of that size after every frame that changes it.
+    /// </summary>
+    public const int MaxTextLength = 1 << 20;
 
     private const string IntSection = "int";
     private const string FloatSection = "float";
@@ -26,6 +39,7 @@ public sealed class FilePreferenceStore : PreferenceStore
     private readonly object _saveGate = new();
     private bool _unreadFileInTheWay;
     private bool _failureReported;
+    private PreferenceTrouble _trouble;
 
     public FilePreferenceStore(string filePath)
     {
@@ -35,6 +49,18 @@ public sealed class FilePreferenceStore : PreferenceStore
     }
 
     public string FilePath { get; }
+
+    public string LastGoodPath => FilePath + LastGoodSuffix;
+
+    public override PreferenceTrouble TakeTrouble()
+    {
+        lock (Gate)
+        {
+            var trouble = _trouble;
+            _trouble = PreferenceTrouble.None;
+            return trouble;
+        }
+    }
 
     /// <summary>The store kept in <see cref="DefaultFileName"/> in the persistent data folder the facts name.</summary>
     public static FilePreferenceStore InDataFolder(IApplicationFacts facts)
@@ -75,15 +101,36 @@ public sealed class FilePreferenceStore : PreferenceStore
                     stream.Flush(flushToDisk: true);
                 }
 
-                File.Move(temporary, FilePath, overwrite: true);
+                if (File.Exists(FilePath))
+                {
+                    File.Replace(temporary, FilePath, LastGoodPath, ignoreMetadataErrors: true);
+                }
+                else
+                {
+                    File.Move(temporary, FilePath, overwrite: true);
+                }
+
                 _failureReported = false;
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            catch (Exception exception)
             {
-                ReportOnce($"Preferences could not be saved to \"{FilePath}\": {exception.Message}; they are kept for this run and saved again once they can be");
+                // Whatever failed (the disk, the folder, a value too long to write), the file on disk is the last one saved.
+                if (ReportOnce($"Preferences could not be saved to \"{FilePath}\": {exception.Message}; they are kept for this run and saved again once they can be"))
+                {
+                    Tell(PreferenceTrouble.NotSaved);
+                }
+
                 TryDelete(temporary);
                 MarkDirty();
             }
+        }
+    }
+
+    private void Tell(PreferenceTrouble trouble)
+    {
+        lock (Gate)
+        {
+            _trouble = trouble;
         }
     }
 
@@ -99,23 +146,116 @@ public sealed class FilePreferenceStore : PreferenceStore
     {
         if (!File.Exists(FilePath))
         {
+            // A save broken off between its two renames leaves only the last good copy.
+            if (File.Exists(LastGoodPath) && TryRead(LastGoodPath, out var kept, out _))
+            {
+                EngineLog.Warning($"Preferences file \"{FilePath}\" is missing; its last good copy is read");
+                Take(kept, dirty: true);
+            }
+
             return;
         }
 
+        if (TryRead(FilePath, out var values, out var why))
+        {
+            Take(values, dirty: false);
+            return;
+        }
+
+        EngineLog.Error($"Preferences file \"{FilePath}\" could not be read ({why}); it is kept aside");
+        var broken = File.Exists(FilePath) ? ReadAllOrNone(FilePath) : null;
+        _unreadFileInTheWay = true;
+        MoveAside();
+        if (TryRead(LastGoodPath, out values, out _))
+        {
+            EngineLog.Error($"Preferences are read from the last good copy \"{LastGoodPath}\"");
+            Take(values, dirty: true);
+            _trouble = PreferenceTrouble.RestoredFromLastGood;
+            return;
+        }
+
+        var readable = broken is null ? [] : Salvage(broken);
+        EngineLog.Error(readable.Count > 0
+            ? $"Preferences keep the {readable.Count} values still readable in the broken file"
+            : "Preferences start empty");
+        Take(readable, dirty: readable.Count > 0);
+        _trouble = readable.Count > 0 ? PreferenceTrouble.PartlyRecovered : PreferenceTrouble.Lost;
+    }
+
+    private void Take(List<KeyValuePair<string, object>> values, bool dirty)
+    {
+        lock (Gate)
+        {
+            Replace(values);
+            IsDirty = dirty;
+        }
+    }
+
+    private bool TryRead(string path, out List<KeyValuePair<string, object>> values, out string why)
+    {
         try
         {
-            var values = Parse(File.ReadAllBytes(FilePath));
-            lock (Gate)
-            {
-                Replace(values);
-            }
+            values = Parse(WithoutByteOrderMark(File.ReadAllBytes(path)));
+            why = string.Empty;
+            return true;
         }
         catch (Exception exception) when (exception is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Preferences file \"{FilePath}\" could not be read ({exception.Message}); it is kept aside and the preferences start empty");
-            _unreadFileInTheWay = true;
-            MoveAside();
+            values = [];
+            why = exception.Message;
+            return false;
         }
+    }
+
+    private static byte[]? ReadAllOrNone(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Utf8ByteOrderMark) ? bytes.AsMemory(Utf8ByteOrderMark.Length) : bytes;
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    // The texts of a broken file (the player's account id among them), read in order up to where it breaks; its
+    // numbers are flags and counters the game sets again.
+    private static List<KeyValuePair<string, object>> Salvage(byte[] bytes)
+    {
+        var values = new List<KeyValuePair<string, object>>();
+        var reader = new Utf8JsonReader(WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        string? section = null;
+        string? key = null;
+        try
+        {
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.PropertyName when reader.CurrentDepth == 1:
+                        section = reader.GetString();
+                        break;
+                    case JsonTokenType.PropertyName when reader.CurrentDepth == 2:
+                        key = reader.GetString();
+                        break;
+                    case JsonTokenType.String when reader.CurrentDepth == 2 && section == StringSection && key is not null:
+                        values.Add(new KeyValuePair<string, object>(key, reader.GetString()!));
+                        break;
+                }
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            // The values read before the break are kept.
+        }
+
+        return values;
     }
 
     // Keeps an unreadable file under a new name rather than overwriting it on the next save.
@@ -147,16 +287,19 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
     }
 
-    private void ReportOnce(string text)
+    private bool ReportOnce(string text)
     {
-        if (!_failureReported)
+        if (_failureReported)
         {
-            _failureReported = true;
-            EngineLog.Error(text);
+            return false;
         }
+
+        _failureReported = true;
+        EngineLog.Error(text);
+        return true;
     }
 
-    private List<KeyValuePair<string, object>> Parse(byte[] bytes)
+    private List<KeyValuePair<string, object>> Parse(ReadOnlyMemory<byte> bytes)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
@@ -193,11 +336,29 @@ public sealed class FilePreferenceStore : PreferenceStore
     private static object? Read(string section, JsonElement value) => section switch
     {
         IntSection when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) => number,
-        FloatSection when value.ValueKind == JsonValueKind.String
-            && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real) => real,
-        StringSection when value.ValueKind == JsonValueKind.String => value.GetString()!,
+        FloatSection when TextOf(value) is { } text
+            && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) => real,
+        StringSection => TextOf(value),
         _ => null,
     };
+
+    // A text escaped into half a character pair cannot be read as a string: it is of no kind.
+    private static string? TextOf(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private void Drop(string what, string why) =>
         EngineLog.Warning($"Preferences file \"{FilePath}\": {what} is dropped, {why}; the other values are kept");
@@ -208,7 +369,9 @@ public sealed class FilePreferenceStore : PreferenceStore
         writer.WriteStartObject();
         WriteSection<int>(writer, IntSection, values, (w, key, value) => w.WriteNumber(key, value));
         WriteSection<float>(writer, FloatSection, values, (w, key, value) => w.WriteString(key, value.ToString("R", CultureInfo.InvariantCulture)));
-        WriteSection<string>(writer, StringSection, values, (w, key, value) => w.WriteString(key, value));
+        WriteSection<string>(writer, StringSection, values, (w, key, value) => w.WriteString(key, value.Length <= MaxTextLength
+            ? value
+            : throw new InvalidDataException($"the value \"{key}\" is {value.Length} characters long, over {MaxTextLength}")));
         writer.WriteEndObject();
     }
 

@@ -28,4 +28,7 @@ public interface IPreferenceStore
 
     /// <summary>Writes the values out, where the store has somewhere to write them.</summary>
     void Save();
+
+    /// <summary>The latest trouble the player has not heard of yet, taken so that it is told once; none by default.</summary>
+    PreferenceTrouble TakeTrouble() => PreferenceTrouble.None;
 }

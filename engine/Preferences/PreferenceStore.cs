@@ -51,6 +51,8 @@ public abstract class PreferenceStore : IPreferenceStore
 
     public abstract void Save();
 
+    public virtual PreferenceTrouble TakeTrouble() => PreferenceTrouble.None;
+
     /// <summary>A copy of the values (boxed int, float or string), ordered by key; call under <see cref="Gate"/>.</summary>
     protected IReadOnlyList<KeyValuePair<string, object>> Snapshot() =>
         [.. _values.OrderBy(pair => pair.Key, StringComparer.Ordinal)];

@@ -38,4 +38,6 @@ public static class Prefs
     public static void DeleteAll() => Current.DeleteAll();
 
     public static void Save() => Current.Save();
+
+    public static PreferenceTrouble TakeTrouble() => Current.TakeTrouble();
 }

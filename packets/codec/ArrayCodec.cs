@@ -1,6 +1,10 @@
 namespace Varnis.Packets;
 
-/// <summary>An array: its 32-bit count, then every element with no presence byte of its own.</summary>
+/// <summary>
+/// An array: its 32-bit count, then every element with no presence byte of its own. A record may end with the input
+/// and take no bytes, so an element that would start at the end of the input is refused: a short reply cannot claim
+/// more records than its bytes can hold.
+/// </summary>
 internal static class ArrayCodec<TElement>
 {
     public static void Write(PacketWriter writer, TElement[] array)
@@ -16,7 +20,8 @@ internal static class ArrayCodec<TElement>
 
     public static TElement[] Read(PacketReader reader)
     {
-        var count = reader.ReadCount(ValueCodec<TElement>.MinSize);
+        var minSize = ValueCodec<TElement>.MinSize;
+        var count = reader.ReadCount(minSize);
         if (count == 0)
         {
             return [];
@@ -25,6 +30,7 @@ internal static class ArrayCodec<TElement>
         var array = new TElement[count];
         for (var i = 0; i < array.Length; i++)
         {
+            reader.ExpectElement(minSize, i, count);
             array[i] = read(reader);
         }
         return array;

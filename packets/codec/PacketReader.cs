@@ -173,6 +173,19 @@ internal sealed class PacketReader
         return count;
     }
 
+    /// <summary>
+    /// Refuses element <paramref name="index"/> of an array of <paramref name="count"/> when the input has ended before
+    /// it: an element that takes bytes has none left, and a record, which would read as its defaults, must not
+    /// multiply into more records than the input holds.
+    /// </summary>
+    public void ExpectElement(int minElementSize, int index, int count)
+    {
+        if (minElementSize > 0 && _position >= _end)
+        {
+            throw new PacketFormatException($"The input ends before element {index} of an array of {count}.");
+        }
+    }
+
     public void Enter()
     {
         if (++_depth > MaxDepth)

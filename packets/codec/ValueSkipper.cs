@@ -44,8 +44,10 @@ internal static class ValueSkipper<T>
             var skipElement = SkipperOf(element);
             return reader =>
             {
-                for (var count = reader.ReadCount(minSize); count > 0; count--)
+                var count = reader.ReadCount(minSize);
+                for (var i = 0; i < count; i++)
                 {
+                    reader.ExpectElement(minSize, i, count);
                     skipElement(reader);
                 }
             };

@@ -8,8 +8,11 @@ namespace Varnis.StandInServer;
 public sealed class AwaitableList<T>
 {
     private readonly object _gate = new();
+    // Kept items are _items[_head..]; dropping moves the head, and the dropped front is cut off once it is the
+    // larger part, so that a drop costs the same whatever is kept.
     private readonly List<T> _items = [];
     private readonly List<(int Count, TaskCompletionSource<T> Waiter)> _waiters = [];
+    private int _head;
     private int _dropped;
 
     /// <summary>Every item ever added, those let go of included.</summary>
@@ -19,7 +22,7 @@ public sealed class AwaitableList<T>
         {
             lock (_gate)
             {
-                return _dropped + _items.Count;
+                return _dropped + Kept;
             }
         }
     }
@@ -29,7 +32,7 @@ public sealed class AwaitableList<T>
     {
         lock (_gate)
         {
-            return [.. _items];
+            return _items.GetRange(_head, Kept);
         }
     }
 
@@ -41,11 +44,11 @@ public sealed class AwaitableList<T>
         {
             if (number <= _dropped)
             {
-                return Task.FromException<T>(new InvalidOperationException($"Item {number} is no longer kept: only the latest {_items.Count} are."));
+                return Task.FromException<T>(new InvalidOperationException($"Item {number} is no longer kept: only the latest {Kept} are."));
             }
-            if (_dropped + _items.Count >= number)
+            if (_dropped + Kept >= number)
             {
-                return Task.FromResult(_items[number - _dropped - 1]);
+                return Task.FromResult(_items[_head + number - _dropped - 1]);
             }
             var waiter = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
             _waiters.Add((number, waiter));
@@ -73,20 +76,20 @@ public sealed class AwaitableList<T>
 
     internal void Add(T item)
     {
-        List<TaskCompletionSource<T>> due = [];
+        List<TaskCompletionSource<T>>? due = null;
         lock (_gate)
         {
             _items.Add(item);
             for (var i = _waiters.Count - 1; i >= 0; i--)
             {
-                if (_waiters[i].Count == _dropped + _items.Count)
+                if (_waiters[i].Count == _dropped + Kept)
                 {
-                    due.Add(_waiters[i].Waiter);
+                    (due ??= []).Add(_waiters[i].Waiter);
                     _waiters.RemoveAt(i);
                 }
             }
         }
-        foreach (var waiter in due)
+        foreach (var waiter in due ?? [])
         {
             waiter.TrySetResult(item);
         }
@@ -97,9 +100,20 @@ public sealed class AwaitableList<T>
     {
         lock (_gate)
         {
-            var oldest = _items[0];
-            _items.RemoveAt(0);
+            if (Kept == 0)
+            {
+                throw new InvalidOperationException("Nothing is kept to let go of.");
+            }
+
+            var oldest = _items[_head];
+            _items[_head++] = default!;
             _dropped++;
+            if (_head > _items.Count / 2)
+            {
+                _items.RemoveRange(0, _head);
+                _head = 0;
+            }
+
             return oldest;
         }
     }
@@ -111,8 +125,10 @@ public sealed class AwaitableList<T>
         {
             lock (_gate)
             {
-                return _items.Count;
+                return Kept;
             }
         }
     }
+
+    private int Kept => _items.Count - _head;
 }

@@ -1,3 +1,4 @@
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
@@ -62,7 +63,7 @@ internal sealed class KingdomPeople
 
     /// <summary>True when a player other than <paramref name="except"/> goes by the name, letter case aside.</summary>
     public bool IsNickNameTaken(string nickName, long except) =>
-        _users.Values.Any(user => user.InstanceId != except && string.Equals(user.NickName, nickName, StringComparison.OrdinalIgnoreCase));
+        _users.Values.Any(user => user.InstanceId != except && string.Equals(LordNameRules.Normalize(user.NickName), nickName, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
     /// Adds each user's record, lord and power once, with the buffs on its lord, and its alliance and the alliance's mark

@@ -5,9 +5,10 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// One action of the player that quests count, by the objective's name ("buildinglevelupcomplete",
-/// "trooptrainstart", ...), with its amount and what it was done to: a kind, a troop category, a level reached.
+/// "trooptrainstart", ...), with its amount and what it was done to: a kind, a troop category, a level reached. A
+/// <paramref name="Total"/> action gives the amount the player now has, in place of adding to the progress.
 /// </summary>
-public sealed record QuestAction(string Objective, long Amount, string? Type = null, string? Category = null, int Level = 0)
+public sealed record QuestAction(string Objective, long Amount, string? Type = null, string? Category = null, int Level = 0, bool Total = false)
 {
     /// <summary>
     /// The progress a quest of <paramref name="objectiveUri"/> and <paramref name="goal"/> has after this action; none
@@ -32,7 +33,7 @@ public sealed record QuestAction(string Objective, long Amount, string? Type = n
             return int.TryParse(target, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && Level >= level ? Math.Max(progress, goal) : null;
         }
 
-        return progress + Amount;
+        return Total ? Amount : progress + Amount;
     }
 
     private static bool Matches(string? asked, string? done) => asked is null || string.Equals(asked, done, StringComparison.OrdinalIgnoreCase);

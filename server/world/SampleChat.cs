@@ -15,7 +15,7 @@ public sealed class SampleChat : IPlayerPart
     /// <summary>The longest line the chat input takes; a longer one is refused.</summary>
     public const int MaxMessageLength = 200;
 
-    /// <summary>How many of each room's newest lines a sign-in brings.</summary>
+    /// <summary>How many of each room's newest lines a sign-in brings, and how many the chat keeps of a room.</summary>
     public const int LinesAtSignIn = 40;
 
     /// <summary>The longest group room title taken.</summary>
@@ -31,7 +31,9 @@ public sealed class SampleChat : IPlayerPart
 
     private readonly List<ChatRoomDataRecord> _rooms = [];
     private readonly List<ChatMemberDataRecord> _members = [];
-    private readonly List<ChatMessageDataRecord> _lines = [];
+    private readonly Dictionary<long, ChatRoomLines> _lines = [];
+    private readonly List<ChatRoomLines> _linesInRoomOrder = [];
+    private int _linesAdded;
     private readonly List<FriendDataRecord> _friends = [];
     private readonly HashSet<long> _seeded = [];
     private long _nextId = 7_500_001;
@@ -57,7 +59,7 @@ public sealed class SampleChat : IPlayerPart
     public List<UserDataRecord> People { get; } = [];
 
     /// <summary>Each room's newest lines, at most <see cref="LinesAtSignIn"/> a room, oldest first.</summary>
-    public IEnumerable<ChatMessageDataRecord> NewestLines() => NewestLines(_lines);
+    public IEnumerable<ChatMessageDataRecord> NewestLines() => _linesInRoomOrder.SelectMany(static room => room.Kept);
 
     /// <summary>The rooms the user has a membership of, whatever its role or state, the deleted ones left out.</summary>
     public IEnumerable<ChatRoomDataRecord> RoomsOf(long userInstanceId) =>
@@ -74,7 +76,7 @@ public sealed class SampleChat : IPlayerPart
     public IEnumerable<ChatMessageDataRecord> NewestLinesSeenBy(long userInstanceId)
     {
         var rooms = RoomsOf(userInstanceId).Select(static room => room.InstanceId).ToHashSet();
-        return NewestLines(_lines.Where(line => rooms.Contains(line.ChatRoomInstanceId)));
+        return _linesInRoomOrder.Where(room => room.Kept.Count > 0 && rooms.Contains(room.Kept[0].ChatRoomInstanceId)).SelectMany(static room => room.Kept);
     }
 
     /// <summary>The relations either way between the user and anyone.</summary>
@@ -105,10 +107,8 @@ public sealed class SampleChat : IPlayerPart
     public static UserDataRecord? UserOf(WorldStore world, long userInstanceId) =>
         world.SeededPlayer(userInstanceId)?.User() ?? world.Map.People.FindUser(userInstanceId);
 
-    private static IEnumerable<ChatMessageDataRecord> NewestLines(IEnumerable<ChatMessageDataRecord> lines) =>
-        lines.GroupBy(static line => line.ChatRoomInstanceId).SelectMany(static room => room.OrderBy(static line => line.CreateTime).TakeLast(LinesAtSignIn));
-
-    public IEnumerable<ChatMessageDataRecord> LinesOf(long roomInstanceId) => _lines.Where(line => line.ChatRoomInstanceId == roomInstanceId);
+    /// <summary>The room's kept lines, oldest first: its newest <see cref="LinesAtSignIn"/>.</summary>
+    public IEnumerable<ChatMessageDataRecord> LinesOf(long roomInstanceId) => _lines.TryGetValue(roomInstanceId, out var room) ? room.Kept : [];
 
     public ChatRoomDataRecord? FindRoom(long roomInstanceId) => _rooms.Find(room => room.InstanceId == roomInstanceId);
 
@@ -118,6 +118,13 @@ public sealed class SampleChat : IPlayerPart
 
     internal ChatMessageDataRecord AddLine(long roomInstanceId, ChatMemberDataRecord member, string? name, ChatMessageContentType type, string? message, string? content, DateTime createTime)
     {
+        if (!_lines.TryGetValue(roomInstanceId, out var room))
+        {
+            room = new ChatRoomLines();
+            _lines.Add(roomInstanceId, room);
+            _linesInRoomOrder.Add(room);
+        }
+
         var line = new ChatMessageDataRecord
         {
             InstanceId = _nextId++,
@@ -128,9 +135,10 @@ public sealed class SampleChat : IPlayerPart
             Message = message,
             Content = content,
             CreateTime = createTime,
-            MessageIndex = _lines.Count(l => l.ChatRoomInstanceId == roomInstanceId) + 1,
+            MessageIndex = room.NextIndex,
         };
-        _lines.Add(line);
+        room.Add(line);
+        _linesAdded++;
         return line;
     }
 
@@ -245,7 +253,7 @@ public sealed class SampleChat : IPlayerPart
         AddLine(kingdom, mine, null, ChatMessageContentType.System, "$str_ui_common_system", null, now.AddHours(-2));
         foreach (var (user, member) in speakers)
         {
-            AddLine(kingdom, member, user.NickName, ChatMessageContentType.Plain, "Hello from " + user.NickName, null, now.AddMinutes(-30 + _lines.Count));
+            AddLine(kingdom, member, user.NickName, ChatMessageContentType.Plain, "Hello from " + user.NickName, null, now.AddMinutes(-30 + _linesAdded));
         }
 
         if (player.Alliance.InstanceId != 0)
@@ -256,7 +264,7 @@ public sealed class SampleChat : IPlayerPart
             {
                 var member = Member(alliance, ally.InstanceId, ChatMemberRoleType.Member);
                 AddLine(alliance, member, ally.NickName, ChatMessageContentType.AllianceJoining, null,
-                    "<ChatContentAllianceJoining><UserName>" + System.Security.SecurityElement.Escape(ally.NickName) + "</UserName></ChatContentAllianceJoining>", now.AddHours(-1).AddMinutes(_lines.Count));
+                    "<ChatContentAllianceJoining><UserName>" + System.Security.SecurityElement.Escape(ally.NickName) + "</UserName></ChatContentAllianceJoining>", now.AddHours(-1).AddMinutes(_linesAdded));
             }
         }
 

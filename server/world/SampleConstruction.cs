@@ -157,6 +157,9 @@ internal sealed class SampleConstruction : IPlayerPart
 
     public int CountOf(MovableBuildingLevelType kind) => _movables.Count(m => m.Kind == kind);
 
+    /// <summary>The player's movable buildings of the kind that stand built: level 1 or more.</summary>
+    public int BuiltCountOf(MovableBuildingLevelType kind) => _movables.Count(m => m.Kind == kind && m.Level >= 1);
+
     /// <summary>Opens a slot group; false when it was open already.</summary>
     public bool OpenSlotGroup(long dataKey) => _openSlotGroups.Add(dataKey);
 

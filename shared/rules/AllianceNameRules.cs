@@ -4,7 +4,8 @@ namespace Varnis.Shared;
 
 /// <summary>
 /// What an alliance's name and code may be: a name of 4 to 16 UTF-16 units without a leading, trailing or doubled
-/// whitespace; a code of exactly 4 ASCII letters or digits. Client and server check the same way.
+/// whitespace, judged and kept in its cleaned form (<see cref="Clean"/>), with something in it that shows; a code of
+/// exactly 4 ASCII letters or digits. Client and server check the same way.
 /// </summary>
 public static partial class AllianceNameRules
 {
@@ -13,10 +14,18 @@ public static partial class AllianceNameRules
     public const int CodeLength = 4;
     public const int MottoMaxLength = 300;
 
-    public static bool IsNameLengthValid(string? name) => (name ?? string.Empty).Length is >= NameMinLength and <= NameMaxLength;
+    /// <summary>The name as it is kept and shown: without controls, direction marks and invisible marks.</summary>
+    public static string Clean(string? name) => TypedText.CleanName(name);
 
-    /// <summary>A whitespace at the start or the end, or two in a row.</summary>
-    public static bool HasBadSpacing(string? name) => BadSpacing().IsMatch(name ?? string.Empty);
+    /// <summary>The cleaned name's length is in range, and a name with nothing that shows counts as too short.</summary>
+    public static bool IsNameLengthValid(string? name)
+    {
+        var clean = Clean(name);
+        return clean.Length is >= NameMinLength and <= NameMaxLength && !TypedText.IsBlank(clean);
+    }
+
+    /// <summary>A whitespace at the start or the end of the cleaned name, or two in a row.</summary>
+    public static bool HasBadSpacing(string? name) => BadSpacing().IsMatch(Clean(name));
 
     public static bool IsNameValid(string? name) => IsNameLengthValid(name) && !HasBadSpacing(name);
 

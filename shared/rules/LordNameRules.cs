@@ -4,8 +4,9 @@ using System.Text.RegularExpressions;
 namespace Varnis.Shared;
 
 /// <summary>
-/// The rules of a lord's name that client and server apply alike, always to the normalized form that is sent: ends
-/// trimmed, tabs and line breaks as spaces, every run of spaces one space.
+/// The rules of a lord's name that client and server apply alike, always to the normalized form that is sent: tabs
+/// and line breaks as spaces, cleaned as a name is (<see cref="TypedText.CleanName"/>), ends trimmed, every run of
+/// spaces one space. Whether a name is taken is asked of this form.
 /// </summary>
 public static partial class LordNameRules
 {
@@ -22,26 +23,31 @@ public static partial class LordNameRules
             return name ?? string.Empty;
         }
 
-        var text = new StringBuilder(name.Length);
-        foreach (var c in name.Trim())
+        var spaced = new StringBuilder(name.Length);
+        foreach (var c in name)
         {
-            var shown = c is '\t' or '\r' or '\n' ? ' ' : c;
-            if (shown == ' ' && text.Length > 0 && text[^1] == ' ')
+            spaced.Append(c is '\t' or '\r' or '\n' or '\u2028' or '\u2029' ? ' ' : c);
+        }
+
+        var text = new StringBuilder(name.Length);
+        foreach (var c in TypedText.CleanName(spaced.ToString()).Trim())
+        {
+            if (c == ' ' && text.Length > 0 && text[^1] == ' ')
             {
                 continue;
             }
 
-            text.Append(shown);
+            text.Append(c);
         }
 
         return text.ToString();
     }
 
-    /// <summary>True when the normalized name has an accepted length, no control character and no leading sign.</summary>
+    /// <summary>True when the normalized name has an accepted length, something that shows and no leading sign.</summary>
     public static bool IsAllowed(string? name)
     {
         var normalized = Normalize(name);
-        return normalized.Length is >= MinLength and <= MaxLength && !LeadingSign().IsMatch(normalized) && !normalized.Any(char.IsControl);
+        return normalized.Length is >= MinLength and <= MaxLength && !LeadingSign().IsMatch(normalized) && !TypedText.IsBlank(normalized);
     }
 
     // A name that begins with one of these signs reads as a command or a mention.

@@ -15,6 +15,10 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 {
     private readonly List<T> _values = [];
     private readonly Dictionary<long, T> _indexed = [];
+
+    // The order of the request whose reply last merged each key (see ReplyOrder); a removed key's stays a while, so
+    // that a reply older than the removal does not bring the object back.
+    private readonly Dictionary<long, long> _mergedAt = [];
     private readonly PendingList<T> _dirties = new();
     private readonly PendingList<T>? _discards;
     private readonly PendingList<T>? _freshes;
@@ -68,6 +72,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         RecordMerges.Note(_bonusSource);
         _values.Clear();
         _indexed.Clear();
+        _mergedAt.Clear();
         _dirties.Clear();
         _discards?.Clear();
         _freshes?.Clear();
@@ -258,9 +263,17 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// </summary>
     protected virtual bool Outdated(TRecord held, TRecord arriving) => false;
 
-    /// <summary>The per-record merge; the object it gives is marked changed, a removed one included. An outdated record changes nothing.</summary>
+    /// <summary>
+    /// The per-record merge; the object it gives is marked changed, a removed one included. An outdated record changes
+    /// nothing, and neither does one of a reply to an earlier request than the reply that last merged its key.
+    /// </summary>
     protected virtual T? UpsertOne(TRecord record)
     {
+        if (Overtaken(record))
+        {
+            return null;
+        }
+
         if (FindHeld(record) is { } held)
         {
             if (Outdated(held.Record, record))
@@ -278,6 +291,50 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         }
 
         return Admits(record) ? AddNew(record) : null;
+    }
+
+    // True when a later request's reply has merged the record's key already; else the reply's order is noted for it.
+    private bool Overtaken(TRecord record)
+    {
+        var order = ReplyOrder.Handling;
+        if (order == ReplyOrder.None)
+        {
+            return false;
+        }
+
+        var key = KeyOf(record);
+        if (_mergedAt.TryGetValue(key, out var merged) && order < merged)
+        {
+            return true;
+        }
+
+        _mergedAt[key] = order;
+        if (_mergedAt.Count > MergedKeysKept + 2 * _indexed.Count)
+        {
+            ForgetRemovedKeys();
+        }
+
+        return false;
+    }
+
+    // Removed keys are remembered up to a bound beside the held ones; past it, every removed key is let go.
+    private const int MergedKeysKept = 256;
+
+    private void ForgetRemovedKeys()
+    {
+        List<long>? removed = null;
+        foreach (var key in _mergedAt.Keys)
+        {
+            if (!_indexed.ContainsKey(key))
+            {
+                (removed ??= []).Add(key);
+            }
+        }
+
+        foreach (var key in removed ?? [])
+        {
+            _mergedAt.Remove(key);
+        }
     }
 
     /// <summary>

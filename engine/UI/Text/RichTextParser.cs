@@ -34,9 +34,11 @@ public static class RichTextParser
 
             if (text[i] == '<')
             {
-                var close = text.IndexOf('>', i + 1);
+                // A tag ends before the next "<", so the search for its ">" stops there: a text of many "<" and no
+                // ">" is read in one pass, not once from every "<".
                 var nextOpen = text.IndexOf('<', i + 1);
-                if (close > i && (nextOpen < 0 || nextOpen > close) && state.TryApply(text.AsSpan(i + 1, close - i - 1)))
+                var close = text.IndexOf('>', i + 1, (nextOpen < 0 ? text.Length : nextOpen) - i - 1);
+                if (close > i && state.TryApply(text.AsSpan(i + 1, close - i - 1)))
                 {
                     i = close + 1;
                     continue;

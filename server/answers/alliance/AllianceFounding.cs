@@ -10,10 +10,10 @@ internal static class AllianceFounding
 {
     public const int MaxMemberCount = 100;
 
-    /// <summary>Why the name cannot be a new alliance's, or null when it can.</summary>
+    /// <summary>Why the name cannot be a new alliance's, or null when it can; another's name is taken in its cleaned form.</summary>
     public static string? NameRefusal(WorldStore world, string? name) =>
         !AllianceNameRules.IsNameValid(name) ? "InvalidAllianceName"
-        : world.Map.People.Alliances.Any(a => string.Equals(a.Alliance.Name, name, StringComparison.OrdinalIgnoreCase)) ? "AlreadyExistAllianceName"
+        : world.Map.People.Alliances.Any(a => string.Equals(AllianceNameRules.Clean(a.Alliance.Name), AllianceNameRules.Clean(name), StringComparison.OrdinalIgnoreCase)) ? "AlreadyExistAllianceName"
         : null;
 
     /// <summary>Why the code cannot be a new alliance's, or null when it can.</summary>
@@ -65,7 +65,7 @@ internal static class AllianceFounding
             Level = 1,
             MaxMemberCount = MaxMemberCount,
             Motto = TypedText.Clean(request.Motto, lines: true),
-            Name = request.AllianceName,
+            Name = AllianceNameRules.Clean(request.AllianceName),
             Notice = TypedText.Clean(request.Notice, lines: true),
             RecruitType = request.AllianceRecruitType,
         };

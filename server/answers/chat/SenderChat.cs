@@ -50,7 +50,7 @@ internal static class SenderChat
             }
         }
 
-        foreach (var line in chat.NewestLines().Where(line => line.ChatRoomInstanceId == room.InstanceId))
+        foreach (var line in chat.LinesOf(room.InstanceId))
         {
             context.Changed(player, line, line.InstanceId);
         }

@@ -86,11 +86,15 @@ internal static class BuildingJobs
         QuestActions.Count(context, new QuestAction("buildinglevelupcomplete", 1, Type: building.BuildingLevelType.ToString(), Level: building.Level));
     }
 
-    /// <summary>Takes the movable building one level up, noting its record as changed.</summary>
+    /// <summary>Takes the movable building one level up, noting its record as changed; a building just built counts toward the quests that count the player's buildings of its kind.</summary>
     public static void Raise(AnswerContext context, SampleMovableBuilding movable)
     {
         movable.Level++;
         context.Changed(movable.Record(), movable.InstanceId);
+        if (movable.Level == 1)
+        {
+            QuestActions.Count(context, new QuestAction("movablebuildingcount", context.Player.Construction.BuiltCountOf(movable.Kind), Type: movable.Kind.ToString(), Total: true));
+        }
     }
 
     /// <summary>Takes the movable building out of its slot, noting its record as deleted.</summary>

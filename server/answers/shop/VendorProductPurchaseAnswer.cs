@@ -8,12 +8,8 @@ internal sealed class VendorProductPurchaseAnswer : Answer<VendorProductPurchase
 {
     protected override Packet Reply(VendorProductPurchase request, AnswerContext context)
     {
-        if (VendorPurchases.Check(context, request.AccessToken, request.DataKey, out var row, out var record) is { } refusal)
-        {
-            return AnswerContext.Refusal(refusal);
-        }
-
-        VendorPurchases.Deliver(context, request.AccessToken!, row, record, RewardReasonType.VendorProductPurchase);
-        return context.ChangedRecords();
+        var refusal = VendorPurchases.Check(context, request.AccessToken, request.DataKey, out var row, out var record)
+            ?? VendorPurchases.Deliver(context, request.AccessToken!, row, record, RewardReasonType.VendorProductPurchase);
+        return refusal is null ? context.ChangedRecords() : AnswerContext.Refusal(refusal);
     }
 }

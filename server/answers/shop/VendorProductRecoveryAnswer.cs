@@ -22,13 +22,13 @@ internal sealed class VendorProductRecoveryAnswer : Answer<VendorProductRecovery
         string? firstRefusal = null;
         foreach (var receipt in receipts)
         {
-            if (VendorPurchases.Check(context, receipt.AccessToken, receipt.DataKey, out var row, out var record) is { } refusal)
+            if ((VendorPurchases.Check(context, receipt.AccessToken, receipt.DataKey, out var row, out var record)
+                ?? VendorPurchases.Deliver(context, receipt.AccessToken!, row, record, RewardReasonType.VendorProductRecovery)) is { } refusal)
             {
                 firstRefusal ??= refusal;
                 continue;
             }
 
-            VendorPurchases.Deliver(context, receipt.AccessToken!, row, record, RewardReasonType.VendorProductRecovery);
             delivered++;
         }
 

@@ -9,7 +9,8 @@ namespace Varnis.StandInServer.Answers;
 /// Delivering store payments: a receipt counts only while the ledger holds it unconsumed, for the sender's platform
 /// user and for the store id of the product row it names. A delivered payment is counted against the stock, grants
 /// the product's contents and gold with a reward record caused by the product, sends its alliance box to the buyer's
-/// alliance, mails a receipt, and is then consumed.
+/// alliance and mails a receipt, once the ledger has consumed it: a payment the ledger will not consume (consumed
+/// elsewhere since the check) delivers nothing.
 /// </summary>
 internal static class VendorPurchases
 {
@@ -63,9 +64,17 @@ internal static class VendorPurchases
         }
     }
 
-    /// <summary>Grants a checked receipt's product and consumes the payment; the changed records are noted.</summary>
-    public static void Deliver(AnswerContext context, string token, VendorProductData row, VendorProductDataRecord record, RewardReasonType reason)
+    /// <summary>
+    /// Consumes a checked receipt's payment and grants its product, the changed records noted; the refusal, with
+    /// nothing changed, when the ledger does not consume it.
+    /// </summary>
+    public static string? Deliver(AnswerContext context, string token, VendorProductData row, VendorProductDataRecord record, RewardReasonType reason)
     {
+        if (!context.World.Ledger!.Consume(token))
+        {
+            return ReceiptRefused;
+        }
+
         Count(context, row, record);
         var results = ShopRewards.GiveSet(context, row.SellingSetId);
         var gold = (long)row.PaidCurrency + row.BonusCurrency;
@@ -90,6 +99,6 @@ internal static class VendorPurchases
         PurchaseReceipts.Write(context, row, privilege);
         var copy = SampleShop.Copy(record);
         context.Changed(copy, copy.InstanceId);
-        context.World.Ledger!.Consume(token);
+        return null;
     }
 }

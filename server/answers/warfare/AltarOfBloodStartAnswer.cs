@@ -4,8 +4,8 @@ using Varnis.Packets;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// An R4 or R5 member starts the altar of blood's event for the alliance, for the event row's minutes; a lower grade,
-/// or an event that still runs, is refused. Every member of the alliance is told of the start.
+/// An R4 or R5 member starts the altar of blood's event for the alliance, for the event row's minutes; a lower grade
+/// ("LowAllianceMemberGrade"), or an event that still runs, is refused. Every member of the alliance is told of the start.
 /// </summary>
 internal sealed class AltarOfBloodStartAnswer : Answer<AltarOfBloodStart>
 {
@@ -13,9 +13,14 @@ internal sealed class AltarOfBloodStartAnswer : Answer<AltarOfBloodStart>
 
     protected override Packet Reply(AltarOfBloodStart request, AnswerContext context)
     {
-        if (PlayerAlliance.Sender(context) is not { AllianceMemberGrade: >= AllianceMemberGrade.R4 } member)
+        if (PlayerAlliance.Sender(context) is not { } member)
         {
             return AnswerContext.Refusal(RefusalCodes.NotAllied);
+        }
+
+        if (member.AllianceMemberGrade < AllianceMemberGrade.R4)
+        {
+            return AnswerContext.Refusal(AllianceSettingChange.LowGrade);
         }
 
         if (AllianceEventTables.Find(EventKey) is not { } row)

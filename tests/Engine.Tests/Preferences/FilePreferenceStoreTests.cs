@@ -52,5 +52,112 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void AFileWithAByteOrderMark_ReadsAsAnyOther()
+    {
+        var path = Path.Combine(_folder.Path, "preferences.json");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{\"int\": {\"level\": 3}, \"string\": {\"MemberId\": \"member-7\"}}"u8]);
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal((3, "member-7"), (store.GetInt("level"), store.GetString("MemberId")));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Equal(PreferenceTrouble.None, store.TakeTrouble());
+    }
+
+    [Fact]
+    public void ASave_KeepsTheFileItReplacesAsTheLastGoodCopy()
+    {
+        var path = Path.Combine(_folder.Path, "preferences.json");
+        var store = new FilePreferenceStore(path);
+
+        store.SetInt("level", 1);
+        store.Save();
+        Assert.False(File.Exists(store.LastGoodPath));
+        store.SetInt("level", 2);
+        store.Save();
+        store.SetInt("level", 3);
+        store.Save();
+
+        Assert.Equal(3, new FilePreferenceStore(path).GetInt("level"));
+        Assert.Equal(2, new FilePreferenceStore(store.LastGoodPath).GetInt("level"));
+    }
+
+    // The file breaks off in its string section; the texts before the break are still readable.
+    public static TheoryData<string?, PreferenceTrouble, int, string> Broken => new()
+    {
+        { "{\"int\": {\"level\": 2}, \"string\": {\"MemberId\": \"member-good\"}}", PreferenceTrouble.RestoredFromLastGood, 2, "member-good" },
+        { null, PreferenceTrouble.PartlyRecovered, 0, "member-77" },
+        { "{\"int\": {\"lev", PreferenceTrouble.PartlyRecovered, 0, "member-77" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void ABrokenFile_FallsBackToItsLastGoodCopy_ElseKeepsWhatOfItCanBeRead(string? lastGood, PreferenceTrouble trouble, int level, string memberId)
+    {
+        var path = _folder.Write("preferences.json", "{\"int\": {\"level\": 4}, \"string\": {\"MemberId\": \"member-77\", \"Locale\": \"ko");
+        if (lastGood is not null)
+        {
+            _folder.Write("preferences.json.last-good", lastGood);
+        }
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal((level, memberId), (store.GetInt("level"), store.GetString("MemberId")));
+        Assert.False(store.HasKey("Locale"));
+        Assert.Equal((trouble, PreferenceTrouble.None), (store.TakeTrouble(), store.TakeTrouble()));
+        Assert.Single(Directory.GetFiles(_folder.Path, "preferences.json.corrupt-*"));
+        store.Save();
+        Assert.Equal(memberId, new FilePreferenceStore(path).GetString("MemberId"));
+    }
+
+    [Fact]
+    public void ABrokenFileWithNothingReadable_AndNoLastGoodCopy_StartsEmpty_AndSaysSo()
+    {
+        var path = _folder.Write("preferences.json", "{\"int\": {\"lev");
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.False(store.HasKey("level"));
+        Assert.Equal(PreferenceTrouble.Lost, store.TakeTrouble());
+    }
+
+    [Theory]
+    [InlineData(FilePreferenceStore.MaxTextLength, true)]
+    [InlineData(FilePreferenceStore.MaxTextLength + 1, false)]
+    public void AValueThatCannotBeWritten_FailsTheSaveCleanly_AndTheFileStaysWhole(int length, bool saves)
+    {
+        var path = Path.Combine(_folder.Path, "preferences.json");
+        var store = new FilePreferenceStore(path);
+        store.SetString("MemberId", "member-1");
+        store.Save();
+        var saved = File.ReadAllText(path);
+        using var log = new LogCapture();
+
+        store.SetString("Typed", new string('x', length));
+        store.Save();
+        store.SetString("MemberId", "member-3");
+        store.Save();
+
+        Assert.Equal(saves, saved != File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Equal((saves ? PreferenceTrouble.None : PreferenceTrouble.NotSaved, PreferenceTrouble.None), (store.TakeTrouble(), store.TakeTrouble()));
+        Assert.Equal(saves ? 0 : 1, log.Entries.Count(e => e.Level == LogLevel.Error && e.Text.Contains(path, StringComparison.Ordinal)));
+        store.DeleteKey("Typed");
+        store.Save();
+        Assert.Equal("member-3", new FilePreferenceStore(path).GetString("MemberId"));
+    }
+
+    [Fact]
+    public void AnEscapedHalfOfACharacterPair_IsDroppedAlone()
+    {
+        var path = _folder.Write("preferences.json", "{\"string\": {\"Odd\": \"\\ud800\", \"MemberId\": \"member-1\"}, \"float\": {\"Zoom\": \"\\udc00\"}}");
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal((false, false, "member-1"), (store.HasKey("Odd"), store.HasKey("Zoom"), store.GetString("MemberId")));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
     public void Dispose() => _folder.Dispose();
 }

@@ -23,6 +23,31 @@ public sealed class RequestJournalTests
         Assert.Equal(101, (await journal.Requests.WaitForAsync(_ => true, CancellationToken.None)).CallNumber);
     }
 
+    // Several times the kept count, so the dropped front is cut off more than once; then again from there.
+    [Theory]
+    [InlineData(3 * RequestJournal.KeptRequests + 7)]
+    [InlineData(5 * RequestJournal.KeptRequests + 1)]
+    public async Task LongRunsKeepTheLatestInOrder(int recorded)
+    {
+        var journal = new RequestJournal();
+
+        for (var round = 1; round <= 2; round++)
+        {
+            for (var i = 0; i < recorded; i++)
+            {
+                journal.Record(call => Request(call));
+            }
+
+            var total = round * recorded;
+            var kept = journal.Requests.Snapshot();
+            Assert.Equal(total, journal.Requests.Count);
+            Assert.Equal(RequestJournal.KeptRequests, kept.Count);
+            Assert.Equal(Enumerable.Range(total - RequestJournal.KeptRequests + 1, RequestJournal.KeptRequests).Select(static n => (long)n), kept.Select(static r => r.CallNumber));
+            Assert.Equal(total - 10, (await journal.Requests.WaitForAsync(total - 10, CancellationToken.None)).CallNumber);
+            await Assert.ThrowsAsync<InvalidOperationException>(() => journal.Requests.WaitForAsync(total - RequestJournal.KeptRequests, CancellationToken.None));
+        }
+    }
+
     [Fact]
     public void LargeBodiesAreLetGoOfSoonerThanTheRequestLimit()
     {

@@ -212,6 +212,8 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         Assert.Equal(HeroSquadStateType.Waiting, Server.World.Marches.Find(joiner.InstanceId)!.State);
         var leader = Server.World.Marches.All.Single(m => m.Rally?.InstanceId == rally.InstanceId);
         Assert.Equal(HeroSquadStateType.Moving, leader.State);
+        // The joiner's wait ends 7 seconds after the leader's arrival at the target, so that the leader fights first.
+        Assert.Equal(leader.LegEnd + TimeSpan.FromSeconds(7), Server.World.Marches.Find(joiner.InstanceId)!.LegEnd);
 
         _clock.Advance(leader.LegEnd - Now);
         await As(First, new UpdatingGameData());

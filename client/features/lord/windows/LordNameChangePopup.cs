@@ -59,6 +59,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
         {
             UiSystem.Required.ShowMessage(ChangedKey);
             Configuration.NameChanged = true;
+            UiSystem.Instance?.Close<LordNameChangeConfirm>();
             Close();
         };
         OnRequestFailed += reply =>

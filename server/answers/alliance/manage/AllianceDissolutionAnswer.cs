@@ -5,16 +5,21 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The leader dissolves the alliance once no member above R0 is left besides him: the alliance is gone, its
-/// applicants' and the leader's memberships end.
+/// applicants' and the leader's memberships end. A grade below R5 is refused for its grade, an R5 who does not lead
+/// for not leading.
 /// </summary>
 internal sealed class AllianceDissolutionAnswer : Answer<AllianceDissolution>
 {
     protected override Packet Reply(AllianceDissolution request, AnswerContext context)
     {
         var id = context.Player.Alliance.InstanceId;
-        if (PlayerAlliance.Sender(context) is null || context.World.Map.People.FindAlliance(id) is not { } alliance)
+        if (PlayerAlliance.Sender(context) is not { } sender || context.World.Map.People.FindAlliance(id) is not { } alliance)
         {
             return AnswerContext.Refusal(RefusalCodes.NotAllied);
+        }
+        if (sender.AllianceMemberGrade < AllianceMemberGrade.R5)
+        {
+            return AnswerContext.Refusal(AllianceSettingChange.LowGrade);
         }
         if (alliance.Alliance.LeaderUserInstanceId != context.Player.UserId)
         {

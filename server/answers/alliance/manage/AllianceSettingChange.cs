@@ -77,7 +77,7 @@ internal static class AllianceSettingChange
             return unpaid;
         }
 
-        alliance.Name = name;
+        alliance.Name = AllianceNameRules.Clean(name);
         return Changed(context, alliance);
     }
 

@@ -18,6 +18,13 @@ public sealed class AllianceFoundingAnswerTests : ServerSession
     [InlineData("alliance 1", "AlreadyExistAllianceName")]
     [InlineData("abc", "InvalidAllianceName")]
     [InlineData("two  spaces", "InvalidAllianceName")]
+    [InlineData("\u200Balliance 1", "AlreadyExistAllianceName")]
+    [InlineData("Alliance\u2060 1\u202E", "AlreadyExistAllianceName")]
+    [InlineData("\u200B\u200B\u200B\u200B\u200B", "InvalidAllianceName")]
+    [InlineData("\u3164\u3164\u3164\u3164", "InvalidAllianceName")]
+    [InlineData("\u0301\u0301\u0301\u0301", "InvalidAllianceName")]
+    [InlineData("\u200Babc", "InvalidAllianceName")]
+    [InlineData("\u200Babcd", null)]
     public async Task A_name_is_free_when_it_keeps_the_rules_and_no_alliance_has_it_in_any_case(string name, string? refusal)
     {
         var reply = await Exchange(new AllianceCheckName { AllianceName = name });
@@ -54,6 +61,19 @@ public sealed class AllianceFoundingAnswerTests : ServerSession
         Assert.Equal(2, Assert.Single(reply.AllianceMarkDataRecords).BannerColorDataKey);
         Assert.Equal(count + 1, Server.World.Map.People.AllianceCount);
         Assert.Equal(before - 500, GoldHeld);
+    }
+
+    // Others see the name as it is kept: nothing in it turns the text around or hides.
+    [Theory]
+    [InlineData("Wardens", "Wardens")]
+    [InlineData("\u202EWardens\u202C", "Wardens")]
+    [InlineData("War\u200Bdens\u001B", "Wardens")]
+    public async Task A_founding_keeps_the_name_cleaned(string name, string kept)
+    {
+        var reply = await Exchange(Creation(name, "WRD1"));
+
+        Assert.False(reply.Error);
+        Assert.Equal(kept, Assert.Single(reply.AllianceDataRecords).Name);
     }
 
     [Theory]

@@ -24,6 +24,9 @@ public sealed class AllianceManagementAnswerTests : ServerSession
     [InlineData(AllianceMemberGrade.R4, 1000, "Keepers", "LowAllianceMemberGrade")]
     [InlineData(AllianceMemberGrade.R5, 1000, "alliance 1", "AlreadyExistAllianceName")]
     [InlineData(AllianceMemberGrade.R5, 999, "Keepers", "NotEnoughGold")]
+    [InlineData(AllianceMemberGrade.R5, 1000, "\u200Balliance 1", "AlreadyExistAllianceName")]
+    [InlineData(AllianceMemberGrade.R5, 1000, "\u200B\u2060\u200B\u200B", "InvalidAllianceName")]
+    [InlineData(AllianceMemberGrade.R5, 1000, "\u202EKeepers\u0007", null)]
     public async Task A_rename_for_gold_is_for_the_R5_with_a_free_name_and_the_items_price(AllianceMemberGrade grade, long gold, string name, string? refusal)
     {
         await Found();
@@ -33,7 +36,7 @@ public sealed class AllianceManagementAnswerTests : ServerSession
         var reply = await Exchange(new AllianceChangeNameImmediately { AllianceName = name });
 
         Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Result));
-        Assert.Equal(refusal is null ? name : "Wardens", Mine.Name);
+        Assert.Equal(refusal is null ? "Keepers" : "Wardens", Mine.Name);
         Assert.Equal(refusal is null ? 0 : gold, GoldHeld);
     }
 
@@ -187,6 +190,26 @@ public sealed class AllianceManagementAnswerTests : ServerSession
         Assert.True(Assert.Single(reply.AllianceDataRecords).Deleted);
         Assert.Equal((0L, count), (Server.Player.Alliance.InstanceId, Server.World.Map.People.AllianceCount));
         Assert.True((await Exchange(new AllianceDissolution())).Error);
+    }
+
+    // The grade is asked first: only an R5 may dissolve, and of R5s only the leader.
+    [Theory]
+    [InlineData(AllianceMemberGrade.R1, false, "LowAllianceMemberGrade")]
+    [InlineData(AllianceMemberGrade.R4, false, "LowAllianceMemberGrade")]
+    [InlineData(AllianceMemberGrade.R5, false, "InvalidDissolutionAllianceNoLeader")]
+    [InlineData(AllianceMemberGrade.R5, true, null)]
+    public async Task A_dissolution_by_a_lower_grade_is_refused_for_the_grade(AllianceMemberGrade grade, bool leads, string? refusal)
+    {
+        await Found();
+        Grade(grade);
+        if (!leads)
+        {
+            Mine.LeaderUserInstanceId = SamplePlayer.UserInstanceId + 1;
+        }
+
+        var reply = await Exchange(new AllianceDissolution());
+
+        Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Error ? reply.Result : string.Empty));
     }
 
     [Fact]

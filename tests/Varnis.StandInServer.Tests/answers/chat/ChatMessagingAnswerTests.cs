@@ -54,6 +54,32 @@ public sealed class ChatMessagingAnswerTests : ServerSession
         Assert.Equal(refusal is null ? 1 : 0, reply.ChatMessageDataRecords.Length);
     }
 
+    // The group room starts without lines: one short of the kept count, at it, one past it, and far past it.
+    [Theory]
+    [InlineData(SampleChat.LinesAtSignIn - 1)]
+    [InlineData(SampleChat.LinesAtSignIn)]
+    [InlineData(SampleChat.LinesAtSignIn + 1)]
+    [InlineData(3 * SampleChat.LinesAtSignIn + 5)]
+    public async Task A_room_keeps_its_newest_lines_and_numbers_every_line(int spoken)
+    {
+        await Exchange(new FirstGameData());
+        var room = SampleChat.GroupRoomInstanceId;
+        Assert.Empty(Server.World.Chat.LinesOf(room));
+
+        for (var i = 1; i <= spoken; i++)
+        {
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.False((await Exchange(new ChatMessaging { RoomInstanceId = room, Message = "line " + i })).Error);
+        }
+
+        var keptCount = Math.Min(spoken, SampleChat.LinesAtSignIn);
+        var kept = Server.World.Chat.LinesOf(room).ToList();
+        Assert.Equal(Enumerable.Range(spoken - keptCount + 1, keptCount).Select(static i => "line " + i), kept.Select(static line => line.Message));
+        Assert.Equal(Enumerable.Range(spoken - keptCount + 1, keptCount).Select(static i => (long)i), kept.Select(static line => line.MessageIndex));
+        var signIn = await Exchange(new FirstGameData());
+        Assert.Equal(kept.Select(static line => line.InstanceId), signIn.ChatMessageDataRecords.Where(line => line.ChatRoomInstanceId == room).Select(static line => line.InstanceId));
+    }
+
     [Fact]
     public async Task The_server_names_the_sender_and_the_next_sync_brings_the_line()
     {
@@ -80,6 +106,10 @@ public sealed class ChatMessagingAnswerTests : ServerSession
     [InlineData("\u0007\u0000", null)]
     [InlineData("ring\u0007 the\r\n bell", "ring the bell")]
     [InlineData("\u202Etxt.exe", "txt.exe")]
+    [InlineData("\u0301\u0308\u20DD", null)]
+    [InlineData("\u2028\u2029", null)]
+    [InlineData("one\u2028two\u2029three", "onetwothree")]
+    [InlineData("e\u0301", "e\u0301")]
     public async Task A_line_loses_its_controls_and_direction_marks_and_one_with_nothing_to_show_is_refused(string typed, string? kept)
     {
         await Exchange(new FirstGameData());

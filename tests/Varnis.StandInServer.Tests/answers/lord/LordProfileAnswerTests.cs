@@ -20,6 +20,10 @@ public sealed class LordProfileAnswerTests : ServerSession
     [InlineData("@abcd", "InvalidNickName", null)]
     [InlineData("ab@cd", null, "ab@cd")]
     [InlineData("seventeen letters", "InvalidNickName", null)]
+    [InlineData("\u202Edrol wen", null, "drol wen")]
+    [InlineData("Lord\u001B[31m", null, "Lord[31m")]
+    [InlineData("\u200B\u200B\u200B\u200B\u200B", "InvalidNickName", null)]
+    [InlineData("\u3164\u3164\u3164\u3164", "InvalidNickName", null)]
     public async Task ARename_IsCheckedInTheNormalizedForm_ThatTheRecordThenShows(string name, string? refusal, string? shown)
     {
         var reply = await Exchange(new UserNickNameChangeImmediately { UserNickName = name });
@@ -32,13 +36,16 @@ public sealed class LordProfileAnswerTests : ServerSession
         }
     }
 
-    [Fact]
-    public async Task ANameAnotherPlayerHolds_IsRefused_WhateverItsLetterCase()
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("\u200B", "")]
+    [InlineData("\u202E", "\u2060")]
+    public async Task ANameAnotherPlayerHolds_IsRefused_WhateverItsLetterCase_OrWhatHidesAroundIt(string before, string after)
     {
         var taken = Server.World.Map.People.Users.First(user => !string.IsNullOrEmpty(user.NickName)).NickName;
         Assert.False(string.IsNullOrEmpty(taken));
 
-        var reply = await Exchange(new UserNickNameChange { StackableInstanceId = RenameItem, UserNickName = taken.ToUpperInvariant() });
+        var reply = await Exchange(new UserNickNameChange { StackableInstanceId = RenameItem, UserNickName = before + taken.ToUpperInvariant() + after });
 
         Assert.Equal((true, "AlreadyExistUserNickName"), (reply.Error, reply.Result));
         Assert.Equal(1, Server.Player.ItemHoldings.QuantityOf(800001));

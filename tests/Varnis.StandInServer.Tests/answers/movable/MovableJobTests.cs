@@ -193,6 +193,29 @@ public sealed class MovableJobTests
         Assert.Equal(ConstructionActionType.None, city.Player.Worker().ActionType);
     }
 
+    // Sub-quest 106 counts the player's military camps; the sample city starts with none, so one camp built fills it,
+    // whether it was built at once or by the worker in its time, and not before it stands.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ACampBuilt_FillsTheQuestThatCountsThePlayersCamps(bool atOnce)
+    {
+        const long CampQuest = 106;
+        await using var city = await CityServer.StartAsync(static c => c.Points[Gold] = 1_000);
+        long Progress() => city.Server.Player.Quests.Subs.Single(static q => q.DataKey == CampQuest).ProgressValue;
+        var before = Progress();
+
+        var reply = await city.Exchange(atOnce
+            ? new MovableMilitaryCampBuildImmediately { MovableBuildingDataKey = CampKey, MovableBuildingSlotDataKey = FreeSlot }
+            : new MovableMilitaryCampBuild { MovableBuildingDataKey = CampKey, MovableBuildingSlotDataKey = FreeSlot });
+        Assert.Equal("", reply.Result);
+        var whileBuilding = Progress();
+        city.Clock.Advance(TimeSpan.FromDays(1));
+        await city.Exchange(new UpdatingGameData());
+
+        Assert.Equal((0L, atOnce ? 1L : 0L, 1L), (before, whileBuilding, Progress()));
+    }
+
     [Fact]
     public async Task WhileTheWorkerBuilds_AnotherJobIsRefused_AndCancellingTheFirstBuildEmptiesTheSlotAndRefundsIt()
     {

@@ -18,6 +18,7 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
 
     private readonly Dictionary<string, LedgerReceipt> _unconsumed = [];
     private readonly List<string> _consumed = [];
+    private readonly HashSet<string> _consumedElsewhere = [];
     private readonly PacketClient _client = new();
     private StandInGameServer? _server;
     private int _sequence;
@@ -40,7 +41,7 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
     private bool Consume(string token)
     {
         _consumed.Add(token);
-        return _unconsumed.Remove(token);
+        return !_consumedElsewhere.Contains(token) && _unconsumed.Remove(token);
     }
 
     private string Charge(string productId, string user = Me)
@@ -128,6 +129,26 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
         Assert.Equal(1, Assert.Single((await Exchange(new UserProductBuyRecordData())).VendorProductDataRecords).BuyCount);
     }
 
+    // The ledger still lists the payment when it is checked, but another delivery consumed it meanwhile.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task APaymentTheLedgerWillNotConsume_DeliversNothing(bool recovery)
+    {
+        var gold = Gold;
+        var token = Charge("gold_pack_1");
+        _consumedElsewhere.Add(token);
+
+        var reply = recovery
+            ? await Exchange(new VendorProductRecovery { Receipts = [new VendorProductRecovery.Receipt { AccessToken = token, DataKey = 10001 }] })
+            : await Buy(token, 10001);
+
+        Assert.Equal((true, VendorPurchases.ReceiptRefused), (reply.Error, reply.Result));
+        Assert.Equal(gold, Gold);
+        Assert.Empty(reply.RewardDataRecords);
+        Assert.Empty((await Exchange(new UserProductBuyRecordData())).VendorProductDataRecords);
+    }
+
     [Fact]
     public async Task ASoldOutProduct_IsRefused_AndADailyOneRestocksAtTheNextUtcMidnight()
     {
@@ -138,6 +159,26 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
         Assert.Equal(VendorPurchases.SoldOut, (await Buy(again, 15007)).Result);
         Assert.DoesNotContain(again, _consumed);
         Assert.Equal(new DateTime(2026, 3, 5, 0, 0, 0, DateTimeKind.Utc), Assert.Single(daily.VendorProductDataRecords).RestockTime);
+    }
+
+    // 15008 is sold twice a UTC day: the day's second purchase, late in the day, keeps the restock the first set, a
+    // third waits for it, and at that midnight the next purchase is the day's first again.
+    [Fact]
+    public async Task ADailyProductBoughtTwice_KeepsItsFirstRestock_AndAtThatMidnightCountsAnew()
+    {
+        var midnight = new DateTime(2026, 3, 5, 0, 0, 0, DateTimeKind.Utc);
+        await Buy(Charge("bundle_build_2"), 15008);
+
+        _clock.Advance(TimeSpan.FromHours(15));
+        var second = Assert.Single((await Buy(Charge("bundle_build_2"), 15008)).VendorProductDataRecords);
+        Assert.Equal((2, midnight), (second.BuyCount, second.RestockTime));
+        _clock.Advance(midnight - _clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(1));
+        Assert.Equal(VendorPurchases.SoldOut, (await Buy(Charge("bundle_build_2"), 15008)).Result);
+
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        var next = Assert.Single((await Buy(Charge("bundle_build_2"), 15008)).VendorProductDataRecords);
+
+        Assert.Equal((1, midnight.AddDays(1)), (next.BuyCount, next.RestockTime));
     }
 
     [Fact]

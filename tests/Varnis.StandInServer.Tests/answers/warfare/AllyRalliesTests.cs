@@ -77,6 +77,8 @@ public sealed class AllyRalliesTests : ServerSession
         var leader = Server.World.Others.Marches.All.Single(m => m.InstanceId == rally.HeroSquadInstanceId);
         Assert.Equal(HeroSquadStateType.Moving, leader.State);
         Assert.Equal(HeroSquadStateType.Waiting, mine.State);
+        // The player's march waits on 7 seconds past the leader's arrival at the target, so that the leader fights first.
+        Assert.Equal(leader.LegEnd + TimeSpan.FromSeconds(7), mine.LegEnd);
 
         _clock.Advance(leader.LegEnd - Now);
         var after = await Exchange(new UpdatingGameData());

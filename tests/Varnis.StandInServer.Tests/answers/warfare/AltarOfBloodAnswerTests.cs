@@ -37,6 +37,7 @@ public sealed class AltarOfBloodAnswerTests : ServerSession
     }
 
     [Theory]
+    [InlineData(AllianceMemberGrade.R1, false)]
     [InlineData(AllianceMemberGrade.R3, false)]
     [InlineData(AllianceMemberGrade.R4, true)]
     [InlineData(AllianceMemberGrade.R5, true)]
@@ -46,7 +47,7 @@ public sealed class AltarOfBloodAnswerTests : ServerSession
 
         var reply = await Exchange(new AltarOfBloodStart());
 
-        Assert.Equal(!started, reply.Error);
+        Assert.Equal((!started, started ? string.Empty : "LowAllianceMemberGrade"), (reply.Error, reply.Error ? reply.Result : string.Empty));
         if (started)
         {
             var record = Assert.Single(reply.AllianceEventDataRecords);

@@ -95,10 +95,10 @@ public sealed class AllianceBoxEntry : SubUiBehaviour
         _UpdateBox = null;
     }
 
-    // A tap while a box command runs sends nothing: playing another command would stop the running one.
+    // A tap while a box command runs sends nothing: the command system plays no command while another is active.
     private void Receive()
     {
-        if (AllianceBox is not { } box || CommandSystem.Required.ActiveCommand is AllianceBoxCommand)
+        if (AllianceBox is not { } box)
         {
             return;
         }

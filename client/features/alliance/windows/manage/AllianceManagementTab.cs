@@ -77,7 +77,7 @@ public sealed class AllianceManagementTab : MainUiBehaviour
     public static string? NameError(string? name, string? current) =>
         !AllianceNameRules.IsNameLengthValid(name) ? NameLengthKey
         : AllianceNameRules.HasBadSpacing(name) ? NameSpaceKey
-        : string.Equals(name, current, StringComparison.Ordinal) ? SameNameKey
+        : string.Equals(AllianceNameRules.Clean(name), current, StringComparison.Ordinal) ? SameNameKey
         : null;
 
     /// <summary>Why a new code fails here, or null when it goes to the server; another case of the same letters passes.</summary>

@@ -98,8 +98,9 @@ public static class GemShopTemplates
 
     private static void Craft(ObjectBuilder a)
     {
-        a.Column(GemShopCraft.TierList, l => l.Place(24f, 132f, 208f, 524f).With<ToggleGroup>().With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f);
-        a.Column(GemShopCraft.TypeList, l => l.Place(244f, 132f, 220f, 524f).With<ToggleGroup>().With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f);
+        // Both lists start with no toggle on, so the tab opens on tier 1 and the circle until the player picks.
+        a.Column(GemShopCraft.TierList, l => l.Place(24f, 132f, 208f, 524f).With<ToggleGroup>(static g => g.AllowSwitchOff = true).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f);
+        a.Column(GemShopCraft.TypeList, l => l.Place(244f, 132f, 220f, 524f).With<ToggleGroup>(static g => g.AllowSwitchOff = true).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f);
         a.Picture(GemShopCraft.GemIcon, 480f, 140f, 168f, 168f);
         Components(a, 664f, 132f, 440f);
         a.Action(GemShopCraft.ActivationButton, "$str_ui_gem_unlock", UiLook.PrimaryButton, 876f, 592f, 240f, 64f, inactive: true)

@@ -37,6 +37,10 @@ public sealed class AllianceGenerateTests : IDisposable
         { " Wardens", AllianceGenerate.NameSpaceKey },
         { "Wardens ", AllianceGenerate.NameSpaceKey },
         { "  a", AllianceGenerate.NameLengthKey },
+        { "\u200B\u200B\u200B\u200B\u200B", AllianceGenerate.NameLengthKey },
+        { "\u0301\u0301\u0301\u0301", AllianceGenerate.NameLengthKey },
+        { "\u200Babc", AllianceGenerate.NameLengthKey },
+        { "\u202EWardens", null },
     };
 
     public static TheoryData<string, string?> Codes => new()

@@ -44,6 +44,8 @@ public sealed class AllianceManagementTests : IDisposable
         { "War  dens", AllianceManagementTab.NameSpaceKey },
         { " Wardens2", AllianceManagementTab.NameSpaceKey },
         { "Wardens", AllianceManagementTab.SameNameKey },
+        { "\u200BWardens", AllianceManagementTab.SameNameKey },
+        { "\u3164\u3164\u3164\u3164", AllianceManagementTab.NameLengthKey },
     };
 
     public static TheoryData<string, string?> Codes => new()

@@ -81,6 +81,17 @@ public sealed class GemShopTests : IDisposable
         Assert.Empty(UiParameterContainer.PreviousUI);
     }
 
+    // With no toggle of either list on, the tab opens on tier 1 and the circle, whichever rows its lists hold first.
+    [Fact]
+    public void TheCraftTab_FirstOpensOnTierOneAndTheCircle_WithNoToggleOn()
+    {
+        Open();
+        var tab = Tab<GemShopCraft>();
+
+        Assert.Equal((1, GemType.Circle), (tab.SelectedTier, tab.SelectedType));
+        Assert.DoesNotContain(tab.TierRows.Concat<SubUiBehaviour>(tab.TypeRows), static row => row is GemTier { Selected: true } or GemShapeType { Selected: true });
+    }
+
     [Theory]
     [InlineData(GemType.Triangle, false, true)]
     [InlineData(GemType.Square, true, false)]

@@ -231,6 +231,23 @@ public sealed class LordProfileWindowsTests : IDisposable
         Assert.Equal(opens, UiSystem.Instance.All.OfType<LordNameChangeConfirm>().Any(w => w.SceneObject.ActiveInHierarchy));
     }
 
+    // The offer's ok opens the rename popup over the offer, which stays open behind it; its cancel only closes it.
+    [Theory]
+    [InlineData(LordNameChangeConfirm.OkButton, true, true)]
+    [InlineData(LordNameChangeConfirm.CancelButton, false, false)]
+    public void TheRenameOffersButtons_OpenTheRenamePopupOrNot_AndOnlyCancelClosesTheOffer(string button, bool renameOpens, bool offerStays)
+    {
+        Configuration.NameChanged = false;
+        var offer = Open<LordNameChangeConfirm>();
+
+        offer.Click(button);
+        _host.StepSeconds(0.1f);
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(renameOpens, UiSystem.Instance!.IsVisible<LordNameChangePopup>());
+        Assert.Equal(offerStays, offer.IsOpen);
+    }
+
     // Without a rename item the name costs 300 gold; the player holds 100.
     [Fact]
     public void RenamingWithTooLittleGold_OffersTheShop_SendsNothing_AndTheShopClosesThePopup()

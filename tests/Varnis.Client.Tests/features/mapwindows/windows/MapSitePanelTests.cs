@@ -199,11 +199,57 @@ public sealed class MapSitePanelTests : IDisposable
             var panel = OpenSite(Enemy, dataKey: 901);
             var started = TimeHelper.UtcNow;
 
+            // Past the lines' first turn at 3 s the time line stays, as it does at 8 s, past their second.
+            Assert.True(_game.RunUntil(() => TimeHelper.UtcNow - started >= TimeSpan.FromSeconds(4.5)));
+            _game.RunUntil(() => false, 2);
+            Assert.StartsWith("Time left : 59:", LineText(panel, 3), StringComparison.Ordinal);
             Assert.True(_game.RunUntil(() => TimeHelper.UtcNow - started >= TimeSpan.FromSeconds(8)));
             _game.RunUntil(() => false, 2);
 
             Assert.Equal("Left: " + left, LineText(panel, 1));
             Assert.StartsWith("Time left : 59:", LineText(panel, 3), StringComparison.Ordinal);
+        });
+    }
+
+    /// <summary>
+    /// A gatherer that carries more than the site holds, read each whole second of its march: the amount gathered
+    /// counts up to the site's 20 only, the two progress lines turn every 3 seconds, and what is left stops at nothing
+    /// once the yield (2 a second) has passed it.
+    /// </summary>
+    [Fact]
+    public void A_carrying_gatherers_panel_turns_its_lines_and_counts_no_more_than_the_site_holds()
+    {
+        InEnglish(() =>
+        {
+            Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>901</Key><Level>1</Level><PointDataKey>10001</PointDataKey><HarvestQuantityPerSecond>2</HarvestQuantityPerSecond></TreasureData>");
+            TableRows.Import(DataManager.Instance.DataCaches.Troop, TableRows.Row<TroopData>(1001, "<Loadage>10</Loadage><Tier>1</Tier><TroopCategory>Infantry</TroopCategory><TroopType>InfantryLight</TroopType>"));
+            LocaleStringSystem.Instance!.Cache.Upsert("$str_ui_remain_resource", "Left: {0}");
+            LocaleStringSystem.Instance.Cache.Upsert(FieldDepotInfo.TimeLeftKey, "Time left");
+            LocaleStringSystem.Instance.Cache.Upsert(FieldDepotInfo.HarvestedKey, "Gathered");
+            // 100 footmen carry 1,000 of the site's 20.
+            Managers.DivisionManager.Upsert([new DivisionDataRecord
+            {
+                InstanceId = 95, UserInstanceId = Enemy, OwnerType = DivisionOwnerType.HeroSquad, OwnerInstanceId = 90, CurrentOwnerType = DivisionOwnerType.HeroSquad, CurrentOwnerInstanceId = 90,
+                Troops = [new DivisionTroop { DataKey = 1001, Count = 100 }],
+            }]);
+            var panel = OpenSite(Enemy, dataKey: 901, quantity: 20);
+            var started = TimeHelper.UtcNow;
+
+            (string Left, string Progress) At(double seconds)
+            {
+                Assert.True(_game.RunUntil(() => TimeHelper.UtcNow - started >= TimeSpan.FromSeconds(seconds), 1200));
+                _game.RunUntil(() => false, 2);
+                return (LineText(panel, 1), LineText(panel, 3));
+            }
+
+            var first = At(2);
+            Assert.Equal("Left: 16", first.Left);
+            Assert.StartsWith("Time left : 59:5", first.Progress, StringComparison.Ordinal);
+            Assert.Equal(("Left: 12", "Gathered : 8 / 20"), At(4.5));
+            var back = At(7.5);
+            Assert.Equal("Left: 6", back.Left);
+            Assert.StartsWith("Time left : 59:5", back.Progress, StringComparison.Ordinal);
+            Assert.Equal(("Left: 0", "Gathered : 20 / 20"), At(11.5));
         });
     }
 
@@ -945,10 +991,10 @@ public sealed class MapSitePanelTests : IDisposable
         return Windows.All.OfType<RallyPopup>().Single();
     }
 
-    private FieldDepotInfo OpenSite(long? gatherer, long dataKey = 0)
+    private FieldDepotInfo OpenSite(long? gatherer, long dataKey = 0, long quantity = 5_000)
     {
         var hex = new Hex(506, 506);
-        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, DataKey = dataKey, Hex = hex, Quantity = 5_000, OwnerHeroSquadInstanceId = gatherer is null ? 0 : 90 }]);
+        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, DataKey = dataKey, Hex = hex, Quantity = quantity, OwnerHeroSquadInstanceId = gatherer is null ? 0 : 90 }]);
         if (gatherer is { } owner)
         {
             Managers.HeroSquadManager.Upsert([Squad(90, owner, hex, SchedulePlayPurposeType.Harvest)]);

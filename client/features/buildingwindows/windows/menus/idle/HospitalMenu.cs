@@ -24,8 +24,13 @@ public sealed class HospitalMenu : IdleBuildingMenu
         [KindMenuButtons.Button(1, FocusMenuPathData.TreatmentIcon, "$str_ui_select_treatment", OpenTreatment), KindMenuButtons.Sanctuary(3)];
 
     // A finished treatment is collected in the progress window; otherwise the wounded are chosen.
-    private static void OpenTreatment()
+    private void OpenTreatment()
     {
+        if (IndicatorSystem.Instance?.TroopTreatStartIndicator == true)
+        {
+            Confirm("HospitalMenu");
+        }
+
         if (My.BuildingsAs.Hospital is { WorkCenter.Completed: true })
         {
             UiSystem.Required.Open<SanctumTreatmentProgressingWindow>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -106,6 +107,28 @@ public sealed class FocusMenuTests : IDisposable
         Assert.False(menu.IsOpen);
         Assert.Equal(popup, _city.Windows.All.OfType<Client.UI.BuildingUpPopup.BuildingLevelUp>().SingleOrDefault(w => w.IsOpen)?.GetType().Name ?? string.Empty);
         Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+    }
+
+    // The hospital's treatment button confirms its guide step only while the guide leads to a treatment.
+    [Theory]
+    [InlineData("quest://trooptreatstart", false)]
+    [InlineData("quest://trooptrainstart", true)]
+    public void TheHospitalsTreatmentButton_ConfirmsTheGuidesHospitalStep_UnderTheTreatmentGuide(string objective, bool stillShown)
+    {
+        _city.Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = 61, UserInstanceId = CityWindowsHost.Me }]);
+        ItemsHost.Import(CityWindowsHost.Tables.MainQuest, ItemsHost.Row<MainQuestData>(
+            ("Key", 5), ("ObjectiveUri", objective), ("GoalValue", 1), ("Indicator", "<string>HospitalMenu</string><string>Next</string>")));
+        _city.Managers.MainQuestManager.Upsert([new MainQuestDataRecord { InstanceId = 95, DataKey = 5, UserInstanceId = CityWindowsHost.Me }]);
+        _city.Game.Game.UpdateDataRecords();
+        var guide = IndicatorSystem.Instance!;
+        guide.CreateIndicator(_city.Managers.MainQuestManager.FindByInstanceId(95)!);
+        var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.Hospital).Bottom)!;
+
+        menu.Click("sys_button_1");
+        _city.Step();
+
+        Assert.Equal("HospitalMenu", menu.GetType().Name);
+        Assert.Equal(stillShown, guide.IsShowIndicator("HospitalMenu"));
     }
 
     [Fact]
