@@ -59,7 +59,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
         {
             UiSystem.Required.ShowMessage(ChangedKey);
             Configuration.NameChanged = true;
-            UiSystem.Instance?.Close<LordNameChangeConfirm>();
+            UiSystem.Required.Close<LordNameChangeConfirm>();
             Close();
         };
         OnRequestFailed += reply =>
