@@ -47,6 +47,11 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
         _bound.Add<Action<Tile>>(h => tile.OnUnfocused += h, h => tile.OnUnfocused -= h, _ => DestroyFloorEffect());
     }
 
+    /// <summary>Nothing: a tile object shows the same in the field as it did before.</summary>
+    public void ChangeToFieldSubScene()
+    {
+    }
+
     public void Release()
     {
         _bound.Clear();

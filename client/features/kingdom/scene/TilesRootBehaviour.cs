@@ -1,5 +1,8 @@
+using System.Collections;
 using Core;
 using Engine.Objects;
+using Engine.Scheduling;
+using Engine.Timing;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -11,6 +14,12 @@ namespace Varnis.Client;
 public sealed class TilesRootBehaviour : Behaviour
 {
     public const int Range = 15;
+    public const string RefreshFlag = "tile_debug_refresh";
+    public const string OverlayFlag = "tile_debug_overlay";
+    public const string OffFlag = "tile_debug_off";
+
+    /// <summary>How long one frame may spend telling shown tiles of the field before the rest waits for the next frame.</summary>
+    public const double SubSceneBudgetSeconds = 0.030;
 
     private const int PoolChunk = 32;
 
@@ -19,6 +28,7 @@ public sealed class TilesRootBehaviour : Behaviour
     private readonly List<Subscription> _hub = [];
     private ObjectPool<TileBehaviour>? _pool;
     private Hex _currentScreenCenter = new(0, 0);
+    private Routine? _subSceneRoutine;
 
     public IReadOnlyList<TileBehaviour> Shown => _shown;
 
@@ -39,6 +49,16 @@ public sealed class TilesRootBehaviour : Behaviour
         ListenToHub();
         Listen(GameStateHelper.RestartEvent, ListenToHub);
         Listen<Action<Tile>>(h => KingdomObjectSelectionHelper.OnTileSelected += h, h => KingdomObjectSelectionHelper.OnTileSelected -= h, OnTileSelected);
+        Listen<Action<string, bool>>(h => Configuration.OnDebugFlagChanged += h, h => Configuration.OnDebugFlagChanged -= h, OnDebugFlagChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subSceneRoutine is { } routine)
+        {
+            StopRoutine(routine);
+            _subSceneRoutine = null;
+        }
     }
 
     private void ListenToHub()
@@ -50,9 +70,13 @@ public sealed class TilesRootBehaviour : Behaviour
 
         _hub.Clear();
         _hub.Add(Listen(GameStateHelper.FieldMoveEndEvent, OnFieldMoveEnd));
+        _hub.Add(Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged));
     }
 
-    private void OnTileSelected(Tile tile)
+    private void OnTileSelected(Tile tile) => Show(tile);
+
+    // A tile already shown keeps its object; a new object takes the selection and focus its tile had before it.
+    private void Show(Tile tile)
     {
         if (_shown.Exists(shown => ReferenceEquals(shown.Tile, tile)) || _pool is null)
         {
@@ -101,10 +125,108 @@ public sealed class TilesRootBehaviour : Behaviour
 
         foreach (var view in _leaving)
         {
+            view.SceneObject.GetComponent<TileDebugBehaviour>()?.Destroy();
             view.Release();
             view.SceneObject.SetActive(false);
             _pool?.ReleaseObject(view);
             _shown.Remove(view);
+        }
+    }
+
+    private void OnSubSceneChanged(SubScene subScene)
+    {
+        if (subScene is not FieldSubScene)
+        {
+            return;
+        }
+
+        var center = FieldCameraBehaviour.ScreenCenter;
+        var zoomRate = FieldCameraBehaviour.ZoomRate;
+        var queue = new Queue<TileBehaviour>(_shown.Where(view => view.Tile is { } tile && InViewBox(tile.Hex, center, zoomRate)));
+        _subSceneRoutine = StartRoutine(ChangeToFieldSubScene(queue));
+    }
+
+    // Spread over frames: no frame spends more than its budget on the shown tiles.
+    private static IEnumerator ChangeToFieldSubScene(Queue<TileBehaviour> queue)
+    {
+        yield return null;
+        var started = EngineTime.RealTimeSinceStartupAsDouble;
+        while (queue.TryDequeue(out var view))
+        {
+            view.ChangeToFieldSubScene();
+            if (EngineTime.RealTimeSinceStartupAsDouble - started > SubSceneBudgetSeconds)
+            {
+                yield return null;
+                started = EngineTime.RealTimeSinceStartupAsDouble;
+            }
+        }
+    }
+
+    // The developer switches read as on only in the editor: a refresh shows every tile around the camera under the
+    // overlay, the overlay switch attaches or detaches it, the off switch takes every tile out of it.
+    private void OnDebugFlagChanged(string key, bool isOn)
+    {
+        switch (key)
+        {
+            case RefreshFlag when isOn:
+                var center = FieldCameraBehaviour.ScreenCenter;
+                foreach (var hex in Hex.GetRange(center, (int)(FieldCameraBehaviour.ZoomRate * Range), (int)(FieldCameraBehaviour.ZoomRate * Range)))
+                {
+                    if (GameManager.Instance?.Managers.TileManager.FindByIndex(hex.Index) is { } tile)
+                    {
+                        Show(tile);
+                    }
+                }
+
+                MarkShown();
+                Overlay(Configuration.GetDebugFlag(OverlayFlag));
+                Configuration.SetDebugFlag(RefreshFlag, false);
+                break;
+            case OverlayFlag:
+                if (isOn)
+                {
+                    MarkShown();
+                }
+
+                Overlay(isOn);
+                break;
+            case OffFlag when isOn:
+                foreach (var view in _shown)
+                {
+                    view.SceneObject.GetComponent<TileDebugBehaviour>()?.Destroy();
+                }
+
+                Configuration.SetDebugFlag(OffFlag, false);
+                break;
+        }
+    }
+
+    private void MarkShown()
+    {
+        foreach (var view in _shown)
+        {
+            if (view.SceneObject.GetComponent<TileDebugBehaviour>() is null && view.Tile is { } tile)
+            {
+                view.SceneObject.AddComponent<TileDebugBehaviour>().Initialize(tile, GameManager.Instance?.Managers.TileManager.Logger.Reporter);
+            }
+        }
+    }
+
+    private void Overlay(bool attached)
+    {
+        foreach (var view in _shown)
+        {
+            if (view.SceneObject.GetComponent<TileDebugBehaviour>() is { } mark)
+            {
+                if (attached)
+                {
+                    mark.AttachOverlay();
+                }
+                else
+                {
+                    mark.DetachOverlay();
+                }
+            }
         }
     }
 

@@ -34,6 +34,9 @@ public sealed class KingdomMapViewsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private static List<TileDebugBehaviour> Marks() =>
+        [.. Tiles.Shown.Select(static view => view.SceneObject.GetComponent<TileDebugBehaviour>()).OfType<TileDebugBehaviour>().Where(static mark => !mark.IsDestroyed)];
+
     [Fact]
     public void ZoomingOutToTheFarthestLayer_ClearsAllButTheCastles_AndRefreshesThemAroundTheCamerasCentre()
     {
@@ -107,6 +110,30 @@ public sealed class KingdomMapViewsTests : IDisposable
 
     private static (string Level, string Name) Shown(FieldCastleTag tag) =>
         (tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.LevelText)!.Text, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.Text);
+
+    // The developer switches, which read as on only in the editor: a refresh shows every tile of the view box at zoom 1
+    // (15 by 15 tiles) marked, its overlay as the overlay switch stands, and turns itself off again; the overlay switch
+    // attaches and detaches the marks' overlay; the off switch takes the marks away and turns itself off.
+    [Fact]
+    public void TheTileDebugSwitches_MarkTheTilesAroundTheCamera_AndTakeTheMarksAway()
+    {
+        _game.Facts.IsEditor = true;
+        FieldCameraBehaviour.SetZoom(1f);
+        _game.Host.StepFrames(2);
+
+        Configuration.SetDebugFlag(TilesRootBehaviour.RefreshFlag, true);
+        var refreshed = (Marks().Count, Marks().Count(static m => m.OverlayAttached), Configuration.GetDebugFlag(TilesRootBehaviour.RefreshFlag));
+        Configuration.SetDebugFlag(TilesRootBehaviour.OverlayFlag, true);
+        var attached = Marks().Count(static m => m.OverlayAttached);
+        Configuration.SetDebugFlag(TilesRootBehaviour.OverlayFlag, false);
+        var detached = Marks().Count(static m => m.OverlayAttached);
+        Configuration.SetDebugFlag(TilesRootBehaviour.OffFlag, true);
+        _game.Host.StepFrames(1);
+
+        Assert.Equal((225, 0, false), refreshed);
+        Assert.Equal((225, 0), (attached, detached));
+        Assert.Equal((0, 225, false), (Marks().Count, Tiles.Shown.Count, Configuration.GetDebugFlag(TilesRootBehaviour.OffFlag)));
+    }
 
     [Fact]
     public void ASelectedBareTile_GetsOneObjectAndOneWindow_WhichGoOnceAMoveEndsFarFromIt()
