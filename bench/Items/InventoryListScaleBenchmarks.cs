@@ -103,8 +103,16 @@ public class InventoryListScaleBenchmarks
         _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-inventory-scale")), out _);
         _host.StepFrames(300);
         HeadlessBoot.StopSyncing();
-        var held = InventoryPopup.ListedItems.Count();
-        var extra = Math.Max(0, Kinds - held);
+        var me = My.User!.Record.InstanceId;
+        var managers = GameManager.Instance!.Managers;
+
+        // The sample's own kinds beyond the count are used up, so that the small case lists exactly its count.
+        var held = InventoryPopup.ListedItems.OrderBy(static item => item.DataKey).ToList();
+        managers.StackableManager.Upsert([.. held.Skip(Kinds).Select(static item => new StackableDataRecord
+        {
+            InstanceId = item.Record.InstanceId, Key = item.Record.Key, UserInstanceId = item.Record.UserInstanceId, Quantity = 0,
+        })]);
+        var extra = Math.Max(0, Kinds - held.Count);
         var table = DataManager.Instance!.DataCaches.Stackable;
         table.Import([.. table.Values, .. Enumerable.Range(0, extra).Select(static i => new StackableData
         {
@@ -114,8 +122,6 @@ public class InventoryListScaleBenchmarks
             DisplayName = "bench item " + i,
             MaxQuantity = 999,
         })]);
-        var me = My.User!.Record.InstanceId;
-        var managers = GameManager.Instance!.Managers;
         managers.StackableManager.Upsert([.. Enumerable.Range(0, extra).Select(i => new StackableDataRecord { InstanceId = FirstKind + i, Key = FirstKind + i, Quantity = 3 + i, UserInstanceId = me })]);
         managers.Shout();
         _host.StepFrames(10);

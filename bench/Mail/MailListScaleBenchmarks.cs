@@ -12,7 +12,7 @@ namespace Varnis.Bench.Mail;
 
 /// <summary>
 /// The mailbox window over a report tab of <see cref="Mails"/> mails the client holds (pages the player has pulled
-/// in): opening it (its first frame, then closed), a frame of scrolling once every row is listed, and a steady frame
+/// in): opening it on that tab (its first frame, then closed), a frame of scrolling once every row is listed, and a steady frame
 /// with it open. The list takes in one row a frame, as it must, so the opening is its first frame. Goals: opening and
 /// a scroll frame at the large count within 1.5× of the small; a steady frame 0 B on the main thread (the cleanup
 /// prints the main thread's bytes a frame).
@@ -43,7 +43,7 @@ public class MailListScaleBenchmarks
     public void SetupOpen()
     {
         Boot();
-        _popup = UiSystem.Instance!.Open<MailPopup>()!;
+        _popup = OpenOnReports();
         for (var frame = 0; frame < Mails + 600 && (_popup.CurrentMailListItems.Count < Mails || _popup.IsInRequestMailListState); frame++)
         {
             _host!.Step();
@@ -69,7 +69,7 @@ public class MailListScaleBenchmarks
     [Benchmark]
     public void OpenAndClose()
     {
-        var popup = UiSystem.Instance!.Open<MailPopup>()!;
+        var popup = OpenOnReports();
         _host!.Step();
         popup.Close();
         _host.Step();
@@ -95,6 +95,14 @@ public class MailListScaleBenchmarks
         _mainThread.Begin();
         _host!.StepFrames(FramesPerInvocation);
         _mainThread.End(FramesPerInvocation);
+    }
+
+    // The window opens on the tab of the newest unread mail, one of the stand-in's own: the held mails are reports.
+    private static MailPopup OpenOnReports()
+    {
+        var popup = UiSystem.Instance!.Open<MailPopup>()!;
+        popup.SelectTab(true, Varnis.Client.Mail.MailCategory.Report);
+        return popup;
     }
 
     private void Boot()

@@ -20,4 +20,8 @@ public sealed class DrawPacing
         _lastDrawn = now;
         return true;
     }
+
+    /// <summary>How long after <paramref name="now"/> the next frame is drawn under the cap; zero without a cap or when it is due.</summary>
+    public TimeSpan UntilNextDraw(double now, int maxRate) =>
+        maxRate <= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Clamp(_lastDrawn + (1.0 / maxRate) - now, 0.0, 1.0 / maxRate));
 }

@@ -267,10 +267,18 @@ public sealed class WindowHost : EngineHost
             }
             else
             {
-                // What the game waits for (a reply, a load) runs on other threads: on a busy machine they get the
-                // core first. A rest of its own would cost more than the frame, as a loaded machine wakes a sleeper late.
+                // A frame that is not shown follows at once while the game moves on (a scene change's steps are a
+                // frame apart); after one that moved nothing, the game waits for a reply or a load, which wakes the
+                // loop as it is handed back, or for the next shown frame.
                 Rl.PollInputEvents();
-                Thread.Yield();
+                if (Loop.LastFrameWorked)
+                {
+                    Thread.Yield();
+                }
+                else
+                {
+                    WaitForWork(_pacing.UntilNextDraw(clock.Seconds, Application.MaxDrawnFrameRate));
+                }
             }
 
             _sound?.Update();

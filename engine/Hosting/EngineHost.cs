@@ -33,6 +33,9 @@ public abstract class EngineHost : IDisposable
 
     public void Quit() => Loop.Quit();
 
+    /// <summary>Waits until work from another thread is queued for the main loop, or the time is up; true when work waits.</summary>
+    protected bool WaitForWork(TimeSpan timeout) => Instance.Queue.WaitForWork(timeout);
+
     /// <summary>
     /// Asks the game to quit from any thread (a signal from the terminal): <see cref="Application.Quit"/> runs on the
     /// main loop in the next frame, the path the game's own quit takes, so behaviours hear the quit and save.

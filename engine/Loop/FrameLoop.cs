@@ -32,6 +32,12 @@ public sealed class FrameLoop : IDisposable
     public bool HasQuit { get; private set; }
 
     /// <summary>
+    /// Whether the last frame moved anything on: work handed back from another thread ran, a routine stepped, or a
+    /// scene load is under way. A host that need not show the next frame yet may rest after one that did not.
+    /// </summary>
+    public bool LastFrameWorked { get; private set; }
+
+    /// <summary>
     /// One frame: the main-thread queue, asynchronous scene loads, starts, updates, routines, invocations, late
     /// updates, the interface layout, rendering, end-of-frame waits, the destructions requested during the frame,
     /// then the preferences changed during it are saved, so that a run that is killed keeps them.
@@ -59,7 +65,8 @@ public sealed class FrameLoop : IDisposable
         // What was destroyed between frames (by the host or a test) takes no part in this one.
         lifecycle.RunDestruction();
         _instance.Clock.BeginFrame(unscaledDelta);
-        _instance.Queue.Drain();
+        var steps = _instance.Routines.Steps;
+        var handedBack = _instance.Queue.Drain();
         _instance.SceneLoader.RunFramePass();
         lifecycle.RunStarts();
         lifecycle.RunUpdates();
@@ -70,6 +77,7 @@ public sealed class FrameLoop : IDisposable
         Render();
         _instance.Routines.RunEndOfFramePass();
         lifecycle.RunDestruction();
+        LastFrameWorked = handedBack > 0 || _instance.Routines.Steps != steps || _instance.SceneLoader.Pending;
         SavePreferences();
         if (_instance.QuitRequested)
         {

@@ -50,6 +50,9 @@ internal sealed class SceneLoader(EngineInstance world)
         return true;
     }
 
+    /// <summary>True while a load or unload waits to be served.</summary>
+    public bool Pending => _requests.Count > 0;
+
     /// <summary>Serves the queued requests, in order, as far as they can go this frame.</summary>
     public void RunFramePass()
     {

@@ -193,8 +193,12 @@ internal sealed class RoutineScheduler(EngineClock clock)
         }
     }
 
+    /// <summary>How many routine steps have run, ever: a host tells from it whether a frame moved any routine on.</summary>
+    internal long Steps { get; private set; }
+
     private void Advance(Routine routine)
     {
+        Steps++;
         bool more;
         routine.Stepping = true;
         try

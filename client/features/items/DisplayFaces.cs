@@ -18,6 +18,13 @@ internal static class DisplayFaces
 
     public static string Frame(RarityType rarity) => UiHelper.GetItemBackgroundImageName(rarity);
 
+    /// <summary>
+    /// The frame a reward row draws: the reward's own, or the common frame for a kind that has none (a resource), so
+    /// that a reused row never keeps the frame of the reward it showed before.
+    /// </summary>
+    public static string FrameOrCommon(string? slotBackImagePath) =>
+        string.IsNullOrEmpty(slotBackImagePath) ? Frame(RarityType.Common) : slotBackImagePath;
+
     public static string HeroThumbnail(UnitData? hero) =>
         hero is null ? string.Empty : TablePath.Confine(HeroPathData.GetHeroThumnailImage_Small(hero.ResourceKey));
 

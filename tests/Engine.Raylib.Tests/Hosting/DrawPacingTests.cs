@@ -30,4 +30,20 @@ public class DrawPacingTests
         Assert.False(pacing.Draws(0.017, 60));
         Assert.True(pacing.Draws(0.018, 60));
     }
+
+    // Last drawn at 1 s: the wait to the next drawn frame, never below zero nor above one frame of the cap.
+    [Theory]
+    [InlineData(60, 1.0, 16.667)]
+    [InlineData(60, 1.010, 6.667)]
+    [InlineData(60, 1.020, 0)]
+    [InlineData(60, 0.5, 16.667)]
+    [InlineData(10, 1.05, 50)]
+    [InlineData(0, 1.010, 0)]
+    public void TheWaitToTheNextDrawnFrame_IsWhatTheCapLeaves(int maxRate, double now, double milliseconds)
+    {
+        var pacing = new DrawPacing();
+        Assert.True(pacing.Draws(1.0, maxRate));
+
+        Assert.Equal(milliseconds, pacing.UntilNextDraw(now, maxRate).TotalMilliseconds, 0.01);
+    }
 }

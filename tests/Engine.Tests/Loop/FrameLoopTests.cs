@@ -46,7 +46,58 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => _host.Loop.RunFrame(float.PositiveInfinity));
     }
 
+    // Each row: what the scene holds ("idle", a routine stepping "2 frames" then ending, a routine "waiting" 10 s,
+    // "work" handed back before the first frame), and whether each of four frames moved anything on.
+    [Theory]
+    [InlineData("idle", "____")]
+    [InlineData("work", "W___")]
+    [InlineData("2 frames", "WW__")]
+    [InlineData("waiting", "____")]
+    public void AFrame_SaysWhetherItMovedAnythingOn(string scene, string worked)
+    {
+        _host.Step();
+        switch (scene)
+        {
+            case "work":
+                MainThreadQueue.Post(static () => { });
+                break;
+            case "2 frames":
+                new SceneObject("stepper").AddComponent<Stepper>().Run(Frames(2));
+                break;
+            case "waiting":
+                new SceneObject("stepper").AddComponent<Stepper>().Run(Waiting());
+                break;
+        }
+
+        var marks = new char[worked.Length];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            _host.Step();
+            marks[i] = _host.Loop.LastFrameWorked ? 'W' : '_';
+        }
+
+        Assert.Equal(worked, new string(marks));
+
+        static IEnumerator Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                yield return null;
+            }
+        }
+
+        static IEnumerator Waiting()
+        {
+            yield return new WaitForSeconds(10f);
+        }
+    }
+
     public void Dispose() => _host.Dispose();
+
+    private sealed class Stepper : Behaviour
+    {
+        public void Run(IEnumerator routine) => StartRoutine(routine);
+    }
 
     private sealed class Phases : Behaviour
     {

@@ -145,10 +145,32 @@ public sealed class LocalStoreTests
         Assert.Empty(_ledger.Unconsumed(string.Empty));
     }
 
+    // A faulty sheet answers the store a second time: the store holds to the first answer, and answers the game once.
+    [Theory]
+    [InlineData(true, true, 0, 1)]
+    [InlineData(false, true, LocalStore.UserCancelled, 0)]
+    [InlineData(true, false, 0, 1)]
+    public void ASheetThatAnswersTwice_IsHeldToItsFirstAnswer(bool first, bool second, int code, int unconsumed)
+    {
+        var platform = SignedIn("device-1");
+        _sheet.Confirms = first;
+        _sheet.AnswersAgain = second;
+        var answers = new List<PlatformError>();
+
+        platform.RequestPurchase("gold_pack_1", (_, error) => answers.Add(error));
+        _loop.Advance(100);
+
+        Assert.Equal([code], answers.Select(static error => error.Code));
+        Assert.Equal(unconsumed, Unconsumed(platform).Count);
+    }
+
     /// <summary>The player at the payment sheet: confirms unless told otherwise, and keeps what it was asked.</summary>
     private sealed class Sheet : IPaymentSheet
     {
         public bool Confirms { get; set; } = true;
+
+        /// <summary>A second answer the sheet gives after its first, as a faulty sheet would; none by default.</summary>
+        public bool? AnswersAgain { get; set; }
 
         public List<StorePrice> Asked { get; } = [];
 
@@ -156,6 +178,10 @@ public sealed class LocalStoreTests
         {
             Asked.Add(product);
             decided(Confirms);
+            if (AnswersAgain is { } again)
+            {
+                decided(again);
+            }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Objects;
 using Engine.Scheduling;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -49,14 +50,32 @@ public sealed class MailPopup : MainUiBehaviour
     public bool IsInRequestMailListState => _isInRequestMailListState;
 
     /// <summary>The shown tab's rows, newest mail first.</summary>
-    public IReadOnlyList<MailListItem> CurrentMailListItems =>
-    [
-        .. List.GetAllEntries<MailListItem>(ListName(_lastSelectCategory))
-            .Where(static row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested && row.Mail is not null)
-            .OrderByDescending(static row => row.Mail!.Record.CreateTime),
-    ];
+    public IReadOnlyList<MailListItem> CurrentMailListItems => [.. ListedRows().OrderByDescending(static row => row.Mail!.Record.CreateTime)];
 
-    public MailListItem? LastSelectedMail => CurrentMailListItems.FirstOrDefault(static row => row.IsChecked);
+    /// <summary>The shown tab's selected row; its rows share one toggle group, so at most one is on.</summary>
+    public MailListItem? LastSelectedMail => ListedRows().Find(static row => row.IsChecked);
+
+    /// <summary>How many rows the shown tab lists: <see cref="CurrentMailListItems"/>' count, without its ordered copy.</summary>
+    public int CurrentMailListCount
+    {
+        get
+        {
+            var count = 0;
+            if (RowLists.Container(SceneObject, ListName(_lastSelectCategory)) is { } list)
+            {
+                var rows = list.Children;
+                for (var i = 0; i < rows.Count; i++)
+                {
+                    if (Listed(rows[i]) is not null)
+                    {
+                        count++;
+                    }
+                }
+            }
+
+            return count;
+        }
+    }
 
     public int CurrentMailCountByCategory => Count(_lastSelectCategory).Exist;
 
@@ -69,13 +88,13 @@ public sealed class MailPopup : MainUiBehaviour
         _ => center.MaxBookmarkMailPage,
     };
 
-    public static string ListName(Category category) => "sys_mail_" + Lower(category) + "_list";
+    public static string ListName(Category category) => Names.Of(category).List;
 
-    public static string TabName(Category category) => "sys_tab_" + (category == Category.War ? "battle" : Lower(category)) + "_toggle";
+    public static string TabName(Category category) => Names.Of(category).Tab;
 
-    public static string BadgeImage(Category category) => "sys_new_" + Lower(category) + "_mail_img";
+    public static string BadgeImage(Category category) => Names.Of(category).BadgeImage;
 
-    public static string BadgeText(Category category) => "sys_new_" + Lower(category) + "_mail_txt";
+    public static string BadgeText(Category category) => Names.Of(category).BadgeText;
 
     /// <summary>The request for one page of a tab.</summary>
     public static Packet PageRequest(Category category, int page) => category switch
@@ -101,7 +120,7 @@ public sealed class MailPopup : MainUiBehaviour
         RestartSync();
         ForceSelectedFirstMail();
         SetVerticalNormalizedPosition(ScrollView, 1f);
-        if (CurrentMailListItems.Count != CurrentMailCountByCategory)
+        if (CurrentMailListCount != CurrentMailCountByCategory)
         {
             SendAndWait(PageRequest(category, 1));
         }
@@ -173,9 +192,48 @@ public sealed class MailPopup : MainUiBehaviour
 
     private static string Lower(Category category) => category.ToString().ToLowerInvariant();
 
+    private static MailListItem? Listed(SceneObject row) =>
+        row is { ActiveSelf: true, IsDestroyRequested: false } && row.GetComponent<MailListItem>() is { Mail: not null } item ? item : null;
+
+    private static MailListItem? Newest(List<MailListItem> rows) => rows.Count == 0 ? null : rows.MaxBy(static row => row.Mail!.Record.CreateTime);
+
+    /// <summary>
+    /// The shown tab's rows in the list's own order: the rows are the list's children, so the walk leaves out
+    /// everything inside them, which with a thousand mails is most of the window.
+    /// </summary>
+    private List<MailListItem> ListedRows()
+    {
+        var listed = new List<MailListItem>();
+        if (RowLists.Container(SceneObject, ListName(_lastSelectCategory)) is { } list)
+        {
+            var rows = list.Children;
+            for (var i = 0; i < rows.Count; i++)
+            {
+                if (Listed(rows[i]) is { } row)
+                {
+                    listed.Add(row);
+                }
+            }
+        }
+
+        return listed;
+    }
+
+    /// <summary>The names of a tab's controls, made once: a redraw sets them all.</summary>
+    private sealed record Names(string List, string Tab, string BadgeImage, string BadgeText)
+    {
+        private static readonly Dictionary<Category, Names> ByCategory = Enum.GetValues<Category>().ToDictionary(static c => c, static c => new Names(
+            "sys_mail_" + Lower(c) + "_list",
+            "sys_tab_" + (c == Category.War ? "battle" : Lower(c)) + "_toggle",
+            "sys_new_" + Lower(c) + "_mail_img",
+            "sys_new_" + Lower(c) + "_mail_txt"));
+
+        public static Names Of(Category category) => ByCategory[category];
+    }
+
     private bool Activate()
     {
-        if (ParameterCenter.AllMails.OrderByDescending(static m => m.Record.CreateTime).FirstOrDefault() is { IsRead: false } newest)
+        if (ParameterCenter.AllMails.MaxBy(static m => m.Record.CreateTime) is { IsRead: false } newest)
         {
             _lastSelectCategory = newest.CategoryType;
         }
@@ -213,7 +271,7 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void Redraw()
     {
-        _currentPage = CurrentMailListItems.Count == CurrentMailCountByCategory ? MaxMailPageByCategory : Math.Min(_currentPage, MaxMailPageByCategory);
+        _currentPage = CurrentMailListCount == CurrentMailCountByCategory ? MaxMailPageByCategory : Math.Min(_currentPage, MaxMailPageByCategory);
         if (_syncMailList is null)
         {
             StartSync();
@@ -265,14 +323,14 @@ public sealed class MailPopup : MainUiBehaviour
         }
 
         var list = ListName(category);
-        var rows = CurrentMailListItems;
+        var rows = ListedRows();
         foreach (var row in rows.Where(row => row.Mail!.Record.Deleted || row.Mail.CategoryType != category).ToList())
         {
             row.SceneObject.Destroy();
             yield return null;
         }
 
-        var shown = CurrentMailListItems.Select(static row => row.Mail!).ToHashSet();
+        var shown = ListedRows().Select(static row => row.Mail!).ToHashSet();
         var group = Find<ToggleGroup>(list);
         foreach (var mail in ParameterCenter.AllMails.Where(m => m.CategoryType == category && !shown.Contains(m)).OrderByDescending(static m => m.Record.CreateTime).ToList())
         {
@@ -292,7 +350,7 @@ public sealed class MailPopup : MainUiBehaviour
             _reserveSort = false;
         }
 
-        var any = CurrentMailListItems.Count > 0;
+        var any = CurrentMailListCount > 0;
         SetActive(FilledBox, any);
         SetActive(EmptyBox, !any);
         _syncMailList = null;
@@ -311,7 +369,7 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void ForceSelectedFirstMail()
     {
-        if (CurrentMailListItems.FirstOrDefault() is { } first)
+        if (Newest(ListedRows()) is { } first)
         {
             first.IsChecked = true;
             if (first.Mail is { } mail)
@@ -325,10 +383,10 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void DefaultSelectedMail()
     {
-        var rows = CurrentMailListItems;
-        if (rows.Count > 0 && !rows.Any(static row => row.IsChecked))
+        var rows = ListedRows();
+        if (rows.Count > 0 && !rows.Exists(static row => row.IsChecked))
         {
-            rows[0].IsChecked = true;
+            Newest(rows)!.IsChecked = true;
         }
 
         ChangedTabPostProcess();

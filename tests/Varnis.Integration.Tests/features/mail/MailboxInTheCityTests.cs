@@ -57,6 +57,8 @@ public sealed class MailboxInTheCityTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Ui.IsVisible<MailRewardResultPopup>()), "no summary of what was collected");
         Assert.Equal(speedUps + 2, SpeedUps());
+        _game.RunFrames(2);
+        Assert.Empty(_game.Lines("NOT EXIST PATH"));
         Assert.True(_game.RunUntil(() => !supplies.Mail!.Record.RewardReceivable), "the supplies' mail still holds its reward");
         Assert.True(_game.RunUntil(() => !Control(Block()!, "sys_receive_btn").SceneObject.ActiveInHierarchy
             && Control(Block()!, "sys_all_reward_recieved").SceneObject.ActiveInHierarchy), "the collected supplies still offer their reward");

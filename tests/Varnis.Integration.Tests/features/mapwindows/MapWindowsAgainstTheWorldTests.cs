@@ -206,6 +206,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Told() == "$str_ui_no_alliance_rally_attack"), "the refusal was not told");
         Assert.Empty(_game.Lines("EXCEPTION"));
+        Assert.Empty(_game.Lines("NOT EXIST PATH"));
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         Listener.PointListening = true;
         Listener.StackableListening = true;
         Listener.BlacksmithListening = true;
-        InitializeFamily([], static _ => { });
+        InitializeFamily();
         AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Required.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Required.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Required.Open<ArmoryGemTab>());

@@ -90,14 +90,20 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
         }
     }
 
-    /// <summary>Hooks the back, the close and the crafting tabs, and fills the filter drop-down from its entries.</summary>
-    protected void InitializeFamily(IEnumerable<string> tabList, Action<int> onTabValueChanged)
+    /// <summary>Hooks the back, the close and the crafting tabs, for a window of the family that has no filter.</summary>
+    protected void InitializeFamily()
     {
-        ArgumentNullException.ThrowIfNull(tabList);
         ParameterCenter.MyUserRequired = true;
         SubscribeBackAndClose();
         AddButtonClickHandler(CraftTab, CraftTab_OnClick);
         AddButtonClickHandler(GemCraftTab, GemCraftTab_OnClick);
+    }
+
+    /// <summary>Hooks the back, the close and the crafting tabs, and fills the filter drop-down from its entries.</summary>
+    protected void InitializeFamily(IEnumerable<string> tabList, Action<int> onTabValueChanged)
+    {
+        ArgumentNullException.ThrowIfNull(tabList);
+        InitializeFamily();
         AddDropdownClickHandler(DropdownTab, tabList, onTabValueChanged);
     }
 

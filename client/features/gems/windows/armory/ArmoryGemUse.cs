@@ -94,7 +94,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         Listener.LordGearListening = true;
         Listener.GemListening = true;
         Listener.StackableListening = true;
-        InitializeFamily([], static _ => { });
+        InitializeFamily();
         AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Required.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(ChoiceButton, OnChoiceButtonClick);
         for (var i = 0; i < ShapeToggles.Length; i++)

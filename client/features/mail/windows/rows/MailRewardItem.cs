@@ -21,7 +21,7 @@ public sealed class MailRewardItem : SubUiBehaviour
             return false;
         }
 
-        SetImage(RarityImage, reward.SlotBackImagePath);
+        SetImage(RarityImage, DisplayFaces.FrameOrCommon(reward.SlotBackImagePath));
         SetImage(IconImage, reward.IconPath);
         SetLabelPlainText(NameText, reward.Name);
         SetActive(CountText, reward.DeltaCount != 0);

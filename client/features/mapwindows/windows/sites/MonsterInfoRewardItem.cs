@@ -27,7 +27,7 @@ public sealed class MonsterInfoRewardItem : SubUiBehaviour
             return;
         }
 
-        SetImage(RarityImage, reward.SlotBackImagePath);
+        SetImage(RarityImage, DisplayFaces.FrameOrCommon(reward.SlotBackImagePath));
         SetImage(ItemImage, reward.IconPath);
         SetActive(CountText, reward.Quantity > 0);
         SetLabelPlainText(CountText, reward.Quantity.ToString("N0", CultureInfo.CurrentCulture));

@@ -43,6 +43,17 @@ public sealed partial class ArmoryWindowsTests
         Assert.Single(tab.Groups(LordGearCategoryType.Combat));
     }
 
+    [Fact]
+    public void Opening_AsksForNoFilter_ThatTheTabDoesNotHave()
+    {
+        using var log = new Varnis.Client.Tests.Support.EngineLogLines();
+
+        var tab = OpenForgeTab(forgeRecord: null);
+
+        Assert.Null(tab.Find<Dropdown>(ArmoryWindow.DropdownTab));
+        Assert.Empty(log.Containing("DROPDOWN"));
+    }
+
     [Theory]
     [InlineData(40, 5000, "LordGearForgeImmediately", false)]
     [InlineData(0, 5000, "LordGearForgeByGoldImmediately", false)]
