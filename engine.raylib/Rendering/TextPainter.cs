@@ -39,7 +39,11 @@ internal sealed class TextPainter(FontAtlas? atlas)
             Rlgl.MultMatrixf(shear);
         }
 
-        if (atlas?.Metrics.Face is { } face && face.Compose(codepoint) is { } composed)
+        if (atlas?.Metrics.Face.MirrorOf(codepoint) is { } mirror)
+        {
+            DrawMirroredGlyph(font, mirror, position, raster, fontSize, bold, color);
+        }
+        else if (atlas?.Metrics.Face is { } face && face.Compose(codepoint) is { } composed)
         {
             DrawGlyph(font, composed.Base, position, raster, fontSize, bold, color);
             var pixelsPerUnit = fontSize / face.UnitsPerEm;
@@ -65,6 +69,29 @@ internal sealed class TextPainter(FontAtlas? atlas)
         if (bold)
         {
             Rl.DrawTextCodepoint(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
+        }
+    }
+
+    // As raylib draws a character, but with the atlas's picture of it turned left to right inside its advance.
+    private static unsafe void DrawMirroredGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    {
+        var index = Rl.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        var box = font.Recs[index];
+        var scale = raster / font.BaseSize;
+        var padding = font.GlyphPadding;
+        var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : box.Width;
+        var source = new Raylib_cs.Rectangle(box.X - padding, box.Y - padding, -(box.Width + (2f * padding)), box.Height + (2f * padding));
+        var target = new Raylib_cs.Rectangle(
+            position.X + ((advance - glyph.OffsetX - box.Width - padding) * scale),
+            position.Y + ((glyph.OffsetY - padding) * scale),
+            (box.Width + (2f * padding)) * scale,
+            (box.Height + (2f * padding)) * scale);
+        Rl.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
+        if (bold)
+        {
+            target.X += MathF.Max(1f, fontSize / 24f);
+            Rl.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
         }
     }
 

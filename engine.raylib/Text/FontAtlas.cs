@@ -45,7 +45,7 @@ internal sealed class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>Gathers a text's characters, and the base letters and accents of those the font has to compose.</summary>
+    /// <summary>Gathers a text's characters, the mirrors of those drawn mirrored, and the base letters and accents of those the font has to compose.</summary>
     public void Require(string text)
     {
         if (!_codepoints.AddText(text))
@@ -55,7 +55,11 @@ internal sealed class FontAtlas : IDisposable
 
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Metrics.Face.Compose(rune.Value) is { } composed)
+            if (Metrics.Face.MirrorOf(rune.Value) is { } mirror)
+            {
+                _codepoints.Add(mirror);
+            }
+            else if (Metrics.Face.Compose(rune.Value) is { } composed)
             {
                 _codepoints.Add(composed.Base);
                 foreach (var mark in composed.Marks)

@@ -10,6 +10,8 @@ namespace Engine.Raylib.Text;
 public sealed class FontFace
 {
     private const int MaxCodepoint = 0x10FFFF;
+    private const int Slash = '/';
+    private const int Backslash = '\\';
 
     private readonly ushort[] _advances;
     private readonly Dictionary<int, ushort> _glyphs;
@@ -41,11 +43,15 @@ public sealed class FontFace
     /// <summary>The glyph of a character, 0 (the missing glyph) when the font has none.</summary>
     public int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : 0;
 
-    /// <summary>How far a character advances, in font units; a composed letter as its base letter.</summary>
+    /// <summary>How far a character advances, in font units; a composed letter as its base letter, a mirrored one as its mirror.</summary>
     public int AdvanceOf(int codepoint)
     {
         var glyph = GlyphOf(codepoint);
-        if (glyph == 0 && Compose(codepoint) is { } composed)
+        if (MirrorOf(codepoint) is { } mirror)
+        {
+            glyph = GlyphOf(mirror);
+        }
+        else if (glyph == 0 && Compose(codepoint) is { } composed)
         {
             glyph = GlyphOf(composed.Base);
         }
@@ -59,6 +65,13 @@ public sealed class FontFace
         var glyph = GlyphOf(codepoint);
         return glyph < _boxes.Length ? _boxes[glyph] : default;
     }
+
+    /// <summary>
+    /// The character whose glyph, mirrored left to right, is drawn for <paramref name="codepoint"/>: the shipped
+    /// font, as Korean fonts do, gives the backslash's code the won sign's shape, so a backslash is drawn as the
+    /// slash mirrored, which is a backslash in any font. Null for every other character.
+    /// </summary>
+    public int? MirrorOf(int codepoint) => codepoint == Backslash && GlyphOf(Slash) != 0 ? Slash : null;
 
     /// <summary>An accented letter the font lacks, as a letter it has and its accents; null when it has it or cannot build it.</summary>
     public ComposedGlyph? Compose(int codepoint) => _boxes.Length == 0 ? null : _accents.Compose(codepoint);

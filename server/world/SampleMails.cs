@@ -4,7 +4,7 @@ using Varnis.Shared;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The mails the sample player holds from the start: an operator's notice in English and Korean with a web link and a
+/// The mails the sample player holds from the start, each reward mail under its title header: an operator's notice in English and Korean with a web link and a
 /// reward to collect, the kingdom's supplies of speed-ups and food to collect, and a one-time reward sent 15 days
 /// before, read and past its collection period.
 /// </summary>
@@ -20,12 +20,14 @@ internal static class SampleMails
         mailbox.Add(nextInstanceId(), MailType.OnlyOnceReward, now.AddDays(-15), new MailContent
         {
             Overview = new MailOverview { Category = MailCategoryType.System, SendTime = now.AddDays(-15), Title = "$str_mail_title_welcome_gift", Subtitle = "$str_mail_subtitle_welcome_gift" },
+            ResultOverview = new MailResultOverview { Title = "$str_mail_title_welcome_gift", Subtitle = "$str_mail_subtitle_welcome_gift" },
             RewardAdditional = new MailRewardAdditional { Text = "$str_mail_welcome_gift_text", Rewards = [Reward(RewardResultType.Point, WoodKey, 5000)] },
         }, rewardReceivable: true, read: true);
 
         mailbox.Add(nextInstanceId(), MailType.KingdomSupplyment, now.AddHours(-2), new MailContent
         {
             Overview = new MailOverview { Category = MailCategoryType.System, SendTime = now.AddHours(-2), Title = "$str_mail_title_supplies", Subtitle = "$str_mail_subtitle_supplies" },
+            ResultOverview = new MailResultOverview { Title = "$str_mail_title_supplies", Subtitle = "$str_mail_subtitle_supplies" },
             RewardAdditional = new MailRewardAdditional { Text = "$str_mail_supplies_text", Rewards = [Reward(RewardResultType.Stackable, SpeedUpKey, 2), Reward(RewardResultType.Point, FoodKey, 1000)] },
         }, rewardReceivable: true);
 

@@ -40,6 +40,7 @@ internal sealed class LordTalentPointUpAnswer : Answer<LordTalentPointUp>
         }
         var record = lord.SetTalent(page, row.Key, level);
         context.Changed(record, record.InstanceId);
-        return new MyGameDataReply { LordTalentDataRecords = [record] };
+        QuestActions.Count(context, new QuestAction("lordtalentpointup", 1));
+        return context.ChangedRecords();
     }
 }

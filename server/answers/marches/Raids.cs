@@ -10,7 +10,7 @@ namespace Varnis.StandInServer.Answers;
 /// The scripted others' attacks on the sample player's castle: a test or the demo asks for one, and at the next
 /// request the nearest other castle sends footmen at the shared pace rule's time, with the battle announced for the
 /// impact ahead so that the client plays its timeline; they fight the troops at home (and any reinforcement stationed
-/// there) at the impact time and go back. The server may also send one every so often by itself.
+/// there) at the impact time and go back. A castle under its shield sends none. The server may also send one every so often by itself.
 /// </summary>
 internal static class Raids
 {
@@ -38,13 +38,17 @@ internal static class Raids
         }
     }
 
+    // A lord under his shield does not march out: an attack would break it, so the nearest castle without one raids.
+    private static bool Shielded(CastleSite castle, DateTime now) => castle.Record.ShieldExpireTime > now;
+
     // A raid is on the sample player's castle whoever's request launches it.
     private static void Launch(AnswerContext sender)
     {
         var context = sender.For(sender.World.Player);
         var home = context.Player.CastleTile;
         if (BuildingJobs.Realm is not { } realm
-            || context.World.Map.Sites.OfType<CastleSite>().Where(s => s.InstanceId != context.Player.CastleId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } from)
+            || context.World.Map.Sites.OfType<CastleSite>().Where(s => s.InstanceId != context.Player.CastleId && !Shielded(s, context.UtcNow))
+                .MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } from)
         {
             return;
         }

@@ -33,6 +33,24 @@ public sealed class FontFaceTests
         Assert.True(face.AdvanceOf(character) > 0);
     }
 
+    // The shipped font gives the backslash's code the won sign's shape: a backslash is drawn as the slash mirrored.
+    [Theory]
+    [InlineData('\\', '/')]
+    [InlineData('/', null)]
+    [InlineData('\u20A9', null)]
+    [InlineData('A', null)]
+    [InlineData('|', null)]
+    public void A_backslash_is_drawn_as_the_slash_mirrored_and_advances_as_it(char character, char? mirror)
+    {
+        var face = Face.Value;
+
+        Assert.Equal((int?)mirror, face.MirrorOf(character));
+        if (mirror is { } slash)
+        {
+            Assert.Equal(face.AdvanceOf(slash), face.AdvanceOf(character));
+        }
+    }
+
     [Fact]
     public void Characters_advance_by_their_own_widths_and_unknown_ones_by_the_missing_glyphs()
     {

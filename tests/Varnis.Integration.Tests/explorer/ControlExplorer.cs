@@ -906,6 +906,7 @@ public sealed partial class ControlExplorer
     private void Check(string path)
     {
         LookAtArt(path);
+        LookAtTheLayout(path);
         lock (_errors)
         {
             foreach (var error in _errors)

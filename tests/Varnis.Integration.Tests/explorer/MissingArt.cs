@@ -86,7 +86,7 @@ public sealed class MissingArt
     }
 
     // The window an image is in and its path of names there: a pooled row's copies are one place.
-    private static string PlaceOf(SceneObject image)
+    internal static string PlaceOf(SceneObject image)
     {
         var names = new List<string>();
         for (var at = image; at is not null; at = at.Parent)

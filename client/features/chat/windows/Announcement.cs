@@ -31,6 +31,7 @@ public sealed class Announcement : ScrollingBanner
         BackButtonIgnore = true;
         FollowTheLerp();
         KeepClearOfTheChat();
+        KeepOffTheWindowsHeads();
         OnActivated += () =>
         {
             Ticking = false;
@@ -59,10 +60,11 @@ public sealed class Announcement : ScrollingBanner
         _play = null;
     }
 
-    // One frame first, so the label has its final width.
+    // One frame first, so the label has its final width; none while the strip would lie over a window's head.
     private IEnumerator Play()
     {
         yield return null;
+        yield return UntilOffTheWindowsHeads();
         _beginTime = EngineTime.Time;
         _play = null;
         Scroll(width =>

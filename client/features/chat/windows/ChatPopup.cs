@@ -140,6 +140,9 @@ public sealed partial class ChatPopup : MainUiBehaviour
             }
         });
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
+
+        // Return sends the line as the send button does; the end of an edit by a tap elsewhere sends nothing.
+        Find<InputField>(TextInput)?.OnSubmit.AddListener(_ => OnSendClick());
         AddButtonClickHandler(EmoticonButton, () => UiSystem.Required.Open<EmoticonSelectorPopup>());
         AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
         BuildBody();

@@ -61,6 +61,7 @@ public sealed class Megaphone : ScrollingBanner
         AddButtonClickHandler(TranslateButton, RequestTranslation);
         FollowTheLerp();
         KeepClearOfTheChat();
+        KeepOffTheWindowsHeads();
         OnActivated += () =>
         {
             EmoticonPictures.Load();
@@ -95,10 +96,11 @@ public sealed class Megaphone : ScrollingBanner
         _startUp = null;
     }
 
-    // One frame first, so the label has its final width.
+    // One frame first, so the label has its final width; none while the strip would lie over a window's head.
     private IEnumerator StartUp()
     {
         yield return null;
+        yield return UntilOffTheWindowsHeads();
         _duringTime = (float)SpeakerDisplayTime;
         _beginTime = EngineTime.Time;
         _startUp = null;

@@ -17,6 +17,10 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     public const string ScrollView = "sys_announce_scroll_view";
 
     private float _textWidth;
+    private bool _overAHead;
+
+    /// <summary>Whether the strip, at its place, would lie over an open window's title, tabs or buttons; it is hidden while it would.</summary>
+    public bool OverAWindowsHead => _overAHead;
 
     /// <summary>Moves the scroll with the lerp, by the text's width; to be called once, as the banner is built.</summary>
     protected void FollowTheLerp()
@@ -51,6 +55,51 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     /// called as the banner is built.
     /// </summary>
     protected void KeepClearOfTheChat() => ChatTabsClearance.Keep(this, ScrollView);
+
+    /// <summary>
+    /// Hides the strip while it would lie over an open window's title, tabs or buttons (a kingdom's news does not cover
+    /// what the player is reading or about to tap); to be called as the banner is built, after its other placing.
+    /// </summary>
+    protected void KeepOffTheWindowsHeads()
+    {
+        OnActivated += () =>
+        {
+            LookAtTheHeads();
+            StartRoutine(LookAtTheHeadsEachFrame());
+            return true;
+        };
+    }
+
+    /// <summary>Waits while the strip would lie over a window's head: the scroll starts once the way is clear.</summary>
+    protected System.Collections.IEnumerator UntilOffTheWindowsHeads()
+    {
+        while (_overAHead)
+        {
+            yield return null;
+        }
+    }
+
+    // At each frame's end, after every window the frame opened or moved, so that none is covered into the next frame.
+    private System.Collections.IEnumerator LookAtTheHeadsEachFrame()
+    {
+        var endOfFrame = new Engine.Scheduling.WaitForEndOfFrame();
+        while (true)
+        {
+            yield return endOfFrame;
+            LookAtTheHeads();
+        }
+    }
+
+    private void LookAtTheHeads()
+    {
+        if (Find<RectTransform>(ScrollView) is not { } strip)
+        {
+            return;
+        }
+
+        _overAHead = WindowHeads.Under(strip.GetScreenRect());
+        strip.SceneObject.SetActive(!_overAHead);
+    }
 
     /// <summary>Scrolls the text, at the width it is laid out to, across the strip in that time.</summary>
     protected void Scroll(Func<float, TimeSpan> timeForWidth)

@@ -41,7 +41,6 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
         {
             DestroyFloorEffect();
             UiSystem.Instance?.Close<EmptyTileInfo>(this);
-            UiSystem.Instance?.Close<FocusMenuDetailEmptyTile>(this);
         });
         _bound.Add<Action<Tile>>(h => tile.OnSelected += h, h => tile.OnSelected -= h, OnSelected);
         _bound.Add<Action<Tile>>(h => tile.OnUnfocused += h, h => tile.OnUnfocused -= h, _ => DestroyFloorEffect());
@@ -67,7 +66,6 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
         if (UiSystem.Instance is { } ui)
         {
             ui.Open<EmptyTileInfo>(this);
-            ui.Open<FocusMenuDetailEmptyTile>(this);
             ui.Close<FieldTacticsMenu>();
         }
     }

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Templates;
+using Varnis.Client.Behaviours;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -87,6 +91,27 @@ public sealed class KingdomAnnouncementTests : IDisposable
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
         var banner = Ui.All.OfType<Announcement>().Single();
         Assert.Equal("Mira has seized the title Duke of Dawn!", banner.Find<TextLabel>(ScrollingBanner.ContentText)!.Text);
+    }
+
+    // The strip lies across the top of the screen: a title row there is under it, one at the foot is not.
+    [Theory]
+    [InlineData(0.85f, true)]
+    [InlineData(0f, false)]
+    public void TheBanner_WaitsHiddenWhileItWouldLieOverAnOpenWindowsTitle_AndScrollsOnceTheWindowCloses(float titleBottom, bool waits)
+    {
+        TemplateRegistry.Register(UiSystem.RootPath + "/popup/headed_window", b => b.Stretch()
+            .Label(HeadedWindow.Title, "Mailbox", t => t.Anchors(new Vector2(0f, titleBottom), new Vector2(1f, titleBottom + 0.15f)).Offsets(Vector2.Zero, Vector2.Zero)));
+        var window = Ui.Open<HeadedWindow>()!;
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        var banner = Ui.All.OfType<Announcement>().Single();
+        _game.Host.RunFor(2f);
+
+        Assert.Equal((waits, !waits, !waits), (banner.OverAWindowsHead, banner.Find(ScrollingBanner.ScrollView)!.ActiveSelf, banner.GetComponent<SingleLerp>()!.Working));
+
+        window.Close();
+        Assert.True(_game.RunUntil(() => banner.GetComponent<SingleLerp>()!.Working && banner.Find(ScrollingBanner.ScrollView)!.ActiveSelf, 60));
+        Assert.False(banner.OverAWindowsHead);
     }
 
     [Fact]

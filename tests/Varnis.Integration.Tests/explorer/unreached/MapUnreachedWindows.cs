@@ -11,5 +11,6 @@ internal static class MapUnreachedWindows
             new("nothing in the game opens it: no view of a castle asks for the mark with the player's picture", ["FieldCastleThumbnail"]),
             new(MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
             new("the march tag over a fight: nothing in the game opens it", ["FieldMarchOnAttack"]),
+            new("the empty tile's bookmark-and-share menu: selecting an empty tile opens its information popup (EmptyTileInfo), which offers the bookmark and the share itself, and nothing opens the menu", ["FocusMenuDetailEmptyTile"]),
         ];
 }

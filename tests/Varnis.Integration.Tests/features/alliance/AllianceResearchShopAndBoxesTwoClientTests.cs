@@ -45,6 +45,9 @@ public sealed class AllianceResearchShopAndBoxesTwoClientTests
         Assert.True(world.RunUntil(member2, () => Windows.IsVisible<AllianceResearchDonationPopup>()), "member-2's donation popup did not open");
         var sentBefore = Donations(world).Count;
         var popup = Open<AllianceResearchDonationPopup>();
+        // What a donation brings shows its four pictures, not bare squares.
+        string[] rewards = ["sys_exp_img", "sys_contribution_img", "sys_alliance_exp_img", "sys_alliance_point_img"];
+        Assert.True(world.RunUntil(member2, () => rewards.All(name => popup.Find<Engine.UI.Image>(name)?.Texture is not null)), "a donation's reward shows no picture");
         for (var click = 0; click < 3; click++)
         {
             popup.Click(AllianceResearchDonationPopup.ResourceDonationButton);

@@ -40,6 +40,23 @@ public sealed class LordTalentAnswerTests : ServerSession
         }
     }
 
+    // The sample's fourth main quest asks for a talent raised once: a raise counts toward it only while it is open.
+    [Fact]
+    public async Task ARaise_FillsTheMainQuestThatAsksForATalent_OnceTheChainHasOpenedIt()
+    {
+        const long TalentQuest = 4;
+        await Raise(Steward, 1, Second);
+        var beforeOpen = Server.Player.Quests.Mains.Any(static q => q.DataKey == TalentQuest);
+        Server.Player.Quests.OpenNextMain(3);
+
+        var reply = await Raise(Steward, 1, Second);
+
+        var quest = Server.Player.Quests.Mains.Single(static q => q.DataKey == TalentQuest);
+        Assert.Equal((false, 1L), (beforeOpen, quest.ProgressValue));
+        Assert.Contains(reply.MainQuestDataRecords, r => r.DataKey == TalentQuest && r.ProgressValue == 1);
+        Assert.Single(reply.LordTalentDataRecords);
+    }
+
     [Fact]
     public async Task ATalentCostingTwoALevel_IsChargedTwoPointsALevel_AndThePagesPointsRunOut()
     {

@@ -22,6 +22,7 @@ public sealed class MailCommandAnswerTests : ServerSession
         var page = await Exchange(new SystemMailList { MailPage = 1 });
 
         Assert.Equal([(MailType.OptoolNotice, false, true), (MailType.KingdomSupplyment, false, true), (MailType.OnlyOnceReward, true, true)], page.MailDataRecords.Select(static m => (m.Type, m.Read, m.RewardReceivable)));
+        Assert.Equal([null, "$str_mail_title_supplies", "$str_mail_title_welcome_gift"], page.MailDataRecords.Select(static m => m.Content.ResultOverview?.Title));
         var notice = page.MailDataRecords[0].Content.OpToolNotice!;
         Assert.Equal(["en-US", "ko-KR"], notice.LangType!);
         Assert.Equal("https://example.com/notice", notice.URL);

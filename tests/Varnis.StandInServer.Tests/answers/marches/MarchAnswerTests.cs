@@ -199,13 +199,13 @@ public sealed class MarchAnswerTests : ServerSession
         await Ping();
         var sent = await Exchange(new UpdatingGameData());
         var raid = Assert.Single(sent.SquadDataRecords);
-        var raider = NearestCastle(shieldedToo: true);
+        var raider = NearestCastle();
         Assert.Equal(
             (raider.OwnerUserInstanceId, raider.Hex, Home, HeroSquadStateType.Moving),
             (raid.UserInstanceId, raid.LastHex, raid.TargetEventHex, raid.HeroSquadState));
 
-        // The raider's castle is 8.062 tiles off, at the footmen's pace.
-        Assert.Equal(Now.AddMilliseconds(49_373.547), raid.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
+        // The raider's castle, the nearest one without a shield, is 12.083 tiles off, at the footmen's pace.
+        Assert.Equal(Now.AddMilliseconds(73_498.276), raid.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
         Assert.Contains(sent.UserDataRecords, u => u.InstanceId == raider.OwnerUserInstanceId);
 
         _clock.Advance(raid.StateChangeEndTime - Now);
@@ -319,8 +319,8 @@ public sealed class MarchAnswerTests : ServerSession
 
     private TroopDataRecord HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman);
 
-    private CastleSite NearestCastle(bool shieldedToo = false) => Server.World.Map.Sites.OfType<CastleSite>()
-        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && (shieldedToo || s.Record.ShieldExpireTime <= Now))
+    private CastleSite NearestCastle() => Server.World.Map.Sites.OfType<CastleSite>()
+        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && s.Record.ShieldExpireTime <= Now)
         .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
 
     private RecordSite<TreasureDataRecord> NearestTreasure() => Server.World.Map.Sites.OfType<RecordSite<TreasureDataRecord>>()

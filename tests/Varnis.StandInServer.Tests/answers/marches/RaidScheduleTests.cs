@@ -1,3 +1,4 @@
+using Varnis.Shared.HexLibrary;
 using Varnis.Packets;
 using Varnis.StandInServer.Tests.Fixtures;
 
@@ -33,6 +34,32 @@ public sealed class RaidScheduleTests : ServerSession
         var raid = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords, static m => m.UserInstanceId != SamplePlayer.UserInstanceId);
 
         Assert.NotNull(SampleHeroTables.Hero(raid.LeaderHeroDataKey));
+    }
+
+    // The nearest castle, or the two nearest, under a shield: the attack comes from the nearest one without.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public async Task An_attack_leaves_from_the_nearest_castle_not_under_a_shield(int shielded, int raider)
+    {
+        var home = Server.Player.CastleTile;
+        var nearest = Server.World.Map.Sites.OfType<CastleSite>().Where(s => s.InstanceId != Server.Player.CastleId)
+            .OrderBy(s => Hex.GetLineDistance(s.Hex, home)).ThenBy(static s => s.InstanceId).Take(3).ToList();
+        Assert.True(nearest.Select(s => Hex.GetLineDistance(s.Hex, home)).Distinct().Count() == 3, "the three nearest castles stand at three distances");
+        foreach (var castle in nearest)
+        {
+            castle.Record.ShieldExpireTime = default;
+        }
+
+        foreach (var castle in nearest.Take(shielded))
+        {
+            castle.Record.ShieldExpireTime = Morning.UtcDateTime.AddHours(8);
+        }
+
+        var raid = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords, static m => m.UserInstanceId != SamplePlayer.UserInstanceId);
+
+        Assert.Equal(nearest[raider].OwnerUserInstanceId, raid.UserInstanceId);
     }
 
     private async Task Updates()

@@ -23,6 +23,9 @@ public static class AllianceResearchTemplates
     public const float ColumnHeight = 3f * RowPitch;
     private const float LineWidth = 4f;
 
+    // The marks of what a donation brings: the research's experience, the member's contribution, the alliance's experience and points.
+    private const string RewardPictures = "alliance/research/reward_";
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 WindowSize = new(1180f, 700f);
     private static readonly Vector2 PopupSize = new(860f, 680f);
@@ -232,8 +235,8 @@ public static class AllianceResearchTemplates
             .Pane(Name("_disable_bg_img"), 0f, 0f, NodeWidth, NodeHeight, UiLook.Backdrop with { A = 0.55f }), UiLook.SecondaryButton);
     }
 
-    private static void Reward(ObjectBuilder b, string key, string image, string button, string text, float x) => b
-        .Pane(image, x, 0f, 36f, 36f, UiLook.Secondary)
+    private static void Reward(ObjectBuilder b, string key, string image, string picture, string button, string text, float x) => b
+        .LoadedPicture(image, build: i => i.At(x, 0f, 36f, 36f).With<Image>(Passive), path: RewardPictures + picture)
         .Tip(button, x + 150f, 2f)
         .Text(text, "0", x + 40f, 0f, 110f, 36f, UiLook.SmallSize, UiLook.Increase)
         .Text(image + "_caption", key, x, 38f, 180f, 26f, UiLook.SmallSize - 6f, UiLook.MutedText);
@@ -269,10 +272,10 @@ public static class AllianceResearchTemplates
         .Element("sys_reward", r =>
         {
             r.At(24f, 270f, 812f, 70f);
-            Reward(r, "$str_ui_alliance_research_exp", "sys_exp_img", "sys_reward_exp_button", "sys_reward_exp_txt", 0f);
-            Reward(r, "$str_ui_alliance_contributiveness", "sys_contribution_img", "sys_reward_contribution_button", "sys_reward_contribution_txt", 205f);
-            Reward(r, "$str_ui_alliance_exp", "sys_alliance_exp_img", "sys_reward_alliance_exp_button", "sys_reward_alliance_exp_txt", 410f);
-            Reward(r, "$str_ui_alliance_point", "sys_alliance_point_img", "sys_reward_alliance_point_button", "sys_reward_alliance_point_txt", 615f);
+            Reward(r, "$str_ui_alliance_research_exp", "sys_exp_img", "research_exp", "sys_reward_exp_button", "sys_reward_exp_txt", 0f);
+            Reward(r, "$str_ui_alliance_contributiveness", "sys_contribution_img", "contribution", "sys_reward_contribution_button", "sys_reward_contribution_txt", 205f);
+            Reward(r, "$str_ui_alliance_exp", "sys_alliance_exp_img", "alliance_exp", "sys_reward_alliance_exp_button", "sys_reward_alliance_exp_txt", 410f);
+            Reward(r, "$str_ui_alliance_point", "sys_alliance_point_img", "alliance_point", "sys_reward_alliance_point_button", "sys_reward_alliance_point_txt", 615f);
         })
         .Text(AllianceResearchPopup.BonusText, string.Empty, 24f, 344f, 600f, 30f, UiLook.SmallSize - 2f, null)
         .Press(AllianceResearchPopup.RecommendButton, "$str_ui_alliance_research_recommended", 640f, 340f, 196f, UiLook.PrimaryButton, inactive: true)

@@ -1,3 +1,4 @@
+using Engine.UI.Controls;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -46,6 +47,29 @@ public sealed class ChatPopupInputTests : IDisposable
     private IEnumerable<LoopbackRequest> Megaphones() => _game.Server.Requests.Where(static r => r.Path.EndsWith("/ChatMegaphone", StringComparison.Ordinal));
 
     private static void Type(ChatPopup popup, string text) => popup.SetInputFieldText(ChatPopup.TextInput, text);
+
+    [Theory]
+    [InlineData("hello\n", "hello")]
+    [InlineData("hello", null)]
+    public void Return_in_the_field_sends_the_line_as_the_send_button_does(string typed, string? sent)
+    {
+        var popup = OpenKingdom(Price);
+        var field = popup.Find<InputField>(ChatPopup.TextInput)!;
+        field.ActivateInputField();
+
+        field.OnTextInput(typed);
+        field.DeactivateInputField();
+
+        if (sent is null)
+        {
+            _game.RunUntil(static () => false, 10);
+            Assert.DoesNotContain(_game.Server.Requests, static r => r.Path.EndsWith("/ChatMessaging", StringComparison.Ordinal));
+            return;
+        }
+
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(static r => r.Path.EndsWith("/ChatMessaging", StringComparison.Ordinal)), 60), "Return did not send the line");
+        Assert.Equal(sent, Assert.IsType<ChatMessaging>(_game.Server.Requests.Single(static r => r.Path.EndsWith("/ChatMessaging", StringComparison.Ordinal)).Packet).Message);
+    }
 
     [Theory]
     [InlineData(0, true)]

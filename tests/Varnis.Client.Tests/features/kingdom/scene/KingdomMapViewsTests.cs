@@ -145,6 +145,8 @@ public sealed class KingdomMapViewsTests : IDisposable
 
         Assert.Single(Tiles.Shown, view => ReferenceEquals(view.Tile, tile));
         Assert.Single(UiSystem.Instance!.All.OfType<EmptyTileInfo>(), window => window.SceneObject.ActiveInHierarchy);
+        // One tap, one panel: the popup offers the bookmark and the share itself.
+        Assert.Equal([nameof(EmptyTileInfo)], UiSystem.Instance!.All.Where(static w => w.Buddy is TileBehaviour && w.SceneObject.ActiveInHierarchy).Select(static w => w.GetType().Name));
 
         FieldCameraBehaviour.MoveImmediately(new Hex(600, 600).World3D.ToEngineForm());
         Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == new Hex(600, 600), 20));

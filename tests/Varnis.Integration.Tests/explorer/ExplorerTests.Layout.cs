@@ -1,0 +1,40 @@
+namespace Varnis.Integration.Tests.Explorer;
+
+public sealed partial class ExplorerTests
+{
+    [Fact]
+    public async Task Every_label_the_explorations_showed_fits_its_box_or_is_listed_with_its_reason() =>
+        AssertListed(await explorations.Ended(), static e => e.Explorer.Unfitting.Cases, TextLeftUnfitting.Reasons, "labels whose text does not fit");
+
+    [Fact]
+    public async Task No_notice_the_explorations_showed_lies_over_a_windows_head_unless_listed_with_its_reason() =>
+        AssertListed(await explorations.Ended(), static e => e.Explorer.Covering.Cases, NoticesLeftOverWindows.Reasons, "notices over a window's title, tabs or buttons");
+
+    private void AssertListed(IReadOnlyList<Exploration> all, Func<Exploration, IReadOnlyDictionary<string, string>> cases, IReadOnlyDictionary<string, string> reasons, string what)
+    {
+        var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var exploration in all)
+        {
+            foreach (var (key, where) in cases(exploration))
+            {
+                found.TryAdd(key, $"from {exploration.Name}: {where}");
+            }
+        }
+
+        var unlisted = found.Where(c => Reason(reasons, c.Key) is null).ToList();
+        output.WriteLine($"{what}: {found.Count} ({unlisted.Count} not listed, {found.Count - unlisted.Count} listed with a reason)");
+        output.WriteLine(string.Join("\n", found.Select(c => $"{c.Key}: {Reason(reasons, c.Key) ?? "(not listed)"}; first seen {c.Value}")));
+        Assert.True(unlisted.Count == 0, $"{what}, not listed:\n" + string.Join("\n", unlisted.Select(static c => $"{c.Key} (first seen {c.Value})")));
+    }
+
+    // A case is listed by itself, or with every case of its window or notice ("Tooltip", "NoticeMessage").
+    private static string? Reason(IReadOnlyDictionary<string, string> reasons, string key) =>
+        reasons.GetValueOrDefault(key) ?? reasons.GetValueOrDefault(key[..Math.Max(0, Whose(key))]);
+
+    private static int Whose(string key)
+    {
+        var over = key.IndexOf(" over ", StringComparison.Ordinal);
+        var colon = key.IndexOf(':', StringComparison.Ordinal);
+        return over >= 0 && (colon < 0 || over < colon) ? over : colon;
+    }
+}
