@@ -18,7 +18,7 @@ public static class WorldOptions
             value => Every("--raid-every", value, (every, shown) => ($"the nearest castle attacks the sample castle every {shown}", o => o with { RaidEvery = every }))),
         new("--alliance", "", "the sample player starts in the alliance of the nearest castle that has one",
             _ => new("the sample player is a member of the alliance of the nearest castle that has one", o => o with { AllianceMember = true })),
-        new("--alliance-leader", "", "the sample player leads that alliance, at R5",
+        new("--alliance-leader", "", "the sample player leads the alliance of the nearest castle that has one, at R5",
             _ => new("the sample player leads the alliance of the nearest castle that has one, at R5", o => o with { AllianceMember = true, AllianceLeader = true })),
         new("--alliance-buildings", "", "the player's alliance holds a fortress beside the castle and an altar of blood; another alliance a fortress nearby",
             _ => new("the sample player's alliance holds a fortress beside its castle and an altar of blood, another alliance a fortress nearby", o => o with { AllianceMember = true, AllianceBuildings = true })),

@@ -59,6 +59,11 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
     protected override T? UpsertOne(TRecord record)
     {
         var value = base.UpsertOne(record);
+        if (Refused)
+        {
+            return value;
+        }
+
         DataManager.Instance?.RecordCaches.UpsertOrDelete<TRecord, TDocument>(record, DeletesCopy(record));
         var key = KeyOf(record);
         if (_expiredSet.Remove(key))

@@ -269,14 +269,16 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// </summary>
     protected virtual T? UpsertOne(TRecord record)
     {
-        if (Overtaken(record))
+        Refused = Overtaken(record);
+        if (Refused)
         {
             return null;
         }
 
         if (FindHeld(record) is { } held)
         {
-            if (Outdated(held.Record, record))
+            Refused = Outdated(held.Record, record);
+            if (Refused)
             {
                 return null;
             }
@@ -292,6 +294,9 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
         return Admits(record) ? AddNew(record) : null;
     }
+
+    /// <summary>True when the latest record merged changed nothing for being older than what is held (a kind's copies stay as they are).</summary>
+    protected bool Refused { get; private set; }
 
     // True when a later request's reply has merged the record's key already; else the reply's order is noted for it.
     private bool Overtaken(TRecord record)

@@ -16,10 +16,13 @@ public sealed class ReplyOrderTests : IDisposable
 
     public void Dispose() => _net.Dispose();
 
+    // A later request that removes the record keeps it removed: the earlier reply does not bring it back.
     [Theory]
-    [InlineData(true, "later")]
-    [InlineData(false, "later")]
-    public void A_reply_to_an_earlier_request_puts_no_older_record_back(bool earlierHeld, string kept)
+    [InlineData(true, false, "later")]
+    [InlineData(false, false, "later")]
+    [InlineData(true, true, null)]
+    [InlineData(false, true, null)]
+    public void A_reply_to_an_earlier_request_puts_no_older_record_back(bool earlierHeld, bool laterRemoves, string? kept)
     {
         using var hold = new ManualResetEventSlim();
         _net.Server.Respond(request =>
@@ -30,7 +33,8 @@ public sealed class ReplyOrderTests : IDisposable
                 hold.Wait(TimeSpan.FromSeconds(10));
             }
 
-            return LoopbackReply.Of(new MyGameDataReply { UserDataRecords = [new UserDataRecord { InstanceId = Lord, Name = name }] });
+            var record = new UserDataRecord { InstanceId = Lord, Name = name, Deleted = name == "later" && laterRemoves };
+            return LoopbackReply.Of(new MyGameDataReply { UserDataRecords = [record] });
         });
         var received = 0;
         _net.Channel.OnReceived += (_, _) => received++;
