@@ -65,21 +65,29 @@ public class NamedTutorialSubScene : SubScene
         UiSystem.Instance?.Open<TutorialFieldSideGradation>();
     }
 
+    /// <summary>
+    /// Leaving the field gives the kingdom map back its objects; an unload after the city has already been entered
+    /// leaves the city's view alone.
+    /// </summary>
     public override void Exit()
     {
         GameStateHelper.OnEndChangeSceneFadeOut -= OnEndChangeSceneFadeOut;
-        TutorialFieldCameraBehaviour.Detach();
-        TutorialFieldCameraBehaviour.SetActive(false);
-        SetActiveFieldObject(false);
-        SetRootsActive(WorldScene, true);
         UiSystem.Instance?.CloseAll<Dialog>();
-        SetRootsActive(TutorialLobbyScene, false);
-        if (TutorialFieldCameraBehaviour.Instance is { } rig)
+        if (Active)
         {
-            NamedTutorialDirector.Instance?.Ui?.RemoveFrom(rig.RemoveCamera);
+            TutorialFieldCameraBehaviour.Detach();
+            TutorialFieldCameraBehaviour.SetActive(false);
+            SetActiveFieldObject(false);
+            SetRootsActive(WorldScene, true);
+            SetRootsActive(TutorialLobbyScene, false);
+            if (TutorialFieldCameraBehaviour.Instance is { } rig)
+            {
+                NamedTutorialDirector.Instance?.Ui?.RemoveFrom(rig.RemoveCamera);
+            }
+
+            NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(false);
         }
 
-        NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(false);
         base.Exit();
     }
 

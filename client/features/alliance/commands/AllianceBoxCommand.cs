@@ -24,7 +24,7 @@ public abstract class AllianceBoxCommand : Command
 
     /// <summary>The rewards of that reason whose cause is one of <paramref name="causes"/>, in the reward manager's order.</summary>
     protected static List<Reward> Rewards(RewardReasonType reason, IReadOnlyCollection<long> causes) =>
-        GameManager.Instance?.Managers.RewardManager.All.Where(reward => reward.Record.Reason == reason && causes.Contains(reward.Record.CauseInstanceId)).ToList() ?? [];
+        GameManager.Required.Managers.RewardManager.All.Where(reward => reward.Record.Reason == reason && causes.Contains(reward.Record.CauseInstanceId)).ToList();
 
     /// <summary>The rewards' results go to the results slot; without rewards it stays cleared.</summary>
     protected static void Show(IEnumerable<Reward> rewards)

@@ -21,7 +21,7 @@ public sealed class AllianceJoin : Command
     // The server sends the current state of what the request names back: the alliance's rallies seen so far.
     private void Verify(Alliance alliance)
     {
-        var rallies = GameManager.Instance?.Managers.RallyManager.FindAllByAllianceInstanceId(alliance.Record.AllianceInstanceId) ?? [];
+        var rallies = GameManager.Required.Managers.RallyManager.FindAllByAllianceInstanceId(alliance.Record.AllianceInstanceId) ?? [];
         SendAndWait(new VerifyingGameData { EntityInfomations = [.. rallies.Select(static rally => ("Rally", rally.Record.InstanceId))] }, Ok, Cancel, OnRetry);
     }
 

@@ -32,7 +32,7 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
     private bool _helping;
     private Routine? _rebuild;
 
-    private static AllianceTimerHelpManager? Requests => GameManager.Instance?.Managers.AllianceTimerHelpManager;
+    private static AllianceTimerHelpManager? Requests => GameManager.Required.Managers.AllianceTimerHelpManager;
 
     /// <summary>The rows shown, in list order.</summary>
     public IReadOnlyList<AllianceTimerHelpListItem> Rows =>
@@ -191,6 +191,6 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
         var reward = AllianceSettings.Value("TimerHelpReward");
         UiParameterContainer.TitleForMessagePopup = LocaleStringSystem.Text(InfoTitleKey);
         UiParameterContainer.MessageForMessagePopup = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(InfoKey), reward, _rewardMaxQuantity);
-        UiSystem.Instance?.Open<MessagePopup>();
+        UiSystem.Required.Open<MessagePopup>();
     }
 }

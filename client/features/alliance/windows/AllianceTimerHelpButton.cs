@@ -16,7 +16,7 @@ public sealed class AllianceTimerHelpButton : MainUiBehaviour
     public const string NewCount = "sys_txt_new_count";
     public const string AllHelpedKey = "$str_ui_toast_all_help_complete";
 
-    private static AllianceTimerHelpManager? Requests => GameManager.Instance?.Managers.AllianceTimerHelpManager;
+    private static AllianceTimerHelpManager? Requests => GameManager.Required.Managers.AllianceTimerHelpManager;
 
     protected override void OnInitialize()
     {

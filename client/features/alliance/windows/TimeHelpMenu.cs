@@ -11,6 +11,6 @@ public sealed class TimeHelpMenu : MainUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.AllianceTimerHelpListening = true;
         Listener.UserProfileImageListening = true;
-        AddButtonClickHandler(TimeHelpButton, static () => UiSystem.Instance?.Open<TimeHelpPage>());
+        AddButtonClickHandler(TimeHelpButton, static () => UiSystem.Required.Open<TimeHelpPage>());
     }
 }

@@ -24,7 +24,7 @@ public sealed class TimeHelpPage : UiBehaviour
     public IReadOnlyList<AllianceTimerHelp> Shown =>
         [.. List.GetListedEntries<AllianceTimerHelpListItem>(ContentList).Where(static row => !row.SceneObject.IsDestroyRequested).Select(static row => row.AllianceTimerHelp!)];
 
-    private static AllianceTimerHelpManager? Requests => GameManager.Instance?.Managers.AllianceTimerHelpManager;
+    private static AllianceTimerHelpManager? Requests => GameManager.Required.Managers.AllianceTimerHelpManager;
 
     protected override void OnInitialize()
     {

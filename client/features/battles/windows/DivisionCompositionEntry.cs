@@ -25,14 +25,14 @@ public sealed class DivisionCompositionEntry : TroopInfoEntry
         {
             UiParameterContainer.GuardianSkillCategory = category;
             UiParameterContainer.BaseControlRect = clicked;
-            UiSystem.Instance?.Open<GuardianSkillTooltip>();
+            UiSystem.Required.Open<GuardianSkillTooltip>();
             return;
         }
 
         UiParameterContainer.BaseControlRect = clicked;
         UiParameterContainer.LocaleStringKey = CannotConfirmKey;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 
     protected override void DrawExtras(HeroSquad squad) => UpdateGuardianData(squad);

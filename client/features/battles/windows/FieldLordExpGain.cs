@@ -38,7 +38,7 @@ public sealed class FieldLordExpGain : KingdomUiBehaviour
     private void FlyAndClose()
     {
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(RewardIcon, Find(RewardPoint), null, null, ParticleMarkerContainer.FindByType(ReceivingEffectType.Exp));
-        UiSystem.Instance?.Open<RewardParticleStar>(this);
+        UiSystem.Required.Open<RewardParticleStar>(this);
         Close();
     }
 }

@@ -38,7 +38,7 @@ public sealed class BuildingLevelupImmediately : Command
     {
         if (type == AccelerationTargetType.Build && kind == FixedKind)
         {
-            if (GameManager.Instance?.Managers.BuildingManager.FindByInstanceId(instanceId) is { } building && building.Record.UserInstanceId == My.UserInstanceId)
+            if (GameManager.Required.Managers.BuildingManager.FindByInstanceId(instanceId) is { } building && building.Record.UserInstanceId == My.UserInstanceId)
             {
                 UiParameterContainer.Building = building;
                 UiSystem.Instance?.Open<UI.LevelUpImmediateCompletePopup>();
@@ -68,7 +68,7 @@ public sealed class BuildingLevelupImmediately : Command
     // The troop jobs' and the forge's finish-now popups read the job's building.
     private static void OpenJob(long instanceId, AccelerationTargetType type)
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }
@@ -90,7 +90,7 @@ public sealed class BuildingLevelupImmediately : Command
     // The academy of that id, when it is the local player's, has its building put in the window's slot.
     private static void OpenResearch(long academyInstanceId)
     {
-        if (GameManager.Instance?.Managers.AcademyManager.FindByInstanceId(academyInstanceId) is { } academy && academy.Record.UserInstanceId == My.UserInstanceId)
+        if (GameManager.Required.Managers.AcademyManager.FindByInstanceId(academyInstanceId) is { } academy && academy.Record.UserInstanceId == My.UserInstanceId)
         {
             UiParameterContainer.Building = academy.BuildingCenter.Active;
             UiSystem.Instance?.Open<UI.ResearchSkillImmediateCompletePopup>();
@@ -100,7 +100,7 @@ public sealed class BuildingLevelupImmediately : Command
     // Only the local player's own building is put in the window's slot.
     private static void OpenMovable(long instanceId, string kind, bool tearDown)
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }

@@ -13,7 +13,7 @@ public sealed class BuildingQueueButton : LobbyUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.ConstructionWorkerListening = true;
 
-        AddButtonClickHandler(QueueButton, static () => UiSystem.Instance?.Open<BuildingQueuePopup>());
+        AddButtonClickHandler(QueueButton, static () => UiSystem.Required.Open<BuildingQueuePopup>());
         OnUpdate += ShowWorkers;
     }
 

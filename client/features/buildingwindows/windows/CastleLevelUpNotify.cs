@@ -22,7 +22,7 @@ public sealed class CastleLevelUpNotify : MainUiBehaviour
     private static Castle? Castle => My.User?.CastleCenter.Active;
 
     /// <summary>Asks the window queue to show the notice in its turn with the other announcements.</summary>
-    public static void Announce() => UiDirectingSystem.Instance?.RequestOpenUi<CastleLevelUpNotify>(Priority);
+    public static void Announce() => UiDirectingSystem.Required.RequestOpenUi<CastleLevelUpNotify>(Priority);
 
     protected override void OnInitialize()
     {

@@ -56,7 +56,7 @@ public sealed class CardBook : PlayingFieldUiBehaviour
             if (packet is Packets.UserTitleEquip or Packets.UserTitleUnequip && Row(packet) is { } row)
             {
                 var key = packet is Packets.UserTitleEquip ? EquippedKey : UnequippedKey;
-                UiSystem.Instance?.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), LocaleStringSystem.Text(row.Title ?? string.Empty)));
+                UiSystem.Required.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), LocaleStringSystem.Text(row.Title ?? string.Empty)));
             }
         };
         // Back returns to the front page when the book was opened from there.
@@ -82,7 +82,7 @@ public sealed class CardBook : PlayingFieldUiBehaviour
             Packets.UserTitleUnequip unequip => unequip.InstanceId,
             _ => 0,
         };
-        return GameManager.Instance?.Managers.UserTitleManager.FindByInstanceId(id)?.Data;
+        return GameManager.Required.Managers.UserTitleManager.FindByInstanceId(id)?.Data;
     }
 
     private void CardSlot_OnClicked(SubUiBehaviour sender, string control)
@@ -132,7 +132,7 @@ public sealed class CardBook : PlayingFieldUiBehaviour
 
         UiParameterContainer.UserTitleData = row;
         UiParameterContainer.User = My.User;
-        UiSystem.Instance?.Open<CardInfo>();
+        UiSystem.Required.Open<CardInfo>();
         Redraw();
     }
 
@@ -144,7 +144,7 @@ public sealed class CardBook : PlayingFieldUiBehaviour
         }
 
         var mine = user.TitleCenter.All.ToList();
-        var rows = (DataManager.Instance?.DataCaches.UserTitle.Values ?? Enumerable.Empty<UserTitleData>()).Where(row => row.Grade == _grade).ToList();
+        var rows = DataManager.Required.DataCaches.UserTitle.Values.Where(row => row.Grade == _grade).ToList();
         SetLabelText(HeldText, mine.Count.ToString(CultureInfo.CurrentCulture));
         SetLabelText(SalaryText, mine.Sum(copy => (long)(copy.Data?.SalaryPoint ?? 0)).ToString("N0", CultureInfo.CurrentCulture));
         SetActive(EmptyText, rows.Count == 0);

@@ -41,7 +41,7 @@ public sealed class CardBookSummary : PlayingFieldUiBehaviour
 
         AddButtonClickHandler(RelicTrackButton, () =>
         {
-            UiSystem.Instance?.Open<KingdomMapWindow>();
+            UiSystem.Required.Open<KingdomMapWindow>();
             Close();
         });
 
@@ -49,7 +49,7 @@ public sealed class CardBookSummary : PlayingFieldUiBehaviour
         {
             UiParameterContainer.UserSalary = My.UserSalary;
             UiParameterContainer.DeactivateCardbookButtonInPaydayPopup = true;
-            UiSystem.Instance?.Open<PaydayPopup>();
+            UiSystem.Required.Open<PaydayPopup>();
         });
         OnUpdate += Redraw;
     }
@@ -57,7 +57,7 @@ public sealed class CardBookSummary : PlayingFieldUiBehaviour
     /// <summary>The kingdom's count of one kind over the titles of a grade.</summary>
     public static long Sum(IEnumerable<KingdomStatistics> statistics, KingdomStatisticsType type, UserTitleGradeType grade)
     {
-        var titles = DataManager.Instance?.DataCaches.UserTitle;
+        var titles = DataManager.Required.DataCaches.UserTitle;
         return statistics.Where(row => row.Record.Type == type
                 && long.TryParse(row.Record.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var key)
                 && titles?.Find(key)?.Grade == grade)
@@ -79,7 +79,7 @@ public sealed class CardBookSummary : PlayingFieldUiBehaviour
             SetLabelQuantity(UserCountText(grade), Sum(statistics, KingdomStatisticsType.UserTitleUserCount, grade));
         }
 
-        var relics = DataManager.Instance?.DataCaches.UserTitle.Values.Where(static row => row.Grade == UserTitleGradeType.Relic).Sum(static row => (long)row.KingdomLimit) ?? 0;
+        var relics = DataManager.Required.DataCaches.UserTitle.Values.Where(static row => row.Grade == UserTitleGradeType.Relic).Sum(static row => (long)row.KingdomLimit);
         SetLabelQuantity(RelicMaxText, relics);
     }
 }

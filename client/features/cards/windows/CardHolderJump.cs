@@ -12,13 +12,13 @@ internal static class CardHolderJump
     {
         if (hex == Hex.NaN || GameManager.Instance is null)
         {
-            UiSystem.Instance?.ShowSmallMessage(LocaleStringSystem.Text(MoveDisabledKey));
+            UiSystem.Required.ShowSmallMessage(LocaleStringSystem.Text(MoveDisabledKey));
             return;
         }
 
-        UiSystem.Instance?.Close<CardInfo>();
-        UiSystem.Instance?.Close<CardBook>();
-        if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
+        UiSystem.Required.Close<CardInfo>();
+        UiSystem.Required.Close<CardBook>();
+        if (SceneSystem.Required.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
             scene.Active<FieldSubScene>();
         }

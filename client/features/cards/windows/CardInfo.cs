@@ -73,7 +73,7 @@ public sealed class CardInfo : MainUiBehaviour
             if (packet is Packets.UserTitleEquip or Packets.UserTitleUnequip && UiParameterContainer.UserTitleData is { } title)
             {
                 var key = packet is Packets.UserTitleEquip ? CardBook.EquippedKey : CardBook.UnequippedKey;
-                UiSystem.Instance?.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), LocaleStringSystem.Text(title.Title ?? string.Empty)));
+                UiSystem.Required.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), LocaleStringSystem.Text(title.Title ?? string.Empty)));
             }
         };
         OnUpdate += Redraw;
@@ -137,7 +137,7 @@ public sealed class CardInfo : MainUiBehaviour
             return arguments;
         }
 
-        var target = me.Record.MapOutLastAttackUserInstanceId is > 0 and var id ? GameManager.Instance?.Managers.UserManager.FindByInstanceId(id) : null;
+        var target = me.Record.MapOutLastAttackUserInstanceId is > 0 and var id ? GameManager.Required.Managers.UserManager.FindByInstanceId(id) : null;
         return [.. arguments, target?.Name.NickNameWithAllianceCode ?? LocaleStringSystem.Text(NoTargetKey)];
     }
 
@@ -152,8 +152,8 @@ public sealed class CardInfo : MainUiBehaviour
             return;
         }
 
-        var row = DataManager.Instance?.DataCaches.UniqueAchievement.Find(title.UniqueAchievementDataKey);
-        var mine = GameManager.Instance?.Managers.UniqueAchievement.FindAllByUser(me.Record.InstanceId).FirstOrDefault(a => a.Record.DataKey == title.UniqueAchievementDataKey);
+        var row = DataManager.Required.DataCaches.UniqueAchievement.Find(title.UniqueAchievementDataKey);
+        var mine = GameManager.Required.Managers.UniqueAchievement.FindAllByUser(me.Record.InstanceId).FirstOrDefault(a => a.Record.DataKey == title.UniqueAchievementDataKey);
         var key = title.UniqueAchievementDataKey.ToString(CultureInfo.InvariantCulture);
         var taken = me.KingdomStatisticsCenter.KingdomStatistics.FirstOrDefault(s => s.Record.Type == KingdomStatisticsType.UniqueAchievementComplete && s.Record.Value == key)?.UniqueAchievementCenter.IsComplete == true;
         if (!full && row is not null && !taken && mine?.Record.Complete != true)

@@ -11,7 +11,7 @@ public sealed class CardInfoHoldingLord : SubUiBehaviour
     public const string Thumbnail = "sys_lord_thumbnail_img";
 
     /// <summary>The copy of the shown title the client knows, whoever holds it.</summary>
-    public UserTitle? Title => GameManager.Instance?.Managers.UserTitleManager.FindByDataKey(UiParameterContainer.UserTitleData?.Key ?? 0);
+    public UserTitle? Title => GameManager.Required.Managers.UserTitleManager.FindByDataKey(UiParameterContainer.UserTitleData?.Key ?? 0);
 
     public override bool Verify() => Title is not null;
 

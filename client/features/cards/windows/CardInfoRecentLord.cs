@@ -17,7 +17,7 @@ public sealed class CardInfoRecentLord : SubUiBehaviour
         get
         {
             var key = UiParameterContainer.UserTitleData?.Key ?? 0;
-            var contents = GameManager.Instance?.Managers.UserTitleObtainHistory.FindByDataKey(key)?.Record.Contents ?? [];
+            var contents = GameManager.Required.Managers.UserTitleObtainHistory.FindByDataKey(key)?.Record.Contents ?? [];
             var place = SceneObject.Parent is { } parent ? parent.Children.Where(child => child.GetComponent<CardInfoRecentLord>() is not null).ToList().IndexOf(SceneObject) : -1;
             return place >= 0 && place < contents.Length ? contents[place] : null;
         }

@@ -27,7 +27,7 @@ public sealed class CardInfoTutorial : TutorialUiBehaviour
         OnUpdate += Redraw;
     }
 
-    private static UserTitle? AnyCopy(UserTitleData title) => GameManager.Instance?.Managers.UserTitleManager.FindByDataKey(title.Key);
+    private static UserTitle? AnyCopy(UserTitleData title) => GameManager.Required.Managers.UserTitleManager.FindByDataKey(title.Key);
 
     private void Equip()
     {

@@ -148,7 +148,7 @@ public sealed class ChatMemberAdministrationPopup : ChatMemberListPopup
 
             if (_currentSelectedChatMember?.UserCenter.Active is { } user)
             {
-                UiSystem.Instance?.ShowMessage(LocaleFormat.Text(DeportKey, Logger, UiRichText.Escape(user.Name.NickNameWithAllianceCode)));
+                UiSystem.Required.ShowMessage(LocaleFormat.Text(DeportKey, Logger, UiRichText.Escape(user.Name.NickNameWithAllianceCode)));
             }
 
             UpdateSelectMember(null);
@@ -170,7 +170,7 @@ public sealed class ChatMemberAdministrationPopup : ChatMemberListPopup
 
     private static IEnumerable<long> Ids(IEnumerable<ChatMember>? members) => (members ?? []).Select(static m => m.Record.UserInstanceId);
 
-    private void OnProfile() => OpenProfile(static () => UiSystem.Instance?.Close<ChatGroupOptionPopup>());
+    private void OnProfile() => OpenProfile(static () => UiSystem.Required.Close<ChatGroupOptionPopup>());
 
     // Without a selection or an active room nothing is sent.
     private void Administer(Func<long, ChatMember, Packet> request)

@@ -113,7 +113,7 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
         {
             if (packet is ChatRoomMemberInviting)
             {
-                UiSystem.Instance?.ShowMessage(SuccessKey);
+                UiSystem.Required.ShowMessage(SuccessKey);
             }
         };
     }

@@ -68,7 +68,7 @@ public abstract class ChatMemberListPopup : MainUiBehaviour
             PlayCommand<UserProfileOpener>(_ =>
             {
                 closeOthers();
-                UiSystem.Instance?.Close<ChatPopup>();
+                UiSystem.Required.Close<ChatPopup>();
                 Shutdown();
             }, null, member.Record.UserInstanceId, null);
         }

@@ -75,7 +75,7 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
         {
             if (ChatMessage is { } line && line.Hex != Shared.HexLibrary.Hex.NaN)
             {
-                GoTo(GameManager.Instance?.Managers.TileManager.FindByHex(line.Hex));
+                GoTo(GameManager.Required.Managers.TileManager.FindByHex(line.Hex));
             }
         });
         AddHyperlinkClickHandler(ContentsText, nameof(ChatMessageContentType.RallyRequestToCastleAttack), JoinRally);
@@ -205,12 +205,12 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
             return;
         }
 
-        if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
+        if (SceneSystem.Required.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
             scene.Active<FieldSubScene>();
         }
 
-        UiSystem.Instance?.Close<ChatPopup>();
+        UiSystem.Required.Close<ChatPopup>();
         KingdomObjectSelectionHelper.FocusTo(tile);
     }
 
@@ -222,8 +222,8 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
             return;
         }
 
-        UiSystem.Instance?.Close<ChatPopup>();
+        UiSystem.Required.Close<ChatPopup>();
         UiParameterContainer.User = My.User;
-        UiSystem.Instance?.Open<AllianceWarInfo>();
+        UiSystem.Required.Open<AllianceWarInfo>();
     }
 }

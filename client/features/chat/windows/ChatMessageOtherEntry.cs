@@ -50,7 +50,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
             if (ChatMessage?.UserCenter.Active is { } sender)
             {
                 UiParameterContainer.User = sender;
-                UiSystem.Instance?.Open<ChatUserUnblockPopup>();
+                UiSystem.Required.Open<ChatUserUnblockPopup>();
             }
         });
         AddHyperlinkClickHandler(ContentsText, nameof(Data.ChatMessageContentType.ResourceRequest), FillResourceRequest);
@@ -125,7 +125,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
 
     private void FillResourceRequest()
     {
-        if (ChatMessage is not { } line || GameManager.Instance?.Managers is not { } managers
+        if (ChatMessage is not { } line || GameManager.Required.Managers is not { } managers
             || managers.AllianceResourceRequestManager.FindByUserInstanceId(line.UserInstanceId) is not { } request)
         {
             return;
@@ -133,7 +133,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
 
         UiParameterContainer.Castle = managers.CastleManager.FindByUser(request.Record.UserInstanceId);
         UiParameterContainer.ResourceRequestForTransport = request;
-        UiSystem.Instance?.Open<TransportPopup>();
+        UiSystem.Required.Open<TransportPopup>();
     }
 
     private void RequestTranslation()

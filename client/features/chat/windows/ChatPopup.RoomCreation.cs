@@ -81,7 +81,7 @@ public sealed partial class ChatPopup
 
     private void AddToRoom(long userInstanceId)
     {
-        if (GameManager.Instance?.Managers.UserManager.FindByInstanceId(userInstanceId) is not { } user)
+        if (GameManager.Required.Managers.UserManager.FindByInstanceId(userInstanceId) is not { } user)
         {
             return;
         }

@@ -126,24 +126,24 @@ public sealed partial class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(RoomCreationCloseButton, () => OpenRoomCreation(false));
         AddButtonClickHandler(RoomCreationButton, OnRoomCreation);
         AddButtonClickHandler(SendButton, OnSendClick);
-        AddButtonClickHandler(AddFriendButton, () => UiSystem.Instance?.Open<ChatSearchPopup>());
-        AddButtonClickHandler(ManagementButton, () => UiSystem.Instance?.Open<ChatManagementPopup>());
+        AddButtonClickHandler(AddFriendButton, () => UiSystem.Required.Open<ChatSearchPopup>());
+        AddButtonClickHandler(ManagementButton, () => UiSystem.Required.Open<ChatManagementPopup>());
         AddButtonClickHandler(RoomOptionButton, () =>
         {
             if (ActiveChatRoom is { PrivateChatRoom: true })
             {
-                UiSystem.Instance?.Open<ChatPrivateOptionPopup>();
+                UiSystem.Required.Open<ChatPrivateOptionPopup>();
             }
             else
             {
-                UiSystem.Instance?.Open<ChatGroupOptionPopup>();
+                UiSystem.Required.Open<ChatGroupOptionPopup>();
             }
         });
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
 
         // Return sends the line as the send button does; the end of an edit by a tap elsewhere sends nothing.
         Find<InputField>(TextInput)?.OnSubmit.AddListener(_ => OnSendClick());
-        AddButtonClickHandler(EmoticonButton, () => UiSystem.Instance?.Open<EmoticonSelectorPopup>());
+        AddButtonClickHandler(EmoticonButton, () => UiSystem.Required.Open<EmoticonSelectorPopup>());
         AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
         BuildBody();
         OnActivated += () =>
@@ -524,7 +524,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
         // A room one is only invited to is answered before it is read.
         if (room.ChatMemberCenter.MyMember is { Invitee: true })
         {
-            UiSystem.Instance?.Open<ChatRoomInvitationPopup>();
+            UiSystem.Required.Open<ChatRoomInvitationPopup>();
         }
     }
 
@@ -547,7 +547,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
             return;
         }
 
-        var requests = _currentTab == ChatCategory.Instance ? 0 : GameManager.Instance?.Managers.FriendManager.All.Count(static friend => friend.Follower) ?? 0;
+        var requests = _currentTab == ChatCategory.Instance ? 0 : GameManager.Required.Managers.FriendManager.All.Count(static friend => friend.Follower);
         tab.RedDotCount = InstanceRooms.Sum(static room => room.NewChatMessagesCount) + requests;
     }
 

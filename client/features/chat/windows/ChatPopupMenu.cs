@@ -60,8 +60,8 @@ public sealed class ChatPopupMenu : MainUiBehaviour
     public static void OpenFor(User user, Vector2 screenPoint, bool inRoomCreation = false)
     {
         UiParameterContainer.ChatMenuPropertyBag = ChatMenuPropertyBag.For(user, new Vector3(screenPoint, 0f), inRoomCreation);
-        UiSystem.Instance?.Close<ChatPopupMenu>();
-        UiSystem.Instance?.Open<ChatPopupMenu>();
+        UiSystem.Required.Close<ChatPopupMenu>();
+        UiSystem.Required.Open<ChatPopupMenu>();
     }
 
     protected override void OnInitialize()

@@ -252,6 +252,6 @@ public sealed class ChatPreviewPanel : MainUiBehaviour
         }
 
         rooms.InstanceChatRoomList = _currentTab == ChatCategory.Instance;
-        UiSystem.Instance?.Open<ChatPopup>();
+        UiSystem.Required.Open<ChatPopup>();
     }
 }

@@ -35,7 +35,7 @@ public sealed class ChatPrivateOptionPopup : MainUiBehaviour
             {
                 PlayCommand<UserProfileOpener>(_ =>
                 {
-                    UiSystem.Instance?.Close<ChatPopup>();
+                    UiSystem.Required.Close<ChatPopup>();
                     Shutdown();
                 }, null, member.Record.UserInstanceId, null);
             }

@@ -103,7 +103,7 @@ public sealed class ChatRoomCreatePopup : MainUiBehaviour
         var title = ChatRoomTitleInputField?.Text ?? string.Empty;
         if (string.IsNullOrWhiteSpace(title))
         {
-            UiSystem.Instance?.ShowMessage(NoTitleKey);
+            UiSystem.Required.ShowMessage(NoTitleKey);
             return;
         }
 
@@ -129,7 +129,7 @@ public sealed class ChatRoomCreatePopup : MainUiBehaviour
         SendAndWait(new ChatRoomMemberInviting { RoomInstanceId = room.Record.InstanceId, UserInstanceIds = [.. _selectedUsers.Select(static user => user.Record.InstanceId)] });
         me.ChatRoomCenter.Active = room;
         me.ChatRoomCenter.InstanceChatRoomList = true;
-        UiSystem.Instance?.Open<ChatPopup>();
+        UiSystem.Required.Open<ChatPopup>();
     }
 
     private void UpdateMemberList(IEnumerable<User> users)

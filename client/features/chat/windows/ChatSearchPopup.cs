@@ -103,7 +103,7 @@ public sealed class ChatSearchPopup : MainUiBehaviour
         var text = SearchText;
         if (text.Length < MinSearchLength)
         {
-            UiSystem.Instance?.ShowMessage(TooShortKey);
+            UiSystem.Required.ShowMessage(TooShortKey);
             return;
         }
 
@@ -157,7 +157,7 @@ public sealed class ChatSearchPopup : MainUiBehaviour
 
         if (found.Count == 0)
         {
-            UiSystem.Instance?.ShowSmallMessage(NoOneKey);
+            UiSystem.Required.ShowSmallMessage(NoOneKey);
         }
     }
 

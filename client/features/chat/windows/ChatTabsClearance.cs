@@ -63,7 +63,7 @@ public sealed class ChatTabsClearance
     }
 
     private static RectTransform? OpenChatTabs() =>
-        UiSystem.Instance?.Find<ChatPopup>(null) is { IsOpen: true } chat && chat.SceneObject.ActiveInHierarchy
+        UiSystem.Required.Find<ChatPopup>(null) is { IsOpen: true } chat && chat.SceneObject.ActiveInHierarchy
             ? chat.Find<RectTransform>(ChatPopup.TabList)
             : null;
 }

@@ -15,7 +15,7 @@ public sealed class NextBuildTargetFinder : Command
     {
         get
         {
-            if (My.User is not { } user || GameManager.Instance?.Managers is not { } managers)
+            if (My.User is not { } user || GameManager.Required.Managers is not { } managers)
             {
                 return null;
             }

@@ -13,7 +13,7 @@ public sealed class SuperBuildingLevelUpCancel : SuperBuildingCommand
     private bool _demolish;
     private ConstructionWorker? _worker;
 
-    private static ConstructionWorkerManager? Workers => GameManager.Instance?.Managers.ConstructionWorkerManager;
+    private static ConstructionWorkerManager? Workers => GameManager.Required.Managers.ConstructionWorkerManager;
 
     protected override Packet? Request(SuperBuilding target)
     {

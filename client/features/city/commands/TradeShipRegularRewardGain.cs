@@ -20,7 +20,7 @@ public sealed class TradeShipRegularRewardGain : Command
             () =>
             {
                 // The newest of the ship's rewards is the one this request brought.
-                if (GameManager.Instance?.Managers.RewardManager.All.Where(static reward => reward.Record.Reason == RewardReasonType.TradeShipRegularReward).MaxBy(static reward => reward.Record.InstanceId) is { } reward)
+                if (GameManager.Required.Managers.RewardManager.All.Where(static reward => reward.Record.Reason == RewardReasonType.TradeShipRegularReward).MaxBy(static reward => reward.Record.InstanceId) is { } reward)
                 {
                     UiParameterContainer.Reward = reward;
                     UiSystem.Instance?.Open<UI.TradeShipRewardPopup>();

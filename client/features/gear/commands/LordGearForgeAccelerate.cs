@@ -20,7 +20,7 @@ public sealed class LordGearForgeAccelerate : LordGearForgeCommand
 
     public int UseQuantity => Arguments is [_, _, int quantity, ..] ? quantity : 0;
 
-    public override Blacksmith? Blacksmith => _blacksmith ??= GameManager.Instance?.Managers.BlacksmithManager.FindByInstanceId(BlacksmithInstanceId);
+    public override Blacksmith? Blacksmith => _blacksmith ??= GameManager.Required.Managers.BlacksmithManager.FindByInstanceId(BlacksmithInstanceId);
 
     protected override Packet Request(Blacksmith blacksmith) => new Packets.LordGearForgeAccelerate
     {

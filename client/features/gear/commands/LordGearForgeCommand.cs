@@ -13,7 +13,7 @@ public abstract class LordGearForgeCommand : Command
     public virtual Blacksmith? Blacksmith => Arguments is [Blacksmith blacksmith, ..] ? blacksmith : null;
 
     /// <summary>True while a forge command of the local player waits for its reply; the forge's buttons stay disabled then.</summary>
-    public static bool Awaiting => CommandSystem.Instance?.ActiveCommand is LordGearForgeCommand { Alive: true };
+    public static bool Awaiting => CommandSystem.Required.ActiveCommand is LordGearForgeCommand { Alive: true };
 
     /// <summary>True for a request whose gold the crafting time sets: it is never sent while the realm cannot price a craft.</summary>
     protected virtual bool PricedByTime => false;

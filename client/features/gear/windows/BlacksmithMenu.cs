@@ -42,7 +42,7 @@ public sealed class BlacksmithMenu : ActingBuildingMenu
 
         me.BlacksmithCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = forge.BuildingCenter.Active;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     private static MenuButton GemButton() => KindMenuButtons.Button(GemPosition, FocusMenuPathData.GemIcon, "$str_ui_gem", KindMenuButtons.OpenGemShop);

@@ -17,7 +17,7 @@ public sealed class LordGearPresetNoticePopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
-        AddClosingButtonClickHandler(MoveButton, static () => UiSystem.Instance?.Open<VipInfo>());
+        AddClosingButtonClickHandler(MoveButton, static () => UiSystem.Required.Open<VipInfo>());
         OnUpdate += () =>
         {
             var open = ParameterCenter.MyUser?.LordGearPresetCenter.OpendSlotCount ?? 0;

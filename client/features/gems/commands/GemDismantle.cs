@@ -9,7 +9,7 @@ public sealed class GemDismantle : Command
     public const string CompleteKey = "$str_ui_gem_disassemble_complete";
     public const string RetryKey = "$str_ui_common_request_failed";
 
-    public static bool Awaiting => CommandSystem.Instance?.ActiveCommand is GemDismantle { Alive: true };
+    public static bool Awaiting => CommandSystem.Required.ActiveCommand is GemDismantle { Alive: true };
 
     public IReadOnlyList<long> GemIds => Arguments is [IEnumerable<long> ids, ..] ? [.. ids] : [];
 

@@ -16,7 +16,7 @@ public sealed class UserGemEvolution : Command
     public Gem? Gem => Arguments is [Gem gem, ..] ? gem : null;
 
     /// <summary>True from the sending until any reply, a retry's included: a retried evolution stays running after it.</summary>
-    public static bool Awaiting => CommandSystem.Instance?.ActiveCommand is UserGemEvolution { Alive: true, _replied: false };
+    public static bool Awaiting => CommandSystem.Required.ActiveCommand is UserGemEvolution { Alive: true, _replied: false };
 
     private bool _replied;
 

@@ -52,21 +52,21 @@ public sealed class ForgeGem : PlayingFieldUiBehaviour
         // The gem shop's back returns to the forge it came from.
         AddButtonClickHandler(CraftButton, () =>
         {
-            if (UiSystem.Instance?.All.OfType<Forge>().FirstOrDefault(static f => f.IsOpen) is { } forge)
+            if (UiSystem.Required.All.OfType<Forge>().FirstOrDefault(static f => f.IsOpen) is { } forge)
             {
                 UiParameterContainer.PreviousUI.Push(forge);
                 forge.Close();
             }
 
-            UiSystem.Instance?.Open<GemShop>();
+            UiSystem.Required.Open<GemShop>();
         });
         OnUpdate += () => SetActive(EmptyText, !FillRows<ForgeGemSlot>(this, Choice));
         OnShutdown += () =>
         {
-            UiSystem.Instance?.Close<ForgeGearGemSlotInfo>();
-            if (UiSystem.Instance?.IsVisible<Forge>() == true)
+            UiSystem.Required.Close<ForgeGearGemSlotInfo>();
+            if (UiSystem.Required.IsVisible<Forge>())
             {
-                UiSystem.Instance.Open<ForgeGear>();
+                UiSystem.Required.Open<ForgeGear>();
             }
         };
     }

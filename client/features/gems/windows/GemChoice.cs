@@ -26,7 +26,7 @@ public sealed class GemChoice
         var shape = gear?.LordGearGemCenter.GetGemTypeOnSlot(slotIndex) ?? GemType.Blocked;
         Gem[] gems = [.. My.User?.GemCenter.All.Where(gem => gem.Record is { Deleted: false, LordGearInstanceId: 0 } && gem.Data?.Type == shape) ?? []];
         var keys = gems.Select(static gem => gem.Record.DataKey).ToHashSet();
-        GemData[] rows = [.. ((IEnumerable<GemData>?)DataManager.Instance?.DataCaches.Gem.Values ?? []).Where(row => row.Type == shape && keys.Contains(row.Key))
+        GemData[] rows = [.. DataManager.Required.DataCaches.Gem.Values.Where(row => row.Type == shape && keys.Contains(row.Key))
             .OrderByDescending(static row => row.Tier).ThenByDescending(static row => row.Level)];
         return new GemChoice(shape, gems, rows);
     }

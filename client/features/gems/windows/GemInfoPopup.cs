@@ -58,7 +58,7 @@ public sealed class GemInfoPopup : PlayingFieldUiBehaviour
             SetLabelText(PrevGemEnchantText, string.Format(CultureInfo.CurrentCulture, "+{0}", previous.Level));
         }
 
-        SetImage(MaterialIcon, DataManager.Instance?.DataCaches.Stackable.Find(GemShop.GemMaterialKey)?.IconPath);
+        SetImage(MaterialIcon, DataManager.Required.DataCaches.Stackable.Find(GemShop.GemMaterialKey)?.IconPath);
         SetLabelText(MaterialCount, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", row?.GemNeedStackableQuantity ?? 0, LordGearMaterials.Quantity(GemShop.GemMaterialKey)));
     }
 }

@@ -24,7 +24,7 @@ public sealed class LordGearInventoryGemPopup : PlayingFieldUiBehaviour
         OnShutdown += () =>
         {
             UiParameterContainer.LordGearOnLordGearInventory = null;
-            UiSystem.Instance?.Open<LordGearInventory>();
+            UiSystem.Required.Open<LordGearInventory>();
         };
     }
 }

@@ -75,7 +75,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
         AddButtonClickHandler(InformationButton, () =>
         {
             UiParameterContainer.Guardian = My.Guardian;
-            UiSystem.Instance?.Open<GuardianOptionInformationPopup>();
+            UiSystem.Required.Open<GuardianOptionInformationPopup>();
         });
         AddButtonClickHandler(RuneAddButton, () => GuardianStackableAcquirePopup.Open(LevelUpRune, 0));
         SetImage(RuneImage, LevelUpRune?.Data?.IconPath);
@@ -133,7 +133,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
 
     private bool ReturnToCity()
     {
-        SceneSystem.Instance?.Current?.Active<LobbySubScene>();
+        SceneSystem.Required.Current?.Active<LobbySubScene>();
         return true;
     }
 

@@ -62,7 +62,7 @@ public sealed class GuardianSkillGradeUpPopup : GuardianUiBehaviour
         AddButtonClickHandler(ResetButton, () =>
         {
             UiParameterContainer.GuardianSkill = _guardianSkill;
-            UiSystem.Instance?.Open<GuardianSkillGradeResetPopup>();
+            UiSystem.Required.Open<GuardianSkillGradeResetPopup>();
             Close();
         });
     }

@@ -174,7 +174,7 @@ public abstract class GuardianSkillPartMain : GuardianUiBehaviour
         if (_selectedGuardianSkill is { } skill)
         {
             UiParameterContainer.GuardianSkill = skill;
-            UiSystem.Instance?.Open<T>();
+            UiSystem.Required.Open<T>();
         }
     }
 

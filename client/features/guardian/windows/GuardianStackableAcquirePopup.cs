@@ -33,7 +33,7 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
 
         UiParameterContainer.Item = item;
         UiParameterContainer.StackableNeedCount = needed;
-        UiSystem.Instance?.Open<GuardianStackableAcquirePopup>();
+        UiSystem.Required.Open<GuardianStackableAcquirePopup>();
     }
 
     protected override void OnInitialize()
@@ -75,11 +75,11 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
         }
         else if (My.Alliance is null)
         {
-            UiSystem.Instance?.ShowMessage(NoAllianceKey);
+            UiSystem.Required.ShowMessage(NoAllianceKey);
         }
         else
         {
-            UiSystem.Instance?.Open<AllianceShopPopup>();
+            UiSystem.Required.Open<AllianceShopPopup>();
         }
 
         Close();

@@ -23,7 +23,7 @@ public sealed class PubIrregularRewardGain : Command
 
     private void PubConnectRewardGain_OnOk()
     {
-        if (GameManager.Instance?.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.PubIrregularReward) is { } reward)
+        if (GameManager.Required.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.PubIrregularReward) is { } reward)
         {
             UiParameterContainer.Reward = reward;
             UiSystem.Instance?.Open<UI.PubConnectIrregularRewardPopup>();

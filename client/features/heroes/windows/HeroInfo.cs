@@ -70,9 +70,9 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
         AddButtonClickHandler(StarUpButton, OnUpgradeStarClass);
         AddButtonClickHandler(SkillButton, OnClickSkillButton);
-        AddButtonClickHandler(SetBookButton, static () => UiSystem.Instance?.Open<HeroCollectionSetBookPopup>());
-        AddButtonClickHandler(SetEffectButton, static () => UiSystem.Instance?.Open<HeroCollectionSetEffectPopup>());
-        AddButtonClickHandler(GachaButton, () => UiSystem.Instance?.Open<GachaSelect>());
+        AddButtonClickHandler(SetBookButton, static () => UiSystem.Required.Open<HeroCollectionSetBookPopup>());
+        AddButtonClickHandler(SetEffectButton, static () => UiSystem.Required.Open<HeroCollectionSetEffectPopup>());
+        AddButtonClickHandler(GachaButton, () => UiSystem.Required.Open<GachaSelect>());
         if (Find<Dropdown>(SortDropdown) is { } dropdown)
         {
             dropdown.ClearOptions();
@@ -88,7 +88,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         OnActivated += Activate;
         OnUpdate += Sync;
         OnRequestSucceeded += OnSucceeded;
-        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
+        OnRequestFailed += _ => UiSystem.Required.ShowMessage(RequestFailedKey);
         OnClose += LeaveUnlessSkillWindow;
         OnShutdown += () => StopRoutine(_starUpEffect);
         OnBack += OnBackKey;
@@ -338,7 +338,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
         else if (hero.Record.StarClass >= hero.MaxStarClass)
         {
-            UiSystem.Instance?.ShowMessage(MaxStarClassKey);
+            UiSystem.Required.ShowMessage(MaxStarClassKey);
         }
         else
         {
@@ -347,11 +347,11 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             {
                 if (popup.Confirmed || popup.SelectedLink == Data.HeroPieceGetLink.Gacha)
                 {
-                    UiSystem.Instance?.Open<GachaSelect>();
+                    UiSystem.Required.Open<GachaSelect>();
                 }
                 else if (popup.SelectedLink is not null)
                 {
-                    UiSystem.Instance?.ShowContentNotReadyMessage();
+                    UiSystem.Required.ShowContentNotReadyMessage();
                 }
             });
         }
@@ -362,7 +362,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     {
         yield return new WaitForSeconds(StarUpEffectSeconds);
         UiParameterContainer.Hero2 = hero;
-        UiSystem.Instance?.Open<HeroInfoStarUpPopup>();
+        UiSystem.Required.Open<HeroInfoStarUpPopup>();
         _starUpEffect = null;
     }
 
@@ -375,7 +375,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
 
         UiParameterContainer.SkillUiOn = true;
-        UiSystem.Instance?.Open<HeroSkillPopup>();
+        UiSystem.Required.Open<HeroSkillPopup>();
         UiParameterContainer.PreviousUI.Push(this);
         UiParameterContainer.HeroSkillPopupCallback?.Invoke();
     }
@@ -384,13 +384,13 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     {
         if (UiParameterContainer.Hero is { } hero && hero.Record.Level >= Hero.MaxLevel)
         {
-            UiSystem.Instance?.ShowMessage(HeroMaxLevelKey);
+            UiSystem.Required.ShowMessage(HeroMaxLevelKey);
             return;
         }
 
         if (UiParameterContainer.Hero is { UserCenter.Active: not null })
         {
-            UiSystem.Instance?.Open<HeroInfoLevelUpPopup>();
+            UiSystem.Required.Open<HeroInfoLevelUpPopup>();
         }
     }
 
@@ -424,11 +424,11 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     {
         if (UiParameterContainer.OpenFromLobby)
         {
-            SceneSystem.Instance?.Current?.Active<LobbySubScene>();
+            SceneSystem.Required.Current?.Active<LobbySubScene>();
         }
         else
         {
-            SceneSystem.Instance?.Current?.Active<FieldSubScene>();
+            SceneSystem.Required.Current?.Active<FieldSubScene>();
         }
     }
 }

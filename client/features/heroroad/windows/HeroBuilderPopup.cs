@@ -155,7 +155,7 @@ public sealed class HeroBuilderPopup : MainUiBehaviour
         if (OwnedHeroFrame?.Selection.FirstOrDefault() is { } captain)
         {
             UiParameterContainer.Hero = captain;
-            UiSystem.Instance?.Open<GuardianSkillPopup>();
+            UiSystem.Required.Open<GuardianSkillPopup>();
         }
     }
 
@@ -169,7 +169,7 @@ public sealed class HeroBuilderPopup : MainUiBehaviour
 
         UiParameterContainer.Hero = HeroToShow(user, UiParameterContainer.Hero);
         UiParameterContainer.PreviousUI.Push(this);
-        SceneSystem.Instance?.Current?.Active<HeroStatusSubScene>();
+        SceneSystem.Required.Current?.Active<HeroStatusSubScene>();
     }
 
     private void DrawNotice()

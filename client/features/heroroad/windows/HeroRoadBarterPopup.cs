@@ -48,7 +48,7 @@ public sealed class HeroRoadBarterPopup : BarterPopup<HeroRoadBarterSlotItem>
             return true;
         }
 
-        UiSystem.Instance?.ShowMessage(InsufficientKey);
+        UiSystem.Required.ShowMessage(InsufficientKey);
         return false;
     }
 

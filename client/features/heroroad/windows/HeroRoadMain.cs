@@ -168,10 +168,10 @@ public sealed class HeroRoadMain : MainUiBehaviour
         {
             // The reward of the collected stages, not a stage window's earlier notice of what a clear gives.
             if (packet is HeroRoadStageRewardGain { HeroRoadStageInstanceIds: { } ids }
-                && GameManager.Instance?.Managers.RewardManager.All.LastOrDefault(r => r.Record.Reason == RewardReasonType.HeroRoadStageClear && ids.Contains(r.Record.CauseInstanceId)) is { } reward)
+                && GameManager.Required.Managers.RewardManager.All.LastOrDefault(r => r.Record.Reason == RewardReasonType.HeroRoadStageClear && ids.Contains(r.Record.CauseInstanceId)) is { } reward)
             {
                 UiParameterContainer.Reward = reward;
-                UiSystem.Instance?.Open<HeroRoadStageReward>();
+                UiSystem.Required.Open<HeroRoadStageReward>();
             }
         };
     }
@@ -279,7 +279,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
         SeatFigures();
     }
 
-    private static void OnShop() => UiSystem.Instance?.Open<HeroRoadBarterPopup>();
+    private static void OnShop() => UiSystem.Required.Open<HeroRoadBarterPopup>();
 
     private void OnLeftArrowClicked() => ShowChapter(Math.Max((CurrentChapterData?.ChapterNumber ?? 0) - 1, HeroRoadTables.MinChapterNumber));
 
@@ -409,13 +409,13 @@ public sealed class HeroRoadMain : MainUiBehaviour
     {
         CurrentStageData = stage.StageData;
         UiParameterContainer.HeroRoadStage = stage;
-        UiSystem.Instance?.Open<HeroRoadStagePopup>();
+        UiSystem.Required.Open<HeroRoadStagePopup>();
     }
 
     private void OnSelectBestHeroes()
     {
         UiParameterContainer.HeroRoadChapterInstanceId = CurrentChapter?.Record.InstanceId ?? 0;
-        UiSystem.Instance?.Open<HeroRoadHeroSet>();
+        UiSystem.Required.Open<HeroRoadHeroSet>();
     }
 
     private void OnGetAll()
@@ -431,13 +431,13 @@ public sealed class HeroRoadMain : MainUiBehaviour
     {
         if (CurrentInfo is not { } info || info.Record.LastChapterRewardGainTime == default)
         {
-            UiSystem.Instance?.ShowMessage(GetHeroCoinKey);
+            UiSystem.Required.ShowMessage(GetHeroCoinKey);
             return;
         }
 
         if (CurrentChapter is { Record.InstanceId: > 0 })
         {
-            UiSystem.Instance?.Open<HeroRoadChapterReward>();
+            UiSystem.Required.Open<HeroRoadChapterReward>();
         }
     }
 }

@@ -9,10 +9,10 @@ public static class HeroRoadOpener
     {
         if (My.User?.HeroRoadStageCenter.Enable != true)
         {
-            UiSystem.Instance?.ShowMessage(NotYetKey);
+            UiSystem.Required.ShowMessage(NotYetKey);
             return;
         }
 
-        UiSystem.Instance?.Open<HeroRoadMain>();
+        UiSystem.Required.Open<HeroRoadMain>();
     }
 }

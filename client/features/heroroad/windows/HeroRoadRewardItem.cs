@@ -39,13 +39,13 @@ public sealed class HeroRoadRewardItem : SubUiBehaviour
         var rarity = RarityType.Common;
         if (DataKey >= 1 && (Type == RewardResultType.Point || RewardRandomType == RewardRandomType.Point))
         {
-            var point = My.User?.PointCenter.All.FirstOrDefault(p => p.Record.Key == DataKey)?.Data ?? DataManager.Instance?.DataCaches.Point.Find(DataKey);
+            var point = My.User?.PointCenter.All.FirstOrDefault(p => p.Record.Key == DataKey)?.Data ?? DataManager.Required.DataCaches.Point.Find(DataKey);
             icon = point?.IconPath ?? string.Empty;
             name = LocaleStringSystem.Text(point?.DisplayName ?? "$null");
         }
         else if (DataKey >= 1 && (Type == RewardResultType.Stackable || RewardRandomType == RewardRandomType.Stackable))
         {
-            var item = DataManager.Instance?.DataCaches.Stackable.Find(DataKey);
+            var item = DataManager.Required.DataCaches.Stackable.Find(DataKey);
             icon = item?.IconPath ?? string.Empty;
             name = StackableDataStringConverter.Convert(string.IsNullOrEmpty(item?.DisplayName) ? "$null" : item.DisplayName, item);
             rarity = item?.Rarity ?? RarityType.Common;

@@ -77,7 +77,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
             else if (packet is CheatStackable)
             {
                 _pending = null;
-                UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchaseCompleteKey), ItemName(bought.StackableKey), bought.UnitCount));
+                UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchaseCompleteKey), ItemName(bought.StackableKey), bought.UnitCount));
             }
         };
         OnRequestFailed += reply =>
@@ -100,7 +100,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
         var entry = Catalog[index];
         if (HeroCoins < entry.HeroCoinPrice || My.User?.PointCenter.Find(ItemKey.Point.HeroCoin) is not { } coins)
         {
-            UiSystem.Instance?.ShowMessage(InsufficientKey);
+            UiSystem.Required.ShowMessage(InsufficientKey);
             return;
         }
 
@@ -110,7 +110,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
 
     private static string ItemName(long key)
     {
-        var item = DataManager.Instance?.DataCaches.Stackable.Find(key);
+        var item = DataManager.Required.DataCaches.Stackable.Find(key);
         return StackableDataStringConverter.Convert(string.IsNullOrEmpty(item?.DisplayName) ? "$null" : item.DisplayName, item);
     }
 
@@ -120,7 +120,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
         for (var i = 0; i < Catalog.Length; i++)
         {
             var entry = Catalog[i];
-            var item = DataManager.Instance?.DataCaches.Stackable.Find(entry.StackableKey);
+            var item = DataManager.Required.DataCaches.Stackable.Find(entry.StackableKey);
             SetImage(IconImage(i + 1), item?.IconPath);
             SetLabelText(NameText(i + 1), ItemName(entry.StackableKey));
             SetLabelText(CountText(i + 1), "x" + entry.UnitCount.ToString(CultureInfo.InvariantCulture));

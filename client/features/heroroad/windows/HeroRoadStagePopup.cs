@@ -170,7 +170,7 @@ public sealed partial class HeroRoadStagePopup : LobbyUiBehaviour
 
             if (reply.Error)
             {
-                UiSystem.Instance?.ShowMessage(ServerFailedText);
+                UiSystem.Required.ShowMessage(ServerFailedText);
             }
 
             // Without a result the battle never plays: back to the ready state, with the way out open again.

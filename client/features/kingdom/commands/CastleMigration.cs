@@ -74,7 +74,7 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
         }
 
         var kingdom = My.User?.Record.KingdomInstanceId;
-        return GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(holder) is not { } alliance || alliance.Record.KingdomInstanceId != kingdom;
+        return GameManager.Required.Managers.AllianceManager.FindByInstanceId(holder) is not { } alliance || alliance.Record.KingdomInstanceId != kingdom;
     }
 
     /// <summary>Sends the move for the footprint's place, once, while every tile is placeable.</summary>
@@ -123,7 +123,7 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
         Listen(GameStateHelper.SubSceneChangedEvent, _ => Cancel());
         Listen<Action<Hex, object>>(h => GridIndexer.OnAdd += h, h => GridIndexer.OnAdd -= h, (hex, _) => RefreshIfUnder(hex));
         Listen<Action<Hex, object, bool>>(h => GridIndexer.OnRemove += h, h => GridIndexer.OnRemove -= h, (hex, _, _) => RefreshIfUnder(hex));
-        if (GameManager.Instance?.Managers.AllianceBuildingManager is { } buildings)
+        if (GameManager.Required.Managers.AllianceBuildingManager is { } buildings)
         {
             // A building raised or pulled down changes whose territory the footprint lies in.
             Listen<Action<IReadOnlyList<AllianceBuilding>>>(h => buildings.OnUpsert += h, h => buildings.OnUpsert -= h, _ => Refresh());

@@ -38,7 +38,7 @@ public sealed class MapIn : Command
             GameStateHelper.ResetReason = ResetReasonType.LoginFailed;
         }
 
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
         Cancel();
     }
 }

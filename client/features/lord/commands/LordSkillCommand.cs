@@ -65,6 +65,7 @@ public abstract class LordSkillCommand : Command
             ClientWindows.Current.ShowMessage(UseNotice(LocaleStringSystem.Text(message)));
         }
 
+        // A host without the window registry (a command's own test) has no popup to close.
         UiSystem.Instance?.Close<LordSkillPopup>();
         Ok();
     }

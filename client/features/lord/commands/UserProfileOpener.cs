@@ -26,7 +26,7 @@ public sealed class UserProfileOpener : Command
             return;
         }
 
-        UiParameterContainer.User = _given ?? GameManager.Instance?.Managers.UserManager.FindByInstanceId(_userInstanceId);
+        UiParameterContainer.User = _given ?? GameManager.Required.Managers.UserManager.FindByInstanceId(_userInstanceId);
         UiSystem.Instance?.Open<LordInfoElse>();
         var request = new UserProfileInfomation { UserInstanceIds = [_userInstanceId] };
         SendAndWait(request, Ok, Cancel, _ => SendAndWait(request, Ok, Cancel, _ => Cancel()));
@@ -40,7 +40,7 @@ public sealed class UserProfileOpener : Command
             return;
         }
 
-        var user = _given ?? GameManager.Instance?.Managers.UserManager.FindByInstanceId(_userInstanceId);
+        var user = _given ?? GameManager.Required.Managers.UserManager.FindByInstanceId(_userInstanceId);
         if (user is null)
         {
             ClientWindows.Current.ShowMessage(DelayedKey);

@@ -65,7 +65,7 @@ public sealed class LordInfoElse : MainUiBehaviour
         AddButtonClickHandler(StatisticsButton, () =>
         {
             UiParameterContainer.User = _user;
-            UiSystem.Instance?.Open<OtherLordStatisticsInfoPopup>();
+            UiSystem.Required.Open<OtherLordStatisticsInfoPopup>();
         });
         OnActivated += () =>
         {

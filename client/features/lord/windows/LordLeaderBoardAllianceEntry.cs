@@ -19,7 +19,7 @@ public sealed class LordLeaderBoardAllianceEntry : SubUiBehaviour
     /// <summary>The kingdom of a kingdom ranking; below 1 for the world ranking.</summary>
     public short KingdomNumber { get; set; }
 
-    public Rank? First => GameManager.Instance?.Managers.RankManager.FindByRank(OrderByType, 1, KingdomNumber);
+    public Rank? First => GameManager.Required.Managers.RankManager.FindByRank(OrderByType, 1, KingdomNumber);
 
     protected override void OnInitialize()
     {
@@ -33,8 +33,8 @@ public sealed class LordLeaderBoardAllianceEntry : SubUiBehaviour
     private void Redraw()
     {
         SetActive(KingdomIcon, KingdomNumber < 1);
-        var alliance = First is { } first ? GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(first.Record.TargetInstanceId) : null;
-        var mark = alliance is null ? null : GameManager.Instance?.Managers.AllianceMarkManager.FindByInstanceId(alliance.Record.AllianceInstanceId);
+        var alliance = First is { } first ? GameManager.Required.Managers.AllianceManager.FindByInstanceId(first.Record.TargetInstanceId) : null;
+        var mark = alliance is null ? null : GameManager.Required.Managers.AllianceMarkManager.FindByInstanceId(alliance.Record.AllianceInstanceId);
         SetActive(Mark, alliance is not null);
         if (mark is not null)
         {

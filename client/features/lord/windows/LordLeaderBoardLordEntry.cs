@@ -32,7 +32,7 @@ public sealed class LordLeaderBoardLordEntry : SubUiBehaviour
     }
 
     /// <summary>The card's first place; a ranking not held yet is asked for by the rank manager.</summary>
-    public Rank? First => GameManager.Instance?.Managers.RankManager.FindByRank(OrderByType, 1, KingdomNumber);
+    public Rank? First => GameManager.Required.Managers.RankManager.FindByRank(OrderByType, 1, KingdomNumber);
 
     private void Redraw()
     {
@@ -46,7 +46,7 @@ public sealed class LordLeaderBoardLordEntry : SubUiBehaviour
             return;
         }
 
-        if (GameManager.Instance?.Managers.UserManager.FindByInstanceId(first.Record.TargetInstanceId) is { } user)
+        if (GameManager.Required.Managers.UserManager.FindByInstanceId(first.Record.TargetInstanceId) is { } user)
         {
             SetLabelPlainText(NameText, user.Name.NickNameWithAllianceCode);
             UserProfileImageLoader.Set(user, images);
@@ -64,6 +64,6 @@ public sealed class LordLeaderBoardLordEntry : SubUiBehaviour
     {
         UiParameterContainer.CurrentRankType = First?.Record.OrderBy ?? OrderByType;
         UiParameterContainer.KingdomRank = KingdomNumber > 0;
-        UiSystem.Instance?.Open<LordRankPopup>();
+        UiSystem.Required.Open<LordRankPopup>();
     }
 }

@@ -24,8 +24,8 @@ public sealed class LordLevelupPopup : MainUiBehaviour
         Listener.LordListening = true;
         AddButtonClickHandler(TalentButton, () =>
         {
-            UiSystem.Instance?.CloseAllPopupAndWindow();
-            UiSystem.Instance?.Open<LordTalentBattle>();
+            UiSystem.Required.CloseAllPopupAndWindow();
+            UiSystem.Required.Open<LordTalentBattle>();
         });
         AddClosingButtonClickHandler(ConfirmButton, static () => { });
         OnUpdate += Redraw;

@@ -9,7 +9,7 @@ public sealed class LordNameChangeConfirm : MainUiBehaviour
 
     protected override void OnInitialize()
     {
-        AddButtonClickHandler(OkButton, static () => UiSystem.Instance?.Open<LordNameChangePopup>());
+        AddButtonClickHandler(OkButton, static () => UiSystem.Required.Open<LordNameChangePopup>());
         AddClosingButtonClickHandler(CancelButton, static () => { });
         OnActivated += static () => !Configuration.NameChanged;
     }

@@ -57,9 +57,9 @@ public sealed class LordNameChangePopup : MainUiBehaviour
         OnUpdate += Redraw;
         OnRequestSucceeded += _ =>
         {
-            UiSystem.Instance?.ShowMessage(ChangedKey);
+            UiSystem.Required.ShowMessage(ChangedKey);
             Configuration.NameChanged = true;
-            UiSystem.Instance?.Close<LordNameChangeConfirm>();
+            UiSystem.Required.Close<LordNameChangeConfirm>();
             Close();
         };
         OnRequestFailed += reply =>
@@ -67,7 +67,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
             if (reply.Result == TakenCode)
             {
                 ShowRefusal(TakenKey);
-                UiSystem.Instance?.ShowMessage(TakenKey);
+                UiSystem.Required.ShowMessage(TakenKey);
             }
         };
     }
@@ -81,7 +81,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
             return InvalidKey;
         }
 
-        return GameManager.Instance?.Managers.UserManager.All.Any(user => user.Record.InstanceId != My.UserInstanceId
+        return GameManager.Required.Managers.UserManager.All.Any(user => user.Record.InstanceId != My.UserInstanceId
             && string.Equals(user.Record.NickName, normalized, StringComparison.OrdinalIgnoreCase)) == true ? TakenKey : null;
     }
 

@@ -78,11 +78,11 @@ public sealed class LordProfile : MainUiBehaviour
         Listener.AchievementListening = true;
         Ticking = true;
         AddToggleClickHandler(ThumbnailButton, OnThumbnailToggle);
-        AddButtonClickHandler(NameButton, () => UiSystem.Instance?.Open<LordNameChangePopup>());
-        AddButtonClickHandler(MottoButton, () => UiSystem.Instance?.Open<MottoPopup>());
-        AddButtonClickHandler(ApButton, () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
-        AddButtonClickHandler(ExpButton, () => UiSystem.Instance?.Open<LordProfileExpUsePopup>());
-        AddButtonClickHandler(SkillButton, () => UiSystem.Instance?.Open<LordSkillPopup>());
+        AddButtonClickHandler(NameButton, () => UiSystem.Required.Open<LordNameChangePopup>());
+        AddButtonClickHandler(MottoButton, () => UiSystem.Required.Open<MottoPopup>());
+        AddButtonClickHandler(ApButton, () => UiSystem.Required.Open<LordProfileApUsePopup>());
+        AddButtonClickHandler(ExpButton, () => UiSystem.Required.Open<LordProfileExpUsePopup>());
+        AddButtonClickHandler(SkillButton, () => UiSystem.Required.Open<LordSkillPopup>());
         AddButtonClickHandler(TalentButton, () => SettingsNavigation.Forward<LordTalentBattle>(this));
         AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
         AddButtonClickHandler(TroopButton, MoveToTrainingGround);
@@ -92,22 +92,22 @@ public sealed class LordProfile : MainUiBehaviour
         {
             UiParameterContainer.CardBookGrade = My.User?.TitleCenter.EquippedUserTitleData?.Grade
                 ?? My.User?.TitleCenter.All.Select(title => title.Data?.Grade ?? Data.UserTitleGradeType.None).DefaultIfEmpty().Min() ?? Data.UserTitleGradeType.None;
-            UiSystem.Instance?.Open<CardBook>();
+            UiSystem.Required.Open<CardBook>();
         });
         AddButtonClickHandler(RankButton, () => SettingsNavigation.Forward<LeaderBoard>(this));
         AddButtonClickHandler(KillButton, () =>
         {
             UiParameterContainer.User = My.User;
-            UiSystem.Instance?.Open<LordStatisticsInfoPopup>();
+            UiSystem.Required.Open<LordStatisticsInfoPopup>();
         });
-        AddButtonClickHandler(AchievementButton, () => UiSystem.Instance?.Open<UserAchievementPopup>());
+        AddButtonClickHandler(AchievementButton, () => UiSystem.Required.Open<UserAchievementPopup>());
         for (var slot = 0; slot < PresetSlots; slot++)
         {
             var n = slot;
             AddToggleClickHandler(PresetToggle(n), isOn => OnPresetToggle(n, isOn));
             if (n > 0)
             {
-                AddButtonClickHandler(PresetLock(n), static () => UiSystem.Instance?.Open<LordGearPresetNoticePopup>());
+                AddButtonClickHandler(PresetLock(n), static () => UiSystem.Required.Open<LordGearPresetNoticePopup>());
                 SetImage(string.Format(CultureInfo.InvariantCulture, LockIconFormat, n), LockPicture);
             }
         }
@@ -129,7 +129,7 @@ public sealed class LordProfile : MainUiBehaviour
         };
         OnUpdate += Redraw;
         OnTick += ShowCharge;
-        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+        OnRequestFailed += _ => UiSystem.Required.ShowMessage("$str_msg_error_request_failed");
     }
 
     /// <summary>The picture panel beside the profile, while it is open.</summary>
@@ -161,7 +161,7 @@ public sealed class LordProfile : MainUiBehaviour
                     added.OnRequestFailed += _ =>
                     {
                         HideAnsweredPanel();
-                        UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+                        UiSystem.Required.ShowMessage("$str_msg_error_request_failed");
                     };
                 })?.Open();
             }
@@ -180,7 +180,7 @@ public sealed class LordProfile : MainUiBehaviour
         if (name == LordThumbnailSelectPanel.UseButton)
         {
             SetToggle(ThumbnailButton, false);
-            UiSystem.Instance?.Open<LordNameChangeConfirm>();
+            UiSystem.Required.Open<LordNameChangeConfirm>();
         }
     }
 
@@ -411,7 +411,7 @@ public sealed class LordProfile : MainUiBehaviour
     {
         UiParameterContainer.PreviousUI.Push(this);
         Shutdown();
-        UiSystem.Instance?.Open<ArmoryGearTab>();
+        UiSystem.Required.Open<ArmoryGearTab>();
     }
 
     // The profile chooses no piece; the gem shop's back key comes back here.
@@ -425,7 +425,7 @@ public sealed class LordProfile : MainUiBehaviour
 
     private void MoveToTrainingGround()
     {
-        GameManager.Instance?.StartRoutine(FocusHelper.ChangeSceneAndFocus<KingdomScene, LobbySubScene>(My.Buildings?.TrainingGround));
+        GameManager.Required.StartRoutine(FocusHelper.ChangeSceneAndFocus<KingdomScene, LobbySubScene>(My.Buildings?.TrainingGround));
         Close();
     }
 }

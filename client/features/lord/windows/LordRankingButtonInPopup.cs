@@ -9,6 +9,6 @@ public sealed class LordRankingButtonInPopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         BackButtonIgnore = true;
-        AddButtonClickHandler(RankingButton, () => UiSystem.Instance?.Open<LeaderBoard>());
+        AddButtonClickHandler(RankingButton, () => UiSystem.Required.Open<LeaderBoard>());
     }
 }

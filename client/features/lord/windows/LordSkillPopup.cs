@@ -44,7 +44,7 @@ public sealed class LordSkillPopup : MainUiBehaviour
     {
         if (ParameterCenter.MyUser is not { } user || !user.LordSkillCenter.CanUse(skill, TimeHelper.UtcNow))
         {
-            UiSystem.Instance?.ShowMessage(NoneKey);
+            UiSystem.Required.ShowMessage(NoneKey);
             return;
         }
 

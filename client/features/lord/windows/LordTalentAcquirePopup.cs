@@ -58,7 +58,7 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
         ParameterCenter.MyUserRequired = true;
         AddButtonClickHandler(AcquireButton, () => Raise(_lordTalent?.TalentPointCost ?? 0));
         AddButtonClickHandler(MasterButton, () => Raise(_lordTalent?.RequirePointForMaster ?? 0));
-        AddButtonClickHandler(DetailButton, () => UiSystem.Instance?.Open<LordTalentDetailInformationPopup>());
+        AddButtonClickHandler(DetailButton, () => UiSystem.Required.Open<LordTalentDetailInformationPopup>());
         AddButtonClickHandler(TacticsHudMovedButton, () =>
         {
             PlayCommand<TacticsHudMoved>(null, null, _lordTalent);

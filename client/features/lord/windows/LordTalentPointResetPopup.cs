@@ -39,7 +39,7 @@ public sealed class LordTalentPointResetPopup : MainUiBehaviour
             if (packet is LordTalentPointInit or LordTalentPointInitByGold)
             {
                 ParameterCenter.MyUser?.LordTalentCenter.UpdateLordTalentPoint();
-                UiSystem.Instance?.ShowMessage(ResetNoticeKey);
+                UiSystem.Required.ShowMessage(ResetNoticeKey);
             }
 
             Close();

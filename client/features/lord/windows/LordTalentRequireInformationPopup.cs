@@ -34,7 +34,7 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
     {
         ParameterCenter.LordTalentRequired = true;
         ParameterCenter.MyUserRequired = true;
-        AddButtonClickHandler(DetailButton, () => UiSystem.Instance?.Open<LordTalentDetailInformationPopup>());
+        AddButtonClickHandler(DetailButton, () => UiSystem.Required.Open<LordTalentDetailInformationPopup>());
         OnActivated += () =>
         {
             _lordTalent = UiParameterContainer.LordTalent;
@@ -116,11 +116,11 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
         UiParameterContainer.LordTalent = next;
         if (next.Acquirable)
         {
-            UiSystem.Instance?.Open<LordTalentAcquirePopup>();
+            UiSystem.Required.Open<LordTalentAcquirePopup>();
         }
         else
         {
-            UiSystem.Instance?.Open<LordTalentRequireInformationPopup>();
+            UiSystem.Required.Open<LordTalentRequireInformationPopup>();
         }
     }
 }

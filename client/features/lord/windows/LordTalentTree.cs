@@ -82,8 +82,8 @@ public abstract class LordTalentTree : MainUiBehaviour
 
         AddButtonClickHandler(LeftButton, () => Scroll(-1));
         AddButtonClickHandler(RightButton, () => Scroll(+1));
-        AddButtonClickHandler(ResetButton, () => UiSystem.Instance?.Open<LordTalentPointResetPopup>());
-        AddButtonClickHandler(SkillButton, () => UiSystem.Instance?.Open<LordSkillPopup>());
+        AddButtonClickHandler(ResetButton, () => UiSystem.Required.Open<LordTalentPointResetPopup>());
+        AddButtonClickHandler(SkillButton, () => UiSystem.Required.Open<LordSkillPopup>());
         OnShutdown += () =>
         {
             foreach (var column in _columns)
@@ -115,10 +115,10 @@ public abstract class LordTalentTree : MainUiBehaviour
         {
             if (packet is Packets.ActiveLordTalentPageChange)
             {
-                UiSystem.Instance?.ShowMessage(ChangedKey);
+                UiSystem.Required.ShowMessage(ChangedKey);
             }
         };
-        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+        OnRequestFailed += _ => UiSystem.Required.ShowMessage("$str_msg_error_request_failed");
     }
 
     /// <summary>The pages in the order they were made; the buttons show them as 01, 02 and so on.</summary>
@@ -137,13 +137,13 @@ public abstract class LordTalentTree : MainUiBehaviour
         switch (category)
         {
             case CategoryType.Management:
-                UiSystem.Instance?.Open<LordTalentManagement>();
+                UiSystem.Required.Open<LordTalentManagement>();
                 break;
             case CategoryType.Balanced:
-                UiSystem.Instance?.Open<LordTalentBalanced>();
+                UiSystem.Required.Open<LordTalentBalanced>();
                 break;
             default:
-                UiSystem.Instance?.Open<LordTalentBattle>();
+                UiSystem.Required.Open<LordTalentBattle>();
                 break;
         }
     }
@@ -171,11 +171,11 @@ public abstract class LordTalentTree : MainUiBehaviour
         UiParameterContainer.LordTalent = talent;
         if (talent!.Acquirable)
         {
-            UiSystem.Instance?.Open<LordTalentAcquirePopup>();
+            UiSystem.Required.Open<LordTalentAcquirePopup>();
             return;
         }
 
-        UiSystem.Instance?.Open<LordTalentRequireInformationPopup>();
+        UiSystem.Required.Open<LordTalentRequireInformationPopup>();
     }
 
     private void TapPage(int index)
@@ -188,7 +188,7 @@ public abstract class LordTalentTree : MainUiBehaviour
         var pages = Pages(user);
         if (index >= pages.Count)
         {
-            UiSystem.Instance?.ShowOkMessage("$str_ui_talentchange_popup_title", "$str_ui_talentchange_popup_desc", "$str_ui_talentchange_popup_button", () => UiSystem.Instance?.ShowContentNotReadyMessage());
+            UiSystem.Required.ShowOkMessage("$str_ui_talentchange_popup_title", "$str_ui_talentchange_popup_desc", "$str_ui_talentchange_popup_button", () => UiSystem.Required.ShowContentNotReadyMessage());
             return;
         }
 

@@ -43,6 +43,6 @@ public sealed class LordThumbnailChangeUploadPopup : MainUiBehaviour
 
         UiParameterContainer.Picture = picture;
         Close();
-        UiSystem.Instance?.Open<LordThumbnailChangeConfirmPopup>();
+        UiSystem.Required.Open<LordThumbnailChangeConfirmPopup>();
     }
 }

@@ -48,7 +48,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
         GameStateHelper.OnChangeProfileSprite += ShowSprite;
         AddButtonClickHandler(UseButton, Use);
         AddButtonClickHandler(ResetButton, () => Send(new Packets.UserProfileImageDelete()));
-        AddButtonClickHandler(CameraButton, static () => UiSystem.Instance?.Open<LordThumbnailChangeUploadPopup>());
+        AddButtonClickHandler(CameraButton, static () => UiSystem.Required.Open<LordThumbnailChangeUploadPopup>());
         OnActivated += Activate;
         OnUpdate += Redraw;
     }

@@ -114,6 +114,6 @@ public sealed class RankEntry : SubUiBehaviour
             return;
         }
 
-        PlayCommand<UserProfileOpener>(null, null, rank.Record.TargetInstanceId, GameManager.Instance?.Managers.UserManager.FindByInstanceId(rank.Record.TargetInstanceId));
+        PlayCommand<UserProfileOpener>(null, null, rank.Record.TargetInstanceId, GameManager.Required.Managers.UserManager.FindByInstanceId(rank.Record.TargetInstanceId));
     }
 }

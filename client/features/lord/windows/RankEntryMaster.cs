@@ -36,7 +36,7 @@ public sealed class RankEntryMaster(OrderByType orderBy, int kingdomNumber) : Ui
 
     private IEnumerable<Rank> Rows()
     {
-        var ranks = GameManager.Instance?.Managers.RankManager;
+        var ranks = GameManager.Required.Managers.RankManager;
         if (ranks is null)
         {
             return [];

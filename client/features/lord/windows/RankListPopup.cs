@@ -46,7 +46,7 @@ public abstract class RankListPopup : MainUiBehaviour
         if (ParameterCenter.MyUser is { } user)
         {
             // Asks for the ranking when its first place is not held; the rank manager keeps the ask to one per ranking.
-            GameManager.Instance?.Managers.RankManager.FindByRank(UiParameterContainer.CurrentRankType, 1, Kingdom(user));
+            GameManager.Required.Managers.RankManager.FindByRank(UiParameterContainer.CurrentRankType, 1, Kingdom(user));
         }
 
         return true;
@@ -54,7 +54,7 @@ public abstract class RankListPopup : MainUiBehaviour
 
     private void Redraw()
     {
-        if (GameManager.Instance?.Managers is not { } managers || ParameterCenter.MyUser is not { } user)
+        if (GameManager.Required.Managers is not { } managers || ParameterCenter.MyUser is not { } user)
         {
             return;
         }

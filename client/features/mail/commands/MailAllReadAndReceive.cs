@@ -34,9 +34,9 @@ public sealed class MailAllReadAndReceive : Command
 
     private void Succeeded(long[] ids)
     {
-        var rewards = GameManager.Instance?.Managers.RewardManager.All
+        var rewards = GameManager.Required.Managers.RewardManager.All
             .Where(reward => reward.Record.Reason == RewardReasonType.Mail && ids.Contains(reward.Record.CauseInstanceId))
-            .ToList() ?? [];
+            .ToList();
         if (rewards.Count > 0)
         {
             UiParameterContainer.RewardResultManipulator = [.. rewards.SelectMany(static reward => reward.RewardResultManipulatorCenter.Values)];

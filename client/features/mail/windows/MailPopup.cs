@@ -186,7 +186,7 @@ public sealed class MailPopup : MainUiBehaviour
         {
             StopRoutine(_syncMailList);
             _syncMailList = null;
-            UiSystem.Instance?.Close<MailContent>();
+            UiSystem.Required.Close<MailContent>();
         };
     }
 
@@ -397,7 +397,7 @@ public sealed class MailPopup : MainUiBehaviour
         var selected = SetActiveSelectedMailOptionButtons();
         if (!selected)
         {
-            UiSystem.Instance?.Close<MailContent>();
+            UiSystem.Required.Close<MailContent>();
         }
     }
 
@@ -419,7 +419,7 @@ public sealed class MailPopup : MainUiBehaviour
         }
 
         UiParameterContainer.Mail = mail;
-        UiSystem.Instance?.Open<MailContent>();
+        UiSystem.Required.Open<MailContent>();
     }
 
     private void OnReadAndReceiveAllClick()

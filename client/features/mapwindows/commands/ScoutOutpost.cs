@@ -25,7 +25,7 @@ public sealed class ScoutOutpost : ScoutCommand
 
     protected override bool TargetUnchanged()
     {
-        if (GameManager.Instance?.Managers.TileManager.FindByHex(TargetHex)?.OutpostCenter.Active is not { } outpost
+        if (GameManager.Required.Managers.TileManager.FindByHex(TargetHex)?.OutpostCenter.Active is not { } outpost
             || outpost.Record.InstanceId != BeforeTargetInstanceId || outpost.UserCenter.Active is not { } owner)
         {
             return Refuse(NoTargetKey);

@@ -81,7 +81,7 @@ public sealed class FieldGateHoleByDrag : LobbyUiBehaviour
         if (t >= 1f)
         {
             CurrentState = State.Go;
-            SceneSystem.Instance?.Current?.Active<FieldSubScene>();
+            SceneSystem.Required.Current?.Active<FieldSubScene>();
         }
     }
 }

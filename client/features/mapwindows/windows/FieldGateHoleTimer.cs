@@ -56,7 +56,7 @@ public sealed class FieldGateHoleTimer(GateHole hole)
         }
 
         _tryChanged = true;
-        SceneSystem.Instance?.Current?.Active<FieldSubScene>();
+        SceneSystem.Required.Current?.Active<FieldSubScene>();
         return Outcome.Activated;
     }
 }

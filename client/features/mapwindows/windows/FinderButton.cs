@@ -6,5 +6,5 @@ public sealed class FinderButton : KingdomUiBehaviour
 {
     public const string Button = "sys_button";
 
-    protected override void OnInitialize() => AddButtonClickHandler(Button, () => UiSystem.Instance?.Open<WorldSearchPopup>());
+    protected override void OnInitialize() => AddButtonClickHandler(Button, () => UiSystem.Required.Open<WorldSearchPopup>());
 }

@@ -22,9 +22,9 @@ public sealed class FocusMenuAllianceBuilding : KingdomUiBehaviour
         OnUpdate += Redraw;
     }
 
-    public void OnInfoButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnInfoButtonClick() => UiSystem.Required.ShowContentNotReadyMessage();
 
-    public void OnStatusButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnStatusButtonClick() => UiSystem.Required.ShowContentNotReadyMessage();
 
     public void OnDemolishButtonClick()
     {
@@ -34,7 +34,7 @@ public sealed class FocusMenuAllianceBuilding : KingdomUiBehaviour
         }
 
         var id = building.Record.InstanceId;
-        UiSystem.Instance?.ShowOkCancelMessage(DemolishWarningKey, () =>
+        UiSystem.Required.ShowOkCancelMessage(DemolishWarningKey, () =>
         {
             AudioSystem.Instance?.PlaySfx(DemolishSound);
             Send(new Packets.AllianceBuildingDemolish { InstanceId = id });

@@ -32,11 +32,11 @@ public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
         OnUpdate += Redraw;
     }
 
-    public void OnInfoButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnInfoButtonClick() => UiSystem.Required.ShowContentNotReadyMessage();
 
-    public void OnStatusButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnStatusButtonClick() => UiSystem.Required.ShowContentNotReadyMessage();
 
-    public void OnParticipateButtonClick() => UiSystem.Instance?.Open<AltarOfBlood>();
+    public void OnParticipateButtonClick() => UiSystem.Required.Open<AltarOfBlood>();
 
     public void OnVisitButtonClick() => AllianceBuildingFocus.Station(this);
 

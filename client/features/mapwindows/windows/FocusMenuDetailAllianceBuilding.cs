@@ -15,9 +15,9 @@ public sealed class FocusMenuDetailAllianceBuilding : KingdomUiBehaviour
         FocusMenuDetail.Declare(this, () => ParameterCenter.BuddyAllianceBuilding?.Record.Hex, () => ParameterCenter.BuddyAllianceBuilding?.DisplayNameWithAllianceCode ?? string.Empty);
         OnShutdown += () =>
         {
-            UiSystem.Instance?.Close<FocusMenuAllianceBuilding>(Buddy);
-            UiSystem.Instance?.Close<FocusMenuAltarOfBlood>(Buddy);
-            UiSystem.Instance?.Close<FocusMenuEnemyAllianceBuilding>(Buddy);
+            UiSystem.Required.Close<FocusMenuAllianceBuilding>(Buddy);
+            UiSystem.Required.Close<FocusMenuAltarOfBlood>(Buddy);
+            UiSystem.Required.Close<FocusMenuEnemyAllianceBuilding>(Buddy);
         };
     }
 }

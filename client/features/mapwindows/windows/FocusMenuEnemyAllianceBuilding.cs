@@ -34,7 +34,7 @@ public sealed class FocusMenuEnemyAllianceBuilding : KingdomUiBehaviour
         };
     }
 
-    public void OnButton1Click() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnButton1Click() => UiSystem.Required.ShowContentNotReadyMessage();
 
     public void OnButton2Click() => AllianceBuildingFocus.Proceed<ScoutConfirmPopupEnemyAllianceBuilding>(this, closing: true);
 
@@ -47,5 +47,5 @@ public sealed class FocusMenuEnemyAllianceBuilding : KingdomUiBehaviour
         Close();
     });
 
-    public void OnButton5Click() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnButton5Click() => UiSystem.Required.ShowContentNotReadyMessage();
 }

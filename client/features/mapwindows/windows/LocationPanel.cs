@@ -21,9 +21,9 @@ public sealed class LocationPanel : KingdomUiBehaviour
 
     protected override void OnInitialize()
     {
-        AddButtonClickHandler(BookmarkButton, () => UiSystem.Instance?.Open<BookmarkPopup>());
-        AddButtonClickHandler(SearchButton, () => UiSystem.Instance?.Open<SearchLocationPopup>());
-        AddButtonClickHandler(WorldInfoButton, () => UiSystem.Instance?.Open<WorldInfoPopup>());
+        AddButtonClickHandler(BookmarkButton, () => UiSystem.Required.Open<BookmarkPopup>());
+        AddButtonClickHandler(SearchButton, () => UiSystem.Required.Open<SearchLocationPopup>());
+        AddButtonClickHandler(WorldInfoButton, () => UiSystem.Required.Open<WorldInfoPopup>());
         SetImage(BookmarkIcon, MapHudTemplates.BookmarkPicture);
         SetImage(SearchIcon, MapHudTemplates.SearchPicture);
         OnActivated += () =>

@@ -6,5 +6,5 @@ public sealed class MapButton : KingdomUiBehaviour
 {
     public const string Button = "sys_button";
 
-    protected override void OnInitialize() => AddButtonClickHandler(Button, () => UiSystem.Instance?.Open<KingdomMapWindow>());
+    protected override void OnInitialize() => AddButtonClickHandler(Button, () => UiSystem.Required.Open<KingdomMapWindow>());
 }

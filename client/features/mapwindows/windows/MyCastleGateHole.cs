@@ -38,7 +38,7 @@ public sealed class MyCastleGateHole : KingdomUiBehaviour
         if (_hole.Scale >= GateHole.CityScale - GateHole.ScaleSlack && !_tryChanged)
         {
             _tryChanged = true;
-            SceneSystem.Instance?.Current?.Active<LobbySubScene>();
+            SceneSystem.Required.Current?.Active<LobbySubScene>();
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class MyCastleGateHoleByButton : WholeGameUiBehaviour
             if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
             {
                 _tryChanged = true;
-                SceneSystem.Instance?.Current?.Active<LobbySubScene>();
+                SceneSystem.Required.Current?.Active<LobbySubScene>();
                 Close();
             }
         };

@@ -89,7 +89,7 @@ public sealed class MyCastleGateHoleByDrag : KingdomUiBehaviour
         if (t >= 1f)
         {
             CurrentState = State.Go;
-            SceneSystem.Instance?.Current?.Active<LobbySubScene>();
+            SceneSystem.Required.Current?.Active<LobbySubScene>();
         }
     }
 }

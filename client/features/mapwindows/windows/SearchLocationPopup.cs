@@ -52,7 +52,7 @@ public sealed class SearchLocationPopup : KingdomUiBehaviour
     {
         if (CoordinateX.Length == 0 || CoordinateY.Length == 0)
         {
-            UiSystem.Instance?.ShowMessage(EnterCoordinatesKey);
+            UiSystem.Required.ShowMessage(EnterCoordinatesKey);
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed class CmdCastleShieldUse : Command, IBuddy
             return;
         }
 
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             Listen<Action<IReadOnlyList<Castle>>>(h => managers.CastleManager.OnUpsert += h, h => managers.CastleManager.OnUpsert -= h, _ => _published |= _accepted);
             Listen<Action<IReadOnlyList<Reward>>>(h => managers.RewardManager.OnUpsert += h, h => managers.RewardManager.OnUpsert -= h, RewardsPublished);

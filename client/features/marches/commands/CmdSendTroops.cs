@@ -55,7 +55,7 @@ public sealed class CmdSendTroops : Command, IHeroSqaudBuilder
     {
         if (AllianceBuilding is { } building)
         {
-            CommandSystem.Instance?.Play<AllianceBuildingVisit>(building, My.User, building.Record.InstanceId, building.Record.Hex);
+            CommandSystem.Required.Play<AllianceBuildingVisit>(building, My.User, building.Record.InstanceId, building.Record.Hex);
         }
     }
 

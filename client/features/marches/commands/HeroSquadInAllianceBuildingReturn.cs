@@ -19,7 +19,7 @@ public sealed class HeroSquadInAllianceBuildingReturn : Command
             return;
         }
 
-        if (GameManager.Instance?.Managers.AllianceBuildingManager.FindByHex(squad.TargetHex) is not { } building)
+        if (GameManager.Required.Managers.AllianceBuildingManager.FindByHex(squad.TargetHex) is not { } building)
         {
             Logger.WriteWarningLine("NO ALLIANCE BUILDING AT " + squad.TargetHex);
             Cancel();

@@ -47,7 +47,7 @@ public sealed class MonsterAttack : MarchCommand
     /// </summary>
     private static bool ActionPointsEnough(MonsterSquad monster)
     {
-        var baseCost = DataManager.Instance?.DataCaches.MonsterSquad.Find(monster.Record.DataKey)?.ActionPointCost ?? 0;
+        var baseCost = DataManager.Required.DataCaches.MonsterSquad.Find(monster.Record.DataKey)?.ActionPointCost ?? 0;
         var cost = Builder?.GetStaminaDiscountCost(baseCost) ?? baseCost;
         if (My.User?.ActionPointCenter.LordAp is not { } balance || cost <= balance.Record.ActionPoint)
         {

@@ -18,7 +18,7 @@ public sealed class MonsterTargeting : MapTargetGlide<MonsterSquad>
     }
 
     protected override bool Selectable(MonsterSquad target) =>
-        GameManager.Instance?.Managers.MonsterSquadManager.FindByInstanceId(target.Record.InstanceId) is not null && target.Alive;
+        GameManager.Required.Managers.MonsterSquadManager.FindByInstanceId(target.Record.InstanceId) is not null && target.Alive;
 
     protected override void Select(MonsterSquad target) => KingdomObjectSelectionHelper.Select(target);
 

@@ -40,12 +40,12 @@ public sealed class RandomMoveCastle : Command
             return;
         }
 
-        SceneSystem.Instance?.Current?.Active<FieldSubScene>();
+        SceneSystem.Required.Current?.Active<FieldSubScene>();
         SetRandomMove(true);
 
         // The castle's record already holds its new tile; its view follows only when it lands in view, so a castle
         // moved far away is brought into view at once.
-        if (Castle is { } castle && GameManager.Instance?.Managers.TileManager.FindByHex(castle.Record.Hex.NeighborNorthWest) is { } tile)
+        if (Castle is { } castle && GameManager.Required.Managers.TileManager.FindByHex(castle.Record.Hex.NeighborNorthWest) is { } tile)
         {
             KingdomObjectSelectionHelper.FocusTo(tile);
         }

@@ -13,7 +13,7 @@ public static class ShieldRewardFlight
     public static (string IconPath, string MaterialPath, ReceivingEffectType Target) Of(RewardResult result, UserTitlePassiveData passive)
     {
         ArgumentNullException.ThrowIfNull(passive);
-        var tables = DataManager.Instance?.DataCaches;
+        var tables = DataManager.Required.DataCaches;
         switch (result.Type)
         {
             case RewardResultType.Stackable:

@@ -36,7 +36,7 @@ public sealed class UserTargetValidator(User owner)
         }
 
         // The marches at an alliance building are those whose target is its tile.
-        var holders = GameManager.Instance?.Managers.HeroSquadManager.FindAllByHex(allianceBuilding.Record.Hex).ToList() ?? [];
+        var holders = GameManager.Required.Managers.HeroSquadManager.FindAllByHex(allianceBuilding.Record.Hex).ToList();
         if (holders.Count > 0 && holders.All(squad => squad.UserCenter.Active?.Record.AllianceInstanceId != alliance))
         {
             return true;
@@ -83,5 +83,5 @@ public sealed class UserTargetValidator(User owner)
         return alliance == 0 || objectOwner?.Record.AllianceInstanceId != alliance;
     }
 
-    private static User? FindUser(long userInstanceId) => GameManager.Instance?.Managers.UserManager.FindByInstanceId(userInstanceId);
+    private static User? FindUser(long userInstanceId) => GameManager.Required.Managers.UserManager.FindByInstanceId(userInstanceId);
 }

@@ -14,7 +14,7 @@ public sealed class FieldMarchOnAttack : FieldMarchNotice
 
     protected override void Fill()
     {
-        if (SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene)
+        if (SceneSystem.Required.Current?.ActiveSubScene is FieldSubScene)
         {
             AudioSystem.Instance?.PlaySfx(Sound);
         }

@@ -67,7 +67,7 @@ public sealed class FieldToastReward : KingdomUiBehaviour
                 result.ParticleMaterialPath,
                 null,
                 ParticleMarkerContainer.FindByType(result.ReceivingEffectType));
-            UiSystem.Instance?.Open<RewardParticleIcon>(new object());
+            UiSystem.Required.Open<RewardParticleIcon>(new object());
         }
 
         Close();

@@ -14,6 +14,6 @@ public sealed class GatheringWithdrawPopup : GatheringRecallConfirmation
         UiParameterContainer.LocaleStringKey = BodyKey;
         UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
         UiParameterContainer.TitleLocaleStringKey = string.Empty;
-        return UiSystem.Instance?.Open<GatheringWithdrawPopup>();
+        return UiSystem.Required.Open<GatheringWithdrawPopup>();
     }
 }

@@ -9,7 +9,7 @@ public sealed class NamedTag : MapSiteTag
     protected override (string Level, string Name)? Describe()
     {
         if (Buddy is not IBuddyHeroSquad { Valid: true, Value: { Record.UserTitleDataKey: > 0 } march }
-            || DataManager.Instance?.DataCaches.UserTitle.Find(march.Record.UserTitleDataKey) is not { } title)
+            || DataManager.Required.DataCaches.UserTitle.Find(march.Record.UserTitleDataKey) is not { } title)
         {
             return null;
         }

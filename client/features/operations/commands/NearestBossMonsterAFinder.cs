@@ -32,7 +32,7 @@ public sealed class NearestBossMonsterAFinder : Command
 
     private bool FocusNearest()
     {
-        if (GameManager.Instance?.Managers.BossMonsterAManager is not { } bosses || My.Castle is not { } castle
+        if (GameManager.Required.Managers.BossMonsterAManager is not { } bosses || My.Castle is not { } castle
             || Nearest(bosses.All, castle.Hex) is not { } boss)
         {
             return false;

@@ -47,7 +47,7 @@ public sealed class BossMonsterAMinionHeroSquadPopup : KingdomUiBehaviour, UiBeh
     }
 
     private static Data.TroopCategory CategoryOf(DivisionTroop troop) =>
-        DataManager.Instance?.DataCaches.Troop.Find(troop.DataKey)?.TroopCategory ?? Data.TroopCategory.None;
+        DataManager.Required.DataCaches.Troop.Find(troop.DataKey)?.TroopCategory ?? Data.TroopCategory.None;
 
     private void Redraw()
     {

@@ -44,7 +44,7 @@ public sealed class BossMonsterAMinionStatusBox : KingdomUiBehaviour, IHeroSqaud
     {
         if (Minion is { } minion && My.User is { } me)
         {
-            CommandSystem.Instance?.ForcedPlay<BossMonsterAMinionAttack>(minion, me);
+            CommandSystem.Required.ForcedPlay<BossMonsterAMinionAttack>(minion, me);
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class BossMonsterAMinionStatusBox : KingdomUiBehaviour, IHeroSqaud
         {
             if (Holder is not null)
             {
-                UiSystem.Instance?.Open<BossMonsterAMinionHeroSquadPopup>();
+                UiSystem.Required.Open<BossMonsterAMinionHeroSquadPopup>();
             }
         });
         AddClosingButtonClickHandler(WithdrawButton, () =>
@@ -80,7 +80,7 @@ public sealed class BossMonsterAMinionStatusBox : KingdomUiBehaviour, IHeroSqaud
                 Send(new SquadWorldBossMonsterAMinionScout { TargetHex = minion.Hex });
             }
         });
-        AddClosingButtonClickHandler(InfoButton, () => UiSystem.Instance?.Open<BossMonsterAMinionInfoPopup>());
+        AddClosingButtonClickHandler(InfoButton, () => UiSystem.Required.Open<BossMonsterAMinionInfoPopup>());
         AddClosingButtonClickHandler(BookmarkButton, () =>
         {
             if (Minion is { } minion && My.User?.BookmarkCenter is { } bookmarks)
@@ -106,7 +106,7 @@ public sealed class BossMonsterAMinionStatusBox : KingdomUiBehaviour, IHeroSqaud
 
     private static HeroSquad? Holder => Minion?.HeroSquadCenter.Active;
 
-    private void OpenMarch() => CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
+    private void OpenMarch() => CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
 
     private void Redraw()
     {
@@ -129,7 +129,7 @@ public sealed class BossMonsterAMinionStatusBox : KingdomUiBehaviour, IHeroSqaud
             SetActive(MySet, !enemy && mine);
             SetActive(AllySet, !enemy && !mine);
             SetActive(EnemySet, enemy);
-            var owner = GameManager.Instance?.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId);
+            var owner = GameManager.Required.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId);
             if (owner is not null)
             {
                 UserProfileImageLoader.Set(owner, FindAll<Engine.UI.Image>(HolderThumbnail));

@@ -19,7 +19,7 @@ public sealed class BossMonsterAMinionTroopsRow : SubUiBehaviour, UiBehaviourLis
     }
 
     public IEnumerable<TroopData> Data =>
-        _troops.Select(static troop => DataManager.Instance?.DataCaches.Troop.Find(troop.DataKey)).OfType<TroopData>();
+        _troops.Select(static troop => DataManager.Required.DataCaches.Troop.Find(troop.DataKey)).OfType<TroopData>();
 
     public TroopData? FirstData => Data.FirstOrDefault();
 

@@ -29,7 +29,7 @@ public sealed class BossMonsterAPartyButton : KingdomUiBehaviour, IHeroSqaudBuil
     {
         if (Boss is { } boss)
         {
-            CommandSystem.Instance?.ForcedPlay<BossMonsterAPartyParticipate>(boss);
+            CommandSystem.Required.ForcedPlay<BossMonsterAPartyParticipate>(boss);
         }
     }
 
@@ -43,7 +43,7 @@ public sealed class BossMonsterAPartyButton : KingdomUiBehaviour, IHeroSqaudBuil
         OnActivated += static () => !InParty;
         OnOk += () =>
         {
-            CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
+            CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
             return false;
         };
         OnUpdate += () =>

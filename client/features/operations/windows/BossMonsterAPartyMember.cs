@@ -38,7 +38,7 @@ public sealed class BossMonsterAPartyMember : SubUiBehaviour, IHeroSqaudBuilder
     {
         if (_bossMonsterAMinion?.BossMonsterACenter.Active is { } boss)
         {
-            CommandSystem.Instance?.ForcedPlay<BossMonsterAPartyParticipate>(boss);
+            CommandSystem.Required.ForcedPlay<BossMonsterAPartyParticipate>(boss);
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class BossMonsterAPartyMember : SubUiBehaviour, IHeroSqaudBuilder
         Listener.PartyListening = true;
         Listener.PartyMemberListening = true;
         OnUpdate += Redraw;
-        AddButtonClickHandler(MarchButton, () => CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(this));
+        AddButtonClickHandler(MarchButton, () => CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(this));
         AddButtonClickHandler(LordButton, () =>
         {
             if (Holder() is { } member)

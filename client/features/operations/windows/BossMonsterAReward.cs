@@ -82,7 +82,7 @@ public sealed class BossMonsterAReward : MainUiBehaviour
         {
             UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
                 item.IconPath, Find(slot.IconImage), item.ParticleMaterialPath, null, ParticleMarkerContainer.FindByType(item.ReceivingEffectType));
-            UiSystem.Instance?.Open<RewardParticleIcon>(this);
+            UiSystem.Required.Open<RewardParticleIcon>(this);
         }
 
         Close();

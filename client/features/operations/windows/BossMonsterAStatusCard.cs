@@ -27,7 +27,7 @@ public sealed class BossMonsterAStatusCard : SubUiBehaviour, IHeroSqaudBuilder
     {
         if (BossMonsterAMinion is { } minion && _user is { } user)
         {
-            CommandSystem.Instance?.ForcedPlay<BossMonsterAMinionAttack>(minion, user);
+            CommandSystem.Required.ForcedPlay<BossMonsterAMinionAttack>(minion, user);
         }
     }
 
@@ -36,7 +36,7 @@ public sealed class BossMonsterAStatusCard : SubUiBehaviour, IHeroSqaudBuilder
         Listener.BossMonsterAMinionListening = true;
         Listener.HeroSquadListening = true;
         OnUpdate += Redraw;
-        AddButtonClickHandler(AttackButton, () => CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(this));
+        AddButtonClickHandler(AttackButton, () => CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(this));
     }
 
     private void Redraw()
@@ -55,7 +55,7 @@ public sealed class BossMonsterAStatusCard : SubUiBehaviour, IHeroSqaudBuilder
             return;
         }
 
-        var owner = GameManager.Instance?.Managers.UserManager.FindByInstanceId(occupier.Record.UserInstanceId);
+        var owner = GameManager.Required.Managers.UserManager.FindByInstanceId(occupier.Record.UserInstanceId);
         if (owner is not null)
         {
             UserProfileImageLoader.Set(owner, FindAll<Engine.UI.Image>(Thumbnail));

@@ -52,7 +52,7 @@ public sealed class BossMonsterAStatusPopup : KingdomUiBehaviour, UiBehaviourLis
         OnUpdate += Redraw;
         OnDraw += Count;
         AddClosingButtonClickHandler(BookmarkButton, Bookmark);
-        AddClosingButtonClickHandler(InfoButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(InfoButton, () => UiSystem.Required.ShowContentNotReadyMessage());
         AddClosingButtonClickHandler(ShareButton, () =>
         {
             if (Boss is { } boss)

@@ -35,12 +35,12 @@ public sealed class SecretOperationButton : KingdomUiBehaviour
         AddButtonClickHandler(AvailableButton, () =>
         {
             IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
-            UiSystem.Instance?.Open<SecretOperationWindow>();
+            UiSystem.Required.Open<SecretOperationWindow>();
         });
         AddButtonClickHandler(UnavailableButton, () =>
         {
             IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
-            UiSystem.Instance?.ShowMessage(LevelText(RequiredLevelNoticeKey));
+            UiSystem.Required.ShowMessage(LevelText(RequiredLevelNoticeKey));
         });
         OnActivated += () =>
         {

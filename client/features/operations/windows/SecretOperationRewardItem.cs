@@ -44,11 +44,11 @@ public sealed class SecretOperationRewardItem : SubUiBehaviour
             ParticleMarkerContainer.FindByType(GetRewardTargetPosition(reward.ResultType)));
         if (reward.ResultType == RewardResultType.Point)
         {
-            UiSystem.Instance?.Open<RewardParticleIcon>(this);
+            UiSystem.Required.Open<RewardParticleIcon>(this);
         }
         else
         {
-            UiSystem.Instance?.Open<RewardParticleStackable>(this);
+            UiSystem.Required.Open<RewardParticleStackable>(this);
         }
     }
 

@@ -65,9 +65,9 @@ public sealed class SecretOperationWindow : MainUiBehaviour
         Listener.StatisticsListening = true;
         DebugSelectSecretOperationMissionListening = true;
         Ticking = true;
-        AddButtonClickHandler(ApButton, () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
+        AddButtonClickHandler(ApButton, () => UiSystem.Required.Open<LordProfileApUsePopup>());
         AddButtonClickHandler(LevelTooltipButton, OpenLevelTip);
-        AddButtonClickHandler(BreakthroughButton, () => UiSystem.Instance?.Open<SecretOperationOvercomePopup>());
+        AddButtonClickHandler(BreakthroughButton, () => UiSystem.Required.Open<SecretOperationOvercomePopup>());
         OnActivated += Activate;
         OnDraw += () => SetLabelText(RemainText, LocaleStringSystem.Text(RemainKey).Replace("{0}", AllItems.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         OnTick += Tick;
@@ -105,7 +105,7 @@ public sealed class SecretOperationWindow : MainUiBehaviour
         {
             UiParameterContainer.PreviousSecretOperationLevelData = information.PreviousOperationLevelData;
             UiParameterContainer.NextSecretOperationLevelData = information.CurrentOperationLevelData;
-            UiSystem.Instance?.Open<SecretOperationLevelResultPopup>();
+            UiSystem.Required.Open<SecretOperationLevelResultPopup>();
             _previousOperationLevel = information.OperationLevel;
         }
 
@@ -148,13 +148,13 @@ public sealed class SecretOperationWindow : MainUiBehaviour
     }
 
     /// <summary>Asks for a new mission set unless another command runs; true when the ask went out.</summary>
-    private static bool AskRenewal() => CommandSystem.Instance?.Play<SecretOperationUpdate>() is not null;
+    private static bool AskRenewal() => CommandSystem.Required.Play<SecretOperationUpdate>() is not null;
 
     private void OpenLevelTip()
     {
         UiParameterContainer.PreviousSecretOperationLevelData = Information?.CurrentOperationLevelData;
         UiParameterContainer.NextSecretOperationLevelData = Information?.NextOperationLevelData;
-        UiSystem.Instance?.Open<SecretOperationLevelInfoPopup>();
+        UiSystem.Required.Open<SecretOperationLevelInfoPopup>();
     }
 
     private void RestartList()
@@ -264,11 +264,11 @@ public sealed class SecretOperationWindow : MainUiBehaviour
     {
         if (Me?.HeroSquadCenter.All.FirstOrDefault(march => march.Record.InstanceId == mission.Record.HeroSquadInstanceId) is { } march)
         {
-            CommandSystem.Instance?.ForcedPlay<FocusToHeroSquad>(march, true);
+            CommandSystem.Required.ForcedPlay<FocusToHeroSquad>(march, true);
             return;
         }
 
-        UiSystem.Instance?.ShowMessage(NoMarchKey);
+        UiSystem.Required.ShowMessage(NoMarchKey);
     }
 
     private void MarkDebug(SecretOperationMission selected)

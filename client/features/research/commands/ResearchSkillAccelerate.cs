@@ -14,7 +14,7 @@ public sealed class ResearchSkillAccelerate : Command
 
     protected override void OnStart()
     {
-        _academy = GameManager.Instance?.Managers.AcademyManager.FindByInstanceId(AcademyInstanceId);
+        _academy = GameManager.Required.Managers.AcademyManager.FindByInstanceId(AcademyInstanceId);
         OnOk += _ =>
         {
             if (_academy?.WorkCenter.ResearchingSkill is { } skill)

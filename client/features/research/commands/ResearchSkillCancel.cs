@@ -43,7 +43,7 @@ public sealed class ResearchSkillCancel : Command
     {
         ArgumentNullException.ThrowIfNull(academy);
         academy.ClearActiveResearchSkill();
-        GameManager.Instance?.Managers.AcademyManager.Upsert([academy.Record]);
+        GameManager.Required.Managers.AcademyManager.Upsert([academy.Record]);
         GameStateHelper.CancelResearchSkill(skill);
     }
 }

@@ -124,7 +124,7 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
     private void OnClickResearchingAcceleration()
     {
         ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     private void OnClickTimeHelp()

@@ -42,7 +42,7 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
 
         if (!category.EnableState)
         {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_msg_toast_slot_lock2"),
+            UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_msg_toast_slot_lock2"),
                 LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(row.RequiredBuildingLevelType)), row.RequiredBuildingLevel, category.DisplayName));
             return;
         }
@@ -52,7 +52,7 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
         Close();
         if (ResearchSkillHelper.TreeOf(row.ResearchCategoryType) is { } tree)
         {
-            UiSystem.Instance?.Open(tree);
+            UiSystem.Required.Open(tree);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
 
     private void UpdateIndicator()
     {
-        var type = GuideKey(GuideStep) is { } key ? DataManager.Instance?.DataCaches.ResearchSkill.Find(key)?.ResearchCategoryType : null;
+        var type = GuideKey(GuideStep) is { } key ? DataManager.Required.DataCaches.ResearchSkill.Find(key)?.ResearchCategoryType : null;
         foreach (var entry in AllEntries)
         {
             entry.SetActiveQuestGuid(type is not null && entry.ResearchCategory?.Data?.ResearchCategoryType == type);

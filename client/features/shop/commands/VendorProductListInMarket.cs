@@ -61,6 +61,6 @@ public sealed class VendorProductListInMarket : Command
 
     // The device culture's separators, as the player reads prices.
     private static void TablePrices() =>
-        DataManager.Required.ProductInfoCache.Upsert((DataManager.Instance?.DataCaches.VendorProduct.Rows ?? []).Select(static row =>
+        DataManager.Required.ProductInfoCache.Upsert(DataManager.Required.DataCaches.VendorProduct.Rows.Select(static row =>
             new ProductInfo("USD", row.PlatformProductId ?? string.Empty, string.Format(CultureInfo.CurrentCulture, "USD {0:N2}", row.InternalPrice), row.InternalPrice)));
 }

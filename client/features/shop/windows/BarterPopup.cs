@@ -113,7 +113,7 @@ public abstract class BarterPopup<TRow> : UiBehaviour
                     StartAsync(UpdateList());
                     break;
                 case PurchaseBarterStock when _pendingPurchase is { } bought:
-                    UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchaseCompleteKey), bought.Name, bought.Quantity));
+                    UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchaseCompleteKey), bought.Name, bought.Quantity));
                     _pendingPurchase = null;
                     if (ActiveItem is { } row)
                     {
@@ -174,7 +174,7 @@ public abstract class BarterPopup<TRow> : UiBehaviour
     /// <summary>Hears a new row's toggle; a stand may name its own handler that calls <see cref="OnRowToggled"/>.</summary>
     protected virtual void SubscribeRow(TRow row) => row.OnToggled += (sender, _, isOn) => OnRowToggled(sender, isOn);
 
-    private static void OnBuyDisableButtonClick() => UiSystem.Instance?.ShowMessage(OutOfStockKey);
+    private static void OnBuyDisableButtonClick() => UiSystem.Required.ShowMessage(OutOfStockKey);
 
     protected void OnRowToggled(SubUiBehaviour sender, bool isOn)
     {

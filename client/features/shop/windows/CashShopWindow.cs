@@ -61,7 +61,7 @@ public sealed class CashShopWindow : PlayingFieldUiBehaviour, UiBehaviourList.IM
             UiParameterContainer.CashShopTabInfo = tab;
         }
 
-        UiSystem.Instance?.Open<CashShopWindow>();
+        UiSystem.Required.Open<CashShopWindow>();
     }
 
     protected override void OnInitialize()
@@ -80,7 +80,7 @@ public sealed class CashShopWindow : PlayingFieldUiBehaviour, UiBehaviourList.IM
         var previous = UiParameterContainer.PreviousUI;
         if (previous.Count > 0 && ReturnTargets.Contains(previous.Peek().GetType()))
         {
-            UiSystem.Instance?.Open(previous.Pop().GetType());
+            UiSystem.Required.Open(previous.Pop().GetType());
         }
 
         return true;
@@ -111,11 +111,11 @@ public sealed class CashShopWindow : PlayingFieldUiBehaviour, UiBehaviourList.IM
         Find<ToggleGroup>(TabParent)?.SetAllTogglesOff();
 
         var pages = CashShopPages.All.ToHashSet();
-        foreach (var page in UiSystem.Instance?.All.Where(w => pages.Contains(w.GetType())).ToList() ?? [])
+        foreach (var page in UiSystem.Required.All.Where(w => pages.Contains(w.GetType())).ToList())
         {
             page.Close();
         }
 
-        UiSystem.Instance?.Close<CashShopWindowCommonInfo>();
+        UiSystem.Required.Close<CashShopWindowCommonInfo>();
     }
 }

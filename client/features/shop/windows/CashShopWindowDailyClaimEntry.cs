@@ -24,7 +24,7 @@ public sealed class CashShopWindowDailyClaimEntry : SubUiBehaviour, UiBehaviourL
     public User? User { get; set; }
 
     public VendorProduct? DailyClaimVendorProduct =>
-        DailyClaimData is { } row ? GameManager.Instance?.Managers.VendorProductManager.FindByDataKey(row.RelatedProductKey) : null;
+        DailyClaimData is { } row ? GameManager.Required.Managers.VendorProductManager.FindByDataKey(row.RelatedProductKey) : null;
 
     public bool AlreadyBuy => DailyClaimData is { } row && My.User?.PrivilegeCenter.ExistPrivilege(row.RequiredPrivilegeKey) == true;
 

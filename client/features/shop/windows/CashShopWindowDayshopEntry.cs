@@ -18,7 +18,7 @@ public sealed class CashShopWindowDayshopEntry : SubUiBehaviour, UiBehaviourList
 
     public User? User { get; set; }
 
-    public VendorProduct? VendorProduct => DayShopData is { } row ? GameManager.Instance?.Managers.VendorProductManager.FindByDataKey(row.VendorProductKey) : null;
+    public VendorProduct? VendorProduct => DayShopData is { } row ? GameManager.Required.Managers.VendorProductManager.FindByDataKey(row.VendorProductKey) : null;
 
     public SellingManipulator? MainItem => VendorProduct?.SellingManipulatorCenter.All.FirstOrDefault();
 

@@ -47,7 +47,7 @@ public sealed class CashShopWindowPageBundles : PlayingFieldUiBehaviour, UiBehav
         ParameterCenter.UniversalVendorRequired = true;
         BackButtonIgnore = true;
         Listener.VendorProductListening = true;
-        AddScrollRectChangeHandler(Scroll, static _ => UiSystem.Instance?.Close<Tooltip>());
+        AddScrollRectChangeHandler(Scroll, static _ => UiSystem.Required.Close<Tooltip>());
         OnActivated += () =>
         {
             SetActive(EmptyImage, false);

@@ -87,6 +87,6 @@ public sealed class CashShopWindowPageDayshop : PlayingFieldUiBehaviour, UiBehav
             return;
         }
 
-        CommandSystem.Instance?.ForcedPlay<CmdDayshopFreeBox>();
+        CommandSystem.Required.ForcedPlay<CmdDayshopFreeBox>();
     }
 }

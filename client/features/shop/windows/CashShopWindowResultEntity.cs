@@ -49,6 +49,6 @@ public sealed class CashShopWindowResultEntity : SubUiBehaviour
         Played = true;
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
             result.IconPath, FindAnimator(Animation)?.SceneObject, result.ParticleMaterialPath, result.SlotBackImagePath, ParticleMarkerContainer.FindByType(result.ReceivingEffectType));
-        UiSystem.Instance?.Open<RewardParticleStackable>(this);
+        UiSystem.Required.Open<RewardParticleStackable>(this);
     }
 }

@@ -35,7 +35,7 @@ public abstract class ImmediateCompletePopup : LobbyUiBehaviour
     protected abstract bool GoldLacking { get; }
 
     /// <summary>True while the popup's finish waits for its reply (a member may count other requests of its job).</summary>
-    protected virtual bool Waiting => _finishing is not null && ReferenceEquals(CommandSystem.Instance?.ActiveCommand, _finishing);
+    protected virtual bool Waiting => _finishing is not null && ReferenceEquals(CommandSystem.Required.ActiveCommand, _finishing);
 
     /// <summary>What the popup needs of its opening and listens to, set once.</summary>
     protected abstract void Require();

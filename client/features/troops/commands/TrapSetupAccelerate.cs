@@ -17,7 +17,7 @@ public sealed class TrapSetupAccelerate : TrapJobCommand
 
     public int UseQuantity => Arguments is [_, _, int quantity, ..] ? quantity : 0;
 
-    public override Trap? Trap => _trap ??= GameManager.Instance?.Managers.TrapManager.FindByInstanceId(TrapInstanceId);
+    public override Trap? Trap => _trap ??= GameManager.Required.Managers.TrapManager.FindByInstanceId(TrapInstanceId);
 
     protected override Packet Request(Trap trap) => new TrapSetupSpeedUp
     {

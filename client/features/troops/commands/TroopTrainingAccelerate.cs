@@ -14,7 +14,7 @@ public sealed class TroopTrainingAccelerate : BarracksJobCommand
 
     public int Quantity => Arguments is [_, _, int quantity, ..] ? quantity : 0;
 
-    public override Barracks? Barracks => _barracks ??= GameManager.Instance?.Managers.BarracksManager.FindByInstanceId(BarracksInstanceId);
+    public override Barracks? Barracks => _barracks ??= GameManager.Required.Managers.BarracksManager.FindByInstanceId(BarracksInstanceId);
 
     protected override Packet Request(Barracks barracks) => new TrainingTroopSpeedUp
     {

@@ -25,7 +25,7 @@ public sealed class TroopTreatmentAccelerate : Command
             return;
         }
 
-        var hospital = GameManager.Instance?.Managers.HospitalManager.FindByInstanceId(HospitalInstanceId);
+        var hospital = GameManager.Required.Managers.HospitalManager.FindByInstanceId(HospitalInstanceId);
         OnCancel += _ => GameStateHelper.DoHospital(hospital);
         OnOk += _ => GameStateHelper.ChangeHospitalTime(hospital);
         SendAndWaitWithoutThrobber(new TreatmentTroopSpeedUp

@@ -15,7 +15,7 @@ public sealed class TrainingGroundInfoSummary : LobbyUiBehaviour
         Listener.HeroSquadListening = true;
         Listener.TroopListening = true;
         Listener.UserListening = true;
-        AddClosingButtonClickHandler(DetailButton, () => UiSystem.Instance?.Open<TrainingGroundInfoDetail>());
+        AddClosingButtonClickHandler(DetailButton, () => UiSystem.Required.Open<TrainingGroundInfoDetail>());
         OnUpdate += Redraw;
     }
 

@@ -32,7 +32,7 @@ public sealed class TrainingImmediateCompletePopup : ImmediateCompletePopup
             return false;
         }
 
-        _barracks = GameManager.Instance?.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType);
+        _barracks = GameManager.Required.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType);
         return true;
     }
 

@@ -81,7 +81,7 @@ public sealed class TroopFieldEntry : SubUiBehaviour
             return;
         }
 
-        UiSystem.Instance?.CloseAll<TrainingGroundInfoDetail>();
+        UiSystem.Required.CloseAll<TrainingGroundInfoDetail>();
         TroopMapFocus.On(squad);
     }
 }

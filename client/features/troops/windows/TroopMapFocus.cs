@@ -9,7 +9,7 @@ public static class TroopMapFocus
     public static void On(HeroSquad squad)
     {
         ArgumentNullException.ThrowIfNull(squad);
-        if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
+        if (SceneSystem.Required.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
             scene.Active<FieldSubScene>();
         }

@@ -79,7 +79,7 @@ public sealed class TroopScheduleEntry : SubUiBehaviour
 
     private static string FaceOf(HeroSquad squad)
     {
-        if (squad.Record.LeaderHeroDataKey != 0 && DataManager.Instance?.DataCaches.Unit.Find(squad.Record.LeaderHeroDataKey) is { ResourceKey: { Length: > 0 } key })
+        if (squad.Record.LeaderHeroDataKey != 0 && DataManager.Required.DataCaches.Unit.Find(squad.Record.LeaderHeroDataKey) is { ResourceKey: { Length: > 0 } key })
         {
             return HeroPathData.GetHeroThumnailImage_Small(key);
         }

@@ -250,14 +250,14 @@ public sealed class TroopTierUpgrade : LobbyUiBehaviour
         UiParameterContainer.SelectedTierUpgradeTroopDataKey = row.Key;
         UiParameterContainer.SelectedTroopDataKey = row.Key;
         UiParameterContainer.Barracks = Barracks;
-        UiSystem.Instance?.Open<TroopTrainingPopup>();
+        UiSystem.Required.Open<TroopTrainingPopup>();
     }
 
     private void OnIncrease()
     {
         if (Quantity >= Maximum)
         {
-            UiSystem.Instance?.ShowToast("$str_ui_toast_tent_level_for_training", Shared.DataRecords.ToastMessageType.Rally);
+            UiSystem.Required.ShowToast("$str_ui_toast_tent_level_for_training", Shared.DataRecords.ToastMessageType.Rally);
             return;
         }
 
@@ -274,7 +274,7 @@ public sealed class TroopTierUpgrade : LobbyUiBehaviour
 
         if (value > Maximum)
         {
-            UiSystem.Instance?.ShowToast("$str_ui_toast_tent_level_for_training", Shared.DataRecords.ToastMessageType.Rally);
+            UiSystem.Required.ShowToast("$str_ui_toast_tent_level_for_training", Shared.DataRecords.ToastMessageType.Rally);
             value = Maximum;
         }
 
@@ -307,7 +307,7 @@ public sealed class TroopTierUpgrade : LobbyUiBehaviour
             _ =>
             {
                 Close();
-                UiSystem.Instance?.Close<TroopTrainingPopup>();
+                UiSystem.Required.Close<TroopTrainingPopup>();
             },
             _ =>
             {
@@ -325,7 +325,7 @@ public sealed class TroopTierUpgrade : LobbyUiBehaviour
         Close();
         UiParameterContainer.PreviousUI.Push(this);
         UiParameterContainer.TroopTierUpgradeWindowNormalizedScrollValue = 0f;
-        UiSystem.Instance?.Open<TroopTierUpgradeCenterDetailInfoWindow>();
+        UiSystem.Required.Open<TroopTierUpgradeCenterDetailInfoWindow>();
     }
 
     private void GainResource(ResourceType type)
@@ -344,7 +344,7 @@ public sealed class TroopTierUpgrade : LobbyUiBehaviour
 
         Close();
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     }
 
     private static long Amount(TroopCost cost, ResourceType type) => type switch

@@ -92,11 +92,11 @@ public sealed class TroopTierUpgradeCenterDetailInfoWindow : LobbyUiBehaviour
         {
             case TroopTierUpgrade:
                 UiParameterContainer.PreviousUI.Pop();
-                UiSystem.Instance?.Open<TroopTierUpgrade>();
+                UiSystem.Required.Open<TroopTierUpgrade>();
                 break;
             case TroopTierUpgradeCenterUpgradingWindow:
                 UiParameterContainer.PreviousUI.Pop();
-                UiSystem.Instance?.Open<TroopTierUpgradeCenterUpgradingWindow>();
+                UiSystem.Required.Open<TroopTierUpgradeCenterUpgradingWindow>();
                 break;
         }
     }
@@ -114,11 +114,11 @@ public sealed class TroopTierUpgradeCenterDetailInfoWindow : LobbyUiBehaviour
         UiParameterContainer.Barracks = Barracks;
         if (Barracks is { } barracks && row.Key == barracks.Record.OldTroopKey)
         {
-            UiSystem.Instance?.Open<TroopTierUpgradeCenterUpgradingWindow>();
+            UiSystem.Required.Open<TroopTierUpgradeCenterUpgradingWindow>();
         }
         else
         {
-            UiSystem.Instance?.Open<TroopTrainingPopup>();
+            UiSystem.Required.Open<TroopTrainingPopup>();
         }
     }
 }

@@ -134,7 +134,7 @@ public sealed class TroopTierUpgradeCenterUpgradingWindow : LobbyUiBehaviour
         Ticking = false;
     }
 
-    private void OnCancel() => UiSystem.Instance?.ShowOkCancelMessage("$str_ui_cancel_popup", () =>
+    private void OnCancel() => UiSystem.Required.ShowOkCancelMessage("$str_ui_cancel_popup", () =>
     {
         if (_barracks is not { } barracks)
         {
@@ -144,9 +144,9 @@ public sealed class TroopTierUpgradeCenterUpgradingWindow : LobbyUiBehaviour
         PlayCommand<TroopUpgradeCancel>(_ =>
         {
             Close();
-            UiSystem.Instance?.ShowToast("$str_ui_upgrade_cancel", Shared.DataRecords.ToastMessageType.Rally);
+            UiSystem.Required.ShowToast("$str_ui_upgrade_cancel", Shared.DataRecords.ToastMessageType.Rally);
             UiParameterContainer.Barracks = barracks;
-            UiSystem.Instance?.Open<TroopTrainingPopup>();
+            UiSystem.Required.Open<TroopTrainingPopup>();
         }, null, barracks);
     });
 
@@ -180,7 +180,7 @@ public sealed class TroopTierUpgradeCenterUpgradingWindow : LobbyUiBehaviour
         }
 
         My.User?.BarracksCenter.SetAccelerationPopupData(barracks.Record.InstanceId, barracks.CurrentLevelData.BarracksType);
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     private void OpenDetail()
@@ -193,7 +193,7 @@ public sealed class TroopTierUpgradeCenterUpgradingWindow : LobbyUiBehaviour
             UiParameterContainer.BarracksType = barracks.BuildingCenter.BarracksType;
         }
 
-        UiSystem.Instance?.Open<TroopTierUpgradeCenterDetailInfoWindow>();
+        UiSystem.Required.Open<TroopTierUpgradeCenterDetailInfoWindow>();
     }
 
     private void OnEntryToggled(SubUiBehaviour entry, string control, bool isOn)
@@ -207,6 +207,6 @@ public sealed class TroopTierUpgradeCenterUpgradingWindow : LobbyUiBehaviour
         UiParameterContainer.SelectedTierUpgradeTroopDataKey = row.Key;
         UiParameterContainer.SelectedTroopDataKey = row.Key;
         UiParameterContainer.Barracks = _barracks;
-        UiSystem.Instance?.Open<TroopTrainingPopup>();
+        UiSystem.Required.Open<TroopTrainingPopup>();
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class TroopTrainingPopup
     {
         if (ResourceLacking)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_troop_training_lack_resources");
+            UiSystem.Required.ShowMessage("$str_ui_troop_training_lack_resources");
             return;
         }
 
@@ -28,7 +28,7 @@ public sealed partial class TroopTrainingPopup
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage("$str_ui_use_immediately_gold", () =>
+        UiSystem.Required.ShowOkCancelMessage("$str_ui_use_immediately_gold", () =>
         {
             AudioSystem.Instance?.PlaySfx(TroopSounds.Train);
             if (TrainingTroop(immediately: true))
@@ -147,7 +147,7 @@ public sealed partial class TroopTrainingPopup
 
         me.BarracksCenter.SetAccelerationPopupData(barracks.Record.InstanceId, barracks.CurrentLevelData.BarracksType);
         UiParameterContainer.Building = barracks.BuildingCenter.Active;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     public void OnClick_TierUpgrade()
@@ -158,7 +158,7 @@ public sealed partial class TroopTrainingPopup
             UiParameterContainer.BarracksType = barracks.BuildingCenter.BarracksType;
         }
 
-        UiSystem.Instance?.Open<TroopTierUpgrade>();
+        UiSystem.Required.Open<TroopTierUpgrade>();
     }
 
     public void OnClick_TroopDecreaseButton() => SetQuantity(Math.Max(0, Math.Min(MaxTrainingProductionQuantity, CurrentQuantity - 1)));
@@ -167,7 +167,7 @@ public sealed partial class TroopTrainingPopup
     {
         if (CurrentQuantity == MaxTrainingProductionQuantity)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_tent_level_for_training");
+            UiSystem.Required.ShowMessage("$str_ui_toast_tent_level_for_training");
             return;
         }
 
@@ -178,7 +178,7 @@ public sealed partial class TroopTrainingPopup
     {
         if (!TroopQuantityText.TryRead(text, out var value))
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_wrong_input");
+            UiSystem.Required.ShowMessage("$str_ui_wrong_input");
             SetInputFieldText(CountInput, TroopQuantityText.Write(CurrentQuantity));
             return;
         }
@@ -186,7 +186,7 @@ public sealed partial class TroopTrainingPopup
         if (value > MaxTrainingProductionQuantity)
         {
             SetQuantity(MaxTrainingProductionQuantity);
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_tent_level_for_training");
+            UiSystem.Required.ShowMessage("$str_ui_toast_tent_level_for_training");
             return;
         }
 
@@ -223,7 +223,7 @@ public sealed partial class TroopTrainingPopup
     {
         if (LobbyObjectSelectBehaviour.FindEmptySlot() is not { } slot)
         {
-            UiSystem.Instance?.ShowMessage(LocaleStringSystem.Text("$str_msg_failreason_no_vacant_construction_slot"));
+            UiSystem.Required.ShowMessage(LocaleStringSystem.Text("$str_msg_failreason_no_vacant_construction_slot"));
             return;
         }
 
@@ -246,7 +246,7 @@ public sealed partial class TroopTrainingPopup
         }
 
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     }
 
     public void OnClickTrainingMaxGuide()
@@ -254,7 +254,7 @@ public sealed partial class TroopTrainingPopup
         UiParameterContainer.BaseRectTransform = Find(TrainingMaxButton)?.GetComponent<Engine.UI.RectTransform>();
         UiParameterContainer.LocaleStringKey = "$str_ui_toast_tent_level_for_training";
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 
     public void OnClick_OpenTroopInfoButton(bool isOn)

@@ -116,7 +116,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         AddButtonClickHandler(TrainingMaxButton, OnClickTrainingMaxGuide);
         AddButtonClickHandler(GoToMilitaryCampButton, OnClickGoToMilitaryCamp);
         AddButtonClickHandler(GoToLevelUpButton, OnClickGoToLevelup);
-        AddButtonClickHandler(ArmyButton, () => UiSystem.Instance?.Open<TrainingGroundInfoSummary>());
+        AddButtonClickHandler(ArmyButton, () => UiSystem.Required.Open<TrainingGroundInfoSummary>());
         SetActive(InfoOpenImage, true);
         SetActive(InfoCloseImage, false);
         SetImage(FootmanTypeImage, "troops/trooptype_icon/footman_icon");
@@ -234,7 +234,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
 
     private static int LongestTroopList()
     {
-        if (GameManager.Instance?.Managers.BarracksManager is not { } barracksManager)
+        if (GameManager.Required.Managers.BarracksManager is not { } barracksManager)
         {
             return 0;
         }

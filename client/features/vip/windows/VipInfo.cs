@@ -60,7 +60,7 @@ public sealed class VipInfo : MainUiBehaviour
         AddButtonClickHandler(NextButton, () => Step(1));
         AddButtonClickHandler(PlusButton, () =>
         {
-            IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
+            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
             UiSystem.Required.Open<VipPointShopPopup>();
         });
         AddButtonClickHandler(ShopButton, () => UiSystem.Required.Open<VipBarterPopup>());
@@ -91,7 +91,7 @@ public sealed class VipInfo : MainUiBehaviour
         };
         OnShutdown += () =>
         {
-            IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
+            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
             UiParameterContainer.StackableCategoryType = null;
         };
     }
@@ -169,7 +169,7 @@ public sealed class VipInfo : MainUiBehaviour
         SetLabelLocalString(VipText, LordStatusPanelBottom.VipLevelKey, level);
         SetLabelText(ExpText, points.VipLabel);
         SetFillAmount(ExpBar, points.VipFillAmount);
-        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
+        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) == true);
         var realm = user.OptionValueCenter.RealmData;
         SetLabelLocalString(DailyPointText, "$str_ui_vip_get_daily_point", realm.DailyVipBonus);
         SetLabelLocalString(ContinueLoginText, "$str_ui_vip_get_continue_login",

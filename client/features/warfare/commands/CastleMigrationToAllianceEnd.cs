@@ -128,7 +128,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
             return;
         }
 
-        if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
+        if (SceneSystem.Required.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
             scene.Active<FieldSubScene>();
         }

@@ -53,14 +53,14 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
         };
     }
 
-    private static List<HeroSquad> Hostiles => [.. LoginInfoSystem.Instance?.Watcher?.WatchingHostileHeroSquadsForMe ?? []];
+    private static List<HeroSquad> Hostiles => [.. LoginInfoSystem.Required.Watcher?.WatchingHostileHeroSquadsForMe ?? []];
 
-    private static List<HeroSquad> Friendlies => [.. LoginInfoSystem.Instance?.Watcher?.WatchingFriendlyHeroSquadsForMe ?? []];
+    private static List<HeroSquad> Friendlies => [.. LoginInfoSystem.Required.Watcher?.WatchingFriendlyHeroSquadsForMe ?? []];
 
     private void OpenWatchtower()
     {
         AudioSystem.Instance?.PlaySfx(ClickSound);
-        UiSystem.Instance?.Open<Watchtower>();
+        UiSystem.Required.Open<Watchtower>();
     }
 
     private void Redraw()
@@ -109,7 +109,7 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
             return true;
         }
 
-        UiSystem.Instance?.Close(alarm);
+        UiSystem.Required.Close(alarm);
         Close();
         return false;
     }

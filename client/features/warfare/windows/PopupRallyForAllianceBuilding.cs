@@ -63,7 +63,7 @@ public sealed class PopupRallyForAllianceBuilding : KingdomUiBehaviour, IHeroSqa
     {
         if (My.User is { } me)
         {
-            CommandSystem.Instance?.ForcedPlay<RallyAllianceBuildingAttack>(Target, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeHex);
+            CommandSystem.Required.ForcedPlay<RallyAllianceBuildingAttack>(Target, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeHex);
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class PopupRallyForAllianceBuilding : KingdomUiBehaviour, IHeroSqa
         AddButtonClickHandler(OkButton, () =>
         {
             Close();
-            CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
+            CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
         });
         OnActivated += () =>
         {

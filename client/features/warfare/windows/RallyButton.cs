@@ -75,7 +75,7 @@ public sealed class RallyButton : MainUiBehaviour
     }
 
     private static int AllianceRallies => My.User is { Record.AllianceInstanceId: not 0 and var alliance }
-        ? GameManager.Instance?.Managers.RallyManager.All.Count(rally => rally.Record.AllianceInstanceId == alliance) ?? 0
+        ? GameManager.Required.Managers.RallyManager.All.Count(rally => rally.Record.AllianceInstanceId == alliance)
         : 0;
 
     private static float Now => Engine.Timing.EngineTime.Time;

@@ -96,7 +96,7 @@ public sealed class StationedInfoItem : SubUiBehaviour
     {
         if (HeroSquad is { } march)
         {
-            CommandSystem.Instance?.ForcedPlay<HeroSquadInAllianceBuildingReturn>(march);
+            CommandSystem.Required.ForcedPlay<HeroSquadInAllianceBuildingReturn>(march);
         }
     }
 
@@ -111,6 +111,6 @@ public sealed class StationedInfoItem : SubUiBehaviour
     private void ShowComposition()
     {
         UiParameterContainer.HeroSquad = HeroSquad;
-        UiSystem.Instance?.Open<DivisionCompositionViewer>();
+        UiSystem.Required.Open<DivisionCompositionViewer>();
     }
 }

@@ -142,6 +142,6 @@ public sealed class AllianceBoxEntry : SubUiBehaviour
         UiParameterContainer.BaseControlRect = Find<Engine.UI.RectTransform>(KeyButton);
         UiParameterContainer.LocaleStringKey = KeyTitleKey;
         UiParameterContainer.TooltipDescriptionKey = KeyDescriptionKey;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }

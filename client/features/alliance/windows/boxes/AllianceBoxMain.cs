@@ -59,7 +59,7 @@ public sealed class AllianceBoxMain : MainUiBehaviour
 
     private static UserAllianceBoxCenter? Boxes => My.User?.AllianceBoxCenter;
 
-    private static bool BoxCommandRunning => CommandSystem.Instance?.ActiveCommand is AllianceBoxCommand;
+    private static bool BoxCommandRunning => CommandSystem.Required.ActiveCommand is AllianceBoxCommand;
 
     /// <summary>The list's order: receivable boxes first, then the box ending latest.</summary>
     public static IEnumerable<AllianceBoxEntry> Sorted(IEnumerable<AllianceBoxEntry> rows) =>
@@ -215,7 +215,7 @@ public sealed class AllianceBoxMain : MainUiBehaviour
             _ =>
             {
                 SetButtonEnable(AllGetButton, true);
-                UiSystem.Instance?.Open<AllianceBoxAllReceiveResult>();
+                UiSystem.Required.Open<AllianceBoxAllReceiveResult>();
             },
             _ => SetButtonEnable(AllGetButton, true),
             ids);
@@ -234,14 +234,14 @@ public sealed class AllianceBoxMain : MainUiBehaviour
         UiParameterContainer.LocaleStringKey = InfoKey;
         UiParameterContainer.BaseControlRect = Find<Engine.UI.RectTransform>(TooltipPosition);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 
     private void OpenPresent()
     {
         if ((Boxes?.ReceiveablePresentCount ?? 0) < 1)
         {
-            UiSystem.Instance?.Open<AllianceBoxPresentRewardPreview>();
+            UiSystem.Required.Open<AllianceBoxPresentRewardPreview>();
             return;
         }
 
@@ -274,7 +274,7 @@ public sealed class AllianceBoxMain : MainUiBehaviour
 
     private static void ShowPresentRewards()
     {
-        var reward = GameManager.Instance?.Managers.RewardManager.All
+        var reward = GameManager.Required.Managers.RewardManager.All
             .Where(static r => r.Record.UserInstanceId == My.UserInstanceId)
             .OrderBy(static r => r.Record.CreateTime)
             .LastOrDefault(static r => r.Record.Reason == RewardReasonType.AllianceBoxPresentReward);
@@ -284,20 +284,20 @@ public sealed class AllianceBoxMain : MainUiBehaviour
         }
 
         UiParameterContainer.RewardResultManipulator = [.. reward.RewardResultManipulatorCenter.Values];
-        UiSystem.Instance?.Open<MailRewardResultPopup>();
+        UiSystem.Required.Open<MailRewardResultPopup>();
     }
 
     private static void SearchStrongholds()
     {
-        UiSystem.Instance?.CloseAllPopupAndWindow();
-        switch (SceneSystem.Instance?.Current?.ActiveSubScene)
+        UiSystem.Required.CloseAllPopupAndWindow();
+        switch (SceneSystem.Required.Current?.ActiveSubScene)
         {
             case FieldSubScene:
                 OpenSearch();
                 break;
             case LobbySubScene:
                 GameStateHelper.OnSubSceneChanged += AfterGate;
-                UiSystem.Instance?.Open<FieldGateHoleByButton>();
+                UiSystem.Required.Open<FieldGateHoleByButton>();
                 break;
         }
 
@@ -311,6 +311,6 @@ public sealed class AllianceBoxMain : MainUiBehaviour
     private static void OpenSearch()
     {
         UiParameterContainer.LastSearchingType = SearchingType.Stronghold;
-        UiSystem.Instance?.Open<WorldSearchPopup>();
+        UiSystem.Required.Open<WorldSearchPopup>();
     }
 }

@@ -28,7 +28,7 @@ public sealed class AllianceBoxPresentRewardPreview : MainUiBehaviour
         OnUpdate += () =>
         {
             List.Clear<AllianceBoxRewardItem>(RewardList);
-            var table = DataManager.Instance?.DataCaches.RewardRandom.Rows ?? [];
+            var table = DataManager.Required.DataCaches.RewardRandom.Rows;
             foreach (var module in My.User?.AllianceBoxCenter.LastBoxRewards ?? [])
             {
                 foreach (var row in Shown(module, table))

@@ -93,14 +93,14 @@ public sealed class AllianceCommon : MainUiBehaviour
         AddButtonClickHandler(MemberButton, OpenMembers);
         AddButtonClickHandler(ManageButton, OpenManagement);
         AddButtonClickHandler(TechnologyButton, OpenResearch);
-        AddButtonClickHandler(GiftButton, static () => UiSystem.Instance?.Open<AllianceBoxMain>());
-        AddButtonClickHandler(HelpButton, static () => UiSystem.Instance?.Open<AllianceHelpTimer>());
-        AddButtonClickHandler(ShopButton, static () => UiSystem.Instance?.Open<AllianceShopPopup>());
+        AddButtonClickHandler(GiftButton, static () => UiSystem.Required.Open<AllianceBoxMain>());
+        AddButtonClickHandler(HelpButton, static () => UiSystem.Required.Open<AllianceHelpTimer>());
+        AddButtonClickHandler(ShopButton, static () => UiSystem.Required.Open<AllianceShopPopup>());
         AddButtonClickHandler(NoticeButton, EditNotice);
-        AddButtonClickHandler(LevelListButton, static () => UiSystem.Instance?.Open<AllianceLevelListPopup>());
+        AddButtonClickHandler(LevelListButton, static () => UiSystem.Required.Open<AllianceLevelListPopup>());
         AddButtonClickHandler(AreaButton, OpenTerritory);
-        AddButtonClickHandler(LogButton, static () => UiSystem.Instance?.Open<AllianceRecordPopup>());
-        AddButtonClickHandler(StorehouseButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(LogButton, static () => UiSystem.Required.Open<AllianceRecordPopup>());
+        AddButtonClickHandler(StorehouseButton, static () => UiSystem.Required.ShowContentNotReadyMessage());
 
         OnActivated += Activate;
         OnUpdate += Redraw;
@@ -108,7 +108,7 @@ public sealed class AllianceCommon : MainUiBehaviour
         {
             if (request is AllianceChangeNotice)
             {
-                UiSystem.Instance?.ShowMessage(NoticeChangedKey);
+                UiSystem.Required.ShowMessage(NoticeChangedKey);
             }
         };
         OnClose += () =>
@@ -123,7 +123,7 @@ public sealed class AllianceCommon : MainUiBehaviour
     {
         if (My.User?.BuildingCenter.HallOfAlliance is not { Locked: false })
         {
-            UiSystem.Instance?.ShowMessage(HallLockedKey);
+            UiSystem.Required.ShowMessage(HallLockedKey);
             return false;
         }
 
@@ -165,7 +165,7 @@ public sealed class AllianceCommon : MainUiBehaviour
     {
         var center = me.AllianceCenter;
         SetActive(WarDot, center.WarRedDot);
-        SetLabelText(WarCount, (LoginInfoSystem.Instance?.Watcher?.WatchingBattleHeroSquads.Count() ?? 0).ToString("N0", CultureInfo.CurrentCulture));
+        SetLabelText(WarCount, (LoginInfoSystem.Required.Watcher?.WatchingBattleHeroSquads.Count() ?? 0).ToString("N0", CultureInfo.CurrentCulture));
         if (me.AllianceMemberCenter.Me is { Record.AllianceMemberGrade: >= AllianceMemberGrade.R4 })
         {
             SetActive(AreaDot, center.BuildingRedDot);
@@ -194,14 +194,14 @@ public sealed class AllianceCommon : MainUiBehaviour
     {
         if (Active is null)
         {
-            UiSystem.Instance?.ShowMessage(SignUpKey);
+            UiSystem.Required.ShowMessage(SignUpKey);
             return;
         }
 
         Close();
         UiParameterContainer.PreviousUI.Push(this);
         UiParameterContainer.User = My.User;
-        UiSystem.Instance?.Open<AllianceWarInfo>();
+        UiSystem.Required.Open<AllianceWarInfo>();
     }
 
     private void OpenMembers()
@@ -214,7 +214,7 @@ public sealed class AllianceCommon : MainUiBehaviour
         }
 
         Close();
-        UiSystem.Instance?.Open<AllianceMemberInfo>();
+        UiSystem.Required.Open<AllianceMemberInfo>();
     }
 
     // Closing empties the return stack, so the panel is pushed after it has closed; the menu's back key reopens it.
@@ -222,7 +222,7 @@ public sealed class AllianceCommon : MainUiBehaviour
     {
         Close();
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<AllianceManagementMenuTab>();
+        UiSystem.Required.Open<AllianceManagementMenuTab>();
     }
 
     // Closing empties the return stack, so the panel is pushed after it has closed; the research window's back key
@@ -232,7 +232,7 @@ public sealed class AllianceCommon : MainUiBehaviour
         Close();
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<AllianceResearchMainWindow>();
+        UiSystem.Required.Open<AllianceResearchMainWindow>();
     }
 
     // As the research window, the territory's back key reopens the panel from the return stack.
@@ -240,7 +240,7 @@ public sealed class AllianceCommon : MainUiBehaviour
     {
         Close();
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<AllianceTerritory>();
+        UiSystem.Required.Open<AllianceTerritory>();
     }
 
     private void EditNotice() => OpenDialog<AllianceNoticePopup>(popup =>

@@ -30,7 +30,7 @@ public sealed class AllianceDisbandPopup : MainUiBehaviour
             _ok = Matches(_typed);
             if (!_ok)
             {
-                UiSystem.Instance?.ShowMessage(WrongInputKey);
+                UiSystem.Required.ShowMessage(WrongInputKey);
             }
         });
         OnActivated += () =>

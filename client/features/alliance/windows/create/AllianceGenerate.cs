@@ -263,7 +263,7 @@ public sealed class AllianceGenerate : MainUiBehaviour
 
         if (My.User?.AllianceCenter.Join == true)
         {
-            UiSystem.Instance?.ShowMessage(AlreadyJoinedKey);
+            UiSystem.Required.ShowMessage(AlreadyJoinedKey);
             Close();
             return;
         }
@@ -340,9 +340,9 @@ public sealed class AllianceGenerate : MainUiBehaviour
         {
             case AllianceCreation:
                 _founding = false;
-                UiSystem.Instance?.ShowMessage(MadeKey);
+                UiSystem.Required.ShowMessage(MadeKey);
                 Close();
-                UiSystem.Instance?.Open<AllianceCommon>();
+                UiSystem.Required.Open<AllianceCommon>();
                 return;
             case AllianceCheckCode:
                 _alreadyExistAllianceCode = false;
@@ -379,7 +379,7 @@ public sealed class AllianceGenerate : MainUiBehaviour
                 break;
             default:
                 _founding = false;
-                UiSystem.Instance?.ShowMessage(FailureKey(reply));
+                UiSystem.Required.ShowMessage(FailureKey(reply));
                 break;
         }
 
@@ -416,7 +416,7 @@ public sealed class AllianceGenerate : MainUiBehaviour
             return false;
         }
 
-        UiSystem.Instance?.Open<AllianceInitialPopup>();
+        UiSystem.Required.Open<AllianceInitialPopup>();
         return true;
     }
 }

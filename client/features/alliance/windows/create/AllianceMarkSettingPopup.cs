@@ -31,7 +31,7 @@ public sealed class AllianceMarkSettingPopup : MainUiBehaviour
 
     private static ImitatedAllianceMark? Mark => UiParameterContainer.ImitatedAllianceMark;
 
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     protected override void OnInitialize()
     {

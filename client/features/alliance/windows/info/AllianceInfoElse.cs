@@ -29,7 +29,7 @@ public sealed class AllianceInfoElse : MainUiBehaviour
         Listener.AllianceMemberListening = true;
         Listener.UserListening = true;
         AddButtonClickHandler(ContactLeaderButton, ContactLeader);
-        AddClosingButtonClickHandler(MemberButton, static () => UiSystem.Instance?.Open<AllianceMemberInfoElse>());
+        AddClosingButtonClickHandler(MemberButton, static () => UiSystem.Required.Open<AllianceMemberInfoElse>());
         OnActivated += () =>
         {
             if (Alliance is { } alliance)
@@ -54,11 +54,11 @@ public sealed class AllianceInfoElse : MainUiBehaviour
 
         if (alliance == My.Alliance)
         {
-            return UiSystem.Instance?.Open<AllianceCommon>() is not null;
+            return UiSystem.Required.Open<AllianceCommon>() is not null;
         }
 
         UiParameterContainer.Alliance = alliance;
-        return UiSystem.Instance?.Open<AllianceInfoElse>() is not null;
+        return UiSystem.Required.Open<AllianceInfoElse>() is not null;
     }
 
     private void Redraw()

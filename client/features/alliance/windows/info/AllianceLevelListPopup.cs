@@ -25,7 +25,7 @@ public sealed class AllianceLevelListPopup : MainUiBehaviour
 
     private void Redraw()
     {
-        var table = DataManager.Instance?.DataCaches.AllianceLevelData.Rows.ToList() ?? [];
+        var table = DataManager.Required.DataCaches.AllianceLevelData.Rows.ToList();
         var highlighted = HighlightedLevel(My.User?.AllianceCenter.Active?.Record.Level);
         var rows = Rows;
         for (var i = 0; i < rows.Count; i++)

@@ -20,6 +20,6 @@ public sealed class AllianceRankPopup : RankListPopup
     {
         UiParameterContainer.CurrentRankType = type;
         UiParameterContainer.KingdomRank = kingdom;
-        UiSystem.Instance?.Open<AllianceRankPopup>();
+        UiSystem.Required.Open<AllianceRankPopup>();
     }
 }

@@ -45,13 +45,13 @@ public sealed class AllianceInvite : MainUiBehaviour
     public IReadOnlyList<AllianceInviteMemberItem> Rows =>
         [.. List.GetAllEntries<AllianceInviteMemberItem>(UserList).Where(static r => !r.SceneObject.IsDestroyRequested)];
 
-    private static IEnumerable<User> Known => GameManager.Instance?.Managers.UserManager.All ?? [];
+    private static IEnumerable<User> Known => GameManager.Required.Managers.UserManager.All;
 
     /// <summary>The invitation the local player's alliance has sent the player, as the client holds it.</summary>
     public static AllianceInvitation? InvitationTo(User? user) =>
         user is null || My.User is not { Record.AllianceInstanceId: not 0 and var alliance }
             ? null
-            : GameManager.Instance?.Managers.AllianceInvitationManager.FindAllByUser(user.Record.InstanceId).FirstOrDefault(i => i.Record.AllianceInstanceId == alliance);
+            : GameManager.Required.Managers.AllianceInvitationManager.FindAllByUser(user.Record.InstanceId).FirstOrDefault(i => i.Record.AllianceInstanceId == alliance);
 
     protected override void OnInitialize()
     {
@@ -92,7 +92,7 @@ public sealed class AllianceInvite : MainUiBehaviour
     {
         if (InvitationTo(_selected) is not { } invitation)
         {
-            UiSystem.Instance?.ShowMessage(NoTargetKey);
+            UiSystem.Required.ShowMessage(NoTargetKey);
             return;
         }
 

@@ -18,12 +18,12 @@ public sealed class AllianceJoinNoticePopup : KingdomUiBehaviour
         UiParameterContainer.LocaleStringKey = NeedAllianceKey;
         UiParameterContainer.OkLocaleStringKey = MoveKey;
         UiParameterContainer.TitleLocaleStringKey = LocaleStringSystem.Text(TitleKey);
-        UiSystem.Instance?.Open<AllianceJoinNoticePopup>();
+        UiSystem.Required.Open<AllianceJoinNoticePopup>();
     }
 
     protected override void OnInitialize()
     {
-        AddClosingButtonClickHandler(OkButton, static () => UiSystem.Instance?.Open<AllianceSearch>());
+        AddClosingButtonClickHandler(OkButton, static () => UiSystem.Required.Open<AllianceSearch>());
         OnActivated += () =>
         {
             SetLabelLocalString(BodyText, UiParameterContainer.LocaleStringKey ?? string.Empty);

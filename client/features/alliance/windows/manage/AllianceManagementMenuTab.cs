@@ -104,35 +104,35 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
         AddButtonClickHandler(AllianceButton, () =>
         {
             Close();
-            UiSystem.Instance?.Open<AllianceCommon>();
+            UiSystem.Required.Open<AllianceCommon>();
         });
         AddButtonClickHandler(MemberButton, () => PlayCommand<AllianceMemberInformation>(_ =>
         {
             Close();
-            UiSystem.Instance?.Open<AllianceMemberInfo>();
+            UiSystem.Required.Open<AllianceMemberInfo>();
         }, null));
-        AddButtonClickHandler(HistoryButton, static () => UiSystem.Instance?.Open<AllianceRecordPopup>());
+        AddButtonClickHandler(HistoryButton, static () => UiSystem.Required.Open<AllianceRecordPopup>());
         AddButtonClickHandler(ListButton, static () =>
         {
             UiParameterContainer.CurrentRankType = RankDataRecord.OrderByType.AlliancePower;
             UiParameterContainer.KingdomRank = true;
-            UiSystem.Instance?.Open<AllianceRankPopup>();
+            UiSystem.Required.Open<AllianceRankPopup>();
         });
         AddClosingButtonClickHandler(RankingButton, () =>
         {
             UiParameterContainer.PreviousUI.Push(this);
-            UiSystem.Instance?.Open<LeaderBoard>();
+            UiSystem.Required.Open<LeaderBoard>();
         });
         AddButtonClickHandler(InvitationButton, () =>
         {
             UiParameterContainer.PreviousUI.Push(this);
-            UiSystem.Instance?.Open<AllianceInvite>();
+            UiSystem.Required.Open<AllianceInvite>();
             Close();
         });
         AddButtonClickHandler(SettingButton, () =>
         {
             UiParameterContainer.PreviousUI.Push(this);
-            UiSystem.Instance?.Open<AllianceManagementTab>();
+            UiSystem.Required.Open<AllianceManagementTab>();
             Close();
         });
         AddButtonClickHandler(LeavingButton, Leave);
@@ -149,7 +149,7 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
             // The alliance is told broken only once the server has dissolved it.
             if (request is AllianceDissolution)
             {
-                UiSystem.Instance?.ShowMessage(BrokenKey);
+                UiSystem.Required.ShowMessage(BrokenKey);
                 Close();
             }
         };
@@ -161,7 +161,7 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
                 key = WrongApproachKey;
             }
 
-            UiSystem.Instance?.ShowMessage(key);
+            UiSystem.Required.ShowMessage(key);
         };
     }
 
@@ -177,11 +177,11 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
         {
             case AllianceCommon:
                 UiParameterContainer.PreviousUI.Pop();
-                UiSystem.Instance?.Open<AllianceCommon>();
+                UiSystem.Required.Open<AllianceCommon>();
                 break;
             case AllianceMemberInfo:
                 UiParameterContainer.PreviousUI.Pop();
-                UiSystem.Instance?.Open<AllianceMemberInfo>();
+                UiSystem.Required.Open<AllianceMemberInfo>();
                 break;
         }
     }
@@ -212,17 +212,17 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
 
         if (IsLeader)
         {
-            UiSystem.Instance?.ShowMessage(LeaderCannotLeaveKey);
+            UiSystem.Required.ShowMessage(LeaderCannotLeaveKey);
             return;
         }
 
         if (LeadsMovingRally(me))
         {
-            UiSystem.Instance?.ShowMessage(RallyLeaderKey);
+            UiSystem.Required.ShowMessage(RallyLeaderKey);
             return;
         }
 
-        UiSystem.Instance?.ShowOkMessage(LeaveQuestionKey, () =>
+        UiSystem.Required.ShowOkMessage(LeaveQuestionKey, () =>
         {
             PlayCommand<AllianceLeaving>(null, null);
             Close();
@@ -238,7 +238,7 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
 
         if (DissolutionRefusal(me, alliance) is { } refusal)
         {
-            UiSystem.Instance?.ShowMessage(refusal);
+            UiSystem.Required.ShowMessage(refusal);
             return;
         }
 

@@ -91,7 +91,7 @@ public sealed class AllianceManagementTab : MainUiBehaviour
     public static Stackable? HeldItem(StackableEffecType type) => My.Stackables.FirstOrDefault(s => s.Data?.Type == type && s.Quantity > 0);
 
     /// <summary>The gold price of a change, read from the change item's row.</summary>
-    public static long Price(long itemKey) => GameManager.Instance?.Managers.StackableManager.FindByDataKeyInDummies(itemKey)?.Data?.PurchaseGold ?? 0;
+    public static long Price(long itemKey) => GameManager.Required.Managers.StackableManager.FindByDataKeyInDummies(itemKey)?.Data?.PurchaseGold ?? 0;
 
     protected override void OnInitialize()
     {
@@ -368,21 +368,21 @@ public sealed class AllianceManagementTab : MainUiBehaviour
                 break;
             case AllianceChangeRecruitType recruit:
                 DrawRecruit(recruit.AllianceRecruitType);
-                UiSystem.Instance?.ShowMessage(ChangedKey);
+                UiSystem.Required.ShowMessage(ChangedKey);
                 break;
             case AllianceChangeLanguageCode:
-                UiSystem.Instance?.ShowMessage(LanguageChangedKey);
+                UiSystem.Required.ShowMessage(LanguageChangedKey);
                 break;
             case AllianceChangeName or AllianceChangeNameImmediately:
-                UiSystem.Instance?.ShowMessage(ChangedKey);
+                UiSystem.Required.ShowMessage(ChangedKey);
                 ShowChange(NameChangeButton, NameDisabledButton, false);
                 break;
             case AllianceChangeCode or AllianceChangeCodeImmediately:
-                UiSystem.Instance?.ShowMessage(ChangedKey);
+                UiSystem.Required.ShowMessage(ChangedKey);
                 ShowChange(CodeChangeButton, CodeDisabledButton, false);
                 break;
             case AllianceChangeMotto or AllianceMarkSet:
-                UiSystem.Instance?.ShowMessage(ChangedKey);
+                UiSystem.Required.ShowMessage(ChangedKey);
                 break;
         }
     }
@@ -410,22 +410,22 @@ public sealed class AllianceManagementTab : MainUiBehaviour
         switch (reply.Result)
         {
             case "AlreadyExistAllianceName":
-                UiSystem.Instance?.ShowMessage(SameNameKey);
+                UiSystem.Required.ShowMessage(SameNameKey);
                 break;
             case "AlreadyExistAllianceCode":
-                UiSystem.Instance?.ShowMessage(TakenCodeKey);
+                UiSystem.Required.ShowMessage(TakenCodeKey);
                 break;
             case "LowAllianceMemberGrade" or "InvalidChangeAllianceMemberGrade":
-                UiSystem.Instance?.ShowMessage(UnavailableKey);
+                UiSystem.Required.ShowMessage(UnavailableKey);
                 Close();
-                UiSystem.Instance?.Open<AllianceCommon>();
+                UiSystem.Required.Open<AllianceCommon>();
                 break;
             case "InvalidAllianceCode" or "InvalidAllianceName" or "InvalidAllianceMotto":
-                UiSystem.Instance?.ShowMessage(WrongApproachKey);
+                UiSystem.Required.ShowMessage(WrongApproachKey);
                 break;
             default:
                 Logger.WriteDebugLine("Undefined failure result : [" + reply.RequestPacket?.GetType().Name + "][" + reply.Result + "]");
-                UiSystem.Instance?.ShowMessage(WrongApproachKey);
+                UiSystem.Required.ShowMessage(WrongApproachKey);
                 break;
         }
     }
@@ -454,7 +454,7 @@ public sealed class AllianceManagementTab : MainUiBehaviour
     {
         if (UiParameterContainer.PreviousUI.Count > 0 && UiParameterContainer.PreviousUI.Peek() is AllianceManagementMenuTab)
         {
-            UiSystem.Instance?.Open<AllianceManagementMenuTab>();
+            UiSystem.Required.Open<AllianceManagementMenuTab>();
             UiParameterContainer.PreviousUI.Pop();
         }
     }

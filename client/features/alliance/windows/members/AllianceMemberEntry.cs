@@ -77,7 +77,7 @@ public class AllianceMemberEntry : SubUiBehaviour
         SetLabelText(LevelText, lord.LevelupCenter.Level.ToString(CultureInfo.CurrentCulture));
         SetLabelPlainText(NameText, user.Name.NickName);
         SetLabelText(PowerText, user.LordPower.ToString("N0", CultureInfo.CurrentCulture));
-        var same = GameManager.Instance?.Managers.UserManager.CheckSameAlliance(member.Record.AllianceInstanceId) == true;
+        var same = GameManager.Required.Managers.UserManager.CheckSameAlliance(member.Record.AllianceInstanceId);
         var online = IsOnline(user);
         var regular = member.Record.AllianceMemberGrade >= AllianceMemberGrade.R1;
         SetActive(LastTimeText, same && !online);
@@ -99,6 +99,6 @@ public class AllianceMemberEntry : SubUiBehaviour
         }
 
         UiParameterContainer.SelectedAllianceMember = member;
-        UiSystem.Instance?.Open<AllianceMemberPopup>(this);
+        UiSystem.Required.Open<AllianceMemberPopup>(this);
     }
 }

@@ -51,7 +51,7 @@ public sealed class AllianceMemberGradeControlPopup : MainUiBehaviour
     {
         if (UiParameterContainer.SelectedAllianceMember is { } member && SelectedGrade != AllianceMemberGrade.R0)
         {
-            CommandSystem.Instance?.Play<AllianceMemberChangeGrade>(SelectedGrade, member);
+            CommandSystem.Required.Play<AllianceMemberChangeGrade>(SelectedGrade, member);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
         AddButtonClickHandler(AllianceButton, OnAllianceTapButtonClick);
         AddButtonClickHandler(ManageButton, OnAllianceAdministrationTapButtonClick);
-        AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(InviteTab, static () => UiSystem.Required.ShowContentNotReadyMessage());
         OnUpdate += AllianceMemberWindow_OnUpdate;
         OnBack += AllianceMemberWindow_OnBack;
     }
@@ -88,14 +88,14 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     private void OnAllianceTapButtonClick()
     {
         Close();
-        UiSystem.Instance?.Open<AllianceCommon>();
+        UiSystem.Required.Open<AllianceCommon>();
     }
 
     private void OnAllianceAdministrationTapButtonClick()
     {
         Close();
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<AllianceManagementMenuTab>();
+        UiSystem.Required.Open<AllianceManagementMenuTab>();
     }
 
     /// <summary>Back returns to the alliance panel when the panel opened this list; the list closes either way.</summary>
@@ -104,7 +104,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is AllianceCommon)
         {
             UiParameterContainer.PreviousUI.Pop();
-            UiSystem.Instance?.Open<AllianceCommon>();
+            UiSystem.Required.Open<AllianceCommon>();
         }
 
         return true;
@@ -174,7 +174,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         SetLabelPlainText(MasterNameText, leader.Name.NickNameWithAllianceCode);
         SetLabelText(MasterPowerText, leader.LordPower.ToString("N0", CultureInfo.CurrentCulture));
         SetLabelText(MasterKillText, "0");
-        var same = GameManager.Instance?.Managers.UserManager.CheckSameAlliance(leader.Record.AllianceInstanceId) == true;
+        var same = GameManager.Required.Managers.UserManager.CheckSameAlliance(leader.Record.AllianceInstanceId);
         var online = AllianceMemberEntry.IsOnline(leader);
         SetActiveKnown(MasterLastTimeText, same && !online);
         if (same && !online)
@@ -280,6 +280,6 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
         UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
-        UiSystem.Instance?.Open<AllianceMemberPopup>(this);
+        UiSystem.Required.Open<AllianceMemberPopup>(this);
     }
 }

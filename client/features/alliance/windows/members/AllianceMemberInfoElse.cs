@@ -50,7 +50,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         AddToggleClickHandler(Tab(AllianceMemberGrade.R3), On3RankTabClick);
         AddToggleClickHandler(Tab(AllianceMemberGrade.R4), On4RankTabClick);
         AddButtonClickHandler(MasterButton, OnMasterButtonClick);
-        AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(InviteTab, static () => UiSystem.Required.ShowContentNotReadyMessage());
         AddButtonClickHandler(AllianceButton, OnClickAllianceButton);
         OnActivated += OtherAllianceMemberWindow_OnActivated;
         OnUpdate += OtherAllianceMemberWindow_OnUpdate;
@@ -63,7 +63,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is AllianceInfoElse)
         {
             UiParameterContainer.PreviousUI.Pop();
-            UiSystem.Instance?.Open<AllianceInfoElse>();
+            UiSystem.Required.Open<AllianceInfoElse>();
         }
 
         return true;
@@ -196,6 +196,6 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
 
         UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
-        UiSystem.Instance?.Open<AllianceMemberPopup>(this);
+        UiSystem.Required.Open<AllianceMemberPopup>(this);
     }
 }

@@ -170,7 +170,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
             return;
         }
 
-        CommandSystem.Instance?.ForcedPlay<CastleReinforcement>(castle, me, castle.Record.InstanceId, _beforeAllianceMemberAllianceInstanceId, _beforeAllianceMemberCastleHex);
+        CommandSystem.Required.ForcedPlay<CastleReinforcement>(castle, me, castle.Record.InstanceId, _beforeAllianceMemberAllianceInstanceId, _beforeAllianceMemberCastleHex);
     }
 
     private bool AllianceMemberPopupMenu_OnActivated()
@@ -231,7 +231,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
     {
         if (MemberUser is null || !Current().HasFlag(action))
         {
-            UiSystem.Instance?.ShowMessage(StateChangedKey);
+            UiSystem.Required.ShowMessage(StateChangedKey);
             return false;
         }
 
@@ -251,7 +251,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
         if (Still(Actions.Support) && HasCastle())
         {
             UiParameterContainer.Castle = MemberUser!.CastleCenter.Active;
-            UiSystem.Instance?.Open<TransportPopup>();
+            UiSystem.Required.Open<TransportPopup>();
         }
     }
 
@@ -259,7 +259,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
     {
         if (MemberUser?.CastleCenter.Active is null)
         {
-            UiSystem.Instance?.ShowMessage(StateChangedKey);
+            UiSystem.Required.ShowMessage(StateChangedKey);
             return false;
         }
 
@@ -271,7 +271,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
         if (Still(Actions.Manage))
         {
             UiParameterContainer.User = My.User;
-            UiSystem.Instance?.Open<AllianceMemberGradeControlPopup>();
+            UiSystem.Required.Open<AllianceMemberGradeControlPopup>();
         }
     }
 
@@ -290,7 +290,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
         {
             if (dialog.Confirmed)
             {
-                CommandSystem.Instance?.Play<KickAllianceMember>(member);
+                CommandSystem.Required.Play<KickAllianceMember>(member);
             }
 
             Close();
@@ -304,14 +304,14 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
             return;
         }
 
-        if (GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(member.Record.AllianceInstanceId) is { } alliance
+        if (GameManager.Required.Managers.AllianceManager.FindByInstanceId(member.Record.AllianceInstanceId) is { } alliance
             && alliance.Record.MemberCount >= alliance.AllianceMemberCenter.CurrentMaxMemeber)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_full_alliance_member");
+            UiSystem.Required.ShowMessage("$str_ui_full_alliance_member");
             return;
         }
 
-        CommandSystem.Instance?.Play<AllianceMemberPermission>(member);
+        CommandSystem.Required.Play<AllianceMemberPermission>(member);
     }
 
     // Sent once and left to its reply: the popup has closed before it comes back.
@@ -319,7 +319,7 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
     {
         if (Still(Actions.Admit) && Member is { } member)
         {
-            NetworkSystem.Instance?.SenderA.Send(new AllianceJoiningRejection { AllianceMemberInstanceId = member.Record.InstanceId });
+            NetworkSystem.Required.SenderA.Send(new AllianceJoiningRejection { AllianceMemberInstanceId = member.Record.InstanceId });
         }
     }
 }

@@ -98,7 +98,7 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
         {
             if (reply.RequestPacket is AllianceRecordList)
             {
-                UiSystem.Instance?.ShowOkMessage(reply.Retry || reply.SyncError ? RetryKey : FailedKey, null);
+                UiSystem.Required.ShowOkMessage(reply.Retry || reply.SyncError ? RetryKey : FailedKey, null);
             }
         };
         OnClose += () =>

@@ -13,7 +13,7 @@ public sealed class AllianceResourceRequest : LobbyUiBehaviour
     public const string NoticeText = "sys_txt_notice";
     public const string RequestButton = "sys_btn_request";
 
-    private static AllianceResourceRequestManager? Requests => GameManager.Instance?.Managers.AllianceResourceRequestManager;
+    private static AllianceResourceRequestManager? Requests => GameManager.Required.Managers.AllianceResourceRequestManager;
 
     /// <summary>The rows shown, in list order.</summary>
     public IReadOnlyList<ResourceRequestListItem> Rows =>
@@ -30,7 +30,7 @@ public sealed class AllianceResourceRequest : LobbyUiBehaviour
         Listener.AllianceListening = true;
         Listener.AllianceMemberListening = true;
         Listener.AllianceResourceRequestListening = true;
-        AddButtonClickHandler(RequestButton, static () => UiSystem.Instance?.Open<AllianceResourceRequestPopup>());
+        AddButtonClickHandler(RequestButton, static () => UiSystem.Required.Open<AllianceResourceRequestPopup>());
         OnActivated += () =>
         {
             SendAndWait(new AllianceAllInformation { AllianceInstanceId = My.User?.AllianceCenter.AllianceInstanceId ?? 0 });

@@ -102,7 +102,7 @@ public sealed class AllianceResourceRequestPopup : LobbyUiBehaviour
             if (packet is AllianceResourceRequestCreate)
             {
                 Close();
-                UiSystem.Instance?.Open<AllianceResourceRequest>();
+                UiSystem.Required.Open<AllianceResourceRequest>();
             }
         };
     }

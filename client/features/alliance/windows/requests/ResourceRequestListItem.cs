@@ -27,7 +27,7 @@ public sealed class ResourceRequestListItem : SubUiBehaviour
         {
             if (packet is AllianceResourceRequestDelete)
             {
-                UiSystem.Instance?.Open<AllianceResourceRequest>();
+                UiSystem.Required.Open<AllianceResourceRequest>();
             }
         };
         OnActivated += () =>
@@ -44,7 +44,7 @@ public sealed class ResourceRequestListItem : SubUiBehaviour
             return;
         }
 
-        var requester = GameManager.Instance?.Managers.UserManager.FindByInstanceId(record.UserInstanceId);
+        var requester = GameManager.Required.Managers.UserManager.FindByInstanceId(record.UserInstanceId);
         if (requester is not null)
         {
             UserProfileImageLoader.Set(requester, FindAll<Image>(ThumbnailImage));
@@ -69,8 +69,8 @@ public sealed class ResourceRequestListItem : SubUiBehaviour
             return;
         }
 
-        UiParameterContainer.Castle = GameManager.Instance?.Managers.CastleManager.FindByUser(request.Record.UserInstanceId);
+        UiParameterContainer.Castle = GameManager.Required.Managers.CastleManager.FindByUser(request.Record.UserInstanceId);
         UiParameterContainer.ResourceRequestForTransport = request;
-        UiSystem.Instance?.Open<TransportPopup>();
+        UiSystem.Required.Open<TransportPopup>();
     }
 }

@@ -94,7 +94,7 @@ public abstract class AllianceResearchCategoryWindow : MainUiBehaviour
             var previous = UiParameterContainer.PreviousUI;
             if (previous.Count > 0 && previous.Peek() is AllianceResearchMainWindow)
             {
-                UiSystem.Instance?.Open<AllianceResearchMainWindow>();
+                UiSystem.Required.Open<AllianceResearchMainWindow>();
                 previous.Pop();
             }
 
@@ -129,7 +129,7 @@ public abstract class AllianceResearchCategoryWindow : MainUiBehaviour
         {
             if (user.AllianceResearchCenter.ChangedRecommendState)
             {
-                UiSystem.Instance?.ShowMessage(RecommendChangedKey);
+                UiSystem.Required.ShowMessage(RecommendChangedKey);
             }
 
             SetLabelText(DonationText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_today_donation_count"), user.AllianceMemberCenter.TodayDonationCount));

@@ -147,10 +147,10 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
             switch (reply.Result)
             {
                 case "StillWithinRecommendCoolTime":
-                    UiSystem.Instance?.ShowMessage("$str_ui_msg_toast_disable_cooltime");
+                    UiSystem.Required.ShowMessage("$str_ui_msg_toast_disable_cooltime");
                     break;
                 case "AlreadyAllianceResearchDonationExpMax":
-                    UiSystem.Instance?.ShowMessage(MaxExpKey);
+                    UiSystem.Required.ShowMessage(MaxExpKey);
                     break;
             }
         };
@@ -203,13 +203,13 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
     {
         if (research.MaxExpState)
         {
-            UiSystem.Instance?.ShowMessage(MaxExpKey);
+            UiSystem.Required.ShowMessage(MaxExpKey);
             return true;
         }
 
         if (research.LevelUpCenter.Progressing)
         {
-            UiSystem.Instance?.ShowMessage(StartedKey);
+            UiSystem.Required.ShowMessage(StartedKey);
             return true;
         }
 
@@ -225,7 +225,7 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
 
         if (research.DonationCenter.GoldLacking)
         {
-            UiSystem.Instance?.ShowOkMessage("$str_ui_gold_shortage", "$str_ui_notice_gold_shortage", "$str_ui_move_shop", static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+            UiSystem.Required.ShowOkMessage("$str_ui_gold_shortage", "$str_ui_notice_gold_shortage", "$str_ui_move_shop", static () => UiSystem.Required.ShowContentNotReadyMessage());
             return;
         }
 
@@ -242,14 +242,14 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
 
         if (_remainCount <= 0)
         {
-            UiSystem.Instance?.ShowMessage(CountZeroKey);
+            UiSystem.Required.ShowMessage(CountZeroKey);
             return;
         }
 
         if (ResourceLacking(research, 1))
         {
             var row = research.LevelUpCenter.RequireLevelData!;
-            UiSystem.Instance?.ShowOkMessage("$str_ui_resource_shortage", "$str_ui_notice_resource_shortage", "$str_ui_move_resource_shop", () => ToResourceGain(research, row));
+            UiSystem.Required.ShowOkMessage("$str_ui_resource_shortage", "$str_ui_notice_resource_shortage", "$str_ui_move_resource_shop", () => ToResourceGain(research, row));
             return;
         }
 
@@ -265,7 +265,7 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
         UiParameterContainer.NeedResources.Clear();
         UiParameterContainer.NeedResources[row.DonationResource] = row.DonationCost;
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
         if (research.UiData is { } cell)
         {
             AllianceResearchHelper.CloseByCategory(cell.Category);
@@ -307,7 +307,7 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
 
         if (!research.RecommendCenter.ResearchCondition)
         {
-            UiSystem.Instance?.ShowMessage(CantRecommendKey);
+            UiSystem.Required.ShowMessage(CantRecommendKey);
             return;
         }
 
@@ -317,7 +317,7 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
         }
         else
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_use_again_momentarily");
+            UiSystem.Required.ShowMessage("$str_ui_toast_use_again_momentarily");
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class AllianceResearchLockedPopup : AllianceResearchPopup
         base.OnInitialize();
         Listener.AllianceResearchListening = true;
         Listener.AllianceListening = true;
-        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Instance?.ShowMessage(CantRecommendKey));
+        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Required.ShowMessage(CantRecommendKey));
         OnActivated += () =>
         {
             if (Research is { } research)

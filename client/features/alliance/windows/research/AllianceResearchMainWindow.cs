@@ -79,7 +79,7 @@ public sealed class AllianceResearchMainWindow : MainUiBehaviour
             var previous = UiParameterContainer.PreviousUI;
             if (previous.Count > 0 && previous.Peek().GetType().Name == "AllianceCommon")
             {
-                UiSystem.Instance?.Open(previous.Peek().GetType());
+                UiSystem.Required.Open(previous.Peek().GetType());
                 previous.Pop();
             }
 
@@ -116,7 +116,7 @@ public sealed class AllianceResearchMainWindow : MainUiBehaviour
 
         if (My.User?.AllianceResearchCenter.ChangedRecommendState == true)
         {
-            UiSystem.Instance?.ShowMessage(AllianceResearchCategoryWindow.RecommendChangedKey);
+            UiSystem.Required.ShowMessage(AllianceResearchCategoryWindow.RecommendChangedKey);
         }
 
         var running = alliance.ResearchCenter.ResearchingSkill;
@@ -220,7 +220,7 @@ public sealed class AllianceResearchMainWindow : MainUiBehaviour
         }
 
         UiParameterContainer.AllianceResearch = research;
-        UiSystem.Instance?.Open<AllianceResearchDonationPopup>();
+        UiSystem.Required.Open<AllianceResearchDonationPopup>();
     }
 
     private void OnGroupClicked(SubUiBehaviour sender, string name)

@@ -13,7 +13,7 @@ public sealed class AllianceResearchMasterPopup : AllianceResearchPopup
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Instance?.ShowMessage(CantRecommendKey));
+        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Required.ShowMessage(CantRecommendKey));
         OnActivated += () =>
         {
             if (Research is not { } research)

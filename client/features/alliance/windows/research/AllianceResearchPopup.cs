@@ -73,7 +73,7 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
 
         SetActive(ForTest, !Configuration.ReleaseVersion);
         SetLabelText(BonusText, AllianceResearchHelper.RecommendBonus);
-        AddButtonClickHandler(InformationButton, static () => UiSystem.Instance?.Open<AllianceResearchOptionInformationPopup>());
+        AddButtonClickHandler(InformationButton, static () => UiSystem.Required.Open<AllianceResearchOptionInformationPopup>());
         foreach (var (button, key, anchor) in Tooltips)
         {
             AddButtonClickHandler(button, () => ShowTooltip(key, anchor));
@@ -151,7 +151,7 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
     {
         var row = research.LevelUpCenter.RequireLevelData;
         var subType = row?.DonationResource.ToString();
-        if (DataManager.Instance?.DataCaches.Point.Values.FirstOrDefault(point => point.SubType == subType) is { } point)
+        if (DataManager.Required.DataCaches.Point.Values.FirstOrDefault(point => point.SubType == subType) is { } point)
         {
             SetImage(ResourceImage, point.IconPath);
         }
@@ -178,7 +178,7 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
                 return true;
             }
 
-            UiSystem.Instance?.ShowMessage(refusedKey);
+            UiSystem.Required.ShowMessage(refusedKey);
             return false;
         }
 
@@ -189,19 +189,19 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
                 return true;
             }
 
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_no_permission_rank");
+            UiSystem.Required.ShowMessage("$str_ui_toast_no_permission_rank");
             Close();
             return false;
         }
 
         if (now < Officer)
         {
-            UiSystem.Instance?.ShowMessage(refusedKey);
+            UiSystem.Required.ShowMessage(refusedKey);
             PreviousGrade = now;
             return false;
         }
 
-        UiSystem.Instance?.ShowMessage("$str_ui_toast_use_again");
+        UiSystem.Required.ShowMessage("$str_ui_toast_use_again");
         Close();
         return false;
     }
@@ -213,6 +213,6 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
         UiParameterContainer.LocaleStringKey = key;
         UiParameterContainer.BaseControlRect = Find<Engine.UI.RectTransform>(anchor);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }

@@ -19,7 +19,7 @@ public sealed class AllianceResearchProgressingPopup : AllianceResearchPopup
     {
         base.OnInitialize();
         Listener.AllianceListening = true;
-        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Instance?.ShowMessage(CantRecommendKey));
+        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Required.ShowMessage(CantRecommendKey));
         OnActivated += () =>
         {
             if (Research is { } research)

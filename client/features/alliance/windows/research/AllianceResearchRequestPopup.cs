@@ -24,7 +24,7 @@ public sealed class AllianceResearchRequestPopup : AllianceResearchPopup
         base.OnInitialize();
         Listener.AllianceResearchListening = true;
         Listener.AllianceListening = true;
-        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Instance?.ShowMessage(CantRecommendKey));
+        AddButtonClickHandler(UnrecommendButton, static () => UiSystem.Required.ShowMessage(CantRecommendKey));
         AddButtonClickHandler(ResearchButton, StartResearch);
         OnActivated += () =>
         {
@@ -60,13 +60,13 @@ public sealed class AllianceResearchRequestPopup : AllianceResearchPopup
 
         if (research.LevelUpCenter.Progressing)
         {
-            UiSystem.Instance?.ShowMessage(StartedKey);
+            UiSystem.Required.ShowMessage(StartedKey);
             return;
         }
 
         if (research.AllianceCenter.Active?.ResearchCenter.Doing == true)
         {
-            UiSystem.Instance?.ShowMessage(AfterCompleteKey);
+            UiSystem.Required.ShowMessage(AfterCompleteKey);
             return;
         }
 

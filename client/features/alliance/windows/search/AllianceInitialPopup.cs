@@ -58,22 +58,22 @@ public sealed class AllianceInitialPopup : MainUiBehaviour
     {
         if (HallLocked)
         {
-            UiSystem.Instance?.ShowMessage(HallLockedKey);
+            UiSystem.Required.ShowMessage(HallLockedKey);
             return;
         }
 
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
-        UiSystem.Instance?.Open<AllianceSearch>();
+        UiSystem.Required.Open<AllianceSearch>();
     }
 
     private static void Create()
     {
         if (HallLocked)
         {
-            UiSystem.Instance?.ShowMessage(HallLockedKey);
+            UiSystem.Required.ShowMessage(HallLockedKey);
             return;
         }
 
-        UiSystem.Instance?.Open<AllianceGenerate>();
+        UiSystem.Required.Open<AllianceGenerate>();
     }
 }

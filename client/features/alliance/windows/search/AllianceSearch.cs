@@ -98,11 +98,11 @@ public sealed class AllianceSearch : MainUiBehaviour
         {
             if (on)
             {
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                UiSystem.Required.ShowContentNotReadyMessage();
                 Find<Toggle>(AllianceTab)?.IsOn = true;
             }
         });
-        AddClosingButtonClickHandler(CreateButton, static () => UiSystem.Instance?.Open<AllianceGenerate>());
+        AddClosingButtonClickHandler(CreateButton, static () => UiSystem.Required.Open<AllianceGenerate>());
         AddScrollRectChangeHandler(ScrollView, OnScrolled);
         OnActivated += Activate;
         OnUpdate += () =>
@@ -116,7 +116,7 @@ public sealed class AllianceSearch : MainUiBehaviour
         OnRequestFailed += Failed;
         OnBack += () =>
         {
-            UiSystem.Instance?.Open<AllianceInitialPopup>();
+            UiSystem.Required.Open<AllianceInitialPopup>();
             return true;
         };
         OnShutdown += () =>
@@ -168,7 +168,7 @@ public sealed class AllianceSearch : MainUiBehaviour
         var text = _searchText;
         if (text.Length > 0 && !AllianceSearchRules.IsSearchable(text))
         {
-            UiSystem.Instance?.ShowMessage(LengthKey);
+            UiSystem.Required.ShowMessage(LengthKey);
             return;
         }
 
@@ -203,23 +203,23 @@ public sealed class AllianceSearch : MainUiBehaviour
         switch (reply.Result)
         {
             case "FullAllianceMembers":
-                UiSystem.Instance?.ShowMessage("$str_ui_full_alliance_member");
+                UiSystem.Required.ShowMessage("$str_ui_full_alliance_member");
                 break;
             case "ValidatorShouldNotExistMyAlliance":
-                UiSystem.Instance?.ShowMessage("$str_ui_alliance_ready_join");
+                UiSystem.Required.ShowMessage("$str_ui_alliance_ready_join");
                 Close();
                 return;
             case "AlreadyAllianceJoiningApplication":
-                UiSystem.Instance?.ShowMessage("$str_ui_wrong_approach");
+                UiSystem.Required.ShowMessage("$str_ui_wrong_approach");
                 break;
             case "FullAllianceJoiningApplication":
-                UiSystem.Instance?.ShowMessage("$str_ui_alliance_waiting_full_dont_join");
+                UiSystem.Required.ShowMessage("$str_ui_alliance_waiting_full_dont_join");
                 break;
             case "AssignorNotFoundAlliance":
-                UiSystem.Instance?.ShowMessage("$str_ui_alliance_not_found");
+                UiSystem.Required.ShowMessage("$str_ui_alliance_not_found");
                 break;
             default:
-                UiSystem.Instance?.ShowMessage("$str_ui_wrong_approach");
+                UiSystem.Required.ShowMessage("$str_ui_wrong_approach");
                 Logger.WriteDebugLine("Undefined failure result : [" + reply.RequestPacket?.GetType().Name + "][" + reply.Result + "]");
                 break;
         }
@@ -246,11 +246,11 @@ public sealed class AllianceSearch : MainUiBehaviour
         {
             _syncList = null;
             Close();
-            UiSystem.Instance?.Open<AllianceCommon>();
+            UiSystem.Required.Open<AllianceCommon>();
             yield break;
         }
 
-        var kingdom = GameManager.Instance?.Managers.AllianceManager.AllInMyKingdom ?? [];
+        var kingdom = GameManager.Required.Managers.AllianceManager.AllInMyKingdom ?? [];
         var passing = kingdom.Where(a => Passes(a, _searchAllianceName, _searchText)).ToList();
         SetActive(SearchEmptyText, passing.Count == 0 && _searchAllianceName);
         SetActive(NoticeText, passing.Count == 0 && !_searchAllianceName);
@@ -339,7 +339,7 @@ public sealed class AllianceSearch : MainUiBehaviour
             return;
         }
 
-        if (GameManager.Instance?.Managers.UserManager.FindByInstanceId(alliance.Record.LeaderUserInstanceId) is not { } leader)
+        if (GameManager.Required.Managers.UserManager.FindByInstanceId(alliance.Record.LeaderUserInstanceId) is not { } leader)
         {
             Logger.WriteErrorLine("Master User is null!");
             return;
@@ -361,14 +361,14 @@ public sealed class AllianceSearch : MainUiBehaviour
 
         if (My.User?.AllianceCenter.Join == true)
         {
-            UiSystem.Instance?.ShowMessage(AlreadyJoinedKey);
+            UiSystem.Required.ShowMessage(AlreadyJoinedKey);
             Close();
             return;
         }
 
         if (alliance.Record.MemberCount >= alliance.Record.MaxMemberCount)
         {
-            UiSystem.Instance?.ShowMessage(FullKey);
+            UiSystem.Required.ShowMessage(FullKey);
             return;
         }
 

@@ -116,7 +116,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         Listener.PointListening = true;
         Listener.AllianceShopStockListening = true;
         AddButtonClickHandler(BuyButtonButton, Buy);
-        AddButtonClickHandler(BuyDisableButton, () => UiSystem.Instance?.ShowMessage(OutOfStockKey));
+        AddButtonClickHandler(BuyDisableButton, () => UiSystem.Required.ShowMessage(OutOfStockKey));
         AddButtonClickHandler(MinusButton, () => SetSlideValue(Slider, _quantity - 1));
         AddButtonClickHandler(PlusButton, () => SetSlideValue(Slider, _quantity + 1));
         AddSliderValueChangeHandler(Slider, value =>
@@ -142,7 +142,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         {
             if (reply.RequestPacket is PurchaseStackableByAllianceShop && reply.Result == OutOfStockResult)
             {
-                UiSystem.Instance?.ShowMessage(StockChangedKey);
+                UiSystem.Required.ShowMessage(StockChangedKey);
                 SendAndWait(new Packets.AllianceShopStockData());
             }
 
@@ -189,7 +189,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         {
             List.Clear<AllianceGoodsSlotItem>(ItemList);
             var group = Find<Engine.UI.Controls.ToggleGroup>(ItemList);
-            foreach (var (offer, locked) in Offers(DataManager.Instance?.DataCaches.AllianceShopStock.Rows ?? [], level))
+            foreach (var (offer, locked) in Offers(DataManager.Required.DataCaches.AllianceShopStock.Rows, level))
             {
                 var row = List.Add<AllianceGoodsSlotItem>(ItemList, r =>
                 {
@@ -356,14 +356,14 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         switch (packet)
         {
             case PurchaseStackableByAllianceShop when SelectedRow is { } row:
-                UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), row.Title, _purchaseQuantity));
+                UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), row.Title, _purchaseQuantity));
                 AudioSystem.Instance?.PlaySfx(BuySound);
                 break;
             case Packets.AllianceShopStockData when _shortagePending:
                 _shortagePending = false;
                 if (!OutOfStock())
                 {
-                    UiSystem.Instance?.ShowOkMessage("$str_ui_lack_alliance_contribution", "$str_ui_msg_lack_alliance_contribution", "$str_ui_go_to_alliance_donation", () =>
+                    UiSystem.Required.ShowOkMessage("$str_ui_lack_alliance_contribution", "$str_ui_msg_lack_alliance_contribution", "$str_ui_go_to_alliance_donation", () =>
                     {
                         _researchPending = true;
                         SendAndWait(new Packets.AllianceShopStockData());
@@ -376,7 +376,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
                 if (!OutOfStock())
                 {
                     Close();
-                    UiSystem.Instance?.Open<AllianceResearchMainWindow>();
+                    UiSystem.Required.Open<AllianceResearchMainWindow>();
                 }
 
                 break;
@@ -391,7 +391,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         if (SelectedRow is { } row
             && My.User?.AllianceShopStockCenter.All.FirstOrDefault(line => line.Record.GoodsDataKey == row.GoodsDataKey) is { Record.Available: < 1 })
         {
-            UiSystem.Instance?.ShowMessage(OutOfStockKey);
+            UiSystem.Required.ShowMessage(OutOfStockKey);
             return true;
         }
 

@@ -62,7 +62,7 @@ public sealed class AllianceShopPurchaseConfirmPopup : MainUiBehaviour
 
     private void Redraw()
     {
-        if (DataManager.Instance?.DataCaches.Stackable.Find(GoodsDataKey) is not { } item)
+        if (DataManager.Required.DataCaches.Stackable.Find(GoodsDataKey) is not { } item)
         {
             return;
         }

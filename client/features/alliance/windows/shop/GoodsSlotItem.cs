@@ -64,7 +64,7 @@ public sealed class GoodsSlotItem : ToggleRow
             // The notice waits for the server's word: a refused purchase bought nothing.
             if (packet is PurchaseStackableByShop)
             {
-                UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), Title, _bought));
+                UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), Title, _bought));
                 AudioSystem.Instance?.PlaySfx(BuySound);
             }
 

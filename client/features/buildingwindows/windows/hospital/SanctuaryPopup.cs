@@ -142,7 +142,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
         AddButtonClickHandler(DismissButton, () => Dismiss(TreatmentTroopRecords));
         AddButtonClickHandler(BuildWardButton, BuildWard);
         AddButtonClickHandler(LevelUpButton, LevelUp);
-        AddButtonClickHandler(InfoButton, static () => UiSystem.Instance?.ShowMessage("$str_ui_hospital_info_desc"));
+        AddButtonClickHandler(InfoButton, static () => UiSystem.Required.ShowMessage("$str_ui_hospital_info_desc"));
         SetImage("sys_gold_icon", "icon/point/gold");
         OnActivated += Activated;
         OnUpdate += Redraw;
@@ -323,7 +323,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
         if (!immediately && !IsEnoughResource)
         {
             ShakeLacking(Cost, HeldResources.Now);
-            UiSystem.Instance?.ShowMessage("$str_ui_building_levelup_lack_resources");
+            UiSystem.Required.ShowMessage("$str_ui_building_levelup_lack_resources");
             return;
         }
 
@@ -358,7 +358,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
         }
 
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     }
 
     private void SelectAll()
@@ -381,14 +381,14 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
         }
 
         var text = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_treatment_cancle_desc"), records.Sum(static r => (long)r.Quantity).ToString("N0", CultureInfo.CurrentCulture));
-        UiSystem.Instance?.ShowOkCancelMessage(text, () => PlayCommand<TroopTreatmentDismissal>(_ => Close(), null, hospital, records));
+        UiSystem.Required.ShowOkCancelMessage(text, () => PlayCommand<TroopTreatmentDismissal>(_ => Close(), null, hospital, records));
     }
 
     private void BuildWard()
     {
-        if (GameManager.Instance?.Managers.MovableBuildingSlotManager.All.FirstOrDefault(static slot => slot.BuildEnable) is not { } slot)
+        if (GameManager.Required.Managers.MovableBuildingSlotManager.All.FirstOrDefault(static slot => slot.BuildEnable) is not { } slot)
         {
-            UiSystem.Instance?.ShowMessage("$str_msg_failreason_no_vacant_construction_slot");
+            UiSystem.Required.ShowMessage("$str_msg_failreason_no_vacant_construction_slot");
             return;
         }
 
@@ -400,6 +400,6 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
     {
         UiParameterContainer.Building = Hospital?.BuildingCenter.Active;
         Close();
-        UiSystem.Instance?.Open<BuildingUpPopup.Hospital>();
+        UiSystem.Required.Open<BuildingUpPopup.Hospital>();
     }
 }

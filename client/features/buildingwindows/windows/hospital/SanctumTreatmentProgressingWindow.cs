@@ -68,7 +68,7 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
         var shown = 0;
         foreach (var record in hospital.Record.Records ?? [])
         {
-            if (GameManager.Instance?.Managers.TroopManager.FindByInstanceId(record.InstanceId) is not { Data: not null } troop)
+            if (GameManager.Required.Managers.TroopManager.FindByInstanceId(record.InstanceId) is not { Data: not null } troop)
             {
                 continue;
             }
@@ -114,7 +114,7 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
 
         My.User?.HospitalCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = hospital.BuildingCenter.Active;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     private void OnClick_Immediately()

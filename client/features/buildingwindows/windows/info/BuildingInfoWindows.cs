@@ -40,7 +40,7 @@ public static class BuildingInfoWindows
         }
 
         UiParameterContainer.Building = building;
-        UiSystem.Instance?.Open(window);
+        UiSystem.Required.Open(window);
         return true;
     }
 }

@@ -6,7 +6,7 @@ public static class UnlockTexts
     /// <summary>"T{tier} {name}" of the first unlocked troop, or "-".</summary>
     public static string FirstTroop(long[]? keys)
     {
-        if (keys is not [var first, ..] || DataManager.Instance?.DataCaches.Troop.Values.FirstOrDefault(row => row.Key == first) is not { } troop)
+        if (keys is not [var first, ..] || DataManager.Required.DataCaches.Troop.Values.FirstOrDefault(row => row.Key == first) is not { } troop)
         {
             return "-";
         }
@@ -22,7 +22,7 @@ public static class UnlockTexts
             return "-";
         }
 
-        var names = keys.Select(key => DataManager.Instance?.DataCaches.Troop.Find(key) is { } troop ? LocaleStringSystem.Text(troop.DisplayName ?? string.Empty) : string.Empty);
+        var names = keys.Select(key => DataManager.Required.DataCaches.Troop.Find(key) is { } troop ? LocaleStringSystem.Text(troop.DisplayName ?? string.Empty) : string.Empty);
         return string.Join(", ", names);
     }
 }

@@ -245,7 +245,7 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
     {
         if (PossibleLevelup(isImmediately: true, showMessage: true))
         {
-            UiSystem.Instance?.ShowOkCancelMessage(ConfirmGoldKey, Complete);
+            UiSystem.Required.ShowOkCancelMessage(ConfirmGoldKey, Complete);
         }
     }
 
@@ -279,7 +279,7 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
     {
         if (showMessage)
         {
-            UiSystem.Instance?.ShowMessage(key);
+            UiSystem.Required.ShowMessage(key);
         }
 
         return false;

@@ -19,7 +19,7 @@ public sealed class BuildingLevelUpConditionEntry : SubUiBehaviour
     {
         NeedBuildingLevelType = needBuildingLevelType;
         NeedBuildingLevel = needBuildingLevel;
-        var met = GameManager.Instance?.Managers.BuildingManager.FindByTypeAndOverLevel(My.UserInstanceId, needBuildingLevelType, needBuildingLevel) is not null;
+        var met = GameManager.Required.Managers.BuildingManager.FindByTypeAndOverLevel(My.UserInstanceId, needBuildingLevelType, needBuildingLevel) is not null;
         SetActive(Condition, true);
         SetActive(RequireButton, !met);
         SetLabelText(InfoText, (met ? "<color=#FFFDE2>" : "<color=#FF0808>") + (EnumHelper.GetDescription(needBuildingLevelType) ?? needBuildingLevelType.ToString())

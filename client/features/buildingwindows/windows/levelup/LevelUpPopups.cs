@@ -51,7 +51,7 @@ public static class LevelUpPopups
             UiParameterContainer.BarracksType = troops;
         }
 
-        UiSystem.Instance?.Open(window);
+        UiSystem.Required.Open(window);
         return true;
     }
 }

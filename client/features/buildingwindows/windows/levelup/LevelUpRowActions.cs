@@ -22,7 +22,7 @@ public static class LevelUpRowActions
 
         window.Close();
         UiParameterContainer.PreviousUI.Push(window);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     }
 
     /// <summary>An item row leads to the item shop on that item, which comes back to <paramref name="window"/>.</summary>
@@ -35,7 +35,7 @@ public static class LevelUpRowActions
             UiParameterContainer.ItemData = data;
             UiParameterContainer.PreviousUI.Push(window);
             window.Close();
-            UiSystem.Instance?.Open<ShopPopup>();
+            UiSystem.Required.Open<ShopPopup>();
         }
     }
 
@@ -43,7 +43,7 @@ public static class LevelUpRowActions
     public static void FocusRequiredBuilding(SubUiBehaviour sub)
     {
         if (sub is BuildingLevelUpBuildingEntry row
-            && GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, row.NeedBuildingLevelType) is { } target)
+            && GameManager.Required.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, row.NeedBuildingLevelType) is { } target)
         {
             LobbyObjectSelectionHelper.FocusTo(target, true);
         }

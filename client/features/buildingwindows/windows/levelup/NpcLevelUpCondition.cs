@@ -48,7 +48,7 @@ public sealed class NpcLevelUpCondition : SubUiBehaviour
         SetImage(ResourceImage, "08_npc_levelup/00_icon_resource_" + resourceType.ToString().ToLowerInvariant() + "(40x40)");
     }
 
-    public void OnClick_ResourceAddButton() => UiSystem.Instance?.Open<InventoryPopup>();
+    public void OnClick_ResourceAddButton() => UiSystem.Required.Open<InventoryPopup>();
 
     public void OnClick_GotoShop()
     {

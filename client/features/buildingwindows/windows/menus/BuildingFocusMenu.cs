@@ -59,7 +59,7 @@ public abstract class BuildingFocusMenu : LobbyUiBehaviour
 
     /// <summary>A button whose window belongs to a later part of the game: it says that the content is not ready.</summary>
     protected static MenuButton NotReadyButton(int position, string icon, string labelKey) =>
-        new(position, icon, labelKey, FocusMenuPathData.DefaultBg, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        new(position, icon, labelKey, FocusMenuPathData.DefaultBg, static () => UiSystem.Required.ShowContentNotReadyMessage());
 
     protected void Confirm(string key) => IndicatorSystem.Instance?.ConfirmIndicator(key);
 
@@ -88,7 +88,7 @@ public abstract class BuildingFocusMenu : LobbyUiBehaviour
         UiParameterContainer.Building = building;
         if (!BuildingInfoWindows.Open(building))
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Required.ShowContentNotReadyMessage();
         }
     }
 }

@@ -53,7 +53,7 @@ public abstract class IdleBuildingMenu : BuildingFocusMenu
 
         if (LevelledBuilding is { LevelCenter.IsMaxLevel: true })
         {
-            UiSystem.Instance?.ShowMessage(MaxLevelKey);
+            UiSystem.Required.ShowMessage(MaxLevelKey);
             return;
         }
 

@@ -13,18 +13,18 @@ public static class KindMenuButtons
     {
         if (My.User?.AllianceCenter.Join == true)
         {
-            UiSystem.Instance?.Open<AllianceResourceRequest>();
+            UiSystem.Required.Open<AllianceResourceRequest>();
             return;
         }
 
-        UiSystem.Instance?.Open<AllianceInitialPopup>();
-        UiSystem.Instance?.ShowMessage(NoRequestAccessKey);
+        UiSystem.Required.Open<AllianceInitialPopup>();
+        UiSystem.Required.ShowMessage(NoRequestAccessKey);
     });
 
     public static MenuButton SalesStand(int position) => Button(position, FocusMenuPathData.SalesStandIcon, "$str_ui_sales_stand", static () =>
     {
         UiParameterContainer.TradingPost = My.User?.TradingPostCenter.Active;
-        UiSystem.Instance?.Open<TradingPostWindow>();
+        UiSystem.Required.Open<TradingPostWindow>();
     });
 
     /// <summary>The forge window, opened with no part, gem shape or item category chosen.</summary>
@@ -53,31 +53,31 @@ public static class KindMenuButtons
         GarrisonManagement.OpenFor(My.User?.CastleCenter.Active);
     });
 
-    public static MenuButton EstateBuffs(int position) => Button(position, FocusMenuPathData.BuffIcon, "$str_ui_focus_btn_estate_buffs", static () => UiSystem.Instance?.Open<CityBuffEffectInformationPopup>());
+    public static MenuButton EstateBuffs(int position) => Button(position, FocusMenuPathData.BuffIcon, "$str_ui_focus_btn_estate_buffs", static () => UiSystem.Required.Open<CityBuffEffectInformationPopup>());
 
-    public static MenuButton CityInformation(int position) => Button(position, FocusMenuPathData.CityInfoIcon, "$str_ui_cityinfo", static () => UiSystem.Instance?.Open<MyCastleInfo>());
+    public static MenuButton CityInformation(int position) => Button(position, FocusMenuPathData.CityInfoIcon, "$str_ui_cityinfo", static () => UiSystem.Required.Open<MyCastleInfo>());
 
     public static MenuButton SupportTroops(int position) => Button(position, FocusMenuPathData.SupportIcon, "$str_ui_focus_btn_support_troops", static () =>
     {
         if (My.User?.AllianceCenter.Join == true)
         {
-            UiSystem.Instance?.Open<AllianceReinforcementStatus>();
+            UiSystem.Required.Open<AllianceReinforcementStatus>();
             return;
         }
 
-        UiSystem.Instance?.Open<AllianceInitialPopup>();
+        UiSystem.Required.Open<AllianceInitialPopup>();
     });
 
     public static MenuButton HelpStatus(int position) => Button(position, FocusMenuPathData.HelpStatusIcon, "$str_ui_help", static () =>
     {
         if (My.User?.AllianceCenter.Join == true)
         {
-            UiSystem.Instance?.Open<AllianceHelpTimer>();
+            UiSystem.Required.Open<AllianceHelpTimer>();
             return;
         }
 
-        UiSystem.Instance?.ShowMessage(AllianceSignUpKey);
-        UiSystem.Instance?.Open<AllianceInitialPopup>();
+        UiSystem.Required.ShowMessage(AllianceSignUpKey);
+        UiSystem.Required.Open<AllianceInitialPopup>();
     });
 
     public static MenuButton RoyalLetter(int position) => NotReady(position, FocusMenuPathData.EdictIcon, "$str_ui_royal_letter");
@@ -86,20 +86,20 @@ public static class KindMenuButtons
     {
         if (My.User?.AllianceCenter.Active is null)
         {
-            UiSystem.Instance?.ShowMessage(AllianceSignUpKey);
+            UiSystem.Required.ShowMessage(AllianceSignUpKey);
             return;
         }
 
         UiParameterContainer.User = My.User;
-        UiSystem.Instance?.Open<AllianceWarInfo>();
+        UiSystem.Required.Open<AllianceWarInfo>();
     });
 
-    public static MenuButton Watch(int position) => Button(position, FocusMenuPathData.WatchIcon, "$str_ui_watch", static () => UiSystem.Instance?.Open<Watchtower>());
+    public static MenuButton Watch(int position) => Button(position, FocusMenuPathData.WatchIcon, "$str_ui_watch", static () => UiSystem.Required.Open<Watchtower>());
 
     public static MenuButton Sanctuary(int position) => NotReady(position, FocusMenuPathData.SanctuaryIcon, "$str_ui_sanctuary");
 
     public static MenuButton NotReady(int position, string icon, string labelKey) =>
-        Button(position, icon, labelKey, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        Button(position, icon, labelKey, static () => UiSystem.Required.ShowContentNotReadyMessage());
 
     public static MenuButton Button(int position, string icon, string labelKey, Action action) => new(position, icon, labelKey, FocusMenuPathData.DefaultBg, action);
 }

@@ -59,6 +59,6 @@ public abstract class UpgradingBuildingMenu : BuildingFocusMenu
         }
 
         building.ConstructWorkerCenter.SetAccelerationPopupData();
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 }

@@ -33,7 +33,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
     public bool BuildDisiableState => AllEntries.All(static entry => !entry.Available);
 
     public static IEnumerable<MovableBuildingData> MovableBuildingDataList =>
-        DataManager.Instance?.DataCaches.MovableBuilding.Values.OrderBy(static row => row.Key) ?? Enumerable.Empty<MovableBuildingData>();
+        DataManager.Required.DataCaches.MovableBuilding.Values.OrderBy(static row => row.Key);
 
     /// <summary>
     /// The kind the quest guide asks to build: the "MovableBuildingLevelType" of the current guide's address while it is
@@ -222,7 +222,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
 
                 break;
             case MovableBuildingEntryNew.BuildUnactiveButton:
-                UiSystem.Instance?.ShowMessage(LackResourcesKey);
+                UiSystem.Required.ShowMessage(LackResourcesKey);
                 break;
         }
 

@@ -45,7 +45,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
     /// <summary>The player's record of the expansion item; none when the player never held one.</summary>
     public Stackable? ExpansionItem => ParameterCenter.MyUser?.StackableCenter.FindByDataKey(ExpansionItemKey);
 
-    public static StackableData? ExpansionItemData => DataManager.Instance?.DataCaches.Stackable.Find(ExpansionItemKey);
+    public static StackableData? ExpansionItemData => DataManager.Required.DataCaches.Stackable.Find(ExpansionItemKey);
 
     private UserConstructionWorkerCenter? Workers => ParameterCenter.MyUser?.ConstructionWorkerCenter;
 
@@ -258,7 +258,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
     {
         if (worker is not null && SpeedUpJobs.FillFor(worker))
         {
-            UiSystem.Instance?.Open<AccelerationPopup>();
+            UiSystem.Required.Open<AccelerationPopup>();
         }
     }
 
@@ -277,7 +277,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage(CancelInfoKey, () =>
+        UiSystem.Required.ShowOkCancelMessage(CancelInfoKey, () =>
         {
             if (worker.Target is { } target)
             {
@@ -326,7 +326,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
     private bool ReturnToPrevious()
     {
         var previous = UiParameterContainer.PreviousUI;
-        if (previous.TryPeek(out var asking) && UiSystem.Instance?.Open(asking.GetType()) is not null && previous.TryPeek(out var top) && ReferenceEquals(top, asking))
+        if (previous.TryPeek(out var asking) && UiSystem.Required.Open(asking.GetType()) is not null && previous.TryPeek(out var top) && ReferenceEquals(top, asking))
         {
             previous.Pop();
         }

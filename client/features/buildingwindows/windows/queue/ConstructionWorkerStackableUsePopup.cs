@@ -168,7 +168,7 @@ public sealed class ConstructionWorkerStackableUsePopup : LobbyUiBehaviour
     {
         if (_count < Required)
         {
-            UiSystem.Instance?.ShowMessage(GoldShortageKey);
+            UiSystem.Required.ShowMessage(GoldShortageKey);
             return;
         }
 

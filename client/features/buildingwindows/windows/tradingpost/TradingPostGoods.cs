@@ -10,7 +10,7 @@ public sealed record TradingPostGoods(string Name, string? IconPath, long GoldVa
     public static TradingPostGoods? Of(TradeRandomData offer)
     {
         ArgumentNullException.ThrowIfNull(offer);
-        var tables = DataManager.Instance?.DataCaches;
+        var tables = DataManager.Required.DataCaches;
         switch (offer.GoodsKeyType)
         {
             case TradeRandomGoodsKeyType.Stackable when tables?.Stackable.Find(offer.GoodsKey) is { } item:

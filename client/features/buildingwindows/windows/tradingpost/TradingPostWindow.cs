@@ -178,7 +178,7 @@ public sealed class TradingPostWindow : PlayingFieldUiBehaviour
                 _dayUpdate = false;
                 break;
             case TradingPostPurchase purchase when DataCaches?.TradeRandom.Find(purchase.TradeRandomDataKey) is { } offer && TradingPostGoods.Of(offer) is { } goods:
-                UiSystem.Instance?.ShowMessage(LocaleFormat.Text(PurchasedKey, Logger, goods.Name, offer.GoodsAmount));
+                UiSystem.Required.ShowMessage(LocaleFormat.Text(PurchasedKey, Logger, goods.Name, offer.GoodsAmount));
                 break;
         }
     }
@@ -254,7 +254,7 @@ public sealed class TradingPostWindow : PlayingFieldUiBehaviour
         UiParameterContainer.NeedResources.Clear();
         UiParameterContainer.NeedResources[type] = need;
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
         Close();
     }
 }

@@ -98,7 +98,7 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
 
         My.User?.TrapCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = trap.BuildingCenter.Active;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     private void OnClick_Immediately()

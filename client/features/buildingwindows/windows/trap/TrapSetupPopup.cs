@@ -112,7 +112,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         AddButtonClickHandler(TearDownIncrease, OnClick_TearDownIncrease);
         AddButtonClickHandler(LevelUpButton, OnClick_LevelUp);
         // The tier upgrade of traps comes with a later part of the game; the barracks' window must not open on it.
-        AddButtonClickHandler(TierUpgradeButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(TierUpgradeButton, static () => UiSystem.Required.ShowContentNotReadyMessage());
         AddButtonClickHandler(TrainingMaxButton, ExplainTrainingMax);
         AddToggleClickHandler(OpenInfoButton, ShowInfo);
         foreach (var (type, _, _, add) in Costs)
@@ -383,7 +383,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 
         if (over)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_trap_setup_max");
+            UiSystem.Required.ShowMessage("$str_ui_toast_trap_setup_max");
         }
 
         SetQuantity(value);
@@ -399,7 +399,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 
         if (over)
         {
-            UiSystem.Instance?.ShowMessage("$str_info_msg_cannot_teardown_more_than_you_have");
+            UiSystem.Required.ShowMessage("$str_info_msg_cannot_teardown_more_than_you_have");
         }
 
         SetTearDown(value);
@@ -409,7 +409,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
     {
         if (Quantity >= Room)
         {
-            UiSystem.Instance?.ShowMessage("$str_info_msg_trap_production_capped");
+            UiSystem.Required.ShowMessage("$str_info_msg_trap_production_capped");
             return;
         }
 
@@ -420,7 +420,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
     {
         if (TearDownQuantity >= HeldOfSelected)
         {
-            UiSystem.Instance?.ShowMessage("$str_info_msg_cannot_teardown_more_than_you_have");
+            UiSystem.Required.ShowMessage("$str_info_msg_cannot_teardown_more_than_you_have");
             return;
         }
 
@@ -453,7 +453,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         }
 
         var (key, quantity) = (_selectedKey, Quantity);
-        UiSystem.Instance?.ShowOkCancelMessage("$str_ui_use_immediately_gold", () => PlayCommand<TrapSetupImmediately>(_ => Redraw(), null, trap, key, quantity));
+        UiSystem.Required.ShowOkCancelMessage("$str_ui_use_immediately_gold", () => PlayCommand<TrapSetupImmediately>(_ => Redraw(), null, trap, key, quantity));
     }
 
     private void OnClick_TearDown()
@@ -465,7 +465,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 
         PlayCommand<TrapSetupTearDown>(_ =>
         {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_msg_toast_teardown_completion"), row.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty));
+            UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_msg_toast_teardown_completion"), row.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty));
             Close();
         }, null, trap, row.Key, TearDownQuantity);
     }
@@ -483,8 +483,8 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         UiParameterContainer.BaseRectTransform = Find(TrainingMaxButton)?.GetComponent<Engine.UI.RectTransform>();
         UiParameterContainer.LocaleStringKey = TrainingMaxKey;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
-        UiSystem.Instance?.ShowToast(LocaleStringSystem.Text(TrainingMaxKey), Shared.DataRecords.ToastMessageType.Rally);
+        UiSystem.Required.Open<Tooltip>();
+        UiSystem.Required.ShowToast(LocaleStringSystem.Text(TrainingMaxKey), Shared.DataRecords.ToastMessageType.Rally);
     }
 
     // The resource-gain window asks for the job's cost of each lacking resource and brings this window back on the
@@ -507,14 +507,14 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         UiParameterContainer.Building = _trap?.BuildingCenter.Active;
         Close();
         UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     }
 
     private void OnClick_LevelUp()
     {
         UiParameterContainer.Building = _trap?.BuildingCenter.Active;
         Close();
-        UiSystem.Instance?.Open<BuildingUpPopup.TrapTower>();
+        UiSystem.Required.Open<BuildingUpPopup.TrapTower>();
     }
 
     private bool IsUnlocked(long key) => _trap?.TroopCenter.AvailableTroopKeys.Contains(key) == true;

@@ -8,12 +8,12 @@ public static class TrapWindows
         if (trap is { WorkCenter.IsTrapSetup: true })
         {
             UiParameterContainer.SelectedTroopDataKey = trap.Record.SetupTrapDataKey;
-            UiSystem.Instance?.Open<TrapSetupInProgressPopup>();
+            UiSystem.Required.Open<TrapSetupInProgressPopup>();
             return;
         }
 
         UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
         UiParameterContainer.SelectedTroopDataKey = -1;
-        UiSystem.Instance?.Open<TrapSetupPopup>();
+        UiSystem.Required.Open<TrapSetupPopup>();
     }
 }

@@ -47,7 +47,7 @@ public sealed class VaultDepositProgressPopup : VaultDepositDialog
         SetLabelTimeString(RemainText, deposit.RemainTime);
     }
 
-    private void AskCancel() => UiSystem.Instance?.ShowOkMessage("$str_ui_common_notice", CancelInfoKey, UiSystem.ConfirmKey, () =>
+    private void AskCancel() => UiSystem.Required.ShowOkMessage("$str_ui_common_notice", CancelInfoKey, UiSystem.ConfirmKey, () =>
     {
         if (Vault is { } vault)
         {

@@ -187,7 +187,7 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
     }
 
     private void VaultWindow_ClickLockButton() =>
-        UiSystem.Instance?.ShowOkMessage(string.Empty, UnlockInfoKey, UiSystem.ConfirmKey, static () => CashShopWindow.Show());
+        UiSystem.Required.ShowOkMessage(string.Empty, UnlockInfoKey, UiSystem.ConfirmKey, static () => CashShopWindow.Show());
 
     // The gold flies from the product that was taken to the gold counter.
     private void GameStateHelper_OnVaultEnd(Vault vault)
@@ -199,6 +199,6 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
 
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
             HoverIcons.HoverIconPathData.VaultIcon, origin, GoldMaterialPath, null, ParticleMarkerContainer.FindByType(ReceivingEffectType.ResourceGold));
-        UiSystem.Instance?.Open<RewardParticleIcon>(origin);
+        UiSystem.Required.Open<RewardParticleIcon>(origin);
     }
 }

@@ -35,5 +35,5 @@ public sealed record VaultProduct(long Key, string Ordinal)
 
     public static VaultProduct? Of(long key) => All.FirstOrDefault(product => product.Key == key);
 
-    public static Data.VaultData? Find(long key) => DataManager.Instance?.DataCaches.Vault.Find(key);
+    public static Data.VaultData? Find(long key) => DataManager.Required.DataCaches.Vault.Find(key);
 }

@@ -69,7 +69,7 @@ public sealed class Watchtower : MainUiBehaviour
 
     private void MuteAll()
     {
-        UiSystem.Instance?.Close<WarningAlert>();
+        UiSystem.Required.Close<WarningAlert>();
         foreach (var row in Rows)
         {
             row.Mute();

@@ -261,7 +261,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
     {
         SetActive(RejectButton, !on);
         _ignore = on;
-        if (_heroSquad is not { } squad || LoginInfoSystem.Instance?.Watcher is not { } watcher)
+        if (_heroSquad is not { } squad || LoginInfoSystem.Required.Watcher is not { } watcher)
         {
             return;
         }

@@ -54,6 +54,6 @@ public sealed class WatchtowerTroopInfoEntry : TroopInfoEntry, IMarchBlock
         UiParameterContainer.BaseRectTransform = at;
         UiParameterContainer.LocaleStringKey = LocaleStringSystem.Text(key);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }

@@ -23,13 +23,13 @@ public sealed class BankDone : HoverIcon
         if (ParameterCenter.UserSalary is { Receivable: true } salary)
         {
             UiParameterContainer.UserSalary = salary;
-            UiSystem.Instance?.Open<PaydayPopup>();
+            UiSystem.Required.Open<PaydayPopup>();
             return false;
         }
 
         if (ParameterCenter.Vault is { Receivable: true })
         {
-            UiSystem.Instance?.Open<VaultPopup>();
+            UiSystem.Required.Open<VaultPopup>();
             return true;
         }
 

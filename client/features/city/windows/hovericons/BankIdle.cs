@@ -18,7 +18,7 @@ public sealed class BankIdle : IdleTextHoverIcon
 
     protected override bool Pressed()
     {
-        UiSystem.Instance?.Open<VaultPopup>();
+        UiSystem.Required.Open<VaultPopup>();
         return true;
     }
 }

@@ -29,7 +29,7 @@ public sealed class BarracksIdle : IdleTextHoverIcon
 
         UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
         UiParameterContainer.SelectedTroopDataKey = -1;
-        UiSystem.Instance?.Open<TroopTrainingPopup>();
+        UiSystem.Required.Open<TroopTrainingPopup>();
         return false;
     }
 }

@@ -17,7 +17,7 @@ public sealed class BlacksmithIdle : IdleTextHoverIcon
 
     protected override bool Pressed()
     {
-        UiSystem.Instance?.Open<Forge>();
+        UiSystem.Required.Open<Forge>();
         return false;
     }
 }

@@ -35,7 +35,7 @@ public sealed class GachaAvailable : HoverIcon
 
     protected override bool Pressed()
     {
-        UiSystem.Instance?.Open<GachaSelect>();
+        UiSystem.Required.Open<GachaSelect>();
         return false;
     }
 }

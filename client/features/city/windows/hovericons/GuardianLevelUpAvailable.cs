@@ -16,7 +16,7 @@ public sealed class GuardianLevelUpAvailable : HoverIcon
 
     protected override bool Pressed()
     {
-        SceneSystem.Instance?.Current?.Active<GuardianSubScene>();
+        SceneSystem.Required.Current?.Active<GuardianSubScene>();
         return false;
     }
 }

@@ -24,7 +24,7 @@ public sealed class HospitalAvailable : HoverIcon
 
     protected override bool Pressed()
     {
-        UiSystem.Instance?.Open<SanctuaryPopup>();
+        UiSystem.Required.Open<SanctuaryPopup>();
         return false;
     }
 }

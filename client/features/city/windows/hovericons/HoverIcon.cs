@@ -48,14 +48,14 @@ public abstract class HoverIcon : LobbyUiBehaviour
     {
         var type = GetType();
         var buddy = Buddy;
-        PlayCommand<T>(onOk, _ => UiSystem.Instance?.Open(type, buddy), args);
+        PlayCommand<T>(onOk, _ => UiSystem.Required.Open(type, buddy), args);
         return true;
     }
 
     /// <summary>The window the icon would open is not built yet: says so and stays.</summary>
     protected bool ContentNotReady()
     {
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Required.ShowContentNotReadyMessage();
         return false;
     }
 
@@ -63,6 +63,6 @@ public abstract class HoverIcon : LobbyUiBehaviour
     protected void FlyExperienceFrom(Engine.Objects.SceneObject? origin)
     {
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo("lord/reward_exp", origin, null, null, ParticleMarkerContainer.FindByType(Data.ReceivingEffectType.Power));
-        UiSystem.Instance?.Open<RewardParticleStar>(this);
+        UiSystem.Required.Open<RewardParticleStar>(this);
     }
 }

@@ -33,7 +33,7 @@ public sealed class LordGearCrafting : HoverIcon
 
     protected override bool Pressed()
     {
-        UiSystem.Instance?.Open<Forge>();
+        UiSystem.Required.Open<Forge>();
         return false;
     }
 }

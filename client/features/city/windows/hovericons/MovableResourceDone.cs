@@ -47,7 +47,7 @@ public sealed class MovableResourceDone : HoverIcon
             point?.ParticleMaterialPath,
             null,
             ParticleMarkerContainer.FindByType(point?.ReceivingEffectType ?? Data.ReceivingEffectType.ResourceFood));
-        UiSystem.Instance?.Open<RewardParticleIcon>(this);
+        UiSystem.Required.Open<RewardParticleIcon>(this);
         return true;
     }
 }

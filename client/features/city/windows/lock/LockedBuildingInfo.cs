@@ -32,7 +32,7 @@ public sealed class LockedBuildingInfo : LobbyUiBehaviour
     }
 
     private static string RequiredName(BuildingLevelType kind) =>
-        DataManager.Instance?.DataCaches.Building.Values.FirstOrDefault(row => row.BuildingLevelType == kind) is { DisplayName: { Length: > 0 } key }
+        DataManager.Required.DataCaches.Building.Values.FirstOrDefault(row => row.BuildingLevelType == kind) is { DisplayName: { Length: > 0 } key }
             ? LocaleStringSystem.Text(key)
             : kind.ToString();
 

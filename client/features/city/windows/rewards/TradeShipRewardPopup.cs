@@ -24,6 +24,6 @@ public sealed class TradeShipRewardPopup : RegularRewardPopup
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(IconPath, Find(ItemImage), null, null, target);
 
         // The popup closes as the icon flies, so the flight keeps a buddy of its own.
-        UiSystem.Instance?.Open<RewardParticleStackable>(new object());
+        UiSystem.Required.Open<RewardParticleStackable>(new object());
     }
 }

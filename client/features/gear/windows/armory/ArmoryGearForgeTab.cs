@@ -73,7 +73,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
     public long SelectedKey => _selectLordGearDataKey;
 
     /// <summary>The player's piece of the chosen key, else the table's placeholder of it.</summary>
-    public LordGear? SelectedGear => _selectLordGearDataKey == 0 ? null : GameManager.Instance?.Managers.LordGearManager.FindByDataKey(_selectLordGearDataKey);
+    public LordGear? SelectedGear => _selectLordGearDataKey == 0 ? null : GameManager.Required.Managers.LordGearManager.FindByDataKey(_selectLordGearDataKey);
 
     public LordGearState? State => SelectedGear is { } gear ? StateOf(gear) : null;
 
@@ -103,10 +103,10 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         Listener.StackableListening = true;
         Listener.BlacksmithListening = true;
         InitializeFamily();
-        AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
-        AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
-        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.Open<ArmoryGemTab>());
-        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
+        AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Required.Open<ArmoryGearTab>());
+        AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Required.Open<ArmoryGearTab>());
+        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Required.Open<ArmoryGemTab>());
+        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Required.Open<ArmoryMaterialTab>());
         AddToggleClickHandler(CombatToggle, isOn => OnCategory(LordGearCategoryType.Combat, isOn));
         AddToggleClickHandler(EconomyToggle, isOn => OnCategory(LordGearCategoryType.Economy, isOn));
         AddButtonClickHandler(ProductionButton, () => Craft(atOnce: false));
@@ -119,7 +119,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         AddButtonClickHandler(ArmoryGearTab.ChangeButton, Equip);
         AddButtonClickHandler(ArmoryGearTab.UnequipButton, Unequip);
         AddButtonClickHandler(ArmoryGearTab.EnhanceButton, Enhance);
-        AddButtonClickHandler(ArmoryGearTab.MaxEnhanceButton, static () => UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey));
+        AddButtonClickHandler(ArmoryGearTab.MaxEnhanceButton, static () => UiSystem.Required.ShowMessage(ArmoryGearPanel.LastLevelKey));
         OnActivated += CraftBattleWindow_OnActivated;
         OnUpdate += CraftBattleWindow_OnUpdate;
         OnTick += CraftBattleWindow_OnTick;
@@ -142,7 +142,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         var category = UiParameterContainer.SelectedLordGearCategoryType;
         FillCategory(category);
         var guide = UiParameterContainer.GuideLordgearKey;
-        if (guide != 0 && GameManager.Instance?.Managers.LordGearManager.FindByDataKey(guide) is { Data.LordGearCategoryType: var kind } && kind == category)
+        if (guide != 0 && GameManager.Required.Managers.LordGearManager.FindByDataKey(guide) is { Data.LordGearCategoryType: var kind } && kind == category)
         {
             foreach (var set in Groups(category).SelectMany(static g => g.Sets))
             {
@@ -181,7 +181,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         var list = CategoryList(category);
         var shown = Groups(category).Select(static g => g.ForgeUIData).ToHashSet();
         var group = Find<ToggleGroup>(list);
-        foreach (var row in (DataManager.Instance?.DataCaches.LordGearForgeUi.Values ?? Enumerable.Empty<LordGearForgeUiData>())
+        foreach (var row in DataManager.Required.DataCaches.LordGearForgeUi.Values
             .Where(r => r.LordGearCategoryType == category && !shown.Contains(r)).OrderByDescending(static r => r.SortPriority))
         {
             if (List.Add<LordGearGroupEntry>(list, entry =>

@@ -62,7 +62,7 @@ public static class ArmoryGearPanel
         ArgumentNullException.ThrowIfNull(send);
         if (AtLastLevel(gear))
         {
-            UiSystem.Instance?.ShowMessage(LastLevelKey);
+            UiSystem.Required.ShowMessage(LastLevelKey);
             return;
         }
 
@@ -120,7 +120,7 @@ public static class ArmoryGearPanel
             return true;
         }
 
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(RequiredLevelKey), required));
+        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(RequiredLevelKey), required));
         return false;
     }
 

@@ -76,14 +76,14 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
     {
         Listener.PointListening = true;
         InitializeFamily(ArmoryFilters.Parts.TabList, ArmoryWindow_OnTabValueChanged);
-        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.Open<ArmoryGemTab>());
-        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
+        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Required.Open<ArmoryGemTab>());
+        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Required.Open<ArmoryMaterialTab>());
         AddButtonClickHandler(CraftButton, OnCraftButton);
         AddButtonClickHandler(EquipButton, Equip);
         AddButtonClickHandler(ChangeButton, Equip);
         AddButtonClickHandler(UnequipButton, Unequip);
         AddButtonClickHandler(EnhanceButton, Enhance);
-        AddButtonClickHandler(MaxEnhanceButton, static () => UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey));
+        AddButtonClickHandler(MaxEnhanceButton, static () => UiSystem.Required.ShowMessage(ArmoryGearPanel.LastLevelKey));
         AddButtonClickHandler(DismantleButton, Dismantle);
         foreach (var (toggle, area) in PanelToggles)
         {
@@ -317,7 +317,7 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         }
 
         UiParameterContainer.SelectedLordGearCategoryType = data.LordGearCategoryType;
-        OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null);
+        OpenThroughForge(static () => UiSystem.Required.Open<ArmoryGearForgeTab>() is not null);
     }
 
     private void Equip()

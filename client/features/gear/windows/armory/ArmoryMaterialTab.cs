@@ -33,8 +33,8 @@ public sealed class ArmoryMaterialTab : ArmoryWindow
         Listener.LordGearListening = true;
         Listener.StackableListening = true;
         InitializeFamily(ArmoryFilters.Materials.TabList, OnCategoryChanged);
-        AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
-        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.Open<ArmoryGemTab>());
+        AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Required.Open<ArmoryGearTab>());
+        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Required.Open<ArmoryGemTab>());
         OnActivated += () =>
         {
             SyncRows();

@@ -40,16 +40,16 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
         var previous = UiParameterContainer.PreviousUI;
         if (previous.Count > 0 && ReturnTargets.Contains(previous.Peek().GetType()))
         {
-            UiSystem.Instance?.Open(previous.Peek().GetType());
+            UiSystem.Required.Open(previous.Peek().GetType());
             previous.Pop();
         }
 
         return true;
     }
 
-    private void CraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null);
+    private void CraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Required.Open<ArmoryGearForgeTab>() is not null);
 
-    private void GemCraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGemUse>() is not null);
+    private void GemCraftTab_OnClick() => OpenThroughForge(static () => UiSystem.Required.Open<ArmoryGemUse>() is not null);
 
     /// <summary>Hears the back key and the close; a member may name its own handlers that call the family's.</summary>
     protected virtual void SubscribeBackAndClose()
@@ -80,7 +80,7 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
         ArgumentNullException.ThrowIfNull(open);
         if (!ForgeOpen)
         {
-            UiSystem.Instance?.ShowMessage(ForgeLockedText);
+            UiSystem.Required.ShowMessage(ForgeLockedText);
             return;
         }
 

@@ -101,7 +101,7 @@ public sealed class CraftRecipeList : SubUiBehaviour
 
     private static BlackSmithWorkCenter? Forge => My.User?.BlacksmithCenter.Active?.WorkCenter;
 
-    private static LordGear? GearOf(long key) => key == 0 ? null : GameManager.Instance?.Managers.LordGearManager.FindByDataKey(key);
+    private static LordGear? GearOf(long key) => key == 0 ? null : GameManager.Required.Managers.LordGearManager.FindByDataKey(key);
 
     private bool Activate()
     {

@@ -36,11 +36,11 @@ public sealed class LordGearGroupEntry : SubUiBehaviour
     {
         get
         {
-            var sets = (ForgeUIData?.LordGearSetKeys ?? []).Select(static key => DataManager.Instance?.DataCaches.LordGearSet.Find(key)).OfType<LordGearSetData>().ToList();
+            var sets = (ForgeUIData?.LordGearSetKeys ?? []).Select(static key => DataManager.Required.DataCaches.LordGearSet.Find(key)).OfType<LordGearSetData>().ToList();
             var setKeys = sets.Select(static set => set.Key).ToHashSet();
             var pieceKeys = sets.SelectMany(static set => GearDetailSections.MemberOrder.Select(member => member(set))).ToHashSet();
             var owned = My.User?.LordGearCenter.All.Count(gear => gear.IsHave && gear.LordGearSetCenter.LordGearSetData?.Key is { } key && setKeys.Contains(key)) ?? 0;
-            var pieces = DataManager.Instance?.DataCaches.LordGear.Values.Count(row => pieceKeys.Contains(row.Key)) ?? 0;
+            var pieces = DataManager.Required.DataCaches.LordGear.Values.Count(row => pieceKeys.Contains(row.Key));
             return (owned, pieces);
         }
     }
@@ -71,7 +71,7 @@ public sealed class LordGearGroupEntry : SubUiBehaviour
         {
             foreach (var key in ForgeUIData?.LordGearSetKeys ?? [])
             {
-                if (DataManager.Instance?.DataCaches.LordGearSet.Find(key) is not { } set)
+                if (DataManager.Required.DataCaches.LordGearSet.Find(key) is not { } set)
                 {
                     continue;
                 }

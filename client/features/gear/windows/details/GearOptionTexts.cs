@@ -10,7 +10,7 @@ public static class GearOptionTexts
     public const string CompleteMark = "sys_complete";
     public const string NotCompleteMark = "sys_not_complete";
 
-    private static LordGearAbilityManager? Abilities => GameManager.Instance?.Managers.LordGearAbilityManager;
+    private static LordGearAbilityManager? Abilities => GameManager.Required.Managers.LordGearAbilityManager;
 
     /// <summary>The piece's own ability of that row; for a piece not owned (or without one) the row's level-0 ability.</summary>
     public static LordGearAbility? AbilityOf(LordGear? gear, long abilityKey) =>

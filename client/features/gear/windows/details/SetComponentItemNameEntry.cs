@@ -16,7 +16,7 @@ public sealed class SetComponentItemNameEntry : SubUiBehaviour
 
     private void Redraw()
     {
-        var gear = GameManager.Instance?.Managers.LordGearManager.FindByDataKey(LordGearDataKey);
+        var gear = GameManager.Required.Managers.LordGearManager.FindByDataKey(LordGearDataKey);
         SetLabelText(NameText, LocaleStringSystem.Text(gear?.Data?.DisplayName ?? string.Empty));
         GearOptionTexts.ShowComplete(this, gear is { IsHave: true, Record.Equipped: true });
     }

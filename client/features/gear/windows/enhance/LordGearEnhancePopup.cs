@@ -122,7 +122,7 @@ public sealed class LordGearEnhancePopup : PlayingFieldUiBehaviour
         // Without a step to the next level there is nothing to pay and nothing to reach.
         if (gear.LordGearEnhanceCenter.IsMax)
         {
-            UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey);
+            UiSystem.Required.ShowMessage(ArmoryGearPanel.LastLevelKey);
             return;
         }
 

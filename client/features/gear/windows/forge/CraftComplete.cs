@@ -36,7 +36,7 @@ public sealed class CraftComplete : LobbyUiBehaviour
         PlayCommand<LordGearForgeComplete>(
             _ =>
             {
-                var gear = GameManager.Instance?.Managers.LordGearManager.FindByDataKey(key);
+                var gear = GameManager.Required.Managers.LordGearManager.FindByDataKey(key);
                 UiParameterContainer.LordGear = gear;
                 Close();
                 SmithEffectPopup.ShowProduced(gear);

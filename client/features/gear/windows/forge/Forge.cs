@@ -89,7 +89,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
     public static IReadOnlyList<LordGearSetData> SetsOf(LordGearCategoryType category)
     {
-        if (DataManager.Instance?.DataCaches is not { } tables)
+        if (DataManager.Required.DataCaches is not { } tables)
         {
             return [];
         }
@@ -113,7 +113,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     public static IReadOnlyList<LordGearData> GearDataList(LordGearSetData set)
     {
         ArgumentNullException.ThrowIfNull(set);
-        var rows = DataManager.Instance?.DataCaches.LordGear;
+        var rows = DataManager.Required.DataCaches.LordGear;
         return [.. new[] { set.HeadKey, set.ArmorKey, set.WeaponKey, set.ShoeKey, set.RingKey, set.AmuletKey }
             .Select(key => rows?.Find(key)).OfType<LordGearData>()];
     }
@@ -157,7 +157,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             return true;
         }
 
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(LockedNotice), forge.RequisiteData?.RequiredBuildingLevel ?? 0));
+        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(LockedNotice), forge.RequisiteData?.RequiredBuildingLevel ?? 0));
         return false;
     }
 
@@ -188,7 +188,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     }
 
     /// <summary>The open forge, if any.</summary>
-    public static Forge? Current => UiSystem.Instance?.Find<Forge>(null) is { IsOpen: true } forge ? forge : null;
+    public static Forge? Current => UiSystem.Required.Find<Forge>(null) is { IsOpen: true } forge ? forge : null;
 
     /// <summary>
     /// Dismantles an owned piece. The forge sends it rather than the question that asked, since the question and
@@ -245,7 +245,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             if (packet is Packets.LordGearDismantle)
             {
                 Dismantling = false;
-                UiSystem.Instance?.ShowMessage(DismantledNotice);
+                UiSystem.Required.ShowMessage(DismantledNotice);
             }
         };
         OnRequestFailed += reply =>
@@ -296,7 +296,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             UiParameterContainer.ForgeGearTap = GearTap.Common;
             foreach (var companion in CompanionWindows)
             {
-                UiSystem.Instance?.Close(companion);
+                UiSystem.Required.Close(companion);
             }
         };
     }
@@ -355,7 +355,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         _selectedPart = data;
         SetToggle(GearInfoToggle, true);
         UiParameterContainer.ForgeGearTap = GearTap.Common;
-        UiSystem.Instance?.Close<ForgeGem>();
+        UiSystem.Required.Close<ForgeGem>();
         Redraw();
     }
 
@@ -462,9 +462,9 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         foreach (var companion in CompanionWindows)
         {
             // The gem list opens from a gem slot; a redraw only follows it while it shows.
-            if (companion != typeof(ForgeGem) || UiSystem.Instance?.IsVisible<ForgeGem>() == true)
+            if (companion != typeof(ForgeGem) || UiSystem.Required.IsVisible<ForgeGem>())
             {
-                UiSystem.Instance?.Open(companion);
+                UiSystem.Required.Open(companion);
             }
         }
 
@@ -497,7 +497,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             LordGearCategoryType.Armaments => ArmamentToggle,
             _ => CombatToggle,
         }, true);
-        var set = DataManager.Instance?.DataCaches.LordGearSet.Rows.FirstOrDefault(s => s.HeadKey == data.Key || s.ArmorKey == data.Key || s.WeaponKey == data.Key
+        var set = DataManager.Required.DataCaches.LordGearSet.Rows.FirstOrDefault(s => s.HeadKey == data.Key || s.ArmorKey == data.Key || s.WeaponKey == data.Key
             || s.ShoeKey == data.Key || s.RingKey == data.Key || s.AmuletKey == data.Key);
         SetEntries.FirstOrDefault(e => set is not null && e.LordGearSetData == set)?.SetToggleOn(true);
         PartEntries.FirstOrDefault(e => e.SceneObject.ActiveSelf && e.LordGearData?.Key == data.Key)?.SetToggleOn(true);
@@ -512,7 +512,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
         var (two, four, six) = ActiveBonuses(set, WornCount(set));
         var info = UiParameterContainer.ForgeOptionTooltipInfo;
-        var abilities = GameManager.Instance?.Managers.LordGearAbilityManager;
+        var abilities = GameManager.Required.Managers.LordGearAbilityManager;
         string? Line(long[]? keys, int index, string prefix, bool active) =>
             keys is { } k && index < k.Length && (abilities?.FindByLordGearSetDataKey(set.Key, k[index]) ?? abilities?.FindDummy(k[index])) is { } ability
                 ? BonusLine(prefix, ability, active)
@@ -527,6 +527,6 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         (info.optionEnable1, info.optionEnable2, info.optionEnable3, info.optionEnable4, info.optionEnable5, info.optionEnable6) = (two, two, four, four, six, six);
         info.forgeSetOptionTooltipName = set.Name;
         UiParameterContainer.BaseAnchorRect = Find<RectTransform>(TooltipPosition);
-        UiSystem.Instance?.Open<ForgeOptionTooltip>();
+        UiSystem.Required.Open<ForgeOptionTooltip>();
     }
 }

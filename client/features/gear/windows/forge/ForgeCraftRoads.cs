@@ -71,7 +71,7 @@ public static class ForgeCraftRoads
         {
             if (askFirst)
             {
-                UiSystem.Instance?.ShowOkCancelMessage(AtOnceQuestion, () => window.PlayCommand<LordGearForgeImmediately>(onOk, null, forge, recipe));
+                UiSystem.Required.ShowOkCancelMessage(AtOnceQuestion, () => window.PlayCommand<LordGearForgeImmediately>(onOk, null, forge, recipe));
             }
             else
             {
@@ -82,7 +82,7 @@ public static class ForgeCraftRoads
         {
             if (askFirst)
             {
-                UiSystem.Instance?.ShowOkCancelMessage(AtOnceQuestion, () => window.PlayCommand<LordGearForgeByGoldImmediately>(onOk, null, forge, recipe));
+                UiSystem.Required.ShowOkCancelMessage(AtOnceQuestion, () => window.PlayCommand<LordGearForgeByGoldImmediately>(onOk, null, forge, recipe));
             }
             else
             {

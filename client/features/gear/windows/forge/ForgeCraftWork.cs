@@ -35,6 +35,6 @@ public static class ForgeCraftWork
 
         me.BlacksmithCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = forge.BuildingCenter.Active;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 }

@@ -40,7 +40,7 @@ public sealed class ForgeDismantleWarningPopup : PlayingFieldUiBehaviour
             return;
         }
 
-        var rows = DataManager.Instance?.DataCaches;
+        var rows = DataManager.Required.DataCaches;
         // An item's row frames it by its rarity; a gem's has no item row and is framed as common.
         var lines = gear.DismantleCenter.PaybackStackables.Select(p =>
             {

@@ -31,7 +31,7 @@ public sealed class ForgeEnhancement(UiControlBehaviour control, bool wait)
             }
 
             Awaiting = false;
-            if (GameManager.Instance?.Managers.LordGearManager.FindByInstanceId(_gearId) is { } gear)
+            if (GameManager.Required.Managers.LordGearManager.FindByInstanceId(_gearId) is { } gear)
             {
                 SmithEffectPopup.ShowEnhanced(gear, _levelBefore);
             }

@@ -102,13 +102,13 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
         if (isOn)
         {
             UiParameterContainer.ForgeGearGemSlotIndex = slot;
-            UiSystem.Instance?.Open<ForgeGem>();
-            UiSystem.Instance?.Open<ForgeGearGemSlotInfo>();
+            UiSystem.Required.Open<ForgeGem>();
+            UiSystem.Required.Open<ForgeGearGemSlotInfo>();
         }
         else if (!AnySlotOn)
         {
-            UiSystem.Instance?.Close<ForgeGearGemSlotInfo>();
-            UiSystem.Instance?.Close<ForgeGem>();
+            UiSystem.Required.Close<ForgeGearGemSlotInfo>();
+            UiSystem.Required.Close<ForgeGem>();
         }
 
         SetActive(TakeOffButton(slot), isOn && UiParameterContainer.ForgeLordGear?.LordGearGemCenter.IsEquipByInex(slot) == true);
@@ -131,7 +131,7 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
         }
 
         // The gem list was closed from elsewhere: no slot stays chosen.
-        if (AnySlotOn && UiSystem.Instance?.IsVisible<ForgeGem>() != true)
+        if (AnySlotOn && !UiSystem.Required.IsVisible<ForgeGem>())
         {
             for (var slot = 0; slot < SlotCount; slot++)
             {

@@ -29,7 +29,7 @@ public sealed class ForgeGearCraftButton : PlayingFieldUiBehaviour
             // The piece is read when the craft succeeds, so the popup shows what was received.
             if (UiParameterContainer.ForgeLordGear is { Data: { } data } gear)
             {
-                ForgeCraftRoads.CraftAtOnce(this, gear, askFirst: true, () => SmithEffectPopup.ShowProduced(GameManager.Instance?.Managers.LordGearManager.FindByDataKey(data.Key)));
+                ForgeCraftRoads.CraftAtOnce(this, gear, askFirst: true, () => SmithEffectPopup.ShowProduced(GameManager.Required.Managers.LordGearManager.FindByDataKey(data.Key)));
             }
         });
         OnUpdate += Redraw;

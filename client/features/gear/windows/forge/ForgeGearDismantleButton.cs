@@ -29,11 +29,11 @@ public sealed class ForgeGearDismantleButton : PlayingFieldUiBehaviour
 
             if (My.User?.LordGearCenter.AllEquippeds.Any(worn => worn.Data?.Key == data.Key) == true)
             {
-                UiSystem.Instance?.ShowMessage(LordGearDismantlePopup.WornNotice);
+                UiSystem.Required.ShowMessage(LordGearDismantlePopup.WornNotice);
                 return;
             }
 
-            UiSystem.Instance?.Open<ForgeDismantleWarningPopup>();
+            UiSystem.Required.Open<ForgeDismantleWarningPopup>();
         });
         OnDraw += () => SetButtonEnable(DismantleButton, !Awaiting);
     }

@@ -22,7 +22,7 @@ public sealed class ForgeGearDismantleMaterial : SubUiBehaviour
     private void Redraw()
     {
         List.Clear<LordGearDismantleMaterial>(MaterialList);
-        if (UiParameterContainer.ForgeLordGear is not { IsHave: true } gear || DataManager.Instance?.DataCaches is not { } tables)
+        if (UiParameterContainer.ForgeLordGear is not { IsHave: true } gear || DataManager.Required.DataCaches is not { } tables)
         {
             return;
         }

@@ -23,7 +23,7 @@ public sealed class ForgeGearEnhanceInfo : SubUiBehaviour
     public static (string Names, string Values, string Next) Columns(LordGear gear)
     {
         ArgumentNullException.ThrowIfNull(gear);
-        var abilities = GameManager.Instance?.Managers.LordGearAbilityManager;
+        var abilities = GameManager.Required.Managers.LordGearAbilityManager;
         var level = gear.Record.EnhancedLevel;
         var names = new List<string>();
         var values = new List<string>();

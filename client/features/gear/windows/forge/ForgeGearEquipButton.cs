@@ -38,7 +38,7 @@ public sealed class ForgeGearEquipButton : PlayingFieldUiBehaviour
 
         if ((My.User?.LordCenter.Active?.LevelupCenter.Level ?? 0) < data.RequiredLevel)
         {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeGearWearing.LevelNotice), data.RequiredLevel));
+            UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeGearWearing.LevelNotice), data.RequiredLevel));
             return;
         }
 

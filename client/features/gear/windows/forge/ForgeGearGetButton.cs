@@ -19,7 +19,7 @@ public sealed class ForgeGearGetButton : PlayingFieldUiBehaviour
                 return;
             }
 
-            PlayCommand<LordGearForgeComplete>(_ => SmithEffectPopup.ShowProduced(GameManager.Instance?.Managers.LordGearManager.FindByDataKey(data.Key)), null, forge);
+            PlayCommand<LordGearForgeComplete>(_ => SmithEffectPopup.ShowProduced(GameManager.Required.Managers.LordGearManager.FindByDataKey(data.Key)), null, forge);
         });
         OnDraw += () => SetButtonEnable(GetButton, !LordGearForgeCommand.Awaiting);
     }

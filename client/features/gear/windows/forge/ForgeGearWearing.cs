@@ -27,10 +27,10 @@ public static class ForgeGearWearing
         }
 
         StatChangeDirection.Up = succeeded is LordGearEquip;
-        UiSystem.Instance?.Open<StatChangeDirection>();
+        UiSystem.Required.Open<StatChangeDirection>();
         if (StatChangeDirection.Up)
         {
-            UiSystem.Instance?.ShowMessage(EquippedNotice);
+            UiSystem.Required.ShowMessage(EquippedNotice);
             AudioSystem.Instance?.PlaySfx(EquipSound);
         }
     }

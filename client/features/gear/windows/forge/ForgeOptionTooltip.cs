@@ -35,7 +35,7 @@ public sealed class ForgeOptionTooltip : MainUiBehaviour
         }
 
         UiParameterContainer.BaseControlRect = anchor;
-        UiSystem.Instance?.Open<ForgeOptionTooltip>();
+        UiSystem.Required.Open<ForgeOptionTooltip>();
     }
 
     protected override void OnInitialize()

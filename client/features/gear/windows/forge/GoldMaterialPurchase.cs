@@ -40,7 +40,7 @@ public sealed class GoldMaterialPurchase
     /// <summary>The purchase notice and sound, once the server has sold the pieces.</summary>
     public static void ShowPurchased(string title, int quantity)
     {
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), LocaleStringSystem.Text(title), quantity));
+        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), LocaleStringSystem.Text(title), quantity));
         AudioSystem.Instance?.PlaySfx(PurchasedSound);
     }
 

@@ -22,7 +22,7 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
     public int NeedAmount { get; set; }
 
     /// <summary>The placeholder item of the material, which carries its table row.</summary>
-    public Stackable? Stackable => GameManager.Instance?.Managers.StackableManager.FindByDataKeyInDummies(MaterialKey);
+    public Stackable? Stackable => GameManager.Required.Managers.StackableManager.FindByDataKeyInDummies(MaterialKey);
 
     public long Quantity => LordGearMaterials.Quantity(MaterialKey);
 

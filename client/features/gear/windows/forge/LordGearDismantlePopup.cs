@@ -35,7 +35,7 @@ public sealed class LordGearDismantlePopup : PlayingFieldUiBehaviour
         ArgumentNullException.ThrowIfNull(gear);
         if (gear.Record.Equipped)
         {
-            UiSystem.Instance?.ShowMessage(WornNotice);
+            UiSystem.Required.ShowMessage(WornNotice);
             return;
         }
 
@@ -53,7 +53,7 @@ public sealed class LordGearDismantlePopup : PlayingFieldUiBehaviour
     public static IEnumerable<(string Title, string? IconPath, long Quantity)> Payback(LordGear gear)
     {
         ArgumentNullException.ThrowIfNull(gear);
-        var items = GameManager.Instance?.Managers.StackableManager;
+        var items = GameManager.Required.Managers.StackableManager;
         foreach (var (key, count) in gear.DismantleCenter.PaybackStackables)
         {
             var item = items?.FindByDataKeyInDummies(key);
@@ -61,7 +61,7 @@ public sealed class LordGearDismantlePopup : PlayingFieldUiBehaviour
         }
 
         var gems = gear.DismantleCenter.PaybackGems;
-        foreach (var row in DataManager.Instance?.DataCaches.Gem.Values.Where(row => gems.ContainsKey(row.Key)) ?? [])
+        foreach (var row in DataManager.Required.DataCaches.Gem.Values.Where(row => gems.ContainsKey(row.Key)))
         {
             yield return (row.Str_name ?? string.Empty, row.IconPath, gems[row.Key]);
         }

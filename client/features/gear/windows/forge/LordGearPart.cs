@@ -23,7 +23,7 @@ public sealed class LordGearPart : ToggleRow
     public Action<bool, LordGearData>? OnClickToggleAction { get; set; }
 
     /// <summary>The local player's piece of the row, else its placeholder.</summary>
-    public LordGear? LordGear => LordGearData is { } data ? GameManager.Instance?.Managers.LordGearManager.FindByDataKey(data.Key) : null;
+    public LordGear? LordGear => LordGearData is { } data ? GameManager.Required.Managers.LordGearManager.FindByDataKey(data.Key) : null;
 
     public bool IsEquip => LordGear is { Record.Equipped: true };
 

@@ -19,7 +19,7 @@ public sealed class LordGearSet : ToggleRow
     public Action<bool, LordGearSetData>? OnClickToggleAction { get; set; }
 
     /// <summary>The set's pieces the local player owns.</summary>
-    public int CollectionCount => GearDataList.Count(static data => GameManager.Instance?.Managers.LordGearManager.FindByDataKey(data.Key) is { IsHave: true });
+    public int CollectionCount => GearDataList.Count(static data => GameManager.Required.Managers.LordGearManager.FindByDataKey(data.Key) is { IsHave: true });
 
     protected override string ToggleName => SetToggleName;
 
@@ -32,8 +32,8 @@ public sealed class LordGearSet : ToggleRow
         Listener.LordGearListening = true;
         AddToggleClickHandler(SetToggleName, isOn =>
         {
-            UiSystem.Instance?.Close<ForgeGem>();
-            UiSystem.Instance?.Close<ForgeGearGemSlotInfo>();
+            UiSystem.Required.Close<ForgeGem>();
+            UiSystem.Required.Close<ForgeGearGemSlotInfo>();
             if (LordGearSetData is { } set)
             {
                 OnClickToggleAction?.Invoke(isOn, set);

@@ -21,7 +21,7 @@ public sealed class SmithEffectPopup : PlayingFieldUiBehaviour
         UiParameterContainer.ForgeCompleteEnhanceInfo = false;
         UiParameterContainer.ForgeCompleteLordGear = gear;
         UiParameterContainer.ForgeCompleteLevelBefore = null;
-        UiSystem.Instance?.Open<SmithEffectPopup>();
+        UiSystem.Required.Open<SmithEffectPopup>();
     }
 
     /// <summary>Shows a piece just enhanced from <paramref name="levelBefore"/>, with the level it had and the one it reached.</summary>
@@ -33,7 +33,7 @@ public sealed class SmithEffectPopup : PlayingFieldUiBehaviour
         UiParameterContainer.ForgeCompleteEnhanceInfo = true;
         UiParameterContainer.ForgeCompleteLordGear = gear;
         UiParameterContainer.ForgeCompleteLevelBefore = levelBefore;
-        UiSystem.Instance?.Open<SmithEffectPopup>();
+        UiSystem.Required.Open<SmithEffectPopup>();
     }
 
     protected override void OnInitialize()

@@ -106,7 +106,7 @@ public sealed class LordGearInventory : MainUiBehaviour
                 ForgeGearWearing.ShowStatChange(packet);
                 if (packet is LordGearUnequip)
                 {
-                    UiSystem.Instance?.ShowMessage(TakenOffNotice);
+                    UiSystem.Required.ShowMessage(TakenOffNotice);
                 }
             }
         };
@@ -126,7 +126,7 @@ public sealed class LordGearInventory : MainUiBehaviour
         OnShutdown += () =>
         {
             UiParameterContainer.InactiveForgeButtonOnLordGearInventory = false;
-            UiSystem.Instance?.Close<LordGearInventoryGemPopup>();
+            UiSystem.Required.Close<LordGearInventoryGemPopup>();
         };
     }
 
@@ -140,7 +140,7 @@ public sealed class LordGearInventory : MainUiBehaviour
     // The gem picker was closed from elsewhere: no slot stays chosen.
     private void ResetGemToggles()
     {
-        if (AnyGemToggleOn && UiSystem.Instance?.IsVisible<LordGearInventoryGemPopup>() != true)
+        if (AnyGemToggleOn && !UiSystem.Required.IsVisible<LordGearInventoryGemPopup>())
         {
             for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
             {
@@ -197,7 +197,7 @@ public sealed class LordGearInventory : MainUiBehaviour
 
     private void OnRowSelected()
     {
-        UiSystem.Instance?.Close<LordGearInventoryGemPopup>();
+        UiSystem.Required.Close<LordGearInventoryGemPopup>();
         DrawSelected();
     }
 
@@ -268,12 +268,12 @@ public sealed class LordGearInventory : MainUiBehaviour
         {
             UiParameterContainer.LordGearOnLordGearInventory = gear;
             UiParameterContainer.LordGearInventoryGemSlotIndex = slot;
-            UiSystem.Instance?.Open<LordGearInventoryGemPopup>();
+            UiSystem.Required.Open<LordGearInventoryGemPopup>();
         }
 
         if (!AnyGemToggleOn)
         {
-            UiSystem.Instance?.Close<LordGearInventoryGemPopup>();
+            UiSystem.Required.Close<LordGearInventoryGemPopup>();
         }
 
         SetActive(CancelButton(slot), isOn && SelectedGear?.LordGearGemCenter.IsEquipByInex(slot) == true);
@@ -296,7 +296,7 @@ public sealed class LordGearInventory : MainUiBehaviour
 
         if ((My.User?.LordCenter.Active?.LevelupCenter.Level ?? 0) < data.RequiredLevel)
         {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeEnhanceTexts.NeedLevelKey), data.RequiredLevel));
+            UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeEnhanceTexts.NeedLevelKey), data.RequiredLevel));
             return;
         }
 
@@ -318,8 +318,8 @@ public sealed class LordGearInventory : MainUiBehaviour
 
     private void OpenForge()
     {
-        UiSystem.Instance?.Open<Forge>();
-        if (UiSystem.Instance?.IsVisible<Forge>() == true)
+        UiSystem.Required.Open<Forge>();
+        if (UiSystem.Required.IsVisible<Forge>())
         {
             Close();
         }

@@ -38,8 +38,8 @@ public sealed class ArmoryGearChoice : ArmoryWindow
         InitializeFamily(ArmoryFilters.Parts.TabList, OnPartChanged);
         AddClosingButtonClickHandler(ChoiceButton, Confirm);
         AddButtonClickHandler(BookButton, () => OpenDialog<ArmoryGemBook>(null));
-        AddButtonClickHandler(MaterialButton, () => HandOver(static () => UiSystem.Instance?.Open<ArmoryGemDismantle>()));
-        AddClosingButtonClickHandler("sys_armory_tab", static () => UiSystem.Instance?.Open<ArmoryGearTab>());
+        AddButtonClickHandler(MaterialButton, () => HandOver(static () => UiSystem.Required.Open<ArmoryGemDismantle>()));
+        AddClosingButtonClickHandler("sys_armory_tab", static () => UiSystem.Required.Open<ArmoryGearTab>());
         OnActivated += () =>
         {
             if (UiParameterContainer.LordGearUsedOpenChoiceUI is { } given)

@@ -27,7 +27,7 @@ public sealed class ArmoryGemTab : ArmoryWindow
     public const string MaterialIcon = "sys_material_icon";
 
     /// <summary>The picture of the gem material, from its item row; none before the tables are read.</summary>
-    public static string? MaterialIconPath => DataManager.Instance?.DataCaches.Stackable.Find(GemMaterialKey)?.IconPath;
+    public static string? MaterialIconPath => DataManager.Required.DataCaches.Stackable.Find(GemMaterialKey)?.IconPath;
 
     private readonly GemRows _gems;
 
@@ -47,9 +47,9 @@ public sealed class ArmoryGemTab : ArmoryWindow
         Listener.GemListening = true;
         Listener.StackableListening = true;
         InitializeFamily(ArmoryFilters.Shapes.TabList, ArmoryGemWindow_OnTabValueChanged);
-        AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
-        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
-        AddClosingButtonClickHandler(EquipButton, static () => UiSystem.Instance?.Open<ArmoryGemUse>());
+        AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Required.Open<ArmoryGearTab>());
+        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Required.Open<ArmoryMaterialTab>());
+        AddClosingButtonClickHandler(EquipButton, static () => UiSystem.Required.Open<ArmoryGemUse>());
         OnActivated += ArmoryGemWindow_OnActivated;
         OnUpdate += ArmoryGemWindow_OnUpdate;
     }

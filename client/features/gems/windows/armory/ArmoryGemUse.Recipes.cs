@@ -35,12 +35,12 @@ public sealed partial class ArmoryGemUse
     public static Gem? GemOf(GemRecipeData recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        return GemLadder.Find(recipe.Type, recipe.Tier, 0) is { } row ? GameManager.Instance?.Managers.GemManager.FindByDataKey(row.Key) : null;
+        return GemLadder.Find(recipe.Type, recipe.Tier, 0) is { } row ? GameManager.Required.Managers.GemManager.FindByDataKey(row.Key) : null;
     }
 
     private static long Held(long itemKey) => My.User?.StackableCenter.FindByDataKey(itemKey)?.Quantity ?? 0;
 
-    private static string? IconOf(long itemKey) => DataManager.Instance?.DataCaches.Stackable.Find(itemKey)?.IconPath;
+    private static string? IconOf(long itemKey) => DataManager.Required.DataCaches.Stackable.Find(itemKey)?.IconPath;
 
     private void InitializeRecipes()
     {
@@ -61,7 +61,7 @@ public sealed partial class ArmoryGemUse
 
         var listed = all.Select(static r => r.GemRecipeData?.Key).ToHashSet();
         var group = Find<ToggleGroup>(SelectionGroup);
-        foreach (var recipe in (DataManager.Instance?.DataCaches.GemRecipe.Rows ?? []).Where(r => r.Type == shape && !listed.Contains(r.Key)))
+        foreach (var recipe in DataManager.Required.DataCaches.GemRecipe.Rows.Where(r => r.Type == shape && !listed.Contains(r.Key)))
         {
             if (List.Add<GemRecipeEntry>(RecipeList, row =>
             {

@@ -95,7 +95,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         Listener.GemListening = true;
         Listener.StackableListening = true;
         InitializeFamily();
-        AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
+        AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Required.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(ChoiceButton, OnChoiceButtonClick);
         for (var i = 0; i < ShapeToggles.Length; i++)
         {
@@ -109,7 +109,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         AddButtonClickHandler(EquipButton, OnEquipButtonCilck);
         AddButtonClickHandler(RemoveButton, Remove);
         AddButtonClickHandler(LevelUpButton, OnEvolutionButtonCilck);
-        AddButtonClickHandler(LevelUpMax, static () => UiSystem.Instance?.ShowMessage(NotLevelUpKey));
+        AddButtonClickHandler(LevelUpMax, static () => UiSystem.Required.ShowMessage(NotLevelUpKey));
         AddButtonClickHandler(BookButton, OnBookButtonCilck);
         InitializeRecipes();
         OnActivated += GemWindow_OnActivated;
@@ -138,7 +138,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     private void OnChoiceButtonClick()
     {
         UiParameterContainer.LordGearUsedOpenChoiceUI = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID);
-        UiSystem.Instance?.Open<ArmoryGearChoice>();
+        UiSystem.Required.Open<ArmoryGearChoice>();
     }
 
     private void OnEquipButtonCilck() => Equip(SelectedGem?.Gem);
@@ -416,7 +416,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
         if (_curLordGearInstanceID == 0)
         {
-            UiSystem.Instance?.ShowMessage(NoGearKey);
+            UiSystem.Required.ShowMessage(NoGearKey);
             return;
         }
 
@@ -460,11 +460,11 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     {
         if (SelectedGem is { Equiped: true })
         {
-            UiSystem.Instance?.ShowMessage(WornDismantleKey);
+            UiSystem.Required.ShowMessage(WornDismantleKey);
             return;
         }
 
-        HandOver(static () => UiSystem.Instance?.Open<ArmoryGemDismantle>());
+        HandOver(static () => UiSystem.Required.Open<ArmoryGemDismantle>());
     }
 
     private void GemWindow_OnRequestSucceeded(Packet? packet)
@@ -475,7 +475,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         {
             case GemUnequip unequip:
                 SyncGemList();
-                UiSystem.Instance?.ShowMessage(RemovedKey);
+                UiSystem.Required.ShowMessage(RemovedKey);
                 if (My.User?.GemCenter.All.FirstOrDefault(g => g.Record.InstanceId == unequip.GemInstanceId) is { } loose)
                 {
                     ForceSelectGembyDataKeyAndEquiped(loose.Record.DataKey, loose.Record.LordGearInstanceId != 0);
@@ -485,7 +485,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
                 break;
             case Slot1GemEquip or Slot2GemEquip or Slot3GemEquip:
                 SyncGemList();
-                UiSystem.Instance?.ShowMessage(InsertedKey);
+                UiSystem.Required.ShowMessage(InsertedKey);
                 SortGemList();
                 break;
             case GemEvolution evolution:

@@ -27,7 +27,7 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
     /// <summary>The levels a tier has, lowest first.</summary>
     public static IEnumerable<int> LevelsOf(int tier) => Rows.Where(r => r.Tier == tier).Select(static r => r.Level).Distinct().Order();
 
-    private static IEnumerable<GemData> Rows => DataManager.Instance?.DataCaches.Gem.Values ?? Enumerable.Empty<GemData>();
+    private static IEnumerable<GemData> Rows => DataManager.Required.DataCaches.Gem.Values;
 
     protected override void OnInitialize()
     {

@@ -15,7 +15,7 @@ public sealed class GemBookEntry : ToggleRow
     public Engine.UI.Controls.ToggleGroup? Group { get; set; }
 
     /// <summary>The player's first gem of the key, else the table's placeholder of it.</summary>
-    public Gem? Gem => GameManager.Instance?.Managers.GemManager.FindByDataKey(DataKey);
+    public Gem? Gem => GameManager.Required.Managers.GemManager.FindByDataKey(DataKey);
 
     /// <summary>The player holds a gem of the key, set in gear or loose.</summary>
     public bool Owned => My.User?.GemCenter.All.Any(g => !g.Record.Deleted && g.Record.DataKey == DataKey) ?? false;

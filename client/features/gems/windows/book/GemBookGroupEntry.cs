@@ -25,7 +25,7 @@ public sealed class GemBookGroupEntry : SubUiBehaviour
     {
         if (Cells.Count == 0)
         {
-            var rows = DataManager.Instance?.DataCaches.Gem.Values.Where(r => r.Tier == Tier && r.Level == Level).OrderBy(static r => r.Type) ?? Enumerable.Empty<Data.GemData>();
+            var rows = DataManager.Required.DataCaches.Gem.Values.Where(r => r.Tier == Tier && r.Level == Level).OrderBy(static r => r.Type);
             foreach (var row in rows)
             {
                 if (List.Add<GemBookEntry>(ItemsList, cell =>

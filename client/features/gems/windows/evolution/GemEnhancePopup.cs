@@ -101,7 +101,7 @@ public sealed class GemEnhancePopup : PlayingFieldUiBehaviour
         var held = Material?.Quantity ?? 0;
         if (held < need)
         {
-            var icon = DataManager.Instance?.DataCaches.Stackable.Find(ArmoryGemTab.GemMaterialKey)?.IconPath;
+            var icon = DataManager.Required.DataCaches.Stackable.Find(ArmoryGemTab.GemMaterialKey)?.IconPath;
             GemCraftDeficientMaterialPopup.Ask(this, icon, need - held, () =>
             {
                 Choose(confirmed: false, dismantled: true);

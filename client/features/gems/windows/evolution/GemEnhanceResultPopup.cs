@@ -34,7 +34,7 @@ public sealed class GemEnhanceResultPopup : PlayingFieldUiBehaviour
         AddClosingButtonClickHandler(EvolutionButton, () => EvolutionClicked = true);
         AddClosingButtonClickHandler(ClosingButton, () => EvolutionClicked = false);
         AddClosingButtonClickHandler(ConfirmButton, () => EvolutionClicked = false);
-        AddButtonClickHandler(MaxEvolution, static () => UiSystem.Instance?.ShowMessage(ArmoryGemUse.NotLevelUpKey));
+        AddButtonClickHandler(MaxEvolution, static () => UiSystem.Required.ShowMessage(ArmoryGemUse.NotLevelUpKey));
     }
 
     private void Draw()

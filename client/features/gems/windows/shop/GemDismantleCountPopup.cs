@@ -54,7 +54,7 @@ public sealed class GemDismantleCountPopup : PlayingFieldUiBehaviour
             var level = Gem?.Data?.Level ?? 0;
             SetLabelText(ForgeGemSlot.LevelText, level >= 1 ? "+" + level.ToString(CultureInfo.InvariantCulture) : string.Empty);
             SetLabelText(NameText, Gem?.NameWithLevel ?? string.Empty);
-            SetImage(MaterialIcon, DataManager.Instance?.DataCaches.Stackable.Find(GemShop.GemMaterialKey)?.IconPath);
+            SetImage(MaterialIcon, DataManager.Required.DataCaches.Stackable.Find(GemShop.GemMaterialKey)?.IconPath);
             SetSliderMinMax(StackableQuantityPopup.Slider, 1f, MaxQuantity);
             DrawTexts();
         };

@@ -85,7 +85,7 @@ public sealed class GemShop : PlayingFieldUiBehaviour
             UiParameterContainer.GemShopTab = Tab.Craft;
             foreach (var tab in TabWindows)
             {
-                UiSystem.Instance?.Close(tab);
+                UiSystem.Required.Close(tab);
             }
         };
         OnBack += () =>
@@ -93,7 +93,7 @@ public sealed class GemShop : PlayingFieldUiBehaviour
             // The profile pushed itself as the forge does, so it is returned to in the same way.
             if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is Forge or LordProfile)
             {
-                UiSystem.Instance?.Open(previous.GetType());
+                UiSystem.Required.Open(previous.GetType());
                 UiParameterContainer.PreviousUI.Pop();
             }
 
@@ -115,7 +115,7 @@ public sealed class GemShop : PlayingFieldUiBehaviour
         UiParameterContainer.GemShopTab = SelectedTab;
         foreach (var tab in TabWindows)
         {
-            UiSystem.Instance?.Open(tab);
+            UiSystem.Required.Open(tab);
         }
     }
 }

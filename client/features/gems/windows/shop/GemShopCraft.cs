@@ -32,7 +32,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
 
     public GemData? SelectedGemData => LevelZero.FirstOrDefault(row => row.Tier == SelectedTier && row.Type == SelectedType);
 
-    public GemRecipeData? RecipeData => DataManager.Instance?.DataCaches.GemRecipe.Values.FirstOrDefault(r => r.Tier == SelectedTier && r.Type == SelectedType);
+    public GemRecipeData? RecipeData => DataManager.Required.DataCaches.GemRecipe.Values.FirstOrDefault(r => r.Tier == SelectedTier && r.Type == SelectedType);
 
     public bool IsOpened => GemShopRows.Unlocked(RecipeData);
 
@@ -46,7 +46,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
     /// <summary>The level-0 rows of the selected tier, in table order.</summary>
     public IEnumerable<GemData> GemsBySelectedTier => LevelZero.Where(row => row.Tier == SelectedTier);
 
-    private static IEnumerable<GemData> LevelZero => (DataManager.Instance?.DataCaches.Gem.Values ?? (IEnumerable<GemData>)[]).Where(static row => row.Level == 0);
+    private static IEnumerable<GemData> LevelZero => DataManager.Required.DataCaches.Gem.Values.Where(static row => row.Level == 0);
 
     public override bool Verify() => base.Verify() && UiParameterContainer.GemShopTab == GemShop.Tab.Craft;
 
@@ -67,11 +67,11 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
                 _awaiting = false;
                 if (packet is GemRecipeForge)
                 {
-                    UiSystem.Instance?.ShowMessage(UnlockedKey);
+                    UiSystem.Required.ShowMessage(UnlockedKey);
                 }
                 else
                 {
-                    UiSystem.Instance?.Open<GemEffectPopup>();
+                    UiSystem.Required.Open<GemEffectPopup>();
                 }
             }
         };
@@ -88,7 +88,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
             SetButtonEnable(ActivationButton, !_awaiting);
             SetButtonEnable(JewelryButton, !_awaiting);
         };
-        OnShutdown += () => UiSystem.Instance?.Close<GemShopGemInfoTitle>();
+        OnShutdown += () => UiSystem.Required.Close<GemShopGemInfoTitle>();
     }
 
     private void Redraw()
@@ -102,7 +102,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
 
     private void DrawWindow()
     {
-        UiSystem.Instance?.Open<GemShopGemInfoTitle>();
+        UiSystem.Required.Open<GemShopGemInfoTitle>();
         SetImage(GemIcon, SelectedGemData?.IconPath);
         List.Open<GemShopGemInfo>(Components);
         List.Open<GemShopGemEnableMaterial>(Components);
@@ -193,7 +193,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
         var held = LordGearMaterials.Quantity(recipe.NeedStackableKey);
         if (held < recipe.NeedAmount)
         {
-            GemCraftDeficientMaterialPopup.Ask(this, DataManager.Instance?.DataCaches.Stackable.Find(recipe.NeedStackableKey)?.IconPath, recipe.NeedAmount - held);
+            GemCraftDeficientMaterialPopup.Ask(this, DataManager.Required.DataCaches.Stackable.Find(recipe.NeedStackableKey)?.IconPath, recipe.NeedAmount - held);
             return;
         }
 
@@ -217,7 +217,7 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
         var held = LordGearMaterials.Quantity(row.GemNeedStackableDataKey);
         if (held < row.GemNeedStackableQuantity)
         {
-            GemCraftDeficientMaterialPopup.Ask(this, DataManager.Instance?.DataCaches.Stackable.Find(GemShop.GemMaterialKey)?.IconPath, row.GemNeedStackableQuantity - held);
+            GemCraftDeficientMaterialPopup.Ask(this, DataManager.Required.DataCaches.Stackable.Find(GemShop.GemMaterialKey)?.IconPath, row.GemNeedStackableQuantity - held);
             return;
         }
 

@@ -40,7 +40,7 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
     /// <summary>The instance ids of the chosen gems, kind by kind in the order chosen.</summary>
     public IReadOnlyList<long> SelectedIds => [.. SelectedKeyCount.SelectMany(static entry => Loose().Where(g => g.Record.DataKey == entry.Key).Take((int)Math.Min(entry.Value, int.MaxValue)).Select(static g => g.Record.InstanceId))];
 
-    private static IReadOnlyCollection<GemData> GemRows => DataManager.Instance?.DataCaches.Gem.Values ?? (IReadOnlyCollection<GemData>)[];
+    private static IReadOnlyCollection<GemData> GemRows => DataManager.Required.DataCaches.Gem.Values;
 
     /// <summary>The table rows of which a loose gem is held and which the shape lets through, in the tab's order.</summary>
     public static IReadOnlyList<GemData> Kinds(IEnumerable<Gem> loose, GemType? shape, IEnumerable<GemData> rows)
@@ -211,7 +211,7 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
 
         if (SelectedKeyCount.Count == 0)
         {
-            UiSystem.Instance?.ShowMessage(NothingChosenKey);
+            UiSystem.Required.ShowMessage(NothingChosenKey);
             return;
         }
 

@@ -159,7 +159,7 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
     private static void OnClickLordGearInventory()
     {
         UiParameterContainer.InactiveForgeButtonOnLordGearInventory = true;
-        UiSystem.Instance?.Open<LordGearInventory>();
+        UiSystem.Required.Open<LordGearInventory>();
     }
 
     private void DrawSelectedGem()
@@ -207,7 +207,7 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
 
         if (LordGearMaterials.Quantity(next.GemNeedStackableDataKey) < next.GemNeedStackableQuantity)
         {
-            UiSystem.Instance?.ShowMessage(NotEnoughKey);
+            UiSystem.Required.ShowMessage(NotEnoughKey);
             return;
         }
 

@@ -5,14 +5,14 @@ namespace Varnis.Client.UI;
 /// <summary>The table rows the gem shop's tabs and panels look up around one gem kind.</summary>
 public static class GemShopRows
 {
-    public static GemData? Gem(long dataKey) => dataKey == 0 ? null : DataManager.Instance?.DataCaches.Gem.Find(dataKey);
+    public static GemData? Gem(long dataKey) => dataKey == 0 ? null : DataManager.Required.DataCaches.Gem.Find(dataKey);
 
     /// <summary>The next level of the kind's chain; none at its top.</summary>
     public static GemData? NextLevel(GemData? row) => row is null ? null : GemLadder.Find(row.Type, row.Tier, row.Level + 1);
 
     /// <summary>The first recipe of the kind's tier and shape.</summary>
     public static GemRecipeData? Recipe(GemData? row) =>
-        row is null ? null : DataManager.Instance?.DataCaches.GemRecipe.Values.FirstOrDefault(recipe => recipe.Tier == row.Tier && recipe.Type == row.Type);
+        row is null ? null : DataManager.Required.DataCaches.GemRecipe.Values.FirstOrDefault(recipe => recipe.Tier == row.Tier && recipe.Type == row.Type);
 
     /// <summary>The player holds the recipe's record.</summary>
     public static bool Unlocked(GemRecipeData? recipe) => recipe is not null && My.User?.GemRecipeCenter.IsUnlocked(recipe.Key) == true;

@@ -34,7 +34,7 @@ public sealed class GemTier : ToggleRow
         OnUpdate += () =>
         {
             SetLabelLocalString(TierName, NameKey(Tier));
-            var top = DataManager.Instance?.DataCaches.Gem.Values.Select(static g => g.Tier).DefaultIfEmpty(0).Max() ?? 0;
+            var top = DataManager.Required.DataCaches.Gem.Values.Select(static g => g.Tier).DefaultIfEmpty(0).Max();
             for (var i = 1; i <= Math.Min(top, 4); i++)
             {
                 SetActive(TierMark(i), i == Tier);

@@ -50,7 +50,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
     public static void OpenFor(Castle? castle)
     {
         UiParameterContainer.Castle = castle;
-        UiSystem.Instance?.Open<GarrisonManagement>();
+        UiSystem.Required.Open<GarrisonManagement>();
     }
 
     public static string AideTitle(int aide) => "sys_aide" + aide + "_title";
@@ -101,7 +101,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
 
     private IReadOnlyList<Hero> Defenders => [.. ParameterCenter.Castle?.HeroCenter.DefenceCastleHeroes.Take(GarrisonHeroSelectPopup.MaxHeroes) ?? []];
 
-    private static double Setting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
+    private static double Setting(string name) => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
 
     private void Redraw()
     {
@@ -279,7 +279,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
         UiParameterContainer.HeroSet = Defenders;
         Close();
-        UiSystem.Instance?.Open<GarrisonHeroSelectPopup>();
+        UiSystem.Required.Open<GarrisonHeroSelectPopup>();
     }
 
     private void ShowTip(string control, string key)
@@ -287,6 +287,6 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
         UiParameterContainer.BaseRectTransform = Find<Engine.UI.RectTransform>(control);
         UiParameterContainer.LocaleStringKey = Localized(key);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }

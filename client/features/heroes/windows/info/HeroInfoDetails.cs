@@ -48,10 +48,10 @@ public static class HeroInfoDetails
     public static bool StarShown(int mark, int starClass) => mark < starClass;
 
     private static IEnumerable<HeroAbilityData> Rows(long? groupKey) =>
-        DataManager.Instance?.DataCaches is { } tables && groupKey is { } key && tables.HeroAbilityGroup.Find(key) is { AbilityKeys: { } keys }
+        DataManager.Required.DataCaches is { } tables && groupKey is { } key && tables.HeroAbilityGroup.Find(key) is { AbilityKeys: { } keys }
             ? keys.Select(tables.HeroAbility.Find).OfType<HeroAbilityData>()
             : [];
 
     private static OptionEnumData? Option(HeroAbilityData row) =>
-        DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(option => option.Type == row.OptionType);
+        DataManager.Required.DataCaches.Option.Values.FirstOrDefault(option => option.Type == row.OptionType);
 }

@@ -64,7 +64,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
 
             return true;
         };
-        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
+        OnRequestFailed += _ => UiSystem.Required.ShowMessage(RequestFailedKey);
     }
 
     private bool Activate()
@@ -95,7 +95,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     }
 
     /// <summary>The item row of a data key.</summary>
-    public static StackableData? GetExpBookData(long key) => DataManager.Instance?.DataCaches.Stackable.Find(key);
+    public static StackableData? GetExpBookData(long key) => DataManager.Required.DataCaches.Stackable.Find(key);
 
     /// <summary>
     /// While the guided quest asks for experience items used, the rows are planned with the count it still needs,
@@ -169,7 +169,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
             return;
         }
 
-        if (DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == data.OptionType) is not { } option)
+        if (DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == data.OptionType) is not { } option)
         {
             Logger.WriteWarningLine(string.Format(CultureInfo.InvariantCulture, "HeroInformationAnchor >> StarClass 'UpdateHeroInformation' Not Exist Option Type : {0}", data.OptionType));
             return;

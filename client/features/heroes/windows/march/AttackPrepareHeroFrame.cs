@@ -101,7 +101,7 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
     /// <summary>One line per captain skill of the hero: green while it gives something (unlocked and with points), grey otherwise.</summary>
     public static string GetHeroCaptainAbility(Hero? hero)
     {
-        if (hero?.UnitData is not { } unit || DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) is not { AbilityKeys: { } keys })
+        if (hero?.UnitData is not { } unit || DataManager.Required.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) is not { AbilityKeys: { } keys })
         {
             return string.Empty;
         }

@@ -72,7 +72,7 @@ public sealed class AttackPreparePresetFrame : SubUiBehaviour
 
         if (preset.Exist)
         {
-            UiSystem.Instance?.ShowOkCancelMessage(OverwriteKey, () => Send(me.PresetCenter.SaveRequest(preset)), null);
+            UiSystem.Required.ShowOkCancelMessage(OverwriteKey, () => Send(me.PresetCenter.SaveRequest(preset)), null);
         }
         else
         {

@@ -120,7 +120,7 @@ public sealed partial class HeroSquadBuilderPopup
         AddButtonClickHandler(EqualizeButton, () => Fill(TroopFillButtonType.Reset, static builder => builder.SetTroopEqualityRatio()));
         AddButtonClickHandler(HeroInfoButton, ShowCaptainSkills);
         AddButtonClickHandler(OptionButton, ShowHeroOptions);
-        AddButtonClickHandler(GuardianLockButton, () => UiSystem.Instance?.ShowMessage(string.Format(
+        AddButtonClickHandler(GuardianLockButton, () => UiSystem.Required.ShowMessage(string.Format(
             System.Globalization.CultureInfo.CurrentCulture,
             LocaleStringSystem.Text("$str_ui_building_requiredbuildinglevel_short"),
             LocaleStringSystem.Text("$str_lobby_castle"),
@@ -166,20 +166,20 @@ public sealed partial class HeroSquadBuilderPopup
     private void ShowCaptainSkills()
     {
         UiParameterContainer.HeroSet = [.. (Builder?.SelectedHeroList ?? []).OfType<Hero>()];
-        UiSystem.Instance?.Open<SkillOptionTooltip>();
+        UiSystem.Required.Open<SkillOptionTooltip>();
     }
 
     private void ShowHeroOptions()
     {
         UiParameterContainer.HeroSet = [.. (Builder?.SelectedHeroList ?? []).OfType<Hero>()];
-        UiSystem.Instance?.Open<HeroSquadBuilderOptionPopup>();
+        UiSystem.Required.Open<HeroSquadBuilderOptionPopup>();
     }
 
     private void GoToCity()
     {
         Close();
         FieldCameraBehaviour.Detach();
-        UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
+        UiSystem.Required.Open<MyCastleGateHoleByButton>();
     }
 
     /// <summary>The first close only folds an opened panel; from the default layout the window closes.</summary>

@@ -237,9 +237,9 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
             return;
         }
 
-        var before = CommandSystem.Instance?.ActiveCommand;
+        var before = CommandSystem.Required.ActiveCommand;
         DoAttack();
-        if (CommandSystem.Instance?.ActiveCommand is not { } command || ReferenceEquals(command, before))
+        if (CommandSystem.Required.ActiveCommand is not { } command || ReferenceEquals(command, before))
         {
             return;
         }
@@ -604,19 +604,19 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     {
         UiParameterContainer.GuardianSkillCategory = category;
         UiParameterContainer.BaseControlRect = icon;
-        UiSystem.Instance?.Open<GuardianSkillTooltip>();
+        UiSystem.Required.Open<GuardianSkillTooltip>();
     }
 
     private void OnFailed(ReplyPacket reply)
     {
         if (reply.Retry && reply.RetryReason == RetryReasonType.NotEnoughActionPoint)
         {
-            UiSystem.Instance?.ShowMessage(NotEnoughActionPoint);
+            UiSystem.Required.ShowMessage(NotEnoughActionPoint);
             SendAndWait(new ActionPointRefresh());
             return;
         }
 
-        UiSystem.Instance?.ShowMessage(RequestFailedKey);
+        UiSystem.Required.ShowMessage(RequestFailedKey);
     }
 
     private void StopRoutines()

@@ -12,7 +12,7 @@ public sealed class MvpHeroInformation : WholeGameUiBehaviour
         OnClose += () =>
         {
             GameStateHelper.GoToPreviousFromVideo();
-            UiSystem.Instance?.Close<MvpHeroVideoPlayer>();
+            UiSystem.Required.Close<MvpHeroVideoPlayer>();
             return true;
         };
     }

@@ -44,7 +44,7 @@ public sealed class MvpHeroVideoPlayer : MainUiBehaviour
         yield return new WaitUntil(() => player.IsPrepared);
         player.Play();
         yield return new WaitUntil(() => player.Time >= player.Length - InformationLeadSeconds);
-        UiSystem.Instance?.Open<MvpHeroInformation>();
+        UiSystem.Required.Open<MvpHeroInformation>();
         _playing = null;
     }
 }

@@ -89,6 +89,6 @@ public sealed class HeroSetListPopup : PlayingFieldUiBehaviour
             return;
         }
 
-        UiSystem.Instance?.ShowMessage(entry.Existing ? HeroInUseKey : NoHeroKey);
+        UiSystem.Required.ShowMessage(entry.Existing ? HeroInUseKey : NoHeroKey);
     }
 }

@@ -56,7 +56,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
             if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is HeroInfo)
             {
                 UiParameterContainer.PreviousUI.Pop();
-                UiSystem.Instance?.Open<HeroInfo>();
+                UiSystem.Required.Open<HeroInfo>();
             }
 
             Find<Animator>(SkillPosition)?.SetTrigger(OutTrigger);
@@ -74,7 +74,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
 
     private bool Activate()
     {
-        if (UiParameterContainer.Hero is not { } hero || DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(hero.UnitData?.CaptainSkill ?? 0)?.AbilityKeys is not { } keys)
+        if (UiParameterContainer.Hero is not { } hero || DataManager.Required.DataCaches.HeroAbilityGroup.Find(hero.UnitData?.CaptainSkill ?? 0)?.AbilityKeys is not { } keys)
         {
             Logger.WriteWarningLine("NO CAPTAIN SKILLS.");
             return false;
@@ -127,13 +127,13 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
     /// <summary>The name of the row that shows the skill at that place of the captain group, from 1.</summary>
     public static string PositionName(int position) => string.Format(CultureInfo.InvariantCulture, PositionRow, position);
 
-    private static void NoPoint(HeroSkillListEntry row) => UiSystem.Instance?.ShowMessage(NoPointKey);
+    private static void NoPoint(HeroSkillListEntry row) => UiSystem.Required.ShowMessage(NoPointKey);
 
     private static void Added(HeroSkillListEntry row)
     {
         if (row.HeroAbility is { } ability)
         {
-            UiSystem.Instance?.ShowMessage(AddedText(ability));
+            UiSystem.Required.ShowMessage(AddedText(ability));
         }
     }
 

@@ -177,7 +177,7 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
 
         if (ability.Record.Sp >= data.MaxLevel)
         {
-            UiSystem.Instance?.ShowMessage(MaxLevelKey);
+            UiSystem.Required.ShowMessage(MaxLevelKey);
             return;
         }
 

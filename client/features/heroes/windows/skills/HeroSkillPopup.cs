@@ -98,7 +98,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
             return false;
         }
 
-        if (DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) is not { AbilityKeys: not null } group)
+        if (DataManager.Required.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) is not { AbilityKeys: not null } group)
         {
             return false;
         }
@@ -160,7 +160,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
             UpdateIndicator();
         }
 
-        UiSystem.Instance?.Close<HeroInfo>();
+        UiSystem.Required.Close<HeroInfo>();
     }
 
     /// <summary>Fills one row a frame, named by its place; a row is named and wired only the first time.</summary>
@@ -257,7 +257,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
         }
 
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(PointIcon, row.SceneObject, null, null, ParticleMarkerContainer.FindByType(ReceivingEffectType.SkillPoint));
-        UiSystem.Instance?.Open<RewardParticleSp>(this);
+        UiSystem.Required.Open<RewardParticleSp>(this);
         _valueRoutines.Add(StartRoutine(DisplayOptionValue(ability, currentSp, nextSp)));
     }
 
@@ -318,7 +318,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
         var previous = UiParameterContainer.PreviousUI;
         if (previous.Count > 0 && previous.Pop() is HeroInfo)
         {
-            UiSystem.Instance?.Open<HeroInfo>();
+            UiSystem.Required.Open<HeroInfo>();
         }
 
         Position?.SetTrigger(OutTrigger);
@@ -358,7 +358,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
     // A refused reset: every row shows the records again.
     private void Refused(ReplyPacket reply)
     {
-        UiSystem.Instance?.ShowMessage(RequestFailedKey);
+        UiSystem.Required.ShowMessage(RequestFailedKey);
         foreach (var row in AllEntries)
         {
             row.Redraw();

@@ -17,11 +17,11 @@ public static class HeroSkillReset
         ArgumentNullException.ThrowIfNull(hero);
         if (hero.Record.ConsumedSp < 1)
         {
-            UiSystem.Instance?.ShowMessage(NothingToResetKey);
+            UiSystem.Required.ShowMessage(NothingToResetKey);
             return;
         }
 
-        var offer = HeroSkillResetOffer.For(My.User, DataManager.Instance?.DataCaches.Stackable.Values.AsEnumerable() ?? []);
+        var offer = HeroSkillResetOffer.For(My.User, DataManager.Required.DataCaches.Stackable.Values.AsEnumerable());
         UiParameterContainer.OkLocaleStringKey = offer.ButtonText;
         UiParameterContainer.UseGold = offer.UsesGold;
         window.OpenDialog<SpResetConfirmPopup>(confirm =>

@@ -12,7 +12,7 @@ public sealed class SkillOptionTooltip : MainUiBehaviour
     public static string GetHeroCaptainAbility(Hero hero)
     {
         ArgumentNullException.ThrowIfNull(hero);
-        var keys = DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(hero.UnitData?.CaptainSkill ?? 0)?.AbilityKeys ?? [];
+        var keys = DataManager.Required.DataCaches.HeroAbilityGroup.Find(hero.UnitData?.CaptainSkill ?? 0)?.AbilityKeys ?? [];
         var bonus = My.User?.TitleCenter.SkillOptionStat ?? 0;
         var lines = keys
             .Select(key => hero.HeroAbilityCenter.All.FirstOrDefault(ability => ability.Record.DataKey == key))

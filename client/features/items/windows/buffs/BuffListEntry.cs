@@ -58,9 +58,9 @@ public sealed class BuffListEntry : SubUiBehaviour
     public string GetBuffOwner(BuffOwnerType type) => type switch
     {
         BuffOwnerType.Alliance => Buff?.AllianceCenter.Active is { } alliance ? "[" + alliance.Record.Code + "]" + alliance.Record.Name : string.Empty,
-        BuffOwnerType.Building => Buff is { } buff ? GameManager.Instance?.Managers.BuildingManager.FindByInstanceId(buff.Record.AttachTargetInstanceId)?.Data?.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty : string.Empty,
+        BuffOwnerType.Building => Buff is { } buff ? GameManager.Required.Managers.BuildingManager.FindByInstanceId(buff.Record.AttachTargetInstanceId)?.Data?.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty : string.Empty,
         BuffOwnerType.Kingdom => LocaleStringSystem.Text(KingdomKey),
-        BuffOwnerType.Lord => Buff?.LordCenter.Active is { } lord ? GameManager.Instance?.Managers.UserManager.FindByInstanceId(lord.Record.UserInstanceId)?.Name.NickName ?? string.Empty : string.Empty,
+        BuffOwnerType.Lord => Buff?.LordCenter.Active is { } lord ? GameManager.Required.Managers.UserManager.FindByInstanceId(lord.Record.UserInstanceId)?.Name.NickName ?? string.Empty : string.Empty,
         _ => throw new NotImplementedException("Buff owner type " + type),
     };
 

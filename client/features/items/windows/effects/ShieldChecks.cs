@@ -19,7 +19,7 @@ public static class ShieldChecks
         ArgumentNullException.ThrowIfNull(castles);
         if (castles.NewbieShield)
         {
-            UiSystem.Instance?.ShowMessage(NewbieShieldKey);
+            UiSystem.Required.ShowMessage(NewbieShieldKey);
             return true;
         }
 
@@ -29,7 +29,7 @@ public static class ShieldChecks
             var text = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ShieldPenaltyKey), (long)Math.Ceiling(left.TotalMinutes));
             UiParameterContainer.LocaleStringKey = text;
             UiParameterContainer.OkLocaleStringKey = ConfirmKey;
-            UiSystem.Instance?.Open<CommonPopup>();
+            UiSystem.Required.Open<CommonPopup>();
             return true;
         }
 

@@ -7,7 +7,7 @@ namespace Varnis.Client.UI;
 public static class ItemExchangeTargets
 {
     /// <summary>The target rows of the item's exchange group, in table order.</summary>
-    public static IEnumerable<ExchangeData> Of(Stackable? item) => item is { Value: not 0 } && DataManager.Instance?.DataCaches is { } tables
+    public static IEnumerable<ExchangeData> Of(Stackable? item) => item is { Value: not 0 } && DataManager.Required.DataCaches is { } tables
         ? tables.Exchange.Values.Where(row => row.GroupId == item.Value)
         : [];
 

@@ -114,7 +114,7 @@ public sealed partial class InventoryPopup
             case StackableEffecType.GainAp:
                 SendAndWait(new LordApGain { StackableUsingDatas = [new StackableUsingData { StackableInstanceId = id, UseStackableQuantity = count }] });
                 UiParameterContainer.Message = string.Format(CultureInfo.InvariantCulture, "+{0}", item.Value);
-                UiSystem.Instance?.Open<ActionPointGainMessage>();
+                UiSystem.Required.Open<ActionPointGainMessage>();
                 break;
             case StackableEffecType.Vip:
                 SendAndWait(new VipPointGain { StackableInstanceId = id, UseStackableQuantity = count });
@@ -135,11 +135,11 @@ public sealed partial class InventoryPopup
     {
         if (SpeedUpJobs.FillFirst(item.AccelerationTargetType))
         {
-            UiSystem.Instance?.Open<AccelerationPopup>();
+            UiSystem.Required.Open<AccelerationPopup>();
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(SpeedUpJobs.NoJobKey);
+            UiSystem.Required.ShowMessage(SpeedUpJobs.NoJobKey);
         }
     }
 
@@ -150,7 +150,7 @@ public sealed partial class InventoryPopup
     private void NotReady(Stackable item)
     {
         Logger.WriteWarningLine(string.Format(CultureInfo.InvariantCulture, "Not Exist Item Type : {0}, StackableDataKey : {1}", item.Type, item.DataKey));
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Required.ShowContentNotReadyMessage();
     }
 
     /// <summary>A buff item: asks first when a buff of the same timer group runs, since the new one replaces it.</summary>
@@ -325,7 +325,7 @@ public sealed partial class InventoryPopup
             return;
         }
 
-        if (SceneSystem.Instance?.Current is { ActiveSubScene: not FieldSubScene } scene)
+        if (SceneSystem.Required.Current is { ActiveSubScene: not FieldSubScene } scene)
         {
             scene.Active<FieldSubScene>();
         }

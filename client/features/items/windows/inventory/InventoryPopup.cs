@@ -134,7 +134,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is LordProfile)
         {
             UiParameterContainer.PreviousUI.Pop();
-            UiSystem.Instance?.Open<LordProfile>();
+            UiSystem.Required.Open<LordProfile>();
         }
 
         return true;

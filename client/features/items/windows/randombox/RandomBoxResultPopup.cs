@@ -54,7 +54,7 @@ public sealed class RandomBoxResultPopup : MainUiBehaviour
         {
             RewardResultType.Point when tables?.Point.Find(dataKey) is { } point =>
                 (point.IconPath ?? string.Empty, RarityType.Common, LocaleStringSystem.Text(point.DisplayName ?? string.Empty)),
-            RewardResultType.Stackable when GameManager.Instance?.Managers.StackableManager.FindByDataKeyInDummies(dataKey) is { Data: { } data } item =>
+            RewardResultType.Stackable when GameManager.Required.Managers.StackableManager.FindByDataKeyInDummies(dataKey) is { Data: { } data } item =>
                 (data.IconPath ?? string.Empty, data.Rarity, item.Title),
             RewardResultType.LordGear when tables?.LordGear.Find(dataKey) is { } gear =>
                 (gear.IconPath ?? string.Empty, gear.Rarity, LocaleStringSystem.Text(gear.DisplayName ?? string.Empty)),

@@ -62,7 +62,7 @@ public sealed class ResourceGainEntity : SubUiBehaviour
     {
         if (_unowned?.DataKey != StackableDataKey)
         {
-            var row = DataManager.Instance?.DataCaches.Stackable.Find(StackableDataKey);
+            var row = DataManager.Required.DataCaches.Stackable.Find(StackableDataKey);
             _unowned = row is null ? null : new Stackable(row, new Shared.DataRecords.StackableDataRecord { Key = StackableDataKey }, null);
         }
 

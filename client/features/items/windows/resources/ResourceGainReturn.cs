@@ -33,7 +33,7 @@ public static class ResourceGainReturn
         }
         else if (Reopened.Contains(top.GetType().Name))
         {
-            UiSystem.Instance?.Open(top.GetType());
+            UiSystem.Required.Open(top.GetType());
             previous.Pop();
         }
     }

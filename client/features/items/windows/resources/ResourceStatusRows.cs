@@ -14,7 +14,7 @@ public static class ResourceStatusRows
         bar.ParameterCenter.MyUserRequired = true;
         bar.Listener.CastleListening = true;
         bar.Listener.PointListening = true;
-        bar.AddButtonClickHandler(GoldPlusButton, static () => UiSystem.Instance?.Open<CashShopWindow>());
+        bar.AddButtonClickHandler(GoldPlusButton, static () => UiSystem.Required.Open<CashShopWindow>());
     }
 
     /// <summary>A bar does not open while the kingdom map is seen from its farthest view.</summary>

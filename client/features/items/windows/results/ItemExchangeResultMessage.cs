@@ -21,7 +21,7 @@ public sealed class ItemExchangeResultMessage : ItemResultMessage
         UiParameterContainer.RecievedItem = item;
         UiParameterContainer.RecievedPoint = point;
         UiParameterContainer.RecievedCount = count;
-        UiSystem.Instance?.Open<ItemExchangeResultMessage>();
+        UiSystem.Required.Open<ItemExchangeResultMessage>();
     }
 
     protected override void OnInitialize()

@@ -21,7 +21,7 @@ public sealed class SynthesizeResultMessage : ItemResultMessage
         ArgumentNullException.ThrowIfNull(made);
         UiParameterContainer.RecievedItem = made;
         UiParameterContainer.RecievedCount = quantity;
-        UiSystem.Instance?.Open<SynthesizeResultMessage>();
+        UiSystem.Required.Open<SynthesizeResultMessage>();
     }
 
     protected override void OnInitialize()

@@ -35,11 +35,11 @@ public sealed class RewardEntity : SubUiBehaviour
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(_reward.IconPath, Find(Icon), _reward.ParticleMaterialPath, _reward.SlotBackImagePath, marker);
         if (_reward.Kind == RewardRandomType.Point)
         {
-            UiSystem.Instance?.Open<RewardParticleIcon>(this);
+            UiSystem.Required.Open<RewardParticleIcon>(this);
         }
         else
         {
-            UiSystem.Instance?.Open<RewardParticleStackable>(this);
+            UiSystem.Required.Open<RewardParticleStackable>(this);
         }
     }
 
@@ -102,6 +102,6 @@ public sealed class RewardEntity : SubUiBehaviour
         UiParameterContainer.BaseControlRect = Find<RectTransform>(Icon);
         UiParameterContainer.LocaleStringKey = _reward?.Title;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }

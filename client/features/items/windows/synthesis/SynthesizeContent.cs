@@ -29,7 +29,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
 
     public Stackable? Stackable { get; private set; }
 
-    public SynthesizeData? SynthesizeData => Stackable?.Data is { } data && DataManager.Instance?.DataCaches is { } tables ? SynthesisRecipe.For(data, tables) : null;
+    public SynthesizeData? SynthesizeData => Stackable?.Data is { } data && DataManager.Required.DataCaches is { } tables ? SynthesisRecipe.For(data, tables) : null;
 
     /// <summary>The player's item that the synthesis makes.</summary>
     public Stackable? CompletionItem => SynthesizeData is { } recipe ? My.User?.StackableCenter.FindByDataKey(recipe.CompleteItemKey) : null;
@@ -58,7 +58,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
     public void Activated()
     {
         Stackable = UiParameterContainer.Item;
-        var result = CompletionItem?.Data ?? (SynthesizeData is { } recipe ? DataManager.Instance?.DataCaches.Stackable.Find(recipe.CompleteItemKey) : null);
+        var result = CompletionItem?.Data ?? (SynthesizeData is { } recipe ? DataManager.Required.DataCaches.Stackable.Find(recipe.CompleteItemKey) : null);
         window.SetImage(BeforeFrame, UiHelper.GetItemBackgroundImageName(Stackable?.Data?.Rarity ?? default));
         window.SetImage(BeforeImage, Stackable?.Data?.IconPath);
         window.SetImage(AfterFrame, UiHelper.GetItemBackgroundImageName(result?.Rarity ?? default));

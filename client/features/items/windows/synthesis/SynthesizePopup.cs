@@ -22,7 +22,7 @@ public sealed class SynthesizePopup : StackableQuantityPopup
     public override long MaxQuantity => SynthesisRecipe.PossibleCount(SynthesizeData, SynthesisRecipe.Held);
 
     /// <summary>The recipe whose key is the item's value.</summary>
-    public SynthesizeData? SynthesizeData => Stackable?.Data is { } data ? DataManager.Instance?.DataCaches.Synthesize.Find(data.Value1) : null;
+    public SynthesizeData? SynthesizeData => Stackable?.Data is { } data ? DataManager.Required.DataCaches.Synthesize.Find(data.Value1) : null;
 
     protected override string ConfirmButton => SynthesizeButton;
 
@@ -32,7 +32,7 @@ public sealed class SynthesizePopup : StackableQuantityPopup
 
     protected override long QuantityTextLimit => MaxQuantity;
 
-    private StackableData? Result => SynthesizeData is { } recipe ? DataManager.Instance?.DataCaches.Stackable.Find(recipe.CompleteItemKey) : null;
+    private StackableData? Result => SynthesizeData is { } recipe ? DataManager.Required.DataCaches.Stackable.Find(recipe.CompleteItemKey) : null;
 
     protected override void OnInitialize()
     {

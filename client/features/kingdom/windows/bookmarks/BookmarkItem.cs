@@ -99,7 +99,7 @@ public sealed class BookmarkItem : SubUiBehaviour
         UiParameterContainer.SelectedBookmarkCoordinate2D = new System.Numerics.Vector2(row.Hex.X, row.Hex.Y);
         UiParameterContainer.SelectedBookmarkInstanceId = row.InstanceId;
         UiParameterContainer.SelectedBookmarkName = BookmarkTitle.Clean(row.RegisterName);
-        UiSystem.Instance?.Open<BookmarkModifyPopup>();
+        UiSystem.Required.Open<BookmarkModifyPopup>();
     }
 
     private void Share()
@@ -117,7 +117,7 @@ public sealed class BookmarkItem : SubUiBehaviour
             return;
         }
 
-        PlayCommand<BookmarkObjectFocus>(null, null, GameManager.Instance?.Managers.TileManager.FindByHex(row.Hex));
+        PlayCommand<BookmarkObjectFocus>(null, null, GameManager.Required.Managers.TileManager.FindByHex(row.Hex));
         OnMoved?.Invoke(this);
     }
 }

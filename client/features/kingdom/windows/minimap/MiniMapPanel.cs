@@ -59,8 +59,8 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
         Listener.UserListening = true;
         Listener.AllianceListening = true;
         Listener.AllianceMemberListening = true;
-        AddButtonClickHandler(BookmarkButton, () => UiSystem.Instance?.Open<BookmarkPopup>());
-        AddButtonClickHandler(SearchButton, () => UiSystem.Instance?.Open<SearchLocationPopup>());
+        AddButtonClickHandler(BookmarkButton, () => UiSystem.Required.Open<BookmarkPopup>());
+        AddButtonClickHandler(SearchButton, () => UiSystem.Required.Open<SearchLocationPopup>());
         SetImage(BookmarkIcon, MapHudTemplates.BookmarkPicture);
         SetImage(SearchIcon, MapHudTemplates.SearchPicture);
         OnActivated += () =>

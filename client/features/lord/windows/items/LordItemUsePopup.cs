@@ -38,7 +38,7 @@ public abstract class LordItemUsePopup<TEntry> : MainUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.StackableListening = true;
         AddClosingButtonClickHandler(UseButton, Use);
-        AddClosingButtonClickHandler(ShopButton, () => UiSystem.Instance?.Open<VipBarterPopup>());
+        AddClosingButtonClickHandler(ShopButton, () => UiSystem.Required.Open<VipBarterPopup>());
         OnActivated += Activate;
         OnUpdate += DrawPreview;
     }

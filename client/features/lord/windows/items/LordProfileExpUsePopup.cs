@@ -55,7 +55,7 @@ public sealed class LordProfileExpUsePopup : LordItemUsePopup<LordProfileExpEntr
         row.SetValue(stored);
     }
 
-    private static int ValueOf(long key) => DataManager.Instance?.DataCaches.Stackable.Find(key)?.Value1 ?? 0;
+    private static int ValueOf(long key) => DataManager.Required.DataCaches.Stackable.Find(key)?.Value1 ?? 0;
 
     protected override void DrawPreview()
     {

@@ -222,5 +222,5 @@ public static class LordStatisticsRows
     }
 
     private static int WatchtowerLevel(User user) =>
-        GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(user.Record.InstanceId, BuildingLevelType.WatchTower)?.WatchTowerCenter.ScoutWithNopenaltyWatchTowerLevel ?? 0;
+        GameManager.Required.Managers.BuildingManager.FindByUserAndType(user.Record.InstanceId, BuildingLevelType.WatchTower)?.WatchTowerCenter.ScoutWithNopenaltyWatchTowerLevel ?? 0;
 }

@@ -31,7 +31,7 @@ public sealed class MailBlockCardTakeover : SubUiBehaviour
             return;
         }
 
-        var row = DataManager.Instance?.DataCaches.UserTitle.Find(steal.UserTitleDataKey);
+        var row = DataManager.Required.DataCaches.UserTitle.Find(steal.UserTitleDataKey);
         SetLabelLocalString(CardNameText, row?.Title ?? string.Empty);
         SetLabelColor(CardNameText, ColorTable.Color(GradeColor(row?.Grade ?? UserTitleGradeType.None)));
         SetLabelText(TakeoverText, steal.Steal ? TakeKey : TakenKey, MailTexts.Number(steal.ChangeSalaryPoint));

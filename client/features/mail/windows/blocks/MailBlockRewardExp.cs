@@ -36,7 +36,7 @@ public sealed class MailBlockRewardExp : SubUiBehaviour
                 UiParameterContainer.BaseControlRect = Find<RectTransform>(icon);
                 UiParameterContainer.LocaleStringKey = key;
                 UiParameterContainer.TooltipDescriptionKey = string.Empty;
-                UiSystem.Instance?.Open<Tooltip>();
+                UiSystem.Required.Open<Tooltip>();
             });
         }
     }

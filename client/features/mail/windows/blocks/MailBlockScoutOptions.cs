@@ -15,7 +15,7 @@ public sealed class MailBlockScoutOptions : SubUiBehaviour
         AddButtonClickHandler(CompareButton, () =>
         {
             UiParameterContainer.MailScoutOption = Options?.Target;
-            UiSystem.Instance?.Open<MailScoutOptionsComparePopup>();
+            UiSystem.Required.Open<MailScoutOptionsComparePopup>();
         });
         OnUpdate += Redraw;
     }

@@ -39,7 +39,7 @@ public sealed class MailBlockSingleProfile : MailBlockProfile
         UiParameterContainer.BaseControlRect = clicked;
         UiParameterContainer.LocaleStringKey = LocaleStringSystem.Text(NoPreciseScoutKey);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 
     protected override void OnInitialize() => OnUpdate += Redraw;

@@ -24,7 +24,7 @@ public sealed class MailBlockTroopOverview : SubUiBehaviour
     private static void OpenDetail(bool origin)
     {
         UiParameterContainer.MailDetailOrigin = origin;
-        UiSystem.Instance?.Open<MailWarDetailReport>();
+        UiSystem.Required.Open<MailWarDetailReport>();
     }
 
     private void Redraw()

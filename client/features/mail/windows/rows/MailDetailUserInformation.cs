@@ -55,7 +55,7 @@ public sealed class MailDetailUserInformation : SubUiBehaviour
     {
     }
 
-    private static TroopData? Troop(DivisionTroop troop) => DataManager.Instance?.DataCaches.Troop.Find(troop.DataKey);
+    private static TroopData? Troop(DivisionTroop troop) => DataManager.Required.DataCaches.Troop.Find(troop.DataKey);
 
     private void Fill()
     {

@@ -45,11 +45,11 @@ public sealed class MailRewardEntity : SubUiBehaviour
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(reward.IconPath, Find(IconImage), reward.ParticleMaterialPath, reward.SlotBackImagePath, marker);
         if (reward.ResultType == Varnis.Data.RewardResultType.Point)
         {
-            UiSystem.Instance?.Open<RewardParticleIcon>(this);
+            UiSystem.Required.Open<RewardParticleIcon>(this);
         }
         else
         {
-            UiSystem.Instance?.Open<RewardParticleStackable>(this);
+            UiSystem.Required.Open<RewardParticleStackable>(this);
         }
     }
 
@@ -63,6 +63,6 @@ public sealed class MailRewardEntity : SubUiBehaviour
         UiParameterContainer.LocaleStringKey = Reward.Name;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
         UiParameterContainer.BaseControlRect = SceneObject.GetComponent<Engine.UI.RectTransform>();
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }

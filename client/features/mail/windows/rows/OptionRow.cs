@@ -62,7 +62,7 @@ public sealed class OptionRow : SubUiBehaviour
             return;
         }
 
-        var data = DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(o => o.Type == row.Option);
+        var data = DataManager.Required.DataCaches.Option.Values.FirstOrDefault(o => o.Type == row.Option);
         SetLabelLocalString(TitleText, data?.DisplayShortName ?? string.Empty);
         float left = row.LeftValue ?? 0f, right = row.RightValue ?? 0f;
         _compareType = Compare(data?.IsPositive ?? false, left, right);

@@ -12,7 +12,7 @@ internal static class TroopDetailRow
 {
     public static void Fill(SubUiBehaviour row, bool troopChanged, DivisionTroop troop, bool trap)
     {
-        var data = DataManager.Instance?.DataCaches.Troop.Find(troop.DataKey);
+        var data = DataManager.Required.DataCaches.Troop.Find(troop.DataKey);
         row.SetActive(StartBackground, troopChanged);
         row.SetActive(SubTypeContents, troopChanged);
         if (data is not null)

@@ -21,7 +21,7 @@ public static class AllianceBuildingFocus
         };
         menu.OnShutdown += () =>
         {
-            UiSystem.Instance?.Close<FocusMenuDetailAllianceBuilding>(menu.Buddy);
+            UiSystem.Required.Close<FocusMenuDetailAllianceBuilding>(menu.Buddy);
             KingdomObjectSelectionHelper.Unfocus(menu.ParameterCenter.BuddyAllianceBuilding);
             KingdomObjectSelectionHelper.Deselect(menu.ParameterCenter.BuddyAllianceBuilding);
         };
@@ -41,7 +41,7 @@ public static class AllianceBuildingFocus
         {
             UiParameterContainer.AllianceBuilding = building;
             UiParameterContainer.ShowCastleShieldPenaltyPopup = penaltyWarning;
-            UiSystem.Instance?.Open<T>();
+            UiSystem.Required.Open<T>();
             if (closing)
             {
                 menu.Close();

@@ -21,7 +21,7 @@ public sealed class FocusMenuAllyCastle : CastleFocusMenu
 
     protected override bool Fits(Castle castle) => SameAlliance(castle);
 
-    protected override void OpenOtherMenu() => UiSystem.Instance?.Open<FocusMenuEnemyCastle>(Buddy);
+    protected override void OpenOtherMenu() => UiSystem.Required.Open<FocusMenuEnemyCastle>(Buddy);
 
     /// <summary>The castle's owner is in an alliance, and it is the player's.</summary>
     public static bool SameAlliance(Castle castle) =>
@@ -35,15 +35,15 @@ public sealed class FocusMenuAllyCastle : CastleFocusMenu
         }
         else if ((My.User.BuildingCenter.AuctionHouse?.Record.Level ?? 0) < 1)
         {
-            UiSystem.Instance?.ShowMessage(NoAuctionHouseKey);
+            UiSystem.Required.ShowMessage(NoAuctionHouseKey);
         }
         else if (ParameterCenter.Castle is { TeamType: TeamType.Ally })
         {
-            UiSystem.Instance?.Open<TransportPopup>();
+            UiSystem.Required.Open<TransportPopup>();
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(NoTargetKey);
+            UiSystem.Required.ShowMessage(NoTargetKey);
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class FocusMenuAllyResource : KingdomUiBehaviour
         }
     }
 
-    public void OnInformationButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnInformationButtonClick() => UiSystem.Required.ShowContentNotReadyMessage();
 
     private void ShowAmount(long quantity) =>
         SetLabelLocalString(FocusMenuRing.ObjectInfoText, AmountKey, quantity.ToString("N0", CultureInfo.CurrentCulture));

@@ -39,7 +39,7 @@ public sealed class FocusMenuDetailDepotElse : KingdomUiBehaviour
         SetImage(FocusMenuDetail.DetailImage, ResourcePathData.ResourceTypeIcon(site.ResourceType));
         if (march is not null)
         {
-            var owner = GameManager.Instance?.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId);
+            var owner = GameManager.Required.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId);
             SetLabelPlainText(FocusMenuDetail.UserNameText, owner?.Name.CastleNameOrMeWithAllianceCode);
         }
     }

@@ -34,7 +34,7 @@ public sealed class FocusMenuEnemyCastle : CastleFocusMenu
 
     protected override bool Fits(Castle castle) => !FocusMenuAllyCastle.SameAlliance(castle);
 
-    protected override void OpenOtherMenu() => UiSystem.Instance?.Open<FocusMenuAllyCastle>(Buddy);
+    protected override void OpenOtherMenu() => UiSystem.Required.Open<FocusMenuAllyCastle>(Buddy);
 
     protected override void RedrawButtons() =>
         FocusMenuRing.Bind(this, 3, RallyKey, My.User?.Record.AllianceInstanceId is > 0 ? OnRallyButtonClick : OnAllianceJoinWindowOpenButtonClick, closing: false);
@@ -49,13 +49,13 @@ public sealed class FocusMenuEnemyCastle : CastleFocusMenu
     {
         if (ParameterCenter.Castle is not { } castle)
         {
-            UiSystem.Instance?.ShowMessage(NoTargetKey);
+            UiSystem.Required.ShowMessage(NoTargetKey);
             return;
         }
 
         if ((My.User?.BuildingCenter.HallOfWar?.Record.Level ?? 0) < 1)
         {
-            UiSystem.Instance?.ShowMessage(NoHallOfWarKey);
+            UiSystem.Required.ShowMessage(NoHallOfWarKey);
             return;
         }
 
@@ -72,13 +72,13 @@ public sealed class FocusMenuEnemyCastle : CastleFocusMenu
     {
         if ((My.Lord?.ActionPointCenter.Active?.Record.ActionPoint ?? 0) < Shared.TempGlobalData.AttackUserApCost)
         {
-            UiSystem.Instance?.ShowMessage(LackingApKey);
+            UiSystem.Required.ShowMessage(LackingApKey);
             return;
         }
 
         if (ParameterCenter.Castle is not { } castle)
         {
-            UiSystem.Instance?.ShowMessage(NoTargetKey);
+            UiSystem.Required.ShowMessage(NoTargetKey);
             return;
         }
 
@@ -96,7 +96,7 @@ public sealed class FocusMenuEnemyCastle : CastleFocusMenu
     {
         UiParameterContainer.Castle = ParameterCenter.Castle;
         UiParameterContainer.ShowCastleShieldPenaltyPopup = penaltyWarning;
-        UiSystem.Instance?.Open<T>();
+        UiSystem.Required.Open<T>();
         Close();
     }
 }

@@ -15,13 +15,13 @@ public sealed class FocusMenuOwnResource : KingdomUiBehaviour
             FocusMenuResource.Prepare(this);
             FocusMenuRing.Bind(this, 1, FocusMenuResource.InformationKey, OnInformationButtonClick, closing: true);
             FocusMenuRing.Bind(this, 2, "$str_ui_focus_btn_callback", OnWithdrawButtonClick, closing: true);
-            UiSystem.Instance?.Open<FocusMenuDetailDepotElse>(this);
+            UiSystem.Required.Open<FocusMenuDetailDepotElse>(this);
             return true;
         };
-        OnShutdown += () => UiSystem.Instance?.Close<FocusMenuDetailDepotElse>(this);
+        OnShutdown += () => UiSystem.Required.Close<FocusMenuDetailDepotElse>(this);
     }
 
-    public void OnInformationButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnInformationButtonClick() => UiSystem.Required.ShowContentNotReadyMessage();
 
     public void OnWithdrawButtonClick()
     {

@@ -26,7 +26,7 @@ public static class FocusMenuShieldRule
         ArgumentNullException.ThrowIfNull(proceed);
         if (target?.ActionCenter.Shield == true)
         {
-            UiSystem.Instance?.ShowMessage(refusedKey);
+            UiSystem.Required.ShowMessage(refusedKey);
             return;
         }
 

@@ -14,8 +14,8 @@ public static class GatheringMarks
     {
         ArgumentNullException.ThrowIfNull(marker);
         ArgumentNullException.ThrowIfNull(march);
-        var owner = GameManager.Instance?.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId);
-        var ally = owner is { Record.AllianceInstanceId: not 0 } && GameManager.Instance?.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true;
+        var owner = GameManager.Required.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId);
+        var ally = owner is { Record.AllianceInstanceId: not 0 } && GameManager.Required.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId);
         marker.SetActive(AllyMark, ally);
         marker.SetActive(MeMark, march.Mine);
         marker.SetActive(EnemyMark, !ally && !march.Mine);

@@ -31,7 +31,7 @@ public sealed class HarvestBattleCollectState : KingdomUiBehaviour
             UiParameterContainer.LocaleStringKey = GatheringWithdrawPopup.BodyKey;
             UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
             UiParameterContainer.TitleLocaleStringKey = string.Empty;
-            UiSystem.Instance?.Open<HarvestBattleTroopWithdrawPopup>();
+            UiSystem.Required.Open<HarvestBattleTroopWithdrawPopup>();
         }
     }
 

@@ -119,7 +119,7 @@ public sealed class HeroSquadFocusMenu : KingdomUiBehaviour
 
     private void OnClickGoToTarget() => WithMarch(static march => MarchMenuActions.GoTo(march.ScheduleCenter.TargetHex));
 
-    private static void OnInfoButtonClick() => UiSystem.Instance?.Open<DivisionCompositionViewer>();
+    private static void OnInfoButtonClick() => UiSystem.Required.Open<DivisionCompositionViewer>();
 
     private void WithMarch(Action<HeroSquad> action)
     {

@@ -21,7 +21,7 @@ public sealed class HeroSquadInfoElseMenu : KingdomUiBehaviour
             if (March?.UserCenter.Active is { } owner)
             {
                 UiParameterContainer.User = owner;
-                UiSystem.Instance?.Open<LordInfoElse>();
+                UiSystem.Required.Open<LordInfoElse>();
             }
         });
         OnUpdate += () =>

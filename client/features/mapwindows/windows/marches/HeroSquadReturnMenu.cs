@@ -43,7 +43,7 @@ public sealed class HeroSquadReturnMenu : KingdomUiBehaviour
                 FieldCameraBehaviour.MoveImmediately(march.ScheduleCenter.StartPositionBySize.ToEngineForm());
             }
         });
-        AddClosingButtonClickHandler(HeroSquadFocusMenu.InfoButton, static () => UiSystem.Instance?.Open<DivisionCompositionViewer>());
+        AddClosingButtonClickHandler(HeroSquadFocusMenu.InfoButton, static () => UiSystem.Required.Open<DivisionCompositionViewer>());
         OnActivated += () =>
         {
             if (March is not { ScheduleCenter.Returning: true } march)
@@ -121,7 +121,7 @@ public sealed class HeroSquadReturnMenu : KingdomUiBehaviour
         }
 
         var start = march.ScheduleCenter.StartHex;
-        if (GameManager.Instance?.Managers.CastleManager.FindByHex(start) is { } castle)
+        if (GameManager.Required.Managers.CastleManager.FindByHex(start) is { } castle)
         {
             KingdomObjectSelectionHelper.FocusTo(castle);
         }

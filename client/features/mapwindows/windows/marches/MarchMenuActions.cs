@@ -64,8 +64,8 @@ public static class MarchMenuActions
             return true;
         }
 
-        var row = DataManager.Instance?.DataCaches.Shop.Find(MarchMenuItems.RecallShopKey);
-        var goods = row is null ? null : DataManager.Instance?.DataCaches.Stackable.Find(row.GoodsDataKey);
+        var row = DataManager.Required.DataCaches.Shop.Find(MarchMenuItems.RecallShopKey);
+        var goods = row is null ? null : DataManager.Required.DataCaches.Stackable.Find(row.GoodsDataKey);
         if (row is null || goods is null || Gold < row.PurchasePrice)
         {
             if (goods is not null)
@@ -93,7 +93,7 @@ public static class MarchMenuActions
     /// <summary>Focuses the first of a castle, a monster, a stronghold or a resource site on the tile; true when one was there.</summary>
     public static bool FocusOn(Shared.HexLibrary.Hex hex)
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return false;
         }
@@ -131,7 +131,7 @@ public static class MarchMenuActions
         }
         else if (ShopHelper.FindByStackableDataKey(MarchMenuItems.RallyRecallKey) is not { } row || Gold < row.PurchasePrice)
         {
-            if (DataManager.Instance?.DataCaches.Stackable.Find(MarchMenuItems.RallyRecallKey) is { } data)
+            if (DataManager.Required.DataCaches.Stackable.Find(MarchMenuItems.RallyRecallKey) is { } data)
             {
                 MarchMenuItems.OpenShortage(data);
             }

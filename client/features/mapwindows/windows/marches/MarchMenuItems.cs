@@ -76,6 +76,6 @@ public static class MarchMenuItems
         UiParameterContainer.TitleLocaleStringKey = string.Empty;
         UiParameterContainer.StackableCategoryType = item.Category;
         UiParameterContainer.ItemData = item;
-        UiSystem.Instance?.Open<ShopMoveCommonPopup>();
+        UiSystem.Required.Open<ShopMoveCommonPopup>();
     }
 }

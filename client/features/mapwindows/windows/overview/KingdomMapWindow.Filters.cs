@@ -34,7 +34,7 @@ public sealed partial class KingdomMapWindow
             SetActive(_alliancePanel.IndexList, false);
             if (enable)
             {
-                UiSystem.Instance?.ShowMessage(NoAllianceKey);
+                UiSystem.Required.ShowMessage(NoAllianceKey);
             }
         }
 
@@ -100,7 +100,7 @@ public sealed partial class KingdomMapWindow
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage(LiveDescKey, () =>
+        UiSystem.Required.ShowOkCancelMessage(LiveDescKey, () =>
         {
             LiveOn = true;
             PlayCommand<WorldMapLiveUpdate>(null, null, true);

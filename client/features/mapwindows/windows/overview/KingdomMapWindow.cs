@@ -114,7 +114,7 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     /// <summary>The castles of the player's alliance members other than the player's own, as far as they are held.</summary>
     public static IEnumerable<Castle> AlliedCastles()
     {
-        if (My.User is not { } me || GameManager.Instance?.Managers is not { } managers || me.Record.AllianceInstanceId == 0)
+        if (My.User is not { } me || GameManager.Required.Managers is not { } managers || me.Record.AllianceInstanceId == 0)
         {
             yield break;
         }
@@ -139,14 +139,14 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     /// <summary>Jumps the kingdom map to the tile, entering the map first when the city is shown; every jump then closes the window.</summary>
     public void MoveToPosition(Hex hex)
     {
-        if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
+        if (SceneSystem.Required.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
             scene.Active<FieldSubScene>();
         }
 
         // The selection's focus does not move the camera itself, so the window takes it there first.
         FieldCameraBehaviour.MoveImmediately(hex.World3D.ToEngineForm());
-        if (GameManager.Instance?.Managers.TileManager.FindByHex(hex) is { } tile)
+        if (GameManager.Required.Managers.TileManager.FindByHex(hex) is { } tile)
         {
             KingdomObjectSelectionHelper.FocusTo(tile);
         }
@@ -172,10 +172,10 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         {
             BackButtonIgnore = true;
             _liveTabUpdateStartTime = _namedTabUpdateStartTime = TimeHelper.UtcNow;
-            UiSystem.Instance?.Open<KingdomTransferPopup>();
+            UiSystem.Required.Open<KingdomTransferPopup>();
         });
         AddButtonClickHandler(LiveButton, OnLiveButtonClicked);
-        AddButtonClickHandler(KingdomListButton, HudClickSound, static () => UiSystem.Instance?.Open<KingdomMapKingdomListPopup>());
+        AddButtonClickHandler(KingdomListButton, HudClickSound, static () => UiSystem.Required.Open<KingdomMapKingdomListPopup>());
         AddToggleClickHandler(AllyToggle, OnFilterAlly);
         AddToggleClickHandler(LiveToggle, OnFilterLive);
         AddToggleClickHandler(NamedToggle, OnFilterNamed);

@@ -20,7 +20,7 @@ public sealed class MapAllianceMemberEntry : MapListEntry
         }
     }
 
-    public override User? User => _allianceMember is { } member ? GameManager.Instance?.Managers.UserManager.FindByInstanceId(member.Record.UserInstanceId) : null;
+    public override User? User => _allianceMember is { } member ? GameManager.Required.Managers.UserManager.FindByInstanceId(member.Record.UserInstanceId) : null;
 
     protected override void OnInitialize()
     {

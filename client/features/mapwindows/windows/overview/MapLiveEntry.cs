@@ -15,7 +15,7 @@ public sealed class MapLiveEntry : MapListEntry
         }
     }
 
-    public override User? User => _userLive is { } live ? GameManager.Instance?.Managers.UserManager.FindByInstanceId(live.Record.UserInstanceId) : null;
+    public override User? User => _userLive is { } live ? GameManager.Required.Managers.UserManager.FindByInstanceId(live.Record.UserInstanceId) : null;
 
     protected override void OnInitialize()
     {

@@ -29,7 +29,7 @@ public sealed class OverviewAllyList(KingdomMapWindow window) : OverviewList<Map
         var members = OverviewSort.Members(me.AllianceMemberCenter.All, OverviewSort.Grade);
         Pins.Reconcile(me.AllianceMemberCenter.All
             .Where(member => member.Record.UserInstanceId != me.Record.InstanceId)
-            .Select(member => (member, user: GameManager.Instance?.Managers.UserManager.FindByInstanceId(member.Record.UserInstanceId)))
+            .Select(member => (member, user: GameManager.Required.Managers.UserManager.FindByInstanceId(member.Record.UserInstanceId)))
             .Where(pair => pair.user is { MapOut: false } && pair.user.CastleCenter.Active is not null)
             .OrderBy(pair => pair.member.Record.AllianceMemberGrade)
             .Select(pair => (pair.member.Record.InstanceId, pair.member.Record.AllianceMemberGrade == AllianceMemberGrade.R5 ? LeaderPin : AllyPin, pair.user!.CastleCenter.Active!.Hex)), Window.Budget);
@@ -83,7 +83,7 @@ public sealed class OverviewAllyList(KingdomMapWindow window) : OverviewList<Map
     {
         if (row.AllianceMember is { } member && member.Record.AllianceInstanceId != Me?.Record.AllianceInstanceId)
         {
-            UiSystem.Instance?.ShowMessage(TargetRetryKey);
+            UiSystem.Required.ShowMessage(TargetRetryKey);
             return true;
         }
 
@@ -92,7 +92,7 @@ public sealed class OverviewAllyList(KingdomMapWindow window) : OverviewList<Map
 
     private static IEnumerable<(long, string, Shared.HexLibrary.Hex)> Buildings(long allianceInstanceId)
     {
-        if (GameManager.Instance?.Managers.AllianceBuildingManager is not { } manager)
+        if (GameManager.Required.Managers.AllianceBuildingManager is not { } manager)
         {
             yield break;
         }

@@ -122,7 +122,7 @@ public abstract class OverviewList<TRow>(KingdomMapWindow window, string table, 
 
         if (row.User is { MapOut: true })
         {
-            UiSystem.Instance?.ShowMessage(TargetRetryKey);
+            UiSystem.Required.ShowMessage(TargetRetryKey);
         }
         else if (row.User?.CastleCenter.Active is { } castle)
         {
@@ -131,7 +131,7 @@ public abstract class OverviewList<TRow>(KingdomMapWindow window, string table, 
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(TargetNullKey);
+            UiSystem.Required.ShowMessage(TargetNullKey);
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
 
     public override void Update()
     {
-        if (Me is not { } me || GameManager.Instance?.Managers is not { } managers)
+        if (Me is not { } me || GameManager.Required.Managers is not { } managers)
         {
             return;
         }
@@ -49,7 +49,7 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
     /// <summary>Hands the live players, in the chosen order, to the rows in their list order.</summary>
     public void Sort(string sortType)
     {
-        if (Me is not { } me || GameManager.Instance?.Managers is not { } managers)
+        if (Me is not { } me || GameManager.Required.Managers is not { } managers)
         {
             return;
         }

@@ -62,11 +62,11 @@ public sealed class OverviewNamedList(KingdomMapWindow window) : OverviewList<Ma
             return false;
         }
 
-        UiSystem.Instance?.ShowOkMessage(string.Empty, CardNullReasonKey, CardInfoKey, () =>
+        UiSystem.Required.ShowOkMessage(string.Empty, CardNullReasonKey, CardInfoKey, () =>
         {
             UiParameterContainer.CardBookGrade = Data.UserTitleGradeType.Relic;
-            UiSystem.Instance?.Open<CardBookSummary>();
-            UiSystem.Instance?.Open<CardBook>();
+            UiSystem.Required.Open<CardBookSummary>();
+            UiSystem.Required.Open<CardBook>();
             Window.Close();
         });
         return true;

@@ -49,9 +49,9 @@ public static class OverviewSort
     }
 
     private static long RankOf(long userInstanceId) =>
-        GameManager.Instance?.Managers.RankManager.FindByTargetIdAndOrderType(userInstanceId, RankDataRecord.OrderByType.BiweeklyFestivalRank) is { } rank && rank.Record.Rank > 0
+        GameManager.Required.Managers.RankManager.FindByTargetIdAndOrderType(userInstanceId, RankDataRecord.OrderByType.BiweeklyFestivalRank) is { } rank && rank.Record.Rank > 0
             ? rank.Record.Rank
             : long.MaxValue;
 
-    private static User? UserOf(long userInstanceId) => GameManager.Instance?.Managers.UserManager.FindByInstanceId(userInstanceId);
+    private static User? UserOf(long userInstanceId) => GameManager.Required.Managers.UserManager.FindByInstanceId(userInstanceId);
 }

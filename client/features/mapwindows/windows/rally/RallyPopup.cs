@@ -52,8 +52,8 @@ public sealed class RallyPopup : RallyStartPopup
             return;
         }
 
-        var found = GameManager.Instance?.Managers.CastleManager.FindByHex(_beforeCastleHex);
-        CommandSystem.Instance?.ForcedPlay<RallyCastleAttack>(found, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeTargetAllianceInstanceId, _beforeCastleHex);
+        var found = GameManager.Required.Managers.CastleManager.FindByHex(_beforeCastleHex);
+        CommandSystem.Required.ForcedPlay<RallyCastleAttack>(found, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeTargetAllianceInstanceId, _beforeCastleHex);
     }
 
     protected override void OnInitialize()
@@ -80,7 +80,7 @@ public sealed class RallyPopup : RallyStartPopup
     {
         if (Refusal() is { } key)
         {
-            UiSystem.Instance?.ShowMessage(key);
+            UiSystem.Required.ShowMessage(key);
             Close();
             return;
         }
@@ -108,7 +108,7 @@ public sealed class RallyPopup : RallyStartPopup
 
     private string? Refusal()
     {
-        var found = GameManager.Instance?.Managers.CastleManager.FindByHex(_beforeCastleHex);
+        var found = GameManager.Required.Managers.CastleManager.FindByHex(_beforeCastleHex);
         return !HallsBuilt(out var halls) ? halls
             : found is { ActionCenter.Shield: true } ? ShieldedKey
             : found is null || found.Record.InstanceId != _beforeTargetInstanceId ? NoTargetKey

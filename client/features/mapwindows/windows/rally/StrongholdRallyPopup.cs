@@ -47,7 +47,7 @@ public sealed class StrongholdRallyPopup : RallyStartPopup
             return;
         }
 
-        CommandSystem.Instance?.ForcedPlay<RallyStrongholdAttack>(Target, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeTargetHex);
+        CommandSystem.Required.ForcedPlay<RallyStrongholdAttack>(Target, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeTargetHex);
     }
 
     protected override bool TakeTarget()
@@ -67,12 +67,12 @@ public sealed class StrongholdRallyPopup : RallyStartPopup
     {
         if (!HallsBuilt(out var refusal))
         {
-            UiSystem.Instance?.ShowMessage(refusal!);
+            UiSystem.Required.ShowMessage(refusal!);
         }
         else if (AlreadyRallied(_beforeTargetHex))
         {
             AudioSystem.Instance?.PlaySfx(ErrorSound);
-            UiSystem.Instance?.ShowMessage(SameTargetKey);
+            UiSystem.Required.ShowMessage(SameTargetKey);
         }
         else
         {

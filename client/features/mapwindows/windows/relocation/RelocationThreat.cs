@@ -11,7 +11,7 @@ public static class RelocationThreat
     /// </summary>
     public static bool Threatened(Hex hex)
     {
-        if (My.User is not { } me || GameManager.Instance?.Managers is not { } managers)
+        if (My.User is not { } me || GameManager.Required.Managers is not { } managers)
         {
             return false;
         }

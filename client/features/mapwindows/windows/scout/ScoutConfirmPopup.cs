@@ -63,7 +63,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
     protected static bool Refuse(string key)
     {
         AudioSystem.Instance?.PlaySfx(ErrorSound);
-        UiSystem.Instance?.ShowMessage(key);
+        UiSystem.Required.ShowMessage(key);
         return false;
     }
 

@@ -22,7 +22,7 @@ public sealed class ScoutConfirmPopupEnemyOccupationSquad : ScoutConfirmPopup
 
     public override Hex TargetHex => _beforeOutpostHex;
 
-    private Castle? OwnerCastle => _tile?.OutpostCenter.Active?.Record.UserInstanceId is { } owner ? GameManager.Instance?.Managers.CastleManager.FindByUser(owner) : null;
+    private Castle? OwnerCastle => _tile?.OutpostCenter.Active?.Record.UserInstanceId is { } owner ? GameManager.Required.Managers.CastleManager.FindByUser(owner) : null;
 
     protected override bool Capture()
     {

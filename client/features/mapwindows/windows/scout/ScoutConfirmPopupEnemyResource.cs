@@ -16,7 +16,7 @@ public sealed class ScoutConfirmPopupEnemyResource : ScoutConfirmPopup
     public override Hex TargetHex => _site?.Hex ?? Hex.NaN;
 
     // A gatherer whose castle the client does not hold costs nothing to show; the server prices it.
-    private Castle? GathererCastle => _site?.HeroSquadCenter.Active?.Record.UserInstanceId is { } owner ? GameManager.Instance?.Managers.CastleManager.FindByUser(owner) : null;
+    private Castle? GathererCastle => _site?.HeroSquadCenter.Active?.Record.UserInstanceId is { } owner ? GameManager.Required.Managers.CastleManager.FindByUser(owner) : null;
 
     protected override bool Capture()
     {
@@ -31,7 +31,7 @@ public sealed class ScoutConfirmPopupEnemyResource : ScoutConfirmPopup
     {
         if (_site?.HeroSquadCenter.Active is null)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_target_info_change");
+            UiSystem.Required.ShowMessage("$str_ui_target_info_change");
             return false;
         }
 

@@ -30,7 +30,7 @@ public sealed class WorldSearchPopup : KingdomUiBehaviour
         OnActivated += Opened;
         OnShutdown += () =>
         {
-            UiSystem.Instance?.Find<WorldSearchSelectInfoPopup>(null)?.Shutdown();
+            UiSystem.Required.Find<WorldSearchSelectInfoPopup>(null)?.Shutdown();
             UiParameterContainer.LastSearchingType = null;
         };
     }
@@ -75,6 +75,6 @@ public sealed class WorldSearchPopup : KingdomUiBehaviour
             UiParameterContainer.ResourceType = kind.Resource;
         }
 
-        UiSystem.Instance?.Open<WorldSearchSelectInfoPopup>();
+        UiSystem.Required.Open<WorldSearchSelectInfoPopup>();
     }
 }

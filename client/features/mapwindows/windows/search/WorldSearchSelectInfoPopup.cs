@@ -93,10 +93,10 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
     {
         if (!eventMonsters && Configuration.UnlimitLevelFieldSearch)
         {
-            return DataManager.Instance?.DataCaches.MonsterSquad.Values.Select(static row => row.DisplayLevel).DefaultIfEmpty(1).Max() ?? 1;
+            return DataManager.Required.DataCaches.MonsterSquad.Values.Select(static row => row.DisplayLevel).DefaultIfEmpty(1).Max();
         }
 
-        var statistics = GameManager.Instance?.Managers.StatisticsManager;
+        var statistics = GameManager.Required.Managers.StatisticsManager;
         return Math.Max(1, (eventMonsters ? statistics?.GetHuntableEventMonsterMaxLevel() : statistics?.GetHuntableMonsterMaxLevel()) ?? 1);
     }
 
@@ -121,7 +121,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
 
         AddClosingButtonClickHandler(WorldSearchKind.Stronghold.SearchButton, () => Searcher?.SearchStronghold(StrongholdLevel));
         OnUpdate += Redraw;
-        OnShutdown += () => UiSystem.Instance?.Find<WorldSearchPopup>(null)?.Shutdown();
+        OnShutdown += () => UiSystem.Required.Find<WorldSearchPopup>(null)?.Shutdown();
     }
 
     private static string LevelLine(int level) => LocaleStringSystem.Text("$str_ui_level") + " : " + level.ToString(CultureInfo.InvariantCulture);

@@ -184,7 +184,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
     {
         Close();
         UiParameterContainer.Castle = castle;
-        UiSystem.Instance?.Open<ReinforcementStatus>();
+        UiSystem.Required.Open<ReinforcementStatus>();
     }
 
     // The city opens through its gate hole at once when the camera frames the player's castle; from afar the
@@ -209,13 +209,13 @@ public sealed class CastleInfo : MapSiteInfoWindow
         FieldCameraBehaviour.Move(home.FocusHex.World3D.ToEngineForm(), EnterGlideSeconds);
         yield return new WaitForSeconds(EnterGlideSeconds);
         Close();
-        UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
+        UiSystem.Required.Open<MyCastleGateHoleByButton>();
     }
 
     private void OnCastleUpgradeClicked()
     {
         Close();
-        UiSystem.Instance?.Open<CityBuffEffectInformationPopup>();
+        UiSystem.Required.Open<CityBuffEffectInformationPopup>();
     }
 
     private void OnProfileClicked(Castle castle) => OpenProfile(castle.Record.UserInstanceId);
@@ -226,12 +226,12 @@ public sealed class CastleInfo : MapSiteInfoWindow
         var alliance = castle.UserCenter.Active?.AllianceCenter.Active;
         if (alliance is not null && alliance.Record.AllianceInstanceId == My.User?.Record.AllianceInstanceId)
         {
-            UiSystem.Instance?.Open<AllianceCommon>();
+            UiSystem.Required.Open<AllianceCommon>();
             return;
         }
 
         UiParameterContainer.Alliance = alliance;
-        UiSystem.Instance?.Open<AllianceInfoElse>();
+        UiSystem.Required.Open<AllianceInfoElse>();
     }
 
     protected override Hex? BookmarkHex => _castle?.Hex;
@@ -249,7 +249,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
     {
         UiParameterContainer.ShowCastleShieldPenaltyPopup = !shieldWarned;
         UiParameterContainer.Castle = castle;
-        UiSystem.Instance?.Open<ScoutConfirmPopupEnemyCastle>();
+        UiSystem.Required.Open<ScoutConfirmPopupEnemyCastle>();
     }
 
     // A rally is the alliance's: without one the player is told so and offered to join one. True when the panel
@@ -259,7 +259,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
         if (My.User?.Record.AllianceInstanceId is not > 0)
         {
             Tell("$str_ui_no_alliance_rally_attack");
-            UiSystem.Instance?.Open<AllianceInitialPopup>();
+            UiSystem.Required.Open<AllianceInitialPopup>();
             return true;
         }
 
@@ -275,7 +275,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
         {
             UiParameterContainer.Castle = castle;
             UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-            UiSystem.Instance?.Open<RallyPopup>();
+            UiSystem.Required.Open<RallyPopup>();
             return true;
         }
 
@@ -299,7 +299,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
         else
         {
             UiParameterContainer.Castle = castle;
-            UiSystem.Instance?.Open<TransportPopup>();
+            UiSystem.Required.Open<TransportPopup>();
         }
     }
 }

@@ -97,7 +97,7 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
 
         if (My.User?.HeroSquadCenter.All.Any() == true)
         {
-            UiSystem.Instance?.ShowMessage(InventoryPopup.MarchesOutKey);
+            UiSystem.Required.ShowMessage(InventoryPopup.MarchesOutKey);
             return;
         }
 

@@ -88,7 +88,7 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
         _gatheringSquadTotalLoadage = march is not null ? Math.Min(CarriedUnits(march, site), site.Quantity) : 0;
         _shownSecond = -1;
         var gatherer = march is not null
-            ? Format("$str_ui_gathered_by", GameManager.Instance?.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId)?.Record.NickName ?? string.Empty)
+            ? Format("$str_ui_gathered_by", GameManager.Required.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId)?.Record.NickName ?? string.Empty)
             : Format("$str_ui_nobody_gathering");
         var buttons = ButtonsFor(My.GetTeamType(march));
         return (site.DisplayLevelAndName, [CoordinateText(site.Hex), StoreText(site, march), gatherer, ProgressText(site, march)],
@@ -230,13 +230,13 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
             OfferToDropShield(() =>
             {
                 UiParameterContainer.ShowCastleShieldPenaltyPopup = false;
-                UiSystem.Instance?.Open<ScoutConfirmPopupEnemyResource>();
+                UiSystem.Required.Open<ScoutConfirmPopupEnemyResource>();
             });
             return;
         }
 
         UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-        UiSystem.Instance?.Open<ScoutConfirmPopupEnemyResource>();
+        UiSystem.Required.Open<ScoutConfirmPopupEnemyResource>();
         Close();
     }
 
@@ -258,7 +258,7 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
         }
 
         UiParameterContainer.HeroSquad = march;
-        UiSystem.Instance?.Open<DivisionCompositionViewer>();
+        UiSystem.Required.Open<DivisionCompositionViewer>();
     }
 
     // The march comes home with what it has gathered so far, which the player confirms first.

@@ -11,7 +11,7 @@ public sealed class FieldUserTitleTag : MapSiteTag
     protected override (string Level, string Name)? Describe()
     {
         if (Buddy is not IBuddyCastle { Valid: true, Value: { Record.UserTitleDataKey: > 0 } castle }
-            || DataManager.Instance?.DataCaches.UserTitle.Find(castle.Record.UserTitleDataKey) is not { } title)
+            || DataManager.Required.DataCaches.UserTitle.Find(castle.Record.UserTitleDataKey) is not { } title)
         {
             return null;
         }

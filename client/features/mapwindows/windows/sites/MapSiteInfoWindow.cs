@@ -40,9 +40,9 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
         return text;
     }
 
-    protected static void Tell(string key) => UiSystem.Instance?.ShowMessage(key);
+    protected static void Tell(string key) => UiSystem.Required.ShowMessage(key);
 
-    protected static void NotReady() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    protected static void NotReady() => UiSystem.Required.ShowContentNotReadyMessage();
 
     /// <summary>The player's own castle is shielded: a march or a scout from it drops the shield.</summary>
     protected static bool OwnShield => My.User?.CastleCenter.Active?.ActionCenter.Shield == true;

@@ -74,7 +74,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     /// </summary>
     public static IEnumerable<RewardRandomData> Rewards(long setId)
     {
-        if (DataManager.Instance?.DataCaches is not { } caches)
+        if (DataManager.Required.DataCaches is not { } caches)
         {
             yield break;
         }
@@ -93,7 +93,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     }
 
     /// <summary>The highest level of that kind of monster the player may hunt.</summary>
-    public static int HuntableLevel(bool eventMonster) => GameManager.Instance?.Managers.StatisticsManager is not { } statistics ? 0
+    public static int HuntableLevel(bool eventMonster) => GameManager.Required.Managers.StatisticsManager is not { } statistics ? 0
         : eventMonster ? statistics.GetHuntableEventMonsterMaxLevel() : statistics.GetHuntableMonsterMaxLevel();
 
     public bool EnsureTargetHex(Hex hex) => _target?.EnsureTargetHex(hex) ?? false;
@@ -118,7 +118,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         {
             if (My.User is { } me && me.HeroSquadBuilderCenter.EnsureStartAndMessage())
             {
-                CommandSystem.Instance?.ForcedPlay<SecretOperationMonsterAttack>(mission, me, target.BeforeTargetInstanceId, target.BeforeHex);
+                CommandSystem.Required.ForcedPlay<SecretOperationMonsterAttack>(mission, me, target.BeforeTargetInstanceId, target.BeforeHex);
             }
 
             return;
@@ -154,7 +154,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         };
         OnClose += () =>
         {
-            UiSystem.Instance?.Close<Tooltip>();
+            UiSystem.Required.Close<Tooltip>();
             return true;
         };
         OnShutdown += () =>

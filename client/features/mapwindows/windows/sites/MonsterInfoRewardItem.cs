@@ -40,6 +40,6 @@ public sealed class MonsterInfoRewardItem : SubUiBehaviour
         UiParameterContainer.LocaleStringKey = Reward?.Title;
         UiParameterContainer.BaseControlRect = Find<RectTransform>(Button);
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 }

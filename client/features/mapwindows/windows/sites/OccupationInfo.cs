@@ -152,7 +152,7 @@ public sealed class OccupationInfo : MapSiteInfoWindow
         }
 
         UiParameterContainer.HeroSquad = march;
-        UiSystem.Instance?.Open<DivisionCompositionViewer>();
+        UiSystem.Required.Open<DivisionCompositionViewer>();
     }
 
     private void OnProfileClicked()
@@ -173,7 +173,7 @@ public sealed class OccupationInfo : MapSiteInfoWindow
     {
         UiParameterContainer.ShowCastleShieldPenaltyPopup = !shieldWarned;
         UiParameterContainer.Tile = _tile;
-        UiSystem.Instance?.Open<ScoutConfirmPopupEnemyOccupationSquad>();
+        UiSystem.Required.Open<ScoutConfirmPopupEnemyOccupationSquad>();
     }
 
     protected override Hex? BookmarkHex => _tile?.Hex;

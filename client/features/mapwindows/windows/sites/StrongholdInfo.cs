@@ -143,7 +143,7 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
         };
         OnClose += () =>
         {
-            UiSystem.Instance?.Close<Tooltip>();
+            UiSystem.Required.Close<Tooltip>();
             return true;
         };
         OnShutdown += () => KingdomObjectSelectionHelper.Deselect(Stronghold);
@@ -259,15 +259,15 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
 
         if (My.User?.AllianceCenter.Join != true)
         {
-            UiSystem.Instance?.ShowMessage(NoAllianceKey);
-            UiSystem.Instance?.Open<AllianceInitialPopup>();
+            UiSystem.Required.ShowMessage(NoAllianceKey);
+            UiSystem.Required.Open<AllianceInitialPopup>();
             Close();
             return;
         }
 
         if (My.Buildings?.HallOfWar is not { Record.Level: > 0 })
         {
-            UiSystem.Instance?.ShowMessage(NoHallOfWarKey);
+            UiSystem.Required.ShowMessage(NoHallOfWarKey);
             Close();
             return;
         }
@@ -275,14 +275,14 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
         var remain = stronghold.RallyCenter.RemainTime;
         if (remain <= TimeSpan.Zero)
         {
-            UiSystem.Instance?.ShowMessage(RallyStrongholdAttack.ClosedKey);
+            UiSystem.Required.ShowMessage(RallyStrongholdAttack.ClosedKey);
             Close();
             return;
         }
 
         if (RemainWarningKey(remain) is not { } warning)
         {
-            UiSystem.Instance?.Open<StrongholdRallyPopup>();
+            UiSystem.Required.Open<StrongholdRallyPopup>();
             return;
         }
 
@@ -295,7 +295,7 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
             if (notice.Confirmed)
             {
                 UiParameterContainer.Stronghold = stronghold;
-                UiSystem.Instance?.Open<StrongholdRallyPopup>();
+                UiSystem.Required.Open<StrongholdRallyPopup>();
             }
 
             Close();

@@ -6,5 +6,5 @@ public sealed class FieldTacticsButton : KingdomUiBehaviour
 {
     public const string Button = "sys_button";
 
-    protected override void OnInitialize() => AddButtonClickHandler(Button, () => UiSystem.Instance?.Toggle<FieldTacticsMenu>());
+    protected override void OnInitialize() => AddButtonClickHandler(Button, () => UiSystem.Required.Toggle<FieldTacticsMenu>());
 }

@@ -4,5 +4,5 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Hud)]
 public sealed class LobbyTacticsButton : LobbyUiBehaviour
 {
-    protected override void OnInitialize() => AddButtonClickHandler(FieldTacticsButton.Button, () => UiSystem.Instance?.Toggle<LobbyTacticsMenu>());
+    protected override void OnInitialize() => AddButtonClickHandler(FieldTacticsButton.Button, () => UiSystem.Required.Toggle<LobbyTacticsMenu>());
 }

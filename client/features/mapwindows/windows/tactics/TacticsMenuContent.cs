@@ -37,7 +37,7 @@ public sealed class TacticsMenuContent
         menu.ParameterCenter.MyUserRequired = true;
         menu.Listener.PointListening = true;
         menu.Listener.StackableListening = true;
-        _menu.AddButtonClickHandler(InfoButton, () => UiSystem.Instance?.Open<TacticsInfoPopup>());
+        _menu.AddButtonClickHandler(InfoButton, () => UiSystem.Required.Open<TacticsInfoPopup>());
         _menu.OnUpdate += Build;
         _menu.OnDraw += () =>
         {
@@ -50,7 +50,7 @@ public sealed class TacticsMenuContent
         {
             if (reply.Result == RallyResult)
             {
-                UiSystem.Instance?.ShowMessage(RallyKey);
+                UiSystem.Required.ShowMessage(RallyKey);
             }
         };
     }

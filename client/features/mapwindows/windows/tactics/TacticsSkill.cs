@@ -31,7 +31,7 @@ public sealed class TacticsSkill : SubUiBehaviour
     {
         Listener.CastleListening = true;
         AddButtonClickHandler(SkillButton, Recall);
-        AddButtonClickHandler(RemainTime, () => UiSystem.Instance?.ShowMessage(CoverKey));
+        AddButtonClickHandler(RemainTime, () => UiSystem.Required.ShowMessage(CoverKey));
         OnActivated += () =>
         {
             SetImage("sys_skill_img", RecallPicture);
@@ -47,7 +47,7 @@ public sealed class TacticsSkill : SubUiBehaviour
         {
             if (packet is AllHeroSquadWithdrawImmediately)
             {
-                UiSystem.Instance?.ShowMessage(RecallSuccessKey);
+                UiSystem.Required.ShowMessage(RecallSuccessKey);
             }
         };
     }
@@ -64,7 +64,7 @@ public sealed class TacticsSkill : SubUiBehaviour
     {
         if (_castle is { } castle && TacticsRemainTimes.Left(castle.Record.AllSquadWithdrawImmediatelyCoolTime) > TimeSpan.Zero)
         {
-            UiSystem.Instance?.ShowMessage(RecallCooldownKey);
+            UiSystem.Required.ShowMessage(RecallCooldownKey);
             return;
         }
 
@@ -75,6 +75,6 @@ public sealed class TacticsSkill : SubUiBehaviour
         }
 
         AudioSystem.Instance?.PlaySfx(ErrorSound);
-        UiSystem.Instance?.ShowMessage(RecallNoTroopKey);
+        UiSystem.Required.ShowMessage(RecallNoTroopKey);
     }
 }

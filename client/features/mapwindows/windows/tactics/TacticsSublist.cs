@@ -104,14 +104,14 @@ public sealed class TacticsSublist : SubUiBehaviour
         var squads = user.HeroSquadCenter.All;
         if (squads.Any(static s => s.ScheduleCenter.PvpBattle) || squads.Any(static s => s.ScheduleCenter.PvpScout))
         {
-            UiSystem.Instance?.ShowMessage(UnableToProtectKey);
+            UiSystem.Required.ShowMessage(UnableToProtectKey);
             return;
         }
 
         if (user.CastleCenter.ShieldPenalty && user.CastleCenter.Active is { } castle)
         {
             var left = TacticsRemainTimes.Left(castle.Record.ShieldPenaltyEndTime);
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ShieldChecks.ShieldPenaltyKey), (long)Math.Ceiling(left.TotalMinutes)));
+            UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ShieldChecks.ShieldPenaltyKey), (long)Math.Ceiling(left.TotalMinutes)));
             return;
         }
 
@@ -123,7 +123,7 @@ public sealed class TacticsSublist : SubUiBehaviour
 
         if (user.CastleCenter.NewbieShield)
         {
-            UiSystem.Instance?.ShowMessage(ShieldChecks.NewbieShieldKey);
+            UiSystem.Required.ShowMessage(ShieldChecks.NewbieShieldKey);
             return;
         }
 

@@ -47,7 +47,7 @@ public sealed class TransportPopup : MainUiBehaviour
     public static string IconOf(ResourceType resource) => "sys_" + resource.ToString().ToLowerInvariant() + "_icon";
 
     /// <summary>The fee share of the player's auction house at its level; 0 without one.</summary>
-    public static float FeeRate => My.Buildings?.AuctionHouse is { } house && DataManager.Instance?.DataCaches.AuctionHouse is { } rows
+    public static float FeeRate => My.Buildings?.AuctionHouse is { } house && DataManager.Required.DataCaches.AuctionHouse is { } rows
         ? house.CurrentLevelData(rows)?.TransportFeeRate ?? 0f
         : 0f;
 
@@ -173,7 +173,7 @@ public sealed class TransportPopup : MainUiBehaviour
         _ => 0,
     };
 
-    private static float UnitWeight(ResourceType resource) => DataManager.Instance?.DataCaches.Point.Find(resource switch
+    private static float UnitWeight(ResourceType resource) => DataManager.Required.DataCaches.Point.Find(resource switch
     {
         ResourceType.Food => ItemKey.Point.Food,
         ResourceType.Wood => ItemKey.Point.Wood,
@@ -216,21 +216,21 @@ public sealed class TransportPopup : MainUiBehaviour
     {
         if (My.User?.Record.AllianceInstanceId is not > 0)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_transport_no_alliance");
+            UiSystem.Required.ShowMessage("$str_ui_toast_transport_no_alliance");
         }
         else if (My.Buildings?.AuctionHouse is not { Open: true })
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_no_my_auction_house");
+            UiSystem.Required.ShowMessage("$str_ui_toast_no_my_auction_house");
         }
         else if (GridIndexer.Find<Castle>(_beforeHex) is not { } found || found.Record.InstanceId != _beforeCastleInstanceId || found.UserCenter.Active is not { } owner)
         {
             AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_no_target");
+            UiSystem.Required.ShowMessage("$str_ui_toast_no_target");
         }
         else if (owner.Record.AllianceInstanceId != _beforeCastleAllianceInstanceId || owner.Record.AllianceInstanceId != My.User.Record.AllianceInstanceId)
         {
             AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_unable_transport_enemy");
+            UiSystem.Required.ShowMessage("$str_ui_toast_unable_transport_enemy");
         }
         else
         {

@@ -60,7 +60,7 @@ public abstract class WorldInfoItem : SubUiBehaviour
     // A castle or stronghold standing on the tile is what the player wants to see, whatever the row shows.
     private void Move()
     {
-        if (Hex is not { } hex || GameManager.Instance?.Managers is not { } managers)
+        if (Hex is not { } hex || GameManager.Required.Managers is not { } managers)
         {
             return;
         }
@@ -79,6 +79,6 @@ public abstract class WorldInfoItem : SubUiBehaviour
             KingdomObjectSelectionHelper.FocusTo(tile);
         }
 
-        UiSystem.Instance?.Close<WorldInfoPopup>();
+        UiSystem.Required.Close<WorldInfoPopup>();
     }
 }

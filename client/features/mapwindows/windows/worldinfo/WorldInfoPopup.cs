@@ -110,7 +110,7 @@ public sealed class WorldInfoPopup : KingdomUiBehaviour
     }
 
     /// <summary>The player's castle tile while the city is shown, else the tile at the centre of the map's screen.</summary>
-    public static Hex CenterHex => UiSystem.Instance?.IsVisible<LobbyOutButton>() == true && My.Castle is { } castle ? castle.Hex : ScreenCenter;
+    public static Hex CenterHex => UiSystem.Required.IsVisible<LobbyOutButton>() && My.Castle is { } castle ? castle.Hex : ScreenCenter;
 
     /// <summary>The rows shown, in list order.</summary>
     public IReadOnlyList<WorldInfoItem> Rows => [.. List.GetAllEntries<WorldInfoItem>(ContentsList).Where(static row => !row.SceneObject.IsDestroyRequested)];
@@ -192,7 +192,7 @@ public sealed class WorldInfoPopup : KingdomUiBehaviour
     // changes, so a press on a row's button is not lost to a rebuild between its press and its release.
     private void Rebuild()
     {
-        var managers = GameManager.Instance?.Managers;
+        var managers = GameManager.Required.Managers;
         var category = Categories.FirstOrDefault(c => c.Type == _currentItemType);
         IReadOnlyList<object> picked = category.Mark is null || managers is null ? [] : WorldInfoListing.Pick(managers, _currentItemType, CenterHex, _isAscendingOrder);
         var rows = Rows;

@@ -26,7 +26,7 @@ public sealed class HuntingCombo : MainUiBehaviour
     /// </summary>
     public static int SpeedPercent(int combo)
     {
-        var caches = DataManager.Instance?.DataCaches;
+        var caches = DataManager.Required.DataCaches;
         if (caches is null || MonsterComboData.FindStep(caches.MonsterCombo.Rows, combo) is not { } step || caches.Buff.Find(step.BuffDataKey) is not { } buff)
         {
             return 0;

@@ -98,7 +98,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         {
             Ticking = false;
             _stopwatch.Stop();
-            UiSystem.Instance?.Close<Tooltip>();
+            UiSystem.Required.Close<Tooltip>();
         }
     }
 
@@ -314,7 +314,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
             UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
                 reward.IconPath, item.SceneObject, reward.ParticleMaterialPath, reward.SlotBackImagePath, ParticleMarkerContainer.FindByType(ReceivingEffectType.AchievementReward));
-            UiSystem.Instance?.Open<RewardParticleStackable>(item);
+            UiSystem.Required.Open<RewardParticleStackable>(item);
         }
     }
 
@@ -323,7 +323,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         UiParameterContainer.BaseControlRect = item.SceneObject.GetComponent<RectTransform>();
         UiParameterContainer.LocaleStringKey = item.Reward?.Title;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
         _stopwatch.Restart();
         Ticking = true;
     }

@@ -158,7 +158,7 @@ public sealed class DailyMissionEntry : SubUiBehaviour
                 box.CurrentState = DailyMissionBox.RewardState.Complete;
                 box.SetEnd();
                 UiParameterContainer.ActivityReward = box.ActivityReward;
-                UiSystem.Instance?.Open<RewardCommonPopup>();
+                UiSystem.Required.Open<RewardCommonPopup>();
                 if (redraw)
                 {
                     UpdateDailyMissionData();

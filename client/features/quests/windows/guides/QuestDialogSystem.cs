@@ -52,7 +52,7 @@ public sealed class QuestDialogSystem : Behaviour
         where T : UiBehaviour => PlayDialogWithUiOpen<T>(null);
 
     public static void PlayDialogWithUiOpen<T>(object? buddy)
-        where T : UiBehaviour => PlayDialogWithAction(typeof(T).Name, () => UiSystem.Instance?.Open<T>(buddy));
+        where T : UiBehaviour => PlayDialogWithAction(typeof(T).Name, () => UiSystem.Required.Open<T>(buddy));
 
     /// <summary>
     /// Plays the dialog of window or menu <paramref name="className"/> (or a reserved quest-start dialog in its place)
@@ -133,14 +133,14 @@ public sealed class QuestDialogSystem : Behaviour
     protected override void OnDestroy() => Single.Release(this);
 
     private static List<QuestDialogData> GetContentDialogData(string className) =>
-        DataManager.Instance?.DataCaches.QuestDialog.Values
+        DataManager.Required.DataCaches.QuestDialog.Values
             .Where(row => row.ClassName == className && row.RefType == RefType.Contents)
             .OrderBy(static row => row.Key)
-            .ToList() ?? [];
+            .ToList();
 
     private static List<QuestDialogData> Rows(IEnumerable<long>? keys)
     {
-        var table = DataManager.Instance?.DataCaches.QuestDialog;
+        var table = DataManager.Required.DataCaches.QuestDialog;
         return table is null || keys is null ? [] : [.. keys.Select(table.Find).OfType<QuestDialogData>()];
     }
 
@@ -171,7 +171,7 @@ public sealed class QuestDialogSystem : Behaviour
                 OnFinish = Finish,
             };
             profile.SetContentDialogFlag(page.Key, true);
-            if (UiSystem.Instance?.Open<Dialog>() is null)
+            if (UiSystem.Required.Open<Dialog>() is null)
             {
                 _logger.WriteWarningLine("THE DIALOG WINDOW DID NOT OPEN, DIALOG {0} ENDS", page.Key);
                 break;
@@ -188,7 +188,7 @@ public sealed class QuestDialogSystem : Behaviour
         }
 
         // Also when a continued page was already seen: the window of the page before must not stay up.
-        UiSystem.Instance?.Close<Dialog>();
+        UiSystem.Required.Close<Dialog>();
         End();
     }
 

@@ -122,11 +122,11 @@ public sealed class QuestMenuEntity : SubUiBehaviour
             UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(reward.IconPath, Find(RewardIcon), reward.ParticleMaterialPath, reward.SlotBackImagePath, marker);
             if (reward.Kind == RewardRandomType.Point)
             {
-                UiSystem.Instance?.Open<RewardParticleIcon>(new object());
+                UiSystem.Required.Open<RewardParticleIcon>(new object());
             }
             else
             {
-                UiSystem.Instance?.Open<RewardParticleStackable>(new object());
+                UiSystem.Required.Open<RewardParticleStackable>(new object());
             }
         }
     }

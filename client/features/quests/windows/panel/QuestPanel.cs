@@ -227,7 +227,7 @@ public sealed class QuestPanel : MainUiBehaviour
     private void OnClickQuestBtn()
     {
         IndicatorSystem.Instance?.ConfirmIndicator(DailyQuestStep);
-        UiSystem.Instance?.Open<QuestPopup>();
+        UiSystem.Required.Open<QuestPopup>();
     }
 
     private void ShowList(bool open)

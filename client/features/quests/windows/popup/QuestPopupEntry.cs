@@ -147,7 +147,7 @@ public sealed class QuestPopupEntry : SubUiBehaviour
 
     private void OnContinueButtonClick()
     {
-        UiSystem.Instance?.Close<QuestPopup>();
+        UiSystem.Required.Close<QuestPopup>();
         if (_mainQuest is { } main)
         {
             MainQuestGuideBehaviour.Guide(main);

@@ -138,7 +138,7 @@ public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage("$str_ui_research_immediate_complete", () =>
+        UiSystem.Required.ShowOkCancelMessage("$str_ui_research_immediate_complete", () =>
         {
             if (skill.LevelUpCenter.Progressing)
             {

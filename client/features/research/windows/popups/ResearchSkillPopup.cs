@@ -157,7 +157,7 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
     protected void OnClickQueueButton()
     {
         ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     /// <summary>The resource rows (food, wood, stone, iron) and item rows of the current level, or of the next one for <paramref name="preUpdate"/>.</summary>
@@ -222,7 +222,7 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
 
         Close();
         ResearchSkillHelper.CloseResearchSkillWindow(skill);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     }
 
     private void OnClickInformationButton()

@@ -61,7 +61,7 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         {
             Close();
             UiParameterContainer.ResearchSkill = skill;
-            UiSystem.Instance?.Open<ResearchSkillLevelUpPopup>();
+            UiSystem.Required.Open<ResearchSkillLevelUpPopup>();
             return;
         }
 
@@ -160,7 +160,7 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         else if (!building.LevelCenter.AllianceTimeHelp)
         {
             building.ConstructWorkerCenter.SetAccelerationPopupData();
-            UiSystem.Instance?.Open<AccelerationPopup>();
+            UiSystem.Required.Open<AccelerationPopup>();
         }
         else
         {
@@ -178,7 +178,7 @@ public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
         else if (!prior.LevelUpCenter.TimeHelp)
         {
             ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
-            UiSystem.Instance?.Open<AccelerationPopup>();
+            UiSystem.Required.Open<AccelerationPopup>();
         }
         else
         {

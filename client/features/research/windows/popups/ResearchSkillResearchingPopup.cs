@@ -134,7 +134,7 @@ public sealed class ResearchSkillResearchingPopup : ResearchSkillPopup
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage("$str_ui_research_immediate_complete", () =>
+        UiSystem.Required.ShowOkCancelMessage("$str_ui_research_immediate_complete", () =>
         {
             if (StillRunning() is not null)
             {

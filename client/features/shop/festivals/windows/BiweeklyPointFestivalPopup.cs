@@ -56,7 +56,7 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
         var amounts = data?.DisplayStackableAmounts ?? [];
         for (var i = 0; i < Math.Min(ShownRewards, Math.Min(keys.Length, amounts.Length)); i++)
         {
-            if (DataManager.Instance?.DataCaches.Stackable.Find(keys[i]) is { } row)
+            if (DataManager.Required.DataCaches.Stackable.Find(keys[i]) is { } row)
             {
                 yield return (row, amounts[i]);
             }
@@ -76,9 +76,9 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
     {
         Ticking = true;
         Listener.RankListening = true;
-        AddButtonClickHandler(PointFestivalPopup.RankingButton, () => UiSystem.Instance?.Open<BiweeklyPointFestivalRankingPopup>());
-        AddButtonClickHandler(PointFestivalPopup.HelpButton, () => UiSystem.Instance?.Open<FestivalDescPopup>());
-        AddButtonClickHandler(HistoryButton, () => UiSystem.Instance?.Open<BiweeklyFestivalRankingHistoryPopup>());
+        AddButtonClickHandler(PointFestivalPopup.RankingButton, () => UiSystem.Required.Open<BiweeklyPointFestivalRankingPopup>());
+        AddButtonClickHandler(PointFestivalPopup.HelpButton, () => UiSystem.Required.Open<FestivalDescPopup>());
+        AddButtonClickHandler(HistoryButton, () => UiSystem.Required.Open<BiweeklyFestivalRankingHistoryPopup>());
         AddToggleClickHandler(PointFestivalPopup.NeedPointToggle, on => SetActive(PointFestivalPopup.NeedPointPanel, on));
         OnActivated += () =>
         {
@@ -106,9 +106,9 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
         OnBack += PointFestivalPopup.BackToCalendar;
         OnShutdown += () =>
         {
-            UiSystem.Instance?.Close<FestivalDescPopup>();
-            UiSystem.Instance?.Close<BiweeklyPointFestivalRankingPopup>();
-            UiSystem.Instance?.Close<BiweeklyFestivalRankingHistoryPopup>();
+            UiSystem.Required.Close<FestivalDescPopup>();
+            UiSystem.Required.Close<BiweeklyPointFestivalRankingPopup>();
+            UiSystem.Required.Close<BiweeklyFestivalRankingHistoryPopup>();
         };
     }
 
@@ -132,7 +132,7 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
         for (var step = 1; step <= Steps; step++)
         {
             Find<Toggle>(DayToggles[step - 1])?.SetIsOnWithoutNotify(DayOn(step, today));
-            var rule = step <= rules.Length ? DataManager.Instance?.DataCaches.FestivalPointRule.Find(rules[step - 1]) : null;
+            var rule = step <= rules.Length ? DataManager.Required.DataCaches.FestivalPointRule.Find(rules[step - 1]) : null;
             SetLabelText(ProgressText(step), LocaleStringSystem.Text(rule?.ShortName ?? string.Empty));
         }
 
@@ -189,7 +189,7 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
         List.Clear<PointMilestoneRewardEntry>(PointFestivalPopup.Milestones);
         foreach (var key in rule?.PointMilestoneRewardKeys ?? [])
         {
-            if (DataManager.Instance?.DataCaches.PointMilestoneReward.Find(key) is not { } milestone)
+            if (DataManager.Required.DataCaches.PointMilestoneReward.Find(key) is not { } milestone)
             {
                 continue;
             }

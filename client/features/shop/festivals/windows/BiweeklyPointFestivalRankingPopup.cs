@@ -49,7 +49,7 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         Listener.RankListening = true;
-        AddButtonClickHandler(PointFestivalRankingPopup.RewardButton, () => UiSystem.Instance?.Open<BiweeklyPointFestivalRankingRewardPopup>());
+        AddButtonClickHandler(PointFestivalRankingPopup.RewardButton, () => UiSystem.Required.Open<BiweeklyPointFestivalRankingRewardPopup>());
         AddToggleClickHandler(StepToggle, on =>
         {
             SetActive(StepTab, on);

@@ -11,7 +11,7 @@ public sealed class BossRaidPointFestivalPopup : MainUiBehaviour
     {
         // The back key goes to the calendar, which returns to its week view.
         BackButtonIgnore = true;
-        AddButtonClickHandler(RankingButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        AddButtonClickHandler(ChallengeButton, () => PlayCommand<NearestBossMonsterAFinder>(_ => UiSystem.Instance?.Close<FestivalCalendarWindow>(), null));
+        AddButtonClickHandler(RankingButton, () => UiSystem.Required.ShowContentNotReadyMessage());
+        AddButtonClickHandler(ChallengeButton, () => PlayCommand<NearestBossMonsterAFinder>(_ => UiSystem.Required.Close<FestivalCalendarWindow>(), null));
     }
 }

@@ -71,7 +71,7 @@ public sealed class FestivalCalendarProgressBarEntry : SubUiBehaviour
         UiParameterContainer.Festival = festival;
         if (!festival.IsFestivalProcessing)
         {
-            UiSystem.Instance?.Open<FestivalScheduleDescPopup>();
+            UiSystem.Required.Open<FestivalScheduleDescPopup>();
             return;
         }
 

@@ -190,7 +190,7 @@ public sealed class FestivalCalendarWindow : MainUiBehaviour
         AddToggleClickHandler(CalendarToggle, _ => SetActiveCalendar(!CalenderSelected));
         OnActivated += () =>
         {
-            UiSystem.Instance?.Open<LordRankingButtonInPopup>();
+            UiSystem.Required.Open<LordRankingButtonInPopup>();
             SetPage(PageType.Current);
             if (UiParameterContainer.SelectedFestival is { } selected)
             {
@@ -228,13 +228,13 @@ public sealed class FestivalCalendarWindow : MainUiBehaviour
         OnShutdown += () =>
         {
             CloseFestivalWindows();
-            UiSystem.Instance?.Close<LordRankingButtonInPopup>();
+            UiSystem.Required.Close<LordRankingButtonInPopup>();
         };
     }
 
-    private static IEnumerable<Festival> AllFestivals => GameManager.Instance?.Managers?.FestivalManager.All ?? [];
+    private static IEnumerable<Festival> AllFestivals => GameManager.Required.Managers?.FestivalManager.All ?? [];
 
-    private static IEnumerable<Festival> Listed => GameManager.Instance?.Managers?.FestivalManager.FestivalEntries ?? [];
+    private static IEnumerable<Festival> Listed => GameManager.Required.Managers?.FestivalManager.FestivalEntries ?? [];
 
     private void BuildList()
     {

@@ -20,7 +20,7 @@ public sealed class FestivalScheduleDescPopup : MainUiBehaviour
         var amounts = data?.DisplayStackableAmounts ?? [];
         for (var i = 0; i < Math.Min(keys.Length, amounts.Length); i++)
         {
-            if (DataManager.Instance?.DataCaches.Stackable.Find(keys[i]) is { } row)
+            if (DataManager.Required.DataCaches.Stackable.Find(keys[i]) is { } row)
             {
                 yield return (row, amounts[i]);
             }
@@ -32,7 +32,7 @@ public sealed class FestivalScheduleDescPopup : MainUiBehaviour
         Listener.FestivalListening = true;
         AddButtonClickHandler(GoButton, () =>
         {
-            if (UiSystem.Instance?.IsVisible<FestivalCalendarWindow>() != true)
+            if (!UiSystem.Required.IsVisible<FestivalCalendarWindow>())
             {
                 return;
             }

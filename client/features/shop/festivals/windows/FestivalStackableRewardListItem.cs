@@ -24,7 +24,7 @@ public sealed class FestivalStackableRewardListItem : SubUiBehaviour
             UiParameterContainer.LocaleStringKey = Name;
             UiParameterContainer.BaseControlRect = Find<RectTransform>(Button);
             UiParameterContainer.TooltipDescriptionKey = string.Empty;
-            UiSystem.Instance?.Open<Tooltip>();
+            UiSystem.Required.Open<Tooltip>();
         });
         OnUpdate += () =>
         {

@@ -63,5 +63,5 @@ public static class FestivalWindowTexts
     }
 
     private static string ItemName(long key) =>
-        LocaleStringSystem.Text(DataManager.Instance?.DataCaches.Stackable.Find(key)?.DisplayName ?? string.Empty);
+        LocaleStringSystem.Text(DataManager.Required.DataCaches.Stackable.Find(key)?.DisplayName ?? string.Empty);
 }

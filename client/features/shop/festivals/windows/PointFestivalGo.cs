@@ -16,7 +16,7 @@ public static class PointFestivalGo
 
     public static void Go(PointGainReasonData reason)
     {
-        var scene = SceneSystem.Instance?.Current?.ActiveSubScene;
+        var scene = SceneSystem.Required.Current?.ActiveSubScene;
         var inField = scene is FieldSubScene;
         var inLobby = scene is LobbySubScene;
         switch (reason.PointGainReasonType)
@@ -143,7 +143,7 @@ public static class PointFestivalGo
     }
 
     private static T? Opened<T>()
-        where T : UiBehaviour => UiSystem.Instance?.All.OfType<T>().FirstOrDefault(static w => w.IsOpen);
+        where T : UiBehaviour => UiSystem.Required.All.OfType<T>().FirstOrDefault(static w => w.IsOpen);
 
     private static void MoveToFinder() => Opened<FinderButton>()?.Click(FinderButton.Button);
 

@@ -42,7 +42,7 @@ public sealed class PointFestivalPopup : MainUiBehaviour, UiBehaviourList.IMaste
         var seen = new HashSet<StackableData>();
         for (var i = 0; i < Math.Min(keys.Length, amounts.Length); i++)
         {
-            if (DataManager.Instance?.DataCaches.Stackable.Find(keys[i]) is { } row && seen.Add(row))
+            if (DataManager.Required.DataCaches.Stackable.Find(keys[i]) is { } row && seen.Add(row))
             {
                 yield return (row, amounts[i]);
             }
@@ -56,13 +56,13 @@ public sealed class PointFestivalPopup : MainUiBehaviour, UiBehaviourList.IMaste
     public static bool BackToCalendar()
     {
         UiParameterContainer.SelectedFestival = null;
-        if (UiSystem.Instance?.All.OfType<FestivalCalendarWindow>().FirstOrDefault(static w => w.IsOpen) is { } calendar)
+        if (UiSystem.Required.All.OfType<FestivalCalendarWindow>().FirstOrDefault(static w => w.IsOpen) is { } calendar)
         {
             calendar.SetActiveCalendar(true);
             return false;
         }
 
-        UiSystem.Instance?.Open<FestivalCalendarWindow>();
+        UiSystem.Required.Open<FestivalCalendarWindow>();
         return true;
     }
 
@@ -81,8 +81,8 @@ public sealed class PointFestivalPopup : MainUiBehaviour, UiBehaviourList.IMaste
     {
         Ticking = true;
         Listener.RankListening = true;
-        AddButtonClickHandler(RankingButton, () => UiSystem.Instance?.Open<PointFestivalRankingPopup>());
-        AddButtonClickHandler(HelpButton, () => UiSystem.Instance?.Open<FestivalDescPopup>());
+        AddButtonClickHandler(RankingButton, () => UiSystem.Required.Open<PointFestivalRankingPopup>());
+        AddButtonClickHandler(HelpButton, () => UiSystem.Required.Open<FestivalDescPopup>());
         AddToggleClickHandler(NeedPointToggle, on => SetActive(NeedPointPanel, on));
         OnActivated += () =>
         {
@@ -95,8 +95,8 @@ public sealed class PointFestivalPopup : MainUiBehaviour, UiBehaviourList.IMaste
         OnBack += BackToCalendar;
         OnShutdown += () =>
         {
-            UiSystem.Instance?.Close<FestivalDescPopup>();
-            UiSystem.Instance?.Close<PointFestivalRankingPopup>();
+            UiSystem.Required.Close<FestivalDescPopup>();
+            UiSystem.Required.Close<PointFestivalRankingPopup>();
         };
     }
 
@@ -112,7 +112,7 @@ public sealed class PointFestivalPopup : MainUiBehaviour, UiBehaviourList.IMaste
         List.Clear<PointMilestoneRewardEntry>(Milestones);
         foreach (var key in rule?.PointMilestoneRewardKeys ?? [])
         {
-            if (DataManager.Instance?.DataCaches.PointMilestoneReward.Find(key) is not { } milestone)
+            if (DataManager.Required.DataCaches.PointMilestoneReward.Find(key) is not { } milestone)
             {
                 continue;
             }

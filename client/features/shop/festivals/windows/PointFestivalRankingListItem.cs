@@ -32,7 +32,7 @@ public sealed class PointFestivalRankingListItem : SubUiBehaviour
         SetLabelText(PointText, rank.Record.Value.ToString("N0", CultureInfo.CurrentCulture));
         SetLabelText(RankingText, FestivalTexts.Ranking(rank.Record.Rank));
         SetImageColor(RankingBack, FestivalRankColors.Of(rank.Record.Rank, Color.White));
-        var user = GameManager.Instance?.Managers.UserManager.FindByInstanceId(rank.Record.TargetInstanceId);
+        var user = GameManager.Required.Managers.UserManager.FindByInstanceId(rank.Record.TargetInstanceId);
         Find<BaseLordThumbnail>(Thumbnail)?.Set(user);
 
         // Names and codes are the players' own: plain text, never markup.

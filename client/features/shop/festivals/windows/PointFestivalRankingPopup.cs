@@ -41,7 +41,7 @@ public sealed class PointFestivalRankingPopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         Listener.RankListening = true;
-        AddButtonClickHandler(RewardButton, () => UiSystem.Instance?.Open<PointFestivalRankingRewardPopup>());
+        AddButtonClickHandler(RewardButton, () => UiSystem.Required.Open<PointFestivalRankingRewardPopup>());
         OnActivated += () =>
         {
             if (UiParameterContainer.Festival is { } festival && Request(festival) is { } request)

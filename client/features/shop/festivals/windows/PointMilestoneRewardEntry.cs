@@ -93,7 +93,7 @@ public sealed class PointMilestoneRewardEntry : SubUiBehaviour
         var amounts = milestone.RewardStackableAmounts ?? [];
         for (var i = 0; i < Math.Min(keys.Length, amounts.Length); i++)
         {
-            if (DataManager.Instance?.DataCaches.Stackable.Find(keys[i]) is { } row)
+            if (DataManager.Required.DataCaches.Stackable.Find(keys[i]) is { } row)
             {
                 yield return (row, amounts[i]);
             }
@@ -109,7 +109,7 @@ public sealed class PointMilestoneRewardEntry : SubUiBehaviour
 
         if (Claim(festival, milestone) is not { } claim)
         {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, WrongTypeText, festival.Data?.FestivalType.ToString() ?? "none"));
+            UiSystem.Required.ShowMessage(string.Format(CultureInfo.InvariantCulture, WrongTypeText, festival.Data?.FestivalType.ToString() ?? "none"));
             return;
         }
 
@@ -135,13 +135,13 @@ public sealed class PointMilestoneRewardEntry : SubUiBehaviour
             shown[row] = amount;
         }
 
-        UiSystem.Instance?.Open<FestivalRewardResultPopup>();
+        UiSystem.Required.Open<FestivalRewardResultPopup>();
     }
 
     private void OnClickGo()
     {
-        UiSystem.Instance?.All.OfType<FestivalCalendarWindow>().FirstOrDefault(static w => w.IsOpen)?.Close();
-        if (FestivalPointRuleData?.PointGainReasonKeys is [var first, ..] && DataManager.Instance?.DataCaches.PointGainReason.Find(first) is { } reason)
+        UiSystem.Required.All.OfType<FestivalCalendarWindow>().FirstOrDefault(static w => w.IsOpen)?.Close();
+        if (FestivalPointRuleData?.PointGainReasonKeys is [var first, ..] && DataManager.Required.DataCaches.PointGainReason.Find(first) is { } reason)
         {
             PointFestivalGo.Go(reason);
         }

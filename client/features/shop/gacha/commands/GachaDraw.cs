@@ -26,7 +26,7 @@ public abstract class GachaDraw : Command
     public static T? Start<T>(Action<Command>? onOk = null, Action<Command>? onCancel = null)
         where T : GachaDraw
     {
-        if (CommandSystem.Instance?.Play<T>() is not { } command)
+        if (CommandSystem.Required.Play<T>() is not { } command)
         {
             return null;
         }

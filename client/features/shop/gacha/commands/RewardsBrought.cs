@@ -17,5 +17,5 @@ public sealed class RewardsBrought(RewardReasonType reason)
             .FirstOrDefault();
 
     private static IEnumerable<Reward> Held(RewardReasonType reason) =>
-        GameManager.Instance?.Managers.RewardManager.All.Where(reward => reward.Record.Reason == reason) ?? [];
+        GameManager.Required.Managers.RewardManager.All.Where(reward => reward.Record.Reason == reason);
 }

@@ -58,7 +58,7 @@ public sealed class GachaResult : PlayingFieldUiBehaviour
         AddButtonClickHandler(HighTenButton, DrawAgain<GachaPremiumTenTimes>);
         OnBack += () =>
         {
-            UiSystem.Instance?.Open<GachaSelect>();
+            UiSystem.Required.Open<GachaSelect>();
             return true;
         };
         OnUpdate += Lay;

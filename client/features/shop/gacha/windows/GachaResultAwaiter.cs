@@ -69,7 +69,7 @@ public sealed class GachaResultAwaiter : PlayingFieldUiBehaviour
 
     private void ShowResult()
     {
-        UiSystem.Instance?.Open<GachaResult>();
+        UiSystem.Required.Open<GachaResult>();
         Shutdown();
     }
 }

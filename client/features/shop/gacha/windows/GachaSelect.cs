@@ -192,7 +192,7 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
         UiParameterContainer.LocaleStringKey = "$str_ui_gacha_limited_point_desc";
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
         UiParameterContainer.BaseControlRect = Find<RectTransform>(TooltipPosition);
-        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Required.Open<Tooltip>();
     }
 
     // Without the record the bar and the box are hidden rather than shown empty.
@@ -248,7 +248,7 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
         if (_pickUpReward is { } reward)
         {
             UiParameterContainer.RewardResultManipulator = [.. reward.RewardResultManipulatorCenter.Values];
-            UiSystem.Instance?.Open<GachaPickupRewardPopup>();
+            UiSystem.Required.Open<GachaPickupRewardPopup>();
         }
 
         ResetPickUp();

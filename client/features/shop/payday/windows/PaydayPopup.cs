@@ -70,7 +70,7 @@ public sealed class PaydayPopup : MainUiBehaviour
         Listener.KingdomListening = true;
         ParameterCenter.MyUserRequired = true;
         ParameterCenter.UserSalaryRequired = true;
-        AddButtonClickHandler(InfoButton, () => UiSystem.Instance?.Open<PaydayRankingInfoPopup>());
+        AddButtonClickHandler(InfoButton, () => UiSystem.Required.Open<PaydayRankingInfoPopup>());
         AddButtonClickHandler(ReceiveButton, () => PlayCommand<PaydayReward>(_ =>
         {
             Redraw();
@@ -90,7 +90,7 @@ public sealed class PaydayPopup : MainUiBehaviour
         if (My.UserSalary?.BuildingCenter.Active is not { Enable: true })
         {
             AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
-            UiSystem.Instance?.ShowMessage(NeedBankKey);
+            UiSystem.Required.ShowMessage(NeedBankKey);
             return false;
         }
 
@@ -208,7 +208,7 @@ public sealed class PaydayPopup : MainUiBehaviour
             PlayCommand<UserRank>(_ => Redraw(), null, OrderByType.SalaryPoint, false);
         }
 
-        while (CommandSystem.Instance?.IsActive<UserRank>() == true)
+        while (CommandSystem.Required.IsActive<UserRank>())
         {
             yield return null;
         }
@@ -323,16 +323,16 @@ public sealed class PaydayPopup : MainUiBehaviour
         if (user.TitleCenter.EquippedUserTitleData is { } equipped)
         {
             UiParameterContainer.CardBookGrade = equipped.Grade;
-            UiSystem.Instance?.Open<CardBook>();
+            UiSystem.Required.Open<CardBook>();
         }
         else if (user.TitleCenter.All.Select(static title => title.Data).OfType<UserTitleData>().OrderBy(static data => data.Grade).FirstOrDefault() is { } first)
         {
             UiParameterContainer.CardBookGrade = first.Grade;
-            UiSystem.Instance?.Open<CardBook>();
+            UiSystem.Required.Open<CardBook>();
         }
         else
         {
-            UiSystem.Instance?.Open<CardBookSummary>();
+            UiSystem.Required.Open<CardBookSummary>();
         }
     }
 
@@ -345,7 +345,7 @@ public sealed class PaydayPopup : MainUiBehaviour
 
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
             HoverIconPathData.SalaryIcon, label, "ui/material_prefab/stackable_gold_01", null, ParticleMarkerContainer.FindByType(ReceivingEffectType.ResourceGold));
-        UiSystem.Instance?.Open<RewardParticleIcon>(label);
+        UiSystem.Required.Open<RewardParticleIcon>(label);
     }
 
     private static string Number(double value) => value.ToString(CultureInfo.CurrentCulture);

@@ -56,7 +56,7 @@ public abstract class AttendanceRewardRow : SubUiBehaviour
         }
 
         // A row whose item is missing from the item table keeps its day and count but shows no icon and the common frame.
-        var item = DataManager.Instance?.DataCaches.Stackable.Find(row.StackableDataKey);
+        var item = DataManager.Required.DataCaches.Stackable.Find(row.StackableDataKey);
         SetImage(IconImage, item?.IconPath ?? string.Empty);
         SetImageColor(RarityImage, ColorTable.Color(RarityColorCode(item?.Rarity ?? RarityType.Common)));
         SetLabelText(DayText, string.Format(CultureInfo.InvariantCulture, DayFormat, Day));

@@ -41,7 +41,7 @@ public sealed class AttendanceWeek : MainUiBehaviour
         OnClose += () =>
         {
             Reserver.Cancel(this);
-            CommandSystem.Instance?.Play<ImageNotice>();
+            CommandSystem.Required.Play<ImageNotice>();
             return true;
         };
     }
@@ -53,7 +53,7 @@ public sealed class AttendanceWeek : MainUiBehaviour
             return false;
         }
 
-        var page = DataManager.Instance?.DataCaches.LoginRewardUiPage.Rows.FirstOrDefault(row => row.LoginRewardType == current.LoginRewardType);
+        var page = DataManager.Required.DataCaches.LoginRewardUiPage.Rows.FirstOrDefault(row => row.LoginRewardType == current.LoginRewardType);
         SetImage(BackgroundImage, page is null ? DefaultBackground : page.MainImagePath);
         SetImage(CharacterImage, page is null ? DefaultCharacter : page.LastDayImagePath);
         SetLabelLocalString(TitleText, page?.MainTitleString ?? DefaultTitleKey);
@@ -147,7 +147,7 @@ public sealed class AttendanceWeek : MainUiBehaviour
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(iconPath, slot.SceneObject, FlightMaterial, null, target);
 
         // The window closes while the icon flies, so the flight keeps a buddy of its own.
-        UiSystem.Instance?.Open<RewardParticleStackable>(new object());
+        UiSystem.Required.Open<RewardParticleStackable>(new object());
     }
 
     private void CloseLater()

@@ -51,7 +51,7 @@ public sealed class EventButton : MainUiBehaviour
     public void SelectFestival(Festival festival)
     {
         UiParameterContainer.SelectedFestival = festival;
-        UiSystem.Instance?.Open<FestivalCalendarWindow>();
+        UiSystem.Required.Open<FestivalCalendarWindow>();
         if (!FestivalCalendarWindow.OpenWindowOf(festival))
         {
             Logger.WriteWarningLine("OVER EVENT TYPE : {0}", festival.Data?.FestivalType.ToString() ?? "none");
@@ -104,7 +104,7 @@ public sealed class EventButton : MainUiBehaviour
         OnClose += static () => true;
     }
 
-    private static IEnumerable<Festival> Listed => GameManager.Instance?.Managers?.FestivalManager.FestivalEntries ?? [];
+    private static IEnumerable<Festival> Listed => GameManager.Required.Managers?.FestivalManager.FestivalEntries ?? [];
 
     private void RebuildBanners()
     {
@@ -167,7 +167,7 @@ public sealed class EventButton : MainUiBehaviour
     /// <summary>The account-link icon stays only while the account is linked to neither provider and unrewarded.</summary>
     private void OnAccountLink()
     {
-        UiSystem.Instance?.Open<AccountLinkPopup>();
+        UiSystem.Required.Open<AccountLinkPopup>();
         var mappings = PlatformServices.GamePlatform.Mappings;
         var keep = mappings is not null
             && !mappings.Any(static m => m.ProviderCode is AuthProviders.Facebook or AuthProviders.Google)

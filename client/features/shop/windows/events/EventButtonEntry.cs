@@ -30,6 +30,6 @@ public abstract class EventButtonEntry : SubUiBehaviour
     protected static void OpenCashShop(CashShopCategoryType category, long dataKey)
     {
         UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(category, dataKey);
-        UiSystem.Instance?.Open<CashShopWindow>();
+        UiSystem.Required.Open<CashShopWindow>();
     }
 }

@@ -18,7 +18,7 @@ public sealed class EventIconStarterPackEntry : EventButtonEntry
         Math.Max(0, left.Minutes),
         Math.Max(0, left.Seconds));
 
-    protected override void OnButtonClick() => UiSystem.Instance?.Open<StarterPackagePopup>();
+    protected override void OnButtonClick() => UiSystem.Required.Open<StarterPackagePopup>();
 
     protected override void OnEveryTick() => SetLabelText(RemainTimeText, Format(My.User?.StarterCenter.RemainTime ?? TimeSpan.Zero));
 }

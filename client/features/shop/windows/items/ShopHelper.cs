@@ -8,7 +8,7 @@ public static class ShopHelper
     /// <summary>The first shop row, of any shop, that sells the item of that key; none without the item row or a row selling it.</summary>
     public static ShopData? FindByStackableDataKey(long key)
     {
-        return DataManager.Instance?.DataCaches.Stackable.Find(key) is { } item ? ItemTables.ShopOf(item.Key) : null;
+        return DataManager.Required.DataCaches.Stackable.Find(key) is { } item ? ItemTables.ShopOf(item.Key) : null;
     }
 
     /// <summary>How many the gold pays for at that unit price; at least 1, and 1 for a free good.</summary>

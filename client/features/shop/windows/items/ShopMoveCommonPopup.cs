@@ -22,7 +22,7 @@ public sealed class ShopMoveCommonPopup : PlayingFieldUiBehaviour
     {
         ArgumentNullException.ThrowIfNull(returnTo);
         UiParameterContainer.PreviousUI.Push(returnTo);
-        if (UiSystem.Instance?.Open<ShopMoveCommonPopup>() is { } popup)
+        if (UiSystem.Required.Open<ShopMoveCommonPopup>() is { } popup)
         {
             popup._returnTo = returnTo;
         }
@@ -49,7 +49,7 @@ public sealed class ShopMoveCommonPopup : PlayingFieldUiBehaviour
             _returnTo = null;
             if (UiParameterContainer.ItemData is { IsPurchaseByGold: true })
             {
-                UiSystem.Instance?.Open<ShopPopup>();
+                UiSystem.Required.Open<ShopPopup>();
             }
             else
             {

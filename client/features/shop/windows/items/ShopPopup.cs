@@ -80,7 +80,7 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.PointListening = true;
         AddButtonClickHandler(BuyButton, Buy);
-        AddClosingButtonClickHandler(InventoryButton, static () => UiSystem.Instance?.Open<InventoryPopup>());
+        AddClosingButtonClickHandler(InventoryButton, static () => UiSystem.Required.Open<InventoryPopup>());
         foreach (var (tab, category, _) in Tabs)
         {
             AddToggleClickHandler(tab, isOn => TabChanged(isOn, category));
@@ -88,9 +88,9 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
 
         OnActivated += () =>
         {
-            if (UiSystem.Instance?.IsVisible<GachaSelect>() == true)
+            if (UiSystem.Required.IsVisible<GachaSelect>())
             {
-                UiSystem.Instance.Close<GachaSelect>();
+                UiSystem.Required.Close<GachaSelect>();
             }
 
             SelectTab(UiParameterContainer.StackableCategoryType);
@@ -110,7 +110,7 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         {
             if (packet is PurchaseStackableByShop && SelectedRow is { } row)
             {
-                UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), row.Title, _requested));
+                UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), row.Title, _requested));
                 AudioSystem.Instance?.PlaySfx(BuySound);
             }
         };
@@ -302,7 +302,7 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
 
             if (ReturnTargets.Contains(type))
             {
-                UiSystem.Instance?.Open(type);
+                UiSystem.Required.Open(type);
             }
             else
             {

@@ -23,7 +23,7 @@ public sealed record RecommendSide(string PurchaseButton, string PriceText, stri
     {
         ArgumentNullException.ThrowIfNull(popup);
         ArgumentNullException.ThrowIfNull(give);
-        var product = GameManager.Instance?.Managers.VendorProductManager.FindByDataKey(dataKey);
+        var product = GameManager.Required.Managers.VendorProductManager.FindByDataKey(dataKey);
         popup.SetButtonEnable(PurchaseButton, product is not null);
         if (product is not { Data: var data })
         {

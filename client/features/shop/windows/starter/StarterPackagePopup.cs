@@ -34,7 +34,7 @@ public sealed class StarterPackagePopup : MainUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.VendorProductListening = true;
         AddButtonClickHandler(CloseStartButton, StartClosing);
-        AddScrollRectChangeHandler(Scroll, static _ => UiSystem.Instance?.Close<Tooltip>());
+        AddScrollRectChangeHandler(Scroll, static _ => UiSystem.Required.Close<Tooltip>());
         AddAnimationEndHandler(Root, CloseState, Close);
         AddAnimationEndHandler(Root, CloseWithoutEffectState, Close);
         OnActivated += () =>
@@ -82,6 +82,6 @@ public sealed class StarterPackagePopup : MainUiBehaviour
     private void FlyReward()
     {
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo("lord/reward_exp", Find(EffectPoint), null, null, ParticleMarkerContainer.FindByType(ReceivingEffectType.StarterPackage));
-        UiSystem.Instance?.Open<RewardParticleStar>(this);
+        UiSystem.Required.Open<RewardParticleStar>(this);
     }
 }

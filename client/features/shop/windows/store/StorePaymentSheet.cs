@@ -61,7 +61,7 @@ public sealed class StorePaymentSheet : WholeGameUiBehaviour
 
     // The store's product is named as the game names it: the vendor row of that store id, else the id itself.
     private static string ProductName(string productId) =>
-        DataManager.Instance?.DataCaches.VendorProduct.Rows.FirstOrDefault(row => row.PlatformProductId == productId)?.DisplayName is { Length: > 0 } key
+        DataManager.Required.DataCaches.VendorProduct.Rows.FirstOrDefault(row => row.PlatformProductId == productId)?.DisplayName is { Length: > 0 } key
             ? LocaleStringSystem.Text(key)
             : productId;
 
@@ -83,7 +83,7 @@ public sealed class StorePaymentSheet : WholeGameUiBehaviour
             // One purchase is asked about at a time: an earlier question still open is declined.
             Decide(false);
             Pending.Current.Question = new Question(ProductName(product.ProductId), product.LocalizedPrice, decided);
-            if (UiSystem.Instance?.Open<StorePaymentSheet>() is not { IsOpen: true })
+            if (UiSystem.Required.Open<StorePaymentSheet>() is not { IsOpen: true })
             {
                 Decide(false);
             }

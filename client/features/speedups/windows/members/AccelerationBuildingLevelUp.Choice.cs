@@ -191,7 +191,7 @@ public partial class AccelerationBuildingLevelUp
     private void OnUsed(Stackable item, double rest)
     {
         EndAwaiting();
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, Localized(UseNoticeKey), item.Title));
+        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, Localized(UseNoticeKey), item.Title));
         _selectedAccelerationItem = null;
         if (rest <= 0 || RunningJob is null || FreeCompleteStatus || !AllEntries.Any(static row => row.Item is { Quantity: >= 1 }))
         {

@@ -111,7 +111,7 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
         AddButtonClickHandler(RallyButton, () =>
         {
             UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-            UiSystem.Instance?.Open<AllianceBuildingRallyPopup>();
+            UiSystem.Required.Open<AllianceBuildingRallyPopup>();
         });
         foreach (var (button, action) in SendButtons)
         {
@@ -119,7 +119,7 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
         }
 
         AddButtonClickHandler(ReturnButton, Return);
-        AddClosingButtonClickHandler(StationInfoButton, () => UiSystem.Instance?.Open<AllianceBuildingStationedInfo>());
+        AddClosingButtonClickHandler(StationInfoButton, () => UiSystem.Required.Open<AllianceBuildingStationedInfo>());
         AddClosingButtonClickHandler(DemolishButton, Demolish);
         AddClosingButtonClickHandler(AllianceInfoButton, OpenAlliance);
         AddClosingButtonClickHandler(BookmarkButton, Bookmark);
@@ -265,7 +265,7 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
         if (My.Castle?.ActionCenter.Shield != true)
         {
             UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-            UiSystem.Instance?.Open<ScoutConfirmPopupEnemyAllianceBuilding>();
+            UiSystem.Required.Open<ScoutConfirmPopupEnemyAllianceBuilding>();
             return;
         }
 
@@ -277,7 +277,7 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
             if (notice.Confirmed)
             {
                 UiParameterContainer.ShowCastleShieldPenaltyPopup = false;
-                UiSystem.Instance?.Open<ScoutConfirmPopupEnemyAllianceBuilding>();
+                UiSystem.Required.Open<ScoutConfirmPopupEnemyAllianceBuilding>();
             }
         });
     }
@@ -295,7 +295,7 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
         UiParameterContainer.LocaleStringKey = ReturnConfirmKey;
         UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
         UiParameterContainer.TitleLocaleStringKey = string.Empty;
-        UiSystem.Instance?.Open<AllianceBuildingWithdrawPopup>();
+        UiSystem.Required.Open<AllianceBuildingWithdrawPopup>();
     }
 
     // Sent without waiting: the server's next records redraw the map.
@@ -307,10 +307,10 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
         }
 
         var id = building.Record.InstanceId;
-        UiSystem.Instance?.ShowOkCancelMessage(DemolishWarningKey, () =>
+        UiSystem.Required.ShowOkCancelMessage(DemolishWarningKey, () =>
         {
             Send(new Packets.AllianceBuildingDemolish { InstanceId = id });
-            UiSystem.Instance?.Close<AllianceBuildingInfo>();
+            UiSystem.Required.Close<AllianceBuildingInfo>();
         });
     }
 
@@ -323,12 +323,12 @@ public sealed class AllianceBuildingInfo : KingdomUiBehaviour
 
         if (building.Record.AllianceInstanceId != 0 && building.Record.AllianceInstanceId == My.User?.Record.AllianceInstanceId)
         {
-            UiSystem.Instance?.Open<AllianceCommon>();
+            UiSystem.Required.Open<AllianceCommon>();
             return;
         }
 
         UiParameterContainer.Alliance = building.AllianceCenter.Active;
-        UiSystem.Instance?.Open<AllianceInfoElse>();
+        UiSystem.Required.Open<AllianceInfoElse>();
     }
 
     private void Bookmark()

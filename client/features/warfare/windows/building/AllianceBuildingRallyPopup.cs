@@ -36,7 +36,7 @@ public sealed class AllianceBuildingRallyPopup : RallyStartPopup
     {
         if (My.User is { } me)
         {
-            CommandSystem.Instance?.ForcedPlay<RallyAllianceBuildingAttack>(Target, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeHex);
+            CommandSystem.Required.ForcedPlay<RallyAllianceBuildingAttack>(Target, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeHex);
         }
     }
 
@@ -63,12 +63,12 @@ public sealed class AllianceBuildingRallyPopup : RallyStartPopup
     {
         if (!HallsBuilt(out var refusal))
         {
-            UiSystem.Instance?.ShowMessage(refusal!);
+            UiSystem.Required.ShowMessage(refusal!);
         }
         else if (StrongholdRallyPopup.AlreadyRallied(_beforeHex))
         {
             AudioSystem.Instance?.PlaySfx(StrongholdRallyPopup.ErrorSound);
-            UiSystem.Instance?.ShowMessage(StrongholdRallyPopup.SameTargetKey);
+            UiSystem.Required.ShowMessage(StrongholdRallyPopup.SameTargetKey);
         }
         else
         {

@@ -41,7 +41,7 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
         AddButtonClickHandler(DetailButton, () =>
         {
             UiParameterContainer.HeroSquads = CastleReinforcements.Squads;
-            UiSystem.Instance?.Open<ReinforcementTotalPopup>();
+            UiSystem.Required.Open<ReinforcementTotalPopup>();
         });
         AddButtonClickHandler(KickButton, () =>
         {
@@ -53,12 +53,12 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
         AddButtonClickHandler(TierButton, () =>
         {
             Close();
-            UiSystem.Instance?.Open<AllianceReinforcementTroopByTierStatusWindow>();
+            UiSystem.Required.Open<AllianceReinforcementTroopByTierStatusWindow>();
         });
         AddButtonClickHandler(SubtypeButton, () =>
         {
             Close();
-            UiSystem.Instance?.Open<AllianceReinforcementTroopByTypeStatusWindow>();
+            UiSystem.Required.Open<AllianceReinforcementTroopByTypeStatusWindow>();
         });
         OnActivated += Activate;
         OnUpdate += Redraw;

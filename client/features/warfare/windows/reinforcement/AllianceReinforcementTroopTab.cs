@@ -61,7 +61,7 @@ public abstract class AllianceReinforcementTroopTab : LobbyUiBehaviour
         where T : UiBehaviour
     {
         Close();
-        UiSystem.Instance?.Open<T>();
+        UiSystem.Required.Open<T>();
     }
 
     private void Redraw()

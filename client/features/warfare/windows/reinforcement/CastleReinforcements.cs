@@ -23,7 +23,7 @@ public static class CastleReinforcements
     public static IEnumerable<(DivisionTroop Troop, TroopData Row)> Troops(IEnumerable<HeroSquad> squads) =>
         from squad in squads
         from troop in squad.DivisionCenter.Troops ?? []
-        let row = DataManager.Instance?.DataCaches.Troop.Find(troop.DataKey)
+        let row = DataManager.Required.DataCaches.Troop.Find(troop.DataKey)
         where row is not null
         select (troop, row);
 

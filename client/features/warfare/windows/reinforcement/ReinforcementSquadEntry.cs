@@ -120,11 +120,11 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
 
     private void PositionLinkClick()
     {
-        UiSystem.Instance?.Close<ReinforcementStatus>();
+        UiSystem.Required.Close<ReinforcementStatus>();
         var tile = ReinforcementSquad?.UserCenter.Active?.CastleCenter.Active?.TileCenter.Active;
         if (tile is null)
         {
-            UiSystem.Instance?.ShowMessage(MoveDisableKey);
+            UiSystem.Required.ShowMessage(MoveDisableKey);
             return;
         }
 

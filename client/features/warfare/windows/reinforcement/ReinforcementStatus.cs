@@ -82,7 +82,7 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
     {
         if (My.User is { } me)
         {
-            CommandSystem.Instance?.ForcedPlay<CastleReinforcement>(_beforeCastle, me, _beforeCastleInstanceId, _beforeCastleAllianceInstanceId, _beforeCastleHex);
+            CommandSystem.Required.ForcedPlay<CastleReinforcement>(_beforeCastle, me, _beforeCastleInstanceId, _beforeCastleAllianceInstanceId, _beforeCastleHex);
         }
     }
 
@@ -161,7 +161,7 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
         UpdateReinforcementSquadList();
         if (!CheckSameAlliance(owner, My.User))
         {
-            UiSystem.Instance?.ShowMessage(OtherAllianceKey);
+            UiSystem.Required.ShowMessage(OtherAllianceKey);
             Close();
         }
     }
@@ -249,7 +249,7 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
                 break;
             case ReinforcementSquadEntry.ReturnButton when squad.ScheduleCenter.Reinforcing:
                 UiParameterContainer.HeroSquad = squad;
-                UiSystem.Instance?.Open<ReinforcementSquadReturningPopup>();
+                UiSystem.Required.Open<ReinforcementSquadReturningPopup>();
                 break;
             case ReinforcementSquadEntry.ReturnButton when squad.ScheduleCenter.ReinforcingOnCastle:
                 UiParameterContainer.LocaleStringKey = ReturnConfirmKey;
@@ -271,7 +271,7 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
         Close();
         if (!CheckSameAlliance(Owner, My.User))
         {
-            UiSystem.Instance?.ShowMessage(OtherAllianceKey);
+            UiSystem.Required.ShowMessage(OtherAllianceKey);
             return;
         }
 

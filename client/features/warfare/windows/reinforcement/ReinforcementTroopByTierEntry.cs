@@ -34,7 +34,7 @@ public sealed class ReinforcementTroopByTierEntry : SubUiBehaviour
     {
         SetLabelText(TierText, "T" + Tier.ToString(CultureInfo.InvariantCulture));
         int[] counts = [FootmanCount, RiderCount, RangerCount, SiegeWeaponCount];
-        var rows = DataManager.Instance?.DataCaches.Troop.Values;
+        var rows = DataManager.Required.DataCaches.Troop.Values;
         for (var i = 0; i < Columns.Length; i++)
         {
             var column = Columns[i];

@@ -76,7 +76,7 @@ public sealed class AllianceBuildingCard : SubUiBehaviour
         }
 
         var id = building.Record.InstanceId;
-        UiSystem.Instance?.ShowOkCancelMessage(DemolishWarningKey, () =>
+        UiSystem.Required.ShowOkCancelMessage(DemolishWarningKey, () =>
         {
             AudioSystem.Instance?.PlaySfx(DemolishSound);
             Send(new Packets.AllianceBuildingDemolish { InstanceId = id });

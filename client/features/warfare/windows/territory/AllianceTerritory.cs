@@ -49,22 +49,22 @@ public sealed class AllianceTerritory : MainUiBehaviour
         {
             UiParameterContainer.PreviousUI.Push(this);
             UiParameterContainer.User = My.User;
-            UiSystem.Instance?.Open<AllianceWarInfo>();
+            UiSystem.Required.Open<AllianceWarInfo>();
         });
         AddClosingButtonClickHandler(ManageButton, () =>
         {
             UiParameterContainer.PreviousUI.Push(this);
-            UiSystem.Instance?.Open<AllianceManagementMenuTab>();
+            UiSystem.Required.Open<AllianceManagementMenuTab>();
         });
         AddClosingButtonClickHandler(MemberButton, () =>
         {
             UiParameterContainer.PreviousUI.Push(this);
-            PlayCommand<AllianceMemberInformation>(static _ => UiSystem.Instance?.Open<AllianceMemberInfo>(), null);
+            PlayCommand<AllianceMemberInformation>(static _ => UiSystem.Required.Open<AllianceMemberInfo>(), null);
         });
-        AddButtonClickHandler(HelpButton, static () => UiSystem.Instance?.Open<AllianceHelpTimer>());
+        AddButtonClickHandler(HelpButton, static () => UiSystem.Required.Open<AllianceHelpTimer>());
         foreach (var later in new[] { TechnologyButton, GiftButton, ShopButton })
         {
-            AddButtonClickHandler(later, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+            AddButtonClickHandler(later, static () => UiSystem.Required.ShowContentNotReadyMessage());
         }
 
         StartAsync(FillCards());
@@ -79,7 +79,7 @@ public sealed class AllianceTerritory : MainUiBehaviour
             var previous = UiParameterContainer.PreviousUI;
             if (previous.Count > 0 && previous.Peek() is AllianceCommon)
             {
-                UiSystem.Instance?.Open<AllianceCommon>();
+                UiSystem.Required.Open<AllianceCommon>();
                 previous.Pop();
             }
 
@@ -149,24 +149,24 @@ public sealed class AllianceTerritory : MainUiBehaviour
 
     private void Build(AllianceBuildingData row)
     {
-        SceneSystem.Instance?.Current?.Active<FieldSubScene>();
+        SceneSystem.Required.Current?.Active<FieldSubScene>();
         if (GradeRefusal(row, My.User?.AllianceMemberCenter.Grade ?? AllianceMemberGrade.R0) is { } refusal)
         {
-            UiSystem.Instance?.ShowMessage(refusal);
+            UiSystem.Required.ShowMessage(refusal);
             return;
         }
 
         PlayCommand<AllianceBuildingBuilder>(null, null, row);
-        UiSystem.Instance?.Close<AllianceCommon>();
+        UiSystem.Required.Close<AllianceCommon>();
         Close();
     }
 
     private void GoTo(AllianceBuilding building)
     {
-        if (SceneSystem.Instance?.Current?.ActiveSubScene is LobbySubScene)
+        if (SceneSystem.Required.Current?.ActiveSubScene is LobbySubScene)
         {
             GameStateHelper.OnSubSceneChanged += AfterGate;
-            UiSystem.Instance?.Open<FieldGateHoleByButton>();
+            UiSystem.Required.Open<FieldGateHoleByButton>();
         }
         else
         {
@@ -174,7 +174,7 @@ public sealed class AllianceTerritory : MainUiBehaviour
         }
 
         Close();
-        UiSystem.Instance?.Close<AllianceCommon>();
+        UiSystem.Required.Close<AllianceCommon>();
 
         void AfterGate(SubScene _)
         {

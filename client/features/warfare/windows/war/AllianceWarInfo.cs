@@ -24,7 +24,7 @@ public sealed class AllianceWarInfo : MainUiBehaviour
     private int _opening;
 
     /// <summary>The battle marches the window shows: the watcher's, joined rally marches left out.</summary>
-    public static IEnumerable<HeroSquad> Watched => LoginInfoSystem.Instance?.Watcher?.WatchingBattleHeroSquads ?? [];
+    public static IEnumerable<HeroSquad> Watched => LoginInfoSystem.Required.Watcher?.WatchingBattleHeroSquads ?? [];
 
     /// <summary>The marches shown, in row order.</summary>
     public IReadOnlyList<HeroSquad> Shown => [.. Rows().Select(static row => row.HeroSquad).OfType<HeroSquad>()];
@@ -36,8 +36,8 @@ public sealed class AllianceWarInfo : MainUiBehaviour
         Listener.AllianceMemberListening = true;
         Listener.HeroSquadListening = true;
         Listener.UserListening = true;
-        AddButtonClickHandler(EventsButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        AddButtonClickHandler(WarButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(EventsButton, static () => UiSystem.Required.ShowContentNotReadyMessage());
+        AddButtonClickHandler(WarButton, static () => UiSystem.Required.ShowContentNotReadyMessage());
         OnBack += static () => SettingsNavigation.Return<AllianceCommon>();
         OnClose += () =>
         {

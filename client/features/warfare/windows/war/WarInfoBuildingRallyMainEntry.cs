@@ -77,8 +77,8 @@ public sealed class WarInfoBuildingRallyMainEntry : WarInfoEntry
     {
         UiParameterContainer.AttackPreparePresetInit = true;
         UiParameterContainer.ShowCastleShieldPenaltyPopup = warnOfShield;
-        UiSystem.Instance?.Close<AllianceWarInfo>();
-        CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(new RallyAllianceBuildingJoin(this));
+        UiSystem.Required.Close<AllianceWarInfo>();
+        CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(new RallyAllianceBuildingJoin(this));
     }
 
     private void DrawBuilding(Rally rally, User? owner)
@@ -136,7 +136,7 @@ public sealed class WarInfoBuildingRallyMainEntry : WarInfoEntry
         {
             if (Rally is { } rally)
             {
-                CommandSystem.Instance?.ForcedPlay<Client.RallyAllianceBuildingJoin>(rally, My.User);
+                CommandSystem.Required.ForcedPlay<Client.RallyAllianceBuildingJoin>(rally, My.User);
             }
         }
     }

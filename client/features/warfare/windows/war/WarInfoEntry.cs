@@ -262,9 +262,9 @@ public abstract class WarInfoEntry : SubUiBehaviour
     /// <summary>What every join builder checks before the march starts: the rally still there, its leader's castle on the tile.</summary>
     public static bool EnsureRallyTarget(Rally? rally, Hex hex)
     {
-        if (rally is null || GameManager.Instance?.Managers.RallyManager.FindByInstanceId(rally.InstanceId) is null)
+        if (rally is null || GameManager.Required.Managers.RallyManager.FindByInstanceId(rally.InstanceId) is null)
         {
-            UiSystem.Instance?.ShowMessage(ClosedRallyKey);
+            UiSystem.Required.ShowMessage(ClosedRallyKey);
             return false;
         }
 
@@ -273,7 +273,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
             return true;
         }
 
-        UiSystem.Instance?.ShowMessage(NoTargetKey);
+        UiSystem.Required.ShowMessage(NoTargetKey);
         return false;
     }
 
@@ -319,14 +319,14 @@ public abstract class WarInfoEntry : SubUiBehaviour
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage(DisperseKey, () => Send(new RallyDisband { RallyInstanceId = rally.InstanceId }));
+        UiSystem.Required.ShowOkCancelMessage(DisperseKey, () => Send(new RallyDisband { RallyInstanceId = rally.InstanceId }));
     }
 
     private void Join()
     {
         if (JoinRefusal(Rally) is { } refusal)
         {
-            UiSystem.Instance?.ShowMessage(refusal);
+            UiSystem.Required.ShowMessage(refusal);
             return;
         }
 
@@ -375,12 +375,12 @@ public abstract class WarInfoEntry : SubUiBehaviour
         UiParameterContainer.OkLocaleStringKey = "$str_ui_move_shop";
         UiParameterContainer.TitleLocaleStringKey = string.Empty;
         UiParameterContainer.ItemData = data;
-        UiSystem.Instance?.Open<ShopMoveCommonPopup>();
+        UiSystem.Required.Open<ShopMoveCommonPopup>();
     }
 
     private void ShowRallyDetail()
     {
         UiParameterContainer.HeroSquad = HeroSquad;
-        UiSystem.Instance?.Open<WarInfoRallyDetailPopup>();
+        UiSystem.Required.Open<WarInfoRallyDetailPopup>();
     }
 }

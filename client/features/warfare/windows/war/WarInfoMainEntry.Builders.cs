@@ -35,7 +35,7 @@ public sealed partial class WarInfoMainEntry
         {
             if (Rally is { } rally)
             {
-                CommandSystem.Instance?.Play<Client.RallyCastleJoin>(rally, My.User);
+                CommandSystem.Required.Play<Client.RallyCastleJoin>(rally, My.User);
             }
         }
     }
@@ -72,7 +72,7 @@ public sealed partial class WarInfoMainEntry
         {
             if (Rally is { } joined)
             {
-                CommandSystem.Instance?.Play<Client.RallyStrongholdJoin>(joined, My.User, _beforeTargetInstanceId, _beforeTargetHex);
+                CommandSystem.Required.Play<Client.RallyStrongholdJoin>(joined, My.User, _beforeTargetInstanceId, _beforeTargetHex);
             }
         }
     }
@@ -105,7 +105,7 @@ public sealed partial class WarInfoMainEntry
         {
             if (My.User is { } me)
             {
-                CommandSystem.Instance?.ForcedPlay<CastleReinforcement>(_beforeCastle, me, _beforeCastleInstanceId, _beforeHeroSquadAllianceInstanceId, _beforeCastleHex);
+                CommandSystem.Required.ForcedPlay<CastleReinforcement>(_beforeCastle, me, _beforeCastleInstanceId, _beforeHeroSquadAllianceInstanceId, _beforeCastleHex);
             }
         }
     }

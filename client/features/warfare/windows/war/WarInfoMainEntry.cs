@@ -127,10 +127,10 @@ public sealed partial class WarInfoMainEntry : WarInfoEntry
                 builder = new RallyCastleJoin(march);
             }
 
-            CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(builder);
+            CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(builder);
         }
 
-        UiSystem.Instance?.Close<AllianceWarInfo>();
+        UiSystem.Required.Close<AllianceWarInfo>();
     }
 
     protected override void OnTimerDrawn(bool running)
@@ -144,7 +144,7 @@ public sealed partial class WarInfoMainEntry : WarInfoEntry
 
         if (HeroSquad is { } march && (now - _lastTimerTime).TotalSeconds > _packetSendTime)
         {
-            CommandSystem.Instance?.ForcedPlay<RallySquadVerifyingPacketSend>(march);
+            CommandSystem.Required.ForcedPlay<RallySquadVerifyingPacketSend>(march);
             _packetSendTime += CheckStepSeconds;
             _lastTimerTime = now;
         }
@@ -173,7 +173,7 @@ public sealed partial class WarInfoMainEntry : WarInfoEntry
         }
 
         var builder = new Reinforcement(this, target);
-        if (CommandSystem.Instance?.ForcedPlay<ReinforcementQuantityUpdater>(target) is not { } asking)
+        if (CommandSystem.Required.ForcedPlay<ReinforcementQuantityUpdater>(target) is not { } asking)
         {
             return;
         }
@@ -183,7 +183,7 @@ public sealed partial class WarInfoMainEntry : WarInfoEntry
         {
             if (target.Record.ReinforcementRemainQuantity > 0)
             {
-                CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(builder);
+                CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(builder);
                 return;
             }
 
@@ -197,6 +197,6 @@ public sealed partial class WarInfoMainEntry : WarInfoEntry
     private static void Refuse(string key)
     {
         PlaySound(ErrorSound);
-        UiSystem.Instance?.ShowMessage(key);
+        UiSystem.Required.ShowMessage(key);
     }
 }

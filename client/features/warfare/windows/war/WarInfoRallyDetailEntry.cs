@@ -95,7 +95,7 @@ public sealed class WarInfoRallyDetailEntry : SubUiBehaviour, IHeroSqaudBuilder
             && !(rally.Record.JoinedHeroSquadInstanceIds ?? []).Any(mine.Contains);
     }
 
-    private static StackableData? SpeedUpData => DataManager.Instance?.DataCaches.Stackable.Find(SpeedUpItem);
+    private static StackableData? SpeedUpData => DataManager.Required.DataCaches.Stackable.Find(SpeedUpItem);
 
     private static long Gold => My.Resources.Gold?.Quantity ?? 0;
 
@@ -114,7 +114,7 @@ public sealed class WarInfoRallyDetailEntry : SubUiBehaviour, IHeroSqaudBuilder
     {
         if (Rally is { } rally)
         {
-            CommandSystem.Instance?.Play<RallyCastleJoin>(rally, My.User);
+            CommandSystem.Required.Play<RallyCastleJoin>(rally, My.User);
         }
     }
 
@@ -239,7 +239,7 @@ public sealed class WarInfoRallyDetailEntry : SubUiBehaviour, IHeroSqaudBuilder
 
         if (Gold < item.PurchaseGold)
         {
-            UiSystem.Instance?.ShowOkMessage("$str_ui_gold_shortage", "$str_ui_notice_gold_shortage", "$str_ui_move_shop", static () => CashShopWindow.Show());
+            UiSystem.Required.ShowOkMessage("$str_ui_gold_shortage", "$str_ui_notice_gold_shortage", "$str_ui_move_shop", static () => CashShopWindow.Show());
             return;
         }
 
@@ -291,8 +291,8 @@ public sealed class WarInfoRallyDetailEntry : SubUiBehaviour, IHeroSqaudBuilder
     {
         UiParameterContainer.AttackPreparePresetInit = true;
         UiParameterContainer.ShowCastleShieldPenaltyPopup = warnOfShield;
-        UiSystem.Instance?.Close<AllianceWarInfo>();
-        CommandSystem.Instance?.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
+        UiSystem.Required.Close<AllianceWarInfo>();
+        CommandSystem.Required.ForcedPlay<HeroSquadBuilderPopupOpener>(this);
     }
 
     private void ShowArrows(bool on)

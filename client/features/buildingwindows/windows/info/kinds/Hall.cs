@@ -12,7 +12,7 @@ public sealed class Hall : BuildingInfoWindow<HallData, BuildingInformationEntry
     protected override IReadOnlyList<string> Heads => [LimitKey];
 
     protected override IEnumerable<HallData> Rows(Building building) =>
-        DataManager.Instance?.DataCaches is { } tables ? tables.Hall.Values.Where(static row => row.Key != 0) : [];
+        DataManager.Required.DataCaches is { } tables ? tables.Hall.Values.Where(static row => row.Key != 0) : [];
 
     protected override IReadOnlyList<string> Values(HallData row) => ["+" + Varnis.Client.UI.BuildingUpPopup.BuildingLevelUp.Formatted("{0:N0}", row.SquadTroopLimit)];
 

@@ -12,7 +12,7 @@ public sealed class TradeShip : BuildingInfoWindow<TradeShipData, BuildingInform
     protected override bool LocksWhileBuilding => false;
 
     protected override IEnumerable<TradeShipData> Rows(Building building) =>
-        DataManager.Instance?.DataCaches is { } tables ? tables.TradeShip.Values : [];
+        DataManager.Required.DataCaches is { } tables ? tables.TradeShip.Values : [];
 
     protected override IReadOnlyList<string> Values(TradeShipData row) => [];
 

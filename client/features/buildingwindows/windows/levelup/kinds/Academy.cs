@@ -42,7 +42,7 @@ public sealed class Academy : LevelEffectPopup<AcademyData>
             return false;
         }
 
-        UiSystem.Instance?.ShowMessage(string.Format(System.Globalization.CultureInfo.CurrentCulture, Localized(ResearchingKey), Localized(ResearchKey)));
+        UiSystem.Required.ShowMessage(string.Format(System.Globalization.CultureInfo.CurrentCulture, Localized(ResearchingKey), Localized(ResearchKey)));
         return true;
     }
 }

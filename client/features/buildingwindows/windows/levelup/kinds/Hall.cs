@@ -13,7 +13,7 @@ public sealed class Hall : LevelEffectPopup<HallData>
 
     protected override bool IsKind(Building building) => building.IsHall;
 
-    protected override (HallData? Current, HallData? Next) LevelRows(Building building) => ByLevel(building, DataManager.Instance?.DataCaches is { } tables ? tables.Hall.Values : []);
+    protected override (HallData? Current, HallData? Next) LevelRows(Building building) => ByLevel(building, DataManager.Required.DataCaches is { } tables ? tables.Hall.Values : []);
 
     protected override IEnumerable<LevelEffect> Effects(HallData current, HallData next) =>
         [new("$str_lobby_SquadTroopLimit", current.SquadTroopLimit, next.SquadTroopLimit, LevelEffect.Count, LevelEffect.CountIncrease)];

@@ -35,6 +35,6 @@ public sealed class AcademyMenu : ActingBuildingMenu
     private void OnAccelerateButtonClick()
     {
         ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 }

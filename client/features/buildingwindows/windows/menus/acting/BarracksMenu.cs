@@ -43,7 +43,7 @@ public sealed class BarracksMenu : ActingBuildingMenu
         UiParameterContainer.Barracks = barracks;
         My.User?.BarracksCenter.SetAccelerationPopupData(barracks.Record.InstanceId, barracks.BuildingCenter.BarracksType);
         UiParameterContainer.Building = Building;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 
     private void Train()
@@ -59,6 +59,6 @@ public sealed class BarracksMenu : ActingBuildingMenu
         var key = barracks.WorkCenter.IsTroopSummoning || barracks.WorkCenter.IsTroopTierUpgrading ? barracks.Record.TrainingTroopKey : -1;
         UiParameterContainer.SelectedTierUpgradeTroopDataKey = key;
         UiParameterContainer.SelectedTroopDataKey = key;
-        UiSystem.Instance?.Open<TroopTrainingPopup>();
+        UiSystem.Required.Open<TroopTrainingPopup>();
     }
 }

@@ -27,6 +27,6 @@ public sealed class HospitalMenu : ActingBuildingMenu
 
         My.User?.HospitalCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = hospital.BuildingCenter.Active;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 }

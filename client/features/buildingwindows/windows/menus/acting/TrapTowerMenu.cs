@@ -35,6 +35,6 @@ public sealed class TrapTowerMenu : ActingBuildingMenu
 
         My.User?.TrapCenter.SetAccelerationPopupData();
         UiParameterContainer.Building = trap.BuildingCenter.Active;
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 }

@@ -12,11 +12,11 @@ public sealed class BankMenu : IdleBuildingMenu
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener) => conditions.BuddyBuildingRequired = true;
 
     protected override IEnumerable<MenuButton> KindButtons() =>
-        [KindMenuButtons.Button(0, FocusMenuPathData.VaultIcon, "$str_ui_vault", static () => UiSystem.Instance?.Open<VaultPopup>()), KindMenuButtons.Button(1, FocusMenuPathData.SalaryIcon, "$str_button_label_salary", OpenPayday)];
+        [KindMenuButtons.Button(0, FocusMenuPathData.VaultIcon, "$str_ui_vault", static () => UiSystem.Required.Open<VaultPopup>()), KindMenuButtons.Button(1, FocusMenuPathData.SalaryIcon, "$str_button_label_salary", OpenPayday)];
 
     private static void OpenPayday()
     {
         UiParameterContainer.UserSalary = My.UserSalary;
-        UiSystem.Instance?.Open<PaydayPopup>();
+        UiSystem.Required.Open<PaydayPopup>();
     }
 }

@@ -34,7 +34,7 @@ public sealed class BarracksMenu : IdleBuildingMenu
             UiParameterContainer.BarracksType = ParameterCenter.BuddyBarracks?.BuildingCenter.BarracksType ?? default;
             UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
             UiParameterContainer.SelectedTroopDataKey = -1;
-            UiSystem.Instance?.Open<TroopTrainingPopup>();
+            UiSystem.Required.Open<TroopTrainingPopup>();
         }),
     ];
 

@@ -20,7 +20,7 @@ public sealed class HallOfHeroesMenu : IdleBuildingMenu
 
     protected override IEnumerable<MenuButton> KindButtons() =>
     [
-        KindMenuButtons.Button(0, FocusMenuPathData.GachaIcon, "$str_ui_hero_gacha", static () => UiSystem.Instance?.Open<GachaSelect>()),
+        KindMenuButtons.Button(0, FocusMenuPathData.GachaIcon, "$str_ui_hero_gacha", static () => UiSystem.Required.Open<GachaSelect>()),
         KindMenuButtons.Button(1, FocusMenuPathData.HeroIcon, "$str_ui_my_hero", OpenMyHeroes),
         KindMenuButtons.Button(2, FocusMenuPathData.HeroRoadIcon, "$str_ui_lobby_herohall_heroroad", HeroRoadOpener.Open),
     ];
@@ -29,7 +29,7 @@ public sealed class HallOfHeroesMenu : IdleBuildingMenu
     private static void OpenMyHeroes()
     {
         UiParameterContainer.Hero = My.Heroes.FirstOrDefault();
-        SceneSystem.Instance?.Current?.Active<HeroStatusSubScene>();
+        SceneSystem.Required.Current?.Active<HeroStatusSubScene>();
     }
 
     protected override int? GuidePosition() => IndicatorSystem.Instance?.HeroGachaIndicator == true ? 0

@@ -33,11 +33,11 @@ public sealed class HospitalMenu : IdleBuildingMenu
 
         if (My.BuildingsAs.Hospital is { WorkCenter.Completed: true })
         {
-            UiSystem.Instance?.Open<SanctumTreatmentProgressingWindow>();
+            UiSystem.Required.Open<SanctumTreatmentProgressingWindow>();
             return;
         }
 
-        UiSystem.Instance?.Open<SanctuaryPopup>();
+        UiSystem.Required.Open<SanctuaryPopup>();
     }
 
     protected override int? GuidePosition() => IndicatorSystem.Instance?.TroopTreatStartIndicator == true ? 1

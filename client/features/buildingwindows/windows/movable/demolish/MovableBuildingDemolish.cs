@@ -95,7 +95,7 @@ public abstract class MovableBuildingDemolish : MainUiBehaviour
         }
 
         var target = building.AsSuperBuilding;
-        UiSystem.Instance?.ShowOkMessage(string.Empty, ConfirmationText(building), UiSystem.ConfirmKey, () => CommandSystem.Instance?.ForcedPlay<SuperBuildingTearDown>(target));
+        UiSystem.Required.ShowOkMessage(string.Empty, ConfirmationText(building), UiSystem.ConfirmKey, () => CommandSystem.Required.ForcedPlay<SuperBuildingTearDown>(target));
     }
 
     private void OnClickImmeditelyTearDownButton()
@@ -112,6 +112,6 @@ public abstract class MovableBuildingDemolish : MainUiBehaviour
         }
 
         var target = building.AsSuperBuilding;
-        UiSystem.Instance?.ShowOkMessage(string.Empty, ConfirmationText(building), UiSystem.ConfirmKey, () => CommandSystem.Instance?.ForcedPlay<SuperBuildingTearDownImmediately>(target));
+        UiSystem.Required.ShowOkMessage(string.Empty, ConfirmationText(building), UiSystem.ConfirmKey, () => CommandSystem.Required.ForcedPlay<SuperBuildingTearDownImmediately>(target));
     }
 }

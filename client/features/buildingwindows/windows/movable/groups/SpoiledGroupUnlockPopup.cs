@@ -75,7 +75,7 @@ public sealed class SpoiledGroupUnlockPopup : MainUiBehaviour
         if (group.NeedItemLacking)
         {
             var item = NeedStackable?.Data;
-            UiSystem.Instance?.ShowOkMessage(ShortageTitleKey, ShortageKey, ShopKey, () =>
+            UiSystem.Required.ShowOkMessage(ShortageTitleKey, ShortageKey, ShopKey, () =>
             {
                 UiParameterContainer.PreviousUI.Push(this);
                 Close();
@@ -85,7 +85,7 @@ public sealed class SpoiledGroupUnlockPopup : MainUiBehaviour
                     UiParameterContainer.ItemData = item;
                 }
 
-                UiSystem.Instance?.Open<ShopPopup>();
+                UiSystem.Required.Open<ShopPopup>();
             });
             return;
         }

@@ -12,7 +12,7 @@ public sealed class MovableHealingWard : MovableInfoWindow<MovableHealingWardDat
     protected override IReadOnlyList<string> Heads => ["$str_lobby_MaxInpatientQuantity"];
 
     protected override IEnumerable<MovableHealingWardData> TableRows() =>
-        DataManager.Instance?.DataCaches.Ward.Values.Where(static row => row.Level > 0) ?? [];
+        DataManager.Required.DataCaches.Ward.Values.Where(static row => row.Level > 0);
 
     protected override IReadOnlyList<string> Values(MovableHealingWardData row) => [Count(row.MaxWoundedQuantity)];
 

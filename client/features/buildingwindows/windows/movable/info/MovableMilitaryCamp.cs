@@ -14,7 +14,7 @@ public sealed class MovableMilitaryCamp : MovableInfoWindow<MovableMilitaryCampD
     protected override IReadOnlyList<string> Heads => ["$str_option_trainquantityplus_name", "$str_lobby_TrainingSpeedAccelerationRate"];
 
     protected override IEnumerable<MovableMilitaryCampData> TableRows() =>
-        DataManager.Instance?.DataCaches.ArmyTent.Values.Where(static row => row.Level > 0) ?? [];
+        DataManager.Required.DataCaches.ArmyTent.Values.Where(static row => row.Level > 0);
 
     protected override IReadOnlyList<string> Values(MovableMilitaryCampData row) =>
         [Count(row.MaxTrainingTroopQuantity), Varnis.Client.UI.BuildingUpPopup.BuildingLevelUp.Formatted("+{0:F1}%", row.TrainingSpeedAccelerationRate * 100d)];

@@ -37,7 +37,7 @@ public sealed class MovableResource : MovableInfoWindow<MovableResourceData, Bui
     };
 
     protected override IEnumerable<MovableResourceData> TableRows() => Field is { } field
-        ? DataManager.Instance?.DataCaches.Resource.Values.Where(row => row.Level > 0 && row.ResourceType == field.Record.ResourceType) ?? []
+        ? DataManager.Required.DataCaches.Resource.Values.Where(row => row.Level > 0 && row.ResourceType == field.Record.ResourceType)
         : [];
 
     protected override IReadOnlyList<string> Values(MovableResourceData row) => [Count(row.QuantityPerHour), Count(row.MaxQuantity)];

@@ -208,7 +208,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage(Levels.ConfirmGoldKey, ImmediatelyLevelup);
+        UiSystem.Required.ShowOkCancelMessage(Levels.ConfirmGoldKey, ImmediatelyLevelup);
     }
 
     private void ImmediatelyLevelup()
@@ -277,7 +277,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
             })?.Open();
         }
 
-        var items = GameManager.Instance?.Managers.StackableManager;
+        var items = GameManager.Required.Managers.StackableManager;
         foreach (var (dataKey, _, needed) in building.LevelUpCenter.RequisiteStackableList)
         {
             if (items?.FindByDataKeyInValueAndDummies(dataKey) is not { } stackable)

@@ -88,7 +88,7 @@ public abstract class MovableBuildingFocusMenu : LobbyUiBehaviour
         };
         if (window is not null)
         {
-            UiSystem.Instance?.Open(window);
+            UiSystem.Required.Open(window);
         }
     }
 

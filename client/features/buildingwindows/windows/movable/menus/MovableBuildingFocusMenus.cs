@@ -39,7 +39,7 @@ public static class MovableBuildingFocusMenus
         ArgumentNullException.ThrowIfNull(anchor);
         foreach (var menu in Menus)
         {
-            UiSystem.Instance?.Close(menu, anchor);
+            UiSystem.Required.Close(menu, anchor);
         }
     }
 }

@@ -48,6 +48,6 @@ public abstract class MovableWorkingMenu : MovableBuildingFocusMenu
             building.BuildCenter.SetLevelupAccelerationPopupData();
         }
 
-        UiSystem.Instance?.Open<AccelerationPopup>();
+        UiSystem.Required.Open<AccelerationPopup>();
     }
 }

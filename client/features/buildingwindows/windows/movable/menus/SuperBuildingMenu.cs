@@ -65,7 +65,7 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
 
         if (Movable?.LevelUpCenter.IsMaxLevel == true)
         {
-            UiSystem.Instance?.ShowMessage(BuildingFocusMenu.MaxLevelKey);
+            UiSystem.Required.ShowMessage(BuildingFocusMenu.MaxLevelKey);
             return;
         }
 
@@ -83,7 +83,7 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
             return false;
         }
 
-        UiSystem.Instance?.ShowOkMessage(TearDownFailTitleKey, TearDownFailKey, null);
+        UiSystem.Required.ShowOkMessage(TearDownFailTitleKey, TearDownFailKey, null);
         return true;
     }
 

@@ -51,7 +51,7 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
     /// <summary>The ids a dismantle sends now: per chosen kind, in choice order, up to its count of the loose gems alike.</summary>
     public IReadOnlyList<long> DismantleIds => Ids(SelectedRows.Select(static r => (r.Gem?.Data, r.Count)), Loose());
 
-    private static IReadOnlyCollection<GemData> GemRows => DataManager.Instance?.DataCaches.Gem.Values ?? (IReadOnlyCollection<GemData>)[];
+    private static IReadOnlyCollection<GemData> GemRows => DataManager.Required.DataCaches.Gem.Values;
 
     public static long Payback(IEnumerable<(GemData? Gem, int Count)> selection, IReadOnlyCollection<GemData> rows)
     {
@@ -96,9 +96,9 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
         AddClosingButtonClickHandler(MoveForgeButton, static () =>
         {
             UiParameterContainer.SelectedLordGearPart = null;
-            UiSystem.Instance?.Open<ArmoryGearForgeTab>();
+            UiSystem.Required.Open<ArmoryGearForgeTab>();
         });
-        AddButtonClickHandler(MaterialButton, static () => UiSystem.Instance?.Open<CashShopWindow>());
+        AddButtonClickHandler(MaterialButton, static () => UiSystem.Required.Open<CashShopWindow>());
         AddButtonClickHandler(DismantleButton, GemDismantleWindow_DismantleButtonCilck);
         AddButtonClickHandler(AllSelectButton, GemDismantleWindow_AllSelectButtonCilck);
         AddButtonClickHandler(AllDeselectButton, GemDismantleWindow_AllDeSelectButtonCilck);
@@ -348,7 +348,7 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
         var ids = DismantleIds;
         if (ids.Count == 0)
         {
-            UiSystem.Instance?.ShowMessage(NothingChosenKey);
+            UiSystem.Required.ShowMessage(NothingChosenKey);
             return;
         }
 
@@ -375,11 +375,11 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
                     previous.Pop();
                     break;
                 case LordProfile:
-                    UiSystem.Instance?.Open<LordProfile>();
+                    UiSystem.Required.Open<LordProfile>();
                     previous.Pop();
                     break;
                 case ArmoryGearChoice:
-                    UiSystem.Instance?.Open<ArmoryGearChoice>();
+                    UiSystem.Required.Open<ArmoryGearChoice>();
                     previous.Pop();
                     break;
             }
