@@ -128,7 +128,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         RequireKind(ParameterCenter, Listener);
         OnActivated += Activated;
         OnUpdate += Updated;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
         AddButtonClickHandler(Levels.LevelUpButton, OnClick_Levelup);
         AddButtonClickHandler(Levels.ImmediatelyButton, OnClick_ImmediatelyEnd);
         AddButtonClickHandler(Levels.FreeButton, OnClick_ImmediatelyEndFree);
@@ -177,7 +177,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
             guide.ConfirmIndicator(IndicatorKey);
         }
 
-        var guided = IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) == true;
+        var guided = IndicatorSystem.Required.IsShowIndicator(IndicatorKey);
         var free = EnableFreeImmeditelyButton;
         SetActive(Levels.QuestGuideFree, guided && free);
         SetActive(Levels.QuestGuide, guided && !free);
