@@ -59,7 +59,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         {
             if (!_used)
             {
-                IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+                IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
             }
 
             return true;
@@ -206,7 +206,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
 
     private void HeroViewLevelUpPopup_OnClick()
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         var uses = GetStackableUsingDatas();
         if (Hero is not { } hero || hero.Record.Level >= Client.Hero.MaxLevel || uses.Count == 0)
         {

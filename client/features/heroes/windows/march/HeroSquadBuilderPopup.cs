@@ -429,7 +429,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
             yield break;
         }
 
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         SyncGuardianInfo(me);
         _infoRoutine = null;
     }
