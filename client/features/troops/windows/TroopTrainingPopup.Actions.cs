@@ -16,7 +16,7 @@ public sealed partial class TroopTrainingPopup
 
         // The window stays open on the new batch, so the player sees it run and can finish or cancel it here.
         AudioSystem.Instance?.PlaySfx(TroopSounds.Train);
-        IndicatorSystem.Instance?.ConfirmIndicator("TrainingWindow");
+        IndicatorSystem.Required.ConfirmIndicator("TrainingWindow");
         TrainingTroop(immediately: false);
     }
 

@@ -314,7 +314,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         DrawTrainingMaxCount();
         UpdatePresetInfo();
         UpdateActivation();
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator("TrainingWindow") == true);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator("TrainingWindow"));
     }
 
     private void TroopTrainingCenterEntry_OnToggled(SubUiBehaviour row, string control, bool isOn)
@@ -557,7 +557,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
 
     private void TroopTrainingCenterWindow_OnShutdown()
     {
-        IndicatorSystem.Instance?.ShutdownIndicator("TrainingWindow");
+        IndicatorSystem.Required.ShutdownIndicator("TrainingWindow");
         StopDrawing();
         List.Clear<TroopTrainingCenterEntry>(TroopList);
         _builded = false;
