@@ -69,7 +69,7 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
         OnShutdown += static () => IndicatorSystem.Required.ShutdownIndicator(GuideStep);
         OnRequestSucceeded += packet =>
         {
-            if (packet is Packets.LordTalentPointUp && IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(GuideStep) && guide.QuestSatisfied)
+            if (packet is Packets.LordTalentPointUp && IndicatorSystem.Required is { } guide && guide.IsShowIndicator(GuideStep) && guide.QuestSatisfied)
             {
                 guide.ConfirmIndicator(GuideStep);
             }

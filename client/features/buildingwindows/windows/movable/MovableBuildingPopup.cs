@@ -40,7 +40,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
     /// a building-count quest, as the kind's name; otherwise empty.
     /// </summary>
     public static string CurrentQuestBuildingLevelType =>
-        IndicatorSystem.Instance is { MovableBuildingCountIndicator: true, Uri: { } uri }
+        IndicatorSystem.Required is { MovableBuildingCountIndicator: true, Uri: { } uri }
             ? MyHttpUtility.ParseQueryString(uri.Query)["MovableBuildingLevelType"] ?? string.Empty
             : string.Empty;
 

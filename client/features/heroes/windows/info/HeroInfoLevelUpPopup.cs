@@ -104,15 +104,15 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     /// </summary>
     public void UpdateIndicator()
     {
-        var guide = IndicatorSystem.Instance;
-        var shown = guide?.IsShowIndicator(IndicatorKey) ?? false;
+        var guide = IndicatorSystem.Required;
+        var shown = guide.IsShowIndicator(IndicatorKey);
         SetActive(QuestGuide, shown);
         if (!shown)
         {
             return;
         }
 
-        var remaining = Math.Max(0L, guide!.GoalValue - guide.ProgressValue);
+        var remaining = Math.Max(0L, guide.GoalValue - guide.ProgressValue);
         foreach (var row in AllItems.Where(static row => row.Stackable?.Data is not null).OrderBy(static row => row.Stackable!.Data!.Value1))
         {
             var count = (int)Math.Min(remaining, row.Stackable!.Quantity);

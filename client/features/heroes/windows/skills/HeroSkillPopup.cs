@@ -205,7 +205,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
         SetLabelText(PowerText, hero.Power.ToString(CultureInfo.InvariantCulture));
         SetActive(ActiveReset, hero.Record.ConsumedSp > 0);
         SetActive(InactiveReset, hero.Record.ConsumedSp <= 0);
-        if (IndicatorSystem.Instance is { QuestSatisfied: true } indicators)
+        if (IndicatorSystem.Required is { QuestSatisfied: true } indicators)
         {
             indicators.ConfirmIndicator(HeroSkillListEntry.IndicatorKey);
         }
