@@ -221,8 +221,8 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     public void DoAttack()
     {
         DisplayInfo?.iBuilder?.PlayAttackCommand();
-        AudioSystem.Instance?.PlaySfx("audio/sfx/alert/field_battle_start");
-        AudioSystem.Instance?.PlaySfx("audio/sfx/troop/troop_march");
+        PlaySound("audio/sfx/alert/field_battle_start");
+        PlaySound("audio/sfx/troop/troop_march");
     }
 
     /// <summary>
