@@ -307,7 +307,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
             useQuantity.Quantity = box ? top : 1;
         }
 
-        AudioSystem.Instance?.PlaySfx(SelectSound);
+        PlaySound(SelectSound);
     }
 
     /// <summary>Keeps the use quantity at what still takes effect for VIP point and lord experience items.</summary>
