@@ -55,7 +55,18 @@ public sealed class RectTransform : Component
             return _anchoredPosition;
         }
 
-        set => Change(ref _anchoredPosition, value);
+        set
+        {
+            // Only a move of the object: the walk sees it as one, and the layout only where a group places the element.
+            if (TryAdopt(out var parent))
+            {
+                _anchoredPosition = value;
+                WriteLocal(AnchorPoint(parent) + _anchoredPosition);
+                return;
+            }
+
+            Change(ref _anchoredPosition, value);
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
