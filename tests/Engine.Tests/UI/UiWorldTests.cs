@@ -355,20 +355,6 @@ public sealed class UiWorldTests : IDisposable
     private EventRecorder Recorded(SceneObject parent, string name, Vector2 size, Vector2 position = default) =>
         EventRecorder.OnImage(parent, name, size, position, _log);
 
-    /// <summary>Counts the layouts of its object, once for both axes.</summary>
-    private sealed class LayoutCounter : Behaviour, ILayoutController
-    {
-        public int Layouts { get; set; }
-
-        public void SetLayout(Axis axis)
-        {
-            if (axis == Axis.Horizontal)
-            {
-                Layouts++;
-            }
-        }
-    }
-
     /// <summary>Shows world x and y ten pixels a unit about the screen's centre, shifted by an offset that can change.</summary>
     private sealed class PanningCamera : IEventCamera
     {
