@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Objects;
+using Engine.UI.Rendering;
 
 namespace Engine.UI;
 
@@ -209,6 +210,9 @@ public sealed class RectTransform : Component
     }
 
     internal Vector2 RawAnchoredPosition => _anchoredPosition;
+
+    /// <summary>What the canvas walk remembers of where the children this element's layout group places draw.</summary>
+    internal PlacedChildBounds? PlacedChildren { get; set; }
 
     internal static float Component(Vector2 vector, int axis) => axis == 0 ? vector.X : vector.Y;
 

@@ -23,7 +23,7 @@ internal sealed class UiWorld
     private static readonly InstanceSlot<UiWorld> Slot = new(static instance => new UiWorld(instance));
 
     private readonly List<Graphic> _fading = [];
-    private readonly CanvasWalker _walker = new();
+    private readonly CanvasWalker _walker;
     private readonly EngineInstance _instance;
     private readonly InterfaceMoves _moves;
     private readonly SceneChanges _edits;
@@ -36,6 +36,7 @@ internal sealed class UiWorld
         _instance = instance;
         _moves = new InterfaceMoves(TransformChanges.Of(instance), Canvases);
         _edits = SceneChanges.Of(instance);
+        _walker = new CanvasWalker(_edits, TransformChanges.Of(instance));
         Input = new InputStateUiInput(InputState.Of(instance));
         instance.AfterLateUpdate += EndFrame;
     }
