@@ -35,7 +35,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private readonly UiBehaviourPointCenter _pointCenter;
 
     private AnimatorStateHandler[]? _animatorStateHandlers;
-    private bool backButtonIgnore;
+    private bool _backButtonIgnore;
     private object? _buddy;
     private bool _buddyAttached;
     private bool _buddyAttachedTest;
@@ -92,7 +92,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     /// <summary>For the registry: the window is destroyed.</summary>
     internal event Action<UiBehaviour>? OnDestroySystemCallback;
 
-    public bool BackButtonIgnore { get => backButtonIgnore; set => backButtonIgnore = value; }
+    public bool BackButtonIgnore { get => _backButtonIgnore; set => _backButtonIgnore = value; }
 
     /// <summary>
     /// Whether the back key reaches the window before anything else, a running command included: a window that stands
@@ -187,7 +187,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         _animatorStateHandlers = AnimatorStateHandlers();
-        backButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
+        _backButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
         _buddy = buddy;
         _layer = layer;
         _logger = new Logging(SceneObject.Name, reporter);
