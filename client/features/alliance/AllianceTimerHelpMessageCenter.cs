@@ -24,7 +24,7 @@ public sealed class AllianceTimerHelpMessageCenter
     /// <summary>How long after one help request the next is taken.</summary>
     public static TimeSpan Cooltime => cooltime;
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     private void OnChanged(AllianceTimerHelp help)
     {

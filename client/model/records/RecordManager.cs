@@ -440,7 +440,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     private void Unindex(T value)
     {
         var key = KeyOf(value.Record);
-        if (_indexed.TryGetValue(key, out var indexed) && ReferenceEquals(indexed, value))
+        if (_indexed.TryGetValue(key, out var held) && ReferenceEquals(held, value))
         {
             _indexed.Remove(key);
         }
