@@ -39,6 +39,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private object? _buddy;
     private bool _buddyAttached;
     private bool _buddyAttachedTest;
+    private bool _keptInView;
     private bool _closeWhenUnfocusing;
     private bool _closing;
     private bool _dragging;
@@ -111,6 +112,12 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     public bool BuddyAttached { set => _buddyAttached = value; }
 
     public bool BuddyAttachedTest { set => _buddyAttachedTest = value; }
+
+    /// <summary>
+    /// Keeps a window that follows its buddy inside the screen and clear of the HUD while the buddy's point is on the
+    /// screen, as a bubble over a city building must be read whole; it leaves with its buddy when the camera moves away.
+    /// </summary>
+    public bool KeptInView { set => _keptInView = value; }
 
     public bool DrawVerifying { set => _drawVerifying = value; }
 
@@ -597,7 +604,21 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         SceneObject.Position = GetUiPosition(target, camera);
+        if (_keptInView)
+        {
+            KeepInView();
+        }
+
         return true;
+    }
+
+    private void KeepInView()
+    {
+        if (UiSystem.Instance is { } windows && GetComponent<RectTransform>() is { } box && SceneObject.Parent?.GetComponent<RectTransform>() is { } layer
+            && layer.GetScreenRect() is var screen && screen.Contains(box.LocalToScreenPoint(Vector2.Zero)))
+        {
+            UI.ScreenFit.KeepClear(this, box, windows.HudCover.Now(screen));
+        }
     }
 
     private bool SceneFamilyAllows()

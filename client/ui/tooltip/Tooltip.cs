@@ -51,16 +51,12 @@ public sealed class Tooltip : MainUiBehaviour
 
         var screen = root.GetScreenRect();
         var shown = background.GetScreenRect();
-        var by = new Vector2(In(shown.XMin, shown.XMax, screen.XMin, screen.XMax), In(shown.YMin, shown.YMax, screen.YMin, screen.YMax));
+        var by = ScreenFit.ShiftInto(shown, screen);
         if (by != Vector2.Zero)
         {
             background.AnchoredPosition += parent.ScreenToLocalPoint(shown.Center + by) - parent.ScreenToLocalPoint(shown.Center);
         }
     }
-
-    // How far a span must move to lie within its bounds: its start first, when it is wider than they are.
-    private static float In(float min, float max, float boundMin, float boundMax) =>
-        min < boundMin ? boundMin - min : max > boundMax ? Math.Max(boundMax - max, boundMin - min) : 0f;
 
     protected override void OnInitialize()
     {
