@@ -114,8 +114,9 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     public bool BuddyAttachedTest { set => _buddyAttachedTest = value; }
 
     /// <summary>
-    /// Keeps a window that follows its buddy inside the screen and clear of the HUD while the buddy's point is on the
-    /// screen, as a bubble over a city building must be read whole; it leaves with its buddy when the camera moves away.
+    /// Keeps a window that follows its buddy inside the screen, clear of the HUD and of the bubbles placed before it,
+    /// while the buddy's point is on the screen, as a bubble over a city building must be read whole; it leaves with its
+    /// buddy when the camera moves away.
     /// </summary>
     public bool KeptInView { set => _keptInView = value; }
 
@@ -617,7 +618,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         if (UiSystem.Instance is { } windows && GetComponent<RectTransform>() is { } box && SceneObject.Parent?.GetComponent<RectTransform>() is { } layer
             && layer.GetScreenRect() is var screen && screen.Contains(box.LocalToScreenPoint(Vector2.Zero)))
         {
-            UI.ScreenFit.KeepClear(this, box, windows.HudCover.Now(screen));
+            UI.ScreenFit.KeepClear(this, box, windows.ScreenCover.Now(screen));
+            windows.ScreenCover.Take(box.GetScreenRect());
         }
     }
 

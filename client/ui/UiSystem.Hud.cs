@@ -24,10 +24,10 @@ public sealed partial class UiSystem
         typeof(RallyButton), typeof(MiniMapPanel),
     ];
 
-    private HudCover? _hudCover;
+    private ScreenCover? _screenCover;
 
-    /// <summary>Where the shown HUD covers the screen.</summary>
-    public HudCover HudCover => _hudCover ??= new(this);
+    /// <summary>What the city's bubbles must not stand under this frame.</summary>
+    public ScreenCover ScreenCover => _screenCover ??= new(this);
 
     /// <summary>Closes the focus menus and opens the HUD windows of the entered sub-scene.</summary>
     public void OpenDefaultHud()

@@ -6,10 +6,11 @@ using Engine.UI;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// Where the shown HUD covers the screen: the screen rectangles of its drawn panels, pictures and texts, under which a
-/// bubble over a city building would stand hidden. Looked up once a frame, however many bubbles ask.
+/// What a bubble over a city building must not stand under this frame: the screen rectangles of the shown HUD's drawn
+/// panels, pictures and texts, and the bubbles placed before it. The HUD is looked up once a frame, however many
+/// bubbles ask.
 /// </summary>
-public sealed class HudCover
+public sealed class ScreenCover
 {
     // A picture over a quarter of the screen is a backdrop or an effect of the HUD, not a panel at its edge.
     private const float BackdropShare = 0.25f;
@@ -18,9 +19,12 @@ public sealed class HudCover
     private readonly List<Rect> _rects = [];
     private int _frame = -1;
 
-    public HudCover(UiSystem windows) => _windows = windows;
+    public ScreenCover(UiSystem windows) => _windows = windows;
 
-    /// <summary>The rectangles the HUD covers on <paramref name="screen"/> this frame; none while the HUD layer is hidden.</summary>
+    /// <summary>
+    /// The rectangles covered on <paramref name="screen"/> this frame: the HUD's (none while its layer is hidden) and
+    /// those of the bubbles <see cref="Take">placed</see> so far.
+    /// </summary>
     public IReadOnlyList<Rect> Now(Rect screen)
     {
         if (_frame == EngineTime.FrameCount)
@@ -53,6 +57,15 @@ public sealed class HudCover
         }
 
         return _rects;
+    }
+
+    /// <summary>Marks a bubble's place of this frame as covered for the bubbles placed after it.</summary>
+    public void Take(Rect placed)
+    {
+        if (_frame == EngineTime.FrameCount)
+        {
+            _rects.Add(placed);
+        }
     }
 
     private static bool Drawn(Graphic graphic) =>
