@@ -47,6 +47,26 @@ public static class ScreenFit
     /// </summary>
     public static void KeepOnScreen(UiBehaviour window, RectTransform part) => KeepClear(window, part, []);
 
+    /// <summary>
+    /// Moves a part placed beside a control within its window, as far as it would run off the screen: a tooltip's box
+    /// beside a control at the screen's edge.
+    /// </summary>
+    public static void KeepPartOnScreen(RectTransform part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (UiSystem.Instance?.SceneObject.GetComponent<RectTransform>() is not { } root || part.ParentRect is not { } parent)
+        {
+            return;
+        }
+
+        var shown = part.GetScreenRect();
+        var by = ShiftInto(shown, root.GetScreenRect());
+        if (by != Vector2.Zero)
+        {
+            part.AnchoredPosition += parent.ScreenToLocalPoint(shown.Center + by) - parent.ScreenToLocalPoint(shown.Center);
+        }
+    }
+
     /// <summary>As <see cref="KeepOnScreen"/>, and out from under the <paramref name="covers"/>, screen rectangles.</summary>
     public static void KeepClear(UiBehaviour window, RectTransform part, IReadOnlyList<Rect> covers)
     {

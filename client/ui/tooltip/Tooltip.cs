@@ -34,27 +34,16 @@ public sealed class Tooltip : MainUiBehaviour
             SetLabelLocalString(Description, description!);
         }
 
-        if (Find<RectTransform>(Background) is { } background && UiParameterContainer.BaseControlRect is { } control && control.IsAlive())
-        {
-            background.SceneObject.Position = control.SceneObject.Position + new Vector3(0f, control.Size.Y / 2f, 0f);
-            KeepOnTheScreen(background);
-        }
-    }
-
-    // Beside a control at the screen's edge the bubble would run off it: it is moved in, as far as it runs out.
-    private static void KeepOnTheScreen(RectTransform background)
-    {
-        if (UiSystem.Instance?.SceneObject.GetComponent<RectTransform>() is not { } root || background.ParentRect is not { } parent)
+        if (Find<RectTransform>(Background) is not { } background)
         {
             return;
         }
 
-        var screen = root.GetScreenRect();
-        var shown = background.GetScreenRect();
-        var by = ScreenFit.ShiftInto(shown, screen);
-        if (by != Vector2.Zero)
+        if (UiParameterContainer.BaseControlRect is { } control && control.IsAlive())
         {
-            background.AnchoredPosition += parent.ScreenToLocalPoint(shown.Center + by) - parent.ScreenToLocalPoint(shown.Center);
+            background.SceneObject.Position = control.SceneObject.Position + new Vector3(0f, control.Size.Y / 2f, 0f);
+            // Beside a control at the screen's edge the bubble would run off it.
+            ScreenFit.KeepPartOnScreen(background);
         }
     }
 
