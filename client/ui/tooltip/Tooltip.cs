@@ -39,11 +39,21 @@ public sealed class Tooltip : MainUiBehaviour
             return;
         }
 
+        FitTitle(background);
         if (UiParameterContainer.BaseControlRect is { } control && control.IsAlive())
         {
             background.SceneObject.Position = control.SceneObject.Position + new Vector3(0f, control.Size.Y / 2f, 0f);
             // Beside a control at the screen's edge the bubble would run off it.
             ScreenFit.KeepPartOnScreen(background);
+        }
+    }
+
+    // A long title wraps: the bubble grows by its lines rather than cutting them.
+    private void FitTitle(RectTransform background)
+    {
+        if (Find<TextLabel>(Title) is { } title && Find<RectTransform>(Bar) is { } bar && Find<RectTransform>(Description) is { } description)
+        {
+            TooltipTemplates.GrowTitle(background, title.RectTransform, bar, description, MathF.Max(0f, MathF.Ceiling(title.PreferredHeight) - TooltipTemplates.TitleHeight));
         }
     }
 
