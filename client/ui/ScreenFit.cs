@@ -92,8 +92,8 @@ public static class ScreenFit
         window.SceneObject.Position += move;
     }
 
-    // Out from under the first cover the box lies under: the least of the four ways that keep it inside the bounds,
-    // one that leaves it under no cover before one that does.
+    // Out from under the first cover the box lies under and can leave: the least of the four ways that keep it inside
+    // the bounds, one that leaves it under no cover before one that does.
     private static Vector2? Shortest(Rect box, Rect bounds, IReadOnlyList<Rect> covers)
     {
         foreach (var cover in covers)
@@ -122,7 +122,10 @@ public static class ScreenFit
                 }
             }
 
-            return best;
+            if (best is not null)
+            {
+                return best;
+            }
         }
 
         return null;

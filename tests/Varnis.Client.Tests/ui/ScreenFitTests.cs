@@ -25,6 +25,17 @@ public sealed class ScreenFitTests
         { "taller than the screen under the bar: its top kept in, left under it", new Rect(400f, 0f, 100f, 700f), new Vector2(0f, -100f) },
     };
 
+    // A cover the box cannot leave inside the screen does not keep it under the next one it can leave.
+    [Fact]
+    public void A_box_under_a_cover_it_cannot_leave_still_comes_out_from_under_the_next()
+    {
+        Rect[] covers = [new(0f, 0f, 1000f, 600f), new(0f, 100f, 300f, 200f)];
+
+        var moved = ScreenFit.ShiftClear(new Rect(299f, 150f, 200f, 50f), Screen, covers);
+
+        Assert.True(Vector2.Distance(moved, new Vector2(1f, 0f)) < 0.01f, $"moved by {moved}");
+    }
+
     [Theory]
     [MemberData(nameof(Boxes))]
     public void A_box_is_moved_into_the_screen_and_out_from_under_its_covers_the_shortest_way(string what, Rect box, Vector2 expected)
