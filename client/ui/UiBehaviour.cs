@@ -39,7 +39,6 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private object? _buddy;
     private bool _buddyAttached;
     private bool _buddyAttachedTest;
-    private bool _keptInView;
     private bool _closeWhenUnfocusing;
     private bool _closing;
     private bool _dragging;
@@ -112,13 +111,6 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     public bool BuddyAttached { set => _buddyAttached = value; }
 
     public bool BuddyAttachedTest { set => _buddyAttachedTest = value; }
-
-    /// <summary>
-    /// Keeps a window that follows its buddy inside the screen, clear of the HUD and of the bubbles placed before it,
-    /// while the buddy's point is on the screen, as a bubble over a city building must be read whole; it leaves with its
-    /// buddy when the camera moves away.
-    /// </summary>
-    public bool KeptInView { set => _keptInView = value; }
 
     public bool DrawVerifying { set => _drawVerifying = value; }
 
@@ -605,22 +597,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         SceneObject.Position = GetUiPosition(target, camera);
-        if (_keptInView)
-        {
-            KeepInView();
-        }
-
         return true;
-    }
-
-    private void KeepInView()
-    {
-        if (UiSystem.Instance is { } windows && GetComponent<RectTransform>() is { } box && SceneObject.Parent?.GetComponent<RectTransform>() is { } layer
-            && layer.GetScreenRect() is var screen && screen.Contains(box.LocalToScreenPoint(Vector2.Zero)))
-        {
-            UI.ScreenFit.KeepClear(this, box, windows.ScreenCover.Now(screen));
-            windows.ScreenCover.Take(box.GetScreenRect());
-        }
     }
 
     private bool SceneFamilyAllows()

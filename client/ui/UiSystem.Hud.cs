@@ -24,11 +24,6 @@ public sealed partial class UiSystem
         typeof(RallyButton), typeof(MiniMapPanel),
     ];
 
-    private ScreenCover? _screenCover;
-
-    /// <summary>What the city's bubbles must not stand under this frame.</summary>
-    public ScreenCover ScreenCover => _screenCover ??= new(this);
-
     /// <summary>Closes the focus menus and opens the HUD windows of the entered sub-scene.</summary>
     public void OpenDefaultHud()
     {

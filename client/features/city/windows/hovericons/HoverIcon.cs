@@ -22,7 +22,6 @@ public abstract class HoverIcon : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
-        KeptInView = true;
         OkButtonAudioPath = OkSound;
         Require(ParameterCenter, Listener);
         OnOk += Pressed;
