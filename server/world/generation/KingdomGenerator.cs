@@ -140,6 +140,17 @@ internal sealed class KingdomGenerator
         return alliances;
     }
 
+    // Members seen a moment ago, minutes, hours and days ago, and a few not for over a year, without a draw of the
+    // seeded random; a player the server never saw would read as gone for good.
+    private DateTime LastSeen(int castle) => (castle % 10) switch
+    {
+        0 or 1 => _now.AddSeconds(-(castle % 90)),
+        2 or 3 => _now.AddMinutes(-(2 + castle % 58)),
+        4 or 5 => _now.AddHours(-(1 + castle % 23)),
+        6 or 7 or 8 => _now.AddDays(-(1 + castle % 364)),
+        _ => _now.AddDays(-(365 + castle % 100)),
+    };
+
     private List<UserDataRecord> AddCastles(List<AllianceDataRecord> alliances)
     {
         Span<Hex> tiles = stackalloc Hex[4];
@@ -158,6 +169,7 @@ internal sealed class KingdomGenerator
                 AllianceCode = alliance?.Code,
                 AllianceInstanceId = alliance?.AllianceInstanceId ?? 0,
                 CreateTime = _now.AddDays(-_random.Next(1, 400)),
+                LatestPingTime = LastSeen(i),
                 IndicatedHex = anchor,
                 InstanceId = NextId(),
                 KingdomInstanceId = SamplePlayer.KingdomInstanceId,
@@ -171,6 +183,10 @@ internal sealed class KingdomGenerator
                 ReinforcementMaxQuantity = SampleTables.HallOfWarUpTo(level)?.AssembleTroopCountMax ?? 0,
             };
             user.ReinforcementRemainQuantity = user.ReinforcementMaxQuantity;
+            if (user.LatestPingTime < user.CreateTime)
+            {
+                user.LatestPingTime = user.CreateTime;
+            }
             if (alliance is not null)
             {
                 alliance.MemberCount++;

@@ -82,6 +82,34 @@ public sealed class KingdomGeneratorTests
         Assert.Equal(expected.ToHashSet(), events.ToHashSet());
     }
 
+    // The member list's last-seen bands: online, minutes, hours, days, and over a year.
+    public static TheoryData<double, double> LastSeenBands => new()
+    {
+        { 0, 2 },
+        { 2, 60 },
+        { 60, 24 * 60 },
+        { 24 * 60, 365 * 24 * 60 },
+        { 365 * 24 * 60, double.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(LastSeenBands))]
+    public void OtherPlayersWereLastSeenInEveryBandOfTheMemberList(double fromMinutes, double toMinutes)
+    {
+        var spans = Default.Value.Map.People.Users.Select(user => (Start - user.LatestPingTime).TotalMinutes).ToList();
+
+        Assert.Contains(spans, minutes => minutes >= fromMinutes && minutes < toMinutes);
+    }
+
+    [Fact]
+    public void NoOtherPlayerWasLastSeenInTheFutureOrBeforeTheyBegan_AndFewNotForAYear()
+    {
+        var users = Default.Value.Map.People.Users.ToList();
+
+        Assert.All(users, user => Assert.InRange(user.LatestPingTime, user.CreateTime, Start));
+        Assert.InRange(users.Count(user => Start - user.LatestPingTime >= TimeSpan.FromDays(365)), 1, users.Count / 10);
+    }
+
     [Fact]
     public void TheSameSeedMakesTheSameKingdom_AndAnotherSeedAnother()
     {
