@@ -9,6 +9,7 @@ namespace Varnis.Client;
 public sealed class GuardianScheduleCenter
 {
     private StepType currentStep;
+    private StepType previousStep;
 
     public GuardianScheduleCenter(Guardian owner) => owner.OnRecordChanged += OnRecordChanged;
 
@@ -25,7 +26,7 @@ public sealed class GuardianScheduleCenter
 
     public StepType CurrentStep => currentStep;
 
-    public StepType PreviousStep { get; private set; }
+    public StepType PreviousStep => previousStep;
 
     /// <summary>The guardian is out with a march.</summary>
     public bool Playing => currentStep != StepType.Reserved;
@@ -33,7 +34,7 @@ public sealed class GuardianScheduleCenter
     private void OnRecordChanged(Guardian guardian)
     {
         var before = currentStep;
-        PreviousStep = before;
+        previousStep = before;
         StepType? step = guardian.Record.GuardianState switch
         {
             GuardianStateType.Reserved => StepType.Reserved,

@@ -11,6 +11,11 @@ namespace Varnis.Client;
 /// </summary>
 public class Hero : RecordObject<Hero, HeroDataRecord>
 {
+    private readonly HeroHeroAbilityCenter _heroAbilityCenter;
+    private readonly HeroLeadershipBonusCenter _heroLeadershipBonusCenter;
+    private readonly HeroPieceCenter _pieceCenter;
+    private readonly HeroStarClassCenter _starClassCenter;
+
     public Hero(HeroDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
@@ -21,10 +26,10 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
 
         // The level and star class centers listen first, so that outside listeners see their events already raised.
         LevelCenter = new HeroLevelCenter(this);
-        StarClassCenter = new HeroStarClassCenter(this);
-        HeroAbilityCenter = new HeroHeroAbilityCenter(this);
-        HeroLeadershipBonusCenter = new HeroLeadershipBonusCenter(this);
-        PieceCenter = new HeroPieceCenter(this, reporter);
+        _starClassCenter = new HeroStarClassCenter(this);
+        _heroAbilityCenter = new HeroHeroAbilityCenter(this);
+        _heroLeadershipBonusCenter = new HeroLeadershipBonusCenter(this);
+        _pieceCenter = new HeroPieceCenter(this, reporter);
         UserCenter = new HeroUserCenter(this);
         HeroName = UnitData?.DisplayName is { } name ? LocaleStringSystem.Text(name) : "";
     }
@@ -155,15 +160,15 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
     /// </summary>
     public (HeroDataRecord? Record, IEnumerable<HeroAbilityInfo>? Abilities) CaptainDataForCalculator => (Record, CalculatorEntries());
 
-    public HeroHeroAbilityCenter HeroAbilityCenter { get; }
+    public HeroHeroAbilityCenter HeroAbilityCenter => _heroAbilityCenter;
 
-    public HeroLeadershipBonusCenter HeroLeadershipBonusCenter { get; }
+    public HeroLeadershipBonusCenter HeroLeadershipBonusCenter => _heroLeadershipBonusCenter;
 
     public HeroLevelCenter LevelCenter { get; }
 
-    public HeroPieceCenter PieceCenter { get; }
+    public HeroPieceCenter PieceCenter => _pieceCenter;
 
-    public HeroStarClassCenter StarClassCenter { get; }
+    public HeroStarClassCenter StarClassCenter => _starClassCenter;
 
     public HeroUserCenter UserCenter { get; }
 

@@ -6,14 +6,17 @@ namespace Varnis.Client;
 /// <summary>The model object of one pub record.</summary>
 public sealed class Pub : RecordObject<Pub, PubDataRecord>
 {
+    private readonly PubBuildingCenter _buildingCenter;
+    private readonly PubIrregularRewardCenter _irregularRewardCenter;
+
     public Pub(PubDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new PubBuildingCenter(this);
-        IrregularRewardCenter = new PubIrregularRewardCenter(this);
+        _buildingCenter = new PubBuildingCenter(this);
+        _irregularRewardCenter = new PubIrregularRewardCenter(this);
     }
 
-    public PubBuildingCenter BuildingCenter { get; }
+    public PubBuildingCenter BuildingCenter => _buildingCenter;
 
-    public PubIrregularRewardCenter IrregularRewardCenter { get; }
+    public PubIrregularRewardCenter IrregularRewardCenter => _irregularRewardCenter;
 }

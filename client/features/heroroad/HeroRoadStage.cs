@@ -10,12 +10,15 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDataRecord>
 {
+    private readonly HeroRoadStageData? _stageData;
+    private readonly HeroRoadChapterData? _chapterData;
+
     public HeroRoadStage(HeroRoadStageDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         var tables = DataManager.Instance?.DataCaches;
-        StageData = tables?.HeroRoadStage.Find(record.DataKey);
-        ChapterData = StageData is { } stage ? tables?.HeroRoadChapter.Find(stage.ChapterKey) : null;
+        _stageData = tables?.HeroRoadStage.Find(record.DataKey);
+        _chapterData = StageData is { } stage ? tables?.HeroRoadChapter.Find(stage.ChapterKey) : null;
         RewardCenter = new HeroRoadStageRewardCenter(this, reporter);
         if (StageData is null || ChapterData is null)
         {
@@ -23,9 +26,9 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
         }
     }
 
-    public HeroRoadStageData? StageData { get; }
+    public HeroRoadStageData? StageData => _stageData;
 
-    public HeroRoadChapterData? ChapterData { get; }
+    public HeroRoadChapterData? ChapterData => _chapterData;
 
     public HeroRoadStageRewardCenter RewardCenter { get; }
 

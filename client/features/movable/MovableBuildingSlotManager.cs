@@ -11,10 +11,10 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class MovableBuildingSlotManager : IRecordManager
 {
-    private readonly List<MovableBuildingSlot> _values = [];
-    private readonly List<MovableBuildingSlot> _dirties = [];
-    private readonly List<MovableBuildingSlot> _builts = [];
-    private readonly List<MovableBuildingSlot> _tearDowns = [];
+    private readonly List<MovableBuildingSlot> values = [];
+    private readonly List<MovableBuildingSlot> dirties = [];
+    private readonly List<MovableBuildingSlot> builts = [];
+    private readonly List<MovableBuildingSlot> tearDowns = [];
 
     public event Action<IReadOnlyList<MovableBuildingSlot>>? OnUpsert;
 
@@ -26,7 +26,7 @@ public sealed class MovableBuildingSlotManager : IRecordManager
 
     public Logging Logger { get; private set; } = new(nameof(MovableBuildingSlotManager), (IReporter?)null);
 
-    public IReadOnlyList<MovableBuildingSlot> All => _values;
+    public IReadOnlyList<MovableBuildingSlot> All => values;
 
     public void Initialize(IReporter? reporter)
     {
@@ -51,18 +51,18 @@ public sealed class MovableBuildingSlotManager : IRecordManager
         foreach (var row in rows)
         {
             var slot = new MovableBuildingSlot(row, new MovableBuildingSlotDataRecord { SlotDataKey = row.Key }, _reporter);
-            slot.BuildCenter.OnBuilt += _builts.Add;
-            slot.TearDownCenter.OnTearDown += _tearDowns.Add;
-            _values.Add(slot);
+            slot.BuildCenter.OnBuilt += builts.Add;
+            slot.TearDownCenter.OnTearDown += tearDowns.Add;
+            values.Add(slot);
         }
     }
 
     public void Reset()
     {
-        _values.Clear();
-        _dirties.Clear();
-        _builts.Clear();
-        _tearDowns.Clear();
+        values.Clear();
+        dirties.Clear();
+        builts.Clear();
+        tearDowns.Clear();
         OnUpsert = null;
         OnBuilt = null;
         OnTearDown = null;
@@ -70,11 +70,11 @@ public sealed class MovableBuildingSlotManager : IRecordManager
 
     public MovableBuildingSlot? FindByKey(long dataKey)
     {
-        for (var i = 0; i < _values.Count; i++)
+        for (var i = 0; i < values.Count; i++)
         {
-            if (_values[i].SlotData.Key == dataKey)
+            if (values[i].SlotData.Key == dataKey)
             {
-                return _values[i];
+                return values[i];
             }
         }
 
@@ -92,9 +92,9 @@ public sealed class MovableBuildingSlotManager : IRecordManager
 
         foreach (var record in records)
         {
-            if (Upsert(record) is { } slot && !_dirties.Contains(slot))
+            if (Upsert(record) is { } slot && !dirties.Contains(slot))
             {
-                _dirties.Add(slot);
+                dirties.Add(slot);
             }
         }
 
@@ -115,24 +115,24 @@ public sealed class MovableBuildingSlotManager : IRecordManager
 
     public void Shout()
     {
-        if (_dirties.Count > 0)
+        if (dirties.Count > 0)
         {
-            foreach (var slot in _dirties)
+            foreach (var slot in dirties)
             {
                 slot.Shout();
             }
 
-            Announce(OnUpsert, _dirties);
+            Announce(OnUpsert, dirties);
         }
 
-        if (_builts.Count > 0)
+        if (builts.Count > 0)
         {
-            Announce(OnBuilt, _builts);
+            Announce(OnBuilt, builts);
         }
 
-        if (_tearDowns.Count > 0)
+        if (tearDowns.Count > 0)
         {
-            Announce(OnTearDown, _tearDowns);
+            Announce(OnTearDown, tearDowns);
         }
     }
 

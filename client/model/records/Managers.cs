@@ -12,6 +12,9 @@ public sealed class Managers
     private readonly IRecordManager[] _initializeOrder;
     private readonly IRecordManager[] _resetOrder;
     private readonly IRecordManager[] _shoutOrder;
+    private readonly HeroRoadChapterManager heroRoadChapterManager = new();
+    private readonly HeroRoadCurrentInfoManager heroRoadCurrentInfoManager = new();
+    private readonly HeroRoadStageManager heroRoadStageManager = new();
 
     public Managers()
     {
@@ -120,11 +123,11 @@ public sealed class Managers
 
     public HeroAbilityManager HeroAbilityManager { get; } = new();
 
-    public HeroRoadChapterManager HeroRoadChapterManager { get; } = new();
+    public HeroRoadChapterManager HeroRoadChapterManager => heroRoadChapterManager;
 
-    public HeroRoadCurrentInfoManager HeroRoadCurrentInfoManager { get; } = new();
+    public HeroRoadCurrentInfoManager HeroRoadCurrentInfoManager => heroRoadCurrentInfoManager;
 
-    public HeroRoadStageManager HeroRoadStageManager { get; } = new();
+    public HeroRoadStageManager HeroRoadStageManager => heroRoadStageManager;
 
     public HeroSquadManager HeroSquadManager { get; } = new();
 

@@ -11,6 +11,11 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class User : IRecordHolder<UserDataRecord>
 {
+    private readonly UserHeroRoadBarterCenter _heroRoadBarterCenter;
+    private readonly UserHeroRoadChapterCenter _heroRoadChapterCenter;
+    private readonly UserHeroRoadCurrentInfoCenter _heroRoadCurrentInfoCenter;
+    private readonly UserHeroRoadStageCenter _heroRoadStageCenter;
+
     public User(UserDataRecord record, IReporter? reporter)
     {
         Record = record;
@@ -42,10 +47,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
         GuardianSkillCenter = new UserGuardianSkillCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
         HospitalCenter = new UserHospitalCenter(this, reporter);
-        HeroRoadBarterCenter = new UserHeroRoadBarterCenter(this, reporter);
-        HeroRoadChapterCenter = new UserHeroRoadChapterCenter(this, reporter);
-        HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
-        HeroRoadStageCenter = new UserHeroRoadStageCenter(this, reporter);
+        _heroRoadBarterCenter = new UserHeroRoadBarterCenter(this, reporter);
+        _heroRoadChapterCenter = new UserHeroRoadChapterCenter(this, reporter);
+        _heroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
+        _heroRoadStageCenter = new UserHeroRoadStageCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
         HeroSquadBuilderCenter = new UserHeroSquadBuilderCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
@@ -185,13 +190,13 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserHospitalCenter HospitalCenter { get; }
 
-    public UserHeroRoadBarterCenter HeroRoadBarterCenter { get; }
+    public UserHeroRoadBarterCenter HeroRoadBarterCenter => _heroRoadBarterCenter;
 
-    public UserHeroRoadChapterCenter HeroRoadChapterCenter { get; }
+    public UserHeroRoadChapterCenter HeroRoadChapterCenter => _heroRoadChapterCenter;
 
-    public UserHeroRoadCurrentInfoCenter HeroRoadCurrentInfoCenter { get; }
+    public UserHeroRoadCurrentInfoCenter HeroRoadCurrentInfoCenter => _heroRoadCurrentInfoCenter;
 
-    public UserHeroRoadStageCenter HeroRoadStageCenter { get; }
+    public UserHeroRoadStageCenter HeroRoadStageCenter => _heroRoadStageCenter;
 
     public UserHeroSquadCenter HeroSquadCenter { get; }
 

@@ -22,6 +22,7 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
     public const string NoAllianceKey = "$str_ui_toast_unable_alliancemovement_alliance_sign_up";
 
     private Stackable? _stackable;
+    private long _needQuautity;
 
     /// <summary>Opens the popup for the item and the count needed (0 for none); nothing for no item.</summary>
     public static void Open(Stackable? item, long needed)
@@ -52,15 +53,15 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
 
         SetLabelText(TitleText, item.Title);
         Find<BaseStackableSlot>(Slot)?.Set(item);
-        var needed = ParameterCenter.StackableNeedCount;
-        if (needed < 1)
+        _needQuautity = ParameterCenter.StackableNeedCount;
+        if (_needQuautity < 1)
         {
             SetLabelLocalString(InfoText, HeldKey, item.Quantity.ToString("N0", CultureInfo.CurrentCulture));
         }
         else
         {
             var held = "<color=" + ColorTable.GetHtmlString(ColorTable.lacked) + ">" + item.Quantity.ToString("N0", CultureInfo.CurrentCulture) + "</color>";
-            SetLabelLocalString(InfoText, NeedKey, held, needed.ToString("N0", CultureInfo.CurrentCulture));
+            SetLabelLocalString(InfoText, NeedKey, held, _needQuautity.ToString("N0", CultureInfo.CurrentCulture));
         }
 
         SetLabelLocalString(NoAcquisitionText, IsRune(item) ? RunePathsKey : OtherPathsKey);

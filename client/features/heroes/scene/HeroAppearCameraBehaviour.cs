@@ -10,17 +10,33 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class HeroAppearCameraBehaviour : Behaviour
 {
+    private SceneObject? _centerPosition;
+    private SceneObject? _equipmentPosition;
+    private SceneObject? _informationPosition;
+
     public enum LookType
     {
         Information = 0,
         Equipment = 1,
     }
 
-    public SceneObject? CenterPosition { get; set; }
+    public SceneObject? CenterPosition
+    {
+        get => _centerPosition;
+        set => _centerPosition = value;
+    }
 
-    public SceneObject? EquipmentPosition { get; set; }
+    public SceneObject? EquipmentPosition
+    {
+        get => _equipmentPosition;
+        set => _equipmentPosition = value;
+    }
 
-    public SceneObject? InformationPosition { get; set; }
+    public SceneObject? InformationPosition
+    {
+        get => _informationPosition;
+        set => _informationPosition = value;
+    }
 
     public Action? OnEquipmentMoveEnd { get; set; }
 

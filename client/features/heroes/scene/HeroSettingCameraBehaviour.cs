@@ -20,6 +20,8 @@ public sealed class HeroSettingCameraBehaviour : Behaviour
     private Vector3 _ToForward;
     private Vector3 zoomInVelocity;
     private float _MovingStartTime;
+    private float zoomInRate = 0.44f;
+    private float zoomInTime = 0.33f;
 
     /// <summary>The first rig, inactive ones included; none without one.</summary>
     public static HeroSettingCameraBehaviour? Rig => SceneCameras.Find<HeroSettingCameraBehaviour>();
@@ -30,10 +32,18 @@ public sealed class HeroSettingCameraBehaviour : Behaviour
     public Camera? Camera => SceneObject.GetComponentInChildren<Camera>(includeInactive: true);
 
     /// <summary>The share of the way to a selected hero the rig moves; also the seconds the camera takes to turn.</summary>
-    public float ZoomInRate { get; set; } = 0.44f;
+    public float ZoomInRate
+    {
+        get => zoomInRate;
+        set => zoomInRate = value;
+    }
 
     /// <summary>The smoothing time of the rig's movement.</summary>
-    public float ZoomInTime { get; set; } = 0.33f;
+    public float ZoomInTime
+    {
+        get => zoomInTime;
+        set => zoomInTime = value;
+    }
 
     public bool Moving { get; private set; }
 

@@ -16,6 +16,12 @@ public sealed class HeroesWayDummyUi : Behaviour
 
     private DateTime _startTime;
     private float _totalTime = 30f;
+    private SceneObject? _menu;
+    private Image? _timeGauge;
+    private Vector2 _timeGaugeFrom;
+    private Vector2 _timeGaugeTo;
+    private TextLabel? _timeText;
+    private readonly List<SceneObject> _addBars = [];
 
     public event Action? OnAccel;
 
@@ -23,17 +29,37 @@ public sealed class HeroesWayDummyUi : Behaviour
 
     public event Action? OnStart;
 
-    public SceneObject? Menu { get; set; }
+    public SceneObject? Menu
+    {
+        get => _menu;
+        set => _menu = value;
+    }
 
-    public Image? TimeGauge { get; set; }
+    public Image? TimeGauge
+    {
+        get => _timeGauge;
+        set => _timeGauge = value;
+    }
 
-    public Vector2 TimeGaugeFrom { get; set; }
+    public Vector2 TimeGaugeFrom
+    {
+        get => _timeGaugeFrom;
+        set => _timeGaugeFrom = value;
+    }
 
-    public Vector2 TimeGaugeTo { get; set; }
+    public Vector2 TimeGaugeTo
+    {
+        get => _timeGaugeTo;
+        set => _timeGaugeTo = value;
+    }
 
-    public TextLabel? TimeText { get; set; }
+    public TextLabel? TimeText
+    {
+        get => _timeText;
+        set => _timeText = value;
+    }
 
-    public List<SceneObject> AddBars { get; } = [];
+    public List<SceneObject> AddBars => _addBars;
 
     public void Restart(float time)
     {

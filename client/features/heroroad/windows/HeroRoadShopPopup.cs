@@ -17,7 +17,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
     public const string PurchaseCompleteKey = HeroRoadBarterPopup.PurchaseCompleteKey;
     public const string HeroCoinText = HeroRoadBarterPopup.HeroCoinText;
 
-    public static readonly TemporaryShopCatalog[] Catalog =
+    private static readonly TemporaryShopCatalog[] temporaryShopCatalogs =
     [
         new(500002, 1, 100000),
         new(120101, 5, 5000),
@@ -27,6 +27,8 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
     ];
 
     private TemporaryShopCatalog? _pending;
+
+    public static IReadOnlyList<TemporaryShopCatalog> Catalog => temporaryShopCatalogs;
 
     public static string UseButton(int entry) => string.Format(CultureInfo.InvariantCulture, "sys_use{0}_btn", entry);
 
@@ -45,7 +47,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.PointListening = true;
         Listener.HeroRoadListening = true;
-        for (var i = 0; i < Catalog.Length; i++)
+        for (var i = 0; i < temporaryShopCatalogs.Length; i++)
         {
             var index = i;
             AddButtonClickHandler(UseButton(i + 1), () => OnPurchaseItem(index));
@@ -92,12 +94,12 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
 
     public void OnPurchaseItem(int index)
     {
-        if (index < 0 || index >= Catalog.Length || _pending is not null)
+        if (index < 0 || index >= temporaryShopCatalogs.Length || _pending is not null)
         {
             return;
         }
 
-        var entry = Catalog[index];
+        var entry = temporaryShopCatalogs[index];
         if (HeroCoins < entry.HeroCoinPrice || My.User?.PointCenter.Find(ItemKey.Point.HeroCoin) is not { } coins)
         {
             UiSystem.Required.ShowMessage(InsufficientKey);
@@ -117,9 +119,9 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
     private void Draw()
     {
         SetLabelQuantity(HeroCoinText, HeroCoins);
-        for (var i = 0; i < Catalog.Length; i++)
+        for (var i = 0; i < temporaryShopCatalogs.Length; i++)
         {
-            var entry = Catalog[i];
+            var entry = temporaryShopCatalogs[i];
             var item = DataManager.Required.DataCaches.Stackable.Find(entry.StackableKey);
             SetImage(IconImage(i + 1), item?.IconPath);
             SetLabelText(NameText(i + 1), ItemName(entry.StackableKey));

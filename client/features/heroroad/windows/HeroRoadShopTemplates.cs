@@ -80,7 +80,7 @@ public static class HeroRoadShopTemplates
     {
         p.LoadedPicture("sys_hero_coin_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(36f, 36f).Position(UiLook.Padding, -76f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
             .Text(HeroRoadShopPopup.HeroCoinText, string.Empty, UiLook.Padding + 44f, 74f, 200f, 40f);
-        for (var entry = 1; entry <= HeroRoadShopPopup.Catalog.Length; entry++)
+        for (var entry = 1; entry <= HeroRoadShopPopup.Catalog.Count; entry++)
         {
             var number = entry;
             p.Box("sys_entry" + number, UiLook.Padding, 124f + ((number - 1) * 96f), 760f - (2f * UiLook.Padding), 88f, UiLook.Panel, r => r

@@ -25,6 +25,10 @@ public abstract class BarterSlotItem : ToggleRow
 
     private BarterStock? _barterStock;
     private DateTime _updateRemainTime;
+    private string _name = string.Empty;
+    private string _description = string.Empty;
+    private string _iconPath = string.Empty;
+    private RarityType _rarityType;
 
     public BarterStock? BarterStock
     {
@@ -36,13 +40,13 @@ public abstract class BarterSlotItem : ToggleRow
         }
     }
 
-    public string GoodsName { get; private set; } = string.Empty;
+    public string GoodsName => _name;
 
-    public string Description { get; private set; } = string.Empty;
+    public string Description => _description;
 
-    public string IconPath { get; private set; } = string.Empty;
+    public string IconPath => _iconPath;
 
-    public RarityType RarityType { get; private set; }
+    public RarityType RarityType => _rarityType;
 
     /// <summary>When the sold-out stock refills; the default while it is in stock.</summary>
     public DateTime UpdateRemainTime => _updateRemainTime;
@@ -89,10 +93,10 @@ public abstract class BarterSlotItem : ToggleRow
             return;
         }
 
-        GoodsName = goods.Name;
-        Description = goods.Description;
-        IconPath = goods.IconPath;
-        RarityType = goods.Rarity;
+        _name = goods.Name;
+        _description = goods.Description;
+        _iconPath = goods.IconPath;
+        _rarityType = goods.Rarity;
         SetLabelText(NameText, goods.Name);
 
         // The item slot draws over the row's picture with the same names inside it, so both take the same picture.

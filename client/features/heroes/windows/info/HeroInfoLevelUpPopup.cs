@@ -32,10 +32,11 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     private readonly Dictionary<long, int> _usingData = [];
     private float _prevealExpAmount;
     private bool _used;
+    private int _expectationLevel;
 
     public float PrevealExpAmount => _prevealExpAmount;
 
-    public int ExpectationLevel { get; private set; }
+    public int ExpectationLevel => _expectationLevel;
 
     public IReadOnlyList<PresetHeroExpItem> AllItems => [.. List.GetAllEntries<PresetHeroExpItem>(ItemList).Where(static row => row.SceneObject.ActiveSelf)];
 
@@ -150,7 +151,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         var level = hero.Record.Level;
         var max = Client.Hero.MaxLevel;
         var total = _prevealExpAmount + (double)hero.Record.Exp;
-        ExpectationLevel = Math.Max(level, HeroLevelRules.LevelAt(starts, total));
+        _expectationLevel = Math.Max(level, HeroLevelRules.LevelAt(starts, total));
         SetLabelText(PreviewLevel, ExpectationLevel > level
             ? string.Format(CultureInfo.CurrentCulture, "Lv. <color=green>{0}</color>/{1}", ExpectationLevel, max)
             : string.Format(CultureInfo.CurrentCulture, "Lv. {0}/{1}", level, max));

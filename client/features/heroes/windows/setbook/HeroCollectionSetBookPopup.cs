@@ -17,9 +17,10 @@ public sealed class HeroCollectionSetBookPopup : HeroStatusUiBehaviour
     public const string CloseButton = "sys_close_btn";
 
     private Routine? _building;
+    private HeroLeadershipBonusData? _currentSelectedLeadershipBonusData;
 
     /// <summary>The set whose bonus lines show.</summary>
-    public HeroLeadershipBonusData? CurrentSelectedLeadershipBonusData { get; private set; }
+    public HeroLeadershipBonusData? CurrentSelectedLeadershipBonusData => _currentSelectedLeadershipBonusData;
 
     public IReadOnlyList<HeroCollectionSetListEntry> AllEntries => List.GetAllEntries<HeroCollectionSetListEntry>(SetList);
 
@@ -74,7 +75,7 @@ public sealed class HeroCollectionSetBookPopup : HeroStatusUiBehaviour
             return;
         }
 
-        CurrentSelectedLeadershipBonusData = set;
+        _currentSelectedLeadershipBonusData = set;
         List.Clear<HeroSetOptionEntry>(EffectList);
         foreach (var line in HeroSetBook.Lines(set, tables.HeroAbility.Find).ToList())
         {

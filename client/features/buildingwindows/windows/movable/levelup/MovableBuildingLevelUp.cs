@@ -54,6 +54,9 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
     /// <summary>Sets the kind's required parameter and its record listener.</summary>
     protected abstract void RequireKind(UiBehaviourParameterCenter conditions, ObjectListener listener);
 
+    /// <summary>Hooks the kind's named handlers, which call <see cref="Activated"/>, <see cref="Updated"/> and <see cref="ShutdownGuide"/>.</summary>
+    protected abstract void SubscribeEvents();
+
     /// <summary>Draws the window for the step from <paramref name="current"/> to <paramref name="next"/>.</summary>
     public void UpdateData(int current, int next)
     {
@@ -126,15 +129,13 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         Listener.StackableListening = true;
         Listener.ConstructionWorkerListening = true;
         RequireKind(ParameterCenter, Listener);
-        OnActivated += Activated;
-        OnUpdate += Updated;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+        SubscribeEvents();
         AddButtonClickHandler(Levels.LevelUpButton, OnClick_Levelup);
         AddButtonClickHandler(Levels.ImmediatelyButton, OnClick_ImmediatelyEnd);
         AddButtonClickHandler(Levels.FreeButton, OnClick_ImmediatelyEndFree);
     }
 
-    private bool Activated()
+    protected bool Activated()
     {
         if (Parameter is not { LevelUpCenter.IsMaxLevel: false } building)
         {
@@ -155,7 +156,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         return true;
     }
 
-    private void Updated()
+    protected void Updated()
     {
         if (_building is not { } building)
         {
@@ -182,6 +183,8 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         SetActive(Levels.QuestGuideFree, guided && free);
         SetActive(Levels.QuestGuide, guided && !free);
     }
+
+    protected void ShutdownGuide() => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
 
     private void OnClick_Levelup()
     {

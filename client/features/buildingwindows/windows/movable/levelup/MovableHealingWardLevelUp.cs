@@ -17,4 +17,21 @@ public sealed class MovableHealingWardLevelUp : MovableBuildingLevelUp
         conditions.MovableHealingWardRequired = true;
         listener.MovableHealingWardListening = true;
     }
+
+    protected override void SubscribeEvents()
+    {
+        OnActivated += HealingWardLevelUpPopup_OnActivated;
+        OnClose += HealingWardLevelUpPopup_OnClose;
+        OnShutdown += HealingWardLevelUpPopup_OnShutdown;
+        OnUpdate += HealingWardLevelUpPopup_OnUpdate;
+    }
+
+    private bool HealingWardLevelUpPopup_OnActivated() => Activated();
+
+    // The window never holds a close back.
+    private bool HealingWardLevelUpPopup_OnClose() => true;
+
+    private void HealingWardLevelUpPopup_OnShutdown() => ShutdownGuide();
+
+    private void HealingWardLevelUpPopup_OnUpdate() => Updated();
 }

@@ -14,4 +14,21 @@ public sealed class MovableMilitaryCampLevelUp : MovableBuildingLevelUp
         conditions.MovableMilitaryCampRequired = true;
         listener.MovableMilitaryCampListening = true;
     }
+
+    protected override void SubscribeEvents()
+    {
+        OnActivated += MilitaryCampLevelUpPopup_OnActivated;
+        OnClose += MilitaryCampLevelUpPopup_OnClose;
+        OnShutdown += MilitaryCampLevelUpPopup_OnShutdown;
+        OnUpdate += MilitaryCampLevelUpPopup_OnUpdate;
+    }
+
+    private bool MilitaryCampLevelUpPopup_OnActivated() => Activated();
+
+    // The window never holds a close back.
+    private bool MilitaryCampLevelUpPopup_OnClose() => true;
+
+    private void MilitaryCampLevelUpPopup_OnShutdown() => ShutdownGuide();
+
+    private void MilitaryCampLevelUpPopup_OnUpdate() => Updated();
 }

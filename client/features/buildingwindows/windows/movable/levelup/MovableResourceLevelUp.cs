@@ -14,4 +14,21 @@ public sealed class MovableResourceLevelUp : MovableBuildingLevelUp
         conditions.MovableResourceRequired = true;
         listener.MovableResourceListening = true;
     }
+
+    protected override void SubscribeEvents()
+    {
+        OnActivated += ResourceBuildingLevelUpPopup_OnActivated;
+        OnClose += ResourceBuildingLevelUpPopup_OnClose;
+        OnShutdown += ResourceBuildingLevelUpPopup_OnShutdown;
+        OnUpdate += ResourceBuildingLevelUpPopup_OnUpdate;
+    }
+
+    private bool ResourceBuildingLevelUpPopup_OnActivated() => Activated();
+
+    // The window never holds a close back.
+    private bool ResourceBuildingLevelUpPopup_OnClose() => true;
+
+    private void ResourceBuildingLevelUpPopup_OnShutdown() => ShutdownGuide();
+
+    private void ResourceBuildingLevelUpPopup_OnUpdate() => Updated();
 }
