@@ -144,6 +144,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
         Packet? reply;
         lock (world.Gate)
         {
+            context.Player.Heard(context.UtcNow);
             BuildingJobs.SettleDue(context);
             ResearchJobs.SettleDue(context);
             TimerHelps.SettleDue(context);

@@ -35,6 +35,7 @@ public sealed class SamplePlayer : IPlayerPart
     private object _gate = new();
     private (long InstanceId, short Number) _kingdom;
     private UserInitializeStepType _initializeStep;
+    private DateTime _lastHeard;
 
     internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep, SampleCityOptions city, SamplePlayerIds ids)
     {
@@ -229,6 +230,15 @@ public sealed class SamplePlayer : IPlayerPart
         }
     }
 
+    /// <summary>The player's client sent a request at that time: other players see them online for a while after.</summary>
+    public void Heard(DateTime at)
+    {
+        lock (_gate)
+        {
+            _lastHeard = at > _lastHeard ? at : _lastHeard;
+        }
+    }
+
     public UserDataRecord User()
     {
         lock (_gate)
@@ -248,6 +258,7 @@ public sealed class SamplePlayer : IPlayerPart
                 NickName = LordState.NickName,
                 Motto = LordState.Motto,
                 Online = true,
+                LatestPingTime = _lastHeard,
                 ActiveLordTalentPageId = LordState.ActivePage,
                 EquipUserTitleDataKey = LordState.EquippedTitleKey,
                 ProfileImageIndex = LordState.ProfileImageIndex,

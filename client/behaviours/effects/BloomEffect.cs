@@ -22,8 +22,9 @@ public sealed class BloomEffect : Behaviour, IImageEffect
     private int _iterations = 2;
     private float _threshold = 0.5f;
     private float _softThreshold = 0.5f;
+    private Shader? bloomShader;
 
-    public Shader? BloomShader { get; set; }
+    public Shader? BloomShader { get => bloomShader; set => bloomShader = value; }
 
     /// <summary>0 to 10 in the editor.</summary>
     public float Intensity { get => _intensity; set => _intensity = value; }

@@ -15,12 +15,16 @@ public sealed class DistortionImageEffect : Behaviour, IImageEffect
 {
     private static readonly Color BufferBackground = new(0.5f, 0.5f, 1f, 0f);
 
-    private Material? _compositeMaterial;
-    private Camera? _effectCamera;
-    private Camera _camera = null!;
+    private Material? compositeMaterial;
+    private Camera? effectCamera;
+    private Camera mCamera = null!;
+    private int distortionLayers;
+    private Shader? compositeShader;
+    private float distortionScale = 0.01f;
+    private readonly DistortionDebugOptions debugOptions = new();
 
     /// <summary>Layer to render in low resolution.</summary>
-    public int DistortionLayers { get; set; }
+    public int DistortionLayers { get => distortionLayers; set => distortionLayers = value; }
 
     /// <summary>
     /// How much should we scale down the rendering. Lower scales have greater chances of artifacting, but better
@@ -28,16 +32,16 @@ public sealed class DistortionImageEffect : Behaviour, IImageEffect
     /// </summary>
     public DistortionFactor Factor { get; set; } = DistortionFactor.Half;
 
-    public Shader? CompositeShader { get; set; }
+    public Shader? CompositeShader { get => compositeShader; set => compositeShader = value; }
 
     /// <summary>0 to 0.2 in the editor.</summary>
-    public float DistortionScale { get; set; } = 0.01f;
+    public float DistortionScale { get => distortionScale; set => distortionScale = value; }
 
-    public DistortionDebugOptions DebugOptions { get; } = new();
+    public DistortionDebugOptions DebugOptions => debugOptions;
 
-    public Material? CompositeMaterial => _compositeMaterial;
+    public Material? CompositeMaterial => compositeMaterial;
 
-    public Camera? EffectCamera => _effectCamera;
+    public Camera? EffectCamera => effectCamera;
 
     public void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
@@ -52,22 +56,22 @@ public sealed class DistortionImageEffect : Behaviour, IImageEffect
             return;
         }
 
-        _compositeMaterial ??= new Material(CompositeShader);
-        _effectCamera ??= MakeEffectCamera();
+        compositeMaterial ??= new Material(CompositeShader);
+        effectCamera ??= MakeEffectCamera();
 
         var divisor = (int)Factor;
         var buffer = RenderDevice.GetTemporary(Math.Max(1, Screen.Width / divisor), Math.Max(1, Screen.Height / divisor));
-        CopySettings(_camera, _effectCamera);
-        _effectCamera.CullingMask = DistortionLayers;
-        _effectCamera.BackgroundColor = BufferBackground;
-        _effectCamera.ClearFlags = CameraClearFlags.SolidColor;
-        _effectCamera.TargetTexture = buffer;
-        RenderDevice.Render(_effectCamera, buffer);
+        CopySettings(mCamera, effectCamera);
+        effectCamera.CullingMask = DistortionLayers;
+        effectCamera.BackgroundColor = BufferBackground;
+        effectCamera.ClearFlags = CameraClearFlags.SolidColor;
+        effectCamera.TargetTexture = buffer;
+        RenderDevice.Render(effectCamera, buffer);
 
-        _compositeMaterial.SetTexture("_MainTex", source);
-        _compositeMaterial.SetTexture("_DistortionRT", buffer);
-        _compositeMaterial.SetFloat("_DistortionScale", DistortionScale);
-        RenderDevice.Blit(source, destination, _compositeMaterial);
+        compositeMaterial.SetTexture("_MainTex", source);
+        compositeMaterial.SetTexture("_DistortionRT", buffer);
+        compositeMaterial.SetFloat("_DistortionScale", DistortionScale);
+        RenderDevice.Blit(source, destination, compositeMaterial);
 
         if (DebugOptions.DebugDrawBuffers)
         {
@@ -77,9 +81,9 @@ public sealed class DistortionImageEffect : Behaviour, IImageEffect
         RenderDevice.ReleaseTemporary(buffer);
     }
 
-    protected override void Awake() => _camera = SceneObject.GetComponent<Camera>()!;
+    protected override void Awake() => mCamera = SceneObject.GetComponent<Camera>()!;
 
-    protected override void OnDisable() => _compositeMaterial = null;
+    protected override void OnDisable() => compositeMaterial = null;
 
     private static void CopySettings(Camera from, Camera to)
     {

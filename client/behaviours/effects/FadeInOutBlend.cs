@@ -12,51 +12,54 @@ public sealed class FadeInOutBlend : Behaviour
 {
     private bool _BlinkEffectMode;
     private SceneObject? _target;
-    private bool _fadeInMode;
-    private bool _fadeOutMode;
-    private Color _colorValue;
-    private Material? _material;
+    private bool bFadeInMode;
+    private bool bFadeOutMode;
+    private Color colorValue;
+    private Material? m_Material;
+    private float minAlphaValue;
+    private float maxAlphaValue = 1f;
+    private bool bAutoPlay = true;
 
-    public float MinAlphaValue { get; set; }
+    public float MinAlphaValue { get => minAlphaValue; set => minAlphaValue = value; }
 
-    public float MaxAlphaValue { get; set; } = 1f;
+    public float MaxAlphaValue { get => maxAlphaValue; set => maxAlphaValue = value; }
 
     /// <summary>Alpha per second when fading; seconds per toggle in blink mode.</summary>
     public float Speed { get; set; }
 
     public bool BlinkEffectMode { get => _BlinkEffectMode; set => _BlinkEffectMode = value; }
 
-    public bool AutoPlay { get; set; } = true;
+    public bool AutoPlay { get => bAutoPlay; set => bAutoPlay = value; }
 
     public SceneObject? Target => _target;
 
-    public bool FadingIn => _fadeInMode;
+    public bool FadingIn => bFadeInMode;
 
-    public bool FadingOut => _fadeOutMode;
+    public bool FadingOut => bFadeOutMode;
 
     public void FadeIn()
     {
-        _colorValue = _colorValue.WithAlpha(MinAlphaValue);
+        colorValue = colorValue.WithAlpha(MinAlphaValue);
         if (_BlinkEffectMode)
         {
             StartRoutine(TimeCheck());
             return;
         }
 
-        _fadeInMode = true;
+        bFadeInMode = true;
         Apply();
     }
 
     public void FadeOut()
     {
-        _colorValue = _colorValue.WithAlpha(MaxAlphaValue);
+        colorValue = colorValue.WithAlpha(MaxAlphaValue);
         if (_BlinkEffectMode)
         {
             StartRoutine(TimeCheck());
             return;
         }
 
-        _fadeOutMode = true;
+        bFadeOutMode = true;
         Apply();
     }
 
@@ -66,8 +69,8 @@ public sealed class FadeInOutBlend : Behaviour
     protected override void Start()
     {
         _target = SceneObject;
-        _material = SceneObject.GetComponent<Renderer>()?.Material;
-        _colorValue = _material?.Color ?? Color.White;
+        m_Material = SceneObject.GetComponent<Renderer>()?.Material;
+        colorValue = m_Material?.Color ?? Color.White;
         if (AutoPlay)
         {
             FadeIn();
@@ -82,14 +85,14 @@ public sealed class FadeInOutBlend : Behaviour
         }
 
         var step = EngineTime.DeltaTime * Speed;
-        if (_fadeInMode)
+        if (bFadeInMode)
         {
-            var alpha = _colorValue.A + step;
-            _colorValue = _colorValue.WithAlpha(alpha);
+            var alpha = colorValue.A + step;
+            colorValue = colorValue.WithAlpha(alpha);
             if (alpha >= MaxAlphaValue)
             {
-                _colorValue = _colorValue.WithAlpha(MaxAlphaValue);
-                _fadeInMode = false;
+                colorValue = colorValue.WithAlpha(MaxAlphaValue);
+                bFadeInMode = false;
                 if (AutoPlay)
                 {
                     FadeOut();
@@ -99,14 +102,14 @@ public sealed class FadeInOutBlend : Behaviour
             Apply();
         }
 
-        if (_fadeOutMode)
+        if (bFadeOutMode)
         {
-            var alpha = _colorValue.A - step;
-            _colorValue = _colorValue.WithAlpha(alpha);
+            var alpha = colorValue.A - step;
+            colorValue = colorValue.WithAlpha(alpha);
             if (alpha <= MinAlphaValue)
             {
-                _colorValue = _colorValue.WithAlpha(MinAlphaValue);
-                _fadeOutMode = false;
+                colorValue = colorValue.WithAlpha(MinAlphaValue);
+                bFadeOutMode = false;
                 if (AutoPlay)
                 {
                     FadeIn();
@@ -119,9 +122,9 @@ public sealed class FadeInOutBlend : Behaviour
 
     private void Apply()
     {
-        if (_material is not null)
+        if (m_Material is not null)
         {
-            _material.Color = _colorValue;
+            m_Material.Color = colorValue;
         }
     }
 
@@ -129,7 +132,7 @@ public sealed class FadeInOutBlend : Behaviour
     {
         while (true)
         {
-            _fadeInMode = !_fadeInMode;
+            bFadeInMode = !bFadeInMode;
             Apply();
             yield return new WaitForSeconds(Speed);
         }

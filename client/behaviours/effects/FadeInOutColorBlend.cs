@@ -21,10 +21,11 @@ public sealed class FadeInOutColorBlend : Behaviour
     ];
 
     private SceneObject? _target;
-    private IReadOnlyList<Material> _materials = [];
+    private IReadOnlyList<Material> m_Material = [];
     private Color[] _originColor = [];
-    private bool _originColorCheck;
-    private Shader[] _tempShader = [];
+    private bool originColorCheck;
+    private Shader[] tempShader = [];
+    private bool playCheck = true;
 
     public Color SetColor { get; set; } = Color.White;
 
@@ -32,7 +33,7 @@ public sealed class FadeInOutColorBlend : Behaviour
 
     public float ColorPower { get; set; } = 2f;
 
-    public bool PlayCheck { get; set; } = true;
+    public bool PlayCheck { get => playCheck; set => playCheck = value; }
 
     /// <summary>The scene-shader materials' own colours, taken on the first frame; the other materials' slots stay unset.</summary>
     public IReadOnlyList<Color> OriginColor => _originColor;
@@ -44,15 +45,15 @@ public sealed class FadeInOutColorBlend : Behaviour
             return;
         }
 
-        _tempShader = [.. SceneShaders.Select(Shader.Find)];
+        tempShader = [.. SceneShaders.Select(Shader.Find)];
         _target = SceneObject;
-        _materials = SceneObject.GetComponent<Renderer>()?.Materials ?? [];
-        _originColor = new Color[_materials.Count];
-        for (var i = 0; i < _materials.Count; i++)
+        m_Material = SceneObject.GetComponent<Renderer>()?.Materials ?? [];
+        _originColor = new Color[m_Material.Count];
+        for (var i = 0; i < m_Material.Count; i++)
         {
-            if (IsSceneShader(_materials[i]))
+            if (IsSceneShader(m_Material[i]))
             {
-                _originColor[i] = _materials[i].Color;
+                _originColor[i] = m_Material[i].Color;
             }
         }
     }
@@ -63,13 +64,13 @@ public sealed class FadeInOutColorBlend : Behaviour
         {
             var p = PingPong(EngineTime.Time * Speed);
             var boosted = new Color(SetColor.R * ColorPower, SetColor.G * ColorPower, SetColor.B * ColorPower, SetColor.A * ColorPower);
-            ForSceneShaders(i => _materials[i].Color = Color.Lerp(_originColor[i], boosted, p));
-            _originColorCheck = false;
+            ForSceneShaders(i => m_Material[i].Color = Color.Lerp(_originColor[i], boosted, p));
+            originColorCheck = false;
         }
-        else if (!_originColorCheck)
+        else if (!originColorCheck)
         {
-            ForSceneShaders(i => _materials[i].Color = _originColor[i]);
-            _originColorCheck = true;
+            ForSceneShaders(i => m_Material[i].Color = _originColor[i]);
+            originColorCheck = true;
         }
     }
 
@@ -80,13 +81,13 @@ public sealed class FadeInOutColorBlend : Behaviour
         return 1f - MathF.Abs(repeated - 1f);
     }
 
-    private bool IsSceneShader(Material material) => Array.IndexOf(_tempShader, material.Shader) >= 0;
+    private bool IsSceneShader(Material material) => Array.IndexOf(tempShader, material.Shader) >= 0;
 
     private void ForSceneShaders(Action<int> change)
     {
-        for (var i = 0; i < _materials.Count; i++)
+        for (var i = 0; i < m_Material.Count; i++)
         {
-            if (IsSceneShader(_materials[i]))
+            if (IsSceneShader(m_Material[i]))
             {
                 change(i);
             }

@@ -12,21 +12,23 @@ public sealed class ScrollingNoiseUV : Behaviour
     private const float Wrap = 100f;
 
     private Material? _mat;
-    private Shader? _effshader;
+    private Shader? effshader;
+    private Vector2 uvAnimationSpeed = new(1f, 0f);
+    private Vector2 uvOffset;
 
-    public Vector2 UvAnimationSpeed { get; set; } = new(1f, 0f);
+    public Vector2 UvAnimationSpeed { get => uvAnimationSpeed; set => uvAnimationSpeed = value; }
 
-    public Vector2 UvOffset { get; set; }
+    public Vector2 UvOffset { get => uvOffset; set => uvOffset = value; }
 
     protected override void Start()
     {
         _mat = SceneObject.GetComponent<Renderer>()?.Material;
-        _effshader = Shader.Find("Varnis/custom_effect_shader");
+        effshader = Shader.Find("Varnis/custom_effect_shader");
     }
 
     protected override void Update()
     {
-        if (_mat is null || _mat.Shader != _effshader)
+        if (_mat is null || _mat.Shader != effshader)
         {
             Destroy();
             return;

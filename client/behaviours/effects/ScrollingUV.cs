@@ -12,19 +12,22 @@ public sealed class ScrollingUV : Behaviour
     private const float Wrap = 1000f;
 
     private Material? _mat;
-    private string _texName = "_MainTex";
+    private string texName = "_MainTex";
+    private Vector2 uvAnimationSpeed = new(1f, 0f);
+    private Vector2 uvOffset;
+    private bool isMainTexName = true;
 
-    public Vector2 UvAnimationSpeed { get; set; } = new(1f, 0f);
+    public Vector2 UvAnimationSpeed { get => uvAnimationSpeed; set => uvAnimationSpeed = value; }
 
-    public Vector2 UvOffset { get; set; }
+    public Vector2 UvOffset { get => uvOffset; set => uvOffset = value; }
 
     /// <summary>Scroll "_MainTex" (true) or "_BaseMap".</summary>
-    public bool IsMainTexName { get; set; } = true;
+    public bool IsMainTexName { get => isMainTexName; set => isMainTexName = value; }
 
     protected override void Start()
     {
         _mat = SceneObject.GetComponent<Renderer>()?.Material;
-        _texName = IsMainTexName ? "_MainTex" : "_BaseMap";
+        texName = IsMainTexName ? "_MainTex" : "_BaseMap";
     }
 
     protected override void Update()
@@ -37,7 +40,7 @@ public sealed class ScrollingUV : Behaviour
         var offset = UvOffset + (UvAnimationSpeed * EngineTime.DeltaTime);
         offset = new Vector2(Wrapped(offset.X), Wrapped(offset.Y));
         UvOffset = offset;
-        _mat.SetTextureOffset(_texName, offset);
+        _mat.SetTextureOffset(texName, offset);
     }
 
     private static float Wrapped(float value) => value is < -Wrap or > Wrap ? 0f : value;

@@ -16,16 +16,16 @@ public sealed class UIColorEffect : Behaviour
     private const float BlendOneMinusSourceAlpha = 10f;
     private const float BlendOne = 1f;
 
-    private float _oldAlpha;
-    private float _oldBlurDistance;
-    private Color _oldMainColor = Color.Clear;
-    private Modes _oldmode = Modes.None;
-    private float _oldShineAngle = 1.5f;
-    private Color _oldShineColor = Color.White;
-    private float _oldShineLocation = 0.7f;
-    private float _oldShinePower = 0.7f;
-    private float _oldShineSoftness = 0.1f;
-    private float _oldShineWidth = 0.3f;
+    private float oldAlpha;
+    private float oldBlurDistance;
+    private Color oldMainColor = Color.Clear;
+    private Modes oldmode = Modes.None;
+    private float oldShineAngle = 1.5f;
+    private Color oldShineColor = Color.White;
+    private float oldShineLocation = 0.7f;
+    private float oldShinePower = 0.7f;
+    private float oldShineSoftness = 0.1f;
+    private float oldShineWidth = 0.3f;
 
     /// <summary>0 to 1.</summary>
     public float Alpha { get; set; } = 1f;
@@ -85,9 +85,9 @@ public sealed class UIColorEffect : Behaviour
         ModeCheck(material);
         BlurCheck(material);
         ShineCheck(material);
-        if (MainColor != _oldMainColor)
+        if (MainColor != oldMainColor)
         {
-            _oldMainColor = MainColor;
+            oldMainColor = MainColor;
             material.Color = MainColor;
             if (Graphic is { } target)
             {
@@ -133,9 +133,9 @@ public sealed class UIColorEffect : Behaviour
 
     private void ModeCheck(Material material)
     {
-        if (Alpha != _oldAlpha)
+        if (Alpha != oldAlpha)
         {
-            _oldAlpha = Alpha;
+            oldAlpha = Alpha;
             material.SetFloat("_Alpha", Alpha);
         }
 
@@ -153,12 +153,12 @@ public sealed class UIColorEffect : Behaviour
             material.DisableKeyword("SHINE");
         }
 
-        if (Mode == _oldmode)
+        if (Mode == oldmode)
         {
             return;
         }
 
-        _oldmode = Mode;
+        oldmode = Mode;
         switch (Mode)
         {
             case Modes.ColorSet:
@@ -193,21 +193,21 @@ public sealed class UIColorEffect : Behaviour
         }
     }
 
-    private void BlurCheck(Material material) => Write(material, "_Distance", BlurDistance, ref _oldBlurDistance);
+    private void BlurCheck(Material material) => Write(material, "_Distance", BlurDistance, ref oldBlurDistance);
 
     private void ShineCheck(Material material)
     {
-        if (ShineColor != _oldShineColor)
+        if (ShineColor != oldShineColor)
         {
-            _oldShineColor = ShineColor;
+            oldShineColor = ShineColor;
             material.SetColor("_ShineColor", ShineColor);
         }
 
-        Write(material, "_ShineLocation", ShineLocation, ref _oldShineLocation);
-        Write(material, "_ShineWidth", ShineWidth, ref _oldShineWidth);
-        Write(material, "_ShinePower", ShinePower, ref _oldShinePower);
-        Write(material, "_ShineSoftness", ShineSoftness, ref _oldShineSoftness);
-        Write(material, "_ShineAngle", ShineAngle, ref _oldShineAngle);
+        Write(material, "_ShineLocation", ShineLocation, ref oldShineLocation);
+        Write(material, "_ShineWidth", ShineWidth, ref oldShineWidth);
+        Write(material, "_ShinePower", ShinePower, ref oldShinePower);
+        Write(material, "_ShineSoftness", ShineSoftness, ref oldShineSoftness);
+        Write(material, "_ShineAngle", ShineAngle, ref oldShineAngle);
     }
 
     private static void Write(Material material, string name, float value, ref float last)

@@ -5,7 +5,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// What players typed, made safe for a chat row: every tag is escaped but an emoticon tag whose index the emoticon
-/// table has, so a typed link, colour or unknown sprite shows as written.
+/// table has, so a typed link, colour or unknown sprite shows as written. The escape is the parser's own ("&amp;lt;",
+/// "&amp;amp;"), not a look-alike bracket: a full-width bracket would space typed markup apart.
 /// </summary>
 public static partial class ChatText
 {
@@ -16,7 +17,7 @@ public static partial class ChatText
             return string.Empty;
         }
 
-        if (text.IndexOf('<', StringComparison.Ordinal) < 0 && text.IndexOf('>', StringComparison.Ordinal) < 0)
+        if (text.AsSpan().IndexOfAny('<', '&') < 0)
         {
             return text;
         }
@@ -25,14 +26,16 @@ public static partial class ChatText
         var from = 0;
         foreach (Match match in SpriteTag().Matches(text))
         {
-            safe.Append(UiRichText.Escape(text[from..match.Index]));
-            safe.Append(IsEmoticon(match.Groups[1].Value) ? match.Value : UiRichText.Escape(match.Value));
+            safe.Append(PlainText.Escape(text[from..match.Index]));
+            safe.Append(IsEmoticon(match.Groups[1].Value) ? match.Value : PlainText.Escape(match.Value));
             from = match.Index + match.Length;
         }
 
-        return safe.Append(UiRichText.Escape(text[from..])).ToString();
+        return safe.Append(PlainText.Escape(text[from..])).ToString();
     }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static bool IsEmoticon(string index) =>
         int.TryParse(index, out var value)
         && DataManager.Instance?.DataCaches.Emoticon.Values.Any(row => row.EmoticonIndex == value) == true;

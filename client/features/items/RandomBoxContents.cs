@@ -20,13 +20,13 @@ public static class RandomBoxContents
         var expanding = new HashSet<long>();
         foreach (var module in tables.RewardModule.Values.Where(module => module.SetId == box.Value1))
         {
-            AddSet(module.RewardRandomSetId, 1f, tables, entries, expanding);
+            RandomBoxProductList_SetItemInfo(module.RewardRandomSetId, 1f, tables, entries, expanding);
         }
 
         return entries;
     }
 
-    private static void AddSet(long setId, float prevRatio, DataCaches tables, List<RandomBoxEntry> entries, HashSet<long> expanding)
+    private static void RandomBoxProductList_SetItemInfo(long setId, float prevRatio, DataCaches tables, List<RandomBoxEntry> entries, HashSet<long> expanding)
     {
         if (!expanding.Add(setId))
         {
@@ -39,7 +39,7 @@ public static class RandomBoxContents
         AddEntries(rows, RewardRandomType.Point, key => tables.Point.Find(key) is not null, prevRatio, total, entries);
         foreach (var nested in rows.Where(static row => row.Type == RewardRandomType.Random))
         {
-            AddSet(nested.RewardId, prevRatio * Share(nested.Ratio, total), tables, entries, expanding);
+            RandomBoxProductList_SetItemInfo(nested.RewardId, prevRatio * Share(nested.Ratio, total), tables, entries, expanding);
         }
 
         expanding.Remove(setId);

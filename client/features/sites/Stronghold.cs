@@ -16,16 +16,18 @@ public sealed class Stronghold : IRecordHolder<StrongholdDataRecord>
 {
     private readonly Action<SubScene> _relay;
     private bool _relaying;
+    private readonly StrongholdCombatSquadCenter _combatSquadCenter;
+    private readonly StrongholdMonsterSquadCenter _monsterSquadCenter;
 
     public Stronghold(StrongholdData? data, StrongholdDataRecord record, IReporter? reporter)
     {
         ArgumentNullException.ThrowIfNull(record);
-        CombatSquadCenter = new StrongholdCombatSquadCenter(this);
+        _combatSquadCenter = new StrongholdCombatSquadCenter(this);
         Data = data;
         Hex = record.Hex;
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Stronghold)), reporter);
         Record = record;
-        MonsterSquadCenter = new StrongholdMonsterSquadCenter(this, reporter);
+        _monsterSquadCenter = new StrongholdMonsterSquadCenter(this, reporter);
         RallyCenter = new StrongholdRallyCenter(this, reporter);
         TileCenter = new StrongholdTileCenter(this, reporter);
         TroopCenter = new StrongholdTroopCenter(this, reporter);
@@ -77,9 +79,9 @@ public sealed class Stronghold : IRecordHolder<StrongholdDataRecord>
     /// <summary>Neither cleared nor deleted, and its expiry time strictly later than now.</summary>
     public bool Alive => !Record.Cleared && !Record.Deleted && ServerTime.IsAfterNow(Record.ExpireTime);
 
-    public StrongholdCombatSquadCenter CombatSquadCenter { get; }
+    public StrongholdCombatSquadCenter CombatSquadCenter => _combatSquadCenter;
 
-    public StrongholdMonsterSquadCenter MonsterSquadCenter { get; }
+    public StrongholdMonsterSquadCenter MonsterSquadCenter => _monsterSquadCenter;
 
     public StrongholdRallyCenter RallyCenter { get; }
 

@@ -15,6 +15,125 @@ public sealed class Managers
     private readonly HeroRoadChapterManager heroRoadChapterManager = new();
     private readonly HeroRoadCurrentInfoManager heroRoadCurrentInfoManager = new();
     private readonly HeroRoadStageManager heroRoadStageManager = new();
+    private readonly AcademyManager academyManager = new();
+    private readonly ActionJournalManager actionJournalManager = new();
+    private readonly ActionPointManager actionPointManager = new();
+    private readonly AllianceManager allianceManager = new();
+    private readonly AllianceBoxManager allianceBoxManager = new();
+    private readonly AllianceBoxPointManager allianceBoxPointManager = new();
+    private readonly AllianceBoxPresentManager allianceBoxPresentManager = new();
+    private readonly AllianceBoxPresentReceiveManager allianceBoxPresentReceiveManager = new();
+    private readonly AllianceBoxReceiveManager allianceBoxReceiveManager = new();
+    private readonly AllianceBuildingManager allianceBuildingManager = new();
+    private readonly AllianceEventManager allianceEventManager = new();
+    private readonly AllianceInvitationManager allianceInvitationManager = new();
+    private readonly AllianceMarkManager allianceMarkManager = new();
+    private readonly AllianceMemberManager allianceMemberManager = new();
+    private readonly AllianceRecordManager allianceRecordManager = new();
+    private readonly AllianceResearchManager allianceResearchManager = new();
+    private readonly AllianceResourceRequestManager allianceResourceRequestManager = new();
+    private readonly AllianceShopStockManager allianceShopStockManager = new();
+    private readonly AllianceTimerHelpManager allianceTimerHelpManager = new();
+    private readonly BarracksManager barracksManager = new();
+    private readonly BarterStockManager barterStockManager = new();
+    private readonly BattleManager battleManager = new();
+    private readonly BattleResultManager battleResultManager = new();
+    private readonly BlacksmithManager blacksmithManager = new();
+    private readonly BookmarkManager bookmarkManager = new();
+    private readonly BossMonsterAManager bossMonsterAManager = new();
+    private readonly BossMonsterAMinionManager bossMonsterAMinionManager = new();
+    private readonly BuffManager buffManager = new();
+    private readonly BuildingManager buildingManager = new();
+    private readonly CastleManager castleManager = new();
+    private readonly CastleBuffStackableInformationManager castleBuffStackableInformationManager = new();
+    private readonly ChatMemberManager chatMemberManager = new();
+    private readonly ChatMessageManager chatMessageManager = new();
+    private readonly ChatRoomManager chatRoomManager = new();
+    private readonly CombatSquadManager combatSquadManager = new();
+    private readonly ConstructionWorkerManager constructionWorkerManager = new();
+    private readonly DailyClaimManager dailyClaimManager = new();
+    private readonly DailyQuestManager dailyQuestManager = new();
+    private readonly DivisionManager divisionManager = new();
+    private readonly FestivalManager festivalManager = new();
+    private readonly FriendManager friendManager = new();
+    private readonly GemManager gemManager = new();
+    private readonly GemRecipeManager gemRecipeManager = new();
+    private readonly GuardianManager guardianManager = new();
+    private readonly GuardianSkillManager guardianSkillManager = new();
+    private readonly HallOfGloryManager hallOfGloryManager = new();
+    private readonly HeroManager heroManager = new();
+    private readonly HeroAbilityManager heroAbilityManager = new();
+    private readonly HeroSquadManager heroSquadManager = new();
+    private readonly HospitalManager hospitalManager = new();
+    private readonly KingdomManager kingdomManager = new();
+    private readonly KingdomStatisticsManager kingdomStatisticsManager = new();
+    private readonly LoginRewardManager loginRewardManager = new();
+    private readonly LordManager lordManager = new();
+    private readonly LordGearAbilityManager lordGearAbilityManager = new();
+    private readonly LordGearManager lordGearManager = new();
+    private readonly LordGearPresetManager lordGearPresetManager = new();
+    private readonly LordSkillManager lordSkillManager = new();
+    private readonly LordTalentManager lordTalentManager = new();
+    private readonly LordTalentPageManager lordTalentPageManager = new();
+    private readonly MailManager mailManager = new();
+    private readonly MainQuestManager mainQuestManager = new();
+    private readonly MonsterSquadManager monsterSquadManager = new();
+    private readonly MovableBuildingLockedGroupManager movableBuildingLockedGroupManager = new();
+    private readonly MovableBuildingSlotManager movableBuildingSlotManager = new();
+    private readonly MovableBuildingSpoiledGroupManager movableBuildingSpoiledGroupManager = new();
+    private readonly MovableBuildingSlotGroupManager movableBuildingSlotGroupManager = new();
+    private readonly MovableHealingWardManager movableHealingWardManager = new();
+    private readonly MovableMilitaryCampManager movableMilitaryCampManager = new();
+    private readonly MovableResourceManager movableResourceManager = new();
+    private readonly OutpostManager outpostManager = new();
+    private readonly PartyManager partyManager = new();
+    private readonly PartyMemberManager partyMemberManager = new();
+    private readonly PointManager pointManager = new();
+    private readonly PowerManager powerManager = new();
+    private readonly PowerHistoryManager powerHistoryManager = new();
+    private readonly PremiumStackableManager premiumStackableManager = new();
+    private readonly PresetManager presetManager = new();
+    private readonly PrivilegeManager privilegeManager = new();
+    private readonly PubManager pubManager = new();
+    private readonly RallyManager rallyManager = new();
+    private readonly RampartManager rampartManager = new();
+    private readonly RampartTowerManager rampartTowerManager = new();
+    private readonly RankManager rankManager = new();
+    private readonly ResearchCategoryManager researchCategoryManager = new();
+    private readonly ResearchSkillManager researchSkillManager = new();
+    private readonly ResourceBuildingManager resourceBuildingManager = new();
+    private readonly ResourceProducerManager resourceProducerManager = new();
+    private readonly RewardManager rewardManager = new();
+    private readonly RewardFlagManager rewardFlagManager = new();
+    private readonly SecretOperationInformationManager secretOperationInformationManager = new();
+    private readonly SecretOperationMissionManager secretOperationMissionManager = new();
+    private readonly StackableManager stackableManager = new();
+    private readonly StatisticsManager statisticsManager = new();
+    private readonly StrongholdManager strongholdManager = new();
+    private readonly SubQuestManager subQuestManager = new();
+    private readonly TileManager tileManager = new();
+    private readonly UserNamedManager userNamedManager = new();
+    private readonly TodayTimerHelpHonorPointManager todayTimerHelpHonorPointManager = new();
+    private readonly TradeShipManager tradeShipManager = new();
+    private readonly TradingPostManager tradingPostManager = new();
+    private readonly TrapManager trapManager = new();
+    private readonly TreasureManager treasureManager = new();
+    private readonly TroopManager troopManager = new();
+    private readonly UniqueAchievementManager uniqueAchievementManager = new();
+    private readonly UserManager userManager = new();
+    private readonly UserAchievementManager userAchievementManager = new();
+    private readonly UserGachaInformationManager userGachaInformationManager = new();
+    private readonly UserLiveManager userLiveManager = new();
+    private readonly UserNotificationManager userNotificationManager = new();
+    private readonly UserPlayFlagManager userPlayFlagManager = new();
+    private readonly UserProfileImageManager userProfileImageManager = new();
+    private readonly UserProsperityManager userProsperityManager = new();
+    private readonly UserRegionManager userRegionManager = new();
+    private readonly UserSalaryManager userSalaryManager = new();
+    private readonly UserTitleManager userTitleManager = new();
+    private readonly UserTitleObtainHistoryManager userTitleObtainHistoryManager = new();
+    private readonly VaultManager vaultManager = new();
+    private readonly VendorProductManager vendorProductManager = new();
 
     public Managers()
     {
@@ -27,101 +146,101 @@ public sealed class Managers
     /// <summary>The publishing pass of the root object's timer, which may take several frames.</summary>
     public SpreadPublishing Publishing { get; }
 
-    public AcademyManager AcademyManager { get; } = new();
+    public AcademyManager AcademyManager => academyManager;
 
-    public ActionJournalManager ActionJournalManager { get; } = new();
+    public ActionJournalManager ActionJournalManager => actionJournalManager;
 
-    public ActionPointManager ActionPointManager { get; } = new();
+    public ActionPointManager ActionPointManager => actionPointManager;
 
-    public AllianceManager AllianceManager { get; } = new();
+    public AllianceManager AllianceManager => allianceManager;
 
-    public AllianceBoxManager AllianceBoxManager { get; } = new();
+    public AllianceBoxManager AllianceBoxManager => allianceBoxManager;
 
-    public AllianceBoxPointManager AllianceBoxPointManager { get; } = new();
+    public AllianceBoxPointManager AllianceBoxPointManager => allianceBoxPointManager;
 
-    public AllianceBoxPresentManager AllianceBoxPresentManager { get; } = new();
+    public AllianceBoxPresentManager AllianceBoxPresentManager => allianceBoxPresentManager;
 
-    public AllianceBoxPresentReceiveManager AllianceBoxReceivePresentManager { get; } = new();
+    public AllianceBoxPresentReceiveManager AllianceBoxReceivePresentManager => allianceBoxPresentReceiveManager;
 
-    public AllianceBoxReceiveManager AllianceBoxReceiveManager { get; } = new();
+    public AllianceBoxReceiveManager AllianceBoxReceiveManager => allianceBoxReceiveManager;
 
-    public AllianceBuildingManager AllianceBuildingManager { get; } = new();
+    public AllianceBuildingManager AllianceBuildingManager => allianceBuildingManager;
 
-    public AllianceEventManager AllianceEventManager { get; } = new();
+    public AllianceEventManager AllianceEventManager => allianceEventManager;
 
-    public AllianceInvitationManager AllianceInvitationManager { get; } = new();
+    public AllianceInvitationManager AllianceInvitationManager => allianceInvitationManager;
 
-    public AllianceMarkManager AllianceMarkManager { get; } = new();
+    public AllianceMarkManager AllianceMarkManager => allianceMarkManager;
 
-    public AllianceMemberManager AllianceMemberManager { get; } = new();
+    public AllianceMemberManager AllianceMemberManager => allianceMemberManager;
 
-    public AllianceRecordManager AllianceRecordManager { get; } = new();
+    public AllianceRecordManager AllianceRecordManager => allianceRecordManager;
 
-    public AllianceResearchManager AllianceResearchManager { get; } = new();
+    public AllianceResearchManager AllianceResearchManager => allianceResearchManager;
 
-    public AllianceResourceRequestManager AllianceResourceRequestManager { get; } = new();
+    public AllianceResourceRequestManager AllianceResourceRequestManager => allianceResourceRequestManager;
 
-    public AllianceShopStockManager AllianceShopStockManager { get; } = new();
+    public AllianceShopStockManager AllianceShopStockManager => allianceShopStockManager;
 
-    public AllianceTimerHelpManager AllianceTimerHelpManager { get; } = new();
+    public AllianceTimerHelpManager AllianceTimerHelpManager => allianceTimerHelpManager;
 
-    public BarracksManager BarracksManager { get; } = new();
+    public BarracksManager BarracksManager => barracksManager;
 
-    public BarterStockManager BarterStockManager { get; } = new();
+    public BarterStockManager BarterStockManager => barterStockManager;
 
-    public BattleManager BattleManager { get; } = new();
+    public BattleManager BattleManager => battleManager;
 
-    public BattleResultManager BattleResultManager { get; } = new();
+    public BattleResultManager BattleResultManager => battleResultManager;
 
-    public BlacksmithManager BlacksmithManager { get; } = new();
+    public BlacksmithManager BlacksmithManager => blacksmithManager;
 
-    public BookmarkManager BookmarkManager { get; } = new();
+    public BookmarkManager BookmarkManager => bookmarkManager;
 
-    public BossMonsterAManager BossMonsterAManager { get; } = new();
+    public BossMonsterAManager BossMonsterAManager => bossMonsterAManager;
 
-    public BossMonsterAMinionManager BossMonsterAMinionManager { get; } = new();
+    public BossMonsterAMinionManager BossMonsterAMinionManager => bossMonsterAMinionManager;
 
-    public BuffManager BuffManager { get; } = new();
+    public BuffManager BuffManager => buffManager;
 
-    public BuildingManager BuildingManager { get; } = new();
+    public BuildingManager BuildingManager => buildingManager;
 
-    public CastleManager CastleManager { get; } = new();
+    public CastleManager CastleManager => castleManager;
 
-    public CastleBuffStackableInformationManager CastleBuffStackableInformationManager { get; } = new();
+    public CastleBuffStackableInformationManager CastleBuffStackableInformationManager => castleBuffStackableInformationManager;
 
-    public ChatMemberManager ChatMemberManager { get; } = new();
+    public ChatMemberManager ChatMemberManager => chatMemberManager;
 
-    public ChatMessageManager ChatMessageManager { get; } = new();
+    public ChatMessageManager ChatMessageManager => chatMessageManager;
 
-    public ChatRoomManager ChatRoomManager { get; } = new();
+    public ChatRoomManager ChatRoomManager => chatRoomManager;
 
-    public CombatSquadManager CombatSquadManager { get; } = new();
+    public CombatSquadManager CombatSquadManager => combatSquadManager;
 
-    public ConstructionWorkerManager ConstructionWorkerManager { get; } = new();
+    public ConstructionWorkerManager ConstructionWorkerManager => constructionWorkerManager;
 
-    public DailyClaimManager DailyClaimManager { get; } = new();
+    public DailyClaimManager DailyClaimManager => dailyClaimManager;
 
-    public DailyQuestManager DailyQuestManager { get; } = new();
+    public DailyQuestManager DailyQuestManager => dailyQuestManager;
 
-    public DivisionManager DivisionManager { get; } = new();
+    public DivisionManager DivisionManager => divisionManager;
 
-    public FestivalManager FestivalManager { get; } = new();
+    public FestivalManager FestivalManager => festivalManager;
 
-    public FriendManager FriendManager { get; } = new();
+    public FriendManager FriendManager => friendManager;
 
-    public GemManager GemManager { get; } = new();
+    public GemManager GemManager => gemManager;
 
-    public GemRecipeManager GemRecipeManager { get; } = new();
+    public GemRecipeManager GemRecipeManager => gemRecipeManager;
 
-    public GuardianManager GuardianManager { get; } = new();
+    public GuardianManager GuardianManager => guardianManager;
 
-    public GuardianSkillManager GuardianSkillManager { get; } = new();
+    public GuardianSkillManager GuardianSkillManager => guardianSkillManager;
 
-    public HallOfGloryManager HallOfGloryManager { get; } = new();
+    public HallOfGloryManager HallOfGloryManager => hallOfGloryManager;
 
-    public HeroManager HeroManager { get; } = new();
+    public HeroManager HeroManager => heroManager;
 
-    public HeroAbilityManager HeroAbilityManager { get; } = new();
+    public HeroAbilityManager HeroAbilityManager => heroAbilityManager;
 
     public HeroRoadChapterManager HeroRoadChapterManager => heroRoadChapterManager;
 
@@ -129,151 +248,151 @@ public sealed class Managers
 
     public HeroRoadStageManager HeroRoadStageManager => heroRoadStageManager;
 
-    public HeroSquadManager HeroSquadManager { get; } = new();
+    public HeroSquadManager HeroSquadManager => heroSquadManager;
 
-    public HospitalManager HospitalManager { get; } = new();
+    public HospitalManager HospitalManager => hospitalManager;
 
-    public KingdomManager KingdomManager { get; } = new();
+    public KingdomManager KingdomManager => kingdomManager;
 
     public KingdomAnnouncementManager kingdomAnnouncementManager { get; } = new();
 
     public KingdomMegaphoneManager kingdomMegaphoneManager { get; } = new();
 
-    public KingdomStatisticsManager KingdomStatisticsManager { get; } = new();
+    public KingdomStatisticsManager KingdomStatisticsManager => kingdomStatisticsManager;
 
-    public LoginRewardManager LoginRewardManager { get; } = new();
+    public LoginRewardManager LoginRewardManager => loginRewardManager;
 
-    public LordManager LordManager { get; } = new();
+    public LordManager LordManager => lordManager;
 
-    public LordGearAbilityManager LordGearAbilityManager { get; } = new();
+    public LordGearAbilityManager LordGearAbilityManager => lordGearAbilityManager;
 
-    public LordGearManager LordGearManager { get; } = new();
+    public LordGearManager LordGearManager => lordGearManager;
 
-    public LordGearPresetManager LordGearPresetManager { get; } = new();
+    public LordGearPresetManager LordGearPresetManager => lordGearPresetManager;
 
-    public LordSkillManager LordSkillManager { get; } = new();
+    public LordSkillManager LordSkillManager => lordSkillManager;
 
-    public LordTalentManager LordTalentManager { get; } = new();
+    public LordTalentManager LordTalentManager => lordTalentManager;
 
-    public LordTalentPageManager LordTalentPageManager { get; } = new();
+    public LordTalentPageManager LordTalentPageManager => lordTalentPageManager;
 
-    public MailManager MailManager { get; } = new();
+    public MailManager MailManager => mailManager;
 
-    public MainQuestManager MainQuestManager { get; } = new();
+    public MainQuestManager MainQuestManager => mainQuestManager;
 
-    public MonsterSquadManager MonsterSquadManager { get; } = new();
+    public MonsterSquadManager MonsterSquadManager => monsterSquadManager;
 
-    public MovableBuildingLockedGroupManager MovableBuildingLockedGroupManager { get; } = new();
+    public MovableBuildingLockedGroupManager MovableBuildingLockedGroupManager => movableBuildingLockedGroupManager;
 
-    public MovableBuildingSlotManager MovableBuildingSlotManager { get; } = new();
+    public MovableBuildingSlotManager MovableBuildingSlotManager => movableBuildingSlotManager;
 
-    public MovableBuildingSpoiledGroupManager MovableBuildingSpoiledGroupManager { get; } = new();
+    public MovableBuildingSpoiledGroupManager MovableBuildingSpoiledGroupManager => movableBuildingSpoiledGroupManager;
 
-    public MovableBuildingSlotGroupManager MovableBuildingSlotGroupManager { get; } = new();
+    public MovableBuildingSlotGroupManager MovableBuildingSlotGroupManager => movableBuildingSlotGroupManager;
 
-    public MovableHealingWardManager MovableHealingWardManager { get; } = new();
+    public MovableHealingWardManager MovableHealingWardManager => movableHealingWardManager;
 
-    public MovableMilitaryCampManager MovableMilitaryCampManager { get; } = new();
+    public MovableMilitaryCampManager MovableMilitaryCampManager => movableMilitaryCampManager;
 
-    public MovableResourceManager MovableResourceManager { get; } = new();
+    public MovableResourceManager MovableResourceManager => movableResourceManager;
 
-    public OutpostManager OutpostManager { get; } = new();
+    public OutpostManager OutpostManager => outpostManager;
 
-    public PartyManager PartyManager { get; } = new();
+    public PartyManager PartyManager => partyManager;
 
-    public PartyMemberManager PartyMemberManager { get; } = new();
+    public PartyMemberManager PartyMemberManager => partyMemberManager;
 
-    public PointManager PointManager { get; } = new();
+    public PointManager PointManager => pointManager;
 
-    public PowerManager PowerManager { get; } = new();
+    public PowerManager PowerManager => powerManager;
 
-    public PowerHistoryManager PowerHistoryManager { get; } = new();
+    public PowerHistoryManager PowerHistoryManager => powerHistoryManager;
 
-    public PremiumStackableManager PremiumStackableManager { get; } = new();
+    public PremiumStackableManager PremiumStackableManager => premiumStackableManager;
 
-    public PresetManager PresetManager { get; } = new();
+    public PresetManager PresetManager => presetManager;
 
-    public PrivilegeManager PrivilegeManager { get; } = new();
+    public PrivilegeManager PrivilegeManager => privilegeManager;
 
-    public PubManager PubManager { get; } = new();
+    public PubManager PubManager => pubManager;
 
-    public RallyManager RallyManager { get; } = new();
+    public RallyManager RallyManager => rallyManager;
 
-    public RampartManager RampartManager { get; } = new();
+    public RampartManager RampartManager => rampartManager;
 
-    public RampartTowerManager RampartTowerManager { get; } = new();
+    public RampartTowerManager RampartTowerManager => rampartTowerManager;
 
-    public RankManager RankManager { get; } = new();
+    public RankManager RankManager => rankManager;
 
-    public ResearchCategoryManager ResearchCategoryManager { get; } = new();
+    public ResearchCategoryManager ResearchCategoryManager => researchCategoryManager;
 
-    public ResearchSkillManager ResearchSkillManager { get; } = new();
+    public ResearchSkillManager ResearchSkillManager => researchSkillManager;
 
-    public ResourceBuildingManager ResourceBuildingManager { get; } = new();
+    public ResourceBuildingManager ResourceBuildingManager => resourceBuildingManager;
 
-    public ResourceProducerManager ResourceProducerManager { get; } = new();
+    public ResourceProducerManager ResourceProducerManager => resourceProducerManager;
 
-    public RewardManager RewardManager { get; } = new();
+    public RewardManager RewardManager => rewardManager;
 
-    public RewardFlagManager RewardFlagManager { get; } = new();
+    public RewardFlagManager RewardFlagManager => rewardFlagManager;
 
-    public SecretOperationInformationManager SecretOperationInformationManager { get; } = new();
+    public SecretOperationInformationManager SecretOperationInformationManager => secretOperationInformationManager;
 
-    public SecretOperationMissionManager SecretOperationMissionManager { get; } = new();
+    public SecretOperationMissionManager SecretOperationMissionManager => secretOperationMissionManager;
 
-    public StackableManager StackableManager { get; } = new();
+    public StackableManager StackableManager => stackableManager;
 
-    public StatisticsManager StatisticsManager { get; } = new();
+    public StatisticsManager StatisticsManager => statisticsManager;
 
-    public StrongholdManager StrongholdManager { get; } = new();
+    public StrongholdManager StrongholdManager => strongholdManager;
 
-    public SubQuestManager SubQuestManager { get; } = new();
+    public SubQuestManager SubQuestManager => subQuestManager;
 
-    public TileManager TileManager { get; } = new();
+    public TileManager TileManager => tileManager;
 
-    public UserNamedManager UserNamedManager { get; } = new();
+    public UserNamedManager UserNamedManager => userNamedManager;
 
-    public TodayTimerHelpHonorPointManager TodayTimerHelpHonorPointManager { get; } = new();
+    public TodayTimerHelpHonorPointManager TodayTimerHelpHonorPointManager => todayTimerHelpHonorPointManager;
 
-    public TradeShipManager TradeShipManager { get; } = new();
+    public TradeShipManager TradeShipManager => tradeShipManager;
 
-    public TradingPostManager TradingPostManager { get; } = new();
+    public TradingPostManager TradingPostManager => tradingPostManager;
 
-    public TrapManager TrapManager { get; } = new();
+    public TrapManager TrapManager => trapManager;
 
-    public TreasureManager TreasureManager { get; } = new();
+    public TreasureManager TreasureManager => treasureManager;
 
-    public TroopManager TroopManager { get; } = new();
+    public TroopManager TroopManager => troopManager;
 
-    public UniqueAchievementManager UniqueAchievement { get; } = new();
+    public UniqueAchievementManager UniqueAchievement => uniqueAchievementManager;
 
-    public UserManager UserManager { get; } = new();
+    public UserManager UserManager => userManager;
 
-    public UserAchievementManager UserAchievementManager { get; } = new();
+    public UserAchievementManager UserAchievementManager => userAchievementManager;
 
-    public UserGachaInformationManager UserGachaInformationManager { get; } = new();
+    public UserGachaInformationManager UserGachaInformationManager => userGachaInformationManager;
 
-    public UserLiveManager UserLiveManager { get; } = new();
+    public UserLiveManager UserLiveManager => userLiveManager;
 
-    public UserNotificationManager UserNotificationManager { get; } = new();
+    public UserNotificationManager UserNotificationManager => userNotificationManager;
 
-    public UserPlayFlagManager UserPlayFlagManager { get; } = new();
+    public UserPlayFlagManager UserPlayFlagManager => userPlayFlagManager;
 
-    public UserProfileImageManager UserProfileImageManager { get; } = new();
+    public UserProfileImageManager UserProfileImageManager => userProfileImageManager;
 
-    public UserProsperityManager UserProsperityManager { get; } = new();
+    public UserProsperityManager UserProsperityManager => userProsperityManager;
 
-    public UserRegionManager UserRegionManager { get; } = new();
+    public UserRegionManager UserRegionManager => userRegionManager;
 
-    public UserSalaryManager UserSalaryManager { get; } = new();
+    public UserSalaryManager UserSalaryManager => userSalaryManager;
 
-    public UserTitleManager UserTitleManager { get; } = new();
+    public UserTitleManager UserTitleManager => userTitleManager;
 
-    public UserTitleObtainHistoryManager UserTitleObtainHistory { get; } = new();
+    public UserTitleObtainHistoryManager UserTitleObtainHistory => userTitleObtainHistoryManager;
 
-    public VaultManager VaultManager { get; } = new();
+    public VaultManager VaultManager => vaultManager;
 
-    public VendorProductManager VendorProductManager { get; } = new();
+    public VendorProductManager VendorProductManager => vendorProductManager;
 
     internal IReadOnlyList<IRecordManager> InitializationOrder => _initializeOrder;
 

@@ -13,15 +13,15 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     where TRecord : class
     where T : class, IRecordHolder<TRecord>
 {
-    private readonly List<T> values = [];
-    private readonly Dictionary<long, T> indexed = [];
+    private readonly List<T> _values = [];
+    private readonly Dictionary<long, T> _indexed = [];
 
     // The order of the request whose reply last merged each key (see ReplyOrder); a removed key's stays a while, so
     // that a reply older than the removal does not bring the object back.
     private readonly Dictionary<long, long> _mergedAt = [];
-    private readonly PendingList<T> dirties = new();
-    private readonly PendingList<T>? discards;
-    private readonly PendingList<T>? freshes;
+    private readonly PendingList<T> _dirties = new();
+    private readonly PendingList<T>? _discards;
+    private readonly PendingList<T>? _freshes;
     private readonly bool _bonusSource;
 
     // Each owner's first held object, made again after any merge or removal: a window of many rows asks once a row.
@@ -34,8 +34,8 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     protected RecordManager(bool announcesRemovals = false, bool announcesCreations = false, bool bonusSource = true)
     {
         _bonusSource = bonusSource;
-        discards = announcesRemovals ? new PendingList<T>() : null;
-        freshes = announcesCreations ? new PendingList<T>() : null;
+        _discards = announcesRemovals ? new PendingList<T>() : null;
+        _freshes = announcesCreations ? new PendingList<T>() : null;
         Logger = new Logging(TypeNames.Of(GetType()));
     }
 
@@ -48,7 +48,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     public Logging Logger { get; private set; }
 
     /// <summary>Every held object, in order of arrival; the live list, not a copy.</summary>
-    public ListView<T> All => new(values);
+    public ListView<T> All => new(_values);
 
     /// <summary>The per-second step the root object runs for the managers whose objects count down; nothing by default.</summary>
     public virtual void OnTick()
@@ -70,12 +70,12 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     protected void Clear()
     {
         RecordMerges.Note(_bonusSource);
-        values.Clear();
-        indexed.Clear();
+        _values.Clear();
+        _indexed.Clear();
         _mergedAt.Clear();
-        dirties.Clear();
-        discards?.Clear();
-        freshes?.Clear();
+        _dirties.Clear();
+        _discards?.Clear();
+        _freshes?.Clear();
     }
 
     /// <summary>Merges one reply's records of this kind; each changed object is marked once, holding its last record.</summary>
@@ -117,7 +117,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     }
 
     /// <summary>The held object with this key, or none.</summary>
-    public virtual T? FindByInstanceId(long iid) => indexed.GetValueOrDefault(iid);
+    public virtual T? FindByInstanceId(long iid) => _indexed.GetValueOrDefault(iid);
 
     /// <summary>The first held object of the player, or none (kinds that belong to a player).</summary>
     public T? FindByUser(long userInstanceId)
@@ -126,7 +126,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         if (merges != _ownersAt)
         {
             _firstByOwner.Clear();
-            foreach (var value in values)
+            foreach (var value in _values)
             {
                 _firstByOwner.TryAdd(OwnerOf(value.Record), value);
             }
@@ -148,7 +148,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         // An iterator rather than a query: one object a call instead of three, and the HUD walks the player's lists
         // after every publishing it hears.
-        foreach (var value in values)
+        foreach (var value in _values)
         {
             if (OwnerOf(value.Record) == userInstanceId)
             {
@@ -160,28 +160,28 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Publishing: new objects, then changed ones (each raising its own event first), then removed ones.</summary>
     public virtual void Shout()
     {
-        if (freshes is { Count: > 0 })
+        if (_freshes is { Count: > 0 })
         {
-            freshes.Announce(OnCreate);
+            _freshes.Announce(OnCreate);
         }
 
-        if (dirties.Count > 0)
+        if (_dirties.Count > 0)
         {
             BeforeShoutDirties();
-            foreach (var dirty in dirties.Items)
+            foreach (var dirty in _dirties.Items)
             {
                 dirty.Shout();
             }
 
             BeforeUpsertAnnounced();
-            dirties.Announce(OnUpsert);
+            _dirties.Announce(OnUpsert);
             AfterUpsertAnnounced();
         }
 
-        if (discards is { Count: > 0 })
+        if (_discards is { Count: > 0 })
         {
-            BeforeRemoveAnnounced(discards.Items);
-            discards.Announce(OnRemove);
+            BeforeRemoveAnnounced(_discards.Items);
+            _discards.Announce(OnRemove);
         }
 
         ShoutOwn();
@@ -197,7 +197,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         if (UpsertOne(record) is { } changed)
         {
-            dirties.Add(changed);
+            _dirties.Add(changed);
         }
     }
 
@@ -218,10 +218,10 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     }
 
     /// <summary>The objects made since the last publishing, in order of arrival.</summary>
-    protected IReadOnlyList<T> PendingFreshes => freshes?.Items ?? [];
+    protected IReadOnlyList<T> PendingFreshes => _freshes?.Items ?? [];
 
     /// <summary>The objects changed since the last publishing, in order of first change.</summary>
-    protected IReadOnlyList<T> PendingDirties => dirties.Items;
+    protected IReadOnlyList<T> PendingDirties => _dirties.Items;
 
     /// <summary>Runs in a publishing before the changed objects' own events, when there are changed objects.</summary>
     protected virtual void BeforeShoutDirties()
@@ -254,7 +254,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     }
 
     /// <summary>The held object a record merges into; by default the one under the record's key.</summary>
-    protected virtual T? FindHeld(TRecord record) => indexed.GetValueOrDefault(KeyOf(record));
+    protected virtual T? FindHeld(TRecord record) => _indexed.GetValueOrDefault(KeyOf(record));
 
     /// <summary>
     /// True when the arriving record is older than the held one by what the records say of their age (an update
@@ -314,7 +314,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         }
 
         _mergedAt[key] = order;
-        if (_mergedAt.Count > MergedKeysKept + 2 * indexed.Count)
+        if (_mergedAt.Count > MergedKeysKept + 2 * _indexed.Count)
         {
             ForgetRemovedKeys();
         }
@@ -330,7 +330,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         List<long>? removed = null;
         foreach (var key in _mergedAt.Keys)
         {
-            if (!indexed.ContainsKey(key))
+            if (!_indexed.ContainsKey(key))
             {
                 (removed ??= []).Add(key);
             }
@@ -352,7 +352,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         var value = Create(record, Logger.Reporter);
         Keep(value);
-        freshes?.Add(value);
+        _freshes?.Add(value);
         return value;
     }
 
@@ -360,11 +360,11 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     protected void Keep(T value)
     {
         RecordMerges.Note(_bonusSource);
-        values.Add(value);
-        indexed[KeyOf(value.Record)] = value;
+        _values.Add(value);
+        _indexed[KeyOf(value.Record)] = value;
     }
 
-    protected void MarkChanged(T value) => dirties.Add(value);
+    protected void MarkChanged(T value) => _dirties.Add(value);
 
     /// <summary>Gives a held object a record under another key (a client-made object the server's record takes over).</summary>
     protected void Rekey(T held, TRecord record)
@@ -372,7 +372,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         RecordMerges.Note(_bonusSource);
         Unindex(held);
         held.Record = record;
-        indexed[KeyOf(record)] = held;
+        _indexed[KeyOf(record)] = held;
     }
 
     /// <summary>
@@ -382,35 +382,35 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     protected void SubstituteHeld(T from, T to)
     {
         RecordMerges.Note(_bonusSource);
-        dirties.Remove(from);
-        discards?.Remove(from);
-        freshes?.Remove(from);
-        values.Remove(from);
+        _dirties.Remove(from);
+        _discards?.Remove(from);
+        _freshes?.Remove(from);
+        _values.Remove(from);
         Unindex(from);
         Unindex(to);
         to.Record = from.Record;
-        indexed[KeyOf(to.Record)] = to;
-        dirties.Add(to);
+        _indexed[KeyOf(to.Record)] = to;
+        _dirties.Add(to);
     }
 
     /// <param name="keepChanged">The object stays among the changed ones (it is being published now) and is announced as both.</param>
     protected void Remove(T value, bool keepChanged = false)
     {
-        if (discards is not null)
+        if (_discards is not null)
         {
-            if (discards.Contains(value))
+            if (_discards.Contains(value))
             {
                 return;
             }
 
             OnRemoving(value);
-            discards.Add(value);
+            _discards.Add(value);
             if (!keepChanged)
             {
-                dirties.Remove(value);
+                _dirties.Remove(value);
             }
 
-            freshes?.Remove(value);
+            _freshes?.Remove(value);
         }
 
         Forget(value);
@@ -420,13 +420,13 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     protected void Forget(T value)
     {
         RecordMerges.Note(_bonusSource);
-        values.Remove(value);
+        _values.Remove(value);
         Unindex(value);
     }
 
     private T? FirstOf(long userInstanceId)
     {
-        foreach (var value in values)
+        foreach (var value in _values)
         {
             if (OwnerOf(value.Record) == userInstanceId)
             {
@@ -440,9 +440,9 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     private void Unindex(T value)
     {
         var key = KeyOf(value.Record);
-        if (indexed.TryGetValue(key, out var held) && ReferenceEquals(held, value))
+        if (_indexed.TryGetValue(key, out var held) && ReferenceEquals(held, value))
         {
-            indexed.Remove(key);
+            _indexed.Remove(key);
         }
     }
 }

@@ -35,12 +35,10 @@ public sealed class NotificationHelperBehaviour : Behaviour
                 continue;
             }
 
-            NotiInfos.Enqueue(new NotificationInfo
-            {
-                SquadPowerChangeInfo = new SquadPowerChangeInfo { Value = result.Record.MyLostPower, Hex = result.Record.OccurHex },
-                LoadExpChangeInfo = new LoadExpChangeInfo { GainLoadExp = LoadExpPerHunt },
-                MailToastInfo = new MailToastInfo { Info = HuntSucceeded },
-            });
+            NotiInfos.Enqueue(new NotificationInfo(
+                new SquadPowerChangeInfo { Value = result.Record.MyLostPower, Hex = result.Record.OccurHex },
+                new LoadExpChangeInfo { GainLoadExp = LoadExpPerHunt },
+                new MailToastInfo { Info = HuntSucceeded }));
         }
     }
 

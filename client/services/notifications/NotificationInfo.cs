@@ -1,17 +1,19 @@
 namespace Varnis.Client;
 
 /// <summary>One queued sequence of notices: the power change, then the experience gain, then the mail notice.</summary>
-internal sealed class NotificationInfo
+internal sealed class NotificationInfo(SquadPowerChangeInfo squadPowerChangeInfo, LoadExpChangeInfo loadExpChangeInfo, MailToastInfo mailToastInfo)
 {
+    private float nextStateTime;
+
     /// <summary>The next step, 0 to 3.</summary>
     public int State { get; set; }
 
     /// <summary>The frame time at which the next step may run.</summary>
-    public float NextStateTime { get; set; }
+    public float NextStateTime { get => nextStateTime; set => nextStateTime = value; }
 
-    public required SquadPowerChangeInfo SquadPowerChangeInfo { get; init; }
+    public SquadPowerChangeInfo SquadPowerChangeInfo => squadPowerChangeInfo;
 
-    public required LoadExpChangeInfo LoadExpChangeInfo { get; init; }
+    public LoadExpChangeInfo LoadExpChangeInfo => loadExpChangeInfo;
 
-    public required MailToastInfo MailToastInfo { get; init; }
+    public MailToastInfo MailToastInfo => mailToastInfo;
 }

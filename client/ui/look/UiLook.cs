@@ -75,6 +75,7 @@ public static class UiLook
         Panel = Panel,
         Track = Track,
         Control = Secondary,
+        Knob = Text,
         Accent = Primary,
         Text = Text,
         Caption = Text,

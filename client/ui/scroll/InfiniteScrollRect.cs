@@ -19,46 +19,51 @@ namespace Varnis.Client.UI;
 /// </remarks>
 public sealed class InfiniteScrollRect : ScrollView
 {
-    private readonly Dictionary<SceneObject, int> _contents = [];
+    private readonly Dictionary<SceneObject, int> m_contents = [];
     private readonly Dictionary<SceneObject, IContent[]> _receivers = [];
-    private readonly List<SceneObject> _autoInactives = [];
+    private readonly List<SceneObject> m_autoInactives = [];
     private readonly List<SceneObject> _taken = [];
-    private SceneObject[] _contents2 = [];
+    private SceneObject[] m_contents2 = [];
     private bool _bound;
-    private bool _isUpdate;
-    private int _indexMin;
-    private int _indexMax;
+    private bool m_isUpdate;
+    private int m_indexMin;
+    private int m_indexMax;
+    private Func<int, bool>? onVerifyIndex;
+    private float m_buffer = 100f;
+    private bool m_autoInactive;
+    private bool m_loopMode = true;
+    private bool m_snapshotMode;
 
     /// <summary>Whether a data index exists; without it every index exists.</summary>
-    public Func<int, bool>? OnVerifyIndex { get; set; }
+    public Func<int, bool>? OnVerifyIndex { get => onVerifyIndex; set => onVerifyIndex = value; }
 
     /// <summary>How far past an edge of the view, in the content's units, a row must be before it is reused.</summary>
-    public float Buffer { get; set; } = 100f;
+    public float Buffer { get => m_buffer; set => m_buffer = value; }
 
     /// <summary>Moved rows are refilled on the next frame, and a row whose index does not exist is hidden.</summary>
-    public bool AutoInactive { get; set; }
+    public bool AutoInactive { get => m_autoInactive; set => m_autoInactive = value; }
 
-    public bool LoopMode { get; set; } = true;
+    public bool LoopMode { get => m_loopMode; set => m_loopMode = value; }
 
     /// <summary>Used only when <see cref="LoopMode"/> is off.</summary>
-    public bool SnapshotMode { get; set; }
+    public bool SnapshotMode { get => m_snapshotMode; set => m_snapshotMode = value; }
 
     /// <summary>The first index of the snapshot window.</summary>
-    public int IndexMin => _indexMin;
+    public int IndexMin => m_indexMin;
 
     /// <summary>The index after the last of the snapshot window.</summary>
-    public int IndexMax => _indexMax;
+    public int IndexMax => m_indexMax;
 
     /// <summary>The data index a row shows, or -1 for an object that is not one of the rows.</summary>
     public int IndexOf(SceneObject row)
     {
         if (!LoopMode && SnapshotMode)
         {
-            var position = Array.IndexOf(_contents2, row);
-            return position < 0 ? -1 : _indexMin + position;
+            var position = Array.IndexOf(m_contents2, row);
+            return position < 0 ? -1 : m_indexMin + position;
         }
 
-        return _contents.TryGetValue(row, out var index) ? index : -1;
+        return m_contents.TryGetValue(row, out var index) ? index : -1;
     }
 
     /// <summary>
@@ -67,21 +72,21 @@ public sealed class InfiniteScrollRect : ScrollView
     /// </summary>
     public void Bind()
     {
-        _contents.Clear();
+        m_contents.Clear();
         _receivers.Clear();
-        _autoInactives.Clear();
+        m_autoInactives.Clear();
         var rows = Content?.SceneObject.Children ?? [];
-        _contents2 = [.. rows];
-        for (var i = 0; i < _contents2.Length; i++)
+        m_contents2 = [.. rows];
+        for (var i = 0; i < m_contents2.Length; i++)
         {
-            _contents[_contents2[i]] = i;
-            _receivers[_contents2[i]] = [.. _contents2[i].GetComponents<IContent>()];
+            m_contents[m_contents2[i]] = i;
+            _receivers[m_contents2[i]] = [.. m_contents2[i].GetComponents<IContent>()];
         }
 
         Horizontal = false;
-        _indexMin = 0;
-        _indexMax = _contents2.Length;
-        _isUpdate = true;
+        m_indexMin = 0;
+        m_indexMax = m_contents2.Length;
+        m_isUpdate = true;
         _bound = true;
     }
 
@@ -90,7 +95,7 @@ public sealed class InfiniteScrollRect : ScrollView
     protected override void OnEnable()
     {
         base.OnEnable();
-        _isUpdate = true;
+        m_isUpdate = true;
     }
 
     protected override void Start()
@@ -103,34 +108,34 @@ public sealed class InfiniteScrollRect : ScrollView
 
     protected override void Update()
     {
-        if (AutoInactive && _autoInactives.Count > 0)
+        if (AutoInactive && m_autoInactives.Count > 0)
         {
-            foreach (var row in _autoInactives)
+            foreach (var row in m_autoInactives)
             {
-                var index = _contents[row];
+                var index = m_contents[row];
                 row.SetActive(Exists(index));
                 Deliver(row, index);
             }
 
-            _autoInactives.Clear();
+            m_autoInactives.Clear();
         }
 
-        if (!_isUpdate || !_bound)
+        if (!m_isUpdate || !_bound)
         {
             return;
         }
 
-        _isUpdate = false;
+        m_isUpdate = false;
         if (!LoopMode && SnapshotMode)
         {
             RefillWindow();
             return;
         }
 
-        foreach (var row in _contents2)
+        foreach (var row in m_contents2)
         {
             row.SetActive(true);
-            Deliver(row, _contents[row]);
+            Deliver(row, m_contents[row]);
         }
     }
 
@@ -138,13 +143,13 @@ public sealed class InfiniteScrollRect : ScrollView
     {
         OnValueChanged.RemoveAllListeners();
         OnVerifyIndex = null;
-        _contents.Clear();
+        m_contents.Clear();
         _receivers.Clear();
     }
 
     private void OnViewChanged(Vector2 position)
     {
-        if (Content is null || !_bound || _contents2.Length == 0 || Velocity.Y == 0f)
+        if (Content is null || !_bound || m_contents2.Length == 0 || Velocity.Y == 0f)
         {
             return;
         }
@@ -183,14 +188,14 @@ public sealed class InfiniteScrollRect : ScrollView
             return;
         }
 
-        _taken.Sort((a, b) => _contents[a].CompareTo(_contents[b]));
+        _taken.Sort((a, b) => m_contents[a].CompareTo(m_contents[b]));
         var anchor = FirstNotTaken(rows, fromTop: true) ?? _taken[0];
         var before = BoundsOf(RectOf(anchor)).YMax;
-        var last = _contents.Values.Max();
+        var last = m_contents.Values.Max();
         foreach (var row in _taken)
         {
             last++;
-            _contents[row] = last;
+            m_contents[row] = last;
             row.SetAsLastSibling();
             Refill(row, last);
         }
@@ -207,14 +212,14 @@ public sealed class InfiniteScrollRect : ScrollView
             return;
         }
 
-        _taken.Sort((a, b) => _contents[b].CompareTo(_contents[a]));
+        _taken.Sort((a, b) => m_contents[b].CompareTo(m_contents[a]));
         var anchor = FirstNotTaken(rows, fromTop: false) ?? _taken[0];
         var before = BoundsOf(RectOf(anchor)).YMax;
-        var first = _contents.Values.Min();
+        var first = m_contents.Values.Min();
         foreach (var row in _taken)
         {
             first--;
-            _contents[row] = first;
+            m_contents[row] = first;
             row.SetAsFirstSibling();
             Refill(row, first);
         }
@@ -227,15 +232,15 @@ public sealed class InfiniteScrollRect : ScrollView
         var rows = Content!.SceneObject.Children;
         CollectPassed(rows, above: true);
         var k = _taken.Count;
-        if (k == 0 || !AnyInRange(_indexMax, k, step: 1))
+        if (k == 0 || !AnyInRange(m_indexMax, k, step: 1))
         {
             return;
         }
 
         // Row k's old place is where row 0 must be after the refill: it then shows what row k showed.
         var before = TopOf(rows, k);
-        _indexMin += k;
-        _indexMax += k;
+        m_indexMin += k;
+        m_indexMax += k;
         RefillWindow();
         ShiftContent(new Vector2(0f, before - TopOf(rows, 0)));
     }
@@ -245,14 +250,14 @@ public sealed class InfiniteScrollRect : ScrollView
         var rows = Content!.SceneObject.Children;
         CollectPassed(rows, above: false);
         var k = _taken.Count;
-        if (k == 0 || !AnyInRange(_indexMin - 1, k, step: -1))
+        if (k == 0 || !AnyInRange(m_indexMin - 1, k, step: -1))
         {
             return;
         }
 
         var before = TopOf(rows, rows.Count - k - 1);
-        _indexMin -= k;
-        _indexMax -= k;
+        m_indexMin -= k;
+        m_indexMax -= k;
         RefillWindow();
         ShiftContent(new Vector2(0f, before - TopOf(rows, rows.Count - 1)));
     }
@@ -276,7 +281,7 @@ public sealed class InfiniteScrollRect : ScrollView
     {
         foreach (var row in _taken)
         {
-            if (Exists(_contents[row] + offset))
+            if (Exists(m_contents[row] + offset))
             {
                 return true;
             }
@@ -336,7 +341,7 @@ public sealed class InfiniteScrollRect : ScrollView
     {
         if (AutoInactive)
         {
-            _autoInactives.Add(row);
+            m_autoInactives.Add(row);
             return;
         }
 
@@ -346,11 +351,11 @@ public sealed class InfiniteScrollRect : ScrollView
 
     private void RefillWindow()
     {
-        for (var i = 0; i < _contents2.Length; i++)
+        for (var i = 0; i < m_contents2.Length; i++)
         {
-            var index = _indexMin + i;
-            _contents2[i].SetActive(!AutoInactive || OnVerifyIndex is null || OnVerifyIndex(index));
-            Deliver(_contents2[i], index);
+            var index = m_indexMin + i;
+            m_contents2[i].SetActive(!AutoInactive || OnVerifyIndex is null || OnVerifyIndex(index));
+            Deliver(m_contents2[i], index);
         }
     }
 

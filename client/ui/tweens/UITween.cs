@@ -15,14 +15,17 @@ public abstract class UITween : Behaviour
     private float _duration = 1f;
     private float _delay;
     private Routine? _play;
+    private Action? onReverseCallback;
 
     /// <summary>Raised when a backward play ends.</summary>
-    public event Action? OnReverseCallback;
+    public event Action? OnReverseCallback { add => onReverseCallback += value; remove => onReverseCallback -= value; }
+    private PLAY_TYPE playType = PLAY_TYPE.Once;
+    private AnimationCurve animationCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
-    public PLAY_TYPE PlayType { get; set; } = PLAY_TYPE.Once;
+    public PLAY_TYPE PlayType { get => playType; set => playType = value; }
 
     /// <summary>Maps a pass's progress 0 to 1 onto the blend; a straight line by default.</summary>
-    public AnimationCurve AnimationCurve { get; set; } = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve AnimationCurve { get => animationCurve; set => animationCurve = value; }
 
     /// <summary>Seconds per pass, never below 0.</summary>
     public float Duration { get => _duration; set => _duration = Math.Max(0f, value); }
@@ -80,7 +83,7 @@ public abstract class UITween : Behaviour
         _play = null;
         if (!isForward)
         {
-            OnReverseCallback?.Invoke();
+            onReverseCallback?.Invoke();
         }
     }
 }

@@ -5,7 +5,9 @@ namespace Varnis.Client.UI.Components;
 /// <summary>Fades the element's canvas group, transparent to opaque by default.</summary>
 public sealed class UITweenAlpha : UITween
 {
-    public CanvasGroup? CanvasGroup { get; set; }
+    private CanvasGroup? canvasGroup;
+
+    public CanvasGroup? CanvasGroup { get => canvasGroup; set => canvasGroup = value; }
 
     public float From { get; set; }
 

@@ -6,7 +6,9 @@ namespace Varnis.Client.UI.Components;
 /// <summary>Moves the element's anchored position (the interface is flat: depth is not animated).</summary>
 public sealed class UITweenPosition : UITween
 {
-    public RectTransform? RectTransform { get; set; }
+    private RectTransform? rectTransform;
+
+    public RectTransform? RectTransform { get => rectTransform; set => rectTransform = value; }
 
     public Vector3 From { get; set; }
 

@@ -7,7 +7,9 @@ namespace Varnis.Client.UI.Components;
 /// <summary>Turns the element between two sets of Euler angles in degrees.</summary>
 public sealed class UITweenRotation : UITween
 {
-    public RectTransform? RectTransform { get; set; }
+    private RectTransform? rectTransform;
+
+    public RectTransform? RectTransform { get => rectTransform; set => rectTransform = value; }
 
     public Vector3 From { get; set; }
 

@@ -6,7 +6,9 @@ namespace Varnis.Client.UI.Components;
 /// <summary>Scales the element; both ends are the unit scale by default.</summary>
 public sealed class UITweenScale : UITween
 {
-    public RectTransform? RectTransform { get; set; }
+    private RectTransform? rectTransform;
+
+    public RectTransform? RectTransform { get => rectTransform; set => rectTransform = value; }
 
     public Vector3 From { get; set; } = Vector3.One;
 

@@ -20,13 +20,14 @@ public sealed class particle2target : Behaviour
     private ParticleSystem? _system;
     private float _duration;
     private float _timer;
-    private bool _moveOn;
+    private bool moveOn;
     private int _count;
+    private float waitingTime;
 
     public SceneObject? Target { get; set; }
 
     /// <summary>Seconds after the start before the pull begins.</summary>
-    public float WaitingTime { get; set; }
+    public float WaitingTime { get => waitingTime; set => waitingTime = value; }
 
     /// <summary>The share of the way the leading particle covers per second.</summary>
     public float Speed { get; set; } = 1f;
@@ -34,7 +35,7 @@ public sealed class particle2target : Behaviour
     /// <summary>The system pulled; the component's own when not set.</summary>
     public ParticleSystem? System { get => _system; set => _system = value; }
 
-    public bool MoveOn => _moveOn;
+    public bool MoveOn => moveOn;
 
     protected override void Start()
     {
@@ -64,14 +65,14 @@ public sealed class particle2target : Behaviour
             Particles[i] = system.Particles[i];
         }
 
-        if (!_moveOn)
+        if (!moveOn)
         {
             if (_timer <= WaitingTime)
             {
                 return;
             }
 
-            _moveOn = true;
+            moveOn = true;
             _timer = 0f;
         }
 
@@ -83,7 +84,7 @@ public sealed class particle2target : Behaviour
         system.SetParticles(Particles.AsSpan(0, _count));
         if (system.Time > _duration - 0.1f)
         {
-            _moveOn = false;
+            moveOn = false;
         }
     }
 

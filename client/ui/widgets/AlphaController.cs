@@ -10,7 +10,7 @@ namespace Varnis.Client.UI.Components;
 /// </summary>
 public sealed class AlphaController : Behaviour
 {
-    private readonly List<SpriteRenderer> _spriteRenderers = [];
+    private readonly List<SpriteRenderer> spriteRenderers = [];
     private float _alpha;
     private float _alphaSpeed = 5f;
     private bool _doing;
@@ -41,7 +41,7 @@ public sealed class AlphaController : Behaviour
         Collect();
         if (SceneObject.ActiveInHierarchy)
         {
-            _alpha = _spriteRenderers.Count > 0 ? _spriteRenderers[0].Color.A : _alpha;
+            _alpha = spriteRenderers.Count > 0 ? spriteRenderers[0].Color.A : _alpha;
         }
         else
         {
@@ -59,7 +59,7 @@ public sealed class AlphaController : Behaviour
     /// <summary>The opacity of every collected sprite, keeping its colour; the object is active exactly when it is not 0.</summary>
     public void SetAlpha(float alpha)
     {
-        foreach (var sprite in _spriteRenderers)
+        foreach (var sprite in spriteRenderers)
         {
             sprite.Color = sprite.Color.WithAlpha(alpha);
         }
@@ -88,7 +88,7 @@ public sealed class AlphaController : Behaviour
 
     private void Collect()
     {
-        _spriteRenderers.Clear();
-        _spriteRenderers.AddRange(SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
+        spriteRenderers.Clear();
+        spriteRenderers.AddRange(SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
     }
 }

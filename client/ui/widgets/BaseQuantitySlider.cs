@@ -18,12 +18,15 @@ public sealed class BaseQuantitySlider : Behaviour
 
     /// <summary>Raised after each slider change with the slider's value.</summary>
     public event Action<float>? OnSliderValueChanged;
+    private Slider? m_Slider;
+    private InputField? m_InputField;
+    private TextLabel? m_MaxQuantity;
 
-    public Slider? Slider { get; set; }
+    public Slider? Slider { get => m_Slider; set => m_Slider = value; }
 
-    public InputField? InputField { get; set; }
+    public InputField? InputField { get => m_InputField; set => m_InputField = value; }
 
-    public TextLabel? MaxQuantity { get; set; }
+    public TextLabel? MaxQuantity { get => m_MaxQuantity; set => m_MaxQuantity = value; }
 
     public long Min => _Min;
 

@@ -10,8 +10,9 @@ public sealed class CoolTimer : Behaviour
 {
     private Image? _image;
     private float _timer;
+    private float coolTime = 1f;
 
-    public float CoolTime { get; set; } = 1f;
+    public float CoolTime { get => coolTime; set => coolTime = value; }
 
     /// <summary>Set in the template; the timer does not use it.</summary>
     public Button? Button { get; set; }

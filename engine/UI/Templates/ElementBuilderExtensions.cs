@@ -229,7 +229,7 @@ public static class ElementBuilderExtensions
             .Child("Handle Slide Area", a => a.Stretch().Offsets(inset, -inset).Child("Handle", h =>
             {
                 handle = h.Object;
-                h.Size(handleWidth, 0f).Anchors(Vector2.Zero, new Vector2(0f, 1f)).AsImage(style.Control);
+                h.Size(handleWidth, 0f).Anchors(Vector2.Zero, new Vector2(0f, 1f)).AsImage(style.Knob ?? style.Control);
             }));
         return builder.With<Slider>(slider =>
         {

@@ -16,8 +16,14 @@ public sealed record UiStyle
     /// <summary>A slider's track, apart from the panel so that a slider standing on a panel still shows its length.</summary>
     public Color Track { get; init; } = new(0.2f, 0.22f, 0.26f);
 
-    /// <summary>Buttons, drop-downs, a toggle's box and a slider's handle.</summary>
+    /// <summary>Buttons, drop-downs, a toggle's box and, unless <see cref="Knob"/> says otherwise, a slider's handle.</summary>
     public Color Control { get; init; } = new(0.85f, 0.85f, 0.85f);
+
+    /// <summary>
+    /// A slider's handle, where it must stand apart from the track: a handle the track's colour reads as track, so a
+    /// slider at its end looks short of full by the handle's width.
+    /// </summary>
+    public Color? Knob { get; init; }
 
     /// <summary>A toggle's check mark and a slider's fill.</summary>
     public Color Accent { get; init; } = new(0.26f, 0.55f, 0.9f);

@@ -1,4 +1,3 @@
-using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
@@ -10,8 +9,8 @@ namespace Varnis.StandInServer.Answers;
 /// </summary>
 internal static class BeatenMonsters
 {
-    public static void Beat(AnswerContext context, RecordSite<MonsterSquadDataRecord> monster, DateTime impact) =>
-        context.World.BeatenMonsters.Add((impact + TempBalanceData.SquadAfterBattleReturnDelayTime, context.Player, monster));
+    public static void Beat(AnswerContext context, RecordSite<MonsterSquadDataRecord> monster, SampleMarch march, DateTime impact) =>
+        context.World.BeatenMonsters.Add((FightShowing.ShownUntil(march, impact), context.Player, monster));
 
     public static bool Beaten(AnswerContext context, RecordSite<MonsterSquadDataRecord> monster) =>
         context.World.BeatenMonsters.Exists(held => held.Monster == monster);

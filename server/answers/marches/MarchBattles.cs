@@ -104,7 +104,7 @@ internal static class MarchBattles
         Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker), EmbeddedXml.Write(monster.Record));
         if (won)
         {
-            BeatenMonsters.Beat(context, monster, at);
+            BeatenMonsters.Beat(context, monster, march, at);
             if (march.OwnerUserInstanceId == context.Player.UserId)
             {
                 GiveLordExp(context, row.LordExp);

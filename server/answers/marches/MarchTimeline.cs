@@ -157,7 +157,8 @@ internal static class MarchTimeline
                 && march.Purpose == SchedulePlayPurposeType.SecretOperationMonsterBattle,
             _ => false,
         };
-        var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;
+        // A fought battle holds the march at its target until its game has shown the fight.
+        var (start, shown) = fought ? (FightShowing.ReturnStart(march, at), TempBalanceData.SquadAfterBattleReturnDelayTime) : (at, TimeSpan.Zero);
         if (march.Rally is { } rally)
         {
             // The rally ends with its fight, or breaks up when its target is gone; its joiners go home with their losses.
@@ -167,10 +168,10 @@ internal static class MarchTimeline
             march.Rally = null;
             foreach (var joiner in joiners)
             {
-                TurnHome(context.For(context.World.SeededPlayer(joiner.OwnerUserInstanceId) ?? context.Player), joiner, at, shown);
+                TurnHome(context.For(context.World.SeededPlayer(joiner.OwnerUserInstanceId) ?? context.Player), joiner, start, shown);
             }
         }
-        TurnHome(context, march, at, shown);
+        TurnHome(context, march, start, shown);
     }
 
     /// <summary>

@@ -29,7 +29,8 @@ internal sealed class AllianceBuildingHeroSquadSendBackAnswer : Answer<AllianceB
             return AnswerContext.Refusal(RefusalCodes.NoRight);
         }
 
-        // The march turns as its owner's: its owner's clients are told, and what it raised of the building is kept.
+        // The march turns as its owner's: its owner's clients are told, the heroes it names are the owner's (the sender's
+        // heroes are numbered alike), and what it raised of the building is kept.
         MarchRecords.AsOwner(context, march, owner =>
         {
             AllianceBuildingWorks.Settle(owner, march, owner.UtcNow);

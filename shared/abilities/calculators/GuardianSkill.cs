@@ -23,9 +23,9 @@ public sealed class GuardianSkill : IAbilityCalculator
         }
 
         var grade = pair.Record.Grade;
-        return ValidGrade(grade) ? pair.Data.Value + _gradeBonusList[grade - 1] : pair.Data.Value;
+        return validGrade(grade) ? pair.Data.Value + _gradeBonusList[grade - 1] : pair.Data.Value;
 
-        bool ValidGrade(int value)
+        bool validGrade(int value)
         {
             if (value < 1)
             {

@@ -8,10 +8,15 @@ public sealed class PlainTextTests
     [InlineData("Sample Lord")]
     [InlineData("<b>boss</b>")]
     [InlineData("<#ff0000>red &lt; & amp")]
+    [InlineData("&amp;lt;")]
     [InlineData("$str_ui_setting")]
     [InlineData("")]
-    public void APlayersText_IsShownExactlyAsWritten(string name) =>
+    public void APlayersText_IsShownExactlyAsWritten_AndUnescapesToItself(string name)
+    {
         Assert.Equal(name, RichTextParser.Parse(PlainText.Escape(name)).Plain);
+        Assert.Equal(name, PlainText.Unescape(PlainText.Escape(name)));
+        Assert.Equal(name, PlainText.Unescape(PlainText.Unescape(PlainText.Escape(PlainText.Escape(name)))));
+    }
 }
 
 public sealed class PlainLabelTests : IDisposable

@@ -4,7 +4,7 @@ using Varnis.Integration.Tests.Support;
 
 namespace Varnis.Integration.Tests.App;
 
-/// <summary>The tutorial's last skip hands the player over to the city whatever the frames' pace.</summary>
+/// <summary>The tutorial's last passage hands the player over to the city whatever the frames' pace and the taps on its way.</summary>
 public sealed class TutorialHandOverTests : IAsyncLifetime
 {
     private BootedGame _game = null!;
@@ -45,5 +45,53 @@ public sealed class TutorialHandOverTests : IAsyncLifetime
         Assert.DoesNotContain("tiles_root", shown);
         Assert.DoesNotContain("boss_monsters_root", shown);
         Assert.DoesNotContain("hero_squads_root", shown);
+    }
+
+    // The player reads the last story line to its end instead of skipping it, and taps where Skip stands while the
+    // gate's passage waits to open: the passage is not played a second time, and the city comes with its HUD.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.34f)]
+    public void ATapOnSkipAsThePassageOpens_NeitherReplaysNorHoldsIt(float frameSeconds)
+    {
+        _game.Start(firstRun: true);
+        var pointer = new ScreenPointer(_game);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+        var skip = Director.NextPhaseButton!.GetComponent<Engine.UI.RectTransform>()!;
+        var started = new List<long>();
+        Runner.OnStartTutorialStep += started.Add;
+        if (frameSeconds > 0f)
+        {
+            _game.Host.FrameDelta = frameSeconds;
+        }
+
+        var box = Director.Ui!.Find(DialogUi.WindowName)!;
+        Assert.True(_game.RunUntil(() =>
+        {
+            if (Runner.CurrentKey == 335 && box.SceneObject.ActiveInHierarchy)
+            {
+                pointer.Tap(box.SceneObject.GetComponent<Engine.UI.RectTransform>()!);
+            }
+
+            return Runner.CurrentStep is Varnis.Client.Tutorials.GoToRealLobby;
+        }), $"the passage never began; at row {Runner.CurrentKey}");
+        Assert.Equal([400L, 437L, 438L, 439L], started);
+
+        // Pressed in this frame and let go in the next, both within the passage's second.
+        if (skip.SceneObject.ActiveInHierarchy)
+        {
+            pointer.Tap(skip);
+        }
+
+        Assert.True(_game.RunUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"the city never showed; at row {LastTutorialSystem.Instance?.CurrentKey}, steps started {string.Join(", ", started)}");
+        _game.RunFrames(10);
+
+        Assert.Equal([400L, 437L, 438L, 439L], started);
+        Assert.True(UiSystem.Instance!.IsVisible<ResourceStatusPanel>());
+        Assert.True(UiSystem.Instance.IsVisible<LobbyOutButton>());
     }
 }

@@ -22,6 +22,7 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
     private const long Academy = 4003;
     private const long SpeedUpItem = 6092;
     private const long RecallItem = 6093;
+    private const long FirstHero = 9101;
 
     private static readonly SamplePlayerIds SecondIds = SamplePlayerIds.Of(2);
 
@@ -306,13 +307,18 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
 
 
 
+    // The second's march is led by its first hero, whose instance id the leader's first hero has too (every seeded
+    // player's heroes are numbered alike): only the owner's hero is the march's.
     [Fact]
     public async Task The_leader_sends_home_the_seconds_march_from_a_building_as_its_owners_keeping_what_it_raised()
     {
         await Allied();
         var building = await Fortress();
         var footmen = SecondPlayer.TroopCount(Footman);
-        var stationed = await Stationed(Second, building, 100);
+        var stationed = await Stationed(Second, building, 100, FirstHero);
+        Assert.Equal(0, FirstPlayer.Heroes.Hero(FirstHero)!.DivisionInstanceId);
+        var division = SecondPlayer.Heroes.Hero(FirstHero)!.DivisionInstanceId;
+        Assert.NotEqual(0, division);
         _clock.Advance((stationed.StateChangeEndTime - stationed.StateChangeStartTime) / 2);
 
         var reply = await As(First, new AllianceBuildingHeroSquadSendBack { AllianceBuildingInstanceId = building.InstanceId, HeroSquadInstanceId = stationed.InstanceId });
@@ -322,6 +328,9 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         var raised = Server.World.AllianceBuildings.Of(FirstPlayer.Alliance.InstanceId).Single(b => b.InstanceId == building.InstanceId);
         Assert.False(raised.Built);
         Assert.InRange(raised.Durability, full / 2 - full / 100, full / 2 + full / 100);
+        Assert.DoesNotContain(reply.HeroDataRecords ?? [], static h => h.InstanceId == FirstHero);
+        Assert.Equal(0, FirstPlayer.Heroes.Hero(FirstHero)!.DivisionInstanceId);
+        Assert.Equal(division, SecondPlayer.Heroes.Hero(FirstHero)!.DivisionInstanceId);
         var turned = (await As(Second, new UpdatingGameData())).SquadDataRecords!.Single(s => s.InstanceId == stationed.InstanceId);
         Assert.Equal((HeroSquadStateType.Returning, SecondIds.User), (turned.HeroSquadState, turned.UserInstanceId));
 
@@ -329,6 +338,7 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         await As(Second, new UpdatingGameData());
         Assert.Null(Server.World.Marches.Find(stationed.InstanceId));
         Assert.Equal(footmen, SecondPlayer.TroopCount(Footman));
+        Assert.Equal(0, SecondPlayer.Heroes.Hero(FirstHero)!.DivisionInstanceId);
     }
 
     public enum SendBack
@@ -371,10 +381,17 @@ public sealed class SeededPlayersAidAndWarTests : ServerSession
         return Assert.Single(reply.AllianceBuildingDataRecords!);
     }
 
-    // The march of so many footmen that the member sends to the building, arrived there.
-    private async Task<HeroSquadDataRecord> Stationed(string member, AllianceBuildingDataRecord building, long footmen)
+    // The march of so many footmen (led by the hero, when one is named) that the member sends to the building, arrived there.
+    private async Task<HeroSquadDataRecord> Stationed(string member, AllianceBuildingDataRecord building, long footmen, long hero = 0)
     {
-        var sent = await As(member, new SquadWorldAllianceBuildingVisit { TargetHex = building.Hex, TroopsArgument = Footmen(footmen) });
+        var troops = Footmen(footmen);
+        if (hero != 0)
+        {
+            troops.HeroInstanceIds = [hero];
+            troops.LeaderHeroInstanceId = hero;
+        }
+
+        var sent = await As(member, new SquadWorldAllianceBuildingVisit { TargetHex = building.Hex, TroopsArgument = troops });
         Assert.False(sent.Error, sent.Result);
         _clock.Advance(Assert.Single(sent.SquadDataRecords!).StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         var stationed = (await As(member, new UpdatingGameData())).SquadDataRecords!.Single(s => s.InstanceId == sent.SquadDataRecords![0].InstanceId);

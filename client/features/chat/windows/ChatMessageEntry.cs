@@ -195,7 +195,7 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
             return;
         }
 
-        ClipBoardHelper.Text = contents.Text;
+        ClipBoardHelper.Text = PlainText.Unescape(contents.Text);
     }
 
     private static void GoTo(Tile? tile)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EngineHelper;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
@@ -6,7 +7,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Puts the field camera at once on every map object the registry focuses: on the north-west tile of a two-by-two
-/// site, on the tile of a one-tile site. Marches, combat squads and outposts follow their own focus.
+/// site (on the middle of a castle's or a stronghold's four), on the tile of a one-tile site. Marches, combat squads
+/// and outposts follow their own focus.
 /// </summary>
 public sealed class KingdomObjectFocuserBehaviour : Behaviour
 {
@@ -15,22 +17,24 @@ public sealed class KingdomObjectFocuserBehaviour : Behaviour
         Focus<AllianceBuilding>(h => KingdomObjectSelectionHelper.OnAllianceBuildingFocused += h, h => KingdomObjectSelectionHelper.OnAllianceBuildingFocused -= h, static o => o.Record.Hex.NeighborNorthWest);
         Focus<BossMonsterA>(h => KingdomObjectSelectionHelper.OnBossMonsterAFocused += h, h => KingdomObjectSelectionHelper.OnBossMonsterAFocused -= h, static o => o.Record.Hex.NeighborNorthWest);
         Focus<BossMonsterAMinion>(h => KingdomObjectSelectionHelper.OnBossMonsterAMinionFocused += h, h => KingdomObjectSelectionHelper.OnBossMonsterAMinionFocused -= h, static o => o.Record.Hex.NeighborNorthWest);
-        Focus<Castle>(h => KingdomObjectSelectionHelper.OnCastleFocused += h, h => KingdomObjectSelectionHelper.OnCastleFocused -= h, static o => o.FocusHex);
+        Focus<Castle>(h => KingdomObjectSelectionHelper.OnCastleFocused += h, h => KingdomObjectSelectionHelper.OnCastleFocused -= h, static o => o.FocusHex, static o => o.CenterPosition);
         Focus<MonsterSquad>(h => KingdomObjectSelectionHelper.OnMonsterSquadFocused += h, h => KingdomObjectSelectionHelper.OnMonsterSquadFocused -= h, static o => o.Record.Hex);
         Focus<Rampart>(h => KingdomObjectSelectionHelper.OnRampartFocused += h, h => KingdomObjectSelectionHelper.OnRampartFocused -= h, static o => o.Record.Hex.NeighborNorthWest);
         Focus<RampartTower>(h => KingdomObjectSelectionHelper.OnRampartTowerFocused += h, h => KingdomObjectSelectionHelper.OnRampartTowerFocused -= h, static o => o.Record.Hex);
-        Focus<Stronghold>(h => KingdomObjectSelectionHelper.OnStrongholdFocused += h, h => KingdomObjectSelectionHelper.OnStrongholdFocused -= h, static o => o.FocusHex);
+        Focus<Stronghold>(h => KingdomObjectSelectionHelper.OnStrongholdFocused += h, h => KingdomObjectSelectionHelper.OnStrongholdFocused -= h, static o => o.FocusHex, static o => o.CenterPosition);
         Focus<Tile>(h => KingdomObjectSelectionHelper.OnTileFocused += h, h => KingdomObjectSelectionHelper.OnTileFocused -= h, static o => o.Hex);
         Focus<Treasure>(h => KingdomObjectSelectionHelper.OnTreasureFocused += h, h => KingdomObjectSelectionHelper.OnTreasureFocused -= h, static o => o.Hex);
     }
 
-    // An object off the map (a castle put outside it) is focused where it stands, without moving the camera.
-    private void Focus<T>(Action<Action<T>> add, Action<Action<T>> remove, Func<T, Hex> focusHex) =>
+    // An object off the map (a castle put outside it) is focused where it stands, without moving the camera. A castle's
+    // and a stronghold's model stands in the middle of its four tiles, half a tile's diagonal from its focus tile: the
+    // camera centres on the model there, or it stops beside what it names.
+    private void Focus<T>(Action<Action<T>> add, Action<Action<T>> remove, Func<T, Hex> focusHex, Func<T, Vector3>? modelAt = null) =>
         Listen(add, remove, value =>
         {
             if (focusHex(value) is var hex && hex.X is >= Hex.MinX and <= Hex.MaxX && hex.Y is >= Hex.MinY and <= Hex.MaxY)
             {
-                FieldCameraBehaviour.MoveImmediately(hex.World3D.ToEngineForm());
+                FieldCameraBehaviour.MoveImmediately(modelAt?.Invoke(value) ?? hex.World3D.ToEngineForm());
             }
         });
 }

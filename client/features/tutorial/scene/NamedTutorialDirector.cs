@@ -253,15 +253,11 @@ public sealed class NamedTutorialDirector : Behaviour
 
     /// <summary>
     /// A skip hides its button so that a second tap cannot skip the phase it leads into; once that phase plays its
-    /// own steps the button is offered again, up to the tutorial's last steps, which no skip shortens.
+    /// own steps the button is offered again, up to the tutorial's last steps, which no skip shortens: there it is
+    /// taken away, as a skip from them would jump back into the passage to the city and play it again.
     /// </summary>
-    public void Instance_OnStartTutorialStep(long tutorialKey)
-    {
-        if (tutorialKey < (long)TutorialPhaseTriggerKey.tutorial_end && NextPhaseButton is { ActiveSelf: false } button)
-        {
-            button.SetActive(true);
-        }
-    }
+    public void Instance_OnStartTutorialStep(long tutorialKey) =>
+        NextPhaseButton?.SetActive(tutorialKey < (long)TutorialPhaseTriggerKey.tutorial_end);
 
     /// <summary>The tutorial sub-scenes start the director themselves once they have faded in; a change alone asks nothing of it.</summary>
     public static void GameStateHelper_OnSubSceneChanged(SubScene subScene)

@@ -275,6 +275,21 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
         Assert.Equal(track, Part<Image>(root, "slider/Background").Color);
     }
 
+    // A knob of its own colours the handle alone; without one the handle is a control like the buttons.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASlidersHandle_TakesTheStylesKnob_OrElseItsControlColour(bool knob)
+    {
+        Color control = new(0.3f, 0.3f, 0.4f), light = new(0.9f, 0.9f, 0.9f);
+        var style = UiStyle.Plain with { Control = control, Knob = knob ? light : null };
+        var root = Instantiate("tests/prefabs/common/vocabulary_slider_knob_" + knob, b => b
+            .Slider("slider", s => s.Size(200f, 20f), style)
+            .Button("button", "OK", style: style));
+
+        Assert.Equal((knob ? light : control, control), (Part<Image>(root, "slider/Handle Slide Area/Handle").Color, Part<Image>(root, "button").Color));
+    }
+
     private SceneObject Instantiate(string path, Action<ObjectBuilder> template)
     {
         _paths.Add(path);

@@ -17,7 +17,7 @@ public sealed class ChatMessageTests : IDisposable
 
     public static TheoryData<ChatMessageContentType, string?, string?, string, string, string> Renders => new()
     {
-        { ChatMessageContentType.Plain, null, "hi <b>x</b><sprite=3>", "", "hi ＜b＞x＜/b＞＜sprite=3＞", "hi ＜b＞x＜/b＞＜sprite=3＞" },
+        { ChatMessageContentType.Plain, null, "hi <b>x</b><sprite=3>", "", "hi &lt;b>x&lt;/b>&lt;sprite=3>", "hi &lt;b>x&lt;/b>&lt;sprite=3>" },
         { ChatMessageContentType.Megaphone, null, "loud", "", "loud", "loud" },
         { ChatMessageContentType.HeroLevelUp, null, "as is", "", "as is", "as is" },
         { ChatMessageContentType.RallyRequestToReinforcement, null, "as is", "", "as is", "as is" },
@@ -51,7 +51,7 @@ public sealed class ChatMessageTests : IDisposable
             ChatMessageContentType.ResourceRequest, "<ChatContentResourceRequest><Record><FillAmount>50</FillAmount><RequestAmount>50</RequestAmount></Record></ChatContentResourceRequest>", null,
             "$str_chat_title_resource_request", "$str_ui_msg_hud_chatting_resource_request_complete", "$str_ui_msg_chatting_resource_request_complete"
         },
-        { ChatMessageContentType.AllianceJoining, "<NotThisClass />", "typed <i>", "$str_chat_title_new_member", "typed ＜i＞", "typed ＜i＞" },
+        { ChatMessageContentType.AllianceJoining, "<NotThisClass />", "typed <i>", "$str_chat_title_new_member", "typed &lt;i>", "typed &lt;i>" },
     };
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class ChatMessageTests : IDisposable
     [Theory]
     [InlineData(null, "loud", "loud")]
     [InlineData("", "loud", "loud")]
-    [InlineData("laut <b>", "loud", "loud\n\nlaut ＜b＞")]
+    [InlineData("laut <b>", "loud", "loud\n\nlaut &lt;b>")]
     public void APlainLine_ShowsItsTranslationBelow_OnlyWhenThereIsOne(string? translated, string message, string window)
     {
         var line = _chat.Line(ChatMessageContentType.Plain, message: message);

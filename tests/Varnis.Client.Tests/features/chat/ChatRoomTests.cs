@@ -151,7 +151,7 @@ public sealed class ChatRoomTests : IDisposable
 
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 3, NickName = "<b>zed</b>" }]);
 
-        Assert.Equal("＜b＞zed＜/b＞", room.Title);
+        Assert.Equal("&lt;b>zed&lt;/b>", room.Title);
         Assert.Same(room, My.User!.ChatRoomCenter.FindPrivate(3));
         Assert.Null(My.User!.ChatRoomCenter.FindPrivate(Other));
     }

@@ -97,6 +97,26 @@ public sealed class NamedTutorialDirectorTests : IDisposable
         Assert.False(button.ActiveSelf);
     }
 
+    // Shown before the step or hidden by a skip, the button is there for every step below the last phase's first and
+    // gone from that step on; the jump rows, which only a skip reaches, keep it hidden.
+    [Theory]
+    [InlineData(436, false, true)]
+    [InlineData(436, true, true)]
+    [InlineData(437, true, false)]
+    [InlineData(439, true, false)]
+    [InlineData(437, false, false)]
+    [InlineData(102000, false, false)]
+    public void TheSkipButton_IsOfferedForTheStepsASkipShortens_AndTakenAwayForTheLastOnes(long key, bool shownBefore, bool shown)
+    {
+        var button = new Engine.Objects.SceneObject("next_phase_button");
+        button.SetActive(shownBefore);
+        _tutorial.Director.NextPhaseButton = button;
+
+        _tutorial.Director.Instance_OnStartTutorialStep(key);
+
+        Assert.Equal(shown, button.ActiveSelf);
+    }
+
     [Fact]
     public void ThePhaseSkip_WithNoStepPlaying_JumpsToTheEnd()
     {

@@ -36,7 +36,7 @@ public sealed class ChatAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => chat.MessageRows.Any(static row => row is ChatMessageMyEntry { ChatMessage.Record.Message: "<b>hi</b>" })), "the line did not come back");
         Assert.Equal(string.Empty, chat.InputText);
         var mine = chat.MessageRows.OfType<ChatMessageMyEntry>().Single();
-        Assert.Equal("＜b＞hi＜/b＞", mine.ChatMessage!.ChatWindowMessage);
+        Assert.Equal("&lt;b>hi&lt;/b>", mine.ChatMessage!.ChatWindowMessage);
 
         chat.Find<InputField>(ChatPopup.TextInput)!.Text = "again";
         _pointer.Tap(chat, ChatPopup.SendButton);
@@ -44,7 +44,7 @@ public sealed class ChatAgainstTheWorldTests : IAsyncLifetime
 
         _pointer.Tap(chat, "close_button");
         Assert.True(_game.RunUntil(() => Window<ChatPopup>() is null), "the chat did not close");
-        Assert.EndsWith(" : ＜b＞hi＜/b＞", Window<ChatPreviewPanel>()!.Find<Engine.UI.TextLabel>(ChatPreviewPanel.NewestText)!.Text, StringComparison.Ordinal);
+        Assert.EndsWith(" : &lt;b>hi&lt;/b>", Window<ChatPreviewPanel>()!.Find<Engine.UI.TextLabel>(ChatPreviewPanel.NewestText)!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class ChatAgainstTheWorldTests : IAsyncLifetime
 
         _pointer.Tap(chat.MessageRows.OfType<ChatMessageMyEntry>().Single(), ChatMessageEntry.BubbleButton);
 
-        Assert.Equal(("＜i＞copy me＜/i＞", ClipBoardHelper.CopiedKey), (Engine.Device.Clipboard.Text, UiParameterContainer.LocaleStringKey));
+        Assert.Equal(("<i>copy me</i>", ClipBoardHelper.CopiedKey), (Engine.Device.Clipboard.Text, UiParameterContainer.LocaleStringKey));
     }
 
     [Fact]

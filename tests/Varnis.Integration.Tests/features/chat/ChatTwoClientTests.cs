@@ -40,7 +40,7 @@ public sealed class ChatTwoClientTests
         var pointer2 = new ScreenPointer(member2);
         Assert.True(world.RunUntil(member2, () => Window<ChatPreviewPanel>()!.IsActive<RectTransform>(ChatPreviewPanel.UnreadMark(ChatCategory.Alliance))), "member-2's strip does not mark the alliance");
         pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.TypeButton(ChatCategory.Alliance));
-        Assert.True(world.RunUntil(member2, () => Newest().EndsWith(" : ＜b＞hi＜/b＞<sprite=3>", StringComparison.Ordinal)), "member-2's strip shows " + Newest());
+        Assert.True(world.RunUntil(member2, () => Newest().EndsWith(" : &lt;b>hi&lt;/b><sprite=3>", StringComparison.Ordinal)), "member-2's strip shows " + Newest());
 
         pointer2.Tap(Window<ChatPreviewPanel>()!, ChatPreviewPanel.IconButton);
         Assert.True(world.RunUntil(member2, () => Window<ChatPopup>() is { CurrentTab: ChatCategory.Alliance, MessageRows.Count: > 0 }), "member-2's chat did not open on the alliance");

@@ -111,7 +111,8 @@ public sealed class SpeedUpsAgainstTheWorldTests
         }
 
         var minutes = popup.Selected!.Value * popup.CurrentItemQuantity;
-        Assert.True(before.AddMinutes(-minutes) > TimeHelper.UtcNow.AddMinutes(1), $"{popup.CurrentItemQuantity} items of {popup.Selected.Value} min would finish the job");
+        var free = target == AccelerationTargetType.Build ? UiParameterContainer.FreeCompleteTime : TimeSpan.Zero;
+        Assert.True(before.AddMinutes(-minutes) - free > TimeHelper.UtcNow.AddMinutes(1), $"{popup.CurrentItemQuantity} items of {popup.Selected.Value} min would finish the job");
         popup.Click(AccelerationPopup.UseButton);
 
         Assert.True(game.RunUntil(() => popup.Target.CurrentEnd < before), "the job's end did not move");
@@ -119,7 +120,7 @@ public sealed class SpeedUpsAgainstTheWorldTests
         Assert.Equal(before.AddMinutes(-minutes), after, TimeSpan.FromSeconds(1));
         Assert.True(game.RunUntil(() => !popup.Updating && popup.EndTime == after), $"the window still ends at {popup.EndTime}, the job at {after}");
         Assert.True(popup.IsOpen, "the window closed with time left");
-        double Left() => (popup.RemainTime - (target == AccelerationTargetType.Build ? UiParameterContainer.FreeCompleteTime : TimeSpan.Zero)).TotalSeconds;
+        double Left() => (popup.RemainTime - free).TotalSeconds;
         // The used items' new count may come a reply after the job's new end: the window follows it as well.
         Assert.True(
             game.RunUntil(() => !popup.Updating && popup.UsableQuantity == SpeedUpCounts.Usable(Left(), popup.Selected!.Value, popup.Selected.Quantity)),
@@ -157,6 +158,13 @@ public sealed class SpeedUpsAgainstTheWorldTests
                 game.RunFrames(2);
                 Windows.All.OfType<BuildingLevelUp>().Single(w => w.IsOpen).Click(BuildingLevelUp.LevelUpButton);
                 Assert.True(game.RunUntil(() => Storehouse.LevelCenter.Doing));
+                var worker = game.Server.Player.Worker();
+                Assert.Equal(TimeSpan.FromSeconds(1800), worker.EndTime - worker.StartTime);
+                // Its 1500 s beyond the free 300 are five whole items, which a choice made before any time passed
+                // would use to the free time; 150 s on, the job is half an item more than four whenever the window
+                // chooses, so the count offered leaves minutes beyond the free ones.
+                game.Host.DeviceTime.Advance(TimeSpan.FromSeconds(150));
+                game.RunFrames(1);
                 Storehouse.ConstructWorkerCenter.SetAccelerationPopupData();
                 return AccelerationTargetType.Build;
         }

@@ -85,6 +85,27 @@ public sealed class MarchWindowTests : IAsyncLifetime
         Assert.True(Visible(Popup, HeroSquadBuilderPopup.EmptyButton));
     }
 
+    // A row that takes all its troops shows its slider full: the fill reaches the handle at the track's end, and the
+    // handle stands apart from the groove (the 3:1 contrast asked of a control's parts), so it is not read as track.
+    [Fact]
+    public void AFullTroopRowsSlider_ReadsFull_ItsHandleAtTheEndAndApartFromTheGroove()
+    {
+        _game.RunFrames(2);
+        var rows = Popup.AllTroopItems.Where(static row => row.SceneObject.ActiveInHierarchy && row.CurrentTroopCountByTier!.CurrentCount == row.CurrentTroopCountByTier.HaveCount).ToList();
+        Assert.NotEmpty(rows);
+
+        Assert.All(rows, row =>
+        {
+            var slider = row.Find<Engine.UI.Controls.Slider>(AttackPrepareTroopDetailSettingItem.CountSlider)!;
+            var track = slider.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+            var handle = slider.HandleRect!.GetScreenRect();
+            var groove = slider.SceneObject.Find("Background")!.GetComponent<Image>()!.Color;
+            Assert.Equal(track.XMax, handle.XMax, 2);
+            Assert.Equal((handle.XMin + handle.XMax) / 2f, slider.FillRect!.GetScreenRect().XMax, 2);
+            Assert.True(Contrast(slider.HandleRect.SceneObject.GetComponent<Image>()!.Color, groove) >= 3f, "the handle reads as the groove");
+        });
+    }
+
     [Fact]
     public void ATroopRowsFrame_ShowsTheEdgeColourWhileItsTierIsChosen_AndDimmedOtherwise()
     {
@@ -230,4 +251,12 @@ public sealed class MarchWindowTests : IAsyncLifetime
         row.SceneObject.FindControl<Image>(AttackPrepareTroopDetailSettingItem.FrameImage)!.Color;
 
     private static bool Visible(Component owner, string name) => owner.SceneObject.FindControl<RectTransform>(name)?.SceneObject.ActiveInHierarchy == true;
+
+    private static float Contrast(Engine.Graphics.Color a, Engine.Graphics.Color b)
+    {
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Engine.Graphics.Color c) => (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+        var (light, dark) = (MathF.Max(Luminance(a), Luminance(b)), MathF.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
 }

@@ -22,8 +22,11 @@ public sealed class MonsterAttackAnswerTests : ServerSession
 
     private Hex Home => Server.Player.CastleTile;
 
-    [Fact]
-    public async Task An_attack_takes_the_monsters_action_points_announces_its_battle_fights_it_at_impact_clears_it_when_won_and_comes_home()
+    // The game shows a fight for its combat (the return delay of 7 s with a leading hero, 2 s without) and 5 s more.
+    [Theory]
+    [InlineData(0L, 7)]
+    [InlineData(9101L, 12)]
+    public async Task An_attack_takes_the_monsters_action_points_announces_its_battle_fights_it_at_impact_clears_it_when_won_and_comes_home(long leader, int shownSeconds)
     {
         var monster = NearestMonster(level: 1);
         var row = SampleTables.Monster(monster.Record.DataKey)!;
@@ -31,7 +34,11 @@ public sealed class MonsterAttackAnswerTests : ServerSession
         var before = ActionPoints();
         var experience = Server.Player.LordState.Exp;
 
-        var sent = await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = monster.Hex, TroopsArgument = Footmen(150) });
+        var troops = Footmen(150);
+        troops.HeroInstanceIds = leader == 0 ? [] : [leader];
+        troops.LeaderHeroInstanceId = leader;
+
+        var sent = await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = monster.Hex, TroopsArgument = troops });
 
         var march = Assert.Single(sent.SquadDataRecords);
         Assert.Equal((SchedulePlayPurposeType.MonsterBattle, monster.Hex), (march.HeroSquadPurpose, march.TargetEventHex));
@@ -59,10 +66,12 @@ public sealed class MonsterAttackAnswerTests : ServerSession
         Assert.Equal("NotExistTarget", (await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = monster.Hex, TroopsArgument = Footmen(10) })).Result);
         var back = Assert.Single(fought.SquadDataRecords);
         Assert.Equal(HeroSquadStateType.Returning, back.HeroSquadState);
+        // The game holds a returning march at its target for the return delay from its way's start, and finishes the
+        // fight as the march moves: the way starts so that the hold ends as the fight has been shown.
+        Assert.Equal(announced.ImpactTime + TimeSpan.FromSeconds(shownSeconds), back.StateChangeStartTime + TempBalanceData.SquadAfterBattleReturnDelayTime);
 
-        // The fight is shown for 7 seconds from its impact: a second before their end the monster still stands, at
-        // their end it is cleared.
-        _clock.Advance(announced.ImpactTime + TimeSpan.FromSeconds(6) - Now);
+        // A second before the fight has been shown the monster still stands; as it has been, the monster is cleared.
+        _clock.Advance(announced.ImpactTime + TimeSpan.FromSeconds(shownSeconds - 1) - Now);
         var showing = await Exchange(new UpdatingGameData());
         Assert.False(monster.Record.Cleared);
         Assert.DoesNotContain(showing.MonsterSquadDataRecords ?? [], r => r.InstanceId == monster.InstanceId);

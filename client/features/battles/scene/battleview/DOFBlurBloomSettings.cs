@@ -5,8 +5,10 @@ namespace Varnis.Client.BattleView;
 /// <summary>The values a depth-of-field blur and bloom pass is made with.</summary>
 public sealed class DOFBlurBloomSettings
 {
+    private Material? blitMaterial;
+
     /// <summary>The material whose shader passes do the work; without one the pass leaves the image as it is.</summary>
-    public Material? BlitMaterial { get; set; }
+    public Material? BlitMaterial { get => blitMaterial; set => blitMaterial = value; }
 
     /// <summary>The blur chain, 1 to 5; any other number blurs nothing.</summary>
     public int NumberOfPasses { get; set; } = 3;

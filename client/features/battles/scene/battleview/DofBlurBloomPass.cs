@@ -22,39 +22,41 @@ public sealed class DofBlurBloomPass
     public const string ApertureName = "_Aperture";
     public const string BlurTexName = "_BlurTex";
 
-    private readonly float _blurAmount;
-    private readonly Color _bloomColor;
-    private readonly float _bloomAmount;
-    private readonly float _bloomThreshold;
-    private readonly float _focus;
-    private readonly float _aperture;
+    private readonly float blurAmount;
+    private readonly Color bloomColor;
+    private readonly float bloomAmount;
+    private readonly float bloomThreshold;
+    private readonly float focus;
+    private readonly float aperture;
     private RenderTexture? _source;
     private RenderTexture? _target;
-    private RenderTexture? _tempCopy;
-    private RenderTexture? _blurTemp;
-    private RenderTexture? _blurTemp1;
-    private RenderTexture? _blurTex;
+    private RenderTexture? tempCopy;
+    private RenderTexture? blurTemp;
+    private RenderTexture? blurTemp1;
+    private RenderTexture? blurTex;
+    private readonly int numberOfPasses;
+    private readonly float softness;
 
     public DofBlurBloomPass(DOFBlurBloomSettings settings, string tag)
     {
         ArgumentNullException.ThrowIfNull(settings);
         Material = settings.BlitMaterial;
-        NumberOfPasses = settings.NumberOfPasses;
+        numberOfPasses = settings.NumberOfPasses;
         Tag = tag;
-        _blurAmount = settings.BlurAmount;
-        _bloomColor = settings.BloomColor;
-        _bloomAmount = settings.BloomAmount;
-        _bloomThreshold = settings.BloomThreshold;
-        Softness = settings.Softness;
-        _focus = settings.Focus;
-        _aperture = settings.Aperture;
+        blurAmount = settings.BlurAmount;
+        bloomColor = settings.BloomColor;
+        bloomAmount = settings.BloomAmount;
+        bloomThreshold = settings.BloomThreshold;
+        softness = settings.Softness;
+        focus = settings.Focus;
+        aperture = settings.Aperture;
     }
 
     public Material? Material { get; }
 
-    public int NumberOfPasses { get; }
+    public int NumberOfPasses => numberOfPasses;
 
-    public float Softness { get; }
+    public float Softness => softness;
 
     /// <summary>The name of the feature's object the pass was made for.</summary>
     public string Tag { get; }
@@ -83,58 +85,58 @@ public sealed class DofBlurBloomPass
             return;
         }
 
-        _tempCopy = RenderDevice.GetTemporary(source.Width, source.Height);
-        RenderDevice.Blit(source, _tempCopy);
-        ShaderGlobals.SetFloat(FocusName, _focus);
-        ShaderGlobals.SetFloat(ApertureName, _aperture);
-        material.SetFloat(BlurAmountName, _blurAmount);
-        material.SetColor(BloomColorName, _bloomColor);
-        material.SetFloat(BloomAmountName, _bloomAmount * 2.5f);
-        material.SetFloat(ThresholdName, _bloomThreshold);
+        tempCopy = RenderDevice.GetTemporary(source.Width, source.Height);
+        RenderDevice.Blit(source, tempCopy);
+        ShaderGlobals.SetFloat(FocusName, focus);
+        ShaderGlobals.SetFloat(ApertureName, aperture);
+        material.SetFloat(BlurAmountName, blurAmount);
+        material.SetColor(BloomColorName, bloomColor);
+        material.SetFloat(BloomAmountName, bloomAmount * 2.5f);
+        material.SetFloat(ThresholdName, bloomThreshold);
 
         var (w, h) = (screenWidth, screenHeight);
-        if (NumberOfPasses == 1 || _blurAmount == 0f)
+        if (NumberOfPasses == 1 || blurAmount == 0f)
         {
-            _blurTex = Temporary(w / 2, h / 2);
-            RenderDevice.Blit(_tempCopy, _blurTex, material, SingleStepPass);
+            blurTex = Temporary(w / 2, h / 2);
+            RenderDevice.Blit(tempCopy, blurTex, material, SingleStepPass);
         }
         else
         {
             switch (NumberOfPasses)
             {
                 case 2:
-                    _blurTex = Temporary(w / 2, h / 2);
-                    _blurTemp = Temporary(w / 4, h / 4);
-                    Steps(material, _tempCopy, _blurTemp, _blurTex);
+                    blurTex = Temporary(w / 2, h / 2);
+                    blurTemp = Temporary(w / 4, h / 4);
+                    Steps(material, tempCopy, blurTemp, blurTex);
                     break;
                 case 3:
-                    _blurTex = Temporary(w / 4, h / 4);
-                    _blurTemp = Temporary(w / 8, h / 8);
-                    Steps(material, _tempCopy, _blurTex, _blurTemp, _blurTex);
+                    blurTex = Temporary(w / 4, h / 4);
+                    blurTemp = Temporary(w / 8, h / 8);
+                    Steps(material, tempCopy, blurTex, blurTemp, blurTex);
                     break;
                 case 4:
                     MakeThree(w, h);
-                    Steps(material, _tempCopy, _blurTemp!, _blurTemp1!, _blurTemp!, _blurTex!);
+                    Steps(material, tempCopy, blurTemp!, blurTemp1!, blurTemp!, blurTex!);
                     break;
                 case 5:
                     MakeThree(w, h);
-                    Steps(material, _tempCopy, _blurTex!, _blurTemp!, _blurTemp1!, _blurTemp!, _blurTex!);
+                    Steps(material, tempCopy, blurTex!, blurTemp!, blurTemp1!, blurTemp!, blurTex!);
                     break;
             }
         }
 
-        ShaderGlobals.SetTexture(BlurTexName, _blurTex);
-        RenderDevice.Blit(_tempCopy, target, material, CompositePass);
+        ShaderGlobals.SetTexture(BlurTexName, blurTex);
+        RenderDevice.Blit(tempCopy, target, material, CompositePass);
     }
 
     /// <summary>Gives the frame's temporaries back, in the order they are named: the copy, the two helpers, the blur image.</summary>
     public void FrameCleanup()
     {
-        RenderDevice.ReleaseTemporary(_tempCopy);
-        RenderDevice.ReleaseTemporary(_blurTemp);
-        RenderDevice.ReleaseTemporary(_blurTemp1);
-        RenderDevice.ReleaseTemporary(_blurTex);
-        _tempCopy = _blurTemp = _blurTemp1 = _blurTex = null;
+        RenderDevice.ReleaseTemporary(tempCopy);
+        RenderDevice.ReleaseTemporary(blurTemp);
+        RenderDevice.ReleaseTemporary(blurTemp1);
+        RenderDevice.ReleaseTemporary(blurTex);
+        tempCopy = blurTemp = blurTemp1 = blurTex = null;
     }
 
     private static void Steps(Material material, params ReadOnlySpan<RenderTexture> images)
@@ -150,8 +152,8 @@ public sealed class DofBlurBloomPass
 
     private void MakeThree(int w, int h)
     {
-        _blurTex = Temporary(w / 4, h / 4);
-        _blurTemp = Temporary(w / 8, h / 8);
-        _blurTemp1 = Temporary(w / 16, h / 16);
+        blurTex = Temporary(w / 4, h / 4);
+        blurTemp = Temporary(w / 8, h / 8);
+        blurTemp1 = Temporary(w / 16, h / 16);
     }
 }

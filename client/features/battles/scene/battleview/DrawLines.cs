@@ -12,9 +12,10 @@ namespace Varnis.Client.BattleView;
 public sealed class DrawLines : Behaviour
 {
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    private SceneObject? lineRendererPrefab;
 
     /// <summary>The line template, set in the scene.</summary>
-    public SceneObject? LineRendererPrefab { get; set; }
+    public SceneObject? LineRendererPrefab { get => lineRendererPrefab; set => lineRendererPrefab = value; }
 
     /// <summary>The parent of the lines, set in the scene.</summary>
     public SceneObject? Root { get; set; }

@@ -7,8 +7,9 @@ namespace Varnis.Client.BattleView;
 public sealed class EclipceCamera : Behaviour
 {
     private List<Camera> _cameras = [];
+    private float orthographicSize = 3.6f;
 
-    public float OrthographicSize { get; set; } = 3.6f;
+    public float OrthographicSize { get => orthographicSize; set => orthographicSize = value; }
 
     protected override void Start() => _cameras = SceneObject.GetComponentsInChildren<Camera>(includeInactive: true);
 

@@ -14,6 +14,8 @@ public abstract class AttackLungeState(int attackCount, bool win) : ModelState
     public const float LungeSeconds = 0.04f;
     public const float BackDistance = 0.1f;
 
+    private readonly int _attackCount = attackCount;
+    private readonly bool _win = win;
     private readonly float _troopBackTime = 1f;
     private bool _end;
     private Move? _forwardMove;
@@ -40,18 +42,18 @@ public abstract class AttackLungeState(int attackCount, bool win) : ModelState
         _end = false;
         AddTimeEvent(ResultAt, () =>
         {
-            if (win)
+            if (_win)
             {
-                model.AttackSuccess(attackCount);
+                model.AttackSuccess(_attackCount);
             }
             else
             {
-                model.AttackFail(attackCount);
+                model.AttackFail(_attackCount);
             }
         });
         AddTimeEvent(LungeAt, () =>
         {
-            OnLunge(model, attackCount);
+            OnLunge(model, _attackCount);
             var forward = model.GetForwardPosition(model.OriginalPosition, ForwardDistance * Hex.Size);
             _forwardMove = new Move(model.Position.ToCoreForm(), forward.ToCoreForm(), LungeSeconds, p => Place(model, p), () =>
             {

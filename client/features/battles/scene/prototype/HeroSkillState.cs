@@ -7,11 +7,13 @@ public sealed class HeroSkillState(int attackCount, bool pass) : ModelState
 {
     public const float Seconds = 4f;
 
+    private readonly int _attackCount = attackCount;
+    private readonly bool _pass = pass;
     private float _startTime;
 
-    public int AttackCount => attackCount;
+    public int AttackCount => _attackCount;
 
-    public bool Pass => pass;
+    public bool Pass => _pass;
 
     protected override void Init(TempAttackModel3 model) => _startTime = EngineTime.Time;
 

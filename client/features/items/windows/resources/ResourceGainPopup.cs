@@ -41,7 +41,7 @@ public sealed class ResourceGainPopup : MainUiBehaviour
     private static readonly ResourceType[] ShownResources = [ResourceType.Food, ResourceType.Wood, ResourceType.Iron, ResourceType.Stone];
 
     private ResourceType _resourceType = ResourceType.None;
-    private float _needItemQuantity;
+    private float needItemQuantity;
 
     public bool IsAscending { get; set; } = true;
 
@@ -53,7 +53,7 @@ public sealed class ResourceGainPopup : MainUiBehaviour
 
     public long MaxQuantity { get; private set; }
 
-    public float NeedItemQuantity { get => _needItemQuantity; private set => _needItemQuantity = value; }
+    public float NeedItemQuantity { get => needItemQuantity; private set => needItemQuantity = value; }
 
     public long SelectedPointDataKey { get; set; }
 

@@ -41,11 +41,7 @@ public sealed class RewardFlight
             mover.OnEachParticleArrived += (_, target) => flight.Arrived(target);
         }
 
-        window.OnActivated += () =>
-        {
-            flight.Fly(UiParameterContainer.RewardParticleInfo ?? default);
-            return true;
-        };
+        window.OnActivated += flight.RewardParticleIcon_OnActivated;
     }
 
     /// <summary>The seconds a mover under <paramref name="mover"/> flies: every clip of its nearest animator, end to end.</summary>
@@ -53,6 +49,13 @@ public sealed class RewardFlight
     {
         ArgumentNullException.ThrowIfNull(mover);
         return mover.GetComponentInParent<Animator>(includeInactive: true)?.Controller?.AnimationClips.Sum(static clip => clip.Length);
+    }
+
+    // Each opening flies the reward of the window parameters; it always succeeds.
+    private bool RewardParticleIcon_OnActivated()
+    {
+        Fly(UiParameterContainer.RewardParticleInfo ?? default);
+        return true;
     }
 
     private static void SetTriggers(SceneObject? target, string trigger)

@@ -129,8 +129,10 @@ public static class WarInfoTemplates
                 .Text(WarInfoRallyDetailEntry.ArrivedText, string.Empty, 400f, 44f, 240f, 34f, Muted)
                 .Element(WarInfoRallyDetailEntry.ComingFill, f => f.Place(400f, 40f, 260f, 40f).Inactive()
                     .FillBar(WarInfoRallyDetailEntry.FillBar, WarInfoRallyDetailEntry.ComingTimeText, 0f, 4f, 260f, UiLook.Increase))
-                .Action(WarInfoRallyDetailEntry.AccelerationButton, "$str_ui_speed_up", UiLook.PrimaryButton, 680f, 0f, 140f, 44f, inactive: true)
-                .Text(WarInfoRallyDetailEntry.AccelerationCostLabel, string.Empty, 680f, 48f, 140f, 34f, UiLook.Style)
+                // The price stands under its button and goes with it: the leader's own row offers no speed-up.
+                .ActionButton(WarInfoRallyDetailEntry.AccelerationButton, WarInfoRallyDetailEntry.AccelerationButton + "_txt", "$str_ui_speed_up", UiLook.PrimaryButton, 140f, button => button
+                    .Place(680f, 0f, 140f, 44f).Inactive()
+                    .Text(WarInfoRallyDetailEntry.AccelerationCostLabel, string.Empty, 0f, 48f, 140f, 34f, UiLook.Style))
                 .Action(WarInfoRallyDetailEntry.KickButton, "$str_ui_rally_kick", UiLook.SecondaryButton, 826f, 0f, 100f, 44f, inactive: true)
                 .Toggle(WarInfoRallyDetailEntry.MoreInfoToggle, string.Empty, t => t.Place(930f, 25f, 44f, 44f), UiLook.Style with { Control = UiLook.Panel }, boxSize: 0f)
                 .Label(WarInfoRallyDetailEntry.OpenArrow, "^", t => t.Place(930f, 25f, 44f, 44f).With<TextLabel>(l => l.RaycastTarget = false).Inactive(), Gold, TextAnchor.MiddleCenter)

@@ -82,6 +82,29 @@ public sealed class WorldInfoPopupTests : IDisposable
         Assert.Same(Managers.CastleManager.FindByInstanceId(31), KingdomObjectSelectionHelper.LastFocusedCastle);
     }
 
+    // A castle stands in the middle of its four tiles; Go puts that middle, where its model stands, where the camera
+    // centres a tile it is moved to (home's place at the start), from home and again from the first castle to the second.
+    [Fact]
+    public void A_castle_rows_move_button_centres_the_map_on_the_castle_it_names()
+    {
+        Place((21, Me, Home, 9), (31, 8001, new Hex(502, 500), 3), (32, 8002, new Hex(497, 503), 3));
+        _game.RunUntil(static () => true);
+        var centre = FieldCameraBehaviour.GetWorldToScreenPosition(Home.World3D.ToEngineForm());
+
+        foreach (var id in new long[] { 31, 32 })
+        {
+            var popup = Windows.Open<WorldInfoPopup>()!;
+            popup.Click("sys_ground_btn");
+            Assert.True(_game.RunUntil(() => popup.Rows.Count == 2));
+            popup.Rows.OfType<WorldCastleInfoItem>().Single(row => row.Castle!.Record.InstanceId == id).Click(WorldInfoItem.MoveButton);
+            Assert.True(_game.RunUntil(() => !Windows.IsVisible<WorldInfoPopup>()));
+
+            var seen = FieldCameraBehaviour.GetWorldToScreenPosition(Managers.CastleManager.FindByInstanceId(id)!.CenterPosition);
+            Assert.Equal(centre.X, seen.X, 0.5f);
+            Assert.Equal(centre.Y, seen.Y, 0.5f);
+        }
+    }
+
     [Theory]
     [InlineData("sys_ground_btn", false)]
     [InlineData(WorldInfoPopup.UpButton, true)]

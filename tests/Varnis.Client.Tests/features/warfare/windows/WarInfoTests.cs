@@ -234,6 +234,29 @@ public sealed class WarInfoTests : IDisposable
         Assert.Equal((false, false), WarInfoRallyDetailEntry.Buttons(Managers.HeroSquadManager.FindByInstanceId(LeaderMarch)!));
     }
 
+    // The speed-up's price belongs to its button: a row that offers no speed-up (the leader's own) shows no bare number.
+    [Theory]
+    [InlineData(Me, HeroSquadStateType.Moving, true)]
+    [InlineData(Me, HeroSquadStateType.BattleWaiting, false)]
+    [InlineData(Ally, HeroSquadStateType.Moving, false)]
+    public void A_slot_shows_the_speed_ups_price_only_with_its_speed_up_button(long leader, HeroSquadStateType joinerState, bool joinerPriced)
+    {
+        StageRally(leader, HeroSquadStateType.Waiting, [(602, Ally)]);
+        Managers.HeroSquadManager.FindByInstanceId(602)!.Record.HeroSquadState = joinerState;
+        UiParameterContainer.HeroSquad = Managers.HeroSquadManager.FindByInstanceId(LeaderMarch);
+
+        var popup = _city.Windows.Open<WarInfoRallyDetailPopup>()!;
+        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(UserProfileAndGuardianInformation)).Count > 0));
+        Managers.Shout();
+        _city.Step(3);
+
+        var priced = popup.Slots.Where(static slot => slot.HeroSquad is not null)
+            .Select(static slot => (slot.HeroSquad!.Record.InstanceId, Shown(slot, WarInfoRallyDetailEntry.AccelerationButton), Shown(slot, WarInfoRallyDetailEntry.AccelerationCostLabel)));
+        Assert.Equal([(LeaderMarch, false, false), (602L, joinerPriced, joinerPriced)], priced);
+    }
+
+    private static bool Shown(SubUiBehaviour row, string name) => row.Find<RectTransform>(name)?.SceneObject.ActiveInHierarchy == true;
+
     private AllianceWarInfo Open()
     {
         UiParameterContainer.User = My.User;
