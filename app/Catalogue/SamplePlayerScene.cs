@@ -9,8 +9,9 @@ using Varnis.StandInServer;
 namespace Varnis.App.Catalogue;
 
 /// <summary>
-/// A catalogue scene of the client over the built-in sample data: texts, data and a window registry, and once the data
-/// is built the stand-in server's sample player as the local player; then <c>play</c> runs as a routine.
+/// A catalogue scene of the client over the built-in sample data: texts, data, a window registry and the quest guide's
+/// pointer the windows ask, and once the data is built the stand-in server's sample player as the local player; then
+/// <c>play</c> runs as a routine.
 /// </summary>
 public static class SamplePlayerScene
 {
@@ -22,6 +23,7 @@ public static class SamplePlayerScene
         _ = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
         _ = GameManager.Instance ?? new SceneObject(nameof(GameManager), root).AddComponent<GameManager>();
         _ = DataManager.Instance ?? new SceneObject(nameof(DataManager), root).AddComponent<DataManager>();
+        _ = IndicatorSystem.Instance ?? new SceneObject(nameof(IndicatorSystem), root).AddComponent<IndicatorSystem>();
         var registry = UiRoot.CreateIn(root);
         var loaded = false;
         DataBuilder.OnFinish += () => loaded = true;

@@ -21,7 +21,7 @@ public sealed class AlliancResearchRewardCenter(AllianceResearch owner, IReporte
 
     /// <summary>The last donation reward the client holds, for any research.</summary>
     public Reward? Active =>
-        GameManager.Instance?.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.AllianceResearchDonation);
+        GameManager.Required.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.AllianceResearchDonation);
 
     /// <summary>What the last donation added; 0 when it was already counted or there is none.</summary>
     public long LastestAcquireQuantity

@@ -12,7 +12,7 @@ public sealed class AllianceAllianceBuildingCenter(Alliance owner)
     /// <summary>Hooks for the alliance's share of the buildings just changed; nothing listens yet.</summary>
     public event Action<Alliance, IEnumerable<AllianceBuilding>>? OnUpdate;
 
-    private static AllianceBuildingManager? Buildings => GameManager.Instance?.Managers.AllianceBuildingManager;
+    private static AllianceBuildingManager? Buildings => GameManager.Required.Managers.AllianceBuildingManager;
 
     public IEnumerable<AllianceBuilding> All => Buildings?.FindAllByAlliance(owner.Record.AllianceInstanceId) ?? [];
 

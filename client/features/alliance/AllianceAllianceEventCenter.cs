@@ -5,11 +5,13 @@ namespace Varnis.Client;
 /// <summary>The events an alliance holds.</summary>
 public sealed class AllianceAllianceEventCenter(Alliance owner)
 {
-    private static AllianceEventManager? Events => GameManager.Instance?.Managers.AllianceEventManager;
+    private static AllianceEventManager? Events => GameManager.Required.Managers.AllianceEventManager;
 
     public IEnumerable<AllianceEvent> All => Events?.FindAllByAlliance(owner.Record.AllianceInstanceId) ?? [];
 
     /// <summary>The alliance's running event of the kind that key names; none for a key without a row.</summary>
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public AllianceEvent? FindByData(long dataKey) =>
         DataManager.Instance?.DataCaches.AllianceEvent.Find(dataKey) is { } row ? FindByData(row) : null;
 

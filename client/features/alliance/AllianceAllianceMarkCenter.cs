@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>An alliance's banner mark.</summary>
 public sealed class AllianceAllianceMarkCenter(Alliance owner)
 {
-    public AllianceMark? Active => GameManager.Instance?.Managers.AllianceMarkManager.FindByAllianceInstanceId(owner.Record.AllianceInstanceId);
+    public AllianceMark? Active => GameManager.Required.Managers.AllianceMarkManager.FindByAllianceInstanceId(owner.Record.AllianceInstanceId);
 }

@@ -11,7 +11,7 @@ public sealed class AllianceAllianceMemberCenter(Alliance owner)
     public long AllianceInstanceId => owner.Record.AllianceInstanceId;
 
     public IEnumerable<AllianceMember> All =>
-        GameManager.Instance?.Managers.AllianceMemberManager.FindAllByAllianceInstanceId(AllianceInstanceId) ?? [];
+        GameManager.Required.Managers.AllianceMemberManager.FindAllByAllianceInstanceId(AllianceInstanceId) ?? [];
 
     public IEnumerable<AllianceMember> AllMembersR0 => OfGrade(AllianceMemberGrade.R0);
 
@@ -45,7 +45,7 @@ public sealed class AllianceAllianceMemberCenter(Alliance owner)
     public AllianceMember? Creator => FindByUserInstanceId(owner.Record.CreatorUserInstanceId);
 
     /// <summary>The local player belongs to this alliance.</summary>
-    public bool Member => GameManager.Instance?.Managers.UserManager.CheckSameAlliance(AllianceInstanceId) == true;
+    public bool Member => GameManager.Required.Managers.UserManager.CheckSameAlliance(AllianceInstanceId) == true;
 
     public int ConnectingR0Count => ConnectingCount(AllianceMemberGrade.R0);
 

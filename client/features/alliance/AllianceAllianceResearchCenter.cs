@@ -31,7 +31,7 @@ public sealed class AllianceAllianceResearchCenter
 
     public event Action<Alliance, AllianceResearch?>? OnLevelUpComplete;
 
-    private static AllianceResearchManager? Researches => GameManager.Instance?.Managers.AllianceResearchManager;
+    private static AllianceResearchManager? Researches => GameManager.Required.Managers.AllianceResearchManager;
 
     public IEnumerable<AllianceResearch> All =>
         Researches?.All.Where(research => research.Record.AllianceInstanceId == _owner.Record.AllianceInstanceId) ?? [];

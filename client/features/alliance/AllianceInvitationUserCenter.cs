@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The player an invitation is addressed to.</summary>
 public sealed class AllianceInvitationUserCenter(AllianceInvitation owner)
 {
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

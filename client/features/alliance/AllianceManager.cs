@@ -18,7 +18,7 @@ public sealed class AllianceManager() : CachedRecordManager<AllianceDataRecord, 
             _buildings.OnUpsert -= OnBuildingsUpsert;
         }
 
-        _buildings = GameManager.Instance?.Managers.AllianceBuildingManager;
+        _buildings = GameManager.Required.Managers.AllianceBuildingManager;
         if (_buildings is not null)
         {
             _buildings.OnRemove += OnBuildingsRemove;

@@ -18,6 +18,8 @@ public class AllianceMark : RecordObject<AllianceMark, AllianceMarkDataRecord>
 
     public AllianceMarkAllianceCenter AllianceCenter { get; }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
     /// <summary>The mark's table rows; an empty row where the key has none.</summary>

@@ -35,6 +35,8 @@ public sealed class AllianceResearch : RecordObject<AllianceResearch, AllianceRe
 
     public AlliancResearchRewardCenter RewardCenter { get; }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
     /// <summary>The topic row, or none when the table has no row of the record's key.</summary>

@@ -28,7 +28,7 @@ public sealed class AllianceResearchManager() : RecordManager<AllianceResearchDa
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             managers.UserManager.OnAllianceChanged -= AllianceResearchHelper.AllianceResearchHelper_OnAllianceChanged;
             managers.UserManager.OnAllianceChanged += AllianceResearchHelper.AllianceResearchHelper_OnAllianceChanged;

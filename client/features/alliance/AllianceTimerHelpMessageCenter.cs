@@ -20,7 +20,7 @@ public sealed class AllianceTimerHelpMessageCenter
         owner.OnChangedRecord += OnChanged;
     }
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     private void OnChanged(AllianceTimerHelp help)
     {

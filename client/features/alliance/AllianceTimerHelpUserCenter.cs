@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public sealed class AllianceTimerHelpUserCenter(AllianceTimerHelp owner)
 {
     /// <summary>The requester among the client's users, or none.</summary>
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

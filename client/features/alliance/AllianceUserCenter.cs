@@ -5,7 +5,7 @@ public sealed class AllianceUserCenter(Alliance owner)
 {
     /// <summary>The alliance's memberships of every grade, applicants included; filtered lazily.</summary>
     public IEnumerable<AllianceMember> All =>
-        GameManager.Instance?.Managers.AllianceMemberManager.FindAllByAllianceInstanceId(owner.Record.AllianceInstanceId) ?? [];
+        GameManager.Required.Managers.AllianceMemberManager.FindAllByAllianceInstanceId(owner.Record.AllianceInstanceId) ?? [];
 
     public int Count => All.Count();
 

@@ -29,7 +29,7 @@ public sealed class MyAlliance
     public void Initialize()
     {
         Release();
-        _users = GameManager.Instance?.Managers.UserManager;
+        _users = GameManager.Required.Managers.UserManager;
         if (_users is not null)
         {
             _users.OnUpsert += OnUsersUpsert;

@@ -54,6 +54,8 @@ public sealed class UserAllianceBoxCenter(User owner, IReporter? reporter) : Use
 
     public int RedDotCount => ReceiveablePresentCount + ReceiveablePremiumAllianceBoxCount + ReceiveableNormalAllianceBoxCount;
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public AllianceBoxLevelData? CurrentAllianceBoxData =>
         Owner.AllianceCenter.Active is { } alliance ? DataManager.Instance?.DataCaches.AllianceBoxLevel.Find(alliance.Record.AllianceBoxLevelDataKey) : null;
 

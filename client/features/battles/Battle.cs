@@ -48,7 +48,7 @@ public sealed class Battle : RecordObject<Battle, BattleDataRecord>
     public Hex Hex => Record.TargetHex;
 
     /// <summary>True when one of the local player's marches has this battle as its active battle.</summary>
-    public bool Joined => (GameManager.Instance?.Managers.HeroSquadManager.FindAllByUser(My.UserInstanceId) ?? [])
+    public bool Joined => (GameManager.Required.Managers.HeroSquadManager.FindAllByUser(My.UserInstanceId) ?? [])
         .Any(squad => squad.BattleCenter.Active?.Record.InstanceId == Record.InstanceId);
 
     public void MarchBattle() => OnBattleMarch?.Invoke(this);

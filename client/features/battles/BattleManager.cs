@@ -54,7 +54,7 @@ public sealed class BattleManager() : RecordManager<BattleDataRecord, Battle>(an
         base.Initialize(reporter);
         GameStateHelper.OnViewLayerChangeEnd -= OnViewLayerChangeEnd;
         GameStateHelper.OnViewLayerChangeEnd += OnViewLayerChangeEnd;
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             var results = managers.BattleResultManager;
             var squads = managers.HeroSquadManager;

@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The battle a result concludes.</summary>
 public sealed class BattleResultBattleCenter(BattleResult owner)
 {
-    public Battle? Active => GameManager.Instance?.Managers.BattleManager.FindByInstanceId(owner.Record.BattleInstanceId);
+    public Battle? Active => GameManager.Required.Managers.BattleManager.FindByInstanceId(owner.Record.BattleInstanceId);
 }

@@ -56,7 +56,7 @@ public sealed class BattleResultManager() : RecordManager<BattleResultDataRecord
     /// </summary>
     protected override void BeforeUpsertAnnounced()
     {
-        if (GameManager.Instance?.Managers.BattleManager is not { } battles)
+        if (GameManager.Required.Managers.BattleManager is not { } battles)
         {
             return;
         }
@@ -91,7 +91,7 @@ public sealed class BattleResultManager() : RecordManager<BattleResultDataRecord
     {
         if (result.BattleResultBattleCenter.Active is { } battle)
         {
-            GameManager.Instance?.Managers.BattleManager.AddScoutEnd(battle);
+            GameManager.Required.Managers.BattleManager.AddScoutEnd(battle);
         }
     }
 }

@@ -14,6 +14,8 @@ public sealed class BattleResultStrongholdWarCenter
         owner.OnRecordChanged += OnRecordChanged;
     }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public StrongholdData? StrongholdData => EmbeddedRecordReader.Read<StrongholdDataRecord>(_owner.Record.StrongholdData) is { } record
         ? DataManager.Instance?.DataCaches.Stronghold.Find(record.DataKey)
         : null;

@@ -20,7 +20,7 @@ public sealed class BattleScheduleCenter(Battle owner)
     {
         get
         {
-            if (GameManager.Instance?.Managers is not { } managers)
+            if (GameManager.Required.Managers is not { } managers)
             {
                 return false;
             }

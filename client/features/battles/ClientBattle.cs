@@ -11,7 +11,7 @@ public sealed class ClientBattle(Battle battle)
 
     public static ClientBattle? CreateFrom(BattleType type, DateTime impactTime, Hex targetHex)
     {
-        if (GameManager.Instance?.Managers.BattleManager is not { } battles)
+        if (GameManager.Required.Managers.BattleManager is not { } battles)
         {
             return null;
         }

@@ -13,7 +13,7 @@ public sealed class ClientBattleResult(BattleResult battleResult)
     {
         ArgumentNullException.ThrowIfNull(battle);
         ArgumentNullException.ThrowIfNull(user);
-        if (GameManager.Instance?.Managers.BattleResultManager is not { } results)
+        if (GameManager.Required.Managers.BattleResultManager is not { } results)
         {
             return null;
         }

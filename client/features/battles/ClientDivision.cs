@@ -12,7 +12,7 @@ public sealed class ClientDivision(Division division)
     /// <summary>Makes and holds the predicted division of the march from the heroes, guardian and troops it was sent with.</summary>
     public static ClientDivision? CreateFrom(HeroSquad owner, TroopsArgument troops)
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return null;
         }
@@ -39,12 +39,12 @@ public sealed class ClientDivision(Division division)
         return managers.DivisionManager.FindByInstanceId(record.InstanceId) is { } division ? new ClientDivision(division) : null;
     }
 
-    public void Substitute(Division division) => GameManager.Instance?.Managers.DivisionManager.Substitute(division, Division);
+    public void Substitute(Division division) => GameManager.Required.Managers.DivisionManager.Substitute(division, Division);
 
     /// <summary>Takes the predicted division out with its march.</summary>
     public void Destroy()
     {
         Division.Record.Deleted = true;
-        GameManager.Instance?.Managers.DivisionManager.Upsert([Division.Record]);
+        GameManager.Required.Managers.DivisionManager.Upsert([Division.Record]);
     }
 }

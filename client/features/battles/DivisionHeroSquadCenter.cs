@@ -10,6 +10,6 @@ public sealed class DivisionHeroSquadCenter(Division owner)
     /// building's division never is, even where its owner's id equals a march's.
     /// </summary>
     public HeroSquad? Active => owner.Record.OwnerType == DivisionOwnerType.HeroSquad
-        ? GameManager.Instance?.Managers.HeroSquadManager.FindByDivision(owner.Record.OwnerInstanceId)
+        ? GameManager.Required.Managers.HeroSquadManager.FindByDivision(owner.Record.OwnerInstanceId)
         : null;
 }

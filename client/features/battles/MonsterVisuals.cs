@@ -8,6 +8,8 @@ namespace Varnis.Client;
 /// <summary>How a monster squad of a result looked: its visual group gives one look per quarter of the map.</summary>
 public static class MonsterVisuals
 {
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public static MonsterSquadData? SquadOf(MonsterSquadDataRecord? record) =>
         record is null ? null : DataManager.Instance?.DataCaches.MonsterSquad.Find(record.DataKey);
 

@@ -13,6 +13,8 @@ public static class CardPassiveTexts
     public static IEnumerable<UserTitlePassiveData> Passives(UserTitleData title)
     {
         ArgumentNullException.ThrowIfNull(title);
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         return DataManager.Instance?.DataCaches.UserTitlePassive.Values.Where(row => row.GroupId == title.UserTitlePassiveGroupdId) ?? [];
     }
 

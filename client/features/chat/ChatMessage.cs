@@ -155,7 +155,7 @@ public sealed class ChatMessage : RecordObject<ChatMessage, ChatMessageDataRecor
 
     private static string BlockedText => "<link=\"blocking\"><u><color=red>" + LocaleStringSystem.Text("$str_ui_chat_blocking_message") + "</color></u></link>";
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     /// <summary>
     /// The line's content read as <typeparamref name="TContent"/>; none when it is not such a document, warned once

@@ -4,7 +4,7 @@ namespace Varnis.Client;
 public sealed class ChatRoomChatMemberCenter(ChatRoom owner)
 {
     public IEnumerable<ChatMember> All =>
-        GameManager.Instance?.Managers.ChatMemberManager.FindByChatRoomInstanceId(owner.Record.InstanceId) ?? [];
+        GameManager.Required.Managers.ChatMemberManager.FindByChatRoomInstanceId(owner.Record.InstanceId) ?? [];
 
     public ChatMember? MyMember => All.FirstOrDefault(static member => member.Record.UserInstanceId == My.UserInstanceId);
 

@@ -15,7 +15,7 @@ public sealed class ChatRoomChatMessageCenter
     public ChatRoomChatMessageCenter(ChatRoom owner)
     {
         _owner = owner;
-        _lines = GameManager.Instance?.Managers.ChatMessageManager;
+        _lines = GameManager.Required.Managers.ChatMessageManager;
         if (_lines is not null)
         {
             _lines.OnUpsert += OnLinesPublished;

@@ -34,6 +34,8 @@ public static partial class ChatText
         return safe.Append(PlainText.Escape(text[from..])).ToString();
     }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static bool IsEmoticon(string index) =>
         int.TryParse(index, out var value)
         && DataManager.Instance?.DataCaches.Emoticon.Values.Any(row => row.EmoticonIndex == value) == true;

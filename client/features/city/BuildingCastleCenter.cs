@@ -22,6 +22,8 @@ public sealed class BuildingCastleCenter
     }
 
     /// <summary>The grade of the hall row of the building's level; 0 without a row.</summary>
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public int CurrentGrade => DataManager.Instance?.DataCaches is { } tables ? _owner.CurrentLevelData(tables.Hall)?.Grade ?? 0 : 0;
 
     /// <summary>Some hall row has a grade above 0.</summary>
@@ -57,7 +59,7 @@ public sealed class BuildingCastleCenter
     public int LevelUpAcquirePower => (NextLevelData?.Power ?? 0) - (CurrentLevelData?.Power ?? 0);
 
     /// <summary>The castle of the building's owner on the map, or none.</summary>
-    public Castle? Active => GameManager.Instance?.Managers.CastleManager.FindByUser(_owner.Record.UserInstanceId);
+    public Castle? Active => GameManager.Required.Managers.CastleManager.FindByUser(_owner.Record.UserInstanceId);
 
     private static IEnumerable<HallData> HallRows => DataManager.Instance?.DataCaches is { } tables ? tables.Hall.Values : [];
 

@@ -7,7 +7,7 @@ public sealed class BuildingConstructWorkerCenter(Building owner)
 {
     /// <summary>The construction workers of the building's owner.</summary>
     public IEnumerable<ConstructionWorker> MyConstructionWorkers =>
-        GameManager.Instance?.Managers.ConstructionWorkerManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
+        GameManager.Required.Managers.ConstructionWorkerManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
 
     /// <summary>
     /// The owner's worker whose running job is on this building, or none. A worker keeps its last target after its
@@ -17,7 +17,7 @@ public sealed class BuildingConstructWorkerCenter(Building owner)
     {
         get
         {
-            if (GameManager.Instance?.Managers is not { } managers)
+            if (GameManager.Required.Managers is not { } managers)
             {
                 return null;
             }

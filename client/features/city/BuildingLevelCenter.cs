@@ -197,7 +197,7 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
         : GoldForSeconds(GetRequireProgressTimeByLevel(level) - FreeCompleteSeconds) + ResourceGoldCost + StackableGoldCost;
 
     /// <summary>The player who owns the building; none when that player is not known.</summary>
-    public User? OwnerUser => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? OwnerUser => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 
     public bool GoldLacking => Owned(ResourceType.Gold) < RequireGoldCost;
 
@@ -214,15 +214,17 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
 
     /// <summary>The local player may ask the alliance to help the running level-up, which is not yet free to finish.</summary>
     public bool AllianceTimeHelp => Doing && !FreeCompleteStatus
-        && GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpType.BuildingLevelUp, My.UserInstanceId, owner.Record.InstanceId) == true;
+        && GameManager.Required.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpType.BuildingLevelUp, My.UserInstanceId, owner.Record.InstanceId) == true;
 
     /// <summary>The owner holds a building of the row's required kind at its required level or above.</summary>
     internal bool Meets(BuildingRequisiteData row) =>
         Buildings?.FindByTypeAndOverLevel(owner.Record.UserInstanceId, row.RequiredBuildingLevelType, row.RequiredBuildingLevel) is not null;
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
-    private static BuildingManager? Buildings => GameManager.Instance?.Managers.BuildingManager;
+    private static BuildingManager? Buildings => GameManager.Required.Managers.BuildingManager;
 
     private IEnumerable<BuildingRequisiteData> Requisites => Tables?.BuildingRequisite.Values.Where(row => row.BuildingLevelType == owner.Record.BuildingLevelType) ?? [];
 

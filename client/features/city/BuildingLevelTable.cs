@@ -14,6 +14,8 @@ public abstract class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, 
     public Building Owner => owner;
 
     /// <summary>Every row of the table; none without the tables.</summary>
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public IEnumerable<TRow> DataList => DataManager.Instance?.DataCaches is { } tables ? table(tables).Values : [];
 
     /// <summary>The row of the building's level, or none.</summary>

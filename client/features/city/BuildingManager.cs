@@ -15,7 +15,7 @@ public sealed class BuildingManager() : RecordManager<BuildingDataRecord, Buildi
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        if (GameManager.Instance?.Managers.ConstructionWorkerManager is { } workers)
+        if (GameManager.Required.Managers.ConstructionWorkerManager is { } workers)
         {
             workers.OnUpsert -= OnWorkersUpserted;
             workers.OnUpsert += OnWorkersUpserted;

@@ -5,5 +5,5 @@ public abstract class BuildingModelLink<TModel>(Building owner, Func<Managers, B
     where TModel : class
 {
     /// <summary>The owner's model object, or none.</summary>
-    public TModel? Active => GameManager.Instance?.Managers is { } managers ? find(managers, owner) : null;
+    public TModel? Active => GameManager.Required.Managers is { } managers ? find(managers, owner) : null;
 }

@@ -7,6 +7,6 @@ public abstract class BuildingOfKindCenter(Func<long> userInstanceId, BuildingLe
 {
     /// <summary>That player's building of the kind; none when missing or while the record names no player.</summary>
     public Building? Active => userInstanceId() is var user and not 0
-        ? GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(user, kind)
+        ? GameManager.Required.Managers.BuildingManager.FindByUserAndType(user, kind)
         : null;
 }

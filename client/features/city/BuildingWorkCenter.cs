@@ -23,5 +23,5 @@ public sealed class BuildingWorkCenter(Func<bool> recorded, Func<DateTime> endTi
 
     /// <summary>The job runs and the local player may still ask the alliance to help it.</summary>
     public bool AllianceTimeHelp => help is { } kind && Running
-        && GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(kind.Type, My.UserInstanceId, kind.TargetInstanceId()) == true;
+        && GameManager.Required.Managers.AllianceTimerHelpManager.CanTimeHelp(kind.Type, My.UserInstanceId, kind.TargetInstanceId()) == true;
 }

@@ -9,5 +9,5 @@ public abstract class BuildingWorkTable<TRow, TModel>(Building owner, Func<DataC
     where TModel : class
 {
     /// <summary>The owner's model object of the kind, or none.</summary>
-    public TModel? Active => GameManager.Instance?.Managers is { } managers ? find(managers, Owner) : null;
+    public TModel? Active => GameManager.Required.Managers is { } managers ? find(managers, Owner) : null;
 }

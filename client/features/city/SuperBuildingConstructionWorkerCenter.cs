@@ -13,7 +13,7 @@ public sealed class SuperBuildingConstructionWorkerCenter(SuperBuilding owner)
         {
             var id = owner.InstanceIdTemp;
             var type = owner.ConstructionTargetType;
-            if (id == 0 || GameManager.Instance?.Managers.ConstructionWorkerManager is not { } workers)
+            if (id == 0 || GameManager.Required.Managers.ConstructionWorkerManager is not { } workers)
             {
                 return null;
             }

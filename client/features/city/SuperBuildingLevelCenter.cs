@@ -17,6 +17,8 @@ public sealed class SuperBuildingLevelCenter(SuperBuilding owner)
     {
         get
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             var assorters = DataManager.Instance?.Assorters;
             if (owner.AsBuilding is { } building)
             {

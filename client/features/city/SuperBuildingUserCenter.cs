@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public sealed class SuperBuildingUserCenter(SuperBuilding owner)
 {
     /// <summary>The owning player, or none when nothing is wrapped or the player is not held.</summary>
-    public User? Active => owner.UserInstanceIdTemp is var id && id != 0 ? GameManager.Instance?.Managers.UserManager.FindByInstanceId(id) : null;
+    public User? Active => owner.UserInstanceIdTemp is var id && id != 0 ? GameManager.Required.Managers.UserManager.FindByInstanceId(id) : null;
 }

@@ -17,6 +17,8 @@ public sealed class TradingPost(TradingPostDataRecord record, IReporter? reporte
     /// <summary>True once the goods' next update time has come.</summary>
     public bool UpdateEnable => UpdateTime <= TimeSpan.Zero;
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public IEnumerable<TradeRandomData> AllTradeRandomDataList => (IEnumerable<TradeRandomData>?)DataManager.Instance?.DataCaches.TradeRandom.Values ?? [];
 
     /// <summary>The rows of the goods on sale in display order; keys without a row are left out.</summary>

@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The owner of a vault.</summary>
 public sealed class VaultUserCenter(Vault owner)
 {
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

@@ -56,7 +56,7 @@ public sealed class BlackSmithWorkCenter : IAnnouncedJob
     }
 
     /// <summary>The local player's piece of the kind in work, else its placeholder.</summary>
-    public LordGear? CraftingLordGear => _owner.Record.LordGearDataKey == 0 ? null : GameManager.Instance?.Managers.LordGearManager.FindByDataKey(_owner.Record.LordGearDataKey);
+    public LordGear? CraftingLordGear => _owner.Record.LordGearDataKey == 0 ? null : GameManager.Required.Managers.LordGearManager.FindByDataKey(_owner.Record.LordGearDataKey);
 
     public LordGear? CompletedLordGear => Completed ? CraftingLordGear : null;
 
@@ -87,6 +87,8 @@ public sealed class BlackSmithWorkCenter : IAnnouncedJob
             var keys = recipe.MaterialKeys ?? [];
             for (var i = 0; i < keys.Length; i++)
             {
+                // Records are made and read as they arrive, also in hosts without the tables (the model and packet
+                // tests start none, a test client starts them with its session): a table row then reads as none.
                 if (recipe.MaterialTypes is { } types && i < types.Length && types[i] == MaterialType.Point
                     && DataManager.Instance?.DataCaches.Point.Find(keys[i]) is { } point)
                 {

@@ -26,6 +26,8 @@ public sealed class LordGearAbility : RecordObject<LordGearAbility, LordGearAbil
     {
         get
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             var option = DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == Data.OptionType);
             if (option is null && !_optionReported)
             {

@@ -8,7 +8,7 @@ public sealed class LordGearAbilityCenter(LordGear owner)
     /// <summary>The ability row keys of the piece; none without a table row.</summary>
     public long[] AbilityKeys => owner.Data?.OptionKeys ?? [];
 
-    public IEnumerable<LordGearAbility> All => GameManager.Instance?.Managers.LordGearAbilityManager.FindAllByLordGearInstanceId(owner.Record.InstanceId) ?? [];
+    public IEnumerable<LordGearAbility> All => GameManager.Required.Managers.LordGearAbilityManager.FindAllByLordGearInstanceId(owner.Record.InstanceId) ?? [];
 
     public bool CheckCompleteAbilityKey => owner.Record.Equipped;
 
@@ -16,7 +16,7 @@ public sealed class LordGearAbilityCenter(LordGear owner)
 
     /// <summary>One record per own ability: an unworn piece keeps them out of force, a deleted piece deletes them.</summary>
     public void Recompute() =>
-        GameManager.Instance?.Managers.LordGearAbilityManager.Upsert(AbilityKeys.Select(key => new LordGearAbilityDataRecord
+        GameManager.Required.Managers.LordGearAbilityManager.Upsert(AbilityKeys.Select(key => new LordGearAbilityDataRecord
         {
             LordGearInstanceId = owner.Record.InstanceId,
             LordGearEnhancedLevel = owner.Record.EnhancedLevel,

@@ -25,6 +25,8 @@ public sealed class LordGearAbilityManager() : RecordManager<LordGearAbilityData
     public void BuildLordGearAbilities()
     {
         _dummies.Clear();
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         foreach (var row in DataManager.Instance?.DataCaches.LordGearAbility.Values ?? Enumerable.Empty<LordGearAbilityData>())
         {
             _dummies.Add(new LordGearAbility(new LordGearAbilityDataRecord(), row, Logger.Reporter));

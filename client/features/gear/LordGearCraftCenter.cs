@@ -37,7 +37,7 @@ public sealed class LordGearCraftCenter(LordGear owner)
         get
         {
             if (RecipeData is not { } recipe || My.Kingdom is not { } kingdom || My.User is not { } me
-                || GameManager.Instance?.Managers.StackableManager is not { } items)
+                || GameManager.Required.Managers.StackableManager is not { } items)
             {
                 return 0;
             }

@@ -10,7 +10,7 @@ public static class LordGearGroupAbilities
 {
     public static void Sync(IEnumerable<LordGearAbility> held, long[] applicable, Func<long, bool, LordGearAbilityDataRecord> record)
     {
-        if (GameManager.Instance?.Managers.LordGearAbilityManager is not { } manager)
+        if (GameManager.Required.Managers.LordGearAbilityManager is not { } manager)
         {
             return;
         }

@@ -20,7 +20,7 @@ public static class LordGearMaterials
 
     /// <summary>One entry per key in order: the held item, else its placeholder, else none.</summary>
     public static Stackable?[] AllMaterials(long[]? keys) =>
-        GameManager.Instance?.Managers.StackableManager is { } items
+        GameManager.Required.Managers.StackableManager is { } items
             ? (keys ?? []).Select(key => Held(key) ?? items.FindByDataKeyInDummies(key)).ToArray()
             : new Stackable?[(keys ?? []).Length];
 
@@ -33,6 +33,8 @@ public static class LordGearMaterials
             return true;
         }
 
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         var rows = DataManager.Instance?.DataCaches.Stackable;
         for (var i = 0; i < keys.Length; i++)
         {
@@ -49,11 +51,7 @@ public static class LordGearMaterials
     // The first held item of that row.
     private static Stackable? Held(long key)
     {
-        if (GameManager.Instance?.Managers.StackableManager.All is not { } all)
-        {
-            return null;
-        }
-
+        var all = GameManager.Required.Managers.StackableManager.All;
         for (var i = 0; i < all.Count; i++)
         {
             var item = all[i];

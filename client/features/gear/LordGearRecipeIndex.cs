@@ -14,6 +14,8 @@ public static class LordGearRecipeIndex
     /// <summary>The first recipe whose finished gear is <paramref name="gearKey"/>; none when no recipe makes it.</summary>
     public static LordGearRecipeData? For(long gearKey)
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches.LordGearRecipe.Rows is not { } rows)
         {
             return null;

@@ -13,6 +13,8 @@ public sealed class LordGearSetCenter
     public LordGearSetCenter(LordGear owner)
     {
         _owner = owner;
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         LordGearSetData = owner.Data is { } data
             ? DataManager.Instance?.DataCaches.LordGearSet.Values.FirstOrDefault(set => LordGearSetHelper.IsPartOf(set, data))
             : null;
@@ -41,7 +43,7 @@ public sealed class LordGearSetCenter
     public bool ExistSetAbility => _setOptions.Count > 0;
 
     public IEnumerable<LordGearAbility> All =>
-        LordGearSetData is { } set && GameManager.Instance?.Managers.LordGearAbilityManager is { } abilities ? abilities.FindAllByLordGearSetDataKey(set.Key) : [];
+        LordGearSetData is { } set && GameManager.Required.Managers.LordGearAbilityManager is { } abilities ? abilities.FindAllByLordGearSetDataKey(set.Key) : [];
 
     /// <summary>The local player wears at least that many owned pieces of this set.</summary>
     public bool CheckCompleteAbilityKey(int pieceCount) =>

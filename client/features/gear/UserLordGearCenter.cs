@@ -14,7 +14,7 @@ public sealed class UserLordGearCenter : UserCenterBase
     public UserLordGearCenter(User owner, IReporter? reporter)
         : base(owner, reporter)
     {
-        if (GameManager.Instance?.Managers.LordGearManager is { } gears)
+        if (GameManager.Required.Managers.LordGearManager is { } gears)
         {
             gears.OnUpsert += _ => CheckSetSteps();
         }

@@ -7,6 +7,8 @@ namespace Varnis.Client;
 public static class GemLadder
 {
     /// <summary>The row of that shape, tier and level; none when the ladder stops below it.</summary>
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public static GemData? Find(GemType type, int tier, int level) =>
         DataManager.Instance?.DataCaches.Gem.Values is { } rows ? GemLadderRules.Find(rows, type, tier, level) : null;
 

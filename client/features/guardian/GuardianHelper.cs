@@ -104,7 +104,7 @@ public static class GuardianHelper
     }
 
     /// <summary>Leaves for the kingdom map to hunt monsters, on the root object so the routine outlives the guardian scene.</summary>
-    public static void MoveToMosterAttack() => GameManager.Instance?.StartRoutine(TryMoveToMosterAttack());
+    public static void MoveToMosterAttack() => GameManager.Required.StartRoutine(TryMoveToMosterAttack());
 
     /// <summary>Brings up the kingdom map and then its search, where the monsters that drop runes are found.</summary>
     public static IEnumerator TryMoveToMosterAttack()

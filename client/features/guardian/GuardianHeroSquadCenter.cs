@@ -5,5 +5,5 @@ public sealed class GuardianHeroSquadCenter(Guardian owner)
 {
     public HeroSquad? Active => owner.ScheduleCenter.CurrentStep == GuardianScheduleCenter.StepType.Reserved
         ? null
-        : GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(owner.Record.TargetInstanceId);
+        : GameManager.Required.Managers.HeroSquadManager.FindByInstanceId(owner.Record.TargetInstanceId);
 }

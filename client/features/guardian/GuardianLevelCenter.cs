@@ -60,7 +60,7 @@ public sealed class GuardianLevelCenter
         {
             unlockedSkills.Clear();
             var level = _owner.Record.Level;
-            var skills = GameManager.Instance?.Managers.GuardianSkillManager;
+            var skills = GameManager.Required.Managers.GuardianSkillManager;
             foreach (var row in GuardianRows.SkillLevels.OrderBy(row => row.RequireGuardianLevel))
             {
                 if (row.Level == 1 && row.RequireGuardianLevel == level && skills?.FindByDataKey(_owner.Record.InstanceId, row.SkillKey) is { } skill)

@@ -13,6 +13,8 @@ internal sealed class GuardianRows(Logging logger)
 {
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public static ClientDataCaches? Caches => DataManager.Instance?.DataCaches;
 
     public static IReadOnlyCollection<GuardianLevelData> Levels => (IReadOnlyCollection<GuardianLevelData>?)Caches?.GuardianLevel.Values ?? [];

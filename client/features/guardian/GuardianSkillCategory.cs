@@ -26,7 +26,7 @@ public sealed class GuardianSkillCategory(Guardian owner, GuardianSkillCategoryD
     };
 
     /// <summary>The guardian's own skills of this body part, smallest data key first.</summary>
-    public IReadOnlyList<GuardianSkill> All => [.. (GameManager.Instance?.Managers.GuardianSkillManager.FindAllByInstanceId(owner.Record.InstanceId) ?? []).Where(skill => skill.Type == data.Type).OrderBy(skill => skill.Record.DataKey)];
+    public IReadOnlyList<GuardianSkill> All => [.. (GameManager.Required.Managers.GuardianSkillManager.FindAllByInstanceId(owner.Record.InstanceId) ?? []).Where(skill => skill.Type == data.Type).OrderBy(skill => skill.Record.DataKey)];
 
     public IEnumerable<GuardianSkill> AllApplies => All.Where(skill => skill.Record.Level > 0);
 

@@ -18,7 +18,7 @@ public sealed class GuardianSkillCenter
     public event Action<Guardian>? OnLevelChanged;
 
     public IEnumerable<GuardianSkill> AllAcquire =>
-        (GameManager.Instance?.Managers.GuardianSkillManager.FindAllByInstanceId(_owner.Record.InstanceId) ?? []).Where(skill => skill.Record.Level > 0);
+        (GameManager.Required.Managers.GuardianSkillManager.FindAllByInstanceId(_owner.Record.InstanceId) ?? []).Where(skill => skill.Record.Level > 0);
 
     public long TotalPower => AllAcquire.Sum(skill => skill.Power);
 

@@ -8,8 +8,10 @@ namespace Varnis.Client;
 public sealed class HeroAbility(HeroAbilityDataRecord record, IReporter? reporter) : RecordObject<HeroAbility, HeroAbilityDataRecord>(record, record.InstanceId, reporter)
 {
     /// <summary>The ability's table row, or none.</summary>
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public HeroAbilityData? Data => DataManager.Instance?.DataCaches.HeroAbility.Find(Record.DataKey);
 
     /// <summary>The hero the ability belongs to, or none.</summary>
-    public Hero? Owner => GameManager.Instance?.Managers.HeroManager.FindByInstanceId(Record.HeroInstanceId);
+    public Hero? Owner => GameManager.Required.Managers.HeroManager.FindByInstanceId(Record.HeroInstanceId);
 }

@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// <summary>A hero's abilities: which captain abilities its star class unlocks, its level abilities, their values and texts.</summary>
 public sealed class HeroHeroAbilityCenter(Hero owner)
 {
-    public IEnumerable<HeroAbility> All => GameManager.Instance?.Managers.HeroAbilityManager.FindAllByHero(owner.Record.InstanceId) ?? [];
+    public IEnumerable<HeroAbility> All => GameManager.Required.Managers.HeroAbilityManager.FindAllByHero(owner.Record.InstanceId) ?? [];
 
     /// <summary>The abilities of the unit's captain group that the hero's star class reaches, in the order of <see cref="All"/>.</summary>
     public IEnumerable<HeroAbility> ActivedCaptainAbilities
@@ -88,6 +88,8 @@ public sealed class HeroHeroAbilityCenter(Hero owner)
         }
     }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static long[] GroupKeys(long? groupKey) =>
         groupKey is { } key && DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(key) is { AbilityKeys: { } keys } ? keys : [];
 

@@ -23,6 +23,8 @@ public sealed class HeroLevelCenter
     {
         get
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             if (_owner.Level >= Hero.MaxLevel || _owner.UserCenter.Active is not { } user || DataManager.Instance?.RangeTables.HeroExp is not { } table)
             {
                 return false;

@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public sealed class HeroUserCenter(Hero owner)
 {
     /// <summary>The owner among the client's users; none for a dummy hero (user id 0) or an unknown player.</summary>
-    public User? Active => owner.Record.UserInstanceId == 0 ? null : GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => owner.Record.UserInstanceId == 0 ? null : GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

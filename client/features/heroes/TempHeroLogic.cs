@@ -27,6 +27,8 @@ public static class TempHeroLogic
     public static HeroAbilityData[] GetActivedLeadershipBonus(IEnumerable<Hero?>? heroes)
     {
         var group = Present(heroes);
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches is not { } tables)
         {
             return [];

@@ -16,6 +16,8 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
     public HeroRoadStage(HeroRoadStageDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         var tables = DataManager.Instance?.DataCaches;
         _stageData = tables?.HeroRoadStage.Find(record.DataKey);
         _chapterData = StageData is { } stage ? tables?.HeroRoadChapter.Find(stage.ChapterKey) : null;

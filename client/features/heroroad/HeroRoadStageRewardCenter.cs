@@ -26,5 +26,5 @@ public sealed class HeroRoadStageRewardCenter(HeroRoadStage owner, IReporter? re
         rewards.RemoveByType(owner.Record.InstanceId, RewardReasonType.HeroRoadStageClear);
     }
 
-    private static RewardManager? Rewards => GameManager.Instance?.Managers.RewardManager;
+    private static RewardManager? Rewards => GameManager.Required.Managers.RewardManager;
 }

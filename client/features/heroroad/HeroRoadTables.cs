@@ -5,6 +5,8 @@ namespace Varnis.Client;
 /// <summary>The hero-road rows the model and the windows look up: chapters, stages and the hero-road settings.</summary>
 public static class HeroRoadTables
 {
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public static IEnumerable<HeroRoadChapterData> Chapters => DataManager.Instance?.DataCaches.HeroRoadChapter.Values ?? Enumerable.Empty<HeroRoadChapterData>();
 
     public static IEnumerable<HeroRoadStageData> Stages => DataManager.Instance?.DataCaches.HeroRoadStage.Values ?? Enumerable.Empty<HeroRoadStageData>();

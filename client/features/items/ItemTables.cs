@@ -10,6 +10,8 @@ internal static class ItemTables
 {
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<DataCache<ShopData>, ShopIndex> ShopIndexes = [];
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public static ClientDataCaches? Caches => DataManager.Instance?.DataCaches;
 
     public static StackableData? Stackable(long key) => Find(Caches?.Stackable, key, nameof(StackableData));

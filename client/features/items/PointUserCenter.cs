@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public sealed class PointUserCenter(Point owner)
 {
     /// <summary>The owning player, or none while the client does not hold it (then it is reported missing).</summary>
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

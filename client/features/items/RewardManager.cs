@@ -55,7 +55,7 @@ public sealed class RewardManager() : RecordManager<RewardDataRecord, Reward>(an
         }
 
         if (FirstOf(dirties, RewardReasonType.AllianceResearchDonation) is { } donation
-            && GameManager.Instance?.Managers.AllianceResearchManager.FindByInstanceId(donation.Record.CauseInstanceId) is { } research)
+            && GameManager.Required.Managers.AllianceResearchManager.FindByInstanceId(donation.Record.CauseInstanceId) is { } research)
         {
             research.RewardCenter.PlayDonationAnimation(donation);
             windows.PlayDonation(research, donation);

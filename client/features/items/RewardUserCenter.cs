@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The player a reward was granted to.</summary>
 public sealed class RewardUserCenter(Reward owner)
 {
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

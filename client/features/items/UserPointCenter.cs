@@ -62,6 +62,8 @@ public sealed class UserPointCenter(User owner, IReporter? reporter) : UserCente
         get
         {
             var level = VipLevel;
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             var caches = DataManager.Instance?.DataCaches;
             var row = caches?.Vip.Values.FirstOrDefault(vip => vip.Vip == level);
             return row?.AbilityKeys is { } keys && caches is not null

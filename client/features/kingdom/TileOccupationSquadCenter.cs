@@ -7,5 +7,5 @@ public sealed class TileOccupationSquadCenter(Tile owner, IReporter? reporter)
 {
     public Logging Logger { get; } = new(string.Format("{0}:{1}", owner.Data.Key, nameof(TileOccupationSquadCenter)), reporter);
 
-    public HeroSquad? Active => GameManager.Instance?.Managers.HeroSquadManager.FindOccupyingSquadByTargetHex(owner.Hex);
+    public HeroSquad? Active => GameManager.Required.Managers.HeroSquadManager.FindOccupyingSquadByTargetHex(owner.Hex);
 }

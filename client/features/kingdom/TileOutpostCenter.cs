@@ -7,5 +7,5 @@ public sealed class TileOutpostCenter(Tile owner, IReporter? reporter)
 {
     public Logging Logger { get; } = new(string.Format("{0}:{1}", owner.Data.Key, nameof(TileOutpostCenter)), reporter);
 
-    public Outpost? Active => GameManager.Instance?.Managers.OutpostManager.FindByHex(owner.Hex);
+    public Outpost? Active => GameManager.Required.Managers.OutpostManager.FindByHex(owner.Hex);
 }

@@ -3,7 +3,7 @@ namespace Varnis.Client;
 /// <summary>The stronghold on a tile, looked up at every call.</summary>
 public sealed class TileStrongholdCenter(Tile owner)
 {
-    public Stronghold? Active => GameManager.Instance?.Managers.StrongholdManager.FindByHex(owner.Hex);
+    public Stronghold? Active => GameManager.Required.Managers.StrongholdManager.FindByHex(owner.Hex);
 
     public bool TileOnStronghold => Active is not null;
 }

@@ -9,7 +9,7 @@ public sealed class UserBookmarkCenter(User owner, IReporter? reporter)
 {
     private readonly Logging _logger = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(UserBookmarkCenter)), reporter);
 
-    public Bookmark? Active => GameManager.Instance?.Managers.BookmarkManager.FindByUser(owner.Record.InstanceId);
+    public Bookmark? Active => GameManager.Required.Managers.BookmarkManager.FindByUser(owner.Record.InstanceId);
 
     public bool Full => (Active?.Rows.Count ?? 0) >= TempBalanceData.BookmarkMaxCount;
 

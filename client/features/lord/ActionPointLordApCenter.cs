@@ -47,7 +47,7 @@ public sealed class ActionPointLordApCenter
     }
 
     public IEnumerable<ActionPoint> All =>
-        GameManager.Instance?.Managers.ActionPointManager.FindAllByUser(_owner.Record.UserInstanceId) ?? [];
+        GameManager.Required.Managers.ActionPointManager.FindAllByUser(_owner.Record.UserInstanceId) ?? [];
 
     public ActionPoint? Active => All.FirstOrDefault(point => point.Record.Type == ActionPointType.LordAp);
 

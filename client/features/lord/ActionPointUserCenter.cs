@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The player who owns the action points.</summary>
 public sealed class ActionPointUserCenter(ActionPoint owner)
 {
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

@@ -6,7 +6,7 @@ namespace Varnis.Client;
 public sealed class LordActionPointCenter(Lord owner)
 {
     public IEnumerable<ActionPoint> All =>
-        GameManager.Instance?.Managers.ActionPointManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
+        GameManager.Required.Managers.ActionPointManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
 
     /// <summary>The lord's stamina, or none while its record is not held.</summary>
     public ActionPoint? Active => All.FirstOrDefault(point => point.Record.Type == ActionPointType.LordAp);

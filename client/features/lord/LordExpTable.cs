@@ -15,6 +15,8 @@ public static class LordExpTable
 
     private static readonly HashSet<string> Warned = [];
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static RangeTable? Table => DataManager.Instance?.RangeTables.LordExp;
 
     /// <summary>The level of the last row whose experience is not above <paramref name="exp"/>.</summary>

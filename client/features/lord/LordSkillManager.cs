@@ -16,6 +16,8 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
     public void BuildDummies()
     {
         _dummies.Clear();
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches.LordSkill.Values is not { } rows)
         {
             return;

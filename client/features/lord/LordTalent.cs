@@ -104,5 +104,5 @@ public sealed class LordTalent : RecordObject<LordTalent, LordTalentDataRecord>
 
     public bool PointEnoughStateForMaster => RequirePointForMaster > 0 && RemainPoint >= RequirePointForMaster;
 
-    private static LordTalentManager? Talents => GameManager.Instance?.Managers.LordTalentManager;
+    private static LordTalentManager? Talents => GameManager.Required.Managers.LordTalentManager;
 }

@@ -21,6 +21,8 @@ public sealed class LordTalentOptionCenter(LordTalent owner, IReporter? reporter
     public IEnumerable<(OptionEnumData Option, float Value)> GetInfomationsByLevel(int level) =>
         Slots().Select(slot => (slot.Option, FormulaToValue(slot.Formula, slot.Value, level)));
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public static OptionEnumData? GetOpTionEnumData(OptionType type) =>
         type == 0 ? null : DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == type);
 

@@ -13,7 +13,7 @@ public sealed class LordTalentPageManager() : RecordManager<LordTalentPageDataRe
     protected override LordTalentPage Create(LordTalentPageDataRecord record, IReporter? reporter)
     {
         var page = new LordTalentPage(record, reporter);
-        GameManager.Instance?.Managers.LordTalentManager.Build(page);
+        GameManager.Required.Managers.LordTalentManager.Build(page);
         return page;
     }
 }

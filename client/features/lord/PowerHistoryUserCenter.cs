@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The player whose power changed.</summary>
 public sealed class PowerHistoryUserCenter(PowerHistory owner)
 {
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.UserInstanceId);
 }

@@ -8,6 +8,6 @@ public sealed class RankAllianceCenter(Rank owner)
     public Rank Owner => owner;
 
     public Alliance? Active => owner.Record.OrderBy is OrderByType.AllianceKillCount or OrderByType.AlliancePower
-        ? GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(owner.Record.TargetInstanceId)
+        ? GameManager.Required.Managers.AllianceManager.FindByInstanceId(owner.Record.TargetInstanceId)
         : null;
 }

@@ -5,5 +5,5 @@ public sealed class RankCastleCenter(Rank owner)
 {
     public Rank Owner => owner;
 
-    public Castle? Active => GameManager.Instance?.Managers.CastleManager.FindByUser(owner.Record.TargetInstanceId);
+    public Castle? Active => GameManager.Required.Managers.CastleManager.FindByUser(owner.Record.TargetInstanceId);
 }

@@ -5,5 +5,5 @@ public sealed class RankGuardianCenter(Rank owner)
 {
     public Rank Owner => owner;
 
-    public Guardian? Active => GameManager.Instance?.Managers.GuardianManager.FindByUser(owner.Record.TargetInstanceId);
+    public Guardian? Active => GameManager.Required.Managers.GuardianManager.FindByUser(owner.Record.TargetInstanceId);
 }

@@ -5,5 +5,5 @@ public sealed class RankLordCenter(Rank owner)
 {
     public Rank Owner => owner;
 
-    public Lord? Active => GameManager.Instance?.Managers.LordManager.FindByUser(owner.Record.TargetInstanceId);
+    public Lord? Active => GameManager.Required.Managers.LordManager.FindByUser(owner.Record.TargetInstanceId);
 }

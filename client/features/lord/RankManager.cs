@@ -53,6 +53,8 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
             return found;
         }
 
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.RecordCaches.Select<RankRecord>(RankRecord.GetId(orderBy, rank, global)) is { } copy)
         {
             var cached = Create(copy.Record, Logger.Reporter);

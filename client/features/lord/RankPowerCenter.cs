@@ -5,5 +5,5 @@ public sealed class RankPowerCenter(Rank owner)
 {
     public Rank Owner => owner;
 
-    public Power? Active => GameManager.Instance?.Managers.PowerManager.FindByUser(owner.Record.TargetInstanceId);
+    public Power? Active => GameManager.Required.Managers.PowerManager.FindByUser(owner.Record.TargetInstanceId);
 }

@@ -12,12 +12,14 @@ public sealed class RankSalaryCenter(Rank owner)
     public Rank Owner => owner;
 
     /// <summary>The ranked player, whatever the ranking.</summary>
-    public User? User => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.TargetInstanceId);
+    public User? User => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.TargetInstanceId);
 
     public SalaryRankingRewardData? Reward
     {
         get
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             if (DataManager.Instance?.DataCaches.SalaryRankingReward.Rows is not { } rows)
             {
                 return null;

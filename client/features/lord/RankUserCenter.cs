@@ -9,5 +9,5 @@ public sealed class RankUserCenter(Rank owner)
 
     public User? Active => owner.Record.OrderBy is OrderByType.AllianceKillCount or OrderByType.AlliancePower
         ? null
-        : GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.TargetInstanceId);
+        : GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.TargetInstanceId);
 }

@@ -5,7 +5,7 @@ public sealed class UserTitleUserCenter(UserTitle owner)
 {
     private long _lastUserInstanceId = owner.Record.UserInstanceId;
 
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 
     /// <summary>True once for each change of holder.</summary>
     public bool UserChanged

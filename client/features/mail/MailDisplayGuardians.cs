@@ -30,7 +30,7 @@ public sealed class MailDisplayGuardians
 
         guardian = ImitatedGuardian.CreateFrom(context.VisualDataKey, context.Level);
         _made[context] = guardian;
-        if (context.MailGuardianSkills is { Length: > 0 } skills && GameManager.Instance?.Managers.GuardianSkillManager is { } manager)
+        if (context.MailGuardianSkills is { Length: > 0 } skills && GameManager.Required.Managers.GuardianSkillManager is { } manager)
         {
             manager.Upsert([.. skills.Select(skill => new GuardianSkillDataRecord
             {
@@ -48,7 +48,7 @@ public sealed class MailDisplayGuardians
     /// <summary>Takes every guardian made here, and its skills, away.</summary>
     public void Release()
     {
-        if (GameManager.Instance?.Managers.GuardianSkillManager is { } manager)
+        if (GameManager.Required.Managers.GuardianSkillManager is { } manager)
         {
             foreach (var guardian in _made.Values)
             {

@@ -18,7 +18,7 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
 
     public static ClientHeroSquad? CreateFrom(User user, Hex from, Hex to, DateTime startTime, DateTime endTime, SchedulePlayPurposeType purpose, TroopsArgument troops)
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return null;
         }
@@ -57,7 +57,7 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
     /// </summary>
     public HeroSquad? FindServerMarch(IEnumerable<HeroSquadDataRecord>? brought)
     {
-        var squads = GameManager.Instance?.Managers.HeroSquadManager;
+        var squads = GameManager.Required.Managers.HeroSquadManager;
         var predicted = HeroSquad.Record;
         foreach (var record in brought ?? [])
         {
@@ -75,7 +75,7 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
     /// <summary>The predicted march and its division take over the server's march and division.</summary>
     public void Substitute(HeroSquad heroSquad)
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }
@@ -93,7 +93,7 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
     public void Destroy()
     {
         HeroSquad.Record.Deleted = true;
-        GameManager.Instance?.Managers.HeroSquadManager.Upsert([HeroSquad.Record]);
+        GameManager.Required.Managers.HeroSquadManager.Upsert([HeroSquad.Record]);
         _clientDivision?.Destroy();
     }
 }

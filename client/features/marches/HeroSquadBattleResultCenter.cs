@@ -9,7 +9,7 @@ public sealed class HeroSquadBattleResultCenter(HeroSquad owner)
 
     public event Action<HeroSquad, BattleResultType>? OnPowerChanged;
 
-    public BattleResult? Active => GameManager.Instance?.Managers.BattleResultManager.FindByOffenceUserId(owner.Record.UserInstanceId, owner.Record.BattleInstanceId);
+    public BattleResult? Active => GameManager.Required.Managers.BattleResultManager.FindByOffenceUserId(owner.Record.UserInstanceId, owner.Record.BattleInstanceId);
 
     /// <summary>
     /// Shows the local player's power lost in a battle they joined; a victory fought near the camera on the map

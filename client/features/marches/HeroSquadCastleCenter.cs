@@ -7,5 +7,5 @@ public sealed class HeroSquadCastleCenter(HeroSquad owner)
 
     public Castle? TargetCastle => Castles?.FindByHex(owner.Record.TargetEventHex);
 
-    private static CastleManager? Castles => GameManager.Instance?.Managers.CastleManager;
+    private static CastleManager? Castles => GameManager.Required.Managers.CastleManager;
 }

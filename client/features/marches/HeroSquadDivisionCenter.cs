@@ -17,7 +17,7 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
     public event Action<HeroSquad>? OnLevelChanged;
 
     /// <summary>The march's divisions: those it owns and those it currently leads.</summary>
-    public IEnumerable<Division> All => (GameManager.Instance?.Managers.DivisionManager.All ?? [])
+    public IEnumerable<Division> All => GameManager.Required.Managers.DivisionManager.All
         .Where(division => division.Record.OwnerType == DivisionOwnerType.HeroSquad
             && (division.Record.CurrentOwnerInstanceId == owner.Record.InstanceId || division.Record.OwnerInstanceId == owner.Record.InstanceId));
 
@@ -82,6 +82,8 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
     {
         get
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             if (DataManager.Instance?.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey) is not { } unit)
             {
                 return string.Empty;

@@ -7,7 +7,7 @@ public sealed class HeroSquadGuardianCenter(HeroSquad owner)
     public bool Use => owner.DivisionCenter.Active?.Record is { GuardianInstanceId: not 0 };
 
     public Guardian? Active =>
-        owner.DivisionCenter.Active?.Record is { GuardianInstanceId: not 0 and var id } ? GameManager.Instance?.Managers.GuardianManager.FindByInstanceId(id) : null;
+        owner.DivisionCenter.Active?.Record is { GuardianInstanceId: not 0 and var id } ? GameManager.Required.Managers.GuardianManager.FindByInstanceId(id) : null;
 
     /// <summary>The model of the guardian that goes with the march; empty when none does.</summary>
     public string GuardianPrefabPath => Active?.Field3dObjectPath ?? string.Empty;

@@ -22,6 +22,8 @@ public sealed class HeroSquadHeroCenter(HeroSquad owner)
         }
     }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public UnitData? LeaderData => DataManager.Instance?.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey);
 
     public bool IsRanged => Leader?.IsRanged ?? false;
@@ -62,5 +64,5 @@ public sealed class HeroSquadHeroCenter(HeroSquad owner)
         }
     }
 
-    private static HeroManager? Heroes => GameManager.Instance?.Managers.HeroManager;
+    private static HeroManager? Heroes => GameManager.Required.Managers.HeroManager;
 }

@@ -24,7 +24,7 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
     {
         base.Initialize(reporter);
         Unsubscribe();
-        _battles = GameManager.Instance?.Managers.BattleManager;
+        _battles = GameManager.Required.Managers.BattleManager;
         if (_battles is not null)
         {
             _battles.OnBattleDo += OnBattleDo;
@@ -33,7 +33,7 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
             _battles.OnScoutEnd += OnScoutEnd;
         }
 
-        _heroes = GameManager.Instance?.Managers.HeroManager;
+        _heroes = GameManager.Required.Managers.HeroManager;
         if (_heroes is not null)
         {
             _heroes.OnLevelChanged += OnHeroLevelChanged;
@@ -287,5 +287,5 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
         }
     }
 
-    private static Castle? CastleAt(Hex hex) => GameManager.Instance?.Managers.CastleManager.All.FirstOrDefault(castle => castle.Record.Hex == hex);
+    private static Castle? CastleAt(Hex hex) => GameManager.Required.Managers.CastleManager.All.FirstOrDefault(castle => castle.Record.Hex == hex);
 }

@@ -11,5 +11,5 @@ public sealed class HeroSquadOutpostCenter(HeroSquad owner, IReporter? reporter)
     public Logging Logger => _logger ??= new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(HeroSquadOutpostCenter)), reporter);
 
     /// <summary>The outpost this march holds, or none.</summary>
-    public Outpost? Active => GameManager.Instance?.Managers.OutpostManager.FindByHeroSquadInstanceId(owner.Record.InstanceId);
+    public Outpost? Active => GameManager.Required.Managers.OutpostManager.FindByHeroSquadInstanceId(owner.Record.InstanceId);
 }

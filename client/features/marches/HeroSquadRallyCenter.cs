@@ -24,5 +24,5 @@ public sealed class HeroSquadRallyCenter(HeroSquad owner, IReporter? reporter)
     /// <summary>The leading march of the alliance building rally this march leads, when held locally.</summary>
     public HeroSquad? RallyAllianceBuildingLeader => LeaderRally?.AllianceBuildingBattleSquadCenter.ActiveHeroSquad;
 
-    private static RallyManager? Rallies => GameManager.Instance?.Managers.RallyManager;
+    private static RallyManager? Rallies => GameManager.Required.Managers.RallyManager;
 }

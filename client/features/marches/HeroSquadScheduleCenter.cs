@@ -74,7 +74,7 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter
     {
         get
         {
-            if (State != S.Moving || GameManager.Instance?.Managers is not { } managers)
+            if (State != S.Moving || GameManager.Required.Managers is not { } managers)
             {
                 return false;
             }
@@ -222,7 +222,7 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter
     {
         get
         {
-            var managers = GameManager.Instance?.Managers;
+            var managers = GameManager.Required.Managers;
             var hex = TargetHex;
             if (managers?.CastleManager.FindByHex(hex) is { } castle)
             {

@@ -16,9 +16,9 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
         : owner.Record.HeroSquadState == HeroSquadStateType.Returning ? owner.Record.LastHex
         : owner.Record.TargetEventHex;
 
-    public Castle? Castle => GameManager.Instance?.Managers.CastleManager.FindByHex(TargetHex);
+    public Castle? Castle => GameManager.Required.Managers.CastleManager.FindByHex(TargetHex);
 
-    public MonsterSquad? MonsterSquad => GameManager.Instance?.Managers.MonsterSquadManager.FindByHex(TargetHex);
+    public MonsterSquad? MonsterSquad => GameManager.Required.Managers.MonsterSquadManager.FindByHex(TargetHex);
 
     public AllianceBuilding? AllianceBuilding => GridIndexer.Find<AllianceBuilding>(TargetHex);
 
@@ -26,7 +26,7 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
 
     /// <summary>The march that holds the resource site at the target tile, or none.</summary>
     public HeroSquad? SiteMarch => GridIndexer.Find<Treasure>(TargetHex) is { Record.OwnerHeroSquadInstanceId: not 0 and var holder }
-        ? GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(holder)
+        ? GameManager.Required.Managers.HeroSquadManager.FindByInstanceId(holder)
         : null;
 
     /// <summary>The owners of the marches stationed at the alliance building of the target tile, for the alliance building purposes only; none otherwise.</summary>
@@ -56,7 +56,7 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
     }
 
     /// <summary>True when the first march heading for the target tile is acting on its destination.</summary>
-    public bool ActingOnDestination => GameManager.Instance?.Managers.HeroSquadManager.All.FirstOrDefault(squad => squad.Record.TargetEventHex == TargetHex) is { } first
+    public bool ActingOnDestination => GameManager.Required.Managers.HeroSquadManager.All.FirstOrDefault(squad => squad.Record.TargetEventHex == TargetHex) is { } first
         && first.ScheduleCenter.ActingOnDestination;
 
     public bool Friendly => IsFriendly(owner.UserCenter.Active);
@@ -114,13 +114,13 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
         };
     }
 
-    private static UserManager? Users => GameManager.Instance?.Managers.UserManager;
+    private static UserManager? Users => GameManager.Required.Managers.UserManager;
 
-    private static Castle? CastleAt(Hex hex) => GameManager.Instance?.Managers.CastleManager.FindByHex(hex);
+    private static Castle? CastleAt(Hex hex) => GameManager.Required.Managers.CastleManager.FindByHex(hex);
 
     private static User? OwnerOf(Outpost? outpost) => outpost is null ? null : Users?.FindByInstanceId(outpost.Record.UserInstanceId);
 
     // The marches at an alliance building are those whose target is its tile.
     private static IEnumerable<HeroSquad> Stationed(AllianceBuilding building) =>
-        GameManager.Instance?.Managers.HeroSquadManager.FindAllByHex(building.Record.Hex) ?? [];
+        GameManager.Required.Managers.HeroSquadManager.FindAllByHex(building.Record.Hex) ?? [];
 }

@@ -22,7 +22,7 @@ public sealed class HeroSquadTreasureCenter
 
     public event Action<HeroSquad, bool>? OnReturning;
 
-    public Treasure? Active => GameManager.Instance?.Managers.TreasureManager.All.FirstOrDefault(site => site.Record.OwnerHeroSquadInstanceId == _owner.Record.InstanceId);
+    public Treasure? Active => GameManager.Required.Managers.TreasureManager.All.FirstOrDefault(site => site.Record.OwnerHeroSquadInstanceId == _owner.Record.InstanceId);
 
     public void Begin()
     {

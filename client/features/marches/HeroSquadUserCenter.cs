@@ -6,7 +6,7 @@ public sealed class HeroSquadUserCenter(HeroSquad owner)
     public event Action<HeroSquad>? OnAllianceUpdated;
 
     /// <summary>The owner, or none while the owner's record is not loaded.</summary>
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 
     public void UpdateAlliance() => OnAllianceUpdated?.Invoke(owner);
 }

@@ -111,7 +111,7 @@ public sealed class Watcher
 
     public void Initialize()
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }

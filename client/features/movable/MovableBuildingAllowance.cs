@@ -13,6 +13,8 @@ public static class MovableBuildingAllowance
     public static int Of(User user, MovableBuildingLevelType kind, bool atTop)
     {
         ArgumentNullException.ThrowIfNull(user);
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches is not { } tables)
         {
             return 0;

@@ -24,7 +24,7 @@ public abstract class MovableBuildingBuildCenter(IMovableBuilding owner, string 
 
     /// <summary>The owner holds the required fixed building at its level or above; a kind without requirement is free to build.</summary>
     public bool SatisfyRequirements => Requirement is not { } row
-        || GameManager.Instance?.Managers.BuildingManager.FindByTypeAndOverLevel(owner.MovableRecord.UserInstanceId, row.RequiredBuildingLevelType, row.RequiredBuildingLevel) is not null;
+        || GameManager.Required.Managers.BuildingManager.FindByTypeAndOverLevel(owner.MovableRecord.UserInstanceId, row.RequiredBuildingLevelType, row.RequiredBuildingLevel) is not null;
 
     public bool FoodLacking => Price.FoodLacking;
 
@@ -45,7 +45,7 @@ public abstract class MovableBuildingBuildCenter(IMovableBuilding owner, string 
 
     /// <summary>Not yet built, and the local player owns the group of the building's slot.</summary>
     public bool BuildEnable => !IsBuilt && SlotData is { } slot
-        && GameManager.Instance?.Managers.MovableBuildingSlotGroupManager.FindBySlotGroupType(slot.SlotGroupType) is not null;
+        && GameManager.Required.Managers.MovableBuildingSlotGroupManager.FindBySlotGroupType(slot.SlotGroupType) is not null;
 
     public TimeSpan CurrentTime => RunningWorker?.Elapsed ?? TimeSpan.Zero;
 
@@ -75,6 +75,8 @@ public abstract class MovableBuildingBuildCenter(IMovableBuilding owner, string 
 
     private MovableBuildingLevelType Kind => owner.MovableRecord.MovableBuildingLevelType;
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private MovableBuildingSlotData? SlotData => DataManager.Instance?.DataCaches.MovableBuildingSlot.Find(owner.MovableRecord.MovableBuildingSlotDataKey);
 
     private MovableBuildingPrice Price => new(owner.Owner.Active, CostData);

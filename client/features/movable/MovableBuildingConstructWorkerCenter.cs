@@ -10,7 +10,7 @@ public class MovableBuildingConstructWorkerCenter(IMovableBuilding owner)
 {
     /// <summary>The construction workers of the building's owner.</summary>
     public IEnumerable<ConstructionWorker> MyConstructionWorkers =>
-        GameManager.Instance?.Managers.ConstructionWorkerManager.FindAllByUser(owner.MovableRecord.UserInstanceId) ?? [];
+        GameManager.Required.Managers.ConstructionWorkerManager.FindAllByUser(owner.MovableRecord.UserInstanceId) ?? [];
 
     /// <summary>
     /// The owner's worker whose running job is on this building (same id and same target kind), or none. A worker
@@ -21,11 +21,7 @@ public class MovableBuildingConstructWorkerCenter(IMovableBuilding owner)
     {
         get
         {
-            if (GameManager.Instance?.Managers.ConstructionWorkerManager.All is not { } workers)
-            {
-                return null;
-            }
-
+            var workers = GameManager.Required.Managers.ConstructionWorkerManager.All;
             var record = owner.MovableRecord;
             for (var i = 0; i < workers.Count; i++)
             {

@@ -56,7 +56,7 @@ public static class MovableBuildingHelper
     public static bool IsLock(MovableBuildingLevelType type)
     {
         if (GetBuildRequirementData(type) is { RequiredBuildingLevel: > 0 } row
-            && GameManager.Instance?.Managers.BuildingManager.FindByTypeAndOverLevel(My.UserInstanceId, row.RequiredBuildingLevelType, row.RequiredBuildingLevel) is null)
+            && GameManager.Required.Managers.BuildingManager.FindByTypeAndOverLevel(My.UserInstanceId, row.RequiredBuildingLevelType, row.RequiredBuildingLevel) is null)
         {
             return true;
         }
@@ -144,6 +144,8 @@ public static class MovableBuildingHelper
         return records;
     }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
     public static MovableBuildingPrice BuildPrice(MovableBuildingLevelType type) => new(My.User, GetBuildCostData(type));

@@ -10,7 +10,7 @@ public sealed class MovableBuildingLockedGroup(MovableBuildingSlotGroupData data
     public event Action<MovableBuildingLockedGroup>? OnEnableUnlock;
 
     /// <summary>The local player holds a building of the row's kind at its level or above.</summary>
-    public bool IsRequireBuilding => GameManager.Instance?.Managers.BuildingManager
+    public bool IsRequireBuilding => GameManager.Required.Managers.BuildingManager
         .FindByTypeAndOverLevel(My.UserInstanceId, Data.RequiredBuildingLevelType, Data.RequiredBuildingLevel) is not null;
 
     public bool EnableUnlockState => IsRequireBuilding;

@@ -17,7 +17,7 @@ public abstract class MovableBuildingManager<TRecord, T>() : RecordManager<TReco
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        if (GameManager.Instance?.Managers.ConstructionWorkerManager is { } workers)
+        if (GameManager.Required.Managers.ConstructionWorkerManager is { } workers)
         {
             workers.OnUpsert -= ConstructionWorkerManager_OnUpsert;
             workers.OnUpsert += ConstructionWorkerManager_OnUpsert;

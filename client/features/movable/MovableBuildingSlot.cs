@@ -37,7 +37,7 @@ public sealed class MovableBuildingSlot : IRecordHolder<MovableBuildingSlotDataR
 
     /// <summary>Empty, and the local player owns the slot's group (the open group too comes as the server's record).</summary>
     public bool BuildEnable => Record.InstanceId == 0
-        && GameManager.Instance?.Managers.MovableBuildingSlotGroupManager.FindBySlotGroupType(SlotData.SlotGroupType) is not null;
+        && GameManager.Required.Managers.MovableBuildingSlotGroupManager.FindBySlotGroupType(SlotData.SlotGroupType) is not null;
 
     public void Focus(bool select) => OnFocus?.Invoke(this, select);
 

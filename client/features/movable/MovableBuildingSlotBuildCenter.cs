@@ -20,7 +20,7 @@ public sealed class MovableBuildingSlotBuildCenter
     {
         get
         {
-            if (_owner.Record.InstanceId == 0 || GameManager.Instance?.Managers is not { } managers)
+            if (_owner.Record.InstanceId == 0 || GameManager.Required.Managers is not { } managers)
             {
                 return null;
             }

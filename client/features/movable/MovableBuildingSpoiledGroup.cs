@@ -11,7 +11,7 @@ public sealed class MovableBuildingSpoiledGroup(MovableBuildingSlotGroupData dat
 {
     /// <summary>Every open group that is a spoiled one.</summary>
     public IEnumerable<MovableBuildingSlotGroup> SpoieldGroups =>
-        GameManager.Instance?.Managers.MovableBuildingSlotGroupManager.All.Where(static group => group.IsSpoiledGroup) ?? [];
+        GameManager.Required.Managers.MovableBuildingSlotGroupManager.All.Where(static group => group.IsSpoiledGroup) ?? [];
 
     public int SpoiledGroupUnlockedCount => SpoieldGroups.Count(static group => group.Record.InstanceId > 0);
 
@@ -21,6 +21,8 @@ public sealed class MovableBuildingSpoiledGroup(MovableBuildingSlotGroupData dat
         get
         {
             var count = SpoiledGroupUnlockedCount + 1;
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             return DataManager.Instance?.DataCaches.SpoiledSlotOpen.Values.FirstOrDefault(row => row.Count == count);
         }
     }

@@ -25,7 +25,7 @@ public abstract class MovableBuildingStaticGroup<TSelf>
     public MovableBuildingSlotGroupData Data { get; }
 
     /// <summary>The record object that opened the group, or none while it is closed.</summary>
-    public MovableBuildingSlotGroup? MovableBuildingSlotGroup => GameManager.Instance?.Managers.MovableBuildingSlotGroupManager.FindByDataKey(Data.Key);
+    public MovableBuildingSlotGroup? MovableBuildingSlotGroup => GameManager.Required.Managers.MovableBuildingSlotGroupManager.FindByDataKey(Data.Key);
 
     public bool IsUnlocked => MovableBuildingSlotGroup is not null;
 

@@ -27,7 +27,7 @@ public abstract class MovableBuildingStaticGroupManager<TGroup>(string prefix) :
         // The hub keeps one handler whatever the number of resets; the slot group manager drops its own on reset.
         GameStateHelper.OnSubSceneChanged -= OnSubSceneChanged;
         GameStateHelper.OnSubSceneChanged += OnSubSceneChanged;
-        if (GameManager.Instance?.Managers.MovableBuildingSlotGroupManager is { } groups)
+        if (GameManager.Required.Managers.MovableBuildingSlotGroupManager is { } groups)
         {
             groups.OnUpsert -= OnGroupsUpserted;
             groups.OnUpsert += OnGroupsUpserted;
@@ -37,6 +37,8 @@ public abstract class MovableBuildingStaticGroupManager<TGroup>(string prefix) :
     /// <summary>One group per table row of the manager's kind, in the table's order.</summary>
     public void Build()
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches.MovableBuildingSlotGroup.Values is not { } rows)
         {
             return;

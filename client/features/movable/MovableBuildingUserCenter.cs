@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public class MovableBuildingUserCenter(IMovableBuilding owner)
 {
     /// <summary>The owning player, or none while that player is not loaded.</summary>
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.MovableRecord.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.MovableRecord.UserInstanceId);
 }

@@ -4,7 +4,7 @@ namespace Varnis.Client;
 public sealed class BossMonsterABossMonsterAMinionCenter(BossMonsterA owner)
 {
     public IEnumerable<BossMonsterAMinion> All =>
-        GameManager.Instance?.Managers.BossMonsterAMinionManager.FindAllByBossMonsterA(owner.Record.InstanceId) ?? [];
+        GameManager.Required.Managers.BossMonsterAMinionManager.FindAllByBossMonsterA(owner.Record.InstanceId) ?? [];
 
     /// <summary>How many of the boss's minions come before this one by row key (stable); a stranger gives the count.</summary>
     public int IndexOf(BossMonsterAMinion minion)

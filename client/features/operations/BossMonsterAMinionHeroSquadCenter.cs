@@ -37,7 +37,7 @@ public sealed class BossMonsterAMinionHeroSquadCenter(BossMonsterAMinion owner)
         return null;
     }
 
-    private static HeroSquadManager? Marches => GameManager.Instance?.Managers.HeroSquadManager;
+    private static HeroSquadManager? Marches => GameManager.Required.Managers.HeroSquadManager;
 
     private static bool IsMoving(HeroSquad march) =>
         march.Record.HeroSquadState == HeroSquadStateType.Moving && march.Record.StateChangeEndTime > TimeHelper.UtcNow;

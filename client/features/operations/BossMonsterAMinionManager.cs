@@ -22,7 +22,7 @@ public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMini
             _marches.OnUpsert -= WatchMarches;
         }
 
-        _marches = GameManager.Instance?.Managers.HeroSquadManager;
+        _marches = GameManager.Required.Managers.HeroSquadManager;
         if (_marches is not null)
         {
             _marches.OnUpsert -= WatchMarches;
@@ -101,6 +101,8 @@ public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMini
 
     private BossMonsterAMinionData? FindData(long key)
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         var row = DataManager.Instance?.DataCaches.BossMonsterAMinion.Find(key);
         if (row is null)
         {

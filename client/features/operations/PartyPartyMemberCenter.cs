@@ -7,7 +7,7 @@ namespace Varnis.Client;
 public sealed class PartyPartyMemberCenter(Party owner)
 {
     public IEnumerable<PartyMember> All =>
-        (GameManager.Instance?.Managers.PartyMemberManager.FindAllByParty(owner.Record.InstanceId) ?? []).OrderBy(static member => member.Record.CreateTime);
+        (GameManager.Required.Managers.PartyMemberManager.FindAllByParty(owner.Record.InstanceId) ?? []).OrderBy(static member => member.Record.CreateTime);
 
     /// <summary>The member's place number, or the member count when the member is not in the party.</summary>
     public int IndexOf(PartyMember member)

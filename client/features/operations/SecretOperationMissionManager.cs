@@ -25,7 +25,7 @@ public sealed class SecretOperationMissionManager() : RecordManager<SecretOperat
     {
         base.Initialize(reporter);
         Unsubscribe();
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }

@@ -22,7 +22,7 @@ public sealed class SecretOperationMissionMonsterSquadCenter(SecretOperationMiss
     public Hex TargetHex { get; private set; }
 
     public MonsterSquad? SecretOperationMonsterSquad =>
-        _monsterSquadRecord is null ? null : GameManager.Instance?.Managers.MonsterSquadManager.FindByInstanceId(_monsterSquadRecord.InstanceId);
+        _monsterSquadRecord is null ? null : GameManager.Required.Managers.MonsterSquadManager.FindByInstanceId(_monsterSquadRecord.InstanceId);
 
     /// <summary>Places a new squad on the tile; it appears at the next publishing. Nothing without the routine row.</summary>
     public MonsterSquad? CreateSecretOperationMonster(DateTime expireTime, Hex targetHex)
@@ -35,7 +35,7 @@ public sealed class SecretOperationMissionMonsterSquadCenter(SecretOperationMiss
 
         _monsterSquadRecord = new MonsterSquadDataRecord { DataKey = data.Key, ExpireTime = expireTime, Hex = targetHex, InstanceId = InstanceIdGenerator.NewId };
         TargetHex = targetHex;
-        GameManager.Instance?.Managers.MonsterSquadManager.Upsert([_monsterSquadRecord]);
+        GameManager.Required.Managers.MonsterSquadManager.Upsert([_monsterSquadRecord]);
         return SecretOperationMonsterSquad;
     }
 }

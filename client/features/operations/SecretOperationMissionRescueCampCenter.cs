@@ -24,7 +24,7 @@ public sealed class SecretOperationMissionRescueCampCenter(SecretOperationMissio
     public Hex TargetHex { get; private set; }
 
     public Treasure? SecretOperationRescueCamp =>
-        _treasureRecord is null ? null : GameManager.Instance?.Managers.TreasureManager.FindByInstanceId(_treasureRecord.InstanceId);
+        _treasureRecord is null ? null : GameManager.Required.Managers.TreasureManager.FindByInstanceId(_treasureRecord.InstanceId);
 
     /// <summary>Places a new camp on the tile; it appears at the next publishing. Nothing without the routine row.</summary>
     public Treasure? CreateSecretOperationRescueCamp(DateTime expireTime, Hex targetHex)
@@ -37,7 +37,7 @@ public sealed class SecretOperationMissionRescueCampCenter(SecretOperationMissio
 
         _treasureRecord = new TreasureDataRecord { DataKey = data.Key, ExpireTime = expireTime, Hex = targetHex, InstanceId = InstanceIdGenerator.NewId, Quantity = 1 };
         TargetHex = targetHex;
-        GameManager.Instance?.Managers.TreasureManager.Upsert([_treasureRecord]);
+        GameManager.Required.Managers.TreasureManager.Upsert([_treasureRecord]);
         return SecretOperationRescueCamp;
     }
 }

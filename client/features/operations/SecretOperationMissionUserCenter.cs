@@ -16,7 +16,7 @@ public sealed class SecretOperationMissionUserCenter(SecretOperationMission owne
     {
         get
         {
-            var user = GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+            var user = GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
             if (user is null)
             {
                 _warnings.Missing(nameof(User), owner.Record.UserInstanceId);

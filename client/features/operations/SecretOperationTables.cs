@@ -8,6 +8,8 @@ namespace Varnis.Client;
 /// </summary>
 public static class SecretOperationTables
 {
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static DataCaches? Tables => DataManager.Instance?.DataCaches;
 
     public static IReadOnlyList<SecretOperationDifficultyData> DifficultyRows => Tables?.SecretOperationDifficulty.Rows ?? [];

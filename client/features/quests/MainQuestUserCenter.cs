@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public sealed class MainQuestUserCenter(MainQuest owner)
 {
     /// <summary>The owning player, or none while that player is unknown.</summary>
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

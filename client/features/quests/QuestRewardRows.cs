@@ -14,6 +14,8 @@ public static class QuestRewardRows
     /// </summary>
     public static IEnumerable<(RewardManipulator Reward, int Quantity)> Pairs(long setKey)
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches is not { } caches)
         {
             yield break;

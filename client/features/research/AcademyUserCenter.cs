@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The player an academy's record names.</summary>
 public sealed class AcademyUserCenter(Academy owner)
 {
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

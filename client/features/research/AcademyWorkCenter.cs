@@ -34,7 +34,7 @@ public sealed class AcademyWorkCenter
     /// start a moment ahead of the client's clock (the server's clock runs a little apart) counts as running.
     /// </summary>
     public ResearchSkill? ResearchingSkill => _owner.Record.LevelUpResearchSkillInstanceId != 0 && EndTime > TimeHelper.UtcNow
-        ? GameManager.Instance?.Managers.ResearchSkillManager.FindByInstanceId(_owner.Record.LevelUpResearchSkillInstanceId)
+        ? GameManager.Required.Managers.ResearchSkillManager.FindByInstanceId(_owner.Record.LevelUpResearchSkillInstanceId)
         : null;
 
     public TimeSpan Duration => EndTime - StartTime;
@@ -52,7 +52,7 @@ public sealed class AcademyWorkCenter
     {
         get
         {
-            var help = GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpType.Research, My.UserInstanceId, ResearchingSkill?.Record.InstanceId ?? 0) == true;
+            var help = GameManager.Required.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpType.Research, My.UserInstanceId, ResearchingSkill?.Record.InstanceId ?? 0) == true;
             return Start ? help : help && Progressing;
         }
     }
@@ -73,7 +73,7 @@ public sealed class AcademyWorkCenter
 
         var named = _owner.Record.LevelUpResearchSkillInstanceId;
         if (named != 0 && named != _researchingSkillInstanceId
-            && GameManager.Instance?.Managers.ResearchSkillManager.FindByInstanceId(named) is { } skill)
+            && GameManager.Required.Managers.ResearchSkillManager.FindByInstanceId(named) is { } skill)
         {
             GameStateHelper.DoResearchSkill(skill);
         }

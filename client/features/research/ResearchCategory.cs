@@ -25,6 +25,6 @@ public sealed class ResearchCategory : RecordObject<ResearchCategory, ResearchCa
 
     /// <summary>The building whose level opens the category; none when no level is asked.</summary>
     public Building? RequireBuilding => Data is { RequiredBuildingLevel: >= 1 } row
-        ? GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(Record.UserInstanceId is var user and not 0 ? user : My.UserInstanceId, row.RequiredBuildingLevelType)
+        ? GameManager.Required.Managers.BuildingManager.FindByUserAndType(Record.UserInstanceId is var user and not 0 ? user : My.UserInstanceId, row.RequiredBuildingLevelType)
         : null;
 }

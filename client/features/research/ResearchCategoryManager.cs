@@ -12,6 +12,8 @@ public sealed class ResearchCategoryManager() : RecordManager<ResearchCategoryDa
     /// <summary>Makes a closed category for each category row, in table order.</summary>
     public void Build()
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches is not { } tables)
         {
             return;

@@ -5,10 +5,12 @@ public sealed class ResearchCategorySkillCenter(ResearchCategory owner)
 {
     private Data.ResearchCategoryType? Type => owner.Data?.ResearchCategoryType;
 
-    public IEnumerable<ResearchSkill> All => GameManager.Instance?.Managers.ResearchSkillManager.FindAllByUser(owner.Record.UserInstanceId).Where(skill => skill.Data?.ResearchCategoryType == Type) ?? [];
+    public IEnumerable<ResearchSkill> All => GameManager.Required.Managers.ResearchSkillManager.FindAllByUser(owner.Record.UserInstanceId).Where(skill => skill.Data?.ResearchCategoryType == Type) ?? [];
 
     public IEnumerable<ResearchSkill> AllActives => All.Where(static skill => skill.Record.Level > 0);
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public IEnumerable<Data.ResearchSkillData> AllResearchSkillDatas => DataManager.Instance?.DataCaches.ResearchSkill.Values.Where(row => row.ResearchCategoryType == Type) ?? [];
 
     /// <summary>The levels researched in the category.</summary>

@@ -65,7 +65,7 @@ public sealed class ResearchSkillLevelUpCenter
                 return 0;
             }
 
-            var skills = GameManager.Instance?.Managers.ResearchSkillManager;
+            var skills = GameManager.Required.Managers.ResearchSkillManager;
             var count = 0;
             foreach (var (key, level) in ResearchRules.PriorSkills(row))
             {
@@ -85,7 +85,7 @@ public sealed class ResearchSkillLevelUpCenter
 
     /// <summary>The building of the kind the current row asks, of the skill's player (the local one while the skill has none).</summary>
     public Building? RequireBuilding => CurrentRequisiteData is { } row
-        ? GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(_owner.Record.UserInstanceId is var user and not 0 ? user : My.UserInstanceId, row.RequisiteBuildingLevelType)
+        ? GameManager.Required.Managers.BuildingManager.FindByUserAndType(_owner.Record.UserInstanceId is var user and not 0 ? user : My.UserInstanceId, row.RequisiteBuildingLevelType)
         : null;
 
     /// <summary>The requisites as the tree shows them (see <see cref="ResearchRules.Acquirable"/>); a skill without its row is not acquirable.</summary>
@@ -100,7 +100,7 @@ public sealed class ResearchSkillLevelUpCenter
             return false;
         }
 
-        var skills = GameManager.Instance?.Managers.ResearchSkillManager;
+        var skills = GameManager.Required.Managers.ResearchSkillManager;
         foreach (var (key, level) in ResearchRules.PriorSkills(row))
         {
             if (skills?.FindByDataKey(key) is { } skill && skill.Record.DataKey == requireResearchSkill.Record.DataKey && level <= requireResearchSkill.Record.Level)
@@ -117,7 +117,7 @@ public sealed class ResearchSkillLevelUpCenter
     {
         get
         {
-            if (GameManager.Instance?.Managers.ResearchSkillManager is not { } skills)
+            if (GameManager.Required.Managers.ResearchSkillManager is not { } skills)
             {
                 yield break;
             }
@@ -218,7 +218,7 @@ public sealed class ResearchSkillLevelUpCenter
     public bool Progressing => My.BuildingsAs.Academy?.Record is { LevelUpResearchSkillInstanceId: >= 1 } academy && academy.LevelUpResearchSkillInstanceId == _owner.Record.InstanceId;
 
     /// <summary>The local player may still ask the alliance to help this research.</summary>
-    public bool TimeHelp => GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpType.Research, My.UserInstanceId, _owner.Record.InstanceId) == true;
+    public bool TimeHelp => GameManager.Required.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpType.Research, My.UserInstanceId, _owner.Record.InstanceId) == true;
 
     /// <summary>True once after the skill reached its top level by a level change.</summary>
     public bool LatestMasterSkill
@@ -274,7 +274,7 @@ public sealed class ResearchSkillLevelUpCenter
 
     private static bool Lacking(long cost, long? held) => cost >= 1 && (held ?? 0) < cost;
 
-    private static int? LevelOf(long key) => GameManager.Instance?.Managers.ResearchSkillManager.FindByDataKey(key)?.Record.Level;
+    private static int? LevelOf(long key) => GameManager.Required.Managers.ResearchSkillManager.FindByDataKey(key)?.Record.Level;
 
     private static IEnumerable<(ResearchSkill? Skill, int Level)> PriorSkills(ResearchSkillRequisiteData? row)
     {
@@ -283,7 +283,7 @@ public sealed class ResearchSkillLevelUpCenter
             yield break;
         }
 
-        var skills = GameManager.Instance?.Managers.ResearchSkillManager;
+        var skills = GameManager.Required.Managers.ResearchSkillManager;
         foreach (var (key, level) in ResearchRules.PriorSkills(row))
         {
             var skill = skills?.FindByDataKey(key);
@@ -334,5 +334,7 @@ public sealed class ResearchSkillLevelUpCenter
         _logger.WriteErrorLine(format, args);
     }
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 }

@@ -12,6 +12,8 @@ public sealed class ResearchSkillManager() : RecordManager<ResearchSkillDataReco
     /// <summary>Makes a skill of level 0 and no player for each skill row with a UI row, in table order.</summary>
     public void Build()
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches is not { } tables)
         {
             return;

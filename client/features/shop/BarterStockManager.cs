@@ -20,6 +20,8 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
     public void BuildDummies()
     {
         _dummies.Clear();
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         foreach (var row in DataManager.Instance?.DataCaches.BarterRestock.Rows ?? [])
         {
             _dummies.Add(new BarterStock(new BarterStockDataRecord { DataKey = row.Key }, Logger.Reporter));

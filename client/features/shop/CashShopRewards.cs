@@ -12,7 +12,7 @@ public sealed class CashShopRewards
 
     private CashShopRewards(HashSet<long> heldBefore) => _heldBefore = heldBefore;
 
-    private static RewardManager? Rewards => GameManager.Instance?.Managers.RewardManager;
+    private static RewardManager? Rewards => GameManager.Required.Managers.RewardManager;
 
     public static CashShopRewards BeforeRequest() =>
         new([.. Rewards?.All.Select(static reward => reward.Record.InstanceId) ?? []]);

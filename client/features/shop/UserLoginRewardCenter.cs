@@ -13,6 +13,8 @@ public sealed class UserLoginRewardCenter(User owner, IReporter? reporter) : Use
 
     public int CurrentDay => CurrentData?.Day ?? 0;
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public StackableData? CurrentRewardData => CurrentData is { } row ? DataManager.Instance?.DataCaches.Stackable.Find(row.StackableDataKey) : null;
 
     public bool Receivable => Current?.RewardCenter.Receivable == true;

@@ -17,6 +17,8 @@ public sealed class UserStarterCenter(User owner, IReporter? reporter) : UserCen
     /// <summary>The time left as a starter; negative once it is over, zero without the setting.</summary>
     public TimeSpan RemainTime => EndTime is { } end ? end - TimeHelper.UtcNow : TimeSpan.Zero;
 
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public RecommandVendorData? RecommandVendorData =>
         DataManager.Instance?.DataCaches.RecommandVendor.Rows.FirstOrDefault(static row => row.TypeName == DailyVendorRecommendation.StarterType);
 

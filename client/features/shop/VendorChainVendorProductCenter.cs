@@ -7,7 +7,7 @@ public sealed class VendorChainVendorProductCenter(VendorChain owner)
     {
         get
         {
-            if (GameManager.Instance?.Managers.VendorProductManager is not { } products)
+            if (GameManager.Required.Managers.VendorProductManager is not { } products)
             {
                 yield break;
             }

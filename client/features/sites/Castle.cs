@@ -92,6 +92,8 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
 
     public bool Mine => Record.UserInstanceId == My.UserInstanceId;
 
+    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
+    // to other records then read as none.
     public TeamType TeamType =>
         Mine ? TeamType.Me
         : UserCenter.Active is { } owner && GameManager.Instance?.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true ? TeamType.Ally

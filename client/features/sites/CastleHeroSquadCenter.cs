@@ -5,6 +5,8 @@ namespace Varnis.Client;
 /// <summary>The marches of a castle's owner.</summary>
 public sealed class CastleHeroSquadCenter(Castle owner)
 {
+    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
+    // to other records then read as none.
     public IEnumerable<HeroSquad> HeroSquads => GameManager.Instance?.Managers.HeroSquadManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
 
     /// <summary>The marches of other players standing in or heading for the castle to defend it.</summary>

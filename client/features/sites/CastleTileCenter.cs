@@ -24,6 +24,8 @@ public sealed class CastleTileCenter
 
     public bool TileChanged => _owner.PrevHex != _owner.Hex;
 
+    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
+    // to other records then read as none.
     public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(_owner.Record.Hex);
 
     public bool IsMoving { get => _isMoving; private set => _isMoving = value; }

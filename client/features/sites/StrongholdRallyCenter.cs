@@ -23,6 +23,8 @@ public sealed class StrongholdRallyCenter
     public Logging Logger { get; }
 
     /// <summary>The alliance rallies against this stronghold.</summary>
+    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
+    // to other records then read as none.
     public IEnumerable<Rally> Rallys => GameManager.Instance?.Managers.RallyManager.FindByTargetInstanceIdAndType(_owner.Record.InstanceId, RallyType.StrongholdAttack) ?? [];
 
     public TimeSpan RemainTime => ServerTime.AsUtc(_owner.Record.ExpireTime) - TimeHelper.UtcNow;
@@ -40,6 +42,8 @@ public sealed class StrongholdRallyCenter
         var counts = data.TroopCounts ?? [];
         for (var i = 0; i < Math.Min(keys.Length, counts.Length); i++)
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             var pair = keys[i] < 1 ? ((TroopData?)null, 0L) : (DataManager.Instance?.DataCaches.Troop.Find(keys[i]), counts[i]);
             if (pair.Item1 is not null || pair.Item2 != 0)
             {

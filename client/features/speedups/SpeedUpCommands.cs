@@ -70,6 +70,8 @@ public static class SpeedUpCommands
     /// <summary>The item shop on the page of <paramref name="itemKey"/>.</summary>
     public static void OpenShop(long itemKey)
     {
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         if (DataManager.Instance?.DataCaches.Stackable.Find(itemKey) is { } row)
         {
             UiParameterContainer.StackableCategoryType = row.Category;

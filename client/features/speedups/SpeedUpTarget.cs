@@ -22,7 +22,7 @@ public sealed record SpeedUpTarget(AccelerationTargetType Type, long InstanceId,
     {
         get
         {
-            if (Type != AccelerationTargetType.Build || GameManager.Instance?.Managers is not { } managers)
+            if (Type != AccelerationTargetType.Build || GameManager.Required.Managers is not { } managers)
             {
                 return null;
             }
@@ -43,7 +43,7 @@ public sealed record SpeedUpTarget(AccelerationTargetType Type, long InstanceId,
     {
         get
         {
-            if (GameManager.Instance?.Managers is not { } managers)
+            if (GameManager.Required.Managers is not { } managers)
             {
                 return null;
             }

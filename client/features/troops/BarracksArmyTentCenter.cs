@@ -10,5 +10,5 @@ public sealed class BarracksArmyTentCenter(Barracks owner)
     public float TrainingAccelerationRate => owner.UserCenter.Active?.MovableMilitaryCampCenter.TotalTrainingSpeedAccelerationRate ?? 0f;
 
     /// <summary>Every military camp the client knows, of every player.</summary>
-    public ListView<MovableMilitaryCamp> AllMovableMilitaryCamps => GameManager.Instance?.Managers.MovableMilitaryCampManager.All ?? [];
+    public ListView<MovableMilitaryCamp> AllMovableMilitaryCamps => GameManager.Required.Managers.MovableMilitaryCampManager.All;
 }

@@ -12,7 +12,7 @@ public sealed class BarracksBuildingCenter(Barracks owner)
         get
         {
             var kind = owner.Record.BuildingLevelType;
-            return GameManager.Instance?.Managers.BuildingManager.FindAllByUser(owner.Record.UserInstanceId)
+            return GameManager.Required.Managers.BuildingManager.FindAllByUser(owner.Record.UserInstanceId)
                 .FirstOrDefault(building => building.Record.BuildingLevelType == kind);
         }
     }

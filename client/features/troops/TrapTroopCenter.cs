@@ -6,6 +6,8 @@ namespace Varnis.Client;
 public sealed class TrapTroopCenter(Trap owner)
 {
     /// <summary>Every trap row of the troop table, in table order.</summary>
+    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+    // none, a test client starts them with its session): a table row then reads as none.
     public IEnumerable<TroopData> AllTroops => ((IEnumerable<TroopData>?)DataManager.Instance?.DataCaches.Troop.Values ?? []).Where(static row => row.TroopCategory == TroopCategory.Trap);
 
     public IEnumerable<long> AvailableTroopKeys => GetAvailableTroopKeys(owner.Level);

@@ -7,5 +7,5 @@ public sealed class TrapUserCenter(Trap owner, IReporter? reporter)
 {
     public Logging Logger { get; } = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(TrapUserCenter)), reporter);
 
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public sealed class TroopUserCenter(Troop owner)
 {
     /// <summary>The owner; none while the player is not loaded.</summary>
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

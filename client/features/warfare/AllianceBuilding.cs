@@ -66,7 +66,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public string DisplayNameWithAllianceCode => "[" + UiRichText.Escape(AllianceCenter.Active?.Name.Code) + "] " + DisplayName;
 
     /// <summary>The colour of the building's name: the player's own alliance's stands out.</summary>
-    public Engine.Graphics.Color NameColor => GameManager.Instance?.Managers.UserManager.CheckSameAlliance(Record.AllianceInstanceId) == true ? OwnNameColor : Engine.Graphics.Color.White;
+    public Engine.Graphics.Color NameColor => GameManager.Required.Managers.UserManager.CheckSameAlliance(Record.AllianceInstanceId) == true ? OwnNameColor : Engine.Graphics.Color.White;
 
     /// <summary>The world point between the anchor and, for a medium building, its north-west tile.</summary>
     public System.Numerics.Vector3 CenterPosition => Data?.Scale == ScaleType.Small
@@ -123,6 +123,8 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
         {
             if (_data is null || _data.Key != Record.DataKey)
             {
+                // Records are made and read as they arrive, also in hosts without the tables (the model and packet
+                // tests start none, a test client starts them with its session): a table row then reads as none.
                 _data = DataManager.Instance?.DataCaches.AllianceBuilding.Find(Record.DataKey);
             }
 
@@ -162,7 +164,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
 
     /// <summary>A march of the player or of an ally stands at the building; one still on its way does not count.</summary>
     public bool AnyFriendlySquadsOn =>
-        GameManager.Instance?.Managers.HeroSquadManager.FindAllByHex(Record.Hex)
+        GameManager.Required.Managers.HeroSquadManager.FindAllByHex(Record.Hex)
             .Any(static squad => squad.Record.HeroSquadState == HeroSquadStateType.Deploying && My.GetTeamType(squad) is TeamType.Me or TeamType.Ally) == true;
 
     /// <summary>A march at or heading for the building that the local player may march on: of neither him nor his alliance.</summary>

@@ -11,7 +11,7 @@ public sealed class AllianceBuildingAllianceMarkCenter(AllianceBuilding owner)
 
     public event Action<AllianceBuilding, AllianceMark>? OnEmblemChanged;
 
-    public AllianceMark? Active => GameManager.Instance?.Managers.AllianceMarkManager.FindByAllianceInstanceId(owner.Record.AllianceInstanceId);
+    public AllianceMark? Active => GameManager.Required.Managers.AllianceMarkManager.FindByAllianceInstanceId(owner.Record.AllianceInstanceId);
 
     /// <summary>The flag of a fort or a tower; none for other kinds or an alliance without a mark.</summary>
     public string PrefabPath => Active is null ? string.Empty : owner.Record.DataKey switch

@@ -5,5 +5,5 @@ namespace Varnis.Client;
 /// <summary>The building's own division, or none while the client does not hold it.</summary>
 public sealed class AllianceBuildingDivisionCenter(AllianceBuilding owner)
 {
-    public Division? Active => GameManager.Instance?.Managers.DivisionManager.FindByOwnerInstanceIdAndType(owner.Record.InstanceId, DivisionOwnerType.AllianceBuilding);
+    public Division? Active => GameManager.Required.Managers.DivisionManager.FindByOwnerInstanceIdAndType(owner.Record.InstanceId, DivisionOwnerType.AllianceBuilding);
 }

@@ -17,7 +17,7 @@ public sealed class AllianceBuildingHeroSquadCenter(AllianceBuilding owner)
     /// <summary>The first stationed squad is of another alliance.</summary>
     public const int HeldByOthers = 2;
 
-    public IEnumerable<HeroSquad> All => GameManager.Instance?.Managers.HeroSquadManager.FindAllByHex(owner.Record.Hex) ?? [];
+    public IEnumerable<HeroSquad> All => GameManager.Required.Managers.HeroSquadManager.FindAllByHex(owner.Record.Hex) ?? [];
 
     public IEnumerable<HeroSquad> StationedAll => All.Where(static squad => FirstDeploy(squad) is not null);
 

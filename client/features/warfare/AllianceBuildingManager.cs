@@ -34,7 +34,7 @@ public sealed class AllianceBuildingManager() : RecordManager<AllianceBuildingDa
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        if (GameManager.Instance?.Managers.AllianceMarkManager is { } marks)
+        if (GameManager.Required.Managers.AllianceMarkManager is { } marks)
         {
             marks.OnBannerChanged -= OnBannerChanged;
             marks.OnBannerChanged += OnBannerChanged;
@@ -89,6 +89,8 @@ public sealed class AllianceBuildingManager() : RecordManager<AllianceBuildingDa
             return false;
         }
 
+        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
+        // none, a test client starts them with its session): a table row then reads as none.
         var row = DataManager.Instance?.DataCaches.AllianceBuilding.Find(record.DataKey);
         if (row is { Scale: ScaleType.Small or ScaleType.Medium })
         {

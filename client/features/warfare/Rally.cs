@@ -63,7 +63,7 @@ public sealed class Rally : RecordObject<Rally, RallyDataRecord>
 
     /// <summary>The joined marches held locally, in the record's order.</summary>
     public IEnumerable<HeroSquad> JoinedHeroSquads => (Record.JoinedHeroSquadInstanceIds ?? [])
-        .Select(static id => GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(id)).OfType<HeroSquad>();
+        .Select(static id => GameManager.Required.Managers.HeroSquadManager.FindByInstanceId(id)).OfType<HeroSquad>();
 
     /// <summary>The leader counts among the marches the rally takes.</summary>
     public bool IsMaxAssembleSquad => (Record.JoinedHeroSquadInstanceIds?.Length ?? 0) + 1 >= Record.AssembleSquadCountMax;

@@ -30,14 +30,14 @@ public sealed class RallyNotices
     public void Initialize()
     {
         Release();
-        _rallies = GameManager.Instance?.Managers.RallyManager;
+        _rallies = GameManager.Required.Managers.RallyManager;
         if (_rallies is not null)
         {
             _rallies.OnCreate += OnCreated;
             _rallies.OnRemove += OnRemoved;
         }
 
-        _users = GameManager.Instance?.Managers.UserManager;
+        _users = GameManager.Required.Managers.UserManager;
         if (_users is not null)
         {
             _users.OnAllianceChanged += OnAllianceChanged;

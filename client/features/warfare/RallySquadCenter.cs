@@ -6,7 +6,7 @@ namespace Varnis.Client;
 public abstract class RallySquadCenter(Rally owner)
 {
     /// <summary>The leader's march, when held locally.</summary>
-    public HeroSquad? ActiveHeroSquad => GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(owner.Record.HeroSquadInstanceId);
+    public HeroSquad? ActiveHeroSquad => GameManager.Required.Managers.HeroSquadManager.FindByInstanceId(owner.Record.HeroSquadInstanceId);
 
     public User? RequestUser => owner.UserCenter.Active;
 

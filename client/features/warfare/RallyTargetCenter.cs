@@ -11,7 +11,7 @@ public sealed class RallyTargetCenter(Rally owner, IReporter? reporter)
 {
     private readonly Logging _logger = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(RallyTargetCenter)), reporter);
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     public User? TargetUser => Managers?.UserManager.FindByInstanceId(owner.Record.TargetInstanceId);
 

@@ -15,7 +15,7 @@ public sealed class WindowRequestTests : IAsyncLifetime
     {
         _harness = await Harness.StartAsync();
         _harness.Client.Enter();
-        _registry = UiRoot.Create();
+        _registry = WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _harness.DisposeAsync();

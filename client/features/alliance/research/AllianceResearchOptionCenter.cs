@@ -10,6 +10,8 @@ public sealed class AllianceResearchOptionCenter(AllianceResearch owner)
     {
         get
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             var options = DataManager.Instance?.DataCaches.Option;
             foreach (var row in owner.LevelUpCenter.LevelList)
             {

@@ -41,6 +41,8 @@ public sealed class BuildingLevelupImmediately : Command
             if (GameManager.Required.Managers.BuildingManager.FindByInstanceId(instanceId) is { } building && building.Record.UserInstanceId == My.UserInstanceId)
             {
                 UiParameterContainer.Building = building;
+                // A command also runs in hosts without the window registry (the command tests, which record what it
+                // tells through ClientWindows): the window step is then skipped.
                 UiSystem.Instance?.Open<UI.LevelUpImmediateCompletePopup>();
             }
 

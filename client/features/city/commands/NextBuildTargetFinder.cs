@@ -81,6 +81,8 @@ public sealed class NextBuildTargetFinder : Command
         }
         else
         {
+            // A command also runs in hosts without the window registry (the command tests, which record what it tells
+            // through ClientWindows): the window step is then skipped.
             UiSystem.Instance?.ShowMessage("$str_msg_error_all_building_level_is_max");
         }
     }

@@ -80,6 +80,8 @@ public abstract class SuperBuildingCommand : Command
         switch (sound)
         {
             case EndSound.LevelUpStart:
+                // Sound is media a host may go without (the command tests start no media): the command then runs
+                // silent.
                 AudioSystem.Instance?.PlaySfx("audio/sfx/alert/building_levelup_start");
                 break;
             case EndSound.LevelUpComplete:

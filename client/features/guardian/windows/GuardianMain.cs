@@ -70,7 +70,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
             }
         };
         OnUpdate += Redraw;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
         AddButtonClickHandler(LevelUpButton, LevelUp);
         AddButtonClickHandler(InformationButton, () =>
         {
@@ -93,7 +93,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
 
     private void LevelUp()
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         if (_guardian is not { } guardian)
         {
             return;
@@ -149,7 +149,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
         SetActive(Master, top);
         SetActive(LevelUpButton, !top);
         SetActive(CostRow, !top);
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         foreach (var tile in List.GetAllEntries<GuardianSkillCategoryEntry>(SkillTypes))
         {
             tile.Refresh();

@@ -73,7 +73,7 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
     /// <summary>Toggles a hero in or out of the selection, as a row's toggle does.</summary>
     public void Toggle(Hero hero)
     {
-        AudioSystem.Instance?.PlaySfx(DefaultClickAudioPath);
+        PlaySound(DefaultClickAudioPath);
         if (_tempSelectedHeroList.Contains(hero))
         {
             RemoveSelectedHero(hero);
@@ -98,8 +98,8 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
         me.HeroSquadBuilderCenter.UpdateHeroRoadList(_tempSelectedHeroList);
         if (_tempSelectedHeroList.FirstOrDefault()?.UnitData is { } captain)
         {
-            AudioSystem.Instance?.PlaySfx(HeroPathData.GetBattleReadySound(captain.ResourceKey));
-            AudioSystem.Instance?.PlaySfx("audio/sfx/ui/battle_ready_hero");
+            PlaySound(HeroPathData.GetBattleReadySound(captain.ResourceKey));
+            PlaySound("audio/sfx/ui/battle_ready_hero");
         }
 
         HeroListSave?.Invoke();

@@ -333,7 +333,7 @@ public sealed partial class HeroRoadStagePopup
             return;
         }
 
-        AudioSystem.Instance?.PlaySfx("audio/sfx/alert/road_hero_battle_start");
+        PlaySound("audio/sfx/alert/road_hero_battle_start");
         Send(new HeroRoadStageBattle
         {
             HeroInstanceIds = [.. Seats.OfType<Hero>().Select(static hero => hero.Record.InstanceId)],
@@ -387,7 +387,7 @@ public sealed partial class HeroRoadStagePopup
                 Array.Clear(_starEffect);
                 break;
             case State.DoResult:
-                AudioSystem.Instance?.PlaySfx("audio/sfx/alert/road_hero_battle_result");
+                PlaySound("audio/sfx/alert/road_hero_battle_result");
                 SetActive(Result, true);
                 SetActive(NextStageButton, _heroRoadStage?.IsCleared == true);
                 SetButtonEnable(BackButton, true);
@@ -446,7 +446,7 @@ public sealed partial class HeroRoadStagePopup
         if (!_battleSoundPlayed)
         {
             _battleSoundPlayed = true;
-            AudioSystem.Instance?.PlaySfx("audio/sfx/alert/road_hero_battle");
+            PlaySound("audio/sfx/alert/road_hero_battle");
         }
 
         var t = Math.Clamp((elapsed - BattleDelaySeconds) / BattleSeconds, 0f, 1f);

@@ -182,6 +182,8 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
 
     private void Moved()
     {
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.ShowMessage(MovedKey);
         Ok();
     }

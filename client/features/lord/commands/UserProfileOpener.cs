@@ -27,6 +27,8 @@ public sealed class UserProfileOpener : Command
         }
 
         UiParameterContainer.User = _given ?? GameManager.Required.Managers.UserManager.FindByInstanceId(_userInstanceId);
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.Open<LordInfoElse>();
         var request = new UserProfileInfomation { UserInstanceIds = [_userInstanceId] };
         SendAndWait(request, Ok, Cancel, _ => SendAndWait(request, Ok, Cancel, _ => Cancel()));

@@ -140,7 +140,7 @@ public sealed class LordProfile : MainUiBehaviour
     {
         if (isOn)
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(ThumbnailIndicator);
+            IndicatorSystem.Required.ConfirmIndicator(ThumbnailIndicator);
             ShowThumbnailPanel(true);
             if (ThumbnailPanel is { } panel)
             {
@@ -170,7 +170,7 @@ public sealed class LordProfile : MainUiBehaviour
             return;
         }
 
-        IndicatorSystem.Instance?.ShutdownIndicator(LordThumbnailSelectPanel.IndicatorStep);
+        IndicatorSystem.Required.ShutdownIndicator(LordThumbnailSelectPanel.IndicatorStep);
         ShowThumbnailPanel(false);
         SetToggleEnable(ThumbnailButton, true);
     }

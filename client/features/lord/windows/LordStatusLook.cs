@@ -15,7 +15,7 @@ public static class LordStatusLook
         ArgumentNullException.ThrowIfNull(window);
         window.AddButtonClickHandler(LordStatusPanel.ProfileButton, () =>
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(LordStatusPanel.IndicatorStep);
+            IndicatorSystem.Required.ConfirmIndicator(LordStatusPanel.IndicatorStep);
             UiParameterContainer.User = My.User;
             UiParameterContainer.PreviousUI.Push(window);
             UiSystem.Required.Open<LordProfile>();

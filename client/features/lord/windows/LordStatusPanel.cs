@@ -100,7 +100,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
     {
         _baseStaminaMaximum = Realm?.BaseStaminaMaximum ?? 0;
         _actionPoints.Reset(LordStatusActionPoints.LordAp);
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorStep));
         _shownPicture = null;
         _shownPictureIndex = -1;
         _drawnLord = default;
@@ -118,7 +118,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
             return;
         }
 
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorStep));
         if (user.LordCenter.Active is { } lord)
         {
             // The panel redraws after every publishing it hears (each refresh of the map): the lord's texts are

@@ -24,12 +24,12 @@ public sealed class LordStatusPanelBottom : MainUiBehaviour
 
         AddButtonClickHandler(VipButton, () =>
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+            IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
             UiSystem.Required.Open<VipInfo>();
         });
         AddButtonClickHandler(DeveloperButton, OpenDeveloperTool);
         OnUpdate += Redraw;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator(IndicatorStep);
     }
 
     // A release build carries no developer tool: there the button does nothing.
@@ -45,7 +45,7 @@ public sealed class LordStatusPanelBottom : MainUiBehaviour
 
     private void Redraw()
     {
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorStep));
         if (ParameterCenter.MyUser is not { } user)
         {
             return;

@@ -56,7 +56,7 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
     {
         SetActive(LordStatusPanel.QuestGuide, false);
         SetActive(SecondQuestGuide, false);
-        SetActive(LordStatusPanel.QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(LordStatusPanel.IndicatorStep) ?? false);
+        SetActive(LordStatusPanel.QuestGuide, IndicatorSystem.Required.IsShowIndicator(LordStatusPanel.IndicatorStep));
     }
 
     private void Redraw()

@@ -66,10 +66,10 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
         });
         OnActivated += Activate;
         OnUpdate += Redraw;
-        OnShutdown += static () => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
+        OnShutdown += static () => IndicatorSystem.Required.ShutdownIndicator(GuideStep);
         OnRequestSucceeded += packet =>
         {
-            if (packet is Packets.LordTalentPointUp && IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(GuideStep) && guide.QuestSatisfied)
+            if (packet is Packets.LordTalentPointUp && IndicatorSystem.Required is { } guide && guide.IsShowIndicator(GuideStep) && guide.QuestSatisfied)
             {
                 guide.ConfirmIndicator(GuideStep);
             }
@@ -134,7 +134,7 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
             return;
         }
 
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(GuideStep) == true);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(GuideStep));
         if (row.IconKey == 0)
         {
             SetImage(BaseIcon.MainImage, "focus/focus_icon_03");

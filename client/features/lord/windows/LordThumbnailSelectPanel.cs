@@ -127,7 +127,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
             return;
         }
 
-        var guide = IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) == true;
+        var guide = IndicatorSystem.Required.IsShowIndicator(IndicatorStep);
         SetActive(QuestGuide, guide);
         var uploaded = user.UserProfileImageCenter.Active;
         _ownPreview = uploaded?.GetTexture2D();
@@ -145,7 +145,7 @@ public sealed class LordThumbnailSelectPanel : SubUiBehaviour
 
     private void Use()
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
         if (User is not { } user)
         {
             return;

@@ -26,6 +26,8 @@ public sealed class MailAllReadAndReceive : Command
             () => Succeeded(ids),
             () =>
             {
+                // A command also runs in hosts without the window registry (the command tests, which record what it
+                // tells through ClientWindows): the window step is then skipped.
                 UiSystem.Instance?.ShowMessage(FailedKey);
                 Cancel();
             },

@@ -55,6 +55,8 @@ public sealed class MailChatShare : Command
 
     private void Delayed()
     {
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.ShowMessage(DelayedKey);
         Cancel();
     }

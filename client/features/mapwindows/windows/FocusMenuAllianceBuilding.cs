@@ -36,7 +36,7 @@ public sealed class FocusMenuAllianceBuilding : KingdomUiBehaviour
         var id = building.Record.InstanceId;
         UiSystem.Required.ShowOkCancelMessage(DemolishWarningKey, () =>
         {
-            AudioSystem.Instance?.PlaySfx(DemolishSound);
+            PlaySound(DemolishSound);
             Send(new Packets.AllianceBuildingDemolish { InstanceId = id });
         });
     }

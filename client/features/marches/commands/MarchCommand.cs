@@ -75,6 +75,7 @@ public abstract class MarchCommand : Command
         _heroSquad = ClientHeroSquad.CreateFrom(user, home.Hex, to, now, now + builder.GetMovingSpeed(to, isPvE), purpose, builder.TroopsArgument);
         if (sound)
         {
+            // Sound is media a host may go without (the command tests start no media): the command then runs silent.
             AudioSystem.Instance?.PlaySfx(TroopSound);
         }
 
@@ -166,6 +167,8 @@ public abstract class MarchCommand : Command
         }
 
         AudioSystem.Instance?.PlaySfx(ErrorSound);
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.ShowOkCancelMessage(MonsterAttack.ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
         return false;
     }

@@ -54,7 +54,10 @@ public sealed class MonsterAttack : MarchCommand
             return true;
         }
 
+        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
         AudioSystem.Instance?.PlaySfx(ErrorSound);
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.ShowOkCancelMessage(ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
         return false;
     }
@@ -70,6 +73,8 @@ public sealed class MonsterAttack : MarchCommand
             return;
         }
 
+        // The guide's pointer is the window layer's, which the command tests do not start: there is then no guide to
+        // move on.
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
         SendMarch(
             new SquadWorldMonsterSquadVisit { TargetHex = monster.Record.Hex, TroopsArgument = builder.TroopsArgument },

@@ -79,6 +79,8 @@ public sealed class MonsterSquad : RecordObject<MonsterSquad, MonsterSquadDataRe
     {
         get
         {
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             if (DataManager.Instance?.DataCaches.UnitTalkString.Find(VisualData.TalkStringKey) is not { } talk)
             {
                 return string.Empty;

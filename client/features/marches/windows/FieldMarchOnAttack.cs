@@ -16,7 +16,7 @@ public sealed class FieldMarchOnAttack : FieldMarchNotice
     {
         if (SceneSystem.Required.Current?.ActiveSubScene is FieldSubScene)
         {
-            AudioSystem.Instance?.PlaySfx(Sound);
+            PlaySound(Sound);
         }
     }
 }

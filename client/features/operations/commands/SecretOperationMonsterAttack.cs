@@ -66,6 +66,8 @@ public sealed class SecretOperationMonsterAttack : MarchCommand
 
     protected override void DoSend()
     {
+        // The guide's pointer is the window layer's, which the command tests do not start: there is then no guide to
+        // move on.
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
         if (SecretOperationMission is not { } mission || Monster is not { } monster || Builder is not { } builder)
         {
@@ -77,6 +79,8 @@ public sealed class SecretOperationMonsterAttack : MarchCommand
         var request = new SecretOperationMonsterSquadVisit { SecretOperationMissionInstanceId = mission.Record.InstanceId, TargetHex = hex, TroopsArgument = builder.TroopsArgument };
         if (SendMarch(request, hex, SchedulePlayPurposeType.SecretOperationMonsterBattle, isPvE: true))
         {
+            // A command also runs in hosts without the window registry (the command tests, which record what it tells
+            // through ClientWindows): the window step is then skipped.
             UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
         }
     }

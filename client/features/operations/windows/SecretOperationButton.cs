@@ -34,12 +34,12 @@ public sealed class SecretOperationButton : KingdomUiBehaviour
         Ticking = true;
         AddButtonClickHandler(AvailableButton, () =>
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+            IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
             UiSystem.Required.Open<SecretOperationWindow>();
         });
         AddButtonClickHandler(UnavailableButton, () =>
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+            IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
             UiSystem.Required.ShowMessage(LevelText(RequiredLevelNoticeKey));
         });
         OnActivated += () =>
@@ -53,10 +53,10 @@ public sealed class SecretOperationButton : KingdomUiBehaviour
         OnTick += Tick;
         OnClose += () =>
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+            IndicatorSystem.Required.ShutdownIndicator(IndicatorStep);
             return true;
         };
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator(IndicatorStep);
     }
 
     /// <summary>The text of <paramref name="key"/> naming the hall and the level that opens the operations.</summary>
@@ -75,7 +75,7 @@ public sealed class SecretOperationButton : KingdomUiBehaviour
         if (_valid && user is not null)
         {
             _renewTime = user.SecretOperationInformationCenter.RenewTime;
-            SetActive(Indicator, IndicatorSystem.Instance?.SecretOperationMissionClearIndicator == true);
+            SetActive(Indicator, IndicatorSystem.Required.SecretOperationMissionClearIndicator);
             SetActive(RedDot, user.SecretOperationMissionCenter.IsNew || user.SecretOperationInformationCenter.BreakthroughLimitLevel);
         }
         else

@@ -138,7 +138,8 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
     /// <summary>The skill key the guide's current step names by its "Key" query value; none when absent or not a number.</summary>
     public static long? GuideKey(string step)
     {
-        if (IndicatorSystem.Instance is not { } guide || !guide.IsShowIndicator(step))
+        var guide = IndicatorSystem.Required;
+        if (!guide.IsShowIndicator(step))
         {
             return null;
         }

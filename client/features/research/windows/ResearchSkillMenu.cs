@@ -47,7 +47,7 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator(GuideStep);
+        IndicatorSystem.Required.ConfirmIndicator(GuideStep);
         UiParameterContainer.PreviousUI.Push(this);
         Close();
         if (ResearchSkillHelper.TreeOf(row.ResearchCategoryType) is { } tree)
@@ -80,7 +80,7 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
         UpdateIndicator();
     }
 
-    private void ResearchSkillMainWindow_OnShutdown() => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
+    private void ResearchSkillMainWindow_OnShutdown() => IndicatorSystem.Required.ShutdownIndicator(GuideStep);
 
     private void ResearchMainWIndow_OnClicked(SubUiBehaviour row, string name) => OnCategoryClicked((row as ResearchCategoryEntry)?.ResearchCategory);
 

@@ -67,7 +67,7 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
             QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
             return true;
         };
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator(GuideStep);
         SetLabelText(WindowTitle, ResearchCategory?.DisplayName ?? string.Empty);
         SetLabelText(CategoryDescText, LocaleStringSystem.Text(ResearchCategory?.Data?.Desc ?? string.Empty));
         StartRoutine(Build());
@@ -184,7 +184,7 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator(GuideStep);
+        IndicatorSystem.Required.ConfirmIndicator(GuideStep);
         ResearchSkillHelper.StatePopup(skill!);
     }
 }

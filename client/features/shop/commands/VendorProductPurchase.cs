@@ -69,6 +69,8 @@ public sealed class VendorProductPurchase : Command
             case StoreErrorText.UserCancelled:
                 break;
             case StoreErrorText.SocketError:
+                // A command also runs in hosts without the window registry (the command tests, which record what it
+                // tells through ClientWindows): the window step is then skipped.
                 UiSystem.Instance?.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
                 Logger.WriteWarningLine("{0}", StoreErrorText.Of(error));
                 break;

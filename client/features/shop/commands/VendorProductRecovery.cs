@@ -34,6 +34,8 @@ public sealed class VendorProductRecovery : Command
         {
             if (error.Code == StoreErrorText.SocketError)
             {
+                // A command also runs in hosts without the window registry (the command tests, which record what it
+                // tells through ClientWindows): the window step is then skipped.
                 UiSystem.Instance?.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
                 Logger.WriteWarningLine("{0}", StoreErrorText.Of(error));
             }

@@ -18,6 +18,8 @@ public sealed class UserFestivalMonsterCenter(User owner, IReporter? reporter) :
         get
         {
             var now = TimeHelper.UtcNow;
+            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
+            // start none, a test client starts them with its session): a table row then reads as none.
             return (DataManager.Instance?.DataCaches.FestivalMonster.Rows ?? []).Where(row => row.IsInTerm(now));
         }
     }

@@ -210,7 +210,7 @@ public abstract class BarterPopup<TRow> : UiBehaviour
         var count = unlimited ? BarterRules.UnlimitedMax : stock.Record.Quantity;
         _temporary = MaxQuantity > 0 ? 1 : 0;
         SetLabelText(ItemCountText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(BarterSlotItem.StockKey), count), new ColorCode(count > 0 ? "text_basic" : "lacked"));
-        AudioSystem.Instance?.PlaySfx("audio/sfx/ui/ui_mute_click");
+        PlaySound("audio/sfx/ui/ui_mute_click");
         Quantity = 0;
         UpdateQuantityInfo();
         SetSliderMinMax(Slider, 1f, Math.Max(1f, MaxQuantity));

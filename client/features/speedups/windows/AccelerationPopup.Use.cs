@@ -19,7 +19,7 @@ public sealed partial class AccelerationPopup
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
         // The share done as the items are used: the job's new end may reach the window before the use's answer, and
         // that end already holds what the items saved.
         var preview = _previewTime;

@@ -131,10 +131,10 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
         OnLobbyScheduleChanged += OnLobbyScheduleChangedWindow;
         OnClose += () =>
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+            IndicatorSystem.Required.ShutdownIndicator(IndicatorStep);
             return true;
         };
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator(IndicatorStep);
     }
 
     private bool OnActivatedWindow()
@@ -162,7 +162,7 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
     private void OnUpdateWindow()
     {
         StartItemList();
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) == true);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorStep));
     }
 
     private void StartItemList()

@@ -96,7 +96,7 @@ public sealed class TroopScheduleEntry : SubUiBehaviour
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator("TroopSchedule");
+        IndicatorSystem.Required.ConfirmIndicator("TroopSchedule");
         TroopMapFocus.On(squad);
     }
 }

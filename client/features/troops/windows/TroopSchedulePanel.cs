@@ -38,7 +38,7 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
             return;
         }
 
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator("TroopSchedule") == true);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator("TroopSchedule"));
         SetActive(Schedule, List.GetAllEntries<TroopScheduleEntry>(Items).Count > 0);
         // Each publishing of marches redraws the panel: the count's text is made when one of its numbers changes.
         var count = (me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount);

@@ -15,8 +15,8 @@ public sealed partial class TroopTrainingPopup
         }
 
         // The window stays open on the new batch, so the player sees it run and can finish or cancel it here.
-        AudioSystem.Instance?.PlaySfx(TroopSounds.Train);
-        IndicatorSystem.Instance?.ConfirmIndicator("TrainingWindow");
+        PlaySound(TroopSounds.Train);
+        IndicatorSystem.Required.ConfirmIndicator("TrainingWindow");
         TrainingTroop(immediately: false);
     }
 
@@ -30,7 +30,7 @@ public sealed partial class TroopTrainingPopup
 
         UiSystem.Required.ShowOkCancelMessage("$str_ui_use_immediately_gold", () =>
         {
-            AudioSystem.Instance?.PlaySfx(TroopSounds.Train);
+            PlaySound(TroopSounds.Train);
             if (TrainingTroop(immediately: true))
             {
                 Close();
@@ -84,7 +84,7 @@ public sealed partial class TroopTrainingPopup
             return;
         }
 
-        AudioSystem.Instance?.PlaySfx(TroopSounds.Train);
+        PlaySound(TroopSounds.Train);
         StopDrawing();
         SetButtonEnable(ImmediatelyProcessingButton, false);
         PlayCommand<ImmediatelyDoneStartedTrainingTroop>(_ => FinishTrainingTroop(), TroopTrainingPopup_OnRequestFailed, barracks);

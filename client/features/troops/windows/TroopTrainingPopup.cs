@@ -160,10 +160,11 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         return true;
     }
 
-    /// <summary>The kind the running quest guide points at (its quantity goal set on the slider); none without one, or when its key is no number.</summary>
+    /// <summary>The kind the running quest guide points at (its quantity goal set on the slider); none when no guide runs there, or when its key is no number.</summary>
     private long? GuidedKey()
     {
-        if (IndicatorSystem.Instance is not { } guides || !guides.IsShowIndicator("TrainingWindow"))
+        var guides = IndicatorSystem.Required;
+        if (!guides.IsShowIndicator("TrainingWindow"))
         {
             return null;
         }
@@ -314,7 +315,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
         DrawTrainingMaxCount();
         UpdatePresetInfo();
         UpdateActivation();
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator("TrainingWindow") == true);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator("TrainingWindow"));
     }
 
     private void TroopTrainingCenterEntry_OnToggled(SubUiBehaviour row, string control, bool isOn)
@@ -557,7 +558,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
 
     private void TroopTrainingCenterWindow_OnShutdown()
     {
-        IndicatorSystem.Instance?.ShutdownIndicator("TrainingWindow");
+        IndicatorSystem.Required.ShutdownIndicator("TrainingWindow");
         StopDrawing();
         List.Clear<TroopTrainingCenterEntry>(TroopList);
         _builded = false;

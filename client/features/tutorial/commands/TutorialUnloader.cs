@@ -27,6 +27,8 @@ public sealed class TutorialUnloader : Command
 
     private IEnumerator Unload()
     {
+        // The tutorial's director, cameras and last-step record are there only when this session ran the tutorial's
+        // scenes; each goes only if it is there, and so does the scene service a command test lacks.
         NamedTutorialDirector.Instance?.Destory();
         TutorialFieldCameraBehaviour.Clear();
         foreach (var rig in new[] { TutorialFieldCameraBehaviour.Instance?.SceneObject, TutorialLobbyCameraBehaviour.Instance?.SceneObject })
@@ -41,6 +43,8 @@ public sealed class TutorialUnloader : Command
         {
             yield return scene.UnLoad<NamedTutorialSubScene>();
             yield return scene.UnLoad<NamedTutorialLobbySubScene>();
+            // A command also runs in hosts without the window registry (the command tests, which record what it tells
+            // through ClientWindows): the window step is then skipped.
             if (scene.ActiveSubScene is not LobbySubScene && !_cityOpening && UiSystem.Instance?.IsVisible<UI.MyCastleGateHoleByButton>() != true)
             {
                 scene.Active<LobbySubScene>();

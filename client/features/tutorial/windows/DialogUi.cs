@@ -45,6 +45,8 @@ public sealed class DialogUi : TutorialUi
                 animator.SetTrigger(SwapTrigger);
             }
 
+            // Sound is media a host may go without: the catalogue's scenes show windows with no sound service, silent
+            // there.
             AudioSystem.Instance?.PlaySfx(PopupSound);
         }
         else
@@ -104,6 +106,8 @@ public sealed class DialogUi : TutorialUi
         }
     }
 
+    // Pictures are downloads a host may go without (the catalogue, the window tests): the slot then keeps its
+    // placeholder.
     public void SetImage(string illustPath) => ImageLoader.Instance?.SetImage(illustPath, Find<Image>(IllustrationImage));
 
     public void StartText()

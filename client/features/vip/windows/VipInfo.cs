@@ -60,7 +60,7 @@ public sealed class VipInfo : MainUiBehaviour
         AddButtonClickHandler(NextButton, () => Step(1));
         AddButtonClickHandler(PlusButton, () =>
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+            IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
             UiSystem.Required.Open<VipPointShopPopup>();
         });
         AddButtonClickHandler(ShopButton, () => UiSystem.Required.Open<VipBarterPopup>());
@@ -91,7 +91,7 @@ public sealed class VipInfo : MainUiBehaviour
         };
         OnShutdown += () =>
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+            IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
             UiParameterContainer.StackableCategoryType = null;
         };
     }
@@ -169,7 +169,7 @@ public sealed class VipInfo : MainUiBehaviour
         SetLabelLocalString(VipText, LordStatusPanelBottom.VipLevelKey, level);
         SetLabelText(ExpText, points.VipLabel);
         SetFillAmount(ExpBar, points.VipFillAmount);
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) == true);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         var realm = user.OptionValueCenter.RealmData;
         SetLabelLocalString(DailyPointText, "$str_ui_vip_get_daily_point", realm.DailyVipBonus);
         SetLabelLocalString(ContinueLoginText, "$str_ui_vip_get_continue_login",

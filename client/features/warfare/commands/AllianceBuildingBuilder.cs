@@ -102,6 +102,8 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
         }
 
         UiParameterContainer.Possible = Possible;
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.Open<AllianceBuildingLocationConfirmPopup>(this);
     }
 

@@ -48,6 +48,8 @@ public sealed class CastleMigrationToAllianceBegin : Command
 
     private void Refused()
     {
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.ShowMessage(NoSeatsKey);
         Cancel();
     }

@@ -69,6 +69,8 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
 
         if (Item is not { Quantity: >= 1 } item)
         {
+            // A command also runs in hosts without the window registry (the command tests, which record what it tells
+            // through ClientWindows): the window step is then skipped.
             UiSystem.Instance?.ShowMessage(NoItemKey);
             Cancel();
             return;

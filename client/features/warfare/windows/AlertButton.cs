@@ -59,7 +59,7 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
 
     private void OpenWatchtower()
     {
-        AudioSystem.Instance?.PlaySfx(ClickSound);
+        PlaySound(ClickSound);
         UiSystem.Required.Open<Watchtower>();
     }
 

@@ -28,7 +28,7 @@ public sealed class MailboxAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.Client.Enter();
         StartUpServices.Add<AudioSystem>();
         _world.ShowAroundTheCastle();
-        UiRoot.Create();
+        WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _world.DisposeAsync();

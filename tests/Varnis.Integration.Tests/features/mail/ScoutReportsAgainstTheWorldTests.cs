@@ -28,7 +28,7 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.Client.Enter();
         StartUpServices.Add<AudioSystem>();
         _world.ShowAroundTheCastle();
-        _registry = UiRoot.Create();
+        _registry = WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _world.DisposeAsync();

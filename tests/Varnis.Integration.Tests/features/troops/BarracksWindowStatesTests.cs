@@ -3,6 +3,7 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 
 using Varnis.StandInServer;
 
@@ -24,7 +25,7 @@ public sealed class BarracksWindowStatesTests : IAsyncLifetime
     private void Enter()
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? UiRoot.Create();
+        _windows = UiSystem.Instance ?? WindowLayer.Start();
     }
 
     private static Barracks Of(BuildingLevelType kind) => CityJobSession.Managers.BarracksManager.FindByType(My.UserInstanceId, kind)!;

@@ -2,6 +2,7 @@ using Engine.UI;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 
 namespace Varnis.Integration.Tests.Features.Troops;
 
@@ -30,7 +31,7 @@ public sealed class HospitalWindowTests : IAsyncLifetime
         where T : UiBehaviour
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? UiRoot.Create();
+        _windows = UiSystem.Instance ?? WindowLayer.Start();
         UiParameterContainer.Building = Hospital.BuildingCenter.Active;
         var window = _windows.Open<T>()!;
         _city.Step();

@@ -1,6 +1,7 @@
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Integration.Tests.Features.Troops;
@@ -18,7 +19,7 @@ public sealed class TrainingGroundWindowTests : IAsyncLifetime
     private TrainingGroundInfoDetail OpenDetail()
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? UiRoot.Create();
+        _windows = UiSystem.Instance ?? WindowLayer.Start();
         var window = _windows.Open<TrainingGroundInfoDetail>()!;
         _city.Step();
         _city.Step();

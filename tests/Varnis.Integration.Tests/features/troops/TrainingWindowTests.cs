@@ -2,6 +2,7 @@ using Varnis.Data;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 using Varnis.Shared.DataRecords;
 using Varnis.StandInServer;
 
@@ -32,7 +33,7 @@ public sealed class TrainingWindowTests : IAsyncLifetime
     private void Enter()
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? UiRoot.Create();
+        _windows = UiSystem.Instance ?? WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _city.DisposeAsync();

@@ -3,6 +3,7 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 
 namespace Varnis.Integration.Tests.Features.Troops;
 
@@ -35,7 +36,7 @@ public sealed class TrapWindowTests : IAsyncLifetime
         where T : UiBehaviour
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? UiRoot.Create();
+        _windows = UiSystem.Instance ?? WindowLayer.Start();
         UiParameterContainer.Building = Trap.BuildingCenter.Active;
         UiParameterContainer.SelectedTroopDataKey = -1;
         var window = _windows.Open<T>();

@@ -116,7 +116,7 @@ public sealed class AllianceCommon : MainUiBehaviour
             UiParameterContainer.PreviousUI.Clear();
             return true;
         };
-        OnShutdown += static () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+        OnShutdown += static () => IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
     }
 
     private bool Activate()
@@ -133,7 +133,7 @@ public sealed class AllianceCommon : MainUiBehaviour
 
     private void Redraw()
     {
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) == true);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         if (Active is not { } alliance || My.User is not { } me)
         {
             Close();
@@ -230,7 +230,7 @@ public sealed class AllianceCommon : MainUiBehaviour
     private void OpenResearch()
     {
         Close();
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         UiParameterContainer.PreviousUI.Push(this);
         UiSystem.Required.Open<AllianceResearchMainWindow>();
     }

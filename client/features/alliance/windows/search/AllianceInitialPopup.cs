@@ -35,7 +35,7 @@ public sealed class AllianceInitialPopup : MainUiBehaviour
         OnShutdown += () =>
         {
             DeselectStronghold();
-            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+            IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
         };
     }
 
@@ -51,7 +51,7 @@ public sealed class AllianceInitialPopup : MainUiBehaviour
             return;
         }
 
-        SetActive(QuestEmphasis, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) == true);
+        SetActive(QuestEmphasis, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
     }
 
     private static void Join()
@@ -62,7 +62,7 @@ public sealed class AllianceInitialPopup : MainUiBehaviour
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         UiSystem.Required.Open<AllianceSearch>();
     }
 

@@ -243,7 +243,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         SetLabelText(ItemNameText, row.Title);
         SetLabelText(ItemDescText, row.Description);
         DrawCount(row);
-        AudioSystem.Instance?.PlaySfx(SelectSound);
+        PlaySound(SelectSound);
         _purchaseQuantity = 0;
         var max = MaxQuantity;
         _quantity = max > 0 ? 1 : 0;
@@ -357,7 +357,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         {
             case PurchaseStackableByAllianceShop when SelectedRow is { } row:
                 UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), row.Title, _purchaseQuantity));
-                AudioSystem.Instance?.PlaySfx(BuySound);
+                PlaySound(BuySound);
                 break;
             case Packets.AllianceShopStockData when _shortagePending:
                 _shortagePending = false;

@@ -65,7 +65,7 @@ public sealed class GoodsSlotItem : ToggleRow
             if (packet is PurchaseStackableByShop)
             {
                 UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), Title, _bought));
-                AudioSystem.Instance?.PlaySfx(BuySound);
+                PlaySound(BuySound);
             }
 
             Redraw();

@@ -146,7 +146,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
         SetImage("sys_gold_icon", "icon/point/gold");
         OnActivated += Activated;
         OnUpdate += Redraw;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator("HospitalWindow");
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator("HospitalWindow");
     }
 
     private bool Activated()
@@ -182,7 +182,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
         SetActive(DismissButton, hospital?.WorkCenter.Ready == true && any);
         SetActive(ListDim, !any);
         SetButtonEnable(SelectAllButton, any || hospital?.Record.Records is { Length: > 0 });
-        SetActive("sys_quest_guide", IndicatorSystem.Instance?.IsShowIndicator("HospitalWindow") == true);
+        SetActive("sys_quest_guide", IndicatorSystem.Required.IsShowIndicator("HospitalWindow"));
         ShowSummary();
     }
 
@@ -327,7 +327,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour, IPreparedAhead
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator("HospitalWindow");
+        IndicatorSystem.Required.ConfirmIndicator("HospitalWindow");
         PlayCommand<TroopTreatment>(_ => Close(), null, hospital, TreatmentTroopRecords, immediately);
     }
 

@@ -49,7 +49,7 @@ public abstract class LevelEffectPopup<TRow> : BuildingLevelUp
         {
             if (IndicatorKey is { } key)
             {
-                IndicatorSystem.Instance?.ShutdownIndicator(key);
+                IndicatorSystem.Required.ShutdownIndicator(key);
             }
         };
     }
@@ -59,7 +59,7 @@ public abstract class LevelEffectPopup<TRow> : BuildingLevelUp
         base.OnClick_Levelup();
         if (IndicatorKey is { } key)
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(key);
+            IndicatorSystem.Required.ConfirmIndicator(key);
         }
     }
 
@@ -137,7 +137,7 @@ public abstract class LevelEffectPopup<TRow> : BuildingLevelUp
     {
         SetActive(QuestGuideFree, false);
         SetActive(QuestGuide, false);
-        if (IndicatorKey is { } key && IndicatorSystem.Instance?.IsShowIndicator(key) == true)
+        if (IndicatorKey is { } key && IndicatorSystem.Required.IsShowIndicator(key))
         {
             SetActive(EnableFreeImmeditelyButton ? QuestGuideFree : QuestGuide, true);
         }

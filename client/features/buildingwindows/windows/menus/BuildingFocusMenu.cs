@@ -41,7 +41,7 @@ public abstract class BuildingFocusMenu : LobbyUiBehaviour
         {
             if (IndicatorKey is { } key)
             {
-                IndicatorSystem.Instance?.ShutdownIndicator(key);
+                IndicatorSystem.Required.ShutdownIndicator(key);
             }
 
             return true;
@@ -61,9 +61,9 @@ public abstract class BuildingFocusMenu : LobbyUiBehaviour
     protected static MenuButton NotReadyButton(int position, string icon, string labelKey) =>
         new(position, icon, labelKey, FocusMenuPathData.DefaultBg, static () => UiSystem.Required.ShowContentNotReadyMessage());
 
-    protected void Confirm(string key) => IndicatorSystem.Instance?.ConfirmIndicator(key);
+    protected void Confirm(string key) => IndicatorSystem.Required.ConfirmIndicator(key);
 
-    protected bool Guided(string key) => IndicatorSystem.Instance?.IsShowIndicator(key) == true;
+    protected bool Guided(string key) => IndicatorSystem.Required.IsShowIndicator(key);
 
     protected virtual void Redraw()
     {

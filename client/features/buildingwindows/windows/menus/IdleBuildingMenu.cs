@@ -46,7 +46,7 @@ public abstract class IdleBuildingMenu : BuildingFocusMenu
 
     private void LevelUp()
     {
-        if (LevelUpConfirmKey is { } key && (!ConfirmsOnlyForLevelUpGuide || IndicatorSystem.Instance?.BuildingLevelUpStartOrCompleteIndicator == true))
+        if (LevelUpConfirmKey is { } key && (!ConfirmsOnlyForLevelUpGuide || IndicatorSystem.Required.BuildingLevelUpStartOrCompleteIndicator))
         {
             Confirm(key);
         }

@@ -40,7 +40,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
     /// a building-count quest, as the kind's name; otherwise empty.
     /// </summary>
     public static string CurrentQuestBuildingLevelType =>
-        IndicatorSystem.Instance is { MovableBuildingCountIndicator: true, Uri: { } uri }
+        IndicatorSystem.Required is { MovableBuildingCountIndicator: true, Uri: { } uri }
             ? MyHttpUtility.ParseQueryString(uri.Query)["MovableBuildingLevelType"] ?? string.Empty
             : string.Empty;
 
@@ -71,7 +71,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
         {
             _movableBuildingSlot = null;
             UiParameterContainer.GuideSelectedMovableBuildingLevelType = null;
-            IndicatorSystem.Instance?.ShutdownIndicator(nameof(MovableBuildingPopup));
+            IndicatorSystem.Required.ShutdownIndicator(nameof(MovableBuildingPopup));
         };
     }
 
@@ -100,7 +100,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
     // and at every redraw.
     private void UpdateEntries()
     {
-        var guided = IndicatorSystem.Instance?.IsShowIndicator(nameof(MovableBuildingPopup)) == true ? CurrentQuestBuildingLevelType : string.Empty;
+        var guided = IndicatorSystem.Required.IsShowIndicator(nameof(MovableBuildingPopup)) ? CurrentQuestBuildingLevelType : string.Empty;
         foreach (var entry in AllEntries)
         {
             entry.Redraw();
@@ -187,7 +187,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
             case MovableBuildingEntryNew.BuildButton:
             case MovableBuildingEntryNew.FreeBuildButton:
                 _lastSelectedMovableBuilding = entry.Data;
-                IndicatorSystem.Instance?.ConfirmIndicator(nameof(MovableBuildingPopup));
+                IndicatorSystem.Required.ConfirmIndicator(nameof(MovableBuildingPopup));
                 if (button == MovableBuildingEntryNew.FreeBuildButton)
                 {
                     TryFreeBuild(entry);

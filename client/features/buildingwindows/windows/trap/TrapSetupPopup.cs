@@ -434,7 +434,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator("TrainingWindow");
+        IndicatorSystem.Required.ConfirmIndicator("TrainingWindow");
         PlayCommand<TrapSetup>(null, null, trap, _selectedKey, Quantity);
         Close();
     }

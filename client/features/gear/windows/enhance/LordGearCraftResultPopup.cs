@@ -27,7 +27,7 @@ public sealed class LordGearCraftResultPopup : LordGearResultPopup
         }
 
         Send(new LordGearEquip { InstanceId = gear.Record.InstanceId });
-        AudioSystem.Instance?.PlaySfx(ForgeGearWearing.EquipSound);
+        PlaySound(ForgeGearWearing.EquipSound);
     }
 
     protected override void SetGemList(LordGear gear) => LordGearCraftResultPopup_SetGemList(gear);

@@ -96,7 +96,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
         OnRequestFailed += reply => EndRepair(reply.RequestPacket);
         OnUpdate += Redraw;
         OnDraw += CountDown;
-        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+        OnShutdown += () => IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
     }
 
     private IReadOnlyList<Hero> Defenders => [.. ParameterCenter.Castle?.HeroCenter.DefenceCastleHeroes.Take(GarrisonHeroSelectPopup.MaxHeroes) ?? []];
@@ -105,7 +105,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
 
     private void Redraw()
     {
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         var heroes = Defenders;
         Find<BaseHeroSet>(HeroSet)?.Set(heroes);
         SetLabelText(CaptainAbilities, AttackPrepareHeroFrame.GetHeroCaptainAbility(heroes.ElementAtOrDefault(0)));
@@ -276,7 +276,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
 
     private void OpenHeroPicker()
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         UiParameterContainer.HeroSet = Defenders;
         Close();
         UiSystem.Required.Open<GarrisonHeroSelectPopup>();

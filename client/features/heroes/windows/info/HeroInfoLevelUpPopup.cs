@@ -60,7 +60,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         {
             if (!_used)
             {
-                IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+                IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
             }
 
             return true;
@@ -104,15 +104,15 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     /// </summary>
     public void UpdateIndicator()
     {
-        var guide = IndicatorSystem.Instance;
-        var shown = guide?.IsShowIndicator(IndicatorKey) ?? false;
+        var guide = IndicatorSystem.Required;
+        var shown = guide.IsShowIndicator(IndicatorKey);
         SetActive(QuestGuide, shown);
         if (!shown)
         {
             return;
         }
 
-        var remaining = Math.Max(0L, guide!.GoalValue - guide.ProgressValue);
+        var remaining = Math.Max(0L, guide.GoalValue - guide.ProgressValue);
         foreach (var row in AllItems.Where(static row => row.Stackable?.Data is not null).OrderBy(static row => row.Stackable!.Data!.Value1))
         {
             var count = (int)Math.Min(remaining, row.Stackable!.Quantity);
@@ -207,7 +207,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
 
     private void HeroViewLevelUpPopup_OnClick()
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         var uses = GetStackableUsingDatas();
         if (Hero is not { } hero || hero.Record.Level >= Client.Hero.MaxLevel || uses.Count == 0)
         {

@@ -150,8 +150,8 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
         builder.UpdateHeroList(_tempSelectedHeroList);
         if (_tempSelectedHeroList.FirstOrDefault()?.UnitData is { } captain)
         {
-            AudioSystem.Instance?.PlaySfx(HeroPathData.GetBattleReadySound(captain.ResourceKey));
-            AudioSystem.Instance?.PlaySfx("audio/sfx/ui/battle_ready_hero");
+            PlaySound(HeroPathData.GetBattleReadySound(captain.ResourceKey));
+            PlaySound("audio/sfx/ui/battle_ready_hero");
         }
 
         HeroListSave?.Invoke();

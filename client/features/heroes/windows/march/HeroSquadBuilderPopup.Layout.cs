@@ -192,7 +192,7 @@ public sealed partial class HeroSquadBuilderPopup
             return false;
         }
 
-        IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+        IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
         FrameAnimatorInitilize();
         ShortcutFrame?.ToggleAllOff();
         Listen(null);

@@ -221,8 +221,8 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     public void DoAttack()
     {
         DisplayInfo?.iBuilder?.PlayAttackCommand();
-        AudioSystem.Instance?.PlaySfx("audio/sfx/alert/field_battle_start");
-        AudioSystem.Instance?.PlaySfx("audio/sfx/troop/troop_march");
+        PlaySound("audio/sfx/alert/field_battle_start");
+        PlaySound("audio/sfx/troop/troop_march");
     }
 
     /// <summary>
@@ -429,7 +429,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
             yield break;
         }
 
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         SyncGuardianInfo(me);
         _infoRoutine = null;
     }

@@ -65,7 +65,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
         };
         OnClose += () =>
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(HeroSkillListEntry.IndicatorKey);
+            IndicatorSystem.Required.ShutdownIndicator(HeroSkillListEntry.IndicatorKey);
             RewindEffects();
             HeroStatusSceneHelper.SetCameraTrigger(StayTrigger);
             return true;
@@ -148,7 +148,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
         SetLabelText(UsableText, hero.RemainSp.ToString(CultureInfo.CurrentCulture));
         SetActive(ActiveReset, hero.Record.ConsumedSp > 0);
         SetActive(InactiveReset, hero.Record.ConsumedSp <= 0);
-        var guided = IndicatorSystem.Instance?.IsShowIndicator(HeroSkillListEntry.IndicatorKey) ?? false;
+        var guided = IndicatorSystem.Required.IsShowIndicator(HeroSkillListEntry.IndicatorKey);
         foreach (var row in Rows)
         {
             row.SetQuestIndicator(guided);

@@ -190,7 +190,7 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
         PlaySound(LevelUpSound);
         if (!max)
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+            IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         }
 
         var sp = ability.Record.Sp;

@@ -205,7 +205,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
         SetLabelText(PowerText, hero.Power.ToString(CultureInfo.InvariantCulture));
         SetActive(ActiveReset, hero.Record.ConsumedSp > 0);
         SetActive(InactiveReset, hero.Record.ConsumedSp <= 0);
-        if (IndicatorSystem.Instance is { QuestSatisfied: true } indicators)
+        if (IndicatorSystem.Required is { QuestSatisfied: true } indicators)
         {
             indicators.ConfirmIndicator(HeroSkillListEntry.IndicatorKey);
         }
@@ -216,7 +216,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
     /// <summary>The quest guide points at the second skill, the one the guided quest asks to raise.</summary>
     public void UpdateIndicator()
     {
-        var shown = IndicatorSystem.Instance?.IsShowIndicator(HeroSkillListEntry.IndicatorKey) ?? false;
+        var shown = IndicatorSystem.Required.IsShowIndicator(HeroSkillListEntry.IndicatorKey);
         List.Find<HeroSkillListEntry>(string.Format(CultureInfo.InvariantCulture, RowName, 2))?.SetQuestIndicator(shown);
     }
 
@@ -325,7 +325,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
         StopRoutine(_onSetIcon);
         _onSetIcon = null;
         HeroStatusSceneHelper.SetCameraTrigger(StayTrigger);
-        IndicatorSystem.Instance?.ShutdownIndicator(HeroSkillListEntry.IndicatorKey);
+        IndicatorSystem.Required.ShutdownIndicator(HeroSkillListEntry.IndicatorKey);
         UiParameterContainer.SkillUiOn = false;
         ClearSkillPoint();
         return true;

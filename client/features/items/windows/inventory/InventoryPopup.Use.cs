@@ -35,7 +35,7 @@ public sealed partial class InventoryPopup
         }
 
         // Using an item is the bag's step of the quest guide: the guide moves on and the rows lose its mark.
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
         UpdateIndicator();
         _requestedQuantity = (int)(UseQuantity?.Quantity ?? 1);
         if (item.Data?.SingleUse == true)

@@ -236,7 +236,8 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     /// <summary>Marks the row of the item the quest guide leads to and puts it first; without the guide, no row is marked.</summary>
     private void UpdateIndicator()
     {
-        if (IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(IndicatorStep))
+        var guide = IndicatorSystem.Required;
+        if (guide.IsShowIndicator(IndicatorStep))
         {
             var target = long.TryParse(MyHttpUtility.ParseQueryString(guide.Uri?.Query)["Key"], NumberStyles.Integer, CultureInfo.InvariantCulture, out var key) ? key : (long?)null;
             if (AllItems.FirstOrDefault(row => row.Stackable?.DataKey == target) is { } row)
@@ -306,7 +307,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
             useQuantity.Quantity = box ? top : 1;
         }
 
-        AudioSystem.Instance?.PlaySfx(SelectSound);
+        PlaySound(SelectSound);
     }
 
     /// <summary>Keeps the use quantity at what still takes effect for VIP point and lord experience items.</summary>

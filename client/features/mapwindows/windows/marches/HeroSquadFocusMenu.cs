@@ -104,7 +104,7 @@ public sealed class HeroSquadFocusMenu : KingdomUiBehaviour
         OnDraw += () => WithMarch(march => SetLabelTimeString(TimeText, march.ScheduleCenter.RemainTime));
         OnShutdown += () =>
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+            IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
             KingdomObjectSelectionHelper.Deselect(March);
         };
     }
@@ -138,7 +138,7 @@ public sealed class HeroSquadFocusMenu : KingdomUiBehaviour
 
         MarchMenuPictures.DrawTroop(this, march);
         MarchMenuPictures.DrawTargetThumb(this, march);
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         var schedule = march.ScheduleCenter;
         SetLabelText(DestinationText, "To : " + schedule.TargetDisplayLevelAndName);
         if ((schedule.Returning || schedule.ActingOnDestination) && march.Record.HeroSquadPurpose != P.AllianceBuildingVisit)
@@ -153,7 +153,7 @@ public sealed class HeroSquadFocusMenu : KingdomUiBehaviour
 
     private void Accelerate(long key)
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorKey);
         WithMarch(march => MarchMenuActions.Accelerate(this, march, key));
     }
 

@@ -71,7 +71,7 @@ public sealed class StrongholdRallyPopup : RallyStartPopup
         }
         else if (AlreadyRallied(_beforeTargetHex))
         {
-            AudioSystem.Instance?.PlaySfx(ErrorSound);
+            PlaySound(ErrorSound);
             UiSystem.Required.ShowMessage(SameTargetKey);
         }
         else

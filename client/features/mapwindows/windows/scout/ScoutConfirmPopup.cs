@@ -62,7 +62,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
     /// <summary>Plays the error sound and shows the notice; always false.</summary>
     protected static bool Refuse(string key)
     {
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        PlaySound(ErrorSound);
         UiSystem.Required.ShowMessage(key);
         return false;
     }

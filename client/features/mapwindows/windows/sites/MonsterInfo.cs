@@ -159,7 +159,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         };
         OnShutdown += () =>
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+            IndicatorSystem.Required.ShutdownIndicator(IndicatorStep);
             KingdomObjectSelectionHelper.Deselect(_monster);
         };
     }
@@ -190,7 +190,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         return true;
     }
 
-    private static bool IndicatorShown => IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) == true;
+    private static bool IndicatorShown => IndicatorSystem.Required.IsShowIndicator(IndicatorStep);
 
     // The panel stands at the side of the screen away from the monster, its tail toward it; the window spans the
     // screen, so its own height places the panel about the middle. The shared "possible" flag is not read: nothing
@@ -294,7 +294,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
 
     private void Attack()
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
         PlayCommand<HeroSquadBuilderPopupOpener>(null, null, this);
     }
 

@@ -74,7 +74,7 @@ public sealed class TacticsSkill : SubUiBehaviour
             return;
         }
 
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        PlaySound(ErrorSound);
         UiSystem.Required.ShowMessage(RecallNoTroopKey);
     }
 }

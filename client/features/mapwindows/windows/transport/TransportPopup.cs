@@ -224,12 +224,12 @@ public sealed class TransportPopup : MainUiBehaviour
         }
         else if (GridIndexer.Find<Castle>(_beforeHex) is not { } found || found.Record.InstanceId != _beforeCastleInstanceId || found.UserCenter.Active is not { } owner)
         {
-            AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
+            PlaySound("audio/sfx/alert/error");
             UiSystem.Required.ShowMessage("$str_ui_toast_no_target");
         }
         else if (owner.Record.AllianceInstanceId != _beforeCastleAllianceInstanceId || owner.Record.AllianceInstanceId != My.User.Record.AllianceInstanceId)
         {
-            AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
+            PlaySound("audio/sfx/alert/error");
             UiSystem.Required.ShowMessage("$str_ui_toast_unable_transport_enemy");
         }
         else

@@ -118,7 +118,7 @@ public sealed class Dialog : WholeGameUiBehaviour
         _delayEndTime = TimeHelper.UtcNow.AddSeconds(_delay);
         SetActive(LeftTextBox, false);
         SetActive(RightTextBox, false);
-        AudioSystem.Instance?.PlaySfx(PopupSound);
+        PlaySound(PopupSound);
         return true;
     }
 

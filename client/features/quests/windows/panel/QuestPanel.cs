@@ -204,7 +204,7 @@ public sealed class QuestPanel : MainUiBehaviour
         OpenQuestList();
     }
 
-    private void QuestPanel_OnShutdown() => IndicatorSystem.Instance?.ShutdownIndicator(DailyQuestStep);
+    private void QuestPanel_OnShutdown() => IndicatorSystem.Required.ShutdownIndicator(DailyQuestStep);
 
     private static bool MyActiveMainQuest_OnActivated() => My.User is { } user && user.MainQuestCenter.Active is not null && user.PartyCenter.Active is null;
 
@@ -217,7 +217,7 @@ public sealed class QuestPanel : MainUiBehaviour
         }
 
         SetActive(FirstQuestGuide, !user.Profile.GetKeyFlag(FirstQuestClickFlag));
-        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(DailyQuestStep) ?? false);
+        SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(DailyQuestStep));
         SyncQuestList();
         var count = SatisfiedCount;
         SetActive(RedDot, count > 0);
@@ -226,7 +226,7 @@ public sealed class QuestPanel : MainUiBehaviour
 
     private void OnClickQuestBtn()
     {
-        IndicatorSystem.Instance?.ConfirmIndicator(DailyQuestStep);
+        IndicatorSystem.Required.ConfirmIndicator(DailyQuestStep);
         UiSystem.Required.Open<QuestPopup>();
     }
 
@@ -265,7 +265,7 @@ public sealed class QuestPanel : MainUiBehaviour
                     return;
                 }
 
-                IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
+                IndicatorSystem.Required.ForceIndicatorShutdown(IndicatorSystem.Required.CurrentIndicatorName);
                 if (main.Satisfied)
                 {
                     PlaySound(RewardSound);

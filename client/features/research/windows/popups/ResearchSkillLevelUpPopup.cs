@@ -46,7 +46,7 @@ public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
         return true;
     }
 
-    private void ResearchSkillLevelUpPopup_OnShutdown() => IndicatorSystem.Instance?.ShutdownIndicator(GuideStep);
+    private void ResearchSkillLevelUpPopup_OnShutdown() => IndicatorSystem.Required.ShutdownIndicator(GuideStep);
 
     private void ResearchSkillLevelUpPopup_OnRequestSucceeded(Packets.Packet? packet)
     {
@@ -80,7 +80,7 @@ public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
         UpdateRequirementList(skill, preUpdate: false);
         UpdateButtonState(skill);
         UpdateEffectList();
-        SetActive("sys_quest_guide", IndicatorSystem.Instance?.IsShowIndicator(GuideStep) == true);
+        SetActive("sys_quest_guide", IndicatorSystem.Required.IsShowIndicator(GuideStep));
     }
 
     private void UpdateData(ResearchSkill skill, int level)
@@ -107,7 +107,7 @@ public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
             return;
         }
 
-        IndicatorSystem.Instance?.ConfirmIndicator(GuideStep);
+        IndicatorSystem.Required.ConfirmIndicator(GuideStep);
         SendButtonEnable(false);
         PlayCommand<ResearchSkillLevelUp>(_ => Shutdown(), _ => SendButtonEnable(true), skill);
     }

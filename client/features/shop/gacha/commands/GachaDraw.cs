@@ -44,6 +44,8 @@ public abstract class GachaDraw : Command
         OnCancel += Abandoned;
         SendAndWait(Request(), Succeeded, Failed, Retried);
         UiParameterContainer.Reward = null;
+        // A command also runs in hosts without the window registry (the command tests, which record what it tells
+        // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.Open<GachaResultAwaiter>();
     }
 

@@ -27,7 +27,7 @@ public sealed class GachaResultAwaiter : PlayingFieldUiBehaviour
 
         OnActivated += () =>
         {
-            AudioSystem.Instance?.PlaySfx(SummonAudio);
+            PlaySound(SummonAudio);
             return true;
         };
         OnUpdate += Reveal;

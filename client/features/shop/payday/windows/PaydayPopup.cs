@@ -89,7 +89,7 @@ public sealed class PaydayPopup : MainUiBehaviour
     {
         if (My.UserSalary?.BuildingCenter.Active is not { Enable: true })
         {
-            AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
+            PlaySound("audio/sfx/alert/error");
             UiSystem.Required.ShowMessage(NeedBankKey);
             return false;
         }

@@ -111,7 +111,7 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
             if (packet is PurchaseStackableByShop && SelectedRow is { } row)
             {
                 UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), row.Title, _requested));
-                AudioSystem.Instance?.PlaySfx(BuySound);
+                PlaySound(BuySound);
             }
         };
         OnBack += Leave;
@@ -236,7 +236,7 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         SetLabelText(ItemNameText, row.Title);
         SetLabelText(ItemDescText, row.Description);
         DrawCount(row);
-        AudioSystem.Instance?.PlaySfx(SelectSound);
+        PlaySound(SelectSound);
         Quantity?.SetMinMax(1, MaxQuantity);
         Quantity?.SetValue(1);
         DrawCost();

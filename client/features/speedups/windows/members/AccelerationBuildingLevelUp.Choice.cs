@@ -148,7 +148,7 @@ public partial class AccelerationBuildingLevelUp
 
         if (Options.IndicatorConfirmed && Options.IndicatorStep is { } step)
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(step);
+            IndicatorSystem.Required.ConfirmIndicator(step);
         }
 
         var rest = RemainTime.TotalSeconds - UsedSeconds(item, count);

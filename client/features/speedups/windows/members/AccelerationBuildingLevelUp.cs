@@ -268,7 +268,7 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
 
                 if (Options.IndicatorStep is { } step)
                 {
-                    SetActive(AccelerationPopup.QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(step) == true);
+                    SetActive(AccelerationPopup.QuestGuide, IndicatorSystem.Required.IsShowIndicator(step));
                 }
 
                 SetActive(BarImage, true);
@@ -322,7 +322,7 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
     {
         if (Options.IndicatorStep is { } step)
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(step);
+            IndicatorSystem.Required.ShutdownIndicator(step);
         }
     }
 

@@ -67,7 +67,7 @@ public sealed class AllianceBuildingRallyPopup : RallyStartPopup
         }
         else if (StrongholdRallyPopup.AlreadyRallied(_beforeHex))
         {
-            AudioSystem.Instance?.PlaySfx(StrongholdRallyPopup.ErrorSound);
+            PlaySound(StrongholdRallyPopup.ErrorSound);
             UiSystem.Required.ShowMessage(StrongholdRallyPopup.SameTargetKey);
         }
         else

@@ -78,7 +78,7 @@ public sealed class AllianceBuildingCard : SubUiBehaviour
         var id = building.Record.InstanceId;
         UiSystem.Required.ShowOkCancelMessage(DemolishWarningKey, () =>
         {
-            AudioSystem.Instance?.PlaySfx(DemolishSound);
+            PlaySound(DemolishSound);
             Send(new Packets.AllianceBuildingDemolish { InstanceId = id });
         });
     }

@@ -24,7 +24,7 @@ public sealed class AcademyMenu : ActingBuildingMenu
 
     private void OnActionButtonClick()
     {
-        if (Guided(GuideKey) && IndicatorSystem.Instance?.ResearchLevelUpStartIndicator == true)
+        if (Guided(GuideKey) && IndicatorSystem.Required.ResearchLevelUpStartIndicator)
         {
             Confirm(GuideKey);
         }

@@ -44,7 +44,7 @@ public abstract class ActingBuildingMenu : BuildingFocusMenu
     [
         new MenuButton(SpeedUpPosition, FocusMenuPathData.AccelerationIcon, SpeedUpKey, FocusMenuPathData.AccelerationBg, () =>
         {
-            if (GuideStep is { } step && IndicatorSystem.Instance?.HastedTimeWithItemIndicator == true)
+            if (GuideStep is { } step && IndicatorSystem.Required.HastedTimeWithItemIndicator)
             {
                 Confirm(step);
             }
@@ -56,14 +56,14 @@ public abstract class ActingBuildingMenu : BuildingFocusMenu
     ];
 
     protected override int? GuidePosition() => GuideStep is null ? null
-        : IndicatorSystem.Instance?.TroopTrainStartIndicator == true ? ActionPosition
-        : IndicatorSystem.Instance?.HastedTimeWithItemIndicator == true ? SpeedUpPosition
+        : IndicatorSystem.Required.TroopTrainStartIndicator ? ActionPosition
+        : IndicatorSystem.Required.HastedTimeWithItemIndicator ? SpeedUpPosition
         : null;
 
     /// <summary>Confirms the guide step when the guide waits for the main action.</summary>
     protected void ConfirmActionStep()
     {
-        if (GuideStep is { } step && IndicatorSystem.Instance?.TroopTrainStartIndicator == true)
+        if (GuideStep is { } step && IndicatorSystem.Required.TroopTrainStartIndicator)
         {
             Confirm(step);
         }

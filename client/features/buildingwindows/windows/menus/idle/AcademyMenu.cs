@@ -22,7 +22,7 @@ public sealed class AcademyMenu : IdleBuildingMenu
     [
         KindMenuButtons.Button(2, FocusMenuPathData.ResearchIcon, "$str_ui_research", () =>
         {
-            if (Guided("AcademyMenu") && IndicatorSystem.Instance?.ResearchLevelUpStartIndicator == true)
+            if (Guided("AcademyMenu") && IndicatorSystem.Required.ResearchLevelUpStartIndicator)
             {
                 Confirm("AcademyMenu");
             }
@@ -32,7 +32,7 @@ public sealed class AcademyMenu : IdleBuildingMenu
     ];
 
     protected override int? GuidePosition() => !Guided("AcademyMenu") ? null
-        : IndicatorSystem.Instance?.BuildingLevelUpStartOrCompleteIndicator == true ? 0
-        : IndicatorSystem.Instance?.ResearchLevelUpStartIndicator == true ? 2
+        : IndicatorSystem.Required.BuildingLevelUpStartOrCompleteIndicator ? 0
+        : IndicatorSystem.Required.ResearchLevelUpStartIndicator ? 2
         : null;
 }

@@ -26,7 +26,7 @@ public sealed class BarracksMenu : IdleBuildingMenu
         {
             UiParameterContainer.Barracks = ParameterCenter.BuddyBarracks;
             UiParameterContainer.Building = Building;
-            if (IndicatorSystem.Instance?.TroopTrainStartIndicator == true)
+            if (IndicatorSystem.Required.TroopTrainStartIndicator)
             {
                 Confirm("BarrackMenu");
             }
@@ -38,8 +38,8 @@ public sealed class BarracksMenu : IdleBuildingMenu
         }),
     ];
 
-    protected override int? GuidePosition() => IndicatorSystem.Instance?.TroopTrainStartIndicator == true ? 2
-        : IndicatorSystem.Instance?.BuildingLevelUpStartOrCompleteIndicator == true ? 0
+    protected override int? GuidePosition() => IndicatorSystem.Required.TroopTrainStartIndicator ? 2
+        : IndicatorSystem.Required.BuildingLevelUpStartOrCompleteIndicator ? 0
         : null;
 
     protected override void Redraw()

@@ -16,7 +16,7 @@ public sealed class CityWallMenu : IdleBuildingMenu
         base.OnInitialize();
         OnClose += () =>
         {
-            IndicatorSystem.Instance?.ShutdownIndicator(GarrisonKey);
+            IndicatorSystem.Required.ShutdownIndicator(GarrisonKey);
             return true;
         };
     }

@@ -32,7 +32,7 @@ public sealed class HallOfHeroesMenu : IdleBuildingMenu
         SceneSystem.Required.Current?.Active<HeroStatusSubScene>();
     }
 
-    protected override int? GuidePosition() => IndicatorSystem.Instance?.HeroGachaIndicator == true ? 0
-        : IndicatorSystem.Instance?.HeroRoadStageClearIndicator == true ? 2
+    protected override int? GuidePosition() => IndicatorSystem.Required.HeroGachaIndicator ? 0
+        : IndicatorSystem.Required.HeroRoadStageClearIndicator ? 2
         : null;
 }

@@ -26,7 +26,7 @@ public sealed class HospitalMenu : IdleBuildingMenu
     // A finished treatment is collected in the progress window; otherwise the wounded are chosen.
     private void OpenTreatment()
     {
-        if (IndicatorSystem.Instance?.TroopTreatStartIndicator == true)
+        if (IndicatorSystem.Required.TroopTreatStartIndicator)
         {
             Confirm("HospitalMenu");
         }
@@ -40,7 +40,7 @@ public sealed class HospitalMenu : IdleBuildingMenu
         UiSystem.Required.Open<SanctuaryPopup>();
     }
 
-    protected override int? GuidePosition() => IndicatorSystem.Instance?.TroopTreatStartIndicator == true ? 1
-        : IndicatorSystem.Instance?.BuildingLevelUpStartOrCompleteIndicator == true ? 0
+    protected override int? GuidePosition() => IndicatorSystem.Required.TroopTreatStartIndicator ? 1
+        : IndicatorSystem.Required.BuildingLevelUpStartOrCompleteIndicator ? 0
         : null;
 }

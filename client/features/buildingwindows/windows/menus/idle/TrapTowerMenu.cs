@@ -22,7 +22,7 @@ public sealed class TrapTowerMenu : IdleBuildingMenu
         KindMenuButtons.Button(2, FocusMenuPathData.TrapIcon, "$str_ui_production", () =>
         {
             UiParameterContainer.Building = Building;
-            if (IndicatorSystem.Instance?.TroopTrainStartIndicator == true)
+            if (IndicatorSystem.Required.TroopTrainStartIndicator)
             {
                 Confirm("TrapMenu");
             }

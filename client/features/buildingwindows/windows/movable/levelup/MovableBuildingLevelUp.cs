@@ -173,18 +173,19 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
             UpdateData(building.MovableRecord.Level, building.MovableRecord.Level + 1);
         }
 
-        if (IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(IndicatorKey) && guide.QuestSatisfied)
+        var guide = IndicatorSystem.Required;
+        if (guide.IsShowIndicator(IndicatorKey) && guide.QuestSatisfied)
         {
             guide.ConfirmIndicator(IndicatorKey);
         }
 
-        var guided = IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) == true;
+        var guided = guide.IsShowIndicator(IndicatorKey);
         var free = EnableFreeImmeditelyButton;
         SetActive(Levels.QuestGuideFree, guided && free);
         SetActive(Levels.QuestGuide, guided && !free);
     }
 
-    protected void ShutdownGuide() => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+    protected void ShutdownGuide() => IndicatorSystem.Required.ShutdownIndicator(IndicatorKey);
 
     private void OnClick_Levelup()
     {

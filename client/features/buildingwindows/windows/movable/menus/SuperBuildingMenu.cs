@@ -29,7 +29,7 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
         {
             if (Building?.IndicatorKey is { Length: > 0 } key)
             {
-                IndicatorSystem.Instance?.ShutdownIndicator(key);
+                IndicatorSystem.Required.ShutdownIndicator(key);
             }
         };
     }
@@ -46,7 +46,7 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
     protected override void Redraw()
     {
         base.Redraw();
-        if (Building?.IndicatorKey is { Length: > 0 } key && IndicatorSystem.Instance?.IsShowIndicator(key) == true)
+        if (Building?.IndicatorKey is { Length: > 0 } key && IndicatorSystem.Required.IsShowIndicator(key))
         {
             SetIndicatorGuide(0);
         }
@@ -60,7 +60,7 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
     {
         if (Building?.IndicatorKey is { Length: > 0 } key)
         {
-            IndicatorSystem.Instance?.ConfirmIndicator(key);
+            IndicatorSystem.Required.ConfirmIndicator(key);
         }
 
         if (Movable?.LevelUpCenter.IsMaxLevel == true)

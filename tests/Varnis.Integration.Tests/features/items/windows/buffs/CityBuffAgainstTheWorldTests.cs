@@ -20,7 +20,7 @@ public sealed class CityBuffAgainstTheWorldTests : IAsyncLifetime
     {
         _harness = await Harness.StartAsync();
         SamplePlayerSession.SignIn(_harness);
-        _registry = UiRoot.Create();
+        _registry = WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _harness.DisposeAsync();

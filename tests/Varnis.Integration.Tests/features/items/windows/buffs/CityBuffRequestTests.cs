@@ -61,7 +61,7 @@ public sealed class CityBuffRequestTests : IAsyncLifetime
         managers.StackableManager.Upsert([.. Owned.Select((key, i) => new StackableDataRecord { InstanceId = 890000 + i, Key = key, Quantity = 2, UserInstanceId = My.UserInstanceId })]);
         managers.StackableManager.Shout();
         _now = _harness.Client.Host.DeviceTime.GetUtcNow().UtcDateTime;
-        _registry = UiRoot.Create();
+        _registry = WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _harness.DisposeAsync();

@@ -31,7 +31,7 @@ public sealed class ItemUseTests : IAsyncLifetime
         _harness = await Harness.StartAsync();
         SamplePlayerSession.SignIn(_harness);
         AddTestItems();
-        _registry = UiRoot.Create();
+        _registry = WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _harness.DisposeAsync();

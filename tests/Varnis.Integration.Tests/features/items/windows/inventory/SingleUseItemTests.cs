@@ -51,7 +51,7 @@ public sealed class SingleUseItemTests : IAsyncLifetime
         GameManager.Instance!.Managers.StackableManager.Upsert([.. ItemIds.Select(pair => new StackableDataRecord { InstanceId = pair.Value, Key = pair.Key, Quantity = 3, UserInstanceId = me })]);
         GameManager.Instance.Managers.StackableManager.Shout();
         _now = _harness.Client.Host.DeviceTime.GetUtcNow().UtcDateTime;
-        _registry = UiRoot.Create();
+        _registry = WindowLayer.Start();
 
         // The world knows none of these rows: its own shield answer is tested with its own items. A raised shield is
         // told once accepted, so the world accepts this one.

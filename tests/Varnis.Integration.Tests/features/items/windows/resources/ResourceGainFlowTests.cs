@@ -40,7 +40,7 @@ public sealed class ResourceGainFlowTests : IAsyncLifetime
         Assert.True(_harness.RunUntil(() => ended));
         _harness.Client.Enter();
         GameManager.Instance!.UpdateDataRecords();
-        _registry = UiRoot.Create();
+        _registry = WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _harness.DisposeAsync();
