@@ -22,7 +22,7 @@ public sealed class BuildingLevelUpTests : ServerSession
     {
         await using var hub = HubClient.Connect(Server);
         var pushes = HubClient.Receive(hub);
-        await hub.StartAsync(Bound.Token());
+        await HubClient.StartAsync(Server, hub, Bound.Token());
 
         var started = await Exchange(new BuildingLevelUp { BuildingInstanceId = Academy });
         Assert.Equal(string.Empty, await pushes.ReadAsync(Bound.Token()));

@@ -25,7 +25,7 @@ public sealed class ItemAnswerTests : ServerSession
     {
         await using var hub = HubClient.Connect(Server);
         var pushes = HubClient.Receive(hub);
-        await hub.StartAsync(Bound.Token());
+        await HubClient.StartAsync(Server, hub, Bound.Token());
         await Client.ExchangeAsync<LoginReply>(Server.BaseAddress, new Login { SenderToken = new PacketSenderToken { MemberId = "m" } }, Bound.Token());
 
         var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new ResourceGain { StackableInstanceId = FoodPacks, UseStackableQuantity = 2 }, Bound.Token());
