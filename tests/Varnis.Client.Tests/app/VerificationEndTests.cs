@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Varnis.Client.Tests.Support;
 using Varnis.Packets;
 
@@ -16,6 +14,7 @@ public sealed class VerificationEndTests : IDisposable
 
     private readonly GameHost _game = new();
     private readonly ManualResetEventSlim _hold = new();
+    private readonly RefusingPort _refusing = new();
     private bool _ended;
     private bool _hostLost;
 
@@ -43,6 +42,7 @@ public sealed class VerificationEndTests : IDisposable
         _hold.Set();
         _game.Dispose();
         _hold.Dispose();
+        _refusing.Dispose();
     }
 
     private static NetworkSystem Channel => NetworkSystem.Instance!;
@@ -73,7 +73,7 @@ public sealed class VerificationEndTests : IDisposable
         // A refused connection ends the request at once: there is no time to look at it on its way.
         if (end == "host lost")
         {
-            UrlBuilder.GameServer = ClosedAddress();
+            UrlBuilder.GameServer = _refusing.Address;
         }
         else
         {
@@ -109,14 +109,4 @@ public sealed class VerificationEndTests : IDisposable
 
     private bool Carried() =>
         _game.Server.Requests.Any(request => request.Path.EndsWith(nameof(VerifyingGameData), StringComparison.Ordinal) && request.Packet is VerifyingGameData { EntityInfomations: { } pairs } && pairs.Contains(Missing));
-
-    // A port that was just free and is closed again: a connection to it is refused at once.
-    private static Uri ClosedAddress()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return new Uri($"http://127.0.0.1:{port}/");
-    }
 }

@@ -201,16 +201,15 @@ public sealed class NetworkSystemTests : IDisposable
     [Fact]
     public void AHostLoss_FreesItsLane_SoTheNextRequestStillGoesOut()
     {
-        var port = _net.Server.BaseAddress.Port;
-        _net.Server.Dispose();
-        UrlBuilder.GameServer = new Uri($"http://127.0.0.1:{port}/");
+        using var refusing = new RefusingPort();
+        UrlBuilder.GameServer = refusing.Address;
         var journal = _net.Journal();
         _net.Channel.SenderA.Send(new Ping());
         _net.Channel.SenderA.Send(new Login());
 
-        Assert.True(_net.PumpUntil(() => journal.Count == 4));
+        Assert.True(_net.StepWhenAnswered(() => journal.Count == 4));
 
-        Assert.Equal(["sending 1 Ping", $"hostlost http://127.0.0.1:{port}/Ping", "sending 2 Login", $"hostlost http://127.0.0.1:{port}/Login"], journal);
+        Assert.Equal(["sending 1 Ping", $"hostlost {refusing.Address}Ping", "sending 2 Login", $"hostlost {refusing.Address}Login"], journal);
         Assert.True(_net.Channel.SenderA.Free);
     }
 }

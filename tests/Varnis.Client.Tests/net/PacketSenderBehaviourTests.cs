@@ -449,16 +449,14 @@ public sealed class PacketSenderBehaviourTests : IDisposable
     [Fact]
     public void ARefusedConnection_IsAHostLoss_NotAnError()
     {
-        var refused = new Uri(_net.Server.BaseAddress.GetLeftPart(UriPartial.Authority));
-        var port = refused.Port;
-        _net.Server.Dispose();
-        UrlBuilder.GameServer = new Uri($"http://127.0.0.1:{port}/");
+        using var refusing = new RefusingPort();
+        UrlBuilder.GameServer = refusing.Address;
         var journal = _net.Journal();
 
         _net.Channel.SenderA.Send(new Ping());
 
-        Assert.True(_net.PumpUntil(() => journal.Count == 2));
-        Assert.Equal(["sending 1 Ping", $"hostlost http://127.0.0.1:{port}/Ping"], journal);
+        Assert.True(_net.StepWhenAnswered(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", $"hostlost {refusing.Address}Ping"], journal);
         var line = Assert.Single(_log.Containing("1:Ping:Packet>"));
         Assert.DoesNotContain("\n", line, StringComparison.Ordinal);
     }

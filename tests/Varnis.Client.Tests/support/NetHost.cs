@@ -30,6 +30,31 @@ public sealed class NetHost : IDisposable
     /// <summary>Steps frames, waiting for worker results between them, until the condition holds; false at the bound.</summary>
     public bool PumpUntil(Func<bool> condition, TimeSpan? bound = null) => Pump.Until(Client.Host, condition, bound ?? DefaultBound);
 
+    /// <summary>
+    /// Steps frames until the condition holds, each one only once no answer is on the wire, so that the game's time
+    /// cannot run out while a slow machine is still carrying one; false after <paramref name="maxFrames"/> frames, or
+    /// when an answer stays away past the bound.
+    /// </summary>
+    public bool StepWhenAnswered(Func<bool> condition, int maxFrames = 60)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (!ReplyWait.UntilAnswered(Client.Host, static () => false, DefaultBound))
+            {
+                return false;
+            }
+
+            if (condition())
+            {
+                return true;
+            }
+
+            Client.Host.Step();
+        }
+
+        return condition();
+    }
+
     /// <summary>Records the channel's events as lines ("received 1 PingReply", "timeout Ping"...).</summary>
     public List<string> Journal()
     {
