@@ -148,7 +148,7 @@ public static partial class GameStateHelper
     public static void DoMovableResource(MovableResource movableResource)
     {
         var now = TimeHelper.UtcNow;
-        foreach (var resource in GameManager.Instance?.Managers.MovableResourceManager.All ?? [])
+        foreach (var resource in GameManager.Required.Managers.MovableResourceManager.All)
         {
             resource.AcquireRequestTime = now;
         }

@@ -278,7 +278,7 @@ public sealed partial class UserOptionValueCenter
 
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     private UserBuildingCenter Buildings => _owner.BuildingCenter;
 

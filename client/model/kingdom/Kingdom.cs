@@ -81,7 +81,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
 
     private void SetBiweeklyPointFestival()
     {
-        if (My.User is not { } me || me.Record.KingdomInstanceId != _record.InstanceId || GameManager.Instance?.Managers is not { } managers)
+        if (My.User is not { } me || me.Record.KingdomInstanceId != _record.InstanceId || GameManager.Required.Managers is not { } managers)
         {
             return;
         }

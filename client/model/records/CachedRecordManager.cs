@@ -81,7 +81,7 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return;
         }
 
-        GameManager.Instance?.AddExpireds(_expireds.Select(id => (KindName, id)));
+        GameManager.Required.AddExpireds(_expireds.Select(id => (KindName, id)));
         _expireds.Clear();
         _expiredSet.Clear();
     }
