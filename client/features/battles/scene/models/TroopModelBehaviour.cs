@@ -689,7 +689,7 @@ public sealed class TroopModelBehaviour : Behaviour
 
     private void SwitchAnimations()
     {
-        var use = _isImportantTroop || GameManager.Instance?.QualityLevel is null or QualityLevelType.Highest or QualityLevelType.High;
+        var use = _isImportantTroop || GameManager.Required.QualityLevel is QualityLevelType.Highest or QualityLevelType.High;
         SetUseHeroAni(use);
         SetUseTroopAni(use);
         SetUseGuardianAni(use);
