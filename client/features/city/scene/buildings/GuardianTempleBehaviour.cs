@@ -16,7 +16,7 @@ public sealed class GuardianTempleBehaviour : BuildingKindBehaviour
     protected override void OnEnable()
     {
         Listen(GameStateHelper.SubSceneChangedEvent, _ => OpenDone());
-        if (GameManager.Instance?.Managers.GuardianManager is { } guardians)
+        if (GameManager.Required.Managers.GuardianManager is { } guardians)
         {
             Listen<Action<IReadOnlyList<Guardian>>>(h => guardians.OnUpsert += h, h => guardians.OnUpsert -= h, _ => OpenDone());
         }
