@@ -88,7 +88,7 @@ public sealed class GuardianHandleBehaviour : Behaviour
         if (_actor is null)
         {
             var mine = guardian.Record.UserInstanceId == My.UserInstanceId;
-            var quality = GameManager.Instance?.QualityLevel ?? QualityLevelType.Highest;
+            var quality = GameManager.Required.QualityLevel;
             var path = GuardianModel.PathOf(guardian);
             GuardianModel.Register(path);
             _actor = ActorSystem.Play(Position ?? SceneObject, SceneObject.Name, path, null);
