@@ -276,7 +276,7 @@ public sealed class FieldCameraBehaviour : Behaviour
         // Switched off with the object it follows: let go of it a frame later, once the hiding has settled.
         if (SceneObject.ActiveSelf && !SceneObject.IsDestroyed)
         {
-            GameManager.Instance?.ReserveDetachment();
+            GameManager.Required.ReserveDetachment();
         }
     }
 

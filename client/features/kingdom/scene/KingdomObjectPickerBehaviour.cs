@@ -28,7 +28,7 @@ public sealed class KingdomObjectPickerBehaviour : Behaviour
             return;
         }
 
-        if (GameManager.Instance?.Managers.TileManager.FindByHex(hex) is not { } tile)
+        if (GameManager.Required.Managers.TileManager.FindByHex(hex) is not { } tile)
         {
             return;
         }
