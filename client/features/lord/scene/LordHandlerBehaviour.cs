@@ -20,8 +20,8 @@ public sealed class LordHandlerBehaviour : Behaviour
     protected override void Update()
     {
         // Looked up in the lord records only: the user records would bring a player back from the cache after a reset.
-        Follow(My.UserInstanceId == 0 ? null : GameManager.Instance?.Managers.LordManager.FindByUser(My.UserInstanceId));
-        if (!_lordLevelUpReserved || GameManager.Instance?.Managers.BattleManager.BattleDoing != false)
+        Follow(My.UserInstanceId == 0 ? null : GameManager.Required.Managers.LordManager.FindByUser(My.UserInstanceId));
+        if (!_lordLevelUpReserved || GameManager.Required.Managers.BattleManager.BattleDoing != false)
         {
             return;
         }
