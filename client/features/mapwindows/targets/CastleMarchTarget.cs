@@ -38,7 +38,7 @@ public sealed class CastleMarchTarget(Castle castle, CastleSighting seen) : IHer
             return;
         }
 
-        var found = GameManager.Instance?.Managers.CastleManager.FindByHex(_hex);
+        var found = GameManager.Required.Managers.CastleManager.FindByHex(_hex);
         CommandSystem.Instance?.ForcedPlay<CastleAttack>(found, me, _instanceId, _allianceInstanceId, _hex);
     }
 }
