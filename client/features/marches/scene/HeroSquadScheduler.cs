@@ -385,7 +385,7 @@ public sealed class HeroSquadScheduler : Behaviour
         }
 
         _republished = now;
-        GameManager.Instance?.Managers.HeroSquadManager.Upsert([squad.Record]);
+        GameManager.Required.Managers.HeroSquadManager.Upsert([squad.Record]);
         return true;
     }
 

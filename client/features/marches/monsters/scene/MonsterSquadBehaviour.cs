@@ -67,7 +67,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
             _actor.SetModel(model.Object3dPath, effects);
         }
 
-        _actor.SetUseEffect(GameManager.Instance?.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
+        _actor.SetUseEffect(GameManager.Required.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
         ActorPickerBehaviour.Attach(_actor, PickBox);
         var actor = _actor;
         Bind<Action<Vector3>>(h => actor.OnClick += h, h => actor.OnClick -= h, _ => KingdomObjectSelectionHelper.Select(model));
