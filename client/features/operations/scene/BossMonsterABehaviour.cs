@@ -149,7 +149,7 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         }
 
         _bound.Add(_subSceneChanged, this);
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             _bound.Add(_partiesUpserted, managers.PartyManager);
             _bound.Add(_partiesRemoved, managers.PartyManager);

@@ -174,7 +174,7 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
 
         _bound.Add(_bossActed, this);
         _bound.Add(_bossDestroying, this);
-        if (GameManager.Instance?.Managers.RewardManager is { } rewards)
+        if (GameManager.Required.Managers.RewardManager is { } rewards)
         {
             _bound.Add(_rewarded, rewards);
         }

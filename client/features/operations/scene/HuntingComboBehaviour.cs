@@ -79,7 +79,7 @@ public sealed class HuntingComboBehaviour : Behaviour
     protected override void OnEnable()
     {
         OnDisable();
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }
