@@ -51,7 +51,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Instance?.Managers.DailyQuestManager is not { } manager)
+        if (GameManager.Required.Managers.DailyQuestManager is not { } manager)
         {
             return;
         }

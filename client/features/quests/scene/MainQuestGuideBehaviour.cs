@@ -52,7 +52,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Instance?.Managers.MainQuestManager is not { } manager)
+        if (GameManager.Required.Managers.MainQuestManager is not { } manager)
         {
             return;
         }
@@ -70,7 +70,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
     {
         if (HighestMovable(kind) is { } building)
         {
-            LobbyObjectSelectionHelper.FocusTo(GameManager.Instance?.Managers.MovableBuildingSlotManager.FindByKey(building.MovableRecord.MovableBuildingSlotDataKey), true);
+            LobbyObjectSelectionHelper.FocusTo(GameManager.Required.Managers.MovableBuildingSlotManager.FindByKey(building.MovableRecord.MovableBuildingSlotDataKey), true);
         }
         else
         {

@@ -59,7 +59,7 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Instance?.Managers.SubQuestManager is not { } manager)
+        if (GameManager.Required.Managers.SubQuestManager is not { } manager)
         {
             return;
         }
