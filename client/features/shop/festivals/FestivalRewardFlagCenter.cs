@@ -92,7 +92,7 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
     // A plain walk of the flags: the calendar and the HUD ask at every tick.
     private static bool IsTaken(string tag, long rewardDataKey)
     {
-        if (GameManager.Instance?.Managers?.RewardFlagManager is not { } flags)
+        if (GameManager.Required.Managers?.RewardFlagManager is not { } flags)
         {
             return false;
         }
