@@ -121,12 +121,12 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
     public void PlayDestroyEffect()
     {
         var at = SceneObject.Position;
-        GameManager.Instance?.StartRoutine(DestroyEffect(at));
+        GameManager.Required.StartRoutine(DestroyEffect(at));
     }
 
     public void PlaySoundByTouch() => AudioSystem.Instance?.PlaySfx(TouchSound);
 
-    private static AllianceBuildingManager? Manager => GameManager.Instance?.Managers.AllianceBuildingManager;
+    private static AllianceBuildingManager? Manager => GameManager.Required.Managers.AllianceBuildingManager;
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
         where TDelegate : Delegate => _bound.Add(add, remove, handler);
