@@ -98,6 +98,8 @@ public abstract partial class UiBehaviour
     /// Once the object at <paramref name="materialContainerPath"/> has loaded, the material it holds becomes the shared
     /// material of every particle system named <paramref name="name"/>; an object holding none changes nothing.
     /// </summary>
+    // The window framework also serves windows and rows built in hosts without the asset loader or the window registry
+    // (the row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     public void SetParticleMaterial(string name, string materialContainerPath) =>
         AssetSystem.Instance?.LoadAsync<SceneObject>(materialContainerPath, loaded =>
         {

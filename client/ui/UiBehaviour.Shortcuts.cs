@@ -18,6 +18,8 @@ public abstract partial class UiBehaviour
     /// </summary>
     public void LevelUpPopup(BuildingLevelType type)
     {
+        // The window framework also serves windows and rows built in hosts without the root object or the window
+        // registry (the row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
         if (GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, type) is not { } building)
         {
             return;

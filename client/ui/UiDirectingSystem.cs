@@ -201,6 +201,8 @@ public sealed class UiDirectingSystem : Behaviour
         }
     }
 
+    // The window framework also serves windows and rows built in hosts without the window registry (the row and block
+    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     private static bool IsShown(Type type, object? buddy) => UiSystem.Instance?.IsVisible(type, buddy) ?? false;
 
     private (UiActor Actor, long Order) First() => _waitingItems.OrderBy(w => w.Actor.Priority).ThenBy(w => w.Order).First();

@@ -64,6 +64,8 @@ public abstract partial class UiControlBehaviour
 
         UiParameterContainer.ForceThrobber = false;
         UiParameterContainer.ThrobberReason = packet.GetType().FullName ?? string.Empty;
+        // The window framework also serves windows and rows built in hosts without the window registry or the command
+        // runner (the row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
         UiSystem.Instance?.Open<Throbber>();
         return true;
     }

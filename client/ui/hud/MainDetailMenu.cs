@@ -66,6 +66,8 @@ public sealed class MainDetailMenu : MainUiBehaviour
         Listener.UserTitleListening = true;
         AddButtonClickHandler(AllianceButton, ClickAudioPath, OnAlliance);
         AddButtonClickHandler(InventoryButton, ClickAudioPath, OnInventory);
+        // The window framework also serves windows and rows built in hosts without the window registry or the scene
+        // service (the row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
         AddButtonClickHandler(QuestButton, ClickAudioPath, () => UiSystem.Instance?.Open<QuestPopup>());
         AddButtonClickHandler(HeroButton, ClickAudioPath, OnHero);
         AddButtonClickHandler(GachaButton, ClickAudioPath, () => UiSystem.Instance?.Open<GachaSelect>());

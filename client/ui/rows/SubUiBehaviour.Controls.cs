@@ -51,6 +51,8 @@ public abstract partial class SubUiBehaviour
     /// <summary>A button of the row was clicked.</summary>
     public void Click(string name)
     {
+        // The window framework also serves windows and rows built in hosts without the window registry (the row and
+        // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
         UiSystem.Instance?.CloseWhenInputEvent();
         if (Modal)
         {

@@ -51,6 +51,9 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     /// <summary>The row's logger; before <see cref="Initialize"/> one that writes nowhere.</summary>
     public Logging Logger => _logger ?? (_unlogged ??= new Logging(SceneObject.Name));
 
+    // The window framework also serves windows and rows built in hosts without the tables, the window registry or the
+    // command runner (the row and block tests, the catalogue's scenes, the quit message): what needs it is then
+    // skipped.
     public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
 
     public RangeTables? RangeTables => DataManager.Instance?.RangeTables;
