@@ -17,6 +17,8 @@ public static class ContentsFlagHelper
     public static bool Speaker => Slot.Current.Speaker ??= Get("ContentsFlag-Speaker");
 
     /// <summary>Whether the lord settings table holds a row named <paramref name="key"/>; its values are not read.</summary>
+    // A service is also used in hosts without the tables (the tests that start only the basics): what needs it is then
+    // skipped.
     public static bool Get(string key) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(key) is not null;
 
     private sealed class Flags
