@@ -60,6 +60,8 @@ public static partial class GameStateHelper
     public static void FinishBarracks(Barracks barracks)
     {
         ArgumentNullException.ThrowIfNull(barracks);
+        // The model also runs in hosts without the tables or the sound service (the model and packet tests start the
+        // basics or less): what needs it is then skipped.
         if (DataManager.Instance?.DataCaches.Troop.Find(barracks.Record.TrainingTroopKey) is { } troop)
         {
             Notice("$str_ui_toast_training_complete", Text(troop.DisplayName), Count(barracks.Record.TrainingTroopQuantity));

@@ -42,6 +42,8 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     {
         get
         {
+            // The model also runs in hosts without the tables (the model and packet tests start the basics or less):
+            // what needs it is then skipped.
             if (DataManager.Instance?.DataCaches.Realm.Find(_record.RealmDataKey) is { } row)
             {
                 CheckImmediatePurchase(row);

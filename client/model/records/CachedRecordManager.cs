@@ -31,6 +31,8 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return held;
         }
 
+        // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what
+        // needs it is then skipped.
         if (DataManager.Instance?.RecordCaches.Select<TDocument>(iid) is { } copy)
         {
             var value = Create(copy.Record, Logger.Reporter);
