@@ -18,6 +18,8 @@ public sealed class KingdomAnnouncement(KingdomAnnouncementDataRecord record, IR
     public override void Shout()
     {
         base.Shout();
+        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
+        // starts to the network): without the window queue, what it would show or change there is skipped.
         UiDirectingSystem.Instance?.RequestOpenAnnouncement(this);
     }
 }
