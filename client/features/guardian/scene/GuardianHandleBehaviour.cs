@@ -106,6 +106,8 @@ public sealed class GuardianHandleBehaviour : Behaviour
         }
 
         _actor.SetTrigger(GuardianModel.StayTrigger);
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the guardian's camera or the window registry, what needs it is skipped.
         GuardianCameraBehaviour.Instance?.PlayStay();
         UiParameterContainer.Guardian = My.Guardian;
         UiSystem.Instance?.Open<GuardianMain>();
