@@ -114,6 +114,8 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
 
         KingdomObjectSelectionHelper.FocusTo(found);
         OnStrongholdSearchEnd?.Invoke(found);
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry, the command runner or the tables, what needs it is skipped.
         UiSystem.Instance?.Open<FieldSearchIndicator>(found);
     }
 
