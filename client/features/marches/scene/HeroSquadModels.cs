@@ -261,6 +261,9 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
             return;
         }
 
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the command runner, the window registry or the sound service, what needs it is
+        // skipped.
         CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
     }
 
