@@ -93,6 +93,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     // The name tag at the building's foot, and the collect icon over a field.
     private void OpenIdleOverlays()
     {
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the guide's pointer, what needs it is skipped.
         UiSystem.Instance?.Open<BuildingTagName>(Bottom);
         if (Resource is not null)
         {
