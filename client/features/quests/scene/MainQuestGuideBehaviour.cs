@@ -48,6 +48,8 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
     protected override string[]? IndicatorSteps(MainQuest quest) => quest.Data?.Indicator;
 
+    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+    // basics or nothing): without the guide's pointer or the window registry, what needs it is skipped.
     protected override void CreateIndicator(MainQuest quest) => IndicatorSystem.Instance?.CreateIndicator(quest);
 
     protected override void Subscribe(bool on)

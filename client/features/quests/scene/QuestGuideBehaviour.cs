@@ -78,6 +78,8 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         var guide = GuideUri(quest);
         if (string.IsNullOrEmpty(guide) || guide == NoGuide)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the guide's pointer or the window registry, what needs it is skipped.
             IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
             Log.WriteLine("{0} GuideUri Text Null : {1}", KindName, DataKey(quest));
             QuestDialogSystem.PlayReservedQuestDialog();
