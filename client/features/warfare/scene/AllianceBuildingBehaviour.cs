@@ -93,6 +93,8 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
             Bind<Action<IReadOnlyList<AllianceBuilding>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, _ => OnManagerUpsert());
         }
 
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
         UiSystem.Instance?.Open<FieldAllianceBuildingTag>(this);
     }
 
