@@ -12,11 +12,9 @@ namespace Varnis.Client.UI;
 public static class WindowHeads
 {
     /// <summary>Whether <paramref name="area"/>, a screen rectangle, lies over a head of an open window other than <paramref name="except"/>.</summary>
-    // The window framework also serves windows and rows built in hosts without the window registry (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     public static bool Under(Rect area, UiBehaviour? except = null) =>
-        UiSystem.Instance?.All.Any(window => !ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
-            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area)) ?? false;
+        UiSystem.Required.All.Any(window => !ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
+            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area));
 
     private static bool HeadUnder(UiBehaviour window, Rect area)
     {

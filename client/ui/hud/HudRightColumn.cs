@@ -64,8 +64,6 @@ public static class HudRightColumn
         }
     }
 
-    // The window framework also serves windows and rows built in hosts without the window registry (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     private static bool Shown<T>()
-        where T : UiBehaviour => UiSystem.Instance?.Find<T>(null) is { IsOpen: true } window && window.SceneObject.ActiveInHierarchy;
+        where T : UiBehaviour => UiSystem.Required.Find<T>(null) is { IsOpen: true } window && window.SceneObject.ActiveInHierarchy;
 }

@@ -51,9 +51,7 @@ public abstract partial class SubUiBehaviour
     /// <summary>A button of the row was clicked.</summary>
     public void Click(string name)
     {
-        // The window framework also serves windows and rows built in hosts without the window registry (the row and
-        // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -84,7 +82,7 @@ public abstract partial class SubUiBehaviour
     /// <summary>A toggle of the row changed its state.</summary>
     public void Click(Toggle toggle)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -162,7 +160,7 @@ public abstract partial class SubUiBehaviour
 
     private void Slide(Slider slider)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -179,7 +177,7 @@ public abstract partial class SubUiBehaviour
 
     private void Scroll(ScrollView scroll)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (!Modal && _scrollrectChangeHandlers is { } handlers && handlers.TryGetValue(scroll.SceneObject.Name, out var action))
         {
             action(scroll.NormalizedPosition);

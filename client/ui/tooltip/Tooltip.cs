@@ -44,9 +44,7 @@ public sealed class Tooltip : MainUiBehaviour
     // Beside a control at the screen's edge the bubble would run off it: it is moved in, as far as it runs out.
     private static void KeepOnTheScreen(RectTransform background)
     {
-        // The window framework also serves windows and rows built in hosts without the window registry (the row and
-        // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (UiSystem.Instance?.SceneObject.GetComponent<RectTransform>() is not { } root || background.ParentRect is not { } parent)
+        if (UiSystem.Required.SceneObject.GetComponent<RectTransform>() is not { } root || background.ParentRect is not { } parent)
         {
             return;
         }

@@ -13,9 +13,7 @@ public static class ClipBoardHelper
         set
         {
             Clipboard.Text = value ?? string.Empty;
-            // The window framework also serves windows and rows built in hosts without the window registry (the row and
-            // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-            UiSystem.Instance?.ShowMessage(CopiedKey);
+            UiSystem.Required.ShowMessage(CopiedKey);
         }
     }
 }

@@ -42,8 +42,6 @@ public sealed class NeededConditionItem : SubUiBehaviour
         UiParameterContainer.SelectResourceType = ResourceType;
         UiParameterContainer.NeedResources.Clear();
         UiParameterContainer.NeedResources[ResourceType] = (int)Math.Clamp(Cost, int.MinValue, int.MaxValue);
-        // The window framework also serves windows and rows built in hosts without the window registry (the row and
-        // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     });
 }
