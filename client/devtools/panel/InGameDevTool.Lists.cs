@@ -22,9 +22,9 @@ public sealed partial class InGameDevTool
     private int _mainQuestSeq;
     private long _selectedMainQuestKey;
 
-    /// <summary>Every title row of the static data, in table order.</summary>
     // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
     // services): without the tables or the window registry, that tool does nothing.
+    /// <summary>Every title row of the static data, in table order.</summary>
     public static IReadOnlyList<UserTitleData> UserTitleDatas => [.. DataManager.Instance?.DataCaches.UserTitle.Values.AsEnumerable() ?? []];
 
     public Dropdown? MainQuestDropdown { get; private set; }

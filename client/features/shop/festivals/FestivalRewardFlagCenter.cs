@@ -39,9 +39,9 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
 
     public bool IsGetReward(long rewardDataKey) => IsTaken(RewardTag, rewardDataKey);
 
-    /// <summary>The milestone rows of the rule in force, a missing row left out.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The milestone rows of the rule in force, a missing row left out.</summary>
     public IEnumerable<PointMilestoneRewardData> Milestones =>
         (Owner.FestivalPointRuleData?.PointMilestoneRewardKeys ?? [])
             .Select(static key => DataManager.Instance?.DataCaches.PointMilestoneReward.Find(key))
