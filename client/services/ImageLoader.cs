@@ -20,7 +20,6 @@ public sealed class ImageLoader : Behaviour
     private const string LoadingImagePath = "ui/images/noatlas_mask_ui";
 
     private static readonly SingleInstance<ImageLoader> Single = new();
-    private static Sprite? _loadingImage;
 
     private readonly Dictionary<string, Sprite> _imageCaches = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> _textureCaches = new(StringComparer.Ordinal);
@@ -35,7 +34,7 @@ public sealed class ImageLoader : Behaviour
     public static ImageLoader Required => Single.Require(StartUpLayer.Media);
 
     /// <summary>The placeholder picture, loaded once per run from the built-in resources.</summary>
-    public static Sprite? LoadingImage => _loadingImage ??= AssetLoader.Load<Sprite>(LoadingImagePath);
+    public static Sprite? LoadingImage => AssetLoader.Load<Sprite>(LoadingImagePath);
 
     public void SetImage(string? path, IEnumerable<Image> images)
     {

@@ -256,11 +256,13 @@ public static class InputStateMachine
     /// <summary>One instance's gesture: the shared record, the drag in progress and the listeners.</summary>
     private sealed class GestureState
     {
+        private Vector2 _lastDelta;
+
         public Logging Logger { get; } = new(nameof(InputStateMachine));
 
         public bool Dragging { get; set; }
 
-        public Vector2 LastDelta { get; set; }
+        public Vector2 LastDelta { get => _lastDelta; set => _lastDelta = value; }
 
         public int LastDeltaFrame { get; set; } = -1;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.Graphics;
 using Engine.Objects;
@@ -21,7 +22,7 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
     private readonly Dictionary<string, AllianceResearch> _buttonIndexer = new(StringComparer.Ordinal);
     private AllianceResearch[] _researchSkills = [];
     private AllianceResearch[][] _opened = [];
-    private static readonly Dictionary<(string Row, string Suffix), string> Names = [];
+    private static readonly ConcurrentDictionary<(string Row, string Suffix), string> Names = new();
 
     private string? _researchingRow;
     private bool _drawing;
@@ -34,17 +35,8 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
 
     public IReadOnlyDictionary<string, AllianceResearch> ButtonIndexer => _buttonIndexer;
 
-    public static string Control(string row, string suffix)
-    {
-        // The names are few and asked for at every refresh: each is made once.
-        if (!Names.TryGetValue((row, suffix), out var name))
-        {
-            name = "sys_" + row + suffix;
-            Names[(row, suffix)] = name;
-        }
-
-        return name;
-    }
+    // The names are few and asked for at every refresh, by every game running in the process: each is made once.
+    public static string Control(string row, string suffix) => Names.GetOrAdd((row, suffix), static key => "sys_" + key.Row + key.Suffix);
 
     /// <summary>The row name of a research: rows 1 to 3 are top, middle and bottom; other rows have none.</summary>
     public static string? RowName(AllianceResearch research) => research.UiData?.Row is >= 1 and <= 3 and var row ? RowNames[row - 1] : null;

@@ -30,7 +30,7 @@ public abstract class LevelTableWindow<TRow, TEntry> : LobbyUiBehaviour
 
     private bool _builded;
     private object? _builtTable;
-    private Routine? _build;
+    private Routine? _InfoBuild;
 
     /// <summary>True once the table is complete.</summary>
     public bool Built => _builded;
@@ -94,9 +94,9 @@ public abstract class LevelTableWindow<TRow, TEntry> : LobbyUiBehaviour
         if (!_builded || RebuildsEachOpening || !Equals(_builtTable, Table))
         {
             _builded = false;
-            StopRoutine(_build);
+            StopRoutine(_InfoBuild);
             List.Clear<TEntry>(TableList);
-            _build = StartRoutine(Build());
+            _InfoBuild = StartRoutine(Build());
         }
         else
         {
@@ -134,7 +134,7 @@ public abstract class LevelTableWindow<TRow, TEntry> : LobbyUiBehaviour
         SetButtonEnable("close_button", true);
         _builtTable = table;
         _builded = true;
-        _build = null;
+        _InfoBuild = null;
     }
 
     private void DrawPresentEffects()

@@ -114,21 +114,31 @@ public sealed partial class KingdomMapWindow
         SetActive(LiveOffMark, !state);
     }
 
-    private void OnAllianceSortListClicked() => OpenSortList(_alliancePanel, AllianceSortTable, OverviewSort.AllianceChoices, _onAllianceSortChosen);
+    private void OnAllianceSortListClicked() => OpenSortList(_alliancePanel, AllianceSortTable, OverviewSort.AllianceChoices);
 
-    private void OnLiveSortListClicked() => OpenSortList(_livePanel, LiveSortTable, OverviewSort.LiveChoices, _onLiveSortChosen);
+    private void OnLiveSortListClicked() => OpenSortList(_livePanel, LiveSortTable, OverviewSort.LiveChoices);
 
-    /// <summary>The click handler of a sort list's rows, made once per list.</summary>
-    private Action<SubUiBehaviour, string> SortChosen(OverviewListPanel panel, Action<string> sort) => (row, name) =>
+    /// <summary>A sort list's row: its choice sorts the list it belongs to (the two lists' choices differ) and closes that list's drop-down.</summary>
+    private void MapDropDownEntry_OnClicked(SubUiBehaviour row, string name)
     {
-        if (name == MapDropDownEntry.ClickedControl && row is MapDropDownEntry entry)
+        if (name != MapDropDownEntry.ClickedControl || row is not MapDropDownEntry entry)
         {
-            sort(entry.SortType);
-            panel.CloseSort(this);
+            return;
         }
-    };
 
-    private void OpenSortList(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<SubUiBehaviour, string>? chosen)
+        if (OverviewSort.AllianceChoices.Contains(entry.SortType))
+        {
+            Ally.Sort(entry.SortType);
+            _alliancePanel.CloseSort(this);
+        }
+        else if (OverviewSort.LiveChoices.Contains(entry.SortType))
+        {
+            Live.Sort(entry.SortType);
+            _livePanel.CloseSort(this);
+        }
+    }
+
+    private void OpenSortList(OverviewListPanel panel, string table, IReadOnlyList<string> choices)
     {
         if (!panel.FlipSort(this))
         {
@@ -141,7 +151,7 @@ public sealed partial class KingdomMapWindow
             List.Add<MapDropDownEntry>(table, entry =>
             {
                 entry.SortType = choice;
-                entry.OnClicked += chosen;
+                entry.OnClicked += MapDropDownEntry_OnClicked;
             })?.Open();
         }
     }

@@ -58,8 +58,6 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     private OverviewNamedList? _named;
     private DateTime _liveTabUpdateStartTime;
     private DateTime _namedTabUpdateStartTime;
-    private Action<SubUiBehaviour, string>? _onAllianceSortChosen;
-    private Action<SubUiBehaviour, string>? _onLiveSortChosen;
     private Hex _cameraPosition;
     private TapType _current = TapType.Ally;
     private bool _liveOn;
@@ -183,8 +181,6 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         _alliancePanel.Hook(this);
         _livePanel.Hook(this);
         _namedPanel.Hook(this);
-        _onAllianceSortChosen = SortChosen(_alliancePanel, sort => Ally.Sort(sort));
-        _onLiveSortChosen = SortChosen(_livePanel, sort => Live.Sort(sort));
         AddButtonClickHandler(AllianceSortButton, OnAllianceSortListClicked);
         AddButtonClickHandler(LiveSortButton, OnLiveSortListClicked);
         SetImage(MePin, KingdomMapTemplates.HomePicture);

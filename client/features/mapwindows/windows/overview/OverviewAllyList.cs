@@ -108,4 +108,14 @@ public sealed class OverviewAllyList(KingdomMapWindow window) : OverviewList<Map
             yield return (building.Record.InstanceId, ResourcePin, building.Record.Hex);
         }
     }
+
+    protected override void Hook(MapAllianceMemberEntry row)
+    {
+        row.OnToggled += MapAllianceMemberEntry_OnToggled;
+        row.OnClicked += MapAllianceMemberEntry_OnClicked;
+    }
+
+    private void MapAllianceMemberEntry_OnToggled(SubUiBehaviour row, string name, bool on) => RowToggled(row, name, on);
+
+    private void MapAllianceMemberEntry_OnClicked(SubUiBehaviour row, string name) => RowClicked(row, name);
 }

@@ -65,21 +65,29 @@ public abstract class OverviewList<TRow>(KingdomMapWindow window, string table, 
         window.List.Add<TRow>(table, row =>
         {
             fill(row);
-            row.OnToggled += (_, name, on) =>
-            {
-                if (name == MapListEntry.SelectToggle)
-                {
-                    Toggled(row, on);
-                }
-            };
-            row.OnClicked += (_, name) =>
-            {
-                if (name == MapListEntry.MoveIcon)
-                {
-                    Clicked(row);
-                }
-            };
+            Hook(row);
         })?.Open();
+
+    /// <summary>Subscribes the list's own toggle and click handlers to a new row; they hand over to <see cref="RowToggled"/> and <see cref="RowClicked"/>.</summary>
+    protected abstract void Hook(TRow row);
+
+    /// <summary>A row's toggle: only its selection toggle selects or deselects it.</summary>
+    protected void RowToggled(SubUiBehaviour row, string name, bool on)
+    {
+        if (name == MapListEntry.SelectToggle && row is TRow entry)
+        {
+            Toggled(entry, on);
+        }
+    }
+
+    /// <summary>A row's click: only its move icon jumps to it.</summary>
+    protected void RowClicked(SubUiBehaviour row, string name)
+    {
+        if (name == MapListEntry.MoveIcon && row is TRow entry)
+        {
+            Clicked(entry);
+        }
+    }
 
     // Selecting a row marks its pin (or the player's own pin) alone and deselects the other rows; deselecting takes
     // only its own mark off.

@@ -65,4 +65,14 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
     protected override long PinKeyOf(MapLiveEntry row) => row.UserLive?.Record.UserInstanceId ?? 0;
 
     protected override bool IsMine(MapLiveEntry row) => row.UserLive?.Record.UserInstanceId == My.UserInstanceId;
+
+    protected override void Hook(MapLiveEntry row)
+    {
+        row.OnToggled += MapLiveEntry_OnToggled;
+        row.OnClicked += MapLiveEntry_OnClicked;
+    }
+
+    private void MapLiveEntry_OnToggled(SubUiBehaviour row, string name, bool on) => RowToggled(row, name, on);
+
+    private void MapLiveEntry_OnClicked(SubUiBehaviour row, string name) => RowClicked(row, name);
 }

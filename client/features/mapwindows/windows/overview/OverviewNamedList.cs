@@ -71,4 +71,14 @@ public sealed class OverviewNamedList(KingdomMapWindow window) : OverviewList<Ma
         });
         return true;
     }
+
+    protected override void Hook(MapNamedEntry row)
+    {
+        row.OnToggled += MapNamedEntry_OnToggled;
+        row.OnClicked += MapNamedEntry_OnClicked;
+    }
+
+    private void MapNamedEntry_OnToggled(SubUiBehaviour row, string name, bool on) => RowToggled(row, name, on);
+
+    private void MapNamedEntry_OnClicked(SubUiBehaviour row, string name) => RowClicked(row, name);
 }

@@ -49,6 +49,28 @@ public sealed class AllianceResearchTreeTests : IDisposable
         Assert.Equal(name, AllianceResearchEntry.LineName(from, to, lit: false));
 
     [Fact]
+    public void Control_names_asked_by_games_on_threads_side_by_side_are_each_the_rows_name()
+    {
+        // Each thread asks for names no other asks for, so the shared cache grows from all of them at once.
+        const int Names = 20000;
+        string[] wrong = [string.Empty, string.Empty, string.Empty, string.Empty];
+        Support.SideBySide.Run(wrong.Length, thread =>
+        {
+            for (var i = 0; i < Names; i++)
+            {
+                var name = AllianceResearchEntry.Control("t" + thread, "_" + i);
+                if (name != "sys_t" + thread + "_" + i)
+                {
+                    wrong[thread] = name;
+                }
+            }
+        });
+
+        Assert.Equal([string.Empty, string.Empty, string.Empty, string.Empty], wrong);
+        Assert.Equal(("sys_t0_0", "sys_t3_19999"), (AllianceResearchEntry.Control("t0", "_0"), AllianceResearchEntry.Control("t3", "_19999")));
+    }
+
+    [Fact]
     public void A_tree_cell_outside_rows_1_to_3_is_left_out_with_one_warning_and_no_fault()
     {
         Items.ItemsHost.Import(DataManager.Instance!.DataCaches.AllianceResearchGroupUi, Cell(Root, 1, 2), Cell(Branch, 2, 4));
