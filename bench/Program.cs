@@ -14,6 +14,11 @@ public static class Program
             return ServingMode.RunAsync(args).GetAwaiter().GetResult();
         }
 
+        if (BareWindowLoop.Asked(args))
+        {
+            return BareWindowLoop.Run();
+        }
+
         if (SyncRoundTripBytes.Asked(args))
         {
             return SyncRoundTripBytes.Run(args);

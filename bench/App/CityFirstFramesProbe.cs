@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Raylib.Profiling;
 using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.StandInServer;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Objects;
+using Engine.Raylib.Profiling;
 using Varnis.Bench.App;
 using Varnis.Bench.Engine;
 using Varnis.Client;

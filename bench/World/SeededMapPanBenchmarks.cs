@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
+using Engine.Raylib.Profiling;
 using Varnis.Bench.App;
 using Varnis.Bench.Engine;
 using Varnis.Client;

@@ -374,14 +374,35 @@ public sealed class TestDirector : Behaviour
     /// <summary>One troop of a run.</summary>
     public sealed class TroopInstance
     {
-        public TempAttackModel3? AttackTroopModel { get; set; }
+        private TempAttackModel3? attackTroopModel;
+        private Vector3 castlePosition;
+        private TempMoveModel3? moveTroopModel;
+        private TempTroopModelInfo tempTroopModelInfo;
+
+        public TempAttackModel3? AttackTroopModel
+        {
+            get => attackTroopModel;
+            set => attackTroopModel = value;
+        }
 
         /// <summary>Where the troop started, and returns to.</summary>
-        public Vector3 CastlePosition { get; set; }
+        public Vector3 CastlePosition
+        {
+            get => castlePosition;
+            set => castlePosition = value;
+        }
 
-        public TempMoveModel3? MoveTroopModel { get; set; }
+        public TempMoveModel3? MoveTroopModel
+        {
+            get => moveTroopModel;
+            set => moveTroopModel = value;
+        }
 
-        public TempTroopModelInfo TempTroopModelInfo { get; set; }
+        public TempTroopModelInfo TempTroopModelInfo
+        {
+            get => tempTroopModelInfo;
+            set => tempTroopModelInfo = value;
+        }
     }
 
     private sealed class Holder

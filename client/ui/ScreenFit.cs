@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Varnis.Client.UI;
 
-/// <summary>Keeps the shown part of a window that follows something on the map inside the screen.</summary>
+/// <summary>Keeps the shown part of a window that follows something, or stands beside a control, inside the screen.</summary>
 public static class ScreenFit
 {
     /// <summary>
@@ -41,6 +41,26 @@ public static class ScreenFit
         }
 
         window.SceneObject.Position += move;
+    }
+
+    /// <summary>
+    /// Moves a part placed beside a control within its window, as far as it would run off the screen: a tooltip's box
+    /// beside a control at the screen's edge.
+    /// </summary>
+    public static void KeepPartOnScreen(RectTransform part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (UiSystem.Instance?.SceneObject.GetComponent<RectTransform>() is not { } root || part.ParentRect is not { } parent)
+        {
+            return;
+        }
+
+        var shown = part.GetScreenRect();
+        var by = ShiftInto(shown, root.GetScreenRect());
+        if (by != Vector2.Zero)
+        {
+            part.AnchoredPosition += parent.ScreenToLocalPoint(shown.Center + by) - parent.ScreenToLocalPoint(shown.Center);
+        }
     }
 
     private static float Axis(float min, float max, float low, float high) =>

@@ -24,12 +24,16 @@ public sealed record HostOptions
     /// <summary>Dots per inch to report in place of the monitor's estimate.</summary>
     public float? Dpi { get; init; }
 
+    /// <summary>Whether the main thread's processor time by part of the frame is written to the log now and then.</summary>
+    public bool CpuReport { get; init; }
+
     private static readonly GameOption[] HostOwn =
     [
         new("--frames", "N", "run N frames, then exit"),
         new("--screenshot", "FILE", "save the last of the N frames as a PNG (with --frames)"),
         new("--size", "WxH", $"the window's first size (default {DefaultWidth}x{DefaultHeight})"),
         new("--dpi", "N", "the screen's dots per inch, where the monitor does not tell"),
+        new("--cpu-report", Help: "log the main thread's processor time by part of the frame every few seconds"),
     ];
 
     /// <summary>The switches that ask for the list of options instead of a run.</summary>
@@ -50,7 +54,7 @@ public sealed record HostOptions
     }
 
     /// <summary>
-    /// Reads "--frames N", "--screenshot FILE", "--size WxH" and "--dpi N", and skips the game's own options with
+    /// Reads "--frames N", "--screenshot FILE", "--size WxH", "--dpi N" and "--cpu-report", and skips the game's own options with
     /// their values. A bad value, or an argument that is none of these, throws <see cref="ArgumentException"/> with a
     /// message fit for the console (listing the options for an unknown one).
     /// </summary>
@@ -75,6 +79,9 @@ public sealed record HostOptions
                     break;
                 case "--dpi":
                     options = options with { Dpi = PositiveFloat("--dpi", Value(args, ref i)) };
+                    break;
+                case "--cpu-report":
+                    options = options with { CpuReport = true };
                     break;
                 case var name when gameOptions.FirstOrDefault(o => o.Name == name) is { } option:
                     if (option.TakesValue)

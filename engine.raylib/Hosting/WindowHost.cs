@@ -8,6 +8,7 @@ using Engine.Preferences;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Capture;
 using Engine.Raylib.Inputs;
+using Engine.Raylib.Profiling;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Rendering.Effects;
 using Engine.Raylib.Text;
@@ -42,6 +43,7 @@ public sealed class WindowHost : EngineHost
     private readonly RaylibAudioDevice? _sound;
     private readonly DrawPacing _pacing = new();
     private readonly NativeHeapTrim _trim = new();
+    private readonly FrameCpuReport? _report;
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _minimized;
@@ -53,6 +55,7 @@ public sealed class WindowHost : EngineHost
         _options = options;
         _feeder = feeder;
         _sound = sound;
+        _report = options.CpuReport ? new FrameCpuReport(EngineLog.Log) : null;
     }
 
     private static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "resources");
@@ -197,7 +200,9 @@ public sealed class WindowHost : EngineHost
         {
             if (_drawing)
             {
+                _report?.PartStarts();
                 render();
+                _report?.DrawingEnds();
             }
         };
         Application.UrlOpenRequested += UrlOpener.Open;
@@ -239,6 +244,7 @@ public sealed class WindowHost : EngineHost
                 continue;
             }
 
+            _report?.FrameStarts();
             _feeder.Feed(state);
             var now = clock.Seconds;
             var delta = (float)Math.Min(now - last, MaxFrameDelta);
@@ -263,7 +269,9 @@ public sealed class WindowHost : EngineHost
 
             if (_drawing)
             {
+                _report?.PartStarts();
                 Rl.EndDrawing();
+                _report?.ShowingEnds();
             }
             else
             {
@@ -283,6 +291,7 @@ public sealed class WindowHost : EngineHost
 
             _sound?.Update();
             _trim.Tick(now);
+            _report?.FrameEnds(clock.Seconds);
             if (frames >= _options.Frames)
             {
                 Loop.Quit();

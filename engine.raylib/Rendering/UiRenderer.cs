@@ -12,7 +12,8 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the interface in the order the canvases give: images as coloured rectangles (a sprite named by path as a
 /// framed placeholder with its name), labels glyph by glyph where their layout placed them, each clipped to the
-/// masks above it. An element whose material has a shader of <see cref="ShaderLibrary"/> is drawn through it.
+/// masks above it; items that would show nothing are left out (<see cref="UiItemCulling"/>). An element whose
+/// material has a shader of <see cref="ShaderLibrary"/> is drawn through it.
 /// </summary>
 internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
 {
@@ -33,28 +34,21 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     };
 
     private readonly List<UiDrawItem> _items = [];
+    private readonly List<UiDrawItem> _shown = [];
+    private readonly UiItemCulling _culling = new();
     private Rect? _scissor;
-    private int _firstShown;
 
     /// <summary>
-    /// Collects this frame's items and the characters of the texts that will show; call before <see cref="Draw"/>.
-    /// True when one of the items is an opaque plain rectangle over the whole window: nothing drawn before it shows,
-    /// neither the world nor the items under it, so <see cref="Draw"/> then starts at the last such item.
+    /// Collects this frame's items that show and the characters of their texts; call before <see cref="Draw"/>.
+    /// True when an opaque plain rectangle covers the whole window: nothing drawn before it shows, the world neither.
     /// </summary>
     public bool Collect(int screenWidth, int screenHeight)
     {
         UiDrawList.Build(_items);
-        var cover = _items.Count - 1;
-        while (cover >= 0 && !Hides(_items[cover], screenWidth, screenHeight))
+        _culling.Select(_items, new Rect(0f, 0f, screenWidth, screenHeight), _shown);
+        foreach (var item in _shown)
         {
-            cover--;
-        }
-
-        _firstShown = Math.Max(cover, 0);
-
-        for (var i = _firstShown; i < _items.Count; i++)
-        {
-            switch (_items[i].Graphic)
+            switch (item.Graphic)
             {
                 case TextLabel label:
                     text.Require(label.Parsed.Plain);
@@ -65,34 +59,14 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
             }
         }
 
-        return cover >= 0;
+        return _culling.WindowCovered;
     }
-
-    /// <summary>
-    /// An upright, unclipped, fully opaque image without a picture or a shader, whose drawn part covers the window:
-    /// a picture may hold see-through pixels and a shader may blend, so neither counts.
-    /// </summary>
-    internal static bool Hides(UiDrawItem item, int screenWidth, int screenHeight)
-    {
-        if (item.Graphic is not Image { Texture: null } image || item.Color.A < 1f || item.Rotation != 0f
-            || (image.Type == ImageType.Filled && image.FillAmount < 1f) || ShaderLibrary.Find(image.Material.Shader.Name) is not null)
-        {
-            return false;
-        }
-
-        var window = new Rect(0f, 0f, screenWidth, screenHeight);
-        return Covers(item.ScreenRect, window) && (item.Clip is not { } clip || Covers(clip, window));
-    }
-
-    private static bool Covers(Rect outer, Rect inner) =>
-        outer.XMin <= inner.XMin && outer.YMin <= inner.YMin && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         _scissor = null;
-        for (var i = _firstShown; i < _items.Count; i++)
+        foreach (var item in _shown)
         {
-            var item = _items[i];
             Clip(item.Clip, screenHeight);
             var turned = item.Rotation != 0f;
             if (turned)

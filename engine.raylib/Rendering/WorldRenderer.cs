@@ -142,14 +142,24 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             Rl.BeginScissorMode(window.X, window.Y, window.Width, window.Height);
         }
 
-        if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        if (ClearsWhole(camera, partial))
         {
-            Rl.DrawRectangle(window.X, window.Y, window.Width, window.Height, camera.BackgroundColor.ToRaylib());
+            // Nothing drawn before shows through: a real clear costs the renderer nothing per pixel, where the
+            // background drawn as a rectangle filled the whole window once more each frame.
+            Rlgl.DrawRenderBatchActive();
+            Rl.ClearBackground(camera.BackgroundColor.ToRaylib());
         }
-
-        if (camera.ClearFlags != CameraClearFlags.Nothing)
+        else
         {
-            DepthBuffer.Clear();
+            if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+            {
+                Rl.DrawRectangle(window.X, window.Y, window.Width, window.Height, camera.BackgroundColor.ToRaylib());
+            }
+
+            if (camera.ClearFlags != CameraClearFlags.Nothing)
+            {
+                DepthBuffer.Clear();
+            }
         }
 
         _list.Build(camera);
@@ -170,6 +180,13 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             Rl.EndScissorMode();
         }
     }
+
+    /// <summary>
+    /// Whether the camera's background covers all it draws into with an opaque colour, so that it can be cleared
+    /// to rather than drawn; a see-through background blends over what is under it and must be drawn.
+    /// </summary>
+    internal static bool ClearsWhole(Camera camera, bool partial) =>
+        !partial && camera.ClearFlags is (CameraClearFlags.SolidColor or CameraClearFlags.Skybox) && camera.BackgroundColor.A >= 1f;
 
     /// <summary>Draws one batch and sends it to the GPU: its renderers share one material, so one pattern pass serves all.</summary>
     public void DrawBatch(DrawBatch batch, Camera camera, RaylibRenderDevice device)

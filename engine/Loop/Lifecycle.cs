@@ -38,7 +38,7 @@ internal sealed class Lifecycle(EngineInstance world)
         var component = kind.Make();
         component.Attach(target);
         target.ComponentList.Add(component);
-        target.SceneChanges.Next();
+        target.MarkEdited();
         (component as Behaviour)?.RefreshLive();
         if (target.IsActiveInHierarchyFlag)
         {
@@ -259,7 +259,7 @@ internal sealed class Lifecycle(EngineInstance world)
     private static void SetHierarchyFlag(SceneObject target, bool active)
     {
         target.IsActiveInHierarchyFlag = active;
-        target.SceneChanges.Next();
+        target.MarkEdited();
         foreach (var component in target.ComponentList)
         {
             (component as Behaviour)?.RefreshLive();
@@ -507,7 +507,7 @@ internal sealed class Lifecycle(EngineInstance world)
     private void Retire(Component component)
     {
         component.MarkDestroyed();
-        component.AttachedObject?.SceneChanges.Next();
+        component.AttachedObject?.MarkEdited();
         if (component is Behaviour behaviour)
         {
             behaviour.RefreshLive();

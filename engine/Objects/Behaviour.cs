@@ -26,7 +26,7 @@ public abstract class Behaviour : Component
 
             _enabled = value;
             RefreshLive();
-            AttachedObject?.SceneChanges.Next();
+            AttachedObject?.MarkEdited();
             if (IsAttached && !IsDestroyed)
             {
                 SceneObject.Instance.Lifecycle.OnEnabledChanged(this);

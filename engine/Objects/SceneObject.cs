@@ -342,7 +342,7 @@ public sealed class SceneObject : EngineObject
             siblings.RemoveAt(current);
             siblings.Insert(target, this);
             _parent?.MarkReshaped();
-            SceneChanges.Next();
+            MarkEdited();
         }
     }
 
@@ -589,6 +589,8 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Tells the spatial indexes that what this object or its components occupy has changed.</summary>
     internal void MarkMoved() => _movedAt = Changes.Next(this);
+
+    internal void MarkEdited() => SceneChanges.Next(this);
 
     internal void RefreshActivation()
     {

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.UI.Layout;
 
 namespace Engine.UI;
 
@@ -7,50 +8,73 @@ namespace Engine.UI;
 /// that moves every frame (an animated building, say) then leaves the walk and the layout of a still interface as
 /// they were. While a world canvas is up every move counts, as a world object may carry it.
 /// </summary>
+/// <remarks>
+/// The layout reads sizes, never positions, except that it places the children of its groups: only a move of such a
+/// child (which the group puts back) needs it again. A list's content moved by its scroll view then costs a walk,
+/// not a layout of every row.
+/// </remarks>
 internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Canvas> canvases)
 {
     private readonly List<SceneObject> _moved = [];
     private int _seen;
     private int _count;
+    private int _placedCount;
 
     /// <summary>A number that changes whenever something the interface reads has moved since it was last asked.</summary>
     public int Latest
     {
         get
         {
-            if (changes.Latest != _seen)
-            {
-                if (AnyInInterface(_seen))
-                {
-                    _count++;
-                }
-
-                _seen = changes.Latest;
-            }
-
+            Catch();
             return _count;
         }
     }
 
-    private bool AnyInInterface(int since)
+    /// <summary>A number that changes whenever an element that a layout group places has moved since it was last asked.</summary>
+    public int LatestPlaced
+    {
+        get
+        {
+            Catch();
+            return _placedCount;
+        }
+    }
+
+    private void Catch()
+    {
+        if (changes.Latest == _seen)
+        {
+            return;
+        }
+
+        var (inInterface, placed) = Classify(_seen);
+        _count += inInterface ? 1 : 0;
+        _placedCount += placed ? 1 : 0;
+        _seen = changes.Latest;
+    }
+
+    private (bool InInterface, bool Placed) Classify(int since)
     {
         _moved.Clear();
         if (HasWorldCanvas() || !changes.TryGetMovedSince(since, _moved))
         {
-            return true;
+            return (true, true);
         }
 
+        var inInterface = false;
         for (var i = 0; i < _moved.Count; i++)
         {
-            if (IsInInterface(_moved[i]))
+            if (IsPlacedByGroup(_moved[i]))
             {
                 _moved.Clear();
-                return true;
+                return (true, true);
             }
+
+            inInterface = inInterface || IsInInterface(_moved[i]);
         }
 
         _moved.Clear();
-        return false;
+        return (inInterface, false);
     }
 
     private bool HasWorldCanvas()
@@ -79,4 +103,7 @@ internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Can
 
         return false;
     }
+
+    private static bool IsPlacedByGroup(SceneObject moved) =>
+        moved.Parent is { } parent && parent.GetComponent<LayoutGroup>() is { Enabled: true } && RectTransform.Of(moved) is not null && !LayoutUtility.IgnoresLayout(moved);
 }

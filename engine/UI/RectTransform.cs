@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Objects;
+using Engine.UI.Rendering;
 
 namespace Engine.UI;
 
@@ -55,7 +56,18 @@ public sealed class RectTransform : Component
             return _anchoredPosition;
         }
 
-        set => Change(ref _anchoredPosition, value);
+        set
+        {
+            // Only a move of the object: the walk sees it as one, and the layout only where a group places the element.
+            if (TryAdopt(out var parent))
+            {
+                _anchoredPosition = value;
+                WriteLocal(AnchorPoint(parent) + _anchoredPosition);
+                return;
+            }
+
+            Change(ref _anchoredPosition, value);
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
@@ -198,6 +210,9 @@ public sealed class RectTransform : Component
     }
 
     internal Vector2 RawAnchoredPosition => _anchoredPosition;
+
+    /// <summary>What the canvas walk remembers of where the children this element's layout group places draw.</summary>
+    internal PlacedChildBounds? PlacedChildren { get; set; }
 
     internal static float Component(Vector2 vector, int axis) => axis == 0 ? vector.X : vector.Y;
 

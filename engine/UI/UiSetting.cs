@@ -17,5 +17,5 @@ internal static class UiSetting
         }
     }
 
-    public static void Changed(Component owner) => owner.AttachedObject?.SceneChanges.Next();
+    public static void Changed(Component owner) => owner.AttachedObject?.MarkEdited();
 }

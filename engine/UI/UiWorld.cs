@@ -15,7 +15,7 @@ namespace Engine.UI;
 /// </summary>
 /// <remarks>
 /// The walk and the layout are done again only when something they read has changed since they were last done (see
-/// <see cref="UiStamp"/>). The stamp is taken before the work, so whatever the work changes itself (a layout that
+/// <see cref="UiStamp"/>); the layout does not read where elements are, only where its groups put them. The stamp is taken before the work, so whatever the work changes itself (a layout that
 /// resizes, a canvas that places its root) is done once more, as it was when every frame did it.
 /// </remarks>
 internal sealed class UiWorld
@@ -23,7 +23,7 @@ internal sealed class UiWorld
     private static readonly InstanceSlot<UiWorld> Slot = new(static instance => new UiWorld(instance));
 
     private readonly List<Graphic> _fading = [];
-    private readonly CanvasWalker _walker = new();
+    private readonly CanvasWalker _walker;
     private readonly EngineInstance _instance;
     private readonly InterfaceMoves _moves;
     private readonly SceneChanges _edits;
@@ -36,6 +36,7 @@ internal sealed class UiWorld
         _instance = instance;
         _moves = new InterfaceMoves(TransformChanges.Of(instance), Canvases);
         _edits = SceneChanges.Of(instance);
+        _walker = new CanvasWalker(_edits, TransformChanges.Of(instance));
         Input = new InputStateUiInput(InputState.Of(instance));
         instance.AfterLateUpdate += EndFrame;
     }
@@ -98,7 +99,7 @@ internal sealed class UiWorld
     /// <summary>Lays out every active canvas now.</summary>
     public void LayoutAll()
     {
-        var stamp = Stamp();
+        var stamp = LayoutStamp();
         if (_laidOut == stamp)
         {
             return;
@@ -117,6 +118,8 @@ internal sealed class UiWorld
     }
 
     private UiStamp Stamp() => new(_moves.Latest, _edits.Latest, Input.ScreenSize, TextMetrics.VersionIn(_instance));
+
+    private UiStamp LayoutStamp() => new(_moves.LatestPlaced, _edits.Latest, Input.ScreenSize, TextMetrics.VersionIn(_instance));
 
     private void EndFrame()
     {

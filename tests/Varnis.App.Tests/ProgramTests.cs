@@ -18,7 +18,7 @@ public sealed class ProgramTests
         Assert.Equal(0, code);
         Assert.Equal(string.Empty, errors.ToString());
         Assert.StartsWith("Usage: Varnis.App [options]", output.ToString(), StringComparison.Ordinal);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--alliance-leader", "--alliance-buildings", "--alliance-research", "--ally-rally SECONDS", "--passers-by-every SECONDS", "--rampart", "--title-change-every SECONDS", "--payday-newcomer", "--other-kingdoms N", "--tutorial", "--check-picture PNG", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--cpu-report", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--alliance-leader", "--alliance-buildings", "--alliance-research", "--ally-rally SECONDS", "--passers-by-every SECONDS", "--rampart", "--title-change-every SECONDS", "--payday-newcomer", "--other-kingdoms N", "--tutorial", "--check-picture PNG", "--help" })
         {
             Assert.Contains("  " + option, output.ToString(), StringComparison.Ordinal);
         }

@@ -17,19 +17,50 @@ public sealed class ItemCreator : Behaviour
     public const int FoodCount = 13;
     public const int WoodCount = 12;
 
-    public Item[] Foods { get; set; } = [];
+    private Item[] foods = [];
+    private Item[] woods = [];
+    private SceneObject? positionFood;
+    private SceneObject? positionWood;
+    private SceneObject? positionIven;
+    private SceneObject? positionPower;
 
-    public Item[] Woods { get; set; } = [];
+    public Item[] Foods
+    {
+        get => foods;
+        set => foods = value;
+    }
 
-    public SceneObject? PositionFood { get; set; }
+    public Item[] Woods
+    {
+        get => woods;
+        set => woods = value;
+    }
 
-    public SceneObject? PositionWood { get; set; }
+    public SceneObject? PositionFood
+    {
+        get => positionFood;
+        set => positionFood = value;
+    }
+
+    public SceneObject? PositionWood
+    {
+        get => positionWood;
+        set => positionWood = value;
+    }
 
     public Button? Reward { get; set; }
 
-    public SceneObject? PositionIven { get; set; }
+    public SceneObject? PositionIven
+    {
+        get => positionIven;
+        set => positionIven = value;
+    }
 
-    public SceneObject? PositionPower { get; set; }
+    public SceneObject? PositionPower
+    {
+        get => positionPower;
+        set => positionPower = value;
+    }
 
     /// <summary>The first <paramref name="count"/> − 1 items, or all of a shorter list.</summary>
     public static IEnumerable<Item> GetItem(IEnumerable<Item> items, int count)

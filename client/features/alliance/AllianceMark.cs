@@ -7,16 +7,19 @@ namespace Varnis.Client;
 /// <summary>The model object of one alliance's mark.</summary>
 public class AllianceMark : RecordObject<AllianceMark, AllianceMarkDataRecord>
 {
+    private readonly AllianceMarkInfoCenter _infoCenter;
+    private readonly AllianceMarkAllianceCenter _allianceCenter;
+
     public AllianceMark(AllianceMarkDataRecord record, IReporter? reporter)
         : base(record, record.AllianceInstanceId, reporter)
     {
-        InfoCenter = new AllianceMarkInfoCenter(this);
-        AllianceCenter = new AllianceMarkAllianceCenter(this);
+        _infoCenter = new AllianceMarkInfoCenter(this);
+        _allianceCenter = new AllianceMarkAllianceCenter(this);
     }
 
-    public AllianceMarkInfoCenter InfoCenter { get; }
+    public AllianceMarkInfoCenter InfoCenter => _infoCenter;
 
-    public AllianceMarkAllianceCenter AllianceCenter { get; }
+    public AllianceMarkAllianceCenter AllianceCenter => _allianceCenter;
 
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.

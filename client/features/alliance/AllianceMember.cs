@@ -6,17 +6,21 @@ namespace Varnis.Client;
 /// <summary>The model object of one alliance member record.</summary>
 public sealed class AllianceMember : RecordObject<AllianceMember, AllianceMemberDataRecord>
 {
+    private readonly AllianceMemberUserCenter _userCenter;
+    private readonly AllianceMemberChatMemberCenter _chatMemberCenter;
+    private readonly AllianceMemberDonationCenter _donationCenter;
+
     public AllianceMember(AllianceMemberDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        UserCenter = new AllianceMemberUserCenter(this);
-        ChatMemberCenter = new AllianceMemberChatMemberCenter(this);
-        DonationCenter = new AllianceMemberDonationCenter(this);
+        _userCenter = new AllianceMemberUserCenter(this);
+        _chatMemberCenter = new AllianceMemberChatMemberCenter(this);
+        _donationCenter = new AllianceMemberDonationCenter(this);
     }
 
-    public AllianceMemberUserCenter UserCenter { get; }
+    public AllianceMemberUserCenter UserCenter => _userCenter;
 
-    public AllianceMemberChatMemberCenter ChatMemberCenter { get; }
+    public AllianceMemberChatMemberCenter ChatMemberCenter => _chatMemberCenter;
 
-    public AllianceMemberDonationCenter DonationCenter { get; }
+    public AllianceMemberDonationCenter DonationCenter => _donationCenter;
 }

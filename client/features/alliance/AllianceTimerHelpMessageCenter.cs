@@ -10,7 +10,8 @@ public sealed class AllianceTimerHelpMessageCenter
 {
     public const string HelpedKey = "$str_ui_toast_build_help";
 
-    public static readonly TimeSpan Cooltime = TimeSpan.FromSeconds(5);
+    // One cool-down for every help request of the player, whichever help it was.
+    private static readonly TimeSpan cooltime = TimeSpan.FromSeconds(5);
 
     private readonly AllianceTimerHelp _owner;
 
@@ -19,6 +20,9 @@ public sealed class AllianceTimerHelpMessageCenter
         _owner = owner;
         owner.OnChangedRecord += OnChanged;
     }
+
+    /// <summary>How long after one help request the next is taken.</summary>
+    public static TimeSpan Cooltime => cooltime;
 
     private static Managers? Managers => GameManager.Required.Managers;
 
@@ -30,7 +34,7 @@ public sealed class AllianceTimerHelpMessageCenter
         }
 
         var now = TimeHelper.UtcNow;
-        if (now - requests.LastedMessage < Cooltime)
+        if (now - requests.LastedMessage < cooltime)
         {
             return;
         }

@@ -10,16 +10,19 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class ChatRoom : RecordObject<ChatRoom, ChatRoomDataRecord>
 {
+    private readonly ChatRoomChatMemberCenter _chatMemberCenter;
+    private readonly ChatRoomChatMessageCenter _chatMessageCenter;
+
     public ChatRoom(ChatRoomDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        ChatMemberCenter = new ChatRoomChatMemberCenter(this);
-        ChatMessageCenter = new ChatRoomChatMessageCenter(this);
+        _chatMemberCenter = new ChatRoomChatMemberCenter(this);
+        _chatMessageCenter = new ChatRoomChatMessageCenter(this);
     }
 
-    public ChatRoomChatMemberCenter ChatMemberCenter { get; }
+    public ChatRoomChatMemberCenter ChatMemberCenter => _chatMemberCenter;
 
-    public ChatRoomChatMessageCenter ChatMessageCenter { get; }
+    public ChatRoomChatMessageCenter ChatMessageCenter => _chatMessageCenter;
 
     public bool KingdomChatRoom => My.Kingdom is { } kingdom && kingdom.Record.ChatRoomInstanceId == Record.InstanceId;
 

@@ -6,26 +6,29 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class KingdomChatCoolDown
 {
-    public const float Seconds = 7f;
+    private const float __worldChatCoolTime = 7f;
 
-    private DateTime? _start;
+    private DateTime? _lastKingdomInputTime;
+
+    /// <summary>The length of the pause.</summary>
+    public static float Seconds => __worldChatCoolTime;
 
     /// <summary>A pause is running.</summary>
-    public bool Running => _start is not null;
+    public bool Running => _lastKingdomInputTime is not null;
 
     /// <summary>Takes the stored send time; one older than the pause starts none.</summary>
     public void Load(DateTime lastSend, DateTime utcNow)
     {
-        _start = lastSend > utcNow ? utcNow : lastSend;
+        _lastKingdomInputTime = lastSend > utcNow ? utcNow : lastSend;
         Update(utcNow);
     }
 
-    public void Start(DateTime utcNow) => _start = utcNow;
+    public void Start(DateTime utcNow) => _lastKingdomInputTime = utcNow;
 
     /// <summary>The seconds left, 0 once the pause is over (which ends it).</summary>
     public double Update(DateTime utcNow)
     {
-        if (_start is not { } start)
+        if (_lastKingdomInputTime is not { } start)
         {
             return 0;
         }
@@ -36,7 +39,7 @@ public sealed class KingdomChatCoolDown
             return left;
         }
 
-        _start = null;
+        _lastKingdomInputTime = null;
         return 0;
     }
 }

@@ -8,7 +8,8 @@ namespace Varnis.Client;
 /// </summary>
 internal static class ItemTables
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<DataCache<ShopData>, ShopIndex> ShopIndexes = [];
+    // Every held item asks at each item shop opening.
+    private static readonly FirstRowIndex<ShopData> ShopsByGoods = new(static shop => shop.GoodsDataKey);
 
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
@@ -40,31 +41,8 @@ internal static class ItemTables
         return hero;
     }
 
-    /// <summary>The first shop row, in table order, that sells the row of <paramref name="goodsKey"/>, or none.</summary>
     /// <summary>The first shop row, in table order, that sells the item; none when no shop sells it.</summary>
-    public static ShopData? ShopOf(long goodsKey)
-    {
-        if (Caches?.Shop is not { } shops)
-        {
-            return null;
-        }
-
-        // Every held item asks at each item shop opening: one index per loaded table, made again after an import.
-        var rows = shops.Rows;
-        if (!ShopIndexes.TryGetValue(shops, out var index) || !ReferenceEquals(index.Rows, rows))
-        {
-            var byGoods = new Dictionary<long, ShopData>();
-            foreach (var row in rows)
-            {
-                byGoods.TryAdd(row.GoodsDataKey, row);
-            }
-
-            index = new ShopIndex(rows, byGoods);
-            ShopIndexes.AddOrUpdate(shops, index);
-        }
-
-        return index.ByGoods.GetValueOrDefault(goodsKey);
-    }
+    public static ShopData? ShopOf(long goodsKey) => ShopsByGoods.Find(Caches?.Shop, goodsKey);
 
     public static void NotExist(string name) => Log.Warning("NOT EXIST : {0}", name);
 
@@ -79,6 +57,4 @@ internal static class ItemTables
 
         return row;
     }
-
-    private sealed record ShopIndex(IReadOnlyList<ShopData> Rows, Dictionary<long, ShopData> ByGoods);
 }

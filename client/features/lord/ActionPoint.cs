@@ -6,16 +6,19 @@ namespace Varnis.Client;
 /// <summary>The model object of one action point record, with the count shown between two records.</summary>
 public sealed class ActionPoint : RecordObject<ActionPoint, ActionPointDataRecord>
 {
+    private readonly ActionPointLordApCenter _lordApCenter;
+    private readonly ActionPointUserCenter _userCenter;
+
     public ActionPoint(ActionPointDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        LordApCenter = new ActionPointLordApCenter(this, reporter);
-        UserCenter = new ActionPointUserCenter(this);
+        _lordApCenter = new ActionPointLordApCenter(this, reporter);
+        _userCenter = new ActionPointUserCenter(this);
     }
 
-    public ActionPointLordApCenter LordApCenter { get; }
+    public ActionPointLordApCenter LordApCenter => _lordApCenter;
 
-    public ActionPointUserCenter UserCenter { get; }
+    public ActionPointUserCenter UserCenter => _userCenter;
 
     public bool Mine => Record.UserInstanceId != 0 && Record.UserInstanceId == My.UserInstanceId;
 }

@@ -13,19 +13,20 @@ public sealed class ActionPointLordApCenter
     private readonly ActionPoint _owner;
     private readonly Logging _logger;
     private DateTime _updateTimer;
+    private long _representValue;
 
     public ActionPointLordApCenter(ActionPoint owner, IReporter? reporter)
     {
         _owner = owner;
         _logger = new Logging(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(ActionPointLordApCenter)), reporter);
-        RepresentationValue = owner.Record.ActionPoint;
+        _representValue = owner.Record.ActionPoint;
         _updateTimer = TimeHelper.UtcNow;
         owner.OnRecordChanged += OnRecordChanged;
     }
 
     public event Action<ActionPoint>? OnUpdate;
 
-    public long RepresentationValue { get; private set; }
+    public long RepresentationValue => _representValue;
 
     public int Max => My.Kingdom?.RealmData.BaseStaminaMaximum ?? 0;
 
@@ -55,7 +56,7 @@ public sealed class ActionPointLordApCenter
     public void UpdateRepresentValue()
     {
         _updateTimer = TimeHelper.UtcNow;
-        RepresentationValue++;
+        _representValue++;
         OnUpdate?.Invoke(_owner);
         ReserverUpdateEvent();
     }
@@ -87,7 +88,7 @@ public sealed class ActionPointLordApCenter
         }
 
         _updateTimer = TimeHelper.UtcNow;
-        RepresentationValue = point.Record.ActionPoint;
+        _representValue = point.Record.ActionPoint;
         ReserverUpdateEvent();
     }
 }

@@ -6,24 +6,30 @@ namespace Varnis.Client;
 /// <summary>The model object of one lord record, with the centers that read its owner, level and points.</summary>
 public sealed class Lord : RecordObject<Lord, LordDataRecord>
 {
+    private readonly LordUserCenter _userCenter;
+    private readonly LordCastleCenter _castleCenter;
+    private readonly LordLevelupCenter _levelupCenter;
+    private readonly LordActionPointCenter _actionPointCenter;
+    private readonly LordTalentPointCenter _talentPointCenter;
+
     public Lord(LordDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        UserCenter = new LordUserCenter(this);
-        CastleCenter = new LordCastleCenter(this);
+        _userCenter = new LordUserCenter(this);
+        _castleCenter = new LordCastleCenter(this);
         // The level center subscribes first, so later listeners already read this publishing's gain.
-        LevelupCenter = new LordLevelupCenter(this);
-        ActionPointCenter = new LordActionPointCenter(this);
-        TalentPointCenter = new LordTalentPointCenter(this);
+        _levelupCenter = new LordLevelupCenter(this);
+        _actionPointCenter = new LordActionPointCenter(this);
+        _talentPointCenter = new LordTalentPointCenter(this);
     }
 
-    public LordUserCenter UserCenter { get; }
+    public LordUserCenter UserCenter => _userCenter;
 
-    public LordCastleCenter CastleCenter { get; }
+    public LordCastleCenter CastleCenter => _castleCenter;
 
-    public LordLevelupCenter LevelupCenter { get; }
+    public LordLevelupCenter LevelupCenter => _levelupCenter;
 
-    public LordActionPointCenter ActionPointCenter { get; }
+    public LordActionPointCenter ActionPointCenter => _actionPointCenter;
 
-    public LordTalentPointCenter TalentPointCenter { get; }
+    public LordTalentPointCenter TalentPointCenter => _talentPointCenter;
 }

@@ -9,6 +9,7 @@ public sealed class LordLevelupCenter
     private readonly Lord _owner;
     private long _lastExp;
     private int _lastLevel;
+    private long _lastAddedExp;
 
     public LordLevelupCenter(Lord owner)
     {
@@ -65,7 +66,7 @@ public sealed class LordLevelupCenter
     }
 
     /// <summary>The experience the latest publishing of the lord brought; 0 when it brought none.</summary>
-    public long LastAddedExp { get; private set; }
+    public long LastAddedExp => _lastAddedExp;
 
     /// <summary>The level before the latest level change.</summary>
     public int PreviousLevel { get; private set; }
@@ -80,11 +81,11 @@ public sealed class LordLevelupCenter
             OnLevelChange?.Invoke(lord);
         }
 
-        LastAddedExp = 0;
+        _lastAddedExp = 0;
         var exp = lord.Record.Exp;
         if (exp != _lastExp)
         {
-            LastAddedExp = exp - _lastExp;
+            _lastAddedExp = exp - _lastExp;
             _lastExp = exp;
             OnExpChange?.Invoke(lord);
         }

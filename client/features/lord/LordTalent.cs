@@ -12,23 +12,26 @@ namespace Varnis.Client;
 public sealed class LordTalent : RecordObject<LordTalent, LordTalentDataRecord>
 {
     private int _previousPoint;
+    private readonly LordTalentUiData? _uiData;
+    private readonly LordTalentUserCenter _userCenter;
+    private readonly LordTalentOptionCenter _optionCenter;
 
     public LordTalent(LordTalentData? data, LordTalentUiData? uiData, LordTalentDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         Data = data;
-        UiData = uiData;
-        UserCenter = new LordTalentUserCenter(this);
-        OptionCenter = new LordTalentOptionCenter(this, reporter);
+        _uiData = uiData;
+        _userCenter = new LordTalentUserCenter(this);
+        _optionCenter = new LordTalentOptionCenter(this, reporter);
     }
 
     public LordTalentData? Data { get; }
 
-    public LordTalentUiData? UiData { get; }
+    public LordTalentUiData? UiData => _uiData;
 
-    public LordTalentUserCenter UserCenter { get; }
+    public LordTalentUserCenter UserCenter => _userCenter;
 
-    public LordTalentOptionCenter OptionCenter { get; }
+    public LordTalentOptionCenter OptionCenter => _optionCenter;
 
     public long DataKey => Record.DataKey != 0 ? Record.DataKey : Data?.Key ?? 0;
 

@@ -13,14 +13,16 @@ public sealed class BossMonsterA : SelectableRecordObject<BossMonsterA, BossMons
 {
     // The client shows the explosion this much before the server's time, so the blast lands on it.
     private static readonly TimeSpan ExplosionLead = TimeSpan.FromSeconds(2);
+    private readonly BossMonsterABossMonsterAMinionCenter _bossMonsterAMinionCenter;
+    private readonly BossMonsterAPartyCenter _partyCenter;
 
     public BossMonsterA(BossMonsterAData? data, BossMonsterADataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         Data = data;
         Hex = record.Hex;
-        BossMonsterAMinionCenter = new BossMonsterABossMonsterAMinionCenter(this);
-        PartyCenter = new BossMonsterAPartyCenter(this);
+        _bossMonsterAMinionCenter = new BossMonsterABossMonsterAMinionCenter(this);
+        _partyCenter = new BossMonsterAPartyCenter(this);
     }
 
     public event Action<BossMonsterA>? OnActing;
@@ -38,9 +40,9 @@ public sealed class BossMonsterA : SelectableRecordObject<BossMonsterA, BossMons
 
     public Hex Hex { get; }
 
-    public BossMonsterABossMonsterAMinionCenter BossMonsterAMinionCenter { get; }
+    public BossMonsterABossMonsterAMinionCenter BossMonsterAMinionCenter => _bossMonsterAMinionCenter;
 
-    public BossMonsterAPartyCenter PartyCenter { get; }
+    public BossMonsterAPartyCenter PartyCenter => _partyCenter;
 
     public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
 

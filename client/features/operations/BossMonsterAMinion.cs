@@ -11,13 +11,16 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class BossMonsterAMinion : SelectableRecordObject<BossMonsterAMinion, BossMonsterAMinionDataRecord>
 {
+    private readonly BossMonsterAMinionBossMonsterACenter _bossMonsterACenter;
+    private readonly BossMonsterAMinionHeroSquadCenter _heroSquadCenter;
+
     public BossMonsterAMinion(BossMonsterAMinionData? data, BossMonsterAMinionDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         Data = data;
         Hex = record.Hex;
-        BossMonsterACenter = new BossMonsterAMinionBossMonsterACenter(this);
-        HeroSquadCenter = new BossMonsterAMinionHeroSquadCenter(this);
+        _bossMonsterACenter = new BossMonsterAMinionBossMonsterACenter(this);
+        _heroSquadCenter = new BossMonsterAMinionHeroSquadCenter(this);
     }
 
     public event Action<BossMonsterAMinion>? OnArrived;
@@ -39,9 +42,9 @@ public sealed class BossMonsterAMinion : SelectableRecordObject<BossMonsterAMini
 
     public Hex Hex { get; }
 
-    public BossMonsterAMinionBossMonsterACenter BossMonsterACenter { get; }
+    public BossMonsterAMinionBossMonsterACenter BossMonsterACenter => _bossMonsterACenter;
 
-    public BossMonsterAMinionHeroSquadCenter HeroSquadCenter { get; }
+    public BossMonsterAMinionHeroSquadCenter HeroSquadCenter => _heroSquadCenter;
 
     public Hex FocusHex => Hex.NeighborNorthWest;
 

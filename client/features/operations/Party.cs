@@ -6,16 +6,19 @@ namespace Varnis.Client;
 /// <summary>A group of players formed to fight one target together: its record, its boss and its members.</summary>
 public sealed class Party : RecordObject<Party, PartyDataRecord>
 {
+    private readonly PartyBossMonsterACenter _bossMonsterACenter;
+    private readonly PartyPartyMemberCenter _partyMemberCenter;
+
     public Party(PartyDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BossMonsterACenter = new PartyBossMonsterACenter(this);
-        PartyMemberCenter = new PartyPartyMemberCenter(this);
+        _bossMonsterACenter = new PartyBossMonsterACenter(this);
+        _partyMemberCenter = new PartyPartyMemberCenter(this);
     }
 
-    public PartyBossMonsterACenter BossMonsterACenter { get; }
+    public PartyBossMonsterACenter BossMonsterACenter => _bossMonsterACenter;
 
-    public PartyPartyMemberCenter PartyMemberCenter { get; }
+    public PartyPartyMemberCenter PartyMemberCenter => _partyMemberCenter;
 
     public bool Ready => true;
 }

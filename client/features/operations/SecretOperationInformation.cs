@@ -11,24 +11,28 @@ namespace Varnis.Client;
 public sealed class SecretOperationInformation : RecordObject<SecretOperationInformation, SecretOperationInformationDataRecord>
 {
     private readonly OnceWarnings _warnings;
+    private readonly int _minDifficultyLevel;
+    private readonly int _maxDifficultyLevel;
+    private readonly int _minOperationLevel;
+    private readonly int _maxOperationLevel;
 
     public SecretOperationInformation(SecretOperationInformationDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
         _warnings = new OnceWarnings(Logger);
-        MaxDifficultyLevel = SecretOperationTables.MaxDifficultyLevel;
-        MinDifficultyLevel = SecretOperationTables.MinDifficultyLevel;
-        MaxOperationLevel = SecretOperationTables.MaxOperationLevel;
-        MinOperationLevel = SecretOperationTables.MinOperationLevel;
+        _maxDifficultyLevel = SecretOperationTables.MaxDifficultyLevel;
+        _minDifficultyLevel = SecretOperationTables.MinDifficultyLevel;
+        _maxOperationLevel = SecretOperationTables.MaxOperationLevel;
+        _minOperationLevel = SecretOperationTables.MinOperationLevel;
     }
 
-    public int MinDifficultyLevel { get; }
+    public int MinDifficultyLevel => _minDifficultyLevel;
 
-    public int MaxDifficultyLevel { get; }
+    public int MaxDifficultyLevel => _maxDifficultyLevel;
 
-    public int MinOperationLevel { get; }
+    public int MinOperationLevel => _minOperationLevel;
 
-    public int MaxOperationLevel { get; }
+    public int MaxOperationLevel => _maxOperationLevel;
 
     public SecretOperationDifficultyData? DifficultyLevelData => Difficulty(Record.DifficultyLevel);
 

@@ -19,6 +19,9 @@ public sealed class SecretOperationMission : RecordObject<SecretOperationMission
     private readonly int _maxDifficultyLevel;
     private readonly int _minDifficultyLevel;
     private readonly OnceWarnings _warnings;
+    private readonly SecretOperationMissionMonsterSquadCenter _monsterSquadCenter;
+    private readonly SecretOperationMissionRescueCampCenter _rescueCampCenter;
+    private readonly SecretOperationMissionUserCenter _userCenter;
 
     public SecretOperationMission(SecretOperationMissionDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
@@ -32,9 +35,9 @@ public sealed class SecretOperationMission : RecordObject<SecretOperationMission
 
         _maxDifficultyLevel = SecretOperationTables.MaxDifficultyLevel;
         _minDifficultyLevel = SecretOperationTables.MinDifficultyLevel;
-        RescueCampCenter = new SecretOperationMissionRescueCampCenter(this, reporter);
-        MonsterSquadCenter = new SecretOperationMissionMonsterSquadCenter(this, reporter);
-        UserCenter = new SecretOperationMissionUserCenter(this, reporter);
+        _rescueCampCenter = new SecretOperationMissionRescueCampCenter(this, reporter);
+        _monsterSquadCenter = new SecretOperationMissionMonsterSquadCenter(this, reporter);
+        _userCenter = new SecretOperationMissionUserCenter(this, reporter);
     }
 
     /// <summary>The mission's table row; none when the tables lack its key (such a mission is not listed).</summary>
@@ -44,11 +47,11 @@ public sealed class SecretOperationMission : RecordObject<SecretOperationMission
 
     public RarityType MissionGrade => _data?.MissionGrade ?? RarityType.Common;
 
-    public SecretOperationMissionMonsterSquadCenter MonsterSquadCenter { get; }
+    public SecretOperationMissionMonsterSquadCenter MonsterSquadCenter => _monsterSquadCenter;
 
-    public SecretOperationMissionRescueCampCenter RescueCampCenter { get; }
+    public SecretOperationMissionRescueCampCenter RescueCampCenter => _rescueCampCenter;
 
-    public SecretOperationMissionUserCenter UserCenter { get; }
+    public SecretOperationMissionUserCenter UserCenter => _userCenter;
 
     /// <summary>
     /// Less than a second is left and nothing holds the mission: a cleared one waits for its reward and one with a

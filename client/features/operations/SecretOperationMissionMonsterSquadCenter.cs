@@ -13,13 +13,14 @@ public sealed class SecretOperationMissionMonsterSquadCenter(SecretOperationMiss
 {
     private readonly Logging _logger = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(SecretOperationMissionMonsterSquadCenter)), reporter);
     private MonsterSquadDataRecord? _monsterSquadRecord;
+    private Hex _targetHex;
 
     /// <summary>The routine monster of the owner's current difficulty.</summary>
     public MonsterSquadData? Data => owner.UserCenter.DifficultyRoutineMonsterData;
 
     public MonsterVisualData? VisualData => SecretOperationTables.Visual(Data);
 
-    public Hex TargetHex { get; private set; }
+    public Hex TargetHex => _targetHex;
 
     public MonsterSquad? SecretOperationMonsterSquad =>
         _monsterSquadRecord is null ? null : GameManager.Required.Managers.MonsterSquadManager.FindByInstanceId(_monsterSquadRecord.InstanceId);
@@ -34,7 +35,7 @@ public sealed class SecretOperationMissionMonsterSquadCenter(SecretOperationMiss
         }
 
         _monsterSquadRecord = new MonsterSquadDataRecord { DataKey = data.Key, ExpireTime = expireTime, Hex = targetHex, InstanceId = InstanceIdGenerator.NewId };
-        TargetHex = targetHex;
+        _targetHex = targetHex;
         GameManager.Required.Managers.MonsterSquadManager.Upsert([_monsterSquadRecord]);
         return SecretOperationMonsterSquad;
     }

@@ -15,13 +15,14 @@ public sealed class SecretOperationMissionRescueCampCenter(SecretOperationMissio
 
     private readonly Logging _logger = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(SecretOperationMissionRescueCampCenter)), reporter);
     private TreasureDataRecord? _treasureRecord;
+    private Hex _targetHex;
 
     /// <summary>The routine rescue camp of the owner's current difficulty.</summary>
     public RescueCampData? Data => owner.UserCenter.DifficultyRoutineRescueCampData;
 
     public string ThumbnailPath => Thumbnail;
 
-    public Hex TargetHex { get; private set; }
+    public Hex TargetHex => _targetHex;
 
     public Treasure? SecretOperationRescueCamp =>
         _treasureRecord is null ? null : GameManager.Required.Managers.TreasureManager.FindByInstanceId(_treasureRecord.InstanceId);
@@ -36,7 +37,7 @@ public sealed class SecretOperationMissionRescueCampCenter(SecretOperationMissio
         }
 
         _treasureRecord = new TreasureDataRecord { DataKey = data.Key, ExpireTime = expireTime, Hex = targetHex, InstanceId = InstanceIdGenerator.NewId, Quantity = 1 };
-        TargetHex = targetHex;
+        _targetHex = targetHex;
         GameManager.Required.Managers.TreasureManager.Upsert([_treasureRecord]);
         return SecretOperationRescueCamp;
     }

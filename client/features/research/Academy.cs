@@ -7,19 +7,23 @@ namespace Varnis.Client;
 /// <summary>The model object of one academy record: the building it works in and the one research it runs.</summary>
 public sealed class Academy : RecordObject<Academy, AcademyDataRecord>
 {
+    private readonly AcademyBuildingCenter _buildingCenter;
+    private readonly AcademyUserCenter _userCenter;
+    private readonly AcademyWorkCenter _workCenter;
+
     public Academy(AcademyDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        BuildingCenter = new AcademyBuildingCenter(this);
-        UserCenter = new AcademyUserCenter(this);
-        WorkCenter = new AcademyWorkCenter(this);
+        _buildingCenter = new AcademyBuildingCenter(this);
+        _userCenter = new AcademyUserCenter(this);
+        _workCenter = new AcademyWorkCenter(this);
     }
 
-    public AcademyBuildingCenter BuildingCenter { get; }
+    public AcademyBuildingCenter BuildingCenter => _buildingCenter;
 
-    public AcademyUserCenter UserCenter { get; }
+    public AcademyUserCenter UserCenter => _userCenter;
 
-    public AcademyWorkCenter WorkCenter { get; }
+    public AcademyWorkCenter WorkCenter => _workCenter;
 
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.

@@ -7,16 +7,19 @@ namespace Varnis.Client;
 /// <summary>The model object of one research category: its record, its table row and its skills.</summary>
 public sealed class ResearchCategory : RecordObject<ResearchCategory, ResearchCategoryDataRecord>
 {
+    private readonly ResearchCategoryData? _data;
+    private readonly ResearchCategorySkillCenter _researchSkillCenter;
+
     public ResearchCategory(ResearchCategoryDataRecord record, ResearchCategoryData? data, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        Data = data;
-        ResearchSkillCenter = new ResearchCategorySkillCenter(this);
+        _data = data;
+        _researchSkillCenter = new ResearchCategorySkillCenter(this);
     }
 
-    public ResearchCategoryData? Data { get; }
+    public ResearchCategoryData? Data => _data;
 
-    public ResearchCategorySkillCenter ResearchSkillCenter { get; }
+    public ResearchCategorySkillCenter ResearchSkillCenter => _researchSkillCenter;
 
     public string DisplayName => Data?.Name is { Length: > 0 } name ? LocaleStringSystem.Text(name) : string.Empty;
 

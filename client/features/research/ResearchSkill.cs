@@ -9,26 +9,31 @@ public sealed class ResearchSkill : RecordObject<ResearchSkill, ResearchSkillDat
 {
     private string? _levelText;
     private int _levelTextLevel;
+    private readonly ResearchSkillData? _data;
+    private readonly ResearchSkillUiData? _uiData;
+    private readonly ResearchSkillLevelUpCenter _levelUpCenter;
+    private readonly ResearchSkillOptionCenter _optionCenter;
+    private readonly ResearchSkillUserCenter _userCenter;
 
     public ResearchSkill(ResearchSkillDataRecord record, ResearchSkillData? data, ResearchSkillUiData? uiData, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        Data = data;
-        UiData = uiData;
-        LevelUpCenter = new ResearchSkillLevelUpCenter(this, reporter);
-        OptionCenter = new ResearchSkillOptionCenter(this);
-        UserCenter = new ResearchSkillUserCenter(this);
+        _data = data;
+        _uiData = uiData;
+        _levelUpCenter = new ResearchSkillLevelUpCenter(this, reporter);
+        _optionCenter = new ResearchSkillOptionCenter(this);
+        _userCenter = new ResearchSkillUserCenter(this);
     }
 
-    public ResearchSkillData? Data { get; }
+    public ResearchSkillData? Data => _data;
 
-    public ResearchSkillUiData? UiData { get; }
+    public ResearchSkillUiData? UiData => _uiData;
 
-    public ResearchSkillLevelUpCenter LevelUpCenter { get; }
+    public ResearchSkillLevelUpCenter LevelUpCenter => _levelUpCenter;
 
-    public ResearchSkillOptionCenter OptionCenter { get; }
+    public ResearchSkillOptionCenter OptionCenter => _optionCenter;
 
-    public ResearchSkillUserCenter UserCenter { get; }
+    public ResearchSkillUserCenter UserCenter => _userCenter;
 
     /// <summary>The skill's name in the player's language; empty without a name key.</summary>
     public string DisplayName => Data?.Name is { Length: > 0 } name ? LocaleStringSystem.Text(name) : string.Empty;

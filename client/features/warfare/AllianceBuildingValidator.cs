@@ -34,14 +34,14 @@ public static class AllianceBuildingValidator
     }
 
     /// <summary>Every check, the member's grade included; the first that fails is raised with the text to show.</summary>
-    public static void EnsureBuildable(Alliance? alliance, AllianceBuildingData row, AllianceMember? member)
+    public static void EnsureBuildable(Alliance? alliance, AllianceBuildingData row, AllianceMember? allianceMember)
     {
         if (alliance is null)
         {
             throw new ClientException(ClientExceptionCode.NoAlliance, "NoAlliance");
         }
 
-        if (member is null)
+        if (allianceMember is null)
         {
             throw new ClientException(ClientExceptionCode.NoAllianceMember, "NoAllianceMember");
         }
@@ -58,7 +58,7 @@ public static class AllianceBuildingValidator
             throw new ClientException(ClientExceptionCode.NotEnoughLevel, text.Replace("{0}", row.RequiredAllianceLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         }
 
-        if (member.Record.AllianceMemberGrade < row.ConstructGrade)
+        if (allianceMember.Record.AllianceMemberGrade < row.ConstructGrade)
         {
             throw new ClientException(ClientExceptionCode.NoPermision, row.ConstructGrade == AllianceMemberGrade.R5 ? LeaderOnlyKey : ManagerOnlyKey);
         }

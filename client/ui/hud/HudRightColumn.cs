@@ -19,9 +19,10 @@ public static class HudRightColumn
     /// <summary>An alert button's width.</summary>
     public const float AlertWidth = 200f;
 
-    // Heights from the screen's middle of the alert buttons' places: under the event corner (which ends 410 below the
-    // top of a 720 high screen), and the top of the column.
-    private const float UnderTheCornerY = -100f;
+    // Heights from the screen's middle of the alert buttons' places: under the event corner (which ends 476 below the
+    // top of a 720 high screen, its icons in two rows; the row's foot meets the tactics button's top), and the top of
+    // the column.
+    private const float UnderTheCornerY = -166f;
     private const float ColumnTopY = 78f;
 
     /// <summary>The mini-map's distance from the screen's right edge.</summary>

@@ -34,33 +34,28 @@ public sealed class Tooltip : MainUiBehaviour
             SetLabelLocalString(Description, description!);
         }
 
-        if (Find<RectTransform>(Background) is { } background && UiParameterContainer.BaseControlRect is { } control && control.IsAlive())
-        {
-            background.SceneObject.Position = control.SceneObject.Position + new Vector3(0f, control.Size.Y / 2f, 0f);
-            KeepOnTheScreen(background);
-        }
-    }
-
-    // Beside a control at the screen's edge the bubble would run off it: it is moved in, as far as it runs out.
-    private static void KeepOnTheScreen(RectTransform background)
-    {
-        if (UiSystem.Required.SceneObject.GetComponent<RectTransform>() is not { } root || background.ParentRect is not { } parent)
+        if (Find<RectTransform>(Background) is not { } background)
         {
             return;
         }
 
-        var screen = root.GetScreenRect();
-        var shown = background.GetScreenRect();
-        var by = new Vector2(In(shown.XMin, shown.XMax, screen.XMin, screen.XMax), In(shown.YMin, shown.YMax, screen.YMin, screen.YMax));
-        if (by != Vector2.Zero)
+        FitTitle(background);
+        if (UiParameterContainer.BaseControlRect is { } control && control.IsAlive())
         {
-            background.AnchoredPosition += parent.ScreenToLocalPoint(shown.Center + by) - parent.ScreenToLocalPoint(shown.Center);
+            background.SceneObject.Position = control.SceneObject.Position + new Vector3(0f, control.Size.Y / 2f, 0f);
+            // Beside a control at the screen's edge the bubble would run off it.
+            ScreenFit.KeepPartOnScreen(background);
         }
     }
 
-    // How far a span must move to lie within its bounds: its start first, when it is wider than they are.
-    private static float In(float min, float max, float boundMin, float boundMax) =>
-        min < boundMin ? boundMin - min : max > boundMax ? Math.Max(boundMax - max, boundMin - min) : 0f;
+    // A long title wraps: the bubble grows by its lines rather than cutting them.
+    private void FitTitle(RectTransform background)
+    {
+        if (Find<TextLabel>(Title) is { } title && Find<RectTransform>(Bar) is { } bar && Find<RectTransform>(Description) is { } description)
+        {
+            TooltipTemplates.GrowTitle(background, title.RectTransform, bar, description, MathF.Max(0f, MathF.Ceiling(title.PreferredHeight) - TooltipTemplates.TitleHeight));
+        }
+    }
 
     protected override void OnInitialize()
     {

@@ -14,8 +14,10 @@ public sealed class particle2target : Behaviour
 {
     private const int BufferSize = 1000;
 
-    // One buffer for every pulling system: the pulls run one after another on the main loop.
-    private static readonly Particle[] Particles = new Particle[BufferSize];
+    // One buffer for every pulling system of a main loop, whose pulls run one after another; per thread, as games
+    // side by side in one process run their frames on threads of their own.
+    [ThreadStatic]
+    private static Particle[]? t_particles;
 
     private ParticleSystem? _system;
     private float _duration;
@@ -60,9 +62,10 @@ public sealed class particle2target : Behaviour
 
         _timer += EngineTime.DeltaTime;
         _count = Math.Min(system.ParticleCount, BufferSize);
+        var particles = t_particles ??= new Particle[BufferSize];
         for (var i = 0; i < _count; i++)
         {
-            Particles[i] = system.Particles[i];
+            particles[i] = system.Particles[i];
         }
 
         if (!moveOn)
@@ -78,22 +81,22 @@ public sealed class particle2target : Behaviour
 
         if (Target is { } target)
         {
-            Pull(target.Position);
+            Pull(particles, target.Position);
         }
 
-        system.SetParticles(Particles.AsSpan(0, _count));
+        system.SetParticles(particles.AsSpan(0, _count));
         if (system.Time > _duration - 0.1f)
         {
             moveOn = false;
         }
     }
 
-    private void Pull(Vector3 to)
+    private void Pull(Particle[] particles, Vector3 to)
     {
         var delta = EngineTime.DeltaTime;
         for (var i = 0; i < _count; i++)
         {
-            var particle = Particles[i];
+            var particle = particles[i];
             var distance = Vector3.Distance(particle.Position, to);
             var share = i == 0
                 ? Speed * delta
@@ -104,7 +107,7 @@ public sealed class particle2target : Behaviour
                 < 0.1f => 0.7f,
                 _ => particle.Size,
             };
-            Particles[i] = particle with { Position = Vector3.Lerp(particle.Position, to, share), Size = size };
+            particles[i] = particle with { Position = Vector3.Lerp(particle.Position, to, share), Size = size };
         }
     }
 

@@ -290,7 +290,8 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
     }
 
-    // Set only when it changed, so that a list at rest lays nothing out again.
+    // The anchors give the handle its length and change only with the share shown, so that a list at rest lays
+    // nothing out again; scrolling only moves the handle along its track, which needs no layout.
     private void DrawVerticalHandle()
     {
         if (VerticalHandle is not { } handle || handle.ParentRect is not { } track)
@@ -306,13 +307,15 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             return;
         }
 
-        var bottom = Math.Clamp(VerticalNormalizedPosition, 0f, 1f) * (1f - share);
-        var (min, max) = (new Vector2(0f, bottom), new Vector2(1f, bottom + share));
+        var (min, max) = (new Vector2(0f, 0f), new Vector2(1f, share));
         if (handle.AnchorMin != min || handle.AnchorMax != max)
         {
             handle.AnchorMin = min;
             handle.AnchorMax = max;
         }
+
+        var bottom = Math.Clamp(VerticalNormalizedPosition, 0f, 1f) * (1f - share);
+        handle.AnchoredPosition = new Vector2(handle.AnchoredPosition.X, bottom * track.Size.Y);
     }
 
     private static float RubberDelta(float overStretching, float viewSize) =>

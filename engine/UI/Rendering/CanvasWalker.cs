@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Graphics;
 using Engine.Objects;
+using Engine.UI.Layout;
 
 namespace Engine.UI.Rendering;
 
@@ -7,10 +9,23 @@ namespace Engine.UI.Rendering;
 /// Walks the active canvases into draw layers, bottom first: each layer holds its graphics in drawing order with
 /// their screen rectangles, clip rectangles, group opacity and whether the pointer may hit them.
 /// </summary>
-internal sealed class CanvasWalker
+/// <remarks>
+/// A child that a layout group places under a clip (a row of a scrolled list) and that lies wholly outside the clip can
+/// be neither seen nor hit, so it is left out. Where such children draw is remembered (<see cref="PlacedChildBounds"/>),
+/// and the changes made since the last walk (<see cref="SceneChanges"/>, <see cref="TransformChanges"/>) tell which
+/// groups must be looked at whole again; the others cost what their visible children cost.
+/// </remarks>
+internal sealed class CanvasWalker(SceneChanges edits, TransformChanges moves)
 {
+    /// <summary>How far, in a group's units, a child beyond the clip is still visited, so that rounding never hides one.</summary>
+    private const float ClipMargin = 1f;
+
     private readonly List<Layer> _layers = [];
     private readonly Stack<Layer> _spare = new();
+    private readonly List<SceneObject> _changed = [];
+    private int _editsSeen = -1;
+    private int _movesSeen = -1;
+    private int _epoch;
 
     public IReadOnlyList<Layer> Layers => _layers;
 
@@ -34,6 +49,7 @@ internal sealed class CanvasWalker
         _layers.Clear();
         WalkCount++;
         SeesWorld = false;
+        ForgetChangedGroups();
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -72,13 +88,15 @@ internal sealed class CanvasWalker
         return layer;
     }
 
-    private void Visit(SceneObject target, Layer layer, Context context, UiFrame parentFrame, bool isLayerRoot)
+    /// <summary>Walks an object and what is under it into the layer; returns the screen box of everything it added.</summary>
+    private Rect? Visit(SceneObject target, Layer layer, Context context, UiFrame parentFrame, bool isLayerRoot)
     {
         // One look at the components finds everything this object adds; the groups' context is used only if the
         // object stays in this layer.
         Canvas? canvas = null;
         Graphic? graphic = null;
         RectMask? mask = null;
+        var placesChildren = false;
         var own = context;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -99,6 +117,9 @@ internal sealed class CanvasWalker
                 case RectMask found when !found.IsDestroyed:
                     mask ??= found;
                     break;
+                case LayoutGroup { Enabled: true }:
+                    placesChildren = true;
+                    break;
             }
         }
 
@@ -107,14 +128,13 @@ internal sealed class CanvasWalker
             // A root canvas further down is a layer of its own; a nested one that overrides the sorting becomes one here.
             if (nested.IsRootCanvas)
             {
-                return;
+                return null;
             }
 
             if (nested.OverrideSorting)
             {
                 var sorted = NewLayer(nested, nested.SortOrder, nested.RootCanvas.RegistrationOrder);
-                Visit(target, sorted, context, parentFrame, isLayerRoot: true);
-                return;
+                return Visit(target, sorted, context, parentFrame, isLayerRoot: true);
             }
         }
 
@@ -135,14 +155,133 @@ internal sealed class CanvasWalker
             context = context with { Clip = context.Clip is { } clip ? clip.Intersect(maskRect) : maskRect };
         }
 
+        if (placesChildren && context.Clip is { } within && IsUpright(frame) && RectTransform.Of(target) is { } placing)
+        {
+            return Union(screenRect, VisitPlaced(placing, layer, context, frame, within));
+        }
+
+        var drawn = screenRect;
         var children = target.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveInHierarchy)
             {
-                Visit(children[i], layer, context, frame, isLayerRoot: false);
+                drawn = Union(drawn, Visit(children[i], layer, context, frame, isLayerRoot: false));
             }
         }
+
+        return drawn;
+    }
+
+    /// <summary>
+    /// Walks the children a group places under a clip: from what the last walk found when nothing in the group has
+    /// changed since, only those reaching into the clip; otherwise all of them, remembering where each draws.
+    /// </summary>
+    private Rect? VisitPlaced(RectTransform group, Layer layer, Context context, UiFrame frame, Rect clip)
+    {
+        var target = group.SceneObject;
+        var key = new PlacedChildBounds.Key(_epoch, frame.Size, frame.Pivot, target.ShapeVersion);
+        var placed = group.PlacedChildren ??= new PlacedChildBounds();
+        var view = Local(frame, clip);
+        view = Rect.FromMinMax(view.Min - new Vector2(ClipMargin), view.Max + new Vector2(ClipMargin));
+        if (placed.IsValidFor(key))
+        {
+            for (var i = placed.FirstReaching(view); i < placed.Count && !placed.IsPast(i, view); i++)
+            {
+                if (placed.Reaches(i, view))
+                {
+                    Visit(placed.ChildAt(i), layer, context, frame, isLayerRoot: false);
+                }
+            }
+
+            return placed.Union is { } union ? Screen(frame, union) : null;
+        }
+
+        placed.Begin();
+        Rect? drawn = null;
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!children[i].ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var before = layer.Items.Count;
+            if (Visit(children[i], layer, context, frame, isLayerRoot: false) is { } child)
+            {
+                placed.Add(children[i], Local(frame, child));
+                drawn = Union(drawn, child);
+                if (!placed.Reaches(placed.Count - 1, view))
+                {
+                    // Walked only to learn where it draws: kept, it would be drawn and hit-tested for nothing.
+                    layer.Items.RemoveRange(before, layer.Items.Count - before);
+                }
+            }
+        }
+
+        placed.End(key);
+        return drawn;
+    }
+
+    /// <summary>
+    /// Forgets what groups remembered of their children wherever something changed inside them since the last walk:
+    /// an edit of the group or below it, a move below it (the group's own move leaves its children where they are in
+    /// it). When the changes are too many to tell, every group forgets.
+    /// </summary>
+    private void ForgetChangedGroups()
+    {
+        _changed.Clear();
+        var told = edits.TryGetChangedSince(_editsSeen, _changed);
+        foreach (var edited in _changed)
+        {
+            ForgetFrom(edited);
+        }
+
+        _changed.Clear();
+        told = told && moves.TryGetChangedSince(_movesSeen, _changed);
+        foreach (var moved in _changed)
+        {
+            if (moved.Parent is { } parent)
+            {
+                ForgetFrom(parent);
+            }
+        }
+
+        if (!told)
+        {
+            _epoch++;
+        }
+
+        _changed.Clear();
+        _editsSeen = edits.Latest;
+        _movesSeen = moves.Latest;
+    }
+
+    private static void ForgetFrom(SceneObject changed)
+    {
+        for (var current = changed; current is not null; current = current.Parent)
+        {
+            RectTransform.Of(current)?.PlacedChildren?.Invalidate();
+        }
+    }
+
+    // Where children draw is kept in their group's own units: a turned, projected or flattened group cannot be mapped back.
+    private static bool IsUpright(UiFrame frame) => frame is { Angle: 0f, Projector: null } && frame.Scale.X != 0f && frame.Scale.Y != 0f;
+
+    private static Rect? Union(Rect? a, Rect? b) =>
+        a is not { } first ? b : b is not { } second ? first : first.Union(second);
+
+    private static Rect Local(UiFrame frame, Rect screen)
+    {
+        var (a, b) = (frame.ToLocal(screen.Min), frame.ToLocal(screen.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static Rect Screen(UiFrame frame, Rect local)
+    {
+        var (a, b) = (frame.ToOuter(local.Min), frame.ToOuter(local.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     internal sealed class Layer

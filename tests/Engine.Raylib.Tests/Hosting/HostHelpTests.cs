@@ -43,7 +43,7 @@ public sealed class HostHelpTests
         var lines = help.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal("Usage: game [options]", lines[0]);
-        string[] options = ["--frames N ", "--screenshot FILE ", "--size WxH ", "--dpi N ", "--show NAME ", "--catalogue", "--help "];
+        string[] options = ["--frames N ", "--screenshot FILE ", "--size WxH ", "--dpi N ", "--cpu-report ", "--show NAME ", "--catalogue", "--help "];
         Assert.Equal(options.Length, lines.Length - 1);
         Assert.All(options.Zip(lines.Skip(1)), pair => Assert.StartsWith("  " + pair.First, pair.Second, StringComparison.Ordinal));
         Assert.Contains(lines, line => line.Contains("--size WxH", StringComparison.Ordinal) && line.Contains("default 1280x720", StringComparison.Ordinal));

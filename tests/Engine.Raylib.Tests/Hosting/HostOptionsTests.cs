@@ -9,15 +9,15 @@ public sealed class HostOptionsTests
     {
         var options = HostOptions.Parse([]);
 
-        Assert.Equal((HostOptions.DefaultWidth, HostOptions.DefaultHeight, (int?)null, (string?)null, (float?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi));
+        Assert.Equal((HostOptions.DefaultWidth, HostOptions.DefaultHeight, (int?)null, (string?)null, (float?)null, false), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi, options.CpuReport));
     }
 
     [Fact]
     public void Reads_its_own_options_and_leaves_the_game_its_own()
     {
-        var options = HostOptions.Parse(["--show", "World", "--frames", "120", "--screenshot", ".ci/out/smoke.png", "--size", "800x600", "--dpi", "144.5"], new GameOption("--show", "NAME"));
+        var options = HostOptions.Parse(["--show", "World", "--frames", "120", "--screenshot", ".ci/out/smoke.png", "--cpu-report", "--size", "800x600", "--dpi", "144.5"], new GameOption("--show", "NAME"));
 
-        Assert.Equal((800, 600, (int?)120, ".ci/out/smoke.png", (float?)144.5f), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi));
+        Assert.Equal((800, 600, (int?)120, ".ci/out/smoke.png", (float?)144.5f, true), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi, options.CpuReport));
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public sealed class HostOptionsTests
         var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(["--what"], new GameOption("--catalogue"), new GameOption("--show", "NAME")));
 
         Assert.Equal((int?)3, options.Frames);
-        Assert.Equal("Unknown option \"--what\". The options are: --frames N, --screenshot FILE, --size WxH, --dpi N, --catalogue, --show NAME.", error.Message);
+        Assert.Equal("Unknown option \"--what\". The options are: --frames N, --screenshot FILE, --size WxH, --dpi N, --cpu-report, --catalogue, --show NAME.", error.Message);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class HostOptionsTests
         var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, new GameOption("--level", "N")));
 
         Assert.Equal(
-            $"Unknown option \"{unknown}\". The options are: --frames N, --screenshot FILE, --size WxH, --dpi N, --level N.",
+            $"Unknown option \"{unknown}\". The options are: --frames N, --screenshot FILE, --size WxH, --dpi N, --cpu-report, --level N.",
             error.Message);
     }
 }

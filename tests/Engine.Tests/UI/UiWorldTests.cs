@@ -252,6 +252,54 @@ public sealed class UiWorldTests : IDisposable
         Assert.Equal(secondBottom + 20f, second.SceneObject.Position.Y, 2);
     }
 
+    [Theory]
+    [InlineData("the column moved by its rect", 0, 290f, 270f)]
+    [InlineData("the column moved as an object", 0, 290f, 270f)]
+    [InlineData("a row moved by its rect", 1, 380f, 380f)]
+    [InlineData("a row moved as an object", 1, 380f, 380f)]
+    [InlineData("a row grows", 1, 370f, 360f)]
+    public void OnlyAChangeALayoutReadsLaysItOutAgain(string change, int layouts, float bottomAfterOne, float bottomAfterTwo)
+    {
+        var viewport = UiFactory.CreateRect("viewport", _canvas.SceneObject, new Vector2(200, 300));
+        var column = UiFactory.CreateRect("column", viewport.SceneObject, new Vector2(200, 300));
+        column.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        var counter = column.SceneObject.AddComponent<LayoutCounter>();
+        var first = Row(column.SceneObject, "first", 30);
+        var second = Row(column.SceneObject, "second", 40);
+        Settle();
+        Assert.Equal(380f, second.GetScreenRect().Y, 2);
+
+        foreach (var (step, bottom) in new[] { (1, bottomAfterOne), (2, bottomAfterTwo) })
+        {
+            counter.Layouts = 0;
+            switch (change)
+            {
+                case "the column moved by its rect":
+                    column.AnchoredPosition = new Vector2(0, -70 - (20 * step));
+                    break;
+                case "the column moved as an object":
+                    column.SceneObject.LocalPosition = new Vector3(0, -70 - (20 * step), 0);
+                    break;
+                case "a row moved by its rect":
+                    second.AnchoredPosition = new Vector2(0, 10 + (100 * step));
+                    break;
+                case "a row moved as an object":
+                    second.SceneObject.LocalPosition = new Vector3(0, 10 + (100 * step), 0);
+                    break;
+                case "a row grows":
+                    first.SceneObject.GetComponent<LayoutElement>()!.PreferredHeight = 30 + (10 * step);
+                    break;
+            }
+
+            _ui.Step();
+
+            Assert.Equal(layouts, counter.Layouts);
+            Assert.Equal(bottom, second.GetScreenRect().Y, 2);
+            Assert.Equal(bottom + 20f, second.SceneObject.Position.Y, 2);
+            Settle();
+        }
+    }
+
     [Fact]
     public void ForcedCanvasUpdatesLayOutAChangeMadeInTheSameFrame()
     {

@@ -6,7 +6,9 @@ namespace Varnis.Client.Commands;
 /// <remarks>Argument 0: the boxes' instance ids (64-bit array).</remarks>
 public sealed class AllianceBoxNormalGet : AllianceBoxCommand
 {
-    public IReadOnlyList<long> AllianceBoxInstanceIds { get; private set; } = [];
+    private IReadOnlyList<long> _requestAllianceBoxInstanceIds = [];
+
+    public IReadOnlyList<long> AllianceBoxInstanceIds => _requestAllianceBoxInstanceIds;
 
     protected override void OnStart()
     {
@@ -17,7 +19,7 @@ public sealed class AllianceBoxNormalGet : AllianceBoxCommand
             return;
         }
 
-        AllianceBoxInstanceIds = ids;
+        _requestAllianceBoxInstanceIds = ids;
         ClearResults();
         Request(new Packets.AllianceBoxNormalReceive { AllianceBoxInstanceIds = ids }, () =>
         {

@@ -6,7 +6,9 @@ namespace Varnis.Client.Commands;
 /// <remarks>Argument 0: the box's instance id (64-bit).</remarks>
 public sealed class AllianceBoxPremiumGet : AllianceBoxCommand
 {
-    public long AllianceBoxInstanceId { get; private set; }
+    private long _requestAllianceBoxInstanceId;
+
+    public long AllianceBoxInstanceId => _requestAllianceBoxInstanceId;
 
     protected override void OnStart()
     {
@@ -17,7 +19,7 @@ public sealed class AllianceBoxPremiumGet : AllianceBoxCommand
             return;
         }
 
-        AllianceBoxInstanceId = id;
+        _requestAllianceBoxInstanceId = id;
         ClearResults();
         Request(new Packets.AllianceBoxPremiumReceive { AllianceBoxInstanceId = id }, () =>
         {

@@ -23,8 +23,9 @@ public sealed class AllianceResearchIndex
         }
     }
 
-    // The tables of the last index asked for, read on every research's every state question.
-    private static (IReadOnlyList<AllianceResearchLevelData>? Levels, IReadOnlyList<AllianceResearchGroupUiData>? Cells, AllianceResearchIndex? Index) _last;
+    // The last index asked for with its tables, read on every research's every state question. One object, so that a
+    // game reading it on one thread never takes another game's index with its own tables.
+    private static volatile LastAsked? _last;
 
     /// <summary>The index of the loaded tables; an empty one before they load.</summary>
     public static AllianceResearchIndex Current
@@ -40,14 +41,13 @@ public sealed class AllianceResearchIndex
 
     public static AllianceResearchIndex Of(IReadOnlyList<AllianceResearchLevelData> levels, IReadOnlyList<AllianceResearchGroupUiData> cells)
     {
-        var last = _last;
-        if (ReferenceEquals(last.Levels, levels) && ReferenceEquals(last.Cells, cells) && last.Index is { } index)
+        if (_last is { } last && ReferenceEquals(last.Levels, levels) && ReferenceEquals(last.Cells, cells))
         {
-            return index;
+            return last.Index;
         }
 
-        index = Indexes.GetValue(levels, static _ => []).GetValue(cells, c => new AllianceResearchIndex(levels, c));
-        _last = (levels, cells, index);
+        var index = Indexes.GetValue(levels, static _ => []).GetValue(cells, c => new AllianceResearchIndex(levels, c));
+        _last = new LastAsked(levels, cells, index);
         return index;
     }
 
@@ -56,4 +56,6 @@ public sealed class AllianceResearchIndex
 
     /// <summary>The first tree cell naming the topic, or none.</summary>
     public AllianceResearchGroupUiData? Cell(long topicKey) => _cells.GetValueOrDefault(topicKey);
+
+    private sealed record LastAsked(IReadOnlyList<AllianceResearchLevelData> Levels, IReadOnlyList<AllianceResearchGroupUiData> Cells, AllianceResearchIndex Index);
 }

@@ -22,12 +22,22 @@ public sealed class AllianceDonationEffect : Behaviour
     private AnimatorStateHandler? _handler;
     private bool _endHandlersAdded;
     private bool _isEnd;
+    private TextLabel? _expExp;
+    private TextLabel? _criticalRate;
 
     /// <summary>The text of the experience gained, bound in the template.</summary>
-    public TextLabel? ExpText { get; set; }
+    public TextLabel? ExpText
+    {
+        get => _expExp;
+        set => _expExp = value;
+    }
 
     /// <summary>The text of the lucky multiplier, bound in the template.</summary>
-    public TextLabel? CriticalRateText { get; set; }
+    public TextLabel? CriticalRateText
+    {
+        get => _criticalRate;
+        set => _criticalRate = value;
+    }
 
     /// <summary>True once the effect has played to its end; it may then be played again.</summary>
     public bool IsEnd => _isEnd;

@@ -12,12 +12,13 @@ namespace Varnis.Client.UI;
 /// </summary>
 public sealed class DroppingItem(DropItemType type, SceneObject obj)
 {
-    public const float BounceTime = 0.2f;
-    public const float FirstSpeed = 100f;
     public const float Acceleration = 600f;
     public const float GetSeconds = 0.5f;
     public const float FullSeconds = 2f;
     public const float HopShrink = 0.7f;
+
+    private const float _bounceTime = 0.2f;
+    private const float _firstSpeed = 100f;
 
     private State _state = State.Create;
     private float _stateStartTime;
@@ -119,7 +120,7 @@ public sealed class DroppingItem(DropItemType type, SceneObject obj)
 
     private void Hop(float now)
     {
-        var t = Math.Clamp((now - _bounceStartTime) / BounceTime, 0f, 1f);
+        var t = Math.Clamp((now - _bounceStartTime) / _bounceTime, 0f, 1f);
         var p = t * _distance;
         var radians = float.DegreesToRadians(_angle);
         var lift = _distance > 0f ? _distance * MathF.Sin(MathF.PI * p / _distance) : 0f;
@@ -146,7 +147,7 @@ public sealed class DroppingItem(DropItemType type, SceneObject obj)
         var way = _boxPosition - _moveStartPosition;
         var total = way.Length();
         var pushed = 3f * stateTime;
-        var covered = Math.Min(total, (FirstSpeed * stateTime) + (0.5f * Acceleration * pushed * pushed));
+        var covered = Math.Min(total, (_firstSpeed * stateTime) + (0.5f * Acceleration * pushed * pushed));
         obj.Position = total > 0f ? _moveStartPosition + (way / total * covered) : _boxPosition;
         if (total <= 0f || (covered + 0.1f) / total >= 1f)
         {

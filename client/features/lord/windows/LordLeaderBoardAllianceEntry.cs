@@ -13,8 +13,14 @@ public sealed class LordLeaderBoardAllianceEntry : SubUiBehaviour
     public const string Mark = "sys_base_alliance_mark";
     public const string KingdomText = "sys_kingdom_txt";
 
+    private OrderByType _orderByType;
+
     /// <summary>Which ranking the card shows; set by its template.</summary>
-    public OrderByType OrderByType { get; set; }
+    public OrderByType OrderByType
+    {
+        get => _orderByType;
+        set => _orderByType = value;
+    }
 
     /// <summary>The kingdom of a kingdom ranking; below 1 for the world ranking.</summary>
     public short KingdomNumber { get; set; }

@@ -15,8 +15,14 @@ public sealed class LordLeaderBoardLordEntry : SubUiBehaviour
     public const string KingdomText = "sys_kingdom_txt";
     public const string Unknown = "lord/thumbnail/lord_thumb_unknown";
 
+    private OrderByType _orderByType;
+
     /// <summary>Which ranking the card shows; set by its template.</summary>
-    public OrderByType OrderByType { get; set; }
+    public OrderByType OrderByType
+    {
+        get => _orderByType;
+        set => _orderByType = value;
+    }
 
     /// <summary>The kingdom of a kingdom ranking; below 1 for the world ranking.</summary>
     public short KingdomNumber { get; set; }

@@ -54,14 +54,17 @@ public sealed class LordProfile : MainUiBehaviour
     public const string LockIconFormat = "sys_preset_lock_icon_{0}";
     public const string LockPicture = "icon/common/lock";
 
-    /// <summary>The order in which the gear slots are drawn.</summary>
-    public static readonly LordGearPartType[] LordGearPartTypes =
-        [LordGearPartType.Head, LordGearPartType.Weapon, LordGearPartType.Armor, LordGearPartType.Shoes, LordGearPartType.Amulet, LordGearPartType.Ring];
     public const string NoAllianceKey = "$str_ui_no_joined_alliance";
     public const string MottoPromptKey = "$str_ui_motto_write";
 
+    private static readonly LordGearPartType[] lordGearPartTypes =
+        [LordGearPartType.Head, LordGearPartType.Weapon, LordGearPartType.Armor, LordGearPartType.Shoes, LordGearPartType.Amulet, LordGearPartType.Ring];
+
     private long _beforePower;
     private bool _switching;
+
+    /// <summary>The order in which the gear slots are drawn.</summary>
+    public static IReadOnlyList<LordGearPartType> LordGearPartTypes => lordGearPartTypes;
 
     protected override void OnInitialize()
     {
@@ -112,7 +115,7 @@ public sealed class LordProfile : MainUiBehaviour
             }
         }
 
-        foreach (var part in LordGearPartTypes)
+        foreach (var part in lordGearPartTypes)
         {
             AddButtonClickHandler(GearSlotButton(part), () => OpenGearInventory(part));
         }
@@ -296,7 +299,7 @@ public sealed class LordProfile : MainUiBehaviour
     private void ShowWornGear(User user)
     {
         var gears = user.LordGearCenter.All;
-        foreach (var part in LordGearPartTypes)
+        foreach (var part in lordGearPartTypes)
         {
             var worn = gears.FirstOrDefault(gear => gear.Record.Equipped && gear.Data?.Part == part);
             SetActive(GearSlot(part), worn is not null);

@@ -192,7 +192,7 @@ public static class LordProfileTemplates
     {
         const float Size = 64f;
         const float Step = 76f;
-        for (var i = 0; i < LordProfile.LordGearPartTypes.Length; i++)
+        for (var i = 0; i < LordProfile.LordGearPartTypes.Count; i++)
         {
             var part = LordProfile.LordGearPartTypes[i];
             p.Button(LordProfile.GearSlotButton(part), string.Empty, b => b.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(x + (i * Step), -y)

@@ -6,13 +6,19 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The marches near the camera in the closest view layer, in pooled pages of 5 objects. A march is in view by the
-/// tile it stands on now, so a march walking into view gets its object at the next refresh.
+/// tile it stands on now, so a march walking into view gets its object at the next refresh. A refresh binds at most
+/// <see cref="BindsPerRefresh"/> views, the nearest first; the rest follow in the next frames.
 /// </summary>
 public sealed class HeroSquadSpawner(SceneObject parent, IReporter? reporter) : SiteSpawner<HeroSquad, HeroSquadBehaviour>(parent, PoolingCount, reporter)
 {
     public const int PoolingCount = 5;
 
+    /// <summary>Views bound in one refresh: a march's view builds its formation, about a tenth of a millisecond each.</summary>
+    public const int BindsPerRefresh = 10;
+
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer1;
+
+    protected override int? BindsPerUpdate => BindsPerRefresh;
 
     protected override ListView<HeroSquad> Source => Manager?.All ?? NoModels;
 

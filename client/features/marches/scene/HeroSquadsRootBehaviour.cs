@@ -7,7 +7,8 @@ namespace Varnis.Client;
 /// <summary>
 /// The world scene's root of the marches' scene objects. In the closest view layer it brings them in line with the
 /// marches near the camera in the frame after the march manager published, when the camera centre moved more than
-/// 3 tiles, and once a second for the marches that walk into view; in the farther layers it releases them all.
+/// 3 tiles, and once a second for the marches that walk into view; in the farther layers it releases them all. Where
+/// a refresh left marches in view without their objects (a crowd arriving in one reply), the next frame refreshes again.
 /// </summary>
 public sealed class HeroSquadsRootBehaviour : Behaviour
 {
@@ -71,6 +72,7 @@ public sealed class HeroSquadsRootBehaviour : Behaviour
     protected override void Update()
     {
         if (_changed
+            || _spawner?.HasPending == true
             || EngineTime.Time - _lastRefresh >= RefreshSeconds
             || Hex.GetLineDistance(FieldCameraBehaviour.ScreenCenter, _refreshedAt) > RefreshLineDistance)
         {

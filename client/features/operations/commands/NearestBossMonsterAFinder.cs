@@ -10,8 +10,10 @@ public sealed class NearestBossMonsterAFinder : Command
 {
     public const string NoTargetKey = "$str_ui_no_target";
 
+    private int _selectedIndex = -1;
+
     /// <summary>The found boss's position among the held bosses.</summary>
-    public int SelectedIndex { get; private set; } = -1;
+    public int SelectedIndex => _selectedIndex;
 
     /// <summary>The held boss nearest to the tile (the earlier held one on a tie), or none.</summary>
     public static BossMonsterA? Nearest(IEnumerable<BossMonsterA> bosses, Shared.HexLibrary.Hex from) =>
@@ -38,7 +40,7 @@ public sealed class NearestBossMonsterAFinder : Command
             return false;
         }
 
-        SelectedIndex = bosses.All.TakeWhile(held => !ReferenceEquals(held, boss)).Count();
+        _selectedIndex = bosses.All.TakeWhile(held => !ReferenceEquals(held, boss)).Count();
         KingdomObjectSelectionHelper.FocusTo(boss);
         Ok();
         return true;

@@ -11,10 +11,10 @@ using Varnis.Client.UI;
 /// </summary>
 public sealed class HuntingComboBehaviour : Behaviour
 {
-    private const int ComboCountMax = 10;
-    private const float DecreaseTimeMax = 10f;
-    private const int NamedCount = 5;
-    private const float WaitTimeMax = 15f;
+    private const int _comboCountMax = 10;
+    private const float _decreaseTimeMax = 10f;
+    private const int _namedCount = 5;
+    private const float _waitTimeMax = 15f;
     private const float SpeedRatePerKill = 0.3f;
 
     private static readonly SingleInstance<HuntingComboBehaviour> Single = new();
@@ -43,7 +43,7 @@ public sealed class HuntingComboBehaviour : Behaviour
     public void MonsterKilled(int comboCount, DateTime monsterComboEndTime)
     {
         _currentCombo = comboCount;
-        _waitTime = WaitTimeMax - ((float)_currentCombo / ComboCountMax * DecreaseTimeMax);
+        _waitTime = _waitTimeMax - ((float)_currentCombo / _comboCountMax * _decreaseTimeMax);
         _addSpeedRate = comboCount * SpeedRatePerKill;
         _comboEndTime = monsterComboEndTime;
         if (comboCount == 1)
@@ -59,7 +59,7 @@ public sealed class HuntingComboBehaviour : Behaviour
 
     public void EndCombo(int maxComboCount)
     {
-        if (maxComboCount >= NamedCount)
+        if (maxComboCount >= _namedCount)
         {
             UiSystem.Instance?.Open<TakenNamed>();
         }

@@ -53,12 +53,20 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
         AddButtonClickHandler(CancelButton, OnClickResearchingCancel);
         AddButtonClickHandler(AccelerationButton, OnClickResearchingAcceleration);
         AddButtonClickHandler(TimeHelpButton, OnClickTimeHelp);
-        OnActivated += () =>
-        {
-            _bar.Reset();
-            return true;
-        };
+        SubscribeEvents();
+    }
+
+    /// <summary>Hooks the activation and the progress draw; a window may name its own handlers that call them.</summary>
+    protected virtual void SubscribeEvents()
+    {
+        OnActivated += ResetProgress;
         OnDraw += DrawProgress;
+    }
+
+    protected bool ResetProgress()
+    {
+        _bar.Reset();
+        return true;
     }
 
     /// <summary>Shows the running research, or the idle object when none runs.</summary>
@@ -95,7 +103,7 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
         _bar.Take(record.LevelUpResearchSkillInstanceId, _beginTime, _endTime);
     }
 
-    private void DrawProgress()
+    protected void DrawProgress()
     {
         var remain = RemainTime;
         if (remain > TimeSpan.Zero)

@@ -73,6 +73,16 @@ public sealed class ResearchSkillMenu : ResearchRunningWindow
         }
     }
 
+    protected override void SubscribeEvents()
+    {
+        OnActivated += ResearchMainWindow_OnActivated;
+        OnDraw += ResearchMainWIndow_OnDraw;
+    }
+
+    private bool ResearchMainWindow_OnActivated() => ResetProgress();
+
+    private void ResearchMainWIndow_OnDraw() => DrawProgress();
+
     private void ResearchMainWIndow_OnUpdate()
     {
         UpdateState();

@@ -99,7 +99,7 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
             if (List.Add<ResearchSkillEntry>(SkillList, added =>
                 {
                     added.Initialize(skills);
-                    added.OnResearchClicked += OnSkillClicked;
+                    added.OnResearchClicked += SkillClickHandler;
                 }) is { } entry)
             {
                 _columns.Add(entry);
@@ -177,7 +177,10 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
         _researchSkillEntry.RemoveAll(static entry => entry.Visible);
     }
 
-    private static void OnSkillClicked(ResearchSkillEntry row, string buttonName)
+    /// <summary>The handler a row's click goes to; a tree may name its own that calls <see cref="OnSkillClicked"/>.</summary>
+    protected virtual Action<ResearchSkillEntry, string> SkillClickHandler => OnSkillClicked;
+
+    protected static void OnSkillClicked(ResearchSkillEntry row, string buttonName)
     {
         if (row.ButtonIndexer?.TryGetValue(buttonName, out var skill) != true)
         {

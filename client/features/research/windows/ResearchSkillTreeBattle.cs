@@ -12,4 +12,8 @@ public sealed class ResearchSkillTreeBattle : ResearchSkillTree
     public IEnumerable<ResearchSkill> Battles => ParameterCenter.MyUser?.ResearchSkillCenter.AllBattles ?? [];
 
     protected override IEnumerable<ResearchSkill> Skills => Battles;
+
+    protected override Action<ResearchSkillEntry, string> SkillClickHandler => ResearchSkillBattleWindow_OnClicked;
+
+    private static void ResearchSkillBattleWindow_OnClicked(ResearchSkillEntry row, string buttonName) => OnSkillClicked(row, buttonName);
 }

@@ -17,9 +17,12 @@ public static class CashShopTemplates
 {
     private const float TabWidth = 220f;
     private const float EntryWidth = 880f;
-    private const float EntryHeight = 236f;
+    private const float EntryHeight = 264f;
     private const float ContentWidth = 104f;
     private const float ContentHeight = 150f;
+
+    /// <summary>How far inside a bundle card's edges its art draws its frame line; the card's texts and buttons stand within it.</summary>
+    public const float BundleArtInset = 16f;
 
     private static readonly Vector2 FrameSize = new(1180f, 660f);
     private static readonly Vector2 PageSize = new(920f, 560f);
@@ -170,20 +173,20 @@ public static class CashShopTemplates
         .Backdrop(CashShopWindowBundleEntry.BackgroundImage, 0f, 0f, EntryWidth, EntryHeight)
         .PlaceholderImage(CashShopWindowBundleEntry.ProductImage, string.Empty, i => i.Place(12f, 12f, 180f, 180f))
         .Backdrop(CashShopWindowBundleEntry.AdditionalImage, 140f, 140f, 52f, 52f)
-        .Text(CashShopWindowBundleEntry.NameText, string.Empty, 208f, 10f, 420f, 36f, Gold)
-        .Label(CashShopWindowBundleEntry.HotTag, "$str_cash_tag_hot", t => t.Place(12f, 12f, 72f, 28f).With<Image>(static i => i.Color = UiLook.Danger).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
-        .Label(CashShopWindowBundleEntry.NewTag, "$str_cash_tag_new", t => t.Place(12f, 12f, 72f, 28f).With<Image>(static i => i.Color = UiLook.Increase).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
-        .Label(CashShopWindowBundleEntry.LimitedImage, "$str_cash_tag_limited", t => t.Place(12f, 196f, 180f, 28f).Inactive(), Muted, TextAnchor.MiddleCenter)
-        .Text(CashShopWindowBundleEntry.CommentText, string.Empty, 208f, 46f, 420f, 28f, Muted)
-        .Picture(CashShopWindowCommonInfo.GoldIcon, 640f, 12f, 32f, 32f, JobWindowLayout.GoldMark)
-        .Text(CashShopWindowBundleEntry.PaidCurrencyText, string.Empty, 678f, 10f, 190f, 36f, Gold)
-        .Backdrop(CashShopWindowBundleEntry.BonusRateTag, 640f, 50f, 228f, 30f)
-        .Text(CashShopWindowBundleEntry.BonusRateText, string.Empty, 640f, 50f, 228f, 30f, UiLook.Style, centred: true)
-        .Row(CashShopWindowBundleEntry.Contents, r => r.Place(208f, 78f, 420f, ContentHeight), spacing: UiLook.Gap)
-        .Backdrop(CashShopWindowBundleEntry.StockImage, 640f, 100f, 28f, 28f, CashShopWindowBundleEntry.StockPicture)
-        .Text(CashShopWindowBundleEntry.StockText, string.Empty, 672f, 98f, 196f, 32f, Muted)
-        .Text(CashShopWindowBundleEntry.RefreshTimeText, string.Empty, 640f, 134f, 228f, 32f, Muted, inactive: true)
-        .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 228f, c => c.Place(640f, 176f, 228f, UiLook.ButtonHeight));
+        .Text(CashShopWindowBundleEntry.NameText, string.Empty, 208f, 20f, 408f, 36f, Gold)
+        .Label(CashShopWindowBundleEntry.HotTag, "$str_cash_tag_hot", t => t.Place(20f, 20f, 72f, 28f).With<Image>(static i => i.Color = UiLook.Danger).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
+        .Label(CashShopWindowBundleEntry.NewTag, "$str_cash_tag_new", t => t.Place(20f, 20f, 72f, 28f).With<Image>(static i => i.Color = UiLook.Increase).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
+        .Label(CashShopWindowBundleEntry.LimitedImage, "$str_cash_tag_limited", t => t.Place(20f, 204f, 172f, 28f).Inactive(), Muted, TextAnchor.MiddleCenter)
+        .Text(CashShopWindowBundleEntry.CommentText, string.Empty, 208f, 56f, 408f, 28f, Muted)
+        .Picture(CashShopWindowCommonInfo.GoldIcon, 628f, 20f, 32f, 32f, JobWindowLayout.GoldMark)
+        .Text(CashShopWindowBundleEntry.PaidCurrencyText, string.Empty, 666f, 18f, 190f, 36f, Gold)
+        .Backdrop(CashShopWindowBundleEntry.BonusRateTag, 628f, 58f, 228f, 30f)
+        .Text(CashShopWindowBundleEntry.BonusRateText, string.Empty, 628f, 58f, 228f, 30f, UiLook.Style, centred: true)
+        .Row(CashShopWindowBundleEntry.Contents, r => r.Place(208f, 88f, 408f, ContentHeight), spacing: UiLook.Gap)
+        .Backdrop(CashShopWindowBundleEntry.StockImage, 628f, 108f, 28f, 28f, CashShopWindowBundleEntry.StockPicture)
+        .Text(CashShopWindowBundleEntry.StockText, string.Empty, 660f, 106f, 196f, 32f, Muted)
+        .Text(CashShopWindowBundleEntry.RefreshTimeText, string.Empty, 628f, 142f, 228f, 32f, Muted, inactive: true)
+        .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 228f, c => c.Place(628f, 184f, 228f, UiLook.ButtonHeight));
 
     // A picture that shows the row's own colour until the product names one.
     private static ObjectBuilder Backdrop(this ObjectBuilder b, string name, float x, float y, float width, float height, string? path = null) =>

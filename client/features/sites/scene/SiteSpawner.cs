@@ -22,6 +22,7 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     private readonly Func<TModel, string>? _kindOf;
     private readonly Func<TBehaviour, string?>? _shownKind;
     private readonly Comparison<TBehaviour> _farthestFirst;
+    private readonly Comparison<TModel> _nearestFirst;
     private Hex _center;
 
     /// <param name="kindOf">The kind of a model (its model's path, say); a free view showing it is bound first.</param>
@@ -33,11 +34,21 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         _kindOf = kindOf;
         _shownKind = shownKind;
         _farthestFirst = (a, b) => TileOf(b.Value!).GetCubeDistance(_center).CompareTo(TileOf(a.Value!).GetCubeDistance(_center));
+        _nearestFirst = (a, b) => TileOf(a).GetCubeDistance(_center).CompareTo(TileOf(b).GetCubeDistance(_center));
     }
 
     public abstract ViewLayerType ViewableLayer { get; }
 
     public BehaviourContainer<TModel, TBehaviour> Container { get; }
+
+    /// <summary>Whether the last <see cref="OnUpdate"/> left objects in view without a view for lack of its binds.</summary>
+    public bool HasPending { get; private set; }
+
+    /// <summary>
+    /// How many views one <see cref="OnUpdate"/> binds at most; null binds every object in view at once. A view that
+    /// builds much (a march's formation) costs a frame so much that a crowd coming into view at once stalls it.
+    /// </summary>
+    protected virtual int? BindsPerUpdate => null;
 
     /// <summary>Every object of the kind the client holds, in its manager's order.</summary>
     protected abstract ListView<TModel> Source { get; }
@@ -57,6 +68,7 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         }
 
         Container.Clear();
+        HasPending = false;
     }
 
     public void OnUpdate(Hex center)
@@ -83,9 +95,19 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
             }
         }
 
+        HasPending = false;
         if (_candidates.Count == 0)
         {
             return;
+        }
+
+        if (BindsPerUpdate is { } most && _candidates.Count > most)
+        {
+            // The nearest first: what is left comes at the next refreshes, while the farthest of a crowd wait.
+            _center = center;
+            _candidates.Sort(_nearestFirst);
+            _candidates.RemoveRange(most, _candidates.Count - most);
+            HasPending = true;
         }
 
         MakeRoom(center, _candidates.Count);

@@ -338,6 +338,9 @@ public sealed class TutorialTestDirector : Behaviour
     {
         private TempMoveModel3? _moveTroopModel;
         private TempAttackModel3? _attackTroopModel;
+        private Vector3 castlePosition;
+        private TempMonster? target;
+        private TempTroopModelInfo tempTroopModelInfo;
 
         public event Action<TroopInstance>? OnArriveToTarget;
 
@@ -350,11 +353,23 @@ public sealed class TutorialTestDirector : Behaviour
         public event Action<TroopInstance, int>? OnAttackFail;
 
         /// <summary>Where the march started, and returns to.</summary>
-        public Vector3 CastlePosition { get; set; }
+        public Vector3 CastlePosition
+        {
+            get => castlePosition;
+            set => castlePosition = value;
+        }
 
-        public TempMonster? Target { get; set; }
+        public TempMonster? Target
+        {
+            get => target;
+            set => target = value;
+        }
 
-        public TempTroopModelInfo TempTroopModelInfo { get; set; }
+        public TempTroopModelInfo TempTroopModelInfo
+        {
+            get => tempTroopModelInfo;
+            set => tempTroopModelInfo = value;
+        }
 
         public TempMoveModel3? MoveTroopModel
         {

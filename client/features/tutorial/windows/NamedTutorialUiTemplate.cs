@@ -49,7 +49,8 @@ public static class NamedTutorialUiTemplate
             .Button(Tutorials.AccelUi.WindowName, "Speed up", a => TutorialBattleUiTemplate.AccelFace(a.Anchor(new Vector2(0.5f, 0.22f)).Size(180f, 52f).Inactive()), UiLook.PrimaryButton)));
         Canvas(b, OverUpperCanvas, 2, c => c
             .Image(Tutorials.Fade.FadeWindow, build: i => i.Stretch(), color: Color.Black with { A = 0f })
-            .Button(SkipButton, "Skip", s => s.Anchor(new Vector2(0.93f, 0.94f)).Size(140f, 48f), UiLook.SecondaryButton));
+            // In the top right corner, above the frame of a popup up to 600 high (the title card the tutorial presents).
+            .Button(SkipButton, "Skip", s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-12f, -4f).Size(140f, 48f), UiLook.SecondaryButton));
     });
 
     private static string BackgroundCover => Tutorials.BackgroundCover.CoverWindow;

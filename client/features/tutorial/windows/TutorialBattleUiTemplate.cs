@@ -52,6 +52,9 @@ public static class TutorialBattleUiTemplate
     public const string PortraitName = "sys_portrait_img";
     public const string NameTextName = "sys_hero_name_txt";
 
+    // The height of a hero icon's name band, under its portrait.
+    private const float NameBand = 30f;
+
     /// <summary>The hero icons, the disabled speed-up menu and the reward beside the dialog.</summary>
     public static void Middle(ObjectBuilder canvas) => canvas
         .Element(NamedTutorialHeroController.HeroesWindow, h => h.Anchor(new Vector2(0.08f, 0.35f)).Size(140f, 300f).Inactive()
@@ -69,14 +72,14 @@ public static class TutorialBattleUiTemplate
 
     private static void PassesTaps(Image image) => image.RaycastTarget = false;
 
-    // The hero's portrait fills the icon, the name under it.
+    // The hero's portrait above, its name in a band of its own along the icon's foot; the cool-down time over the portrait.
     private static void HeroIcon(ObjectBuilder icon, string troop, string name, string resourceKey) => icon.Size(120f, 120f)
         .With<NamedTutorialHeroIcon>(i => i.HeroName = troop)
-        .PlaceholderImage(PortraitName, HeroPathData.GetHeroThumnailImage_Large(resourceKey), p => p.Stretch(6f).With<Image>(PassesTaps))
-        .Label(NameTextName, name, l => l.Anchor(new Vector2(0.5f, 0f)).Position(0f, 14f).Size(116f, 24f), UiLook.Style, TextAnchor.MiddleCenter)
+        .PlaceholderImage(PortraitName, HeroPathData.GetHeroThumnailImage_Large(resourceKey), p => p.Stretch().Offsets(new Vector2(6f, NameBand), new Vector2(-6f, -6f)).With<Image>(PassesTaps))
+        .Label(NameTextName, name, l => l.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 4f), new Vector2(-4f, NameBand - 2f)), UiLook.Style with { FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter)
         .Image(NamedTutorialHeroIcon.EffectName, build: e => e.Stretch(-6f).Inactive(), color: UiLook.Primary with { A = 0.4f })
         .Image(NamedTutorialHeroIcon.IndicatorName, build: p => p.Position(80f, 0f).Size(30f, 30f).Inactive(), color: UiLook.Primary)
-        .Label(NamedTutorialHeroIcon.TimeTextName, string.Empty, l => l.Position(0f, -48f).Size(120f, 24f), UiLook.Style, TextAnchor.MiddleCenter);
+        .Label(NamedTutorialHeroIcon.TimeTextName, string.Empty, l => l.Position(0f, NameBand / 2f).Size(108f, 24f), UiLook.Style, TextAnchor.MiddleCenter);
 
     private static void Quest(ObjectBuilder panel)
     {

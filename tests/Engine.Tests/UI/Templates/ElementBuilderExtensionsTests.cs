@@ -99,9 +99,43 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
         Assert.DoesNotContain(track.GetComponentsInChildren<Graphic>(includeInactive: true), static g => g.RaycastTarget);
         if (shown)
         {
-            var handle = list.VerticalHandle!;
-            Assert.Equal(share, handle.AnchorMax.Y - handle.AnchorMin.Y, 3);
-            Assert.Equal(position * (1f - share), handle.AnchorMin.Y, 3);
+            var (handle, along) = (list.VerticalHandle!.GetScreenRect(), track.GetComponent<RectTransform>()!.GetScreenRect());
+            Assert.Equal(share, handle.Height / along.Height, 3);
+            Assert.Equal(position * (1f - share), (handle.Y - along.Y) / along.Height, 3);
+        }
+    }
+
+    [Fact]
+    public void ScrollingMovesTheRowsAndTheHandleWithoutLayingTheListOutAgain()
+    {
+        var root = Instantiate("tests/prefabs/common/vocabulary_track_scrolled", b => b.ScrollView("list", content: c =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                c.Button("row_" + i, "Row", r => r.Layout(preferredHeight: 30f));
+            }
+        }, build: s => s.Size(200f, 100f), spacing: 4f));
+        var list = UiHost.Child(root, "list").GetComponent<ScrollView>()!;
+        var counter = list.Content!.SceneObject.AddComponent<LayoutCounter>();
+        var track = UiHost.Child(root, "list").Find(ElementBuilderExtensions.ScrollTrackName)!.GetComponent<RectTransform>()!;
+        var firstRow = UiHost.Child(list.Content.SceneObject, "row_0").GetComponent<RectTransform>()!;
+        for (var i = 0; i < 3; i++)
+        {
+            _ui.Step();
+        }
+
+        var top = firstRow.GetScreenRect().Y;
+        foreach (var (position, rowRise) in new[] { (0.5f, 118f), (0f, 236f), (1f, 0f) })
+        {
+            counter.Layouts = 0;
+            list.VerticalNormalizedPosition = position;
+            _ui.Step();
+
+            var (handle, along) = (list.VerticalHandle!.GetScreenRect(), track.GetScreenRect());
+            Assert.Equal(0, counter.Layouts);
+            Assert.Equal(top + rowRise, firstRow.GetScreenRect().Y, 2);
+            Assert.Equal(100f / 336f, handle.Height / along.Height, 3);
+            Assert.Equal(position * (1f - (100f / 336f)), (handle.Y - along.Y) / along.Height, 3);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Varnis.Client.Tests.Features.Items;
+using Varnis.Client.Tests.Support;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using static Varnis.Client.Tests.Features.Items.ItemsHost;
@@ -48,6 +49,31 @@ public sealed class LordGearModelTests : IDisposable
     private LordGearManager Gears => _host.Managers.LordGearManager;
 
     public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Games_side_by_side_on_their_threads_each_find_the_recipe_of_their_own_table()
+    {
+        // A second game, whose recipe for the sword is another row; each game asks on a thread of its own.
+        var firstGame = _host.Model.Client.Host.Instance;
+        using var other = new ItemsHost();
+        Import(other.Tables.LordGearRecipe, Row<LordGearRecipeData>(("Key", 9), ("CompleteLordGearKey", Sword)));
+        Engine.Loop.EngineInstance[] games = [firstGame, other.Model.Client.Host.Instance];
+        long[] recipes = [1, 9];
+        int[] wrong = [0, 0];
+        SideBySide.Run(games.Length, game =>
+        {
+            games[game].Enter();
+            for (var i = 0; i < 100_000; i++)
+            {
+                if (LordGearRecipeIndex.For(Sword)?.Key != recipes[game])
+                {
+                    wrong[game]++;
+                }
+            }
+        });
+
+        Assert.Equal([0, 0], wrong);
+    }
 
     [Fact]
     public void APlaceholder_AnswersFromItsRow_WithNoOwnerGemsOrEnhancementsPaidBack()

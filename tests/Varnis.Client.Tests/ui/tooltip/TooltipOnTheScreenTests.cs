@@ -18,14 +18,25 @@ public sealed class TooltipOnTheScreenTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    // A control in a corner of the screen: its bubble, just above it, is moved in as far as it would run out.
+    public static TheoryData<bool, float, float> Corners()
+    {
+        var corners = new TheoryData<bool, float, float>();
+        foreach (var forge in new[] { false, true })
+        {
+            foreach (var (x, y) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f), (0.5f, 0.5f) })
+            {
+                corners.Add(forge, x, y);
+            }
+        }
+
+        return corners;
+    }
+
+    // A control in a corner of the screen: its bubble (the explanation bubble, or the forge's option bubble), just
+    // above it, is moved in as far as it would run out.
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(1f, 0f)]
-    [InlineData(0f, 1f)]
-    [InlineData(1f, 1f)]
-    [InlineData(0.5f, 0.5f)]
-    public void The_bubble_stays_on_the_screen_beside_a_control_anywhere_on_it(float x, float y)
+    [MemberData(nameof(Corners))]
+    public void The_bubble_stays_on_the_screen_beside_a_control_anywhere_on_it(bool forge, float x, float y)
     {
         var window = _ui.Registry.Open<EdgeWindow>()!;
         var control = window.Find<RectTransform>("sys_control")!;
@@ -35,11 +46,17 @@ public sealed class TooltipOnTheScreenTests : IDisposable
         UiParameterContainer.TooltipDescriptionKey = "and a description under it";
         UiParameterContainer.BaseControlRect = control;
 
-        var tooltip = _ui.Registry.Open<Tooltip>()!;
+        UiBehaviour tooltip = forge ? Open(() => ForgeOptionTooltip.Show("A set's name", control, ("a bonus", true), ("another", false))) : _ui.Registry.Open<Tooltip>()!;
         _ui.Step(3);
 
         var screen = _ui.Registry.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
-        var bubble = tooltip.Find<RectTransform>(Tooltip.Background)!.GetScreenRect();
+        var bubble = tooltip.Find<RectTransform>(forge ? ForgeOptionTooltip.ContentsBackground : Tooltip.Background)!.GetScreenRect();
         Assert.True(bubble.XMin >= screen.XMin - 0.5f && bubble.XMax <= screen.XMax + 0.5f && bubble.YMin >= screen.YMin - 0.5f && bubble.YMax <= screen.YMax + 0.5f, $"the bubble {bubble} runs off the screen {screen}");
+    }
+
+    private ForgeOptionTooltip Open(Action show)
+    {
+        show();
+        return _ui.Registry.All.OfType<ForgeOptionTooltip>().Single();
     }
 }

@@ -74,6 +74,30 @@ public sealed class TooltipTests : IDisposable
         Assert.False(tooltip.IsOpen);
     }
 
+    // A title of one line keeps the bubble's own size; a long one grows it, over the bar and the description, and the
+    // next short title on the open bubble gives the size back.
+    [Theory]
+    [InlineData("Gold box", false)]
+    [InlineData("Prosperity falls when the castle is beaten, and rises again with each day of peace it keeps", true)]
+    public void TheTitle_FitsItsBox_WhateverItsLength_AndTheBubbleGrowsWithIt(string title, bool grows)
+    {
+        var tooltip = Open(_left, "$str_tip_title", "$str_tip_text");
+        var oneLine = tooltip.Find<RectTransform>(Tooltip.Background)!.Size;
+        foreach (var (shown, taller) in new[] { (title, grows), ("Gold box", false) })
+        {
+            Open(_left, shown, "$str_tip_text");
+            _host.Step();
+
+            var label = tooltip.Find<TextLabel>(Tooltip.Title)!;
+            var layout = label.GetLayout();
+            Assert.True(layout.Height <= label.RectTransform.Size.Y + 0.5f, $"\"{shown}\": {layout.LineCount} lines {layout.Height} high in a box {label.RectTransform.Size.Y} high");
+            Assert.True(label.RectTransform.GetScreenRect().YMin >= tooltip.Find<RectTransform>(Tooltip.Bar)!.GetScreenRect().YMax, $"\"{shown}\": the title stands over its bar");
+            Assert.True(tooltip.Find<RectTransform>(Tooltip.Bar)!.GetScreenRect().YMin >= tooltip.Find<RectTransform>(Tooltip.Description)!.GetScreenRect().YMax, $"\"{shown}\": the bar stands over the description");
+            var size = tooltip.Find<RectTransform>(Tooltip.Background)!.Size;
+            Assert.Equal((oneLine.X, taller), (size.X, size.Y > oneLine.Y + 0.5f));
+        }
+    }
+
     private Tooltip Open(RectTransform control, string title, string? description)
     {
         UiParameterContainer.BaseControlRect = control;

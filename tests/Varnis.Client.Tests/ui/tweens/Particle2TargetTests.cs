@@ -42,6 +42,34 @@ public sealed class Particle2TargetTests : IDisposable
     }
 
     [Fact]
+    public void GamesSideBySide_EachPullTheirOwnParticles_TowardTheirOwnTarget()
+    {
+        // Each game pulls a full buffer of particles, all born at the origin, toward a target on its own side.
+        float[] sides = [1f, -1f];
+        int[] wrong = [0, 0];
+        SideBySide.Run(sides.Length, game =>
+        {
+            using var client = new ClientHost();
+            ClientHost.Add<Log>("Log");
+            client.Host.FrameDelta = 0.1f;
+            var effect = new SceneObject("reward_fx");
+            effect.SetActive(false);
+            var system = effect.AddComponent<ParticleSystem>();
+            (system.StartSpeed, system.EmissionRate, system.Burst, system.StartLifetime, system.Loop) = (0f, 0f, 1000, 100f, false);
+            var pull = effect.AddComponent<particle2target>();
+            (pull.Target, pull.WaitingTime, pull.Speed) = (new SceneObject("gold_row") { Position = new Vector3(sides[game] * 10f, 0f, 0f) }, 0f, 0.1f);
+            effect.SetActive(true);
+            for (var frame = 0; frame < 300; frame++)
+            {
+                client.Host.Step();
+                wrong[game] += system.Particles.Count(p => p.Position.X * sides[game] < 0f);
+            }
+        });
+
+        Assert.Equal([0, 0], wrong);
+    }
+
+    [Fact]
     public void WithoutASystem_ItTurnsItselfOff()
     {
         var pull = new SceneObject("empty").AddComponent<particle2target>();

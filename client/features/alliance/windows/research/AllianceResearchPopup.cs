@@ -50,8 +50,11 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
         ("sys_reward_alliance_point_button", "$str_ui_alliance_point", "sys_alliance_point_img"),
     ];
 
+    private AllianceResearch? _allianceResearch;
+    private AllianceMemberGrade _previousAllianceMemberGrade;
+
     /// <summary>The research shown, taken from the selected-research slot at each opening.</summary>
-    public AllianceResearch? Research { get; private set; }
+    public AllianceResearch? Research => _allianceResearch;
 
     /// <summary>The objects this popup shows when made; the others of <see cref="StateObjects"/> it hides.</summary>
     protected abstract IReadOnlyCollection<string> Shown { get; }
@@ -81,7 +84,7 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
 
         OnActivated += () =>
         {
-            Research = UiParameterContainer.AllianceResearch;
+            _allianceResearch = UiParameterContainer.AllianceResearch;
             if (Research is { } research)
             {
                 SetLabelText(TitleText, research.DisplayName);
@@ -158,7 +161,11 @@ public abstract class AllianceResearchPopup : MainUiBehaviour
     }
 
     /// <summary>The own membership's grade when the popup opened; a grade change while it is open is judged against it.</summary>
-    protected AllianceMemberGrade PreviousGrade { get; set; }
+    protected AllianceMemberGrade PreviousGrade
+    {
+        get => _previousAllianceMemberGrade;
+        set => _previousAllianceMemberGrade = value;
+    }
 
     protected static AllianceMemberGrade CurrentGrade => My.User?.AllianceMemberCenter.Me?.Record.AllianceMemberGrade ?? AllianceMemberGrade.R0;
 

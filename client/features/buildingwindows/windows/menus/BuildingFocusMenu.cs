@@ -46,13 +46,16 @@ public abstract class BuildingFocusMenu : LobbyUiBehaviour
 
             return true;
         };
-        OnUpdate += Redraw;
+        SubscribeUpdate();
         InitializeBuildingMenuType(ButtonCount);
         foreach (var button in Buttons())
         {
             SetButton(button.Position, button.Icon, button.LabelKey, button.Background, button.Action);
         }
     }
+
+    /// <summary>Hooks the redraw; a menu may name its own handler that calls it.</summary>
+    protected virtual void SubscribeUpdate() => OnUpdate += Redraw;
 
     /// <summary>The information button: the kind's information window, or the notice that it is not ready.</summary>
     protected MenuButton InformationButton(int position) => new(position, FocusMenuPathData.InformationIcon, InformationKey, FocusMenuPathData.InformationBg, OpenInformation);

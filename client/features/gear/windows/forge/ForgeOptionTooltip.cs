@@ -94,6 +94,7 @@ public sealed class ForgeOptionTooltip : MainUiBehaviour
         if (Find<RectTransform>(ContentsBackground) is { } background && UiParameterContainer.BaseAnchorRect is { } control && control.IsAlive())
         {
             background.SceneObject.Position = control.SceneObject.Position + new Vector3(0f, control.Size.Y / 2f, 0f);
+            ScreenFit.KeepPartOnScreen(background);
         }
     }
 }

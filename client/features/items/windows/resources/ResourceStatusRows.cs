@@ -7,6 +7,7 @@ public static class ResourceStatusRows
     public const string GoldQuantityText = "sys_gold_quantity_txt";
     public const string GoldPlusButton = "sys_gold_plus_btn";
     public const string GoldIcon = "sys_gold_icon";
+    public const string GoldBox = "sys_gold";
 
     /// <summary>The bar requires the local player, redraws after any change of a castle or a point, and its gold button opens the shop.</summary>
     public static void Follow(UiBehaviour bar)

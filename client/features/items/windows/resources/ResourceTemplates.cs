@@ -48,9 +48,10 @@ public static class ResourceTemplates
 
     public static void Register()
     {
-        TemplateRegistry.Register(PanelPath, b => Bar(b, withGoldButton: true));
-        TemplateRegistry.Register(TutorialPanelPath, b => Bar(b, withGoldButton: true));
-        TemplateRegistry.Register(PopupPath, b => Bar(b, withGoldButton: true));
+        TemplateRegistry.Register(PanelPath, b => Bar(b, showsGold: true));
+        // The tutorial's bar writes no gold: its gold box would stand empty.
+        TemplateRegistry.Register(TutorialPanelPath, b => Bar(b, showsGold: false));
+        TemplateRegistry.Register(PopupPath, b => Bar(b, showsGold: true));
         TemplateRegistry.Register(PanelItemPath, b => Row(b.With<ResourceStatusPanelItem>()));
         TemplateRegistry.Register(PopupItemPath, b => Row(b.With<ResourceStatusPopupItem>()));
         TemplateRegistry.Register(SlidingLabelPath, b => b
@@ -71,8 +72,8 @@ public static class ResourceTemplates
                     .ActionButton(ResourceShortagePopup.MoveShopButton, "sys_move_shop_txt", "$str_ui_resource_shortage_move_shop", UiLook.PrimaryButton))));
     }
 
-    /// <summary>A band along the top of the screen: gold with its plus button, then the resource rows.</summary>
-    private static ObjectBuilder Bar(ObjectBuilder b, bool withGoldButton) => b
+    /// <summary>A band along the top of the screen: gold with its plus button (hidden where the bar shows no gold), then the resource rows.</summary>
+    private static ObjectBuilder Bar(ObjectBuilder b, bool showsGold) => b
         .Stretch()
         .Image("sys_bar", build: bar => bar
             .Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(0f, -BarHeight), Vector2.Zero)
@@ -82,15 +83,16 @@ public static class ResourceTemplates
                 g.ChildForceExpandWidth = false;
                 g.ChildControlWidth = false;
             })
-            .Element("sys_gold", g =>
+            .Element(ResourceStatusRows.GoldBox, g =>
             {
                 g.Size(RowWidth + 40f, BarHeight - 8f).Layout(RowWidth + 40f, BarHeight - 8f)
                     .Image("sys_gold_bg", build: i => i.Stretch(), color: UiLook.Header)
                     .PlaceholderImage(ResourceStatusRows.GoldIcon, JobWindows.JobWindowLayout.GoldMark, i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(26f, 0f), textSize: 8f)
-                    .Label(ResourceStatusRows.GoldQuantityText, string.Empty, t => t.Stretch().Offsets(new Vector2(52f, 0f), new Vector2(-48f, 0f)), UiLook.Style, TextAnchor.MiddleLeft);
-                if (withGoldButton)
+                    .Label(ResourceStatusRows.GoldQuantityText, string.Empty, t => t.Stretch().Offsets(new Vector2(52f, 0f), new Vector2(-48f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
+                    .Button(ResourceStatusRows.GoldPlusButton, "+", p => p.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(40f, 40f).Position(-4f, 0f), UiLook.PrimaryButton);
+                if (!showsGold)
                 {
-                    g.Button(ResourceStatusRows.GoldPlusButton, "+", p => p.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(40f, 40f).Position(-4f, 0f), UiLook.PrimaryButton);
+                    g.Inactive();
                 }
             })
             .Element(ResourceStatusRows.List, l => l

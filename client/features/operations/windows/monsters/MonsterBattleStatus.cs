@@ -32,10 +32,10 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
 
     private readonly int _battleCount = 5;
     private readonly float _battleTime = 7f;
-    private TroopCount _leftDealerCount;
-    private TroopCount _leftTankerCount;
-    private TroopCount _rightDealerCount;
-    private TroopCount _rightTankerCount;
+    private TroopCount leftDealerCount;
+    private TroopCount leftTankerCount;
+    private TroopCount rightDealerCount;
+    private TroopCount rightTankerCount;
 
     public enum Turn
     {
@@ -45,13 +45,13 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
         DefenseDealer = 3,
     }
 
-    public ref TroopCount LeftDealerCount => ref _leftDealerCount;
+    public ref TroopCount LeftDealerCount => ref leftDealerCount;
 
-    public ref TroopCount LeftTankerCount => ref _leftTankerCount;
+    public ref TroopCount LeftTankerCount => ref leftTankerCount;
 
-    public ref TroopCount RightDealerCount => ref _rightDealerCount;
+    public ref TroopCount RightDealerCount => ref rightDealerCount;
 
-    public ref TroopCount RightTankerCount => ref _rightTankerCount;
+    public ref TroopCount RightTankerCount => ref rightTankerCount;
 
     public int ActiveCount { get; private set; }
 
@@ -74,8 +74,8 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
     /// <summary>The bar that drains after <paramref name="turn"/>: the other side's tanks, or its dealers once its tanks are done.</summary>
     public Turn NextTurn(Turn turn) => turn switch
     {
-        Turn.OffenseTanker or Turn.OffenseDealer => _rightTankerCount.IsDone ? Turn.DefenseDealer : Turn.DefenseTanker,
-        Turn.DefenseTanker or Turn.DefenseDealer => _leftTankerCount.IsDone ? Turn.OffenseDealer : Turn.OffenseTanker,
+        Turn.OffenseTanker or Turn.OffenseDealer => rightTankerCount.IsDone ? Turn.DefenseDealer : Turn.DefenseTanker,
+        Turn.DefenseTanker or Turn.DefenseDealer => leftTankerCount.IsDone ? Turn.OffenseDealer : Turn.OffenseTanker,
         _ => throw new ArgumentOutOfRangeException(nameof(turn), turn, "Not Defined Type"),
     };
 
@@ -95,10 +95,10 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
     {
         BattleEnd = BattleStart = VisibleClose = false;
         CurrentTurn = Turn.OffenseTanker;
-        _leftTankerCount.Init(_battleCount, 1f, 1f);
-        _leftDealerCount.Init(_battleCount, 1f, 1f);
-        _rightTankerCount.Init(_battleCount, 1f, 1f);
-        _rightDealerCount.Init(_battleCount, 1f, 1f);
+        leftTankerCount.Init(_battleCount, 1f, 1f);
+        leftDealerCount.Init(_battleCount, 1f, 1f);
+        rightTankerCount.Init(_battleCount, 1f, 1f);
+        rightDealerCount.Init(_battleCount, 1f, 1f);
         foreach (var image in (string[])[LeftTankerColor, LeftTankerWhite, LeftDealerColor, LeftDealerWhite, RightTankerColor, RightTankerWhite, RightDealerColor, RightDealerWhite])
         {
             SetFillAmount(image, 1f);
@@ -117,11 +117,11 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
             return;
         }
 
-        ActiveCount = (_leftTankerCount.IsDone ? 0 : 1) + (_leftDealerCount.IsDone ? 0 : 1) + (_rightTankerCount.IsDone ? 0 : 1) + (_rightDealerCount.IsDone ? 0 : 1);
-        SetFillAmount(LeftTankerColor, _leftTankerCount.Rate);
-        SetFillAmount(LeftTankerWhite, _leftTankerCount.PreRate);
-        SetFillAmount(LeftDealerColor, _leftDealerCount.Rate);
-        SetFillAmount(LeftDealerWhite, _leftDealerCount.PreRate);
+        ActiveCount = (leftTankerCount.IsDone ? 0 : 1) + (leftDealerCount.IsDone ? 0 : 1) + (rightTankerCount.IsDone ? 0 : 1) + (rightDealerCount.IsDone ? 0 : 1);
+        SetFillAmount(LeftTankerColor, leftTankerCount.Rate);
+        SetFillAmount(LeftTankerWhite, leftTankerCount.PreRate);
+        SetFillAmount(LeftDealerColor, leftDealerCount.Rate);
+        SetFillAmount(LeftDealerWhite, leftDealerCount.PreRate);
         SetAnimationTrigger(StartTrigger);
         var now = EngineTime.Time;
         BattleStartTime = now;
@@ -132,8 +132,8 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
     private void EndBySkill(Battle battle)
     {
         BattleEnd = true;
-        _rightDealerCount.Init(_battleCount, 0f, 0f);
-        _rightTankerCount.Init(_battleCount, 0f, 0f);
+        rightDealerCount.Init(_battleCount, 0f, 0f);
+        rightTankerCount.Init(_battleCount, 0f, 0f);
     }
 
     private void Draw()
@@ -145,10 +145,10 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
 
         var now = EngineTime.Time;
         var frame = EngineTime.DeltaTime;
-        _leftTankerCount.Update(frame);
-        _leftDealerCount.Update(frame);
-        _rightTankerCount.Update(frame);
-        _rightDealerCount.Update(frame);
+        leftTankerCount.Update(frame);
+        leftDealerCount.Update(frame);
+        rightTankerCount.Update(frame);
+        rightDealerCount.Update(frame);
         if (NextCheckTime <= now)
         {
             // With no bar left to drain the division gives infinity: the next check never comes.
@@ -156,9 +156,9 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
             UpdateBattle();
         }
 
-        DrawSide(_leftTankerCount, _leftDealerCount, LeftTankerColor, LeftTankerWhite, LeftDealerColor, LeftDealerWhite, AttackIcon);
-        DrawSide(_rightTankerCount, _rightDealerCount, RightTankerColor, RightTankerWhite, RightDealerColor, RightDealerWhite, DefenseIcon);
-        var complete = _leftTankerCount.IsComplete && _leftDealerCount.IsComplete && _rightTankerCount.IsComplete && _rightDealerCount.IsComplete;
+        DrawSide(leftTankerCount, leftDealerCount, LeftTankerColor, LeftTankerWhite, LeftDealerColor, LeftDealerWhite, AttackIcon);
+        DrawSide(rightTankerCount, rightDealerCount, RightTankerColor, RightTankerWhite, RightDealerColor, RightDealerWhite, DefenseIcon);
+        var complete = leftTankerCount.IsComplete && leftDealerCount.IsComplete && rightTankerCount.IsComplete && rightDealerCount.IsComplete;
         if ((complete && BattleEndTime < now && !VisibleClose) || BattleEnd)
         {
             VisibleClose = true;
@@ -171,16 +171,16 @@ public sealed class MonsterBattleStatus : KingdomUiBehaviour
         switch (CurrentTurn)
         {
             case Turn.OffenseTanker:
-                _leftTankerCount.UpdateCurrent();
+                leftTankerCount.UpdateCurrent();
                 break;
             case Turn.DefenseTanker:
-                _rightTankerCount.UpdateCurrent();
+                rightTankerCount.UpdateCurrent();
                 break;
             case Turn.OffenseDealer:
-                _leftDealerCount.UpdateCurrent();
+                leftDealerCount.UpdateCurrent();
                 break;
             case Turn.DefenseDealer:
-                _rightDealerCount.UpdateCurrent();
+                rightDealerCount.UpdateCurrent();
                 break;
         }
 

@@ -45,31 +45,41 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         ParameterCenter.ResearchSkillRequired = true;
-        OnActivated += () =>
+        SubscribeEvents();
+    }
+
+    /// <summary>Hooks the activation and the redraw; a table may name its own handlers that call them.</summary>
+    protected virtual void SubscribeEvents()
+    {
+        OnActivated += Activate;
+        OnUpdate += Redraw;
+    }
+
+    protected bool Activate()
+    {
+        if (UiParameterContainer.ResearchSkill is not { } skill)
         {
-            if (UiParameterContainer.ResearchSkill is not { } skill)
-            {
-                return false;
-            }
+            return false;
+        }
 
-            if (ReferenceEquals(skill, _researchSkill))
-            {
-                return true;
-            }
-
-            _researchSkill = skill;
-            SetLabelText("sys_title_text", skill.DisplayName);
-            _Initialized = false;
-            StartRoutine(Build(skill));
+        if (ReferenceEquals(skill, _researchSkill))
+        {
             return true;
-        };
-        OnUpdate += () =>
+        }
+
+        _researchSkill = skill;
+        SetLabelText("sys_title_text", skill.DisplayName);
+        _Initialized = false;
+        StartRoutine(Build(skill));
+        return true;
+    }
+
+    protected void Redraw()
+    {
+        if (_Initialized)
         {
-            if (_Initialized)
-            {
-                UpdateScroll();
-            }
-        };
+            UpdateScroll();
+        }
     }
 
     private IEnumerator Build(ResearchSkill skill)

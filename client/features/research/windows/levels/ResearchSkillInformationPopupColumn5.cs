@@ -6,6 +6,16 @@ public sealed class ResearchSkillInformationPopupColumn5 : ResearchSkillInformat
 {
     protected override int Columns => 3;
 
+    protected override void SubscribeEvents()
+    {
+        OnActivated += ResearchSkillInformationPopupColumn5_OnActivated;
+        OnUpdate += ResearchSkillInformationPopupColumn5_OnUpdate;
+    }
+
+    private bool ResearchSkillInformationPopupColumn5_OnActivated() => Activate();
+
+    private void ResearchSkillInformationPopupColumn5_OnUpdate() => Redraw();
+
     protected override void SwitchColumn(ResearchSkillInformationEntryColumn5 entry, int column, bool state)
     {
         switch (column)

@@ -18,6 +18,10 @@ public sealed class ResearchSkillMasterPopup : ResearchSkillPopup
         OnUpdate += ResearchSkillMasterPopup_OnUpdate;
     }
 
+    protected override void SubscribeActivation() => OnActivated += ResearchSkillMasterPopup_OnActivated;
+
+    private bool ResearchSkillMasterPopup_OnActivated() => Activate();
+
     private void ResearchSkillMasterPopup_OnUpdate()
     {
         if (Skill is { } skill)

@@ -74,17 +74,22 @@ public abstract class ResearchSkillPopup : MainUiBehaviour
         SetActive(ListObj, list);
         SetActive(MaxLevelText, maxLevel);
         SetActive(TitleSet, title);
-        OnActivated += () =>
-        {
-            if (UiParameterContainer.ResearchSkill is not { } skill)
-            {
-                return false;
-            }
+        SubscribeActivation();
+    }
 
-            _researchSkill = skill;
-            Initialize(skill);
-            return true;
-        };
+    /// <summary>Hooks the activation; a popup may name its own handler that calls it.</summary>
+    protected virtual void SubscribeActivation() => OnActivated += Activate;
+
+    protected bool Activate()
+    {
+        if (UiParameterContainer.ResearchSkill is not { } skill)
+        {
+            return false;
+        }
+
+        _researchSkill = skill;
+        Initialize(skill);
+        return true;
     }
 
     /// <summary>Fills the parts that do not change while the popup shows the skill.</summary>

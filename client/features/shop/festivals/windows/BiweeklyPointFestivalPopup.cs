@@ -79,7 +79,7 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
         AddButtonClickHandler(PointFestivalPopup.RankingButton, () => UiSystem.Required.Open<BiweeklyPointFestivalRankingPopup>());
         AddButtonClickHandler(PointFestivalPopup.HelpButton, () => UiSystem.Required.Open<FestivalDescPopup>());
         AddButtonClickHandler(HistoryButton, () => UiSystem.Required.Open<BiweeklyFestivalRankingHistoryPopup>());
-        AddToggleClickHandler(PointFestivalPopup.NeedPointToggle, on => SetActive(PointFestivalPopup.NeedPointPanel, on));
+        AddToggleClickHandler(PointFestivalPopup.NeedPointToggle, on => PointFestivalPopup.ShowNeedPoints(this, on));
         OnActivated += () =>
         {
             SetActive(HistoryButton, (My.Kingdom?.Record.CurrentBiweeklyFestivalSeason ?? 0) > 0);

@@ -77,13 +77,31 @@ public sealed class PointFestivalPopup : MainUiBehaviour, UiBehaviourList.IMaste
         entry.Quantity = DistinctRewards(Festival?.Data).First(reward => reward.Row == value).Quantity;
     }
 
+    /// <summary>
+    /// Shows or hides the panel of the ways to earn points; it stands below its toggle at the window's foot, so it is
+    /// moved up as far as it would run off the screen.
+    /// </summary>
+    internal static void ShowNeedPoints(UiBehaviour window, bool on)
+    {
+        if (window.Find<Engine.UI.RectTransform>(NeedPointPanel) is not { } panel)
+        {
+            return;
+        }
+
+        panel.SceneObject.SetActive(on);
+        if (on)
+        {
+            ScreenFit.KeepPartOnScreen(panel);
+        }
+    }
+
     protected override void OnInitialize()
     {
         Ticking = true;
         Listener.RankListening = true;
         AddButtonClickHandler(RankingButton, () => UiSystem.Required.Open<PointFestivalRankingPopup>());
         AddButtonClickHandler(HelpButton, () => UiSystem.Required.Open<FestivalDescPopup>());
-        AddToggleClickHandler(NeedPointToggle, on => SetActive(NeedPointPanel, on));
+        AddToggleClickHandler(NeedPointToggle, on => ShowNeedPoints(this, on));
         OnActivated += () =>
         {
             SetActive(NeedPointPanel, false);

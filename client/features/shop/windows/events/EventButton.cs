@@ -29,9 +29,14 @@ public sealed class EventButton : MainUiBehaviour
     private double _bannerStartedAt;
     private long _lastBannerIndex;
     private int _currentPage;
+    private int __maxDisplayBannerCount = 6;
 
     /// <summary>The most banners shown; a window template may set another.</summary>
-    public int MaxDisplayBannerCount { get; set; } = 6;
+    public int MaxDisplayBannerCount
+    {
+        get => __maxDisplayBannerCount;
+        set => __maxDisplayBannerCount = value;
+    }
 
     public int CurrentPage => _currentPage;
 

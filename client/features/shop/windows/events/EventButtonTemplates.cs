@@ -14,6 +14,11 @@ public static class EventButtonTemplates
     public const float BannerHeight = 96f;
     public const float IconSize = 62f;
 
+    // Four icons fit across the corner; more go on a second row rather than squeezing every icon and its caption.
+    private const int IconRows = 2;
+    private const float IconGap = 4f;
+    private const float IconsHeight = (IconRows * IconSize) + ((IconRows - 1) * IconGap);
+
     public static readonly string Path = UiSystem.RootPath + "/" + UiLayers.Hud + "/" + UiSystem.SnakeCase(nameof(EventButton));
     public static readonly string BannerPath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(EventButtonBannerEntry));
 
@@ -22,7 +27,7 @@ public static class EventButtonTemplates
         TemplateRegistry.Register(Path, b => b.Stretch()
             .Element(EventButton.Corner, c =>
             {
-                c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-2f * UiLook.Gap, -224f).Size(Width, BannerHeight + 28f + IconSize)
+                c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-2f * UiLook.Gap, -224f).Size(Width, BannerHeight + 28f + IconsHeight)
                     .Element(EventButton.BannerRoot, root =>
                     {
                         root.Place(0f, 0f, Width, BannerHeight + 20f)
@@ -35,7 +40,7 @@ public static class EventButtonTemplates
                                 .Image(EventButton.PageMark(page), build: m => m.Stretch().Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Primary), UiLook.SecondaryButton);
                         }
                     })
-                    .Row(EventButton.Buttons, row => row.Place(0f, BannerHeight + 28f, Width, IconSize), spacing: 4f);
+                    .Grid(EventButton.Buttons, new Vector2(IconSize, IconSize), row => row.Place(0f, BannerHeight + 28f, Width, IconsHeight), new Vector2(IconGap, IconGap));
             }));
         TemplateRegistry.Register(BannerPath, b => b
             .With<EventButtonBannerEntry>()

@@ -19,24 +19,64 @@ public sealed class ObjectAccessHelper : Behaviour
     private readonly List<GoNextWhenBase> _rules = [];
     private readonly List<Camera> _cameras = [];
     private Camera? _fieldMainCamera;
+    private SceneObject? fieldCameraRoot;
+    private SceneObject? firstTrigger;
+    private SceneObject? triggerRoot;
+    private Camera? uiHudCamera;
+    private Camera? uiObjectCamera;
+    private Camera? uiPopupCamera;
+    private Camera? uiTopCamera;
+    private SceneObject? unitRoot;
 
     public static ObjectAccessHelper? Instance => Single.Current;
 
-    public SceneObject? FieldCameraRoot { get; set; }
+    public SceneObject? FieldCameraRoot
+    {
+        get => fieldCameraRoot;
+        set => fieldCameraRoot = value;
+    }
 
-    public SceneObject? FirstTrigger { get; set; }
+    public SceneObject? FirstTrigger
+    {
+        get => firstTrigger;
+        set => firstTrigger = value;
+    }
 
-    public SceneObject? TriggerRoot { get; set; }
+    public SceneObject? TriggerRoot
+    {
+        get => triggerRoot;
+        set => triggerRoot = value;
+    }
 
-    public Camera? UiHudCamera { get; set; }
+    public Camera? UiHudCamera
+    {
+        get => uiHudCamera;
+        set => uiHudCamera = value;
+    }
 
-    public Camera? UiObjectCamera { get; set; }
+    public Camera? UiObjectCamera
+    {
+        get => uiObjectCamera;
+        set => uiObjectCamera = value;
+    }
 
-    public Camera? UiPopupCamera { get; set; }
+    public Camera? UiPopupCamera
+    {
+        get => uiPopupCamera;
+        set => uiPopupCamera = value;
+    }
 
-    public Camera? UiTopCamera { get; set; }
+    public Camera? UiTopCamera
+    {
+        get => uiTopCamera;
+        set => uiTopCamera = value;
+    }
 
-    public SceneObject? UnitRoot { get; set; }
+    public SceneObject? UnitRoot
+    {
+        get => unitRoot;
+        set => unitRoot = value;
+    }
 
     /// <summary>The triggers under the trigger root; the list is refilled by the next read.</summary>
     public IReadOnlyList<TriggerBase> AllTriggers => Under(TriggerRoot, _triggers);

@@ -22,6 +22,14 @@ public sealed class AcademyMenu : ActingBuildingMenu
 
     protected override void SpeedUp() => OnAccelerateButtonClick();
 
+    protected override void SubscribeUpdate() => OnUpdate += AcademyMenu_OnUpdate;
+
+    protected override void SubscribeTick() => OnTick += AcademyMenu_OnTick;
+
+    private void AcademyMenu_OnUpdate() => Redraw();
+
+    private void AcademyMenu_OnTick() => DrawRemainTime();
+
     private void OnActionButtonClick()
     {
         if (Guided(GuideKey) && IndicatorSystem.Required.ResearchLevelUpStartIndicator)

@@ -31,13 +31,18 @@ public abstract class ActingBuildingMenu : BuildingFocusMenu
     {
         Ticking = true;
         base.OnInitialize();
-        OnTick += () =>
+        SubscribeTick();
+    }
+
+    /// <summary>Hooks the countdown, once a second; a menu may name its own handler that calls it.</summary>
+    protected virtual void SubscribeTick() => OnTick += DrawRemainTime;
+
+    protected void DrawRemainTime()
+    {
+        if (RemainTime is { } left)
         {
-            if (RemainTime is { } left)
-            {
-                SetLabelTimeString(string.Format(CultureInfo.InvariantCulture, "sys_name_{0}", SpeedUpPosition), left);
-            }
-        };
+            SetLabelTimeString(string.Format(CultureInfo.InvariantCulture, "sys_name_{0}", SpeedUpPosition), left);
+        }
     }
 
     protected override IEnumerable<MenuButton> Buttons() =>

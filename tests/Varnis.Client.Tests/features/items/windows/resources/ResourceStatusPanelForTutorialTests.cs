@@ -17,6 +17,8 @@ public sealed class ResourceStatusPanelForTutorialTests : IDisposable
 
         Assert.Equal(string.Empty, Text(bar, ResourceStatusRows.GoldQuantityText));
         Assert.False(bar.Find(ResourceStatusRows.GoldPlusButton)!.ActiveSelf);
+        // Its gold box, which would stand empty, is not shown.
+        Assert.False(bar.Find(ResourceStatusRows.GoldBox)!.ActiveInHierarchy);
         Assert.Equal([(Food, "10K"), (Wood, "8K")], Rows(bar).Select(row => (row.Point!.Record.Key, Text(row, ResourceStatusItem.QuantityText))));
 
         _host.SetBalances((Food, 12_500), (Gold, 900));
@@ -25,6 +27,7 @@ public sealed class ResourceStatusPanelForTutorialTests : IDisposable
         Assert.Equal("12.5K", Text(FoodRow(bar), ResourceStatusItem.QuantityText));
         Assert.Equal(string.Empty, Text(bar, ResourceStatusRows.GoldQuantityText));
         Assert.False(bar.Find(ResourceStatusRows.GoldPlusButton)!.ActiveSelf);
+        Assert.False(bar.Find(ResourceStatusRows.GoldBox)!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -136,4 +136,21 @@ public sealed class BiweeklyPointFestivalWindowsTests : IDisposable
 
         Assert.Equal(rows, window.List.GetAllEntries<PointMilestoneRewardEntry>(PointFestivalPopup.Milestones).Count);
     }
+
+    [Fact]
+    public void TheWaysToEarn_OpenOnTheScreen()
+    {
+        _host.Kingdom(SeasonStart, new DateTime(2026, 5, 4, 0, 0, 0, DateTimeKind.Utc));
+        UiParameterContainer.Festival = Assert.Single(_host.Managers.FestivalManager.All);
+        _host.Publish();
+        var window = UiSystem.Instance!.Open<BiweeklyPointFestivalPopup>()!;
+        _host.StepSeconds(0.1f);
+
+        window.Find<Engine.UI.Controls.Toggle>(PointFestivalPopup.NeedPointToggle)!.IsOn = true;
+        _host.StepSeconds(0.1f);
+
+        var screen = UiSystem.Instance!.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        var panel = window.Find<Engine.UI.RectTransform>(PointFestivalPopup.NeedPointPanel)!.GetScreenRect();
+        Assert.True(panel.YMin >= screen.YMin - 0.5f && panel.YMax <= screen.YMax + 0.5f, $"the panel {panel} runs off the screen {screen}");
+    }
 }

@@ -154,6 +154,25 @@ public sealed class PointFestivalPopupTests : IDisposable
             TableRows.Row<FestivalPointRuleData>(1001, $"<PointGainReasonKeys>{string.Concat(reasons.Select(static r => $"<long>{r}</long>"))}</PointGainReasonKeys><PointMilestoneRewardKeys><long>501</long><long>502</long></PointMilestoneRewardKeys><PointRankingRewardGroupKey>{group}</PointRankingRewardGroupKey>"));
     }
 
+    // The panel stands below its toggle at the window's foot: shown, it is moved up onto the screen, and stays there shown again.
+    [Fact]
+    public void TheWaysToEarn_OpenOnTheScreen_EachTime()
+    {
+        var window = Open();
+        var toggle = window.Find<Engine.UI.Controls.Toggle>(PointFestivalPopup.NeedPointToggle)!;
+        var screen = UiSystem.Instance!.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+
+        foreach (var time in new[] { "first", "second" })
+        {
+            toggle.IsOn = true;
+            _host.StepSeconds(0.1f);
+            var panel = window.Find<RectTransform>(PointFestivalPopup.NeedPointPanel)!.GetScreenRect();
+            Assert.True(panel.YMin >= screen.YMin - 0.5f && panel.YMax <= screen.YMax + 0.5f, $"shown the {time} time, the panel {panel} runs off the screen {screen}");
+            toggle.IsOn = false;
+            _host.StepSeconds(0.1f);
+        }
+    }
+
     private PointFestivalPopup Open()
     {
         _host.Publish();

@@ -122,6 +122,33 @@ public sealed class EventButtonTests : IDisposable
         }
     }
 
+    // Every icon the HUD shows at once (the developer build's own among them) keeps its size and its caption a legible one.
+    [Fact]
+    public void EveryIcon_KeepsItsSize_AndItsCaptionIsShownWholeAtALegibleSize()
+    {
+        _host.Items.WithTexts(
+            ("$str_ui_dev_test_icon", "Test"),
+            ("$str_ui_event_icon_starter", "Starter"),
+            ("$str_ui_event_icon_account", "Link account"),
+            ("$str_ui_event_icon_building", "Builder pack"),
+            ("$str_ui_event_icon_dayshop", "Day shop"),
+            ("$str_ui_event_icon_iris", "Special pack"));
+        var button = Open();
+
+        var icons = button.Find(EventButton.Buttons)!.Children.Where(static c => c.ActiveSelf).ToList();
+        Assert.True(icons.Count > 4, $"{icons.Count} icons, fewer than a row holds");
+        foreach (var icon in icons)
+        {
+            var size = icon.GetComponent<Engine.UI.RectTransform>()!.Size;
+            Assert.True(size.X >= EventButtonTemplates.IconSize - 0.5f && size.Y >= EventButtonTemplates.IconSize - 0.5f, $"{icon.Name} squeezed to {size}");
+            foreach (var label in icon.GetComponentsInChildren<Engine.UI.TextLabel>().Where(static l => !string.IsNullOrWhiteSpace(l.Text)))
+            {
+                var layout = label.GetLayout();
+                Assert.True(layout.FontSize >= 11f && layout.Width <= label.RectTransform.Size.X + 0.5f, $"{icon.Name}: \"{label.Text}\" at {layout.FontSize}, {layout.Width} wide in {label.RectTransform.Size.X}");
+            }
+        }
+    }
+
     private EventButton Open()
     {
         _host.Publish();

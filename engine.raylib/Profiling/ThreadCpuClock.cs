@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Varnis.Bench.Engine;
+namespace Engine.Raylib.Profiling;
 
 /// <summary>
 /// The processor time the calling thread has used. On a loaded machine a frame's wall time holds the time other
 /// processes ran instead; this leaves it out. Read only on Linux; elsewhere it stays at zero.
 /// </summary>
-internal static partial class ThreadCpuClock
+public static partial class ThreadCpuClock
 {
     private const int ThreadCpuTime = 3;
 

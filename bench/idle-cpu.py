@@ -1,0 +1,197 @@
+#!/usr/bin/env python3
+"""Processor time of the idle city in its real window, beside a bare Raylib loop of the same window.
+
+Runs under a private X display, one after the other: the bare loop ("Varnis.Bench --bare-window", a 1280x720 window
+that only clears itself at 60 frames a second), then the Release build of the game with "--cpu-report" against its
+embedded stand-in server, after a first run that fills its data folder. Once the city is entered (and its opening
+popups are left as they come: no input), it waits a few seconds, then reads over the next --seconds (60):
+- the process's processor time from /proc, and each thread's, the main thread's and the software renderer's
+  (llvmpipe) threads' apart;
+- the frames run and drawn, and the main thread's processor time by part of the frame (the game's step, the drawing,
+  the showing), from two of the program's own CPU report lines.
+It prints, for each program, cores used, frames drawn a second, and the main thread's milliseconds a frame.
+
+    dotnet build app -c Release && dotnet build bench -c Release && python3 bench/idle-cpu.py [--seconds 60] [--runs 1]
+"""
+
+import argparse
+import os
+import random
+import re
+import shutil
+import signal
+import subprocess
+import sys
+import tempfile
+import time
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), ".."))
+SIZE = (1280, 720)
+CITY = "KingdomScene:LobbySubScene> ENTER"
+REPORT = re.compile(r"CPU report at ([\d.]+) s: (\d+) frames run, (\d+) drawn; main thread ([\d.]+) ms "
+                    r"\(game ([\d.]+), drawing ([\d.]+), showing ([\d.]+)\)")
+TICKS = os.sysconf("SC_CLK_TCK")
+
+
+class Display:
+    """A private X server with a client that holds it open, so that it never resets between two programs."""
+
+    def __init__(self):
+        for number in random.sample(range(600, 1000), 50):
+            if not os.path.exists(f"/tmp/.X11-unix/X{number}") and not os.path.exists(f"/tmp/.X{number}-lock"):
+                self.name = f":{number}"
+                break
+        else:
+            sys.exit("no free display number")
+        self.server = subprocess.Popen(["Xvfb", self.name, "-screen", "0", f"{SIZE[0]}x{SIZE[1]}x24", "-nolisten", "tcp"],
+                                       stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        for _ in range(100):
+            if os.path.exists(f"/tmp/.X11-unix/X{self.name[1:]}"):
+                break
+            time.sleep(0.1)
+        self.holder = subprocess.Popen(["xdotool", "search", "--sync", "--name", f"no-such-window-{os.getpid()}"],
+                                       env=self.env(), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+
+    def env(self, **extra):
+        return dict(os.environ, DISPLAY=self.name, **extra)
+
+    def close(self):
+        for process in (self.holder, self.server):
+            process.terminate()
+            process.wait()
+
+
+class Program:
+    """A program in the display, its console gathered in a file that the steps read."""
+
+    def __init__(self, args, display, log_path, **env):
+        self.log_path = log_path
+        self.log = open(log_path, "w")
+        self.process = subprocess.Popen(args, env=display.env(**env), stdout=self.log, stderr=subprocess.STDOUT,
+                                        start_new_session=True)
+
+    def text(self):
+        with open(self.log_path, errors="replace") as log:
+            return log.read()
+
+    def wait_for(self, test, timeout):
+        end = time.monotonic() + timeout
+        while time.monotonic() < end:
+            found = test(self.text())
+            if found:
+                return found
+            if self.process.poll() is not None:
+                sys.exit(f"the program ended (exit code {self.process.returncode}); see {self.log_path}")
+            time.sleep(0.2)
+        return None
+
+    def reports(self):
+        return [tuple(float(x) for x in match.groups()) for match in REPORT.finditer(self.text())]
+
+    def stop(self):
+        # Started here in its own session: end that session only.
+        try:
+            os.killpg(self.process.pid, signal.SIGTERM)
+            self.process.wait(timeout=20)
+        except (ProcessLookupError, subprocess.TimeoutExpired):
+            os.killpg(self.process.pid, signal.SIGKILL)
+            self.process.wait()
+        self.log.close()
+
+
+def thread_times(pid):
+    """Processor seconds (user and system) by thread id, with each thread's name."""
+    times = {}
+    for tid in os.listdir(f"/proc/{pid}/task"):
+        try:
+            with open(f"/proc/{pid}/task/{tid}/stat") as stat:
+                text = stat.read()
+        except FileNotFoundError:
+            continue
+        name = text[text.index("(") + 1:text.rindex(")")]
+        fields = text[text.rindex(")") + 2:].split()
+        times[int(tid)] = (name, (int(fields[11]) + int(fields[12])) / TICKS)
+    return times
+
+
+def measure(label, program, seconds):
+    """Reads the process over the next SECONDS and prints its figures."""
+    pid = program.process.pid
+    count = len(program.reports())
+    program.wait_for(lambda _: len(program.reports()) > count, 30)
+    first_report = program.reports()[-1]
+    before, started = thread_times(pid), time.monotonic()
+    time.sleep(seconds)
+    count = len(program.reports())
+    program.wait_for(lambda _: len(program.reports()) > count, 30)
+    after, wall = thread_times(pid), time.monotonic() - started
+    last_report = program.reports()[-1]
+
+    spent = {tid: after[tid][1] - before.get(tid, (None, 0.0))[1] for tid in after}
+    process = sum(spent.values())
+    main = spent.get(pid, 0.0)
+    renderer = sum(v for tid, v in spent.items() if after[tid][0].startswith("llvmpipe"))
+    at, run, drawn, whole, game, drawing, showing = (b - a for a, b in zip(first_report, last_report))
+    print(f"{label} (load {os.getloadavg()[0]:.1f}): process {process / wall:.3f} cores, main thread {main / wall:.3f} "
+          f"cores, renderer threads {renderer / wall:.3f} cores, other threads {(process - main - renderer) / wall:.3f} cores",
+          flush=True)
+    print(f"    {drawn / at:.1f} frames drawn a second ({run / at:.1f} run); main thread a drawn frame "
+          f"{whole / drawn:.3f} ms: game {game / drawn:.3f}, drawing {drawing / drawn:.3f}, showing {showing / drawn:.3f} "
+          f"(over {at:.1f} s of reports)", flush=True)
+    busiest = sorted(((v, after[tid][0]) for tid, v in spent.items()), reverse=True)[:6]
+    print("    busiest threads: " + ", ".join(f"{name} {v / wall:.3f}" for v, name in busiest), flush=True)
+
+
+def bare(arguments, display, logs):
+    program = Program(["dotnet", arguments.bench, "--bare-window"], display, os.path.join(logs, "bare.log"))
+    try:
+        measure("bare loop", program, arguments.seconds)
+    finally:
+        program.stop()
+
+
+def game(arguments, display, logs):
+    data_home = tempfile.mkdtemp(prefix="varnis-idle-")
+    try:
+        args = ["dotnet", arguments.app, "--size", f"{SIZE[0]}x{SIZE[1]}", "--frames", "100000000", "--cpu-report"]
+        warm = Program(args, display, os.path.join(logs, "first.log"), XDG_DATA_HOME=data_home)
+        if not warm.wait_for(lambda text: CITY in text, arguments.timeout):
+            sys.exit(f"the first run did not reach the city; see {warm.log_path}")
+        warm.stop()
+        program = Program(args, display, os.path.join(logs, "game.log"), XDG_DATA_HOME=data_home)
+        try:
+            if not program.wait_for(lambda text: CITY in text, arguments.timeout):
+                sys.exit(f"the game did not reach the city; see {program.log_path}")
+            time.sleep(arguments.settle)
+            measure(f"idle city ({arguments.app})", program, arguments.seconds)
+        finally:
+            program.stop()
+    finally:
+        shutil.rmtree(data_home, ignore_errors=True)
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
+    parser.add_argument("--app", default=os.path.join(ROOT, "app", "bin", "Release", "net10.0", "Varnis.App.dll"))
+    parser.add_argument("--bench", default=os.path.join(ROOT, "bench", "bin", "Release", "net10.0", "Varnis.Bench.dll"))
+    parser.add_argument("--seconds", type=float, default=60.0, help="seconds measured")
+    parser.add_argument("--settle", type=float, default=10.0, help="seconds in the city before the measurement")
+    parser.add_argument("--timeout", type=float, default=120.0, help="seconds a run may take to reach the city")
+    parser.add_argument("--no-bare", action="store_true", help="measure the game only")
+    arguments = parser.parse_args()
+    for program in ("Xvfb", "xdotool"):
+        if shutil.which(program) is None:
+            sys.exit(f"{program} is missing: apt-get install xvfb xdotool")
+    display = Display()
+    logs = tempfile.mkdtemp(prefix="varnis-idle-logs-")
+    try:
+        if not arguments.no_bare:
+            bare(arguments, display, logs)
+        game(arguments, display, logs)
+    finally:
+        display.close()
+        shutil.rmtree(logs, ignore_errors=True)
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,136 @@
+using Engine.Graphics;
+using Engine.Raylib.Rendering.Effects;
+using Engine.UI;
+using Engine.UI.Rendering;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Picks the interface items a frame draws: an item shows nothing when what it would draw lies outside the window or
+/// its masks' clip (a list's rows scrolled away), or under a later opaque plain rectangle (a window's panel over the
+/// interface behind it). Drawing such items cost the main thread its calls and the renderer its pixels for nothing.
+/// </summary>
+internal sealed class UiItemCulling
+{
+    // Glyphs lean (italic), thicken (bold) and carry underlines a little beyond their boxes.
+    private const float GlyphMarginShare = 0.25f;
+
+    private readonly List<Rect> _opaque = [];
+    private readonly List<UiDrawItem> _reversed = [];
+
+    /// <summary>Whether an opaque plain rectangle of the last <see cref="Select"/> covers the whole window.</summary>
+    public bool WindowCovered { get; private set; }
+
+    /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
+    public void Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
+    {
+        _opaque.Clear();
+        _reversed.Clear();
+        WindowCovered = false;
+        for (var i = items.Count - 1; i >= 0 && !WindowCovered; i--)
+        {
+            var item = items[i];
+            if (item.Rotation != 0f)
+            {
+                _reversed.Add(item);
+                continue;
+            }
+
+            if (Visible(item, window) is not { } visible || Covered(visible))
+            {
+                continue;
+            }
+
+            _reversed.Add(item);
+            if (Opaque(item))
+            {
+                var drawn = item.Clip is { } clip ? Intersect(item.ScreenRect, clip) : item.ScreenRect;
+                if (drawn is { } area)
+                {
+                    _opaque.Add(area);
+                    WindowCovered = Covers(area, window);
+                }
+            }
+        }
+
+        shown.Clear();
+        for (var i = _reversed.Count - 1; i >= 0; i--)
+        {
+            shown.Add(_reversed[i]);
+        }
+    }
+
+    /// <summary>
+    /// An upright, fully opaque image without a picture or a shader, drawn as a plain rectangle: a picture may hold
+    /// see-through pixels and a shader may blend, so neither counts.
+    /// </summary>
+    internal static bool Opaque(UiDrawItem item) =>
+        item.Graphic is Image { Texture: null } image && item.Color.A >= 1f && item.Rotation == 0f
+        && !(image.Type == ImageType.Filled && image.FillAmount < 1f) && ShaderLibrary.Find(image.Material.Shader.Name) is null;
+
+    /// <summary>Where an upright item's drawing lands on the screen, or null when none of it shows.</summary>
+    internal static Rect? Visible(UiDrawItem item, Rect window)
+    {
+        var inked = Intersect(Inked(item), window);
+        return inked is { } area && item.Clip is { } clip ? Intersect(area, clip) : inked;
+    }
+
+    /// <summary>The screen rectangle an item draws in: a label's glyphs may run past its own rectangle.</summary>
+    private static Rect Inked(UiDrawItem item)
+    {
+        var rect = item.ScreenRect;
+        switch (item.Graphic)
+        {
+            case TextLabel label:
+                var layout = label.GetLayout();
+                var size = label.RectTransform.Size;
+                var scaleX = size.X > 0f ? rect.Width / size.X : item.Scale.X;
+                var scaleY = size.Y > 0f ? rect.Height / size.Y : item.Scale.Y;
+                var margin = layout.FontSize * GlyphMarginShare * MathF.Max(scaleX, scaleY);
+                var (xMin, yMin, xMax, yMax) = (rect.XMin, rect.YMin, rect.XMax, rect.YMax);
+                var glyphs = layout.Glyphs;
+                for (var i = 0; i < glyphs.Count; i++)
+                {
+                    var box = glyphs[i].Box;
+                    xMin = MathF.Min(xMin, rect.XMin + (box.XMin * scaleX) - margin);
+                    yMin = MathF.Min(yMin, rect.YMin + (box.YMin * scaleY) - margin);
+                    xMax = MathF.Max(xMax, rect.XMin + (box.XMax * scaleX) + margin);
+                    yMax = MathF.Max(yMax, rect.YMin + (box.YMax * scaleY) + margin);
+                }
+
+                return Box(xMin, yMin, xMax, yMax);
+            case LineGraph graph:
+                var half = graph.Thickness * item.Scale.X;
+                return Box(rect.XMin - half, rect.YMin - half, rect.XMax + half, rect.YMax + half);
+            default:
+                return rect;
+        }
+    }
+
+    private bool Covered(Rect visible)
+    {
+        foreach (var area in _opaque)
+        {
+            if (Covers(area, visible))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Rect? Intersect(Rect a, Rect b)
+    {
+        var xMin = MathF.Max(a.XMin, b.XMin);
+        var yMin = MathF.Max(a.YMin, b.YMin);
+        var xMax = MathF.Min(a.XMax, b.XMax);
+        var yMax = MathF.Min(a.YMax, b.YMax);
+        return xMax > xMin && yMax > yMin ? Box(xMin, yMin, xMax, yMax) : null;
+    }
+
+    private static Rect Box(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.XMin <= inner.XMin && outer.YMin <= inner.YMin && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+}

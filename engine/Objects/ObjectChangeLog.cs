@@ -1,0 +1,42 @@
+namespace Engine.Objects;
+
+/// <summary>
+/// Numbers changes of one kind in one instance and keeps the latest ones' objects in a short ring, so that a reader
+/// can tell cheaply whether anything changed since it last looked, and, when not too far behind, which objects did;
+/// one further behind walks everything.
+/// </summary>
+internal abstract class ObjectChangeLog
+{
+    public const int LogLength = 1024;
+
+    private readonly SceneObject?[] _log = new SceneObject?[LogLength];
+
+    /// <summary>The number of the latest change; nothing has changed since a reader saw this value.</summary>
+    public int Latest { get; private set; }
+
+    /// <summary>
+    /// The objects changed after change <paramref name="since"/>, one per change (an object may come more than
+    /// once); false when some of those changes have already left the ring.
+    /// </summary>
+    public bool TryGetChangedSince(int since, List<SceneObject> into)
+    {
+        if (since < 0 || Latest - since > LogLength)
+        {
+            return false;
+        }
+
+        for (var change = since + 1; change <= Latest; change++)
+        {
+            into.Add(_log[change % LogLength]!);
+        }
+
+        return true;
+    }
+
+    protected int Record(SceneObject changed)
+    {
+        Latest++;
+        _log[Latest % LogLength] = changed;
+        return Latest;
+    }
+}

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Rendering.Effects;
+using Engine.UI;
+using Engine.UI.Rendering;
+
+namespace Engine.Raylib.Tests.Rendering;
+
+public sealed class UiItemCullingTests
+{
+    private static readonly Rect Window = new(0f, 0f, 1280f, 720f);
+    private static readonly Color Solid = new(0.1f, 0.1f, 0.1f, 1f);
+
+    public enum Cover
+    {
+        Whole,
+        Larger,
+        OneColumnShort,
+        SeeThrough,
+        Turned,
+        Clipped,
+        Picture,
+        Shaded,
+        PartlyFilled,
+        Label,
+    }
+
+    // The window is 1280 by 720; only an opaque plain rectangle over all of it hides what is drawn before it, the world too.
+    [Theory]
+    [InlineData(Cover.Whole, true)]
+    [InlineData(Cover.Larger, true)]
+    [InlineData(Cover.OneColumnShort, false)]
+    [InlineData(Cover.SeeThrough, false)]
+    [InlineData(Cover.Turned, false)]
+    [InlineData(Cover.Clipped, false)]
+    [InlineData(Cover.Picture, false)]
+    [InlineData(Cover.Shaded, false)]
+    [InlineData(Cover.PartlyFilled, false)]
+    [InlineData(Cover.Label, false)]
+    public void Only_an_opaque_plain_rectangle_over_the_whole_window_hides_it(Cover cover, bool hides)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        Graphic graphic = cover == Cover.Label ? new SceneObject("label").AddComponent<TextLabel>() : new SceneObject("image").AddComponent<Image>();
+        switch (cover)
+        {
+            case Cover.Picture:
+                ((Image)graphic).Texture = new object();
+                break;
+            case Cover.Shaded:
+                graphic.Material = new Material(Shader.Find(ShaderLibrary.InterfaceColor));
+                break;
+            case Cover.PartlyFilled:
+                ((Image)graphic).Type = ImageType.Filled;
+                ((Image)graphic).FillAmount = 0.99f;
+                break;
+        }
+
+        var rect = cover switch
+        {
+            Cover.Larger => new Rect(-10f, -10f, 1300f, 740f),
+            Cover.OneColumnShort => new Rect(1f, 0f, 1279f, 720f),
+            _ => Window,
+        };
+        var item = new UiDrawItem(graphic, rect, cover == Cover.SeeThrough ? Solid with { A = 0.99f } : Solid,
+            cover == Cover.Clipped ? new Rect(0f, 0f, 640f, 720f) : null, Vector2.One, canvas)
+        {
+            Rotation = cover == Cover.Turned ? 0.5f : 0f,
+        };
+        var behind = Plain(canvas, "behind", Window) with { Color = Solid with { A = 0.5f } };
+        var culling = new UiItemCulling();
+        var shown = new List<UiDrawItem>();
+
+        culling.Select([behind, item], Window, shown);
+
+        Assert.Equal(hides, culling.WindowCovered);
+        Assert.Equal(hides ? ["image"] : new[] { "behind", graphic.SceneObject.Name }, shown.Select(i => i.Graphic.SceneObject.Name));
+    }
+
+    public enum Over
+    {
+        Nothing,
+        Opaque,
+        OpaqueOneColumnShort,
+        OpaqueDrawnBefore,
+        SeeThrough,
+        Picture,
+        Shaded,
+        PartlyFilled,
+        Turned,
+        OpaqueClippedShort,
+    }
+
+    // A panel at (100, 100) of 200 by 100, and what is drawn over it or, for "drawn before", under it.
+    [Theory]
+    [InlineData(Over.Nothing, true)]
+    [InlineData(Over.Opaque, false)]
+    [InlineData(Over.OpaqueOneColumnShort, true)]
+    [InlineData(Over.OpaqueDrawnBefore, true)]
+    [InlineData(Over.SeeThrough, true)]
+    [InlineData(Over.Picture, true)]
+    [InlineData(Over.Shaded, true)]
+    [InlineData(Over.PartlyFilled, true)]
+    [InlineData(Over.Turned, true)]
+    [InlineData(Over.OpaqueClippedShort, true)]
+    public void An_item_under_a_later_opaque_plain_rectangle_is_left_out(Over over, bool drawn)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var panel = Plain(canvas, "panel", new Rect(100f, 100f, 200f, 100f));
+        var cover = Plain(canvas, "cover", over == Over.OpaqueOneColumnShort ? new Rect(101f, 90f, 250f, 120f) : new Rect(100f, 90f, 250f, 120f));
+        switch (over)
+        {
+            case Over.SeeThrough:
+                cover = cover with { Color = Solid with { A = 0.99f } };
+                break;
+            case Over.Picture:
+                ((Image)cover.Graphic).Texture = new object();
+                break;
+            case Over.Shaded:
+                cover.Graphic.Material = new Material(Shader.Find(ShaderLibrary.InterfaceColor));
+                break;
+            case Over.PartlyFilled:
+                ((Image)cover.Graphic).Type = ImageType.Filled;
+                ((Image)cover.Graphic).FillAmount = 0.5f;
+                break;
+            case Over.Turned:
+                cover = cover with { Rotation = 10f };
+                break;
+            case Over.OpaqueClippedShort:
+                cover = cover with { Clip = new Rect(0f, 0f, 1280f, 199f) };
+                break;
+        }
+
+        UiDrawItem[] items = over switch
+        {
+            Over.Nothing => [panel],
+            Over.OpaqueDrawnBefore => [cover, panel],
+            _ => [panel, cover],
+        };
+        var shown = new List<UiDrawItem>();
+
+        new UiItemCulling().Select(items, Window, shown);
+
+        Assert.Equal(drawn, shown.Contains(panel));
+        Assert.Equal(over != Over.Nothing, shown.Contains(cover));
+    }
+
+    // A 50 by 50 image against the window's edges and against the clip of its masks, (0, 0) to (100, 100).
+    [Theory]
+    [InlineData(1229f, 0f, false, true)]
+    [InlineData(1279f, 0f, false, true)]
+    [InlineData(1280f, 0f, false, false)]
+    [InlineData(-49f, 0f, false, true)]
+    [InlineData(-50f, 0f, false, false)]
+    [InlineData(0f, 719f, false, true)]
+    [InlineData(0f, 720f, false, false)]
+    [InlineData(0f, -50f, false, false)]
+    [InlineData(99f, 0f, true, true)]
+    [InlineData(100f, 0f, true, false)]
+    [InlineData(0f, 100f, true, false)]
+    [InlineData(-50f, 0f, true, false)]
+    public void An_item_wholly_outside_the_window_or_its_clip_is_left_out(float x, float y, bool clipped, bool drawn)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var item = Plain(canvas, "row", new Rect(x, y, 50f, 50f)) with { Clip = clipped ? new Rect(0f, 0f, 100f, 100f) : null };
+        var shown = new List<UiDrawItem>();
+
+        new UiItemCulling().Select([item], Window, shown);
+
+        Assert.Equal(drawn, shown.Count == 1);
+    }
+
+    [Fact]
+    public void A_turned_item_is_drawn_wherever_its_rectangle_lies()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var item = Plain(canvas, "needle", new Rect(-100f, 0f, 80f, 10f)) with { Rotation = 90f, RotationPivot = new Vector2(-20f, 5f) };
+        var shown = new List<UiDrawItem>();
+
+        new UiItemCulling().Select([item], Window, shown);
+
+        Assert.Equal([item], shown);
+    }
+
+    [Fact]
+    public void A_label_whose_letters_run_past_its_rectangle_into_the_window_is_drawn()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var label = new SceneObject("title").AddComponent<TextLabel>();
+        label.WordWrap = false;
+        label.FontSize = 20f;
+        label.Text = "A title far longer than the label's own rectangle";
+        label.RectTransform.SizeDelta = new Vector2(50f, 30f);
+        var running = new UiDrawItem(label, new Rect(-200f, 300f, 50f, 30f), Solid, null, Vector2.One, canvas);
+        var away = running with { ScreenRect = new Rect(-2000f, 300f, 50f, 30f) };
+        var shown = new List<UiDrawItem>();
+        var culling = new UiItemCulling();
+
+        culling.Select([running], Window, shown);
+        Assert.Equal([running], shown);
+
+        culling.Select([away], Window, shown);
+        Assert.Empty(shown);
+    }
+
+    [Fact]
+    public void A_second_selection_keeps_nothing_of_the_first()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var panel = Plain(canvas, "panel", new Rect(100f, 100f, 200f, 100f));
+        var screen = Plain(canvas, "screen", Window);
+        var culling = new UiItemCulling();
+        var shown = new List<UiDrawItem>();
+
+        culling.Select([panel, screen], Window, shown);
+        Assert.Equal(([screen], true), (shown.ToArray(), culling.WindowCovered), Same);
+
+        var dimmer = screen with { Color = Solid with { A = 0.5f } };
+        culling.Select([panel, dimmer], Window, shown);
+        Assert.Equal(([panel, dimmer], false), (shown.ToArray(), culling.WindowCovered), Same);
+
+        culling.Select([panel, screen], Window, shown);
+        Assert.Equal(([screen], true), (shown.ToArray(), culling.WindowCovered), Same);
+    }
+
+    private static bool Same((UiDrawItem[] Shown, bool Covered) expected, (UiDrawItem[] Shown, bool Covered) actual) =>
+        expected.Shown.SequenceEqual(actual.Shown) && expected.Covered == actual.Covered;
+
+    private static UiDrawItem Plain(Canvas canvas, string name, Rect rect) =>
+        new(new SceneObject(name).AddComponent<Image>(), rect, Solid, null, Vector2.One, canvas);
+}
