@@ -7,16 +7,16 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Puts the field camera at once on every map object the registry focuses: on the north-west tile of a two-by-two
-/// site (on the middle of the four of a castle, a stronghold or a large alliance building), on the tile of a one-tile
-/// site. Marches, combat squads and outposts follow their own focus.
+/// site (on the middle of the four of a castle, a stronghold, a large alliance building, a boss or a minion), on the
+/// tile of a one-tile site. Marches, combat squads and outposts follow their own focus.
 /// </summary>
 public sealed class KingdomObjectFocuserBehaviour : Behaviour
 {
     protected override void OnEnable()
     {
         Focus<AllianceBuilding>(h => KingdomObjectSelectionHelper.OnAllianceBuildingFocused += h, h => KingdomObjectSelectionHelper.OnAllianceBuildingFocused -= h, static o => o.FocusHex, static o => o.CenterPosition);
-        Focus<BossMonsterA>(h => KingdomObjectSelectionHelper.OnBossMonsterAFocused += h, h => KingdomObjectSelectionHelper.OnBossMonsterAFocused -= h, static o => o.Record.Hex.NeighborNorthWest);
-        Focus<BossMonsterAMinion>(h => KingdomObjectSelectionHelper.OnBossMonsterAMinionFocused += h, h => KingdomObjectSelectionHelper.OnBossMonsterAMinionFocused -= h, static o => o.Record.Hex.NeighborNorthWest);
+        Focus<BossMonsterA>(h => KingdomObjectSelectionHelper.OnBossMonsterAFocused += h, h => KingdomObjectSelectionHelper.OnBossMonsterAFocused -= h, static o => o.FocusHex, static o => o.CenterPosition.ToEngineForm());
+        Focus<BossMonsterAMinion>(h => KingdomObjectSelectionHelper.OnBossMonsterAMinionFocused += h, h => KingdomObjectSelectionHelper.OnBossMonsterAMinionFocused -= h, static o => o.FocusHex, static o => BlockMiddle(o.Hex));
         Focus<Castle>(h => KingdomObjectSelectionHelper.OnCastleFocused += h, h => KingdomObjectSelectionHelper.OnCastleFocused -= h, static o => o.FocusHex, static o => o.CenterPosition);
         Focus<MonsterSquad>(h => KingdomObjectSelectionHelper.OnMonsterSquadFocused += h, h => KingdomObjectSelectionHelper.OnMonsterSquadFocused -= h, static o => o.Record.Hex);
         Focus<Rampart>(h => KingdomObjectSelectionHelper.OnRampartFocused += h, h => KingdomObjectSelectionHelper.OnRampartFocused -= h, static o => o.Record.Hex.NeighborNorthWest);
@@ -26,9 +26,9 @@ public sealed class KingdomObjectFocuserBehaviour : Behaviour
         Focus<Treasure>(h => KingdomObjectSelectionHelper.OnTreasureFocused += h, h => KingdomObjectSelectionHelper.OnTreasureFocused -= h, static o => o.Hex);
     }
 
-    // An object off the map (a castle put outside it) is focused where it stands, without moving the camera. A castle's,
-    // a stronghold's and a large alliance building's model stands in the middle of its four tiles, half a tile's
-    // diagonal from its focus tile: the camera centres on the model there, or it stops beside what it names.
+    // An object off the map (a castle put outside it) is focused where it stands, without moving the camera. The model of
+    // a castle, a stronghold, a large alliance building, a boss or its minion stands in the middle of its four tiles,
+    // half a tile's diagonal from its focus tile: the camera centres on the model there, or it stops beside it.
     private void Focus<T>(Action<Action<T>> add, Action<Action<T>> remove, Func<T, Hex> focusHex, Func<T, Vector3>? modelAt = null) =>
         Listen(add, remove, value =>
         {
@@ -37,4 +37,6 @@ public sealed class KingdomObjectFocuserBehaviour : Behaviour
                 FieldCameraBehaviour.MoveImmediately(modelAt?.Invoke(value) ?? hex.World3D.ToEngineForm());
             }
         });
+
+    private static Vector3 BlockMiddle(Hex anchor) => anchor.World3D.ToEngineForm() + SiteModelTemplates.BlockMiddle;
 }

@@ -21,7 +21,8 @@ public static class GuideTemplates
     public const float SwapSeconds = 0.3f;
 
     private static readonly Vector2 PanelSize = new(900f, 220f);
-    private static readonly Vector2 IllustSize = new(220f, 300f);
+    // Low enough (its picture's shape kept) that a portrait on its box stays under the tutorial's quest, high on the left.
+    private static readonly Vector2 IllustSize = new(140f, 190f);
 
     public static void Register() => TemplateRegistry.Register(DialogPath, b => b.Stretch().DimmedBackdrop()
         .FramedPanel(Dialog.LeftTextBox, PanelSize, TextBox, place: f => Opening(f, Dialog.LeftOpenClip)

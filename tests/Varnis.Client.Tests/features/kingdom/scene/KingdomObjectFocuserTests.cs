@@ -1,6 +1,7 @@
 using EngineHelper;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.BuildingWindows;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -22,6 +23,8 @@ public sealed class KingdomObjectFocuserTests : IDisposable
         _game.Scenes.Current!.Active<FieldSubScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));
         CityWindowsHost.Sample(DataManager.Instance!.DataCaches.AllianceBuilding, "AllianceBuildingList.xml");
+        TableRows.Import(DataManager.Instance!.DataCaches.BossMonsterA, TableRows.Row<BossMonsterAData>(10, "<PrefabPath>world/boss_</PrefabPath>"));
+        TableRows.Import(DataManager.Instance!.DataCaches.BossMonsterAMinion, TableRows.Row<BossMonsterAMinionData>(1, string.Empty));
         FieldCameraBehaviour.MoveImmediately(Home.World3D.ToEngineForm());
     }
 
@@ -44,6 +47,35 @@ public sealed class KingdomObjectFocuserTests : IDisposable
         _game.RunUntil(static () => true);
 
         var seen = FieldCameraBehaviour.GetWorldToScreenPosition(building.CenterPosition);
+        Assert.Equal(centre.X, seen.X, 0.5f);
+        Assert.Equal(centre.Y, seen.Y, 0.5f);
+    }
+
+    // A boss and its minion stand in the middle of their four tiles, as a castle does.
+    [Theory]
+    [InlineData(false, 504, 500)]
+    [InlineData(true, 504, 500)]
+    [InlineData(true, 496, 503)]
+    public void A_focused_boss_or_minion_comes_to_the_screens_focus_point(bool minion, int x, int y)
+    {
+        _game.RunUntil(static () => true);
+        var centre = FieldCameraBehaviour.GetWorldToScreenPosition(Home.World3D.ToEngineForm());
+        var anchor = new Hex(x, y);
+        var managers = _game.Game.Managers;
+        if (minion)
+        {
+            managers.BossMonsterAMinionManager.Upsert([new BossMonsterAMinionDataRecord { InstanceId = 61, DataKey = 1, Hex = anchor }]);
+            KingdomObjectSelectionHelper.FocusTo(managers.BossMonsterAMinionManager.FindByInstanceId(61)!);
+        }
+        else
+        {
+            managers.BossMonsterAManager.Upsert([new BossMonsterADataRecord { InstanceId = 60, DataKey = 10, Hex = anchor }]);
+            KingdomObjectSelectionHelper.FocusTo(managers.BossMonsterAManager.FindByInstanceId(60)!);
+        }
+
+        _game.RunUntil(static () => true);
+
+        var seen = FieldCameraBehaviour.GetWorldToScreenPosition((anchor.World3D.ToEngineForm() + anchor.NeighborNorthWest.World3D.ToEngineForm()) / 2f);
         Assert.Equal(centre.X, seen.X, 0.5f);
         Assert.Equal(centre.Y, seen.Y, 0.5f);
     }

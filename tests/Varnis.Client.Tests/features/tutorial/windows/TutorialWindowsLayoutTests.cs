@@ -42,6 +42,21 @@ public sealed class TutorialWindowsLayoutTests : IDisposable
         Assert.False(Overlap(frame, skip), $"the skip button {skip} lies over the title card's frame {frame}");
     }
 
+    // A hero's words in the first battle: the speaker's portrait stands on the dialog's box, the tutorial's quest above it.
+    [Theory]
+    [InlineData(Dialog.LeftIllustration)]
+    [InlineData(Dialog.RightIllustration)]
+    public void A_dialogs_portrait_stands_clear_of_the_tutorials_quest(string side)
+    {
+        _ui.Find(TutorialBattleUiTemplate.QuestWindow)!.SceneObject.SetActive(true);
+        var dialog = TemplateRegistry.Instantiate(GuideTemplates.DialogPath, UiSystem.Instance!.GetLayerCanvas(UiLayers.Popup)!.SceneObject)!;
+        _tutorial.Frames();
+
+        var portrait = Rect(dialog, side);
+        var quest = _ui.Find(TutorialBattleUiTemplate.QuestWindow)!.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.False(Overlap(portrait, quest), $"the portrait {portrait} lies under the tutorial's quest {quest}");
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
 
     private static Rect Rect(SceneObject root, string name) =>
