@@ -35,6 +35,8 @@ public sealed class BuildingEndSounds(string levelUpEnd, string tearDownEnd)
     {
         if (!GameStateHelper.TempBuildingLevelUpEndSfx)
         {
+            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
+            // in tests that start only some of them: without the sound service, that step is skipped.
             AudioSystem.Instance?.PlaySfx(levelUpEnd);
         }
 

@@ -258,6 +258,8 @@ public sealed class GameManager : Behaviour
     /// <summary>The once-a-second frame-rate sample, which lowers or restores the quality in the kingdom scene.</summary>
     public void UpdateFps()
     {
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the scene service or the window registry, that step is skipped.
         var inKingdom = SceneSystem.Instance?.Current is KingdomScene;
         var level = QualityLevel;
         var next = _quality.Sample(level, inKingdom);

@@ -36,6 +36,9 @@ public class HeroStatusSubScene : SubScene
         }
     }
 
+    // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+    // tests that start only some of them: without the command runner, the window registry or the root object, that step
+    // is skipped.
     public void StopCommand() => CommandSystem.Instance?.Stop();
 
     public override IEnumerator BuildAsync()

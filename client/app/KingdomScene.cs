@@ -69,6 +69,8 @@ public class KingdomScene : Scene
         GameStateHelper.KingdomLoadingProgress = 1f;
     }
 
+    // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+    // tests that start only some of them: without the window registry, that step is skipped.
     public override void BeginChange() => UiSystem.Instance?.Open<SceneChangeToOpening>();
 
     public override void EndChange()

@@ -41,6 +41,8 @@ public class LobbySubScene : SubScene
 
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the window registry or the window queue, that step is skipped.
         UiSystem.Instance?.OpenDefaultHud();
         HeldCityNotices.ShowWaiting();
         UiSystem.Instance?.PrepareAhead(WindowsPreparedAhead);

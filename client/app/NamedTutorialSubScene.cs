@@ -24,6 +24,9 @@ public class NamedTutorialSubScene : SubScene
     public override IEnumerator BuildAsync()
     {
         TutorialFieldCameraBehaviour.SetActive(false);
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the tutorial's director, the tutorial's field camera or the
+        // window registry, that step is skipped.
         NamedTutorialDirector.Instance?.TakeScene(
             SceneRoots.Select(root => root.GetComponent<NamedTutorialUi>()).FirstOrDefault(ui => ui is not null),
             SceneRoots.Select(root => root.GetComponentInChildren<Tutorials.NamedTutorialObjects>(includeInactive: true)).FirstOrDefault(found => found is not null));

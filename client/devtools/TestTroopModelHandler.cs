@@ -70,6 +70,9 @@ public sealed class TestTroopModelHandler : Behaviour
 
     public State CurrentState => _currentState;
 
+    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
+    // services): without the tables, the sound service, the tutorial's field camera or the asset loader, that tool does
+    // nothing.
     public UnitData? HeroData => DataManager.Instance?.DataCaches.Unit.Find(_heroKey);
 
     public string Object3dPath => HeroData is { } row ? "hero_3d/" + row.ResourceKey : string.Empty;

@@ -439,7 +439,7 @@ public static partial class GameStateHelper
     }
 
     /// <summary>A succeeded cancel still keeps its worker's end quiet: the construction workers' own mark, per worker and target.</summary>
-    public static bool CancelOperation => GameManager.Instance?.Managers.ConstructionWorkerManager.CancelOperation ?? false;
+    public static bool CancelOperation => GameManager.Required.Managers.ConstructionWorkerManager.CancelOperation;
 
     /// <summary>Set by the commands that play the level-up completion sound themselves.</summary>
     public static bool TempBuildingLevelUpEndSfx

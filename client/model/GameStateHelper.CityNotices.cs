@@ -60,6 +60,8 @@ public static partial class GameStateHelper
     public static void FinishBarracks(Barracks barracks)
     {
         ArgumentNullException.ThrowIfNull(barracks);
+        // The model also runs in hosts without the tables or the sound service (the model and packet tests start the
+        // basics or less): what needs it is then skipped.
         if (DataManager.Instance?.DataCaches.Troop.Find(barracks.Record.TrainingTroopKey) is { } troop)
         {
             Notice("$str_ui_toast_training_complete", Text(troop.DisplayName), Count(barracks.Record.TrainingTroopQuantity));
@@ -148,7 +150,7 @@ public static partial class GameStateHelper
     public static void DoMovableResource(MovableResource movableResource)
     {
         var now = TimeHelper.UtcNow;
-        foreach (var resource in GameManager.Instance?.Managers.MovableResourceManager.All ?? [])
+        foreach (var resource in GameManager.Required.Managers.MovableResourceManager.All)
         {
             resource.AcquireRequestTime = now;
         }

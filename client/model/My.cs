@@ -89,7 +89,7 @@ public static class My
     /// <summary>The login reward of the stored id; needs no held player.</summary>
     public static LoginReward? LoginReward => Managers?.LoginRewardManager.FindByUserInstanceId(UserInstanceId);
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     /// <summary>The local player's troops.</summary>
     public static class Troops

@@ -27,5 +27,5 @@ public sealed class MyBuildingsAs
 
     private static long? UserId => My.User?.Record.InstanceId;
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 }

@@ -393,6 +393,8 @@ public sealed class ObjectListener
         new(
             listener =>
             {
+                // The window framework also serves windows and rows built in hosts without the root object (the row and
+                // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
                 if (GameManager.Instance?.Managers is { } managers)
                 {
                     add(manager(managers), listener);

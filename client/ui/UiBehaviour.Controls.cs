@@ -94,6 +94,8 @@ public abstract partial class UiBehaviour
         dropdown.AddOptions(list);
     }
 
+    // The window framework also serves windows and rows built in hosts without the asset loader (the row and block
+    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     /// <summary>
     /// Once the object at <paramref name="materialContainerPath"/> has loaded, the material it holds becomes the shared
     /// material of every particle system named <paramref name="name"/>; an object holding none changes nothing.
@@ -116,7 +118,7 @@ public abstract partial class UiBehaviour
     /// <summary>A button of the window was clicked.</summary>
     public void Click(string name)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -133,7 +135,7 @@ public abstract partial class UiBehaviour
         PlaySound(entity.AudioPath);
         if (SceneObject.IsAlive())
         {
-            UiSystem.Instance?.BroadCasting_OnOtherClick(this, name);
+            UiSystem.Required.BroadCasting_OnOtherClick(this, name);
             entity.Action?.Invoke();
         }
         else
@@ -150,7 +152,7 @@ public abstract partial class UiBehaviour
     /// <summary>A drop-down of the window changed its selection (dispatched even while a modal dialog shows).</summary>
     public void Click(Dropdown dropdown)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DROPDOWN CLICK : {0}", dropdown.Value));
         if (!_dropdownClickHandlers.TryGetValue(dropdown.SceneObject.Name, out var entity))
         {
@@ -162,7 +164,7 @@ public abstract partial class UiBehaviour
         PlaySound(entity.AudioPath);
         if (SceneObject.IsAlive())
         {
-            UiSystem.Instance?.BroadCasting_OnOtherClick(this, SceneObject.Name);
+            UiSystem.Required.BroadCasting_OnOtherClick(this, SceneObject.Name);
             entity.Action?.Invoke(dropdown.Value);
         }
         else
@@ -179,7 +181,7 @@ public abstract partial class UiBehaviour
     /// <summary>A toggle of the window changed its state.</summary>
     public void Click(Toggle toggle)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -196,7 +198,7 @@ public abstract partial class UiBehaviour
             PlaySound(entity.AudioPath);
         }
 
-        UiSystem.Instance?.BroadCasting_OnOtherClick(this, SceneObject.Name);
+        UiSystem.Required.BroadCasting_OnOtherClick(this, SceneObject.Name);
         entity.Action?.Invoke(toggle.IsOn);
     }
 
@@ -241,7 +243,7 @@ public abstract partial class UiBehaviour
     /// <summary>A link <paramref name="tag"/> in the text <paramref name="name"/> of the window was clicked.</summary>
     public void ClickHyperlink(string name, string tag)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -258,7 +260,7 @@ public abstract partial class UiBehaviour
         PlaySound(entity.AudioPath);
         if (SceneObject.IsAlive())
         {
-            UiSystem.Instance?.BroadCasting_OnOtherClick(this, name);
+            UiSystem.Required.BroadCasting_OnOtherClick(this, name);
             entity.Action?.Invoke();
         }
         else
@@ -270,7 +272,7 @@ public abstract partial class UiBehaviour
     /// <summary>A click on the window: every link under the pointer, in any of its texts, is dispatched.</summary>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         foreach (var label in FindAll<TextLabel>(includeInactive: false))
         {
             if (label.FindLinkAt(eventData.PressPosition) is not { } link)
@@ -345,7 +347,7 @@ public abstract partial class UiBehaviour
         }
 
         action(value);
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
     }
 
     private void Debug(string line)

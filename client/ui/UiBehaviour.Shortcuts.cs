@@ -18,6 +18,8 @@ public abstract partial class UiBehaviour
     /// </summary>
     public void LevelUpPopup(BuildingLevelType type)
     {
+        // The window framework also serves windows and rows built in hosts without the root object (the row and block
+        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
         if (GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, type) is not { } building)
         {
             return;
@@ -49,7 +51,7 @@ public abstract partial class UiBehaviour
             return false;
         }
 
-        UiSystem.Instance?.Open(type);
+        UiSystem.Required.Open(type);
         return true;
     }
 
@@ -64,14 +66,14 @@ public abstract partial class UiBehaviour
         if (workers is { AllBusy: true })
         {
             UiParameterContainer.PreviousUI.Push(this);
-            UiSystem.Instance?.Open<UI.BuildingQueuePopup>();
+            UiSystem.Required.Open<UI.BuildingQueuePopup>();
             return false;
         }
 
         if (workers?.ResolveExpansion(time) == true)
         {
             UiParameterContainer.RequireTime = time;
-            UiSystem.Instance?.Open<UI.ConstructionWorkerStackableUsePopup>();
+            UiSystem.Required.Open<UI.ConstructionWorkerStackableUsePopup>();
             return false;
         }
 

@@ -147,6 +147,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public UiBehaviourPointCenter PointCenter => _pointCenter;
 
+    // The window framework also serves windows and rows built in hosts without the tables or the scene service (the row
+    // and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
 
     public RangeTables? RangeTables => DataManager.Instance?.RangeTables;

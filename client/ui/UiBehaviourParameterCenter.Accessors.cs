@@ -245,6 +245,8 @@ public sealed partial class UiBehaviourParameterCenter
     /// <summary>The buddy itself when it is a tile, else the tile it stands for.</summary>
     public Tile? BuddyTile => Owner.Buddy as Tile ?? (Owner.Buddy as IBuddyTile)?.Value;
 
+    // The window framework also serves windows and rows built in hosts without the root object or the sign-in record
+    // (the row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     /// <summary>The barracks record of the buddy building's owner for the building's kind.</summary>
     public Barracks? BuddyBarracks => BuddyBuilding is { } building
         ? GameManager.Instance?.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType)

@@ -201,7 +201,7 @@ public sealed class UiDirectingSystem : Behaviour
         }
     }
 
-    private static bool IsShown(Type type, object? buddy) => UiSystem.Instance?.IsVisible(type, buddy) ?? false;
+    private static bool IsShown(Type type, object? buddy) => UiSystem.Required.IsVisible(type, buddy);
 
     private (UiActor Actor, long Order) First() => _waitingItems.OrderBy(w => w.Actor.Priority).ThenBy(w => w.Order).First();
 
@@ -211,7 +211,7 @@ public sealed class UiDirectingSystem : Behaviour
         {
             var next = First();
             _opening = next.Actor;
-            var opened = UiSystem.Instance?.Open(next.Actor.Type, next.Actor.Buddy) is not null;
+            var opened = UiSystem.Required.Open(next.Actor.Type, next.Actor.Buddy) is not null;
             _opening = null;
             if (opened)
             {
@@ -250,7 +250,7 @@ public sealed class UiDirectingSystem : Behaviour
         {
             var head = queue[0];
             var text = fill(head);
-            if (window is not null && UiSystem.Instance?.Open(window, new object()) is not null)
+            if (window is not null && UiSystem.Required.Open(window, new object()) is not null)
             {
                 return;
             }

@@ -126,6 +126,8 @@ public static class UiHelper
 
     public static TroopDisplayElement ConvertTroopKeyToTroopDisplayElement(long DataKey, long count) => new()
     {
+        // The window framework also serves windows and rows built in hosts without the tables (the row and block tests,
+        // the catalogue's scenes, the quit message): what needs it is then skipped.
         TroopData = DataManager.Instance?.DataCaches.Troop.Find(DataKey),
         TroopCount = count,
     };

@@ -135,6 +135,8 @@ public sealed partial class UiSystem
     // a new sign-in, as a change of language does.
     private void OnHostLost()
     {
+        // The window framework also serves windows and rows built in hosts without the scene service (the row and block
+        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
         if (SceneSystem.Instance?.Current is not (LoginScene or LoginSecondScene))
         {
             ShowWarningMessage(HostLostKey, static () => SceneSystem.Instance?.EnterSecondScene());

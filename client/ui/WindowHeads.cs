@@ -13,8 +13,8 @@ public static class WindowHeads
 {
     /// <summary>Whether <paramref name="area"/>, a screen rectangle, lies over a head of an open window other than <paramref name="except"/>.</summary>
     public static bool Under(Rect area, UiBehaviour? except = null) =>
-        UiSystem.Instance?.All.Any(window => !ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
-            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area)) ?? false;
+        UiSystem.Required.All.Any(window => !ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
+            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area));
 
     private static bool HeadUnder(UiBehaviour window, Rect area)
     {

@@ -38,6 +38,8 @@ public sealed class AccountAuthorize : Command
     {
         yield return new WaitForSeconds(WaitingDelaySeconds);
         _waiting = null;
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the window registry, that step is skipped.
         UiSystem.Instance?.ShowWaitingMessage(WaitingKey);
     }
 

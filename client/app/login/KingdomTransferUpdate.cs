@@ -16,6 +16,8 @@ public sealed class KingdomTransferUpdate : Command
     public void OnSucceeded()
     {
         GameStateHelper.TempTutorialComplete = true;
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the scene service or the window registry, that step is skipped.
         SceneSystem.Instance?.EnterSecondScene();
         Ok();
     }

@@ -32,6 +32,9 @@ public sealed class Downloader : PregameUiBehaviour
             if (Application.InternetReachability == InternetReachability.NotReachable)
             {
                 Logger.WriteWarningLine("NO NETWORK.");
+                // Start-up, sign-in and scene changes also run while the services are still coming up or already going,
+                // and in tests that start only some of them: without the root object, the texts or the window registry,
+                // that step is skipped.
                 GameManager.Instance?.Quit();
                 return true;
             }

@@ -41,6 +41,9 @@ public sealed class GameTitle : PregameUiBehaviour
             _authorized = _built = _clip = _success = false;
             _worker.RunAsync();
             StartRoutine(PoolAheadOnceBuilt());
+            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
+            // in tests that start only some of them: without the sound service, the window registry, the scene service
+            // or the root object, that step is skipped.
             AudioSystem.Instance?.PlayBgm(TitleMusic);
             DataBuilder.OnFinish -= OnBuilt;
             DataBuilder.OnFinish += OnBuilt;

@@ -55,6 +55,9 @@ public sealed class GameTitleSecond : PregameUiBehaviour
     private void OnRedraw()
     {
         SetLabelText("sys_ver_text", "Ver. " + Configuration.ApplicationVersion);
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the sound service, the window registry, the texts or the scene
+        // service, that step is skipped.
         AudioSystem.Instance?.PlayBgm(GameTitle.TitleMusic);
         switch (GameStateHelper.ResetReason)
         {

@@ -32,6 +32,8 @@ public sealed class BattleResultStrongholdWarCenter
         if (result.Record.UserInstanceId == My.UserInstanceId && StrongholdData?.DisplayName is { Length: > 0 } name)
         {
             var text = LocaleStringSystem.Text(result.Win ? "$str_ui_toast_stronghold_victory" : "$str_ui_toast_stronghold_defeated");
+            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
+            // which starts to the network): without the window registry, what it would show or change there is skipped.
             UiSystem.Instance?.ShowMessage(string.Format(text, LocaleStringSystem.Text(name)));
         }
 

@@ -21,9 +21,9 @@ public sealed class BuildingCastleCenter
         }
     }
 
-    /// <summary>The grade of the hall row of the building's level; 0 without a row.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The grade of the hall row of the building's level; 0 without a row.</summary>
     public int CurrentGrade => DataManager.Instance?.DataCaches is { } tables ? _owner.CurrentLevelData(tables.Hall)?.Grade ?? 0 : 0;
 
     /// <summary>Some hall row has a grade above 0.</summary>

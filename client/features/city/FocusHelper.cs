@@ -39,6 +39,9 @@ public static class FocusHelper
             }
         }
 
+        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
+        // starts to the network): without the scene service or the window registry, what it would show or change there
+        // is skipped.
         if (SceneSystem.Instance?.Current is not { } current || current.ActiveSubScene is TSubScene)
         {
             yield break;

@@ -33,9 +33,9 @@ public sealed class VaultDepositCenter
 
     public TimeSpan RemainTime => IsDepositing ? ServerTime.AsUtc(_owner.Record.EndTime) - TimeHelper.UtcNow : TimeSpan.Zero;
 
-    /// <summary>The deposit product's row, or none.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The deposit product's row, or none.</summary>
     public VaultData? Data => DataManager.Instance?.DataCaches.Vault.Find(DepositKey);
 
     /// <summary>The deposit period; zero without a row.</summary>

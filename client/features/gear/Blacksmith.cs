@@ -23,9 +23,9 @@ public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
     /// <summary>The crafting under way.</summary>
     public BlackSmithWorkCenter WorkCenter { get; }
 
-    /// <summary>The table row of the gear being forged; none when nothing is forged or the row is missing.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The table row of the gear being forged; none when nothing is forged or the row is missing.</summary>
     public LordGearData? CraftingLordGear => Record.LordGearDataKey == 0 ? null : DataManager.Instance?.DataCaches.LordGear.Find(Record.LordGearDataKey);
 
     /// <summary>The forge's level rows in table order.</summary>

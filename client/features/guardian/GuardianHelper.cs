@@ -66,6 +66,8 @@ public static class GuardianHelper
             previous.Pop();
         }
 
+        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
+        // starts to the network): without the window registry, what it would show or change there is skipped.
         UiSystem.Instance?.Open<GuardianMain>();
     }
 

@@ -38,9 +38,9 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
 
     public event Action<Hero>? OnDeselected;
 
-    /// <summary>The hero's unit row, or none.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The hero's unit row, or none.</summary>
     public UnitData? UnitData => DataManager.Instance?.DataCaches.Unit.Find(Record.Key);
 
     /// <summary>The unit row again, under the name the hero blocks and windows use.</summary>

@@ -9,9 +9,9 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class HeroRoadDps(float[]? rarityPercent, float[]? gradePercent, float[]? setRarityPercent, IEnumerable<HeroLeadershipBonusData> sets)
 {
-    /// <summary>The factors of the loaded settings and the loaded hero sets.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The factors of the loaded settings and the loaded hero sets.</summary>
     public static HeroRoadDps Current => new(
         HeroRoadTables.Factors(ItemKey.BaseLordSettings.HeroRoadHeroRarityPercent),
         HeroRoadTables.Factors(ItemKey.BaseLordSettings.HeroRoadHeroGradePercent),

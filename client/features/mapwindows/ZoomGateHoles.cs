@@ -52,6 +52,8 @@ public sealed class ZoomGateHoles
 
     private static void OnCityZoom(float rate)
     {
+        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
+        // starts to the network): without the scene service, what it would show or change there is skipped.
         if (UiSystem.Instance is not { } ui || SceneSystem.Instance?.Current?.ActiveSubScene is not LobbySubScene)
         {
             return;

@@ -36,6 +36,8 @@ public sealed class HereSquadStateMessageCenter
     {
         if (BackNoticeKey is { } key)
         {
+            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
+            // which starts to the network): without the window registry, what it would show or change there is skipped.
             UiSystem.Instance?.ShowMessage(key);
         }
     }

@@ -295,6 +295,8 @@ public sealed class Watcher
         var count = WatchingHostileHeroSquadsForMe.Count();
         if (count < 1 || count == _ignores.Count)
         {
+            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
+            // which starts to the network): without the window registry, what it would show or change there is skipped.
             UiSystem.Instance?.Close(typeof(WarningAlert));
         }
     }

@@ -38,9 +38,9 @@ public abstract class MovableBuilding<TSelf, TRecord> : RecordObject<TSelf, TRec
 
     public abstract MovableBuildingUserCenter Owner { get; }
 
-    /// <summary>The kind's row, or none.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The kind's row, or none.</summary>
     public MovableBuildingData? Data => DataManager.Instance?.DataCaches.MovableBuilding.Find(Record.Key);
 
     /// <summary>The row of the slot the building stands in, or none.</summary>

@@ -49,6 +49,8 @@ public static class ResearchSkillHelper
     public static void StatePopup(ResearchSkill researchSkill)
     {
         UiParameterContainer.ResearchSkill = researchSkill;
+        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
+        // starts to the network): without the window registry, what it would show or change there is skipped.
         UiSystem.Instance?.Open(StatePopupOf(researchSkill));
     }
 

@@ -22,9 +22,9 @@ public sealed class StrongholdRallyCenter
 
     public Logging Logger { get; }
 
-    /// <summary>The alliance rallies against this stronghold.</summary>
     // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
     // to other records then read as none.
+    /// <summary>The alliance rallies against this stronghold.</summary>
     public IEnumerable<Rally> Rallys => GameManager.Instance?.Managers.RallyManager.FindByTargetInstanceIdAndType(_owner.Record.InstanceId, RallyType.StrongholdAttack) ?? [];
 
     public TimeSpan RemainTime => ServerTime.AsUtc(_owner.Record.ExpireTime) - TimeHelper.UtcNow;

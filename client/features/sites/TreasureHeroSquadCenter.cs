@@ -15,9 +15,9 @@ public sealed class TreasureHeroSquadCenter
 
     public event Action<Treasure, HeroSquad>? OnHarvested;
 
-    /// <summary>The gathering march, when one gathers the site and it is known.</summary>
     // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
     // to other records then read as none.
+    /// <summary>The gathering march, when one gathers the site and it is known.</summary>
     public HeroSquad? Active =>
         _owner.Record.OwnerHeroSquadInstanceId == 0 ? null : GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(_owner.Record.OwnerHeroSquadInstanceId);
 

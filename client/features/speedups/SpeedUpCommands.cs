@@ -78,6 +78,8 @@ public static class SpeedUpCommands
             UiParameterContainer.ItemData = row;
         }
 
+        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
+        // starts to the network): without the window registry, what it would show or change there is skipped.
         UiSystem.Instance?.Open<UI.ShopPopup>();
     }
 }

@@ -5,9 +5,9 @@ namespace Varnis.Client;
 /// <summary>The trap kinds of a trap tower: all of them, those its level has unlocked, the next to unlock, the one being set up.</summary>
 public sealed class TrapTroopCenter(Trap owner)
 {
-    /// <summary>Every trap row of the troop table, in table order.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>Every trap row of the troop table, in table order.</summary>
     public IEnumerable<TroopData> AllTroops => ((IEnumerable<TroopData>?)DataManager.Instance?.DataCaches.Troop.Values ?? []).Where(static row => row.TroopCategory == TroopCategory.Trap);
 
     public IEnumerable<long> AvailableTroopKeys => GetAvailableTroopKeys(owner.Level);

@@ -12,6 +12,8 @@ public sealed partial class UserOptionValueCenter
 
         protected float S(OptionType type) => User.AbilityCalculator.SumAll(type);
 
+        // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what
+        // needs it is then skipped.
         protected static double AllianceSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name)?.Value ?? 0;
     }
 

@@ -276,9 +276,11 @@ public sealed partial class UserOptionValueCenter
 
     public long GetTresureGatheringValuePerSecond(Treasure treasure, User user) => (long)GatheringPerSecond(treasure, user);
 
+    // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what needs
+    // it is then skipped.
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     private UserBuildingCenter Buildings => _owner.BuildingCenter;
 

@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The alliance a buff is attached to, or none.</summary>
 public sealed class BuffAllianceCenter(Buff owner)
 {
-    public Alliance? Active => GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(owner.Record.AttachTargetInstanceId);
+    public Alliance? Active => GameManager.Required.Managers.AllianceManager.FindByInstanceId(owner.Record.AttachTargetInstanceId);
 }

@@ -15,7 +15,7 @@ public sealed class UserNotificationUserCenter
         owner.OnRecordChanged += Show;
     }
 
-    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(_owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(_owner.Record.UserInstanceId);
 
     private void Show(UserNotification notification)
     {

@@ -42,6 +42,8 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     {
         get
         {
+            // The model also runs in hosts without the tables (the model and packet tests start the basics or less):
+            // what needs it is then skipped.
             if (DataManager.Instance?.DataCaches.Realm.Find(_record.RealmDataKey) is { } row)
             {
                 CheckImmediatePurchase(row);
@@ -81,7 +83,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
 
     private void SetBiweeklyPointFestival()
     {
-        if (My.User is not { } me || me.Record.KingdomInstanceId != _record.InstanceId || GameManager.Instance?.Managers is not { } managers)
+        if (My.User is not { } me || me.Record.KingdomInstanceId != _record.InstanceId || GameManager.Required.Managers is not { } managers)
         {
             return;
         }

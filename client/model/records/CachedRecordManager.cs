@@ -31,6 +31,8 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return held;
         }
 
+        // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what
+        // needs it is then skipped.
         if (DataManager.Instance?.RecordCaches.Select<TDocument>(iid) is { } copy)
         {
             var value = Create(copy.Record, Logger.Reporter);
@@ -81,7 +83,7 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return;
         }
 
-        GameManager.Instance?.AddExpireds(_expireds.Select(id => (KindName, id)));
+        GameManager.Required.AddExpireds(_expireds.Select(id => (KindName, id)));
         _expireds.Clear();
         _expiredSet.Clear();
     }

@@ -15,5 +15,5 @@ public abstract class UserCenterBase
 
     public Logging Logger { get; }
 
-    protected static Managers Managers => GameManager.Instance?.Managers ?? throw new InvalidOperationException("No game manager runs in this engine instance.");
+    protected static Managers Managers => GameManager.Required.Managers ?? throw new InvalidOperationException("No game manager runs in this engine instance.");
 }

@@ -61,7 +61,7 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        if (GameManager.Instance?.Managers.UserAchievementManager is { } achievements)
+        if (GameManager.Required.Managers.UserAchievementManager is { } achievements)
         {
             achievements.OnUpsert -= OnAchievementsUpserted;
             achievements.OnUpsert += OnAchievementsUpserted;

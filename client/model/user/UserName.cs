@@ -17,7 +17,7 @@ public sealed class UserName(User owner)
     /// <summary>Green for the local player, teal for the local player's alliance, white for anyone else.</summary>
     public Color Color =>
         IsMe ? new Color(81f / 255f, 1f, 76f / 255f)
-        : GameManager.Instance?.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true ? new Color(92f / 255f, 253f / 255f, 221f / 255f)
+        : GameManager.Required.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true ? new Color(92f / 255f, 253f / 255f, 221f / 255f)
         : Color.White;
 
     private bool IsMe => owner.Record.InstanceId == My.UserInstanceId;

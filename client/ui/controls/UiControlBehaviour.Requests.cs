@@ -64,7 +64,7 @@ public abstract partial class UiControlBehaviour
 
         UiParameterContainer.ForceThrobber = false;
         UiParameterContainer.ThrobberReason = packet.GetType().FullName ?? string.Empty;
-        UiSystem.Instance?.Open<Throbber>();
+        UiSystem.Required.Open<Throbber>();
         return true;
     }
 
@@ -75,6 +75,8 @@ public abstract partial class UiControlBehaviour
     public void Fail<T>(long id, T reply)
         where T : ReplyPacket => Answer(id, reply, failed: true);
 
+    // The window framework also serves windows and rows built in hosts without the command runner (the row and block
+    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     public bool IsActiveCommand<T>()
         where T : Command => CommandSystem.Instance?.IsActive<T>() ?? false;
 
@@ -103,7 +105,7 @@ public abstract partial class UiControlBehaviour
     {
         for (var i = _network.AwaitedCount; i > 0; i--)
         {
-            UiSystem.Instance?.Close<Throbber>();
+            UiSystem.Required.Close<Throbber>();
         }
     }
 
@@ -136,7 +138,7 @@ public abstract partial class UiControlBehaviour
         // indicator; replies to others' requests leave it up for them.
         if (_network.AwaitedCount < awaited)
         {
-            UiSystem.Instance?.Close<Throbber>();
+            UiSystem.Required.Close<Throbber>();
         }
 
         if (Configuration.UiDebug)
@@ -148,7 +150,7 @@ public abstract partial class UiControlBehaviour
         {
             if (!reply.Retry || NoticesRetriedFailures)
             {
-                UiSystem.Instance?.ShowMessage("$str_ui_common_request_failed");
+                UiSystem.Required.ShowMessage("$str_ui_common_request_failed");
             }
 
             OnRequestFailed?.Invoke(reply);

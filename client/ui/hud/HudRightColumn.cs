@@ -66,5 +66,5 @@ public static class HudRightColumn
     }
 
     private static bool Shown<T>()
-        where T : UiBehaviour => UiSystem.Instance?.Find<T>(null) is { IsOpen: true } window && window.SceneObject.ActiveInHierarchy;
+        where T : UiBehaviour => UiSystem.Required.Find<T>(null) is { IsOpen: true } window && window.SceneObject.ActiveInHierarchy;
 }

@@ -66,9 +66,9 @@ public sealed class MainDetailMenu : MainUiBehaviour
         Listener.UserTitleListening = true;
         AddButtonClickHandler(AllianceButton, ClickAudioPath, OnAlliance);
         AddButtonClickHandler(InventoryButton, ClickAudioPath, OnInventory);
-        AddButtonClickHandler(QuestButton, ClickAudioPath, () => UiSystem.Instance?.Open<QuestPopup>());
+        AddButtonClickHandler(QuestButton, ClickAudioPath, () => UiSystem.Required.Open<QuestPopup>());
         AddButtonClickHandler(HeroButton, ClickAudioPath, OnHero);
-        AddButtonClickHandler(GachaButton, ClickAudioPath, () => UiSystem.Instance?.Open<GachaSelect>());
+        AddButtonClickHandler(GachaButton, ClickAudioPath, () => UiSystem.Required.Open<GachaSelect>());
         AddButtonClickHandler(CardBookButton, ClickAudioPath, OnCardBook);
         OnActivated += Activate;
         OnUpdate += UpdateMenu;
@@ -159,7 +159,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
     {
         SetActive(CardBookDot, false);
 
-        UiSystem.Instance?.Open<CardBookSummary>();
+        UiSystem.Required.Open<CardBookSummary>();
     }
 
     private void OnHero()
@@ -184,6 +184,8 @@ public sealed class MainDetailMenu : MainUiBehaviour
             }
         }
 
+        // The window framework also serves windows and rows built in hosts without the scene service (the row and block
+        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
         SceneSystem.Instance?.Current?.Active<HeroStatusSubScene>();
     }
 

@@ -51,7 +51,7 @@ public abstract partial class SubUiBehaviour
     /// <summary>A button of the row was clicked.</summary>
     public void Click(string name)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -82,7 +82,7 @@ public abstract partial class SubUiBehaviour
     /// <summary>A toggle of the row changed its state.</summary>
     public void Click(Toggle toggle)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -160,7 +160,7 @@ public abstract partial class SubUiBehaviour
 
     private void Slide(Slider slider)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (Modal)
         {
             return;
@@ -177,7 +177,7 @@ public abstract partial class SubUiBehaviour
 
     private void Scroll(ScrollView scroll)
     {
-        UiSystem.Instance?.CloseWhenInputEvent();
+        UiSystem.Required.CloseWhenInputEvent();
         if (!Modal && _scrollrectChangeHandlers is { } handlers && handlers.TryGetValue(scroll.SceneObject.Name, out var action))
         {
             action(scroll.NormalizedPosition);

@@ -51,6 +51,8 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     /// <summary>The row's logger; before <see cref="Initialize"/> one that writes nowhere.</summary>
     public Logging Logger => _logger ?? (_unlogged ??= new Logging(SceneObject.Name));
 
+    // The window framework also serves windows and rows built in hosts without the tables or the command runner (the
+    // row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
 
     public RangeTables? RangeTables => DataManager.Instance?.RangeTables;
@@ -79,7 +81,7 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     protected override bool NoticesRetriedFailures => true;
 
     /// <summary>Tells the registry this row now awaits replies: only such rows are handed them.</summary>
-    protected sealed override void BeforeSending(Packet packet) => UiSystem.Instance?.HandRepliesTo(this);
+    protected sealed override void BeforeSending(Packet packet) => UiSystem.Required.HandRepliesTo(this);
 
     /// <summary>One-time set-up: logger, animator handlers, the subclass hook, wired controls, translated labels.</summary>
     public void Initialize(IReporter? reporter)

@@ -13,7 +13,7 @@ public static class ClipBoardHelper
         set
         {
             Clipboard.Text = value ?? string.Empty;
-            UiSystem.Instance?.ShowMessage(CopiedKey);
+            UiSystem.Required.ShowMessage(CopiedKey);
         }
     }
 }

@@ -42,6 +42,6 @@ public sealed class NeededConditionItem : SubUiBehaviour
         UiParameterContainer.SelectResourceType = ResourceType;
         UiParameterContainer.NeedResources.Clear();
         UiParameterContainer.NeedResources[ResourceType] = (int)Math.Clamp(Cost, int.MinValue, int.MaxValue);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     });
 }

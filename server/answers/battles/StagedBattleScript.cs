@@ -131,9 +131,7 @@ internal static class StagedBattleScript
                 UserInstanceId = march.OwnerUserInstanceId,
             };
             BattleResults.Send(context, result, at);
-            march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, at,
-                at + TempBalanceData.SquadAfterBattleReturnDelayTime + march.RouteTime(march.Target, march.Home), MovingEventType.Start, 0f);
-            MarchRecords.Changed(context, march);
+            MarchTimeline.TurnHomeFromFight(context, march, at);
             return;
         }
 

@@ -173,7 +173,7 @@ internal static class MarchBattles
             return;
         }
         MinionHolders.Release(owner, holder);
-        MarchTimeline.TurnHome(owner, holder, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
+        MarchTimeline.TurnHomeFromFight(owner, holder, at);
     }
 
     /// <summary>

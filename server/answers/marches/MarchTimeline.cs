@@ -57,7 +57,7 @@ internal static class MarchTimeline
         if (raid.State == HeroSquadStateType.Moving)
         {
             MarchBattles.DefendSampleCastle(context, raid, at);
-            TurnHome(context, raid, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
+            TurnHomeFromFight(context, raid, at);
             return;
         }
         MarchBattles.End(context, raid, raid.LegEnd);
@@ -213,7 +213,7 @@ internal static class MarchTimeline
         {
             if (!MarchBattles.AttackCamp(context, march, camp, at))
             {
-                TurnHome(context, march, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
+                TurnHomeFromFight(context, march, at);
                 return;
             }
             Camps.Strike(context, camp);
@@ -233,7 +233,7 @@ internal static class MarchTimeline
         }
         if (!won)
         {
-            TurnHome(context, march, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
+            TurnHomeFromFight(context, march, at);
             return;
         }
         march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
@@ -289,6 +289,13 @@ internal static class MarchTimeline
         MinionHolders.Release(context, march);
         TurnHome(context, march, at, TimeSpan.Zero);
     }
+
+    /// <summary>
+    /// The march turns home from the fight it had at <paramref name="impact"/>: the game holds a returning march at its
+    /// target for the return delay from its way's start, so the way starts as late as lets the game show the fight.
+    /// </summary>
+    internal static void TurnHomeFromFight(AnswerContext context, SampleMarch march, DateTime impact) =>
+        TurnHome(context, march, FightShowing.ReturnStart(march, impact), TempBalanceData.SquadAfterBattleReturnDelayTime);
 
     internal static void TurnHome(AnswerContext context, SampleMarch march, DateTime at, TimeSpan shown)
     {

@@ -32,6 +32,8 @@ public sealed class ProviderSelectorPopup : MainUiBehaviour
             AttributionHelper.CustomEvent(LinkedEvent);
         }
 
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the window registry, that step is skipped.
         UiSystem.Instance?.Open<SettingsAccount>();
         ShowButtons();
     }

@@ -50,6 +50,9 @@ public sealed class ProviderSwitchPopup : WholeGameUiBehaviour
     {
         if (!AccountProviders.IsLinked(provider) && PlatformServices.GamePlatform.LastProvider == AuthProviders.Guest)
         {
+            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
+            // in tests that start only some of them: without the window registry or the scene service, that step is
+            // skipped.
             UiSystem.Instance?.ShowOkCancelMessage(GuestNotLinkedKey, () => SignOutAndSwitch(provider));
             return;
         }

@@ -36,6 +36,9 @@ public sealed class SettingsAccount : MainUiBehaviour
     {
         ParameterCenter.MyUserRequired = true;
         ParameterCenter.MyCastleRequired = true;
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the window registry, the tables or the scene service, that step
+        // is skipped.
         AddButtonClickHandler(LinkButton, () => UiSystem.Instance?.Open<ProviderSelectorPopup>());
         AddButtonClickHandler(SwitchButton, () =>
         {

@@ -96,6 +96,8 @@ public sealed class SettingsLanguageSelect : MainUiBehaviour
 
     private void OnSystemLanguageToggled(SettingToggleEntry row)
     {
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the window registry, that step is skipped.
         UiSystem.Instance?.Close<NoticeMessage>();
         UiSystem.Instance?.ShowOkCancelMessage(ChangeQuestion, () => PlayCommand<SystemLanguageChange>(null, null, row.KeyValue));
     }

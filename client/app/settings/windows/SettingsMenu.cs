@@ -28,6 +28,9 @@ public sealed class SettingsMenu : MainUiBehaviour
         AddButtonClickHandler(PushButton, () => SettingsNavigation.Forward<PushSettingsOptions>(this));
         AddButtonClickHandler(AccountButton, () => SettingsNavigation.Forward<SettingsAccount>(this));
         AddButtonClickHandler(LanguageButton, () => SettingsNavigation.Forward<SettingsLanguageSelect>(this));
+        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
+        // tests that start only some of them: without the tables, the window registry or the scene service, that step
+        // is skipped.
         AddButtonClickHandler(GuideButton, () => WebAddress.TryOpen(DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(GuideSetting)?.StrValue, Application.OpenUrl));
         AddButtonClickHandler(TermsButton, () =>
         {

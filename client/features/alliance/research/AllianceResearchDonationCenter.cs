@@ -21,7 +21,7 @@ public sealed class AllianceResearchDonationCenter
 
     public Logging Logger { get; }
 
-    public Alliance? Active => GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(_owner.Record.AllianceInstanceId);
+    public Alliance? Active => GameManager.Required.Managers.AllianceManager.FindByInstanceId(_owner.Record.AllianceInstanceId);
 
     /// <summary>Gold one gold donation costs.</summary>
     public static int GoldCost => (int)Math.Truncate(AllianceSettings.Value(ItemKey.BaseAllianceSettings.DonationGoldCost));

@@ -16,7 +16,7 @@ public sealed class AllianceResearchGroup(AllianceResearchGroupData data, IRepor
 
     /// <summary>The researches of the player's alliance in this category, in arrival order.</summary>
     public IEnumerable<AllianceResearch> All =>
-        GameManager.Instance?.Managers.AllianceResearchManager.FindAllByAllianceInstanceId(My.Alliance?.Record.AllianceInstanceId ?? 0)
+        GameManager.Required.Managers.AllianceResearchManager.FindAllByAllianceInstanceId(My.Alliance?.Record.AllianceInstanceId ?? 0)
             .Where(research => research.UiData?.Category == Data.Category) ?? [];
 
     public IEnumerable<AllianceResearch> AllActives => All.Where(static research => research.Record.Level > 0);

@@ -25,7 +25,7 @@ public static class AllianceResearchHelper
 
     /// <summary>The research the game proposes for recommending: of the donable ones, the smallest priority, then the lowest level, then the smallest key.</summary>
     public static AllianceResearch? Recommendation =>
-        GameManager.Instance?.Managers.AllianceResearchManager is { } researches
+        GameManager.Required.Managers.AllianceResearchManager is { } researches
             ? AllianceResearchRules.Proposal(researches.All.Where(static research => research.Donable), static research =>
                 (research.Data?.PriorityValue ?? int.MaxValue, research.Record.Level, research.Data?.Key ?? research.Record.DataKey))
             : null;
@@ -233,7 +233,7 @@ public static class AllianceResearchHelper
             ui.Close<AllianceResearchMainWindow>();
         }
 
-        GameManager.Instance?.Managers.AllianceResearchManager.RemoveAll();
+        GameManager.Required.Managers.AllianceResearchManager.RemoveAll();
     }
 
     private static void Swap<TClose, TOpen>()

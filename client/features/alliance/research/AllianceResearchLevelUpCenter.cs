@@ -32,7 +32,7 @@ public sealed class AllianceResearchLevelUpCenter
 
     private long TopicKey => _owner.Data?.Key ?? _owner.Record.DataKey;
 
-    private static AllianceResearchManager? Researches => GameManager.Instance?.Managers.AllianceResearchManager;
+    private static AllianceResearchManager? Researches => GameManager.Required.Managers.AllianceResearchManager;
 
     public int MaxLevel => _owner.Data?.MaxLevel ?? 0;
 

@@ -71,6 +71,8 @@ public sealed class BattleBehaviour : Behaviour, IBuddyBattle
     {
         if (IsMine(battle.HeroSquadCenter.Active) && battle.Joined && (My.Lord?.LevelupCenter.LastAddedExp ?? 0) >= 1)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry, what needs it is skipped.
             UiSystem.Instance?.Open<FieldLordExpGain>(this);
         }
     }

@@ -37,12 +37,12 @@ public sealed class BattleRootBehaviour : Behaviour
     protected override void Awake()
     {
         _container = new BehaviourContainer<Battle, BattleBehaviour>(SceneObject, PageSize);
-        _logger = new Logging(SceneObject.Name, GameManager.Instance?.Managers.BattleManager.Logger.Reporter);
+        _logger = new Logging(SceneObject.Name, GameManager.Required.Managers.BattleManager.Logger.Reporter);
     }
 
     protected override void OnEnable()
     {
-        if (GameManager.Instance?.Managers.BattleManager is not { } battles)
+        if (GameManager.Required.Managers.BattleManager is not { } battles)
         {
             return;
         }
@@ -68,7 +68,7 @@ public sealed class BattleRootBehaviour : Behaviour
     // A restart resets the managers and their subscriber lists, so the root listens to them afresh.
     private void ListenToBattles()
     {
-        if (GameManager.Instance?.Managers.BattleManager is not { } battles)
+        if (GameManager.Required.Managers.BattleManager is not { } battles)
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class BattleRootBehaviour : Behaviour
                 continue;
             }
 
-            view.Initialize(battle, GameManager.Instance?.Managers.BattleManager.Logger.Reporter);
+            view.Initialize(battle, GameManager.Required.Managers.BattleManager.Logger.Reporter);
             view.SetVisible(true);
             _created.Add(view);
             if (spent.Elapsed > FrameBudget)

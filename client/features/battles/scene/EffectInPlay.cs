@@ -53,7 +53,7 @@ public sealed class EffectInPlay : Behaviour
         LoadThen(parent, path, model => CreateNew(parent, model, autoClosing, closeTime));
 
     private static void LoadThen(SceneObject? parent, string path, Action<SceneObject> create) =>
-        GameManager.Instance?.StartRoutine(AssetLoader.LoadAsync<SceneObject>(path, model =>
+        GameManager.Required.StartRoutine(AssetLoader.LoadAsync<SceneObject>(path, model =>
         {
             if (model is not null && parent is not { IsDestroyed: true })
             {

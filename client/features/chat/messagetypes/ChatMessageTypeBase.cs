@@ -43,7 +43,7 @@ public abstract class ChatMessageTypeBase(ChatMessage owner) : IChatMessageType
 
     protected static string StrongholdName(long key) => L(Tables?.Stronghold.Find(key)?.DisplayName);
 
-    protected static Managers? Managers => GameManager.Instance?.Managers;
+    protected static Managers? Managers => GameManager.Required.Managers;
 
     protected string Format(string key, params object?[] args) => LocaleFormat.Text(key, null, args);
 

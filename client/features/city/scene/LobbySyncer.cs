@@ -11,7 +11,7 @@ public sealed class LobbySyncer : RecordVerifier<LobbySyncer>
     {
         get
         {
-            if (GameManager.Instance?.Managers is not { } m)
+            if (GameManager.Required.Managers is not { } m)
             {
                 return [];
             }

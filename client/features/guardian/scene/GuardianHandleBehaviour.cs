@@ -88,7 +88,7 @@ public sealed class GuardianHandleBehaviour : Behaviour
         if (_actor is null)
         {
             var mine = guardian.Record.UserInstanceId == My.UserInstanceId;
-            var quality = GameManager.Instance?.QualityLevel ?? QualityLevelType.Highest;
+            var quality = GameManager.Required.QualityLevel;
             var path = GuardianModel.PathOf(guardian);
             GuardianModel.Register(path);
             _actor = ActorSystem.Play(Position ?? SceneObject, SceneObject.Name, path, null);
@@ -106,6 +106,8 @@ public sealed class GuardianHandleBehaviour : Behaviour
         }
 
         _actor.SetTrigger(GuardianModel.StayTrigger);
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the guardian's camera or the window registry, what needs it is skipped.
         GuardianCameraBehaviour.Instance?.PlayStay();
         UiParameterContainer.Guardian = My.Guardian;
         UiSystem.Instance?.Open<GuardianMain>();

@@ -107,7 +107,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
             // The model arrives under the actor on its layer, so the hero camera alone films it.
             LayerHelper.ChangeLayerRecursive(_actor.SceneObject, HeroLayer);
-            _actor.SetUseEffect(hero.Record.UserInstanceId == My.UserInstanceId || GameManager.Instance?.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
+            _actor.SetUseEffect(hero.Record.UserInstanceId == My.UserInstanceId || GameManager.Required.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
             _actor.SetTrigger(HeroAppearModel.StayTrigger);
         }
 
@@ -151,13 +151,13 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
     private void Listen(bool on)
     {
-        var users = GameManager.Instance?.Managers.UserManager;
+        var users = GameManager.Required.Managers.UserManager;
         if (users is not null)
         {
             users.OnHeroStatusBegan -= Began;
         }
 
-        var heroes = GameManager.Instance?.Managers.HeroManager;
+        var heroes = GameManager.Required.Managers.HeroManager;
         if (heroes is not null)
         {
             heroes.OnLevelChanged -= LevelChanged;
@@ -203,6 +203,8 @@ public sealed class HeroHandlerBehaviour : Behaviour
     {
         StopRoutine(_crossFade);
         _crossFade = StartRoutine(FadeModel(hero));
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the sound service, what needs it is skipped.
         AudioSystem.Instance?.PlaySfx(HeroChangeSound);
         UiParameterContainer.Hero = hero;
     }

@@ -276,7 +276,7 @@ public sealed class FieldCameraBehaviour : Behaviour
         // Switched off with the object it follows: let go of it a frame later, once the hiding has settled.
         if (SceneObject.ActiveSelf && !SceneObject.IsDestroyed)
         {
-            GameManager.Instance?.ReserveDetachment();
+            GameManager.Required.ReserveDetachment();
         }
     }
 
@@ -365,6 +365,8 @@ public sealed class FieldCameraBehaviour : Behaviour
         var d = Vector3.Distance(castle, centre);
         if (d <= Hex.Size)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry, what needs it is skipped.
             UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
             return;
         }

@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// <summary>The world scene's root of the rampart towers.</summary>
 public sealed class RampartTowersRootBehaviour : NearSitesRootBehaviour<RampartTower, RampartTowerBehaviour>
 {
-    protected override ListView<RampartTower> Entities => GameManager.Instance?.Managers.RampartTowerManager.All ?? [];
+    protected override ListView<RampartTower> Entities => GameManager.Required.Managers.RampartTowerManager.All;
 
     protected override Hex HexOf(RampartTower entity) => entity.Hex;
 
@@ -33,7 +33,7 @@ public sealed class RampartTowersRootBehaviour : NearSitesRootBehaviour<RampartT
 
     protected override void Follow(bool follow)
     {
-        if (GameManager.Instance?.Managers.RampartTowerManager is not { } manager)
+        if (GameManager.Required.Managers.RampartTowerManager is not { } manager)
         {
             return;
         }

@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// <summary>The world scene's root of the ramparts.</summary>
 public sealed class RampartsRootBehaviour : NearSitesRootBehaviour<Rampart, RampartBehaviour>
 {
-    protected override ListView<Rampart> Entities => GameManager.Instance?.Managers.RampartManager.All ?? [];
+    protected override ListView<Rampart> Entities => GameManager.Required.Managers.RampartManager.All;
 
     protected override Hex HexOf(Rampart entity) => entity.Hex;
 
@@ -33,7 +33,7 @@ public sealed class RampartsRootBehaviour : NearSitesRootBehaviour<Rampart, Ramp
 
     protected override void Follow(bool follow)
     {
-        if (GameManager.Instance?.Managers.RampartManager is not { } manager)
+        if (GameManager.Required.Managers.RampartManager is not { } manager)
         {
             return;
         }

@@ -40,6 +40,8 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
         _bound.Add<Action<Tile>>(h => tile.OnDeselected += h, h => tile.OnDeselected -= h, _ =>
         {
             DestroyFloorEffect();
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry or the sound service, what needs it is skipped.
             UiSystem.Instance?.Close<EmptyTileInfo>(this);
         });
         _bound.Add<Action<Tile>>(h => tile.OnSelected += h, h => tile.OnSelected -= h, OnSelected);

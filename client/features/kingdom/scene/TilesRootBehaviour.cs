@@ -85,7 +85,7 @@ public sealed class TilesRootBehaviour : Behaviour
 
         var view = _pool.GetObject();
         view.SceneObject.SetActive(true);
-        view.Initialize(tile, GameManager.Instance?.Managers.TileManager.Logger.Reporter);
+        view.Initialize(tile, GameManager.Required.Managers.TileManager.Logger.Reporter);
         if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedTile, tile))
         {
             tile.Select();
@@ -172,7 +172,7 @@ public sealed class TilesRootBehaviour : Behaviour
                 var center = FieldCameraBehaviour.ScreenCenter;
                 foreach (var hex in Hex.GetRange(center, (int)(FieldCameraBehaviour.ZoomRate * Range), (int)(FieldCameraBehaviour.ZoomRate * Range)))
                 {
-                    if (GameManager.Instance?.Managers.TileManager.FindByIndex(hex.Index) is { } tile)
+                    if (GameManager.Required.Managers.TileManager.FindByIndex(hex.Index) is { } tile)
                     {
                         Show(tile);
                     }
@@ -207,7 +207,7 @@ public sealed class TilesRootBehaviour : Behaviour
         {
             if (view.SceneObject.GetComponent<TileDebugBehaviour>() is null && view.Tile is { } tile)
             {
-                view.SceneObject.AddComponent<TileDebugBehaviour>().Initialize(tile, GameManager.Instance?.Managers.TileManager.Logger.Reporter);
+                view.SceneObject.AddComponent<TileDebugBehaviour>().Initialize(tile, GameManager.Required.Managers.TileManager.Logger.Reporter);
             }
         }
     }

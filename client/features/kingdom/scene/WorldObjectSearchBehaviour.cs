@@ -102,7 +102,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     public void SearchStronghold(int level)
     {
         var castle = MyCastleHex;
-        var found = (GameManager.Instance?.Managers.StrongholdManager.All ?? [])
+        var found = GameManager.Required.Managers.StrongholdManager.All
             .Where(stronghold => stronghold.Level == level && Distance(castle, stronghold.Hex) <= __searchingStrongholdMaxDistance)
             .OrderBy(stronghold => Distance(castle, stronghold.Hex))
             .FirstOrDefault();
@@ -114,6 +114,8 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
 
         KingdomObjectSelectionHelper.FocusTo(found);
         OnStrongholdSearchEnd?.Invoke(found);
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry, the command runner or the tables, what needs it is skipped.
         UiSystem.Instance?.Open<FieldSearchIndicator>(found);
     }
 
@@ -121,7 +123,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     public static List<Hex> CandidateTiles()
     {
         var castle = MyCastleHex;
-        var tiles = GameManager.Instance?.Managers.TileManager;
+        var tiles = GameManager.Required.Managers.TileManager;
         var found = new List<Hex>();
         if (castle == Hex.NaN || tiles is null)
         {
@@ -175,7 +177,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
 
     private MonsterSquad? NearestMonster()
     {
-        var managers = GameManager.Instance?.Managers;
+        var managers = GameManager.Required.Managers;
         var castle = MyCastleHex;
         var targeted = (My.User?.HeroSquadCenter.All ?? []).Select(static march => march.ScheduleCenter.TargetHex).ToHashSet();
         return (managers?.MonsterSquadManager.All ?? [])
@@ -213,7 +215,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     private void FindResource()
     {
         var castle = MyCastleHex;
-        var found = (GameManager.Instance?.Managers.TreasureManager.All ?? [])
+        var found = GameManager.Required.Managers.TreasureManager.All
             .Where(site => !site.Record.Deleted && !site.Record.Cleared && !site.SecretOperationMissionCenter.IsSecretOperation
                 && Distance(castle, site.Record.Hex) <= __searchingResourceMaxDistance
                 && site.PointData?.ResourceType == _resourceType

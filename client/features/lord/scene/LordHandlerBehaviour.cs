@@ -20,13 +20,15 @@ public sealed class LordHandlerBehaviour : Behaviour
     protected override void Update()
     {
         // Looked up in the lord records only: the user records would bring a player back from the cache after a reset.
-        Follow(My.UserInstanceId == 0 ? null : GameManager.Instance?.Managers.LordManager.FindByUser(My.UserInstanceId));
-        if (!_lordLevelUpReserved || GameManager.Instance?.Managers.BattleManager.BattleDoing != false)
+        Follow(My.UserInstanceId == 0 ? null : GameManager.Required.Managers.LordManager.FindByUser(My.UserInstanceId));
+        if (!_lordLevelUpReserved || GameManager.Required.Managers.BattleManager.BattleDoing != false)
         {
             return;
         }
 
         _lordLevelUpReserved = false;
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window queue, what needs it is skipped.
         UiDirectingSystem.Instance?.RequestOpenUi<LordLevelupPopup>(PopupPriority);
     }
 

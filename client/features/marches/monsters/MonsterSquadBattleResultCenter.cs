@@ -23,7 +23,7 @@ public sealed class MonsterSquadBattleResultCenter
     public BattleResult? ClientActive => Last(monster => monster.Hex == _owner.Record.Hex);
 
     private static BattleResult? Last(Func<Varnis.Shared.DataRecords.MonsterSquadDataRecord, bool> concerns) =>
-        (GameManager.Instance?.Managers.BattleResultManager.All ?? [])
+        GameManager.Required.Managers.BattleResultManager.All
             .LastOrDefault(result => result.MonsterWarCenter.IsMonsterWar && concerns(result.MonsterWarCenter.MonsterSquadDataRecord!));
 
     private void OnDefeat(MonsterSquad squad)

@@ -25,8 +25,8 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
     {
         base.Initialize(reporter);
         Unsubscribe();
-        _battles = GameManager.Instance?.Managers.BattleManager;
-        _missions = GameManager.Instance?.Managers.SecretOperationMissionManager;
+        _battles = GameManager.Required.Managers.BattleManager;
+        _missions = GameManager.Required.Managers.SecretOperationMissionManager;
         if (_battles is not null)
         {
             _battles.OnMonsterDisplay += OnMonsterDisplay;

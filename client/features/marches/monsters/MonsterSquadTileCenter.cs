@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The map tile under a monster squad.</summary>
 public sealed class MonsterSquadTileCenter(MonsterSquad owner)
 {
-    public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(owner.Record.Hex);
+    public Tile? Active => GameManager.Required.Managers.TileManager.FindByHex(owner.Record.Hex);
 }

@@ -37,7 +37,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
     /// <summary>Every pooled scene object, mapped or free.</summary>
     public int Pooled => Container.Count;
 
-    private static ListView<CombatSquad> AllSquads => GameManager.Instance?.Managers.CombatSquadManager.All ?? [];
+    private static ListView<CombatSquad> AllSquads => GameManager.Required.Managers.CombatSquadManager.All;
 
     private BehaviourContainer<CombatSquad, CombatSquadBehaviour> Container => _container ??= new(SceneObject, PoolingCount, static view =>
     {
@@ -137,7 +137,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour, IMapViewMaker
         _hub.Clear();
         _hub.Add(Listen(GameStateHelper.FieldSyncedEvent, GameStateHelper_OnFieldSynced));
         _hub.Add(Listen(GameStateHelper.ViewLayerChangeEndEvent, GameStateHelper_OnViewLayerChangeEnd));
-        if (GameManager.Instance?.Managers.CombatSquadManager is { } manager)
+        if (GameManager.Required.Managers.CombatSquadManager is { } manager)
         {
             _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, CombatSquadManager_OnUpsert));
             _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnRemove += h, h => manager.OnRemove -= h, CombatSquadManager_OnRemove));

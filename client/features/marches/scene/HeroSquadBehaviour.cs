@@ -127,6 +127,8 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     public void Release()
     {
         HideAll();
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
         UiSystem.Instance?.Close<NamedTag>(this);
         UiSystem.Instance?.Close<HarvestBattleCollectState>(this);
         SelectEffect.FocusListener.HeroSquadListening = false;

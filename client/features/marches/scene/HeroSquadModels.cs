@@ -116,7 +116,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         {
             // The effect use is decided once, for the march the pooled object is first made for.
             _actor = ActorSystem.Play(SceneObject, SceneObject.Name + ":Actor", string.Empty, null);
-            _actor.SetUseEffect(march.Mine || GameManager.Instance?.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
+            _actor.SetUseEffect(march.Mine || GameManager.Required.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
         }
 
         _actor.SetActive(true);
@@ -261,6 +261,9 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
             return;
         }
 
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the command runner, the window registry or the sound service, what needs it is
+        // skipped.
         CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
     }
 

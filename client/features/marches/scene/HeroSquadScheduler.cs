@@ -149,6 +149,9 @@ public sealed class HeroSquadScheduler : Behaviour
 
             if (squad.Mine)
             {
+                // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests
+                // start the basics or nothing): without the window registry or the request channel, what needs it is
+                // skipped.
                 UiSystem.Instance?.Close<DisconnectedAndRestart>();
             }
 
@@ -385,7 +388,7 @@ public sealed class HeroSquadScheduler : Behaviour
         }
 
         _republished = now;
-        GameManager.Instance?.Managers.HeroSquadManager.Upsert([squad.Record]);
+        GameManager.Required.Managers.HeroSquadManager.Upsert([squad.Record]);
         return true;
     }
 

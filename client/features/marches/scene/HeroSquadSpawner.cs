@@ -26,7 +26,7 @@ public sealed class HeroSquadSpawner(SceneObject parent, IReporter? reporter) : 
 
     protected override HeroSquad? LastFocused => KingdomObjectSelectionHelper.LastFocusedHeroSquad;
 
-    private static HeroSquadManager? Manager => GameManager.Instance?.Managers.HeroSquadManager;
+    private static HeroSquadManager? Manager => GameManager.Required.Managers.HeroSquadManager;
 
     protected override Hex TileOf(HeroSquad model) => FieldCameraBehaviour.TileAt(HeroSquadModels.InitialModelPosition(model));
 

@@ -46,11 +46,11 @@ public sealed class HeroSquadsRootBehaviour : Behaviour
         _spawner.OnUpdate(_refreshedAt);
     }
 
-    protected override void Awake() => _spawner = new HeroSquadSpawner(SceneObject, GameManager.Instance?.Managers.HeroSquadManager.Logger.Reporter);
+    protected override void Awake() => _spawner = new HeroSquadSpawner(SceneObject, GameManager.Required.Managers.HeroSquadManager.Logger.Reporter);
 
     protected override void OnEnable()
     {
-        if (GameManager.Instance?.Managers.HeroSquadManager is { } manager)
+        if (GameManager.Required.Managers.HeroSquadManager is { } manager)
         {
             Listen<Action<IReadOnlyList<HeroSquad>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, _ => _changed = true);
             Listen<Action<IReadOnlyList<HeroSquad>>>(h => manager.OnRemove += h, h => manager.OnRemove -= h, _ => _changed = true);

@@ -130,6 +130,9 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         SlotGroupCamera.Glide(SceneObject, Arrived);
         if (!group.IsRequireBuilding)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry, the command runner or the sound service, what needs
+            // it is skipped.
             UiSystem.Instance?.ShowMessage(LockedGroupLockIcon.RequirementText(group, SlotLockKey));
             return;
         }

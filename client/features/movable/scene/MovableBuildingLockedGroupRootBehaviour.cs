@@ -6,7 +6,7 @@ namespace Varnis.Client.Buildings;
 /// </summary>
 public sealed class MovableBuildingLockedGroupRootBehaviour : MovableBuildingGroupRootBehaviour<MovableBuildingLockedGroup, MovableBuildingLockedGroupBehaviour>
 {
-    protected override MovableBuildingStaticGroupManager<MovableBuildingLockedGroup>? Manager => GameManager.Instance?.Managers.MovableBuildingLockedGroupManager;
+    protected override MovableBuildingStaticGroupManager<MovableBuildingLockedGroup>? Manager => GameManager.Required.Managers.MovableBuildingLockedGroupManager;
 
     /// <summary>Every group of the kind the client holds.</summary>
     public IEnumerable<MovableBuildingLockedGroup> LockedGroups => Manager?.All ?? [];

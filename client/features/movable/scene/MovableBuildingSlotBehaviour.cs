@@ -38,10 +38,10 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
         SceneObject.Name.StartsWith(NamePrefix, StringComparison.Ordinal) && long.TryParse(SceneObject.Name.AsSpan(NamePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var key) ? key : 0;
 
     /// <summary>The resource field in the slot, looked up on each use.</summary>
-    public MovableResource? Resource => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableResourceManager.FindBySlot(SlotDataKey);
+    public MovableResource? Resource => SlotDataKey == 0 ? null : GameManager.Required.Managers.MovableResourceManager.FindBySlot(SlotDataKey);
 
     /// <summary>The building in the slot, whatever its kind; none while the slot is empty.</summary>
-    public SuperBuilding? Building => SlotDataKey == 0 || GameManager.Instance?.Managers is not { } managers
+    public SuperBuilding? Building => SlotDataKey == 0 || GameManager.Required.Managers is not { } managers
         ? null
         : managers.MovableResourceManager.FindBySlot(SlotDataKey) is { } resource ? resource
         : managers.MovableMilitaryCampManager.FindBySlot(SlotDataKey) is { } camp ? camp
@@ -49,7 +49,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
         : null;
 
     /// <summary>The slot of the player's city the object stands for; none before the slots arrive.</summary>
-    public MovableBuildingSlot? BuildingInLobby => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableBuildingSlotManager.FindByKey(SlotDataKey);
+    public MovableBuildingSlot? BuildingInLobby => SlotDataKey == 0 ? null : GameManager.Required.Managers.MovableBuildingSlotManager.FindByKey(SlotDataKey);
 
     /// <summary>The name of the marker the player taps.</summary>
     public string NameInLobby => SceneObject.Name + MarkerSuffix;
@@ -93,6 +93,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     // The name tag at the building's foot, and the collect icon over a field.
     private void OpenIdleOverlays()
     {
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the guide's pointer, what needs it is skipped.
         UiSystem.Instance?.Open<BuildingTagName>(Bottom);
         if (Resource is not null)
         {

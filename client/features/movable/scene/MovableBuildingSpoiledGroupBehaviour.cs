@@ -103,6 +103,8 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
             return;
         }
 
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
         UiSystem.Instance?.CloseAllPopupAndWindow();
         if (_group is { IsUnlocked: false } group)
         {

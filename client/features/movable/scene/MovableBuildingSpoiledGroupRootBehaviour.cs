@@ -3,7 +3,7 @@ namespace Varnis.Client.Buildings;
 /// <summary>Makes the objects of the spoiled groups while it is enabled, whatever the sub-scene.</summary>
 public sealed class MovableBuildingSpoiledGroupRootBehaviour : MovableBuildingGroupRootBehaviour<MovableBuildingSpoiledGroup, MovableBuildingSpoiledGroupBehaviour>
 {
-    protected override MovableBuildingStaticGroupManager<MovableBuildingSpoiledGroup>? Manager => GameManager.Instance?.Managers.MovableBuildingSpoiledGroupManager;
+    protected override MovableBuildingStaticGroupManager<MovableBuildingSpoiledGroup>? Manager => GameManager.Required.Managers.MovableBuildingSpoiledGroupManager;
 
     /// <summary>Every group of the kind the client holds.</summary>
     public IEnumerable<MovableBuildingSpoiledGroup> AllSpoiledGroups => Manager?.All ?? [];

@@ -49,6 +49,9 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         _charging = new(static (boss, h) => boss.OnCharging += h, static (boss, h) => boss.OnCharging -= h, _ =>
         {
             _actor?.SetTrigger("attack_2_loop");
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry, the tables or the sound service, what needs it is
+            // skipped.
             UiSystem.Instance?.Open<BossMonsterAProgress>(this);
         });
         _staying = new(static (boss, h) => boss.OnStay += h, static (boss, h) => boss.OnStay -= h, _ =>
@@ -149,7 +152,7 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         }
 
         _bound.Add(_subSceneChanged, this);
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             _bound.Add(_partiesUpserted, managers.PartyManager);
             _bound.Add(_partiesRemoved, managers.PartyManager);

@@ -54,6 +54,8 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         _destroyed = new(static (minion, h) => minion.OnDestroyed += h, static (minion, h) => minion.OnDestroyed -= h, _ =>
         {
             Trigger("death_end");
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry or the sound service, what needs it is skipped.
             UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
         });
         _deployed = new(static (minion, h) => minion.OnDeployed += h, static (minion, h) => minion.OnDeployed -= h, (_, _) => UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this));
@@ -174,7 +176,7 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
 
         _bound.Add(_bossActed, this);
         _bound.Add(_bossDestroying, this);
-        if (GameManager.Instance?.Managers.RewardManager is { } rewards)
+        if (GameManager.Required.Managers.RewardManager is { } rewards)
         {
             _bound.Add(_rewarded, rewards);
         }

@@ -108,7 +108,7 @@ public sealed class BossMonsterAMinionScheduler : Behaviour
     private void Arrive(BossMonsterAMinion minion)
     {
         // A march the client no longer holds never arrives: its time would play the minion's fall for nothing.
-        var marches = GameManager.Instance?.Managers.HeroSquadManager;
+        var marches = GameManager.Required.Managers.HeroSquadManager;
         var dropped = _comings.RemoveAll(coming => marches?.FindByInstanceId(coming.HeroSquad.Record.InstanceId) is not { } held || !ReferenceEquals(held, coming.HeroSquad));
         if (dropped > 0)
         {

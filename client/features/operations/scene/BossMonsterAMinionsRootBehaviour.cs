@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// <summary>The world scene's root of the world bosses' minions.</summary>
 public sealed class BossMonsterAMinionsRootBehaviour : NearSitesRootBehaviour<BossMonsterAMinion, BossMonsterAMinionBehaviour>
 {
-    protected override ListView<BossMonsterAMinion> Entities => GameManager.Instance?.Managers.BossMonsterAMinionManager.All ?? [];
+    protected override ListView<BossMonsterAMinion> Entities => GameManager.Required.Managers.BossMonsterAMinionManager.All;
 
     // A free view holding the minion's model keeps it.
     protected override Func<BossMonsterAMinion, string> KindOf { get; } = static minion => minion.Data?.PrefabPath ?? string.Empty;
@@ -38,7 +38,7 @@ public sealed class BossMonsterAMinionsRootBehaviour : NearSitesRootBehaviour<Bo
 
     protected override void Follow(bool follow)
     {
-        if (GameManager.Instance?.Managers.BossMonsterAMinionManager is not { } manager)
+        if (GameManager.Required.Managers.BossMonsterAMinionManager is not { } manager)
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed class BossMonsterAsRootBehaviour : GenericRootBehaviour<BossMonste
 
     protected override Func<BossMonsterABehaviour, string?> ShownKind { get; } = static view => view.Actor?.Path;
 
-    private static BossMonsterAManager? Manager => GameManager.Instance?.Managers.BossMonsterAManager;
+    private static BossMonsterAManager? Manager => GameManager.Required.Managers.BossMonsterAManager;
 
     // One list, filled again at every call: the base walks it at once.
     protected override IEnumerable<BossMonsterA> GetAllEntitiesInViewport(Hex center, float zoomRate)

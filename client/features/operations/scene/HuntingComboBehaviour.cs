@@ -48,6 +48,8 @@ public sealed class HuntingComboBehaviour : Behaviour
         _comboEndTime = monsterComboEndTime;
         if (comboCount == 1)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry, what needs it is skipped.
             UiSystem.Instance?.Open<HuntingCombo>();
         }
 
@@ -79,7 +81,7 @@ public sealed class HuntingComboBehaviour : Behaviour
     protected override void OnEnable()
     {
         OnDisable();
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }

@@ -31,6 +31,8 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
         KingdomObjectSelectionHelper.FocusTo(site);
         KingdomObjectSelectionHelper.Select(site);
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the guide's pointer, what needs it is skipped.
         UiSystem.Instance?.Open<FieldSearchIndicator>(site);
         return true;
     }
@@ -51,7 +53,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Instance?.Managers.DailyQuestManager is not { } manager)
+        if (GameManager.Required.Managers.DailyQuestManager is not { } manager)
         {
             return;
         }

@@ -48,11 +48,13 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
     protected override string[]? IndicatorSteps(MainQuest quest) => quest.Data?.Indicator;
 
+    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+    // basics or nothing): without the guide's pointer or the window registry, what needs it is skipped.
     protected override void CreateIndicator(MainQuest quest) => IndicatorSystem.Instance?.CreateIndicator(quest);
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Instance?.Managers.MainQuestManager is not { } manager)
+        if (GameManager.Required.Managers.MainQuestManager is not { } manager)
         {
             return;
         }
@@ -70,7 +72,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
     {
         if (HighestMovable(kind) is { } building)
         {
-            LobbyObjectSelectionHelper.FocusTo(GameManager.Instance?.Managers.MovableBuildingSlotManager.FindByKey(building.MovableRecord.MovableBuildingSlotDataKey), true);
+            LobbyObjectSelectionHelper.FocusTo(GameManager.Required.Managers.MovableBuildingSlotManager.FindByKey(building.MovableRecord.MovableBuildingSlotDataKey), true);
         }
         else
         {

@@ -78,6 +78,8 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         var guide = GuideUri(quest);
         if (string.IsNullOrEmpty(guide) || guide == NoGuide)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the guide's pointer or the window registry, what needs it is skipped.
             IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
             Log.WriteLine("{0} GuideUri Text Null : {1}", KindName, DataKey(quest));
             QuestDialogSystem.PlayReservedQuestDialog();
@@ -166,7 +168,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
 
     public void EnsureBuilding(BuildingLevelType buildingtype)
     {
-        if (GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, buildingtype) is { } building)
+        if (GameManager.Required.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, buildingtype) is { } building)
         {
             LobbyObjectSelectionHelper.FocusTo(building, true);
         }
@@ -191,7 +193,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 var training = Array.FindIndex(barracks, static b => b?.WorkCenter.IsTraining == true);
                 if (training >= 0)
                 {
-                    LobbyObjectSelectionHelper.FocusTo(GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, kinds[training]), true);
+                    LobbyObjectSelectionHelper.FocusTo(GameManager.Required.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, kinds[training]), true);
                 }
                 else
                 {
@@ -223,7 +225,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     /// <summary>The movable building of the kind with the highest level, the first of equal levels; none for another kind.</summary>
     public static IMovableBuilding? HighestMovable(MovableBuildingLevelType kind)
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return null;
         }
@@ -241,12 +243,12 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     }
 
     /// <summary>The first slot free and open for building, in the manager's order.</summary>
-    public static MovableBuildingSlot? FirstEmptySlot() => GameManager.Instance?.Managers.MovableBuildingSlotManager.All.FirstOrDefault(static slot => slot.BuildEnable);
+    public static MovableBuildingSlot? FirstEmptySlot() => GameManager.Required.Managers.MovableBuildingSlotManager.All.FirstOrDefault(static slot => slot.BuildEnable);
 
     /// <summary>The resource site of the kind nearest the castle when it lies less than three widenings of the yard's radius away.</summary>
     public static Treasure? NearestResource(ResourceType type)
     {
-        if (My.Castle is not { } castle || GameManager.Instance?.Managers.TreasureManager is not { } sites)
+        if (My.Castle is not { } castle || GameManager.Required.Managers.TreasureManager is not { } sites)
         {
             return null;
         }
@@ -399,7 +401,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
             return false;
         }
 
-        UiParameterContainer.GuideLordgearKey = GameManager.Instance?.Managers.LordGearManager.All
+        UiParameterContainer.GuideLordgearKey = GameManager.Required.Managers.LordGearManager.All
             .FirstOrDefault(gear => gear.Record.InstanceId == 0 && gear.Data?.Tier == tier)?.Record.Key ?? 0;
         return true;
     }
@@ -460,7 +462,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
             case GuideActionType.LockedGroup:
                 yield return EnsureScene<KingdomScene, LobbySubScene>();
                 var groupKey = long.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsed) ? parsed : throw new FormatException("LockedGroup key is Invalid = " + key);
-                LobbyObjectSelectionHelper.FocusTo(GameManager.Instance?.Managers.MovableBuildingLockedGroupManager.FindByDataKey(groupKey), true);
+                LobbyObjectSelectionHelper.FocusTo(GameManager.Required.Managers.MovableBuildingLockedGroupManager.FindByDataKey(groupKey), true);
                 break;
             case GuideActionType.SaveValue:
                 if (!SaveValue(quest))

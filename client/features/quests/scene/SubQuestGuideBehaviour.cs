@@ -33,6 +33,8 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
         if (NearestResource(type) is { } site)
         {
             KingdomObjectSelectionHelper.Select(site);
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry or the guide's pointer, what needs it is skipped.
             UiSystem.Instance?.Open<FieldSearchIndicator>(site);
         }
         else
@@ -59,7 +61,7 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Instance?.Managers.SubQuestManager is not { } manager)
+        if (GameManager.Required.Managers.SubQuestManager is not { } manager)
         {
             return;
         }

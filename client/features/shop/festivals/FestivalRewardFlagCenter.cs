@@ -39,9 +39,9 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
 
     public bool IsGetReward(long rewardDataKey) => IsTaken(RewardTag, rewardDataKey);
 
-    /// <summary>The milestone rows of the rule in force, a missing row left out.</summary>
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
     // none, a test client starts them with its session): a table row then reads as none.
+    /// <summary>The milestone rows of the rule in force, a missing row left out.</summary>
     public IEnumerable<PointMilestoneRewardData> Milestones =>
         (Owner.FestivalPointRuleData?.PointMilestoneRewardKeys ?? [])
             .Select(static key => DataManager.Instance?.DataCaches.PointMilestoneReward.Find(key))
@@ -92,7 +92,7 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
     // A plain walk of the flags: the calendar and the HUD ask at every tick.
     private static bool IsTaken(string tag, long rewardDataKey)
     {
-        if (GameManager.Instance?.Managers?.RewardFlagManager is not { } flags)
+        if (GameManager.Required.Managers?.RewardFlagManager is not { } flags)
         {
             return false;
         }

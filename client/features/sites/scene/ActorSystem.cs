@@ -45,7 +45,7 @@ public static class ActorSystem
     /// <see cref="Stop(string)"/> after <paramref name="delay"/> game seconds, on the root object's routines so that
     /// the wait outlives whoever asked; an actor gone by then is not looked for again.
     /// </summary>
-    public static void Stop(string name, float delay) => GameManager.Instance?.StartRoutine(StopLater(name, delay));
+    public static void Stop(string name, float delay) => GameManager.Required.StartRoutine(StopLater(name, delay));
 
     private static T Make<T>(SceneObject parent, string name, ActorDataRecord record)
         where T : ModelActor

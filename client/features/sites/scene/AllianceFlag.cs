@@ -59,6 +59,8 @@ public sealed class AllianceFlag : Behaviour
 
         if (holder.SomePath is { Length: > 0 } path)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the picture loader, what needs it is skipped.
             ImageLoader.Instance?.SetBaseMap(path, material);
         }
 

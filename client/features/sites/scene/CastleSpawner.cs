@@ -9,7 +9,7 @@ public sealed class CastleSpawner(SceneObject parent, IReporter? reporter, Castl
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer3;
 
-    protected override ListView<Castle> Source => (manager ?? GameManager.Instance?.Managers.CastleManager)?.All ?? NoModels;
+    protected override ListView<Castle> Source => (manager ?? GameManager.Required.Managers.CastleManager)?.All ?? NoModels;
 
     protected override Castle? LastSelected => KingdomObjectSelectionHelper.LastSelectedCastle;
 

@@ -49,7 +49,7 @@ public sealed class KingdomEntitySpawner : Behaviour, IMapViewMaker
 
     protected override void Awake()
     {
-        var reporter = GameManager.Instance?.Managers.CastleManager.Logger.Reporter;
+        var reporter = GameManager.Required.Managers.CastleManager.Logger.Reporter;
         Castle = new CastleSpawner(SceneObject, reporter);
         Outpost = new OutpostSpawner(SceneObject, reporter);
         Stronghold = new StrongholdSpawner(SceneObject, reporter);
@@ -82,7 +82,7 @@ public sealed class KingdomEntitySpawner : Behaviour, IMapViewMaker
         }
 
         _hub.Clear();
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             Watch<Castle>(h => managers.CastleManager.OnUpsert += h, h => managers.CastleManager.OnUpsert -= h);
             Watch<Outpost>(h => managers.OutpostManager.OnUpsert += h, h => managers.OutpostManager.OnUpsert -= h);

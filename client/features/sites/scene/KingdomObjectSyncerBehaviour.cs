@@ -187,7 +187,7 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
         if (!reply.IsFailed)
         {
             _syncFieldFrame = EngineTime.FrameCount + 1;
-            GameManager.Instance?.ReplySteps.Take(2);
+            GameManager.Required.ReplySteps.Take(2);
         }
     }
 

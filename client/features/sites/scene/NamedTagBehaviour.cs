@@ -22,7 +22,7 @@ public sealed class NamedTagBehaviour : Behaviour
     public void SetNamed(User user)
     {
         ArgumentNullException.ThrowIfNull(user);
-        if (GameManager.Instance?.Managers.CastleManager.FindByUser(user.Record.InstanceId) is { } castle)
+        if (GameManager.Required.Managers.CastleManager.FindByUser(user.Record.InstanceId) is { } castle)
         {
             OnCastleNamed?.Invoke(castle);
         }

@@ -9,7 +9,7 @@ public sealed class OutpostSpawner(SceneObject parent, IReporter? reporter, Outp
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 
-    protected override ListView<Outpost> Source => (manager ?? GameManager.Instance?.Managers.OutpostManager)?.All ?? NoModels;
+    protected override ListView<Outpost> Source => (manager ?? GameManager.Required.Managers.OutpostManager)?.All ?? NoModels;
 
     protected override Outpost? LastSelected => KingdomObjectSelectionHelper.LastSelectedOutpost;
 

@@ -73,6 +73,8 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
         _rampartTower = null;
     }
 
+    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+    // basics or nothing): without the sound service or the window registry, what needs it is skipped.
     public void PlaySoundByTouch() => AudioSystem.Instance?.PlaySfx(RampartBehaviour.ClickSound);
 
     public void SetActiveSelectEffect(bool state) => Decal.SetActive(state);

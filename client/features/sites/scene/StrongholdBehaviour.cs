@@ -59,6 +59,8 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
         var actor = Actor ??= ActorSystem.Play(SceneObject, SceneObject.Name, model.Data?.PrefabPath ?? string.Empty);
         ActorPickerBehaviour.Attach(actor, PickBox, SiteModelTemplates.BlockMiddle);
         Bind<Action>(h => actor.OnClick += h, h => actor.OnClick -= h, () => KingdomObjectSelectionHelper.Select(model));
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
         UiSystem.Instance?.Open<FieldStrongholdName>(this);
         Bind<Action<Stronghold>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<StrongholdInfo>(this));
         Bind<Action<Stronghold>>(h => model.OnDestroyed += h, h => model.OnDestroyed -= h, Fall);

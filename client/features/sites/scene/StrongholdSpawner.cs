@@ -9,7 +9,7 @@ public sealed class StrongholdSpawner(SceneObject parent, IReporter? reporter, S
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 
-    protected override ListView<Stronghold> Source => (manager ?? GameManager.Instance?.Managers.StrongholdManager)?.All ?? NoModels;
+    protected override ListView<Stronghold> Source => (manager ?? GameManager.Required.Managers.StrongholdManager)?.All ?? NoModels;
 
     protected override Stronghold? LastSelected => KingdomObjectSelectionHelper.LastSelectedStronghold;
 

@@ -97,6 +97,8 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         CreateLevelBoard();
         if (model.SecretOperationMissionCenter.IsSecretOperation)
         {
+            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
+            // the basics or nothing): without the window registry or the sound service, what needs it is skipped.
             UiSystem.Instance?.Open<FieldHoverIcon>(this);
         }
 

@@ -13,7 +13,7 @@ public sealed class TreasureSpawner(SceneObject parent, IReporter? reporter, Tre
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 
-    protected override ListView<Treasure> Source => (manager ?? GameManager.Instance?.Managers.TreasureManager)?.All ?? NoModels;
+    protected override ListView<Treasure> Source => (manager ?? GameManager.Required.Managers.TreasureManager)?.All ?? NoModels;
 
     protected override Treasure? LastSelected => KingdomObjectSelectionHelper.LastSelectedTreasure;
 

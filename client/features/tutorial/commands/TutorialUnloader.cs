@@ -29,6 +29,9 @@ public sealed class TutorialUnloader : Command
     {
         // The tutorial's director, cameras and last-step record are there only when this session ran the tutorial's
         // scenes; each goes only if it is there, and so does the scene service a command test lacks.
+        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
+        // start part of the game: without the tutorial's director, the tutorial's field camera, the tutorial's city
+        // camera, the last tutorial's record or the scene service, that part of the step is skipped.
         NamedTutorialDirector.Instance?.Destory();
         TutorialFieldCameraBehaviour.Clear();
         foreach (var rig in new[] { TutorialFieldCameraBehaviour.Instance?.SceneObject, TutorialLobbyCameraBehaviour.Instance?.SceneObject })

@@ -243,7 +243,7 @@ public sealed class TutorialEntities
     /// <summary>Takes out every made-up record and marker.</summary>
     public void Disable()
     {
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             ForgetAll();
             return;

@@ -48,6 +48,8 @@ public abstract class BaseTutorial : Behaviour
         action();
     }
 
+    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
+    // part of the game: without the command runner, that part of the step is skipped.
     public static void OkCommand() => CommandSystem.Instance?.Ok();
 
     public static void StopCommand() => CommandSystem.Instance?.Stop();

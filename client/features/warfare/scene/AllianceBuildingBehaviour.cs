@@ -93,6 +93,8 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
             Bind<Action<IReadOnlyList<AllianceBuilding>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, _ => OnManagerUpsert());
         }
 
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
         UiSystem.Instance?.Open<FieldAllianceBuildingTag>(this);
     }
 
@@ -121,12 +123,12 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
     public void PlayDestroyEffect()
     {
         var at = SceneObject.Position;
-        GameManager.Instance?.StartRoutine(DestroyEffect(at));
+        GameManager.Required.StartRoutine(DestroyEffect(at));
     }
 
     public void PlaySoundByTouch() => AudioSystem.Instance?.PlaySfx(TouchSound);
 
-    private static AllianceBuildingManager? Manager => GameManager.Instance?.Managers.AllianceBuildingManager;
+    private static AllianceBuildingManager? Manager => GameManager.Required.Managers.AllianceBuildingManager;
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
         where TDelegate : Delegate => _bound.Add(add, remove, handler);

@@ -21,7 +21,7 @@ public sealed class AllianceBuildingsRootBehaviour : GenericRootBehaviour<Allian
 
     public override int PoolingCount => 8;
 
-    private static AllianceBuildingManager? Manager => GameManager.Instance?.Managers.AllianceBuildingManager;
+    private static AllianceBuildingManager? Manager => GameManager.Required.Managers.AllianceBuildingManager;
 
     public static bool InSight(AllianceBuilding building, Hex center, float zoomRate) => building.Hex.GetCubeDistance(center) <= zoomRate * ViewTiles;
 

@@ -13,7 +13,7 @@ public sealed class AllianceEventsRootBehaviour : GenericRootBehaviour<AllianceE
 
     public override int PoolingCount => 8;
 
-    private static AllianceEventManager? Manager => GameManager.Instance?.Managers.AllianceEventManager;
+    private static AllianceEventManager? Manager => GameManager.Required.Managers.AllianceEventManager;
 
     // Every event, copied into one kept list from the manager's view, which a sequence would box at every sync.
     protected override IEnumerable<AllianceEvent> GetAllEntitiesInViewport(Hex center, float zoomRate)

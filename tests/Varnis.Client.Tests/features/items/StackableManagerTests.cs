@@ -100,7 +100,34 @@ public sealed class StackableManagerTests : IDisposable
         // Nested lookups over the same player each walk their own list.
         var pairs = Stackables.FindAllByUser(Me).SelectMany(a => Stackables.FindAllByUser(Me).Select(b => (a, b))).Count();
         Assert.Equal(16, pairs);
-        Assert.NotSame(Stackables.FindAllByUser(Me), Stackables.FindAllByUser(Me));
+    }
+
+    [Fact]
+    public void APlayersList_IsKeptUntilAMerge_AndAListHandedOutIsNeverRefilled()
+    {
+        Stackables.CreateCache(Me);
+        Stackables.Upsert([Item(1, Piece, 4)]);
+        var first = Stackables.FindAllByUser(Me);
+        Assert.Same(first, Stackables.FindAllByUser(Me));
+
+        // A second merge, of an item another player owns: the kept list is built anew all the same.
+        Stackables.Upsert([Item(2, Box, 1, uid: Other)]);
+        var second = Stackables.FindAllByUser(Me);
+        Assert.NotSame(first, second);
+        Assert.Equal(second.Select(i => (i.Record.InstanceId, i.DataKey)), first.Select(i => (i.Record.InstanceId, i.DataKey)));
+
+        // Gaining a row and losing one: each new list says so, the lists handed out before keep what they held.
+        Stackables.Upsert([Item(3, SpeedUp, 2)]);
+        var third = Stackables.FindAllByUser(Me);
+        Stackables.Upsert([Item(1, Piece, 0, deleted: true)]);
+        var fourth = Stackables.FindAllByUser(Me);
+        Assert.Equal([(1L, Piece), (0L, SpeedUp), (0L, Box), (0L, StackableManager.LowGachaItemKey)], first.Select(i => (i.Record.InstanceId, i.DataKey)));
+        Assert.Equal([(1L, Piece), (3L, SpeedUp), (0L, Box), (0L, StackableManager.LowGachaItemKey)], third.Select(i => (i.Record.InstanceId, i.DataKey)));
+        Assert.Equal([(3L, SpeedUp), (0L, Box), (0L, Piece), (0L, StackableManager.LowGachaItemKey)], fourth.Select(i => (i.Record.InstanceId, i.DataKey)));
+
+        // Dummies built anew (after a reset of the managers) are what the next look-up lists.
+        Stackables.BuildDummies();
+        Assert.DoesNotContain(Stackables.FindAllByUser(Me), item => fourth.Contains(item) && item.Record.InstanceId == 0);
     }
 
     [Fact]

@@ -52,13 +52,16 @@ public sealed class CampOccupationAnswerTests : ServerSession
         }
     }
 
+    // A lost fight's way home starts so that the game, holding a returning march at its target for the 7 s return
+    // delay, has shown the fight first: its combat (7 s led by a hero, 2 s without) and 5 s more.
     [Theory]
-    [InlineData(200, true)]
-    [InlineData(1, false)]
-    public async Task On_arrival_the_march_fights_the_camps_holders_and_a_win_takes_the_tile_while_a_loss_sends_it_home(long footmen, bool won)
+    [InlineData(200, true, 0L, 0)]
+    [InlineData(1, false, 0L, 0)]
+    [InlineData(1, false, 9101L, 5)]
+    public async Task On_arrival_the_march_fights_the_camps_holders_and_a_win_takes_the_tile_while_a_loss_sends_it_home(long footmen, bool won, long leader, int homeAfterSeconds)
     {
         var target = Camp;
-        var sent = Assert.Single((await Exchange(Deploy(target.Hex, footmen))).SquadDataRecords);
+        var sent = Assert.Single((await Exchange(Deploy(target.Hex, footmen, leader))).SquadDataRecords);
         _clock.Advance(sent.StateChangeEndTime - Now);
 
         var arrived = await Exchange(new UpdatingGameData());
@@ -68,6 +71,7 @@ public sealed class CampOccupationAnswerTests : ServerSession
             (result.BattleType, result.Result, result.DefenseUserInstanceId, result.OccurHex));
         var march = Assert.Single(arrived.SquadDataRecords, m => m.InstanceId == sent.InstanceId);
         Assert.Equal(won ? HeroSquadStateType.Deploying : HeroSquadStateType.Returning, march.HeroSquadState);
+        Assert.Equal(sent.StateChangeEndTime + TimeSpan.FromSeconds(homeAfterSeconds), march.StateChangeStartTime);
         var holder = Assert.Single(arrived.SquadDataRecords, m => m.InstanceId == target.Record.HeroSquadInstanceId);
         var holders = Assert.Single(Assert.Single(arrived.DivisionDataRecords, d => d.OwnerInstanceId == holder.InstanceId).Troops!);
         Assert.Equal(won, holder.Deleted);
@@ -120,8 +124,7 @@ public sealed class CampOccupationAnswerTests : ServerSession
         Assert.NotEqual(SamplePlayer.UserInstanceId, MapCamp(tile)?.OwnerUserInstanceId);
     }
 
-    private static SquadWorldTileDeployStart Deploy(Hex tile, long footmen) =>
-        new() { TargetHex = tile, TroopsArgument = new TroopsArgument { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = footmen }] } };
+    private static SquadWorldTileDeployStart Deploy(Hex tile, long footmen, long leader = 0) => new() { TargetHex = tile, TroopsArgument = Footmen(footmen, leader) };
 
     private UserDataRecord Owner(MapSite site) => Server.World.Map.People.FindUser(site.OwnerUserInstanceId)!;
 

@@ -219,6 +219,9 @@ public sealed class MarchAnswerTests : ServerSession
         Assert.InRange(HomeFootmen().UnableCount - 12, 0, lost);
         var back = Assert.Single(fought.SquadDataRecords);
         Assert.Equal((HeroSquadStateType.Returning, Home, raider.Hex), (back.HeroSquadState, back.LastHex, back.TargetEventHex));
+        // A hero leads every raid: its fight shows for 12 s, and the game holds a returning march at its target for the
+        // 7 s return delay from its way's start, so the way starts 5 s after the impact.
+        Assert.Equal(raid.StateChangeEndTime + TimeSpan.FromSeconds(5), back.StateChangeStartTime);
 
         _clock.Advance(back.StateChangeEndTime - Now);
         Assert.True(Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords).Deleted);

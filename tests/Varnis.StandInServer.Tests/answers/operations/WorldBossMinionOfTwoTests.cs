@@ -39,15 +39,19 @@ public sealed class WorldBossMinionOfTwoTests : SeededPairSession
         Assert.Equal(held, minion.Record.HeroSquadInstanceId);
     }
 
+    // The loser's way home starts so that the game, holding a returning march at its target for the 7 s return delay,
+    // has shown the fight first: its combat (7 s led by a hero, 2 s without) and 5 s more; the leader is the loser's.
     [Theory]
-    [InlineData(60, 190, true)]
-    [InlineData(150, 5, false)]
-    public async Task An_attack_on_another_players_minion_fights_the_holding_march_and_the_loser_goes_home(long holding, long attacking, bool attackerWins)
+    [InlineData(60, 190, true, 0L, 0)]
+    [InlineData(60, 190, true, 9101L, 5)]
+    [InlineData(150, 5, false, 0L, 0)]
+    [InlineData(150, 5, false, 9101L, 5)]
+    public async Task An_attack_on_another_players_minion_fights_the_holding_march_and_the_loser_goes_home(long holding, long attacking, bool attackerWins, long loserLeader, int homeAfterSeconds)
     {
         var minion = Minion;
-        var held = await Hold(Second, minion, holding);
+        var held = await Hold(Second, minion, holding, attackerWins ? loserLeader : 0);
 
-        var sent = await As(First, new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(attacking) });
+        var sent = await As(First, new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(attacking, attackerWins ? 0 : loserLeader) });
         var attacker = Assert.Single(sent.SquadDataRecords);
         Clock.Advance(attacker.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         var fought = await As(First, new UpdatingGameData());
@@ -60,6 +64,8 @@ public sealed class WorldBossMinionOfTwoTests : SeededPairSession
         var holder = Assert.Single(heard.SquadDataRecords, m => m.InstanceId == held);
         Assert.Equal(attackerWins ? HeroSquadStateType.Returning : HeroSquadStateType.Deploying, holder.HeroSquadState);
         Assert.True(Server.World.Marches.Find(held)!.Troops.Sum(static t => t.Count) < holding, "the holder took no losses");
+        var loserHomeFrom = attackerWins ? holder.StateChangeStartTime : Server.World.Marches.Find(attacker.InstanceId)!.LegStart;
+        Assert.Equal(attacker.StateChangeEndTime + TimeSpan.FromSeconds(homeAfterSeconds), loserHomeFrom);
     }
 
     [Fact]
@@ -76,9 +82,9 @@ public sealed class WorldBossMinionOfTwoTests : SeededPairSession
     }
 
     // The player's march wins the free minion and holds it; gives the march's id.
-    private async Task<long> Hold(string account, RecordSite<BossMonsterAMinionDataRecord> minion, long footmen)
+    private async Task<long> Hold(string account, RecordSite<BossMonsterAMinionDataRecord> minion, long footmen, long leader = 0)
     {
-        var sent = await As(account, new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(footmen) });
+        var sent = await As(account, new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(footmen, leader) });
         var march = Assert.Single(sent.SquadDataRecords);
         Clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
         await As(account, new UpdatingGameData());

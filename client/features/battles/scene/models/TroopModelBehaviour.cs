@@ -620,6 +620,8 @@ public sealed class TroopModelBehaviour : Behaviour
             return null;
         }
 
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the tables, what needs it is skipped.
         var player = AnimationInPlay.CreateNew3d(parent, template, DataManager.Instance?.TroopEffectDataCache.Find(Path.GetFileName(path)));
         return player.SceneObject.GetComponent<T>();
     }
@@ -689,7 +691,7 @@ public sealed class TroopModelBehaviour : Behaviour
 
     private void SwitchAnimations()
     {
-        var use = _isImportantTroop || GameManager.Instance?.QualityLevel is null or QualityLevelType.Highest or QualityLevelType.High;
+        var use = _isImportantTroop || GameManager.Required.QualityLevel is QualityLevelType.Highest or QualityLevelType.High;
         SetUseHeroAni(use);
         SetUseTroopAni(use);
         SetUseGuardianAni(use);

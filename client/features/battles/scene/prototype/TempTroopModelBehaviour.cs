@@ -252,6 +252,8 @@ public sealed class TempTroopModelBehaviour : Behaviour
         }
 
         var start = RowStart(createCount, WidthGap);
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the tables, what needs it is skipped.
         var effects = DataManager.Instance?.EffectDataCache.Find(template.Name);
         for (var i = 0; i < createCount; i++)
         {

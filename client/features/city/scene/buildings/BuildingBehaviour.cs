@@ -148,6 +148,9 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         OnUpdate?.Invoke(building);
     }
 
+    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+    // basics or nothing): without the window registry, the sound service or the command runner, what needs it is
+    // skipped.
     /// <summary>The name tag, which its own conditions keep to a built building with no job of a worker or its own.</summary>
     public void OpenBuildingIdle() => UiSystem.Instance?.Open<BuildingTagName>(Bottom);
 

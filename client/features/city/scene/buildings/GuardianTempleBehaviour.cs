@@ -16,7 +16,7 @@ public sealed class GuardianTempleBehaviour : BuildingKindBehaviour
     protected override void OnEnable()
     {
         Listen(GameStateHelper.SubSceneChangedEvent, _ => OpenDone());
-        if (GameManager.Instance?.Managers.GuardianManager is { } guardians)
+        if (GameManager.Required.Managers.GuardianManager is { } guardians)
         {
             Listen<Action<IReadOnlyList<Guardian>>>(h => guardians.OnUpsert += h, h => guardians.OnUpsert -= h, _ => OpenDone());
         }
@@ -25,5 +25,7 @@ public sealed class GuardianTempleBehaviour : BuildingKindBehaviour
     private void OpenDone() => Offer<GuardianLevelUpAvailable>();
 
     // The temple's menu is the guardian's own sub-scene.
+    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+    // basics or nothing): without the scene service, what needs it is skipped.
     protected override void Open(Building building) => SceneSystem.Instance?.Current?.Active<GuardianSubScene>();
 }

@@ -57,6 +57,8 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SceneObject.Position = model.Hex.World3D.ToEngineForm();
         _monsterSquad = model;
         _logger = new Logging(SceneObject.Name, reporter);
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the tables, the window registry or the sound service, what needs it is skipped.
         var effects = DataManager.Instance?.Mob3dEffectDataCache.Find(model.VisualData.ResourceKey ?? string.Empty);
         if (_actor is null)
         {
@@ -67,7 +69,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
             _actor.SetModel(model.Object3dPath, effects);
         }
 
-        _actor.SetUseEffect(GameManager.Instance?.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
+        _actor.SetUseEffect(GameManager.Required.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
         ActorPickerBehaviour.Attach(_actor, PickBox);
         var actor = _actor;
         Bind<Action<Vector3>>(h => actor.OnClick += h, h => actor.OnClick -= h, _ => KingdomObjectSelectionHelper.Select(model));

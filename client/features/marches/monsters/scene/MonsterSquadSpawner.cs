@@ -12,7 +12,7 @@ public sealed class MonsterSquadSpawner(SceneObject parent, IReporter? reporter)
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 
-    protected override ListView<MonsterSquad> Source => GameManager.Instance?.Managers.MonsterSquadManager.All ?? NoModels;
+    protected override ListView<MonsterSquad> Source => GameManager.Required.Managers.MonsterSquadManager.All;
 
     protected override MonsterSquad? LastSelected => KingdomObjectSelectionHelper.LastSelectedMonsterSquad;
 

@@ -18,6 +18,8 @@ public sealed class ScoutTroopModelBehaviour : SingleUnitTroopModelBehaviour
 
     public void PlayMoveStart()
     {
+        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+        // basics or nothing): without the sound service, what needs it is skipped.
         AudioSystem.Instance?.PlaySfx(SpawnSound);
         StartRoutine(AssetLoader.LoadAsync<SceneObject>(SummonEffect, effect =>
         {

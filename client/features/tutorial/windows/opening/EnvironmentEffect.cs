@@ -30,6 +30,8 @@ public sealed class EnvironmentEffect : WholeGameUiBehaviour
         {
             _ended = false;
             Animator?.Play(RainState);
+            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
+            // start part of the game: without the sound service, that part of the step is skipped.
             AudioSystem.Instance?.PlayAmbience(RainLoop, true);
             AudioSystem.Instance?.PlayAmbience(ThunderLoop, false);
             return true;
