@@ -173,7 +173,9 @@ public static class ArmoryTemplates
         .Text(LordGearGroupEntry.InfoText, string.Empty, 40f, 0f, 460f, 32f, JobWindowLayout.Gold)
         .Column(LordGearGroupEntry.RecipeList, static c => c.Place(0f, LordGearGroupEntry.TitleHeight, 508f, 1000f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f);
 
-    // The set's name (lit once complete) over its six tiles, each its picture in its rarity frame with the marks.
+    // The set's name (lit once complete) over its six tiles, each its picture in its rarity frame with the marks: the
+    // grade and the tag on dark badges along the top, read against the picture and clear of the corner's dot; worn,
+    // enhancement and work along the bottom.
     private static void SetRow(ObjectBuilder b)
     {
         b.With<CraftRecipeList>().Size(508f, 124f).Layout(preferredHeight: 124f).With<Image>(i => i.Color = UiLook.Panel)
@@ -186,8 +188,10 @@ public static class ArmoryTemplates
                 .Picture(CraftRecipeList.Mark(i, "background"), x + 5f, 38f, 68f, 68f)
                 .Picture(CraftRecipeList.Mark(i, "icon_image"), x + 7f, 40f, 64f, 64f)
                 .Image(CraftRecipeList.Mark(i, "nothave"), build: c => c.Place(x + 7f, 40f, 64f, 64f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Backdrop)
-                .Text(CraftRecipeList.Mark(i, "tag_image"), "T", x + 56f, 38f, 20f, 20f, JobWindowLayout.Gold, inactive: true, centred: true)
-                .Text(CraftRecipeList.Mark(i, "tier_text"), string.Empty, x + 2f, 38f, 30f, 20f, JobWindowLayout.Small)
+                .Image(CraftRecipeList.Mark(i, "tier"), build: t => t.Place(x + 5f, 38f, 32f, 22f).With<Image>(JobWindowLayout.Passive)
+                    .Text(CraftRecipeList.Mark(i, "tier_text"), string.Empty, 0f, 0f, 32f, 22f, JobWindowLayout.Small, centred: true), color: UiLook.Track)
+                .Image(CraftRecipeList.Mark(i, "tag_image"), build: t => t.Place(x + 40f, 38f, 22f, 22f).Inactive().With<Image>(JobWindowLayout.Passive)
+                    .Text(CraftRecipeList.Mark(i, "tag_text"), "T", 0f, 0f, 22f, 22f, JobWindowLayout.Small with { Text = UiLook.Primary }, centred: true), color: UiLook.Track)
                 .Image(CraftRecipeList.Mark(i, "enhance"), build: e => e.Place(x + 44f, 80f, 32f, 20f).Inactive().With<Image>(JobWindowLayout.Passive)
                     .Text(CraftRecipeList.Mark(i, "enhance_text"), string.Empty, 0f, 0f, 32f, 20f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
                 .Image(CraftRecipeList.Mark(i, "reddot"), build: d => d.Place(x + 64f, 36f, 14f, 14f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Decrease)

@@ -40,11 +40,14 @@ public static class GearDetailTemplates
 
     /// <summary>All five sections in one scrolling column: abilities, set, set bonuses, tag parts and tag bonus.</summary>
     public static ObjectBuilder DetailSections(this ObjectBuilder p, string name, GearDetailLists lists, float x, float y, float width, float height) =>
-        Scrolling(p, name, c => BonusContent(BaseContent(c, lists), lists), x, y, width, height);
+        Scrolling(p, name, c => BonusContent(BaseRows(BaseCaption(c), lists), lists), x, y, width, height);
 
-    /// <summary>The gear's own abilities alone, in an area a toggle can fold.</summary>
+    /// <summary>
+    /// The gear's own abilities alone, in an area a toggle can fold. The toggle above names them, so the area starts
+    /// with their rows: a caption of its own would push a piece's second ability under the area's edge.
+    /// </summary>
     public static ObjectBuilder BaseSection(this ObjectBuilder p, string name, GearDetailLists lists, float x, float y, float width, float height) =>
-        Scrolling(p, name, c => BaseContent(c, lists), x, y, width, height);
+        Scrolling(p, name, c => BaseRows(c, lists), x, y, width, height);
 
     /// <summary>The set and tag-set sections, in an area a toggle can fold.</summary>
     public static ObjectBuilder BonusSections(this ObjectBuilder p, string name, GearDetailLists lists, float x, float y, float width, float height) =>
@@ -57,8 +60,10 @@ public static class GearDetailTemplates
     private static ObjectBuilder Scrolling(ObjectBuilder p, string name, Action<ObjectBuilder> content, float x, float y, float width, float height) =>
         p.ScrollView(name, content: content, build: s => s.Place(x, y, width, height), style: UiLook.Style with { Panel = UiLook.Header }, spacing: 2f);
 
-    private static ObjectBuilder BaseContent(ObjectBuilder content, GearDetailLists lists) => content
-        .Label("sys_base_caption", "$str_ui_armory_base_benefit", static t => t.Layout(preferredHeight: RowHeight), JobWindowLayout.Gold)
+    private static ObjectBuilder BaseCaption(ObjectBuilder content) =>
+        content.Label("sys_base_caption", "$str_ui_armory_base_benefit", static t => t.Layout(preferredHeight: RowHeight), JobWindowLayout.Gold);
+
+    private static ObjectBuilder BaseRows(ObjectBuilder content, GearDetailLists lists) => content
         .Column(lists.Base, static c => c.Layout(preferredHeight: -1f));
 
     private static ObjectBuilder BonusContent(ObjectBuilder content, GearDetailLists lists) => content
