@@ -5,7 +5,8 @@ using Engine.UI;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// A bubble above a tapped body-part icon of a guardian's information block, with the acquired skills of that part.
+/// A bubble above a tapped body-part icon of a guardian's information block, with the acquired skills of that part;
+/// beside an icon at the screen's edge it is moved in as far as it would run out.
 /// Callers fill <see cref="UiParameterContainer.GuardianSkillCategory"/> and <see cref="UiParameterContainer.BaseControlRect"/>
 /// and open it; losing the focus or a drag closes it.
 /// </summary>
@@ -39,6 +40,7 @@ public sealed class GuardianSkillTooltip : MainUiBehaviour
         if (Find<RectTransform>(Background) is { } background && ParameterCenter.BaseControlRect is { } control && control.IsAlive())
         {
             background.SceneObject.Position = control.SceneObject.Position + new Vector3(0f, control.Size.Y / 2f, 0f);
+            ScreenFit.KeepPartOnScreen(background);
         }
     }
 }

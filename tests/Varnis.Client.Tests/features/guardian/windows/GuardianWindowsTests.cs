@@ -1,8 +1,12 @@
+using System.Numerics;
 using System.Text;
+using Engine.Templates;
+using Engine.UI.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.Support;
+using Varnis.Client.Tests.UI.Tooltips;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
@@ -214,6 +218,36 @@ public sealed class GuardianWindowsTests : IDisposable
 
         var tooltip = Ui.All.OfType<GuardianSkillTooltip>().Single();
         Assert.Equal(listed, tooltip.List.GetAllEntries<GuardianSkillTooltipEntry>(GuardianSkillTooltip.Background).Where(row => row.IsActiveAndEnabled).Select(row => row.GuardianSkill!.Record.DataKey));
+    }
+
+    // A body-part icon in a corner of the screen: the bubble above it, three skills wide, is moved in as far as it
+    // would run out.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    public void TheBodyPartTooltip_StaysOnTheScreen_BesideAnIconAnywhereOnIt(float x, float y)
+    {
+        Managers.GuardianManager.Upsert([Record(2)]);
+        Managers.GuardianSkillManager.Upsert([
+            new GuardianSkillDataRecord { InstanceId = 50, GuardianInstanceId = MyGuardian, DataKey = 101, Level = 2 },
+            new GuardianSkillDataRecord { InstanceId = 51, GuardianInstanceId = MyGuardian, DataKey = 102, Level = 1 }]);
+        UiParameterContainer.GuardianSkillCategory = My.Guardian!.SkillCategoryCenter.Of(GuardianSkillType.Head);
+        TemplateRegistry.Register(UiSystem.RootPath + "/popup/edge_window", static b => b.Stretch()
+            .Label("sys_control", "?", static c => c.Anchors(Vector2.Zero, Vector2.Zero).Pivot(Vector2.Zero).Size(60f, 40f)));
+        var icon = Ui.Open<EdgeWindow>()!.Find<RectTransform>("sys_control")!;
+        icon.AnchorMin = icon.AnchorMax = icon.Pivot = new Vector2(x, y);
+        icon.AnchoredPosition = Vector2.Zero;
+        UiParameterContainer.BaseControlRect = icon;
+
+        Ui.Open<GuardianSkillTooltip>();
+        _game.Host.StepFrames(3);
+
+        var screen = Ui.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+        var bubble = Ui.All.OfType<GuardianSkillTooltip>().Single().Find<RectTransform>(GuardianSkillTooltip.Background)!.GetScreenRect();
+        Assert.True(bubble.XMin >= screen.XMin - 0.5f && bubble.XMax <= screen.XMax + 0.5f && bubble.YMin >= screen.YMin - 0.5f && bubble.YMax <= screen.YMax + 0.5f, $"the bubble {bubble} runs off the screen {screen}");
     }
 
     private static bool Shown(UiBehaviour window, string name) => window.Find(name) is { ActiveInHierarchy: true };
