@@ -79,4 +79,23 @@ public sealed class KingdomObjectFocuserTests : IDisposable
         Assert.Equal(centre.X, seen.X, 0.5f);
         Assert.Equal(centre.Y, seen.Y, 0.5f);
     }
+
+    // A rampart's four tiles are its own and those north and west of it; its domain around them has its middle there.
+    [Theory]
+    [InlineData(504, 500)]
+    [InlineData(496, 503)]
+    public void A_focused_rampart_comes_to_the_screens_focus_point_at_the_middle_of_its_four_tiles(int x, int y)
+    {
+        _game.RunUntil(static () => true);
+        var centre = FieldCameraBehaviour.GetWorldToScreenPosition(Home.World3D.ToEngineForm());
+        var anchor = new Hex(x, y);
+        var managers = _game.Game.Managers;
+        managers.RampartManager.Upsert([new RampartDataRecord { InstanceId = 70, DataKey = 1, Hex = anchor }]);
+        KingdomObjectSelectionHelper.FocusTo(managers.RampartManager.FindByInstanceId(70)!);
+        _game.RunUntil(static () => true);
+
+        var seen = FieldCameraBehaviour.GetWorldToScreenPosition((anchor.World3D.ToEngineForm() + new Hex(x - 1, y + 1).World3D.ToEngineForm()) / 2f);
+        Assert.Equal(centre.X, seen.X, 0.5f);
+        Assert.Equal(centre.Y, seen.Y, 0.5f);
+    }
 }
