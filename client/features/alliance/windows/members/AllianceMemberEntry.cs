@@ -67,9 +67,11 @@ public class AllianceMemberEntry : SubUiBehaviour
             return;
         }
 
+        // A list is drawn before every member's lord has arrived, and the lord's arrival draws the row again: a note for
+        // the developer, not a warning.
         if (user.LordCenter.Active is not { } lord)
         {
-            Logger.WriteWarningLine("-_-");
+            Log.WriteDebug("{0}> -_-", SceneObject.Name);
             return;
         }
 

@@ -56,6 +56,29 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Equal(UiRichText.Escape("<p>7300"), row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
     }
 
+    // A member list's rows are drawn before every member's lord has arrived; the lord's arrival draws the row.
+    [Fact]
+    public void A_row_whose_members_lord_has_not_arrived_warns_of_nothing_and_is_drawn_once_the_lord_comes()
+    {
+        Join();
+        _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 7400, NickName = "Newcomer", AllianceInstanceId = MyAlliance }]);
+        _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 7900, UserInstanceId = 7400, AllianceInstanceId = MyAlliance, AllianceMemberGrade = R.R1 }]);
+        _city.Publish();
+        using var log = new Varnis.Client.Tests.Support.EngineLogLines();
+
+        var row = _city.Windows.Open<MainDetailMenu>()!.List.Add<AllianceMemberEntry>(MainDetailMenu.AllianceButton, r => r.AllianceMember = _city.Managers.AllianceMemberManager.FindByInstanceId(7900))!;
+        row.Open();
+        row.SyncInfo();
+        Assert.DoesNotContain(log.Entries, static e => e.Level is Engine.Diagnostics.LogLevel.Warning or Engine.Diagnostics.LogLevel.Error);
+        Assert.Equal(string.Empty, row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
+
+        _city.Managers.LordManager.Upsert([new LordDataRecord { InstanceId = 107_400, UserInstanceId = 7400 }]);
+        _city.Publish();
+        _city.Step(2);
+
+        Assert.Equal("Newcomer", row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
+    }
+
     [Fact]
     public void Another_alliances_members_open_collapsed_by_grade_without_its_applicants_and_a_tab_expands_its_group()
     {
