@@ -30,12 +30,12 @@ public sealed partial class ExplorerTests(ExplorationsFixture explorations, ITes
         output.WriteLine(byStart);
 
         // A window that one start reaches on some runs only is named with the starts that reached it on the earlier
-        // runs of this build folder, and in how many of them.
+        // runs on this machine, and in how many of them.
         var runs = ReachingStarts.Read(ReachingStarts.RecordPath);
         runs.Add(ReachingStarts.Of(all.Where(static e => e.EndedEarly is null).Select(static e => (e.Name, (IEnumerable<string>)e.Explorer.WindowsReached))));
         runs.Write(ReachingStarts.RecordPath);
-        output.WriteLine("windows a start reached on some of its runs in this build folder only:\n" + string.Join("\n", runs.OnSomeRunsOnly()));
-        Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither.Select(name => $"{name} (reached on the runs of this build folder from {runs.Reaching(name)})")) + endedEarly + "; " + byStart);
+        output.WriteLine("windows a start reached on some of its runs on this machine only:\n" + string.Join("\n", runs.OnSomeRunsOnly()));
+        Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither.Select(name => $"{name} (reached on the runs on this machine from {runs.Reaching(name)})")) + endedEarly + "; " + byStart);
         Assert.All(UnreachedWindows.Reasons.Keys, name => Assert.Contains(name, registered));
     }
 

@@ -4,9 +4,10 @@ namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// Which starts reached each window, counted over runs: how many runs each start explored to its end, and in how many
-/// of them it reached each window. The record of earlier runs is kept beside the test assembly, so a build folder
-/// remembers its own runs and a clean one starts without: a window that a run misses is then named with the starts
-/// that reached it before, which says which start reaches it unreliably.
+/// of them it reached each window. The record is kept in the machine's temporary folder, so that the runs of every
+/// clone and build on the machine add to it, a fresh clone's first run included: a window that a run misses is then
+/// named with the starts that reached it on the earlier runs, which says which start reaches it unreliably. The
+/// record only words a failure; no test passes or fails by it.
 /// </summary>
 public sealed class ReachingStarts
 {
@@ -16,8 +17,8 @@ public sealed class ReachingStarts
     private readonly Dictionary<string, int> _runs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, int>> _reached = new(StringComparer.Ordinal);
 
-    /// <summary>Where the runs of this build folder keep their record.</summary>
-    public static string RecordPath { get; } = Path.Combine(AppContext.BaseDirectory, "explorer-reaching-starts.txt");
+    /// <summary>Where the runs on this machine keep their record.</summary>
+    public static string RecordPath { get; } = Path.Combine(Path.GetTempPath(), "varnis-explorer-reaching-starts.txt");
 
     /// <summary>One run: the explorations that went to their end (one that ended early says nothing of what its start reaches).</summary>
     public static ReachingStarts Of(IEnumerable<(string Start, IEnumerable<string> Windows)> explored)
