@@ -68,7 +68,7 @@ public sealed partial class Exploration
 
             pointer.Tap(Shown<InventoryPopup>()!, SpecialTab);
             StackableSlotItem? tickets = null;
-            if (game.RunUntil(() => (tickets = Shown<InventoryPopup>()?.SceneObject.GetComponentsInChildren<StackableSlotItem>().FirstOrDefault(static row => row.SceneObject.ActiveInHierarchy && row.Stackable?.Data?.Key == ExchangeTicket)) is not null))
+            if (game.RunUntil(() => (tickets = Shown<InventoryPopup>()?.ScrollToRow(ExchangeTicket)) is not null))
             {
                 pointer.ScrollIntoView(tickets!);
                 pointer.Tap(tickets!, ToggleRow.SelectToggle);
