@@ -10,11 +10,12 @@ namespace Varnis.Client;
 /// A long list of values in a vertical scroll view that has rows only for the values in view. The list keeps the
 /// height of all its rows through one extent element, each row is placed at its value's slot, and a move of the list
 /// hands the rows that left the view to the values that came into it. Showing, opening or scrolling a list of any
-/// length costs the rows on screen; only giving it its values walks them all.
+/// length costs the rows on screen.
 /// </summary>
 /// <remarks>
 /// The rows are made through the window's row list, so a window hears a row's reports by subscribing in
-/// <c>made</c>, once per row; <c>bind</c> gives a row its value each time it takes one, before it is opened.
+/// <c>made</c>, once per row; <c>bind</c> gives a row its value each time it takes another, before it is opened. The
+/// list may lie anywhere in the scroll view's content (under a tab's heading, say).
 /// </remarks>
 public sealed class VisibleRows<TValue, TRow>
     where TValue : class
@@ -28,13 +29,16 @@ public sealed class VisibleRows<TValue, TRow>
 
     private readonly UiBehaviour _window;
     private readonly string _listName;
+    private readonly string _scrollViewName;
     private readonly float _rowHeight;
     private readonly float _pitch;
     private readonly Action<TRow> _made;
     private readonly Action<TRow, TValue> _bind;
     private readonly List<TRow> _spare = [];
     private List<TRow> _rows = [];
-    private List<TRow> _next = [];
+    private List<TValue> _bound = [];
+    private List<TRow> _nextRows = [];
+    private List<TValue> _nextBound = [];
     private IReadOnlyList<TValue> _values = [];
     private RectTransform? _list;
     private RectTransform? _viewport;
@@ -43,17 +47,19 @@ public sealed class VisibleRows<TValue, TRow>
     private bool _rebind;
 
     /// <param name="window">The window whose row list makes the rows.</param>
-    /// <param name="listName">The scroll view's content, which holds the rows.</param>
+    /// <param name="listName">The object that holds the rows, in the scroll view's content or the content itself.</param>
+    /// <param name="scrollViewName">The scroll view the list moves in.</param>
     /// <param name="rowHeight">The height of a row.</param>
     /// <param name="spacing">The space between two rows.</param>
     /// <param name="made">Runs once for each row made.</param>
     /// <param name="bind">Gives a row its value.</param>
-    public VisibleRows(UiBehaviour window, string listName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind)
+    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rowHeight);
         ArgumentOutOfRangeException.ThrowIfNegative(spacing);
         _window = window ?? throw new ArgumentNullException(nameof(window));
         _listName = listName;
+        _scrollViewName = scrollViewName;
         _rowHeight = rowHeight;
         _pitch = rowHeight + spacing;
         _made = made ?? throw new ArgumentNullException(nameof(made));
@@ -66,14 +72,20 @@ public sealed class VisibleRows<TValue, TRow>
     /// <summary>The rows in use, in the order of their values: those of the values in view.</summary>
     public IReadOnlyList<TRow> Rows => _rows;
 
+    // The rows' height with the spaces between them.
+    private float Height => Math.Max(0f, (_values.Count * _pitch) - (_pitch - _rowHeight));
+
     /// <summary>The row of the value when it is in view.</summary>
     public TRow? RowOf(TValue value)
     {
-        var index = IndexOf(value);
-        return index >= _first && index < _first + _rows.Count ? _rows[index - _first] : null;
+        var at = _bound.IndexOf(value);
+        return at < 0 ? null : _rows[at];
     }
 
-    /// <summary>Shows these values, in this order; the rows in view take their values again.</summary>
+    /// <summary>
+    /// Shows these values in this order, the owner's own list: it calls this again after every change of it. Rows in
+    /// view whose value changed take their new one; the others stay as they are.
+    /// </summary>
     public void Show(IReadOnlyList<TValue> values)
     {
         _values = values ?? throw new ArgumentNullException(nameof(values));
@@ -83,11 +95,10 @@ public sealed class VisibleRows<TValue, TRow>
             extent.SceneObject.SetActive(_values.Count > 0);
         }
 
-        _rebind = true;
         Refresh();
     }
 
-    /// <summary>Gives every row in view its value again, as after a change of the values themselves.</summary>
+    /// <summary>Gives every row in view its value again, as after a change of what the values show.</summary>
     public void Rebind()
     {
         _rebind = true;
@@ -103,12 +114,14 @@ public sealed class VisibleRows<TValue, TRow>
             return null;
         }
 
+        var content = _window.Find<ScrollView>(_scrollViewName)?.Content;
         var top = index * _pitch;
-        var position = _list!.AnchoredPosition.Y;
+        var position = Offset();
         var height = _viewport!.Size.Y;
-        if (top < position || top + _rowHeight > position + height)
+        if (content is not null && (top < position || top + _rowHeight > position + height))
         {
-            _list.AnchoredPosition = new Vector2(_list.AnchoredPosition.X, Math.Clamp(top, 0f, Math.Max(0f, Height - height)));
+            var target = Math.Clamp(top, 0f, Math.Max(0f, Height - height));
+            content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, content.AnchoredPosition.Y + (target - position));
         }
 
         Refresh();
@@ -123,55 +136,56 @@ public sealed class VisibleRows<TValue, TRow>
             return;
         }
 
-        var position = Math.Max(0f, _list!.AnchoredPosition.Y);
+        var position = Math.Max(0f, Offset());
         var first = Math.Clamp((int)MathF.Floor(position / _pitch) - Margin, 0, _values.Count);
         var end = Math.Clamp((int)MathF.Ceiling((position + _viewport!.Size.Y) / _pitch) + Margin, first, _values.Count);
-        if (!_rebind && first == _first && end - first == _rows.Count)
+        if (!_rebind && first == _first && end - first == _rows.Count && SameValues())
         {
             return;
         }
 
-        // A row whose value stays in view keeps it; the others take the values that came in.
-        var kept = _rebind ? 0 : Math.Max(0, Math.Min(end, _first + _rows.Count) - Math.Max(first, _first));
+        // A row whose slot stays in view keeps it, and its value when that is still the one there.
         var keptFrom = Math.Max(first, _first);
-        _next.Clear();
+        var keptEnd = _rebind ? keptFrom : Math.Min(end, _first + _rows.Count);
         for (var i = 0; i < _rows.Count; i++)
         {
             var index = _first + i;
-            if (kept > 0 && index >= keptFrom && index < keptFrom + kept)
+            if (index < keptFrom || index >= keptEnd)
             {
-                continue;
+                Release(_rows[i]);
             }
-
-            Release(_rows[i]);
         }
 
         // Without a row template the list ends at the first value it cannot show.
         var showing = true;
         for (var index = first; index < end; index++)
         {
-            var keeps = kept > 0 && index >= keptFrom && index < keptFrom + kept;
-            if (keeps && showing)
-            {
-                _next.Add(_rows[index - _first]);
-            }
-            else if (keeps)
-            {
-                Release(_rows[index - _first]);
-            }
-            else if (showing && Take() is { } row)
-            {
-                Place(row, index);
-                _next.Add(row);
-            }
-            else
+            var kept = index >= keptFrom && index < keptEnd;
+            var row = kept ? _rows[index - _first] : showing ? Take() : null;
+            if (row is null || !showing)
             {
                 showing = false;
+                if (row is not null)
+                {
+                    Release(row);
+                }
+
+                continue;
             }
+
+            if (!kept || !ReferenceEquals(_bound[index - _first], _values[index]))
+            {
+                Place(row, index);
+            }
+
+            _nextRows.Add(row);
+            _nextBound.Add(_values[index]);
         }
 
-        (_rows, _next) = (_next, _rows);
-        _next.Clear();
+        (_rows, _nextRows) = (_nextRows, _rows);
+        (_bound, _nextBound) = (_nextBound, _bound);
+        _nextRows.Clear();
+        _nextBound.Clear();
         _rebind = false;
         _first = first;
     }
@@ -185,6 +199,7 @@ public sealed class VisibleRows<TValue, TRow>
         }
 
         _rows.Clear();
+        _bound.Clear();
         _spare.Clear();
         _values = [];
         _first = 0;
@@ -195,8 +210,18 @@ public sealed class VisibleRows<TValue, TRow>
         }
     }
 
-    // The rows' height with the spaces between them.
-    private float Height => Math.Max(0f, (_values.Count * _pitch) - (_pitch - _rowHeight));
+    private bool SameValues()
+    {
+        for (var i = 0; i < _bound.Count; i++)
+        {
+            if (!ReferenceEquals(_bound[i], _values[_first + i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private int IndexOf(TValue value)
     {
@@ -211,12 +236,23 @@ public sealed class VisibleRows<TValue, TRow>
         return -1;
     }
 
+    /// <summary>How far the list's top lies above the viewport's top, in the list's units.</summary>
+    private float Offset()
+    {
+        var list = _list!.GetScreenRect();
+        var viewport = _viewport!.GetScreenRect();
+        var size = _list.Size.Y;
+        var scale = size > 0f && list.Height > 0f ? list.Height / size : 1f;
+        // The interface's screen runs upwards: a top edge is a rectangle's largest height.
+        return (list.Y + list.Height - (viewport.Y + viewport.Height)) / scale;
+    }
+
     private bool Placed()
     {
-        if (_list is null && _window.Find<RectTransform>(_listName) is { } list)
+        if (_list is null || _viewport is null)
         {
-            _list = list;
-            _viewport = list.ParentRect;
+            _list = _window.Find<RectTransform>(_listName);
+            _viewport = _window.Find<ScrollView>(_scrollViewName)?.Viewport;
         }
 
         return _list is not null && _viewport is not null;

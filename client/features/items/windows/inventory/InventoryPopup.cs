@@ -107,7 +107,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         Listener.StackableListening = true;
         Listener.RewardListening = true;
         Listener.IndicatorListening = true;
-        _rows = new VisibleRows<Stackable, StackableSlotItem>(this, ItemList, InventoryTemplates.RowHeight, InventoryTemplates.RowSpacing, OnRowMade, BindRow);
+        _rows = new VisibleRows<Stackable, StackableSlotItem>(this, ItemList, ItemsScroll, InventoryTemplates.RowHeight, InventoryTemplates.RowSpacing, OnRowMade, BindRow);
         AddScrollRectChangeHandler(ItemsScroll, _ => _rows.Refresh());
         AddButtonClickHandler(UseButton, OnUseButtonClick);
         if (UseQuantity is { } useQuantity)
