@@ -143,6 +143,7 @@ public sealed class WindowHost : EngineHost
         {
             sound?.Dispose();
             device.Dispose();
+            world.Dispose();
             shaders.Dispose();
             if (Rl.IsAudioDeviceReady())
             {
