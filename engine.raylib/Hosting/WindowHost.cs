@@ -88,6 +88,8 @@ public sealed class WindowHost : EngineHost
             return 1;
         }
 
+        NativeHeapTrim.KeepFreedMemoryBetweenTrims();
+
         // The font file is read and parsed while the window and its drawing context open.
         var opening = Task.Run(static () => FontAtlas.Open(Path.Combine(ResourceRoot, FontPath)));
         using (display)
