@@ -87,6 +87,30 @@ public sealed class RankWindowsTests : IDisposable
         Assert.All(rows, row => HostileText.ShownAsWritten("[" + name + "] " + name, name, Text(row, RankEntry.NameText)));
     }
 
+    // A reply's name is drawn whatever it holds: its line breaks and controls as characters, its length without a
+    // limit of the client's own, shrunk at most to half the row's size.
+    public static TheoryData<string> UnrulyNames => new()
+    {
+        "Iron\nWolf",
+        "Iron\r\n\tWolf\u0007\u202E",
+        new string('W', 100_000),
+        new string('<', 50_000) + "b>",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnrulyNames))]
+    public void ARow_DrawsANameWithLineBreaksControlsOrNoEnd_AsItsCharacters_AtNoLessThanHalfItsSize(string name)
+    {
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Other, NickName = name, KingdomInstanceId = LordHost.KingdomId }]);
+        Hold(Row(4));
+
+        var label = Assert.Single(Rows(OpenPopup())).SceneObject.FindControl<TextLabel>(RankEntry.NameText)!;
+        var layout = label.GetLayout();
+
+        Assert.Equal(name, label.Parsed.Plain);
+        Assert.InRange(layout.FontSize, label.FontSize / 2f, label.FontSize);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
