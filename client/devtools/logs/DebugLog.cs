@@ -24,12 +24,12 @@ public sealed class DebugLog : Behaviour
         text ??= string.Empty;
         if (_debugLog is not null)
         {
-            _debugLog.Text = PlainText.Escape(text.Split('\n')[0]);
+            _debugLog.Text = UiRichText.Escape(text.Split('\n')[0]);
         }
 
         if (_detailText is not null)
         {
-            _detailText.Text = PlainText.Escape(text);
+            _detailText.Text = UiRichText.Escape(text);
         }
     }
 

@@ -43,7 +43,7 @@ public sealed class AllianceBox : RecordObject<AllianceBox, AllianceBoxDataRecor
 
             var sender = string.IsNullOrEmpty(Record.SenderName)
                 ? AllianceTexts.Of("$str_ui_alliance_bundle_box_unknown")
-                : "<color=" + ColorHelper.GetWebColorCode(Data.Rarity) + ">" + PlainText.Escape(Record.SenderName) + "</color>";
+                : "<color=" + ColorHelper.GetWebColorCode(Data.Rarity) + ">" + UiRichText.Escape(Record.SenderName) + "</color>";
             return string.Format(CultureInfo.CurrentCulture, AllianceTexts.Of("$str_ui_alliance_bundle_box_send"), sender, name);
         }
     }

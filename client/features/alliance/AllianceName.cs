@@ -12,11 +12,11 @@ public sealed class AllianceName(Alliance owner)
 
     public string Tag => "[" + Code + "]";
 
-    public string ColorfulCode => ColorTable.GetColorfulString("alliance_code", PlainText.Escape(Code));
+    public string ColorfulCode => ColorTable.GetColorfulString("alliance_code", UiRichText.Escape(Code));
 
     public string ColorfulTag => "[" + ColorfulCode + "]";
 
     public string NameWithTag => Tag + " " + Name;
 
-    public string NameWithColorfulTag => ColorfulTag + " " + PlainText.Escape(Name);
+    public string NameWithColorfulTag => ColorfulTag + " " + UiRichText.Escape(Name);
 }

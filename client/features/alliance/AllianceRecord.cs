@@ -39,20 +39,20 @@ public sealed class AllianceRecord : RecordObject<AllianceRecord, AllianceRecord
         // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
         // none, a test client starts them with its session): a table row then reads as none.
         _data = DataManager.Instance?.DataCaches.AllianceRecord.Find(record.DataKey);
-        _afterAllianceGrade = PlainText.Escape(record.AfterAllianceGrade);
-        _allianceMemberName = PlainText.Escape(record.MyTeamUserName);
+        _afterAllianceGrade = UiRichText.Escape(record.AfterAllianceGrade);
+        _allianceMemberName = UiRichText.Escape(record.MyTeamUserName);
         _allianceBuildingName = Localized(record.AllianceBuilding);
         _allianceResearchName = Localized(record.AllianceResearch);
         _battlePlace = Localized(record.BattlePlace);
         _createTime = record.CreateTime;
         _coordinate = new Vector2(record.X, record.Y);
-        _enemyName = PlainText.Escape(record.EnemyUserName);
-        _giverName = PlainText.Escape(record.GiverUserName);
-        _prevAllinaceGrade = PlainText.Escape(record.PrevAllianceGrade);
+        _enemyName = UiRichText.Escape(record.EnemyUserName);
+        _giverName = UiRichText.Escape(record.GiverUserName);
+        _prevAllinaceGrade = UiRichText.Escape(record.PrevAllianceGrade);
         _productName = Localized(record.ProductName);
         _profileImage = GetProfileImage(record.ProfileImage);
         _localeKey = _data?.LocaleKey;
-        _takerName = PlainText.Escape(record.TakerUserName);
+        _takerName = UiRichText.Escape(record.TakerUserName);
     }
 
     public AllianceRecordData? Data => _data;

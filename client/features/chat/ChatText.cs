@@ -26,12 +26,12 @@ public static partial class ChatText
         var from = 0;
         foreach (Match match in SpriteTag().Matches(text))
         {
-            safe.Append(PlainText.Escape(text[from..match.Index]));
-            safe.Append(IsEmoticon(match.Groups[1].Value) ? match.Value : PlainText.Escape(match.Value));
+            safe.Append(UiRichText.Escape(text[from..match.Index]));
+            safe.Append(IsEmoticon(match.Groups[1].Value) ? match.Value : UiRichText.Escape(match.Value));
             from = match.Index + match.Length;
         }
 
-        return safe.Append(PlainText.Escape(text[from..])).ToString();
+        return safe.Append(UiRichText.Escape(text[from..])).ToString();
     }
 
     // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start

@@ -253,7 +253,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     {
         s.Owner._labels.Remove(l);
         s.Owner._plainLabels.Add(l);
-        l.Text = PlainText.Escape(s.Text);
+        l.Text = UiRichText.Escape(s.Text);
     });
 
     /// <summary>The localized text of <paramref name="key"/>, its "{0}", "{1}"... filled with the localized <paramref name="args"/>.</summary>

@@ -5,11 +5,23 @@ namespace Varnis.Client.Tests.UI;
 public sealed class UiRichTextTests
 {
     [Theory]
-    [InlineData("Home", "Home")]
-    [InlineData("<color=red>Home</color>", "＜color=red＞Home＜/color＞")]
-    [InlineData("", "")]
-    public void PlayerText_KeepsItsLettersButOpensNoTag(string text, string expected) =>
-        Assert.Equal(expected, UiRichText.Escape(text));
+    [InlineData("Sample Lord")]
+    [InlineData("<b>boss</b>")]
+    [InlineData("<color=red>Home</color>")]
+    [InlineData("<#ff0000>red &lt; & amp")]
+    [InlineData("&amp;lt;")]
+    [InlineData("< i >")]
+    [InlineData("$str_ui_setting")]
+    [InlineData("")]
+    public void OthersText_IsShownExactlyAsWritten_WithNoStyle_AndUnescapesToItself(string text)
+    {
+        var shown = RichTextParser.Parse(UiRichText.Escape(text));
+
+        Assert.Equal(text, shown.Plain);
+        Assert.All(shown.Styles, style => Assert.Equal(TextStyle.Plain, style));
+        Assert.Equal(text, UiRichText.Unescape(UiRichText.Escape(text)));
+        Assert.Equal(text, UiRichText.Unescape(UiRichText.Unescape(UiRichText.Escape(UiRichText.Escape(text)))));
+    }
 
     [Fact]
     public void APositionLinkAroundPlayerText_IsTheOnlyLink_AndShowsTheTextAsTyped()
@@ -17,6 +29,6 @@ public sealed class UiRichTextTests
         var parsed = RichTextParser.Parse(UiHelper.GeneratePositionLink("<link=\"shop\"><b>Home</b></link>"));
 
         Assert.Equal(["position"], parsed.Links.Select(l => l.Id));
-        Assert.Equal("＜link=\"shop\"＞＜b＞Home＜/b＞＜/link＞", parsed.Plain);
+        Assert.Equal("<link=\"shop\"><b>Home</b></link>", parsed.Plain);
     }
 }

@@ -24,7 +24,7 @@ public sealed class KickAllianceMember : Command
     // The nickname is a player's text: it goes in as it stands, never as markup.
     private void OnKicked(AllianceMember member)
     {
-        var nickname = PlainText.Escape(member.UserCenter.Active?.Name.NickName);
+        var nickname = UiRichText.Escape(member.UserCenter.Active?.Name.NickName);
         ClientWindows.Current.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(KickedKey), nickname));
         Ok();
     }

@@ -195,7 +195,7 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
             return;
         }
 
-        ClipBoardHelper.Text = PlainText.Unescape(contents.Text);
+        ClipBoardHelper.Text = UiRichText.Unescape(contents.Text);
     }
 
     private static void GoTo(Tile? tile)

@@ -37,7 +37,7 @@ internal static class MailTexts
         var text = LocaleStringSystem.Text(key);
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, text, [.. plain.Select(static p => (object)PlainText.Escape(p))]);
+            return string.Format(CultureInfo.CurrentCulture, text, [.. plain.Select(static p => (object)UiRichText.Escape(p))]);
         }
         catch (FormatException)
         {

@@ -13,7 +13,7 @@ public sealed class AllianceJoinApplicantEntry : SubUiBehaviour
     public static string Line(User user)
     {
         ArgumentNullException.ThrowIfNull(user);
-        return string.Format(CultureInfo.CurrentCulture, "[{0}] Lv. {1} {2}", user.AllianceMemberCenter.Grade, user.Level, PlainText.Escape(user.Name.NickNameWithAllianceCode));
+        return string.Format(CultureInfo.CurrentCulture, "[{0}] Lv. {1} {2}", user.AllianceMemberCenter.Grade, user.Level, UiRichText.Escape(user.Name.NickNameWithAllianceCode));
     }
 
     public void SetData(User user)

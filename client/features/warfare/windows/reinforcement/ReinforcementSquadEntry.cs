@@ -84,7 +84,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
         _isMarching = squad.Record.HeroSquadState == HeroSquadStateType.Moving;
         var user = squad.UserCenter.Active;
         // Nicknames are escaped: only the link's own tags are markup.
-        SetLabelText(UserNameText, "<link=\"position\">" + PlainText.Escape(user?.Name.NickName ?? string.Empty) + "</link>");
+        SetLabelText(UserNameText, "<link=\"position\">" + UiRichText.Escape(user?.Name.NickName ?? string.Empty) + "</link>");
         SetLabelText(LevelText, user?.LordCenter.Active?.LevelupCenter.Level.ToString(CultureInfo.CurrentCulture) ?? string.Empty);
         Find<BaseLordThumbnail>(LordThumbnail)?.Set(user);
         if (squad.ScheduleCenter.Reinforcing)

@@ -69,7 +69,7 @@ public sealed class AllianceCommonTests : IDisposable
         var window = Open();
 
         Assert.Equal("[WRD1]Wardens", window.Find<TextLabel>(AllianceCommon.NameText)!.Text);
-        Assert.Equal(PlainText.Escape("<b>Boss</b>"), window.Find<TextLabel>(AllianceCommon.MasterNameText)!.Text);
+        Assert.Equal(UiRichText.Escape("<b>Boss</b>"), window.Find<TextLabel>(AllianceCommon.MasterNameText)!.Text);
         Assert.Equal("2/100", window.Find<TextLabel>(AllianceCommon.MemberText)!.Text);
         Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(AllianceCoreInformation)).Count == 1));
     }

@@ -41,10 +41,10 @@ public sealed class AllianceInfoElseTests : IDisposable
 
         Assert.Equal(Other, Assert.IsType<AllianceAllInformation>(Assert.Single(_city.Sent(nameof(AllianceAllInformation)))).AllianceInstanceId);
         Assert.Equal("7", Text(window, AllianceInfoElse.LevelText));
-        Assert.Equal(PlainText.Escape("[<X>] Wolves"), Text(window, AllianceInfoElse.NameText));
+        Assert.Equal(UiRichText.Escape("[<X>] Wolves"), Text(window, AllianceInfoElse.NameText));
         // Without the locale service a text shows as its key.
-        Assert.Equal(PlainText.Escape(shown), Text(window, AllianceInfoElse.LanguageText));
-        Assert.Equal(PlainText.Escape("<b>Boss"), Text(window, AllianceInfoElse.MasterNameText));
+        Assert.Equal(UiRichText.Escape(shown), Text(window, AllianceInfoElse.LanguageText));
+        Assert.Equal(UiRichText.Escape("<b>Boss"), Text(window, AllianceInfoElse.MasterNameText));
         Assert.Equal("2/30", Text(window, AllianceInfoElse.MemberText));
         Assert.Equal("1234567", Text(window, AllianceInfoElse.PowerText));
     }

@@ -53,7 +53,7 @@ public sealed class AllianceMemberListTests : IDisposable
         row.SyncInfo();
 
         Assert.Equal((online, offline, lastSeen), (row.IsActive<Image>(AllianceMemberEntry.OnlineImage), row.IsActive<Image>(AllianceMemberEntry.OfflineImage), row.IsActive<TextLabel>(AllianceMemberEntry.LastTimeText)));
-        Assert.Equal(PlainText.Escape("<p>7300"), row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
+        Assert.Equal(UiRichText.Escape("<p>7300"), row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
     }
 
     [Fact]

@@ -143,7 +143,7 @@ public sealed class ChatMemberAdministrationPopupTests : IDisposable
         var kick = Assert.IsType<ChatMemberKicking>(Assert.Single(Sent("ChatMemberKicking")));
         Assert.Equal((Room, Theirs), (kick.RoomInstanceId, kick.MemberInstanceId));
         Assert.True(_game.RunUntil(() => popup.Selection is null, 60));
-        Assert.Equal(LocaleFormat.Text(ChatMemberAdministrationPopup.DeportKey, null, "＜b＞Wolf＜/b＞"), UiParameterContainer.LocaleStringKey);
+        Assert.Equal(LocaleFormat.Text(ChatMemberAdministrationPopup.DeportKey, null, "&lt;b>Wolf&lt;/b>"), UiParameterContainer.LocaleStringKey);
         Assert.Empty(Shown(popup));
     }
 

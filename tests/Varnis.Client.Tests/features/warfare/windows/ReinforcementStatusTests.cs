@@ -112,7 +112,7 @@ public sealed class ReinforcementStatusTests : IDisposable
         var row = window.Rows.Single();
         Assert.Equal((true, true), (row.IsActive<RectTransform>(ReinforcementSquadEntry.ReturnButton), row.IsActive<Image>(ReinforcementSquadEntry.MyUserBackground)));
         Assert.Equal(LocaleStringSystem.Text("$str_ui_focus_btn_callback"), row.Find<TextLabel>(ReinforcementSquadEntry.ReturnText)!.Text);
-        Assert.Contains(PlainText.Escape("me"), row.Find<TextLabel>(ReinforcementSquadEntry.UserNameText)!.Text, StringComparison.Ordinal);
+        Assert.Contains(UiRichText.Escape("me"), row.Find<TextLabel>(ReinforcementSquadEntry.UserNameText)!.Text, StringComparison.Ordinal);
 
         row.Click(ReinforcementSquadEntry.ReturnButton);
         Assert.True(_game.RunUntil(() => Windows.IsVisible<ReinforcementSquadReturningPopup>()));

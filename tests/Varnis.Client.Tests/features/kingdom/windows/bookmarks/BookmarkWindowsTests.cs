@@ -55,7 +55,7 @@ public sealed class BookmarkWindowsTests : IDisposable
         Assert.Equal(BookmarkKindFilter.Kinds, list.SelectedList);
         Assert.True(Configuration.BookmarkFilterAll || !Engine.Device.Application.IsEditor);
         var title = list.Rows[2].Find<TextLabel>(BookmarkItem.NameText)!;
-        Assert.Equal(PlainText.Escape(MarkupTitle), title.Text);
+        Assert.Equal(UiRichText.Escape(MarkupTitle), title.Text);
         Assert.False(list.Find<Button>(BookmarkPopup.RemoveButton)!.Interactable);
         Assert.False(list.Find(BookmarkPopup.SelectAllMark)!.ActiveSelf);
     }

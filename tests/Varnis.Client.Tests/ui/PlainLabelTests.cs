@@ -1,23 +1,4 @@
-using Engine.UI.Text;
-
 namespace Varnis.Client.Tests.UI;
-
-public sealed class PlainTextTests
-{
-    [Theory]
-    [InlineData("Sample Lord")]
-    [InlineData("<b>boss</b>")]
-    [InlineData("<#ff0000>red &lt; & amp")]
-    [InlineData("&amp;lt;")]
-    [InlineData("$str_ui_setting")]
-    [InlineData("")]
-    public void APlayersText_IsShownExactlyAsWritten_AndUnescapesToItself(string name)
-    {
-        Assert.Equal(name, RichTextParser.Parse(PlainText.Escape(name)).Plain);
-        Assert.Equal(name, PlainText.Unescape(PlainText.Escape(name)));
-        Assert.Equal(name, PlainText.Unescape(PlainText.Unescape(PlainText.Escape(PlainText.Escape(name)))));
-    }
-}
 
 public sealed class PlainLabelTests : IDisposable
 {
