@@ -25,19 +25,19 @@ public static partial class AllianceNameRules
     }
 
     /// <summary>A whitespace at the start or the end of the cleaned name, or two in a row.</summary>
-    public static bool HasBadSpacing(string? name) => BadSpacing().IsMatch(Clean(name));
+    public static bool HasBadSpacing(string? name) => _allianceNameCheck.IsMatch(Clean(name));
 
     public static bool IsNameValid(string? name) => IsNameLengthValid(name) && !HasBadSpacing(name);
 
     public static bool IsCodeLengthValid(string? code) => (code ?? string.Empty).Length == CodeLength;
 
-    public static bool HasOnlyCodeCharacters(string? code) => CodeCharacters().IsMatch(code ?? string.Empty);
+    public static bool HasOnlyCodeCharacters(string? code) => _allianceCodeCheck.IsMatch(code ?? string.Empty);
 
     public static bool IsCodeValid(string? code) => IsCodeLengthValid(code) && HasOnlyCodeCharacters(code);
 
     [GeneratedRegex(@"\s$|\s\s|^\s", RegexOptions.CultureInvariant)]
-    private static partial Regex BadSpacing();
+    private static partial Regex _allianceNameCheck { get; }
 
     [GeneratedRegex(@"^[a-zA-Z0-9]+\z", RegexOptions.CultureInvariant)]
-    private static partial Regex CodeCharacters();
+    private static partial Regex _allianceCodeCheck { get; }
 }

@@ -11,15 +11,18 @@ public sealed class ChunkPreview(ChunkProcessData? processData)
 {
     public const int BlocksPerFrame = 10000;
 
-    private Texture2D _chunkTexture = NoiseMapBuilder.Blank("chunk_map");
+    private readonly ChunkProcessData? m_ProcessData = processData;
+    private Texture2D m_ChunkTexture = NoiseMapBuilder.Blank("chunk_map");
+    private bool m_IsBuilt;
+    private int m_ChunkCounts;
 
-    public bool IsBuilt { get; private set; }
+    public bool IsBuilt { get => m_IsBuilt; private set => m_IsBuilt = value; }
 
-    public Texture2D ChunkTexture => _chunkTexture;
+    public Texture2D ChunkTexture => m_ChunkTexture;
 
-    public int ChunkCounts { get; private set; }
+    public int ChunkCounts { get => m_ChunkCounts; private set => m_ChunkCounts = value; }
 
-    public ChunkProcessData? ProcessData { get; } = processData;
+    public ChunkProcessData? ProcessData => m_ProcessData;
 
     public string Name => ProcessData?.DisplayName ?? string.Empty;
 
@@ -28,7 +31,7 @@ public sealed class ChunkPreview(ChunkProcessData? processData)
     public void Clear()
     {
         IsBuilt = false;
-        _chunkTexture = NoiseMapBuilder.Blank("chunk_map");
+        m_ChunkTexture = NoiseMapBuilder.Blank("chunk_map");
         ChunkCounts = 0;
     }
 
@@ -68,7 +71,7 @@ public sealed class ChunkPreview(ChunkProcessData? processData)
             }
         }
 
-        _chunkTexture.Apply();
+        m_ChunkTexture.Apply();
         IsBuilt = true;
     }
 
@@ -113,7 +116,7 @@ public sealed class ChunkPreview(ChunkProcessData? processData)
             for (var column = x; column < x + s; column++)
             {
                 marked[(row * NoiseMapBuilder.TextureSize) + column] = true;
-                _chunkTexture.SetPixel(column, row, Color.Yellow);
+                m_ChunkTexture.SetPixel(column, row, Color.Yellow);
             }
         }
     }

@@ -3,9 +3,13 @@ namespace Varnis.Utility.NoiseMap;
 /// <summary>One candidate definition: its rules, applied in order into one shared mark picture.</summary>
 public class ChunkProcessData(string displayName, SpawnAreaType areaType, IReadOnlyList<ChunkData> chunkDatas)
 {
-    public string DisplayName { get; } = displayName;
+    private readonly string m_DisplayName = displayName;
+    private readonly SpawnAreaType m_AreaType = areaType;
+    private readonly IReadOnlyList<ChunkData> m_ChunkDatas = chunkDatas;
 
-    public SpawnAreaType AreaType { get; } = areaType;
+    public string DisplayName => m_DisplayName;
 
-    public IReadOnlyList<ChunkData> ChunkDatas { get; } = chunkDatas;
+    public SpawnAreaType AreaType => m_AreaType;
+
+    public IReadOnlyList<ChunkData> ChunkDatas => m_ChunkDatas;
 }

@@ -4,5 +4,7 @@ namespace Varnis.Utility.NoiseMap;
 public sealed class LargeChunkPreprocessData(string displayName, SpawnAreaType areaType, IReadOnlyList<ChunkData> chunkDatas, float postValue)
     : ChunkProcessData(displayName, areaType, chunkDatas)
 {
-    public float PostValue { get; } = postValue;
+    private readonly float m_PostValue = postValue;
+
+    public float PostValue => m_PostValue;
 }

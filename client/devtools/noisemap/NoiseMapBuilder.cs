@@ -14,9 +14,11 @@ public sealed class NoiseMapBuilder
     public const int MiddleFirst = 488;
     public const int MiddleLast = 537;
 
-    private NoiseMapBuilder(Texture2D texture) => NoiseMapTexture = texture;
+    private readonly Texture2D m_NoiseMapTexture;
 
-    public Texture2D NoiseMapTexture { get; }
+    private NoiseMapBuilder(Texture2D texture) => m_NoiseMapTexture = texture;
+
+    public Texture2D NoiseMapTexture => m_NoiseMapTexture;
 
     public static float Grey(Color c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
 

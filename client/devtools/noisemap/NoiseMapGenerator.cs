@@ -32,50 +32,74 @@ public sealed class NoiseMapGenerator : Behaviour
     public const string ChunkMinKey = "NoiseMapGenerator_chunkMin";
     public const string ChunkMaxKey = "NoiseMapGenerator_chunkMax";
 
-    private readonly List<LargeChunkPreprocessData> _largeChunks = [];
-    private readonly List<ChunkProcessData> _realChunks = [.. Presets()];
-    private readonly List<ChunkPreview> _largeChunkPreviews = [];
-    private readonly List<ChunkPreview> _realChunkPreviews = [];
+    private readonly List<LargeChunkPreprocessData> m_LargeChunks = [];
+    private readonly List<ChunkProcessData> m_RealChunks = [.. Presets()];
+    private readonly List<ChunkPreview> m_LargeChunkPreviews = [];
+    private readonly List<ChunkPreview> m_RealChunkPreviews = [];
     private NoiseMapBuilderData m_LargeChunkNoiseData = new(0f, 0f, 0.0947f, 0.0947f);
     private NoiseMapBuilderData m_RealChunkNoiseData = new(0f, 0f, 0.147f, 0.147f);
     private Texture2D _mapPicture = NoiseMapBuilder.Blank("map_panel");
     private Texture2D _chunkViewerPicture = NoiseMapBuilder.Blank("chunk_viewer");
     private bool _chunkViewerShown = true;
+    private Texture2D? m_TerrainMapTexture;
+    private TextLabel? m_ChunkCountText;
+    private Image? m_RawImage;
+    private Image? m_ChunkViewerImage;
+    private Dropdown? m_PresetDropdowns;
+    private InputField? m_xInput;
+    private InputField? m_yInput;
+    private InputField? m_xStepInput;
+    private InputField? m_yStepInput;
+    private InputField? m_ChunkRangeMinInput;
+    private InputField? m_ChunkRangeMaxInput;
+    private InputField? m_ChunkSizeInput;
+    private float m_MapScaleValue = 1f;
+    private ChunkPreview? m_CurrentPreview;
+    private NoiseMapBuilder? m_LargeNoiseMap;
+    private NoiseMapBuilder? m_RealNoiseMap;
+    private float m_X;
+    private float m_Y;
+    private float m_Xstep;
+    private float m_Ystep;
+    private float m_ChunkRangeMin;
+    private float m_ChunkRangeMax;
+    private int m_ChunkSize = 1;
+    private ChunkPreview? m_CustomChunkPreview;
 
-    public Texture2D? TerrainMapTexture { get; set; }
+    public Texture2D? TerrainMapTexture { get => m_TerrainMapTexture; set => m_TerrainMapTexture = value; }
 
-    public TextLabel? ChunkCountText { get; set; }
+    public TextLabel? ChunkCountText { get => m_ChunkCountText; set => m_ChunkCountText = value; }
 
     /// <summary>The map panel: it shows <see cref="MapPicture"/> and zooms with the mouse wheel.</summary>
-    public Image? RawImage { get; set; }
+    public Image? RawImage { get => m_RawImage; set => m_RawImage = value; }
 
     /// <summary>The candidate viewer: it shows <see cref="ChunkViewerPicture"/>, over the map panel.</summary>
-    public Image? ChunkViewerImage { get; set; }
+    public Image? ChunkViewerImage { get => m_ChunkViewerImage; set => m_ChunkViewerImage = value; }
 
     /// <summary>The presets: the custom definition first, then the six fine definitions' names, appended at start.</summary>
-    public Dropdown? PresetDropdowns { get; set; }
+    public Dropdown? PresetDropdowns { get => m_PresetDropdowns; set => m_PresetDropdowns = value; }
 
-    public InputField? XInput { get; set; }
+    public InputField? XInput { get => m_xInput; set => m_xInput = value; }
 
-    public InputField? YInput { get; set; }
+    public InputField? YInput { get => m_yInput; set => m_yInput = value; }
 
-    public InputField? XStepInput { get; set; }
+    public InputField? XStepInput { get => m_xStepInput; set => m_xStepInput = value; }
 
-    public InputField? YStepInput { get; set; }
+    public InputField? YStepInput { get => m_yStepInput; set => m_yStepInput = value; }
 
-    public InputField? ChunkRangeMinInput { get; set; }
+    public InputField? ChunkRangeMinInput { get => m_ChunkRangeMinInput; set => m_ChunkRangeMinInput = value; }
 
-    public InputField? ChunkRangeMaxInput { get; set; }
+    public InputField? ChunkRangeMaxInput { get => m_ChunkRangeMaxInput; set => m_ChunkRangeMaxInput = value; }
 
-    public InputField? ChunkSizeInput { get; set; }
+    public InputField? ChunkSizeInput { get => m_ChunkSizeInput; set => m_ChunkSizeInput = value; }
 
-    public float MapScaleValue { get; private set; } = 1f;
+    public float MapScaleValue { get => m_MapScaleValue; private set => m_MapScaleValue = value; }
 
-    public ChunkPreview? CurrentPreview { get; private set; }
+    public ChunkPreview? CurrentPreview { get => m_CurrentPreview; private set => m_CurrentPreview = value; }
 
-    public NoiseMapBuilder? LargeNoiseMap { get; private set; }
+    public NoiseMapBuilder? LargeNoiseMap { get => m_LargeNoiseMap; private set => m_LargeNoiseMap = value; }
 
-    public NoiseMapBuilder? RealNoiseMap { get; private set; }
+    public NoiseMapBuilder? RealNoiseMap { get => m_RealNoiseMap; private set => m_RealNoiseMap = value; }
 
     /// <summary>The picture of the map panel and that of the candidate viewer, and whether the viewer shows.</summary>
     public Texture2D MapPicture
@@ -106,29 +130,29 @@ public sealed class NoiseMapGenerator : Behaviour
 
     public bool ChunkViewerShown => ChunkViewerImage?.SceneObject.ActiveSelf ?? _chunkViewerShown;
 
-    public float X { get; private set; }
+    public float X { get => m_X; private set => m_X = value; }
 
-    public float Y { get; private set; }
+    public float Y { get => m_Y; private set => m_Y = value; }
 
-    public float XStep { get; private set; }
+    public float XStep { get => m_Xstep; private set => m_Xstep = value; }
 
-    public float YStep { get; private set; }
+    public float YStep { get => m_Ystep; private set => m_Ystep = value; }
 
-    public float ChunkRangeMin { get; private set; }
+    public float ChunkRangeMin { get => m_ChunkRangeMin; private set => m_ChunkRangeMin = value; }
 
-    public float ChunkRangeMax { get; private set; }
+    public float ChunkRangeMax { get => m_ChunkRangeMax; private set => m_ChunkRangeMax = value; }
 
-    public int ChunkSize { get; private set; } = 1;
+    public int ChunkSize { get => m_ChunkSize; private set => m_ChunkSize = value; }
 
-    public IReadOnlyList<ChunkProcessData> RealChunks => _realChunks;
+    public IReadOnlyList<ChunkProcessData> RealChunks => m_RealChunks;
 
-    public IReadOnlyList<LargeChunkPreprocessData> LargeChunks => _largeChunks;
+    public IReadOnlyList<LargeChunkPreprocessData> LargeChunks => m_LargeChunks;
 
-    public IReadOnlyList<ChunkPreview> LargeChunkPreviews => _largeChunkPreviews;
+    public IReadOnlyList<ChunkPreview> LargeChunkPreviews => m_LargeChunkPreviews;
 
-    public IReadOnlyList<ChunkPreview> RealChunkPreviews => _realChunkPreviews;
+    public IReadOnlyList<ChunkPreview> RealChunkPreviews => m_RealChunkPreviews;
 
-    public ChunkPreview? CustomChunkPreview { get; private set; }
+    public ChunkPreview? CustomChunkPreview { get => m_CustomChunkPreview; private set => m_CustomChunkPreview = value; }
 
     /// <summary>The six definitions of the fine picture, in their order; grey ranges in levels.</summary>
     public static IEnumerable<ChunkProcessData> Presets()
@@ -158,28 +182,28 @@ public sealed class NoiseMapGenerator : Behaviour
             return;
         }
 
-        foreach (var definition in _largeChunks)
+        foreach (var definition in m_LargeChunks)
         {
             var preview = new ChunkPreview(definition);
             StartRoutine(preview.Build(map.NoiseMapTexture));
-            _largeChunkPreviews.Add(preview);
+            m_LargeChunkPreviews.Add(preview);
         }
     }
 
     public void LargeDropdownValueChanged(int value)
     {
-        if (value >= 0 && value < _largeChunkPreviews.Count)
+        if (value >= 0 && value < m_LargeChunkPreviews.Count)
         {
-            Show(_largeChunkPreviews[value]);
+            Show(m_LargeChunkPreviews[value]);
         }
     }
 
     public void BuildRealNoiseMap()
     {
         RealNoiseMap = NoiseMapBuilder.Build(m_RealChunkNoiseData, TerrainMapTexture, RealMapMinimum);
-        foreach (var definition in _largeChunks)
+        foreach (var definition in m_LargeChunks)
         {
-            if (_largeChunkPreviews.Find(p => p.Name == definition.DisplayName) is { } preview)
+            if (m_LargeChunkPreviews.Find(p => p.Name == definition.DisplayName) is { } preview)
             {
                 RealNoiseMap.Stencil(preview.ChunkTexture, definition.PostValue);
             }
@@ -190,23 +214,23 @@ public sealed class NoiseMapGenerator : Behaviour
 
     public void BuildRealChunkPreview()
     {
-        _realChunkPreviews.Clear();
+        m_RealChunkPreviews.Clear();
         if (RealNoiseMap is not { } map)
         {
             return;
         }
 
-        foreach (var definition in _realChunks)
+        foreach (var definition in m_RealChunks)
         {
             var preview = new ChunkPreview(definition);
             StartRoutine(preview.Build(map.NoiseMapTexture));
-            _realChunkPreviews.Add(preview);
+            m_RealChunkPreviews.Add(preview);
         }
     }
 
     public void OnPresetValueChanged(int value)
     {
-        var preview = value == 0 ? CustomChunkPreview : value - 1 < _realChunkPreviews.Count ? _realChunkPreviews[value - 1] : null;
+        var preview = value == 0 ? CustomChunkPreview : value - 1 < m_RealChunkPreviews.Count ? m_RealChunkPreviews[value - 1] : null;
         if (preview is not null)
         {
             Show(preview);
@@ -258,11 +282,11 @@ public sealed class NoiseMapGenerator : Behaviour
 
     protected override void Start()
     {
-        _largeChunks.Add(new LargeChunkPreprocessData("거미", SpawnAreaType.BossMonsterA, [new ChunkData(0.45f, 1f, 10)], 1f / 255f));
-        _largeChunks.Add(new LargeChunkPreprocessData("종족신전", SpawnAreaType.Rampart, [new ChunkData(0.11f, 0.25f, 4)], 3f / 255f));
+        m_LargeChunks.Add(new LargeChunkPreprocessData("거미", SpawnAreaType.BossMonsterA, [new ChunkData(0.45f, 1f, 10)], 1f / 255f));
+        m_LargeChunks.Add(new LargeChunkPreprocessData("종족신전", SpawnAreaType.Rampart, [new ChunkData(0.11f, 0.25f, 4)], 3f / 255f));
         MapPicture = NoiseMapBuilder.Blank("map_panel");
         ChunkViewerPicture = NoiseMapBuilder.Blank("chunk_viewer");
-        PresetDropdowns?.AddOptions(_realChunks.Select(static chunk => chunk.DisplayName));
+        PresetDropdowns?.AddOptions(m_RealChunks.Select(static chunk => chunk.DisplayName));
         X = Prefs.GetFloat(XKey, 0f);
         Y = Prefs.GetFloat(YKey, 0f);
         XStep = Prefs.GetFloat(XStepKey, 0.3f);

@@ -17,7 +17,7 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
     public int Level => owner.Record.Level;
 
     /// <summary>The largest level of the kind's requisite rows; 0 without rows.</summary>
-    public int MaxLevel => Requisites.Select(static row => row.Level).DefaultIfEmpty(0).Max();
+    public int MaxLevel => _requisites.Select(static row => row.Level).DefaultIfEmpty(0).Max();
 
     public bool IsMaxLevel => Level == MaxLevel;
 
@@ -39,7 +39,7 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
     public BuildingRequisiteData? GetBuildingRequisiteData(int level)
     {
         var at = Math.Min(MaxLevel, level);
-        var row = Requisites.FirstOrDefault(row => row.Level == at);
+        var row = _requisites.FirstOrDefault(row => row.Level == at);
         if (row is null)
         {
             _logger.WriteWarningLine("{0}_Building.RequirementList is NUll_{1}_{2}_{3}_{4}", nameof(BuildingLevelCenter), owner.Record.BuildingLevelType, owner.Record.BuildingLevelType, Level, level);
@@ -72,7 +72,7 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
 
     /// <summary>The requisite rows of that level that require a building.</summary>
     public IEnumerable<BuildingRequisiteData> GetBuildingRequisiteDatas(int level) =>
-        Requisites.Where(row => row.Level == level && row.RequiredBuildingLevel > 0);
+        _requisites.Where(row => row.Level == level && row.RequiredBuildingLevel > 0);
 
     /// <summary>Each requirement of that level with the owner's building of the required kind (none when it has none).</summary>
     public IEnumerable<(Building? Building, BuildingRequisiteData Requisite)> RequisiteWithBuildingData(int level) =>
@@ -226,7 +226,8 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
 
     private static BuildingManager? Buildings => GameManager.Required.Managers.BuildingManager;
 
-    private IEnumerable<BuildingRequisiteData> Requisites => Tables?.BuildingRequisite.Values.Where(row => row.BuildingLevelType == owner.Record.BuildingLevelType) ?? [];
+    // The rows of the owner's kind, read from the tables at each use rather than kept from construction.
+    private IEnumerable<BuildingRequisiteData> _requisites => Tables?.BuildingRequisite.Values.Where(row => row.BuildingLevelType == owner.Record.BuildingLevelType) ?? [];
 
     private BuildingCostData? CostAt(int level) => CostList.FirstOrDefault(row => row.Level == level);
 

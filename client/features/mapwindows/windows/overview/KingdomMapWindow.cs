@@ -370,9 +370,9 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         }
     }
 
-    private void SetPinPosition(string pin, Hex hex)
+    private void SetPinPosition(string targetPin, Hex hex)
     {
-        if (Find<KingdomMapPicture>(Picture) is { } picture && Find<RectTransform>(pin) is { } rect)
+        if (Find<KingdomMapPicture>(Picture) is { } picture && Find<RectTransform>(targetPin) is { } rect)
         {
             rect.AnchoredPosition = picture.PointOf(hex);
         }
