@@ -92,7 +92,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
         if (FirstEmptySlot() is not { } slot)
         {
-            UiSystem.Instance?.ShowMessage(NoSlotKey);
+            UiSystem.Required.ShowMessage(NoSlotKey);
             return;
         }
 

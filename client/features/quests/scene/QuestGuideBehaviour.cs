@@ -89,7 +89,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         _playing = true;
         UiParameterContainer.ForceThrobber = false;
         UiParameterContainer.ThrobberReason = GetType().FullName ?? GetType().Name;
-        UiSystem.Instance?.Open<Throbber>();
+        UiSystem.Required.Open<Throbber>();
         _throbberOpen = true;
         var steps = Dispatch(quest, guide);
         while (true)
@@ -174,7 +174,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(NoResourceKey);
+            UiSystem.Required.ShowMessage(NoResourceKey);
         }
     }
 
@@ -197,7 +197,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 }
                 else
                 {
-                    UiSystem.Instance?.ShowMessage(NoTrainingKey);
+                    UiSystem.Required.ShowMessage(NoTrainingKey);
                 }
 
                 break;
@@ -213,7 +213,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 }
                 else
                 {
-                    UiSystem.Instance?.ShowMessage(NoBuildingKey);
+                    UiSystem.Required.ShowMessage(NoBuildingKey);
                 }
 
                 break;
@@ -374,7 +374,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         if (_throbberOpen)
         {
             _throbberOpen = false;
-            UiSystem.Instance?.Close<Throbber>();
+            UiSystem.Required.Close<Throbber>();
         }
 
         _playing = false;
