@@ -4,7 +4,7 @@ namespace Varnis.Client;
 // without the window registry, that tool does nothing.
 /// <summary>
 /// The other developer tools the panel offers, one button each in this order. A tool joins the panel with one line
-/// here: <c>new("Caption", static () => UiSystem.Instance?.Open&lt;TheTool&gt;()),</c>.
+/// here: <c>new("Caption", static () => UiSystem.Required.Open&lt;TheTool&gt;()),</c>.
 /// </summary>
 public static class DevToolEntries
 {
