@@ -271,7 +271,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     private void Focused(MovableBuildingSlot slot, bool select)
     {
         // A quest guide pointing at an empty slot marks the one it focuses.
-        if (Building is null && slot.BuildEnable && IndicatorSystem.Instance?.IsShowIndicator(QuestGuideIndicator.Step) == true)
+        if (Building is null && slot.BuildEnable && IndicatorSystem.Required.IsShowIndicator(QuestGuideIndicator.Step) == true)
         {
             UiSystem.Required.Open<QuestGuideIndicator>(this);
         }

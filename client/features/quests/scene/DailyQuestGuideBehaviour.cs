@@ -47,9 +47,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
     protected override string[]? IndicatorSteps(DailyQuest quest) => quest.Data?.Indicator;
 
-    // Scene code also runs in hosts that start only part of the game: without the guide's pointer, the pointing is
-    // skipped.
-    protected override void CreateIndicator(DailyQuest quest) => IndicatorSystem.Instance?.CreateIndicator(quest);
+    protected override void CreateIndicator(DailyQuest quest) => IndicatorSystem.Required.CreateIndicator(quest);
 
     protected override void Subscribe(bool on)
     {
@@ -69,7 +67,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
     {
         if (EnsureResource(type))
         {
-            IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
+            IndicatorSystem.Required.ForceIndicatorShutdown(IndicatorSystem.Required.CurrentIndicatorName);
         }
         else
         {

@@ -78,9 +78,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         var guide = GuideUri(quest);
         if (string.IsNullOrEmpty(guide) || guide == NoGuide)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the guide's pointer or the window registry, what needs it is skipped.
-            IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
+            IndicatorSystem.Required.ForceIndicatorShutdown(IndicatorSystem.Required.CurrentIndicatorName);
             Log.WriteLine("{0} GuideUri Text Null : {1}", KindName, DataKey(quest));
             QuestDialogSystem.PlayReservedQuestDialog();
             yield break;
@@ -485,7 +483,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 var level = ParseInt(keyValue, "Monster level is Invalid = ");
                 if (FindSquadForMonsterHunt(level))
                 {
-                    IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
+                    IndicatorSystem.Required.ForceIndicatorShutdown(IndicatorSystem.Required.CurrentIndicatorName);
                 }
                 else
                 {

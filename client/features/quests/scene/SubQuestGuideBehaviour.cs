@@ -55,9 +55,7 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
 
     protected override string[]? IndicatorSteps(SubQuest quest) => quest.Data?.Indicator;
 
-    // Scene code also runs in hosts that start only part of the game: without the guide's pointer, the pointing is
-    // skipped.
-    protected override void CreateIndicator(SubQuest quest) => IndicatorSystem.Instance?.CreateIndicator(quest);
+    protected override void CreateIndicator(SubQuest quest) => IndicatorSystem.Required.CreateIndicator(quest);
 
     protected override void Subscribe(bool on)
     {
