@@ -20,8 +20,6 @@ public sealed class MarchTargetButton : KingdomUiBehaviour
         }
         else
         {
-            // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a
-            // few services): without the window registry, that tool does nothing.
             UiSystem.Required.ShowMessage(NoTargetKey);
         }
     }

@@ -440,10 +440,10 @@ public sealed class TestTroopModelHandler : Behaviour
         return t >= 1f;
     }
 
-    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-    // services): without the tutorial's field camera or the asset loader, that step does nothing.
     private void Hide()
     {
+        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
+        // services): without the tutorial's field camera or the asset loader, that step does nothing.
         if (TutorialFieldCameraBehaviour.Instance?.Followed == SceneObject)
         {
             TutorialFieldCameraBehaviour.Detach();

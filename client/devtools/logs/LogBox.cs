@@ -41,8 +41,6 @@ public sealed class LogBox : WholeGameUiBehaviour
         OnUpdate += Collect;
         OnOk += () =>
         {
-            // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a
-            // few services): without the root object, that tool does nothing.
             GameManager.Required.Quit();
             return true;
         };

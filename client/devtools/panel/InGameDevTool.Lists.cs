@@ -22,8 +22,6 @@ public sealed partial class InGameDevTool
     private int _mainQuestSeq;
     private long _selectedMainQuestKey;
 
-    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-    // services): without the tables or the window registry, that tool does nothing.
     /// <summary>Every title row of the static data, in table order.</summary>
     public static IReadOnlyList<UserTitleData> UserTitleDatas => [.. DataManager.Required.DataCaches.UserTitle.Values.AsEnumerable() ?? []];
 

@@ -112,8 +112,6 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     public static long TacticsUserId => _tactics_userId;
 
-    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-    // services): without the root object, the window registry, the scene service or the tables, that tool does nothing.
     /// <summary>The buildings a level can be set for, by their data key.</summary>
     public static IReadOnlyList<Building> BuildingAll =>
         [.. GameManager.Required.Managers.BuildingManager.All.Where(static b => b.Record.InstanceId > 0).OrderBy(static b => b.Data?.Key ?? 0)];

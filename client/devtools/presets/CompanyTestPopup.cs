@@ -21,8 +21,6 @@ public sealed class CompanyTestPopup : MainUiBehaviour
         {
             if (SceneObject.ActiveSelf)
             {
-                // Developer tools work over whatever the host has started (the catalogue's developer scenes start only
-                // a few services): without the window registry, the root object or the tables, that tool does nothing.
                 UiSystem.Required.Open<FastThrobber>();
                 StartRoutine(Rebuild());
             }

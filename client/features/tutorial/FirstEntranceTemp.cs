@@ -25,9 +25,6 @@ public static class FirstEntranceTemp
         }
 
         first.Done = true;
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the sign-in record, the window queue or the command runner, that part of the
-        // step is skipped.
         if (LoginInfoSystem.Required.NewUser == true)
         {
             AttributionHelper.CustomEvent(NewGameEvent);

@@ -73,8 +73,6 @@ public sealed class LastTutorialSystem : Behaviour
     /// <summary>Makes, initializes and plays the step of one row; none when the row or its class is missing.</summary>
     public BaseTutorial? CreateCurrentTutorial(long key)
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tables or the command runner, that part of the step is skipped.
         if (DataManager.Required.DataCaches.Tutorial.Find(key) is not { } row)
         {
             return null;

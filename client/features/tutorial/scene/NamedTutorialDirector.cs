@@ -225,8 +225,6 @@ public sealed class NamedTutorialDirector : Behaviour
 
         runner.SceneObject.SetActive(false);
         Configuration.TutorialComplete = true;
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the scene service or the command runner, that part of the step is skipped.
         if (SceneSystem.Required.Current is not { } scene || scene.ActiveSubScene is LobbySubScene)
         {
             return;

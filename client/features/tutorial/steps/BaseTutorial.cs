@@ -48,8 +48,6 @@ public abstract class BaseTutorial : Behaviour
         action();
     }
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the command runner, that part of the step is skipped.
     public static void OkCommand() => CommandSystem.Required.Ok();
 
     public static void StopCommand() => CommandSystem.Required.Stop();

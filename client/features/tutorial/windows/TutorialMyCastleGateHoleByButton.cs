@@ -42,8 +42,6 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
         {
             _tryChanged = true;
             HideCityBuildings();
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the scene service, that part of the step is skipped.
             SceneSystem.Required.Current?.Active<NamedTutorialLobbySubScene>();
             Close();
         }

@@ -24,8 +24,6 @@ public sealed class CardUi : TutorialWindowStep
 
     public override void Play()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tables or the window registry, that part of the step is skipped.
         UiParameterContainer.UserTitleData = DataManager.Required.DataCaches.UserTitle.Find(CardKey);
         UiSystem.Required.Open<UI.CardInfoTutorial>();
     }

@@ -18,8 +18,6 @@ public sealed class RewardEffect : TutorialWindowStep
         var buddy = new object();
         if (type == ReceivingEffectType.Power)
         {
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the window registry, that part of the step is skipped.
             UiSystem.Required.Open<UI.TutorialRewardParticleStar>(buddy);
         }
         else

@@ -30,8 +30,6 @@ public sealed class EnvironmentEffect : WholeGameUiBehaviour
         {
             _ended = false;
             Animator?.Play(RainState);
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the sound service, that part of the step is skipped.
             AudioSystem.Required.PlayAmbience(RainLoop, true);
             AudioSystem.Required.PlayAmbience(ThunderLoop, false);
             return true;
