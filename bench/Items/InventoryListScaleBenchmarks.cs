@@ -38,10 +38,9 @@ public class InventoryListScaleBenchmarks : ListScaleBenchmark
     {
         var popup = UiSystem.Instance!.Open<InventoryPopup>()!;
         Host.StepFrames(120);
-        var shown = popup.AllItems.Count(static row => row.SceneObject.ActiveSelf);
-        if (shown != Kinds)
+        if (popup.ShownItems.Count != Kinds)
         {
-            throw new InvalidOperationException($"the bag lists {shown} rows, not {Kinds}");
+            throw new InvalidOperationException($"the bag lists {popup.ShownItems.Count} items, not {Kinds}");
         }
 
         return popup;

@@ -35,15 +35,15 @@ public class MailListScaleBenchmarks : ListScaleBenchmark
     protected override UiBehaviour OpenListed()
     {
         var popup = (MailPopup)Open();
-        for (var frame = 0; frame < Mails + 600 && (popup.CurrentMailListItems.Count < Mails || popup.IsInRequestMailListState); frame++)
+        for (var frame = 0; frame < Mails + 600 && (popup.CurrentMailListCount < Mails || popup.IsInRequestMailListState); frame++)
         {
             Host.Step();
         }
 
         Host.StepFrames(60);
-        if (popup.CurrentMailListItems.Count < Mails)
+        if (popup.CurrentMailListCount < Mails)
         {
-            throw new InvalidOperationException($"the mailbox lists {popup.CurrentMailListItems.Count} rows, not {Mails}");
+            throw new InvalidOperationException($"the mailbox lists {popup.CurrentMailListCount} rows, not {Mails}");
         }
 
         return popup;

@@ -44,9 +44,7 @@ public sealed partial class Exploration
     {
         StackableSlotItem? row = null;
         if (!TapOnceShown<MainDetailMenu>(game, MainDetailMenu.InventoryButton)
-            || !game.RunUntil(() => (row = Shown<InventoryPopup>() is { Updating: false } bag
-                ? bag.SceneObject.GetComponentsInChildren<StackableSlotItem>().FirstOrDefault(r => r.SceneObject.ActiveInHierarchy && r.Stackable?.Data?.Key == key)
-                : null) is not null))
+            || !game.RunUntil(() => (row = Shown<InventoryPopup>() is { Updating: false } bag ? bag.ScrollToRow(key) : null) is not null))
         {
             return;
         }

@@ -49,12 +49,13 @@ public sealed partial class Exploration
         skipped: ForgeKept,
         scrollsLists: true,
         takenAtTheStart: static tap => tap.Key.StartsWith(ForgeTap, StringComparison.Ordinal),
-        startTaps: static game => TheForgeBuilding(game).Append(TheExchange(game)));
+        startTaps: static game => TheForgeBuilding(game).Append(TheExchange(game, ForgeTap + "the exchange tickets", request: false)).Append(TheExchange(game, ForgeTap + "an exchange of tickets", request: true)));
 
     // The inventory's exchange for the tickets held, in one tap: the inventory from its HUD button, its special tab,
-    // the tickets' row and their exchange button, so that the exchange panel's targets and request are tapped.
-    private static ExplorerTap TheExchange(BootedGame game) => new(
-        ForgeTap + "the exchange tickets",
+    // the tickets' row and their exchange button, so that the exchange panel's targets and request are tapped; with
+    // the request, the first target is chosen and the exchange asked for, so that its result shows as well.
+    private static ExplorerTap TheExchange(BootedGame game, string key, bool request) => new(
+        key,
         () => Shown<MainDetailMenu>()?.SceneObject.FindControl<RectTransform>(MainDetailMenu.InventoryButton) is { } inventory
             && new ScreenPointer(game).Reaches(inventory) ? inventory.GetScreenRect().Center : null,
         Gesture: at =>
@@ -68,13 +69,20 @@ public sealed partial class Exploration
 
             pointer.Tap(Shown<InventoryPopup>()!, SpecialTab);
             StackableSlotItem? tickets = null;
-            if (game.RunUntil(() => (tickets = Shown<InventoryPopup>()?.SceneObject.GetComponentsInChildren<StackableSlotItem>().FirstOrDefault(static row => row.SceneObject.ActiveInHierarchy && row.Stackable?.Data?.Key == ExchangeTicket)) is not null))
+            if (game.RunUntil(() => (tickets = Shown<InventoryPopup>()?.ScrollToRow(ExchangeTicket)) is not null))
             {
                 pointer.ScrollIntoView(tickets!);
                 pointer.Tap(tickets!, ToggleRow.SelectToggle);
                 if (game.RunUntil(() => Shown<InventoryPopup>()?.SceneObject.FindControl<RectTransform>(InventoryPopup.ExchangeButton) is { } exchange && pointer.Reaches(exchange), TimeSpan.FromSeconds(5)))
                 {
                     pointer.Tap(Shown<InventoryPopup>()!, InventoryPopup.ExchangeButton);
+                    ItemExchangeSlot? target = null;
+                    if (request && game.RunUntil(() => (target = Shown<InventoryPopup>()?.SceneObject.GetComponentsInChildren<ItemExchangeSlot>().FirstOrDefault(static row => row.SceneObject.ActiveInHierarchy)) is not null, TimeSpan.FromSeconds(5)))
+                    {
+                        pointer.Tap(target!, ItemExchangeSlot.SelectToggle);
+                        pointer.Tap(Shown<InventoryPopup>()!, ItemExchangeContent.RequestButton);
+                        game.RunUntil(static () => Shown<ItemExchangeResultMessage>() is not null, TimeSpan.FromSeconds(5));
+                    }
                 }
             }
         });

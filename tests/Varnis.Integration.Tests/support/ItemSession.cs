@@ -28,8 +28,8 @@ internal static class ItemSession
     {
         harness.Client.Enter();
         var window = registry.Open<InventoryPopup>()!;
-        Assert.True(harness.RunUntil(() => window.AllItems.Any(r => r.SortKey == key)));
-        window.AllItems.Single(r => r.SortKey == key).Select = true;
+        Assert.True(harness.RunUntil(() => window.ScrollToRow(key) is not null));
+        window.ScrollToRow(key)!.Select = true;
         harness.StepAll();
         return window;
     }

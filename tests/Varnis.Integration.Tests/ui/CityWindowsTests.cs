@@ -44,10 +44,10 @@ public sealed class CityWindowsTests : IAsyncLifetime
     public void TheHudMenusInventory_UsesTheChosenItemInTheChosenQuantity_AndTellsItWasUsed(int plusTaps, string quantity)
     {
         _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.InventoryButton);
-        Assert.True(_game.RunUntil(() => Window<InventoryPopup>() is { } opened && opened.AllItems.Any(row => row.SortKey == FoodPack)), "no inventory with the food pack");
+        Assert.True(_game.RunUntil(() => Window<InventoryPopup>() is { } opened && opened.ScrollToRow(FoodPack) is not null), "no inventory with the food pack");
         var inventory = Window<InventoryPopup>()!;
 
-        var row = inventory.AllItems.Single(row => row.SortKey == FoodPack);
+        var row = inventory.ScrollToRow(FoodPack)!;
         _pointer.Tap(row, StackableSlotItem.SelectToggle);
         Assert.Same(row, inventory.ActiveStackableSlotItem);
         Assert.Equal(row.Title, Text(inventory, InventoryPopup.NameText));

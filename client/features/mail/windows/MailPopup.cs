@@ -13,7 +13,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The mailbox: five tabs with their unread counts, a list per tab filled page by page from the server, and the
-/// actions on the selected mail or the tab's mails. Selecting a row reads the mail and opens it beside the list.
+/// actions on the selected mail or the tab's mails. Selecting a row reads the mail and opens it beside the list. A tab
+/// lists all its mails but has rows only for those in view, so a long tab opens and scrolls as fast as a short one.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class MailPopup : MainUiBehaviour
@@ -42,6 +43,7 @@ public sealed class MailPopup : MainUiBehaviour
     private bool _isInRequestMailListState;
     private bool _reserveSort;
     private Routine? _syncMailList;
+    private readonly Dictionary<Category, MailTabList> _tabs = [];
 
     public Category LastSelectCategory => _lastSelectCategory;
 
@@ -49,33 +51,20 @@ public sealed class MailPopup : MainUiBehaviour
 
     public bool IsInRequestMailListState => _isInRequestMailListState;
 
-    /// <summary>The shown tab's rows, newest mail first.</summary>
-    public IReadOnlyList<MailListItem> CurrentMailListItems => [.. ListedRows().OrderByDescending(static row => row.Mail!.Record.CreateTime)];
+    /// <summary>The shown tab's rows in view, newest mail first.</summary>
+    public IReadOnlyList<MailListItem> CurrentMailListItems => [.. Shown.Rows.Rows.OrderByDescending(static row => row.Mail!.Record.CreateTime)];
 
-    /// <summary>The shown tab's selected row; its rows share one toggle group, so at most one is on.</summary>
-    public MailListItem? LastSelectedMail => ListedRows().Find(static row => row.IsChecked);
+    /// <summary>The shown tab's mails, in view or not, newest first.</summary>
+    public IReadOnlyList<Mail> CurrentMails => [.. Shown.Mails.OrderByDescending(static mail => mail.Record.CreateTime)];
 
-    /// <summary>How many rows the shown tab lists: <see cref="CurrentMailListItems"/>' count, without its ordered copy.</summary>
-    public int CurrentMailListCount
-    {
-        get
-        {
-            var count = 0;
-            if (RowLists.Container(SceneObject, ListName(_lastSelectCategory)) is { } list)
-            {
-                var rows = list.Children;
-                for (var i = 0; i < rows.Count; i++)
-                {
-                    if (Listed(rows[i]) is not null)
-                    {
-                        count++;
-                    }
-                }
-            }
+    /// <summary>The shown tab's selected row, while it is in view.</summary>
+    public MailListItem? LastSelectedMail => Shown.Selected is { } mail ? Shown.Rows.RowOf(mail) : null;
 
-            return count;
-        }
-    }
+    /// <summary>The shown tab's selected mail, in view or not; one per tab at most.</summary>
+    public Mail? SelectedMail => Shown.Selected;
+
+    /// <summary>How many mails the shown tab lists.</summary>
+    public int CurrentMailListCount => Shown.Mails.Count;
 
     public int CurrentMailCountByCategory => Count(_lastSelectCategory).Exist;
 
@@ -129,6 +118,7 @@ public sealed class MailPopup : MainUiBehaviour
     /// <summary>The list was scrolled; pulled past its end by more than <see cref="PullDistance"/>, it asks for the next page.</summary>
     public void OnScrollRectValueChanged(Vector2 position)
     {
+        Shown.Rows.Refresh();
         if (_isInRequestMailListState)
         {
             return;
@@ -178,6 +168,11 @@ public sealed class MailPopup : MainUiBehaviour
         AddButtonClickHandler(ShareButton, OnShareClick);
         AddButtonClickHandler(DeleteButton, OnDeleteSelectedMailClick);
         AddScrollRectChangeHandler(ScrollView, OnScrollRectValueChanged);
+        foreach (var category in Categories)
+        {
+            _tabs[category] = new MailTabList(this, ListName(category), ScrollView, row => OnRowMade(category, row));
+        }
+
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnRequestSucceeded += packet => Answered(packet, failed: false);
@@ -192,31 +187,14 @@ public sealed class MailPopup : MainUiBehaviour
 
     private static string Lower(Category category) => category.ToString().ToLowerInvariant();
 
-    private static MailListItem? Listed(SceneObject row) =>
-        row is { ActiveSelf: true, IsDestroyRequested: false } && row.GetComponent<MailListItem>() is { Mail: not null } item ? item : null;
+    private MailTabList Shown => _tabs[_lastSelectCategory];
 
-    private static MailListItem? Newest(List<MailListItem> rows) => rows.Count == 0 ? null : rows.MaxBy(static row => row.Mail!.Record.CreateTime);
+    private static Mail? Newest(List<Mail> mails) => mails.Count == 0 ? null : mails.MaxBy(static mail => mail.Record.CreateTime);
 
-    /// <summary>
-    /// The shown tab's rows in the list's own order: the rows are the list's children, so the walk leaves out
-    /// everything inside them, which with a thousand mails is most of the window.
-    /// </summary>
-    private List<MailListItem> ListedRows()
+    private void OnRowMade(Category category, MailListItem row)
     {
-        var listed = new List<MailListItem>();
-        if (RowLists.Container(SceneObject, ListName(_lastSelectCategory)) is { } list)
-        {
-            var rows = list.Children;
-            for (var i = 0; i < rows.Count; i++)
-            {
-                if (Listed(rows[i]) is { } row)
-                {
-                    listed.Add(row);
-                }
-            }
-        }
-
-        return listed;
+        row.OnToggled += (_, _, isOn) => RowToggled(_tabs[category], row, isOn);
+        row.ToggleGroup = Find<ToggleGroup>(ListName(category));
     }
 
     /// <summary>The names of a tab's controls, made once: a redraw sets them all.</summary>
@@ -322,60 +300,74 @@ public sealed class MailPopup : MainUiBehaviour
             SetActive(ListName(each), each == category);
         }
 
-        var list = ListName(category);
-        var rows = ListedRows();
-        foreach (var row in rows.Where(row => row.Mail!.Record.Deleted || row.Mail.CategoryType != category).ToList())
+        var tab = _tabs[category];
+        foreach (var mail in tab.Mails.Where(mail => mail.Record.Deleted || mail.CategoryType != category).ToList())
         {
-            row.SceneObject.Destroy();
+            tab.Mails.Remove(mail);
+            if (tab.Selected == mail)
+            {
+                tab.Selected = null;
+            }
+
+            tab.Show();
             yield return null;
         }
 
-        var shown = ListedRows().Select(static row => row.Mail!).ToHashSet();
-        var group = Find<ToggleGroup>(list);
+        var shown = tab.Mails.ToHashSet();
         foreach (var mail in ParameterCenter.AllMails.Where(m => m.CategoryType == category && !shown.Contains(m)).OrderByDescending(static m => m.Record.CreateTime).ToList())
         {
-            List.Add<MailListItem>(list, row =>
-            {
-                row.Mail = mail;
-                row.OnToggled += RowToggled;
-                row.ToggleGroup = group;
-            })?.Open();
+            tab.Mails.Add(mail);
+            tab.Show();
             _reserveSort = true;
             yield return null;
         }
 
         if (_reserveSort)
         {
-            List.Sort<MailListItem>(list, static entries => entries.OrderByDescending(static row => row.Mail?.Record.CreateTime ?? default));
+            var sorted = tab.Mails.OrderByDescending(static mail => mail.Record.CreateTime).ToList();
+            tab.Mails.Clear();
+            tab.Mails.AddRange(sorted);
+            tab.Show();
             _reserveSort = false;
         }
 
-        var any = CurrentMailListCount > 0;
+        var any = tab.Mails.Count > 0;
         SetActive(FilledBox, any);
         SetActive(EmptyBox, !any);
         _syncMailList = null;
 
-        // Rows added over frames after a reply have nothing selected yet.
+        // Mails added over frames after a reply have nothing selected yet.
         DefaultSelectedMail();
     }
 
-    private void RowToggled(SubUiBehaviour row, string control, bool isOn)
+    private void RowToggled(MailTabList tab, MailListItem row, bool isOn)
     {
-        if (isOn && row is MailListItem { Mail: { } mail } item && item.SceneObject.ActiveSelf)
+        if (row.Mail is not { } mail || !row.SceneObject.ActiveSelf)
         {
-            SetMailPage(mail);
+            return;
         }
+
+        // A row switched off by the player leaves its tab without a selection, as one turned off for another.
+        if (!isOn)
+        {
+            if (tab.Selected == mail)
+            {
+                tab.Selected = null;
+            }
+
+            return;
+        }
+
+        tab.Selected = mail;
+        SetMailPage(mail);
     }
 
     private void ForceSelectedFirstMail()
     {
-        if (Newest(ListedRows()) is { } first)
+        if (Newest(Shown.Mails) is { } first)
         {
-            first.IsChecked = true;
-            if (first.Mail is { } mail)
-            {
-                SetMailPage(mail);
-            }
+            Shown.Select(first);
+            SetMailPage(first);
         }
 
         ChangedTabPostProcess();
@@ -383,10 +375,9 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void DefaultSelectedMail()
     {
-        var rows = ListedRows();
-        if (rows.Count > 0 && !rows.Exists(static row => row.IsChecked))
+        if (Shown.Selected is null && Newest(Shown.Mails) is { } newest && !Shown.Select(newest))
         {
-            Newest(rows)!.IsChecked = true;
+            SetMailPage(newest);
         }
 
         ChangedTabPostProcess();
@@ -404,7 +395,7 @@ public sealed class MailPopup : MainUiBehaviour
     /// <summary>Shows the bookmark and delete buttons as the selection allows; true when a mail is selected.</summary>
     private bool SetActiveSelectedMailOptionButtons()
     {
-        var selected = LastSelectedMail is not null;
+        var selected = SelectedMail is not null;
         SetActive(BookmarkButton, selected && _lastSelectCategory != Category.Bookmark);
         SetActive(DeleteButton, selected);
         return selected;
@@ -424,7 +415,7 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void OnReadAndReceiveAllClick()
     {
-        long[] ids = [.. CurrentMailListItems.Select(static row => row.Mail!)
+        long[] ids = [.. CurrentMails
             .Where(static mail => (!mail.IsRead || mail.Record.RewardReceivable) && mail.MailType != MailType.OptoolNotice)
             .Select(static mail => mail.Record.InstanceId)];
         if (ids.Length > 0)
@@ -435,7 +426,7 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void OnDeleteReadMailClick()
     {
-        long[] ids = [.. CurrentMailListItems.Select(static row => row.Mail!).Where(static mail => mail.IsRead && !mail.Receivable).Select(static mail => mail.Record.InstanceId)];
+        long[] ids = [.. CurrentMails.Where(static mail => mail.IsRead && !mail.Receivable).Select(static mail => mail.Record.InstanceId)];
         if (ids.Length > 0)
         {
             SendAndWait(new MailDelete { MailInstanceIds = ids });
@@ -444,7 +435,7 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void OnDeleteSelectedMailClick()
     {
-        if (LastSelectedMail?.Mail is { } mail)
+        if (SelectedMail is { } mail)
         {
             SendAndWait(new MailDelete { MailInstanceIds = [mail.Record.InstanceId] });
         }
@@ -452,7 +443,7 @@ public sealed class MailPopup : MainUiBehaviour
 
     private void OnBookmarkClick()
     {
-        if (LastSelectedMail?.Mail is { } mail)
+        if (SelectedMail is { } mail)
         {
             SendAndWait(new MailBookmark { MailInstanceIds = [mail.Record.InstanceId], Bookmark = true });
         }
@@ -461,7 +452,7 @@ public sealed class MailPopup : MainUiBehaviour
     // Sharing to a chat waits for the chat's channel choice, which is not built yet.
     private void OnShareClick()
     {
-        if (LastSelectedMail?.Mail is { } mail)
+        if (SelectedMail is { } mail)
         {
             PlayCommand<MailShare>(null, null, ParameterCenter.MyUser, mail.Record.InstanceId);
         }

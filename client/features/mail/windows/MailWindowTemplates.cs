@@ -18,6 +18,8 @@ public static class MailWindowTemplates
 {
     public const float ListWidth = 460f;
     public const float BlockWidth = 700f;
+    public const float RowHeight = 88f;
+    public const float RowSpacing = 4f;
 
     public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Window + "/" + UiSystem.SnakeCase(nameof(MailPopup));
     public static readonly string ContentPath = UiSystem.RootPath + "/" + UiLayers.Window + "/" + UiSystem.SnakeCase(nameof(MailContent));
@@ -90,7 +92,7 @@ public static class MailWindowTemplates
             c.Object.Name = MailPopup.ContentList;
             foreach (var category in MailPopup.Categories)
             {
-                c.Column(MailPopup.ListName(category), l => l.FitContent().With<ToggleGroup>(g => g.AllowSwitchOff = true).Inactive(), spacing: 4f);
+                c.Column(MailPopup.ListName(category), l => l.FitContent().With<ToggleGroup>(g => g.AllowSwitchOff = true).Inactive(), spacing: RowSpacing);
             }
 
             c.Image(MailPopup.RequestLine, build: r => r.Layout(preferredHeight: 8f).Inactive(), color: UiLook.Primary);
@@ -115,7 +117,7 @@ public static class MailWindowTemplates
 
     private static void ListItem(ObjectBuilder b) => b
         .With<MailListItem>()
-        .Size(ListWidth - 16f, 88f).Layout(preferredWidth: ListWidth - 16f, preferredHeight: 88f)
+        .Size(ListWidth - 16f, RowHeight).Layout(preferredWidth: ListWidth - 16f, preferredHeight: RowHeight)
         .Toggle(MailListItem.ToggleName, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Panel }, boxSize: 0f)
         .LoadedPicture(MailListItem.IconImage, build: i => i.Place(8f, 12f, 64f, 64f).With<Image>(Passive), color: UiLook.Placeholder)
         .Text(MailListItem.TitleText, string.Empty, 80f, 6f, ListWidth - 180f, 30f, 18f, UiLook.Text)

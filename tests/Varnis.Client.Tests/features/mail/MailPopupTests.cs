@@ -37,6 +37,73 @@ public sealed class MailPopupTests : IDisposable
         Assert.Equal([10L, .. Enumerable.Range(1, held).Select(static id => (long)id)], popup.CurrentMailListItems.Select(static row => row.Mail!.Record.InstanceId));
     }
 
+    private const int Long = 40;
+
+    /// <summary>The war tab over <see cref="Long"/> war mails, ids 1 (the newest) to 40, all listed.</summary>
+    private MailPopup OpenLongWarTab()
+    {
+        Upsert([.. Enumerable.Range(1, Long).Select(static id => War(id, Sent.AddMinutes(-id)))]);
+        var popup = _host.Registry.Open<MailPopup>()!;
+        popup.SelectTab(true, Category.War);
+        _host.Step(Long + 2);
+        return popup;
+    }
+
+    /// <summary>The ids of the rows in view, each checked against the mail its slot stands for and the time it draws.</summary>
+    private static long[] RowsInView(MailPopup popup) => [.. popup.CurrentMailListItems.Select(row =>
+    {
+        var index = (int)Math.Round(-row.SceneObject.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y / (MailWindowTemplates.RowHeight + MailWindowTemplates.RowSpacing));
+        Assert.Same(popup.CurrentMails[index], row.Mail);
+        Assert.Equal(MailTexts.LocalTime(row.Mail!.Record.CreateTime), row.Find<Engine.UI.TextLabel>(MailListItem.TimeText)!.Text);
+        return row.Mail.Record.InstanceId;
+    })];
+
+    [Fact]
+    public void A_long_tab_has_rows_only_for_the_mails_in_view_and_a_row_scrolled_in_shows_its_mail_after_the_list_changed()
+    {
+        var popup = OpenLongWarTab();
+
+        Assert.Equal(Long, popup.CurrentMailListCount);
+        Assert.InRange(popup.CurrentMailListItems.Count, 3, 12);
+        Assert.Equal([.. Enumerable.Range(1, popup.CurrentMailListItems.Count).Select(static id => (long)id)], RowsInView(popup));
+
+        // At the end of the list two mails in view are deleted: the rows there stand for the mails that moved up.
+        popup.SetVerticalNormalizedPosition(MailPopup.ScrollView, 0f);
+        _host.Step();
+        Assert.Contains(38L, RowsInView(popup));
+        var deleted = new[] { War(37, Sent.AddMinutes(-37)), War(38, Sent.AddMinutes(-38)) };
+        foreach (var mail in deleted)
+        {
+            mail.Deleted = true;
+        }
+
+        Upsert(deleted);
+        _host.Step(5);
+
+        Assert.Equal(Long - 2, popup.CurrentMailListCount);
+        Assert.Contains(40L, RowsInView(popup));
+        Assert.DoesNotContain(38L, RowsInView(popup));
+        Assert.InRange(popup.CurrentMailListItems.Count, 3, 12);
+    }
+
+    [Fact]
+    public void The_selected_mail_stays_selected_while_its_row_is_out_of_view()
+    {
+        var popup = OpenLongWarTab();
+        popup.CurrentMailListItems.Single(static row => row.Mail!.Record.InstanceId == 2).IsChecked = true;
+        _host.Step();
+
+        popup.SetVerticalNormalizedPosition(MailPopup.ScrollView, 0f);
+        _host.Step();
+
+        Assert.Null(popup.LastSelectedMail);
+        Assert.Equal(2, popup.SelectedMail!.Record.InstanceId);
+        Assert.DoesNotContain(popup.CurrentMailListItems, static row => row.IsChecked);
+        popup.SetVerticalNormalizedPosition(MailPopup.ScrollView, 1f);
+        _host.Step();
+        Assert.Equal(2, popup.LastSelectedMail!.Mail!.Record.InstanceId);
+    }
+
     // Merged and published, as a reply's records are.
     private void Upsert(MailDataRecord[] mails)
     {

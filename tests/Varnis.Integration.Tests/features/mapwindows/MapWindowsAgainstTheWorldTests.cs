@@ -237,9 +237,9 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var home = My.Castle!.Hex;
         var bag = UiSystem.Instance!.Open<InventoryPopup>()!;
-        Assert.True(_game.RunUntil(() => bag.AllItems.Any(row => row.SortKey == ItemKey.Stackable.CastleMigration)), "no charter in the bag");
+        Assert.True(_game.RunUntil(() => bag.ScrollToRow(ItemKey.Stackable.CastleMigration) is not null), "no charter in the bag");
         _game.Enter();
-        bag.AllItems.Single(row => row.SortKey == ItemKey.Stackable.CastleMigration).Select = true;
+        bag.ScrollToRow(ItemKey.Stackable.CastleMigration)!.Select = true;
         _game.RunFrames(2);
         _screen.Pointer.Tap(bag, InventoryPopup.UseButton);
 
@@ -261,9 +261,9 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var home = My.Castle!.Hex;
         var bag = UiSystem.Instance!.Open<InventoryPopup>()!;
-        Assert.True(_game.RunUntil(() => bag.AllItems.Any(row => row.SortKey == RandomCharter)), "no random charter in the bag");
+        Assert.True(_game.RunUntil(() => bag.ScrollToRow(RandomCharter) is not null), "no random charter in the bag");
         _game.Enter();
-        bag.AllItems.Single(row => row.SortKey == RandomCharter).Select = true;
+        bag.ScrollToRow(RandomCharter)!.Select = true;
         _game.RunFrames(2);
 
         _screen.Pointer.Tap(bag, InventoryPopup.UseButton);

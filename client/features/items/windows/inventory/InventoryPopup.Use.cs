@@ -29,7 +29,7 @@ public sealed partial class InventoryPopup
 
     private void OnUseButtonClick()
     {
-        if (ActiveStackableSlotItem?.Stackable is not { } item)
+        if (_selected is not { } item)
         {
             return;
         }

@@ -11,12 +11,14 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The player's bag: the items of the inventory page by category tab, the selected item's picture, texts and count,
 /// and what can be done with it. The list is never built again from nothing while the window is open: each redraw
-/// adds rows for new items and drops the rows of emptied ones, a slice of rows per frame.
+/// adds new items to it and drops emptied ones, a slice per frame. Only the items in view have rows, so the opening
+/// and a scroll cost the rows on screen however many kinds the player holds.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed partial class InventoryPopup : MainUiBehaviour
 {
     public const string ItemList = "sys_items";
+    public const string ItemsScroll = "sys_items_scroll";
     public const string ItemInfo = "sys_item_info";
     public const string RarityImage = "sys_item_rarity_image";
     public const string ItemImage = "sys_item_image";
@@ -50,6 +52,10 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     private int _requestedQuantity;
     private Routine? _rebuild;
     private bool _updating;
+    private List<Stackable> _listed = [];
+    private Stackable? _selected;
+    private long? _questKey;
+    private VisibleRows<Stackable, StackableSlotItem> _rows = null!;
 
     /// <summary>The use quantity chooser of the selected item.</summary>
     public BaseQuantitySlider? UseQuantity => FindSlider(UseQuantityArea);
@@ -60,10 +66,21 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     /// <summary>The toggle group of the control name; the exchange panel finds its targets' group through it.</summary>
     public ToggleGroup? FindToggleGroup(string name) => Find<ToggleGroup>(name);
 
-    /// <summary>The first shown row whose toggle is on.</summary>
-    public StackableSlotItem? ActiveStackableSlotItem => AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled && row.Selected);
+    /// <summary>The selected item's row, while it is in view.</summary>
+    public StackableSlotItem? ActiveStackableSlotItem => _selected is { } item ? _rows.RowOf(item) : null;
 
-    public IReadOnlyList<StackableSlotItem> AllItems => List.GetAllEntries<StackableSlotItem>(ItemList);
+    /// <summary>The selected item, in view or not.</summary>
+    public Stackable? SelectedItem => _selected;
+
+    /// <summary>The rows of "sys_items": those of the shown items in view, in list order.</summary>
+    public IReadOnlyList<StackableSlotItem> AllItems => _rows.Rows;
+
+    /// <summary>The items the chosen tab shows, in list order, in view or not.</summary>
+    public IReadOnlyList<Stackable> ShownItems => _rows.Values;
+
+    /// <summary>Scrolls the list to the shown item of the data key, as the player would, and gives its row.</summary>
+    public StackableSlotItem? ScrollToRow(long dataKey) =>
+        _rows.Values.FirstOrDefault(item => item.DataKey == dataKey) is { } item ? _rows.ScrollTo(item) : null;
 
     /// <summary>True while the list is being built; a second rebuild waits for it.</summary>
     public bool Updating => _updating;
@@ -73,10 +90,12 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         My.Stackables.Where(static item => item.Quantity >= 1 && item.Data is { PageCode: PageCode.Inventory });
 
     /// <summary>True when using the row's item can no longer take effect: VIP points at the top VIP level, lord experience at the top lord level.</summary>
-    public static bool ExtraCheckMaxConditon(StackableSlotItem? row) => row?.Stackable switch
+    public static bool ExtraCheckMaxConditon(StackableSlotItem? row) => ExtraCheckMaxConditon(row?.Stackable);
+
+    private static bool ExtraCheckMaxConditon(Stackable? item) => item switch
     {
         { Type: StackableEffecType.Vip } => My.User?.PointCenter is { } points && points.VipLevel == points.MaxVipLevel,
-        { } item when IsLordExp(item) => My.Lord?.LevelupCenter is { MaxLevel: > 0 } levels && levels.Level >= levels.MaxLevel,
+        { } lordExp when IsLordExp(lordExp) => My.Lord?.LevelupCenter is { MaxLevel: > 0 } levels && levels.Level >= levels.MaxLevel,
         _ => false,
     };
 
@@ -88,6 +107,8 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         Listener.StackableListening = true;
         Listener.RewardListening = true;
         Listener.IndicatorListening = true;
+        _rows = new VisibleRows<Stackable, StackableSlotItem>(this, ItemList, ItemsScroll, InventoryTemplates.RowHeight, InventoryTemplates.RowSpacing, OnRowMade, BindRow);
+        AddScrollRectChangeHandler(ItemsScroll, _ => _rows.Refresh());
         AddButtonClickHandler(UseButton, OnUseButtonClick);
         if (UseQuantity is { } useQuantity)
         {
@@ -177,31 +198,12 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         }
 
         _updating = true;
-        var rows = AllItems.ToList();
-        var removed = rows.Where(static row => row.Quantity < 1).ToHashSet();
-        foreach (var row in removed)
-        {
-            row.Shutdown();
-        }
-
+        _listed.RemoveAll(static item => item.Quantity < 1);
         var started = EngineTime.RealTimeSinceStartupAsDouble;
-        var shown = rows.Where(row => !removed.Contains(row)).Select(static row => row.Stackable).OfType<Stackable>().ToHashSet();
-        var adding = ListedItems.Where(item => !shown.Contains(item)).OrderBy(static item => item.DataKey).ToList();
-        var group = Find<ToggleGroup>(ItemList);
-        foreach (var item in adding)
+        var shown = _listed.ToHashSet();
+        foreach (var item in ListedItems.Where(item => !shown.Contains(item)).OrderBy(static item => item.DataKey).ToList())
         {
-            if (List.Add<StackableSlotItem>(ItemList, row =>
-                {
-                    row.Stackable = item;
-                    row.ToggleGroup = group;
-                    row.OnToggled += OnRowToggled;
-                }) is not { } row)
-            {
-                break;
-            }
-
-            row.Open();
-            row.ActiveCategory = _lastSelectedCategory;
+            _listed.Add(item);
             if (EngineTime.RealTimeSinceStartupAsDouble - started > RowBudgetSeconds)
             {
                 yield return null;
@@ -209,12 +211,11 @@ public sealed partial class InventoryPopup : MainUiBehaviour
             }
         }
 
-        List.Sort<StackableSlotItem>(ItemList, static all => all.OrderBy(static row => row.SortKey));
-        var remaining = AllItems.Where(row => !removed.Contains(row)).ToList();
-        var visible = remaining.Where(static row => row.IsActiveAndEnabled).ToList();
-        if ((visible.FirstOrDefault(static row => row.Selected) ?? visible.FirstOrDefault()) is { } selected)
+        _listed = [.. _listed.OrderBy(static item => item.DataKey)];
+        ShowCategory();
+        if ((ShownItems.Contains(_selected) ? _selected : ShownItems.FirstOrDefault()) is { } selected)
         {
-            StackableSlotItem_OnToggled(selected, isOn: true);
+            ShowSelection(selected);
             SetActive(NoMatchingCategory, false);
         }
         else
@@ -224,13 +225,46 @@ public sealed partial class InventoryPopup : MainUiBehaviour
             SetActive(ExchangeInfo, false);
         }
 
-        if (remaining.Count == 0)
+        if (_listed.Count == 0)
         {
             SetActive(ItemInfo, false);
         }
 
         _updating = false;
         UpdateIndicator();
+    }
+
+    /// <summary>Shows the listed items of the chosen tab; the rows in view take their items again.</summary>
+    private void ShowCategory() => _rows.Show([.. _lastSelectedCategory is { } category ? _listed.Where(item => item.Category == category) : _listed]);
+
+    private void OnRowMade(StackableSlotItem row)
+    {
+        row.ToggleGroup = Find<ToggleGroup>(ItemList);
+        row.OnToggled += OnRowToggled;
+    }
+
+    private void BindRow(StackableSlotItem row, Stackable item)
+    {
+        row.Stackable = item;
+        row.QuestStackable = item.DataKey == _questKey;
+        if (row.Toggle is not { } toggle || toggle.IsOn == (item == _selected))
+        {
+            return;
+        }
+
+        // A row that stood for the selected item is the group's only one on, which the group would keep on.
+        if (item == _selected)
+        {
+            toggle.SetIsOnWithoutNotify(true);
+        }
+        else if (toggle.Group is { } group)
+        {
+            group.SetAllTogglesOff(sendCallback: false);
+        }
+        else
+        {
+            toggle.SetIsOnWithoutNotify(false);
+        }
     }
 
     /// <summary>Marks the row of the item the quest guide leads to and puts it first; without the guide, no row is marked.</summary>
@@ -240,69 +274,64 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         if (guide.IsShowIndicator(IndicatorStep))
         {
             var target = long.TryParse(MyHttpUtility.ParseQueryString(guide.Uri?.Query)["Key"], NumberStyles.Integer, CultureInfo.InvariantCulture, out var key) ? key : (long?)null;
-            if (AllItems.FirstOrDefault(row => row.Stackable?.DataKey == target) is { } row)
-            {
-                row.QuestStackable = true;
-                row.Open();
-            }
-
+            _questKey = target;
             SetListOrder(target);
         }
-        else
+        else if (_questKey is not null)
         {
-            foreach (var row in AllItems.Where(static row => row.QuestStackable))
-            {
-                row.QuestStackable = false;
-                row.Open();
-            }
+            _questKey = null;
+            _rows.Rebind();
         }
 
         SetActive(QuestGuide, false);
     }
 
-    /// <summary>A stable sort that puts the rows of the item <paramref name="key"/> first and keeps the others in their order.</summary>
-    private void SetListOrder(long? key) =>
-        List.Sort<StackableSlotItem>(ItemList, all => all.OrderBy(row => row.Stackable?.DataKey == key ? 0 : 1));
+    /// <summary>A stable sort that puts the item <paramref name="key"/> first and keeps the others in their order.</summary>
+    private void SetListOrder(long? key)
+    {
+        _listed = [.. _listed.OrderBy(item => item.DataKey == key ? 0 : 1)];
+        ShowCategory();
+    }
 
     private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
     {
-        if (name == StackableSlotItem.SelectToggle && row is StackableSlotItem item)
+        if (name == StackableSlotItem.SelectToggle && isOn && row is StackableSlotItem { Stackable: { } item })
         {
-            StackableSlotItem_OnToggled(item, isOn);
+            ShowSelection(item);
         }
     }
 
-    /// <summary>Shows the selected row's item and the actions it allows.</summary>
-    private void StackableSlotItem_OnToggled(StackableSlotItem row, bool isOn)
+    /// <summary>Selects the item, switching its row on while it is in view, and shows it and the actions it allows.</summary>
+    private void ShowSelection(Stackable item)
     {
-        if (!isOn)
+        _selected = item;
+        if (_rows.RowOf(item) is { } row)
         {
-            return;
+            row.Select = true;
         }
 
-        row.Select = true;
         SetActive(ItemInfo, true);
         SetActive(SynthesizeInfo, false);
         _synthesizeContent?.Close();
         SetActive(ExchangeInfo, false);
         _itemExchangeContent?.Close();
-        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(row.RarityType));
-        SetImage(ItemImage, row.IconPath);
-        SetLabelText(NameText, row.Title);
-        SetLabelText(DescriptionText, row.Description);
-        SetLabelText(CountText, PossessionKey, UiHelper.ConvertQuantityToString(row.Quantity));
-        var max = ExtraCheckMaxConditon(row);
-        var usable = !max && row.Usable && row.InventoryUsable;
-        SetActive(UseQuantityArea, usable && !row.SingleUse && !row.Synthesizable && !row.Exchangeable);
+        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(item.Data?.Rarity ?? default));
+        SetImage(ItemImage, item.Data?.IconPath ?? string.Empty);
+        SetLabelText(NameText, item.Title);
+        SetLabelText(DescriptionText, item.Description);
+        SetLabelText(CountText, PossessionKey, UiHelper.ConvertQuantityToString(item.Quantity));
+        var max = ExtraCheckMaxConditon(item);
+        var usable = !max && item.Usable && item.Data?.InventoryUsable == true;
+        SetActive(UseQuantityArea, usable && item.Data?.SingleUse != true && !item.Synthesizable && !item.Exchangeable);
         SetActive(UseButton, usable);
         SetActive(MaxDescription, max);
-        SetActive(SynthesizeButton, row.Synthesizable);
-        SetActive(ExchangeButton, row.Exchangeable);
-        SetActive(RandomBoxButton, row.StackableEffecType == StackableEffecType.Box);
+        SetActive(SynthesizeButton, item.Synthesizable);
+        SetActive(ExchangeButton, item.Exchangeable);
+        SetActive(RandomBoxButton, item.Type == StackableEffecType.Box);
         if (UseQuantity is { } useQuantity)
         {
-            var box = row.StackableEffecType == StackableEffecType.Box;
-            var top = box ? Math.Min(row.Quantity, MaxBoxQuantity) : row.Quantity;
+            var box = item.Type == StackableEffecType.Box;
+            var top = box ? Math.Min(item.Quantity, MaxBoxQuantity) : item.Quantity;
             useQuantity.SetMinMax(1, top);
             useQuantity.Quantity = box ? top : 1;
         }
@@ -313,7 +342,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     /// <summary>Keeps the use quantity at what still takes effect for VIP point and lord experience items.</summary>
     private void OnSliderValueChanged(float value)
     {
-        var cap = ActiveStackableSlotItem?.Stackable switch
+        var cap = _selected switch
         {
             { Type: StackableEffecType.Vip } item when My.User?.PointCenter is { } points => UseQuantityCap.OfSingle(points.MaxVipPoint - points.VipPoint, item.Value),
             { } item when IsLordExp(item) && My.Lord is { } lord => UseQuantityCap.Of(lord.LevelupCenter.MaxExp - lord.Record.Exp, item.Value),
@@ -327,7 +356,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
 
     private void OnSynthesizeButtonClick()
     {
-        if (ActiveStackableSlotItem?.Stackable is not { } material)
+        if (_selected is not { } material)
         {
             return;
         }
@@ -339,7 +368,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
 
     private void OnExchangeButtonClick()
     {
-        if (ActiveStackableSlotItem?.Stackable is not { } item)
+        if (_selected is not { } item)
         {
             return;
         }
@@ -351,7 +380,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
 
     private void OnRandomBoxButtonClick()
     {
-        if (ActiveStackableSlotItem?.Stackable is not { } box)
+        if (_selected is not { } box)
         {
             return;
         }
@@ -374,14 +403,10 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         }
 
         _lastSelectedCategory = tab.Category;
-        foreach (var row in AllItems)
+        ShowCategory();
+        if (ShownItems.FirstOrDefault() is { } first)
         {
-            row.ActiveCategory = tab.Category;
-        }
-
-        if (AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled) is { } first)
-        {
-            StackableSlotItem_OnToggled(first, isOn: true);
+            ShowSelection(first);
             SetActive(NoMatchingCategory, false);
         }
         else
@@ -401,10 +426,9 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         _rebuild = null;
 
         _updating = false;
-        foreach (var row in AllItems)
-        {
-            row.Shutdown();
-        }
+        _listed = [];
+        _selected = null;
+        _rows.Clear();
 
         _synthesizeContent?.Close();
         _itemExchangeContent?.Close();

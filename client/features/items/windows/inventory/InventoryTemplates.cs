@@ -12,6 +12,7 @@ namespace Varnis.Client.UI;
 public static class InventoryTemplates
 {
     public const float RowHeight = 104f;
+    public const float RowSpacing = 6f;
 
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/inventory_popup";
     public static readonly string RowPath = RowLists.SubFolder + "stackable_slot_item";
@@ -27,14 +28,14 @@ public static class InventoryTemplates
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c
                 .Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
             .Row("sys_tabs", Tabs, spacing: 6f)
-            .ScrollView("sys_items_scroll", build: s =>
+            .ScrollView(InventoryPopup.ItemsScroll, build: s =>
             {
                 s.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f))
                     .Offsets(new Vector2(UiLook.Gap, UiLook.Gap * 2f + UiLook.ButtonHeight), new Vector2(500f, BodyTop));
                 var list = s.Object.Find("Viewport/Content")!;
                 list.Name = InventoryPopup.ItemList;
                 list.AddComponent<ToggleGroup>();
-            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
+            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: RowSpacing)
             .Label(InventoryPopup.NoMatchingCategory, "$str_ui_inventory_no_item", t => t
                 .Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(484f, 60f).Position(UiLook.Gap, 0f).Inactive(),
                 UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)

@@ -43,12 +43,6 @@ public sealed class StackableSlotItem : ToggleRow
 
     public long SortKey => Stackable?.DataKey ?? 0;
 
-    /// <summary>Shows the row for every category (none), or only for its item's own category.</summary>
-    public StackableCategoryType? ActiveCategory
-    {
-        set => SceneObject.SetActive(value is not { } category || Stackable?.Category == category);
-    }
-
     protected override void OnInitialize()
     {
         Listener.StackableListening = true;

@@ -97,8 +97,7 @@ public sealed class InventoryPopupTests : IDisposable
 
     private static (long Key, long Quantity)[] Bag => [(Chest, 5), (Vip, 2), (Banner, 1), (Food, 7), (Ore, 3), (Helm, 1), (Spent, 0), (Locked, 4)];
 
-    private static long[] Shown(InventoryPopup window) =>
-        [.. window.AllItems.Where(static row => row.IsActiveAndEnabled).Select(static row => row.SortKey)];
+    private static long[] Shown(InventoryPopup window) => [.. window.ShownItems.Select(static item => item.DataKey)];
 
     [Theory]
     [InlineData("InventoryPopup", new[] { Chest, Banner, Food, Ore, Vip, Locked }, true)]
@@ -277,6 +276,71 @@ public sealed class InventoryPopupTests : IDisposable
         Open(Bag);
 
         Assert.Equal(5 + 2 + 1 + 7 + 3 + 1 + 4, Configuration.InventoryCount);
+    }
+
+    private const long FirstKind = 2000;
+
+    /// <summary>A bag of <paramref name="kinds"/> battle item kinds, keys from <see cref="FirstKind"/>, each named after its key.</summary>
+    private InventoryPopup OpenLong(int kinds)
+    {
+        Import(_host.Tables.Stackable, [.. Enumerable.Range(0, kinds).Select(static i => Row<StackableData>(("Key", FirstKind + i), ("Category", "Battle"), ("DisplayName", "kind " + i)))]);
+        return Open([.. Enumerable.Range(0, kinds).Select(static i => (FirstKind + i, 1L + i))]);
+    }
+
+    /// <summary>Each row in view: the key of its item, checked against the item its slot stands for and the name it draws.</summary>
+    private static long[] RowsInView(InventoryPopup window) => [.. window.AllItems.Select(row =>
+    {
+        var index = (int)Math.Round(-row.SceneObject.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y / (InventoryTemplates.RowHeight + InventoryTemplates.RowSpacing));
+        Assert.Same(window.ShownItems[index], row.Stackable);
+        Assert.Equal(row.Title, row.Find<Engine.UI.TextLabel>(StackableSlotItem.NameText)!.Text);
+        return row.SortKey;
+    })];
+
+    [Fact]
+    public void A_long_bag_has_rows_only_for_the_items_in_view_and_a_row_scrolled_in_shows_its_item_after_the_list_changed()
+    {
+        var window = OpenLong(40);
+
+        Assert.Equal(40, window.ShownItems.Count);
+        Assert.Equal([.. Enumerable.Range(0, window.AllItems.Count).Select(static i => FirstKind + i)], RowsInView(window));
+        Assert.InRange(window.AllItems.Count, 3, 10);
+
+        // At the end of the list two kinds in view are used up: the rows there stand for the kinds that moved up.
+        Assert.Equal(FirstKind + 39, window.ScrollToRow(FirstKind + 39)!.SortKey);
+        _host.Step();
+        Assert.Contains(FirstKind + 37, RowsInView(window));
+        _host.Items.Managers.StackableManager.Upsert([Item(5000 + 36, FirstKind + 36, 0), Item(5000 + 37, FirstKind + 37, 0)]);
+        _host.Items.Managers.StackableManager.Shout();
+        _host.Step(3);
+
+        Assert.Equal(38, window.ShownItems.Count);
+        Assert.Contains(FirstKind + 39, RowsInView(window));
+        Assert.DoesNotContain(FirstKind + 37, RowsInView(window));
+        Assert.InRange(window.AllItems.Count, 3, 10);
+
+        // Back at the top, a row taken from the end shows the first kinds again, and selecting it shows its item.
+        window.ScrollToRow(FirstKind)!.Select = true;
+        _host.Step();
+
+        Assert.Equal(FirstKind, RowsInView(window)[0]);
+        Assert.Equal(FirstKind, window.SelectedItem!.DataKey);
+        Assert.Equal(window.AllItems[0].Title, window.Find<Engine.UI.TextLabel>(InventoryPopup.NameText)!.Text);
+    }
+
+    [Fact]
+    public void The_selected_item_stays_selected_while_its_row_is_out_of_view()
+    {
+        var window = OpenLong(40);
+        window.AllItems.Single(r => r.SortKey == FirstKind + 1).Select = true;
+        _host.Step();
+
+        window.ScrollToRow(FirstKind + 39);
+        _host.Step();
+
+        Assert.Null(window.ActiveStackableSlotItem);
+        Assert.Equal(FirstKind + 1, window.SelectedItem!.DataKey);
+        Assert.DoesNotContain(window.AllItems, static row => row.Selected);
+        Assert.True(window.ScrollToRow(FirstKind + 1)!.Selected);
     }
 
     [Fact]
