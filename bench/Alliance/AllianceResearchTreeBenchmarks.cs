@@ -2,6 +2,7 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Varnis.Bench.App;
+using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -14,7 +15,8 @@ namespace Varnis.Bench.Alliance;
 /// The booted city of an alliance member whose alliance holds 120 researches, 30 in each category's tree (ten columns
 /// of three, each research asking the one before it in its row), the first army research running: the four trees
 /// refreshed, as at a research change they hear (goal: at most 2 ms), and a steady frame with the trees open and the
-/// running research's bar drawn (goal: 0 B).
+/// running research's bar drawn (goal: 0 B). The forge stands idle, as the sample's craft would end among the measured
+/// frames. The cleanup prints the main thread's own bytes a frame beside the process's.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -26,15 +28,22 @@ public class AllianceResearchTreeBenchmarks
     private static readonly AllianceResearchCategoryType[] Categories =
         [AllianceResearchCategoryType.Army, AllianceResearchCategoryType.Development, AllianceResearchCategoryType.Cooperation, AllianceResearchCategoryType.Territory];
 
-    private StandInGameServer? _server;
+    private const int FramesPerInvocation = 100;
+
+    private readonly MainThreadBytes _mainThread = new();
+    private BenchServer? _server;
     private HeadlessHost? _host;
     private readonly List<AllianceResearchCategoryWindow> _trees = [];
+
+    /// <summary>Where the stand-in server runs; in its own process the figures are the game's alone.</summary>
+    [Params(ServerHosting.InProcess, ServerHosting.OwnProcess)]
+    public ServerHosting Hosting { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, AllianceMember = true }).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-alliance-research")), out _);
+        _server = BenchServer.Start(Hosting, new BenchWorld(StandInServerOptions.DemoSeed, AllianceMember: true, ForgeCrafting: false));
+        _host = HeadlessBoot.ToCity(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-alliance-research")), out _);
         _host.StepFrames(300);
         HeadlessBoot.StopSyncing();
         var alliance = My.User?.AllianceCenter.Active ?? throw new InvalidOperationException("the sample player is in no alliance");
@@ -87,9 +96,11 @@ public class AllianceResearchTreeBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _mainThread.Print();
+        _mainThread.Dispose();
         _host?.Quit();
         _host?.Dispose();
-        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server?.Dispose();
     }
 
     [Benchmark]
@@ -104,8 +115,13 @@ public class AllianceResearchTreeBenchmarks
         }
     }
 
-    [Benchmark]
-    public void SteadyFrame() => _host!.Step();
+    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
+    public void SteadyFrame()
+    {
+        _mainThread.Begin();
+        _host!.StepFrames(FramesPerInvocation);
+        _mainThread.End(FramesPerInvocation);
+    }
 
     private static long Topic(int category, int index) => FirstTopic + (category * 100) + index;
 

@@ -8,15 +8,15 @@ internal abstract class BenchServer : IDisposable
     /// <summary>The address the game's platform stand-in gives the game as its server.</summary>
     public abstract Uri BaseAddress { get; }
 
-    public static BenchServer Start(ServerHosting hosting, int? seed = null) => hosting switch
+    /// <summary>The same server wherever it runs: the given kingdom seed (none: an empty map), all else by default.</summary>
+    public static BenchServer Start(ServerHosting hosting, int? seed = null) => Start(hosting, new BenchWorld(seed));
+
+    public static BenchServer Start(ServerHosting hosting, BenchWorld world) => hosting switch
     {
-        ServerHosting.InProcess => new InProcessServer(StandInGameServer.StartAsync(Options(seed)).GetAwaiter().GetResult()),
-        ServerHosting.OwnProcess => ServerProcess.Launch(seed),
+        ServerHosting.InProcess => new InProcessServer(StandInGameServer.StartAsync(world.Options()).GetAwaiter().GetResult()),
+        ServerHosting.OwnProcess => ServerProcess.Launch(world),
         _ => throw new ArgumentOutOfRangeException(nameof(hosting), hosting, null),
     };
-
-    /// <summary>The same server wherever it runs: the given kingdom seed (none: an empty map), all else by default.</summary>
-    public static StandInServerOptions Options(int? seed) => new() { Seed = seed };
 
     /// <summary>The hub asks every connected game for a sync; returns once the push is sent.</summary>
     public abstract void PushSyncRequest();

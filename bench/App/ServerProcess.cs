@@ -33,7 +33,7 @@ internal sealed class ServerProcess : BenchServer
     public override Uri BaseAddress => _baseAddress ?? throw new InvalidOperationException("the server process has not said its address");
 
     /// <summary>Starts the child and waits until its server listens.</summary>
-    public static ServerProcess Launch(int? seed)
+    public static ServerProcess Launch(BenchWorld world)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -44,10 +44,9 @@ internal sealed class ServerProcess : BenchServer
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(typeof(ServerProcess).Assembly.Location);
         start.ArgumentList.Add(ServingMode.Option);
-        if (seed is { } value)
+        foreach (var argument in world.Arguments())
         {
-            start.ArgumentList.Add(ServingMode.SeedOption);
-            start.ArgumentList.Add(value.ToString(CultureInfo.InvariantCulture));
+            start.ArgumentList.Add(argument);
         }
 
         var process = Process.Start(start) ?? throw new InvalidOperationException("the server process did not start");

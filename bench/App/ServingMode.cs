@@ -1,10 +1,10 @@
-using System.Globalization;
 using Varnis.StandInServer;
 
 namespace Varnis.Bench.App;
 
 /// <summary>
-/// "Varnis.Bench --serve [--seed N]": runs a bench's stand-in server (<see cref="BenchServer.Options"/>) for
+/// "Varnis.Bench --serve [--seed N] [--alliance-member] [--idle-forge]": runs a bench's stand-in server on that
+/// <see cref="BenchWorld"/> for
 /// <see cref="ServerProcess"/>. It prints "serving " and the server's address, then reads one command a line on stdin
 /// and answers each with "done" once carried out: "push" (<see cref="BenchServer.PushSyncRequest"/>) and "gatherer"
 /// (<see cref="BenchServer.ScriptGathererNearSamplePlayer"/>). It stops when stdin closes.
@@ -12,7 +12,6 @@ namespace Varnis.Bench.App;
 internal static class ServingMode
 {
     public const string Option = "--serve";
-    public const string SeedOption = "--seed";
     public const string ServingPrefix = "serving ";
     public const string PushCommand = "push";
     public const string GathererCommand = "gatherer";
@@ -22,13 +21,13 @@ internal static class ServingMode
 
     public static async Task<int> RunAsync(string[] args)
     {
-        if (!TryReadSeed(args, out var seed))
+        if (BenchWorld.Parse(args[1..]) is not { } world)
         {
-            await Console.Error.WriteLineAsync($"usage: Varnis.Bench {Option} [{SeedOption} N]").ConfigureAwait(false);
+            await Console.Error.WriteLineAsync($"usage: Varnis.Bench {Option} [{BenchWorld.SeedOption} N] [{BenchWorld.AllianceMemberOption}] [{BenchWorld.IdleForgeOption}]").ConfigureAwait(false);
             return 2;
         }
 
-        await using var server = await StandInGameServer.StartAsync(BenchServer.Options(seed)).ConfigureAwait(false);
+        await using var server = await StandInGameServer.StartAsync(world.Options()).ConfigureAwait(false);
         Console.WriteLine(ServingPrefix + server.BaseAddress);
         // Stdin closes when the bench lets go of it, also when the bench dies, so the server never outlives its bench.
         while (await Console.In.ReadLineAsync().ConfigureAwait(false) is { } command)
@@ -50,20 +49,5 @@ internal static class ServingMode
         }
 
         return 0;
-    }
-
-    private static bool TryReadSeed(string[] args, out int? seed)
-    {
-        seed = null;
-        switch (args)
-        {
-            case [Option]:
-                return true;
-            case [Option, SeedOption, var text] when int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value):
-                seed = value;
-                return true;
-            default:
-                return false;
-        }
     }
 }

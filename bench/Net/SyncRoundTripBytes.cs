@@ -31,7 +31,7 @@ internal static class SyncRoundTripBytes
     {
         var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : DefaultRounds;
         var sampledRounds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : DefaultSampledRounds;
-        using var server = ServerProcess.Launch(seed: null);
+        using var server = ServerProcess.Launch(new BenchWorld());
         var host = HeadlessBoot.ToCity(server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-sync-bytes")), out _);
         try
         {

@@ -69,10 +69,6 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         ("sys_stonetreasure_add_button", ItemKey.Point.Stone), ("sys_irontreasure_add_button", ItemKey.Point.Iron),
     ];
 
-    // The tactics target outlives the panel: it is kept for the next opening while the process runs.
-    private static long _tactics_castleId = -1;
-    private static long _tactics_userId = -1;
-
     private long[] _buffKeys = [];
     private string[] _buffNames = [];
     private string[] _buildingNames = [];
@@ -108,9 +104,9 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     public Engine.UI.Controls.InputField? GachaPickUpPointInput { get; private set; }
 
-    public static long TacticsCastleId => _tactics_castleId;
+    public static long TacticsCastleId => TacticsTarget.Current.CastleId;
 
-    public static long TacticsUserId => _tactics_userId;
+    public static long TacticsUserId => TacticsTarget.Current.UserId;
 
     /// <summary>The buildings a level can be set for, by their data key.</summary>
     public static IReadOnlyList<Building> BuildingAll =>
@@ -173,9 +169,9 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         AddButtonClickHandler("sys_antiscout_off_button", () => SendToCastle(id => new CheatCastleScoutPreventExpiration { CastleInstanceId = id }));
         AddButtonClickHandler("sys_emergency_recall_button", () =>
         {
-            if (_tactics_userId > 0)
+            if (TacticsUserId > 0)
             {
-                Send(new CheatRecallHeroSquad { UserInstanceId = _tactics_userId });
+                Send(new CheatRecallHeroSquad { UserInstanceId = TacticsUserId });
             }
         });
         AddDropdownClickHandler(TreasureDropdown, _treasureLevelArray, ChooseTreasureLevel);
@@ -450,7 +446,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     {
         if (index >= 0 && index < _castleIds.Length)
         {
-            (_tactics_castleId, _tactics_userId) = (_castleIds[index], _userIds[index]);
+            TacticsTarget.Current.Choose(_castleIds[index], _userIds[index]);
             DrawTactics();
         }
     }
@@ -463,7 +459,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         _userIds = [.. castles.Select(static c => c.Record.UserInstanceId)];
         _lordNames = [.. castles.Select(static c => c.UserCenter.Active!.Name.NickNameOrMeWithAllianceCode ?? string.Empty)];
         AddDropdownList(TacticsDropdown, _lordNames);
-        var chosen = Math.Max(0, Array.IndexOf(_userIds, _tactics_userId));
+        var chosen = Math.Max(0, Array.IndexOf(_userIds, TacticsUserId));
         if (TacticsLordDropdown is { } dropdown)
         {
             dropdown.SetValueWithoutNotify(chosen);
@@ -476,7 +472,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     private void DrawTactics()
     {
         var now = TimeHelper.UtcNow;
-        if (GameManager.Required.Managers.CastleManager.FindByInstanceId(_tactics_castleId) is not { } castle)
+        if (GameManager.Required.Managers.CastleManager.FindByInstanceId(TacticsCastleId) is not { } castle)
         {
             SetLabelText(ShieldLabel, "$보호막(대상없음)");
             SetLabelText(PenaltyLabel, "$페널티(대상없음)");
@@ -491,7 +487,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void JumpToTarget()
     {
-        if (GameManager.Required.Managers.CastleManager.FindByInstanceId(_tactics_castleId) is { } castle)
+        if (GameManager.Required.Managers.CastleManager.FindByInstanceId(TacticsCastleId) is { } castle)
         {
             FieldCameraBehaviour.MoveImmediately(castle.Record.Hex.World3D.ToEngineForm());
         }
@@ -499,9 +495,9 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void SendToCastle(Func<long, CheatTactics> request)
     {
-        if (_tactics_castleId > 0)
+        if (TacticsCastleId > 0)
         {
-            Send(request(_tactics_castleId));
+            Send(request(TacticsCastleId));
         }
     }
 

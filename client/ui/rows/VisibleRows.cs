@@ -35,6 +35,7 @@ public sealed class VisibleRows<TValue, TRow>
     private readonly Action<TRow> _made;
     private readonly Action<TRow, TValue> _bind;
     private readonly List<TRow> _spare = [];
+    private readonly List<TRow> _leaving = [];
     private List<TRow> _rows = [];
     private List<TValue> _bound = [];
     private List<TRow> _nextRows = [];
@@ -152,7 +153,7 @@ public sealed class VisibleRows<TValue, TRow>
             var index = _first + i;
             if (index < keptFrom || index >= keptEnd)
             {
-                Release(_rows[i]);
+                _leaving.Add(_rows[i]);
             }
         }
 
@@ -182,6 +183,13 @@ public sealed class VisibleRows<TValue, TRow>
             _nextBound.Add(_values[index]);
         }
 
+        // The rows that took no other value are put away; those that did were never hidden in between.
+        foreach (var row in _leaving)
+        {
+            Release(row);
+        }
+
+        _leaving.Clear();
         (_rows, _nextRows) = (_nextRows, _rows);
         (_bound, _nextBound) = (_nextBound, _bound);
         _nextRows.Clear();
@@ -275,6 +283,13 @@ public sealed class VisibleRows<TValue, TRow>
 
     private TRow? Take()
     {
+        if (_leaving.Count > 0)
+        {
+            var leaving = _leaving[^1];
+            _leaving.RemoveAt(_leaving.Count - 1);
+            return leaving;
+        }
+
         if (_spare.Count > 0)
         {
             var spare = _spare[^1];

@@ -5,6 +5,7 @@ using Varnis.Client.Tests.Features.Marches;
 using Varnis.Data;
 using Varnis.Client.UI;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.DevTools;
 
@@ -119,6 +120,34 @@ public sealed class InGameDevToolTests : IDisposable
         panel.Click("sys_policy_button");
 
         Assert.Equal(("DE", false, false), (Configuration.PolicyCountryCode, Configuration.AgreementTerms, Configuration.AgreementGDPR));
+    }
+
+    [Fact]
+    public void TheTacticsTarget_OutlivesThePanel_ButNotItsGame()
+    {
+        WithAnotherLord(_host);
+        var panel = Open();
+        var dropdown = panel.Find<Dropdown>(InGameDevTool.TacticsDropdown)!;
+        Assert.Equal((0, 10001L, 1001L), (dropdown.Value, InGameDevTool.TacticsCastleId, InGameDevTool.TacticsUserId));
+
+        dropdown.Value = 1;
+        UiSystem.Instance!.Close<InGameDevTool>();
+        Assert.Equal((1, 10002L, 1002L), (Open().Find<Dropdown>(InGameDevTool.TacticsDropdown)!.Value, InGameDevTool.TacticsCastleId, InGameDevTool.TacticsUserId));
+
+        // A second game in the process, with the same lords in view, starts from its first candidate.
+        using var second = new MarchesHost(StartUpLayer.Windows);
+        WithAnotherLord(second);
+        var secondDropdown = Open().Find<Dropdown>(InGameDevTool.TacticsDropdown)!;
+        Assert.Equal((0, 10001L, 1001L), (secondDropdown.Value, InGameDevTool.TacticsCastleId, InGameDevTool.TacticsUserId));
+
+        _host.Items.Model.Client.Host.Instance.Enter();
+        Assert.Equal((10002L, 1002L), (InGameDevTool.TacticsCastleId, InGameDevTool.TacticsUserId));
+    }
+
+    private static void WithAnotherLord(MarchesHost host)
+    {
+        host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = MarchesHost.Other, NickName = "neighbour" }]);
+        host.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 9000 + MarchesHost.Other, UserInstanceId = MarchesHost.Other }]);
     }
 
     private InGameDevTool Open()

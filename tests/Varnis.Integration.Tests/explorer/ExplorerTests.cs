@@ -26,11 +26,16 @@ public sealed partial class ExplorerTests(ExplorationsFixture explorations, ITes
         output.WriteLine("unreached, with the reasons:\n" + string.Join("\n", registered.Where(name => !reached.Contains(name)).Select(name => $"{name}: {UnreachedWindows.Reasons.GetValueOrDefault(name, "(not listed)")}")));
         var endedEarly = string.Concat(all.Where(static e => e.EndedEarly is not null).Select(static e => $" (the exploration from {e.Name} ended early: see its own test)"))
             + (all.Count < explorations.Count ? " (an exploration's game did not start: see its own test)" : string.Empty);
-        // A window that one start reaches on some runs only shows as that start's count falling short of the count
-        // its test prints on the other runs, beside the windows it reached there.
         var byStart = "windows reached from each start: " + string.Join(", ", all.Select(static e => $"{e.Name} {e.Explorer.WindowsReached.Count}"));
         output.WriteLine(byStart);
-        Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither) + endedEarly + "; " + byStart);
+
+        // A window that one start reaches on some runs only is named with the starts that reached it on the earlier
+        // runs on this machine, and in how many of them.
+        var runs = ReachingStarts.Read(ReachingStarts.RecordPath);
+        runs.Add(ReachingStarts.Of(all.Where(static e => e.EndedEarly is null).Select(static e => (e.Name, (IEnumerable<string>)e.Explorer.WindowsReached))));
+        runs.Write(ReachingStarts.RecordPath);
+        output.WriteLine("windows a start reached on some of its runs on this machine only:\n" + string.Join("\n", runs.OnSomeRunsOnly()));
+        Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither.Select(name => $"{name} (reached on the runs on this machine from {runs.Reaching(name)})")) + endedEarly + "; " + byStart);
         Assert.All(UnreachedWindows.Reasons.Keys, name => Assert.Contains(name, registered));
     }
 
