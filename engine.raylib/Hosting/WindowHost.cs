@@ -38,13 +38,16 @@ public sealed class WindowHost : EngineHost
     private const int MinWidth = 320;
     private const int MinHeight = 240;
 
+    /// <summary>How long a minimised window that runs nothing rests before it looks at its events again.</summary>
+    private static readonly TimeSpan MinimizedRest = TimeSpan.FromMilliseconds(50);
+
     private readonly HostOptions _options;
     private readonly InputFeeder _feeder;
     private readonly RaylibAudioDevice? _sound;
     private readonly DrawPacing _pacing = new();
+    private readonly FramePacing _framePacing = new();
     private readonly NativeHeapTrim _trim = new();
     private readonly FrameCpuReport? _report;
-    private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _minimized;
     private bool _drawing = true;
@@ -84,6 +87,8 @@ public sealed class WindowHost : EngineHost
             EngineLog.Error(problem);
             return 1;
         }
+
+        NativeHeapTrim.KeepFreedMemoryBetweenTrims();
 
         // The font file is read and parsed while the window and its drawing context open.
         var opening = Task.Run(static () => FontAtlas.Open(Path.Combine(ResourceRoot, FontPath)));
@@ -140,6 +145,7 @@ public sealed class WindowHost : EngineHost
         {
             sound?.Dispose();
             device.Dispose();
+            world.Dispose();
             shaders.Dispose();
             if (Rl.IsAudioDeviceReady())
             {
@@ -239,7 +245,7 @@ public sealed class WindowHost : EngineHost
             if (_minimized && !Application.RunInBackground && _options.Frames is null && !QuitAsked)
             {
                 Rl.PollInputEvents();
-                Rl.WaitTime(0.05);
+                Thread.Sleep(MinimizedRest);
                 last = clock.Seconds;
                 continue;
             }
@@ -269,9 +275,13 @@ public sealed class WindowHost : EngineHost
 
             if (_drawing)
             {
+                // Raylib's end of drawing, but for its pacing: the rest is taken before the input is read, as there.
                 _report?.PartStarts();
-                Rl.EndDrawing();
+                Rlgl.DrawRenderBatchActive();
+                Rl.SwapScreenBuffer();
                 _report?.ShowingEnds();
+                Rest(_framePacing.RestAfter(clock.Seconds, Application.TargetFrameRate));
+                Rl.PollInputEvents();
             }
             else
             {
@@ -302,15 +312,16 @@ public sealed class WindowHost : EngineHost
         return saved ? 0 : 1;
     }
 
-    private void ApplyRequests(InputState state)
+    private static void Rest(TimeSpan time)
     {
-        var rate = Application.TargetFrameRate;
-        if (rate != _appliedFrameRate)
+        if (time > TimeSpan.Zero)
         {
-            Rl.SetTargetFPS(Math.Max(rate, 0));
-            _appliedFrameRate = rate;
+            Thread.Sleep(time);
         }
+    }
 
+    private static void ApplyRequests(InputState state)
+    {
         if (state.TakeResolutionRequest() is { } request)
         {
             if (request.FullScreen != Rl.IsWindowFullscreen())

@@ -9,6 +9,7 @@ namespace Engine.Raylib.Rendering;
 /// Picks the interface items a frame draws: an item shows nothing when what it would draw lies outside the window or
 /// its masks' clip (a list's rows scrolled away), or under a later opaque plain rectangle (a window's panel over the
 /// interface behind it). Drawing such items cost the main thread its calls and the renderer its pixels for nothing.
+/// It also picks the scissor each item is drawn under (<see cref="Scissors"/>).
 /// </summary>
 internal sealed class UiItemCulling
 {
@@ -16,10 +17,19 @@ internal sealed class UiItemCulling
     private const float GlyphMarginShare = 0.25f;
 
     private readonly List<Rect> _opaque = [];
-    private readonly List<UiDrawItem> _reversed = [];
+    private readonly List<(UiDrawItem Item, Rect? Inked)> _reversed = [];
+    private readonly List<Rect?> _scissors = [];
 
     /// <summary>Whether an opaque plain rectangle of the last <see cref="Select"/> covers the whole window.</summary>
     public bool WindowCovered { get; private set; }
+
+    /// <summary>
+    /// The scissor each item that the last <see cref="Select"/> showed is drawn under, by its place in the list (null:
+    /// none). Changing the scissor sends all that is batched to the renderer, so an item whose drawing lies wholly
+    /// inside its masks' clip (or that has none) keeps the scissor already set where that one holds all of it too:
+    /// the rows of a list draw under one scissor rather than each under its own. A turned item keeps its own clip.
+    /// </summary>
+    public IReadOnlyList<Rect?> Scissors => _scissors;
 
     /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
     public void Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
@@ -32,16 +42,17 @@ internal sealed class UiItemCulling
             var item = items[i];
             if (item.Rotation != 0f)
             {
-                _reversed.Add(item);
+                _reversed.Add((item, null));
                 continue;
             }
 
-            if (Visible(item, window) is not { } visible || Covered(visible))
+            var inked = Inked(item);
+            if (Visible(inked, item.Clip, window) is not { } visible || Covered(visible))
             {
                 continue;
             }
 
-            _reversed.Add(item);
+            _reversed.Add((item, inked));
             if (Opaque(item))
             {
                 var drawn = item.Clip is { } clip ? Intersect(item.ScreenRect, clip) : item.ScreenRect;
@@ -54,9 +65,16 @@ internal sealed class UiItemCulling
         }
 
         shown.Clear();
+        _scissors.Clear();
+        Rect? scissor = null;
         for (var i = _reversed.Count - 1; i >= 0; i--)
         {
-            shown.Add(_reversed[i]);
+            var (item, inked) = _reversed[i];
+            scissor = inked is { } area && (item.Clip is not { } clip || Covers(clip, area))
+                ? scissor is { } current && Covers(current, area) ? current : null
+                : item.Clip;
+            shown.Add(item);
+            _scissors.Add(scissor);
         }
     }
 
@@ -68,11 +86,11 @@ internal sealed class UiItemCulling
         item.Graphic is Image { Texture: null } image && item.Color.A >= 1f && item.Rotation == 0f
         && !(image.Type == ImageType.Filled && image.FillAmount < 1f) && ShaderLibrary.Find(image.Material.Shader.Name) is null;
 
-    /// <summary>Where an upright item's drawing lands on the screen, or null when none of it shows.</summary>
-    internal static Rect? Visible(UiDrawItem item, Rect window)
+    /// <summary>Where an upright item's drawing (<paramref name="inked"/>) lands on the screen, or null when none of it shows.</summary>
+    private static Rect? Visible(Rect inked, Rect? clip, Rect window)
     {
-        var inked = Intersect(Inked(item), window);
-        return inked is { } area && item.Clip is { } clip ? Intersect(area, clip) : inked;
+        var inWindow = Intersect(inked, window);
+        return inWindow is { } area && clip is { } masks ? Intersect(area, masks) : inWindow;
     }
 
     /// <summary>The screen rectangle an item draws in: a label's glyphs may run past its own rectangle.</summary>

@@ -65,9 +65,11 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         _scissor = null;
-        foreach (var item in _shown)
+        var scissors = _culling.Scissors;
+        for (var i = 0; i < _shown.Count; i++)
         {
-            Clip(item.Clip, screenHeight);
+            var item = _shown[i];
+            Clip(scissors[i], screenHeight);
             var turned = item.Rotation != 0f;
             if (turned)
             {

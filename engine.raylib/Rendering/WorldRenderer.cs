@@ -16,7 +16,7 @@ namespace Engine.Raylib.Rendering;
 /// A camera with image effects draws into an image that its effects then lay over the window. A renderer is tinted
 /// by its material's colour, and one whose material scrolls a texture shows a chequer moved by the offset.
 /// </summary>
-internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
+internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : IDisposable
 {
     private const float LabelSize = 13f;
     private const float LabelGap = 4f;
@@ -26,6 +26,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     private readonly LabelLayout _labels = new();
     private readonly List<Renderer> _inView = [];
     private readonly List<(float From, float To, bool Lit)> _pieces = [];
+    private readonly SphereMesh _sphere = new();
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
@@ -210,7 +211,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
                     DrawTexturedPlane(shape, tint, texture);
                     break;
                 case ShapeRenderer shape:
-                    DrawShape(shape, tint);
+                    DrawShape(shape, tint, pattern is null ? _sphere : null);
                     break;
                 case SpriteRenderer sprite:
                     DrawSprite(sprite, camera, tint);
@@ -232,8 +233,13 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Draws a shape about its object's origin, through the object's model matrix.</summary>
-    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint)
+    public void Dispose() => _sphere.Dispose();
+
+    /// <summary>
+    /// Draws a shape about its object's origin, through the object's model matrix; a ball through the kept one when
+    /// given (it draws with raylib's own shader, so not under a pattern's).
+    /// </summary>
+    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint, SphereMesh? sphere)
     {
         Rlgl.PushMatrix();
 
@@ -255,6 +261,9 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
                 var bottom = new Vector3(0f, -size.Y / 2f, 0f);
                 Rl.DrawCylinder(bottom, size.X / 2f, size.X / 2f, size.Y, 16, color);
                 Rl.DrawCylinderWires(bottom, size.X / 2f, size.X / 2f, size.Y, 16, edge);
+                break;
+            case PrimitiveShape.Sphere when sphere is not null:
+                sphere.Draw(size.X, color);
                 break;
             case PrimitiveShape.Sphere:
                 Rl.DrawSphereEx(Vector3.Zero, size.X / 2f, 12, 16, color);

@@ -27,7 +27,7 @@ public sealed class RankName(Rank owner)
 
                 return colour is null
                     ? alliance.Name.NameWithColorfulTag
-                    : alliance.Name.ColorfulTag + " " + ColorTable.GetColorfulString(colour, alliance.Name.Name);
+                    : alliance.Name.ColorfulTag + " " + ColorTable.GetColorfulString(colour, UiRichText.Escape(alliance.Name.Name));
             }
 
             if (owner.UserCenter.Active is not { } user)
@@ -35,8 +35,9 @@ public sealed class RankName(Rank owner)
                 return string.Empty;
             }
 
-            var nickName = colour is null ? user.Record.NickName : ColorTable.GetColorfulString(colour, user.Record.NickName);
-            return Tag(user) is { } tag ? tag + " " + nickName : nickName ?? string.Empty;
+            var nickName = UiRichText.Escape(user.Record.NickName);
+            nickName = colour is null ? nickName : ColorTable.GetColorfulString(colour, nickName);
+            return Tag(user) is { } tag ? tag + " " + nickName : nickName;
         }
     }
 
@@ -45,5 +46,5 @@ public sealed class RankName(Rank owner)
     private static string? Tag(User user) =>
         user.AllianceCenter.Active is { } alliance ? alliance.Name.ColorfulTag
         : string.IsNullOrEmpty(user.Record.AllianceCode) ? null
-        : "[" + ColorTable.GetColorfulString("alliance_code", user.Record.AllianceCode) + "]";
+        : "[" + ColorTable.GetColorfulString("alliance_code", UiRichText.Escape(user.Record.AllianceCode)) + "]";
 }

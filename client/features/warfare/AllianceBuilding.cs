@@ -60,10 +60,10 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
 
     public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
 
-    // The alliance's name and code are players' texts and may stand in rich text: their brackets are defused.
-    public string DisplayNameWithAlliance => UiRichText.Escape(AllianceCenter.Active?.Name.NameWithTag) + " " + DisplayName;
+    // As written: a label escapes them where they enter its markup, and a bookmark takes them as its title.
+    public string DisplayNameWithAlliance => AllianceCenter.Active?.Name.NameWithTag + " " + DisplayName;
 
-    public string DisplayNameWithAllianceCode => "[" + UiRichText.Escape(AllianceCenter.Active?.Name.Code) + "] " + DisplayName;
+    public string DisplayNameWithAllianceCode => "[" + AllianceCenter.Active?.Name.Code + "] " + DisplayName;
 
     /// <summary>The colour of the building's name: the player's own alliance's stands out.</summary>
     public Engine.Graphics.Color NameColor => GameManager.Required.Managers.UserManager.CheckSameAlliance(Record.AllianceInstanceId) == true ? OwnNameColor : Engine.Graphics.Color.White;
@@ -123,9 +123,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
         {
             if (_data is null || _data.Key != Record.DataKey)
             {
-                // Records are made and read as they arrive, also in hosts without the tables (the model and packet
-                // tests start none, a test client starts them with its session): a table row then reads as none.
-                _data = DataManager.Instance?.DataCaches.AllianceBuilding.Find(Record.DataKey);
+                _data = DataManager.Required.DataCaches.AllianceBuilding.Find(Record.DataKey);
             }
 
             return _data;

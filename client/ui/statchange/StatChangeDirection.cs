@@ -35,9 +35,7 @@ public sealed class StatChangeDirection : MainUiBehaviour
     /// <summary>The window's lines, in the order they appeared.</summary>
     public IReadOnlyList<ForgeGearStateChange> All => List.GetAllEntries<ForgeGearStateChange>(SceneObject.Name);
 
-    // The window framework also serves windows and rows built in hosts without the root object (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-    public static LordGearAbility? GetLordGearAbility(long key) => GameManager.Instance?.Managers.LordGearAbilityManager.FindDummy(key);
+    public static LordGearAbility? GetLordGearAbility(long key) => GameManager.Required.Managers.LordGearAbilityManager.FindDummy(key);
 
     /// <summary>Stops the lines still to come and ends those shown.</summary>
     public void Clear()

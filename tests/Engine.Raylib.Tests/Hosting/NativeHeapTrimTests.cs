@@ -19,12 +19,16 @@ public class NativeHeapTrimTests
     }
 
     [Fact]
-    public void Ticks_TrimWithoutFailing_WhereverTheCLibraryLacksTheCall()
+    public void TheSettingAndTheTicks_RunWithoutFailing_WhereverTheCLibraryLacksTheCalls()
     {
         var trim = new NativeHeapTrim();
 
         trim.Tick(0);
-        var exception = Record.Exception(() => trim.Tick(NativeHeapTrim.Interval));
+        var exception = Record.Exception(() =>
+        {
+            NativeHeapTrim.KeepFreedMemoryBetweenTrims();
+            trim.Tick(NativeHeapTrim.Interval);
+        });
 
         Assert.Null(exception);
     }

@@ -231,6 +231,69 @@ public sealed class UiItemCullingTests
         Assert.Equal(([screen], true), (shown.ToArray(), culling.WindowCovered), Same);
     }
 
+    // Items under the masks' clip (0, 0) to (100, 100), see-through so that none hides another; "C" marks one drawn
+    // under that scissor, "-" one drawn under none.
+    [Theory]
+    [InlineData("in in", "- -")]
+    [InlineData("edge in in", "C C C")]
+    [InlineData("edge free in", "C C C")]
+    [InlineData("edge away in", "C - -")]
+    [InlineData("edge turned in", "C - -")]
+    [InlineData("in turnedClipped in", "- C C")]
+    [InlineData("flush in", "- -")]
+    [InlineData("over in", "C C")]
+    [InlineData("over flush away", "C C -")]
+    public void An_item_wholly_inside_its_clip_keeps_the_scissor_set_or_takes_none(string drawn, string scissors)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var clip = new Rect(0f, 0f, 100f, 100f);
+        var items = drawn.Split(' ').Select(code => code switch
+        {
+            "in" => Plain(canvas, code, new Rect(10f, 10f, 20f, 20f)) with { Clip = clip },
+            "edge" => Plain(canvas, code, new Rect(90f, 10f, 20f, 20f)) with { Clip = clip },
+            "flush" => Plain(canvas, code, new Rect(50f, 50f, 50f, 50f)) with { Clip = clip },
+            "over" => Plain(canvas, code, new Rect(51f, 50f, 50f, 50f)) with { Clip = clip },
+            "free" => Plain(canvas, code, new Rect(20f, 20f, 10f, 10f)),
+            "away" => Plain(canvas, code, new Rect(200f, 200f, 10f, 10f)),
+            "turned" => Plain(canvas, code, new Rect(10f, 10f, 20f, 20f)) with { Rotation = 10f },
+            "turnedClipped" => Plain(canvas, code, new Rect(10f, 10f, 20f, 20f)) with { Clip = clip, Rotation = 10f },
+            _ => throw new ArgumentException(code),
+        } with { Color = Solid with { A = 0.5f } }).ToList();
+        var culling = new UiItemCulling();
+        var shown = new List<UiDrawItem>();
+
+        // The second selection starts afresh: nothing of the first, set last, carries over.
+        culling.Select([Plain(canvas, "first", new Rect(90f, 10f, 20f, 20f)) with { Clip = clip, Color = Solid with { A = 0.5f } }], Window, shown);
+        culling.Select(items, Window, shown);
+
+        Assert.Equal(drawn, string.Join(' ', shown.Select(i => i.Graphic.SceneObject.Name)));
+        Assert.Equal(scissors, string.Join(' ', culling.Scissors.Select(s => s == clip ? "C" : s is null ? "-" : "?")));
+    }
+
+    [Fact]
+    public void A_label_whose_letters_run_past_its_clip_is_drawn_under_it()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var label = new SceneObject("name").AddComponent<TextLabel>();
+        label.WordWrap = false;
+        label.FontSize = 20f;
+        label.RectTransform.SizeDelta = new Vector2(50f, 30f);
+        var clip = new Rect(0f, 0f, 100f, 100f);
+        var item = new UiDrawItem(label, new Rect(10f, 10f, 50f, 30f), Solid, clip, Vector2.One, canvas);
+        var culling = new UiItemCulling();
+        var shown = new List<UiDrawItem>();
+
+        label.Text = "Ok";
+        culling.Select([item], Window, shown);
+        Assert.Equal([null], culling.Scissors);
+
+        label.Text = "A name far longer than the row that holds it";
+        culling.Select([item], Window, shown);
+        Assert.Equal([clip], culling.Scissors);
+    }
+
     private static bool Same((UiDrawItem[] Shown, bool Covered) expected, (UiDrawItem[] Shown, bool Covered) actual) =>
         expected.Shown.SequenceEqual(actual.Shown) && expected.Covered == actual.Covered;
 

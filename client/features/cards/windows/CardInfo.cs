@@ -138,7 +138,7 @@ public sealed class CardInfo : MainUiBehaviour
         }
 
         var target = me.Record.MapOutLastAttackUserInstanceId is > 0 and var id ? GameManager.Required.Managers.UserManager.FindByInstanceId(id) : null;
-        return [.. arguments, target?.Name.NickNameWithAllianceCode ?? LocaleStringSystem.Text(NoTargetKey)];
+        return [.. arguments, target is not null ? UiRichText.Escape(target.Name.NickNameWithAllianceCode) : LocaleStringSystem.Text(NoTargetKey)];
     }
 
     private void DrawStanding(User me, UserTitleData title, bool full)

@@ -394,9 +394,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
         {
             if (figure.Find(ActorHero.HeroIcon)?.GetComponent<Image>() is { } icon && !string.IsNullOrEmpty(hero.UnitData?.ResourceKey))
             {
-                // Pictures are downloads a host may go without (the catalogue, the window tests): the slot then keeps
-                // its placeholder.
-                ImageLoader.Instance?.SetImage(HeroPathData.GetHeroThumnailImage_Small(hero.UnitData.ResourceKey), icon);
+                ImageLoader.Required.SetImage(HeroPathData.GetHeroThumnailImage_Small(hero.UnitData.ResourceKey), icon);
             }
         });
     }

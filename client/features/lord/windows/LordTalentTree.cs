@@ -32,6 +32,10 @@ public abstract class LordTalentTree : MainUiBehaviour
     public const string ChangedKey = "$str_ui_lord_talent_change";
     public const string GoldIcon = "icon/point/gold";
 
+    /// <summary>The quest guide's steps into the talent windows and onto a talent's node.</summary>
+    public const string WindowGuide = "LordTalentWindow";
+    public const string NodeGuide = "LordTalentEntris";
+
     private static readonly (CategoryType Category, string Tab, string Title, string Key)[] Tabs =
     [
         (CategoryType.Battle, BattleTab, BattleTitle, "$str_common_action_battle"),
@@ -93,6 +97,7 @@ public abstract class LordTalentTree : MainUiBehaviour
 
             _columns.Clear();
             _builtFor = (-1, -1);
+            EndGuides(IndicatorSystem.Instance);
         };
         OnActivated += () =>
         {
@@ -121,6 +126,29 @@ public abstract class LordTalentTree : MainUiBehaviour
         OnRequestFailed += _ => UiSystem.Required.ShowMessage("$str_msg_error_request_failed");
     }
 
+    /// <summary>Runs before the window shuts to open the tree of <paramref name="category"/>.</summary>
+    protected virtual void Leaving(CategoryType category)
+    {
+    }
+
+    /// <summary>Ends the quest guide's steps this window leads, when it shuts: here the step onto a node.</summary>
+    protected virtual void EndGuides(IndicatorSystem? guide) => guide?.ShutdownIndicator(NodeGuide);
+
+    /// <summary>
+    /// The talent the quest guide leads to: the guide address's "Key" as a talent row, or for "All" the first of the
+    /// player's talents not yet mastered; none without either. <paramref name="key"/> is the address's value.
+    /// </summary>
+    public static LordTalentData? GuidedTalent(User user, IndicatorSystem guide, out string? key)
+    {
+        key = guide.Uri is { } uri ? MyHttpUtility.ParseQueryString(uri.Query)["Key"] : null;
+        if (key == "All")
+        {
+            return user.LordTalentCenter.OwnLordTalents.FirstOrDefault(static talent => !talent.MasterState)?.Data;
+        }
+
+        return long.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var dataKey) ? DataManager.Required.DataCaches.LordTalent.Find(dataKey) : null;
+    }
+
     /// <summary>The pages in the order they were made; the buttons show them as 01, 02 and so on.</summary>
     public static IReadOnlyList<LordTalentPage> Pages(User user) => [.. user.LordTalentPageCenter.All.OrderBy(page => page.Record.CreateTime)];
 
@@ -133,6 +161,7 @@ public abstract class LordTalentTree : MainUiBehaviour
             return;
         }
 
+        Leaving(category);
         Close();
         switch (category)
         {

@@ -93,6 +93,17 @@ public sealed class KingdomAnnouncementTests : IDisposable
         Assert.Equal("Mira has seized the title Duke of Dawn!", banner.Find<TextLabel>(ScrollingBanner.ContentText)!.Text);
     }
 
+    [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void AStolenTitle_NamesTheThiefOnTheBannerAsWritten(string thief)
+    {
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, thief, TitleKey));
+
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        var banner = Ui.All.OfType<Announcement>().Single();
+        HostileText.ShownAsWritten(thief + " has seized the title Duke of Dawn!", thief, banner.Find<TextLabel>(ScrollingBanner.ContentText)!.Text);
+    }
+
     // The strip lies across the top of the screen: a title row there is under it, one at the foot is not.
     [Theory]
     [InlineData(0.85f, true)]

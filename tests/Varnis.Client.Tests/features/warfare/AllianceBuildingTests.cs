@@ -243,15 +243,15 @@ public sealed class AllianceBuildingTests : IDisposable
     [Theory]
     [InlineData(5, true)]
     [InlineData(6, false)]
-    public void The_name_stands_out_for_the_players_own_alliance_and_the_alliances_texts_cannot_open_tags(long alliance, bool own)
+    public void The_name_stands_out_for_the_players_own_alliance_and_carries_the_alliances_texts_as_written(long alliance, bool own)
     {
-        _host.Alliance(alliance, with: static a => (a.Code, a.Name) = ("<b>", "<i>Wolves"));
+        _host.Alliance(alliance, with: static a => (a.Code, a.Name) = ("<b>", "<i>Wolves&lt;"));
         _host.Shout();
         var building = Put(50, 2, alliance: alliance);
 
         Assert.Equal(own ? AllianceBuilding.OwnNameColor : Engine.Graphics.Color.White, building.NameColor);
-        Assert.DoesNotContain('<', building.DisplayNameWithAlliance);
-        Assert.DoesNotContain('<', building.DisplayNameWithAllianceCode);
+        Assert.Equal("[<b>] <i>Wolves&lt; " + building.DisplayName, building.DisplayNameWithAlliance);
+        Assert.Equal("[<b>] " + building.DisplayName, building.DisplayNameWithAllianceCode);
     }
 
     [Theory]

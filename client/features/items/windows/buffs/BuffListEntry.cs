@@ -57,10 +57,10 @@ public sealed class BuffListEntry : SubUiBehaviour
     /// <summary>The text after a buff's name: who or what the buff is attached to.</summary>
     public string GetBuffOwner(BuffOwnerType type) => type switch
     {
-        BuffOwnerType.Alliance => Buff?.AllianceCenter.Active is { } alliance ? "[" + alliance.Record.Code + "]" + alliance.Record.Name : string.Empty,
+        BuffOwnerType.Alliance => Buff?.AllianceCenter.Active is { } alliance ? UiRichText.Escape("[" + alliance.Record.Code + "]" + alliance.Record.Name) : string.Empty,
         BuffOwnerType.Building => Buff is { } buff ? GameManager.Required.Managers.BuildingManager.FindByInstanceId(buff.Record.AttachTargetInstanceId)?.Data?.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty : string.Empty,
         BuffOwnerType.Kingdom => LocaleStringSystem.Text(KingdomKey),
-        BuffOwnerType.Lord => Buff?.LordCenter.Active is { } lord ? GameManager.Required.Managers.UserManager.FindByInstanceId(lord.Record.UserInstanceId)?.Name.NickName ?? string.Empty : string.Empty,
+        BuffOwnerType.Lord => Buff?.LordCenter.Active is { } lord ? GameManager.Required.Managers.UserManager.FindByInstanceId(lord.Record.UserInstanceId)?.Name.NickName is { } nickName ? UiRichText.Escape(nickName) : string.Empty : string.Empty,
         _ => throw new NotImplementedException("Buff owner type " + type),
     };
 

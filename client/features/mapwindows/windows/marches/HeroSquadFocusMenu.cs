@@ -140,7 +140,7 @@ public sealed class HeroSquadFocusMenu : KingdomUiBehaviour
         MarchMenuPictures.DrawTargetThumb(this, march);
         SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator(IndicatorKey));
         var schedule = march.ScheduleCenter;
-        SetLabelText(DestinationText, "To : " + schedule.TargetDisplayLevelAndName);
+        SetLabelText(DestinationText, "To : " + UiRichText.Escape(schedule.TargetDisplayLevelAndName));
         if ((schedule.Returning || schedule.ActingOnDestination) && march.Record.HeroSquadPurpose != P.AllianceBuildingVisit)
         {
             Close();

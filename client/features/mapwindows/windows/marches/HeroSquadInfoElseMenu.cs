@@ -37,7 +37,7 @@ public sealed class HeroSquadInfoElseMenu : KingdomUiBehaviour
                 return;
             }
 
-            SetLabelText(LordName, march.UserCenter.Active?.Name.NickNameWithAllianceCode ?? string.Empty);
+            SetLabelPlainText(LordName, march.UserCenter.Active?.Name.NickNameWithAllianceCode ?? string.Empty);
             _progressTime = march.ScheduleCenter.ClientTimeProgress;
         };
         OnDraw += () =>

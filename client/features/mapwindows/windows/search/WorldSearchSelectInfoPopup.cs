@@ -1,4 +1,7 @@
+using System.Collections;
 using System.Globalization;
+using Engine.Objects;
+using Engine.Scheduling;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Data;
@@ -6,7 +9,7 @@ using Varnis.Data;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The search panel of one kind, centred above the row of kinds: monster levels from 1 to the highest the player may hunt, stronghold
+/// The search panel of one kind, placed above the kind's toggle: monster levels from 1 to the highest the player may hunt, stronghold
 /// levels from 1 to the highest there is, or a resource site. Its search button hands the kind and level to the map's
 /// object search and closes the search windows; a found stronghold is marked for a moment.
 /// </summary>
@@ -45,7 +48,14 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
         Iron = 6,
     }
 
+    /// <summary>How far above the kind's toggle the panel stands.</summary>
+    public const float AboveToggle = 80f;
+
     private int _lastSelectedMonsterLevel;
+    private bool _isDraw;
+
+    // The kinds share one frame: placing the frame places the kind shown in it.
+    private Image? _lastSelectIamgeComponent;
     private int _currentMonsterLevel = 1;
     private int _searchableMonsterLevel = 1;
 
@@ -121,6 +131,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
 
         AddClosingButtonClickHandler(WorldSearchKind.Stronghold.SearchButton, () => Searcher?.SearchStronghold(StrongholdLevel));
         OnUpdate += Redraw;
+        OnDraw += Place;
         OnShutdown += () => UiSystem.Required.Find<WorldSearchPopup>(null)?.Shutdown();
     }
 
@@ -135,6 +146,8 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
             SetActive(kind.Panel, kind == Kind);
         }
 
+        _lastSelectIamgeComponent = Find<Image>(Root);
+
         var monsters = Kind.Type is SearchingType.Monster or SearchingType.EventMonster;
         SetActive(LevelArea, monsters);
         if (monsters)
@@ -144,6 +157,28 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
 
         SetSliderMinMax(StrongholdSlider, 1f, TempBalanceData.StrongholdMaxLevel);
         SetLabelPlainText(StrongholdText, LevelLine(StrongholdLevel));
+        _isDraw = true;
+    }
+
+    // A row opened in this frame is laid out only at the frame's end, so the panel is placed then.
+    private void Place()
+    {
+        if (_isDraw)
+        {
+            _isDraw = false;
+            StartRoutine(PlaceAtEndOfFrame());
+        }
+    }
+
+    private IEnumerator PlaceAtEndOfFrame()
+    {
+        yield return new WaitForEndOfFrame();
+        if (_lastSelectIamgeComponent is { } panel && UiParameterContainer.BaseControlRect is { } toggle && toggle.IsAlive())
+        {
+            panel.SceneObject.Position = toggle.SceneObject.Position + new System.Numerics.Vector3(0f, AboveToggle, 0f);
+            // Above a toggle at the row's end the panel would run off the screen, its level buttons with it.
+            ScreenFit.KeepPartOnScreen(panel.RectTransform);
+        }
     }
 
     private void SetUpMonsters(bool eventMonsters)

@@ -1,8 +1,12 @@
+using Engine.Graphics;
 using Varnis.Client.BuddyInterfaces;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The name tag of a castle: its level and its owner's name with the alliance code, or the player's own castle.</summary>
+/// <summary>
+/// The name tag of a castle: its level and its owner's name with the alliance code, or the player's own castle; the
+/// name is coloured as the owner stands to the player (the player, the player's alliance, anyone else).
+/// </summary>
 [UiLayer(UiLayers.Object)]
 public sealed class FieldCastleTag : MapSiteTag
 {
@@ -11,6 +15,22 @@ public sealed class FieldCastleTag : MapSiteTag
     private string? _shownCode;
     private string? _shownNick;
     private string _previousName = string.Empty;
+    private long _previousAllianceInstanceId;
+    private bool _prevSameAlliance;
+    private bool _colourShown;
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        OnActivated += () =>
+        {
+            _colourShown = false;
+            Recolour();
+            return true;
+        };
+        OnUpdate += Recolour;
+        OnDraw += Recolour;
+    }
 
     protected override (string Level, string Name)? Describe()
     {
@@ -22,6 +42,29 @@ public sealed class FieldCastleTag : MapSiteTag
         var owner = castle.UserCenter.Active?.Record;
         var name = castle.Mine ? LocaleStringSystem.Instance?["$str_ui_my_castle"] ?? string.Empty : OwnerName(owner?.AllianceCode, owner?.NickName);
         return (LevelText(castle.Record.Level), name);
+    }
+
+    // The player joining or leaving the owner's alliance changes the colour while the owner's alliance stays the same,
+    // so the same-alliance answer is kept beside the alliance.
+    private void Recolour()
+    {
+        if (Buddy is not IBuddyCastle { Valid: true, Value: { } castle })
+        {
+            return;
+        }
+
+        var owner = castle.UserCenter.Active;
+        var alliance = owner?.Record.AllianceInstanceId ?? 0;
+        var same = GameManager.Required.Managers.UserManager.CheckSameAlliance(alliance);
+        if (_colourShown && alliance == _previousAllianceInstanceId && same == _prevSameAlliance)
+        {
+            return;
+        }
+
+        _colourShown = true;
+        _previousAllianceInstanceId = alliance;
+        _prevSameAlliance = same;
+        SetLabelColor(MapSiteTemplates.NameText, owner?.Name.Color ?? Color.White);
     }
 
     // The joined name is made again only when the code or the nickname changes.

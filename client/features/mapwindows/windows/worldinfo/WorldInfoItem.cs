@@ -42,7 +42,7 @@ public abstract class WorldInfoItem : SubUiBehaviour
     }
 
     /// <summary>What the name label shows: the name and the rounded distance, "name (12 km)".</summary>
-    public string NameLine => ShownName + " (" + WorldInfoListing.Distance(Position, TargetPosition).ToString("N0", CultureInfo.CurrentCulture) + " km)";
+    public string NameLine => UiRichText.Escape(ShownName) + " (" + WorldInfoListing.Distance(Position, TargetPosition).ToString("N0", CultureInfo.CurrentCulture) + " km)";
 
     private void Redraw()
     {

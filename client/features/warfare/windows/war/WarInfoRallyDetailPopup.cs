@@ -62,7 +62,7 @@ public sealed class WarInfoRallyDetailPopup : MainUiBehaviour
             return;
         }
 
-        SetLabelText(TitleText, string.Format(CultureInfo.CurrentCulture, Localized(TitleKey), march.UserCenter.Active?.Name.NickNameWithAllianceCode ?? string.Empty));
+        SetLabelText(TitleText, string.Format(CultureInfo.CurrentCulture, Localized(TitleKey), UiRichText.Escape(march.UserCenter.Active?.Name.NickNameWithAllianceCode)));
         var lords = Lords(rally);
         // While an earlier question is out this one waits; the answer's redraw asks it.
         if (!lords.SequenceEqual(_asked) && Send(new UserProfileAndGuardianInformation { UserInstanceIds = lords }))

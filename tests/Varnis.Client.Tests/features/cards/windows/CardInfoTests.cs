@@ -2,6 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.Features.Lord;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -146,6 +147,21 @@ public sealed class CardInfoTests : IDisposable
         _host.StepSeconds(0.1f);
 
         Assert.Equal("Avenge yourself on Raider", window.Find<TextLabel>(CardInfo.DetailText)!.Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void TheAvengerTitle_NamesTheLastAttackerAsWritten(string nickName)
+    {
+        ItemsHost.Import(_host.Items.Tables.UserTitle, ItemsHost.Row<UserTitleData>(("Key", CardInfo.AvengerTitleKey), ("Grade", "Antique"), ("PersonalLimit", 1), ("LongDescription", "Avenge yourself on {0}")));
+        _host.Managers.UserManager.Upsert([
+            new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, MapOutLastAttackUserInstanceId = 4040 },
+            new UserDataRecord { InstanceId = 4040, NickName = nickName }]);
+        _host.Publish();
+
+        var window = Open(CardInfo.AvengerTitleKey, _host.User);
+
+        HostileText.ShownAsWritten("Avenge yourself on " + nickName, nickName, window.Find<TextLabel>(CardInfo.DetailText)!.Text);
     }
 
     [Theory]

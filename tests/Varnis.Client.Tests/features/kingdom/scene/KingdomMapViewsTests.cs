@@ -108,6 +108,43 @@ public sealed class KingdomMapViewsTests : IDisposable
         Assert.Equal(("3", "Renamed"), Shown(tag));
     }
 
+    // Teal for the player's alliance, white for anyone else; the name text itself stays the same throughout.
+    [Fact]
+    public void ACastlesNameTag_TakesTheAllianceColour_WhenThePlayerOrTheOwnerJoinsOrLeaves()
+    {
+        var teal = new Engine.Graphics.Color(92f / 255f, 253f / 255f, 221f / 255f);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, AllianceInstanceId = 31, AllianceCode = "A31", NickName = "Lord 8200" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = 8200, Level = 2 }]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!) is not null, 20));
+        var view = Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!)!;
+        var tag = UiSystem.Instance!.All.OfType<FieldCastleTag>().Single(window => ReferenceEquals(window.Buddy, view));
+        _game.Host.Step();
+        var outside = NameColour(tag);
+
+        SetMyAlliance(31);
+        var joined = NameColour(tag);
+        SetMyAlliance(0);
+        var left = NameColour(tag);
+        SetMyAlliance(31);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, AllianceInstanceId = 32, AllianceCode = "A31", NickName = "Lord 8200" }]);
+        Managers.Shout();
+        _game.Host.Step();
+        var ownerMoved = NameColour(tag);
+
+        Assert.Equal((Engine.Graphics.Color.White, teal, Engine.Graphics.Color.White, Engine.Graphics.Color.White), (outside, joined, left, ownerMoved));
+        Assert.Equal("[A31] Lord 8200", Shown(tag).Name);
+    }
+
+    private void SetMyAlliance(long alliance)
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = GameHost.LocalUser, AllianceInstanceId = alliance }]);
+        Managers.Shout();
+        _game.Host.Step();
+    }
+
+    private static Engine.Graphics.Color NameColour(FieldCastleTag tag) => tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.Color;
+
     private static (string Level, string Name) Shown(FieldCastleTag tag) =>
         (tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.LevelText)!.Text, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.Text);
 

@@ -114,4 +114,42 @@ public sealed class LordTalentTreeTests : IDisposable
         Assert.False(UiSystem.Instance.IsVisible<Throbber>(), "a reset was sent");
         Assert.True(reset.IsOpen);
     }
+    // The guide leads into the talent windows, then onto a node. Each case: the guided key, whether the window step was
+    // taken before the battle tree opened, whether the management tab is then taken; the steps shown (window, node) in
+    // the last tree open; after it shuts, the steps shown and whether the guide still stands. The battle tree ends the
+    // node step only when it took the window step itself; a tree the tab leads to always ends it.
+    [Theory]
+    [InlineData("10", false, false, "01", "000")]
+    [InlineData("10", true, false, "01", "011")]
+    [InlineData("30", false, false, "10", "000")]
+    [InlineData("30", false, true, "01", "000")]
+    [InlineData("99", false, false, "10", "000")]
+    [InlineData("99", true, true, "01", "000")]
+    public void TheTalentTrees_TakeTheGuidesWindowStep_AndEndItsStepsWhenTheyShut(string key, bool takenBefore, bool toManagement, string whileOpen, string afterShut)
+    {
+        Import(_host.Items.Tables.MainQuest, Row<MainQuestData>(("Key", 1), ("ObjectiveUri", "quest://lordtalent?Key=" + key),
+            ("Indicator", $"<string>{LordTalentTree.WindowGuide}</string><string>{LordTalentTree.NodeGuide}</string>")));
+        var guide = IndicatorSystem.Instance!;
+        guide.CreateIndicator(new MainQuest(new MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+        if (takenBefore)
+        {
+            guide.ConfirmIndicator(LordTalentTree.WindowGuide);
+        }
+
+        UiBehaviour last = Open();
+        if (toManagement)
+        {
+            Press(last, LordTalentTree.ManagementTab);
+            last = UiSystem.Instance!.All.OfType<LordTalentManagement>().Single(w => w.SceneObject.ActiveInHierarchy);
+        }
+
+        var open = Steps(guide);
+        last.Close();
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal((whileOpen, afterShut), (open, Steps(guide) + (guide.CurrentIndicatorName is null ? "0" : "1")));
+    }
+
+    private static string Steps(IndicatorSystem guide) =>
+        (guide.IsShowIndicator(LordTalentTree.WindowGuide) ? "1" : "0") + (guide.IsShowIndicator(LordTalentTree.NodeGuide) ? "1" : "0");
 }

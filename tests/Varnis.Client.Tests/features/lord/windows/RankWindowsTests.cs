@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
@@ -70,6 +71,44 @@ public sealed class RankWindowsTests : IDisposable
         Assert.Equal([mark], new[] { "sys_rank1_image", "sys_rank2_image", "sys_rank3_image", RankEntry.OtherMark }.Where(name => Shown(row, name)));
         Assert.True(Shown(row, RankEntry.ThumbnailButton));
         Assert.False(Shown(row, RankEntry.AllianceButton));
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void ARow_ShowsTheRankedPlayersNicknameAndAllianceCodeAsWritten_InTheColourOfItsPlace(string name)
+    {
+        _host.Managers.UserManager.Upsert([
+            new UserDataRecord { InstanceId = LordHost.Other, NickName = name, AllianceCode = name, KingdomInstanceId = LordHost.KingdomId },
+            new UserDataRecord { InstanceId = LordHost.Other + 1, NickName = name, AllianceCode = name, KingdomInstanceId = LordHost.KingdomId }]);
+        Hold(Row(1), Row(4, LordHost.Other + 1));
+
+        var rows = Rows(OpenPopup());
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row => HostileText.ShownAsWritten("[" + name + "] " + name, name, Text(row, RankEntry.NameText)));
+    }
+
+    // A reply's name is drawn whatever it holds: its line breaks and controls as characters, its length without a
+    // limit of the client's own, shrunk at most to half the row's size.
+    public static TheoryData<string> UnrulyNames => new()
+    {
+        "Iron\nWolf",
+        "Iron\r\n\tWolf\u0007\u202E",
+        new string('W', 100_000),
+        new string('<', 50_000) + "b>",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnrulyNames))]
+    public void ARow_DrawsANameWithLineBreaksControlsOrNoEnd_AsItsCharacters_AtNoLessThanHalfItsSize(string name)
+    {
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Other, NickName = name, KingdomInstanceId = LordHost.KingdomId }]);
+        Hold(Row(4));
+
+        var label = Assert.Single(Rows(OpenPopup())).SceneObject.FindControl<TextLabel>(RankEntry.NameText)!;
+        var layout = label.GetLayout();
+
+        Assert.Equal(name, label.Parsed.Plain);
+        Assert.InRange(layout.FontSize, label.FontSize / 2f, label.FontSize);
     }
 
     [Theory]

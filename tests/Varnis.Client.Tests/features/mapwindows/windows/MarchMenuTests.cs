@@ -177,6 +177,21 @@ public sealed class MarchMenuTests : IDisposable
         Assert.Equal("Other", Text(other, HeroSquadInfoElseMenu.LordName));
     }
 
+    [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void Another_players_name_shows_as_written_as_the_owner_of_a_march_and_as_the_lord_a_march_goes_to(string nickName)
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Other, NickName = nickName }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 29, UserInstanceId = Other, Hex = new Hex(510, 510), Level = 5 }]);
+        Managers.Shout();
+
+        var owner = Open<HeroSquadInfoElseMenu>(March(81, Other, HeroSquadStateType.Moving));
+        HostileText.ShownAsWritten(nickName, nickName, Text(owner, HeroSquadInfoElseMenu.LordName));
+
+        var mine = Open<HeroSquadFocusMenu>(March(82, Me, HeroSquadStateType.Moving, SchedulePlayPurposeType.CastleBattle));
+        HostileText.ShownAsWritten("To : " + nickName, nickName, Text(mine, HeroSquadFocusMenu.DestinationText));
+    }
+
     private static string Item(long key, string type, string extra, long gold) =>
         $"<StackableData><Key>{key}</Key><Type>{type}</Type>{extra}<DisplayName>item {key}</DisplayName><IsPurchaseByGold>true</IsPurchaseByGold><PurchaseGold>{gold}</PurchaseGold></StackableData>";
 

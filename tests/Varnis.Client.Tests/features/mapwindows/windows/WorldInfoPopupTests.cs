@@ -82,6 +82,21 @@ public sealed class WorldInfoPopupTests : IDisposable
         Assert.Same(Managers.CastleManager.FindByInstanceId(31), KingdomObjectSelectionHelper.LastFocusedCastle);
     }
 
+    [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void A_castle_row_shows_the_owners_nickname_as_written(string nickName)
+    {
+        Place((21, Me, Home, 9), (31, 8001, new Hex(502, 500), 3));
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8001, KingdomInstanceId = 1, NickName = nickName }]);
+        Managers.Shout();
+        var popup = Windows.Open<WorldInfoPopup>()!;
+        popup.Click("sys_ground_btn");
+        Assert.True(_game.RunUntil(() => popup.Rows.Count == 1));
+
+        var shown = popup.Rows.Single().Find<Engine.UI.TextLabel>(WorldInfoItem.NameText)!.Text;
+        HostileText.ShownAsWritten(nickName + " (2 km)", nickName, shown);
+    }
+
     // A castle stands in the middle of its four tiles; Go puts that middle, where its model stands, where the camera
     // centres a tile it is moved to (home's place at the start), from home and again from the first castle to the second.
     [Fact]

@@ -81,6 +81,28 @@ public sealed class WorldSearchTests : IDisposable
         Assert.Equal(category, Panel().Kind.Category);
     }
 
+    // The panel moves from the stronghold toggle to the wood site's, 80 above each; above the toggles at the row's
+    // ends (the monster's and the iron site's) it is kept inside the screen at the same height.
+    [Fact]
+    public void The_panel_stands_80_above_the_toggle_of_the_kind_chosen_within_the_screen()
+    {
+        var kinds = OpenSearch();
+        _game.Host.Step();
+        var atMonster = FrameAndToggle(kinds, WorldSearchKind.Monster);
+        var monsterLeft = FrameOnScreen().XMin;
+        var atStronghold = Choose(kinds, WorldSearchKind.Stronghold);
+        var atWood = Choose(kinds, WorldSearchKind.Wood);
+        var atIron = Choose(kinds, WorldSearchKind.Iron);
+        var ironRight = FrameOnScreen().XMax;
+
+        var above = new System.Numerics.Vector3(0f, 80f, 0f);
+        Assert.Equal((atStronghold.Toggle + above, atWood.Toggle + above), (atStronghold.Frame, atWood.Frame));
+        Assert.NotEqual(atStronghold.Frame.X, atWood.Frame.X);
+        Assert.Equal((atMonster.Toggle.Y + 80f, atIron.Toggle.Y + 80f), (atMonster.Frame.Y, atIron.Frame.Y));
+        Assert.Equal(0f, monsterLeft, 3);
+        Assert.Equal(Windows.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect().XMax, ironRight, 3);
+    }
+
     [Theory]
     [InlineData(0, 0, 5)]
     [InlineData(3, 0, 3)]
@@ -211,6 +233,18 @@ public sealed class WorldSearchTests : IDisposable
         Assert.True(_game.RunUntil(() => Windows.IsVisible<WorldSearchPopup>() && Windows.IsVisible<WorldSearchSelectInfoPopup>()), "no search");
         return Windows.All.OfType<WorldSearchPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
     }
+
+    private (System.Numerics.Vector3 Frame, System.Numerics.Vector3 Toggle) Choose(WorldSearchPopup kinds, WorldSearchKind kind)
+    {
+        kinds.Find<Toggle>(kind.Toggle)!.IsOn = true;
+        _game.Host.StepFrames(2);
+        return FrameAndToggle(kinds, kind);
+    }
+
+    private static Engine.Graphics.Rect FrameOnScreen() => Panel().Find<Engine.UI.Image>(WorldSearchSelectInfoPopup.Root)!.RectTransform.GetScreenRect();
+
+    private static (System.Numerics.Vector3 Frame, System.Numerics.Vector3 Toggle) FrameAndToggle(WorldSearchPopup kinds, WorldSearchKind kind) =>
+        (Panel().Find<Engine.UI.Image>(WorldSearchSelectInfoPopup.Root)!.SceneObject.Position, kinds.Find<Toggle>(kind.Toggle)!.SceneObject.Position);
 
     private static WorldSearchSelectInfoPopup Panel() => Windows.All.OfType<WorldSearchSelectInfoPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
 

@@ -119,6 +119,19 @@ public sealed class AllianceBuildingWindowsTests : IDisposable
         Assert.EndsWith(" " + LocaleStringSystem.Text("$str_alliance_building_fortress"), name, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void The_info_panel_names_the_building_with_its_alliances_code_and_name_as_written(string text)
+    {
+        Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = MyAlliance, Name = text, Code = text }]);
+        Managers.Shout();
+
+        var info = Select(Building(1, 1, MyAlliance, durability: 100_000));
+
+        var expected = "[" + text + "] " + text + " " + LocaleStringSystem.Text("$str_alliance_building_fortress");
+        HostileText.ShownAsWritten(expected, text, info.Find<Engine.UI.TextLabel>(Info.NameText)!.Text);
+    }
+
     [Fact]
     public void Another_alliances_granary_offers_no_action_nor_station_info()
     {

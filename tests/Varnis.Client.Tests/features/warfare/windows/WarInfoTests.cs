@@ -220,6 +220,23 @@ public sealed class WarInfoTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void The_rally_detail_names_the_leader_as_written(string nickName)
+    {
+        using var texts = new LocaleTables().Downloaded(Configuration.LocaleName, (WarInfoRallyDetailPopup.TitleKey, "Rally of {0}"));
+        LocaleStringSystem.Instance!.Reimport();
+        Assert.True(_city.Game.RunUntil(static () => LocaleStringSystem.Instance!.Loaded));
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Ally, NickName = nickName, AllianceInstanceId = MyAlliance }]);
+        StageRally(Ally, HeroSquadStateType.Waiting, []);
+        UiParameterContainer.HeroSquad = Managers.HeroSquadManager.FindByInstanceId(LeaderMarch);
+
+        var popup = _city.Windows.Open<WarInfoRallyDetailPopup>()!;
+        _city.Step(3);
+
+        HostileText.ShownAsWritten("Rally of " + nickName, nickName, popup.Find<TextLabel>(WarInfoRallyDetailPopup.TitleText)!.Text);
+    }
+
+    [Theory]
     [InlineData(Me, HeroSquadStateType.Waiting, HeroSquadStateType.Moving, true, true)]
     [InlineData(Me, HeroSquadStateType.Waiting, HeroSquadStateType.BattleWaiting, false, true)]
     [InlineData(Me, HeroSquadStateType.Moving, HeroSquadStateType.Moving, false, false)]

@@ -152,6 +152,20 @@ public sealed class CityBuffEffectInformationPopupTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
+    public void A_lords_buff_row_names_the_lord_as_written(string nickName)
+    {
+        _host.Items.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = nickName }]);
+        RunBuff(1, WarBuff, TimeSpan.FromMinutes(30), TimeSpan.FromMinutes(90));
+        var window = Open();
+        window.SetToggle(CityBuffEffectInformationPopup.BuffTab, true);
+        _host.Step();
+
+        var row = Assert.Single(Rows<BuffListEntry>(window, CityBuffEffectInformationPopup.PositiveList));
+        HostileText.ShownAsWritten("War cry - " + nickName, nickName, row.Find<TextLabel>(BuffListEntry.TitleText)!.Text);
+    }
+
+    [Theory]
     [InlineData(30 * 60, 90 * 60, "01:30:00", 0.25f)]
     [InlineData(120 * 60 - 59, 59, "00:59", 0.9918f)]
     [InlineData(1, 3 * 24 * 3600 - 1, "02d 23:59:59", 0f)]

@@ -90,6 +90,18 @@ public sealed class FocusMenuAllianceBuildingTests : IDisposable
         Assert.Contains("600", strip.Find<TextLabel>(FocusMenuDetail.DestinationText)!.Text, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_strips_bookmark_takes_the_alliance_code_as_written()
+    {
+        Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = 55, Code = "<b>&lt;" }]);
+        Managers.Shout();
+        var strip = Open(typeof(FocusMenuDetailAllianceBuilding));
+
+        strip.Click(FocusMenuDetail.BookmarkButton);
+
+        Assert.StartsWith("[<b>&lt;]", UiParameterContainer.SelectedBookmarkName, StringComparison.Ordinal);
+    }
+
     private UiBehaviour Open(Type menuType)
     {
         Buddy.Value = Managers.AllianceBuildingManager.FindByInstanceId(77)!;
