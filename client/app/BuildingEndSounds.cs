@@ -35,9 +35,7 @@ public sealed class BuildingEndSounds(string levelUpEnd, string tearDownEnd)
     {
         if (!GameStateHelper.TempBuildingLevelUpEndSfx)
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the sound service, that step is skipped.
-            AudioSystem.Instance?.PlaySfx(levelUpEnd);
+            AudioSystem.Required.PlaySfx(levelUpEnd);
         }
 
         GameStateHelper.TempBuildingLevelUpEndSfx = false;
@@ -47,7 +45,7 @@ public sealed class BuildingEndSounds(string levelUpEnd, string tearDownEnd)
     {
         if (!GameStateHelper.TempBuildingTearDownEndSfx)
         {
-            AudioSystem.Instance?.PlaySfx(tearDownEnd);
+            AudioSystem.Required.PlaySfx(tearDownEnd);
         }
 
         GameStateHelper.TempBuildingTearDownEndSfx = false;

@@ -89,9 +89,7 @@ public class FieldSubScene : SubScene
 
     private static void ListenToParties(bool listen)
     {
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the root object, that step is skipped.
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return;
         }

@@ -36,10 +36,7 @@ public class HeroStatusSubScene : SubScene
         }
     }
 
-    // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-    // tests that start only some of them: without the command runner, the window registry or the root object, that step
-    // is skipped.
-    public void StopCommand() => CommandSystem.Instance?.Stop();
+    public void StopCommand() => CommandSystem.Required.Stop();
 
     public override IEnumerator BuildAsync()
     {
@@ -95,12 +92,12 @@ public class HeroStatusSubScene : SubScene
         }
 
         UiParameterContainer.Path = UrlBuilder.GetVideoUrl("hero/" + unit.ResourceKey + "_01");
-        UiSystem.Instance?.Open<VideoPlayer>();
+        UiSystem.Required.Open<VideoPlayer>();
     }
 
     private static void ListenToHeroes(bool listen)
     {
-        var users = GameManager.Instance?.Managers.UserManager;
+        var users = GameManager.Required.Managers.UserManager;
         if (users is not null)
         {
             users.OnFirstHeroStatusBegan -= OnFirstHeroStatusBegan;

@@ -69,15 +69,13 @@ public class KingdomScene : Scene
         GameStateHelper.KingdomLoadingProgress = 1f;
     }
 
-    // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-    // tests that start only some of them: without the window registry, that step is skipped.
-    public override void BeginChange() => UiSystem.Instance?.Open<SceneChangeToOpening>();
+    public override void BeginChange() => UiSystem.Required.Open<SceneChangeToOpening>();
 
     public override void EndChange()
     {
         KingdomObjectSelectionHelper.FocusToMyCastle();
         KingdomObjectSelectionHelper.Unfocus(My.Castle);
-        UiSystem.Instance?.Close<SceneChangeToOpening>();
+        UiSystem.Required.Close<SceneChangeToOpening>();
         if (TutorialPending)
         {
             if (NamedTutorialDirector.Instance!.IsFieldStart)
@@ -98,7 +96,7 @@ public class KingdomScene : Scene
         Active<LobbySubScene>();
         if (My.User is { MapOut: true })
         {
-            UiSystem.Instance?.Open<MapOut>();
+            UiSystem.Required.Open<MapOut>();
         }
     }
 

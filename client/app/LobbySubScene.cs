@@ -41,11 +41,9 @@ public class LobbySubScene : SubScene
 
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry or the window queue, that step is skipped.
-        UiSystem.Instance?.OpenDefaultHud();
+        UiSystem.Required.OpenDefaultHud();
         HeldCityNotices.ShowWaiting();
-        UiSystem.Instance?.PrepareAhead(WindowsPreparedAhead);
+        UiSystem.Required.PrepareAhead(WindowsPreparedAhead);
         _buildingEndSounds.Listen();
         _zoomGateHoles.ListenToCity();
         if (My.User is { } user)
@@ -53,7 +51,7 @@ public class LobbySubScene : SubScene
             DailyVendorRecommendation.Offer(user);
         }
 
-        UiDirectingSystem.Instance?.OpenWaitingForTheCity();
+        UiDirectingSystem.Required.OpenWaitingForTheCity();
     }
 
     public override void Exit()

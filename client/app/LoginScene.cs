@@ -7,9 +7,7 @@ public sealed class LoginScene : Scene
 
     public override void EndChange()
     {
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.Open<GameTitle>();
+        UiSystem.Required.Open<GameTitle>();
         // Decoded on a worker while the title plays, so that entering the kingdom finds them ready.
         KingdomResources.Prefetch();
     }

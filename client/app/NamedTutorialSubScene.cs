@@ -24,9 +24,8 @@ public class NamedTutorialSubScene : SubScene
     public override IEnumerator BuildAsync()
     {
         TutorialFieldCameraBehaviour.SetActive(false);
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the tutorial's director, the tutorial's field camera or the
-        // window registry, that step is skipped.
+        // The tutorial's director and its field camera live only while the tutorial runs: once it has ended (or in a
+        // host that starts none), what needs them is skipped.
         NamedTutorialDirector.Instance?.TakeScene(
             SceneRoots.Select(root => root.GetComponent<NamedTutorialUi>()).FirstOrDefault(ui => ui is not null),
             SceneRoots.Select(root => root.GetComponentInChildren<Tutorials.NamedTutorialObjects>(includeInactive: true)).FirstOrDefault(found => found is not null));
@@ -65,7 +64,7 @@ public class NamedTutorialSubScene : SubScene
             NamedTutorialDirector.Instance?.Ui?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
         }
 
-        UiSystem.Instance?.Open<TutorialFieldSideGradation>();
+        UiSystem.Required.Open<TutorialFieldSideGradation>();
     }
 
     /// <summary>
@@ -75,7 +74,7 @@ public class NamedTutorialSubScene : SubScene
     public override void Exit()
     {
         GameStateHelper.OnEndChangeSceneFadeOut -= OnEndChangeSceneFadeOut;
-        UiSystem.Instance?.CloseAll<Dialog>();
+        UiSystem.Required.CloseAll<Dialog>();
         if (Active)
         {
             TutorialFieldCameraBehaviour.Detach();

@@ -47,9 +47,7 @@ public class WorldSubScene : SubScene
     public override void Enter()
     {
         base.Enter();
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.OpenDefaultHud();
+        UiSystem.Required.OpenDefaultHud();
     }
 
     public void SetActiveObjects(bool active)

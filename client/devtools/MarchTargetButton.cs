@@ -20,9 +20,7 @@ public sealed class MarchTargetButton : KingdomUiBehaviour
         }
         else
         {
-            // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a
-            // few services): without the window registry, that tool does nothing.
-            UiSystem.Instance?.ShowMessage(NoTargetKey);
+            UiSystem.Required.ShowMessage(NoTargetKey);
         }
     }
 }

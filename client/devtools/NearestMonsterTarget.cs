@@ -13,9 +13,7 @@ public static class NearestMonsterTarget
     /// <summary>The living monster nearest to the castle, or none.</summary>
     public static MonsterMarchTarget? Find()
     {
-        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-        // services): without the root object, that tool does nothing.
-        if (My.User?.CastleCenter.Active is not { } castle || GameManager.Instance?.Managers.MonsterSquadManager is not { } monsters)
+        if (My.User?.CastleCenter.Active is not { } castle || GameManager.Required.Managers.MonsterSquadManager is not { } monsters)
         {
             return null;
         }

@@ -279,9 +279,7 @@ public sealed class TestDirector : Behaviour
         FieldCameraBehaviour.SetActive(true);
         FieldCameraBehaviour.MoveImmediately(Vector3.Lerp(CastlePosition, MonsterPosition, 0.5f));
         FieldCameraBehaviour.SetZoom(ZoomRate);
-        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-        // services): without the window registry, that tool does nothing.
-        UiSystem.Instance?.Open<TroopTempUi>();
+        UiSystem.Required.Open<TroopTempUi>();
         Monster?.Init(180f, MonsterDirection);
     }
 

@@ -30,18 +30,16 @@ public sealed class TestFeature : Behaviour
     /// <summary>What the plus key does: opens the cash shop when the first cash point holds less than 300, else speeds the marches up.</summary>
     public static void PlusKey()
     {
-        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-        // services): without the root object, the window registry or the request channel, that tool does nothing.
         var cash = My.User is { } user
-            ? GameManager.Instance?.Managers.PointManager.FindAllByUser(user.Record.InstanceId).FirstOrDefault(static p => p.Data?.Type == PointType.Cash)
+            ? GameManager.Required.Managers.PointManager.FindAllByUser(user.Record.InstanceId).FirstOrDefault(static p => p.Data?.Type == PointType.Cash)
             : null;
         if (cash is not null && cash.Quantity < CashForSpeedUps)
         {
-            UiSystem.Instance?.Open<UI.CashShopWindow>();
+            UiSystem.Required.Open<UI.CashShopWindow>();
             return;
         }
 
-        if (NetworkSystem.Instance?.SenderA is { } lane)
+        if (NetworkSystem.Required.SenderA is { } lane)
         {
             foreach (var request in SpeedUps(My.HeroSquads))
             {

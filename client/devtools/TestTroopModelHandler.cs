@@ -70,10 +70,7 @@ public sealed class TestTroopModelHandler : Behaviour
 
     public State CurrentState => _currentState;
 
-    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-    // services): without the tables, the sound service, the tutorial's field camera or the asset loader, that tool does
-    // nothing.
-    public UnitData? HeroData => DataManager.Instance?.DataCaches.Unit.Find(_heroKey);
+    public UnitData? HeroData => DataManager.Required.DataCaches.Unit.Find(_heroKey);
 
     public string Object3dPath => HeroData is { } row ? "hero_3d/" + row.ResourceKey : string.Empty;
 
@@ -368,7 +365,7 @@ public sealed class TestTroopModelHandler : Behaviour
                 {
                     if (_attackSfx.Length > 0)
                     {
-                        AudioSystem.Instance?.PlaySfx(_attackSfx);
+                        AudioSystem.Required.PlaySfx(_attackSfx);
                     }
 
                     OnEngage?.Invoke(this);
@@ -445,6 +442,8 @@ public sealed class TestTroopModelHandler : Behaviour
 
     private void Hide()
     {
+        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
+        // services): without the tutorial's field camera or the asset loader, that step does nothing.
         if (TutorialFieldCameraBehaviour.Instance?.Followed == SceneObject)
         {
             TutorialFieldCameraBehaviour.Detach();

@@ -60,9 +60,7 @@ public static partial class GameStateHelper
     public static void FinishBarracks(Barracks barracks)
     {
         ArgumentNullException.ThrowIfNull(barracks);
-        // The model also runs in hosts without the tables or the sound service (the model and packet tests start the
-        // basics or less): what needs it is then skipped.
-        if (DataManager.Instance?.DataCaches.Troop.Find(barracks.Record.TrainingTroopKey) is { } troop)
+        if (DataManager.Required.DataCaches.Troop.Find(barracks.Record.TrainingTroopKey) is { } troop)
         {
             Notice("$str_ui_toast_training_complete", Text(troop.DisplayName), Count(barracks.Record.TrainingTroopQuantity));
         }
@@ -73,7 +71,7 @@ public static partial class GameStateHelper
     public static void FinishTrap(Trap trap)
     {
         ArgumentNullException.ThrowIfNull(trap);
-        if (DataManager.Instance?.DataCaches.Troop.Find(trap.Record.SetupTrapDataKey) is { } row)
+        if (DataManager.Required.DataCaches.Troop.Find(trap.Record.SetupTrapDataKey) is { } row)
         {
             Notice("$str_ui_toast_production_complete", Text(row.DisplayName), Count(trap.Record.SetupTrapQuantity));
         }
@@ -99,6 +97,7 @@ public static partial class GameStateHelper
 
     public static void EndBlacksmith(Blacksmith blacksmith)
     {
+        // The test client hears the forge end without media: the alert is then silent.
         AudioSystem.Instance?.PlaySfx("audio/sfx/alert/produce_equipment");
         BlacksmithEndEvent.Handlers?.Invoke(blacksmith);
     }
@@ -112,7 +111,7 @@ public static partial class GameStateHelper
     public static void CancelResearchSkill(ResearchSkill researchSkill)
     {
         ArgumentNullException.ThrowIfNull(researchSkill);
-        var row = DataManager.Instance?.DataCaches.ResearchSkill.Find(researchSkill.Record.DataKey);
+        var row = DataManager.Required.DataCaches.ResearchSkill.Find(researchSkill.Record.DataKey);
         var name = Text(row?.Name);
         if (row?.MaxLevel == 1)
         {
@@ -131,7 +130,7 @@ public static partial class GameStateHelper
     {
         if (researchSkill is not null)
         {
-            var row = DataManager.Instance?.DataCaches.ResearchSkill.Find(researchSkill.Record.DataKey);
+            var row = DataManager.Required.DataCaches.ResearchSkill.Find(researchSkill.Record.DataKey);
             var name = Text(row?.Name);
             if (row?.MaxLevel == 1)
             {

@@ -467,9 +467,7 @@ public static partial class GameStateHelper
         UiParameterContainer.CashRecommendLeft = left;
         if (Playing)
         {
-            // The model also runs in hosts without the window registry (the model and packet tests start the basics or
-            // less): what needs it is then skipped.
-            UiSystem.Instance?.Open<Varnis.Client.UI.CashRecommendPopup>();
+            UiSystem.Required.Open<Varnis.Client.UI.CashRecommendPopup>();
         }
     }
 

@@ -45,9 +45,7 @@ public sealed class AudioPlayer : Behaviour
         Debug("PLAYING.");
         if (Settings.PlayMeOnlyInSfx)
         {
-            // A service is also used in hosts without the sound service (the tests that start only the basics): what
-            // needs it is then skipped.
-            AudioSystem.Instance?.StopAllSfxs(except: this);
+            AudioSystem.Required.StopAllSfxs(except: this);
         }
 
         Source.Play();

@@ -12,9 +12,7 @@ public sealed class TypedPathPictureSource : IPictureSource
     public void PickImage(string title, string mimeType, Action<string?> picked)
     {
         ArgumentNullException.ThrowIfNull(picked);
-        // A service is also used in hosts without the window registry (the tests that start only the basics): what
-        // needs it is then skipped.
-        if (UiSystem.Instance?.Open<PicturePathPrompt>() is { } prompt)
+        if (UiSystem.Required.Open<PicturePathPrompt>() is { } prompt)
         {
             prompt.Picked = picked;
         }

@@ -393,15 +393,14 @@ public sealed class ObjectListener
         new(
             listener =>
             {
-                // The window framework also serves windows and rows built in hosts without the root object (the row and
-                // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-                if (GameManager.Instance?.Managers is { } managers)
+                if (GameManager.Required.Managers is { } managers)
                 {
                     add(manager(managers), listener);
                 }
             },
             listener =>
             {
+                // A listener also stops at shutdown, after the root object has gone: there is then nothing to leave.
                 if (GameManager.Instance?.Managers is { } managers)
                 {
                     remove(manager(managers), listener);

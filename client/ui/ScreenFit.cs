@@ -50,7 +50,7 @@ public static class ScreenFit
     public static void KeepPartOnScreen(RectTransform part)
     {
         ArgumentNullException.ThrowIfNull(part);
-        if (UiSystem.Instance?.SceneObject.GetComponent<RectTransform>() is not { } root || part.ParentRect is not { } parent)
+        if (UiSystem.Required.SceneObject.GetComponent<RectTransform>() is not { } root || part.ParentRect is not { } parent)
         {
             return;
         }

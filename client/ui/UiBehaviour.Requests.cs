@@ -219,9 +219,7 @@ public abstract partial class UiBehaviour
         return command;
     }
 
-    // The window framework also serves windows and rows built in hosts without the command runner (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-    public void OkCommand() => CommandSystem.Instance?.Ok();
+    public void OkCommand() => CommandSystem.Required.Ok();
 
     protected override bool NoticesRetriedFailures => false;
 

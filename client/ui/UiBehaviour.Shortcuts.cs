@@ -18,9 +18,7 @@ public abstract partial class UiBehaviour
     /// </summary>
     public void LevelUpPopup(BuildingLevelType type)
     {
-        // The window framework also serves windows and rows built in hosts without the root object (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, type) is not { } building)
+        if (GameManager.Required.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, type) is not { } building)
         {
             return;
         }

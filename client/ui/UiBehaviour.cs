@@ -147,17 +147,17 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public UiBehaviourPointCenter PointCenter => _pointCenter;
 
-    // The window framework also serves windows and rows built in hosts without the tables or the scene service (the row
-    // and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-    public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
+    public ClientDataCaches DataCaches => DataManager.Required.DataCaches;
 
-    public RangeTables? RangeTables => DataManager.Instance?.RangeTables;
+    public RangeTables RangeTables => DataManager.Required.RangeTables;
 
-    public SettingsDataCaches? SettingsDataCaches => DataManager.Instance?.SettingsDataCaches;
+    public SettingsDataCaches SettingsDataCaches => DataManager.Required.SettingsDataCaches;
 
     /// <summary>The world camera of the nearest interface canvas holding the window (none for a screen-space canvas).</summary>
     public Camera? UiCamera => GetComponentInParent<Canvas>(includeInactive: true)?.WorldCamera as Camera;
 
+    // The window framework also serves windows built in hosts without the scene service (the window tests stop at the
+    // window layer, the catalogue's scenes, the quit message): there is then no world camera.
     /// <summary>The active main camera of the current scene: the one that shows the world the window's buddy stands in.</summary>
     public Camera? ObjectCamera => SceneSystem.Instance?.Current?.MainCamera;
 
@@ -604,6 +604,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     private bool SceneFamilyAllows()
     {
+        // Without the scene service (the window tests stop at the window layer) no scene limits where a window shows.
         if (SceneSystem.Instance?.Current is not { } scene)
         {
             return true;

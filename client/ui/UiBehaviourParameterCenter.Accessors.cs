@@ -245,11 +245,9 @@ public sealed partial class UiBehaviourParameterCenter
     /// <summary>The buddy itself when it is a tile, else the tile it stands for.</summary>
     public Tile? BuddyTile => Owner.Buddy as Tile ?? (Owner.Buddy as IBuddyTile)?.Value;
 
-    // The window framework also serves windows and rows built in hosts without the root object or the sign-in record
-    // (the row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     /// <summary>The barracks record of the buddy building's owner for the building's kind.</summary>
     public Barracks? BuddyBarracks => BuddyBuilding is { } building
-        ? GameManager.Instance?.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType)
+        ? GameManager.Required.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType)
         : null;
 
     /// <summary>The resource field behind the buddy; none when the buddy stands for another kind of building.</summary>
@@ -344,13 +342,13 @@ public sealed partial class UiBehaviourParameterCenter
     public IEnumerable<HeroSquad> AllHeroSquads => Managers?.HeroSquadManager.All ?? [];
 
     /// <summary>The watched marches in a battle that concerns the local player's alliance.</summary>
-    public IEnumerable<HeroSquad> WatchingBattleHeroSquads => LoginInfoSystem.Instance?.Watcher?.WatchingBattleHeroSquads ?? [];
+    public IEnumerable<HeroSquad> WatchingBattleHeroSquads => LoginInfoSystem.Required.Watcher?.WatchingBattleHeroSquads ?? [];
 
     /// <summary>The watched hostile marches aimed at the local player.</summary>
-    public IEnumerable<HeroSquad> WatchingHostileHeroSquadsForMe => LoginInfoSystem.Instance?.Watcher?.WatchingHostileHeroSquadsForMe ?? [];
+    public IEnumerable<HeroSquad> WatchingHostileHeroSquadsForMe => LoginInfoSystem.Required.Watcher?.WatchingHostileHeroSquadsForMe ?? [];
 
     /// <summary>The watched friendly marches coming to the local player.</summary>
-    public IEnumerable<HeroSquad> WatchingFriendlyHeroSquadsForMe => LoginInfoSystem.Instance?.Watcher?.WatchingFriendlyHeroSquadsForMe ?? [];
+    public IEnumerable<HeroSquad> WatchingFriendlyHeroSquadsForMe => LoginInfoSystem.Required.Watcher?.WatchingFriendlyHeroSquadsForMe ?? [];
 
     /// <summary>The watched marches that concern the local player: the hostile ones aimed at him, then the friendly ones coming to him.</summary>
     public IEnumerable<HeroSquad> WatchingHeroSquadsForMe => WatchingHostileHeroSquadsForMe.Concat(WatchingFriendlyHeroSquadsForMe);
@@ -379,7 +377,7 @@ public sealed partial class UiBehaviourParameterCenter
         ? (Managers?.RallyManager.All ?? []).Where(rally => rally.Record.AllianceInstanceId == alliance)
         : [];
 
-    private static Managers? Managers => GameManager.Instance?.Managers;
+    private static Managers? Managers => GameManager.Required.Managers;
 
     private static IEnumerable<T> MyQuests<TRecord, T>(Func<Managers, RecordManager<TRecord, T>> manager)
         where TRecord : class

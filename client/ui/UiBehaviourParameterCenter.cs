@@ -749,9 +749,7 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        // The window framework also serves windows and rows built in hosts without the sign-in record (the row and
-        // block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (WatchingHeroSquadsForMeRequired && LoginInfoSystem.Instance?.Watcher is null)
+        if (WatchingHeroSquadsForMeRequired && LoginInfoSystem.Required.Watcher is null)
         {
             return false;
         }

@@ -126,9 +126,7 @@ public static class UiHelper
 
     public static TroopDisplayElement ConvertTroopKeyToTroopDisplayElement(long DataKey, long count) => new()
     {
-        // The window framework also serves windows and rows built in hosts without the tables (the row and block tests,
-        // the catalogue's scenes, the quit message): what needs it is then skipped.
-        TroopData = DataManager.Instance?.DataCaches.Troop.Find(DataKey),
+        TroopData = DataManager.Required.DataCaches.Troop.Find(DataKey),
         TroopCount = count,
     };
 
@@ -235,7 +233,7 @@ public static class UiHelper
     {
         var typeName = value.GetType().FullName ?? value.GetType().Name;
         var valueName = value.ToString();
-        var row = DataManager.Instance?.DataCaches.EnumLocale.Values.FirstOrDefault(data =>
+        var row = DataManager.Required.DataCaches.EnumLocale.Values.FirstOrDefault(data =>
             string.Equals(data.EnumType, typeName, StringComparison.Ordinal) && string.Equals(data.EnumValue, valueName, StringComparison.Ordinal));
         return row?.LocaleKey ?? typeName + "." + valueName;
     }
@@ -250,7 +248,7 @@ public static class UiHelper
     private static string Coordinate(float value) => value.ToString(Culture).Replace("-", " - ", StringComparison.Ordinal);
 
     private static OptionEnumData? OptionRow(OptionType optionType) =>
-        DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == optionType);
+        DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == optionType);
 
     private static string Localized(string? key) => key is null ? string.Empty : LocaleStringSystem.Text(key);
 

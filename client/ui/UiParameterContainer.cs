@@ -22,10 +22,8 @@ public static class UiParameterContainer
 {
     private static readonly InstanceSlot<Slots> Slot = new(static _ => new Slots());
 
-    // The window framework also serves windows and rows built in hosts without the root object (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     /// <summary>The local player's gear of the row <see cref="ForgeLordGearDataKey"/>, else its placeholder, read afresh each time.</summary>
-    public static LordGear? ForgeLordGear => GameManager.Instance?.Managers.LordGearManager.FindByDataKey(ForgeLordGearDataKey);
+    public static LordGear? ForgeLordGear => GameManager.Required.Managers.LordGearManager.FindByDataKey(ForgeLordGearDataKey);
 
     /// <summary>Ready texts that the alliance timer-help notice shows, one per redraw.</summary>
     public static Queue<string> AllianceTimerHelpMessage => Slot.Current.AllianceTimerHelpMessage;

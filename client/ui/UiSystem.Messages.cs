@@ -147,9 +147,7 @@ public sealed partial class UiSystem : IClientWindows
         Open<VideoPlayer>();
     }
 
-    // The window framework also serves windows and rows built in hosts without the root object (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-    private static void Quit() => GameManager.Instance?.Quit();
+    private static void Quit() => GameManager.Required.Quit();
 
     // A time-out, a lost host or a login elsewhere is told just before the restart that every such fault leads to:
     // the player reads and confirms it over the second title.

@@ -14,14 +14,12 @@ public static class AccountAlerts
         ArgumentNullException.ThrowIfNull(error);
         if (error.Code == PlatformErrorCodes.ConnectionError)
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the window registry, that step is skipped.
-            UiSystem.Instance?.ShowWarningMessage(SocketErrorText, null);
+            UiSystem.Required.ShowWarningMessage(SocketErrorText, null);
             logger.WriteWarningLine(EntryPoint.GetMessage(error));
         }
         else
         {
-            UiSystem.Instance?.ShowWarningMessage(EntryPoint.GetMessage(error), null);
+            UiSystem.Required.ShowWarningMessage(EntryPoint.GetMessage(error), null);
         }
     }
 

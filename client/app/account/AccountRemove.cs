@@ -27,9 +27,7 @@ public sealed class AccountRemove : Command
 
         if (error.Code == PlatformErrorCodes.RemovingSignedInProvider)
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the window registry, that step is skipped.
-            UiSystem.Instance?.ShowWarningMessage(SignedInWithKey, null);
+            UiSystem.Required.ShowWarningMessage(SignedInWithKey, null);
         }
         else
         {

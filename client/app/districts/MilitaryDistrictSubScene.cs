@@ -12,8 +12,6 @@ public class MilitaryDistrictSubScene : DistrictSubScene
     public override void Enter()
     {
         base.Enter();
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.Open<DistrictOpening>();
+        UiSystem.Required.Open<DistrictOpening>();
     }
 }

@@ -38,9 +38,7 @@ public sealed class AccountAuthorize : Command
     {
         yield return new WaitForSeconds(WaitingDelaySeconds);
         _waiting = null;
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.ShowWaitingMessage(WaitingKey);
+        UiSystem.Required.ShowWaitingMessage(WaitingKey);
     }
 
     protected override void OnStart()
@@ -48,7 +46,7 @@ public sealed class AccountAuthorize : Command
         if (!_closesWaitingOnDestroy)
         {
             _closesWaitingOnDestroy = true;
-            OnDestroyed += _ => UiSystem.Instance?.CloseWaitingMessage();
+            OnDestroyed += _ => UiSystem.Required.CloseWaitingMessage();
         }
 
         StopWaiting();
@@ -91,7 +89,7 @@ public sealed class AccountAuthorize : Command
         {
             case PlatformErrorCodes.Banned:
                 UiParameterContainer.BanInfo = PlatformServices.GamePlatform.GetBanInformation();
-                UiSystem.Instance?.Open<BanInfoPopup>();
+                UiSystem.Required.Open<BanInfoPopup>();
                 Cancel();
                 return;
             case PlatformErrorCodes.ServerTimeout or PlatformErrorCodes.ConnectionError:
@@ -103,8 +101,8 @@ public sealed class AccountAuthorize : Command
                     return;
                 }
 
-                UiSystem.Instance?.CloseWaitingMessage();
-                UiSystem.Instance?.ShowQuitMessage(FailedKey);
+                UiSystem.Required.CloseWaitingMessage();
+                UiSystem.Required.ShowQuitMessage(FailedKey);
                 Cancel();
                 return;
             case PlatformErrorCodes.InvalidToken:
@@ -117,8 +115,8 @@ public sealed class AccountAuthorize : Command
                     return;
                 }
 
-                UiSystem.Instance?.CloseWaitingMessage();
-                UiSystem.Instance?.ShowWarningMessage(FailedKey, null);
+                UiSystem.Required.CloseWaitingMessage();
+                UiSystem.Required.ShowWarningMessage(FailedKey, null);
                 Cancel();
                 return;
             case PlatformErrorCodes.ProviderSignInFailed when error.Message.Contains(AlreadyLoggedIn, StringComparison.Ordinal):
@@ -129,8 +127,8 @@ public sealed class AccountAuthorize : Command
                 Ok();
                 return;
             default:
-                UiSystem.Instance?.CloseWaitingMessage();
-                UiSystem.Instance?.ShowWarningMessage(GetMessage(error), null);
+                UiSystem.Required.CloseWaitingMessage();
+                UiSystem.Required.ShowWarningMessage(GetMessage(error), null);
                 Cancel();
                 return;
         }

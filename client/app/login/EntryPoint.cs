@@ -62,9 +62,7 @@ public sealed class EntryPoint : Command
         var playable = launch.StatusCode is >= 200 and <= 204;
         if (launch.StatusCode is 303 or 304)
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the root object, that step is skipped.
-            GameManager.Instance?.Quit();
+            GameManager.Required.Quit();
         }
         else if (!playable)
         {
@@ -129,7 +127,7 @@ public sealed class EntryPoint : Command
         else
         {
             Logger.WriteWarningLine(text);
-            GameManager.Instance?.Quit();
+            GameManager.Required.Quit();
         }
     }
 }

@@ -16,13 +16,11 @@ public sealed class KingdomTransferUpdate : Command
     public void OnSucceeded()
     {
         GameStateHelper.TempTutorialComplete = true;
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the scene service or the window registry, that step is skipped.
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
         Ok();
     }
 
-    public void OnRetry(RetryReasonType reason) => UiSystem.Instance?.ShowMessage(RetryKey);
+    public void OnRetry(RetryReasonType reason) => UiSystem.Required.ShowMessage(RetryKey);
 
     protected override void OnStart()
     {

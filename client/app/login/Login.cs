@@ -28,11 +28,9 @@ public sealed class Login : Command
     {
         PlatformServices.LogCollection.SetUserId(Configuration.MemberId);
         AttributionHelper.LoginEvent(Configuration.MemberId);
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the sound service or the scene service, that step is skipped.
-        AudioSystem.Instance?.PlaySfx(GameStartSound);
+        AudioSystem.Required.PlaySfx(GameStartSound);
         AttributionHelper.CustomEvent(StartLoadingEvent);
-        SceneSystem.Instance?.EnterScene<KingdomScene>();
+        SceneSystem.Required.EnterScene<KingdomScene>();
     }
 
     private static void OnCanceled(Command command)
@@ -43,6 +41,6 @@ public sealed class Login : Command
             GameStateHelper.ResetReason = ResetReasonType.LoginFailed;
         }
 
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
     }
 }

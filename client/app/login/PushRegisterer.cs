@@ -39,9 +39,7 @@ public sealed class PushRegisterer : Command
             return;
         }
 
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.ShowWarningMessage(GetMessage(error), null);
+        UiSystem.Required.ShowWarningMessage(GetMessage(error), null);
         if (error.Code is PlatformErrorCodes.ServerTimeout or PlatformErrorCodes.ConnectionError && _retryCount > 0)
         {
             _retryCount--;

@@ -102,8 +102,6 @@ public sealed class UserInitialize : Command
             GameStateHelper.ResetReason = ResetReasonType.LoginFailed;
         }
 
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the scene service, that step is skipped.
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
     }
 }

@@ -16,18 +16,16 @@ public sealed class NoticeForceUpdate : UpdateNotice
         var address = UiParameterContainer.Path;
         if (string.IsNullOrWhiteSpace(address))
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the root object, that step is skipped.
-            GameManager.Instance?.OpenUpdateUrl(null);
+            GameManager.Required.OpenUpdateUrl(null);
             return;
         }
 
-        WebAddress.TryOpen(address, url => GameManager.Instance?.OpenUpdateUrl(url));
+        WebAddress.TryOpen(address, url => GameManager.Required.OpenUpdateUrl(url));
     }
 
     private static bool Quit()
     {
-        GameManager.Instance?.Quit();
+        GameManager.Required.Quit();
         return true;
     }
 }

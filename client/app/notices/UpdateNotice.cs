@@ -20,9 +20,7 @@ public abstract class UpdateNotice : PregameUiBehaviour
         OnOk += () =>
         {
             OpenStore();
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the root object, that step is skipped.
-            GameManager.Instance?.Quit();
+            GameManager.Required.Quit();
             return true;
         };
     }

@@ -10,8 +10,6 @@ public sealed class EnableOnQuality : Behaviour
 
     protected override void OnDestroy() => GameStateHelper.OnOptionsChanged -= OnOptionsChanged;
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the root object, what needs it is skipped.
     private void OnOptionsChanged() =>
-        SceneObject.SetActive(GameManager.Instance?.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
+        SceneObject.SetActive(GameManager.Required.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
 }

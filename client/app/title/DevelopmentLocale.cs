@@ -32,9 +32,7 @@ public static class DevelopmentLocale
         ArgumentNullException.ThrowIfNull(then);
         if (AddressOf(Configuration.GetDebugString(ServerSetting), localeName) is not { } address)
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the window registry, that step is skipped.
-            UiSystem.Instance?.ShowQuitMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedFormat, "INVALID ADDRESS"));
+            UiSystem.Required.ShowQuitMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedFormat, "INVALID ADDRESS"));
             then();
             return;
         }
@@ -51,7 +49,7 @@ public static class DevelopmentLocale
             },
             _ =>
             {
-                UiSystem.Instance?.ShowQuitMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedFormat, "FAILED"));
+                UiSystem.Required.ShowQuitMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedFormat, "FAILED"));
                 then();
             });
     }

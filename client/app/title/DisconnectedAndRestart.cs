@@ -15,9 +15,7 @@ public sealed class DisconnectedAndRestart : WholeGameUiBehaviour
 
     private void OnRestartClick()
     {
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the scene service, that step is skipped.
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
         Close();
     }
 }

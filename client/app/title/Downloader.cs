@@ -32,10 +32,7 @@ public sealed class Downloader : PregameUiBehaviour
             if (Application.InternetReachability == InternetReachability.NotReachable)
             {
                 Logger.WriteWarningLine("NO NETWORK.");
-                // Start-up, sign-in and scene changes also run while the services are still coming up or already going,
-                // and in tests that start only some of them: without the root object, the texts or the window registry,
-                // that step is skipped.
-                GameManager.Instance?.Quit();
+                GameManager.Required.Quit();
                 return true;
             }
 
@@ -131,14 +128,14 @@ public sealed class Downloader : PregameUiBehaviour
     // a day: reimporting forgets those look-ups, as the second title does after its download.
     private void OnLocaleReady()
     {
-        LocaleStringSystem.Instance?.Reimport();
+        LocaleStringSystem.Required.Reimport();
         StartBuild();
     }
 
     private void OnDownloadFailed(DownloadResult result)
     {
         OnDraw -= DrawProgress;
-        UiSystem.Instance?.ShowQuitMessage(result.Message);
+        UiSystem.Required.ShowQuitMessage(result.Message);
     }
 
     private void StartBuild()

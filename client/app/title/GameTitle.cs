@@ -41,14 +41,11 @@ public sealed class GameTitle : PregameUiBehaviour
             _authorized = _built = _clip = _success = false;
             _worker.RunAsync();
             StartRoutine(PoolAheadOnceBuilt());
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the sound service, the window registry, the scene service
-            // or the root object, that step is skipped.
-            AudioSystem.Instance?.PlayBgm(TitleMusic);
+            AudioSystem.Required.PlayBgm(TitleMusic);
             DataBuilder.OnFinish -= OnBuilt;
             DataBuilder.OnFinish += OnBuilt;
-            UiSystem.Instance?.Open<Ci>();
-            UiSystem.Instance?.Open<Downloader>();
+            UiSystem.Required.Open<Ci>();
+            UiSystem.Required.Open<Downloader>();
             return true;
         };
         OnOk += () => false;
@@ -90,7 +87,7 @@ public sealed class GameTitle : PregameUiBehaviour
 
     private IEnumerator Run()
     {
-        yield return new WaitWhile(() => UiSystem.Instance?.IsVisible<Ci>() ?? false);
+        yield return new WaitWhile(() => UiSystem.Required.IsVisible<Ci>());
         var code = CountryCode;
         if (code == CountryConsent.Korea)
         {
@@ -117,7 +114,7 @@ public sealed class GameTitle : PregameUiBehaviour
         else
         {
             GameStateHelper.ResetReason = ResetReasonType.AuthFailed;
-            SceneSystem.Instance?.EnterSecondScene();
+            SceneSystem.Required.EnterSecondScene();
         }
     }
 
@@ -147,7 +144,7 @@ public sealed class GameTitle : PregameUiBehaviour
             }
 
             var answered = false;
-            UiSystem.Instance?.ShowOkCancelMessage(PolicyAlertKey, () => GameManager.Instance?.Quit(), () => answered = true);
+            UiSystem.Required.ShowOkCancelMessage(PolicyAlertKey, () => GameManager.Required.Quit(), () => answered = true);
             yield return new WaitUntil(() => answered);
         }
     }
@@ -161,10 +158,10 @@ public sealed class GameTitle : PregameUiBehaviour
         }
 
         Configuration.IntroVideoComplete = true;
-        AudioSystem.Instance?.StopBgm(TitleMusic);
+        AudioSystem.Required.StopBgm(TitleMusic);
         OpenDialog<VideoPlayerForIntro>(_ =>
         {
-            AudioSystem.Instance?.PlayBgm(TitleMusic);
+            AudioSystem.Required.PlayBgm(TitleMusic);
             _clip = true;
         });
         yield return new WaitUntil(() => _clip);

@@ -55,10 +55,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
     private void OnRedraw()
     {
         SetLabelText("sys_ver_text", "Ver. " + Configuration.ApplicationVersion);
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the sound service, the window registry, the texts or the scene
-        // service, that step is skipped.
-        AudioSystem.Instance?.PlayBgm(GameTitle.TitleMusic);
+        AudioSystem.Required.PlayBgm(GameTitle.TitleMusic);
         switch (GameStateHelper.ResetReason)
         {
             case ResetReasonType.None:
@@ -73,10 +70,10 @@ public sealed class GameTitleSecond : PregameUiBehaviour
 
                 return;
             case ResetReasonType.LoginFailed:
-                UiSystem.Instance?.ShowOkMessage(AccountAuthorize.FailedKey, SignInAgain);
+                UiSystem.Required.ShowOkMessage(AccountAuthorize.FailedKey, SignInAgain);
                 break;
             case ResetReasonType.Maintenence:
-                UiSystem.Instance?.ShowOkMessage(MaintenanceText(GameStateHelper.MaintenanceTime, TimeHelper.UtcNow), SignInAgain);
+                UiSystem.Required.ShowOkMessage(MaintenanceText(GameStateHelper.MaintenanceTime, TimeHelper.UtcNow), SignInAgain);
                 break;
             case ResetReasonType.SyncFailed or ResetReasonType.PauseTimeout:
                 // Nothing the player could answer: sign in again at once.
@@ -144,7 +141,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
     {
         if (!dr.IsSuccess)
         {
-            UiSystem.Instance?.ShowQuitMessage(dr.Message);
+            UiSystem.Required.ShowQuitMessage(dr.Message);
             return;
         }
 
@@ -152,7 +149,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         OnLocaleDownloadComplete();
     }
 
-    private static void OnLocaleDownloadComplete() => LocaleStringSystem.Instance?.Reimport();
+    private static void OnLocaleDownloadComplete() => LocaleStringSystem.Required.Reimport();
 
     private IEnumerator SignIn()
     {
@@ -185,10 +182,10 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         }
 
         Configuration.IntroVideoComplete = true;
-        AudioSystem.Instance?.StopBgm(GameTitle.TitleMusic);
+        AudioSystem.Required.StopBgm(GameTitle.TitleMusic);
         OpenDialog<VideoPlayerForIntro>(_ =>
         {
-            AudioSystem.Instance?.PlayBgm(GameTitle.TitleMusic);
+            AudioSystem.Required.PlayBgm(GameTitle.TitleMusic);
             PlayLogin();
         });
     }
@@ -207,7 +204,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         GameStateHelper.ResetReason = ResetReasonType.UserChosen;
         GameStateHelper.TempTutorialComplete = true;
         var platform = PlatformServices.GamePlatform;
-        void Reenter(Platform.PlatformError _) => SceneSystem.Instance?.EnterSecondScene();
+        void Reenter(Platform.PlatformError _) => SceneSystem.Required.EnterSecondScene();
         if (platform.Mappings.Count > 1 || platform.LastProvider != Platform.AuthProviders.Guest)
         {
             platform.SignOut(Reenter);

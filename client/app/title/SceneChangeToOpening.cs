@@ -44,9 +44,7 @@ public sealed class SceneChangeToOpening : WholeGameUiBehaviour
         CurrentProgressValue = Advance(CurrentProgressValue, target, EngineTime.DeltaTime);
         if (target >= 1f && !CoverOpened)
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the window registry, that step is skipped.
-            UiSystem.Instance?.Open<OpeningEndCover>();
+            UiSystem.Required.Open<OpeningEndCover>();
             CoverOpened = true;
         }
 

@@ -11,9 +11,7 @@ public sealed class VideoSkipButton : WholeGameUiBehaviour
         OnOk += () =>
         {
             GameStateHelper.GoToPreviousFromVideo();
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the window registry, that step is skipped.
-            UiSystem.Instance?.Find<VideoPlayer>(null)?.OnSkipButtonClick();
+            UiSystem.Required.Find<VideoPlayer>(null)?.OnSkipButtonClick();
             return true;
         };
 }

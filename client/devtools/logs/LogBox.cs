@@ -41,9 +41,7 @@ public sealed class LogBox : WholeGameUiBehaviour
         OnUpdate += Collect;
         OnOk += () =>
         {
-            // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a
-            // few services): without the root object, that tool does nothing.
-            GameManager.Instance?.Quit();
+            GameManager.Required.Quit();
             return true;
         };
     }

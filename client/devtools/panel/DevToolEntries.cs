@@ -1,10 +1,8 @@
 namespace Varnis.Client;
 
-// Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few services):
-// without the window registry, that tool does nothing.
 /// <summary>
 /// The other developer tools the panel offers, one button each in this order. A tool joins the panel with one line
-/// here: <c>new("Caption", static () => UiSystem.Instance?.Open&lt;TheTool&gt;()),</c>.
+/// here: <c>new("Caption", static () => UiSystem.Required.Open&lt;TheTool&gt;()),</c>.
 /// </summary>
 public static class DevToolEntries
 {

@@ -22,10 +22,8 @@ public sealed partial class InGameDevTool
     private int _mainQuestSeq;
     private long _selectedMainQuestKey;
 
-    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-    // services): without the tables or the window registry, that tool does nothing.
     /// <summary>Every title row of the static data, in table order.</summary>
-    public static IReadOnlyList<UserTitleData> UserTitleDatas => [.. DataManager.Instance?.DataCaches.UserTitle.Values.AsEnumerable() ?? []];
+    public static IReadOnlyList<UserTitleData> UserTitleDatas => [.. DataManager.Required.DataCaches.UserTitle.Values.AsEnumerable() ?? []];
 
     public Dropdown? MainQuestDropdown { get; private set; }
 
@@ -77,7 +75,7 @@ public sealed partial class InGameDevTool
         _cardNames = [.. UserTitleDatas.Select(static t => string.Format(CultureInfo.InvariantCulture, "{0}. {1}", t.Key, LocaleStringSystem.Text(t.Title ?? string.Empty)))];
         AddDropdownList(CardDropdown, _cardNames);
 
-        var quests = (DataManager.Instance?.DataCaches.MainQuest.Values.AsEnumerable() ?? []).ToArray();
+        var quests = (DataManager.Required.DataCaches.MainQuest.Values.AsEnumerable() ?? []).ToArray();
         _mainQuestKeys = [.. quests.Select(static q => q.Key)];
         _mainQuestNames = [.. quests.Select(static q => string.Format(CultureInfo.InvariantCulture, "{0}. {1}", q.Key, LocaleStringSystem.Text(q.DisplayName ?? string.Empty)))];
         _mainQuestSeq = 0;
@@ -91,7 +89,7 @@ public sealed partial class InGameDevTool
         MainQuestDropdown?.SetValueWithoutNotify(_mainQuestSeq);
 
         List.Clear<InGameDevToolStackableItem>(StackableTable);
-        foreach (var item in DataManager.Instance?.DataCaches.Stackable.Values.AsEnumerable() ?? [])
+        foreach (var item in DataManager.Required.DataCaches.Stackable.Values.AsEnumerable() ?? [])
         {
             List.Add<InGameDevToolStackableItem>(StackableTable, UiLayers.Top, RowFolder, row =>
             {
@@ -145,7 +143,7 @@ public sealed partial class InGameDevTool
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, "{0} is not valid Key.", _selectedMainQuestKey));
+            UiSystem.Required.ShowMessage(string.Format(CultureInfo.InvariantCulture, "{0} is not valid Key.", _selectedMainQuestKey));
         }
     }
 }

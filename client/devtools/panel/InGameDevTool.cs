@@ -108,11 +108,9 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     public static long TacticsUserId => TacticsTarget.Current.UserId;
 
-    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-    // services): without the root object, the window registry, the scene service or the tables, that tool does nothing.
     /// <summary>The buildings a level can be set for, by their data key.</summary>
     public static IReadOnlyList<Building> BuildingAll =>
-        [.. (GameManager.Instance?.Managers.BuildingManager.All ?? []).Where(static b => b.Record.InstanceId > 0).OrderBy(static b => b.Data?.Key ?? 0)];
+        [.. GameManager.Required.Managers.BuildingManager.All.Where(static b => b.Record.InstanceId > 0).OrderBy(static b => b.Data?.Key ?? 0)];
 
     protected override void OnInitialize()
     {
@@ -147,7 +145,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
             AddButtonClickHandler(button, () => PlaceSite(pointKey));
         }
 
-        AddButtonClickHandler("sys_action_point_add_button", () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler("sys_action_point_add_button", () => UiSystem.Required.ShowContentNotReadyMessage());
         AddButtonClickHandler(GainOk, ConfirmGain);
         AddButtonClickHandler(GainClose, CancelGain);
         AddInputFieldSubmitHandler(GainCount, field => field.Text = field.Text);
@@ -189,19 +187,19 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         {
             if (on)
             {
-                UiSystem.Instance?.Open<CenterPoint>();
+                UiSystem.Required.Open<CenterPoint>();
             }
             else
             {
-                UiSystem.Instance?.Close<CenterPoint>();
+                UiSystem.Required.Close<CenterPoint>();
             }
         });
-        AddButtonClickHandler("sys_log_popup_btn", () => UiSystem.Instance?.Open<LogPopup>());
-        AddButtonClickHandler("sys_restart_btn", () => SceneSystem.Instance?.EnterSecondScene());
+        AddButtonClickHandler("sys_log_popup_btn", () => UiSystem.Required.Open<LogPopup>());
+        AddButtonClickHandler("sys_restart_btn", () => SceneSystem.Required.EnterSecondScene());
         AddButtonClickHandler("sys_throbber_btn", TestThrobber);
         AddButtonClickHandler("sys_crash_btn", Crash);
-        AddClosingButtonClickHandler("sys_company_test_setting", static () => UiSystem.Instance?.Open<CompanyTestPopup>());
-        AddClosingButtonClickHandler("sys_vip_btn", static () => UiSystem.Instance?.Open<VipCheatPopup>());
+        AddClosingButtonClickHandler("sys_company_test_setting", static () => UiSystem.Required.Open<CompanyTestPopup>());
+        AddClosingButtonClickHandler("sys_vip_btn", static () => UiSystem.Required.Open<VipCheatPopup>());
         for (var i = 0; i < DevToolEntries.All.Count; i++)
         {
             var entry = DevToolEntries.All[i];
@@ -225,7 +223,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     {
         CheatTroopQuantity troop => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량: {1}", TroopName(troop.TroopKey), troop.Quantity),
         CheatPointQuantity point => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량:{1}", PointName(point.PointInstanceId), point.Quantity),
-        CheatStackable item => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량: {1}", ItemName(DataManager.Instance?.DataCaches.Stackable.Find(item.Key)), item.Quantity),
+        CheatStackable item => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량: {1}", ItemName(DataManager.Required.DataCaches.Stackable.Find(item.Key)), item.Quantity),
         null => "성공:",
         _ => "성공:" + packet.Name,
     };
@@ -239,7 +237,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     public void OpenTroopGain(int kind)
     {
         _troop = true;
-        _troopKey = DevToolRules.TroopKey(_trooptier, kind, DataManager.Instance?.DataCaches.Troop.Rows);
+        _troopKey = DevToolRules.TroopKey(_trooptier, kind, DataManager.Required.DataCaches.Troop.Rows);
         OpenGainPopup();
     }
 
@@ -287,7 +285,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         SetActive(GainPopup, false);
     }
 
-    private static string TroopName(long key) => LocaleStringSystem.Text(DataManager.Instance?.DataCaches.Troop.Find(key)?.DisplayName ?? key.ToString(CultureInfo.InvariantCulture));
+    private static string TroopName(long key) => LocaleStringSystem.Text(DataManager.Required.DataCaches.Troop.Find(key)?.DisplayName ?? key.ToString(CultureInfo.InvariantCulture));
 
     private static string PointName(long instanceId) =>
         LocaleStringSystem.Text(My.User?.PointCenter.All.FirstOrDefault(p => p.Record.InstanceId == instanceId)?.Data?.DisplayName ?? string.Empty);
@@ -297,7 +295,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     /// <summary>The kingdom's full action points; without a kingdom, what takes the lord's shown points back to none.</summary>
     private static long ActionPointGrant() =>
-        My.Kingdom is { } kingdom && DataManager.Instance?.DataCaches.Realm.Find(kingdom.Record.RealmDataKey) is { } realm ? realm.BaseStaminaMaximum : -(long)(My.User?.ActionPointCenter.LordAp?.LordApCenter?.RepresentationValue ?? 0);
+        My.Kingdom is { } kingdom && DataManager.Required.DataCaches.Realm.Find(kingdom.Record.RealmDataKey) is { } realm ? realm.BaseStaminaMaximum : -(long)(My.User?.ActionPointCenter.LordAp?.LordApCenter?.RepresentationValue ?? 0);
 
     private static void Crash()
     {
@@ -316,7 +314,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         _buildingNames = [.. BuildingAll.Select(static b => LocaleStringSystem.Text(b.Data?.DisplayName ?? string.Empty))];
         AddDropdownList(BuildingDropdown, _buildingNames);
         _buildingSeq = TargetBuildingDropdown?.Value ?? 0; // the refilled list may show another choice than before
-        var buffs = (DataManager.Instance?.DataCaches.Buff.Values.AsEnumerable() ?? []).Where(static b => b.AttachTarget == BuffOwnerType.Lord).ToArray();
+        var buffs = (DataManager.Required.DataCaches.Buff.Values.AsEnumerable() ?? []).Where(static b => b.AttachTarget == BuffOwnerType.Lord).ToArray();
         _buffKeys = [.. buffs.Select(static b => b.Key)];
         _buffNames = [.. buffs.Select(static b => LocaleStringSystem.Text(b.DisplayName ?? string.Empty))];
         AddDropdownList("sys_buff_dropdown", _buffNames);
@@ -326,13 +324,13 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         }
 
         SetButtonEnable("sys_buff_off_button", _buffKeys.Length > 0);
-        _treasureLevelArray = [.. (DataManager.Instance?.DataCaches.Treasure.Values.AsEnumerable() ?? []).Select(static t => t.Level).Distinct().Select(static l => l.ToString(CultureInfo.InvariantCulture))];
+        _treasureLevelArray = [.. (DataManager.Required.DataCaches.Treasure.Values.AsEnumerable() ?? []).Select(static t => t.Level).Distinct().Select(static l => l.ToString(CultureInfo.InvariantCulture))];
         AddDropdownList(TreasureDropdown, _treasureLevelArray);
         RebuildTactics();
         RebuildGathering();
         SetToggle(AttributionToggle, Engine.Preferences.Prefs.GetInt(AttributionHelper.SwitchKey, 0) == 1);
         SetToggle(QualityToggle, Configuration.UseQualityTest);
-        SetToggle(CenterPointToggle, UiSystem.Instance?.IsVisible<CenterPoint>() == true);
+        SetToggle(CenterPointToggle, UiSystem.Required.IsVisible<CenterPoint>() == true);
         SetActive(GainPopup, false);
         RefillLists();
         return true;
@@ -456,7 +454,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     /// <summary>The castles in view that have an owner, the earlier target kept chosen while it is among them.</summary>
     private void RebuildTactics()
     {
-        var castles = (GameManager.Instance?.Managers.CastleManager.All ?? []).Where(static c => c.UserCenter.Active is not null).ToArray();
+        var castles = GameManager.Required.Managers.CastleManager.All.Where(static c => c.UserCenter.Active is not null).ToArray();
         _castleIds = [.. castles.Select(static c => c.Record.InstanceId)];
         _userIds = [.. castles.Select(static c => c.Record.UserInstanceId)];
         _lordNames = [.. castles.Select(static c => c.UserCenter.Active!.Name.NickNameOrMeWithAllianceCode ?? string.Empty)];
@@ -474,7 +472,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     private void DrawTactics()
     {
         var now = TimeHelper.UtcNow;
-        if (GameManager.Instance?.Managers.CastleManager.FindByInstanceId(TacticsCastleId) is not { } castle)
+        if (GameManager.Required.Managers.CastleManager.FindByInstanceId(TacticsCastleId) is not { } castle)
         {
             SetLabelText(ShieldLabel, "$보호막(대상없음)");
             SetLabelText(PenaltyLabel, "$페널티(대상없음)");
@@ -489,7 +487,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void JumpToTarget()
     {
-        if (GameManager.Instance?.Managers.CastleManager.FindByInstanceId(TacticsCastleId) is { } castle)
+        if (GameManager.Required.Managers.CastleManager.FindByInstanceId(TacticsCastleId) is { } castle)
         {
             FieldCameraBehaviour.MoveImmediately(castle.Record.Hex.World3D.ToEngineForm());
         }
@@ -513,7 +511,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void PlaceSite(long pointKey)
     {
-        var row = (DataManager.Instance?.DataCaches.Treasure.Values.AsEnumerable() ?? []).FirstOrDefault(t => t.Level == _treasureLevel && t.PointDataKey == pointKey);
+        var row = (DataManager.Required.DataCaches.Treasure.Values.AsEnumerable() ?? []).FirstOrDefault(t => t.Level == _treasureLevel && t.PointDataKey == pointKey);
         if (row is null || My.Castle is not { } castle)
         {
             return;
@@ -522,7 +520,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         var free = DevToolRules.FreeSiteTiles(castle.Record.Hex, GridIndexer.Has);
         if (free.Count == 0)
         {
-            UiSystem.Instance?.ShowMessage(NoSiteTileText);
+            UiSystem.Required.ShowMessage(NoSiteTileText);
             return;
         }
 
@@ -553,18 +551,18 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void HurryGathering()
     {
-        var squad = GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(_deployedSquadAtTreasure);
+        var squad = GameManager.Required.Managers.HeroSquadManager.FindByInstanceId(_deployedSquadAtTreasure);
         if (squad is null)
         {
-            UiSystem.Instance?.ShowMessage("$부대가 없음");
+            UiSystem.Required.ShowMessage("$부대가 없음");
         }
         else if (!squad.Mine)
         {
-            UiSystem.Instance?.ShowMessage("$내 부대가 아님");
+            UiSystem.Required.ShowMessage("$내 부대가 아님");
         }
         else if (!IsGathering(squad))
         {
-            UiSystem.Instance?.ShowMessage("$부대가 채집중이 아님");
+            UiSystem.Required.ShowMessage("$부대가 채집중이 아님");
         }
         else
         {
@@ -598,27 +596,27 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         Configuration.UseQualityTest = on;
         if (on)
         {
-            UiSystem.Instance?.Open<AddTroopButton>();
+            UiSystem.Required.Open<AddTroopButton>();
         }
         else
         {
-            UiSystem.Instance?.Close<AddTroopButton>();
+            UiSystem.Required.Close<AddTroopButton>();
         }
 
-        UiSystem.Instance?.ShowMessage(on ? "성능 테스트 On" : "성능 테스트 Off");
+        UiSystem.Required.ShowMessage(on ? "성능 테스트 On" : "성능 테스트 Off");
     }
 
     private void TestThrobber()
     {
-        UiSystem.Instance?.Close<InGameDevTool>();
+        UiSystem.Required.Close<InGameDevTool>();
         UiParameterContainer.ForceThrobber = false;
         UiParameterContainer.ThrobberReason = "OnThrobberTest";
-        UiSystem.Instance?.Open<Throbber>();
+        UiSystem.Required.Open<Throbber>();
     }
 
     private void ShowSuccess(Packet? packet)
     {
-        UiSystem.Instance?.ShowMessage(SuccessText(packet));
+        UiSystem.Required.ShowMessage(SuccessText(packet));
         RebuildTactics();
         RebuildGathering();
     }

@@ -21,9 +21,7 @@ public sealed class CompanyTestPopup : MainUiBehaviour
         {
             if (SceneObject.ActiveSelf)
             {
-                // Developer tools work over whatever the host has started (the catalogue's developer scenes start only
-                // a few services): without the window registry, the root object or the tables, that tool does nothing.
-                UiSystem.Instance?.Open<FastThrobber>();
+                UiSystem.Required.Open<FastThrobber>();
                 StartRoutine(Rebuild());
             }
 
@@ -84,7 +82,7 @@ public sealed class CompanyTestPopup : MainUiBehaviour
     }
 
     private static long? MyBuilding(long dataKey) =>
-        My.User is { } user && GameManager.Instance?.Managers.BuildingManager.All.FirstOrDefault(b => b.Data?.Key == dataKey && b.Record.UserInstanceId == user.Record.InstanceId) is { } building
+        My.User is { } user && GameManager.Required.Managers.BuildingManager.All.FirstOrDefault(b => b.Data?.Key == dataKey && b.Record.UserInstanceId == user.Record.InstanceId) is { } building
             ? building.Record.InstanceId
             : null;
 
@@ -110,7 +108,7 @@ public sealed class CompanyTestPopup : MainUiBehaviour
             }
 
             var slice = EngineStopwatch.StartNew();
-            foreach (var group in Groups(DataManager.Instance?.DataCaches.CompanyTest.Rows ?? []))
+            foreach (var group in Groups(DataManager.Required.DataCaches.CompanyTest.Rows ?? []))
             {
                 if (List.Add<CompanyTestEntry>(TestList, added =>
                     {
@@ -131,7 +129,7 @@ public sealed class CompanyTestPopup : MainUiBehaviour
         finally
         {
             _updating = false;
-            UiSystem.Instance?.Close<FastThrobber>();
+            UiSystem.Required.Close<FastThrobber>();
         }
     }
 

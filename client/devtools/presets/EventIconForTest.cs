@@ -9,9 +9,7 @@ public sealed class EventIconForTest : SubUiBehaviour
     {
         if (!Configuration.ReleaseVersion)
         {
-            // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a
-            // few services): without the window registry, that tool does nothing.
-            UiSystem.Instance?.Open<CompanyTestPopup>();
+            UiSystem.Required.Open<CompanyTestPopup>();
         }
     });
 }

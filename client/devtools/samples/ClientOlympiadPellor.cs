@@ -6,9 +6,7 @@ public sealed class ClientOlympiadPellor : MainUiBehaviour
 {
     public const string ScrollName = "sys_infinite_scroll";
 
-    // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-    // services): without the tables, that tool does nothing.
-    public static int RowCount => DataManager.Instance?.DataCaches.Stackable.Values.Count ?? 0;
+    public static int RowCount => DataManager.Required.DataCaches.Stackable.Values.Count;
 
     protected override void OnInitialize()
     {

@@ -13,9 +13,7 @@ public sealed class ClientOlympiadSampleEntityPellor : SubUiBehaviour, IContent
 
     public bool Update(int index)
     {
-        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-        // services): without the tables, that tool does nothing.
-        if (DataManager.Instance?.DataCaches.Stackable.Rows is not { } rows || index < 0 || index >= rows.Count)
+        if (DataManager.Required.DataCaches.Stackable.Rows is not { } rows || index < 0 || index >= rows.Count)
         {
             return false;
         }

@@ -60,9 +60,7 @@ public sealed class DummyBattleController
         info.init = true;
         info.heroSquadStateType = s;
         info.heroSquadPurpose = p;
-        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-        // services): without the root object, that tool does nothing.
-        GameManager.Instance?.Managers.BattleManager.Upsert([new BattleDataRecord { TargetHex = info.TargetHex, Deleted = false, InstanceId = r.BattleInstanceId }]);
+        GameManager.Required.Managers.BattleManager.Upsert([new BattleDataRecord { TargetHex = info.TargetHex, Deleted = false, InstanceId = r.BattleInstanceId }]);
     }
 
     /// <summary>What the controller noted of one own march.</summary>

@@ -9,11 +9,9 @@ public sealed class AllianceAllianceEventCenter(Alliance owner)
 
     public IEnumerable<AllianceEvent> All => Events?.FindAllByAlliance(owner.Record.AllianceInstanceId) ?? [];
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The alliance's running event of the kind that key names; none for a key without a row.</summary>
     public AllianceEvent? FindByData(long dataKey) =>
-        DataManager.Instance?.DataCaches.AllianceEvent.Find(dataKey) is { } row ? FindByData(row) : null;
+        DataManager.Required.DataCaches.AllianceEvent.Find(dataKey) is { } row ? FindByData(row) : null;
 
     public AllianceEvent? FindByData(AllianceEventData data) => Events?.FindByData(owner.Record.AllianceInstanceId, data);
 

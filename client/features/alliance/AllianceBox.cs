@@ -48,11 +48,9 @@ public sealed class AllianceBox : RecordObject<AllianceBox, AllianceBoxDataRecor
         }
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The product whose purchase made a premium box; empty when there is none or its row is missing.</summary>
     public string Reason =>
-        Record.ReasonDataKey > 0 && DataManager.Instance?.DataCaches.VendorProduct.Find(Record.ReasonDataKey) is { } product
+        Record.ReasonDataKey > 0 && DataManager.Required.DataCaches.VendorProduct.Find(Record.ReasonDataKey) is { } product
             ? string.Format(CultureInfo.CurrentCulture, AllianceTexts.Of("$str_ui_alliance_bundle_box_source"), AllianceTexts.Of(product.DisplayName))
             : string.Empty;
 }

@@ -47,7 +47,5 @@ public sealed class AllianceBoxManager() : RecordManager<AllianceBoxDataRecord, 
 
     protected override AllianceBox Create(AllianceBoxDataRecord record, IReporter? reporter) => new(record, Row(record)!, reporter);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static AllianceBoxData? Row(AllianceBoxDataRecord record) => DataManager.Instance?.DataCaches.AllianceBox.Find(record.DataKey);
+    private static AllianceBoxData? Row(AllianceBoxDataRecord record) => DataManager.Required.DataCaches.AllianceBox.Find(record.DataKey);
 }

@@ -8,9 +8,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class AllianceLevelCenter(Alliance owner)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static IEnumerable<AllianceLevelData> Rows => DataManager.Instance?.DataCaches.AllianceLevelData.Rows ?? [];
+    private static IEnumerable<AllianceLevelData> Rows => DataManager.Required.DataCaches.AllianceLevelData.Rows ?? [];
 
     public int Level => owner.Record.Level;
 

@@ -21,9 +21,7 @@ public class AllianceMark : RecordObject<AllianceMark, AllianceMarkDataRecord>
 
     public AllianceMarkAllianceCenter AllianceCenter => _allianceCenter;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     /// <summary>The mark's table rows; an empty row where the key has none.</summary>
     public AllianceMarkEmblemData AllianceEmblemData => Tables?.AllianceMarkEmblem.Find(Record.EmblemDataKey) ?? new();

@@ -36,9 +36,7 @@ public sealed class AllianceRecord : RecordObject<AllianceRecord, AllianceRecord
     public AllianceRecord(AllianceRecordDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        _data = DataManager.Instance?.DataCaches.AllianceRecord.Find(record.DataKey);
+        _data = DataManager.Required.DataCaches.AllianceRecord.Find(record.DataKey);
         _afterAllianceGrade = UiRichText.Escape(record.AfterAllianceGrade);
         _allianceMemberName = UiRichText.Escape(record.MyTeamUserName);
         _allianceBuildingName = Localized(record.AllianceBuilding);

@@ -16,9 +16,7 @@ public static class AllianceSettings
     /// <summary>The setting, or <paramref name="missing"/> for a setting whose row is missing (reported as the other reads).</summary>
     public static double ValueOr(string name, double missing)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name) is { } row)
+        if (DataManager.Required.SettingsDataCaches.BaseAllianceSettings.Find(name) is { } row)
         {
             return row.Value;
         }

@@ -13,9 +13,7 @@ public sealed class AllianceShopStock : RecordObject<AllianceShopStock, Alliance
     public AllianceShopStock(AllianceShopStockDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        Data = DataManager.Instance?.DataCaches.AllianceShopStock.Rows.FirstOrDefault(row => row.GoodsDataKey == record.GoodsDataKey);
+        Data = DataManager.Required.DataCaches.AllianceShopStock.Rows.FirstOrDefault(row => row.GoodsDataKey == record.GoodsDataKey);
         AllianceCenter = new AllianceShopStockAllianceCenter(this);
         OnRecordChanged += static stock => stock.OnChangedDataRecord?.Invoke(stock);
     }

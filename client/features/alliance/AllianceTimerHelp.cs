@@ -63,9 +63,7 @@ public sealed class AllianceTimerHelp : RecordObject<AllianceTimerHelp, Alliance
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var tables = DataManager.Instance?.DataCaches;
+            var tables = DataManager.Required.DataCaches;
             return Record.Type switch
             {
                 AllianceTimerHelpType.BuildingLevelUp => Format(BuildDetailsKey, NameOf(tables?.Building.Find(Record.TargetDataKey)?.DisplayName), Record.TargetQuantity),

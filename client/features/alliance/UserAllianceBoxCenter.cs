@@ -54,10 +54,8 @@ public sealed class UserAllianceBoxCenter(User owner, IReporter? reporter) : Use
 
     public int RedDotCount => ReceiveablePresentCount + ReceiveablePremiumAllianceBoxCount + ReceiveableNormalAllianceBoxCount;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public AllianceBoxLevelData? CurrentAllianceBoxData =>
-        Owner.AllianceCenter.Active is { } alliance ? DataManager.Instance?.DataCaches.AllianceBoxLevel.Find(alliance.Record.AllianceBoxLevelDataKey) : null;
+        Owner.AllianceCenter.Active is { } alliance ? DataManager.Required.DataCaches.AllianceBoxLevel.Find(alliance.Record.AllianceBoxLevelDataKey) : null;
 
     public int AllianceBoxLevel => CurrentAllianceBoxData?.DisplayLevel ?? 0;
 
@@ -69,7 +67,7 @@ public sealed class UserAllianceBoxCenter(User owner, IReporter? reporter) : Use
     /// <summary>What the next present gives: the present's reward rows with a quantity.</summary>
     public IEnumerable<RewardModuleData> LastBoxRewards =>
         CurrentAllianceBoxData is { } level
-            ? DataManager.Instance?.DataCaches.RewardModule.Rows.Where(row => row.SetId == level.RewardModuleSetId && row.Quantity > 0) ?? []
+            ? DataManager.Required.DataCaches.RewardModule.Rows.Where(row => row.SetId == level.RewardModuleSetId && row.Quantity > 0) ?? []
             : [];
 
     /// <summary>The player has received this box; a box of the other type with the same id is another box.</summary>

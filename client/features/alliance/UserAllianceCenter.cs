@@ -38,10 +38,8 @@ public sealed class UserAllianceCenter(User owner, IReporter? reporter) : UserCe
     /// <summary>The member's donation chances are full.</summary>
     public bool TechnologyRedDot => Owner.AllianceMemberCenter.Active is not null && Owner.AllianceMemberCenter.FullDonationCount;
 
-    // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-    // starts to the network): without the sign-in record, what it would show or change there is skipped.
     /// <summary>A march of the watched battles is under way.</summary>
-    public bool WarRedDot => LoginInfoSystem.Instance?.Watcher?.WatchingBattleHeroSquads.Any() == true;
+    public bool WarRedDot => LoginInfoSystem.Required.Watcher?.WatchingBattleHeroSquads.Any() == true;
 
     /// <summary>Someone waits for permission to join.</summary>
     public bool MemberRedDot => Active is { } alliance && alliance.AllianceMemberCenter.R0Count > 0;

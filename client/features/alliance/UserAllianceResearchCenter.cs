@@ -25,9 +25,7 @@ public sealed class UserAllianceResearchCenter : UserCenterBase
 
     public IEnumerable<AllianceResearch> AllTerritories => OfCategory(AllianceResearchCategoryType.Territory);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IEnumerable<AllianceResearchGroupData> AllGroups => DataManager.Instance?.DataCaches.AllianceResearchGroup.Rows ?? [];
+    public IEnumerable<AllianceResearchGroupData> AllGroups => DataManager.Required.DataCaches.AllianceResearchGroup.Rows ?? [];
 
     /// <summary>The groups open at the alliance's level; none is open without an alliance.</summary>
     public IEnumerable<AllianceResearchGroupData> AllActiveGroups

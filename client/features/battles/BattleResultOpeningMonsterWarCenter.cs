@@ -73,9 +73,7 @@ public sealed class BattleResultOpeningMonsterWarCenter
         if (VisualData?.DisplayName is { Length: > 0 } name)
         {
             var text = LocaleStringSystem.Text(result.Win ? "$str_ui_toast_monster_victory" : "$str_ui_toast_monster_defeated");
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.ShowMessage(string.Format(text, LocaleStringSystem.Text(name)));
+            UiSystem.Required.ShowMessage(string.Format(text, LocaleStringSystem.Text(name)));
         }
 
         OnEnd?.Invoke(result);

@@ -14,10 +14,8 @@ public sealed class BattleResultStrongholdWarCenter
         owner.OnRecordChanged += OnRecordChanged;
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public StrongholdData? StrongholdData => EmbeddedRecordReader.Read<StrongholdDataRecord>(_owner.Record.StrongholdData) is { } record
-        ? DataManager.Instance?.DataCaches.Stronghold.Find(record.DataKey)
+        ? DataManager.Required.DataCaches.Stronghold.Find(record.DataKey)
         : null;
 
     public bool IsWin => _owner.Win;
@@ -32,9 +30,7 @@ public sealed class BattleResultStrongholdWarCenter
         if (result.Record.UserInstanceId == My.UserInstanceId && StrongholdData?.DisplayName is { Length: > 0 } name)
         {
             var text = LocaleStringSystem.Text(result.Win ? "$str_ui_toast_stronghold_victory" : "$str_ui_toast_stronghold_defeated");
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.ShowMessage(string.Format(text, LocaleStringSystem.Text(name)));
+            UiSystem.Required.ShowMessage(string.Format(text, LocaleStringSystem.Text(name)));
         }
 
         result.Recived = true;

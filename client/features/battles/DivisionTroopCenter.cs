@@ -41,9 +41,7 @@ public sealed class DivisionTroopCenter(Division owner)
 
     public bool ContainTier(int tier) => owner.Record.Troops.Any(troop => Row(troop)?.Tier == tier);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    internal static TroopData? Row(DivisionTroop troop) => DataManager.Instance?.DataCaches.Troop.Find(troop.DataKey);
+    internal static TroopData? Row(DivisionTroop troop) => DataManager.Required.DataCaches.Troop.Find(troop.DataKey);
 
     // Footmen of both weights and war machines hold the line; the rest attack.
     private static bool Defends(DivisionTroop troop) =>

@@ -8,17 +8,15 @@ namespace Varnis.Client;
 /// <summary>How a monster squad of a result looked: its visual group gives one look per quarter of the map.</summary>
 public static class MonsterVisuals
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public static MonsterSquadData? SquadOf(MonsterSquadDataRecord? record) =>
-        record is null ? null : DataManager.Instance?.DataCaches.MonsterSquad.Find(record.DataKey);
+        record is null ? null : DataManager.Required.DataCaches.MonsterSquad.Find(record.DataKey);
 
     public static MonsterVisualData? Of(MonsterSquadDataRecord? record, Hex occurHex) => For(SquadOf(record), occurHex);
 
     /// <summary>The look of a monster squad row standing on <paramref name="occurHex"/>; none without the row or the tables.</summary>
     public static MonsterVisualData? For(MonsterSquadData? squad, Hex occurHex)
     {
-        if (squad is null || DataManager.Instance?.DataCaches is not { } tables)
+        if (squad is null || DataManager.Required.DataCaches is not { } tables)
         {
             return null;
         }

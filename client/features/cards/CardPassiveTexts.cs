@@ -13,9 +13,7 @@ public static class CardPassiveTexts
     public static IEnumerable<UserTitlePassiveData> Passives(UserTitleData title)
     {
         ArgumentNullException.ThrowIfNull(title);
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        return DataManager.Instance?.DataCaches.UserTitlePassive.Values.Where(row => row.GroupId == title.UserTitlePassiveGroupdId) ?? [];
+        return DataManager.Required.DataCaches.UserTitlePassive.Values.Where(row => row.GroupId == title.UserTitlePassiveGroupdId) ?? [];
     }
 
     /// <summary>The value a passive gives with <paramref name="copies"/> held: for an artisan option it grows per copy past the first.</summary>
@@ -61,6 +59,6 @@ public static class CardPassiveTexts
             return NumberFormatType.NumberOnly;
         }
 
-        return DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == option)?.NumberFormat ?? NumberFormatType.NumberOnly;
+        return DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == option)?.NumberFormat ?? NumberFormatType.NumberOnly;
     }
 }

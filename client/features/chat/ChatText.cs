@@ -34,11 +34,9 @@ public static partial class ChatText
         return safe.Append(UiRichText.Escape(text[from..])).ToString();
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     private static bool IsEmoticon(string index) =>
         int.TryParse(index, out var value)
-        && DataManager.Instance?.DataCaches.Emoticon.Values.Any(row => row.EmoticonIndex == value) == true;
+        && DataManager.Required.DataCaches.Emoticon.Values.Any(row => row.EmoticonIndex == value) == true;
 
     [GeneratedRegex("<sprite=([0-9]{1,9})>", RegexOptions.CultureInvariant)]
     private static partial Regex SpriteTag();

@@ -20,9 +20,7 @@ public static class EmoticonPictures
     public static void Load()
     {
         var loaded = Slot.Current;
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (loaded.Done || DataManager.Instance?.DataCaches.Emoticon.Rows is not { Count: > 0 } rows)
+        if (loaded.Done || DataManager.Required.DataCaches.Emoticon.Rows is not { Count: > 0 } rows)
         {
             return;
         }

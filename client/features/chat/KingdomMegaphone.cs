@@ -11,8 +11,6 @@ public sealed class KingdomMegaphone(KingdomMegaphoneDataRecord record, IReporte
     public override void Shout()
     {
         base.Shout();
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the window queue, what it would show or change there is skipped.
-        UiDirectingSystem.Instance?.RequestOpenMegaphone(ContentText);
+        UiDirectingSystem.Required.RequestOpenMegaphone(ContentText);
     }
 }

@@ -197,9 +197,7 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.Building is not { } rows)
+            if (DataManager.Required.DataCaches.Building is not { } rows)
             {
                 return null;
             }

@@ -27,7 +27,7 @@ public sealed class BuildingCastleCenter
     public int CurrentGrade => DataManager.Instance?.DataCaches is { } tables ? _owner.CurrentLevelData(tables.Hall)?.Grade ?? 0 : 0;
 
     /// <summary>Some hall row has a grade above 0.</summary>
-    public bool Gradeable => DataManager.Instance?.DataCaches.Hall.Values.Any(static row => row.Grade > 0) == true;
+    public bool Gradeable => DataManager.Required.DataCaches.Hall.Values.Any(static row => row.Grade > 0) == true;
 
     public bool GradeChanged => CurrentGrade != _previousGrade;
 
@@ -61,7 +61,7 @@ public sealed class BuildingCastleCenter
     /// <summary>The castle of the building's owner on the map, or none.</summary>
     public Castle? Active => GameManager.Required.Managers.CastleManager.FindByUser(_owner.Record.UserInstanceId);
 
-    private static IEnumerable<HallData> HallRows => DataManager.Instance?.DataCaches is { } tables ? tables.Hall.Values : [];
+    private static IEnumerable<HallData> HallRows => DataManager.Required.DataCaches is { } tables ? tables.Hall.Values : [];
 
     private void OnRecordChanged(Building building)
     {

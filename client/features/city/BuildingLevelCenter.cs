@@ -220,9 +220,7 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
     internal bool Meets(BuildingRequisiteData row) =>
         Buildings?.FindByTypeAndOverLevel(owner.Record.UserInstanceId, row.RequiredBuildingLevelType, row.RequiredBuildingLevel) is not null;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     private static BuildingManager? Buildings => GameManager.Required.Managers.BuildingManager;
 

@@ -13,10 +13,8 @@ public abstract class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, 
     /// <summary>The building the table is read for.</summary>
     public Building Owner => owner;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>Every row of the table; none without the tables.</summary>
-    public IEnumerable<TRow> DataList => DataManager.Instance?.DataCaches is { } tables ? table(tables).Values : [];
+    public IEnumerable<TRow> DataList => DataManager.Required.DataCaches is { } tables ? table(tables).Values : [];
 
     /// <summary>The row of the building's level, or none.</summary>
     public TRow? CurrentLevelData => DataList.FirstOrDefault(row => row.Level == owner.Record.Level);

@@ -74,10 +74,8 @@ public static class CityInfoOptionHelper
     /// <summary>The value of a percentage kind, already times 100; none for every other kind.</summary>
     public static float? GetFloatValue(CityInfoOptionType type) => type switch
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
         CityInfoOptionType.TotalTrainingSpeedAccelerationRate when My.User is { } user => user.OptionValueCenter.TroopTrainingSpeedAccelerationRate * 100f,
-        CityInfoOptionType.TotalIncreaseTreatmentSpeed when My.Buildings?.Hospital is { } hospital && DataManager.Instance?.DataCaches is { } tables =>
+        CityInfoOptionType.TotalIncreaseTreatmentSpeed when My.Buildings?.Hospital is { } hospital && DataManager.Required.DataCaches is { } tables =>
             (hospital.CurrentLevelData(tables.Hospital)?.IncreaseTreatmentSpeed ?? 0f) * 100f,
         _ => null,
     };

@@ -66,8 +66,8 @@ public static class FocusHelper
     /// <summary>The way a command or guide takes to the sub-scene: the map and the city through their gate holes, any other at once.</summary>
     public static Action<Scene>? ThroughGateHole<TSubScene>()
         where TSubScene : SubScene =>
-        typeof(TSubScene) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<UI.FieldGateHoleByButton>()
-        : typeof(TSubScene) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<UI.MyCastleGateHoleByButton>()
+        typeof(TSubScene) == typeof(FieldSubScene) ? static _ => UiSystem.Required.Open<UI.FieldGateHoleByButton>()
+        : typeof(TSubScene) == typeof(LobbySubScene) ? static _ => UiSystem.Required.Open<UI.MyCastleGateHoleByButton>()
         : null;
 
     /// <summary>Focuses the building in the city without selecting it; without one, tells the player there is none.</summary>
@@ -79,7 +79,7 @@ public static class FocusHelper
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(NoBuildingKey);
+            UiSystem.Required.ShowMessage(NoBuildingKey);
         }
     }
 }

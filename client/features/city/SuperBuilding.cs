@@ -168,9 +168,7 @@ public sealed class SuperBuilding : IEquatable<SuperBuilding>
         get
         {
             var key = AsMovableHealingWard?.Record.Key ?? AsMovableMilitaryCamp?.Record.Key ?? AsMovableResource?.Record.Key;
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            return key is { } k ? DataManager.Instance?.DataCaches.MovableBuilding.Find(k) : null;
+            return key is { } k ? DataManager.Required.DataCaches.MovableBuilding.Find(k) : null;
         }
     }
 

@@ -17,9 +17,7 @@ public sealed class SuperBuildingLevelCenter(SuperBuilding owner)
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var assorters = DataManager.Instance?.Assorters;
+            var assorters = DataManager.Required.Assorters;
             if (owner.AsBuilding is { } building)
             {
                 return assorters?.BuildingRequisite.FindMaxLevelByLevelType(building.Record.BuildingLevelType) ?? 0;
@@ -38,12 +36,12 @@ public sealed class SuperBuildingLevelCenter(SuperBuilding owner)
     public bool Viewable => owner.AsBuilding is { } building ? building.ShowLevel : Level > 0;
 
     /// <summary>The requisite rows of the fixed building's kind that require a building.</summary>
-    public IEnumerable<BuildingRequisiteData> BuildingRequisites => owner.AsBuilding is { } building && DataManager.Instance?.DataCaches is { } tables
+    public IEnumerable<BuildingRequisiteData> BuildingRequisites => owner.AsBuilding is { } building && DataManager.Required.DataCaches is { } tables
         ? tables.BuildingRequisite.Values.Where(row => row.BuildingLevelType == building.Record.BuildingLevelType && row.RequiredBuildingLevel > 0)
         : [];
 
     /// <summary>The movable requisite rows of the movable kind that require a building; empty for a fixed building.</summary>
-    public IEnumerable<MovableBuildingRequisiteData> MovableBuildingRequisites => owner.MovableBuildingLevelType is { } type && DataManager.Instance?.DataCaches is { } tables
+    public IEnumerable<MovableBuildingRequisiteData> MovableBuildingRequisites => owner.MovableBuildingLevelType is { } type && DataManager.Required.DataCaches is { } tables
         ? tables.MovableBuildingRequisite.Values.Where(row => row.MovableBuildingLevelType == type && row.RequiredBuildingLevel > 0)
         : [];
 

@@ -17,13 +17,11 @@ public sealed class TradingPost(TradingPostDataRecord record, IReporter? reporte
     /// <summary>True once the goods' next update time has come.</summary>
     public bool UpdateEnable => UpdateTime <= TimeSpan.Zero;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IEnumerable<TradeRandomData> AllTradeRandomDataList => (IEnumerable<TradeRandomData>?)DataManager.Instance?.DataCaches.TradeRandom.Values ?? [];
+    public IEnumerable<TradeRandomData> AllTradeRandomDataList => (IEnumerable<TradeRandomData>?)DataManager.Required.DataCaches.TradeRandom.Values ?? [];
 
     /// <summary>The rows of the goods on sale in display order; keys without a row are left out.</summary>
     public IEnumerable<TradeRandomData> SellingList =>
-        (Record.TradeItemDataKeys ?? []).Select(key => DataManager.Instance?.DataCaches.TradeRandom.Find(key)).OfType<TradeRandomData>();
+        (Record.TradeItemDataKeys ?? []).Select(key => DataManager.Required.DataCaches.TradeRandom.Find(key)).OfType<TradeRandomData>();
 
     public override void Shout()
     {

@@ -33,10 +33,8 @@ public sealed class VaultDepositCenter
 
     public TimeSpan RemainTime => IsDepositing ? ServerTime.AsUtc(_owner.Record.EndTime) - TimeHelper.UtcNow : TimeSpan.Zero;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The deposit product's row, or none.</summary>
-    public VaultData? Data => DataManager.Instance?.DataCaches.Vault.Find(DepositKey);
+    public VaultData? Data => DataManager.Required.DataCaches.Vault.Find(DepositKey);
 
     /// <summary>The deposit period; zero without a row.</summary>
     public TimeSpan TotalTime => Data is { } row ? TimeSpan.FromDays(row.Period) : TimeSpan.Zero;

@@ -87,10 +87,8 @@ public sealed class BlackSmithWorkCenter : IAnnouncedJob
             var keys = recipe.MaterialKeys ?? [];
             for (var i = 0; i < keys.Length; i++)
             {
-                // Records are made and read as they arrive, also in hosts without the tables (the model and packet
-                // tests start none, a test client starts them with its session): a table row then reads as none.
                 if (recipe.MaterialTypes is { } types && i < types.Length && types[i] == MaterialType.Point
-                    && DataManager.Instance?.DataCaches.Point.Find(keys[i]) is { } point)
+                    && DataManager.Required.DataCaches.Point.Find(keys[i]) is { } point)
                 {
                     var shortfall = LordGearMaterials.RequiredAmount(keys, recipe.MaterialAmounts, keys[i]) - me.PointCenter.QuantityByResourceType(point.ResourceType);
                     if (shortfall > 0)

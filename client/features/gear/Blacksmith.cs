@@ -23,13 +23,11 @@ public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
     /// <summary>The crafting under way.</summary>
     public BlackSmithWorkCenter WorkCenter { get; }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The table row of the gear being forged; none when nothing is forged or the row is missing.</summary>
-    public LordGearData? CraftingLordGear => Record.LordGearDataKey == 0 ? null : DataManager.Instance?.DataCaches.LordGear.Find(Record.LordGearDataKey);
+    public LordGearData? CraftingLordGear => Record.LordGearDataKey == 0 ? null : DataManager.Required.DataCaches.LordGear.Find(Record.LordGearDataKey);
 
     /// <summary>The forge's level rows in table order.</summary>
-    public IEnumerable<BlacksmithData> BlackSmithList => DataManager.Instance?.DataCaches.Blacksmith.Values ?? Enumerable.Empty<BlacksmithData>();
+    public IEnumerable<BlacksmithData> BlackSmithList => DataManager.Required.DataCaches.Blacksmith.Values ?? Enumerable.Empty<BlacksmithData>();
 
     /// <summary>The forge building's level; 0 while the player has no forge building.</summary>
     public int Level => BuildingCenter.Active?.LevelCenter.Level ?? 0;

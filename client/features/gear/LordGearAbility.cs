@@ -26,9 +26,7 @@ public sealed class LordGearAbility : RecordObject<LordGearAbility, LordGearAbil
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var option = DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == Data.OptionType);
+            var option = DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == Data.OptionType);
             if (option is null && !_optionReported)
             {
                 _optionReported = true;

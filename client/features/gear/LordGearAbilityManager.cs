@@ -25,9 +25,7 @@ public sealed class LordGearAbilityManager() : RecordManager<LordGearAbilityData
     public void BuildLordGearAbilities()
     {
         _dummies.Clear();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        foreach (var row in DataManager.Instance?.DataCaches.LordGearAbility.Values ?? Enumerable.Empty<LordGearAbilityData>())
+        foreach (var row in DataManager.Required.DataCaches.LordGearAbility.Values ?? Enumerable.Empty<LordGearAbilityData>())
         {
             _dummies.Add(new LordGearAbility(new LordGearAbilityDataRecord(), row, Logger.Reporter));
         }
@@ -74,7 +72,7 @@ public sealed class LordGearAbilityManager() : RecordManager<LordGearAbilityData
 
     // A record whose row is missing makes nothing: there is nothing to value or name.
     protected override bool Admits(LordGearAbilityDataRecord record) =>
-        !record.Deleted && DataManager.Instance?.DataCaches.LordGearAbility.Find(record.LordGearAbilityKey) is not null;
+        !record.Deleted && DataManager.Required.DataCaches.LordGearAbility.Find(record.LordGearAbilityKey) is not null;
 
     protected override LordGearAbility Create(LordGearAbilityDataRecord record, IReporter? reporter) =>
         new(record, DataManager.Instance!.DataCaches.LordGearAbility.Find(record.LordGearAbilityKey)!, reporter);

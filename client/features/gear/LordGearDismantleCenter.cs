@@ -18,9 +18,7 @@ public sealed class LordGearDismantleCenter(LordGear owner, Logging logger)
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (owner.Data is not { } data || DataManager.Instance?.DataCaches is not { } tables)
+            if (owner.Data is not { } data || DataManager.Required.DataCaches is not { } tables)
             {
                 return [];
             }

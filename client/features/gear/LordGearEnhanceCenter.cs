@@ -6,11 +6,9 @@ namespace Varnis.Client;
 /// <summary>The gear's next enhancement step and whether its materials are at hand.</summary>
 public sealed class LordGearEnhanceCenter(LordGear owner)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The cost row that reaches the next level; none at the top or over a gap in the table.</summary>
     public LordGearEnhanceRecipeData? RecipeData => owner.Data is { } data
-        && DataManager.Instance?.DataCaches.LordGearEnhanceRecipe.Values is { } steps
+        && DataManager.Required.DataCaches.LordGearEnhanceRecipe.Values is { } steps
         ? LordGearPaybackRules.NextStep(steps, data.EnhancedCostGroupId, owner.Record.EnhancedLevel)
         : null;
 

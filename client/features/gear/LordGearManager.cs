@@ -25,9 +25,7 @@ public sealed class LordGearManager() : RecordManager<LordGearDataRecord, LordGe
     public void BuildLordGears()
     {
         _dummies.Clear();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        foreach (var row in DataManager.Instance?.DataCaches.LordGear.Values ?? Enumerable.Empty<LordGearData>())
+        foreach (var row in DataManager.Required.DataCaches.LordGear.Values ?? Enumerable.Empty<LordGearData>())
         {
             _dummies.Add(new LordGear(new LordGearDataRecord(), row, Logger.Reporter));
         }

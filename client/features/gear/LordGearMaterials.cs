@@ -33,9 +33,7 @@ public static class LordGearMaterials
             return true;
         }
 
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var rows = DataManager.Instance?.DataCaches.Stackable;
+        var rows = DataManager.Required.DataCaches.Stackable;
         for (var i = 0; i < keys.Length; i++)
         {
             var held = Held(keys[i]);

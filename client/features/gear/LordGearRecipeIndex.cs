@@ -14,5 +14,5 @@ public static class LordGearRecipeIndex
     /// The first recipe whose finished gear is <paramref name="gearKey"/>; none when no recipe makes it, or when the
     /// host has no tables (records are made and read as they arrive, also in the model and packet tests' hosts).
     /// </summary>
-    public static LordGearRecipeData? For(long gearKey) => ByGear.Find(DataManager.Instance?.DataCaches.LordGearRecipe, gearKey);
+    public static LordGearRecipeData? For(long gearKey) => ByGear.Find(DataManager.Required.DataCaches.LordGearRecipe, gearKey);
 }

@@ -13,10 +13,8 @@ public sealed class LordGearSetCenter
     public LordGearSetCenter(LordGear owner)
     {
         _owner = owner;
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
         LordGearSetData = owner.Data is { } data
-            ? DataManager.Instance?.DataCaches.LordGearSet.Values.FirstOrDefault(set => LordGearSetHelper.IsPartOf(set, data))
+            ? DataManager.Required.DataCaches.LordGearSet.Values.FirstOrDefault(set => LordGearSetHelper.IsPartOf(set, data))
             : null;
         if (LordGearSetData is not { } set)
         {

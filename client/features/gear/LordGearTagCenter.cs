@@ -8,9 +8,7 @@ public sealed class LordGearTagCenter(LordGear owner)
 {
     private const int CompletePieces = 6;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public LordGearTagSetData? LordGearTagSetData => owner.Data is { } data ? DataManager.Instance?.DataCaches.LordGearTagSet.Find(data.TagKey) : null;
+    public LordGearTagSetData? LordGearTagSetData => owner.Data is { } data ? DataManager.Required.DataCaches.LordGearTagSet.Find(data.TagKey) : null;
 
     public IEnumerable<LordGearAbility> All =>
         LordGearTagSetData is { } tag && GameManager.Required.Managers.LordGearAbilityManager is { } abilities ? abilities.FindAllByLordGearTagDataKey(tag.Key) : [];

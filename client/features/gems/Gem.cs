@@ -24,9 +24,7 @@ public sealed class Gem : RecordObject<Gem, GemDataRecord>
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.Gem is not { } rows)
+            if (DataManager.Required.DataCaches.Gem is not { } rows)
             {
                 return null;
             }

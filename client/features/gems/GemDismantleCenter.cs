@@ -8,8 +8,6 @@ public sealed class GemDismantleCenter(Gem owner)
 {
     public IEnumerable<GemData> Sames => owner.Data is { } data ? GemLadder.Sames(data) : [];
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The material of the ladder's rows from level 0 up to the gem's own level, summed.</summary>
-    public long AcquireCount => owner.Data is { } data && DataManager.Instance?.DataCaches.Gem.Values is { } rows ? GemLadderRules.AcquireCount(rows, data) : 0;
+    public long AcquireCount => owner.Data is { } data && DataManager.Required.DataCaches.Gem.Values is { } rows ? GemLadderRules.AcquireCount(rows, data) : 0;
 }

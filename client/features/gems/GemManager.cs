@@ -25,9 +25,7 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
     public void BuildGem()
     {
         _dummies.Clear();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        foreach (var row in DataManager.Instance?.DataCaches.Gem.Values ?? Enumerable.Empty<GemData>())
+        foreach (var row in DataManager.Required.DataCaches.Gem.Values ?? Enumerable.Empty<GemData>())
         {
             _dummies.Add(new Gem(new GemDataRecord { DataKey = row.Key }, Logger.Reporter));
         }

@@ -17,10 +17,8 @@ public sealed class GuardianAbilityCenter(Guardian owner)
 
     public IAbilityCalculator GuardianSkillAbilityCalculator => new Common([new Shared.AbilityCalculators.GuardianSkill(AcquiredPairs(), GradeBonus)]);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     private static float[] GradeBonus =>
-        DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.GuardianSkillGradeBonusArray)?.FloatArray ?? [];
+        DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.GuardianSkillGradeBonusArray)?.FloatArray ?? [];
 
     private IEnumerable<(Varnis.Shared.DataRecords.GuardianSkillDataRecord?, GuardianSkillLevelData?)> AcquiredPairs()
     {

@@ -66,9 +66,7 @@ public static class GuardianHelper
             previous.Pop();
         }
 
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the window registry, what it would show or change there is skipped.
-        UiSystem.Instance?.Open<GuardianMain>();
+        UiSystem.Required.Open<GuardianMain>();
     }
 
     /// <summary>A level change of the local player's guardian that unlocked skills shows the unlock notice afresh.</summary>
@@ -91,7 +89,7 @@ public static class GuardianHelper
         if (IsMine(skill))
         {
             UiParameterContainer.GuardianSkill = skill;
-            UiSystem.Instance?.Open<GuardianSkillGradeUpResultPopup>();
+            UiSystem.Required.Open<GuardianSkillGradeUpResultPopup>();
         }
     }
 
@@ -101,7 +99,7 @@ public static class GuardianHelper
         {
             UiParameterContainer.GuardianSkill = skill;
             UiParameterContainer.PreviousGuardianSkillGrade = previousGrade;
-            UiSystem.Instance?.Open<GuardianSkillGradeResetResultPopup>();
+            UiSystem.Required.Open<GuardianSkillGradeResetResultPopup>();
         }
     }
 
@@ -112,7 +110,7 @@ public static class GuardianHelper
     public static IEnumerator TryMoveToMosterAttack()
     {
         yield return EnsureScene<KingdomScene, FieldSubScene>();
-        UiSystem.Instance?.Open<UI.WorldSearchPopup>();
+        UiSystem.Required.Open<UI.WorldSearchPopup>();
     }
 
     /// <summary>Brings the client into the scene and sub-scene; the way from the guardian's scene onto the map runs through its gate hole.</summary>
@@ -124,7 +122,7 @@ public static class GuardianHelper
     // The hole is a window of the guardian's scene: from anywhere else the map is entered at once.
     private static void LeaveForTheMap(Scene scene)
     {
-        if (scene.ActiveSubScene is not GuardianSubScene || UiSystem.Instance?.Open<UI.FieldGateHoleFromGuardianSubScene>() is not { IsOpen: true })
+        if (scene.ActiveSubScene is not GuardianSubScene || UiSystem.Required.Open<UI.FieldGateHoleFromGuardianSubScene>() is not { IsOpen: true })
         {
             scene.Active<FieldSubScene>();
         }

@@ -23,7 +23,7 @@ internal sealed class GuardianRows(Logging logger)
 
     public static IReadOnlyCollection<GuardianSkillCategoryData> Categories => (IReadOnlyCollection<GuardianSkillCategoryData>?)Caches?.GuardianSkillCategory.Values ?? [];
 
-    public static GuardianGradeSettings Grades => GuardianGradeSettings.From(name => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name));
+    public static GuardianGradeSettings Grades => GuardianGradeSettings.From(name => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(name));
 
     /// <summary>
     /// The local player's item of that row (a zero-quantity placeholder when none is held); none without a local

@@ -31,9 +31,7 @@ public sealed class GuardianSkillGradeUpCenter
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.GuardianSkillGradeMax) is null)
+            if (DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.GuardianSkillGradeMax) is null)
             {
                 _owner.Rows.Missing("BaseLordSettings " + ItemKey.BaseLordSettings.GuardianSkillGradeMax);
             }

@@ -72,7 +72,7 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
     public int Level => Record.Level;
 
     /// <summary>The top of the hero experience table's level column; the same for every hero.</summary>
-    public static int MaxLevel => DataManager.Instance?.RangeTables.HeroExp is { } table && table.Has("level") ? (int)table.GetMax("level") : 0;
+    public static int MaxLevel => DataManager.Required.RangeTables.HeroExp is { } table && table.Has("level") ? (int)table.GetMax("level") : 0;
 
     /// <summary>The highest star class of the hero's rarity; 0 without a rarity row.</summary>
     public int MaxStarClass => RarityData?.MaxStarQuantity ?? 0;
@@ -125,9 +125,9 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
         _ => "",
     });
 
-    public BaseLordSettingsData? HeroPowerBaseStarPointData => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find("HeroPowerBaseStarPoint");
+    public BaseLordSettingsData? HeroPowerBaseStarPointData => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find("HeroPowerBaseStarPoint");
 
-    public BaseLordSettingsData? HeroPowerBaseLvPointData => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find("HeroPowerBaseLvPoint");
+    public BaseLordSettingsData? HeroPowerBaseLvPointData => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find("HeroPowerBaseLvPoint");
 
     /// <summary>The unit's base power plus a share for every star class and level above the first.</summary>
     public long Power => PowerAt(Math.Max(1, Record.StarClass) - 1);

@@ -88,13 +88,11 @@ public sealed class HeroHeroAbilityCenter(Hero owner)
         }
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     private static long[] GroupKeys(long? groupKey) =>
-        groupKey is { } key && DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(key) is { AbilityKeys: { } keys } ? keys : [];
+        groupKey is { } key && DataManager.Required.DataCaches.HeroAbilityGroup.Find(key) is { AbilityKeys: { } keys } ? keys : [];
 
     private static OptionEnumData? OptionRow(HeroAbilityData? data) =>
-        data is null ? null : DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == data.OptionType);
+        data is null ? null : DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == data.OptionType);
 
     private static string ValueText(float value)
     {

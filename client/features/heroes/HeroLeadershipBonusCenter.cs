@@ -5,11 +5,9 @@ namespace Varnis.Client;
 /// <summary>The hero sets (leadership bonus rows) that count this hero among their heroes.</summary>
 public sealed class HeroLeadershipBonusCenter(Hero owner)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The sets naming the hero's unit, in table order.</summary>
     public IEnumerable<HeroLeadershipBonusData> All =>
-        (DataManager.Instance?.DataCaches.HeroLeadershipBonus.Values ?? Enumerable.Empty<HeroLeadershipBonusData>()).Where(set => (set.HeroKeys ?? []).Contains(owner.Record.Key));
+        (DataManager.Required.DataCaches.HeroLeadershipBonus.Values ?? Enumerable.Empty<HeroLeadershipBonusData>()).Where(set => (set.HeroKeys ?? []).Contains(owner.Record.Key));
 
     public HeroLeadershipBonusData? GetSetDataByIndex(int idx) => idx < 0 ? null : All.ElementAtOrDefault(idx);
 

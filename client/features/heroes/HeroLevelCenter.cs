@@ -23,9 +23,7 @@ public sealed class HeroLevelCenter
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (_owner.Level >= Hero.MaxLevel || _owner.UserCenter.Active is not { } user || DataManager.Instance?.RangeTables.HeroExp is not { } table)
+            if (_owner.Level >= Hero.MaxLevel || _owner.UserCenter.Active is not { } user || DataManager.Required.RangeTables.HeroExp is not { } table)
             {
                 return false;
             }
@@ -47,7 +45,7 @@ public sealed class HeroLevelCenter
     }
 
     /// <summary>The experience at which each level begins, level 1 first; empty without the experience table.</summary>
-    public static IReadOnlyList<double> LevelStarts => DataManager.Instance?.RangeTables.HeroExp is { } table
+    public static IReadOnlyList<double> LevelStarts => DataManager.Required.RangeTables.HeroExp is { } table
         ? [.. Enumerable.Range(0, table.RowCount("exp")).Select(i => table.GetByIndex("exp", i))]
         : [];
 
@@ -69,7 +67,7 @@ public sealed class HeroLevelCenter
                 return 1f;
             }
 
-            if (DataManager.Instance?.RangeTables.HeroExp is not { } table)
+            if (DataManager.Required.RangeTables.HeroExp is not { } table)
             {
                 return 0f;
             }

@@ -37,9 +37,7 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
     public void BuildDummies()
     {
         _dummies.Clear();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        foreach (var row in DataManager.Instance?.DataCaches.Unit.Values ?? Enumerable.Empty<UnitData>())
+        foreach (var row in DataManager.Required.DataCaches.Unit.Values ?? Enumerable.Empty<UnitData>())
         {
             _dummies.Add(new Hero(new HeroDataRecord { Key = row.Key }, Logger.Reporter));
         }

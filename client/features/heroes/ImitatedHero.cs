@@ -13,9 +13,7 @@ public sealed class ImitatedHero : Hero
 
     public static ImitatedHero CreateFrom(long dataKey) => CreateFrom(dataKey, 1, 1);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public static ImitatedHero CreateFrom(long dataKey, int starClass, int level) => CreateFrom(DataManager.Instance?.DataCaches.Unit.Find(dataKey), starClass, level);
+    public static ImitatedHero CreateFrom(long dataKey, int starClass, int level) => CreateFrom(DataManager.Required.DataCaches.Unit.Find(dataKey), starClass, level);
 
     /// <summary>Without a unit row the hero has none either (its record's unit key is 0).</summary>
     public static ImitatedHero CreateFrom(UnitData? data, int starClass, int level) => new(new HeroDataRecord

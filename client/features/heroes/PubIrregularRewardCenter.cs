@@ -24,7 +24,5 @@ public sealed class PubIrregularRewardCenter(Pub owner) : IDueReward
 
     private DateTime LastTime => ServerTime.AsUtc(owner.Record.LastIrregularRewardTime);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static IReadOnlyList<ConnectIrregularRewardData> Rows => DataManager.Instance?.DataCaches.ConnectIrregularReward.Rows ?? [];
+    private static IReadOnlyList<ConnectIrregularRewardData> Rows => DataManager.Required.DataCaches.ConnectIrregularReward.Rows ?? [];
 }

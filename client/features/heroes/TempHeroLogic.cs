@@ -27,9 +27,7 @@ public static class TempHeroLogic
     public static HeroAbilityData[] GetActivedLeadershipBonus(IEnumerable<Hero?>? heroes)
     {
         var group = Present(heroes);
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches is not { } tables)
+        if (DataManager.Required.DataCaches is not { } tables)
         {
             return [];
         }
@@ -45,7 +43,7 @@ public static class TempHeroLogic
     public static bool TryGetAllLeadershipBonus(IEnumerable<Hero?>? heroes, out Dictionary<int, HeroAbilityData?[]>? bonus)
     {
         bonus = null;
-        if (CompletedSet(Present(heroes)) is not { } set || DataManager.Instance?.DataCaches is not { } tables)
+        if (CompletedSet(Present(heroes)) is not { } set || DataManager.Required.DataCaches is not { } tables)
         {
             return false;
         }
@@ -104,6 +102,6 @@ public static class TempHeroLogic
     private static HeroLeadershipBonusData? CompletedSet(List<Hero> group)
     {
         var keys = group.Select(static hero => hero.Record.Key).ToHashSet();
-        return DataManager.Instance?.DataCaches.HeroLeadershipBonus.Values.FirstOrDefault(set => (set.HeroKeys ?? []).All(keys.Contains));
+        return DataManager.Required.DataCaches.HeroLeadershipBonus.Values.FirstOrDefault(set => (set.HeroKeys ?? []).All(keys.Contains));
     }
 }

@@ -19,9 +19,7 @@ public sealed partial class UserHeroSquadBuilderCenter
         get
         {
             var hall = Owner.BuildingCenter.FindByType(BuildingLevelType.Hall);
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var baseLimit = hall is not null && DataManager.Instance?.DataCaches is { } tables ? hall.CurrentLevelData(tables.Hall)?.SquadTroopLimit ?? 0 : 0;
+            var baseLimit = hall is not null && DataManager.Required.DataCaches is { } tables ? hall.CurrentLevelData(tables.Hall)?.SquadTroopLimit ?? 0 : 0;
             var calculator = AbilityCalculator;
             var plus = calculator.SumAll(OptionType.SquadTroopLimitPlus);
             var percent = calculator.SumAll(OptionType.SquadTroopLimitPercent);

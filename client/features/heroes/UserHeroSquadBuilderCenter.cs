@@ -255,11 +255,8 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
         }
         catch (ClientException refusal)
         {
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the sound service or the window registry, what it would show or
-            // change there is skipped.
-            AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
-            UiSystem.Instance?.ShowMessage(refusal.Text);
+            AudioSystem.Required.PlaySfx("audio/sfx/alert/error");
+            UiSystem.Required.ShowMessage(refusal.Text);
             return false;
         }
     }

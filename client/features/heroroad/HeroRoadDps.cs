@@ -9,14 +9,12 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class HeroRoadDps(float[]? rarityPercent, float[]? gradePercent, float[]? setRarityPercent, IEnumerable<HeroLeadershipBonusData> sets)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The factors of the loaded settings and the loaded hero sets.</summary>
     public static HeroRoadDps Current => new(
         HeroRoadTables.Factors(ItemKey.BaseLordSettings.HeroRoadHeroRarityPercent),
         HeroRoadTables.Factors(ItemKey.BaseLordSettings.HeroRoadHeroGradePercent),
         HeroRoadTables.Factors(ItemKey.BaseLordSettings.HeroRoadHeroSetRarityPercent),
-        DataManager.Instance?.DataCaches.HeroLeadershipBonus.Values ?? Enumerable.Empty<HeroLeadershipBonusData>());
+        DataManager.Required.DataCaches.HeroLeadershipBonus.Values ?? Enumerable.Empty<HeroLeadershipBonusData>());
 
     public long Single(RarityType rarity, int starClass, int level)
     {

@@ -7,9 +7,7 @@ public static class HeroRoadRewardRows
 {
     public static IEnumerable<RewardRandomData> Of(HeroRoadStageData? stage)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (stage is null || DataManager.Instance?.DataCaches is not { } tables)
+        if (stage is null || DataManager.Required.DataCaches is not { } tables)
         {
             return [];
         }

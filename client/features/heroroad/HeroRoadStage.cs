@@ -43,17 +43,17 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
 
     /// <summary>The chapter's stage with the highest number, whatever the row's own last-stage flag says.</summary>
     public bool IsBoss =>
-        StageData is { } stage && DataManager.Instance?.DataCaches.HeroRoadStage.Values is { } rows
+        StageData is { } stage && DataManager.Required.DataCaches.HeroRoadStage.Values is { } rows
         && ReferenceEquals(HeroRoadStageData.FindBossStage(rows, stage.ChapterKey), stage);
 
-    public MonsterVisualData? MonsterVisual => StageData is { } stage ? DataManager.Instance?.DataCaches.MonsterVisual.Find(stage.MonsterVisualKey) : null;
+    public MonsterVisualData? MonsterVisual => StageData is { } stage ? DataManager.Required.DataCaches.MonsterVisual.Find(stage.MonsterVisualKey) : null;
 
     public long MyTroopCount => StageData?.MyTroopCount ?? 0;
 
     /// <summary>The enemy troops in the row's order; a key without a count or troop row is left out.</summary>
     public IEnumerable<(TroopData Troop, long Count)> GetEnemyTroopCounts()
     {
-        var tables = DataManager.Instance?.DataCaches;
+        var tables = DataManager.Required.DataCaches;
         foreach (var key in StageData?.EnemyTroopCountKeys ?? [])
         {
             if (tables?.TroopCount.Find(key) is { } count && tables.Troop.Find(count.TroopKey) is { } troop)
@@ -83,7 +83,7 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
     /// <summary>The troop kinds the player fights with, in the row's order; a key without a troop row is left out.</summary>
     public IEnumerable<TroopData> GetMyTroopDatas()
     {
-        var troops = DataManager.Instance?.DataCaches.Troop;
+        var troops = DataManager.Required.DataCaches.Troop;
         return (StageData?.MyTroopKeys ?? []).Select(key => troops?.Find(key)).OfType<TroopData>();
     }
 

@@ -5,15 +5,13 @@ namespace Varnis.Client;
 /// <summary>The hero-road rows the model and the windows look up: chapters, stages and the hero-road settings.</summary>
 public static class HeroRoadTables
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public static IEnumerable<HeroRoadChapterData> Chapters => DataManager.Instance?.DataCaches.HeroRoadChapter.Values ?? Enumerable.Empty<HeroRoadChapterData>();
+    public static IEnumerable<HeroRoadChapterData> Chapters => DataManager.Required.DataCaches.HeroRoadChapter.Values ?? Enumerable.Empty<HeroRoadChapterData>();
 
-    public static IEnumerable<HeroRoadStageData> Stages => DataManager.Instance?.DataCaches.HeroRoadStage.Values ?? Enumerable.Empty<HeroRoadStageData>();
+    public static IEnumerable<HeroRoadStageData> Stages => DataManager.Required.DataCaches.HeroRoadStage.Values ?? Enumerable.Empty<HeroRoadStageData>();
 
-    public static HeroRoadChapterData? Chapter(long key) => DataManager.Instance?.DataCaches.HeroRoadChapter.Find(key);
+    public static HeroRoadChapterData? Chapter(long key) => DataManager.Required.DataCaches.HeroRoadChapter.Find(key);
 
-    public static HeroRoadStageData? Stage(long key) => DataManager.Instance?.DataCaches.HeroRoadStage.Find(key);
+    public static HeroRoadStageData? Stage(long key) => DataManager.Required.DataCaches.HeroRoadStage.Find(key);
 
     public static IEnumerable<HeroRoadStageData> StagesOf(long chapterKey) => Stages.Where(row => row.ChapterKey == chapterKey);
 
@@ -27,7 +25,7 @@ public static class HeroRoadTables
     public static int MaxChapterNumber => Chapters.Select(static c => c.ChapterNumber).DefaultIfEmpty(0).Max();
 
     /// <summary>A float array of the settings, or none.</summary>
-    public static float[]? Factors(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.FloatArray;
+    public static float[]? Factors(string name) => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(name)?.FloatArray;
 
-    public static double Setting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
+    public static double Setting(string name) => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
 }

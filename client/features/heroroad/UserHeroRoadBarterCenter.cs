@@ -6,10 +6,8 @@ namespace Varnis.Client;
 /// <summary>The player's stocks on the hero-road barter stand, in the stand's order, and the goods they sell.</summary>
 public sealed class UserHeroRoadBarterCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>One stock per stand row, in ascending priority (equal priorities keep table order); a row without a stock is skipped.</summary>
     public IEnumerable<BarterStock> All =>
         Managers.BarterStockManager.InStandOrder(Owner.Record.InstanceId, BarterStandType.HeroRoad,
-            (DataManager.Instance?.DataCaches.HeroRoadBarterStand.Values ?? Enumerable.Empty<HeroRoadBarterStandData>()).OrderBy(static row => row.SortPriority).Select(static row => row.BarterRestockKey));
+            (DataManager.Required.DataCaches.HeroRoadBarterStand.Values ?? Enumerable.Empty<HeroRoadBarterStandData>()).OrderBy(static row => row.SortPriority).Select(static row => row.BarterRestockKey));
 }

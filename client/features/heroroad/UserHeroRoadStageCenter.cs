@@ -51,10 +51,8 @@ public sealed class UserHeroRoadStageCenter(User owner, IReporter? reporter) : U
         return next is null ? null : FindByKey(next.Key);
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The hero road is open once the local player's castle reaches the hall level the settings name.</summary>
     public bool Enable =>
-        DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.BaseOpenHeroRoadHallLv) is { } row
+        DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.BaseOpenHeroRoadHallLv) is { } row
         && My.Castle is { } castle && row.Value <= castle.Record.Level;
 }

@@ -18,11 +18,9 @@ public static class CastleEffects
     public static (DateTime Begin, DateTime End) ShieldTimes()
     {
         var end = My.Castle?.Record.ShieldExpireTime ?? default;
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
         var length = ShieldItem is { } item
             ? TimeSpan.FromMinutes(item.Value)
-            : TimeSpan.FromHours(DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.NewbieShieldHour)?.Value ?? 0);
+            : TimeSpan.FromHours(DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.NewbieShieldHour)?.Value ?? 0);
         return (end - length, end);
     }
 

@@ -6,9 +6,7 @@ public static class ItemBuffs
     public static Buff? RunningOfSameGroup(Stackable item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.Buff.Find(item.Value) is not { } given || My.User is not { } user)
+        if (DataManager.Required.DataCaches.Buff.Find(item.Value) is not { } given || My.User is not { } user)
         {
             return null;
         }

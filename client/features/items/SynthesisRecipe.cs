@@ -39,10 +39,8 @@ public static class SynthesisRecipe
     /// <summary>What the local player holds of a material: the item of that key, or the balance of the point row's resource.</summary>
     public static long Held(MaterialType type, long key) => type switch
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
         MaterialType.Stackable => My.User?.StackableCenter.FindByDataKey(key)?.Quantity ?? 0,
-        MaterialType.Point when DataManager.Instance?.DataCaches.Point.Find(key) is { } point => My.User?.PointCenter.QuantityByResourceType(point.ResourceType) ?? 0,
+        MaterialType.Point when DataManager.Required.DataCaches.Point.Find(key) is { } point => My.User?.PointCenter.QuantityByResourceType(point.ResourceType) ?? 0,
         _ => 0,
     };
 }

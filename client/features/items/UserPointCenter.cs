@@ -62,9 +62,7 @@ public sealed class UserPointCenter(User owner, IReporter? reporter) : UserCente
         get
         {
             var level = VipLevel;
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var caches = DataManager.Instance?.DataCaches;
+            var caches = DataManager.Required.DataCaches;
             var row = caches?.Vip.Values.FirstOrDefault(vip => vip.Vip == level);
             return row?.AbilityKeys is { } keys && caches is not null
                 ? keys.Select(key => caches.VipAbility.Find(key)).OfType<VipAbilityData>()
@@ -72,7 +70,8 @@ public sealed class UserPointCenter(User owner, IReporter? reporter) : UserCente
         }
     }
 
-    // Made on first use, and again while the VIP table had not yet loaded.
+    // Made on first use, and again while the VIP table had not yet loaded; the test client reads it before its session
+    // starts the tables.
     private Exp<VipData> VipExp => _vipExp is { All.Count: > 0 } made ? made : _vipExp = new Exp<VipData>(
         DataManager.Instance?.DataCaches.Vip.Values ?? Enumerable.Empty<VipData>(),
         static row => new Exp<VipData>.Table { Level = row.Vip, NeedPoint = row.NeedPoint });

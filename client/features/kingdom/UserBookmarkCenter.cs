@@ -34,13 +34,11 @@ public sealed class UserBookmarkCenter(User owner, IReporter? reporter)
         _logger.WriteDebugLine("BOOKMARK WINDOW : {0}", hex.Coordinate2DString);
         if (row is not null)
         {
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.Open<UI.BookmarkModifyPopup>();
+            UiSystem.Required.Open<UI.BookmarkModifyPopup>();
         }
         else
         {
-            UiSystem.Instance?.Open<UI.BookmarkRegisterPopup>();
+            UiSystem.Required.Open<UI.BookmarkRegisterPopup>();
         }
 
         return row is not null;

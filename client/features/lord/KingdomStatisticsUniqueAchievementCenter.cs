@@ -6,11 +6,9 @@ namespace Varnis.Client;
 /// <summary>Whether the first-come places of the unique achievement a counter names are all taken.</summary>
 public sealed class KingdomStatisticsUniqueAchievementCenter(KingdomStatistics owner)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The unique achievement row the counter names; none for another kind of counter or an unknown row.</summary>
     public UniqueAchievementData? Data =>
-        owner.Record.Type == KingdomStatisticsType.UniqueAchievementComplete && DataManager.Instance?.DataCaches.UniqueAchievement.Values is { } rows
+        owner.Record.Type == KingdomStatisticsType.UniqueAchievementComplete && DataManager.Required.DataCaches.UniqueAchievement.Values is { } rows
             ? rows.FirstOrDefault(row => row.Key.ToString(CultureInfo.InvariantCulture) == owner.Record.Value)
             : null;
 

@@ -15,9 +15,7 @@ public sealed class LordSkill : RecordObject<LordSkill, LordSkillDataRecord>
 
     public LordSkillData? Data { get; }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IconData? IconData => Data is null ? null : DataManager.Instance?.DataCaches.Icon.Find(Data.IconKey);
+    public IconData? IconData => Data is null ? null : DataManager.Required.DataCaches.Icon.Find(Data.IconKey);
 
     /// <summary>A placeholder has no record of the server's.</summary>
     public bool IsDummy => Record.InstanceId == 0;

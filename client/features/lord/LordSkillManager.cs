@@ -16,9 +16,7 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
     public void BuildDummies()
     {
         _dummies.Clear();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.LordSkill.Values is not { } rows)
+        if (DataManager.Required.DataCaches.LordSkill.Values is not { } rows)
         {
             return;
         }
@@ -51,6 +49,7 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
 
     protected override long OwnerOf(LordSkillDataRecord record) => record.UserInstanceId;
 
+    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override LordSkill Create(LordSkillDataRecord record, IReporter? reporter) =>
         new(DataManager.Instance?.DataCaches.LordSkill.Find(record.DataKey), record, reporter);
 }

@@ -21,10 +21,8 @@ public sealed class LordTalentOptionCenter(LordTalent owner, IReporter? reporter
     public IEnumerable<(OptionEnumData Option, float Value)> GetInfomationsByLevel(int level) =>
         Slots().Select(slot => (slot.Option, FormulaToValue(slot.Formula, slot.Value, level)));
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public static OptionEnumData? GetOpTionEnumData(OptionType type) =>
-        type == 0 ? null : DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == type);
+        type == 0 ? null : DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == type);
 
     /// <summary>The formula's value at the level, never past the top level; an unknown formula gives 0 and is warned of once.</summary>
     public float FormulaToValue(int formulaType, float value, int level)

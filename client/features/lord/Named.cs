@@ -19,11 +19,9 @@ public sealed class Named : RecordObject<Named, UserTitleDataRecord>
     /// <summary>The named row of the record's key; none when the table lacks it.</summary>
     public NamedData? Data { get; }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The first shop row that sells the named row's key; none without a row.</summary>
     public ShopData? ShopData =>
-        Data is { } data ? DataManager.Instance?.DataCaches.Shop.Values.FirstOrDefault(row => row.GoodsDataKey == data.Key) : null;
+        Data is { } data ? DataManager.Required.DataCaches.Shop.Values.FirstOrDefault(row => row.GoodsDataKey == data.Key) : null;
 
     public void Dispose() => OnDispose?.Invoke(this);
 }

@@ -53,9 +53,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
             return found;
         }
 
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.RecordCaches.Select<RankRecord>(RankRecord.GetId(orderBy, rank, global)) is { } copy)
+        if (DataManager.Required.RecordCaches.Select<RankRecord>(RankRecord.GetId(orderBy, rank, global)) is { } copy)
         {
             var cached = Create(copy.Record, Logger.Reporter);
             Keep(cached);
@@ -154,6 +152,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
 
     protected override Rank? UpsertOne(RankDataRecord record)
     {
+        // The test client starts the tables only with its session, after the first records arrive: the copy then waits.
         DataManager.Instance?.RecordCaches.UpsertOrDelete<RankDataRecord, RankRecord>(record, delete: false);
         return base.UpsertOne(record);
     }

@@ -18,9 +18,7 @@ public sealed class RankSalaryCenter(Rank owner)
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.SalaryRankingReward.Rows is not { } rows)
+            if (DataManager.Required.DataCaches.SalaryRankingReward.Rows is not { } rows)
             {
                 return null;
             }

@@ -55,16 +55,14 @@ public sealed class StatisticsManager() : RecordManager<StatisticsDataRecord, St
     // A kill whose key has no monster row adds nothing.
     private int Huntable(bool eventMonsters)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.MonsterSquad.Values is not { Count: > 0 } rows)
+        if (DataManager.Required.DataCaches.MonsterSquad.Values is not { Count: > 0 } rows)
         {
             return 0;
         }
 
         var killed = Mine()
             .Where(statistics => statistics.Record.Type == StatisticsType.MonsterKill && statistics.Record.Count > 0 && IsEventMonster(KeyOf(statistics)) == eventMonsters)
-            .Select(statistics => DataManager.Instance?.DataCaches.MonsterSquad.Find(KeyOf(statistics)))
+            .Select(statistics => DataManager.Required.DataCaches.MonsterSquad.Find(KeyOf(statistics)))
             .OfType<MonsterSquadData>()
             .ToList();
         if (killed.Count == 0)

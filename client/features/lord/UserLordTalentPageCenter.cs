@@ -11,9 +11,7 @@ public sealed class UserLordTalentPageCenter(User owner, IReporter? reporter) : 
 
     public int Count => All.Count;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public int LordTalentPresetMaxCount => (int)(DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find("BaseLordTalentPresetCountMax")?.Value ?? 0);
+    public int LordTalentPresetMaxCount => (int)(DataManager.Required.SettingsDataCaches.BaseLordSettings.Find("BaseLordTalentPresetCountMax")?.Value ?? 0);
 
     public bool PageExtensibleState => Count < Owner.OptionValueCenter.LordTalentPagePresetCount;
 }

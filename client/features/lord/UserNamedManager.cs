@@ -17,8 +17,6 @@ public sealed class UserNamedManager() : RecordManager<UserTitleDataRecord, Name
 
     protected override void OnRemoving(Named value) => value.Dispose();
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     protected override Named Create(UserTitleDataRecord record, IReporter? reporter) =>
-        new(record, DataManager.Instance?.DataCaches.Named.Find(record.DataKey), reporter);
+        new(record, DataManager.Required.DataCaches.Named.Find(record.DataKey), reporter);
 }

@@ -17,9 +17,7 @@ public sealed class UserTitleCenter(User owner, IReporter? reporter) : UserCente
 
     public bool IsEquip => Owner.Record.EquipUserTitleDataKey != 0;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public UserTitleData? EquippedUserTitleData => IsEquip ? DataManager.Instance?.DataCaches.UserTitle.Find(Owner.Record.EquipUserTitleDataKey) : null;
+    public UserTitleData? EquippedUserTitleData => IsEquip ? DataManager.Required.DataCaches.UserTitle.Find(Owner.Record.EquipUserTitleDataKey) : null;
 
     /// <summary>The player's own newest copy of the equipped title; another player's copy of the key never answers.</summary>
     public UserTitle? EquippedUserTitle => IsEquip ? All.LastOrDefault(title => title.Record.DataKey == Owner.Record.EquipUserTitleDataKey) : null;

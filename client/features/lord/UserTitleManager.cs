@@ -24,9 +24,7 @@ public sealed class UserTitleManager() : RecordManager<UserTitleDataRecord, User
     public void BuildDummies()
     {
         _dummies.Clear();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.UserTitle.Values is not { } rows)
+        if (DataManager.Required.DataCaches.UserTitle.Values is not { } rows)
         {
             return;
         }
@@ -78,6 +76,7 @@ public sealed class UserTitleManager() : RecordManager<UserTitleDataRecord, User
 
     protected override bool Removes(UserTitleDataRecord record) => record.Deleted;
 
+    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override UserTitle Create(UserTitleDataRecord record, IReporter? reporter) =>
         new(record, DataManager.Instance?.DataCaches.UserTitle.Find(record.DataKey), reporter);
 }

@@ -69,8 +69,6 @@ public sealed class MailDisplayGuardians
         UiParameterContainer.GuardianSkillCategory = category;
         UiParameterContainer.BaseControlRect = clicked;
         UiParameterContainer.TooltipDescriptionKey = string.Empty;
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the window registry, what it would show or change there is skipped.
-        UiSystem.Instance?.Open<GuardianSkillTooltip>();
+        UiSystem.Required.Open<GuardianSkillTooltip>();
     }
 }

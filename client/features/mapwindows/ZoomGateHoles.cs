@@ -52,9 +52,7 @@ public sealed class ZoomGateHoles
 
     private static void OnCityZoom(float rate)
     {
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the scene service, what it would show or change there is skipped.
-        if (UiSystem.Instance is not { } ui || SceneSystem.Instance?.Current?.ActiveSubScene is not LobbySubScene)
+        if (UiSystem.Instance is not { } ui || SceneSystem.Required.Current?.ActiveSubScene is not LobbySubScene)
         {
             return;
         }
@@ -75,7 +73,7 @@ public sealed class ZoomGateHoles
 
     private static void OnMapZoom(float rate)
     {
-        if (UiSystem.Instance is not { } ui || SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
+        if (UiSystem.Instance is not { } ui || SceneSystem.Required.Current?.ActiveSubScene is not FieldSubScene)
         {
             return;
         }

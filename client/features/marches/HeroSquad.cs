@@ -140,9 +140,7 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
             var user = UserCenter.Active;
             var realm = user?.KingdomCenter.Active?.RealmData ?? new RealmData();
             var purpose = Record.HeroSquadPurpose;
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var troops = DataManager.Instance?.DataCaches.Troop;
+            var troops = DataManager.Required.DataCaches.Troop;
             var paces = DivisionCenter.All.Select(division => HeroSquadPaceCalculator.DivisionPace(
                 division.Record.Troops, key => troops?.Find(key), realm, purpose, user?.AbilityCalculator));
             return HeroSquadPaceCalculator.MarchPace(purpose, realm, paces);

@@ -23,14 +23,12 @@ public sealed class HeroSquadBattleResultCenter(HeroSquad owner)
         }
 
         UiParameterContainer.Message = string.Format("{0}", -result.Record.MyLostPower);
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the scene service or the sound service, what it would show or change there is
-        // skipped.
+        // The test client fights without the scene layer: no victory sound is then chosen.
         if (result.Record.Result == BattleResultType.Win
             && SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene
             && (FieldCameraBehaviour.ScreenCenter.Coordinate2D - result.Record.OccurHex.Coordinate2D).magnitude < VictorySoundRange)
         {
-            AudioSystem.Instance?.PlaySfx("audio/sfx/alert/battle_victory_reward");
+            AudioSystem.Required.PlaySfx("audio/sfx/alert/battle_victory_reward");
         }
 
         OnPowerChanged?.Invoke(owner, result.Record.Result);

@@ -82,9 +82,7 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey) is not { } unit)
+            if (DataManager.Required.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey) is not { } unit)
             {
                 return string.Empty;
             }

@@ -22,16 +22,14 @@ public sealed class HeroSquadHeroCenter(HeroSquad owner)
         }
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public UnitData? LeaderData => DataManager.Instance?.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey);
+    public UnitData? LeaderData => DataManager.Required.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey);
 
     public bool IsRanged => Leader?.IsRanged ?? false;
 
     /// <summary>One of the captain's three talk lines by index (0 to 2); any other index or a missing row gives the empty text.</summary>
     public string GetLeaderTalkString(int index)
     {
-        if (LeaderData is not { } data || DataManager.Instance?.DataCaches.UnitTalkString.Find(data.TalkStringKey) is not { } talk)
+        if (LeaderData is not { } data || DataManager.Required.DataCaches.UnitTalkString.Find(data.TalkStringKey) is not { } talk)
         {
             return string.Empty;
         }
@@ -50,7 +48,7 @@ public sealed class HeroSquadHeroCenter(HeroSquad owner)
     {
         get
         {
-            if (Leader?.Data is not { } data || DataManager.Instance?.DataCaches.UnitTalkString.Find(data.TalkStringKey) is not { } talk)
+            if (Leader?.Data is not { } data || DataManager.Required.DataCaches.UnitTalkString.Find(data.TalkStringKey) is not { } talk)
             {
                 return string.Empty;
             }

@@ -278,14 +278,11 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
 
             if (castle.ActionCenter.ReconnaissanceAvoidance)
             {
-                // The model also runs in hosts without the window and scene layers (the model tests, and the test
-                // client, which starts to the network): without the window registry, what it would show or change there
-                // is skipped.
-                UiSystem.Instance?.ShowMessage("$str_ui_msg_mail_scout_fail_bloking");
+                UiSystem.Required.ShowMessage("$str_ui_msg_mail_scout_fail_bloking");
             }
             else if (castle.ActionCenter.Shield)
             {
-                UiSystem.Instance?.ShowMessage("$str_ui_msg_mail_scout_fail_protect");
+                UiSystem.Required.ShowMessage("$str_ui_msg_mail_scout_fail_protect");
             }
         }
     }

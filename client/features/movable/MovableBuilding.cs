@@ -38,13 +38,11 @@ public abstract class MovableBuilding<TSelf, TRecord> : RecordObject<TSelf, TRec
 
     public abstract MovableBuildingUserCenter Owner { get; }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The kind's row, or none.</summary>
-    public MovableBuildingData? Data => DataManager.Instance?.DataCaches.MovableBuilding.Find(Record.Key);
+    public MovableBuildingData? Data => DataManager.Required.DataCaches.MovableBuilding.Find(Record.Key);
 
     /// <summary>The row of the slot the building stands in, or none.</summary>
-    public MovableBuildingSlotData? SlotData => DataManager.Instance?.DataCaches.MovableBuildingSlot.Find(Record.MovableBuildingSlotDataKey);
+    public MovableBuildingSlotData? SlotData => DataManager.Required.DataCaches.MovableBuildingSlot.Find(Record.MovableBuildingSlotDataKey);
 
     public string Name => Data?.DisplayName is { } key ? LocaleStringSystem.Text(key) : string.Empty;
 

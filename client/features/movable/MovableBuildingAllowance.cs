@@ -13,9 +13,7 @@ public static class MovableBuildingAllowance
     public static int Of(User user, MovableBuildingLevelType kind, bool atTop)
     {
         ArgumentNullException.ThrowIfNull(user);
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches is not { } tables)
+        if (DataManager.Required.DataCaches is not { } tables)
         {
             return 0;
         }
@@ -28,7 +26,7 @@ public static class MovableBuildingAllowance
     public static int Extra(User user, MovableBuildingLevelType kind)
     {
         ArgumentNullException.ThrowIfNull(user);
-        return DataManager.Instance?.DataCaches is { } tables && user.BuildingCenter.Hall?.CurrentLevelData(tables.Hall) is { } hall
+        return DataManager.Required.DataCaches is { } tables && user.BuildingCenter.Hall?.CurrentLevelData(tables.Hall) is { } hall
             ? MovableBuildingRules.HallExtra(hall, kind)
             : 0;
     }

@@ -75,9 +75,7 @@ public abstract class MovableBuildingBuildCenter(IMovableBuilding owner, string 
 
     private MovableBuildingLevelType Kind => owner.MovableRecord.MovableBuildingLevelType;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private MovableBuildingSlotData? SlotData => DataManager.Instance?.DataCaches.MovableBuildingSlot.Find(owner.MovableRecord.MovableBuildingSlotDataKey);
+    private MovableBuildingSlotData? SlotData => DataManager.Required.DataCaches.MovableBuildingSlot.Find(owner.MovableRecord.MovableBuildingSlotDataKey);
 
     private MovableBuildingPrice Price => new(owner.Owner.Active, CostData);
 

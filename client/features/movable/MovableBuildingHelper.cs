@@ -144,9 +144,7 @@ public static class MovableBuildingHelper
         return records;
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     public static MovableBuildingPrice BuildPrice(MovableBuildingLevelType type) => new(My.User, GetBuildCostData(type));
 

@@ -133,9 +133,7 @@ public abstract class MovableBuildingLevelUpCenter(IMovableBuilding owner, IRepo
     // A camp's and a ward's level-up time shows the worker's job whatever it is; a field's only its level-up.
     private ConstructionWorker? RunningWorker => remainsOnlyWhileLevelingUp && !Doing ? null : owner.ConstructWorker.Active;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     private static BuildingManager? Buildings => GameManager.Required.Managers.BuildingManager;
 }

@@ -104,9 +104,7 @@ public readonly struct MovableBuildingPrice(User? user, MovableBuildingCostData?
 
     private long ItemGold(long key, int needed)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (Meets(key, needed) || DataManager.Instance?.DataCaches.Stackable.Find(key) is not { IsPurchaseByGold: true } item)
+        if (Meets(key, needed) || DataManager.Required.DataCaches.Stackable.Find(key) is not { IsPurchaseByGold: true } item)
         {
             return 0;
         }

@@ -9,10 +9,8 @@ public sealed class MovableBuildingSlotGroup(MovableBuildingSlotGroupDataRecord 
 {
     public event Action<MovableBuildingSlotGroup>? OnSubSceneChanged;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The group's row, or none.</summary>
-    public MovableBuildingSlotGroupData? Data => DataManager.Instance?.DataCaches.MovableBuildingSlotGroup.Find(Record.Key);
+    public MovableBuildingSlotGroupData? Data => DataManager.Required.DataCaches.MovableBuildingSlotGroup.Find(Record.Key);
 
     /// <summary>A group whose row is missing is neither locked nor spoiled.</summary>
     public bool IsLockedGroup => Data?.IsLockedGroup == true;

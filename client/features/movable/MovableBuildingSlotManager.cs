@@ -43,9 +43,7 @@ public sealed class MovableBuildingSlotManager : IRecordManager
     /// <summary>Makes one empty slot per slot row, in the table's order.</summary>
     public void Build()
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.MovableBuildingSlot.Values is not { } rows)
+        if (DataManager.Required.DataCaches.MovableBuildingSlot.Values is not { } rows)
         {
             return;
         }

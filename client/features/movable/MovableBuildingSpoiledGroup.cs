@@ -21,9 +21,7 @@ public sealed class MovableBuildingSpoiledGroup(MovableBuildingSlotGroupData dat
         get
         {
             var count = SpoiledGroupUnlockedCount + 1;
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            return DataManager.Instance?.DataCaches.SpoiledSlotOpen.Values.FirstOrDefault(row => row.Count == count);
+            return DataManager.Required.DataCaches.SpoiledSlotOpen.Values.FirstOrDefault(row => row.Count == count);
         }
     }
 

@@ -37,9 +37,7 @@ public abstract class MovableBuildingStaticGroupManager<TGroup>(string prefix) :
     /// <summary>One group per table row of the manager's kind, in the table's order.</summary>
     public void Build()
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.MovableBuildingSlotGroup.Values is not { } rows)
+        if (DataManager.Required.DataCaches.MovableBuildingSlotGroup.Values is not { } rows)
         {
             return;
         }

@@ -13,10 +13,8 @@ public abstract class MovableBuildingTearDownCenter(IMovableBuilding owner)
 
     public bool GoldLacking => (My.User?.PointCenter.GoldQuantity ?? 0) < MovableBuildingRules.TearDownGold;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The cost row of the present level, or none.</summary>
-    public MovableBuildingCostData? CostData => DataManager.Instance?.DataCaches is { } tables
+    public MovableBuildingCostData? CostData => DataManager.Required.DataCaches is { } tables
         ? MovableBuildingRules.CostRow(tables.MovableBuildingCost.Values, owner.MovableRecord.MovableBuildingLevelType, owner.MovableRecord.Level)
         : null;
 

@@ -54,9 +54,7 @@ public sealed class MovableHealingWard : MovableBuilding<MovableHealingWard, Mov
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.Ward.Values is not { } rows)
+            if (DataManager.Required.DataCaches.Ward.Values is not { } rows)
             {
                 return 0;
             }

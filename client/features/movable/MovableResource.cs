@@ -80,18 +80,16 @@ public sealed class MovableResource : MovableBuilding<MovableResource, MovableRe
         private set => _prevLastAccessTime = value;
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The level rows of the field's resource.</summary>
     public IEnumerable<MovableResourceData> ResourceList =>
-        DataManager.Instance?.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType) ?? [];
+        DataManager.Required.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType) ?? [];
 
     /// <summary>The level row of the field's resource and level, or none.</summary>
     public MovableResourceData? CurrentLevelData
     {
         get
         {
-            if (DataManager.Instance?.DataCaches.Resource.Values is not { } rows)
+            if (DataManager.Required.DataCaches.Resource.Values is not { } rows)
             {
                 return null;
             }

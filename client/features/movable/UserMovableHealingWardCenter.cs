@@ -17,9 +17,7 @@ public sealed class UserMovableHealingWardCenter(User owner, IReporter? reporter
     public MovableHealingWard? GetBuilding(long instanceId) =>
         Managers.MovableHealingWardManager.FindByInstanceId(instanceId) is { } ward && ward.Record.UserInstanceId == Owner.Record.InstanceId ? ward : null;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IEnumerable<MovableHealingWardData> Datas => (IEnumerable<MovableHealingWardData>?)DataManager.Instance?.DataCaches.Ward.Values ?? [];
+    public IEnumerable<MovableHealingWardData> Datas => (IEnumerable<MovableHealingWardData>?)DataManager.Required.DataCaches.Ward.Values ?? [];
 
     /// <summary>The extra wards the hall allows at its present level.</summary>
     public int PlusWardLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.HealingWard);

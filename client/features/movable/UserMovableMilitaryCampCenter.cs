@@ -17,9 +17,7 @@ public sealed class UserMovableMilitaryCampCenter(User owner, IReporter? reporte
     public MovableMilitaryCamp? GetBuilding(long instanceId) =>
         Managers.MovableMilitaryCampManager.FindByInstanceId(instanceId) is { } camp && camp.Record.UserInstanceId == Owner.Record.InstanceId ? camp : null;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IEnumerable<MovableMilitaryCampData> Datas => (IEnumerable<MovableMilitaryCampData>?)DataManager.Instance?.DataCaches.ArmyTent.Values ?? [];
+    public IEnumerable<MovableMilitaryCampData> Datas => (IEnumerable<MovableMilitaryCampData>?)DataManager.Required.DataCaches.ArmyTent.Values ?? [];
 
     /// <summary>The extra camps the hall allows at its present level.</summary>
     public int PlusArmyTentLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.MilitaryCamp);

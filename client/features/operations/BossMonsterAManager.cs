@@ -79,9 +79,7 @@ public sealed class BossMonsterAManager() : RecordManager<BossMonsterADataRecord
 
     private BossMonsterAData? FindData(long key)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var row = DataManager.Instance?.DataCaches.BossMonsterA.Find(key);
+        var row = DataManager.Required.DataCaches.BossMonsterA.Find(key);
         if (row is null)
         {
             Logger.WriteWarningLine("NOT EXIST : BossMonsterAData {0}", key);

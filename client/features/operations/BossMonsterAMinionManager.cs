@@ -101,9 +101,7 @@ public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMini
 
     private BossMonsterAMinionData? FindData(long key)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var row = DataManager.Instance?.DataCaches.BossMonsterAMinion.Find(key);
+        var row = DataManager.Required.DataCaches.BossMonsterAMinion.Find(key);
         if (row is null)
         {
             Logger.WriteWarningLine("NOT EXIST : BossMonsterAMinionData {0}", key);

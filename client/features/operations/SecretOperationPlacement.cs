@@ -24,9 +24,7 @@ public static class SecretOperationPlacement
             monster = made;
         }
 
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the command runner, what it would show or change there is skipped.
-        CommandSystem.Instance?.ForcedPlay<MonsterTargeting>(monster);
+        CommandSystem.Required.ForcedPlay<MonsterTargeting>(monster);
         return true;
     }
 
@@ -46,7 +44,7 @@ public static class SecretOperationPlacement
             camp = made;
         }
 
-        CommandSystem.Instance?.ForcedPlay<TreasureTargeting>(camp);
+        CommandSystem.Required.ForcedPlay<TreasureTargeting>(camp);
         return true;
     }
 

@@ -63,7 +63,7 @@ public static class SecretOperationTables
         squad is null || Tables is not { } tables || tables.MonsterVisualGroup.Find(squad.VisualGroupKey) is not { } group ? null : tables.MonsterVisual.Find(group.East);
 
     /// <summary>The minutes between two renewals of the mission set; 0 without a settings row.</summary>
-    public static double RenewalMinutes => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.NewSecretOperationRenewalMinute)?.Value ?? 0;
+    public static double RenewalMinutes => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.NewSecretOperationRenewalMinute)?.Value ?? 0;
 
     /// <summary>
     /// Every reward of a module set: the random rows of each module in table order, each with the quantity of the

@@ -21,9 +21,7 @@ public sealed class DailyQuest : RecordObject<DailyQuest, DailyQuestDataRecord>
     /// <summary>Raised when the server has withdrawn the quest.</summary>
     public event Action<DailyQuest>? OnRemove;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public DailyQuestData? Data => DataManager.Instance?.DataCaches.DailyQuest.Find(Record.DataKey);
+    public DailyQuestData? Data => DataManager.Required.DataCaches.DailyQuest.Find(Record.DataKey);
 
     public DailyQuestRewardCenter RewardCenter { get; }
 

@@ -14,9 +14,7 @@ public static class QuestRewardRows
     /// </summary>
     public static IEnumerable<(RewardManipulator Reward, int Quantity)> Pairs(long setKey)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches is not { } caches)
+        if (DataManager.Required.DataCaches is not { } caches)
         {
             yield break;
         }
@@ -44,7 +42,7 @@ public static class QuestRewardRows
     /// <summary>Each random row of each module of the set; with <paramref name="applyModule"/> times the module's quantity, else its own.</summary>
     public static IEnumerable<RewardManipulator> Manipulators(long setKey, bool applyModule)
     {
-        if (DataManager.Instance?.DataCaches is not { } caches)
+        if (DataManager.Required.DataCaches is not { } caches)
         {
             yield break;
         }
@@ -72,7 +70,7 @@ public static class QuestRewardRows
     /// <summary>The daily activity points of a set: its point rewards of daily-point kind, each at its own quantity.</summary>
     public static long DailyPoints(long setKey)
     {
-        if (DataManager.Instance?.DataCaches is not { } caches)
+        if (DataManager.Required.DataCaches is not { } caches)
         {
             return 0;
         }

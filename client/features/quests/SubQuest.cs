@@ -18,9 +18,7 @@ public sealed class SubQuest : RecordObject<SubQuest, SubQuestDataRecord>
         UserCenter = new SubQuestUserCenter(this);
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public SubQuestData? Data => DataManager.Instance?.DataCaches.SubQuest.Find(Record.DataKey);
+    public SubQuestData? Data => DataManager.Required.DataCaches.SubQuest.Find(Record.DataKey);
 
     public SubQuestRewardCenter RewardCenter { get; }
 

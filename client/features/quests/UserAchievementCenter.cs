@@ -19,9 +19,7 @@ public sealed class UserAchievementCenter(User owner, IReporter? reporter) : Use
 
     public long LastUserAchievementDataGroupTier => LastUserAchievementData?.GroupTier ?? DefaultTopTier;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static IReadOnlyList<UserAchievementData>? Rows => DataManager.Instance?.DataCaches.UserAchievement.Rows;
+    private static IReadOnlyList<UserAchievementData>? Rows => DataManager.Required.DataCaches.UserAchievement.Rows;
 
     public void UpdateAchievement() => HasSatisfied = All.Any(static achievement => achievement.Satisfied);
 

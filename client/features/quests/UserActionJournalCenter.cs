@@ -22,10 +22,8 @@ public sealed class UserActionJournalCenter(User owner, IReporter? reporter) : U
         }
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public BaseLordSettingsData? KingdomTransferMaxCountData =>
-        DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.BaseKingdomMigrationDailyMaxCount);
+        DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.BaseKingdomMigrationDailyMaxCount);
 
     /// <summary>Another transfer is allowed today. Without the limit's row the client holds nobody back (the server still decides), and says so once.</summary>
     public bool CanTransferKingdom

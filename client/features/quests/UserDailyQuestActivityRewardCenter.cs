@@ -8,9 +8,7 @@ public sealed class UserDailyQuestActivityRewardCenter(User owner, IReporter? re
     /// <summary>The box's rewards, each at its own quantity; none, with a warning, for a key no box has.</summary>
     public IEnumerable<RewardManipulator> GetRewards(long key)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.DailyQuestActivityReward.Find(key) is not { } box)
+        if (DataManager.Required.DataCaches.DailyQuestActivityReward.Find(key) is not { } box)
         {
             Logger.WriteWarningLine("NOT EXIST DailyQuestActivityReward DATA KEY : {0}", key);
             return [];

@@ -38,9 +38,7 @@ public sealed class UserDailyQuestCenter(User owner, IReporter? reporter) : User
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches is not { } caches)
+            if (DataManager.Required.DataCaches is not { } caches)
             {
                 return false;
             }

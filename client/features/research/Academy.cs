@@ -25,9 +25,7 @@ public sealed class Academy : RecordObject<Academy, AcademyDataRecord>
 
     public AcademyWorkCenter WorkCenter => _workCenter;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IEnumerable<AcademyData> AcademyList => DataManager.Instance?.DataCaches.Academy.Values ?? Enumerable.Empty<AcademyData>();
+    public IEnumerable<AcademyData> AcademyList => DataManager.Required.DataCaches.Academy.Values ?? Enumerable.Empty<AcademyData>();
 
     /// <summary>The academy building's level; 0 while the player has no academy building.</summary>
     public int Level => BuildingCenter.Active?.LevelCenter.Level ?? 0;

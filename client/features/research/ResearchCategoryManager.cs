@@ -12,9 +12,7 @@ public sealed class ResearchCategoryManager() : RecordManager<ResearchCategoryDa
     /// <summary>Makes a closed category for each category row, in table order.</summary>
     public void Build()
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches is not { } tables)
+        if (DataManager.Required.DataCaches is not { } tables)
         {
             return;
         }
@@ -36,6 +34,7 @@ public sealed class ResearchCategoryManager() : RecordManager<ResearchCategoryDa
 
     protected override long OwnerOf(ResearchCategoryDataRecord record) => record.UserInstanceId;
 
+    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override ResearchCategory Create(ResearchCategoryDataRecord record, IReporter? reporter) =>
         new(record, DataManager.Instance?.DataCaches.ResearchCategory.Find(record.DataKey), reporter);
 

@@ -9,9 +9,7 @@ public sealed class ResearchCategorySkillCenter(ResearchCategory owner)
 
     public IEnumerable<ResearchSkill> AllActives => All.Where(static skill => skill.Record.Level > 0);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IEnumerable<Data.ResearchSkillData> AllResearchSkillDatas => DataManager.Instance?.DataCaches.ResearchSkill.Values.Where(row => row.ResearchCategoryType == Type) ?? [];
+    public IEnumerable<Data.ResearchSkillData> AllResearchSkillDatas => DataManager.Required.DataCaches.ResearchSkill.Values.Where(row => row.ResearchCategoryType == Type) ?? [];
 
     /// <summary>The levels researched in the category.</summary>
     public int ApplyAchievementPoint => AllActives.Sum(static skill => skill.Record.Level);

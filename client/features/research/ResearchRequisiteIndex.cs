@@ -16,10 +16,8 @@ public sealed class ResearchRequisiteIndex
     private ResearchRequisiteIndex(IReadOnlyList<ResearchSkillRequisiteData> rows) =>
         _bySkill = rows.GroupBy(static row => row.ResearchSkillkey).ToDictionary(static g => g.Key, static g => g.ToArray());
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The index of the loaded requisite table; an empty one before the tables load.</summary>
-    public static ResearchRequisiteIndex Current => Of(DataManager.Instance?.DataCaches.ResearchSkillRequisite.Rows ?? Array.Empty<ResearchSkillRequisiteData>());
+    public static ResearchRequisiteIndex Current => Of(DataManager.Required.DataCaches.ResearchSkillRequisite.Rows ?? Array.Empty<ResearchSkillRequisiteData>());
 
     public static ResearchRequisiteIndex Of(IReadOnlyList<ResearchSkillRequisiteData> rows) => Indexes.GetValue(rows, static r => new ResearchRequisiteIndex(r));
 

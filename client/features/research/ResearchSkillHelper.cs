@@ -49,9 +49,7 @@ public static class ResearchSkillHelper
     public static void StatePopup(ResearchSkill researchSkill)
     {
         UiParameterContainer.ResearchSkill = researchSkill;
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the window registry, what it would show or change there is skipped.
-        UiSystem.Instance?.Open(StatePopupOf(researchSkill));
+        UiSystem.Required.Open(StatePopupOf(researchSkill));
     }
 
     public static void InformationPopup(ResearchSkill researchSkill)
@@ -59,7 +57,7 @@ public static class ResearchSkillHelper
         UiParameterContainer.ResearchSkill = researchSkill;
         if (InformationPopupOf(researchSkill) is { } popup)
         {
-            UiSystem.Instance?.Open(popup);
+            UiSystem.Required.Open(popup);
         }
     }
 
@@ -67,7 +65,7 @@ public static class ResearchSkillHelper
     public static void CloseResearchSkillWindow(ResearchSkill researchSkill)
     {
         ArgumentNullException.ThrowIfNull(researchSkill);
-        if (researchSkill.Data is not { } row || TreeOf(row.ResearchCategoryType) is not { } tree || UiSystem.Instance?.Find(tree, null) is not { IsOpen: true } open)
+        if (researchSkill.Data is not { } row || TreeOf(row.ResearchCategoryType) is not { } tree || UiSystem.Required.Find(tree, null) is not { IsOpen: true } open)
         {
             return;
         }
@@ -85,9 +83,9 @@ public static class ResearchSkillHelper
             return false;
         }
 
-        UiSystem.Instance?.Open(previous.Peek().GetType());
+        UiSystem.Required.Open(previous.Peek().GetType());
         previous.Pop();
-        UiSystem.Instance?.Open(UiParameterContainer.ResearchSkill is { Acquirable: true } ? typeof(ResearchSkillLevelUpPopup) : typeof(ResearchSkillRequireInformationPopup));
+        UiSystem.Required.Open(UiParameterContainer.ResearchSkill is { Acquirable: true } ? typeof(ResearchSkillLevelUpPopup) : typeof(ResearchSkillRequireInformationPopup));
         return true;
     }
 

@@ -334,7 +334,5 @@ public sealed class ResearchSkillLevelUpCenter
         _logger.WriteErrorLine(format, args);
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 }

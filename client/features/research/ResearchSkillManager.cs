@@ -12,9 +12,7 @@ public sealed class ResearchSkillManager() : RecordManager<ResearchSkillDataReco
     /// <summary>Makes a skill of level 0 and no player for each skill row with a UI row, in table order.</summary>
     public void Build()
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches is not { } tables)
+        if (DataManager.Required.DataCaches is not { } tables)
         {
             return;
         }
@@ -60,6 +58,7 @@ public sealed class ResearchSkillManager() : RecordManager<ResearchSkillDataReco
 
     protected override long OwnerOf(ResearchSkillDataRecord record) => record.UserInstanceId;
 
+    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override ResearchSkill Create(ResearchSkillDataRecord record, IReporter? reporter)
     {
         var tables = DataManager.Instance?.DataCaches;

@@ -34,8 +34,6 @@ public sealed class ResearchSkillOptionCenter(ResearchSkill owner)
     /// <summary>The value of an option at a level, the level held to the top one.</summary>
     public float CalculateAbility(float pluseValue, int level) => Math.Min(level, owner.Data?.MaxLevel ?? 0) * pluseValue;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public static OptionEnumData? GetOpTionEnumData(OptionType type, float pluseValue) =>
-        pluseValue == 0f ? null : DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == type);
+        pluseValue == 0f ? null : DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == type);
 }

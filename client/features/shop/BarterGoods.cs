@@ -8,9 +8,7 @@ public sealed record BarterGoods(string Name, string Description, string IconPat
     /// <summary>The offer's goods by their kind; none for a kind the stands do not show or a row the tables lack.</summary>
     public static BarterGoods? Of(BarterRestockData offer, User? user)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var tables = DataManager.Instance?.DataCaches;
+        var tables = DataManager.Required.DataCaches;
         switch (offer.GoodsType)
         {
             case BarterGoodsType.Point when tables?.Point.Find(offer.GoodDataKey) is { } point:

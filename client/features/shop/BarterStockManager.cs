@@ -20,9 +20,7 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
     public void BuildDummies()
     {
         _dummies.Clear();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        foreach (var row in DataManager.Instance?.DataCaches.BarterRestock.Rows ?? [])
+        foreach (var row in DataManager.Required.DataCaches.BarterRestock.Rows ?? [])
         {
             _dummies.Add(new BarterStock(new BarterStockDataRecord { DataKey = row.Key }, Logger.Reporter));
         }
@@ -70,7 +68,7 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
 
     protected override BarterStock? UpsertOne(BarterStockDataRecord record)
     {
-        if (DataManager.Instance?.DataCaches.BarterRestock.Find(record.DataKey) is null)
+        if (DataManager.Required.DataCaches.BarterRestock.Find(record.DataKey) is null)
         {
             if (_reportedUnknown.Add(record.DataKey))
             {

@@ -48,13 +48,11 @@ public sealed class CashShopRewards
         if (reward is not null)
         {
             UiParameterContainer.Reward = reward;
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.Open<UI.CashShopWindowResult>();
+            UiSystem.Required.Open<UI.CashShopWindowResult>();
         }
         else
         {
-            UiSystem.Instance?.ShowOkMessage(CompleteKey, null);
+            UiSystem.Required.ShowOkMessage(CompleteKey, null);
         }
     }
 

@@ -18,9 +18,7 @@ public sealed record CashShopWindowTabInfo(CashShopCategoryType CashShopCategory
     /// <summary>The tab a window comes up on when nobody names one.</summary>
     public static CashShopWindowTabInfo Default => new(CashShopCategoryType.UniversalVendor, 1);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public UniversalVendorData? UniversalVendorData => DataManager.Instance?.DataCaches.UniversalVendor.Find(DataKey);
+    public UniversalVendorData? UniversalVendorData => DataManager.Required.DataCaches.UniversalVendor.Find(DataKey);
 
     /// <summary>The locale key of the tab's title.</summary>
     public string CategoryTitle => CashShopCategoryType switch

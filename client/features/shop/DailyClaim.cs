@@ -10,10 +10,8 @@ public sealed class DailyClaim : RecordObject<DailyClaim, DailyClaimDataRecord>
     public DailyClaim(DailyClaimDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter) => VendorProductCenter = new DailyClaimVendorProductCenter(this);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The claim's row, or none when the key has no row.</summary>
-    public DailyClaimData? Data => DataManager.Instance?.DataCaches.DailyClaim.Find(Record.DailyClaimKey);
+    public DailyClaimData? Data => DataManager.Required.DataCaches.DailyClaim.Find(Record.DailyClaimKey);
 
     public DailyClaimVendorProductCenter VendorProductCenter { get; }
 

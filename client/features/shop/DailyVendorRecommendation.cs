@@ -33,9 +33,7 @@ public static class DailyVendorRecommendation
 
         var type = user.StarterCenter.IsStarter ? StarterType : LogInType;
         var held = user.VendorProductCenter.All.Select(product => product.Record.ProductKey).ToHashSet();
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var candidates = DataManager.Instance?.DataCaches.RecommandVendor.Values
+        var candidates = DataManager.Required.DataCaches.RecommandVendor.Values
             .Where(row => row.TypeName == type && !(row.VendorProductKeys ?? []).Any(held.Contains))
             .ToList() ?? [];
         if (MyRandom.Select(candidates) is not { } chosen)

@@ -15,8 +15,6 @@ public sealed class LoginReward : RecordObject<LoginReward, LoginRewardDataRecor
 
     public LoginRewardRewardCenter RewardCenter { get; }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The table row of the next reward, or none when the table lacks it.</summary>
-    public LoginRewardData? Data => DataManager.Instance?.DataCaches.LoginReward.Find(Record.NextLoginRewardDataKey);
+    public LoginRewardData? Data => DataManager.Required.DataCaches.LoginReward.Find(Record.NextLoginRewardDataKey);
 }

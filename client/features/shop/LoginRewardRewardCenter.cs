@@ -9,8 +9,6 @@ public sealed class LoginRewardRewardCenter(LoginReward owner)
 
     public LoginRewardData? CurrentData => owner.Data;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The item row the next reward gives, or none.</summary>
-    public StackableData? RewardData => CurrentData is { } row ? DataManager.Instance?.DataCaches.Stackable.Find(row.StackableDataKey) : null;
+    public StackableData? RewardData => CurrentData is { } row ? DataManager.Required.DataCaches.Stackable.Find(row.StackableDataKey) : null;
 }

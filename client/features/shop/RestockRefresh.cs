@@ -35,9 +35,7 @@ public sealed class RestockRefresh
             yield return null;
         }
 
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the command runner, what it would show or change there is skipped.
-        if (CommandSystem.Instance?.ForcedPlay<RequestVendorProductRecord>() is { } refresh)
+        if (CommandSystem.Required.ForcedPlay<RequestVendorProductRecord>() is { } refresh)
         {
             refresh.OnOk += _ => onOk();
         }

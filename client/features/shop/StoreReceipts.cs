@@ -16,12 +16,10 @@ public static class StoreReceipts
     /// <summary>The key of the first product row (table order) that the store id names, or 0.</summary>
     public static long DataKeyOf(string? storeProductId) => RowOf(storeProductId)?.Key ?? 0;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public static Varnis.Data.VendorProductData? RowOf(string? storeProductId) =>
         string.IsNullOrEmpty(storeProductId)
             ? null
-            : DataManager.Instance?.DataCaches.VendorProduct.Rows.FirstOrDefault(row => row.PlatformProductId == storeProductId);
+            : DataManager.Required.DataCaches.VendorProduct.Rows.FirstOrDefault(row => row.PlatformProductId == storeProductId);
 
     private sealed record LoggedReceipt(string ProductId, string PaymentSeq);
 }

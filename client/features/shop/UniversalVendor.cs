@@ -15,10 +15,8 @@ public sealed class UniversalVendor
 
     public UniversalVendorVendorChainCenter VendorChainCenter { get; }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public static UniversalVendor? CreateFrom(long dataKey) =>
-        DataManager.Instance?.DataCaches.UniversalVendor.Find(dataKey) is { } row ? new UniversalVendor(row) : null;
+        DataManager.Required.DataCaches.UniversalVendor.Find(dataKey) is { } row ? new UniversalVendor(row) : null;
 
     public static UniversalVendor? CreateFrom(UniversalVendorData? data) => data is null ? null : new UniversalVendor(data);
 }

@@ -13,9 +13,7 @@ public sealed class UserLoginRewardCenter(User owner, IReporter? reporter) : Use
 
     public int CurrentDay => CurrentData?.Day ?? 0;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public StackableData? CurrentRewardData => CurrentData is { } row ? DataManager.Instance?.DataCaches.Stackable.Find(row.StackableDataKey) : null;
+    public StackableData? CurrentRewardData => CurrentData is { } row ? DataManager.Required.DataCaches.Stackable.Find(row.StackableDataKey) : null;
 
     public bool Receivable => Current?.RewardCenter.Receivable == true;
 
@@ -25,7 +23,7 @@ public sealed class UserLoginRewardCenter(User owner, IReporter? reporter) : Use
         get
         {
             var type = CurrentData?.LoginRewardType ?? LoginRewardType.New;
-            return (DataManager.Instance?.DataCaches.LoginReward.Rows ?? []).Where(row => row.LoginRewardType == type);
+            return (DataManager.Required.DataCaches.LoginReward.Rows ?? []).Where(row => row.LoginRewardType == type);
         }
     }
 }

@@ -17,10 +17,8 @@ public sealed class UserStarterCenter(User owner, IReporter? reporter) : UserCen
     /// <summary>The time left as a starter; negative once it is over, zero without the setting.</summary>
     public TimeSpan RemainTime => EndTime is { } end ? end - TimeHelper.UtcNow : TimeSpan.Zero;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public RecommandVendorData? RecommandVendorData =>
-        DataManager.Instance?.DataCaches.RecommandVendor.Rows.FirstOrDefault(static row => row.TypeName == DailyVendorRecommendation.StarterType);
+        DataManager.Required.DataCaches.RecommandVendor.Rows.FirstOrDefault(static row => row.TypeName == DailyVendorRecommendation.StarterType);
 
     public VendorProduct? VendorProductPremium => ProductAt(0);
 
@@ -31,7 +29,7 @@ public sealed class UserStarterCenter(User owner, IReporter? reporter) : UserCen
         VendorProductPremium is { } premium && VendorProductStarter is { } starter && (premium.Available || starter.Available);
 
     private DateTime? EndTime =>
-        DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(StarterDuration) is { } setting
+        DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(StarterDuration) is { } setting
             ? ServerTime.AsUtc(Owner.Record.CreateTime).AddHours(setting.Value)
             : null;
 

@@ -35,10 +35,8 @@ public sealed class VendorChain
         }
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public static VendorChain? CreateFrom(long dataKey) =>
-        DataManager.Instance?.DataCaches.VendorChain.Find(dataKey) is { } row ? new VendorChain(row) : null;
+        DataManager.Required.DataCaches.VendorChain.Find(dataKey) is { } row ? new VendorChain(row) : null;
 
     public static VendorChain? CreateFrom(VendorChainData? data) => data is null ? null : new VendorChain(data);
 }

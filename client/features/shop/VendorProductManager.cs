@@ -17,9 +17,7 @@ public sealed class VendorProductManager() : RecordManager<VendorProductDataReco
     /// <summary>Adds a placeholder for every table row not yet held, in table order.</summary>
     public void BuildDummies()
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        foreach (var row in DataManager.Instance?.DataCaches.VendorProduct.Rows ?? [])
+        foreach (var row in DataManager.Required.DataCaches.VendorProduct.Rows ?? [])
         {
             if (FindByDataKey(row.Key) is null)
             {
@@ -70,7 +68,7 @@ public sealed class VendorProductManager() : RecordManager<VendorProductDataReco
             return held;
         }
 
-        if (DataManager.Instance?.DataCaches.VendorProduct.Find(record.ProductKey) is not { } row)
+        if (DataManager.Required.DataCaches.VendorProduct.Find(record.ProductKey) is not { } row)
         {
             if (_reportedUnknown.Add(record.ProductKey))
             {
@@ -85,5 +83,5 @@ public sealed class VendorProductManager() : RecordManager<VendorProductDataReco
 
     // Only reached for a product key whose row the merge has just found.
     protected override VendorProduct Create(VendorProductDataRecord record, IReporter? reporter) =>
-        new(DataManager.Instance?.DataCaches.VendorProduct.Find(record.ProductKey)!, record, reporter);
+        new(DataManager.Required.DataCaches.VendorProduct.Find(record.ProductKey)!, record, reporter);
 }

@@ -8,9 +8,7 @@ public sealed class VendorProductSellingManipulatorCenter(VendorProduct owner)
         get
         {
             var setId = owner.Data.SellingSetId;
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var rows = DataManager.Instance?.DataCaches.Selling.Rows ?? [];
+            var rows = DataManager.Required.DataCaches.Selling.Rows ?? [];
             foreach (var row in rows)
             {
                 if (row.SetId == setId)

@@ -92,11 +92,9 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
 
     public bool Mine => Record.UserInstanceId == My.UserInstanceId;
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
     public TeamType TeamType =>
         Mine ? TeamType.Me
-        : UserCenter.Active is { } owner && GameManager.Instance?.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true ? TeamType.Ally
+        : UserCenter.Active is { } owner && GameManager.Required.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true ? TeamType.Ally
         : TeamType.Neutrality;
 
     /// <summary>The north-west tile of the castle's four: the one the camera centres on when it focuses the castle.</summary>
@@ -176,6 +174,7 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
         {
             OnMeSelect?.Invoke(this);
         }
+        // A castle is also made on its own, with no root object (the map's selection tests): it then has no allies.
         else if (GameManager.Instance?.Managers.UserManager.CheckSameAlliance(UserCenter.AllianceInstanceId) == true)
         {
             OnAllySelect?.Invoke(this);

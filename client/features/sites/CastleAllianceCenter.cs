@@ -13,9 +13,7 @@ public sealed class CastleAllianceCenter(Castle owner)
 
     public event Action<Castle>? OnAllianceLeaved;
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
-    public Alliance? Active => owner.UserCenter.Active is { } user ? GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(user.Record.AllianceInstanceId) : null;
+    public Alliance? Active => owner.UserCenter.Active is { } user ? GameManager.Required.Managers.AllianceManager.FindByInstanceId(user.Record.AllianceInstanceId) : null;
 
     public void Begin() => UpdateAlliance();
 

@@ -7,10 +7,8 @@ public sealed class CastleAllianceMarkCenter(Castle owner)
 
     public event Action<Castle>? OnEmblemChanged;
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
     public AllianceMark? Active => owner.UserCenter.AllianceInstanceId is not 0 and var alliance
-        ? GameManager.Instance?.Managers.AllianceMarkManager.FindByInstanceId(alliance)
+        ? GameManager.Required.Managers.AllianceMarkManager.FindByInstanceId(alliance)
         : null;
 
     /// <summary>A view that begins shows the mark as it stands.</summary>

@@ -27,9 +27,7 @@ public sealed class CastleBuildingCenter
 
     public event Action<Castle>? OnModelChanged;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public IEnumerable<HallData> Data => DataManager.Instance?.DataCaches.Hall.Values ?? Enumerable.Empty<HallData>();
+    public IEnumerable<HallData> Data => DataManager.Required.DataCaches.Hall.Values ?? Enumerable.Empty<HallData>();
 
     public int Level => _owner.Record.Level;
 
@@ -43,9 +41,7 @@ public sealed class CastleBuildingCenter
 
     public int SquadTroopLimit => LevelData?.SquadTroopLimit ?? 0;
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
-    public Building? Active => GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(_owner.Record.UserInstanceId, BuildingLevelType.Hall);
+    public Building? Active => GameManager.Required.Managers.BuildingManager.FindByUserAndType(_owner.Record.UserInstanceId, BuildingLevelType.Hall);
 
     private void UpdateLevel()
     {

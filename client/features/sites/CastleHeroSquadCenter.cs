@@ -5,12 +5,10 @@ namespace Varnis.Client;
 /// <summary>The marches of a castle's owner.</summary>
 public sealed class CastleHeroSquadCenter(Castle owner)
 {
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
-    public IEnumerable<HeroSquad> HeroSquads => GameManager.Instance?.Managers.HeroSquadManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
+    public IEnumerable<HeroSquad> HeroSquads => GameManager.Required.Managers.HeroSquadManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
 
     /// <summary>The marches of other players standing in or heading for the castle to defend it.</summary>
-    public IEnumerable<HeroSquad> ReinforcementSquads => GameManager.Instance?.Managers.HeroSquadManager.All
+    public IEnumerable<HeroSquad> ReinforcementSquads => GameManager.Required.Managers.HeroSquadManager.All
         .Where(squad => squad.Record.HeroSquadPurpose == SchedulePlayPurposeType.ReinforcementCastle && squad.Record.TargetEventHex == owner.Record.Hex && squad.Record.UserInstanceId != owner.Record.UserInstanceId) ?? [];
 
     /// <summary>The troops of the reinforcing marches; the sum stops at the largest count rather than wrapping.</summary>

@@ -37,9 +37,7 @@ public sealed class CastleManager : IRecordManager
     public void Initialize(IReporter? reporter)
     {
         Logger = new Logging(nameof(CastleManager), reporter);
-        // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its
-        // links to other records then read as none.
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             _reactions.Subscribe(managers);
         }

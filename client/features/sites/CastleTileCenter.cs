@@ -24,9 +24,7 @@ public sealed class CastleTileCenter
 
     public bool TileChanged => _owner.PrevHex != _owner.Hex;
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
-    public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(_owner.Record.Hex);
+    public Tile? Active => GameManager.Required.Managers.TileManager.FindByHex(_owner.Record.Hex);
 
     public bool IsMoving { get => _isMoving; private set => _isMoving = value; }
 
@@ -42,7 +40,7 @@ public sealed class CastleTileCenter
 
         IsMoving = true;
         OnTileIndexChanged?.Invoke(_owner);
-        if (RandomMove && GameManager.Instance?.Managers.TileManager.FindByHex(_owner.FocusHex) is { } focus)
+        if (RandomMove && GameManager.Required.Managers.TileManager.FindByHex(_owner.FocusHex) is { } focus)
         {
             KingdomObjectSelectionHelper.FocusTo(focus);
             RandomMove = false;

@@ -11,9 +11,7 @@ public sealed class CastleTroopCenter(Castle owner, IReporter? reporter)
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.Hall.Find(owner.Record.Level) is { } row)
+            if (DataManager.Required.DataCaches.Hall.Find(owner.Record.Level) is { } row)
             {
                 return row.SquadTroopLimit;
             }

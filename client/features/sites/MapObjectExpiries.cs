@@ -23,9 +23,7 @@ public sealed class MapObjectExpiries<TObject, TRecord>(Func<Managers, Action<IE
     /// <summary>Republishes every object and drops the expired ones; false once none is left.</summary>
     public bool Tick()
     {
-        // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its
-        // links to other records then read as none.
-        if (GameManager.Instance?.Managers is { } managers)
+        if (GameManager.Required.Managers is { } managers)
         {
             _records.Clear();
             foreach (var value in _expiries.Keys)

@@ -17,9 +17,7 @@ public sealed class RampartManager() : RecordManager<RampartDataRecord, Rampart>
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its
-        // links to other records then read as none.
-        if (GameManager.Instance?.Managers.RampartTowerManager is { } towers)
+        if (GameManager.Required.Managers.RampartTowerManager is { } towers)
         {
             _towers ??= OnTowersUpserted;
             towers.OnUpsert -= _towers;
@@ -33,9 +31,7 @@ public sealed class RampartManager() : RecordManager<RampartDataRecord, Rampart>
 
     protected override Rampart Create(RampartDataRecord record, IReporter? reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var rampart = new Rampart(DataManager.Instance?.DataCaches.Rampart.Find(record.DataKey), record, reporter);
+        var rampart = new Rampart(DataManager.Required.DataCaches.Rampart.Find(record.DataKey), record, reporter);
         foreach (var hex in rampart.Hices)
         {
             GridIndexer.Add(hex, rampart);

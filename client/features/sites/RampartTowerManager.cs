@@ -18,9 +18,7 @@ public sealed class RampartTowerManager() : RecordManager<RampartTowerDataRecord
 
     protected override RampartTower Create(RampartTowerDataRecord record, IReporter? reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var tower = new RampartTower(DataManager.Instance?.DataCaches.RampartTower.Find(record.DataKey), record, reporter);
+        var tower = new RampartTower(DataManager.Required.DataCaches.RampartTower.Find(record.DataKey), record, reporter);
         GridIndexer.Add(tower.Hex, tower);
         return tower;
     }

@@ -3,9 +3,7 @@ namespace Varnis.Client;
 /// <summary>The marches of a tower's holder, and those moving to the tower to reinforce it or march on it.</summary>
 public sealed class RampartTowerReinforcementSquadCenter(RampartTower owner)
 {
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
-    private static HeroSquadManager? Squads => GameManager.Instance?.Managers.HeroSquadManager;
+    private static HeroSquadManager? Squads => GameManager.Required.Managers.HeroSquadManager;
 
     public IEnumerable<HeroSquad> All => Squads?.FindAllByUser(owner.Record.OccupiedUserInstanceId) ?? [];
 

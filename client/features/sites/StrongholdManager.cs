@@ -19,9 +19,7 @@ public sealed class StrongholdManager() : RecordManager<StrongholdDataRecord, St
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its
-        // links to other records then read as none.
-        if (GameManager.Instance?.Managers.HeroSquadManager is { } squads)
+        if (GameManager.Required.Managers.HeroSquadManager is { } squads)
         {
             _returning ??= HeroSquadManager_OnReturning;
             squads.OnReturning -= _returning;
@@ -46,9 +44,7 @@ public sealed class StrongholdManager() : RecordManager<StrongholdDataRecord, St
     // A stronghold is made only to be held, so it is registered as it is made.
     protected override Stronghold Create(StrongholdDataRecord record, IReporter? reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var stronghold = new Stronghold(DataManager.Instance?.DataCaches.Stronghold.Find(record.DataKey), record, reporter);
+        var stronghold = new Stronghold(DataManager.Required.DataCaches.Stronghold.Find(record.DataKey), record, reporter);
         stronghold.OnExpired += expired => Remove(expired, keepChanged: true);
         Register(stronghold);
         return stronghold;

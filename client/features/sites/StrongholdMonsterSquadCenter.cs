@@ -11,9 +11,7 @@ public sealed class StrongholdMonsterSquadCenter(Stronghold owner, IReporter? re
 
     public Logging Logger { get; } = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(StrongholdMonsterSquadCenter)), reporter);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public MonsterSquadData? GuardData => DataManager.Instance?.DataCaches.MonsterSquad.Find(GuardDataKey);
+    public MonsterSquadData? GuardData => DataManager.Required.DataCaches.MonsterSquad.Find(GuardDataKey);
 
     /// <summary>The guard's look where the stronghold stands; none without the guard's row.</summary>
     public MonsterVisualData? VisualData => MonsterVisuals.For(GuardData, owner.Hex);

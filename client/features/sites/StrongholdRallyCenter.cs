@@ -22,10 +22,8 @@ public sealed class StrongholdRallyCenter
 
     public Logging Logger { get; }
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
     /// <summary>The alliance rallies against this stronghold.</summary>
-    public IEnumerable<Rally> Rallys => GameManager.Instance?.Managers.RallyManager.FindByTargetInstanceIdAndType(_owner.Record.InstanceId, RallyType.StrongholdAttack) ?? [];
+    public IEnumerable<Rally> Rallys => GameManager.Required.Managers.RallyManager.FindByTargetInstanceIdAndType(_owner.Record.InstanceId, RallyType.StrongholdAttack) ?? [];
 
     public TimeSpan RemainTime => ServerTime.AsUtc(_owner.Record.ExpireTime) - TimeHelper.UtcNow;
 
@@ -42,9 +40,7 @@ public sealed class StrongholdRallyCenter
         var counts = data.TroopCounts ?? [];
         for (var i = 0; i < Math.Min(keys.Length, counts.Length); i++)
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var pair = keys[i] < 1 ? ((TroopData?)null, 0L) : (DataManager.Instance?.DataCaches.Troop.Find(keys[i]), counts[i]);
+            var pair = keys[i] < 1 ? ((TroopData?)null, 0L) : (DataManager.Required.DataCaches.Troop.Find(keys[i]), counts[i]);
             if (pair.Item1 is not null || pair.Item2 != 0)
             {
                 yield return pair;
@@ -64,7 +60,7 @@ public sealed class StrongholdRallyCenter
     public static IEnumerable<RewardRandomData> RewardDataByGuardData(StrongholdData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (DataManager.Instance?.DataCaches is not { } tables)
+        if (DataManager.Required.DataCaches is not { } tables)
         {
             return [];
         }

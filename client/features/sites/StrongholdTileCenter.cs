@@ -8,9 +8,7 @@ public sealed class StrongholdTileCenter(Stronghold owner, IReporter? reporter)
 {
     public Logging Logger { get; } = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(StrongholdTileCenter)), reporter);
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
-    public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(owner.Record.Hex);
+    public Tile? Active => GameManager.Required.Managers.TileManager.FindByHex(owner.Record.Hex);
 
     public Vector3 CenterPosition => owner.CenterPosition;
 }

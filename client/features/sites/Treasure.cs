@@ -60,12 +60,10 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
 
     public bool Valid => Alive;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The site's table row, or none (a rescue camp has none).</summary>
-    public TreasureData? Data => DataManager.Instance?.DataCaches.Treasure.Find(Record.DataKey);
+    public TreasureData? Data => DataManager.Required.DataCaches.Treasure.Find(Record.DataKey);
 
-    public PointData? PointData => Data is { } row ? DataManager.Instance?.DataCaches.Point.Find(row.PointDataKey) : null;
+    public PointData? PointData => Data is { } row ? DataManager.Required.DataCaches.Point.Find(row.PointDataKey) : null;
 
     /// <summary>The resource of the site's point row; none without one.</summary>
     public ResourceType ResourceType => PointData?.ResourceType ?? ResourceType.None;

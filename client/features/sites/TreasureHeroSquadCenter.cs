@@ -15,17 +15,15 @@ public sealed class TreasureHeroSquadCenter
 
     public event Action<Treasure, HeroSquad>? OnHarvested;
 
-    // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its links
-    // to other records then read as none.
     /// <summary>The gathering march, when one gathers the site and it is known.</summary>
     public HeroSquad? Active =>
-        _owner.Record.OwnerHeroSquadInstanceId == 0 ? null : GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(_owner.Record.OwnerHeroSquadInstanceId);
+        _owner.Record.OwnerHeroSquadInstanceId == 0 ? null : GameManager.Required.Managers.HeroSquadManager.FindByInstanceId(_owner.Record.OwnerHeroSquadInstanceId);
 
     public bool Harvested => Active is not null;
 
     /// <summary>The alliance of the gathering march's owner; 0 without a march or a known owner.</summary>
     public long HeroSquadAllianceInstanceId =>
-        Active is { } march && GameManager.Instance?.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId) is { } user ? user.Record.AllianceInstanceId : 0;
+        Active is { } march && GameManager.Required.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId) is { } user ? user.Record.AllianceInstanceId : 0;
 
     private void Owner_OnRecordChanged(Treasure site)
     {

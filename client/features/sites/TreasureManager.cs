@@ -37,9 +37,7 @@ public sealed class TreasureManager() : RecordManager<TreasureDataRecord, Treasu
     public override void Initialize(IReporter? reporter)
     {
         base.Initialize(reporter);
-        // A castle, outpost or rampart is also made on its own, with no root object (the map's selection tests): its
-        // links to other records then read as none.
-        if (GameManager.Instance?.Managers.SecretOperationMissionManager is { } missions)
+        if (GameManager.Required.Managers.SecretOperationMissionManager is { } missions)
         {
             _missionsRemoved ??= SecretOperationMissionManager_OnRemove;
             missions.OnRemove -= _missionsRemoved;

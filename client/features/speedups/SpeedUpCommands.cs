@@ -70,16 +70,12 @@ public static class SpeedUpCommands
     /// <summary>The item shop on the page of <paramref name="itemKey"/>.</summary>
     public static void OpenShop(long itemKey)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.Stackable.Find(itemKey) is { } row)
+        if (DataManager.Required.DataCaches.Stackable.Find(itemKey) is { } row)
         {
             UiParameterContainer.StackableCategoryType = row.Category;
             UiParameterContainer.ItemData = row;
         }
 
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the window registry, what it would show or change there is skipped.
-        UiSystem.Instance?.Open<UI.ShopPopup>();
+        UiSystem.Required.Open<UI.ShopPopup>();
     }
 }

@@ -40,9 +40,7 @@ public sealed class Barracks : RecordObject<Barracks, BarracksDataRecord>
         get
         {
             var type = BuildingCenter.BarracksType;
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            return ((IEnumerable<BarracksData>?)DataManager.Instance?.DataCaches.Barracks.Values ?? []).Where(row => row.BarracksType == type);
+            return ((IEnumerable<BarracksData>?)DataManager.Required.DataCaches.Barracks.Values ?? []).Where(row => row.BarracksType == type);
         }
     }
 

@@ -6,9 +6,7 @@ namespace Varnis.Client;
 /// <summary>Which troop kinds a barracks offers, which its level allows, and which the next levels add.</summary>
 public sealed class BarracksTroopCenter(Barracks owner)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     public TroopCategory TroopCategory => BarracksKinds.CategoryOf(owner.Record.BuildingLevelType);
 

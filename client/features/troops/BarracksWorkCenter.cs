@@ -30,9 +30,7 @@ public sealed class BarracksWorkCenter : IAnnouncedJob
     /// <summary>The finish of the current job has been announced.</summary>
     public bool Checked { get; set; }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public TroopData? Data => DataManager.Instance?.DataCaches.Troop.Find(_owner.Record.TrainingTroopKey);
+    public TroopData? Data => DataManager.Required.DataCaches.Troop.Find(_owner.Record.TrainingTroopKey);
 
     public TimeSpan CurrentTime => TimeHelper.UtcNow - _owner.Record.TrainingTroopStartTime;
 

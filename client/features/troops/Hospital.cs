@@ -33,10 +33,8 @@ public sealed class Hospital : RecordObject<Hospital, HospitalDataRecord>
     /// <summary>The hospital building's level; 0 while the player has no hospital building.</summary>
     public int Level => BuildingCenter.Active?.LevelCenter.Level ?? 0;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The hospital's level rows in table order.</summary>
-    public IEnumerable<HospitalData> HospitalList => DataManager.Instance?.DataCaches.Hospital.Values ?? Enumerable.Empty<HospitalData>();
+    public IEnumerable<HospitalData> HospitalList => DataManager.Required.DataCaches.Hospital.Values ?? Enumerable.Empty<HospitalData>();
 
     /// <summary>The row of the building's level; none when the table lacks it.</summary>
     public HospitalData? CurLevelData => BuildingLevelRows.At(HospitalList, Level);

@@ -63,9 +63,7 @@ public sealed class Trap : RecordObject<Trap, TrapDataRecord>
     public double SetupSeconds(TroopData? row, int quantity) =>
         row is null ? 0 : TrapSetupRules.Seconds(row.SummoningTimeSeconds, quantity, UserCenter.Active?.OptionValueCenter.TrapSetupSpeed ?? 0);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    internal static IEnumerable<TrapData> Rows => (IEnumerable<TrapData>?)DataManager.Instance?.DataCaches.Trap.Values ?? [];
+    internal static IEnumerable<TrapData> Rows => (IEnumerable<TrapData>?)DataManager.Required.DataCaches.Trap.Values ?? [];
 
     private int CapacityOf(TrapData? row) => TrapSetupRules.Capacity(row?.MaxTrapCapacity ?? 0, Option(OptionType.TrapMaximumPercent));
 

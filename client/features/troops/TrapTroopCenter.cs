@@ -5,15 +5,13 @@ namespace Varnis.Client;
 /// <summary>The trap kinds of a trap tower: all of them, those its level has unlocked, the next to unlock, the one being set up.</summary>
 public sealed class TrapTroopCenter(Trap owner)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>Every trap row of the troop table, in table order.</summary>
-    public IEnumerable<TroopData> AllTroops => ((IEnumerable<TroopData>?)DataManager.Instance?.DataCaches.Troop.Values ?? []).Where(static row => row.TroopCategory == TroopCategory.Trap);
+    public IEnumerable<TroopData> AllTroops => ((IEnumerable<TroopData>?)DataManager.Required.DataCaches.Troop.Values ?? []).Where(static row => row.TroopCategory == TroopCategory.Trap);
 
     public IEnumerable<long> AvailableTroopKeys => GetAvailableTroopKeys(owner.Level);
 
     /// <summary>The troop table row of the trap being set up; none when not found.</summary>
-    public TroopData? ActiveData => DataManager.Instance?.DataCaches.Troop.Find(owner.Record.SetupTrapDataKey);
+    public TroopData? ActiveData => DataManager.Required.DataCaches.Troop.Find(owner.Record.SetupTrapDataKey);
 
     /// <summary>The kinds every level up to <paramref name="level"/> unlocks, lowest level first.</summary>
     public static IEnumerable<long> GetAvailableTroopKeys(int level) =>
@@ -38,7 +36,7 @@ public sealed class TrapTroopCenter(Trap owner)
     public IEnumerable<TroopData> GetNextUnlockTroops()
     {
         var have = AvailableTroopKeys.ToHashSet();
-        var troops = DataManager.Instance?.DataCaches.Troop;
+        var troops = DataManager.Required.DataCaches.Troop;
         return GetAvailableTroopKeys(GetNextUnlockLevel()).Where(key => !have.Contains(key)).Distinct()
             .Select(key => troops?.Find(key)).OfType<TroopData>().ToList();
     }

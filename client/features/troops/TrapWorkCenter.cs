@@ -101,9 +101,7 @@ public sealed class TrapWorkCenter : IAnnouncedJob
         _previousSetupTrapDataKey = record.SetupTrapDataKey;
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static TroopData? Row(long key) => DataManager.Instance?.DataCaches.Troop.Find(key);
+    private static TroopData? Row(long key) => DataManager.Required.DataCaches.Troop.Find(key);
 
     // An idle tower re-arms the announcement of the next finish; every change tells the city's timers its end.
     private void RecordChanged(Trap trap)

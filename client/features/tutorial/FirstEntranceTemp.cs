@@ -25,10 +25,7 @@ public static class FirstEntranceTemp
         }
 
         first.Done = true;
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the sign-in record, the window queue or the command runner, that part of the
-        // step is skipped.
-        if (LoginInfoSystem.Instance?.NewUser == true)
+        if (LoginInfoSystem.Required.NewUser == true)
         {
             AttributionHelper.CustomEvent(NewGameEvent);
         }
@@ -46,11 +43,11 @@ public static class FirstEntranceTemp
 
         if (AttendanceWeek.Due)
         {
-            UiDirectingSystem.Instance?.RequestOpenUi<AttendanceWeek>(AttendancePriority);
+            UiDirectingSystem.Required.RequestOpenUi<AttendanceWeek>(AttendancePriority);
             return;
         }
 
-        CommandSystem.Instance?.Play<ImageNotice>();
+        CommandSystem.Required.Play<ImageNotice>();
     }
 
     private sealed class Flag

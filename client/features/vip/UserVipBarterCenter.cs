@@ -14,9 +14,7 @@ public sealed class UserVipBarterCenter(User owner, IReporter? reporter) : UserC
         Managers.BarterStockManager.InStandOrder(Owner.Record.InstanceId, BarterStandType.Vip,
             (Tables?.VipBarterStand.Values ?? Enumerable.Empty<VipBarterStandData>()).OrderBy(static row => row.SortPriority).Select(static row => row.BarterRestockKey));
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static DataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static DataCaches? Tables => DataManager.Required.DataCaches;
 
     public static BarterRestockData? GetBarterRestockData(long key) => Tables?.BarterRestock.Find(key);
 

@@ -123,9 +123,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
         {
             if (_data is null || _data.Key != Record.DataKey)
             {
-                // Records are made and read as they arrive, also in hosts without the tables (the model and packet
-                // tests start none, a test client starts them with its session): a table row then reads as none.
-                _data = DataManager.Instance?.DataCaches.AllianceBuilding.Find(Record.DataKey);
+                _data = DataManager.Required.DataCaches.AllianceBuilding.Find(Record.DataKey);
             }
 
             return _data;

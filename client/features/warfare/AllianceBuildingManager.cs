@@ -89,9 +89,7 @@ public sealed class AllianceBuildingManager() : RecordManager<AllianceBuildingDa
             return false;
         }
 
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var row = DataManager.Instance?.DataCaches.AllianceBuilding.Find(record.DataKey);
+        var row = DataManager.Required.DataCaches.AllianceBuilding.Find(record.DataKey);
         if (row is { Scale: ScaleType.Small or ScaleType.Medium })
         {
             return true;

@@ -9,9 +9,7 @@ public sealed class AllianceEvent : RecordObject<AllianceEvent, AllianceEventDat
 {
     public AllianceEvent(AllianceEventDataRecord record, IReporter? reporter) : base(record, record.InstanceId, reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        Data = DataManager.Instance?.DataCaches.AllianceEvent.Find(record.DataKey);
+        Data = DataManager.Required.DataCaches.AllianceEvent.Find(record.DataKey);
         AllianceCenter = new AllianceEventAllianceCenter(this);
         StrongholdCenter = new AllianceEventStrongholdCenter(this);
     }

@@ -81,11 +81,11 @@ public sealed class RallyNotices
 
         if (me.RallyCenter.AllianceAll.Any())
         {
-            UiSystem.Instance?.Open<RallyButton>();
+            UiSystem.Required.Open<RallyButton>();
         }
         else
         {
-            UiSystem.Instance?.Close<RallyButton>();
+            UiSystem.Required.Close<RallyButton>();
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class RallyNotices
         {
             if (EndNoticeKey(rally.Record.EndType) is { } key)
             {
-                UiSystem.Instance?.ShowToast(key, ToastMessageType.Rally);
+                UiSystem.Required.ShowToast(key, ToastMessageType.Rally);
             }
         }
     }

@@ -47,9 +47,7 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
 
     public void TempUnlock() => _temp = null;
 
-    // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what needs
-    // it is then skipped.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     private static IAbilityCalculator One(IAbilityCalculator calculator, bool present = true) =>
         new Calculators.Common(present ? [calculator] : []);

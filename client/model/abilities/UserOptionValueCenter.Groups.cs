@@ -12,9 +12,7 @@ public sealed partial class UserOptionValueCenter
 
         protected float S(OptionType type) => User.AbilityCalculator.SumAll(type);
 
-        // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what
-        // needs it is then skipped.
-        protected static double AllianceSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name)?.Value ?? 0;
+        protected static double AllianceSetting(string name) => DataManager.Required.SettingsDataCaches.BaseAllianceSettings.Find(name)?.Value ?? 0;
     }
 
     public sealed class FootMan(User user) : OptionGroup(user)
@@ -195,7 +193,7 @@ public sealed partial class UserOptionValueCenter
             get
             {
                 var level = User.BuildingCenter.Blacksmith?.Record.Level;
-                var row = DataManager.Instance?.DataCaches.Blacksmith.Values.FirstOrDefault(data => data.Level == level);
+                var row = DataManager.Required.DataCaches.Blacksmith.Values.FirstOrDefault(data => data.Level == level);
                 return S(OptionType.GearCraftSpeedPercent) + (row?.GearCraftSpeedPercent ?? 0f);
             }
         }
@@ -254,6 +252,7 @@ public sealed partial class UserOptionValueCenter
         {
             get
             {
+                // Read as the first records arrive, also in the test client, which starts the tables only with its session.
                 var tables = DataManager.Instance?.DataCaches;
                 if (tables is null || tables.Vip.Values.Count == 0 || tables.VipAbility.Values.Count == 0 || My.User is not { } me)
                 {

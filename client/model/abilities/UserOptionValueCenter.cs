@@ -276,9 +276,7 @@ public sealed partial class UserOptionValueCenter
 
     public long GetTresureGatheringValuePerSecond(Treasure treasure, User user) => (long)GatheringPerSecond(treasure, user);
 
-    // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what needs
-    // it is then skipped.
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static ClientDataCaches? Tables => DataManager.Required.DataCaches;
 
     private static Managers? Managers => GameManager.Required.Managers;
 
@@ -324,9 +322,9 @@ public sealed partial class UserOptionValueCenter
             .Where(field => field.Record.ResourceType == type)
             .Sum(field => field.CurrentLevelData is { } row ? (long)value(row) : 0) ?? 0;
 
-    private static double LordSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
+    private static double LordSetting(string name) => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
 
-    private static double AllianceSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name)?.Value ?? 0;
+    private static double AllianceSetting(string name) => DataManager.Required.SettingsDataCaches.BaseAllianceSettings.Find(name)?.Value ?? 0;
 
     private TRow? LevelRow<TRow>(Building? building, Func<ClientDataCaches, DataCache<TRow>> table, bool requireEnabled = true)
         where TRow : BuildingLevelBaseData =>

@@ -17,10 +17,8 @@ public sealed class Buff : IRecordHolder<BuffDataRecord>
 
     public BuffDataRecord Record { get; set; }
 
-    // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what needs
-    // it is then skipped.
     /// <summary>The buff's table row, looked up at each read; none when missing.</summary>
-    public BuffData? Data => DataManager.Instance?.DataCaches.Buff.Find(Record.DataKey);
+    public BuffData? Data => DataManager.Required.DataCaches.Buff.Find(Record.DataKey);
 
     /// <summary>True while the end lies after the server-corrected now; the begin is not consulted.</summary>
     public bool BuffOn => ServerTime.IsAfterNow(Record.EndTime);

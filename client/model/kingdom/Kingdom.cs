@@ -42,9 +42,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     {
         get
         {
-            // The model also runs in hosts without the tables (the model and packet tests start the basics or less):
-            // what needs it is then skipped.
-            if (DataManager.Instance?.DataCaches.Realm.Find(_record.RealmDataKey) is { } row)
+            if (DataManager.Required.DataCaches.Realm.Find(_record.RealmDataKey) is { } row)
             {
                 CheckImmediatePurchase(row);
                 return row;
@@ -93,6 +91,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
             return;
         }
 
+        // Read as the first records arrive, also in the test client, which starts the tables only with its session.
         var row = DataManager.Instance?.DataCaches.Festival.Values.FirstOrDefault(data => data.FestivalType == FestivalType.BiweeklyPointFestival);
         managers.FestivalManager.Upsert([new FestivalDataRecord { DataKey = row?.Key ?? 0 }]);
     }

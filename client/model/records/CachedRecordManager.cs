@@ -31,9 +31,7 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return held;
         }
 
-        // The model also runs in hosts without the tables (the model and packet tests start the basics or less): what
-        // needs it is then skipped.
-        if (DataManager.Instance?.RecordCaches.Select<TDocument>(iid) is { } copy)
+        if (DataManager.Required.RecordCaches.Select<TDocument>(iid) is { } copy)
         {
             var value = Create(copy.Record, Logger.Reporter);
             Keep(value);
@@ -66,6 +64,7 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return value;
         }
 
+        // Records arrive also in the test client, which starts the tables only with its session: no copy is kept then.
         DataManager.Instance?.RecordCaches.UpsertOrDelete<TRecord, TDocument>(record, DeletesCopy(record));
         var key = KeyOf(record);
         if (_expiredSet.Remove(key))

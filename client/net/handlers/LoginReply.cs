@@ -10,12 +10,10 @@ public sealed class LoginReply : GenericPacketHandler<Packets.Login, Packets.Log
         Configuration.UserReset = false;
         if (ReplyPacket?.LoginInfoDataRecords is [var loginInfo, ..])
         {
-            // Replies and the channel also run in hosts that start only part of the game (the packet and channel
-            // tests): without the sign-in record or the root object, that part is skipped.
-            LoginInfoSystem.Instance?.Upsert(loginInfo);
+            LoginInfoSystem.Required.Upsert(loginInfo);
         }
 
-        GameManager.Instance?.Managers.UserManager.Upsert(ReplyPacket?.UserDataRecords);
+        GameManager.Required.Managers.UserManager.Upsert(ReplyPacket?.UserDataRecords);
 
         GameStateHelper.Login();
     }

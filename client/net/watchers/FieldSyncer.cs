@@ -11,9 +11,7 @@ public sealed class FieldSyncer : RecordVerifier<FieldSyncer>
     {
         get
         {
-            // Replies and the channel also run in hosts that start only part of the game (the packet and channel
-            // tests): without the root object, that part is skipped.
-            if (GameManager.Instance?.Managers is not { } m)
+            if (GameManager.Required.Managers is not { } m)
             {
                 return [];
             }

@@ -171,9 +171,7 @@ public abstract class RecordVerifier<TSelf> : Behaviour
     private static void SignInAgain(ResetReasonType reason)
     {
         GameStateHelper.ResetReason = reason;
-        // Replies and the channel also run in hosts that start only part of the game (the packet and channel tests):
-        // without the scene service, that part is skipped.
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
     }
 
     private sealed class Guard

@@ -344,9 +344,7 @@ public sealed partial class WebSocketBehaviour : Behaviour
                 _logger.WriteDebugLine("RECEIVED : {0} (len:{1})", reply.Name, 0);
             }
 
-            // Replies and the channel also run in hosts that start only part of the game (the packet and channel
-            // tests): without the hub service, that part is skipped.
-            StateSyncSystem.Instance?.Receive(sender, _current?.Packet, reply);
+            StateSyncSystem.Required.Receive(sender, _current?.Packet, reply);
             return;
         }
 

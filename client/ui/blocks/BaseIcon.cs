@@ -12,9 +12,7 @@ public sealed class BaseIcon : BaseBlock
     /// <summary>An unknown key changes nothing and is reported.</summary>
     public void Set(long iconKey)
     {
-        // The window framework also serves windows and rows built in hosts without the tables (the row and block tests,
-        // the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (DataManager.Instance?.DataCaches.Icon.Find(iconKey) is not { } row)
+        if (DataManager.Required.DataCaches.Icon.Find(iconKey) is not { } row)
         {
             Log.Warning("Not Exist IconData => Key : " + iconKey);
             return;

@@ -37,9 +37,7 @@ public sealed class BaseSkillEntry : BaseBlock
 
     private void SetIcon(OptionType optionType, int requiredStarClass, int heroStarClass)
     {
-        // The window framework also serves windows and rows built in hosts without the tables (the row and block tests,
-        // the catalogue's scenes, the quit message): what needs it is then skipped.
-        var option = DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == optionType);
+        var option = DataManager.Required.DataCaches.Option.Values.FirstOrDefault(row => row.Type == optionType);
         if (option is not null && Find<BaseIcon>(IconName) is { } icon)
         {
             icon.Set(option.IconKey);

@@ -10,10 +10,8 @@ public sealed class BaseSkillSet : BaseBlock
     public void Set(Hero hero)
     {
         ArgumentNullException.ThrowIfNull(hero);
-        // The window framework also serves windows and rows built in hosts without the tables or the root object (the
-        // row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        var group = hero.Data is { } unit ? DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) : null;
-        var abilities = GameManager.Instance?.Managers.HeroAbilityManager.All
+        var group = hero.Data is { } unit ? DataManager.Required.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) : null;
+        var abilities = GameManager.Required.Managers.HeroAbilityManager.All
             .Where(a => a.Record.HeroInstanceId == hero.Record.InstanceId && !a.Record.Deleted).ToList() ?? [];
         var number = 0;
         foreach (var key in group?.AbilityKeys ?? [])

@@ -7,14 +7,13 @@ public static class MapJump
 {
     public static void To(Hex hex)
     {
-        // The window framework also serves windows and rows built in hosts without the scene service or the root object
-        // (the row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
+        // The block tests stop at the window layer, without scenes: the jump then only focuses the tile and closes.
         if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
             scene.Active<FieldSubScene>();
         }
 
-        KingdomObjectSelectionHelper.FocusTo(GameManager.Instance?.Managers.TileManager.FindByHex(hex) ?? new Tile(hex));
+        KingdomObjectSelectionHelper.FocusTo(GameManager.Required.Managers.TileManager.FindByHex(hex) ?? new Tile(hex));
         UiSystem.Required.CloseAllPopupAndWindow();
     }
 }

@@ -57,9 +57,7 @@ public static class ColorHelper
     public static string GetWebColorCode(RarityType rarityType)
     {
         var code = GetColorCode(rarityType);
-        // The window framework also serves windows and rows built in hosts without the tables (the row and block tests,
-        // the catalogue's scenes, the quit message): what needs it is then skipped.
-        var row = DataManager.Instance?.DataCaches.Color.Values.FirstOrDefault(data => string.Equals(data.ColorCode ?? string.Empty, code, StringComparison.Ordinal));
+        var row = DataManager.Required.DataCaches.Color.Values.FirstOrDefault(data => string.Equals(data.ColorCode ?? string.Empty, code, StringComparison.Ordinal));
         return row?.ColorHexadecimal ?? "#FFFFFF";
     }
 

@@ -37,9 +37,7 @@ public static class ColorTable
             return cached;
         }
 
-        // The window framework also serves windows and rows built in hosts without the tables (the row and block tests,
-        // the catalogue's scenes, the quit message): what needs it is then skipped.
-        var row = DataManager.Instance?.DataCaches.Color.Values.FirstOrDefault(data => string.Equals(data.ColorCode, colorCode, StringComparison.Ordinal));
+        var row = DataManager.Required.DataCaches.Color.Values.FirstOrDefault(data => string.Equals(data.ColorCode, colorCode, StringComparison.Ordinal));
         if (row is null)
         {
             Log.Warning("{0}", "Not Exist ColorCode in ColorList : " + colorCode);

@@ -75,12 +75,10 @@ public abstract partial class UiControlBehaviour
     public void Fail<T>(long id, T reply)
         where T : ReplyPacket => Answer(id, reply, failed: true);
 
-    // The window framework also serves windows and rows built in hosts without the command runner (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     public bool IsActiveCommand<T>()
-        where T : Command => CommandSystem.Instance?.IsActive<T>() ?? false;
+        where T : Command => CommandSystem.Required.IsActive<T>();
 
-    public void StopCommand() => CommandSystem.Instance?.Stop();
+    public void StopCommand() => CommandSystem.Required.Stop();
 
     /// <summary>Opens window <typeparamref name="T"/> as a dialog: input here is ignored until it closes.</summary>
     public void OpenDialog<T>(Action<T>? onClosed)

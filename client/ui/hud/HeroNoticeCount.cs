@@ -15,9 +15,7 @@ public sealed class HeroNoticeCount
 
     public int Of(User me)
     {
-        // The window framework also serves windows and rows built in hosts without the root object (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (GameManager.Instance?.Managers is not { } managers)
+        if (GameManager.Required.Managers is not { } managers)
         {
             return 0;
         }

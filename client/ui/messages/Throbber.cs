@@ -64,8 +64,6 @@ public sealed class Throbber : WholeGameUiBehaviour
         _openings?.Reset();
         Shutdown();
         GameStateHelper.ResetReason = ResetReasonType.UserChosen;
-        // The window framework also serves windows and rows built in hosts without the scene service (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
     }
 }

@@ -51,13 +51,11 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     /// <summary>The row's logger; before <see cref="Initialize"/> one that writes nowhere.</summary>
     public Logging Logger => _logger ?? (_unlogged ??= new Logging(SceneObject.Name));
 
-    // The window framework also serves windows and rows built in hosts without the tables or the command runner (the
-    // row and block tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-    public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
+    public ClientDataCaches DataCaches => DataManager.Required.DataCaches;
 
-    public RangeTables? RangeTables => DataManager.Instance?.RangeTables;
+    public RangeTables RangeTables => DataManager.Required.RangeTables;
 
-    public SettingsDataCaches? SettingsDataCaches => DataManager.Instance?.SettingsDataCaches;
+    public SettingsDataCaches SettingsDataCaches => DataManager.Required.SettingsDataCaches;
 
     /// <summary>True once the row is initialized (it has its logger).</summary>
     public bool Initialized => _logger is not null;
@@ -136,7 +134,7 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     public T? PlayCommand<T>(Action<T>? onOk, Action<T>? onCancel, params object?[] args)
         where T : Command
     {
-        if (CommandSystem.Instance?.Play<T>(args) is not { } command)
+        if (CommandSystem.Required.Play<T>(args) is not { } command)
         {
             Logger.WriteWarningLine("THE COMMAND CANNOT PLAY NOW : " + typeof(T).Name);
             return null;

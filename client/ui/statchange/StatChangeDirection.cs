@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
+using Engine.Loop;
 using Engine.Scheduling;
 
 namespace Varnis.Client.UI;
@@ -13,12 +15,19 @@ public sealed class StatChangeDirection : MainUiBehaviour
 {
     public const string Animator = "sys_ani";
 
+    // The direction is set by the caller before opening, so it is kept for the game, not for the window.
+    private static readonly InstanceSlot<StrongBox<bool>> Way = new(static _ => new StrongBox<bool>(true));
+
     private readonly List<string> _names = [];
     private readonly List<string> _values = [];
     private Routine? _direction;
 
     /// <summary>True for equipping, false for taking off.</summary>
-    public static bool Up { get; set; } = true;
+    public static bool Up
+    {
+        get => Way.Current.Value;
+        set => Way.Current.Value = value;
+    }
 
     /// <summary>Seconds between two lines.</summary>
     public float Delay { get; set; } = 0.75f;
@@ -26,9 +35,7 @@ public sealed class StatChangeDirection : MainUiBehaviour
     /// <summary>The window's lines, in the order they appeared.</summary>
     public IReadOnlyList<ForgeGearStateChange> All => List.GetAllEntries<ForgeGearStateChange>(SceneObject.Name);
 
-    // The window framework also serves windows and rows built in hosts without the root object (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-    public static LordGearAbility? GetLordGearAbility(long key) => GameManager.Instance?.Managers.LordGearAbilityManager.FindDummy(key);
+    public static LordGearAbility? GetLordGearAbility(long key) => GameManager.Required.Managers.LordGearAbilityManager.FindDummy(key);
 
     /// <summary>Stops the lines still to come and ends those shown.</summary>
     public void Clear()

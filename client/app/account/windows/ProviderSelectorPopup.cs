@@ -32,9 +32,7 @@ public sealed class ProviderSelectorPopup : MainUiBehaviour
             AttributionHelper.CustomEvent(LinkedEvent);
         }
 
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.Open<SettingsAccount>();
+        UiSystem.Required.Open<SettingsAccount>();
         ShowButtons();
     }
 
@@ -82,7 +80,7 @@ public sealed class ProviderSelectorPopup : MainUiBehaviour
     {
         if (AccountProviders.MappingCount < 2)
         {
-            UiSystem.Instance?.ShowOkMessage(CannotUnlinkKey, null);
+            UiSystem.Required.ShowOkMessage(CannotUnlinkKey, null);
             return;
         }
 

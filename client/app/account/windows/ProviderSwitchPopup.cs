@@ -50,10 +50,7 @@ public sealed class ProviderSwitchPopup : WholeGameUiBehaviour
     {
         if (!AccountProviders.IsLinked(provider) && PlatformServices.GamePlatform.LastProvider == AuthProviders.Guest)
         {
-            // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and
-            // in tests that start only some of them: without the window registry or the scene service, that step is
-            // skipped.
-            UiSystem.Instance?.ShowOkCancelMessage(GuestNotLinkedKey, () => SignOutAndSwitch(provider));
+            UiSystem.Required.ShowOkCancelMessage(GuestNotLinkedKey, () => SignOutAndSwitch(provider));
             return;
         }
 
@@ -68,6 +65,7 @@ public sealed class ProviderSwitchPopup : WholeGameUiBehaviour
             {
                 GameStateHelper.ResetReason = ResetReasonType.AccountSwitch;
                 GameStateHelper.AuthProvider = provider;
+                // The window tests stop at the window layer, without scenes: they see the switch through its reset reason.
                 SceneSystem.Instance?.EnterSecondScene();
             },
             _ => SetAllButtons(true),

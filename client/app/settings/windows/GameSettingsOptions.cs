@@ -113,9 +113,7 @@ public sealed class GameSettingsOptions : MainUiBehaviour
             group.AllowSwitchOff = false;
         }
 
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the root object, that step is skipped.
-        var low = GameManager.Instance?.QualityLevel == QualityLevelType.Low;
+        var low = GameManager.Required.QualityLevel == QualityLevelType.Low;
         row.Toggle1?.SetIsOnWithoutNotify(!low);
         row.Toggle2?.SetIsOnWithoutNotify(low);
         row.Open();

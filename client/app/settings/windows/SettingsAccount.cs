@@ -36,14 +36,11 @@ public sealed class SettingsAccount : MainUiBehaviour
     {
         ParameterCenter.MyUserRequired = true;
         ParameterCenter.MyCastleRequired = true;
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, the tables or the scene service, that step
-        // is skipped.
-        AddButtonClickHandler(LinkButton, () => UiSystem.Instance?.Open<ProviderSelectorPopup>());
+        AddButtonClickHandler(LinkButton, () => UiSystem.Required.Open<ProviderSelectorPopup>());
         AddButtonClickHandler(SwitchButton, () =>
         {
             UiParameterContainer.Possible = true;
-            UiSystem.Instance?.Open<ProviderSwitchPopup>();
+            UiSystem.Required.Open<ProviderSwitchPopup>();
         });
         AddButtonClickHandler(NewGameButton, AskNewGame);
         AddButtonClickHandler(MemberIdCopyButton, () => Copy(MemberIdText));
@@ -99,7 +96,7 @@ public sealed class SettingsAccount : MainUiBehaviour
         SetLabelText("sys_screen_text", string.Format(CultureInfo.InvariantCulture, "화면 : {0} x {1}", game?.StartScreenWidth ?? 0, game?.StartScreenHeight ?? 0));
         var setCount = game?.SetCount ?? 0;
         var model = Application.DeviceModel ?? string.Empty;
-        var row = DataManager.Instance?.DataCaches.DeviceResolutionData.Values.FirstOrDefault(r => r.DeviceName == model);
+        var row = DataManager.Required.DataCaches.DeviceResolutionData.Values.FirstOrDefault(r => r.DeviceName == model);
         var text = row switch
         {
             { FixResolution: true } => string.Format(CultureInfo.InvariantCulture, "해상도 설정 횟수 : {0} {1}", setCount, string.Format(CultureInfo.InvariantCulture, "(고정 해상도 {0} x {1})", row.Width, row.Height)),
@@ -114,14 +111,15 @@ public sealed class SettingsAccount : MainUiBehaviour
     private void Copy(string label)
     {
         ClipBoardHelper.Text = Find<Engine.UI.TextLabel>(label)?.Text ?? string.Empty;
-        UiSystem.Instance?.ShowMessage(CopiedKey);
+        UiSystem.Required.ShowMessage(CopiedKey);
     }
 
-    private void AskNewGame() => UiSystem.Instance?.ShowOkCancelMessage(NewGameQuestion, () =>
+    private void AskNewGame() => UiSystem.Required.ShowOkCancelMessage(NewGameQuestion, () =>
     {
         GameStateHelper.AuthProvider = string.Empty;
         GameStateHelper.TempTutorialComplete = true;
         var platform = PlatformServices.GamePlatform;
+        // The window tests stop at the window layer, without scenes: they see the restart through the sign-out it follows.
         Action<Command> restart = static _ => SceneSystem.Instance?.EnterSecondScene();
         if (AccountProviders.MappingCount > 1 || platform.LastProvider != AuthProviders.Guest)
         {

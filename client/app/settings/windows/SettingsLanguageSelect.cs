@@ -96,10 +96,8 @@ public sealed class SettingsLanguageSelect : MainUiBehaviour
 
     private void OnSystemLanguageToggled(SettingToggleEntry row)
     {
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.Close<NoticeMessage>();
-        UiSystem.Instance?.ShowOkCancelMessage(ChangeQuestion, () => PlayCommand<SystemLanguageChange>(null, null, row.KeyValue));
+        UiSystem.Required.Close<NoticeMessage>();
+        UiSystem.Required.ShowOkCancelMessage(ChangeQuestion, () => PlayCommand<SystemLanguageChange>(null, null, row.KeyValue));
     }
 
     private void OnTranslationLanguageToggled(SettingToggleEntry row) => PlayCommand<TranslateLanguageChange>(null, null, row.KeyValue);
@@ -109,7 +107,7 @@ public sealed class SettingsLanguageSelect : MainUiBehaviour
         if (_hasToShowTheNotice)
         {
             _hasToShowTheNotice = false;
-            UiSystem.Instance?.ShowMessage(AllianceLanguageNotice);
+            UiSystem.Required.ShowMessage(AllianceLanguageNotice);
         }
 
         if (Configuration.LocaleName != _previousLocaleName)

@@ -28,10 +28,7 @@ public sealed class SettingsMenu : MainUiBehaviour
         AddButtonClickHandler(PushButton, () => SettingsNavigation.Forward<PushSettingsOptions>(this));
         AddButtonClickHandler(AccountButton, () => SettingsNavigation.Forward<SettingsAccount>(this));
         AddButtonClickHandler(LanguageButton, () => SettingsNavigation.Forward<SettingsLanguageSelect>(this));
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the tables, the window registry or the scene service, that step
-        // is skipped.
-        AddButtonClickHandler(GuideButton, () => WebAddress.TryOpen(DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(GuideSetting)?.StrValue, Application.OpenUrl));
+        AddButtonClickHandler(GuideButton, () => WebAddress.TryOpen(DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(GuideSetting)?.StrValue, Application.OpenUrl));
         AddButtonClickHandler(TermsButton, () =>
         {
             WebAddress.TryOpen(LaunchState.Information?.TermsAddress, Application.OpenUrl);
@@ -39,7 +36,7 @@ public sealed class SettingsMenu : MainUiBehaviour
         });
         AddButtonClickHandler(CommunityButton, () => WebAddress.TryOpen(Configuration.CommunityAddress, Application.OpenUrl));
         AddButtonClickHandler(ChatServerButton, () => WebAddress.TryOpen(Configuration.ChatServerInviteAddress, Application.OpenUrl));
-        AddButtonClickHandler(GiftCodeButton, () => UiSystem.Instance?.Open<CouponPopup>());
+        AddButtonClickHandler(GiftCodeButton, () => UiSystem.Required.Open<CouponPopup>());
         AddButtonClickHandler(HelpButton, () => PlatformServices.GamePlatform.OpenCustomerService(null));
         AddButtonClickHandler(RestartButton, AskRestart);
         OnActivated += () =>
@@ -55,11 +52,12 @@ public sealed class SettingsMenu : MainUiBehaviour
         OnBack += SettingsNavigation.Return<LordProfile>;
     }
 
-    private void AskRestart() => UiSystem.Instance?.ShowOkCancelMessage(RestartQuestion, () =>
+    private void AskRestart() => UiSystem.Required.ShowOkCancelMessage(RestartQuestion, () =>
     {
         Close();
         Logger.WriteWarningLine("User Try Restart by Setting Window");
         GameStateHelper.ResetReason = ResetReasonType.UserChosen;
+        // The window tests stop at the window layer, without scenes: they see the restart through its reset reason.
         SceneSystem.Instance?.EnterSecondScene();
     });
 }

@@ -13,9 +13,7 @@ public static class SettingsNavigation
         ArgumentNullException.ThrowIfNull(from);
         UiParameterContainer.PreviousUI.Push(from);
         from.Close();
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the window registry, that step is skipped.
-        UiSystem.Instance?.Open<T>();
+        UiSystem.Required.Open<T>();
     }
 
     /// <summary>
@@ -28,7 +26,7 @@ public static class SettingsNavigation
         var previous = UiParameterContainer.PreviousUI;
         if (previous.Count > 0 && previous.Peek() is T)
         {
-            UiSystem.Instance?.Open<T>();
+            UiSystem.Required.Open<T>();
             previous.Pop();
         }
 

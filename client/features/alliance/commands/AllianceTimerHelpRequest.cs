@@ -32,8 +32,7 @@ public sealed class AllianceTimerHelpRequest : Command
 
         OnOk += static _ => UiParameterContainer.AllianceTimerHelpMessage.Enqueue(LocaleStringSystem.Text(CompleteKey));
         SendAndWaitWithoutThrobber(new Packets.AllianceTimerHelpRequest { Type = type, TargetInstanceId = targetInstanceId }, Ok, OnRefused, _ => OnRefused());
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(Sound);
+        AudioSystem.Required.PlaySfx(Sound);
         GameStateHelper.TempBuildingLevelUpEndSfx = true;
     }
 

@@ -28,9 +28,7 @@ public sealed class AllianceResearchGroup(AllianceResearchGroupData data, IRepor
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches is not { } tables)
+            if (DataManager.Required.DataCaches is not { } tables)
             {
                 return 0;
             }

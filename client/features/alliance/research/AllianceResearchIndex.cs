@@ -32,9 +32,7 @@ public sealed class AllianceResearchIndex
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var tables = DataManager.Instance?.DataCaches;
+            var tables = DataManager.Required.DataCaches;
             return Of(tables?.AllianceResearchLevel.Rows ?? Array.Empty<AllianceResearchLevelData>(), tables?.AllianceResearchGroupUi.Rows ?? Array.Empty<AllianceResearchGroupUiData>());
         }
     }

@@ -10,9 +10,7 @@ public sealed class AllianceResearchOptionCenter(AllianceResearch owner)
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            var options = DataManager.Instance?.DataCaches.Option;
+            var options = DataManager.Required.DataCaches.Option;
             foreach (var row in owner.LevelUpCenter.LevelList)
             {
                 yield return (options?.Values.FirstOrDefault(option => option.Type == row.OptionType), row.Level, row.OptionValue);

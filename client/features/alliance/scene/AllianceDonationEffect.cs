@@ -94,9 +94,7 @@ public sealed class AllianceDonationEffect : Behaviour
             handler.Clear();
         }
 
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the tables, what needs it is skipped.
-        var settings = DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings;
+        var settings = DataManager.Required.SettingsDataCaches.BaseAllianceSettings;
         var rewardExp = settings?.Find(ItemKey.BaseAllianceSettings.RewardAllianceExp)?.Value ?? 0d;
         var chances = settings?.Find(ItemKey.BaseAllianceSettings.DonationLuckyChances)?.DoubleArray ?? [];
         var multipliers = settings?.Find(ItemKey.BaseAllianceSettings.DonationLuckyMultipliers)?.IntArray ?? [];

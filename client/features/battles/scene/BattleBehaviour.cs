@@ -71,9 +71,7 @@ public sealed class BattleBehaviour : Behaviour, IBuddyBattle
     {
         if (IsMine(battle.HeroSquadCenter.Active) && battle.Joined && (My.Lord?.LevelupCenter.LastAddedExp ?? 0) >= 1)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry, what needs it is skipped.
-            UiSystem.Instance?.Open<FieldLordExpGain>(this);
+            UiSystem.Required.Open<FieldLordExpGain>(this);
         }
     }
 
@@ -94,9 +92,9 @@ public sealed class BattleBehaviour : Behaviour, IBuddyBattle
             return;
         }
 
-        UiSystem.Instance?.ShowSmallMessage(NewMailKey);
+        UiSystem.Required.ShowSmallMessage(NewMailKey);
         var text = LocaleStringSystem.Text(monsterWar.IsWin ? MonsterVictoryKey : MonsterDefeatedKey);
         var name = LocaleStringSystem.Text(monsterWar.VisualData?.DisplayName ?? string.Empty);
-        UiSystem.Instance?.ShowToast(string.Format(CultureInfo.CurrentCulture, text, name), ToastMessageType.Mail);
+        UiSystem.Required.ShowToast(string.Format(CultureInfo.CurrentCulture, text, name), ToastMessageType.Mail);
     }
 }

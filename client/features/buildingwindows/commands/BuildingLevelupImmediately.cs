@@ -41,9 +41,7 @@ public sealed class BuildingLevelupImmediately : Command
             if (GameManager.Required.Managers.BuildingManager.FindByInstanceId(instanceId) is { } building && building.Record.UserInstanceId == My.UserInstanceId)
             {
                 UiParameterContainer.Building = building;
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.Open<UI.LevelUpImmediateCompletePopup>();
+                UiSystem.Required.Open<UI.LevelUpImmediateCompletePopup>();
             }
 
             return;
@@ -85,7 +83,7 @@ public sealed class BuildingLevelupImmediately : Command
         if (building is not null && building.Record.UserInstanceId == My.UserInstanceId)
         {
             UiParameterContainer.Building = building;
-            UiSystem.Instance?.Open(window);
+            UiSystem.Required.Open(window);
         }
     }
 
@@ -95,7 +93,7 @@ public sealed class BuildingLevelupImmediately : Command
         if (GameManager.Required.Managers.AcademyManager.FindByInstanceId(academyInstanceId) is { } academy && academy.Record.UserInstanceId == My.UserInstanceId)
         {
             UiParameterContainer.Building = academy.BuildingCenter.Active;
-            UiSystem.Instance?.Open<UI.ResearchSkillImmediateCompletePopup>();
+            UiSystem.Required.Open<UI.ResearchSkillImmediateCompletePopup>();
         }
     }
 
@@ -126,7 +124,7 @@ public sealed class BuildingLevelupImmediately : Command
 
         if (window is not null)
         {
-            UiSystem.Instance?.Open(window);
+            UiSystem.Required.Open(window);
         }
     }
 

@@ -41,8 +41,6 @@ public sealed class PrivateChattingOpener : Command
 
         rooms.InstanceChatRoomList = false;
         rooms.Active = room;
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<ChatPopup>();
+        UiSystem.Required.Open<ChatPopup>();
     }
 }

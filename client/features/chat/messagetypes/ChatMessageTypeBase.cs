@@ -47,7 +47,5 @@ public abstract class ChatMessageTypeBase(ChatMessage owner) : IChatMessageType
 
     protected string Format(string key, params object?[] args) => LocaleFormat.Text(key, null, args);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static DataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static DataCaches? Tables => DataManager.Required.DataCaches;
 }

@@ -81,9 +81,7 @@ public sealed class NextBuildTargetFinder : Command
         }
         else
         {
-            // A command also runs in hosts without the window registry (the command tests, which record what it tells
-            // through ClientWindows): the window step is then skipped.
-            UiSystem.Instance?.ShowMessage("$str_msg_error_all_building_level_is_max");
+            UiSystem.Required.ShowMessage("$str_msg_error_all_building_level_is_max");
         }
     }
 
@@ -92,7 +90,7 @@ public sealed class NextBuildTargetFinder : Command
         var previous = UiParameterContainer.PreviousUI;
         if (previous.Count > 0 && IsLevelUpPopup(previous.Peek()))
         {
-            UiSystem.Instance?.Open(previous.Pop().GetType());
+            UiSystem.Required.Open(previous.Pop().GetType());
         }
         else
         {

@@ -18,8 +18,7 @@ public sealed class SuperBuildingBuildImmediately : SuperBuildingBuildCommand
 
     protected override void AfterSending()
     {
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(BuildingEndSounds.LevelUpComplete);
+        AudioSystem.Required.PlaySfx(BuildingEndSounds.LevelUpComplete);
         GameStateHelper.TempBuildingLevelUpEndSfx = true;
         _soundFlagSet = true;
     }

@@ -89,7 +89,7 @@ public abstract class SuperBuildingCommand : Command
                 GameStateHelper.TempBuildingLevelUpEndSfx = true;
                 break;
             case EndSound.TearDownComplete:
-                AudioSystem.Instance?.PlaySfx(BuildingEndSounds.DemolishBuilding);
+                AudioSystem.Required.PlaySfx(BuildingEndSounds.DemolishBuilding);
                 GameStateHelper.TempBuildingTearDownEndSfx = true;
                 break;
         }

@@ -23,9 +23,7 @@ public sealed class TradeShipRegularRewardGain : Command
                 if (GameManager.Required.Managers.RewardManager.All.Where(static reward => reward.Record.Reason == RewardReasonType.TradeShipRegularReward).MaxBy(static reward => reward.Record.InstanceId) is { } reward)
                 {
                     UiParameterContainer.Reward = reward;
-                    // A command also runs in hosts without the window registry (the command tests, which record what it
-                    // tells through ClientWindows): the window step is then skipped.
-                    UiSystem.Instance?.Open<UI.TradeShipRewardPopup>();
+                    UiSystem.Required.Open<UI.TradeShipRewardPopup>();
                 }
 
                 GameStateHelper.EndTradeShip(ship);

@@ -110,7 +110,7 @@ public sealed class GuardianHandleBehaviour : Behaviour
         // basics or nothing): without the guardian's camera or the window registry, what needs it is skipped.
         GuardianCameraBehaviour.Instance?.PlayStay();
         UiParameterContainer.Guardian = My.Guardian;
-        UiSystem.Instance?.Open<GuardianMain>();
-        UiSystem.Instance?.Close<SceneChangeToOpening>();
+        UiSystem.Required.Open<GuardianMain>();
+        UiSystem.Required.Close<SceneChangeToOpening>();
     }
 }

@@ -20,14 +20,11 @@ public sealed class GarrisonHeroSetup : Command
     {
         if (Heroset.FirstOrDefault()?.UnitData is { } first)
         {
-            // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-            AudioSystem.Instance?.PlaySfx(HeroPathData.GetBattleReadySound(first.ResourceKey));
-            AudioSystem.Instance?.PlaySfx("audio/sfx/ui/battle_ready_hero");
+            AudioSystem.Required.PlaySfx(HeroPathData.GetBattleReadySound(first.ResourceKey));
+            AudioSystem.Required.PlaySfx("audio/sfx/ui/battle_ready_hero");
         }
 
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Close<UI.GarrisonHeroSelectPopup>();
+        UiSystem.Required.Close<UI.GarrisonHeroSelectPopup>();
         UI.GarrisonManagement.OpenFor(My.Castle);
         Ok();
     }

@@ -20,8 +20,6 @@ public sealed class HeroSquadBuilderPopupOpener : Command
     internal static void Open(IHeroSqaudBuilder target)
     {
         UiParameterContainer.HeroSqaudBuilderDisplayInfo = target.GetHeroSqaudBuilderDisplayInfo();
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<UI.HeroSquadBuilderPopup>();
+        UiSystem.Required.Open<UI.HeroSquadBuilderPopup>();
     }
 }

@@ -18,8 +18,7 @@ public sealed class HeroStarClassUpgrade : Command
             return;
         }
 
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(Sound, playMeOnly: true);
+        AudioSystem.Required.PlaySfx(Sound, playMeOnly: true);
         SendAndWait(new UpgradeStarClass { HeroInstanceId = hero.Record.InstanceId }, Ok, Cancel, _ => Cancel());
     }
 }

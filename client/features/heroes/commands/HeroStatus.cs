@@ -6,9 +6,7 @@ public sealed class HeroStatus : Command
 {
     protected override void OnStart()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<UI.HeroInfo>();
+        UiSystem.Required.Open<UI.HeroInfo>();
         Ok();
     }
 }

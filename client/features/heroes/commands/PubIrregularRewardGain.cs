@@ -26,9 +26,7 @@ public sealed class PubIrregularRewardGain : Command
         if (GameManager.Required.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.PubIrregularReward) is { } reward)
         {
             UiParameterContainer.Reward = reward;
-            // A command also runs in hosts without the window registry (the command tests, which record what it tells
-            // through ClientWindows): the window step is then skipped.
-            UiSystem.Instance?.Open<UI.PubConnectIrregularRewardPopup>();
+            UiSystem.Required.Open<UI.PubConnectIrregularRewardPopup>();
         }
 
         _pub!.IrregularRewardCenter.Checked = false;

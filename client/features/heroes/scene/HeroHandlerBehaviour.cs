@@ -203,9 +203,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
     {
         StopRoutine(_crossFade);
         _crossFade = StartRoutine(FadeModel(hero));
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the sound service, what needs it is skipped.
-        AudioSystem.Instance?.PlaySfx(HeroChangeSound);
+        AudioSystem.Required.PlaySfx(HeroChangeSound);
         UiParameterContainer.Hero = hero;
     }
 

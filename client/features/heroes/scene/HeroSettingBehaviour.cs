@@ -64,9 +64,7 @@ public sealed class HeroSettingBehaviour : Behaviour
         _Dragging = false;
         ShowStage(true);
         Listen(true);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry, what needs it is skipped.
-        UiSystem.Instance?.CloseAllPopupAndWindow();
+        UiSystem.Required.CloseAllPopupAndWindow();
         UiParameterContainer.DefenseSetting = false;
     }
 

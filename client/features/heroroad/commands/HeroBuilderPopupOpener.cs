@@ -14,9 +14,7 @@ public sealed class HeroBuilderPopupOpener : Command
         }
 
         UiParameterContainer.HeroSqaudBuilderDisplayInfo = builder.GetHeroSqaudBuilderDisplayInfo();
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<UI.HeroBuilderPopup>();
+        UiSystem.Required.Open<UI.HeroBuilderPopup>();
         Ok();
     }
 }

@@ -9,9 +9,7 @@ public sealed class HeroRoadBattle : Command
 {
     protected override void OnStart()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Close<UI.HeroBuilderPopup>();
+        UiSystem.Required.Close<UI.HeroBuilderPopup>();
         Ok();
     }
 }

@@ -99,9 +99,7 @@ public sealed class HeroRoadDrops(SceneObject template, SceneObject flightRoot, 
 
         if (made.Find(KindChildren[(int)type])?.GetComponent<Image>() is { } face)
         {
-            // Pictures are downloads a host may go without (the catalogue, the window tests): the slot then keeps its
-            // placeholder.
-            ImageLoader.Instance?.SetImage(KindPictures[(int)type], face);
+            ImageLoader.Required.SetImage(KindPictures[(int)type], face);
         }
 
         var token = new DroppingItem(type, made);

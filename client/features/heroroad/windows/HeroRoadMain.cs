@@ -10,8 +10,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The hero road's hub: one chapter as a road of nine stage posts, the arrows to the chapters around it, the hero
-/// coins, the deck's damage per second and the chapter-reward box filling up. It also holds the hero road's shared
-/// state, which the other hero-road windows, the city's hover icons and the window checks read.
+/// coins, the deck's damage per second and the chapter-reward box filling up. It also gives the hero road's state of
+/// the current game, which the other hero-road windows, the city's hover icons and the window checks read.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class HeroRoadMain : MainUiBehaviour
@@ -55,13 +55,25 @@ public sealed class HeroRoadMain : MainUiBehaviour
     private HeroRoadFigures? _figures;
 
     /// <summary>The chapter row the window shows; kept while the window is closed.</summary>
-    public static HeroRoadChapterData? CurrentChapterData { get; set; }
+    public static HeroRoadChapterData? CurrentChapterData
+    {
+        get => HeroRoadSelection.Current.ChapterData;
+        set => HeroRoadSelection.Current.ChapterData = value;
+    }
 
     /// <summary>The row of the current stage, or of the stage last opened.</summary>
-    public static HeroRoadStageData? CurrentStageData { get; set; }
+    public static HeroRoadStageData? CurrentStageData
+    {
+        get => HeroRoadSelection.Current.StageData;
+        set => HeroRoadSelection.Current.StageData = value;
+    }
 
     /// <summary>The stage model object of the current stage, for whoever holds one; the hero-road windows keep the row alone.</summary>
-    public static HeroRoadStage? CurrentStage { get; set; }
+    public static HeroRoadStage? CurrentStage
+    {
+        get => HeroRoadSelection.Current.Stage;
+        set => HeroRoadSelection.Current.Stage = value;
+    }
 
     public static HeroRoadCurrentInfo? CurrentInfo => My.User?.HeroRoadCurrentInfoCenter.CurrentInfo;
 
@@ -382,9 +394,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
         {
             if (figure.Find(ActorHero.HeroIcon)?.GetComponent<Image>() is { } icon && !string.IsNullOrEmpty(hero.UnitData?.ResourceKey))
             {
-                // Pictures are downloads a host may go without (the catalogue, the window tests): the slot then keeps
-                // its placeholder.
-                ImageLoader.Instance?.SetImage(HeroPathData.GetHeroThumnailImage_Small(hero.UnitData.ResourceKey), icon);
+                ImageLoader.Required.SetImage(HeroPathData.GetHeroThumnailImage_Small(hero.UnitData.ResourceKey), icon);
             }
         });
     }

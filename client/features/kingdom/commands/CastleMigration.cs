@@ -182,9 +182,7 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
 
     private void Moved()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowMessage(MovedKey);
+        UiSystem.Required.ShowMessage(MovedKey);
         Ok();
     }
 
@@ -193,7 +191,7 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
         OnDestroyed -= Ended;
         GameStateHelper.FieldActing = false;
         FieldCameraBehaviour.Melt();
-        UiSystem.Instance?.Find<CastleLocationConfirmPopup>(this)?.Shutdown();
-        UiSystem.Instance?.Find<CastleLocationCashConfirmPopup>(this)?.Shutdown();
+        UiSystem.Required.Find<CastleLocationConfirmPopup>(this)?.Shutdown();
+        UiSystem.Required.Find<CastleLocationCashConfirmPopup>(this)?.Shutdown();
     }
 }

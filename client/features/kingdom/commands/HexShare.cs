@@ -27,9 +27,7 @@ public class HexShare : Command
         UiParameterContainer.ShareOnAllianceCallback += ShareOnAlliance;
         OnDestroyed += Unhook;
         UiParameterContainer.UseCoolTime = false;
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<UI.ChatShareSelectPopup>();
+        UiSystem.Required.Open<UI.ChatShareSelectPopup>();
     }
 
     private void ShareOnAlliance() => Share(new HexShareToAlliance { TargetHex = Hex!.Value });

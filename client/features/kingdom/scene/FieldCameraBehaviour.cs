@@ -365,9 +365,7 @@ public sealed class FieldCameraBehaviour : Behaviour
         var d = Vector3.Distance(castle, centre);
         if (d <= Hex.Size)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry, what needs it is skipped.
-            UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
+            UiSystem.Required.Open<MyCastleGateHoleByButton>();
             return;
         }
 

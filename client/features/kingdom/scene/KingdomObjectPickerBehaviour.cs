@@ -18,9 +18,7 @@ public sealed class KingdomObjectPickerBehaviour : Behaviour
     /// <summary>The tap logic on one tile of the map.</summary>
     public static void SelectFieldObject(Hex hex)
     {
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the scene service, what needs it is skipped.
-        if (SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
+        if (SceneSystem.Required.Current?.ActiveSubScene is not FieldSubScene)
         {
             return;
         }

@@ -40,9 +40,7 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
         _bound.Add<Action<Tile>>(h => tile.OnDeselected += h, h => tile.OnDeselected -= h, _ =>
         {
             DestroyFloorEffect();
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry or the sound service, what needs it is skipped.
-            UiSystem.Instance?.Close<EmptyTileInfo>(this);
+            UiSystem.Required.Close<EmptyTileInfo>(this);
         });
         _bound.Add<Action<Tile>>(h => tile.OnSelected += h, h => tile.OnSelected -= h, OnSelected);
         _bound.Add<Action<Tile>>(h => tile.OnUnfocused += h, h => tile.OnUnfocused -= h, _ => DestroyFloorEffect());
@@ -63,7 +61,7 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
     private void OnSelected(Tile tile)
     {
         CreateFloorEffect(tile);
-        AudioSystem.Instance?.PlayClick();
+        AudioSystem.Required.PlayClick();
         UiParameterContainer.Tile = tile;
         if (UiSystem.Instance is { } ui)
         {

@@ -114,9 +114,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
 
         KingdomObjectSelectionHelper.FocusTo(found);
         OnStrongholdSearchEnd?.Invoke(found);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry, the command runner or the tables, what needs it is skipped.
-        UiSystem.Instance?.Open<FieldSearchIndicator>(found);
+        UiSystem.Required.Open<FieldSearchIndicator>(found);
     }
 
     /// <summary>The free, placeable tiles within 20 of the castle where the server may put a new object.</summary>
@@ -161,7 +159,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         if (NearestMonster() is { } monster)
         {
             EndSearch();
-            CommandSystem.Instance?.ForcedPlay<MonsterTargeting>(monster);
+            CommandSystem.Required.ForcedPlay<MonsterTargeting>(monster);
             OnSearchEnd?.Invoke();
             return;
         }
@@ -197,7 +195,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         var tiles = CandidateTiles();
         var row = _monsterSearchType switch
         {
-            MonsterSearchType.Normal => DataManager.Instance?.DataCaches.MonsterSquad.Values.FirstOrDefault(data => data.DisplayLevel == _level),
+            MonsterSearchType.Normal => DataManager.Required.DataCaches.MonsterSquad.Values.FirstOrDefault(data => data.DisplayLevel == _level),
             MonsterSearchType.Event => EventMonsterOf(_level),
             _ => null,
         };
@@ -229,7 +227,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         }
 
         EndSearch();
-        CommandSystem.Instance?.ForcedPlay<TreasureTargeting>(best);
+        CommandSystem.Required.ForcedPlay<TreasureTargeting>(best);
         OnSearchEnd?.Invoke();
     }
 

@@ -27,9 +27,7 @@ public sealed class UserProfileOpener : Command
         }
 
         UiParameterContainer.User = _given ?? GameManager.Required.Managers.UserManager.FindByInstanceId(_userInstanceId);
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<LordInfoElse>();
+        UiSystem.Required.Open<LordInfoElse>();
         var request = new UserProfileInfomation { UserInstanceIds = [_userInstanceId] };
         SendAndWait(request, Ok, Cancel, _ => SendAndWait(request, Ok, Cancel, _ => Cancel()));
     }
@@ -38,7 +36,7 @@ public sealed class UserProfileOpener : Command
     {
         if (_userInstanceId == My.UserInstanceId)
         {
-            UiSystem.Instance?.Open<LordProfile>();
+            UiSystem.Required.Open<LordProfile>();
             return;
         }
 
@@ -46,11 +44,11 @@ public sealed class UserProfileOpener : Command
         if (user is null)
         {
             ClientWindows.Current.ShowMessage(DelayedKey);
-            UiSystem.Instance?.Close<LordInfoElse>();
+            UiSystem.Required.Close<LordInfoElse>();
             return;
         }
 
         UiParameterContainer.User = user;
-        UiSystem.Instance?.Open<LordInfoElse>();
+        UiSystem.Required.Open<LordInfoElse>();
     }
 }

@@ -27,9 +27,7 @@ public sealed class LordHandlerBehaviour : Behaviour
         }
 
         _lordLevelUpReserved = false;
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window queue, what needs it is skipped.
-        UiDirectingSystem.Instance?.RequestOpenUi<LordLevelupPopup>(PopupPriority);
+        UiDirectingSystem.Required.RequestOpenUi<LordLevelupPopup>(PopupPriority);
     }
 
     protected override void OnDisable() => Follow(null);

@@ -26,9 +26,7 @@ public sealed class MailAllReadAndReceive : Command
             () => Succeeded(ids),
             () =>
             {
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.ShowMessage(FailedKey);
+                UiSystem.Required.ShowMessage(FailedKey);
                 Cancel();
             },
             _ => Cancel());
@@ -42,7 +40,7 @@ public sealed class MailAllReadAndReceive : Command
         if (rewards.Count > 0)
         {
             UiParameterContainer.RewardResultManipulator = [.. rewards.SelectMany(static reward => reward.RewardResultManipulatorCenter.Values)];
-            UiSystem.Instance?.Open<MailRewardResultPopup>();
+            UiSystem.Required.Open<MailRewardResultPopup>();
         }
 
         Ok();

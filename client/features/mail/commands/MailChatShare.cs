@@ -55,9 +55,7 @@ public sealed class MailChatShare : Command
 
     private void Delayed()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowMessage(DelayedKey);
+        UiSystem.Required.ShowMessage(DelayedKey);
         Cancel();
     }
 
@@ -65,11 +63,11 @@ public sealed class MailChatShare : Command
     {
         if (line.ContentTargetMail is not { } mail)
         {
-            UiSystem.Instance?.ShowMessage(MissingKey);
+            UiSystem.Required.ShowMessage(MissingKey);
             return;
         }
 
         UiParameterContainer.Mail = mail;
-        UiSystem.Instance?.Open<ChatShareMailPopup>();
+        UiSystem.Required.Open<ChatShareMailPopup>();
     }
 }

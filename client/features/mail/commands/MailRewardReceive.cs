@@ -26,9 +26,7 @@ public sealed class MailRewardReceive : Command
             Cancel,
             _ =>
             {
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.ShowOkMessage(RetryKey, null);
+                UiSystem.Required.ShowOkMessage(RetryKey, null);
                 Cancel();
             });
     }

@@ -21,9 +21,7 @@ public sealed class MailShare : Command
         UiParameterContainer.ShareOnKingdomCallback += ShareOnKingdom;
         UiParameterContainer.ShareOnAllianceCallback += ShareOnAlliance;
         UiParameterContainer.UseCoolTime = true;
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<UI.ChatShareSelectPopup>();
+        UiSystem.Required.Open<UI.ChatShareSelectPopup>();
     }
 
     private void ShareOnKingdom() => Share(new MailShareToKingdom { InstanceId = InstanceId });

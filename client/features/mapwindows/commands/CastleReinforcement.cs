@@ -46,8 +46,7 @@ public sealed class CastleReinforcement : MarchCommand
         var mine = My.User?.Record.AllianceInstanceId ?? 0;
         if (owner.Record.AllianceInstanceId != BeforeTargetAllianceInstanceId)
         {
-            // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-            AudioSystem.Instance?.PlaySfx(ErrorSound);
+            AudioSystem.Required.PlaySfx(ErrorSound);
             if (mine != 0 && owner.Record.AllianceInstanceId != mine)
             {
                 return Tell(NotAllyKey, sound: false);

@@ -47,8 +47,7 @@ public abstract class ScoutCommand : Command
     /// <summary>Plays the error sound and shows the notice; always false.</summary>
     protected static bool Refuse(string key)
     {
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        AudioSystem.Required.PlaySfx(ErrorSound);
         ClientWindows.Current.ShowMessage(key);
         return false;
     }

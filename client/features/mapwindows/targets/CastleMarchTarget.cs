@@ -39,8 +39,6 @@ public sealed class CastleMarchTarget(Castle castle, CastleSighting seen) : IHer
         }
 
         var found = GameManager.Required.Managers.CastleManager.FindByHex(_hex);
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the command runner, what it would show or change there is skipped.
-        CommandSystem.Instance?.ForcedPlay<CastleAttack>(found, me, _instanceId, _allianceInstanceId, _hex);
+        CommandSystem.Required.ForcedPlay<CastleAttack>(found, me, _instanceId, _allianceInstanceId, _hex);
     }
 }

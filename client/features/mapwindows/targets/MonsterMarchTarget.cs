@@ -28,10 +28,7 @@ public sealed class MonsterMarchTarget(MonsterSquad monster, string titleKey = M
 
     public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
     {
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the tables or the command runner, what it would show or change there is
-        // skipped.
-        var row = DataManager.Instance?.DataCaches.MonsterSquad.Find(monster.Record.DataKey);
+        var row = DataManager.Required.DataCaches.MonsterSquad.Find(monster.Record.DataKey);
         return new HeroSqaudBuilderDisplayInfo
         {
             ActionPointCost = row?.ActionPointCost ?? 0,
@@ -52,7 +49,7 @@ public sealed class MonsterMarchTarget(MonsterSquad monster, string titleKey = M
     {
         if (My.User is { } me && me.HeroSquadBuilderCenter.EnsureStartAndMessage())
         {
-            CommandSystem.Instance?.ForcedPlay<MonsterAttack>(monster, me, _instanceId, _hex);
+            CommandSystem.Required.ForcedPlay<MonsterAttack>(monster, me, _instanceId, _hex);
         }
     }
 }

@@ -41,8 +41,6 @@ public sealed class TileMarchTarget(Tile tile, long beforeTargetInstanceId, long
         };
     }
 
-    // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-    // starts to the network): without the command runner, what it would show or change there is skipped.
     public void PlayAttackCommand() =>
-        CommandSystem.Instance?.ForcedPlay<TileDeploy>(tile, My.User, beforeTargetInstanceId, beforeTargetAllianceInstanceId);
+        CommandSystem.Required.ForcedPlay<TileDeploy>(tile, My.User, beforeTargetInstanceId, beforeTargetAllianceInstanceId);
 }

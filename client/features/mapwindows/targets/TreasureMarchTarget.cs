@@ -39,8 +39,6 @@ public sealed class TreasureMarchTarget(Treasure site) : IHeroSqaudBuilder
         _ => null,
     };
 
-    // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-    // starts to the network): without the command runner, what it would show or change there is skipped.
     public void PlayAttackCommand() =>
-        CommandSystem.Instance?.ForcedPlay<TreasureVisit>(_beforeTreasureInstanceId, _beforeHeroSquadInstanceId, _beforeHeroSquadAllianceInstanceId, _beforeTargetHex);
+        CommandSystem.Required.ForcedPlay<TreasureVisit>(_beforeTreasureInstanceId, _beforeHeroSquadInstanceId, _beforeHeroSquadAllianceInstanceId, _beforeTargetHex);
 }

@@ -98,9 +98,7 @@ public sealed class CmdCastleShieldUse : Command, IBuddy
                 UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(icon, Origin, material, null, ParticleMarkerContainer.FindByType(target));
 
                 // Each flight has an anchor of its own, so that several granted resources all fly.
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.Open<RewardParticleIcon>(new object());
+                UiSystem.Required.Open<RewardParticleIcon>(new object());
             }
         }
     }

@@ -72,9 +72,7 @@ public sealed class CmdSendTroops : Command, IHeroSqaudBuilder
         if (My.Castle?.ActionCenter.Shield == true)
         {
             var question = LocaleStringSystem.Text(ScoutConfirmPopup.ShieldWarningKey).Replace("{0}", 5.ToString(CultureInfo.CurrentCulture), StringComparison.Ordinal);
-            // A command also runs in hosts without the window registry (the command tests, which record what it tells
-            // through ClientWindows): the window step is then skipped.
-            UiSystem.Instance?.ShowOkCancelMessage(question, () => HandOver(warnOfShield: false), Cancel);
+            UiSystem.Required.ShowOkCancelMessage(question, () => HandOver(warnOfShield: false), Cancel);
             return;
         }
 

@@ -30,9 +30,7 @@ public sealed class HeroSquadInAllianceBuildingReturn : Command
             new Packets.HeroSquadReturnInAllianceBuilding { AllianceBuildingInstanceId = building.Record.InstanceId, HeroSquadInstanceId = squad.Record.InstanceId },
             () =>
             {
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.ShowMessage(WithdrawnKey);
+                UiSystem.Required.ShowMessage(WithdrawnKey);
                 Ok();
             },
             Cancel,

@@ -95,9 +95,7 @@ public abstract class MapTargetGlide<T> : Command
         }
         else
         {
-            // A command also runs in hosts without the window registry (the command tests, which record what it tells
-            // through ClientWindows): the window step is then skipped.
-            UiSystem.Instance?.ShowMessage("$str_ui_target_info_change");
+            UiSystem.Required.ShowMessage("$str_ui_target_info_change");
         }
 
         Ok();

@@ -75,8 +75,7 @@ public abstract class MarchCommand : Command
         _heroSquad = ClientHeroSquad.CreateFrom(user, home.Hex, to, now, now + builder.GetMovingSpeed(to, isPvE), purpose, builder.TroopsArgument);
         if (sound)
         {
-            // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-            AudioSystem.Instance?.PlaySfx(TroopSound);
+            AudioSystem.Required.PlaySfx(TroopSound);
         }
 
         return true;
@@ -116,7 +115,7 @@ public abstract class MarchCommand : Command
     {
         if (sound)
         {
-            AudioSystem.Instance?.PlaySfx(ErrorSound);
+            AudioSystem.Required.PlaySfx(ErrorSound);
         }
 
         ClientWindows.Current.ShowMessage(key);
@@ -143,7 +142,7 @@ public abstract class MarchCommand : Command
             return true;
         }
 
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        AudioSystem.Required.PlaySfx(ErrorSound);
         var mine = My.User?.Record.AllianceInstanceId ?? 0;
         return mine == 0 || alliance != mine || Tell(sameAllianceKey, sound: false);
     }
@@ -166,10 +165,8 @@ public abstract class MarchCommand : Command
             return true;
         }
 
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowOkCancelMessage(MonsterAttack.ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
+        AudioSystem.Required.PlaySfx(ErrorSound);
+        UiSystem.Required.ShowOkCancelMessage(MonsterAttack.ActionPointsLackingKey, static () => UiSystem.Required.Open<LordProfileApUsePopup>());
         return false;
     }
 
@@ -185,6 +182,7 @@ public abstract class MarchCommand : Command
         OnDestroyed -= MarchCommand_OnDestroyed;
         if (ClosesBuilderOnEnd)
         {
+            // The test client sends marches without windows, telling through ClientWindows: there is no builder to close.
             UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
         }
     }

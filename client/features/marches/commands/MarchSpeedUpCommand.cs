@@ -26,8 +26,7 @@ public abstract class MarchSpeedUpCommand : Command
             return;
         }
 
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(SpeedUpSound);
+        AudioSystem.Required.PlaySfx(SpeedUpSound);
         march.PlayRunEffect();
         if (!SendAndWait(Request(march, item), Ok, () => Refused(march), _ => Refused(march)))
         {

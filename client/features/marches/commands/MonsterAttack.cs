@@ -54,8 +54,7 @@ public sealed class MonsterAttack : MarchCommand
             return true;
         }
 
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        AudioSystem.Required.PlaySfx(ErrorSound);
         // A command also runs in hosts without the window registry (the command tests, which record what it tells
         // through ClientWindows): the window step is then skipped.
         UiSystem.Instance?.ShowOkCancelMessage(ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());

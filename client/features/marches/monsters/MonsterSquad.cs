@@ -79,9 +79,7 @@ public sealed class MonsterSquad : RecordObject<MonsterSquad, MonsterSquadDataRe
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.UnitTalkString.Find(VisualData.TalkStringKey) is not { } talk)
+            if (DataManager.Required.DataCaches.UnitTalkString.Find(VisualData.TalkStringKey) is not { } talk)
             {
                 return string.Empty;
             }
@@ -138,7 +136,7 @@ public sealed class MonsterSquad : RecordObject<MonsterSquad, MonsterSquadDataRe
 
     private static MonsterVisualData FindVisualData(MonsterSquadData data, Hex hex)
     {
-        var caches = DataManager.Instance?.DataCaches;
+        var caches = DataManager.Required.DataCaches;
         var group = caches?.MonsterVisualGroup.Find(data.VisualGroupKey);
         var key = KingdomAreaHelper.GetMonsterVisualKeyByMonsterGroupData(group, hex);
         return caches?.MonsterVisual.Find(key) ?? new MonsterVisualData();

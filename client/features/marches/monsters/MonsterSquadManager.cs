@@ -123,9 +123,7 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
 
     private MonsterSquadData FindData(long key)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches.MonsterSquad.Find(key) is { } row)
+        if (DataManager.Required.DataCaches.MonsterSquad.Find(key) is { } row)
         {
             return row;
         }

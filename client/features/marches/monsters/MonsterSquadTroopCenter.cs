@@ -27,9 +27,7 @@ public sealed class MonsterSquadTroopCenter
             return 0;
         }
 
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var row = (DataManager.Instance?.DataCaches.Troop.Values ?? Enumerable.Empty<TroopData>())
+        var row = (DataManager.Required.DataCaches.Troop.Values ?? Enumerable.Empty<TroopData>())
             .FirstOrDefault(troop => troop.TroopType == type && troop.Key >= FirstTroopKey);
         return row is null ? 0 : row.AttackPower * 10 * count / 10;
     }

@@ -223,7 +223,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     {
         if (march.Record.UserTitleDataKey != 0)
         {
-            UiSystem.Instance?.Open<NamedTag>(this);
+            UiSystem.Required.Open<NamedTag>(this);
         }
         else
         {
@@ -233,15 +233,15 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
     private void OnOtherSelected(HeroSquad march)
     {
-        AudioSystem.Instance?.PlaySfx(ClickSound);
+        AudioSystem.Required.PlaySfx(ClickSound);
         CloseMenus(all: false);
         UiParameterContainer.HeroSquad = march;
-        UiSystem.Instance?.Open<HeroSquadInfoElseMenu>();
+        UiSystem.Required.Open<HeroSquadInfoElseMenu>();
     }
 
     private void OnMeSelected(HeroSquad march)
     {
-        AudioSystem.Instance?.PlaySfx(ClickSound);
+        AudioSystem.Required.PlaySfx(ClickSound);
         var ui = UiSystem.Instance;
         ui?.Close<HeroSquadInfoElseMenu>();
         if (march.Record.Serverless)
@@ -273,6 +273,6 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
         _leaderTalked = true;
         UiParameterContainer.UseLeaderRandomTalkString = true;
-        UiSystem.Instance?.Open<TroopTalk>(this);
+        UiSystem.Required.Open<TroopTalk>(this);
     }
 }

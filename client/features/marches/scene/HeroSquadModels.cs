@@ -261,10 +261,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
             return;
         }
 
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the command runner, the window registry or the sound service, what needs it is
-        // skipped.
-        CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
+        CommandSystem.Required.Play<FocusToHeroSquad>(march, true);
     }
 
     private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler) => Bind<Action<HeroSquad>>(add, remove, handler);
@@ -280,11 +277,11 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     {
         if (result == BattleResultType.Win)
         {
-            UiSystem.Instance?.Open<FieldPowerChangeWin>(this);
+            UiSystem.Required.Open<FieldPowerChangeWin>(this);
         }
         else
         {
-            UiSystem.Instance?.Open<FieldPowerChangeLose>(this);
+            UiSystem.Required.Open<FieldPowerChangeLose>(this);
         }
     }
 
@@ -338,6 +335,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         Refresh(false);
         if (march.Mine)
         {
+            // The march view tests move marches without windows: the flag is then skipped.
             UiSystem.Instance?.Open<FieldMarchFlag>(this);
         }
 
@@ -414,7 +412,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         _actor!.SetPosition(march.ScheduleCenter.TargetPosition.ToEngineForm());
         if (march.Mine)
         {
-            AudioSystem.Instance?.PlaySfx(BattleSound);
+            AudioSystem.Required.PlaySfx(BattleSound);
         }
 
         Troops.Battle(battle, beats);

@@ -171,7 +171,7 @@ public sealed class HeroSquadScheduler : Behaviour
             }
 
             _resultWaitStart = null;
-            UiSystem.Instance?.Open<DisconnectedAndRestart>();
+            UiSystem.Required.Open<DisconnectedAndRestart>();
         }
     }
 

@@ -49,11 +49,9 @@ public sealed class ResourceBuilding : RecordObject<ResourceBuilding, MovableRes
 
     public ResourceType ResourceType => Record.ResourceType;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The level rows of the field's resource.</summary>
     public IEnumerable<MovableResourceData> ResourceList =>
-        DataManager.Instance?.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType) ?? [];
+        DataManager.Required.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType) ?? [];
 
     public MovableResourceData? CurrentLevelData => ResourceList.FirstOrDefault(row => row.Level == Record.Level);
 

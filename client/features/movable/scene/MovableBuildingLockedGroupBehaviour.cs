@@ -130,10 +130,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         SlotGroupCamera.Glide(SceneObject, Arrived);
         if (!group.IsRequireBuilding)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry, the command runner or the sound service, what needs
-            // it is skipped.
-            UiSystem.Instance?.ShowMessage(LockedGroupLockIcon.RequirementText(group, SlotLockKey));
+            UiSystem.Required.ShowMessage(LockedGroupLockIcon.RequirementText(group, SlotLockKey));
             return;
         }
 
@@ -147,7 +144,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
 
         if (select)
         {
-            CommandSystem.Instance?.ForcedPlay<SlotGroupOpen>(group);
+            CommandSystem.Required.ForcedPlay<SlotGroupOpen>(group);
         }
     }
 
@@ -158,7 +155,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
             return;
         }
 
-        UiSystem.Instance?.CloseAllPopupAndWindow();
+        UiSystem.Required.CloseAllPopupAndWindow();
         if (_group is { IsUnlocked: false })
         {
             SlotGroupCamera.Hold(SceneObject, SceneObject.Name + "_focus_out");
@@ -208,14 +205,14 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
 
     internal static void Told()
     {
-        AudioSystem.Instance?.PlaySfx(ExpansionSound);
-        UiSystem.Instance?.ShowMessage(SlotUnlockKey);
+        AudioSystem.Required.PlaySfx(ExpansionSound);
+        UiSystem.Required.ShowMessage(SlotUnlockKey);
         UiParameterContainer.LockedGroupUnlocking = false;
     }
 
     private void CloseIcons()
     {
-        UiSystem.Instance?.Close(typeof(LockedGroupLockIcon), this);
-        UiSystem.Instance?.Close(typeof(LockedGroupUnLockEnableIcon), this);
+        UiSystem.Required.Close(typeof(LockedGroupLockIcon), this);
+        UiSystem.Required.Close(typeof(LockedGroupUnLockEnableIcon), this);
     }
 }

@@ -93,12 +93,10 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     // The name tag at the building's foot, and the collect icon over a field.
     private void OpenIdleOverlays()
     {
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry or the guide's pointer, what needs it is skipped.
-        UiSystem.Instance?.Open<BuildingTagName>(Bottom);
+        UiSystem.Required.Open<BuildingTagName>(Bottom);
         if (Resource is not null)
         {
-            UiSystem.Instance?.Open<MovableResourceDone>(Top);
+            UiSystem.Required.Open<MovableResourceDone>(Top);
         }
     }
 
@@ -273,13 +271,13 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     private void Focused(MovableBuildingSlot slot, bool select)
     {
         // A quest guide pointing at an empty slot marks the one it focuses.
-        if (Building is null && slot.BuildEnable && IndicatorSystem.Instance?.IsShowIndicator(QuestGuideIndicator.Step) == true)
+        if (Building is null && slot.BuildEnable && IndicatorSystem.Required.IsShowIndicator(QuestGuideIndicator.Step) == true)
         {
-            UiSystem.Instance?.Open<QuestGuideIndicator>(this);
+            UiSystem.Required.Open<QuestGuideIndicator>(this);
         }
         else
         {
-            UiSystem.Instance?.Close<QuestGuideIndicator>(this);
+            UiSystem.Required.Close<QuestGuideIndicator>(this);
         }
 
         if (!select)
@@ -302,20 +300,20 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
 
         if (!slot.BuildEnable)
         {
-            UiSystem.Instance?.ShowMessage(LockedNoticeKey);
+            UiSystem.Required.ShowMessage(LockedNoticeKey);
             return;
         }
 
         // Choosing the slot is the guide's empty-slot step done: its marks go and the guide moves on.
         if (IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(QuestGuideIndicator.Step))
         {
-            UiSystem.Instance?.CloseAll<QuestGuideIndicator>();
+            UiSystem.Required.CloseAll<QuestGuideIndicator>();
             guide.ConfirmIndicator(QuestGuideIndicator.Step);
             guide.ShutdownIndicator(QuestGuideIndicator.Step);
         }
 
         UiParameterContainer.MovableBuildingSlot = slot;
-        UiSystem.Instance?.Open<MovableBuildingPopup>();
+        UiSystem.Required.Open<MovableBuildingPopup>();
     }
 
     private void Unfocused(MovableBuildingSlot slot) => MovableBuildingFocusMenus.Close(Bottom);
@@ -360,7 +358,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     {
         if (Resource is { } mine && mine.Record.ResourceType == field.Record.ResourceType)
         {
-            UiSystem.Instance?.Ok<MovableResourceDone>(Top);
+            UiSystem.Required.Ok<MovableResourceDone>(Top);
         }
     }
 

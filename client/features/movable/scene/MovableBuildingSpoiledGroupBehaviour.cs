@@ -103,14 +103,12 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
             return;
         }
 
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
-        UiSystem.Instance?.CloseAllPopupAndWindow();
+        UiSystem.Required.CloseAllPopupAndWindow();
         if (_group is { IsUnlocked: false } group)
         {
             UiParameterContainer.MovableBuildingSpoiledGroup = group;
             SlotGroupCamera.Hold(SceneObject, SceneObject.Name + "_out");
-            UiSystem.Instance?.Open<SpoiledGroupUnlockPopup>();
+            UiSystem.Required.Open<SpoiledGroupUnlockPopup>();
         }
     }
 
@@ -139,8 +137,8 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
     {
         if (UiParameterContainer.SpoiledGroupUnlocking)
         {
-            AudioSystem.Instance?.PlaySfx(MovableBuildingLockedGroupBehaviour.ExpansionSound);
-            UiSystem.Instance?.ShowMessage(MovableBuildingLockedGroupBehaviour.SlotUnlockKey);
+            AudioSystem.Required.PlaySfx(MovableBuildingLockedGroupBehaviour.ExpansionSound);
+            UiSystem.Required.ShowMessage(MovableBuildingLockedGroupBehaviour.SlotUnlockKey);
             UiParameterContainer.SpoiledGroupUnlocking = false;
         }
     }

@@ -37,8 +37,7 @@ public sealed class BossMonsterAPartyParticipate : Command
         }
 
         ClientWindows.Current.ShowWaitingMessage(SearchingKey);
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
+        // The test client joins parties without windows, telling through ClientWindows: the window steps are skipped.
         UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
     }
 
@@ -55,8 +54,7 @@ public sealed class BossMonsterAPartyParticipate : Command
     private void OnFailed()
     {
         ClientWindows.Current.CloseWaitingMessage();
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        AudioSystem.Required.PlaySfx(ErrorSound);
         ClientWindows.Current.ShowMessage(BossMonsterAMinionAttack.TargetChangedKey);
         Cancel();
     }

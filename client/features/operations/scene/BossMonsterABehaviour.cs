@@ -49,29 +49,26 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         _charging = new(static (boss, h) => boss.OnCharging += h, static (boss, h) => boss.OnCharging -= h, _ =>
         {
             _actor?.SetTrigger("attack_2_loop");
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry, the tables or the sound service, what needs it is
-            // skipped.
-            UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+            UiSystem.Required.Open<BossMonsterAProgress>(this);
         });
         _staying = new(static (boss, h) => boss.OnStay += h, static (boss, h) => boss.OnStay -= h, _ =>
         {
             _actor?.SetTrigger("stay");
-            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+            UiSystem.Required.Close<BossMonsterAProgress>(this);
         });
         _escaped = new(static (boss, h) => boss.OnEscaped += h, static (boss, h) => boss.OnEscaped -= h, _ =>
         {
             _escapeStart = EngineTime.Time;
             _actor?.SetTrigger(EscapeClip, false);
-            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+            UiSystem.Required.Close<BossMonsterAProgress>(this);
         });
         _selected = new(static (boss, h) => boss.OnSelected += h, static (boss, h) => boss.OnSelected -= h, OnSelected);
-        _deselected = new(static (boss, h) => boss.OnDeselected += h, static (boss, h) => boss.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAStatusPopup>());
+        _deselected = new(static (boss, h) => boss.OnDeselected += h, static (boss, h) => boss.OnDeselected -= h, _ => UiSystem.Required.Close<BossMonsterAStatusPopup>());
         _subSceneChanged = new(static (_, h) => GameStateHelper.OnSubSceneChanged += h, static (_, h) => GameStateHelper.OnSubSceneChanged -= h, _ =>
         {
             if (_bossMonsterA?.Record.ExplosionTime > TimeHelper.UtcNow)
             {
-                UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+                UiSystem.Required.Open<BossMonsterAProgress>(this);
             }
 
             OpenPartyButton();
@@ -129,14 +126,14 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
         _bound.Add(_deselected, bossMonsterA);
         if (_actor is null)
         {
-            var effects = DataManager.Instance?.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty);
+            var effects = DataManager.Required.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty);
             _actor = ActorSystem.Play(SceneObject, SceneObject.Name, bossMonsterA.PrefabPath, effects);
             _actor.SetUseEffect(true);
             _actor.AddAnimationEndHandler(EscapeClip, () => _terminated = true);
         }
         else if (_actor.Path != bossMonsterA.PrefabPath)
         {
-            _actor.SetModel(bossMonsterA.PrefabPath, DataManager.Instance?.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty));
+            _actor.SetModel(bossMonsterA.PrefabPath, DataManager.Required.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty));
         }
 
         LayerHelper.ChangeLayerRecursive(_actor.SceneObject, SiteLayers.SpriteRenderers);
@@ -148,7 +145,7 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
 
         if (bossMonsterA.Record.ExplosionTime > TimeHelper.UtcNow)
         {
-            UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+            UiSystem.Required.Open<BossMonsterAProgress>(this);
         }
 
         _bound.Add(_subSceneChanged, this);
@@ -165,13 +162,13 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
 
     // The button refuses to open while the player is in a party, so opening it again on every change brings it back
     // once the player has left.
-    private void OpenPartyButton() => UiSystem.Instance?.Open<BossMonsterAPartyButton>(this);
+    private void OpenPartyButton() => UiSystem.Required.Open<BossMonsterAPartyButton>(this);
 
     public void Release()
     {
         Unbind();
-        UiSystem.Instance?.Close<BossMonsterAProgress>(this);
-        UiSystem.Instance?.Close<BossMonsterAPartyButton>(this);
+        UiSystem.Required.Close<BossMonsterAProgress>(this);
+        UiSystem.Required.Close<BossMonsterAPartyButton>(this);
         Scheduler.Release();
         SelectEffect.FocusListener.BossMonsterAListening = false;
         SelectEffect.SelectionListener.BossMonsterAListening = false;
@@ -179,9 +176,9 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
 
     private void OnSelected(BossMonsterA boss)
     {
-        AudioSystem.Instance?.PlayClick();
+        AudioSystem.Required.PlayClick();
         UiParameterContainer.BossMonsterA = boss;
-        UiSystem.Instance?.Open<BossMonsterAStatusPopup>();
+        UiSystem.Required.Open<BossMonsterAStatusPopup>();
     }
 
     // The boss stays known after a release: whether its escape has played decides when the view is pooled.

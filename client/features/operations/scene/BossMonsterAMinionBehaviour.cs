@@ -54,25 +54,23 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         _destroyed = new(static (minion, h) => minion.OnDestroyed += h, static (minion, h) => minion.OnDestroyed -= h, _ =>
         {
             Trigger("death_end");
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry or the sound service, what needs it is skipped.
-            UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
+            UiSystem.Required.Open<BossMonsterAMinionOccupierTag>(this);
         });
-        _deployed = new(static (minion, h) => minion.OnDeployed += h, static (minion, h) => minion.OnDeployed -= h, (_, _) => UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this));
+        _deployed = new(static (minion, h) => minion.OnDeployed += h, static (minion, h) => minion.OnDeployed -= h, (_, _) => UiSystem.Required.Open<BossMonsterAMinionOccupierTag>(this));
         _undeployed = new(static (minion, h) => minion.OnUndeployed += h, static (minion, h) => minion.OnUndeployed -= h, m =>
         {
             Trigger("stay");
             UiParameterContainer.BossMonsterAMinion = m;
-            UiSystem.Instance?.Open<BossMonsterAMinionRestoreProgress>(this);
-            UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
+            UiSystem.Required.Open<BossMonsterAMinionRestoreProgress>(this);
+            UiSystem.Required.Close<BossMonsterAMinionOccupierTag>(this);
         });
         _selected = new(static (minion, h) => minion.OnSelected += h, static (minion, h) => minion.OnSelected -= h, m =>
         {
-            AudioSystem.Instance?.PlayClick();
+            AudioSystem.Required.PlayClick();
             UiParameterContainer.BossMonsterAMinion = m;
-            UiSystem.Instance?.Open<BossMonsterAMinionStatusBox>(this);
+            UiSystem.Required.Open<BossMonsterAMinionStatusBox>(this);
         });
-        _deselected = new(static (minion, h) => minion.OnDeselected += h, static (minion, h) => minion.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAMinionStatusBox>(this));
+        _deselected = new(static (minion, h) => minion.OnDeselected += h, static (minion, h) => minion.OnDeselected -= h, _ => UiSystem.Required.Close<BossMonsterAMinionStatusBox>(this));
         _bossActed = new(static (_, h) => GameStateHelper.OnBossMonsterAActed += h, static (_, h) => GameStateHelper.OnBossMonsterAActed -= h, boss =>
         {
             if (_bossMonsterAMinion is { } minion && minion.Record.Destroyed && minion.Record.BossMonsterAInstanceId == boss.Record.InstanceId)
@@ -171,7 +169,7 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
 
         if (minion.HeroSquadCenter.Active is not null)
         {
-            UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
+            UiSystem.Required.Open<BossMonsterAMinionOccupierTag>(this);
         }
 
         _bound.Add(_bossActed, this);
@@ -189,7 +187,7 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         Scheduler.Release();
         SelectEffect.FocusListener.BossMonsterAMinionListening = false;
         SelectEffect.SelectionListener.BossMonsterAMinionListening = false;
-        UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
+        UiSystem.Required.Close<BossMonsterAMinionOccupierTag>(this);
         _bossMonsterAMinion = null;
     }
 
@@ -229,7 +227,7 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         if (rewards.FirstOrDefault(r => r.Record.Reason == RewardReasonType.BossMonsterAMinion && r.Record.CauseInstanceId == minion.Record.InstanceId) is { } reward)
         {
             UiParameterContainer.Reward = reward;
-            UiSystem.Instance?.Open<FieldToastReward>(this);
+            UiSystem.Required.Open<FieldToastReward>(this);
         }
     }
 

@@ -48,9 +48,7 @@ public sealed class HuntingComboBehaviour : Behaviour
         _comboEndTime = monsterComboEndTime;
         if (comboCount == 1)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry, what needs it is skipped.
-            UiSystem.Instance?.Open<HuntingCombo>();
+            UiSystem.Required.Open<HuntingCombo>();
         }
 
         StartRoutine(AnnounceNextFrame());
@@ -61,7 +59,7 @@ public sealed class HuntingComboBehaviour : Behaviour
     {
         if (maxComboCount >= _namedCount)
         {
-            UiSystem.Instance?.Open<TakenNamed>();
+            UiSystem.Required.Open<TakenNamed>();
         }
 
         OnEndCombo?.Invoke();

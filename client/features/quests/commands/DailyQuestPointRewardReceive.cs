@@ -20,9 +20,7 @@ public sealed class DailyQuestPointRewardReceive : Command
             Ok,
             () =>
             {
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.ShowMessage(FailedKey);
+                UiSystem.Required.ShowMessage(FailedKey);
                 Cancel();
             },
             _ => Cancel());

@@ -22,9 +22,7 @@ public sealed class UserAchievementCompleteGet : Command
             Cancel,
             reason =>
             {
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.ShowMessage(reason);
+                UiSystem.Required.ShowMessage(reason);
                 Cancel();
             });
     }

@@ -31,9 +31,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
         KingdomObjectSelectionHelper.FocusTo(site);
         KingdomObjectSelectionHelper.Select(site);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry or the guide's pointer, what needs it is skipped.
-        UiSystem.Instance?.Open<FieldSearchIndicator>(site);
+        UiSystem.Required.Open<FieldSearchIndicator>(site);
         return true;
     }
 
@@ -49,7 +47,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
     protected override string[]? IndicatorSteps(DailyQuest quest) => quest.Data?.Indicator;
 
-    protected override void CreateIndicator(DailyQuest quest) => IndicatorSystem.Instance?.CreateIndicator(quest);
+    protected override void CreateIndicator(DailyQuest quest) => IndicatorSystem.Required.CreateIndicator(quest);
 
     protected override void Subscribe(bool on)
     {
@@ -69,7 +67,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
     {
         if (EnsureResource(type))
         {
-            IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
+            IndicatorSystem.Required.ForceIndicatorShutdown(IndicatorSystem.Required.CurrentIndicatorName);
         }
         else
         {

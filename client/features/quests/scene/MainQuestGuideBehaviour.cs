@@ -48,9 +48,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
     protected override string[]? IndicatorSteps(MainQuest quest) => quest.Data?.Indicator;
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the guide's pointer or the window registry, what needs it is skipped.
-    protected override void CreateIndicator(MainQuest quest) => IndicatorSystem.Instance?.CreateIndicator(quest);
+    protected override void CreateIndicator(MainQuest quest) => IndicatorSystem.Required.CreateIndicator(quest);
 
     protected override void Subscribe(bool on)
     {
@@ -92,7 +90,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
         if (FirstEmptySlot() is not { } slot)
         {
-            UiSystem.Instance?.ShowMessage(NoSlotKey);
+            UiSystem.Required.ShowMessage(NoSlotKey);
             return;
         }
 

@@ -78,9 +78,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         var guide = GuideUri(quest);
         if (string.IsNullOrEmpty(guide) || guide == NoGuide)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the guide's pointer or the window registry, what needs it is skipped.
-            IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
+            IndicatorSystem.Required.ForceIndicatorShutdown(IndicatorSystem.Required.CurrentIndicatorName);
             Log.WriteLine("{0} GuideUri Text Null : {1}", KindName, DataKey(quest));
             QuestDialogSystem.PlayReservedQuestDialog();
             yield break;
@@ -89,7 +87,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         _playing = true;
         UiParameterContainer.ForceThrobber = false;
         UiParameterContainer.ThrobberReason = GetType().FullName ?? GetType().Name;
-        UiSystem.Instance?.Open<Throbber>();
+        UiSystem.Required.Open<Throbber>();
         _throbberOpen = true;
         var steps = Dispatch(quest, guide);
         while (true)
@@ -174,7 +172,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(NoResourceKey);
+            UiSystem.Required.ShowMessage(NoResourceKey);
         }
     }
 
@@ -197,7 +195,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 }
                 else
                 {
-                    UiSystem.Instance?.ShowMessage(NoTrainingKey);
+                    UiSystem.Required.ShowMessage(NoTrainingKey);
                 }
 
                 break;
@@ -213,7 +211,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 }
                 else
                 {
-                    UiSystem.Instance?.ShowMessage(NoBuildingKey);
+                    UiSystem.Required.ShowMessage(NoBuildingKey);
                 }
 
                 break;
@@ -374,7 +372,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         if (_throbberOpen)
         {
             _throbberOpen = false;
-            UiSystem.Instance?.Close<Throbber>();
+            UiSystem.Required.Close<Throbber>();
         }
 
         _playing = false;
@@ -485,7 +483,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
                 var level = ParseInt(keyValue, "Monster level is Invalid = ");
                 if (FindSquadForMonsterHunt(level))
                 {
-                    IndicatorSystem.Instance?.ForceIndicatorShutdown(IndicatorSystem.Instance.CurrentIndicatorName);
+                    IndicatorSystem.Required.ForceIndicatorShutdown(IndicatorSystem.Required.CurrentIndicatorName);
                 }
                 else
                 {

@@ -33,13 +33,11 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
         if (NearestResource(type) is { } site)
         {
             KingdomObjectSelectionHelper.Select(site);
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry or the guide's pointer, what needs it is skipped.
-            UiSystem.Instance?.Open<FieldSearchIndicator>(site);
+            UiSystem.Required.Open<FieldSearchIndicator>(site);
         }
         else
         {
-            UiSystem.Instance?.ShowMessage(NoResourceKey);
+            UiSystem.Required.ShowMessage(NoResourceKey);
         }
 
         yield break;
@@ -57,7 +55,7 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
 
     protected override string[]? IndicatorSteps(SubQuest quest) => quest.Data?.Indicator;
 
-    protected override void CreateIndicator(SubQuest quest) => IndicatorSystem.Instance?.CreateIndicator(quest);
+    protected override void CreateIndicator(SubQuest quest) => IndicatorSystem.Required.CreateIndicator(quest);
 
     protected override void Subscribe(bool on)
     {

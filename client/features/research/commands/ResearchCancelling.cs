@@ -13,8 +13,6 @@ public static class ResearchCancelling
     public static void Confirm(ResearchSkill skill, Action onConfirmed)
     {
         ArgumentNullException.ThrowIfNull(skill);
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowOkMessage(TitleKey, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(TextKey), skill.DisplayName), ConfirmKey, onConfirmed);
+        UiSystem.Required.ShowOkMessage(TitleKey, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(TextKey), skill.DisplayName), ConfirmKey, onConfirmed);
     }
 }

@@ -30,9 +30,7 @@ public sealed class CmdDayshopFreeBox : Command
 
     private void Refused()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowOkMessage(
+        UiSystem.Required.ShowOkMessage(
             LocaleStringSystem.Text(VendorProductPurchase.ReceivingFailKey).Replace("{0}", LocaleStringSystem.Text(FreeRewardKey), StringComparison.Ordinal), null);
         ClientWindows.Current.CloseWaitingMessage();
         Cancel();

@@ -59,8 +59,6 @@ public sealed class CouponUse : Command
         }
 
         UiParameterContainer.Reward = reward;
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<UI.RewardCommonPopup2>();
+        UiSystem.Required.Open<UI.RewardCommonPopup2>();
     }
 }

@@ -7,10 +7,8 @@ public sealed class RequestVendorProductRecord : Command
 {
     protected override void OnStart()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<UI.FastThrobber>();
-        OnDestroyed += static _ => UiSystem.Instance?.Close<UI.FastThrobber>();
+        UiSystem.Required.Open<UI.FastThrobber>();
+        OnDestroyed += static _ => UiSystem.Required.Close<UI.FastThrobber>();
         SendAndWaitWithoutThrobber(new UserProductBuyRecordData(), Ok, Cancel, _ => Cancel());
     }
 }

@@ -41,9 +41,7 @@ public sealed class VendorProductListInMarket : Command
 
         if (error.Code == StoreErrorText.SocketError)
         {
-            // A command also runs in hosts without the window registry (the command tests, which record what it tells
-            // through ClientWindows): the window step is then skipped.
-            UiSystem.Instance?.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
+            UiSystem.Required.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
         }
 
         Logger.WriteWarningLine("{0}", StoreErrorText.Of(error));

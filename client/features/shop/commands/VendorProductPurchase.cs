@@ -69,13 +69,11 @@ public sealed class VendorProductPurchase : Command
             case StoreErrorText.UserCancelled:
                 break;
             case StoreErrorText.SocketError:
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
+                UiSystem.Required.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
                 Logger.WriteWarningLine("{0}", StoreErrorText.Of(error));
                 break;
             default:
-                UiSystem.Instance?.ShowWarningMessage(StoreErrorText.Of(error), null);
+                UiSystem.Required.ShowWarningMessage(StoreErrorText.Of(error), null);
                 break;
         }
     }
@@ -96,7 +94,7 @@ public sealed class VendorProductPurchase : Command
 
     private void Refused()
     {
-        UiSystem.Instance?.ShowOkMessage(LocaleStringSystem.Text(ReceivingFailKey).Replace("{0}", _paymentSeq, StringComparison.Ordinal), null);
+        UiSystem.Required.ShowOkMessage(LocaleStringSystem.Text(ReceivingFailKey).Replace("{0}", _paymentSeq, StringComparison.Ordinal), null);
         ClientWindows.Current.CloseWaitingMessage();
         Cancel();
     }

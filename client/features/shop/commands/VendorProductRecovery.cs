@@ -34,14 +34,12 @@ public sealed class VendorProductRecovery : Command
         {
             if (error.Code == StoreErrorText.SocketError)
             {
-                // A command also runs in hosts without the window registry (the command tests, which record what it
-                // tells through ClientWindows): the window step is then skipped.
-                UiSystem.Instance?.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
+                UiSystem.Required.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
                 Logger.WriteWarningLine("{0}", StoreErrorText.Of(error));
             }
             else
             {
-                UiSystem.Instance?.ShowWarningMessage(StoreErrorText.Of(error), null);
+                UiSystem.Required.ShowWarningMessage(StoreErrorText.Of(error), null);
             }
 
             Cancel();
@@ -101,7 +99,7 @@ public sealed class VendorProductRecovery : Command
             return;
         }
 
-        UiSystem.Instance?.ShowOkMessage(
+        UiSystem.Required.ShowOkMessage(
             LocaleStringSystem.Text(VendorProductPurchase.ReceivingFailKey).Replace("{0}", string.Join(",", _receipts.Select(static r => r.PaymentSeq)), StringComparison.Ordinal), null);
         ClientWindows.Current.CloseWaitingMessage();
     }

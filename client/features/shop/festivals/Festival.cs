@@ -77,14 +77,12 @@ public sealed class Festival : IRecordHolder<FestivalDataRecord>
 
     public void Shout() => OnRecordChanged?.Invoke(this);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     private static IEnumerable<PointRankingRewardData> RankingRewards(long group) =>
-        (DataManager.Instance?.DataCaches.PointRankingReward.Rows ?? []).Where(row => row.RankRewardGroupKey == group);
+        (DataManager.Required.DataCaches.PointRankingReward.Rows ?? []).Where(row => row.RankRewardGroupKey == group);
 
     private void Initialize()
     {
-        var tables = DataManager.Instance?.DataCaches;
+        var tables = DataManager.Required.DataCaches;
         Data = tables?.Festival.Find(_record.DataKey);
         if (Data is null || tables is null)
         {

@@ -34,10 +34,8 @@ public abstract class FestivalKind<TRow>(FestivalData festivalData, TRow data) :
 
     public virtual bool IsTeaser => false;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public FestivalPointRuleData? FestivalPointRuleData => DataManager.Instance?.DataCaches.FestivalPointRule.Find(RuleKey);
+    public FestivalPointRuleData? FestivalPointRuleData => DataManager.Required.DataCaches.FestivalPointRule.Find(RuleKey);
 
     public IEnumerable<PointGainReasonData?> PointGainReasonDatas =>
-        (FestivalPointRuleData?.PointGainReasonKeys ?? []).Select(static key => DataManager.Instance?.DataCaches.PointGainReason.Find(key));
+        (FestivalPointRuleData?.PointGainReasonKeys ?? []).Select(static key => DataManager.Required.DataCaches.PointGainReason.Find(key));
 }

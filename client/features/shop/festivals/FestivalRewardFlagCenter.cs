@@ -39,12 +39,10 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
 
     public bool IsGetReward(long rewardDataKey) => IsTaken(RewardTag, rewardDataKey);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The milestone rows of the rule in force, a missing row left out.</summary>
     public IEnumerable<PointMilestoneRewardData> Milestones =>
         (Owner.FestivalPointRuleData?.PointMilestoneRewardKeys ?? [])
-            .Select(static key => DataManager.Instance?.DataCaches.PointMilestoneReward.Find(key))
+            .Select(static key => DataManager.Required.DataCaches.PointMilestoneReward.Find(key))
             .OfType<PointMilestoneRewardData>();
 
     /// <summary>Milestones reached and not yet taken; a milestone of 0 points is reached by any positive points.</summary>
@@ -60,7 +58,7 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
             var points = Points;
             var tag = RewardTag;
             var count = 0;
-            var milestones = DataManager.Instance?.DataCaches.PointMilestoneReward;
+            var milestones = DataManager.Required.DataCaches.PointMilestoneReward;
             foreach (var key in Owner.FestivalPointRuleData.PointMilestoneRewardKeys ?? [])
             {
                 if (milestones?.Find(key) is { } milestone && (float)points / (float)milestone.MilestonePoint >= 1.0f && !IsTaken(tag, milestone.Key))

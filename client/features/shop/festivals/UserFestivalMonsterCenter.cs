@@ -18,15 +18,13 @@ public sealed class UserFestivalMonsterCenter(User owner, IReporter? reporter) :
         get
         {
             var now = TimeHelper.UtcNow;
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            return (DataManager.Instance?.DataCaches.FestivalMonster.Rows ?? []).Where(row => row.IsInTerm(now));
+            return (DataManager.Required.DataCaches.FestivalMonster.Rows ?? []).Where(row => row.IsInTerm(now));
         }
     }
 
     /// <summary>The monster squad row of each row in term; none where the squad table lacks it.</summary>
     public IEnumerable<MonsterSquadData?> EventTermMonsterSquadDatas =>
-        EventTermMonsterDatas.Select(static row => DataManager.Instance?.DataCaches.MonsterSquad.Find(row.MonsterSquadKey));
+        EventTermMonsterDatas.Select(static row => DataManager.Required.DataCaches.MonsterSquad.Find(row.MonsterSquadKey));
 
     /// <summary>The first festival monster in term of that level; none outside a festival.</summary>
     public MonsterSquadData? GetCurrentSearchMonsterData(int level) => EventTermMonsterSquadDatas.FirstOrDefault(data => data?.DisplayLevel == level);

@@ -38,7 +38,5 @@ public sealed class UserGachaInformation(UserGachaInformationDataRecord record, 
 
     public long PickUpPoint => Record.PickUpPoint;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static double Setting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
+    private static double Setting(string name) => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
 }

@@ -72,9 +72,7 @@ public sealed class UserSalary : IRecordHolder<UserSalaryDataRecord>
             ? (double)Record.BeforeRank / kingdom.BeforeWeeklySalaryUserQuantity * 100
             : 0;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public int RewardGoldQuantity => DataManager.Instance?.DataCaches.SalaryRankingReward.Find(Record.BeforeRewardKey)?.SalaryAmount ?? 0;
+    public int RewardGoldQuantity => DataManager.Required.DataCaches.SalaryRankingReward.Find(Record.BeforeRewardKey)?.SalaryAmount ?? 0;
 
     /// <summary>Announces a salary that became owed or was collected, once per change of the owed key.</summary>
     public void Shout()

@@ -59,9 +59,7 @@ public sealed class AllianceFlag : Behaviour
 
         if (holder.SomePath is { Length: > 0 } path)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the picture loader, what needs it is skipped.
-            ImageLoader.Instance?.SetBaseMap(path, material);
+            ImageLoader.Required.SetBaseMap(path, material);
         }
 
         material.SetColor(BaseColor, holder.SomeColor);

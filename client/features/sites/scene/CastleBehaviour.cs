@@ -72,9 +72,7 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         Bind<Action<Castle>>(h => model.BuildingCenter.OnModelChanged += h, h => model.BuildingCenter.OnModelChanged -= h, _ => Model.ShowStay(new ModelPathHolder(model)));
         Bind<Action<Castle>>(h => model.TileCenter.OnTileIndexChanged += h, h => model.TileCenter.OnTileIndexChanged -= h, OnTileIndexChanged);
         Bind<Action<Castle>>(h => model.OnAllySelect += h, h => model.OnAllySelect -= h, OnSelect);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
-        Bind<Action<Castle>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<CastleInfo>(this));
+        Bind<Action<Castle>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Required.Close<CastleInfo>(this));
         Bind<Action<Castle>>(h => model.OnEnemySelect += h, h => model.OnEnemySelect -= h, OnSelect);
         Bind<Action<Castle>>(h => model.OnMeSelect += h, h => model.OnMeSelect -= h, OnSelect);
         Bind<Action<Castle>>(h => model.OnUnfocused += h, h => model.OnUnfocused -= h, _ => FieldCameraBehaviour.Detach());
@@ -179,7 +177,7 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
 
     private void OnSelect(Castle castle)
     {
-        AudioSystem.Instance?.PlayClick();
+        AudioSystem.Required.PlayClick();
         UiParameterContainer.Castle = castle;
         if (UiSystem.Instance is { } ui)
         {

@@ -34,9 +34,7 @@ public sealed class CastleMigrationBehaviour : Behaviour
         SceneObject.GetComponent<CastleModelBehaviour>()?.Hide();
         if (withSfx)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the sound service, what needs it is skipped.
-            AudioSystem.Instance?.PlaySfx(SoundPath);
+            AudioSystem.Required.PlaySfx(SoundPath);
         }
 
         var path = effect.SomePath;

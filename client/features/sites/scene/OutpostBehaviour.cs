@@ -52,9 +52,7 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Small;
         _outpost = model;
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry, what needs it is skipped.
-        Bind<Action<Outpost>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<OccupationInfo>(this));
+        Bind<Action<Outpost>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Required.Close<OccupationInfo>(this));
         Bind<Action<Outpost>>(h => model.OnFocused += h, h => model.OnFocused -= h, _ => FieldCameraBehaviour.Attach(SceneObject));
         Bind<Action<Outpost>>(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
         Bind<Action<Outpost>>(h => model.OnUnfocused += h, h => model.OnUnfocused -= h, _ => FieldCameraBehaviour.Detach());
@@ -117,6 +115,6 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
     private void OnSelected(Outpost outpost)
     {
         UiParameterContainer.Tile = outpost.TileCenter.Active;
-        UiSystem.Instance?.Open<OccupationInfo>(this);
+        UiSystem.Required.Open<OccupationInfo>(this);
     }
 }

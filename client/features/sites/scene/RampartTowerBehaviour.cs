@@ -73,9 +73,7 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
         _rampartTower = null;
     }
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the sound service or the window registry, what needs it is skipped.
-    public void PlaySoundByTouch() => AudioSystem.Instance?.PlaySfx(RampartBehaviour.ClickSound);
+    public void PlaySoundByTouch() => AudioSystem.Required.PlaySfx(RampartBehaviour.ClickSound);
 
     public void SetActiveSelectEffect(bool state) => Decal.SetActive(state);
 
@@ -97,7 +95,7 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
     {
         SetActiveSelectEffect(true);
         PlaySoundByTouch();
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Required.ShowContentNotReadyMessage();
     }
 
     private void OnFocused(RampartTower tower) => SetActiveSelectEffect(true);

@@ -59,10 +59,8 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
         var actor = Actor ??= ActorSystem.Play(SceneObject, SceneObject.Name, model.Data?.PrefabPath ?? string.Empty);
         ActorPickerBehaviour.Attach(actor, PickBox, SiteModelTemplates.BlockMiddle);
         Bind<Action>(h => actor.OnClick += h, h => actor.OnClick -= h, () => KingdomObjectSelectionHelper.Select(model));
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
-        UiSystem.Instance?.Open<FieldStrongholdName>(this);
-        Bind<Action<Stronghold>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<StrongholdInfo>(this));
+        UiSystem.Required.Open<FieldStrongholdName>(this);
+        Bind<Action<Stronghold>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Required.Close<StrongholdInfo>(this));
         Bind<Action<Stronghold>>(h => model.OnDestroyed += h, h => model.OnDestroyed -= h, Fall);
         Bind<Action<Stronghold>>(h => model.OnExpired += h, h => model.OnExpired -= h, Fall);
         Bind<Action<Stronghold>>(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
@@ -78,11 +76,11 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
         Actor?.SceneObject.Destroy();
         Actor = null;
         _terminated = true;
-        UiSystem.Instance?.Close<FieldStrongholdName>(this);
+        UiSystem.Required.Close<FieldStrongholdName>(this);
         _bound.Clear();
     }
 
-    public void PlaySoundByTouch() => AudioSystem.Instance?.PlayClick();
+    public void PlaySoundByTouch() => AudioSystem.Required.PlayClick();
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
         where TDelegate : Delegate => _bound.Add(add, remove, handler);
@@ -91,13 +89,13 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
     {
         PlaySoundByTouch();
         UiParameterContainer.Stronghold = stronghold;
-        UiSystem.Instance?.Open<StrongholdInfo>(this);
+        UiSystem.Required.Open<StrongholdInfo>(this);
     }
 
     private void Fall(Stronghold stronghold)
     {
         _logger.WriteDebugLine("DISAPPEAR.");
-        UiSystem.Instance?.ShowMessage(DisappearKey);
+        UiSystem.Required.ShowMessage(DisappearKey);
         Actor?.SetTrigger(DeathTrigger);
     }
 
@@ -105,11 +103,11 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
     {
         if (subScene is FieldSubScene)
         {
-            UiSystem.Instance?.Open<FieldStrongholdName>(this);
+            UiSystem.Required.Open<FieldStrongholdName>(this);
         }
         else if (subScene is GuardianSubScene or HeroStatusSubScene or LobbySubScene)
         {
-            UiSystem.Instance?.Close<FieldStrongholdName>(this);
+            UiSystem.Required.Close<FieldStrongholdName>(this);
         }
     }
 }

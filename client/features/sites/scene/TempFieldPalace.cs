@@ -16,9 +16,7 @@ public sealed class TempFieldPalace : Behaviour, IMapTapTaker
 
     public bool Take(Vector3 point)
     {
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry, what needs it is skipped.
-        UiSystem.Instance?.ShowMessage(SealedKey);
+        UiSystem.Required.ShowMessage(SealedKey);
         return true;
     }
 

@@ -97,9 +97,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         CreateLevelBoard();
         if (model.SecretOperationMissionCenter.IsSecretOperation)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry or the sound service, what needs it is skipped.
-            UiSystem.Instance?.Open<FieldHoverIcon>(this);
+            UiSystem.Required.Open<FieldHoverIcon>(this);
         }
 
         if (model.HeroSquadCenter.Active is { } march)
@@ -117,8 +115,8 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         var effect = SelectEffect;
         effect.FocusListener.TreasureListening = false;
         effect.SelectionListener.TreasureListening = false;
-        UiSystem.Instance?.Close<FieldHoverIcon>(this);
-        UiSystem.Instance?.Close<FieldDepotInfo>(this);
+        UiSystem.Required.Close<FieldHoverIcon>(this);
+        UiSystem.Required.Close<FieldDepotInfo>(this);
         CloseGathererWindows();
     }
 
@@ -249,10 +247,10 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
 
     public void PlaySoundByTouch()
     {
-        AudioSystem.Instance?.PlayClick();
+        AudioSystem.Required.PlayClick();
         if (ResourceSound(_treasure?.PointData?.SubType) is { } sound)
         {
-            AudioSystem.Instance?.PlaySfx(sound);
+            AudioSystem.Required.PlaySfx(sound);
         }
     }
 
@@ -261,13 +259,13 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         UiParameterContainer.Treasure = site;
         if (site.SecretOperationMissionCenter.IsSecretOperation)
         {
-            UiSystem.Instance?.Open<RescueCampPopup>();
+            UiSystem.Required.Open<RescueCampPopup>();
             return;
         }
 
         PlaySoundByTouch();
-        UiSystem.Instance?.Open<FieldDepotInfo>(this);
-        UiSystem.Instance?.Close<FieldTacticsMenu>();
+        UiSystem.Required.Open<FieldDepotInfo>(this);
+        UiSystem.Required.Close<FieldTacticsMenu>();
         OpenGatheringMenu(site);
     }
 
@@ -296,13 +294,13 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     {
         if (site.SecretOperationMissionCenter.IsSecretOperation)
         {
-            UiSystem.Instance?.Close<RescueCampPopup>();
+            UiSystem.Required.Close<RescueCampPopup>();
         }
         else
         {
-            UiSystem.Instance?.Close<FieldDepotInfo>(this);
-            UiSystem.Instance?.Close<FocusMenuOwnResource>(this);
-            UiSystem.Instance?.Close<FocusMenuAllyResource>(this);
+            UiSystem.Required.Close<FieldDepotInfo>(this);
+            UiSystem.Required.Close<FocusMenuOwnResource>(this);
+            UiSystem.Required.Close<FocusMenuAllyResource>(this);
         }
     }
 }

@@ -21,8 +21,7 @@ public sealed class TroopUpgrade : BarracksJobCommand
         TroopDataKey = TroopData?.Key ?? 0,
     };
 
-    // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-    protected override void AfterSending() => AudioSystem.Instance?.PlaySfx(TroopSounds.Train);
+    protected override void AfterSending() => AudioSystem.Required.PlaySfx(TroopSounds.Train);
 
     protected override void Succeeded(Barracks barracks) => GameStateHelper.DoBarracks(barracks);
 

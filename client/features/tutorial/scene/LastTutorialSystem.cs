@@ -73,9 +73,7 @@ public sealed class LastTutorialSystem : Behaviour
     /// <summary>Makes, initializes and plays the step of one row; none when the row or its class is missing.</summary>
     public BaseTutorial? CreateCurrentTutorial(long key)
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tables or the command runner, that part of the step is skipped.
-        if (DataManager.Instance?.DataCaches.Tutorial.Find(key) is not { } row)
+        if (DataManager.Required.DataCaches.Tutorial.Find(key) is not { } row)
         {
             return null;
         }
@@ -115,7 +113,7 @@ public sealed class LastTutorialSystem : Behaviour
         if (!Configuration.ReleaseVersion && NamedTutorialDirector.Instance is not null
             && Input.GetKey(Key.LeftControl) && Input.GetKey(Key.LeftAlt) && Input.GetKeyDown(Key.T))
         {
-            CommandSystem.Instance?.Play<TutorialUnloader>();
+            CommandSystem.Required.Play<TutorialUnloader>();
         }
     }
 
@@ -155,7 +153,7 @@ public sealed class LastTutorialSystem : Behaviour
 
         var finishedKey = step.Current.Key;
         profile.SetTutorialStep(finishedKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var next = DataManager.Instance?.DataCaches.Tutorial.Find(step.NextKey);
+        var next = DataManager.Required.DataCaches.Tutorial.Find(step.NextKey);
         OnClearTutorialStep?.Invoke(finishedKey);
         if (!IsActiveAndEnabled || !ReferenceEquals(step, _current))
         {

@@ -225,9 +225,7 @@ public sealed class NamedTutorialDirector : Behaviour
 
         runner.SceneObject.SetActive(false);
         Configuration.TutorialComplete = true;
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the scene service or the command runner, that part of the step is skipped.
-        if (SceneSystem.Instance?.Current is not { } scene || scene.ActiveSubScene is LobbySubScene)
+        if (SceneSystem.Required.Current is not { } scene || scene.ActiveSubScene is LobbySubScene)
         {
             return;
         }
@@ -303,7 +301,7 @@ public sealed class NamedTutorialDirector : Behaviour
             yield return null;
         }
 
-        CommandSystem.Instance?.Play<TutorialUnloader>();
+        CommandSystem.Required.Play<TutorialUnloader>();
     }
 
     private void Unsubscribe()

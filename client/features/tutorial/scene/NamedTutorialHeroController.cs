@@ -109,7 +109,7 @@ public sealed class NamedTutorialHeroController : Behaviour
             troop.Accel(AccelRate);
         }
 
-        AudioSystem.Instance?.PlaySfx(AccelUi.SpeedUpSound);
+        AudioSystem.Required.PlaySfx(AccelUi.SpeedUpSound);
     }
 
     public void OnDisableClick() => Windows?.Active(AccelDisable, Tooltip, true);

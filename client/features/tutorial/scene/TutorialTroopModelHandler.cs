@@ -95,10 +95,9 @@ public sealed class TutorialTroopModelHandler : Behaviour
 
     public Vector3 To => _to;
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the tables, the tutorial's director or the sound service, that part of the step is
-    // skipped.
-    public UnitData? HeroData => _heroKey == 0 ? null : DataManager.Instance?.DataCaches.Unit.Find(_heroKey);
+    // The tutorial's director is there only while its scenes are loaded: without it, the models go under no parent
+    // and move at the default pace.
+    public UnitData? HeroData => _heroKey == 0 ? null : DataManager.Required.DataCaches.Unit.Find(_heroKey);
 
     public string Object3dPath => HeroData is { } row ? "hero_3d/" + row.ResourceKey : string.Empty;
 
@@ -348,7 +347,7 @@ public sealed class TutorialTroopModelHandler : Behaviour
             case State.GoToTarget when t >= 1f:
                 if (_attackSfx.Length > 0)
                 {
-                    AudioSystem.Instance?.PlaySfx(_attackSfx);
+                    AudioSystem.Required.PlaySfx(_attackSfx);
                 }
 
                 OnEngage?.Invoke(this);

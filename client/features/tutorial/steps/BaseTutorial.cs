@@ -48,17 +48,15 @@ public abstract class BaseTutorial : Behaviour
         action();
     }
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the command runner, that part of the step is skipped.
-    public static void OkCommand() => CommandSystem.Instance?.Ok();
+    public static void OkCommand() => CommandSystem.Required.Ok();
 
-    public static void StopCommand() => CommandSystem.Instance?.Stop();
+    public static void StopCommand() => CommandSystem.Required.Stop();
 
     /// <summary>Plays command <typeparamref name="T"/>, stopping a running one, and hands its outcome to the given actions.</summary>
     public static T? PlayCommand<T>(Action<T>? onOk, Action<T>? onCancel, params object?[] args)
         where T : Command
     {
-        if (CommandSystem.Instance?.ForcedPlay<T>(args) is not { } command)
+        if (CommandSystem.Required.ForcedPlay<T>(args) is not { } command)
         {
             return null;
         }

@@ -12,9 +12,7 @@ public sealed class GoToField : BaseTutorial
 
     public override void Play()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the window registry, that part of the step is skipped.
-        UiSystem.Instance?.Open<TutorialFieldGateHoleByButton>();
+        UiSystem.Required.Open<TutorialFieldGateHoleByButton>();
         Finish = true;
     }
 }

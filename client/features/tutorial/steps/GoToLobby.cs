@@ -12,9 +12,7 @@ public class GoToLobby : BaseTutorial
 
     public override void Play()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the window registry, that part of the step is skipped.
-        UiSystem.Instance?.Open<TutorialMyCastleGateHoleByButton>();
+        UiSystem.Required.Open<TutorialMyCastleGateHoleByButton>();
         Finish = true;
     }
 }

@@ -20,9 +20,7 @@ public sealed class GoToRealLobby : BaseTutorial
         GameStateHelper.StartGateHole<LobbySubScene>();
         DoDelayed(DelaySeconds, () =>
         {
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the window registry, that part of the step is skipped.
-            UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
+            UiSystem.Required.Open<MyCastleGateHoleByButton>();
             Finish = true;
         });
     }

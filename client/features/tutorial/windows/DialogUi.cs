@@ -45,9 +45,7 @@ public sealed class DialogUi : TutorialUi
                 animator.SetTrigger(SwapTrigger);
             }
 
-            // Sound is media a host may go without: the catalogue's scenes show windows with no sound service, silent
-            // there.
-            AudioSystem.Instance?.PlaySfx(PopupSound);
+            AudioSystem.Required.PlaySfx(PopupSound);
         }
         else
         {
@@ -65,7 +63,7 @@ public sealed class DialogUi : TutorialUi
 
     public override void OnClick()
     {
-        AudioSystem.Instance?.PlaySfx(ClickSound);
+        AudioSystem.Required.PlaySfx(ClickSound);
         if (_line.SkipToEnd())
         {
             return;
@@ -106,9 +104,7 @@ public sealed class DialogUi : TutorialUi
         }
     }
 
-    // Pictures are downloads a host may go without (the catalogue, the window tests): the slot then keeps its
-    // placeholder.
-    public void SetImage(string illustPath) => ImageLoader.Instance?.SetImage(illustPath, Find<Image>(IllustrationImage));
+    public void SetImage(string illustPath) => ImageLoader.Required.SetImage(illustPath, Find<Image>(IllustrationImage));
 
     public void StartText()
     {

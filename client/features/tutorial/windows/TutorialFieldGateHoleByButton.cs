@@ -53,9 +53,7 @@ public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
         if (t >= 1f && !_tryChanged)
         {
             _tryChanged = true;
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the scene service, that part of the step is skipped.
-            SceneSystem.Instance?.Current?.Active<NamedTutorialSubScene>();
+            SceneSystem.Required.Current?.Active<NamedTutorialSubScene>();
             Close();
         }
     }

@@ -42,9 +42,7 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
         {
             _tryChanged = true;
             HideCityBuildings();
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the scene service, that part of the step is skipped.
-            SceneSystem.Instance?.Current?.Active<NamedTutorialLobbySubScene>();
+            SceneSystem.Required.Current?.Active<NamedTutorialLobbySubScene>();
             Close();
         }
     }

@@ -96,7 +96,7 @@ public class TutorialUi : Behaviour
     // kept until it is destroyed.
     private Camera? ViewingCamera()
     {
-        if (SceneSystem.Instance?.Current?.ActiveSubScene is NamedTutorialLobbySubScene)
+        if (SceneSystem.Required.Current?.ActiveSubScene is NamedTutorialLobbySubScene)
         {
             return _lobbyCamera.IsAlive() ? _lobbyCamera : _lobbyCamera = TutorialLobbyCameraBehaviour.MainCamera;
         }

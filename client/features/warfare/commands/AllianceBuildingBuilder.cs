@@ -102,9 +102,7 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
         }
 
         UiParameterContainer.Possible = Possible;
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<AllianceBuildingLocationConfirmPopup>(this);
+        UiSystem.Required.Open<AllianceBuildingLocationConfirmPopup>(this);
     }
 
     /// <summary>Shows the placeable or the refused mark of footprint tile <paramref name="seq"/> (1 to 4) and keeps its bit.</summary>
@@ -138,7 +136,7 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
         }
         catch (ClientException refused)
         {
-            UiSystem.Instance?.ShowOkMessage(refused.Text, null);
+            UiSystem.Required.ShowOkMessage(refused.Text, null);
             Cancel();
             return;
         }
@@ -191,6 +189,6 @@ public sealed class AllianceBuildingBuilder : Command, IBuddy
         GameStateHelper.FieldActing = false;
         _placement.End();
 
-        UiSystem.Instance?.Find<AllianceBuildingLocationConfirmPopup>(this)?.Shutdown();
+        UiSystem.Required.Find<AllianceBuildingLocationConfirmPopup>(this)?.Shutdown();
     }
 }

@@ -48,15 +48,13 @@ public sealed class CastleMigrationToAllianceBegin : Command
 
     private void Refused()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowMessage(NoSeatsKey);
+        UiSystem.Required.ShowMessage(NoSeatsKey);
         Cancel();
     }
 
     private void Failed()
     {
-        UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+        UiSystem.Required.ShowMessage("$str_msg_error_request_failed");
         Cancel();
     }
 

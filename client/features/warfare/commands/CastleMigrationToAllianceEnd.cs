@@ -69,9 +69,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
 
         if (Item is not { Quantity: >= 1 } item)
         {
-            // A command also runs in hosts without the window registry (the command tests, which record what it tells
-            // through ClientWindows): the window step is then skipped.
-            UiSystem.Instance?.ShowMessage(NoItemKey);
+            UiSystem.Required.ShowMessage(NoItemKey);
             Cancel();
             return;
         }
@@ -110,12 +108,12 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
         UiParameterContainer.Item = Item;
         if (Item is not { Quantity: >= 1 })
         {
-            UiSystem.Instance?.ShowMessage(NoItemKey);
+            UiSystem.Required.ShowMessage(NoItemKey);
             Cancel();
             return;
         }
 
-        UiSystem.Instance?.Open<CastleLocationConfirmPopup>(this);
+        UiSystem.Required.Open<CastleLocationConfirmPopup>(this);
     }
 
     /// <summary>Shows the placeable or the refused mark of footprint tile <paramref name="seq"/> (1 to 4) and keeps its bit.</summary>
@@ -125,7 +123,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
     {
         if (Seat is not { } seat)
         {
-            UiSystem.Instance?.ShowMessage(CastleMigrationToAllianceBegin.NoSeatsKey);
+            UiSystem.Required.ShowMessage(CastleMigrationToAllianceBegin.NoSeatsKey);
             Cancel();
             return;
         }
@@ -149,7 +147,7 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
         _placement.LoadDecal(DecalPrefabPath);
     }
 
-    private static void OnlySeat() => UiSystem.Instance?.ShowMessage(OnlySeatKey);
+    private static void OnlySeat() => UiSystem.Required.ShowMessage(OnlySeatKey);
 
     private void Declined(Command command) => Send(new Packets.AllianceCastleMoveCancel());
 
@@ -157,6 +155,6 @@ public sealed class CastleMigrationToAllianceEnd : Command, IBuddyCastlePlacemen
     {
         OnDestroyed -= Ended;
         KingdomObjectSelectionHelper.Unfocus(Seat);
-        UiSystem.Instance?.Find<CastleLocationConfirmPopup>(this)?.Shutdown();
+        UiSystem.Required.Find<CastleLocationConfirmPopup>(this)?.Shutdown();
     }
 }

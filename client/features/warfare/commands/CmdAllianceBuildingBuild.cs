@@ -27,16 +27,13 @@ public sealed class CmdAllianceBuildingBuild : Command
             return;
         }
 
-        // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-        AudioSystem.Instance?.PlaySfx(StartSound);
+        AudioSystem.Required.PlaySfx(StartSound);
         SendAndWait(new Packets.AllianceBuildingBuildStart { DataKey = key, TargetHex = hex }, Ok, Refused, _ => Cancel());
     }
 
     private void Refused()
     {
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowMessage(RefusalKey(LastReply?.Result));
+        UiSystem.Required.ShowMessage(RefusalKey(LastReply?.Result));
         Cancel();
     }
 }

@@ -93,9 +93,7 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
             Bind<Action<IReadOnlyList<AllianceBuilding>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, _ => OnManagerUpsert());
         }
 
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
-        UiSystem.Instance?.Open<FieldAllianceBuildingTag>(this);
+        UiSystem.Required.Open<FieldAllianceBuildingTag>(this);
     }
 
     public void Release()
@@ -112,7 +110,7 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
             PlayDestroyEffect();
         }
 
-        UiSystem.Instance?.Close<FieldAllianceBuildingTag>(this);
+        UiSystem.Required.Close<FieldAllianceBuildingTag>(this);
         _bound.Clear();
         _allianceBuilding = null;
     }
@@ -126,7 +124,7 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
         GameManager.Required.StartRoutine(DestroyEffect(at));
     }
 
-    public void PlaySoundByTouch() => AudioSystem.Instance?.PlaySfx(TouchSound);
+    public void PlaySoundByTouch() => AudioSystem.Required.PlaySfx(TouchSound);
 
     private static AllianceBuildingManager? Manager => GameManager.Required.Managers.AllianceBuildingManager;
 
@@ -328,7 +326,7 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
     {
         if (subScene is FieldSubScene)
         {
-            UiSystem.Instance?.Open<FieldAllianceBuildingTag>(this);
+            UiSystem.Required.Open<FieldAllianceBuildingTag>(this);
         }
     }
 

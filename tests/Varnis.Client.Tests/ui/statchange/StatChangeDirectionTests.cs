@@ -93,6 +93,20 @@ public sealed class StatChangeDirectionTests : IDisposable
         Assert.True(window.IsOpen);
     }
 
+    [Fact]
+    public void TheDirection_BelongsToItsGame()
+    {
+        Open(Crown, up: false);
+
+        // A second game in the process starts equipping, and its choice stays its own.
+        using var second = new BlocksHost();
+        Assert.True(StatChangeDirection.Up);
+        StatChangeDirection.Up = true;
+        _host.Items.Model.Client.Host.Instance.Enter();
+
+        Assert.False(StatChangeDirection.Up);
+    }
+
     private StatChangeDirection Open(long gear, bool up)
     {
         UiParameterContainer.ForgeLordGearDataKey = gear;

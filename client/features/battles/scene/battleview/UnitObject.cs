@@ -130,10 +130,8 @@ public sealed class UnitObject : Behaviour
                 case EffectEventData effect:
                     StartRoutine(CreateEffect(effect, _currentAniSpeedRate));
                     break;
-                // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests
-                // start the basics or nothing): without the sound service, what needs it is skipped.
                 case SoundEventData sound:
-                    AudioSystem.Instance?.PlaySfx(sound.PrefabPath);
+                    AudioSystem.Required.PlaySfx(sound.PrefabPath);
                     break;
             }
         }

@@ -434,9 +434,7 @@ public sealed class AnimationInPlay : Behaviour
     private void CreateSound(SoundEventData e, int count)
     {
         _soundEvents[e] = count;
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the sound service, what needs it is skipped.
-        AudioSystem.Instance?.PlaySfx(e.PrefabPath);
+        AudioSystem.Required.PlaySfx(e.PrefabPath);
     }
 
     private IEnumerator Create2dEffect(EffectData e)

@@ -205,9 +205,7 @@ public sealed partial class BuildingBehaviour
         var mine = IsMine(building);
         if (mine)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the sound service, what needs it is skipped.
-            AudioSystem.Instance?.PlaySfx(UnlockSound);
+            AudioSystem.Required.PlaySfx(UnlockSound);
             Building_OnUpdate();
             Model?.PlaySpawn();
         }

@@ -148,11 +148,8 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         OnUpdate?.Invoke(building);
     }
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the window registry, the sound service or the command runner, what needs it is
-    // skipped.
     /// <summary>The name tag, which its own conditions keep to a built building with no job of a worker or its own.</summary>
-    public void OpenBuildingIdle() => UiSystem.Instance?.Open<BuildingTagName>(Bottom);
+    public void OpenBuildingIdle() => UiSystem.Required.Open<BuildingTagName>(Bottom);
 
     /// <summary>The lock icon while the building is locked, the unlock icon once its requirement is met.</summary>
     public void OpenBuildingLock()
@@ -264,7 +261,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     private void Building_OnFocused(Building building, bool select)
     {
         Flicker?.Do();
-        UiSystem.Instance?.CloseAllPopupAndWindow();
+        UiSystem.Required.CloseAllPopupAndWindow();
         LobbyCameraBehaviour.AtomicMove(FocusPositionObject, () =>
         {
             if (select && this.IsAlive() && SceneObject.IsAlive())
@@ -277,7 +274,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     /// <summary>What a tap on the building does, once the camera framed it.</summary>
     private void Building_OnSelect(Building building)
     {
-        AudioSystem.Instance?.PlaySfx(SelectSound);
+        AudioSystem.Required.PlaySfx(SelectSound);
         var windows = UiSystem.Instance;
         if (building.Locked)
         {
@@ -288,7 +285,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         if (building.Unlockable)
         {
             FlyExperienceFrom(SceneObject);
-            CommandSystem.Instance?.Play<BuildingUnlock>(building);
+            CommandSystem.Required.Play<BuildingUnlock>(building);
             return;
         }
 
@@ -315,7 +312,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     {
         if (building.Locked)
         {
-            UiSystem.Instance?.Close<LockedBuildingInfo>(Bottom);
+            UiSystem.Required.Close<LockedBuildingInfo>(Bottom);
         }
 
         Flicker?.Stop();
@@ -327,7 +324,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     private void FlyExperienceFrom(SceneObject? origin)
     {
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo("lord/reward_exp", origin, null, null, ParticleMarkerContainer.FindByType(ReceivingEffectType.Power));
-        UiSystem.Instance?.Open<RewardParticleStar>(this);
+        UiSystem.Required.Open<RewardParticleStar>(this);
     }
 
     private SpriteRendererFlickeringEffectBehaviour? Flicker => GetComponent<SpriteRendererFlickeringEffectBehaviour>();

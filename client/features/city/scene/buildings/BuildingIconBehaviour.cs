@@ -39,11 +39,9 @@ public sealed class BuildingIconBehaviour : Behaviour
     }
 
     // The first row of the building kind: the icon stands for the kind, whether or not the player has built it.
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the tables, what needs it is skipped.
     private BuildingData? Row() =>
         GetComponentInParent<BuildingKindBehaviour>() is { } kind
-            ? DataManager.Instance?.DataCaches.Building.Values.FirstOrDefault(row => kind.MayBe(row.BuildingLevelType))
+            ? DataManager.Required.DataCaches.Building.Values.FirstOrDefault(row => kind.MayBe(row.BuildingLevelType))
             : null;
 
     private IEnumerator Show(string path)

@@ -72,13 +72,11 @@ public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
         BuildingMenus.Open(building, menu, Bottom, quietWithoutMenu: _pressedThisTap);
     }
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the window registry, what needs it is skipped.
     /// <summary>Opens the work's progress bar at the foot of the building; the bar closes itself when the work is over.</summary>
     protected void ShowProgress<T>()
-        where T : UiBehaviour => UiSystem.Instance?.Open<T>(Bottom);
+        where T : UiBehaviour => UiSystem.Required.Open<T>(Bottom);
 
     /// <summary>Offers the icon at the top anchor.</summary>
     protected void Offer<T>()
-        where T : UiBehaviour => UiSystem.Instance?.Open<T>(Top);
+        where T : UiBehaviour => UiSystem.Required.Open<T>(Top);
 }

@@ -16,9 +16,7 @@ public static class BuildingMenus
         ArgumentNullException.ThrowIfNull(building);
         if ((BuildingFocusMenus.Of(building.Record.BuildingLevelType).Count == 0 || BuildingFocusMenus.Open(anchor) is null) && !quietWithoutMenu)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry, what needs it is skipped.
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Required.ShowContentNotReadyMessage();
         }
     }
 

@@ -38,9 +38,7 @@ public sealed class BuildingModelCaption : Behaviour
         }
 
         var kind = GetComponent<BuildingKindBehaviour>();
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the tables, what needs it is skipped.
-        var rows = DataManager.Instance?.DataCaches.Building.Values.Where(row => kind?.MayBe(row.BuildingLevelType) == true).Take(2).ToList();
+        var rows = DataManager.Required.DataCaches.Building.Values.Where(row => kind?.MayBe(row.BuildingLevelType) == true).Take(2).ToList();
         return rows is [{ DisplayName: { Length: > 0 } key }] ? LocaleStringSystem.Text(key) : string.Empty;
     }
 }

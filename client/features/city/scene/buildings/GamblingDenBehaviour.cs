@@ -13,7 +13,5 @@ public sealed class GamblingDenBehaviour : BuildingKindBehaviour
     {
     }
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the window registry, what needs it is skipped.
-    protected override void Open(Building building) => UiSystem.Instance?.ShowContentNotReadyMessage();
+    protected override void Open(Building building) => UiSystem.Required.ShowContentNotReadyMessage();
 }

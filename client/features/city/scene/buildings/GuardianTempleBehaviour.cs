@@ -25,7 +25,5 @@ public sealed class GuardianTempleBehaviour : BuildingKindBehaviour
     private void OpenDone() => Offer<GuardianLevelUpAvailable>();
 
     // The temple's menu is the guardian's own sub-scene.
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the scene service, what needs it is skipped.
-    protected override void Open(Building building) => SceneSystem.Instance?.Current?.Active<GuardianSubScene>();
+    protected override void Open(Building building) => SceneSystem.Required.Current?.Active<GuardianSubScene>();
 }

@@ -130,9 +130,7 @@ public static class ArmoryGearPanel
         switch (request)
         {
             case LordGearEquip:
-                // Sound is media a host may go without: the catalogue's scenes show windows with no sound service,
-                // silent there.
-                AudioSystem.Instance?.PlaySfx(ForgeGearWearing.EquipSound);
+                AudioSystem.Required.PlaySfx(ForgeGearWearing.EquipSound);
                 break;
             case LordGearEnhance or LordGearEnhanceImmediately:
                 ShowEnhanced(window, request);

@@ -31,9 +31,7 @@ public static class ForgeGearWearing
         if (StatChangeDirection.Up)
         {
             UiSystem.Required.ShowMessage(EquippedNotice);
-            // Sound is media a host may go without: the catalogue's scenes show windows with no sound service, silent
-            // there.
-            AudioSystem.Instance?.PlaySfx(EquipSound);
+            AudioSystem.Required.PlaySfx(EquipSound);
         }
     }
 }

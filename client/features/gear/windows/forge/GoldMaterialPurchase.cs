@@ -41,9 +41,7 @@ public sealed class GoldMaterialPurchase
     public static void ShowPurchased(string title, int quantity)
     {
         UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), LocaleStringSystem.Text(title), quantity));
-        // Sound is media a host may go without: the catalogue's scenes show windows with no sound service, silent
-        // there.
-        AudioSystem.Instance?.PlaySfx(PurchasedSound);
+        AudioSystem.Required.PlaySfx(PurchasedSound);
     }
 
     /// <summary>Opens the buy popup for <paramref name="missing"/> pieces of the item and buys what it confirms.</summary>

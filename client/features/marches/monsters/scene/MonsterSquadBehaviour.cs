@@ -57,9 +57,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SceneObject.Position = model.Hex.World3D.ToEngineForm();
         _monsterSquad = model;
         _logger = new Logging(SceneObject.Name, reporter);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the tables, the window registry or the sound service, what needs it is skipped.
-        var effects = DataManager.Instance?.Mob3dEffectDataCache.Find(model.VisualData.ResourceKey ?? string.Empty);
+        var effects = DataManager.Required.Mob3dEffectDataCache.Find(model.VisualData.ResourceKey ?? string.Empty);
         if (_actor is null)
         {
             _actor = ActorSystem.Play(SceneObject, SceneObject.Name, model.Object3dPath, effects);
@@ -80,11 +78,12 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         effect.SelectionListener.MonsterSquadListening = true;
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Small;
+        // The spawner tests place squads without windows: the name and the closing of its windows are then skipped.
         UiSystem.Instance?.Open<FieldMonsterName>(this);
         SetHoverIcon(true);
         var schedule = model.ScheduleCenter;
         Bind(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
-        Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<UI.MonsterInfo>(this));
+        Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Required.Close<UI.MonsterInfo>(this));
         Bind<Action<SubScene>>(h => model.OnSubSceneChanged += h, h => model.OnSubSceneChanged -= h, OnSubSceneChanged);
         Bind<Action<MonsterSquad, Battle, IReadOnlyList<BattleData>>>(h => schedule.OnBattle += h, h => schedule.OnBattle -= h, (_, _, _) => Trigger("attack_1"));
         Bind<Action<MonsterSquad, Battle>>(h => schedule.OnBattleEngage += h, h => schedule.OnBattleEngage -= h, (_, battle) => FaceAttacker(battle));
@@ -92,9 +91,9 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         Bind(h => schedule.OnWin += h, h => schedule.OnWin -= h, _ =>
         {
             SetHoverIcon(true);
-            UiSystem.Instance?.Open<FieldMonsterName>(this);
-            UiSystem.Instance?.Close<UI.MonsterInfo>(this);
-            UiSystem.Instance?.Open<MonsterTalk>(this);
+            UiSystem.Required.Open<FieldMonsterName>(this);
+            UiSystem.Required.Close<UI.MonsterInfo>(this);
+            UiSystem.Required.Open<MonsterTalk>(this);
             Trigger("victory");
             CancelInvoke(nameof(SetStay));
             Invoke(nameof(SetStay), VictorySeconds);
@@ -102,8 +101,8 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         Bind(h => model.BattleResultCenter.OnDying += h, h => model.BattleResultCenter.OnDying -= h, _ =>
         {
             SetHoverIcon(false);
-            UiSystem.Instance?.Close<UI.MonsterInfo>(this);
-            UiSystem.Instance?.Close<FieldMonsterName>(this);
+            UiSystem.Required.Close<UI.MonsterInfo>(this);
+            UiSystem.Required.Close<FieldMonsterName>(this);
             Trigger("death");
         });
     }
@@ -119,6 +118,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SelectEffect.FocusListener.MonsterSquadListening = false;
         SelectEffect.SelectionListener.MonsterSquadListening = false;
         CancelInvoke(nameof(SetStay));
+        // The spawner tests release squads without windows; at shutdown the registry may already have gone.
         UiSystem.Instance?.Close<UI.MonsterInfo>(this);
         UiSystem.Instance?.Close<FieldHoverIcon>(this);
         UiSystem.Instance?.Close<FieldMonsterName>(this);
@@ -126,9 +126,9 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
 
     private void OnSelected(MonsterSquad model)
     {
-        AudioSystem.Instance?.PlaySfx(ClickSound);
+        AudioSystem.Required.PlaySfx(ClickSound);
         UiParameterContainer.MonsterSquad = model;
-        UiSystem.Instance?.Open<UI.MonsterInfo>(this);
+        UiSystem.Required.Open<UI.MonsterInfo>(this);
     }
 
     // The hover icon marks the monsters a secret operation mission placed.
@@ -141,11 +141,11 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
 
         if (shown)
         {
-            UiSystem.Instance?.Open<FieldHoverIcon>(this);
+            UiSystem.Required.Open<FieldHoverIcon>(this);
         }
         else
         {
-            UiSystem.Instance?.Close<FieldHoverIcon>(this);
+            UiSystem.Required.Close<FieldHoverIcon>(this);
         }
     }
 
@@ -179,12 +179,12 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
     {
         if (subScene is FieldSubScene)
         {
-            UiSystem.Instance?.Open<FieldMonsterName>(this);
+            UiSystem.Required.Open<FieldMonsterName>(this);
             SetHoverIcon(true);
         }
         else if (subScene is GuardianSubScene or HeroStatusSubScene or LobbySubScene)
         {
-            UiSystem.Instance?.Close<FieldMonsterName>(this);
+            UiSystem.Required.Close<FieldMonsterName>(this);
             SetHoverIcon(false);
         }
     }

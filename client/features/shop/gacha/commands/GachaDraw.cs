@@ -44,9 +44,7 @@ public abstract class GachaDraw : Command
         OnCancel += Abandoned;
         SendAndWait(Request(), Succeeded, Failed, Retried);
         UiParameterContainer.Reward = null;
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Open<GachaResultAwaiter>();
+        UiSystem.Required.Open<GachaResultAwaiter>();
     }
 
     private void Succeeded()
@@ -54,7 +52,7 @@ public abstract class GachaDraw : Command
         _settled = true;
         if (_rewards?.Newest() is not { } reward)
         {
-            UiSystem.Instance?.ShowOkMessage(TryAgainKey, null);
+            UiSystem.Required.ShowOkMessage(TryAgainKey, null);
             BackToGacha();
             Cancel();
             return;
@@ -62,7 +60,7 @@ public abstract class GachaDraw : Command
 
         UiParameterContainer.SelectedGachaType = Kind;
         UiParameterContainer.Reward = reward;
-        UiSystem.Instance?.Open<GachaResultAwaiter>();
+        UiSystem.Required.Open<GachaResultAwaiter>();
         Ok();
     }
 
@@ -76,8 +74,8 @@ public abstract class GachaDraw : Command
     private void Retried(RetryReasonType reason)
     {
         _settled = true;
-        UiSystem.Instance?.ShowOkMessage(TryAgainKey, null);
-        UiSystem.Instance?.Close<GachaResultAwaiter>();
+        UiSystem.Required.ShowOkMessage(TryAgainKey, null);
+        UiSystem.Required.Close<GachaResultAwaiter>();
         Cancel();
     }
 
@@ -92,7 +90,7 @@ public abstract class GachaDraw : Command
 
     private static void BackToGacha()
     {
-        UiSystem.Instance?.Close<GachaResultAwaiter>();
-        UiSystem.Instance?.Open<GachaSelect>();
+        UiSystem.Required.Close<GachaResultAwaiter>();
+        UiSystem.Required.Open<GachaSelect>();
     }
 }

@@ -12,8 +12,6 @@ public sealed class TempGoBack : Behaviour
             profile.DistrictUnlockPhase++;
         }
 
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the scene service, that part of the step is skipped.
-        SceneSystem.Instance?.Current?.Active<LobbySubScene>();
+        SceneSystem.Required.Current?.Active<LobbySubScene>();
     }
 }

@@ -138,7 +138,7 @@ public sealed class CustomBattle1 : BaseTutorial
         {
             if (handler.TroopName == troop && handler.TargetName == target)
             {
-                AudioSystem.Instance?.PlaySfx(sound);
+                AudioSystem.Required.PlaySfx(sound);
                 Finish |= ends;
                 break;
             }
@@ -197,7 +197,7 @@ public sealed class CustomBattle1 : BaseTutorial
             Name = ian ? "$str_hero_name_18" : "$str_hero_name_7",
             IllustPath = ian ? "caption/caption_illust_06" : "caption/caption_illust_04",
         };
-        UiSystem.Instance?.Open<UI.Dialog>();
+        UiSystem.Required.Open<UI.Dialog>();
         Windows?.Open(DialogReward, null);
     }
 
@@ -205,7 +205,7 @@ public sealed class CustomBattle1 : BaseTutorial
     {
         _pause = false;
         Windows?.Close(DialogReward);
-        UiSystem.Instance?.Close<UI.Dialog>();
+        UiSystem.Required.Close<UI.Dialog>();
     }
 
     private static SceneObject? Find(string name) => NamedTutorialDirector.Instance?.Objects?.Find(name);

@@ -18,9 +18,7 @@ public sealed class VideoPlayer : BaseTutorial
     {
         UiParameterContainer.Path = Current.Value1;
         UiParameterContainer.OnEndVideoPlayer += OnEndVidio;
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the window registry, that part of the step is skipped.
-        UiSystem.Instance?.Open<VideoPlayerForTutorial>();
+        UiSystem.Required.Open<VideoPlayerForTutorial>();
     }
 
     public void OnEndVidio() => Finish = true;

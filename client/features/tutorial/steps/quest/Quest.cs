@@ -107,7 +107,7 @@ public sealed class Quest : BaseTutorial
     /// </summary>
     public void OnCloseClick()
     {
-        AudioSystem.Instance?.PlayClick();
+        AudioSystem.Required.PlayClick();
         if (_state == State.Complete)
         {
             _state = State.Reward;

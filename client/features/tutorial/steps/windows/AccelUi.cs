@@ -22,9 +22,7 @@ public sealed class AccelUi : TutorialWindowStep
         Windows?.Open(WindowName, null, () =>
         {
             group?.GetComponent<TutorialTroopModelHandler>()?.Accel(float.Parse(rate ?? string.Empty, NumberStyles.Float, CultureInfo.InvariantCulture));
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the sound service, that part of the step is skipped.
-            AudioSystem.Instance?.PlaySfx(SpeedUpSound);
+            AudioSystem.Required.PlaySfx(SpeedUpSound);
         });
         Watch();
     }

@@ -11,13 +11,11 @@ public sealed class BuildingName : TutorialWindowStep
         if (Current.Value3 == On)
         {
             UiParameterContainer.TitleLocaleStringKey = Current.Value2;
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the window registry, that part of the step is skipped.
-            UiSystem.Instance?.Open<UI.BuildingTagNameForTutorial>(buddy);
+            UiSystem.Required.Open<UI.BuildingTagNameForTutorial>(buddy);
         }
         else
         {
-            UiSystem.Instance?.Close<UI.BuildingTagNameForTutorial>(buddy);
+            UiSystem.Required.Close<UI.BuildingTagNameForTutorial>(buddy);
         }
 
         Finish = true;

@@ -24,17 +24,15 @@ public sealed class CardUi : TutorialWindowStep
 
     public override void Play()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tables or the window registry, that part of the step is skipped.
-        UiParameterContainer.UserTitleData = DataManager.Instance?.DataCaches.UserTitle.Find(CardKey);
-        UiSystem.Instance?.Open<UI.CardInfoTutorial>();
+        UiParameterContainer.UserTitleData = DataManager.Required.DataCaches.UserTitle.Find(CardKey);
+        UiSystem.Required.Open<UI.CardInfoTutorial>();
     }
 
     // A key without a title row would open the card on nothing and wait for ever: it is refused as an empty one.
     protected override void Check()
     {
         RequireText(1, Current.Value1);
-        if (DataManager.Instance?.DataCaches.UserTitle.Find(CardKey) is null)
+        if (DataManager.Required.DataCaches.UserTitle.Find(CardKey) is null)
         {
             throw NotExist(1);
         }

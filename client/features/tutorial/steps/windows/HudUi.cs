@@ -9,9 +9,7 @@ public sealed class HudUi : TutorialWindowStep
 
     public override void Play()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the sound service, that part of the step is skipped.
-        AudioSystem.Instance?.PlayClick();
+        AudioSystem.Required.PlayClick();
         var panel = Current.Value2 switch
         {
             ResourcePanel => typeof(UI.ResourceStatusPanelForTutorial),

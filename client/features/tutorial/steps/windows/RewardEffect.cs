@@ -18,13 +18,11 @@ public sealed class RewardEffect : TutorialWindowStep
         var buddy = new object();
         if (type == ReceivingEffectType.Power)
         {
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the window registry, that part of the step is skipped.
-            UiSystem.Instance?.Open<UI.TutorialRewardParticleStar>(buddy);
+            UiSystem.Required.Open<UI.TutorialRewardParticleStar>(buddy);
         }
         else
         {
-            UiSystem.Instance?.Open<UI.TutorialRewardParticleIcon>(buddy);
+            UiSystem.Required.Open<UI.TutorialRewardParticleIcon>(buddy);
         }
 
         Finish = true;

@@ -30,10 +30,8 @@ public sealed class EnvironmentEffect : WholeGameUiBehaviour
         {
             _ended = false;
             Animator?.Play(RainState);
-            // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-            // start part of the game: without the sound service, that part of the step is skipped.
-            AudioSystem.Instance?.PlayAmbience(RainLoop, true);
-            AudioSystem.Instance?.PlayAmbience(ThunderLoop, false);
+            AudioSystem.Required.PlayAmbience(RainLoop, true);
+            AudioSystem.Required.PlayAmbience(ThunderLoop, false);
             return true;
         };
         OnClose += () =>
@@ -46,8 +44,8 @@ public sealed class EnvironmentEffect : WholeGameUiBehaviour
             var animator = Animator;
             var inEnd = animator is null || animator.GetCurrentAnimatorStateInfo(0).IsName(EndState);
             animator?.Play(EndState);
-            AudioSystem.Instance?.StopAmbience(RainLoop);
-            AudioSystem.Instance?.StopAmbience(ThunderLoop);
+            AudioSystem.Required.StopAmbience(RainLoop);
+            AudioSystem.Required.StopAmbience(ThunderLoop);
             return inEnd;
         };
     }

@@ -17,20 +17,23 @@ public sealed class HeroRoadMainTests : IDisposable
 
     private readonly GameHost _game = new();
 
-    public HeroRoadMainTests()
-    {
-        _game.EnterCity();
-        TableRows.Import(Tables.HeroRoadChapter, [.. Enumerable.Range(1, 3).Select(static c => TableRows.Row<HeroRoadChapterData>(c, $"<ChapterNumber>{c}</ChapterNumber>"))]);
-        TableRows.Import(Tables.HeroRoadStage, [.. Enumerable.Range(1, 3).SelectMany(static c => Enumerable.Range(1, 9).Select(n => TableRows.Row<HeroRoadStageData>((c * 100) + n, $"<ChapterKey>{c}</ChapterKey><StageNumber>{n}</StageNumber>")))]);
-    }
+    public HeroRoadMainTests() => EnterTheRoad(_game);
 
     private static ClientDataCaches Tables => DataManager.Instance!.DataCaches;
 
     private static UiSystem Windows => UiSystem.Instance!;
 
-    private Managers Managers => _game.Game.Managers;
+    // The game current on this thread: a test with a second game enters the one it works in.
+    private static Managers Managers => GameManager.Instance!.Managers;
 
     public void Dispose() => _game.Dispose();
+
+    private static void EnterTheRoad(GameHost game)
+    {
+        game.EnterCity();
+        TableRows.Import(Tables.HeroRoadChapter, [.. Enumerable.Range(1, 3).Select(static c => TableRows.Row<HeroRoadChapterData>(c, $"<ChapterNumber>{c}</ChapterNumber>"))]);
+        TableRows.Import(Tables.HeroRoadStage, [.. Enumerable.Range(1, 3).SelectMany(static c => Enumerable.Range(1, 9).Select(n => TableRows.Row<HeroRoadStageData>((c * 100) + n, $"<ChapterKey>{c}</ChapterKey><StageNumber>{n}</StageNumber>")))]);
+    }
 
     [Theory]
     [InlineData("no current info", false)]
@@ -117,6 +120,36 @@ public sealed class HeroRoadMainTests : IDisposable
         main.Click(HeroRoadMain.LeftArrow);
 
         Assert.Equal((3, 1), (third, HeroRoadMain.CurrentChapterData?.ChapterNumber));
+    }
+
+    [Fact]
+    public void TheChapterAndStageShown_BelongToTheirGame_AndOutliveItsWindow()
+    {
+        Chapters(1, 2, 3);
+        Stages(2, cleared: 9);
+        Stages(3, cleared: 0);
+        Info(stage: 2010);
+        var main = Open();
+        main.Click(HeroRoadMain.RightArrow);
+        Post(main, 1).Click(HeroRoadMainEntity.MainButton);
+        main.Close();
+        _game.Host.StepFrames(2);
+        HeroRoadMain.CurrentStage = Managers.HeroRoadStageManager.FindByInstanceId(3010);
+
+        // A second game in the process starts with nothing chosen, and its choice stays its own.
+        using var second = new GameHost();
+        Assert.Equal((null, null, null), (HeroRoadMain.CurrentChapterData, HeroRoadMain.CurrentStageData, HeroRoadMain.CurrentStage));
+        EnterTheRoad(second);
+        Info(stage: 0);
+        Chapters(1);
+        Stages(1, cleared: 0);
+        var other = Open(second);
+        Post(other, 1).Click(HeroRoadMainEntity.MainButton);
+        HeroRoadMain.CurrentStage = Managers.HeroRoadStageManager.FindByInstanceId(1010);
+        Assert.Equal((1, 101L), (HeroRoadMain.CurrentChapterData?.ChapterNumber, HeroRoadMain.CurrentStageData?.Key));
+
+        _game.Host.Instance.Enter();
+        Assert.Equal((3, 301L, 3010L), (HeroRoadMain.CurrentChapterData?.ChapterNumber, HeroRoadMain.CurrentStageData?.Key, HeroRoadMain.CurrentStage?.Record.InstanceId));
     }
 
     [Fact]
@@ -341,10 +374,10 @@ public sealed class HeroRoadMainTests : IDisposable
         return Open();
     }
 
-    private HeroRoadMain Open()
+    private HeroRoadMain Open(GameHost? game = null)
     {
         Windows.Open<HeroRoadMain>();
-        _game.Host.StepFrames(2);
+        (game ?? _game).Host.StepFrames(2);
         return Windows.All.OfType<HeroRoadMain>().Single();
     }
 

@@ -32,9 +32,7 @@ public sealed class BuildingModelBehaviour : Behaviour
     public void Initialize(string effectPath)
     {
         EffectPath = effectPath;
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the tables, what needs it is skipped.
-        _animationInPlay = AnimationInPlay.GetOrAdd(SceneObject, DataManager.Instance?.EffectDataCache.Find(effectPath));
+        _animationInPlay = AnimationInPlay.GetOrAdd(SceneObject, DataManager.Required.EffectDataCache.Find(effectPath));
     }
 
     public void SetTrigger(string trigger)
