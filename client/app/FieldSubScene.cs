@@ -89,10 +89,7 @@ public class FieldSubScene : SubScene
 
     private static void ListenToParties(bool listen)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         managers.PartyManager.OnUpsert -= OnPartiesChanged;
         managers.PartyManager.OnRemove -= OnPartiesChanged;

@@ -56,10 +56,7 @@ public sealed class BattleResultManager() : RecordManager<BattleResultDataRecord
     /// </summary>
     protected override void BeforeUpsertAnnounced()
     {
-        if (GameManager.Required.Managers.BattleManager is not { } battles)
-        {
-            return;
-        }
+        var battles = GameManager.Required.Managers.BattleManager;
 
         foreach (var result in PendingDirties)
         {

@@ -20,10 +20,7 @@ public sealed class BattleScheduleCenter(Battle owner)
     {
         get
         {
-            if (GameManager.Required.Managers is not { } managers)
-            {
-                return false;
-            }
+            var managers = GameManager.Required.Managers;
 
             var hex = owner.Record.TargetHex;
             return owner.Record.BattleType switch

@@ -11,10 +11,7 @@ public sealed class ClientBattle(Battle battle)
 
     public static ClientBattle? CreateFrom(BattleType type, DateTime impactTime, Hex targetHex)
     {
-        if (GameManager.Required.Managers.BattleManager is not { } battles)
-        {
-            return null;
-        }
+        var battles = GameManager.Required.Managers.BattleManager;
 
         var record = new BattleDataRecord { BattleType = type, ImpactTime = impactTime, TargetHex = targetHex, InstanceId = InstanceIdGenerator.NewId };
         battles.Upsert([record]);

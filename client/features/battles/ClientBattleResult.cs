@@ -13,10 +13,7 @@ public sealed class ClientBattleResult(BattleResult battleResult)
     {
         ArgumentNullException.ThrowIfNull(battle);
         ArgumentNullException.ThrowIfNull(user);
-        if (GameManager.Required.Managers.BattleResultManager is not { } results)
-        {
-            return null;
-        }
+        var results = GameManager.Required.Managers.BattleResultManager;
 
         var record = new BattleResultDataRecord
         {

@@ -12,10 +12,7 @@ public sealed class ClientDivision(Division division)
     /// <summary>Makes and holds the predicted division of the march from the heroes, guardian and troops it was sent with.</summary>
     public static ClientDivision? CreateFrom(HeroSquad owner, TroopsArgument troops)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return null;
-        }
+        var managers = GameManager.Required.Managers;
 
         var heroes = (troops.HeroInstanceIds ?? [])
             .Select(id => managers.HeroManager.FindByInstanceId(id))

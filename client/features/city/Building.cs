@@ -197,10 +197,7 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     {
         get
         {
-            if (DataManager.Required.DataCaches.Building is not { } rows)
-            {
-                return null;
-            }
+            var rows = DataManager.Required.DataCaches.Building;
 
             foreach (var row in rows.Values)
             {

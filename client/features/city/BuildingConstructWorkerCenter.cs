@@ -17,10 +17,7 @@ public sealed class BuildingConstructWorkerCenter(Building owner)
     {
         get
         {
-            if (GameManager.Required.Managers is not { } managers)
-            {
-                return null;
-            }
+            var managers = GameManager.Required.Managers;
 
             // A plain walk: the building's bars and menus ask every frame.
             foreach (var worker in managers.ConstructionWorkerManager.All)

@@ -110,10 +110,7 @@ public sealed class ConstructionWorker : RecordObject<ConstructionWorker, Constr
     /// <summary>The building of that kind and id as a super building; none for no kind or a building the client does not hold.</summary>
     public static SuperBuilding? GetTarget(ConstructionTargetType type, long instanceId)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return null;
-        }
+        var managers = GameManager.Required.Managers;
 
         return type switch
         {

@@ -10,10 +10,7 @@ public static class LordGearGroupAbilities
 {
     public static void Sync(IEnumerable<LordGearAbility> held, long[] applicable, Func<long, bool, LordGearAbilityDataRecord> record)
     {
-        if (GameManager.Required.Managers.LordGearAbilityManager is not { } manager)
-        {
-            return;
-        }
+        var manager = GameManager.Required.Managers.LordGearAbilityManager;
 
         var records = new List<LordGearAbilityDataRecord>();
         var kept = new HashSet<long>();

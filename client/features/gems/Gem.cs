@@ -24,10 +24,7 @@ public sealed class Gem : RecordObject<Gem, GemDataRecord>
     {
         get
         {
-            if (DataManager.Required.DataCaches.Gem is not { } rows)
-            {
-                return null;
-            }
+            var rows = DataManager.Required.DataCaches.Gem;
 
             var row = rows.Find(Record.DataKey);
             if (row is null && _missingRowReported != Record.DataKey)

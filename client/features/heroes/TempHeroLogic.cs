@@ -27,10 +27,7 @@ public static class TempHeroLogic
     public static HeroAbilityData[] GetActivedLeadershipBonus(IEnumerable<Hero?>? heroes)
     {
         var group = Present(heroes);
-        if (DataManager.Required.DataCaches is not { } tables)
-        {
-            return [];
-        }
+        var tables = DataManager.Required.DataCaches;
 
         var keys = group.Select(static hero => hero.Record.Key).ToArray();
         var lowest = group.Count == 0 ? 0 : group.Min(static hero => hero.Record.StarClass);

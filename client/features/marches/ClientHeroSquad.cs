@@ -18,10 +18,7 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
 
     public static ClientHeroSquad? CreateFrom(User user, Hex from, Hex to, DateTime startTime, DateTime endTime, SchedulePlayPurposeType purpose, TroopsArgument troops)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return null;
-        }
+        var managers = GameManager.Required.Managers;
 
         var span = (endTime - startTime).TotalMilliseconds;
         var progress = MyMath.Clamp01(span > 0 ? (float)((TimeHelper.UtcNow - startTime).TotalMilliseconds / span) : 1f);
@@ -75,10 +72,7 @@ public sealed class ClientHeroSquad(HeroSquad heroSquad, ClientDivision? clientD
     /// <summary>The predicted march and its division take over the server's march and division.</summary>
     public void Substitute(HeroSquad heroSquad)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         var serverId = heroSquad.Record.InstanceId;
         managers.HeroSquadManager.Substitute(heroSquad, HeroSquad);

@@ -111,10 +111,7 @@ public sealed class Watcher
 
     public void Initialize()
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         _managers = managers;
         managers.CastleManager.OnTileIndexChanged += OnCastlesMoved;

@@ -13,10 +13,7 @@ public static class MovableBuildingAllowance
     public static int Of(User user, MovableBuildingLevelType kind, bool atTop)
     {
         ArgumentNullException.ThrowIfNull(user);
-        if (DataManager.Required.DataCaches is not { } tables)
-        {
-            return 0;
-        }
+        var tables = DataManager.Required.DataCaches;
 
         var extra = !atTop ? Extra(user, kind) : TopRow(tables) is { } top ? MovableBuildingRules.HallExtra(top, kind) : 0;
         return BaseAllowance(tables, kind) + extra;

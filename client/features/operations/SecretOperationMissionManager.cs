@@ -25,10 +25,7 @@ public sealed class SecretOperationMissionManager() : RecordManager<SecretOperat
     {
         base.Initialize(reporter);
         Unsubscribe();
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         Watch<AllianceBuilding>(h => managers.AllianceBuildingManager.OnUpsert += h, h => managers.AllianceBuildingManager.OnUpsert -= h, hex => managers.AllianceBuildingManager.FindByHex(hex) is not null);
         Watch<BossMonsterA>(h => managers.BossMonsterAManager.OnUpsert += h, h => managers.BossMonsterAManager.OnUpsert -= h, hex => managers.BossMonsterAManager.FindByHex(hex) is not null);

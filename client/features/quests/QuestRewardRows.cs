@@ -70,10 +70,7 @@ public static class QuestRewardRows
     /// <summary>The daily activity points of a set: its point rewards of daily-point kind, each at its own quantity.</summary>
     public static long DailyPoints(long setKey)
     {
-        if (DataManager.Required.DataCaches is not { } caches)
-        {
-            return 0;
-        }
+        var caches = DataManager.Required.DataCaches;
 
         long points = 0;
         var modules = caches.RewardModule.Rows;

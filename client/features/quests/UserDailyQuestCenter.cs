@@ -38,10 +38,7 @@ public sealed class UserDailyQuestCenter(User owner, IReporter? reporter) : User
     {
         get
         {
-            if (DataManager.Required.DataCaches is not { } caches)
-            {
-                return false;
-            }
+            var caches = DataManager.Required.DataCaches;
 
             var points = ActivityPoints;
             var tag = RewardFlagHelper.GetDailyQuestPointTag(TimeHelper.UtcNow.Date);

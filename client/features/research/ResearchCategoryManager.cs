@@ -12,10 +12,7 @@ public sealed class ResearchCategoryManager() : RecordManager<ResearchCategoryDa
     /// <summary>Makes a closed category for each category row, in table order.</summary>
     public void Build()
     {
-        if (DataManager.Required.DataCaches is not { } tables)
-        {
-            return;
-        }
+        var tables = DataManager.Required.DataCaches;
 
         foreach (var row in tables.ResearchCategory.Values)
         {

@@ -12,10 +12,7 @@ public sealed class ResearchSkillManager() : RecordManager<ResearchSkillDataReco
     /// <summary>Makes a skill of level 0 and no player for each skill row with a UI row, in table order.</summary>
     public void Build()
     {
-        if (DataManager.Required.DataCaches is not { } tables)
-        {
-            return;
-        }
+        var tables = DataManager.Required.DataCaches;
 
         foreach (var row in tables.ResearchSkill.Values)
         {

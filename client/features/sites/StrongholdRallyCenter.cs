@@ -60,10 +60,7 @@ public sealed class StrongholdRallyCenter
     public static IEnumerable<RewardRandomData> RewardDataByGuardData(StrongholdData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (DataManager.Required.DataCaches is not { } tables)
-        {
-            return [];
-        }
+        var tables = DataManager.Required.DataCaches;
 
         var sets = tables.RewardModule.Values.Where(module => module.SetId == data.RewardModuleSetId).Select(static module => module.RewardRandomSetId).ToHashSet();
         return tables.RewardRandom.Values.Where(row => sets.Contains(row.SetId));

@@ -43,10 +43,7 @@ public sealed record SpeedUpTarget(AccelerationTargetType Type, long InstanceId,
     {
         get
         {
-            if (GameManager.Required.Managers is not { } managers)
-            {
-                return null;
-            }
+            var managers = GameManager.Required.Managers;
 
             return Type switch
             {

@@ -11,10 +11,7 @@ public static class AllianceTerritory
     /// <summary>The id of the alliance holding the tile; 0 when no known building claims it.</summary>
     public static long HolderOf(Hex hex)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return 0;
-        }
+        var managers = GameManager.Required.Managers;
 
         AllianceBuilding? oldest = null;
         foreach (var building in managers.AllianceBuildingManager.All)

@@ -11,10 +11,7 @@ public sealed class FieldSyncer : RecordVerifier<FieldSyncer>
     {
         get
         {
-            if (GameManager.Required.Managers is not { } m)
-            {
-                return [];
-            }
+            var m = GameManager.Required.Managers;
 
             return Listed("AllianceBuilding", m.AllianceBuildingManager.All, o => o.Record.InstanceId)
                 .Concat(Listed("BossMonsterA", m.BossMonsterAManager.All, o => o.Record.InstanceId))

@@ -15,10 +15,7 @@ public sealed class HeroNoticeCount
 
     public int Of(User me)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return 0;
-        }
+        var managers = GameManager.Required.Managers;
 
         var count = 0;
         _ownedKeys.Clear();

@@ -28,10 +28,7 @@ public sealed class AllianceResearchGroup(AllianceResearchGroupData data, IRepor
     {
         get
         {
-            if (DataManager.Required.DataCaches is not { } tables)
-            {
-                return 0;
-            }
+            var tables = DataManager.Required.DataCaches;
 
             var sum = 0;
             foreach (var cell in tables.AllianceResearchGroupUi.Rows)

@@ -42,10 +42,7 @@ public sealed class BattleRootBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        if (GameManager.Required.Managers.BattleManager is not { } battles)
-        {
-            return;
-        }
+        var battles = GameManager.Required.Managers.BattleManager;
 
         Create(battles.All);
         Listen(GameStateHelper.RestartEvent, ListenToBattles);
@@ -68,10 +65,7 @@ public sealed class BattleRootBehaviour : Behaviour
     // A restart resets the managers and their subscriber lists, so the root listens to them afresh.
     private void ListenToBattles()
     {
-        if (GameManager.Required.Managers.BattleManager is not { } battles)
-        {
-            return;
-        }
+        var battles = GameManager.Required.Managers.BattleManager;
 
         _upserts?.Dispose();
         _removals?.Dispose();

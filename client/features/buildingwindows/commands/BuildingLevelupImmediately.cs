@@ -68,10 +68,7 @@ public sealed class BuildingLevelupImmediately : Command
     // The troop jobs' and the forge's finish-now popups read the job's building.
     private static void OpenJob(long instanceId, AccelerationTargetType type)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         (Building? building, Type window) = type switch
         {
@@ -100,10 +97,7 @@ public sealed class BuildingLevelupImmediately : Command
     // Only the local player's own building is put in the window's slot.
     private static void OpenMovable(long instanceId, string kind, bool tearDown)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         Type? window = null;
         switch (kind)

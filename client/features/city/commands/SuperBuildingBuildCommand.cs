@@ -46,10 +46,7 @@ public abstract class SuperBuildingBuildCommand : Command
     // The movable object of that kind the reply placed into the slot, or none.
     private static SuperBuilding? Built(MovableBuildingType kind, long slotDataKey)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return null;
-        }
+        var managers = GameManager.Required.Managers;
 
         return kind switch
         {

@@ -11,10 +11,7 @@ public sealed class LobbySyncer : RecordVerifier<LobbySyncer>
     {
         get
         {
-            if (GameManager.Required.Managers is not { } m)
-            {
-                return [];
-            }
+            var m = GameManager.Required.Managers;
 
             return Listed("Academy", m.AcademyManager.All, o => o.Record.InstanceId)
                 .Concat(Listed("AllianceResearch", m.AllianceResearchManager.All, o => o.Record.InstanceId))

@@ -33,10 +33,7 @@ public sealed class RampartTowersRootBehaviour : NearSitesRootBehaviour<RampartT
 
     protected override void Follow(bool follow)
     {
-        if (GameManager.Required.Managers.RampartTowerManager is not { } manager)
-        {
-            return;
-        }
+        var manager = GameManager.Required.Managers.RampartTowerManager;
 
         manager.OnRemove -= OnManagerRemove;
         manager.OnUpsert -= OnManagerUpsert;

@@ -33,10 +33,7 @@ public sealed class RampartsRootBehaviour : NearSitesRootBehaviour<Rampart, Ramp
 
     protected override void Follow(bool follow)
     {
-        if (GameManager.Required.Managers.RampartManager is not { } manager)
-        {
-            return;
-        }
+        var manager = GameManager.Required.Managers.RampartManager;
 
         manager.OnRemove -= OnManagerRemove;
         manager.OnUpsert -= OnManagerUpsert;

@@ -38,10 +38,7 @@ public sealed class BossMonsterAMinionsRootBehaviour : NearSitesRootBehaviour<Bo
 
     protected override void Follow(bool follow)
     {
-        if (GameManager.Required.Managers.BossMonsterAMinionManager is not { } manager)
-        {
-            return;
-        }
+        var manager = GameManager.Required.Managers.BossMonsterAMinionManager;
 
         manager.OnRemove -= OnManagerRemove;
         manager.OnUpsert -= OnManagerUpsert;

@@ -79,10 +79,7 @@ public sealed class HuntingComboBehaviour : Behaviour
     protected override void OnEnable()
     {
         OnDisable();
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         managers.BattleResultManager.OnUpsert += OnBattleResultsUpserted;
         managers.UserManager.OnUpsert += OnUsersUpserted;

@@ -51,10 +51,7 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Required.Managers.DailyQuestManager is not { } manager)
-        {
-            return;
-        }
+        var manager = GameManager.Required.Managers.DailyQuestManager;
 
         manager.OnUpsert -= DailyQuestManager_OnUpsert;
         if (on)

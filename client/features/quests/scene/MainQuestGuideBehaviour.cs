@@ -52,10 +52,7 @@ public sealed class MainQuestGuideBehaviour : QuestGuideBehaviour<MainQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Required.Managers.MainQuestManager is not { } manager)
-        {
-            return;
-        }
+        var manager = GameManager.Required.Managers.MainQuestManager;
 
         manager.OnUpsert -= MainQuestManager_OnUpsert;
         if (on)

@@ -223,10 +223,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     /// <summary>The movable building of the kind with the highest level, the first of equal levels; none for another kind.</summary>
     public static IMovableBuilding? HighestMovable(MovableBuildingLevelType kind)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return null;
-        }
+        var managers = GameManager.Required.Managers;
 
         IEnumerable<IMovableBuilding> all = kind switch
         {

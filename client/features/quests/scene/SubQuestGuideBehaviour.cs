@@ -59,10 +59,7 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
 
     protected override void Subscribe(bool on)
     {
-        if (GameManager.Required.Managers.SubQuestManager is not { } manager)
-        {
-            return;
-        }
+        var manager = GameManager.Required.Managers.SubQuestManager;
 
         manager.OnUpsert -= SubQuestManager_OnUpsert;
         if (on)

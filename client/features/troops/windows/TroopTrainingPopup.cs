@@ -235,10 +235,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour, IPreparedAhea
 
     private static int LongestTroopList()
     {
-        if (GameManager.Required.Managers.BarracksManager is not { } barracksManager)
-        {
-            return 0;
-        }
+        var barracksManager = GameManager.Required.Managers.BarracksManager;
 
         var me = My.UserInstanceId;
         var longest = 0;

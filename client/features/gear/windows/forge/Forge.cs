@@ -89,10 +89,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
     public static IReadOnlyList<LordGearSetData> SetsOf(LordGearCategoryType category)
     {
-        if (DataManager.Required.DataCaches is not { } tables)
-        {
-            return [];
-        }
+        var tables = DataManager.Required.DataCaches;
 
         var sets = new List<LordGearSetData>();
         foreach (var row in tables.LordGearForgeUi.Rows.Where(r => r.LordGearCategoryType == category))

@@ -93,10 +93,7 @@ public static class MarchMenuActions
     /// <summary>Focuses the first of a castle, a monster, a stronghold or a resource site on the tile; true when one was there.</summary>
     public static bool FocusOn(Shared.HexLibrary.Hex hex)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return false;
-        }
+        var managers = GameManager.Required.Managers;
 
         if (managers.CastleManager.FindByHex(hex) is { } castle)
         {

@@ -35,10 +35,7 @@ public static class MarchMenuPictures
     /// <summary>The picture of what stands on the target tile; a missing object leaves the picture as it was.</summary>
     public static void DrawTargetThumb(UiBehaviour menu, HeroSquad march)
     {
-        if (GameManager.Required.Managers is not { } managers)
-        {
-            return;
-        }
+        var managers = GameManager.Required.Managers;
 
         var hex = march.ScheduleCenter.TargetHex;
         switch (march.Record.HeroSquadPurpose)
