@@ -13,7 +13,8 @@ public static class NearestMonsterTarget
     /// <summary>The living monster nearest to the castle, or none.</summary>
     public static MonsterMarchTarget? Find()
     {
-        if (My.User?.CastleCenter.Active is not { } castle || GameManager.Required.Managers.MonsterSquadManager is not { } monsters)
+        var monsters = GameManager.Required.Managers.MonsterSquadManager;
+        if (My.User?.CastleCenter.Active is not { } castle)
         {
             return null;
         }

@@ -108,7 +108,7 @@ public sealed class CompanyTestPopup : MainUiBehaviour
             }
 
             var slice = EngineStopwatch.StartNew();
-            foreach (var group in Groups(DataManager.Required.DataCaches.CompanyTest.Rows ?? []))
+            foreach (var group in Groups(DataManager.Required.DataCaches.CompanyTest.Rows))
             {
                 if (List.Add<CompanyTestEntry>(TestList, added =>
                     {

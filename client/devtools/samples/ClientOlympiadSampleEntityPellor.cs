@@ -13,7 +13,8 @@ public sealed class ClientOlympiadSampleEntityPellor : SubUiBehaviour, IContent
 
     public bool Update(int index)
     {
-        if (DataManager.Required.DataCaches.Stackable.Rows is not { } rows || index < 0 || index >= rows.Count)
+        var rows = DataManager.Required.DataCaches.Stackable.Rows;
+        if (index < 0 || index >= rows.Count)
         {
             return false;
         }

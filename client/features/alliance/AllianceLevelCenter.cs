@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class AllianceLevelCenter(Alliance owner)
 {
-    private static IEnumerable<AllianceLevelData> Rows => DataManager.Required.DataCaches.AllianceLevelData.Rows ?? [];
+    private static IEnumerable<AllianceLevelData> Rows => DataManager.Required.DataCaches.AllianceLevelData.Rows;
 
     public int Level => owner.Record.Level;
 

@@ -25,7 +25,7 @@ public sealed class UserAllianceResearchCenter : UserCenterBase
 
     public IEnumerable<AllianceResearch> AllTerritories => OfCategory(AllianceResearchCategoryType.Territory);
 
-    public IEnumerable<AllianceResearchGroupData> AllGroups => DataManager.Required.DataCaches.AllianceResearchGroup.Rows ?? [];
+    public IEnumerable<AllianceResearchGroupData> AllGroups => DataManager.Required.DataCaches.AllianceResearchGroup.Rows;
 
     /// <summary>The groups open at the alliance's level; none is open without an alliance.</summary>
     public IEnumerable<AllianceResearchGroupData> AllActiveGroups

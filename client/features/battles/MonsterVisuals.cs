@@ -16,7 +16,8 @@ public static class MonsterVisuals
     /// <summary>The look of a monster squad row standing on <paramref name="occurHex"/>; none without the row or the tables.</summary>
     public static MonsterVisualData? For(MonsterSquadData? squad, Hex occurHex)
     {
-        if (squad is null || DataManager.Required.DataCaches is not { } tables)
+        var tables = DataManager.Required.DataCaches;
+        if (squad is null)
         {
             return null;
         }

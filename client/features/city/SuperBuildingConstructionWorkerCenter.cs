@@ -13,7 +13,8 @@ public sealed class SuperBuildingConstructionWorkerCenter(SuperBuilding owner)
         {
             var id = owner.InstanceIdTemp;
             var type = owner.ConstructionTargetType;
-            if (id == 0 || GameManager.Required.Managers.ConstructionWorkerManager is not { } workers)
+            var workers = GameManager.Required.Managers.ConstructionWorkerManager;
+            if (id == 0)
             {
                 return null;
             }

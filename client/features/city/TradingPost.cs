@@ -17,7 +17,7 @@ public sealed class TradingPost(TradingPostDataRecord record, IReporter? reporte
     /// <summary>True once the goods' next update time has come.</summary>
     public bool UpdateEnable => UpdateTime <= TimeSpan.Zero;
 
-    public IEnumerable<TradeRandomData> AllTradeRandomDataList => (IEnumerable<TradeRandomData>?)DataManager.Required.DataCaches.TradeRandom.Values ?? [];
+    public IEnumerable<TradeRandomData> AllTradeRandomDataList => DataManager.Required.DataCaches.TradeRandom.Values;
 
     /// <summary>The rows of the goods on sale in display order; keys without a row are left out.</summary>
     public IEnumerable<TradeRandomData> SellingList =>

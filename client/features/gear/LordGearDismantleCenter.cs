@@ -18,7 +18,8 @@ public sealed class LordGearDismantleCenter(LordGear owner, Logging logger)
     {
         get
         {
-            if (owner.Data is not { } data || DataManager.Required.DataCaches is not { } tables)
+            var tables = DataManager.Required.DataCaches;
+            if (owner.Data is not { } data)
             {
                 return [];
             }

@@ -24,5 +24,5 @@ public sealed class PubIrregularRewardCenter(Pub owner) : IDueReward
 
     private DateTime LastTime => ServerTime.AsUtc(owner.Record.LastIrregularRewardTime);
 
-    private static IReadOnlyList<ConnectIrregularRewardData> Rows => DataManager.Required.DataCaches.ConnectIrregularReward.Rows ?? [];
+    private static IReadOnlyList<ConnectIrregularRewardData> Rows => DataManager.Required.DataCaches.ConnectIrregularReward.Rows;
 }

@@ -40,7 +40,8 @@ public static class TempHeroLogic
     public static bool TryGetAllLeadershipBonus(IEnumerable<Hero?>? heroes, out Dictionary<int, HeroAbilityData?[]>? bonus)
     {
         bonus = null;
-        if (CompletedSet(Present(heroes)) is not { } set || DataManager.Required.DataCaches is not { } tables)
+        var tables = DataManager.Required.DataCaches;
+        if (CompletedSet(Present(heroes)) is not { } set)
         {
             return false;
         }

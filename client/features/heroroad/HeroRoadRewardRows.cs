@@ -7,7 +7,8 @@ public static class HeroRoadRewardRows
 {
     public static IEnumerable<RewardRandomData> Of(HeroRoadStageData? stage)
     {
-        if (stage is null || DataManager.Required.DataCaches is not { } tables)
+        var tables = DataManager.Required.DataCaches;
+        if (stage is null)
         {
             return [];
         }

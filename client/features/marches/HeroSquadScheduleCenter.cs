@@ -74,7 +74,8 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter
     {
         get
         {
-            if (State != S.Moving || GameManager.Required.Managers is not { } managers)
+            var managers = GameManager.Required.Managers;
+            if (State != S.Moving)
             {
                 return false;
             }

@@ -20,7 +20,8 @@ public sealed class MovableBuildingSlotBuildCenter
     {
         get
         {
-            if (_owner.Record.InstanceId == 0 || GameManager.Required.Managers is not { } managers)
+            var managers = GameManager.Required.Managers;
+            if (_owner.Record.InstanceId == 0)
             {
                 return null;
             }

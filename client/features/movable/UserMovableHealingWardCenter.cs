@@ -17,7 +17,7 @@ public sealed class UserMovableHealingWardCenter(User owner, IReporter? reporter
     public MovableHealingWard? GetBuilding(long instanceId) =>
         Managers.MovableHealingWardManager.FindByInstanceId(instanceId) is { } ward && ward.Record.UserInstanceId == Owner.Record.InstanceId ? ward : null;
 
-    public IEnumerable<MovableHealingWardData> Datas => (IEnumerable<MovableHealingWardData>?)DataManager.Required.DataCaches.Ward.Values ?? [];
+    public IEnumerable<MovableHealingWardData> Datas => DataManager.Required.DataCaches.Ward.Values;
 
     /// <summary>The extra wards the hall allows at its present level.</summary>
     public int PlusWardLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.HealingWard);

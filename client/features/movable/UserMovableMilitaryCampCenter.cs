@@ -17,7 +17,7 @@ public sealed class UserMovableMilitaryCampCenter(User owner, IReporter? reporte
     public MovableMilitaryCamp? GetBuilding(long instanceId) =>
         Managers.MovableMilitaryCampManager.FindByInstanceId(instanceId) is { } camp && camp.Record.UserInstanceId == Owner.Record.InstanceId ? camp : null;
 
-    public IEnumerable<MovableMilitaryCampData> Datas => (IEnumerable<MovableMilitaryCampData>?)DataManager.Required.DataCaches.ArmyTent.Values ?? [];
+    public IEnumerable<MovableMilitaryCampData> Datas => DataManager.Required.DataCaches.ArmyTent.Values;
 
     /// <summary>The extra camps the hall allows at its present level.</summary>
     public int PlusArmyTentLimitQuantity => MovableBuildingAllowance.Extra(Owner, MovableBuildingLevelType.MilitaryCamp);

@@ -20,7 +20,7 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
     public void BuildDummies()
     {
         _dummies.Clear();
-        foreach (var row in DataManager.Required.DataCaches.BarterRestock.Rows ?? [])
+        foreach (var row in DataManager.Required.DataCaches.BarterRestock.Rows)
         {
             _dummies.Add(new BarterStock(new BarterStockDataRecord { DataKey = row.Key }, Logger.Reporter));
         }

@@ -23,7 +23,7 @@ public sealed class UserLoginRewardCenter(User owner, IReporter? reporter) : Use
         get
         {
             var type = CurrentData?.LoginRewardType ?? LoginRewardType.New;
-            return (DataManager.Required.DataCaches.LoginReward.Rows ?? []).Where(row => row.LoginRewardType == type);
+            return DataManager.Required.DataCaches.LoginReward.Rows.Where(row => row.LoginRewardType == type);
         }
     }
 }

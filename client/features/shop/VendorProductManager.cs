@@ -17,7 +17,7 @@ public sealed class VendorProductManager() : RecordManager<VendorProductDataReco
     /// <summary>Adds a placeholder for every table row not yet held, in table order.</summary>
     public void BuildDummies()
     {
-        foreach (var row in DataManager.Required.DataCaches.VendorProduct.Rows ?? [])
+        foreach (var row in DataManager.Required.DataCaches.VendorProduct.Rows)
         {
             if (FindByDataKey(row.Key) is null)
             {

@@ -8,7 +8,7 @@ public sealed class VendorProductSellingManipulatorCenter(VendorProduct owner)
         get
         {
             var setId = owner.Data.SellingSetId;
-            var rows = DataManager.Required.DataCaches.Selling.Rows ?? [];
+            var rows = DataManager.Required.DataCaches.Selling.Rows;
             foreach (var row in rows)
             {
                 if (row.SetId == setId)

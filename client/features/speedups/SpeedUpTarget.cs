@@ -22,7 +22,8 @@ public sealed record SpeedUpTarget(AccelerationTargetType Type, long InstanceId,
     {
         get
         {
-            if (Type != AccelerationTargetType.Build || GameManager.Required.Managers is not { } managers)
+            var managers = GameManager.Required.Managers;
+            if (Type != AccelerationTargetType.Build)
             {
                 return null;
             }

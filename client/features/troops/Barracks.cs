@@ -40,7 +40,7 @@ public sealed class Barracks : RecordObject<Barracks, BarracksDataRecord>
         get
         {
             var type = BuildingCenter.BarracksType;
-            return ((IEnumerable<BarracksData>?)DataManager.Required.DataCaches.Barracks.Values ?? []).Where(row => row.BarracksType == type);
+            return DataManager.Required.DataCaches.Barracks.Values.Where(row => row.BarracksType == type);
         }
     }
 

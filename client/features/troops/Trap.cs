@@ -63,7 +63,7 @@ public sealed class Trap : RecordObject<Trap, TrapDataRecord>
     public double SetupSeconds(TroopData? row, int quantity) =>
         row is null ? 0 : TrapSetupRules.Seconds(row.SummoningTimeSeconds, quantity, UserCenter.Active?.OptionValueCenter.TrapSetupSpeed ?? 0);
 
-    internal static IEnumerable<TrapData> Rows => (IEnumerable<TrapData>?)DataManager.Required.DataCaches.Trap.Values ?? [];
+    internal static IEnumerable<TrapData> Rows => DataManager.Required.DataCaches.Trap.Values;
 
     private int CapacityOf(TrapData? row) => TrapSetupRules.Capacity(row?.MaxTrapCapacity ?? 0, Option(OptionType.TrapMaximumPercent));
 

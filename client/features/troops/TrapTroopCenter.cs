@@ -6,7 +6,7 @@ namespace Varnis.Client;
 public sealed class TrapTroopCenter(Trap owner)
 {
     /// <summary>Every trap row of the troop table, in table order.</summary>
-    public IEnumerable<TroopData> AllTroops => ((IEnumerable<TroopData>?)DataManager.Required.DataCaches.Troop.Values ?? []).Where(static row => row.TroopCategory == TroopCategory.Trap);
+    public IEnumerable<TroopData> AllTroops => DataManager.Required.DataCaches.Troop.Values.Where(static row => row.TroopCategory == TroopCategory.Trap);
 
     public IEnumerable<long> AvailableTroopKeys => GetAvailableTroopKeys(owner.Level);
 

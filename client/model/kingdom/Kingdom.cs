@@ -81,7 +81,8 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
 
     private void SetBiweeklyPointFestival()
     {
-        if (My.User is not { } me || me.Record.KingdomInstanceId != _record.InstanceId || GameManager.Required.Managers is not { } managers)
+        var managers = GameManager.Required.Managers;
+        if (My.User is not { } me || me.Record.KingdomInstanceId != _record.InstanceId)
         {
             return;
         }

@@ -125,7 +125,8 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
 
     private void FillResourceRequest()
     {
-        if (ChatMessage is not { } line || GameManager.Required.Managers is not { } managers
+        var managers = GameManager.Required.Managers;
+        if (ChatMessage is not { } line
             || managers.AllianceResourceRequestManager.FindByUserInstanceId(line.UserInstanceId) is not { } request)
         {
             return;

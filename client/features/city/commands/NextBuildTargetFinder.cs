@@ -15,7 +15,8 @@ public sealed class NextBuildTargetFinder : Command
     {
         get
         {
-            if (My.User is not { } user || GameManager.Required.Managers is not { } managers)
+            var managers = GameManager.Required.Managers;
+            if (My.User is not { } user)
             {
                 return null;
             }

@@ -54,7 +54,8 @@ public abstract class RankListPopup : MainUiBehaviour
 
     private void Redraw()
     {
-        if (GameManager.Required.Managers is not { } managers || ParameterCenter.MyUser is not { } user)
+        var managers = GameManager.Required.Managers;
+        if (ParameterCenter.MyUser is not { } user)
         {
             return;
         }

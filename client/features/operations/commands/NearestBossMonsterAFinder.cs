@@ -34,7 +34,8 @@ public sealed class NearestBossMonsterAFinder : Command
 
     private bool FocusNearest()
     {
-        if (GameManager.Required.Managers.BossMonsterAManager is not { } bosses || My.Castle is not { } castle
+        var bosses = GameManager.Required.Managers.BossMonsterAManager;
+        if (My.Castle is not { } castle
             || Nearest(bosses.All, castle.Hex) is not { } boss)
         {
             return false;

@@ -243,7 +243,8 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     /// <summary>The resource site of the kind nearest the castle when it lies less than three widenings of the yard's radius away.</summary>
     public static Treasure? NearestResource(ResourceType type)
     {
-        if (My.Castle is not { } castle || GameManager.Required.Managers.TreasureManager is not { } sites)
+        var sites = GameManager.Required.Managers.TreasureManager;
+        if (My.Castle is not { } castle)
         {
             return null;
         }

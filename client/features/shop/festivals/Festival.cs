@@ -78,7 +78,7 @@ public sealed class Festival : IRecordHolder<FestivalDataRecord>
     public void Shout() => OnRecordChanged?.Invoke(this);
 
     private static IEnumerable<PointRankingRewardData> RankingRewards(long group) =>
-        (DataManager.Required.DataCaches.PointRankingReward.Rows ?? []).Where(row => row.RankRewardGroupKey == group);
+        DataManager.Required.DataCaches.PointRankingReward.Rows.Where(row => row.RankRewardGroupKey == group);
 
     private void Initialize()
     {

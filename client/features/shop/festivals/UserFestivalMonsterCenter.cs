@@ -18,7 +18,7 @@ public sealed class UserFestivalMonsterCenter(User owner, IReporter? reporter) :
         get
         {
             var now = TimeHelper.UtcNow;
-            return (DataManager.Required.DataCaches.FestivalMonster.Rows ?? []).Where(row => row.IsInTerm(now));
+            return DataManager.Required.DataCaches.FestivalMonster.Rows.Where(row => row.IsInTerm(now));
         }
     }
 

@@ -22,7 +22,8 @@ public sealed class ForgeGearDismantleMaterial : SubUiBehaviour
     private void Redraw()
     {
         List.Clear<LordGearDismantleMaterial>(MaterialList);
-        if (UiParameterContainer.ForgeLordGear is not { IsHave: true } gear || DataManager.Required.DataCaches is not { } tables)
+        var tables = DataManager.Required.DataCaches;
+        if (UiParameterContainer.ForgeLordGear is not { IsHave: true } gear)
         {
             return;
         }

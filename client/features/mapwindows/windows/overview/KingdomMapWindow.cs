@@ -112,7 +112,8 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     /// <summary>The castles of the player's alliance members other than the player's own, as far as they are held.</summary>
     public static IEnumerable<Castle> AlliedCastles()
     {
-        if (My.User is not { } me || GameManager.Required.Managers is not { } managers || me.Record.AllianceInstanceId == 0)
+        var managers = GameManager.Required.Managers;
+        if (My.User is not { } me || me.Record.AllianceInstanceId == 0)
         {
             yield break;
         }

@@ -12,7 +12,8 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
 
     public override void Update()
     {
-        if (Me is not { } me || GameManager.Required.Managers is not { } managers)
+        var managers = GameManager.Required.Managers;
+        if (Me is not { } me)
         {
             return;
         }
@@ -49,7 +50,8 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
     /// <summary>Hands the live players, in the chosen order, to the rows in their list order.</summary>
     public void Sort(string sortType)
     {
-        if (Me is not { } me || GameManager.Required.Managers is not { } managers)
+        var managers = GameManager.Required.Managers;
+        if (Me is not { } me)
         {
             return;
         }

@@ -11,7 +11,8 @@ public static class RelocationThreat
     /// </summary>
     public static bool Threatened(Hex hex)
     {
-        if (My.User is not { } me || GameManager.Required.Managers is not { } managers)
+        var managers = GameManager.Required.Managers;
+        if (My.User is not { } me)
         {
             return false;
         }

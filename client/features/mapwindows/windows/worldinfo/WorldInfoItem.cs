@@ -60,7 +60,8 @@ public abstract class WorldInfoItem : SubUiBehaviour
     // A castle or stronghold standing on the tile is what the player wants to see, whatever the row shows.
     private void Move()
     {
-        if (Hex is not { } hex || GameManager.Required.Managers is not { } managers)
+        var managers = GameManager.Required.Managers;
+        if (Hex is not { } hex)
         {
             return;
         }
