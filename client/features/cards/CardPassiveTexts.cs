@@ -13,7 +13,7 @@ public static class CardPassiveTexts
     public static IEnumerable<UserTitlePassiveData> Passives(UserTitleData title)
     {
         ArgumentNullException.ThrowIfNull(title);
-        return DataManager.Required.DataCaches.UserTitlePassive.Values.Where(row => row.GroupId == title.UserTitlePassiveGroupdId) ?? [];
+        return DataManager.Required.DataCaches.UserTitlePassive.Values.Where(row => row.GroupId == title.UserTitlePassiveGroupdId);
     }
 
     /// <summary>The value a passive gives with <paramref name="copies"/> held: for an artisan option it grows per copy past the first.</summary>

@@ -12,5 +12,5 @@ public static class GemLadder
 
     /// <summary>Every row of the gem's ladder, in table order.</summary>
     public static IEnumerable<GemData> Sames(GemData gem) =>
-        DataManager.Required.DataCaches.Gem.Values.Where(row => row.Type == gem.Type && row.Tier == gem.Tier) ?? [];
+        DataManager.Required.DataCaches.Gem.Values.Where(row => row.Type == gem.Type && row.Tier == gem.Tier);
 }

@@ -16,10 +16,7 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
     public void BuildDummies()
     {
         _dummies.Clear();
-        if (DataManager.Required.DataCaches.LordSkill.Values is not { } rows)
-        {
-            return;
-        }
+        var rows = DataManager.Required.DataCaches.LordSkill.Values;
 
         foreach (var row in rows)
         {

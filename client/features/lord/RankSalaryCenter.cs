@@ -18,10 +18,7 @@ public sealed class RankSalaryCenter(Rank owner)
     {
         get
         {
-            if (DataManager.Required.DataCaches.SalaryRankingReward.Rows is not { } rows)
-            {
-                return null;
-            }
+            var rows = DataManager.Required.DataCaches.SalaryRankingReward.Rows;
 
             var rank = owner.Record.Rank;
             if (rows.FirstOrDefault(row => row.RankValue1 == rank && row.RankValue1 == row.RankValue2) is { } exact)

@@ -24,10 +24,7 @@ public sealed class UserTitleManager() : RecordManager<UserTitleDataRecord, User
     public void BuildDummies()
     {
         _dummies.Clear();
-        if (DataManager.Required.DataCaches.UserTitle.Values is not { } rows)
-        {
-            return;
-        }
+        var rows = DataManager.Required.DataCaches.UserTitle.Values;
 
         foreach (var row in rows)
         {

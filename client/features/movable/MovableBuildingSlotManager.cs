@@ -43,10 +43,7 @@ public sealed class MovableBuildingSlotManager : IRecordManager
     /// <summary>Makes one empty slot per slot row, in the table's order.</summary>
     public void Build()
     {
-        if (DataManager.Required.DataCaches.MovableBuildingSlot.Values is not { } rows)
-        {
-            return;
-        }
+        var rows = DataManager.Required.DataCaches.MovableBuildingSlot.Values;
 
         foreach (var row in rows)
         {

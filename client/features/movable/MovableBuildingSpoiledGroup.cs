@@ -11,7 +11,7 @@ public sealed class MovableBuildingSpoiledGroup(MovableBuildingSlotGroupData dat
 {
     /// <summary>Every open group that is a spoiled one.</summary>
     public IEnumerable<MovableBuildingSlotGroup> SpoieldGroups =>
-        GameManager.Required.Managers.MovableBuildingSlotGroupManager.All.Where(static group => group.IsSpoiledGroup) ?? [];
+        GameManager.Required.Managers.MovableBuildingSlotGroupManager.All.Where(static group => group.IsSpoiledGroup);
 
     public int SpoiledGroupUnlockedCount => SpoieldGroups.Count(static group => group.Record.InstanceId > 0);
 

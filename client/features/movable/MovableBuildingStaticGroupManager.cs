@@ -37,10 +37,7 @@ public abstract class MovableBuildingStaticGroupManager<TGroup>(string prefix) :
     /// <summary>One group per table row of the manager's kind, in the table's order.</summary>
     public void Build()
     {
-        if (DataManager.Required.DataCaches.MovableBuildingSlotGroup.Values is not { } rows)
-        {
-            return;
-        }
+        var rows = DataManager.Required.DataCaches.MovableBuildingSlotGroup.Values;
 
         foreach (var row in rows)
         {

@@ -54,10 +54,7 @@ public sealed class MovableHealingWard : MovableBuilding<MovableHealingWard, Mov
     {
         get
         {
-            if (DataManager.Required.DataCaches.Ward.Values is not { } rows)
-            {
-                return 0;
-            }
+            var rows = DataManager.Required.DataCaches.Ward.Values;
 
             foreach (var row in rows)
             {

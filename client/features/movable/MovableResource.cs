@@ -82,17 +82,14 @@ public sealed class MovableResource : MovableBuilding<MovableResource, MovableRe
 
     /// <summary>The level rows of the field's resource.</summary>
     public IEnumerable<MovableResourceData> ResourceList =>
-        DataManager.Required.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType) ?? [];
+        DataManager.Required.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType);
 
     /// <summary>The level row of the field's resource and level, or none.</summary>
     public MovableResourceData? CurrentLevelData
     {
         get
         {
-            if (DataManager.Required.DataCaches.Resource.Values is not { } rows)
-            {
-                return null;
-            }
+            var rows = DataManager.Required.DataCaches.Resource.Values;
 
             // The value collection's own enumerator: a struct, so the per-frame read allocates nothing.
             foreach (var row in rows)

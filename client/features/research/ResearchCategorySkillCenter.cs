@@ -9,7 +9,7 @@ public sealed class ResearchCategorySkillCenter(ResearchCategory owner)
 
     public IEnumerable<ResearchSkill> AllActives => All.Where(static skill => skill.Record.Level > 0);
 
-    public IEnumerable<Data.ResearchSkillData> AllResearchSkillDatas => DataManager.Required.DataCaches.ResearchSkill.Values.Where(row => row.ResearchCategoryType == Type) ?? [];
+    public IEnumerable<Data.ResearchSkillData> AllResearchSkillDatas => DataManager.Required.DataCaches.ResearchSkill.Values.Where(row => row.ResearchCategoryType == Type);
 
     /// <summary>The levels researched in the category.</summary>
     public int ApplyAchievementPoint => AllActives.Sum(static skill => skill.Record.Level);

@@ -51,7 +51,7 @@ public sealed class ResourceBuilding : RecordObject<ResourceBuilding, MovableRes
 
     /// <summary>The level rows of the field's resource.</summary>
     public IEnumerable<MovableResourceData> ResourceList =>
-        DataManager.Required.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType) ?? [];
+        DataManager.Required.DataCaches.Resource.Values.Where(row => row.ResourceType == Record.ResourceType);
 
     public MovableResourceData? CurrentLevelData => ResourceList.FirstOrDefault(row => row.Level == Record.Level);
 

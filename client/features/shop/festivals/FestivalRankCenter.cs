@@ -103,15 +103,12 @@ public sealed class FestivalRankCenter(Festival owner)
         };
     }
 
-    private static IEnumerable<Rank> Ranks => GameManager.Required.Managers?.RankManager.All ?? [];
+    private static IEnumerable<Rank> Ranks => GameManager.Required.Managers.RankManager.All;
 
     // Read at every tick of the calendar and the HUD: a plain walk, so a steady tick allocates nothing.
     private static long MyValue(OrderByType orderByType, long targetDataKey)
     {
-        if (GameManager.Required.Managers?.RankManager is not { } ranks)
-        {
-            return 0;
-        }
+        var ranks = GameManager.Required.Managers.RankManager;
 
         var me = My.UserInstanceId;
         foreach (var rank in ranks.All)

@@ -90,10 +90,7 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
     // A plain walk of the flags: the calendar and the HUD ask at every tick.
     private static bool IsTaken(string tag, long rewardDataKey)
     {
-        if (GameManager.Required.Managers?.RewardFlagManager is not { } flags)
-        {
-            return false;
-        }
+        var flags = GameManager.Required.Managers.RewardFlagManager;
 
         var me = My.UserInstanceId;
         foreach (var flag in flags.All)

@@ -4,6 +4,6 @@ namespace Varnis.Client;
 public sealed class UserSalaryBuildingCenter(UserSalary owner)
 {
     public Building? Active =>
-        GameManager.Required.Managers?.BuildingManager.FindAllByUser(owner.Record.UserInstanceId)
+        GameManager.Required.Managers.BuildingManager.FindAllByUser(owner.Record.UserInstanceId)
             .FirstOrDefault(static building => building.Record.BuildingLevelType == Data.BuildingLevelType.Bank);
 }

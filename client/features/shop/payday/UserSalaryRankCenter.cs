@@ -17,7 +17,7 @@ public sealed class UserSalaryRankCenter(UserSalary owner, IReporter? reporter)
         {
             var season = owner.Kingdom?.Record.CurrentWeeklySalarySeason ?? 0;
             var user = owner.Record.UserInstanceId;
-            return GameManager.Required.Managers?.RankManager.All.FirstOrDefault(rank =>
+            return GameManager.Required.Managers.RankManager.All.FirstOrDefault(rank =>
                 rank.Valid && rank.Record.OrderBy == OrderByType.SalaryPoint && rank.Record.TargetInstanceId == user && rank.Record.Season == season);
         }
     }

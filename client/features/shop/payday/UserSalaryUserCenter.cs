@@ -3,5 +3,5 @@ namespace Varnis.Client;
 /// <summary>The player a salary belongs to.</summary>
 public sealed class UserSalaryUserCenter(UserSalary owner)
 {
-    public User? Active => GameManager.Required.Managers?.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+    public User? Active => GameManager.Required.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 }

@@ -28,7 +28,7 @@ public sealed class BiweeklyPointFestivalRankingHistoryListItem : SubUiBehaviour
 
             SetLabelPlainText(NameText, Rank is not { } rank
                 ? "-"
-                : GameManager.Required.Managers?.UserManager.FindByInstanceId(rank.Record.TargetInstanceId)?.Name.NickNameWithAllianceCode ?? string.Empty);
+                : GameManager.Required.Managers.UserManager.FindByInstanceId(rank.Record.TargetInstanceId)?.Name.NickNameWithAllianceCode ?? string.Empty);
         };
     }
 }

@@ -232,9 +232,9 @@ public sealed class FestivalCalendarWindow : MainUiBehaviour
         };
     }
 
-    private static IEnumerable<Festival> AllFestivals => GameManager.Required.Managers?.FestivalManager.All ?? [];
+    private static IEnumerable<Festival> AllFestivals => GameManager.Required.Managers.FestivalManager.All;
 
-    private static IEnumerable<Festival> Listed => GameManager.Required.Managers?.FestivalManager.FestivalEntries ?? [];
+    private static IEnumerable<Festival> Listed => GameManager.Required.Managers.FestivalManager.FestivalEntries ?? [];
 
     private void BuildList()
     {

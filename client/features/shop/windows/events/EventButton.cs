@@ -109,7 +109,7 @@ public sealed class EventButton : MainUiBehaviour
         OnClose += static () => true;
     }
 
-    private static IEnumerable<Festival> Listed => GameManager.Required.Managers?.FestivalManager.FestivalEntries ?? [];
+    private static IEnumerable<Festival> Listed => GameManager.Required.Managers.FestivalManager.FestivalEntries ?? [];
 
     private void RebuildBanners()
     {
