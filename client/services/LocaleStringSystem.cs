@@ -60,7 +60,14 @@ public sealed class LocaleStringSystem : Behaviour
                 return cached;
             }
 
-            var text = Fitted(_table[key]);
+            // A text that is no key of the table (a player's name handed in as text among them) comes back as it
+            // is: its written "\n" and particle markers are the writer's, not the table's.
+            if (!_table.Values.TryGetValue(key, out var stored))
+            {
+                return key;
+            }
+
+            var text = Fitted(stored);
             _cache.Upsert(key, text);
             return text;
         }

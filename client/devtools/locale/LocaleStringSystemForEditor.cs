@@ -56,7 +56,12 @@ public sealed class LocaleStringSystemForEditor
                 return string.Empty;
             }
 
-            var text = LocaleStringSystem.Fitted(_table[key]);
+            if (!_table.Values.TryGetValue(key, out var stored))
+            {
+                return key;
+            }
+
+            var text = LocaleStringSystem.Fitted(stored);
             return Configuration.LocaleName == EnglishLocaleName ? EnglishOrdinalsConverter.Convert(text) : text;
         }
     }

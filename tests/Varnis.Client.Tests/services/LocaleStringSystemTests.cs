@@ -31,6 +31,7 @@ public sealed class LocaleStringSystemTests : IDisposable
     [InlineData("$str_ui_lines", "one\ntwo")]
     [InlineData("$str_ui_no_value", "")]
     [InlineData("$str_ui_nothing_here", "$str_ui_nothing_here")]
+    [InlineData("Iron\\nWolf", "Iron\\nWolf")]
     public void LaterTables_ReplaceEarlierOnes_AndAMissingKeyIsItsOwnText(string key, string expected)
     {
         _tables
