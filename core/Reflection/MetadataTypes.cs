@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
@@ -95,9 +96,9 @@ public static class MetadataTypes
                 return false;
             }
 
-            if (baseType.Kind == HandleKind.TypeSpecification)
+            if (MetadataTokens.TryGetTableIndex(baseType.Kind, out var table) && table == TableIndex.TypeSpec)
             {
-                baseType = GenericDefinition((TypeSpecificationHandle)baseType);
+                baseType = GenericDefinition(MetadataTokens.GetRowNumber(baseType));
             }
 
             if (baseType.Kind == HandleKind.TypeReference)
@@ -146,10 +147,18 @@ public static class MetadataTypes
             return type;
         }
 
-        // An instance of a generic class is signed as the instance's mark, class or value type, then its definition.
-        private EntityHandle GenericDefinition(TypeSpecificationHandle handle)
+        /// <summary>
+        /// The generic definition behind a row of the table of instantiated types. That table's one column is the
+        /// offset of the instance's signature in the blob heap, two or four bytes wide as the heap's size asks; the
+        /// signature is the instance's mark, class or value type, then its definition.
+        /// </summary>
+        private EntityHandle GenericDefinition(int row)
         {
-            var signature = Reader.GetBlobReader(Reader.GetTypeSpecification(handle).Signature);
+            var width = Reader.GetTableRowSize(TableIndex.TypeSpec);
+            var cell = new ReadOnlySpan<byte>(
+                Reader.MetadataPointer + Reader.GetTableMetadataOffset(TableIndex.TypeSpec) + ((row - 1) * width), width);
+            var offset = width == 2 ? BinaryPrimitives.ReadUInt16LittleEndian(cell) : BinaryPrimitives.ReadInt32LittleEndian(cell);
+            var signature = Reader.GetBlobReader(MetadataTokens.BlobHandle(offset));
             if (signature.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance
                 || signature.ReadSignatureTypeCode() != SignatureTypeCode.TypeHandle)
             {
