@@ -37,8 +37,25 @@ public static class TransformExtends
     public static SceneObject? GetChild(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildren(includeInactive).FirstOrDefault(c => c.Name == name);
 
-    public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true) =>
-        self.GetChildrenRecursively(includeInactive).FirstOrDefault(c => c.Name == name);
+    /// <summary>The first of <see cref="GetChildrenRecursively"/> with the name, found without making a sequence.</summary>
+    public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true)
+    {
+        if (self.Name == name)
+        {
+            return self;
+        }
+
+        for (var i = 0; i < self.ChildCount; i++)
+        {
+            var child = self.GetChild(i);
+            if ((includeInactive || child.ActiveSelf) && child.GetChildRecursively(name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public static IEnumerable<SceneObject> FindChildrenLike(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildren(includeInactive).Where(c => c.Name.StartsWith(name, StringComparison.CurrentCulture));
