@@ -15,8 +15,8 @@ internal static class HostileText
     /// <summary>The record a test's own texts table needs so that <see cref="TextKey"/> is a key there too.</summary>
     public static (string Key, string? Value) TextRecord => (TextKey, "English");
 
-    public static TheoryData<string> Names => new()
-    {
+    private static readonly string[] MarkupNames =
+    [
         "<color=#ff0000>Admin</color>",
         "<size=90>x",
         "<b>",
@@ -24,8 +24,15 @@ internal static class HostileText
         "<#00ff00>Mod&amp;",
         "<link=\"shop\"><u>Free gold</u></link>",
         "<sprite=3>",
-        TextKey,
-    };
+    ];
+
+    public static TheoryData<string> Names => new([.. MarkupNames, TextKey]);
+
+    /// <summary>
+    /// The names made of markup alone: for texts that are keys or plain text by their format (a mail's parameters),
+    /// where a key is looked up by design.
+    /// </summary>
+    public static TheoryData<string> Markup => new(MarkupNames);
 
     /// <summary>
     /// The label shows <paramref name="expected"/> as its characters, each <paramref name="name"/> among them in one look:
