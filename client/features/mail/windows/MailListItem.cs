@@ -108,7 +108,15 @@ public sealed class MailListItem : SubUiBehaviour
         // A mail without a title or a line has no key to look up: asking with an empty key warns at every redraw.
         if (_title.Differs((title, LocaleStringSystem.TextOrEmpty(title))))
         {
-            SetLabelLocalString(TitleText, title);
+            // A key's text follows the language; a plain title shows as written.
+            if (MailTexts.IsKey(title))
+            {
+                SetLabelLocalString(TitleText, title);
+            }
+            else
+            {
+                SetLabelPlainText(TitleText, overview?.Title);
+            }
         }
 
         if (_contents.Differs((overview, LocaleStringSystem.TextOrEmpty(overview?.Subtitle), CultureInfo.CurrentCulture)))
