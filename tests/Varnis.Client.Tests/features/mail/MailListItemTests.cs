@@ -51,16 +51,8 @@ public sealed class MailListItemTests : IDisposable
         var mails = _host.Items.Managers.MailManager;
         var (first, second) = (mails.FindByInstanceId(1)!, mails.FindByInstanceId(2)!);
         var row = popup.CurrentMailListItems.Single(row => row.Mail == first);
-        Assert.Equal(FirstShows, Shows(row));
 
-        Give(row, second);
-        Assert.Equal(other, Shows(row));
-
-        Give(row, first);
-        Assert.Equal(FirstShows, Shows(row));
-
-        Give(row, second);
-        Assert.Equal(other, Shows(row));
+        RowGivenInTurn.ShowsEach(first, FirstShows, second, other, mail => Give(row, mail), () => Shows(row));
     }
 
     [Fact]

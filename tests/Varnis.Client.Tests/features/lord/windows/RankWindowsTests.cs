@@ -163,18 +163,9 @@ public sealed class RankWindowsTests : IDisposable
         using var culture = new CultureScope("en-US");
         Hold(Fourth());
         var row = Assert.Single(Rows(OpenPopup()));
-        var fourth = row.Rank!;
         var second = field == "none" ? null : new Rank(Apart(Fourth(), field), null);
-        Assert.Equal(FourthShows, Shows(row));
 
-        Give(row, second, world);
-        Assert.Equal(other, Shows(row));
-
-        Give(row, fourth, global: false);
-        Assert.Equal(FourthShows, Shows(row));
-
-        Give(row, second, world);
-        Assert.Equal(other, Shows(row));
+        RowGivenInTurn.ShowsEach<(Rank? Rank, bool Global), RankRowShows>((row.Rank, false), FourthShows, (second, world), other, given => Give(row, given.Rank, given.Global), () => Shows(row));
     }
 
     [Fact]

@@ -48,17 +48,8 @@ public sealed class StackableSlotItemTests : IDisposable
     {
         var window = OpenAxeAnd(column, value, quantity);
         var row = window.AllItems[0];
-        var (axe, second) = (window.ShownItems[0], window.ShownItems[1]);
-        Assert.Equal(AxeShows, Shows(row));
 
-        Give(row, second);
-        Assert.Equal(other, Shows(row));
-
-        Give(row, axe);
-        Assert.Equal(AxeShows, Shows(row));
-
-        Give(row, second);
-        Assert.Equal(other, Shows(row));
+        RowGivenInTurn.ShowsEach(window.ShownItems[0], AxeShows, window.ShownItems[1], other, item => Give(row, item), () => Shows(row));
     }
 
     [Fact]
