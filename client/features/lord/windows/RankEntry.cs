@@ -65,7 +65,7 @@ public sealed class RankEntry : SubUiBehaviour
 
     private void Redraw()
     {
-        Show(KingdomIcon, ref _kingdomIcon, Global);
+        SetActive(KingdomIcon, ref _kingdomIcon, Global);
         var record = Rank?.Record;
         if (_kingdom.Differs(record?.TargetKingdomNumber))
         {
@@ -97,8 +97,8 @@ public sealed class RankEntry : SubUiBehaviour
     {
         var alliance = rank?.AllianceCenter.Active is not null;
         var user = alliance ? null : rank?.UserCenter.Active;
-        Show(AllianceButton, ref _allianceButton, alliance);
-        Show(AllianceMark, ref _allianceMark, false);
+        SetActive(AllianceButton, ref _allianceButton, alliance);
+        SetActive(AllianceMark, ref _allianceMark, false);
         if (_thumbnail.Differs(user is not null))
         {
             SetActive(Thumbnail, user is not null);
@@ -125,14 +125,6 @@ public sealed class RankEntry : SubUiBehaviour
         }
 
         SetActive(OtherMark, shown == OtherMark);
-    }
-
-    private void Show(string name, ref ShownValue<bool> shown, bool active)
-    {
-        if (shown.Differs(active))
-        {
-            SetActive(name, active);
-        }
     }
 
     private void OpenProfile()

@@ -95,8 +95,8 @@ public sealed class MailListItem : SubUiBehaviour
             SetLabelText(TimeText, MailTexts.LocalTime(created));
         }
 
-        Show(NewTag, ref _unread, !mail.IsRead);
-        Show(ReceivableReward, ref _receivable, false);
+        SetActive(NewTag, ref _unread, !mail.IsRead);
+        SetActive(ReceivableReward, ref _receivable, false);
         if (_icon.Differs(mail.InfoCenter.IconPath))
         {
             SetImage(IconImage, mail.InfoCenter.IconPath);
@@ -124,7 +124,7 @@ public sealed class MailListItem : SubUiBehaviour
             SetLabelText(ContentsText, MailTexts.Format(overview?.Subtitle, overview?.SubtitleParameters));
         }
 
-        Show(BookmarkImage, ref _bookmark, mail.Record.Bookmark);
+        SetActive(BookmarkImage, ref _bookmark, mail.Record.Bookmark);
         Colour(IsChecked);
     }
 
@@ -143,21 +143,13 @@ public sealed class MailListItem : SubUiBehaviour
             return;
         }
 
-        Show(BookmarkImage, ref _bookmark, mail.Record.Bookmark);
-        Show(NewTag, ref _unread, !mail.IsRead);
-        Show(ReceivableReward, ref _receivable, mail.MailType switch
+        SetActive(BookmarkImage, ref _bookmark, mail.Record.Bookmark);
+        SetActive(NewTag, ref _unread, !mail.IsRead);
+        SetActive(ReceivableReward, ref _receivable, mail.MailType switch
         {
             MailType.MonsterWar_FirstKill => mail.Record.RewardReceivable,
             MailType.OptoolNotice => mail.Receivable && mail.Record.Content.OpToolNotice?.Rewards is { Length: > 0 },
             _ => false,
         });
-    }
-
-    private void Show(string name, ref ShownValue<bool> shown, bool active)
-    {
-        if (shown.Differs(active))
-        {
-            SetActive(name, active);
-        }
     }
 }

@@ -70,19 +70,13 @@ public sealed class StackableSlotItem : ToggleRow
             SetLabelText(NameText, title);
         }
 
-        if (_blocked.Differs(!Usable))
-        {
-            SetActive(BlockImage, !Usable);
-        }
+        SetActive(BlockImage, ref _blocked, !Usable);
 
         if (_level.Differs((UseLevel, Localized(LevelKey))))
         {
             SetLabelText(BlockText, LevelKey, UseLevel.ToString(System.Globalization.CultureInfo.CurrentCulture));
         }
 
-        if (_quest.Differs(QuestStackable))
-        {
-            SetActive(QuestEmphasis, QuestStackable);
-        }
+        SetActive(QuestEmphasis, ref _quest, QuestStackable);
     }
 }
