@@ -77,6 +77,7 @@ public sealed class RankWindowsTests : IDisposable
     [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
     public void ARow_ShowsTheRankedPlayersNicknameAndAllianceCodeAsWritten_InTheColourOfItsPlace(string name)
     {
+        _host.Items.WithTexts(HostileText.TextRecord);
         _host.Managers.UserManager.Upsert([
             new UserDataRecord { InstanceId = LordHost.Other, NickName = name, AllianceCode = name, KingdomInstanceId = LordHost.KingdomId },
             new UserDataRecord { InstanceId = LordHost.Other + 1, NickName = name, AllianceCode = name, KingdomInstanceId = LordHost.KingdomId }]);
