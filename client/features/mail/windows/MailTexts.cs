@@ -45,11 +45,10 @@ internal static class MailTexts
     }
 
     /// <summary>A key's text, or a plain text escaped: the table's texts carry their own markup, a plain text none.</summary>
-    public static string Text(string? keyOrText)
-    {
-        var text = LocaleStringSystem.TextOrEmpty(keyOrText);
-        return string.Equals(text, keyOrText, StringComparison.Ordinal) ? UiRichText.Escape(text) : text;
-    }
+    public static string Text(string? keyOrText) => IsKey(keyOrText) ? LocaleStringSystem.Text(keyOrText!) : UiRichText.Escape(keyOrText);
+
+    /// <summary>Whether the texts table holds the text as a key: the look-up gives any other text back unchanged.</summary>
+    public static bool IsKey(string? keyOrText) => !string.Equals(LocaleStringSystem.TextOrEmpty(keyOrText), keyOrText ?? string.Empty, StringComparison.Ordinal);
 
     public static string LocalTime(DateTime utc) =>
         TimeZoneInfo.ConvertTimeFromUtc(ServerTime.AsUtc(utc), Engine.Timing.DeviceClock.LocalZone).ToString(CultureInfo.CurrentCulture);
