@@ -37,9 +37,11 @@ public static class TransformExtends
     public static SceneObject? GetChild(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildren(includeInactive).FirstOrDefault(c => c.Name == name);
 
-    /// <summary>The first of <see cref="GetChildrenRecursively"/> with the name, found without making a sequence.</summary>
+    /// <summary>The first of <see cref="GetChildrenRecursively"/> named so; none when there is none.</summary>
     public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true)
     {
+        // Walked without the lazy sequence: its iterators, two a node visited, were most of what a crowd of march
+        // views allocated as their formations looked up their markers.
         if (self.Name == name)
         {
             return self;
