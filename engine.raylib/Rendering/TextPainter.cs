@@ -63,21 +63,31 @@ internal sealed class TextPainter(FontAtlas? atlas)
         }
     }
 
-    private static void DrawGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    private void DrawGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
     {
-        Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
+        DrawGlyphAt(font, codepoint, position, raster, color);
         if (bold)
         {
-            Rl.DrawTextCodepoint(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
+            DrawGlyphAt(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
         }
     }
 
-    // As raylib draws a character, but with the atlas's picture of it turned left to right inside its advance.
-    private static unsafe void DrawMirroredGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    private void DrawGlyphAt(Font font, int codepoint, Vector2 position, float raster, Raylib_cs.Color color)
     {
-        var index = Rl.GetGlyphIndex(font, codepoint);
-        var glyph = font.Glyphs[index];
-        var box = font.Recs[index];
+        if (atlas is null)
+        {
+            Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
+            return;
+        }
+
+        var (source, target) = atlas.Quad(codepoint, position, raster);
+        Rl.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
+    }
+
+    // As raylib draws a character, but with the atlas's picture of it turned left to right inside its advance.
+    private void DrawMirroredGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    {
+        var (glyph, box) = atlas!.GlyphOf(codepoint);
         var scale = raster / font.BaseSize;
         var padding = font.GlyphPadding;
         var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : box.Width;

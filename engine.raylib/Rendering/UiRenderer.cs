@@ -36,6 +36,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private readonly List<UiDrawItem> _items = [];
     private readonly List<UiDrawItem> _shown = [];
     private readonly UiItemCulling _culling = new();
+    private readonly PathNames _names = new();
     private Rect? _scissor;
 
     /// <summary>
@@ -54,7 +55,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                     text.Require(label.Parsed.Plain);
                     break;
                 case Image { SpritePath: { Length: > 0 } sprite }:
-                    text.Require(SpriteName(sprite));
+                    text.Require(_names.Of(sprite));
                     break;
             }
         }
@@ -129,8 +130,6 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         return true;
     }
 
-    private static string SpriteName(string path) => path[(path.LastIndexOf('/') + 1)..];
-
     private void Clip(Rect? clip, int screenHeight)
     {
         if (clip == _scissor)
@@ -179,7 +178,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         if (image.SpritePath is { Length: > 0 } sprite)
         {
             Rl.DrawRectangleLinesEx(window, 1f, new Raylib_cs.Color(0, 0, 0, (int)(color.A * 0.6f)));
-            var name = SpriteName(sprite);
+            var name = _names.Of(sprite);
             if (text.Measure(name, SpriteNameSize) <= window.Width && SpriteNameSize * 1.5f <= window.Height)
             {
                 var ink = (0.3f * color.R) + (0.6f * color.G) + (0.1f * color.B) > 140f ? Raylib_cs.Color.Black : Raylib_cs.Color.White;
