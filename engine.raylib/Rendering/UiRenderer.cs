@@ -46,7 +46,12 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     public bool Collect(int screenWidth, int screenHeight)
     {
         UiDrawList.Build(_items);
-        _culling.Select(_items, new Rect(0f, 0f, screenWidth, screenHeight), _shown);
+        if (!_culling.Select(_items, new Rect(0f, 0f, screenWidth, screenHeight), _shown))
+        {
+            // The same items showing the same: their characters are gathered already.
+            return _culling.WindowCovered;
+        }
+
         foreach (var item in _shown)
         {
             switch (item.Graphic)

@@ -294,6 +294,85 @@ public sealed class UiItemCullingTests
         Assert.Equal([clip], culling.Scissors);
     }
 
+    // A label over a panel on the left half of the window, and an opaque cover over an image on the right half, seen
+    // in one frame, then with a first change, again unchanged, and with a second change. Each frame gives the names
+    // drawn with what differs (opacity, x, the clip's x); a frame the last one does not tell apart keeps its choice.
+    [Theory]
+    [InlineData("none", "panel label", "panel label", false)]
+    [InlineData("text", "panel label", "panel label", true)]
+    [InlineData("colour", "panel label@0.5", "panel label@0.25", true)]
+    [InlineData("rect", "panel label@x300", "panel", true)]
+    [InlineData("hidden", "panel", "panel label", true)]
+    [InlineData("clip", "panel label|0", "panel label|205", true)]
+    [InlineData("fill", "under@x700 panel label", "panel label", true)]
+    [InlineData("picture", "under@x700 panel label", "panel label", true)]
+    [InlineData("window", "panel", "panel label", true)]
+    public void A_frame_like_the_last_keeps_its_choice_and_any_change_makes_it_anew(string change, string first, string second, bool changes)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var label = new SceneObject("label").AddComponent<TextLabel>();
+        label.WordWrap = false;
+        label.FontSize = 20f;
+        label.RectTransform.SizeDelta = new Vector2(200f, 30f);
+        label.Text = "First";
+        var panel = Plain(canvas, "panel", new Rect(0f, 0f, 640f, 720f));
+        var under = Plain(canvas, "under", new Rect(700f, 0f, 100f, 100f));
+        var cover = Plain(canvas, "cover", new Rect(640f, 0f, 640f, 720f));
+        var text = new UiDrawItem(label, new Rect(10f, 10f, 200f, 30f), Solid, null, Vector2.One, canvas);
+        var culling = new UiItemCulling();
+        var shown = new List<UiDrawItem>();
+        string Frame(UiDrawItem[] items, Rect window)
+        {
+            var made = culling.Select(items, window, shown);
+            var names = shown.Select((item, i) => item.Graphic.SceneObject.Name
+                + (item.Color.A < 1f ? FormattableString.Invariant($"@{item.Color.A}") : string.Empty)
+                + (item.ScreenRect.X is not (0f or 10f) ? FormattableString.Invariant($"@x{item.ScreenRect.X}") : string.Empty)
+                + (culling.Scissors[i] is { } clip ? FormattableString.Invariant($"|{clip.X}") : string.Empty));
+            return (made ? "new " : "kept ") + string.Join(' ', names.Where(name => !name.StartsWith("cover", StringComparison.Ordinal)));
+        }
+
+        UiDrawItem[] Change(int step)
+        {
+            var window = Window;
+            switch (change)
+            {
+                case "text":
+                    label.Text = step == 1 ? "Second" : "Third";
+                    break;
+                case "colour":
+                    return [under, panel, text with { Color = Solid with { A = step == 1 ? 0.5f : 0.25f } }, cover];
+                case "rect":
+                    return [under, panel, text with { ScreenRect = new Rect(step == 1 ? 300f : 700f, 10f, 200f, 30f) }, cover];
+                case "hidden":
+                    return step == 1 ? [under, panel, cover] : [under, panel, text, cover];
+                case "clip":
+                    var clip = new Rect(step == 1 ? 0f : 205f, 0f, 100f, 720f);
+                    return [under, panel, text with { Clip = clip }, cover];
+                case "fill":
+                    ((Image)cover.Graphic).Type = ImageType.Filled;
+                    ((Image)cover.Graphic).FillAmount = step == 1 ? 0.5f : 1f;
+                    break;
+                case "picture":
+                    ((Image)cover.Graphic).Texture = step == 1 ? new object() : null;
+                    break;
+            }
+
+            return [under, panel, text, cover];
+        }
+
+        Rect WindowAt(int step) => change == "window" && step == 1 ? Window with { Height = 5f } : Window;
+
+        Assert.Equal("new panel label", Frame([under, panel, text, cover], Window));
+        Assert.Equal("kept panel label", Frame([under, panel, text, cover], Window));
+        var once = Change(1);
+        Assert.Equal((changes ? "new " : "kept ") + first, Frame(once, WindowAt(1)));
+        Assert.Equal("kept " + first, Frame(once, WindowAt(1)));
+        var twice = Change(2);
+        Assert.Equal((changes ? "new " : "kept ") + second, Frame(twice, WindowAt(2)));
+        Assert.Equal("kept " + second, Frame(twice, WindowAt(2)));
+    }
+
     private static bool Same((UiDrawItem[] Shown, bool Covered) expected, (UiDrawItem[] Shown, bool Covered) actual) =>
         expected.Shown.SequenceEqual(actual.Shown) && expected.Covered == actual.Covered;
 
