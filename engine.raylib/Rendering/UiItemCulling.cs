@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Graphics;
 using Engine.Raylib.Rendering.Effects;
 using Engine.UI;
@@ -10,8 +9,7 @@ namespace Engine.Raylib.Rendering;
 /// Picks the interface items a frame draws: an item shows nothing when what it would draw lies outside the window or
 /// its masks' clip (a list's rows scrolled away), or under a later opaque plain rectangle (a window's panel over the
 /// interface behind it). Drawing such items cost the main thread its calls and the renderer its pixels for nothing.
-/// It also picks the scissor each item is drawn under (<see cref="Scissors"/>). A frame whose items and what they
-/// show are those of the last one keeps the last one's choice: finding where a label's letters land walks every one.
+/// It also picks the scissor each item is drawn under (<see cref="Scissors"/>).
 /// </summary>
 internal sealed class UiItemCulling
 {
@@ -21,9 +19,6 @@ internal sealed class UiItemCulling
     private readonly List<Rect> _opaque = [];
     private readonly List<(UiDrawItem Item, Rect? Inked)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
-    private readonly List<(UiDrawItem Item, Content Content)> _selected = [];
-    private readonly List<UiDrawItem> _lastShown = [];
-    private Rect _lastWindow;
 
     /// <summary>Whether an opaque plain rectangle of the last <see cref="Select"/> covers the whole window.</summary>
     public bool WindowCovered { get; private set; }
@@ -36,19 +31,9 @@ internal sealed class UiItemCulling
     /// </summary>
     public IReadOnlyList<Rect?> Scissors => _scissors;
 
-    /// <summary>
-    /// Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order; false
-    /// when the items and what they show are those of the last call, whose choice is given again.
-    /// </summary>
-    public bool Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
+    /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
+    public void Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
     {
-        if (SameAsLast(items, window))
-        {
-            shown.Clear();
-            shown.AddRange(_lastShown);
-            return false;
-        }
-
         _opaque.Clear();
         _reversed.Clear();
         WindowCovered = false;
@@ -92,46 +77,7 @@ internal sealed class UiItemCulling
             _scissors.Add(scissor);
         }
 
-        _lastShown.Clear();
-        _lastShown.AddRange(shown);
-        return true;
     }
-
-    /// <summary>Whether the items are the last call's, each showing the same; otherwise remembers these.</summary>
-    private bool SameAsLast(IReadOnlyList<UiDrawItem> items, Rect window)
-    {
-        var same = window == _lastWindow && items.Count == _selected.Count;
-        for (var i = 0; i < items.Count && same; i++)
-        {
-            same = _selected[i] == (items[i], ContentOf(items[i]));
-        }
-
-        if (same)
-        {
-            return true;
-        }
-
-        _lastWindow = window;
-        _selected.Clear();
-        for (var i = 0; i < items.Count; i++)
-        {
-            _selected.Add((items[i], ContentOf(items[i])));
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// What the choice reads of a graphic beyond its item: a label's layout (a new one whenever its text or settings
-    /// change), an image's picture, fill, shader and sprite, a graph's line width.
-    /// </summary>
-    private static Content ContentOf(UiDrawItem item) => item.Graphic switch
-    {
-        TextLabel label => new Content(label.GetLayout(), label.RectTransform.Size, null, null, default, 0f),
-        Image image => new Content(image.Texture, default, image.SpritePath, image.Material.Shader.Name, image.Type, image.FillAmount),
-        LineGraph graph => new Content(null, default, null, null, default, graph.Thickness),
-        _ => default,
-    };
 
     /// <summary>
     /// An upright, fully opaque image without a picture or a shader, drawn as a plain rectangle: a picture may hold
@@ -155,23 +101,23 @@ internal sealed class UiItemCulling
         switch (item.Graphic)
         {
             case TextLabel label:
-                var layout = label.GetLayout();
-                var size = label.RectTransform.Size;
-                var scaleX = size.X > 0f ? rect.Width / size.X : item.Scale.X;
-                var scaleY = size.Y > 0f ? rect.Height / size.Y : item.Scale.Y;
-                var margin = layout.FontSize * GlyphMarginShare * MathF.Max(scaleX, scaleY);
-                var (xMin, yMin, xMax, yMax) = (rect.XMin, rect.YMin, rect.XMax, rect.YMax);
-                var glyphs = layout.Glyphs;
-                for (var i = 0; i < glyphs.Count; i++)
+                // The glyphs' extremes give the same box as each glyph would: the scaled edges keep their order.
+                var layout = label.GetLayout(item.Size);
+                if (layout.GlyphBounds is not { } glyphs)
                 {
-                    var box = glyphs[i].Box;
-                    xMin = MathF.Min(xMin, rect.XMin + (box.XMin * scaleX) - margin);
-                    yMin = MathF.Min(yMin, rect.YMin + (box.YMin * scaleY) - margin);
-                    xMax = MathF.Max(xMax, rect.XMin + (box.XMax * scaleX) + margin);
-                    yMax = MathF.Max(yMax, rect.YMin + (box.YMax * scaleY) + margin);
+                    return rect;
                 }
 
-                return Box(xMin, yMin, xMax, yMax);
+                var scaleX = item.Size.X > 0f ? rect.Width / item.Size.X : item.Scale.X;
+                var scaleY = item.Size.Y > 0f ? rect.Height / item.Size.Y : item.Scale.Y;
+                var margin = layout.FontSize * GlyphMarginShare * MathF.Max(scaleX, scaleY);
+                var (left, right) = (rect.XMin + (glyphs.Min.X * scaleX), rect.XMin + (glyphs.Max.X * scaleX));
+                var (bottom, top) = (rect.YMin + (glyphs.Min.Y * scaleY), rect.YMin + (glyphs.Max.Y * scaleY));
+                return Box(
+                    MathF.Min(rect.XMin, MathF.Min(left, right) - margin),
+                    MathF.Min(rect.YMin, MathF.Min(bottom, top) - margin),
+                    MathF.Max(rect.XMax, MathF.Max(left, right) + margin),
+                    MathF.Max(rect.YMax, MathF.Max(bottom, top) + margin));
             case LineGraph graph:
                 var half = graph.Thickness * item.Scale.X;
                 return Box(rect.XMin - half, rect.YMin - half, rect.XMax + half, rect.YMax + half);
@@ -206,7 +152,4 @@ internal sealed class UiItemCulling
 
     private static bool Covers(Rect outer, Rect inner) =>
         outer.XMin <= inner.XMin && outer.YMin <= inner.YMin && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
-
-    /// <summary>A label's layout or an image's picture, and the rest as <see cref="ContentOf"/> reads it.</summary>
-    private readonly record struct Content(object? Look, Vector2 Size, string? Sprite, string? Shader, ImageType Type, float Amount);
 }

@@ -37,6 +37,9 @@ internal sealed class FontAtlas : IDisposable
 
     public FontGlyphMetrics Metrics { get; }
 
+    /// <summary>Bumps whenever the atlas is rebuilt, moving the characters' pictures.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The atlas as last rebuilt by <see cref="Refresh"/>.</summary>
     public Font Font => _font;
 
@@ -117,6 +120,7 @@ internal sealed class FontAtlas : IDisposable
         _font = font;
         _glyphs = new GlyphTable(Codepoints(font));
         _loaded = true;
+        Version++;
         _loadedVersion = _codepoints.Version;
     }
 
