@@ -98,7 +98,7 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
         SetLabelText(ContentsText, line.ChatWindowMessage);
         SetLabelText(LinkText, line.LinkText);
         SetLabelText(LocationText, line.LocationText);
-        SetLabelText(NameText, ChatText.Escape(line.Record.Name));
+        SetLabelWrittenText(NameText, ChatText.Escape(line.Record.Name));
     }
 
     /// <summary>The line's clock time on the device ("HH:mm").</summary>
