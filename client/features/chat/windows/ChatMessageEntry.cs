@@ -95,7 +95,7 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
             return;
         }
 
-        SetLabelText(ContentsText, line.ChatWindowMessage);
+        SetLabelWrittenText(ContentsText, line.ChatWindowMessage);
         SetLabelText(LinkText, line.LinkText);
         SetLabelText(LocationText, line.LocationText);
         SetLabelWrittenText(NameText, ChatText.Escape(line.Record.Name));
