@@ -29,6 +29,7 @@ internal sealed class SpatialIndex<T>
     private readonly Dictionary<SceneObject, int> _slotsByObject = [];
     private readonly List<SceneObject> _moved = [];
     private readonly Stack<SceneObject> _under = new();
+    private readonly HashSet<SceneObject> _walked = [];
     private int _sharedObjects;
     private readonly List<Entry> _entries = [];
     private readonly List<int> _loose = [];
@@ -205,14 +206,30 @@ internal sealed class SpatialIndex<T>
         return moved;
     }
 
+    // Walks what hangs under each moved object once, however often it moved. The walk stops once it has visited
+    // as many objects as the index has entries: past that a pass over the entries costs less (many moving objects
+    // with deep trees under them, each tree met again for every moved object in it).
     private bool RetakeUnderMoved()
     {
         var moved = false;
+        var budget = _entries.Count;
+        _walked.Clear();
         foreach (var root in _moved)
         {
+            if (!_walked.Add(root))
+            {
+                continue;
+            }
+
             _under.Push(root);
             while (_under.TryPop(out var under))
             {
+                if (--budget < 0)
+                {
+                    _under.Clear();
+                    return RetakeAll() | moved;
+                }
+
                 if (_slotsByObject.TryGetValue(under, out var slot))
                 {
                     moved |= Retake(slot);
