@@ -210,9 +210,14 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
             s.MaxValue = max;
         });
 
-    /// <summary>The text of <paramref name="key"/> formatted with <paramref name="args"/>; the key is not kept.</summary>
-    public void SetLabelLocaleString(string name, string key, params object?[] args) =>
-        SetLabelText(name, string.Format(System.Globalization.CultureInfo.CurrentCulture, Localized(key), args));
+    /// <summary>Shows or hides the objects of the name unless <paramref name="shown"/> says they stand so already.</summary>
+    protected void SetActive(string name, ref ShownValue<bool> shown, bool active)
+    {
+        if (shown.Differs(active))
+        {
+            SetActive(name, active);
+        }
+    }
 
     public void SetSlideValueWithoutNotify(string name, float value) => Each<Slider>(name, s => s.SetValueWithoutNotify(value));
 
