@@ -29,7 +29,6 @@ internal sealed class SpatialIndex<T>
     private readonly Dictionary<SceneObject, int> _slotsByObject = [];
     private readonly List<SceneObject> _moved = [];
     private readonly Stack<SceneObject> _under = new();
-    private readonly HashSet<SceneObject> _walked = [];
     private int _sharedObjects;
     private readonly List<Entry> _entries = [];
     private readonly List<int> _loose = [];
@@ -213,10 +212,11 @@ internal sealed class SpatialIndex<T>
     {
         var moved = false;
         var budget = _entries.Count;
-        _walked.Clear();
-        foreach (var root in _moved)
+        for (var j = 0; j < _moved.Count; j++)
         {
-            if (!_walked.Add(root))
+            // The log holds one entry a change, in order: an object that moved again is walked at its last move.
+            var root = _moved[j];
+            if (root.OwnMove != _seenMove + 1 + j)
             {
                 continue;
             }
