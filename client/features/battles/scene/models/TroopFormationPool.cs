@@ -9,7 +9,8 @@ namespace Varnis.Client;
 /// </summary>
 public static class TroopFormationPool
 {
-    public const int Limit = 50;
+    /// <summary>A crowd's worth: a formation for each march view of a full map.</summary>
+    public const int Limit = 1000;
 
     private static readonly InstanceSlot<Dictionary<string, Stack<TroopModelBehaviour>>> Slot = new(static _ => new(StringComparer.Ordinal));
 

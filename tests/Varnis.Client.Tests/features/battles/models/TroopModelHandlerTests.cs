@@ -222,16 +222,14 @@ public sealed class TroopModelHandlerTests : IDisposable
     public void The_pool_keeps_at_most_its_limit_of_one_size_and_destroys_the_rest(int views, int waiting, int destroyed)
     {
         var handlers = Enumerable.Range(0, views).Select(i => new SceneObject("march " + i).AddComponent<TroopModelHandler>()).ToList();
-        var smalls = handlers.Select((h, i) => Show(h, h.SceneObject, Divided(100 + i, "inf5"))).ToList();
+        BuildAll(handlers, 100, "inf5");
+        var smalls = handlers.Select(static handler => handler.TroopModel!).ToList();
         foreach (var handler in handlers)
         {
             handler.ResetForReuse();
         }
 
-        for (var i = 0; i < views; i++)
-        {
-            Show(handlers[i], handlers[i].SceneObject, Divided(500 + i, "inf100"));
-        }
+        BuildAll(handlers, 5000, "inf100");
 
         Assert.Equal(waiting, TroopFormationPool.Waiting(TroopModelBehaviour.RootSmall));
         Assert.Equal(destroyed, smalls.Count(static formation => formation.SceneObject.IsDestroyed));
@@ -249,6 +247,16 @@ public sealed class TroopModelHandlerTests : IDisposable
         .GroupBy(static unit => unit.SceneObject.Name)
         .OrderBy(static kind => kind.Key, StringComparer.Ordinal)
         .Select(static kind => $"{kind.Key} {kind.Count()}"));
+
+    private void BuildAll(List<TroopModelHandler> handlers, long firstId, string troops)
+    {
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            handlers[i].CreateModelByType(handlers[i].SceneObject, Divided(firstId + i, troops), HeroSquadStateType.Moving, false, true);
+        }
+
+        Frames.StepFrames(3);
+    }
 
     private TroopModelBehaviour Show(TroopModelHandler handler, SceneObject actor, HeroSquad march)
     {
