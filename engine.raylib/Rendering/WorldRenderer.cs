@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
 using Engine.World;
@@ -31,6 +32,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private readonly List<(float From, float To, bool Lit)> _pieces = [];
     private readonly MergedShapePool _balls = new(static () => UnitShape.RaylibBall(BallRings, BallSlices));
     private readonly PathNames _names = new();
+    private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
@@ -538,16 +540,35 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
             var screen = camera.WorldToScreenPoint(renderer.SceneObject.Position);
             var centre = WindowSpace.ToWindow(new Vector2(screen.X, screen.Y), screenHeight);
+            var run = _runs.GetOrCreateValue(renderer);
             if (renderer is TextRenderer words)
             {
-                text.DrawCentred(label, centre, PixelsPerUnit(camera, distance) * words.FontSize, words.Color.ToRaylib());
+                DrawLabel(run, label, centre, PixelsPerUnit(camera, distance) * words.FontSize, words.Color.ToRaylib());
             }
             else
             {
                 // A model's name is a placeholder's label: it moves aside rather than cover another's.
-                var placed = _labels.Place(centre, new Vector2(text.Measure(label, LabelSize) + LabelGap, LabelSize + LabelGap));
-                text.DrawCentred(label, placed, LabelSize, Raylib_cs.Color.White);
+                var placed = _labels.Place(centre, new Vector2(run.Width(text, label, LabelSize) + LabelGap, LabelSize + LabelGap));
+                DrawLabel(run, label, placed, LabelSize, Raylib_cs.Color.White);
             }
+        }
+    }
+
+    /// <summary>A label centred on a window point: its kept quads when they were made for it as it is now, letter by letter otherwise.</summary>
+    private void DrawLabel(WorldLabelRun run, string label, Vector2 centre, float size, Raylib_cs.Color color)
+    {
+        if (run.Stale(WorldLabelRun.Key.Of(label, centre, size, color, text.AtlasVersion)) is { } quads && !text.AddCentredQuads(label, centre, size, color, quads))
+        {
+            run.Forgo();
+        }
+
+        if (run.Kept)
+        {
+            text.Draw(run.Quads);
+        }
+        else
+        {
+            text.DrawCentred(label, centre, size, color);
         }
     }
 
