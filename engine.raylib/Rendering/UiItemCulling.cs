@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Raylib.Rendering.Effects;
 using Engine.UI;
@@ -17,6 +18,7 @@ internal sealed class UiItemCulling
     private const float GlyphMarginShare = 0.25f;
 
     private readonly List<Rect> _opaque = [];
+    private int _lastCover;
     private readonly List<(UiDrawItem Item, Rect? Inked)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
     private readonly List<Rect?> _bounds = [];
@@ -134,12 +136,20 @@ internal sealed class UiItemCulling
         }
     }
 
+    // Items next to each other in the list mostly lie under the same window: the area that covered the last one is tried first.
     private bool Covered(Rect visible)
     {
-        foreach (var area in _opaque)
+        var areas = CollectionsMarshal.AsSpan(_opaque);
+        if (_lastCover < areas.Length && Covers(areas[_lastCover], visible))
         {
-            if (Covers(area, visible))
+            return true;
+        }
+
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (Covers(areas[i], visible))
             {
+                _lastCover = i;
                 return true;
             }
         }
