@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Raylib.Rendering.Effects;
 using Engine.UI;
@@ -17,8 +18,10 @@ internal sealed class UiItemCulling
     private const float GlyphMarginShare = 0.25f;
 
     private readonly List<Rect> _opaque = [];
+    private int _lastCover;
     private readonly List<(UiDrawItem Item, Rect? Inked)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
+    private readonly List<Rect?> _bounds = [];
 
     /// <summary>Whether an opaque plain rectangle of the last <see cref="Select"/> covers the whole window.</summary>
     public bool WindowCovered { get; private set; }
@@ -30,6 +33,12 @@ internal sealed class UiItemCulling
     /// the rows of a list draw under one scissor rather than each under its own. A turned item keeps its own clip.
     /// </summary>
     public IReadOnlyList<Rect?> Scissors => _scissors;
+
+    /// <summary>
+    /// Where on the screen each item that the last <see cref="Select"/> showed draws, by its place in the list (null
+    /// for a turned item, which may draw anywhere).
+    /// </summary>
+    public IReadOnlyList<Rect?> Bounds => _bounds;
 
     /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
     public void Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
@@ -66,6 +75,7 @@ internal sealed class UiItemCulling
 
         shown.Clear();
         _scissors.Clear();
+        _bounds.Clear();
         Rect? scissor = null;
         for (var i = _reversed.Count - 1; i >= 0; i--)
         {
@@ -75,8 +85,8 @@ internal sealed class UiItemCulling
                 : item.Clip;
             shown.Add(item);
             _scissors.Add(scissor);
+            _bounds.Add(inked);
         }
-
     }
 
     /// <summary>
@@ -126,12 +136,20 @@ internal sealed class UiItemCulling
         }
     }
 
+    // Items next to each other in the list mostly lie under the same window: the area that covered the last one is tried first.
     private bool Covered(Rect visible)
     {
-        foreach (var area in _opaque)
+        var areas = CollectionsMarshal.AsSpan(_opaque);
+        if (_lastCover < areas.Length && Covers(areas[_lastCover], visible))
         {
-            if (Covers(area, visible))
+            return true;
+        }
+
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (Covers(areas[i], visible))
             {
+                _lastCover = i;
                 return true;
             }
         }
