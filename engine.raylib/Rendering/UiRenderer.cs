@@ -65,14 +65,24 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         return _culling.WindowCovered;
     }
 
+    /// <summary>The large opaque rectangles of this frame's interface (see <see cref="UiItemCulling.OpaquePanels"/>), for <see cref="CoverMask"/>.</summary>
+    public IReadOnlyList<(int X, int Y, int Width, int Height)> OpaquePanels => _culling.OpaquePanels;
+
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         _scissor = null;
         var scissors = _culling.Scissors;
+        var covers = _culling.OpaquePanelIndices;
+        var nextCover = 0;
         for (var i = 0; i < _shown.Count; i++)
         {
             var item = _shown[i];
             Clip(scissors[i], screenHeight);
+            if (nextCover < covers.Count && covers[nextCover] == i)
+            {
+                CoverMask.Reveal(++nextCover, covers.Count);
+            }
+
             var turned = item.Rotation != 0f;
             if (turned)
             {
