@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
@@ -11,6 +12,9 @@ public static class LordRankTemplates
 {
     public const float RowHeight = 56f;
     public const float RowWidth = 680f;
+
+    // The alliance mark block, drawn at the thumbnail's height over the button that opens the alliance.
+    private const float MarkScale = 48f / 112f;
 
     public static readonly string EntryPath = RowLists.SubFolder + "rank_entry";
 
@@ -54,8 +58,9 @@ public static class LordRankTemplates
         .Image(RankEntry.Thumbnail, build: t => t.Anchor(TopLeft).Pivot(TopLeft).Size(48f, 48f).Position(96f, -4f)
             .Button(RankEntry.ThumbnailButton, string.Empty, button => button.Stretch()
                 .LoadedPicture(RankEntry.ThumbnailImage, i => i.Stretch(2f).With<Image>(img => img.RaycastTarget = false)), UiLook.SecondaryButton), color: UiLook.Edge)
-        .Image(RankEntry.AllianceMark, build: t => t.Anchor(TopLeft).Pivot(TopLeft).Size(48f, 48f).Position(96f, -4f)
-            .Button(RankEntry.AllianceButton, string.Empty, button => button.Stretch(), UiLook.SecondaryButton), color: UiLook.Edge)
+        .Button(RankEntry.AllianceButton, string.Empty, button => button.Anchor(TopLeft).Pivot(TopLeft).Size(48f, 48f).Position(96f, -4f), UiLook.SecondaryButton)
+        .Template(BlockTemplates.Path<BaseAllianceMark>(), m => m.Named(RankEntry.AllianceMark).Anchor(TopLeft).Pivot(TopLeft)
+            .Scaled(new Vector3(MarkScale, MarkScale, 1f)).Position(96f + ((48f - (96f * MarkScale)) / 2f), -4f))
         .ClippedText(RankEntry.NameText, 160f, 8f, 290f, 40f, UiLook.SmallSize)
         .Text(RankEntry.KingdomIcon, "*", 454f, 8f, 20f, 40f, UiLook.SmallSize, UiLook.Primary)
         .Text(RankEntry.KingdomText, string.Empty, 474f, 8f, 64f, 40f, UiLook.SmallSize, UiLook.MutedText)
