@@ -13,6 +13,9 @@ public static class LordRankTemplates
     public const float RowHeight = 56f;
     public const float RowWidth = 680f;
 
+    /// <summary>The name column's heading over the rows of players.</summary>
+    public const string LordNameTitle = "$str_ui_rank_name";
+
     // The alliance mark block, drawn at the thumbnail's height over the button that opens the alliance.
     private const float MarkScale = 48f / 112f;
 
@@ -22,23 +25,28 @@ public static class LordRankTemplates
 
     public static void Register()
     {
-        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_rank_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_common_individual_power", PopupSize, Content));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_rank_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_common_individual_power", PopupSize, p => Content(p, LordNameTitle)));
         TemplateRegistry.Register(EntryPath, b => Row(b.With<RankEntry>().Layout(preferredHeight: RowHeight)));
     }
 
     public static readonly Vector2 PopupSize = new(760f, 680f);
 
-    /// <summary>A ranking popup's content: the columns' header, the scrolling rows and the own row.</summary>
-    public static void Content(ObjectBuilder p)
+    /// <summary>
+    /// A ranking popup's content: the columns' header, the name column headed by <paramref name="nameTitle"/> (who the
+    /// rows rank), the scrolling rows and the own row.
+    /// </summary>
+    public static void Content(ObjectBuilder p, string nameTitle)
     {
+        ArgumentNullException.ThrowIfNull(p);
+
         // The popup's title is the ranking's own: the window sets it by type.
         p.Object.FindControl<TextLabel>("sys_title_txt")!.SceneObject.Name = RankListPopup.TitleText;
-        Columns(p);
+        Columns(p, nameTitle);
     }
 
-    private static void Columns(ObjectBuilder p) => p
+    private static void Columns(ObjectBuilder p, string nameTitle) => p
         .Text("sys_rank_title_txt", "$str_ui_rank_position", 40f, 72f, 100f, 32f, UiLook.SmallSize, UiLook.MutedText)
-        .Text("sys_name_title_txt", "$str_ui_rank_name", 200f, 72f, 300f, 32f, UiLook.SmallSize, UiLook.MutedText)
+        .Text(RankListPopup.NameTitleText, nameTitle, 200f, 72f, 300f, 32f, UiLook.SmallSize, UiLook.MutedText)
         .Text(RankListPopup.ValueTitleText, "$str_ui_power", 520f, 72f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
         .ScrollView(RankListPopup.ScrollViewName, build: s =>
         {
