@@ -48,8 +48,8 @@ internal static unsafe class CoverMask
     }
 
     /// <summary>
-    /// What is drawn from here on lies over the covers up to <paramref name="rank"/> (1 for the first); from the last
-    /// of <paramref name="count"/> on, nothing is held back.
+    /// What is drawn from here on lies over the covers up to <paramref name="rank"/> (1 for the first, 0 for none); over
+    /// all <paramref name="count"/> of them, nothing is held back.
     /// </summary>
     public static void Reveal(int rank, int count)
     {
@@ -65,6 +65,7 @@ internal static unsafe class CoverMask
         }
         else
         {
+            gl.Enable(StencilTest);
             gl.StencilFunc(GreaterOrEqual, rank, AllBits);
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
@@ -23,10 +24,12 @@ internal sealed class UiItemCulling
     private const int MaxPanels = 8;
 
     private readonly List<Rect> _opaque = [];
+    private int _lastCover;
     private readonly List<(UiDrawItem Item, Rect? Inked)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
-    private readonly List<int> _panelIndices = [];
+    private readonly List<int> _panelRanks = [];
     private readonly List<(int X, int Y, int Width, int Height)> _panels = [];
+    private readonly List<Rect?> _bounds = [];
 
     /// <summary>Whether an opaque plain rectangle of the last <see cref="Select"/> covers the whole window.</summary>
     public bool WindowCovered { get; private set; }
@@ -40,13 +43,21 @@ internal sealed class UiItemCulling
     public IReadOnlyList<Rect?> Scissors => _scissors;
 
     /// <summary>
-    /// The large opaque plain rectangles the last <see cref="Select"/> showed, in drawing order: the whole window pixels
-    /// (origin top left) each surely paints, and its place in the shown items (<see cref="OpaquePanelIndices"/>).
+    /// The large opaque plain rectangles the last <see cref="Select"/> showed, in the items' order: the whole window
+    /// pixels (origin top left) each surely paints.
     /// </summary>
     public IReadOnlyList<(int X, int Y, int Width, int Height)> OpaquePanels => _panels;
 
-    /// <inheritdoc cref="OpaquePanels"/>
-    public IReadOnlyList<int> OpaquePanelIndices => _panelIndices;
+    /// <summary>
+    /// For each item that the last <see cref="Select"/> showed, by its place in the list, how many of
+    /// <see cref="OpaquePanels"/> come before it or are it: what is drawn of it passes only outside the later ones.
+    /// </summary>
+    public IReadOnlyList<int> PanelRanks => _panelRanks;
+
+    /// Where on the screen each item that the last <see cref="Select"/> showed draws, by its place in the list (null
+    /// for a turned item, which may draw anywhere).
+    /// </summary>
+    public IReadOnlyList<Rect?> Bounds => _bounds;
 
     /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
     public void Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
@@ -84,8 +95,9 @@ internal sealed class UiItemCulling
         shown.Clear();
         _scissors.Clear();
         _panels.Clear();
-        _panelIndices.Clear();
+        _panelRanks.Clear();
         var panelArea = window.Width * window.Height / PanelShareOfWindow;
+        _bounds.Clear();
         Rect? scissor = null;
         for (var i = _reversed.Count - 1; i >= 0; i--)
         {
@@ -97,13 +109,13 @@ internal sealed class UiItemCulling
                 && WindowSpace.InnerPixels(drawn, (int)window.Height) is var pixels && pixels.Width * pixels.Height >= panelArea)
             {
                 _panels.Add(pixels);
-                _panelIndices.Add(shown.Count);
             }
 
             shown.Add(item);
             _scissors.Add(scissor);
+            _bounds.Add(inked);
+            _panelRanks.Add(_panels.Count);
         }
-
     }
 
     /// <summary>
@@ -153,12 +165,20 @@ internal sealed class UiItemCulling
         }
     }
 
+    // Items next to each other in the list mostly lie under the same window: the area that covered the last one is tried first.
     private bool Covered(Rect visible)
     {
-        foreach (var area in _opaque)
+        var areas = CollectionsMarshal.AsSpan(_opaque);
+        if (_lastCover < areas.Length && Covers(areas[_lastCover], visible))
         {
-            if (Covers(area, visible))
+            return true;
+        }
+
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (Covers(areas[i], visible))
             {
+                _lastCover = i;
                 return true;
             }
         }

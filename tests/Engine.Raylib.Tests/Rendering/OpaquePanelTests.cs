@@ -62,17 +62,17 @@ public sealed class OpaquePanelTests
         if (left < 0)
         {
             Assert.Empty(culling.OpaquePanels);
-            Assert.Empty(culling.OpaquePanelIndices);
+            Assert.Equal([0, 0], culling.PanelRanks);
         }
         else
         {
             Assert.Equal([(left, top, pixelsWide, pixelsHigh)], culling.OpaquePanels);
-            Assert.Equal([1], culling.OpaquePanelIndices);
+            Assert.Equal([0, 1], culling.PanelRanks);
         }
     }
 
-    // A panel's clip limits what it paints; panels keep their drawing order, each with its place among the items shown,
-    // and the next frame gives its own.
+    // A panel's clip limits what it paints; panels keep the items' order, and each item knows how many panels come
+    // before it or are it (what it may be drawn over); the next frame gives its own.
     [Fact]
     public void Panels_come_in_drawing_order_within_their_clip_and_each_frame_anew()
     {
@@ -89,17 +89,17 @@ public sealed class OpaquePanelTests
 
         Assert.Equal(["backdrop", "frame", "label", "panel"], shown.Select(i => i.Graphic.SceneObject.Name));
         Assert.Equal([(47, 57, 1186, 606), (50, 60, 590, 600)], culling.OpaquePanels);
-        Assert.Equal([1, 3], culling.OpaquePanelIndices);
+        Assert.Equal([0, 1, 1, 2], culling.PanelRanks);
 
         culling.Select([backdrop, text], Window, shown);
 
         Assert.Empty(culling.OpaquePanels);
-        Assert.Empty(culling.OpaquePanelIndices);
+        Assert.Equal([0, 0], culling.PanelRanks);
 
         culling.Select([frame with { ScreenRect = new Rect(0f, 0f, 640f, 360f) }, text], Window, shown);
 
         Assert.Equal([(0, 360, 640, 360)], culling.OpaquePanels);
-        Assert.Equal([0], culling.OpaquePanelIndices);
+        Assert.Equal([1, 1], culling.PanelRanks);
     }
 
     private static UiDrawItem Plain(Canvas canvas, string name, Rect rect) =>
