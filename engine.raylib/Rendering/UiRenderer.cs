@@ -72,16 +72,29 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         return _culling.WindowCovered;
     }
 
+    /// <summary>The large opaque rectangles of this frame's interface (see <see cref="UiItemCulling.OpaquePanels"/>), for <see cref="CoverMask"/>.</summary>
+    public IReadOnlyList<(int X, int Y, int Width, int Height)> OpaquePanels => _culling.OpaquePanels;
+
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         PlanBatches(screenHeight, device);
         var order = _batchOrder.Order(_batches, _culling.Bounds, _culling.Scissors);
         _scissor = null;
         var scissors = _culling.Scissors;
+
+        // By the panels drawn before each item in the items' own order: the batches' order may differ, but only
+        // where drawings do not overlap.
+        var ranks = _culling.PanelRanks;
+        var rank = 0;
         foreach (var i in order)
         {
             var item = _shown[i];
             Clip(scissors[i], screenHeight);
+            if (ranks[i] != rank)
+            {
+                rank = ranks[i];
+                CoverMask.Reveal(rank, _culling.OpaquePanels.Count);
+            }
             var turned = item.Rotation != 0f;
             if (turned)
             {
@@ -125,6 +138,11 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
 
         Clip(null, screenHeight);
+        if (rank != _culling.OpaquePanels.Count)
+        {
+            // The last item drawn may lie beside a later panel; the next frame's drawing starts untested.
+            CoverMask.Reveal(_culling.OpaquePanels.Count, _culling.OpaquePanels.Count);
+        }
     }
 
     /// <summary>
