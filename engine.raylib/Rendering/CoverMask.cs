@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -84,31 +83,25 @@ internal static unsafe class CoverMask
 
         public static Gl? Load()
         {
-            string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-                : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-                : ["libGL.so.1", "libGL.so"];
-            foreach (var library in libraries)
+            var clear = GlLibrary.Export("glClear");
+            var clearStencil = GlLibrary.Export("glClearStencil");
+            var enable = GlLibrary.Export("glEnable");
+            var disable = GlLibrary.Export("glDisable");
+            var stencilFunc = GlLibrary.Export("glStencilFunc");
+            if (clear == 0 || clearStencil == 0 || enable == 0 || disable == 0 || stencilFunc == 0)
             {
-                if (NativeLibrary.TryLoad(library, out var handle)
-                    && NativeLibrary.TryGetExport(handle, "glClear", out var clear)
-                    && NativeLibrary.TryGetExport(handle, "glClearStencil", out var clearStencil)
-                    && NativeLibrary.TryGetExport(handle, "glEnable", out var enable)
-                    && NativeLibrary.TryGetExport(handle, "glDisable", out var disable)
-                    && NativeLibrary.TryGetExport(handle, "glStencilFunc", out var stencilFunc))
-                {
-                    return new Gl
-                    {
-                        Clear = (delegate* unmanaged<uint, void>)clear,
-                        ClearStencil = (delegate* unmanaged<int, void>)clearStencil,
-                        Enable = (delegate* unmanaged<uint, void>)enable,
-                        Disable = (delegate* unmanaged<uint, void>)disable,
-                        StencilFunc = (delegate* unmanaged<uint, int, uint, void>)stencilFunc,
-                    };
-                }
+                Diagnostics.EngineLog.Warning("GL's stencil calls could not be found: what opaque panels hide is drawn too.");
+                return null;
             }
 
-            Diagnostics.EngineLog.Warning("GL's stencil calls could not be found: what opaque panels hide is drawn too.");
-            return null;
+            return new Gl
+            {
+                Clear = (delegate* unmanaged<uint, void>)clear,
+                ClearStencil = (delegate* unmanaged<int, void>)clearStencil,
+                Enable = (delegate* unmanaged<uint, void>)enable,
+                Disable = (delegate* unmanaged<uint, void>)disable,
+                StencilFunc = (delegate* unmanaged<uint, int, uint, void>)stencilFunc,
+            };
         }
     }
 }
