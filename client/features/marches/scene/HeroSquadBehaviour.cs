@@ -24,7 +24,6 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
     private readonly MarchHandlers _handlers;
     private HeroSquad? _heroSquad;
-    private Logging _logger = new(nameof(HeroSquadBehaviour));
     private TargetIndicatorBehaviour? _targetIndicator;
 
     // The leader speaks once per march shown: only the first selection opens the bubble.
@@ -121,7 +120,6 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         Release();
         var owner = model.UserCenter.Active?.Name.NickName;
         SceneObject.Name = (string.IsNullOrEmpty(owner) ? "UnknownUser" : owner) + ":HeroSquad";
-        _logger = new Logging(SceneObject.Name, reporter);
         _heroSquad = model;
         GetComponent<MarchEventRelay>()!.Join(model, _handlers);
 

@@ -41,7 +41,7 @@ public sealed class HeroSquadScheduler : Behaviour
 
     private readonly MarchHandlers _handlers;
     private HeroSquad? _squad;
-    private Logging? _logger;
+    private IReporter? _reporter;
     private DateTime _battleEndTime = DateTime.MinValue;
     private DateTime? _resultWaitStart;
     private long _repliesAtWaitStart;
@@ -75,7 +75,7 @@ public sealed class HeroSquadScheduler : Behaviour
     {
         Release();
         _squad = heroSquad;
-        _logger = new Logging(string.Format("{0}:{1}", heroSquad.Record.InstanceId, nameof(HeroSquadScheduler)), reporter);
+        _reporter = reporter;
         StartResultWait();
         _republished = null;
         GetComponent<MarchEventRelay>()!.Join(heroSquad, _handlers);
@@ -167,7 +167,9 @@ public sealed class HeroSquadScheduler : Behaviour
 
         if (squad.Mine && _resultWaitStart is { } start && now - start >= ResultWait)
         {
-            _logger?.WriteWarningLine("NO BATTLE RESULT FOR {0} S : BATTLE {1}", ResultWait.TotalSeconds, squad.Record.BattleInstanceId);
+            // The logger is made only for this rare line, not at every bind of a pooled view.
+            new Logging(string.Format("{0}:{1}", squad.Record.InstanceId, nameof(HeroSquadScheduler)), _reporter)
+                .WriteWarningLine("NO BATTLE RESULT FOR {0} S : BATTLE {1}", ResultWait.TotalSeconds, squad.Record.BattleInstanceId);
             if (ServerAnsweredSince(_repliesAtWaitStart))
             {
                 // One answer missing is not a server lost: the battle is asked for again and the wait starts over.
