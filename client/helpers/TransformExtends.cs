@@ -50,46 +50,12 @@ public static class TransformExtends
     }
 
     /// <summary>The first of <see cref="GetChildrenRecursively"/> named so; none when there is none.</summary>
-    public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true)
-    {
-        // Walked without the lazy sequence: its iterators, two a node visited, were most of what a crowd of march
-        // views allocated as their formations looked up their markers.
-        if (self.Name == name)
-        {
-            return self;
-        }
+    public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true) =>
+        FirstInPreOrder(self, name, includeInactive, byStart: false);
 
-        for (var i = 0; i < self.ChildCount; i++)
-        {
-            var child = self.GetChild(i);
-            if ((includeInactive || child.ActiveSelf) && child.GetChildRecursively(name, includeInactive) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The first of <see cref="FindChildrenLikeRecursively"/>, walked without the lazy sequence; none when there is none.</summary>
-    public static SceneObject? FindChildLikeRecursively(this SceneObject self, string name, bool includeInactive = true)
-    {
-        if (self.Name.StartsWith(name, StringComparison.CurrentCulture))
-        {
-            return self;
-        }
-
-        for (var i = 0; i < self.ChildCount; i++)
-        {
-            var child = self.GetChild(i);
-            if ((includeInactive || child.ActiveSelf) && child.FindChildLikeRecursively(name, includeInactive) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>The first of <see cref="FindChildrenLikeRecursively"/>; none when there is none.</summary>
+    public static SceneObject? FindChildLikeRecursively(this SceneObject self, string name, bool includeInactive = true) =>
+        FirstInPreOrder(self, name, includeInactive, byStart: true);
 
     public static IEnumerable<SceneObject> FindChildrenLike(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildren(includeInactive).Where(c => c.Name.StartsWith(name, StringComparison.CurrentCulture));
@@ -99,6 +65,27 @@ public static class TransformExtends
 
     public static IEnumerable<SceneObject> FindChildrenRecursively(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildrenRecursively(includeInactive).Where(c => c.Name == name);
+
+    // Walked without the lazy sequence: its iterators, two a node visited, were most of what a crowd of march views
+    // allocated as their formations looked up their markers.
+    private static SceneObject? FirstInPreOrder(SceneObject node, string name, bool includeInactive, bool byStart)
+    {
+        if (byStart ? node.Name.StartsWith(name, StringComparison.CurrentCulture) : node.Name == name)
+        {
+            return node;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if ((includeInactive || child.ActiveSelf) && FirstInPreOrder(child, name, includeInactive, byStart) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public static IEnumerable<SceneObject> GetGlues(this SceneObject self) => self.FindChildrenLike("glue");
 
