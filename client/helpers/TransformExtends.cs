@@ -34,8 +34,20 @@ public static class TransformExtends
         }
     }
 
-    public static SceneObject? GetChild(this SceneObject self, string name, bool includeInactive = true) =>
-        self.GetChildren(includeInactive).FirstOrDefault(c => c.Name == name);
+    public static SceneObject? GetChild(this SceneObject self, string name, bool includeInactive = true)
+    {
+        // Walked without the lazy sequence and its closure: every formation a march view shows asks for one.
+        for (var i = 0; i < self.ChildCount; i++)
+        {
+            var child = self.GetChild(i);
+            if ((includeInactive || child.ActiveSelf) && child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first of <see cref="GetChildrenRecursively"/> named so; none when there is none.</summary>
     public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true)

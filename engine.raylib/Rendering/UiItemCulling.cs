@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
@@ -23,8 +22,7 @@ internal sealed class UiItemCulling
     private const int PanelShareOfWindow = 16;
     private const int MaxPanels = 8;
 
-    private readonly List<Rect> _opaque = [];
-    private int _lastCover;
+    private readonly CoverGrid _opaque = new();
     // By the item's place: an item is a large value, copied at each hand-over, and each frame passes hundreds.
     private readonly List<(int Index, Rect? Inked, bool Opaque)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
@@ -63,7 +61,7 @@ internal sealed class UiItemCulling
     /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
     public void Select(ReadOnlySpan<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
     {
-        _opaque.Clear();
+        _opaque.Clear(window);
         _reversed.Clear();
         WindowCovered = false;
         for (var i = items.Length - 1; i >= 0 && !WindowCovered; i--)
@@ -76,7 +74,7 @@ internal sealed class UiItemCulling
             }
 
             var inked = Inked(in item);
-            if (Visible(inked, item.Clip, window) is not { } visible || Covered(visible))
+            if (Visible(inked, item.Clip, window) is not { } visible || _opaque.Covers(visible))
             {
                 continue;
             }
@@ -166,27 +164,6 @@ internal sealed class UiItemCulling
             default:
                 return rect;
         }
-    }
-
-    // Items next to each other in the list mostly lie under the same window: the area that covered the last one is tried first.
-    private bool Covered(Rect visible)
-    {
-        var areas = CollectionsMarshal.AsSpan(_opaque);
-        if (_lastCover < areas.Length && Covers(areas[_lastCover], visible))
-        {
-            return true;
-        }
-
-        for (var i = 0; i < areas.Length; i++)
-        {
-            if (Covers(areas[i], visible))
-            {
-                _lastCover = i;
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static Rect? Intersect(Rect a, Rect b)

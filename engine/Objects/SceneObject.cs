@@ -309,6 +309,11 @@ public sealed class SceneObject : EngineObject
         // Each walks the parents; a move that keeps the local values does not need them.
         var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
         _parent?.MarkReshaped();
+        if (_parent != parent)
+        {
+            _parent?.ChildLeft();
+        }
+
         LeaveSiblings();
         _parent = parent;
         Changes.Restructured();
@@ -629,6 +634,7 @@ public sealed class SceneObject : EngineObject
     internal void Detach()
     {
         _parent?.MarkReshaped();
+        _parent?.ChildLeft();
         LeaveSiblings();
         _parent = null;
         Changes.Restructured();
@@ -668,6 +674,19 @@ public sealed class SceneObject : EngineObject
 
         var found = root.Find(path[(slash + 1)..]);
         return found is { IsActiveInHierarchyFlag: true } ? found : null;
+    }
+
+    // A child that leaves changes what a component reading the children sees, as one added or hidden does.
+    private void ChildLeft()
+    {
+        foreach (var component in ComponentList)
+        {
+            if (component.ReadsChildren)
+            {
+                MarkEdited();
+                return;
+            }
+        }
     }
 
     private void MarkReshaped()

@@ -15,7 +15,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private bool _richText = true;
     private RichText? _parsed;
     // Made at the first measure: many labels of a window are hidden and never measured.
-    private (LayoutKey Key, TextLayout Layout)?[]? _layouts;
+    private KeptLayout[]? _layouts;
     private int _nextLayoutSlot;
 
     // Counts the changes of what a layout is made of (the text and the settings), so that a kept layout is found by
@@ -142,22 +142,26 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private TextLayout Measure(Vector2 area)
     {
         var key = new LayoutKey(area, _version, TextMetrics.Version);
-        _layouts ??= new (LayoutKey, TextLayout)?[3];
-        foreach (var entry in _layouts)
+        _layouts ??= new KeptLayout[3];
+        for (var i = 0; i < _layouts.Length; i++)
         {
-            if (entry is { } cached && cached.Key == key)
+            ref readonly var kept = ref _layouts[i];
+            if (kept.Layout is { } found && kept.Key.Equals(key))
             {
-                return cached.Layout;
+                return found;
             }
         }
 
         // A few layouts are kept: the unwrapped one, the one at the current width and the current rectangle's.
         var settings = new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing, ShrinkToFit);
         var layout = TextLayout.Build(Parsed, settings, area, TextMetrics.Current);
-        _layouts[_nextLayoutSlot] = (key, layout);
+        _layouts[_nextLayoutSlot] = new KeptLayout(key, layout);
         _nextLayoutSlot = (_nextLayoutSlot + 1) % _layouts.Length;
         return layout;
     }
 
     private readonly record struct LayoutKey(Vector2 Area, int Version, int MetricsVersion);
+
+    // A slot without a layout is empty.
+    private readonly record struct KeptLayout(LayoutKey Key, TextLayout? Layout);
 }

@@ -44,7 +44,12 @@ public sealed class TargetIndicatorBehaviour : Behaviour
     {
         set
         {
-            if (SceneObject.ActiveInHierarchy)
+            // A line already there takes the speed at once, as the routine's first step would.
+            if (SceneObject.ActiveInHierarchy && _model is not null)
+            {
+                ApplySpeed(value);
+            }
+            else if (SceneObject.ActiveInHierarchy)
             {
                 StartRoutine(SetSpeed(value));
             }
@@ -105,7 +110,17 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         _from = from;
         _to = to;
         _speed = speed;
-        if (SceneObject.ActiveInHierarchy)
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        // With its pieces there, the change is made at once, as the routine's first step would make it.
+        if (_model is not null && _destinationModel is not null)
+        {
+            ApplyChange();
+        }
+        else
         {
             StartRoutine(OnChangeLine());
         }
@@ -186,8 +201,11 @@ public sealed class TargetIndicatorBehaviour : Behaviour
             yield break;
         }
 
-        yield return Load(path, t => made(SceneObject.Instantiate(t, SceneObject)));
+        yield return LoadPiece(path, made);
     }
+
+    // Apart, so that a piece taken from the pool makes no closure for the load it does not need.
+    private IEnumerator LoadPiece(string path, Action<SceneObject> made) => Load(path, t => made(SceneObject.Instantiate(t, SceneObject)));
 
     private IEnumerator Create(TeamType group, Vector3 from, Vector3 to, float speed)
     {
@@ -254,7 +272,12 @@ public sealed class TargetIndicatorBehaviour : Behaviour
             yield return null;
         }
 
-        if (_model.GetComponent<ScrollingUV>() is { } scrolling)
+        ApplySpeed(value);
+    }
+
+    private void ApplySpeed(float value)
+    {
+        if (_model?.GetComponent<ScrollingUV>() is { } scrolling)
         {
             scrolling.UvAnimationSpeed = new Vector2(-value, 0f);
         }
@@ -267,11 +290,16 @@ public sealed class TargetIndicatorBehaviour : Behaviour
             yield return null;
         }
 
+        ApplyChange();
+    }
+
+    private void ApplyChange()
+    {
         if (_group == _previousGroup)
         {
             SetLine(_from, _to, _speed);
-            _destinationModel.LocalPosition = _to;
-            yield break;
+            _destinationModel!.LocalPosition = _to;
+            return;
         }
 
         _previousGroup = _group;
