@@ -4,15 +4,79 @@ using Engine.UI;
 
 namespace Varnis.Client.UI;
 
-/// <summary>Keeps the shown part of a window that follows something, or stands beside a control, inside the screen.</summary>
+/// <summary>
+/// Keeps the shown part of a window that follows something, or stands beside a control, inside the screen, and a
+/// bubble over the city out from under the HUD.
+/// </summary>
 public static class ScreenFit
 {
+    // Layout rounds sizes to fractions of a unit: a box that touches a cover is clear of it.
+    private const float Touching = 0.5f;
+
     /// <summary>
     /// The move that brings the shown rectangle inside the bounds, none when it lies inside; one larger than the bounds
     /// keeps its top (or right) edge in.
     /// </summary>
     public static Vector2 ShiftInto(Rect shown, Rect bounds) =>
         new(Axis(shown.XMin, shown.XMax, bounds.XMin, bounds.XMax), Axis(shown.YMin, shown.YMax, bounds.YMin, bounds.YMax));
+
+    /// <summary>
+    /// The move that brings the shown rectangle inside the bounds and out from under the covers: the shortest that
+    /// leaves it inside them and under no cover, and no longer than <paramref name="reach"/> past the move inside;
+    /// where there is no such place, the move inside the bounds alone.
+    /// </summary>
+    public static Vector2 ShiftClear(Rect shown, Rect bounds, IReadOnlyList<Rect> covers, float reach = float.PositiveInfinity)
+    {
+        ArgumentNullException.ThrowIfNull(covers);
+        var into = ShiftInto(shown, bounds);
+        var box = Moved(shown, into);
+        if (!UnderAny(box, covers))
+        {
+            return into;
+        }
+
+        // The nearest clear place has each edge where it was, against a cover's edge or against the bounds: every such
+        // pair of moves, nearest first along each axis, so the search stops once the moves left are longer than the
+        // best found.
+        var across = ScratchLists<float>.Rent();
+        var along = ScratchLists<float>.Rent();
+        try
+        {
+            Edges(across, covers, bounds, box.XMin, box.XMax, static c => (c.XMin, c.XMax));
+            Edges(along, covers, bounds, box.YMin, box.YMax, static c => (c.YMin, c.YMax));
+            Vector2? best = null;
+            var bestLength = reach * reach;
+            foreach (var x in across)
+            {
+                if (x * x >= bestLength)
+                {
+                    break;
+                }
+
+                foreach (var y in along)
+                {
+                    var way = new Vector2(x, y);
+                    if (way.LengthSquared() >= bestLength)
+                    {
+                        break;
+                    }
+
+                    var moved = Moved(box, way);
+                    if (Inside(moved, bounds) && !UnderAny(moved, covers))
+                    {
+                        (best, bestLength) = (way, way.LengthSquared());
+                    }
+                }
+            }
+
+            return into + (best ?? Vector2.Zero);
+        }
+        finally
+        {
+            ScratchLists<float>.Return(across);
+            ScratchLists<float>.Return(along);
+        }
+    }
 
     /// <summary>
     /// Moves the window so that its part lies on its layer's screen, after the window has followed its map point: at
@@ -23,24 +87,61 @@ public static class ScreenFit
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(part);
-        if (window.SceneObject.Parent?.GetComponent<RectTransform>() is not { } screen)
+        if (window.SceneObject.Parent?.GetComponent<RectTransform>() is { } screen)
         {
-            return;
+            Move(window, ShiftInto(part.GetScreenRect(), screen.GetScreenRect()));
+        }
+    }
+
+    /// <summary>
+    /// Moves a window that has just followed its point of the world (its pivot) so that its text shows whole: on its
+    /// layer's screen and out from under the HUD; one that must move stands clear of the other bubbles too where that
+    /// takes it little farther. A point past the screen's edge takes the window as far out as it has gone, so that the
+    /// window leaves with what it follows instead of jumping off. True when the window was moved.
+    /// </summary>
+    public static bool KeepInView(UiBehaviour window, HudCover hud)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(hud);
+        if (window.SceneObject.GetComponent<RectTransform>() is not { } part || window.SceneObject.Parent?.GetComponent<RectTransform>() is not { } layer
+            || TextShown(window) is not { } text)
+        {
+            return false;
         }
 
-        var shift = ShiftInto(part.GetScreenRect(), screen.GetScreenRect());
-        if (shift == Vector2.Zero)
+        var screen = layer.GetScreenRect();
+        var covers = hud.Now(screen);
+        var point = part.LocalToScreenPoint(Vector2.Zero);
+        var past = point - Vector2.Clamp(point, screen.Min, screen.Max);
+        var shown = Moved(text, -past);
+        if (ShiftInto(shown, screen) == Vector2.Zero && !UnderAny(shown, covers))
         {
-            return;
+            return false;
         }
 
-        var move = new Vector3(shift, 0f);
-        if (window.UiCamera is { } camera)
+        var all = ScratchLists<Rect>.Rent();
+        try
         {
-            move = camera.ScreenToWorldPoint(move) - camera.ScreenToWorldPoint(Vector3.Zero);
-        }
+            all.AddRange(covers);
+            AddBubbles(all, hud.BubblesBeside(window), part.GetScreenRect(), text);
+            // Clear of the other bubbles only a little farther than out from under the HUD: farther, it would stand
+            // over another building than its own.
+            var whole = part.GetScreenRect();
+            var shift = ShiftClear(shown, screen, covers);
+            var apart = ShiftClear(shown, screen, all, (shift - ShiftInto(shown, screen)).Length() + Math.Max(whole.Width, whole.Height));
+            if (!UnderAny(Moved(shown, apart), all))
+            {
+                shift = apart;
+            }
 
-        window.SceneObject.Position += move;
+            Move(window, shift - past);
+            hud.Take(window);
+            return true;
+        }
+        finally
+        {
+            ScratchLists<Rect>.Return(all);
+        }
     }
 
     /// <summary>
@@ -62,6 +163,114 @@ public static class ScreenFit
             part.AnchoredPosition += parent.ScreenToLocalPoint(shown.Center + by) - parent.ScreenToLocalPoint(shown.Center);
         }
     }
+
+    // What the text must keep clear of for neither bubble to hide the other's text: each other bubble, and each other
+    // text grown by the margins of this text's own bubble around it.
+    private static void AddBubbles(List<Rect> covers, IReadOnlyList<UiBehaviour> bubbles, Rect whole, Rect text)
+    {
+        foreach (var bubble in bubbles)
+        {
+            if (bubble.SceneObject.GetComponent<RectTransform>() is { } other)
+            {
+                covers.Add(other.GetScreenRect());
+            }
+
+            if (TextShown(bubble) is { } theirs)
+            {
+                covers.Add(Rect.FromMinMax(
+                    new Vector2(theirs.XMin - (whole.XMax - text.XMax), theirs.YMin - (whole.YMax - text.YMax)),
+                    new Vector2(theirs.XMax + (text.XMin - whole.XMin), theirs.YMax + (text.YMin - whole.YMin))));
+            }
+        }
+    }
+
+    // Where the window's texts are drawn on the screen, as their layouts place them in their boxes; null without one.
+    private static Rect? TextShown(UiBehaviour window)
+    {
+        var labels = ScratchLists<TextLabel>.Rent();
+        try
+        {
+            window.SceneObject.GetComponentsInChildren(labels);
+            Rect? shown = null;
+            foreach (var label in labels)
+            {
+                if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text) || label.RectTransform.Size is not { X: > 0f, Y: > 0f } size)
+                {
+                    continue;
+                }
+
+                var box = label.RectTransform.GetScreenRect();
+                var layout = label.GetLayout();
+                var scale = new Vector2(box.Width / size.X, box.Height / size.Y);
+                var drawn = new Vector2(Math.Min(layout.Width * scale.X, box.Width), Math.Min(layout.Height * scale.Y, box.Height));
+                var x = box.XMin + ((box.Width - drawn.X) * label.Alignment.Horizontal());
+                var top = box.YMax - ((box.Height - drawn.Y) * label.Alignment.FromTop());
+                var text = new Rect(x, top - drawn.Y, drawn.X, drawn.Y);
+                shown = shown is { } before ? before.Union(text) : text;
+            }
+
+            return shown;
+        }
+        finally
+        {
+            ScratchLists<TextLabel>.Return(labels);
+        }
+    }
+
+    private static void Move(UiBehaviour window, Vector2 shift)
+    {
+        if (shift == Vector2.Zero)
+        {
+            return;
+        }
+
+        var move = new Vector3(shift, 0f);
+        if (window.UiCamera is { } camera)
+        {
+            move = camera.ScreenToWorldPoint(move) - camera.ScreenToWorldPoint(Vector3.Zero);
+        }
+
+        window.SceneObject.Position += move;
+    }
+
+    // The moves along one axis that put the box's low edge on a cover's high one or its high edge on a cover's low
+    // one, or an edge on the bounds' own, and no move, shortest first.
+    private static void Edges(List<float> moves, IReadOnlyList<Rect> covers, Rect bounds, float low, float high, Func<Rect, (float Low, float High)> axis)
+    {
+        var (boundsLow, boundsHigh) = axis(bounds);
+        moves.Add(0f);
+        moves.Add(boundsLow - low);
+        moves.Add(boundsHigh - high);
+        foreach (var cover in covers)
+        {
+            var (coverLow, coverHigh) = axis(cover);
+            moves.Add(coverHigh - low);
+            moves.Add(coverLow - high);
+        }
+
+        moves.Sort(static (a, b) => Math.Abs(a).CompareTo(Math.Abs(b)));
+    }
+
+    private static bool UnderAny(Rect box, IReadOnlyList<Rect> covers)
+    {
+        foreach (var cover in covers)
+        {
+            if (Under(box, cover))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Inside(Rect box, Rect bounds) =>
+        box.XMin > bounds.XMin - Touching && box.XMax < bounds.XMax + Touching && box.YMin > bounds.YMin - Touching && box.YMax < bounds.YMax + Touching;
+
+    private static bool Under(Rect box, Rect cover) =>
+        box.XMin < cover.XMax - Touching && box.XMax > cover.XMin + Touching && box.YMin < cover.YMax - Touching && box.YMax > cover.YMin + Touching;
+
+    private static Rect Moved(Rect box, Vector2 by) => new(box.X + by.X, box.Y + by.Y, box.Width, box.Height);
 
     private static float Axis(float min, float max, float low, float high) =>
         max - min > high - low || max > high ? high - max

@@ -39,6 +39,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private object? _buddy;
     private bool _buddyAttached;
     private bool _buddyAttachedTest;
+    private bool _keptInView;
     private bool _closeWhenUnfocusing;
     private bool _closing;
     private bool _dragging;
@@ -111,6 +112,16 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     public bool BuddyAttached { set => _buddyAttached = value; }
 
     public bool BuddyAttachedTest { set => _buddyAttachedTest = value; }
+
+    /// <summary>
+    /// Keeps a window that follows its buddy on the screen and out from under the HUD, as a bubble over a city building
+    /// must be read whole; moved, it stands clear of the other such windows too. It leaves with its buddy when the
+    /// camera takes the buddy off the screen.
+    /// </summary>
+    public bool KeptInView { get => _keptInView; set => _keptInView = value; }
+
+    /// <summary>Whether the window kept in view stands away from its buddy's own place this frame.</summary>
+    public bool MovedIntoView { get; private set; }
 
     public bool DrawVerifying { set => _drawVerifying = value; }
 
@@ -599,6 +610,11 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         SceneObject.Position = GetUiPosition(target, camera);
+        if (_keptInView && UiSystem.Instance is { } windows)
+        {
+            MovedIntoView = UI.ScreenFit.KeepInView(this, windows.HudCover);
+        }
+
         return true;
     }
 
