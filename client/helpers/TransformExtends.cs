@@ -37,8 +37,27 @@ public static class TransformExtends
     public static SceneObject? GetChild(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildren(includeInactive).FirstOrDefault(c => c.Name == name);
 
-    public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true) =>
-        self.GetChildrenRecursively(includeInactive).FirstOrDefault(c => c.Name == name);
+    /// <summary>The first of <see cref="GetChildrenRecursively"/> named so; none when there is none.</summary>
+    public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true)
+    {
+        // Walked without the lazy sequence: its iterators, two a node visited, were most of what a crowd of march
+        // views allocated as their formations looked up their markers.
+        if (self.Name == name)
+        {
+            return self;
+        }
+
+        for (var i = 0; i < self.ChildCount; i++)
+        {
+            var child = self.GetChild(i);
+            if ((includeInactive || child.ActiveSelf) && child.GetChildRecursively(name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public static IEnumerable<SceneObject> FindChildrenLike(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildren(includeInactive).Where(c => c.Name.StartsWith(name, StringComparison.CurrentCulture));

@@ -18,6 +18,45 @@ internal sealed class TextPainter(FontAtlas? atlas)
 
     public void BeginFrame() => atlas?.Refresh();
 
+    /// <summary>Bumps whenever the characters' pictures move; quads kept from before are then stale.</summary>
+    public int AtlasVersion => atlas?.Version ?? 0;
+
+    /// <summary>
+    /// Adds the quads <see cref="DrawCodepoint"/> would draw for an upright character to <paramref name="into"/>;
+    /// false, adding none, when it draws otherwise (mirrored, composed of a letter and accents, or in raylib's own
+    /// font).
+    /// </summary>
+    public bool AddQuads(int codepoint, Vector2 lineTop, float fontSize, bool bold, Raylib_cs.Color color, List<GlyphQuad> into)
+    {
+        if (atlas is null || atlas.Metrics.Face.MirrorOf(codepoint) is not null || atlas.Metrics.Face.Compose(codepoint) is not null)
+        {
+            return false;
+        }
+
+        var position = lineTop + new Vector2(0f, TopGap(fontSize));
+        var raster = RasterSize(fontSize);
+        var (source, target) = atlas.Quad(codepoint, position, raster);
+        into.Add(new GlyphQuad(source, target, color));
+        if (bold)
+        {
+            (source, target) = atlas.Quad(codepoint, position + BoldShift(fontSize), raster);
+            into.Add(new GlyphQuad(source, target, color));
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws quads of the atlas as <see cref="AddQuads"/> gave them.</summary>
+    public void Draw(IReadOnlyList<GlyphQuad> quads)
+    {
+        var texture = Font.Texture;
+        for (var i = 0; i < quads.Count; i++)
+        {
+            var quad = quads[i];
+            Rl.DrawTexturePro(texture, quad.Source, quad.Target, Vector2.Zero, 0f, quad.Color);
+        }
+    }
+
     /// <summary>
     /// A character with the top of its line box at <paramref name="lineTop"/>. The font has one upright weight:
     /// bold overprints it a pixel to the right, italic slants it about its baseline. An accented letter the font
@@ -63,21 +102,31 @@ internal sealed class TextPainter(FontAtlas? atlas)
         }
     }
 
-    private static void DrawGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    private void DrawGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
     {
-        Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
+        DrawGlyphAt(font, codepoint, position, raster, color);
         if (bold)
         {
-            Rl.DrawTextCodepoint(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
+            DrawGlyphAt(font, codepoint, position + BoldShift(fontSize), raster, color);
         }
     }
 
-    // As raylib draws a character, but with the atlas's picture of it turned left to right inside its advance.
-    private static unsafe void DrawMirroredGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    private void DrawGlyphAt(Font font, int codepoint, Vector2 position, float raster, Raylib_cs.Color color)
     {
-        var index = Rl.GetGlyphIndex(font, codepoint);
-        var glyph = font.Glyphs[index];
-        var box = font.Recs[index];
+        if (atlas is null)
+        {
+            Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
+            return;
+        }
+
+        var (source, target) = atlas.Quad(codepoint, position, raster);
+        Rl.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
+    }
+
+    // As raylib draws a character, but with the atlas's picture of it turned left to right inside its advance.
+    private void DrawMirroredGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    {
+        var (glyph, box) = atlas!.GlyphOf(codepoint);
         var scale = raster / font.BaseSize;
         var padding = font.GlyphPadding;
         var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : box.Width;
@@ -90,7 +139,7 @@ internal sealed class TextPainter(FontAtlas? atlas)
         Rl.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
         if (bold)
         {
-            target.X += MathF.Max(1f, fontSize / 24f);
+            target.X += BoldShift(fontSize).X;
             Rl.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
         }
     }
@@ -136,6 +185,9 @@ internal sealed class TextPainter(FontAtlas? atlas)
         length = 1;
         return text[index];
     }
+
+    // Bold overprints the upright weight this far to the right.
+    private static Vector2 BoldShift(float fontSize) => new(MathF.Max(1f, fontSize / 24f), 0f);
 
     private Font Font => atlas is not null ? atlas.Font : Rl.GetFontDefault();
 

@@ -76,6 +76,7 @@ internal sealed class UiItemCulling
             shown.Add(item);
             _scissors.Add(scissor);
         }
+
     }
 
     /// <summary>
@@ -100,23 +101,23 @@ internal sealed class UiItemCulling
         switch (item.Graphic)
         {
             case TextLabel label:
-                var layout = label.GetLayout();
-                var size = label.RectTransform.Size;
-                var scaleX = size.X > 0f ? rect.Width / size.X : item.Scale.X;
-                var scaleY = size.Y > 0f ? rect.Height / size.Y : item.Scale.Y;
-                var margin = layout.FontSize * GlyphMarginShare * MathF.Max(scaleX, scaleY);
-                var (xMin, yMin, xMax, yMax) = (rect.XMin, rect.YMin, rect.XMax, rect.YMax);
-                var glyphs = layout.Glyphs;
-                for (var i = 0; i < glyphs.Count; i++)
+                // The glyphs' extremes give the same box as each glyph would: the scaled edges keep their order.
+                var layout = label.GetLayout(item.Size);
+                if (layout.GlyphBounds is not { } glyphs)
                 {
-                    var box = glyphs[i].Box;
-                    xMin = MathF.Min(xMin, rect.XMin + (box.XMin * scaleX) - margin);
-                    yMin = MathF.Min(yMin, rect.YMin + (box.YMin * scaleY) - margin);
-                    xMax = MathF.Max(xMax, rect.XMin + (box.XMax * scaleX) + margin);
-                    yMax = MathF.Max(yMax, rect.YMin + (box.YMax * scaleY) + margin);
+                    return rect;
                 }
 
-                return Box(xMin, yMin, xMax, yMax);
+                var scaleX = item.Size.X > 0f ? rect.Width / item.Size.X : item.Scale.X;
+                var scaleY = item.Size.Y > 0f ? rect.Height / item.Size.Y : item.Scale.Y;
+                var margin = layout.FontSize * GlyphMarginShare * MathF.Max(scaleX, scaleY);
+                var (left, right) = (rect.XMin + (glyphs.Min.X * scaleX), rect.XMin + (glyphs.Max.X * scaleX));
+                var (bottom, top) = (rect.YMin + (glyphs.Min.Y * scaleY), rect.YMin + (glyphs.Max.Y * scaleY));
+                return Box(
+                    MathF.Min(rect.XMin, MathF.Min(left, right) - margin),
+                    MathF.Min(rect.YMin, MathF.Min(bottom, top) - margin),
+                    MathF.Max(rect.XMax, MathF.Max(left, right) + margin),
+                    MathF.Max(rect.YMax, MathF.Max(bottom, top) + margin));
             case LineGraph graph:
                 var half = graph.Thickness * item.Scale.X;
                 return Box(rect.XMin - half, rect.YMin - half, rect.XMax + half, rect.YMax + half);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Graphics;
 using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
@@ -36,6 +37,8 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private readonly List<UiDrawItem> _items = [];
     private readonly List<UiDrawItem> _shown = [];
     private readonly UiItemCulling _culling = new();
+    private readonly PathNames _names = new();
+    private readonly ConditionalWeakTable<TextLabel, GlyphRun> _runs = [];
     private Rect? _scissor;
 
     /// <summary>
@@ -54,7 +57,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                     text.Require(label.Parsed.Plain);
                     break;
                 case Image { SpritePath: { Length: > 0 } sprite }:
-                    text.Require(SpriteName(sprite));
+                    text.Require(_names.Of(sprite));
                     break;
             }
         }
@@ -129,8 +132,6 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         return true;
     }
 
-    private static string SpriteName(string path) => path[(path.LastIndexOf('/') + 1)..];
-
     private void Clip(Rect? clip, int screenHeight)
     {
         if (clip == _scissor)
@@ -179,7 +180,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         if (image.SpritePath is { Length: > 0 } sprite)
         {
             Rl.DrawRectangleLinesEx(window, 1f, new Raylib_cs.Color(0, 0, 0, (int)(color.A * 0.6f)));
-            var name = SpriteName(sprite);
+            var name = _names.Of(sprite);
             if (text.Measure(name, SpriteNameSize) <= window.Width && SpriteNameSize * 1.5f <= window.Height)
             {
                 var ink = (0.3f * color.R) + (0.6f * color.G) + (0.1f * color.B) > 140f ? Raylib_cs.Color.Black : Raylib_cs.Color.White;
@@ -256,13 +257,37 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         Rl.DrawCircleSector(centre, radius, start, start + sweep, 48, color);
     }
 
+    /// <summary>A label's letters: its kept run when it has one for how the label is drawn now, letter by letter otherwise.</summary>
     private void DrawLabel(TextLabel label, UiDrawItem item, int screenHeight, RaylibRenderDevice device)
     {
-        var layout = label.GetLayout();
+        var run = _runs.GetOrCreateValue(label);
+        var key = GlyphRun.Key.Of(label, item, screenHeight, text.AtlasVersion);
+        var layout = key.Layout;
+        if (!run.IsFor(key) && !DrawLetters(label, layout, item, screenHeight, device, run.Restart(key)))
+        {
+            run.Forgo();
+        }
+
+        if (run.Kept)
+        {
+            text.Draw(run.Quads);
+        }
+        else
+        {
+            DrawLetters(label, layout, item, screenHeight, device, null);
+        }
+    }
+
+    /// <summary>
+    /// Draws the label's letters where its layout placed them, or with <paramref name="quads"/> adds their quads to it
+    /// instead; false, at the first letter that is more than a quad of the atlas, when adding.
+    /// </summary>
+    private bool DrawLetters(TextLabel label, TextLayout layout, UiDrawItem item, int screenHeight, RaylibRenderDevice device, List<GlyphQuad>? quads)
+    {
         var origin = item.ScreenRect.Min;
 
         // Pixels per unit: on a world canvas the item's scale is in world units, so it comes from the projected rectangle.
-        var size = label.RectTransform.Size;
+        var size = item.Size;
         var scale = new Vector2(
             size.X > 0f ? item.ScreenRect.Width / size.X : item.Scale.X,
             size.Y > 0f ? item.ScreenRect.Height / size.Y : item.Scale.Y);
@@ -291,20 +316,33 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
             var windowTopLeft = WindowSpace.ToWindow(screenTopLeft, screenHeight);
             var fontSize = layout.FontSize * scale.Y;
             var ink = color.ToRaylib();
+            var codepoint = TextPainter.CodepointAt(plain, glyph.Index, out _);
+            var italic = glyph.Style.Italic || (label.FontStyle & FontStyles.Italic) != 0;
+            var bold = glyph.Style.Bold || label.Bold;
+            if (quads is not null)
+            {
+                if (glyph.Style.IsSprite || glyph.Style.Underline || italic || !text.AddQuads(codepoint, windowTopLeft, fontSize, bold, ink, quads))
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
             if (glyph.Style.IsSprite)
             {
                 DrawSprite(glyph.Style.SpriteIndex, box, windowTopLeft, scale, color, device);
                 continue;
             }
 
-            var codepoint = TextPainter.CodepointAt(plain, glyph.Index, out _);
-            var italic = glyph.Style.Italic || (label.FontStyle & FontStyles.Italic) != 0;
-            text.DrawCodepoint(codepoint, windowTopLeft, fontSize, glyph.Style.Bold || label.Bold, ink, italic);
+            text.DrawCodepoint(codepoint, windowTopLeft, fontSize, bold, ink, italic);
             if (glyph.Style.Underline)
             {
                 var baseline = windowTopLeft.Y + text.Baseline(fontSize) + MathF.Max(1f, fontSize / 16f);
                 Rl.DrawLineEx(new Vector2(windowTopLeft.X, baseline), new Vector2(windowTopLeft.X + (box.Width * scale.X), baseline), MathF.Max(1f, fontSize / 18f), ink);
             }
         }
+
+        return true;
     }
 }

@@ -20,6 +20,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 {
     private const float LabelSize = 13f;
     private const float LabelGap = 4f;
+    private const int CylinderSides = 16;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly WorldDrawList _list = new();
@@ -27,6 +28,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private readonly List<Renderer> _inView = [];
     private readonly List<(float From, float To, bool Lit)> _pieces = [];
     private readonly SphereMesh _sphere = new();
+    private readonly PathNames _names = new();
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
@@ -121,16 +123,14 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         Rlgl.EnableDepthTest();
     }
 
-    private static string? Label(Renderer renderer) => renderer switch
+    private string? Label(Renderer renderer) => renderer switch
     {
         TextRenderer { Text: var words } => words,
         ShapeRenderer { Caption: { Length: > 0 } caption } => caption,
-        ShapeRenderer { Model: { Length: > 0 } model } => NameOf(model),
-        SpriteRenderer { Sprite: { Length: > 0 } sprite } => NameOf(sprite),
+        ShapeRenderer { Model: { Length: > 0 } model } => _names.Of(model),
+        SpriteRenderer { Sprite: { Length: > 0 } sprite } => _names.Of(sprite),
         _ => null,
     };
-
-    private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 
     /// <summary>Draws a camera into the window or an image of that size, <paramref name="viewport"/> being the whole of it in pixels.</summary>
     private void DrawCamera(Camera camera, int screenWidth, int screenHeight, (int Width, int Height) viewport)
@@ -189,7 +189,11 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     internal static bool ClearsWhole(Camera camera, bool partial) =>
         !partial && camera.ClearFlags is (CameraClearFlags.SolidColor or CameraClearFlags.Skybox) && camera.BackgroundColor.A >= 1f;
 
-    /// <summary>Draws one batch and sends it to the GPU: its renderers share one material, so one pattern pass serves all.</summary>
+    /// <summary>
+    /// Draws one batch: its renderers share one material, so one pattern pass serves all. What it draws stays in
+    /// raylib's batch with what the batches before it drew, one upload and few draw calls for the whole camera; only
+    /// the kept ball mesh, drawn at once rather than batched, needs what came before it sent first.
+    /// </summary>
     public void DrawBatch(DrawBatch batch, Camera camera, RaylibRenderDevice device)
     {
         var material = batch.Material;
@@ -203,6 +207,13 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             pattern.SetVector2(PatternGlsl.Offset, material!.TextureOffsets.Values.First());
         }
 
+        var sphere = pattern is null ? _sphere : null;
+        if (batch.Shape == PrimitiveShape.Sphere && sphere is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        var edgesAfter = EdgesAfterFaces(batch, tint);
         foreach (var renderer in batch.Renderers)
         {
             switch (renderer)
@@ -211,7 +222,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
                     DrawTexturedPlane(shape, tint, texture);
                     break;
                 case ShapeRenderer shape:
-                    DrawShape(shape, tint, pattern is null ? _sphere : null);
+                    DrawShape(shape, tint, sphere, edges: !edgesAfter);
                     break;
                 case SpriteRenderer sprite:
                     DrawSprite(sprite, camera, tint);
@@ -225,21 +236,51 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             }
         }
 
+        if (edgesAfter)
+        {
+            foreach (var renderer in batch.Renderers)
+            {
+                DrawEdges((ShapeRenderer)renderer, tint);
+            }
+        }
+
         if (pattern is not null)
         {
             Rl.EndShaderMode();
         }
+    }
 
-        Rlgl.DrawRenderBatchActive();
+    /// <summary>
+    /// Whether a batch of boxes or cylinders draws all its faces first and then all its edges: each switch between
+    /// triangles and lines starts another draw call. Only where every face is opaque, as an edge behind a see-through
+    /// face must be drawn before that face to show through it.
+    /// </summary>
+    private static bool EdgesAfterFaces(DrawBatch batch, Graphics.Color tint)
+    {
+        if (batch.Kind != typeof(ShapeRenderer) || batch.Shape is not (PrimitiveShape.Box or PrimitiveShape.Cylinder))
+        {
+            return false;
+        }
+
+        foreach (var renderer in batch.Renderers)
+        {
+            if (((ShapeRenderer)renderer).Color.A * tint.A < 1f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Dispose() => _sphere.Dispose();
 
     /// <summary>
     /// Draws a shape about its object's origin, through the object's model matrix; a ball through the kept one when
-    /// given (it draws with raylib's own shader, so not under a pattern's).
+    /// given (it draws with raylib's own shader, so not under a pattern's). A box's or cylinder's edges come with it
+    /// when <paramref name="edges"/> says so.
     /// </summary>
-    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint, SphereMesh? sphere)
+    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint, SphereMesh? sphere, bool edges)
     {
         Rlgl.PushMatrix();
 
@@ -247,20 +288,16 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         Rlgl.MultMatrixf(Matrix4x4.Transpose(shape.SceneObject.LocalToWorldMatrix * Mirror));
         var size = shape.Size;
         var color = (shape.Color * tint).ToRaylib();
-        var edge = Shade(color);
         switch (shape.Shape)
         {
             case PrimitiveShape.Box:
                 Rl.DrawCube(Vector3.Zero, size.X, size.Y, size.Z, color);
-                Rl.DrawCubeWires(Vector3.Zero, size.X, size.Y, size.Z, edge);
                 break;
             case PrimitiveShape.Plane:
                 Rl.DrawPlane(Vector3.Zero, new Vector2(size.X, size.Z), color);
                 break;
             case PrimitiveShape.Cylinder:
-                var bottom = new Vector3(0f, -size.Y / 2f, 0f);
-                Rl.DrawCylinder(bottom, size.X / 2f, size.X / 2f, size.Y, 16, color);
-                Rl.DrawCylinderWires(bottom, size.X / 2f, size.X / 2f, size.Y, 16, edge);
+                Rl.DrawCylinder(CylinderBottom(size), size.X / 2f, size.X / 2f, size.Y, CylinderSides, color);
                 break;
             case PrimitiveShape.Sphere when sphere is not null:
                 sphere.Draw(size.X, color);
@@ -270,8 +307,37 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
                 break;
         }
 
+        if (edges)
+        {
+            DrawEdgeLines(shape.Shape, size, Shade(color));
+        }
+
         Rlgl.PopMatrix();
     }
+
+    /// <summary>A box's or cylinder's edges, in a darker shade of its colour, through the object's model matrix.</summary>
+    private static void DrawEdges(ShapeRenderer shape, Graphics.Color tint)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(shape.SceneObject.LocalToWorldMatrix * Mirror));
+        DrawEdgeLines(shape.Shape, shape.Size, Shade((shape.Color * tint).ToRaylib()));
+        Rlgl.PopMatrix();
+    }
+
+    private static void DrawEdgeLines(PrimitiveShape kind, Vector3 size, Raylib_cs.Color edge)
+    {
+        switch (kind)
+        {
+            case PrimitiveShape.Box:
+                Rl.DrawCubeWires(Vector3.Zero, size.X, size.Y, size.Z, edge);
+                break;
+            case PrimitiveShape.Cylinder:
+                Rl.DrawCylinderWires(CylinderBottom(size), size.X / 2f, size.X / 2f, size.Y, CylinderSides, edge);
+                break;
+        }
+    }
+
+    private static Vector3 CylinderBottom(Vector3 size) => new(0f, -size.Y / 2f, 0f);
 
     /// <summary>A plane with its texture stretched once over it, the texture's first row along the plane's -z edge.</summary>
     private static void DrawTexturedPlane(ShapeRenderer shape, Graphics.Color tint, Raylib_cs.Texture2D texture)

@@ -86,6 +86,9 @@ public sealed class TextLabel : Graphic, ILayoutElement
     /// <summary>The lines and runs placed in the label's current rectangle.</summary>
     public TextLayout GetLayout() => Measure(RectTransform.Size);
 
+    /// <summary>The lines and runs placed in a rectangle of the label's size given: one who walked the interface knows it already.</summary>
+    public TextLayout GetLayout(Vector2 size) => Measure(size);
+
     /// <summary>The size the text takes when wrapped to <paramref name="width"/> (unwrapped when infinite).</summary>
     public Vector2 GetPreferredValues(float width)
     {

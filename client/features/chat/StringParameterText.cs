@@ -10,7 +10,11 @@ namespace Varnis.Client;
 /// </summary>
 public static class StringParameterText
 {
-    public static string Of(StringParameter? parameter)
+    /// <summary>
+    /// The text of <paramref name="parameter"/>; its top-level leaf at <paramref name="playerTextAt"/>, when one is
+    /// given, is a player's text and goes in as typed, never looked up: a name that is also a text key stays the name.
+    /// </summary>
+    public static string Of(StringParameter? parameter, int? playerTextAt = null)
     {
         if (parameter is null)
         {
@@ -22,7 +26,16 @@ public static class StringParameterText
             return parameter.String ?? string.Empty;
         }
 
-        return NoticeText.Fill(Localized(parameter.String), [.. parameters.Select(static child => child.Parameters is { Length: > 0 } ? Localized(Of(child)) : UiRichText.Escape(Localized(child.String)))]);
+        var texts = new string[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var child = parameters[i];
+            texts[i] = child.Parameters is { Length: > 0 } ? Localized(Of(child))
+                : i == playerTextAt ? UiRichText.Escape(child.String)
+                : UiRichText.Escape(Localized(child.String));
+        }
+
+        return NoticeText.Fill(Localized(parameter.String), texts);
     }
 
     private static string Localized(string? key) => string.IsNullOrEmpty(key) ? string.Empty : LocaleStringSystem.Text(key);

@@ -9,13 +9,24 @@ namespace Varnis.Client;
 /// Every known march of every player. A deleted record removes its march; a record of an unknown march whose state
 /// has already run out makes nothing. The marches of a battle hear its combat, power-change and unable steps here.
 /// </summary>
-public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, HeroSquad>(announcesRemovals: true)
+public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSquad>
 {
     private readonly List<HeroSquad> _returnings = [];
+
+    // Made once: a reply brings marches by the thousand, each listened to at five events.
+    private readonly Action<HeroSquad> _onStepMovingOrRunning;
+    private readonly Action<HeroSquad> _onTurnedBack;
     private readonly Dictionary<long, List<HeroSquad>> _byUser = [];
     private readonly Dictionary<SchedulePlayPurposeType, List<HeroSquad>> _byPurpose = [];
     private BattleManager? _battles;
     private HeroManager? _heroes;
+
+    public HeroSquadManager()
+        : base(announcesRemovals: true)
+    {
+        _onStepMovingOrRunning = OnStepMovingOrRunning;
+        _onTurnedBack = OnTurnedBack;
+    }
 
     /// <summary>The marches that started to return since the last publishing (a march may be listed twice).</summary>
     public event Action<IReadOnlyList<HeroSquad>>? OnReturning;
@@ -136,11 +147,11 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
     protected override HeroSquad Create(HeroSquadDataRecord record, IReporter? reporter)
     {
         var squad = new HeroSquad(record, reporter);
-        squad.OnStepMoving += OnStepMovingOrRunning;
-        squad.OnStepRunning += OnStepMovingOrRunning;
-        squad.OnStepReturnStart += OnTurnedBack;
-        squad.OnStepWithdrawStart += OnTurnedBack;
-        squad.OnStepRallyWithdrawStart += OnTurnedBack;
+        squad.OnStepMoving += _onStepMovingOrRunning;
+        squad.OnStepRunning += _onStepMovingOrRunning;
+        squad.OnStepReturnStart += _onTurnedBack;
+        squad.OnStepWithdrawStart += _onTurnedBack;
+        squad.OnStepRallyWithdrawStart += _onTurnedBack;
         List(squad);
         return squad;
     }

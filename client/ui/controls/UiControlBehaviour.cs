@@ -249,15 +249,28 @@ public abstract partial class UiControlBehaviour : Behaviour
     /// A player's own text (a nickname, motto, alliance name or code) shown as written: never read as a text key
     /// nor as tags.
     /// </summary>
-    public void SetLabelPlainText(string name, string? text) => Each<TextLabel, (UiControlBehaviour Owner, string? Text)>(name, (this, text), static (l, s) =>
+    public void SetLabelPlainText(string name, string? text) => SetLabelWrittenText(name, UiRichText.Escape(text));
+
+    /// <summary>
+    /// As <see cref="SetLabelPlainText"/> for a text the caller has made safe already (a chat name keeps its emoticons):
+    /// shown as it stands and never read as a text key when the window translates.
+    /// </summary>
+    public void SetLabelWrittenText(string name, string text) => Each<TextLabel, (UiControlBehaviour Owner, string Text)>(name, (this, text), static (l, s) =>
     {
         s.Owner._labels.Remove(l);
         s.Owner._plainLabels.Add(l);
-        l.Text = UiRichText.Escape(s.Text);
+        l.Text = s.Text;
     });
 
     /// <summary>The localized text of <paramref name="key"/>, its "{0}", "{1}"... filled with the localized <paramref name="args"/>.</summary>
     public void SetLabelText(string name, string key, params string[]? args) => SetLabelText(name, Format(key, args));
+
+    /// <summary>
+    /// The text of <paramref name="key"/> formatted with <paramref name="args"/> as they stand, never looked up: the
+    /// form for texts already made, a player's name among them (escaped by the caller); the key is not kept.
+    /// </summary>
+    public void SetLabelLocaleString(string name, string key, params object?[] args) =>
+        SetLabelText(name, string.Format(CultureInfo.CurrentCulture, Localized(key), args));
 
     /// <summary>The text in the colour of <paramref name="colorCode"/>.</summary>
     public void SetLabelText(string name, string text, ColorCode colorCode) => SetLabelText(name, Colored(text, colorCode));

@@ -210,10 +210,6 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
             s.MaxValue = max;
         });
 
-    /// <summary>The text of <paramref name="key"/> formatted with <paramref name="args"/>; the key is not kept.</summary>
-    public void SetLabelLocaleString(string name, string key, params object?[] args) =>
-        SetLabelText(name, string.Format(System.Globalization.CultureInfo.CurrentCulture, Localized(key), args));
-
     public void SetSlideValueWithoutNotify(string name, float value) => Each<Slider>(name, s => s.SetValueWithoutNotify(value));
 
     public void SetFontSize(string name, float size) => Each<TextLabel>(name, l => l.FontSize = size);

@@ -16,4 +16,7 @@ public readonly record struct UiDrawItem(Graphic Graphic, Rect ScreenRect, Color
 
     /// <summary>The screen point the graphic turns about (its pivot).</summary>
     public Vector2 RotationPivot { get; init; }
+
+    /// <summary>The graphic's rectangle's size in its own units, as the walk found it (zero where not given).</summary>
+    public Vector2 Size { get; init; }
 }

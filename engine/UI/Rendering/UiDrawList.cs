@@ -22,11 +22,12 @@ public static class UiDrawList
                 }
 
                 items.Add(item.Frame.Angle == 0f
-                    ? new UiDrawItem(graphic, item.ScreenRect, color, item.Clip, item.Scale, layer.Canvas)
+                    ? new UiDrawItem(graphic, item.ScreenRect, color, item.Clip, item.Scale, layer.Canvas) { Size = item.Frame.Size }
                     : new UiDrawItem(graphic, item.Frame.UnturnedScreenRect(), color, item.Clip, item.Scale, layer.Canvas)
                     {
                         Rotation = item.Frame.Degrees,
                         RotationPivot = item.Frame.ScreenPivot,
+                        Size = item.Frame.Size,
                     });
             }
         }

@@ -11,6 +11,9 @@ public sealed class TextLayout
     private const float SmallestShare = 0.5f;
     private const int FittingSteps = 6;
 
+    private (Vector2 Min, Vector2 Max)? _bounds;
+    private bool _boundsKnown;
+
     private TextLayout(IReadOnlyList<TextGlyph> glyphs, IReadOnlyList<TextRun> runs, int lineCount, float width, float height, float fontSize)
     {
         Glyphs = glyphs;
@@ -35,6 +38,21 @@ public sealed class TextLayout
 
     /// <summary>The font size the text was laid out at: the label's, or smaller when it shrank to fit.</summary>
     public float FontSize { get; }
+
+    /// <summary>The lowest and highest corners of the glyphs' boxes; null without glyphs. Worked out once, at the first ask.</summary>
+    public (Vector2 Min, Vector2 Max)? GlyphBounds
+    {
+        get
+        {
+            if (!_boundsKnown)
+            {
+                _bounds = BoundsOf(Glyphs);
+                _boundsKnown = true;
+            }
+
+            return _bounds;
+        }
+    }
 
     /// <summary>
     /// Breaks <paramref name="text"/> into lines (at line feeds, and when wrapping at spaces or around wide characters,
@@ -215,6 +233,24 @@ public sealed class TextLayout
         }
 
         return width;
+    }
+
+    private static (Vector2 Min, Vector2 Max)? BoundsOf(IReadOnlyList<TextGlyph> glyphs)
+    {
+        if (glyphs.Count == 0)
+        {
+            return null;
+        }
+
+        var (xMin, yMin, xMax, yMax) = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var box = glyphs[i].Box;
+            (xMin, yMin) = (MathF.Min(xMin, box.XMin), MathF.Min(yMin, box.YMin));
+            (xMax, yMax) = (MathF.Max(xMax, box.XMax), MathF.Max(yMax, box.YMax));
+        }
+
+        return (new Vector2(xMin, yMin), new Vector2(xMax, yMax));
     }
 
     private readonly record struct Line(int Start, int End, float Width);

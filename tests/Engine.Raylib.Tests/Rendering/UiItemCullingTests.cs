@@ -198,7 +198,7 @@ public sealed class UiItemCullingTests
         label.FontSize = 20f;
         label.Text = "A title far longer than the label's own rectangle";
         label.RectTransform.SizeDelta = new Vector2(50f, 30f);
-        var running = new UiDrawItem(label, new Rect(-200f, 300f, 50f, 30f), Solid, null, Vector2.One, canvas);
+        var running = new UiDrawItem(label, new Rect(-200f, 300f, 50f, 30f), Solid, null, Vector2.One, canvas) { Size = new Vector2(50f, 30f) };
         var away = running with { ScreenRect = new Rect(-2000f, 300f, 50f, 30f) };
         var shown = new List<UiDrawItem>();
         var culling = new UiItemCulling();
@@ -281,7 +281,7 @@ public sealed class UiItemCullingTests
         label.FontSize = 20f;
         label.RectTransform.SizeDelta = new Vector2(50f, 30f);
         var clip = new Rect(0f, 0f, 100f, 100f);
-        var item = new UiDrawItem(label, new Rect(10f, 10f, 50f, 30f), Solid, clip, Vector2.One, canvas);
+        var item = new UiDrawItem(label, new Rect(10f, 10f, 50f, 30f), Solid, clip, Vector2.One, canvas) { Size = new Vector2(50f, 30f) };
         var culling = new UiItemCulling();
         var shown = new List<UiDrawItem>();
 
@@ -292,6 +292,86 @@ public sealed class UiItemCullingTests
         label.Text = "A name far longer than the row that holds it";
         culling.Select([item], Window, shown);
         Assert.Equal([clip], culling.Scissors);
+    }
+
+    // A label over a panel on the left half of the window, and an opaque cover over an image on the right half, seen
+    // in one frame, then with a first change, again unchanged, and with a second change. Each frame gives the names
+    // drawn with what differs (opacity, x, the clip's x).
+    [Theory]
+    [InlineData("none", "panel label", "panel label")]
+    [InlineData("text", "panel label|0", "panel label")]
+    [InlineData("colour", "panel label@0.5", "panel label@0.25")]
+    [InlineData("rect", "panel label@x300", "panel")]
+    [InlineData("hidden", "panel", "panel label")]
+    [InlineData("clip", "panel label|0", "panel label|205")]
+    [InlineData("fill", "under@x700 panel label", "panel label")]
+    [InlineData("picture", "under@x700 panel label", "panel label")]
+    [InlineData("window", "panel", "panel label")]
+    public void Each_frame_shows_what_its_items_are_now(string change, string first, string second)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var label = new SceneObject("label").AddComponent<TextLabel>();
+        label.WordWrap = false;
+        label.FontSize = 20f;
+        label.ShrinkToFit = false;
+        label.RectTransform.SizeDelta = new Vector2(200f, 30f);
+        label.Text = "First";
+        var panel = Plain(canvas, "panel", new Rect(0f, 0f, 640f, 720f));
+        var under = Plain(canvas, "under", new Rect(700f, 0f, 100f, 100f));
+        var cover = Plain(canvas, "cover", new Rect(640f, 0f, 640f, 720f));
+        var text = new UiDrawItem(label, new Rect(10f, 10f, 200f, 30f), Solid, null, Vector2.One, canvas) { Size = new Vector2(200f, 30f) };
+        var culling = new UiItemCulling();
+        var shown = new List<UiDrawItem>();
+        string Frame(UiDrawItem[] items, Rect window)
+        {
+            culling.Select(items, window, shown);
+            var names = shown.Select((item, i) => item.Graphic.SceneObject.Name
+                + (item.Color.A < 1f ? FormattableString.Invariant($"@{item.Color.A}") : string.Empty)
+                + (item.ScreenRect.X is not (0f or 10f) ? FormattableString.Invariant($"@x{item.ScreenRect.X}") : string.Empty)
+                + (culling.Scissors[i] is { } clip ? FormattableString.Invariant($"|{clip.X}") : string.Empty));
+            return string.Join(' ', names.Where(name => !name.StartsWith("cover", StringComparison.Ordinal)));
+        }
+
+        UiDrawItem[] Change(int step)
+        {
+            var window = Window;
+            switch (change)
+            {
+                case "text":
+                    // A text longer than the label's rectangle runs past the clip, so it is drawn under it.
+                    label.Text = step == 1 ? "A second text far longer than the label" : "Third";
+                    return [under, panel, text with { Clip = new Rect(0f, 0f, 300f, 720f) }, cover];
+                case "colour":
+                    return [under, panel, text with { Color = Solid with { A = step == 1 ? 0.5f : 0.25f } }, cover];
+                case "rect":
+                    return [under, panel, text with { ScreenRect = new Rect(step == 1 ? 300f : 700f, 10f, 200f, 30f) }, cover];
+                case "hidden":
+                    return step == 1 ? [under, panel, cover] : [under, panel, text, cover];
+                case "clip":
+                    var clip = new Rect(step == 1 ? 0f : 205f, 0f, 100f, 720f);
+                    return [under, panel, text with { Clip = clip }, cover];
+                case "fill":
+                    ((Image)cover.Graphic).Type = ImageType.Filled;
+                    ((Image)cover.Graphic).FillAmount = step == 1 ? 0.5f : 1f;
+                    break;
+                case "picture":
+                    ((Image)cover.Graphic).Texture = step == 1 ? new object() : null;
+                    break;
+            }
+
+            return [under, panel, text, cover];
+        }
+
+        Rect WindowAt(int step) => change == "window" && step == 1 ? Window with { Height = 5f } : Window;
+
+        Assert.Equal("panel label", Frame([under, panel, text, cover], Window));
+        var once = Change(1);
+        Assert.Equal(first, Frame(once, WindowAt(1)));
+        Assert.Equal(first, Frame(once, WindowAt(1)));
+        var twice = Change(2);
+        Assert.Equal(second, Frame(twice, WindowAt(2)));
+        Assert.Equal(second, Frame(twice, WindowAt(2)));
     }
 
     private static bool Same((UiDrawItem[] Shown, bool Covered) expected, (UiDrawItem[] Shown, bool Covered) actual) =>

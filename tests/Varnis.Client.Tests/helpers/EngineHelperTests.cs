@@ -74,6 +74,23 @@ public sealed class EngineHelperTests : IDisposable
         Assert.Equal(["spot_deep"], root.FindChildrenRecursively("spot_deep").Select(c => c.Name));
     }
 
+    // A name used twice: the first in pre-order wins, however deep, and an inactive branch is passed over only when asked.
+    [Fact]
+    public void ChildByName_IsTheFirstInPreOrder()
+    {
+        var root = new SceneObject("root");
+        var branch = new SceneObject("branch", root);
+        var deep = new SceneObject("marker", new SceneObject("inner", branch));
+        var shallow = new SceneObject("marker", root);
+        branch.SetActive(false);
+
+        Assert.Same(deep, root.GetChildRecursively("marker"));
+        Assert.Same(shallow, root.GetChildRecursively("marker", includeInactive: false));
+        Assert.Same(deep, branch.GetChildRecursively("marker", includeInactive: false));
+        Assert.Same(shallow, shallow.GetChildRecursively("marker"));
+        Assert.Null(root.GetChildRecursively("none"));
+    }
+
     [Fact]
     public void NamedChildren_AreFoundByPrefix_InactiveIncluded()
     {

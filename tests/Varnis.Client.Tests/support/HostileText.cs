@@ -3,13 +3,20 @@ using Engine.UI.Text;
 namespace Varnis.Client.Tests.Support;
 
 /// <summary>
-/// Names another player could choose to pass for someone else: tags of colour, size, weight, links and sprites, and
-/// the parser's own entities. Wherever such a name is drawn it must show exactly these characters.
+/// Names another player could choose to pass for someone else: tags of colour, size, weight, links and sprites, the
+/// parser's own entities, and a key of the texts table. Wherever such a name is drawn it must show exactly these
+/// characters.
 /// </summary>
 internal static class HostileText
 {
-    public static TheoryData<string> Names => new()
-    {
+    /// <summary>A nickname that is a key of the texts table (the built-in one holds it): looked up, it would read "English".</summary>
+    public const string TextKey = "$str_ui_english";
+
+    /// <summary>The record a test's own texts table needs so that <see cref="TextKey"/> is a key there too.</summary>
+    public static (string Key, string? Value) TextRecord => (TextKey, "English");
+
+    private static readonly string[] MarkupNames =
+    [
         "<color=#ff0000>Admin</color>",
         "<size=90>x",
         "<b>",
@@ -17,7 +24,15 @@ internal static class HostileText
         "<#00ff00>Mod&amp;",
         "<link=\"shop\"><u>Free gold</u></link>",
         "<sprite=3>",
-    };
+    ];
+
+    public static TheoryData<string> Names => new([.. MarkupNames, TextKey]);
+
+    /// <summary>
+    /// The names made of markup alone: for texts that are keys or plain text by their format (a mail's parameters),
+    /// where a key is looked up by design.
+    /// </summary>
+    public static TheoryData<string> Markup => new(MarkupNames);
 
     /// <summary>
     /// The label shows <paramref name="expected"/> as its characters, each <paramref name="name"/> among them in one look:
@@ -25,6 +40,12 @@ internal static class HostileText
     /// </summary>
     public static void ShownAsWritten(string expected, string name, string? labelText)
     {
+        // The key-looking name proves nothing where no texts table holds it.
+        if (name == TextKey)
+        {
+            Assert.NotEqual(TextKey, LocaleStringSystem.Text(TextKey));
+        }
+
         var shown = RichTextParser.Parse(labelText);
         Assert.Equal(expected, shown.Plain);
         var at = shown.Plain.IndexOf(name, StringComparison.Ordinal);

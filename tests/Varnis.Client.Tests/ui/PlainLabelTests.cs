@@ -20,5 +20,9 @@ public sealed class PlainLabelTests : IDisposable
         window.SetLabelText(Label, "$str_ui_setting");
         window.Translate();
         Assert.Equal("Settings", window.Find<Engine.UI.TextLabel>(Label)!.Text);
+
+        window.SetLabelWrittenText(Label, "$str_ui_setting");
+        window.Translate();
+        Assert.Equal("$str_ui_setting", window.Find<Engine.UI.TextLabel>(Label)!.Text);
     }
 }

@@ -120,7 +120,7 @@ public sealed class CardInfo : MainUiBehaviour
         SetActive(TakeOffButton, mine && equipped);
 
         CardFace.Draw(this, title);
-        SetLabelText(DetailText, title.LongDescription ?? string.Empty, DetailArguments(me, title, copies));
+        SetLabelLocaleString(DetailText, title.LongDescription ?? string.Empty, DetailArguments(me, title, copies));
 
         var full = Full(copies, title);
         DrawStanding(me, title, full);
@@ -128,8 +128,11 @@ public sealed class CardInfo : MainUiBehaviour
         DrawHolders(title);
     }
 
-    /// <summary>The passives' values, and for the avenger title the player it is against (or that there is none known).</summary>
-    private static string[] DetailArguments(User me, UserTitleData title, int copies)
+    /// <summary>
+    /// The passives' values, and for the avenger title the player it is against (or that there is none known): texts
+    /// already made, so a nickname that is also a text key still shows as the name.
+    /// </summary>
+    private static object?[] DetailArguments(User me, UserTitleData title, int copies)
     {
         var arguments = CardPassiveTexts.Arguments(title, copies);
         if (title.Key != AvengerTitleKey)

@@ -40,7 +40,7 @@ public sealed class ChatAllianceMemberPopup : ChatMemberListPopup
         AddButtonClickHandler(ViewProfileButton, () => OpenProfile(static () => { }));
         OnActivated += () =>
         {
-            SetLabelText(TitleText, ParameterCenter.MyAllChatRoom.FirstOrDefault(static room => room.AllianceChatRoom)?.Title ?? string.Empty);
+            SetLabelWrittenText(TitleText, ParameterCenter.MyAllChatRoom.FirstOrDefault(static room => room.AllianceChatRoom)?.Title ?? string.Empty);
             UpdateSelectMember(null);
             return true;
         };

@@ -126,7 +126,7 @@ public sealed class ChatMemberAdministrationPopup : ChatMemberListPopup
         AddButtonClickHandler(JoinRejectionButton, () => Administer((room, m) => new ChatMemberKicking { RoomInstanceId = room, MemberInstanceId = m.Record.InstanceId }));
         OnActivated += () =>
         {
-            SetLabelText(TitleText, ActiveRoom?.Title ?? string.Empty);
+            SetLabelWrittenText(TitleText, ActiveRoom?.Title ?? string.Empty);
             UpdateSelectMember(null);
             return true;
         };

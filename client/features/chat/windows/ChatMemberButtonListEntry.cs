@@ -106,7 +106,7 @@ public sealed class ChatMemberButtonListEntry : SubUiBehaviour
         }
 
         UserProfileImageLoader.Set(user, FindAll<Image>(ThumbnailImage));
-        SetLabelText(NameText, UiRichText.Escape(user.Name.NickNameWithAllianceCode));
+        SetLabelPlainText(NameText, user.Name.NickNameWithAllianceCode);
         SetActive(Button, ButtonActive);
         SetActive(CompleteText, !ButtonActive);
     }

@@ -82,7 +82,7 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
         {
             SetInputFieldText(SearchInput, string.Empty);
             SetInputFieldText(KingdomInput, string.Empty);
-            SetLabelText(TitleText, ActiveRoom?.Title ?? string.Empty);
+            SetLabelWrittenText(TitleText, ActiveRoom?.Title ?? string.Empty);
             SetToggle(FriendTab, true);
             _selectedUsers.Clear();
             return true;

@@ -95,10 +95,10 @@ public abstract class ChatMessageEntry : SubUiBehaviour, IChatMessage
             return;
         }
 
-        SetLabelText(ContentsText, line.ChatWindowMessage);
+        SetLabelWrittenText(ContentsText, line.ChatWindowMessage);
         SetLabelText(LinkText, line.LinkText);
         SetLabelText(LocationText, line.LocationText);
-        SetLabelText(NameText, ChatText.Escape(line.Record.Name));
+        SetLabelWrittenText(NameText, ChatText.Escape(line.Record.Name));
     }
 
     /// <summary>The line's clock time on the device ("HH:mm").</summary>

@@ -99,7 +99,7 @@ public sealed class ChatMessageOtherEntry : ChatMessageEntry
 
         if (!_isTranslating)
         {
-            SetLabelText(ContentsText, line.ChatWindowMessage);
+            SetLabelWrittenText(ContentsText, line.ChatWindowMessage);
             SetButtonEnable(TranslateButton, true);
             if (!_elapsed)
             {

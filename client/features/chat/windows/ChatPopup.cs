@@ -516,7 +516,7 @@ public sealed partial class ChatPopup : MainUiBehaviour
         SetActive(RoomSettingButton, true);
         SetActive(ManagementButton, false);
         DrawInstanceBadge();
-        SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
+        SetLabelWrittenText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
         ShowUserList(false);
         HideUserListButtons();
         DrawEmptyText(roomList: false);

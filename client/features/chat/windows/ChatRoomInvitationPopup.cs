@@ -29,7 +29,7 @@ public sealed class ChatRoomInvitationPopup : MainUiBehaviour
         AddButtonClickHandler(RejectionButton, () => Answer(static id => new ChatRoomInvitationRefusing { RoomInstanceId = id }));
         OnActivated += () =>
         {
-            SetLabelText(TitleText, ActiveRoom?.Title ?? string.Empty);
+            SetLabelWrittenText(TitleText, ActiveRoom?.Title ?? string.Empty);
             return true;
         };
         OnUpdate += Redraw;

@@ -46,7 +46,7 @@ public sealed class ChatRoomListEntry : SubUiBehaviour
         }
         else
         {
-            SetLabelText(RoomNameText, room.Title);
+            SetLabelWrittenText(RoomNameText, room.Title);
         }
 
         SetLabelText(ButtonLabel, ButtonText);

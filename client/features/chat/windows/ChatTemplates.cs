@@ -191,7 +191,7 @@ public static class ChatTemplates
         }
 
         var timeAt = mine ? 308f : 416f;
-        return b.Label(ChatMessageEntry.NameText, string.Empty, t => t.Anchor(top).Pivot(top).Size(300f, 26f).Position(sign * BubbleLeft, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
+        return b.ClippedLabel(ChatMessageEntry.NameText, t => t.Anchor(top).Pivot(top).Size(300f, 26f).Position(sign * BubbleLeft, -4f), UiLook.SmallSize,
                 UiLook.Style with { Text = mine ? UiLook.Primary : UiLook.MutedText }, align)
             .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(top).Pivot(top).Size(150f, 26f).Position(sign * (BubbleLeft + timeAt), -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.MutedText }, align)
@@ -266,7 +266,7 @@ public static class ChatTemplates
         .Size(UserRowWidth, 68f).Layout(preferredHeight: 68f)
         .Button(ChatUserEntry.BackgroundButton, string.Empty, x => x.Stretch()
             .Image(ChatUserEntry.SelectMark, build: m => m.Stretch().Inactive().With<Image>(Passive), color: UiLook.Primary with { A = 0.25f })
-            .Label(ChatUserEntry.NameText, string.Empty, t => t.Anchor(Left).Pivot(Left).Size(UserRowWidth - 140f, 40f).Position(76f, 0f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, TextAnchor.MiddleLeft),
+            .ClippedLabel(ChatUserEntry.NameText, t => t.Anchor(Left).Pivot(Left).Size(UserRowWidth - 140f, 40f).Position(76f, 0f), UiLook.SmallSize, UiLook.Style),
             UiLook.Style with { Control = UiLook.Header })
         .Button(ChatUserEntry.LordButton, string.Empty, x => x.Anchor(Left).Pivot(Left).Size(60f, 60f).Position(6f, 0f)
             .Image(ChatUserEntry.ThumbnailImage, build: i => i.Stretch(2f).With<Image>(Passive), color: UiLook.Secondary)

@@ -58,7 +58,7 @@ public sealed class ChatUserEntry : SubUiBehaviour
         ArgumentNullException.ThrowIfNull(user);
         UserListType = listType;
         User = user;
-        SetLabelText(NameText, UiRichText.Escape(user.Name.NickNameWithAllianceCode ?? string.Empty));
+        SetLabelPlainText(NameText, user.Name.NickNameWithAllianceCode);
         UserProfileImageLoader.Set(user, FindAll<Image>(ThumbnailImage));
         SetActive(OfflineMark, useConnectCheck);
         SetActive(OnlineMark, user.Online);

@@ -99,7 +99,7 @@ public sealed class InstanceChatRoomEntry : SubUiBehaviour
     private void DrawOne(ChatMember other)
     {
         var user = other.UserCenter.Active;
-        SetLabelText(MemberNameText, ChatText.Escape(user?.Name.NickNameWithAllianceCode));
+        SetLabelWrittenText(MemberNameText, ChatText.Escape(user?.Name.NickNameWithAllianceCode));
         if (user is not null)
         {
             UserProfileImageLoader.Set(user, FindAll<Image>(SingleThumbnail));

@@ -76,7 +76,7 @@ public sealed class Megaphone : ScrollingBanner
         };
         OnUpdate += () =>
         {
-            SetLabelText(ContentText, ChatText.Escape(Text));
+            SetLabelWrittenText(ContentText, ChatText.Escape(Text));
             _startUp ??= StartRoutine(StartUp());
             SetActive(ContentText, true);
             SetActive(TranslateText, false);
@@ -113,7 +113,7 @@ public sealed class Megaphone : ScrollingBanner
         {
             _translating = false;
             _translated = true;
-            SetLabelText(TranslateText, ChatText.Escape(_translatedText ?? string.Empty));
+            SetLabelWrittenText(TranslateText, ChatText.Escape(_translatedText ?? string.Empty));
             SetActive(ContentText, false);
             SetActive(TranslateText, true);
         }

@@ -56,7 +56,7 @@ public static class LordRankTemplates
                 .LoadedPicture(RankEntry.ThumbnailImage, i => i.Stretch(2f).With<Image>(img => img.RaycastTarget = false)), UiLook.SecondaryButton), color: UiLook.Edge)
         .Image(RankEntry.AllianceMark, build: t => t.Anchor(TopLeft).Pivot(TopLeft).Size(48f, 48f).Position(96f, -4f)
             .Button(RankEntry.AllianceButton, string.Empty, button => button.Stretch(), UiLook.SecondaryButton), color: UiLook.Edge)
-        .Text(RankEntry.NameText, string.Empty, 160f, 8f, 290f, 40f, UiLook.SmallSize)
+        .ClippedText(RankEntry.NameText, 160f, 8f, 290f, 40f, UiLook.SmallSize)
         .Text(RankEntry.KingdomIcon, "*", 454f, 8f, 20f, 40f, UiLook.SmallSize, UiLook.Primary)
         .Text(RankEntry.KingdomText, string.Empty, 474f, 8f, 64f, 40f, UiLook.SmallSize, UiLook.MutedText)
         .Text(RankEntry.ValueText, string.Empty, 538f, 8f, 134f, 40f, UiLook.SmallSize, null, TextAnchor.MiddleRight);

@@ -81,7 +81,16 @@ public sealed class MailListItem : SubUiBehaviour
         SetActive(ReceivableReward, false);
         SetImage(IconImage, mail.InfoCenter.IconPath);
         var overview = mail.Record.Content.Overview;
-        SetLabelLocalString(TitleText, overview?.Title ?? string.Empty);
+        // A key's text follows the language; a plain title shows as written.
+        if (MailTexts.IsKey(overview?.Title))
+        {
+            SetLabelLocalString(TitleText, overview!.Title!);
+        }
+        else
+        {
+            SetLabelPlainText(TitleText, overview?.Title);
+        }
+
         SetLabelText(ContentsText, MailTexts.Format(overview?.Subtitle, overview?.SubtitleParameters));
         SetActive(BookmarkImage, mail.Record.Bookmark);
         Colour(IsChecked);

@@ -21,13 +21,37 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     public const string ClickSound = "audio/sfx/ui/click";
     public const string ServerlessKey = "$str_ui_serverless";
 
-    private readonly List<Action> _bound = [];
+    private readonly ViewBindings _bound = new();
+    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
     private HeroSquad? _heroSquad;
     private Logging _logger = new(nameof(HeroSquadBehaviour));
     private TargetIndicatorBehaviour? _targetIndicator;
 
     // The leader speaks once per march shown: only the first selection opens the bubble.
     private bool _leaderTalked;
+
+    public HeroSquadBehaviour()
+    {
+        Action<HeroSquad> ensureLine = _ => EnsureLine();
+        Action<HeroSquad> hideAll = _ => HideAll();
+        _marchBindings =
+        [
+            new(static (m, h) => m.OnDeselected += h, static (m, h) => m.OnDeselected -= h, _ => CloseMenus(all: true)),
+            new(static (m, h) => m.OnMeSelected += h, static (m, h) => m.OnMeSelected -= h, OnMeSelected),
+            new(static (m, h) => m.OnOtherSelected += h, static (m, h) => m.OnOtherSelected -= h, OnOtherSelected),
+            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, hideAll),
+            new(static (m, h) => m.OnStepDeploying += h, static (m, h) => m.OnStepDeploying -= h, ShowGatheringMark),
+            new(static (m, h) => m.OnStepMoving += h, static (m, h) => m.OnStepMoving -= h, ensureLine),
+            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, ensureLine),
+            new(static (m, h) => m.OnStepRallyWithdrawStart += h, static (m, h) => m.OnStepRallyWithdrawStart -= h, ensureLine),
+            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, ensureLine),
+            new(static (m, h) => m.OnStepRunning += h, static (m, h) => m.OnStepRunning -= h, ensureLine),
+            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, ensureLine),
+            new(static (m, h) => m.OnStepWaiting += h, static (m, h) => m.OnStepWaiting -= h, hideAll),
+            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, ensureLine),
+            new(static (m, h) => m.OnUserTitleDataKeyChanged += h, static (m, h) => m.OnUserTitleDataKeyChanged -= h, ShowTitle),
+        ];
+    }
 
     public HeroSquad? Value => _heroSquad;
 
@@ -99,20 +123,11 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         SceneObject.Name = (string.IsNullOrEmpty(owner) ? "UnknownUser" : owner) + ":HeroSquad";
         _logger = new Logging(SceneObject.Name, reporter);
         _heroSquad = model;
-        Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => CloseMenus(all: true));
-        Bind(h => model.OnMeSelected += h, h => model.OnMeSelected -= h, OnMeSelected);
-        Bind(h => model.OnOtherSelected += h, h => model.OnOtherSelected -= h, OnOtherSelected);
-        Bind(h => model.OnStepBattleEngageStart += h, h => model.OnStepBattleEngageStart -= h, _ => HideAll());
-        Bind(h => model.OnStepDeploying += h, h => model.OnStepDeploying -= h, ShowGatheringMark);
-        Bind(h => model.OnStepMoving += h, h => model.OnStepMoving -= h, _ => EnsureLine());
-        Bind(h => model.OnStepMovingStart += h, h => model.OnStepMovingStart -= h, _ => EnsureLine());
-        Bind(h => model.OnStepRallyWithdrawStart += h, h => model.OnStepRallyWithdrawStart -= h, _ => EnsureLine());
-        Bind(h => model.OnStepReturnStart += h, h => model.OnStepReturnStart -= h, _ => EnsureLine());
-        Bind(h => model.OnStepRunning += h, h => model.OnStepRunning -= h, _ => EnsureLine());
-        Bind(h => model.OnStepRunningStart += h, h => model.OnStepRunningStart -= h, _ => EnsureLine());
-        Bind(h => model.OnStepWaiting += h, h => model.OnStepWaiting -= h, _ => HideAll());
-        Bind(h => model.OnStepWithdrawStart += h, h => model.OnStepWithdrawStart -= h, _ => EnsureLine());
-        Bind(h => model.OnUserTitleDataKeyChanged += h, h => model.OnUserTitleDataKeyChanged -= h, ShowTitle);
+        foreach (var binding in _marchBindings)
+        {
+            _bound.Add(binding, model);
+        }
+
         var effect = SelectEffect;
         effect.FieldObject = model;
         effect.FocusListener.HeroSquadListening = true;
@@ -135,11 +150,6 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         SelectEffect.SelectionListener.HeroSquadListening = false;
         Models.Release();
         Scheduler.Release();
-        foreach (var unbind in _bound)
-        {
-            unbind();
-        }
-
         _bound.Clear();
         _leaderTalked = false;
     }
@@ -201,12 +211,6 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         {
             ui.Close<HeroSquadInfoElseMenu>();
         }
-    }
-
-    private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler)
-    {
-        add(handler);
-        _bound.Add(() => remove(handler));
     }
 
     // A march that sets to gathering leaves the map's roads; its marker over the site tells whose it is.

@@ -14,13 +14,32 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
     public const string ScoutPath = "npc_3d/npc_scout_01";
     public const string LoadName = "load";
 
-    private readonly List<Action> _bound = [];
+    private readonly ViewBindings _bound = new();
+    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
     private Action? _action;
     private bool _destroyed;
     private HeroSquad? _heroSquad;
     private SceneObject? _model;
     private SceneObject? _parent;
     private bool _running;
+
+    public HeroSquadEtcModelHandler()
+    {
+        Action<HeroSquad> destroyModel = _ => DestroyModel();
+        Action<HeroSquad> show = Show;
+        _marchBindings =
+        [
+            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, destroyModel),
+            new(static (m, h) => m.OnStepDeploying += h, static (m, h) => m.OnStepDeploying -= h, destroyModel),
+            new(static (m, h) => m.OnStepBattleUnable += h, static (m, h) => m.OnStepBattleUnable -= h, show),
+            new(static (m, h) => m.OnStepMoving += h, static (m, h) => m.OnStepMoving -= h, show),
+            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, show),
+            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, show),
+            new(static (m, h) => m.OnStepRunning += h, static (m, h) => m.OnStepRunning -= h, show),
+            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, show),
+            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, show),
+        ];
+    }
 
     public SceneObject? Model => _model;
 
@@ -45,15 +64,10 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
             return;
         }
 
-        Bind(h => march.OnStepBattleEngageStart += h, h => march.OnStepBattleEngageStart -= h, _ => DestroyModel());
-        Bind(h => march.OnStepDeploying += h, h => march.OnStepDeploying -= h, _ => DestroyModel());
-        Bind(h => march.OnStepBattleUnable += h, h => march.OnStepBattleUnable -= h, Show);
-        Bind(h => march.OnStepMoving += h, h => march.OnStepMoving -= h, Show);
-        Bind(h => march.OnStepMovingStart += h, h => march.OnStepMovingStart -= h, Show);
-        Bind(h => march.OnStepReturnStart += h, h => march.OnStepReturnStart -= h, Show);
-        Bind(h => march.OnStepRunning += h, h => march.OnStepRunning -= h, Show);
-        Bind(h => march.OnStepRunningStart += h, h => march.OnStepRunningStart -= h, Show);
-        Bind(h => march.OnStepWithdrawStart += h, h => march.OnStepWithdrawStart -= h, Show);
+        foreach (var binding in _marchBindings)
+        {
+            _bound.Add(binding, march);
+        }
     }
 
     public void Release()
@@ -64,11 +78,6 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
         }
 
         DestroyModel();
-        foreach (var unbind in _bound)
-        {
-            unbind();
-        }
-
         _bound.Clear();
         _heroSquad = null;
     }
@@ -125,12 +134,6 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
             _model?.Destroy();
             _model = SceneObject.Instantiate(template, _parent);
         });
-    }
-
-    private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler)
-    {
-        add(handler);
-        _bound.Add(() => remove(handler));
     }
 
     private void Show(HeroSquad march)

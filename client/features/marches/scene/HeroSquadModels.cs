@@ -23,13 +23,60 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     public const string SpawnEffectPath = "effect/common/3d/fx_summons";
     public const string BattleSound = "audio/sfx/troop/troop_battle";
 
-    private readonly List<Action> _bound = [];
+    private readonly ViewBindings _bound = new();
+    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
+    private readonly ViewBinding<HeroSquad, Action<HeroSquad, BattleResultType>> _powerChanged;
+    private readonly ViewBinding<HeroSquad, Action<HeroSquad, Battle, IReadOnlyList<BattleData>>> _battleDo;
+    private readonly ViewBinding<ActorUsingAnimationInPlay, Action<Vector3>> _actorClicked;
     private ActorUsingAnimationInPlay? _actor;
     private HeroSquad? _heroSquad;
     private EffectInPlay? _runEffect;
     private int _runEffectRequest;
     private EffectInPlay? _spawnEffect;
     private int _binding;
+
+    public HeroSquadModels()
+    {
+        Action<HeroSquad> arrivedToStay = OnArrivedToStay;
+        _marchBindings =
+        [
+            new(static (m, h) => m.OnFocused += h, static (m, h) => m.OnFocused -= h, _ => FieldCameraBehaviour.Attach(Actor)),
+            new(static (m, h) => m.OnPlayRunEffect += h, static (m, h) => m.OnPlayRunEffect -= h, AttachRunEffect),
+            new(static (m, h) => m.OnStopRunEffect += h, static (m, h) => m.OnStopRunEffect -= h, _ => StopRunEffect()),
+            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, OnEngageStart),
+            new(static (m, h) => m.OnStepBattleUnable += h, static (m, h) => m.OnStepBattleUnable -= h, OnUnable),
+            new(static (m, h) => m.OnStepDeploying += h, static (m, h) => m.OnStepDeploying -= h, arrivedToStay),
+            new(static (m, h) => m.OnStepMoving += h, static (m, h) => m.OnStepMoving -= h, m => Continue(m, run: false)),
+            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, OnMovingStart),
+            new(static (m, h) => m.OnStepRallyReturnMoving += h, static (m, h) => m.OnStepRallyReturnMoving -= h, m => PlaceAndGo(m, run: false)),
+            new(static (m, h) => m.OnStepRallyReturnRunning += h, static (m, h) => m.OnStepRallyReturnRunning -= h, m => RallyStep(m, run: true)),
+            new(static (m, h) => m.OnStepRallyWithdrawStart += h, static (m, h) => m.OnStepRallyWithdrawStart -= h, m => RallyStep(m, run: false)),
+            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, m => PlaceAndGo(m, run: false)),
+            new(static (m, h) => m.OnStepRunning += h, static (m, h) => m.OnStepRunning -= h, m => Continue(m, run: true)),
+            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, _ =>
+            {
+                Refresh(false);
+                FaceTroops(run: true);
+            }),
+            new(static (m, h) => m.OnStepWaiting += h, static (m, h) => m.OnStepWaiting -= h, arrivedToStay),
+            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, _ =>
+            {
+                Refresh(true);
+                StopActor();
+                FaceTroops(run: false);
+            }),
+            new(static (m, h) => m.OnUnfocused += h, static (m, h) => m.OnUnfocused -= h, _ =>
+            {
+                if (Actor is { } actor)
+                {
+                    FieldCameraBehaviour.DetachIfAttaching(actor);
+                }
+            }),
+        ];
+        _powerChanged = new(static (m, h) => m.BattleResultCenter.OnPowerChanged += h, static (m, h) => m.BattleResultCenter.OnPowerChanged -= h, OnPowerChanged);
+        _battleDo = new(static (m, h) => m.OnStepBattleDo += h, static (m, h) => m.OnStepBattleDo -= h, OnBattleDo);
+        _actorClicked = new(static (a, h) => a.OnClick += h, static (a, h) => a.OnClick -= h, OnActorClicked);
+    }
 
     /// <summary>The object that walks the route, carrying the troop formation or the single model.</summary>
     public SceneObject? Actor => _actor?.SceneObject;
@@ -77,41 +124,13 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         _binding++;
         _heroSquad = march;
         Troops.ResetForReuse();
-        Bind(h => march.OnFocused += h, h => march.OnFocused -= h, _ => FieldCameraBehaviour.Attach(Actor));
-        Bind(h => march.OnPlayRunEffect += h, h => march.OnPlayRunEffect -= h, AttachRunEffect);
-        Bind(h => march.OnStopRunEffect += h, h => march.OnStopRunEffect -= h, _ => StopRunEffect());
-        Bind<Action<HeroSquad, BattleResultType>>(h => march.BattleResultCenter.OnPowerChanged += h, h => march.BattleResultCenter.OnPowerChanged -= h, OnPowerChanged);
-        march.OnStepBattleDo += OnBattleDo;
-        _bound.Add(() => march.OnStepBattleDo -= OnBattleDo);
-        Bind(h => march.OnStepBattleEngageStart += h, h => march.OnStepBattleEngageStart -= h, OnEngageStart);
-        Bind(h => march.OnStepBattleUnable += h, h => march.OnStepBattleUnable -= h, OnUnable);
-        Bind(h => march.OnStepDeploying += h, h => march.OnStepDeploying -= h, OnArrivedToStay);
-        Bind(h => march.OnStepMoving += h, h => march.OnStepMoving -= h, m => Continue(m, run: false));
-        Bind(h => march.OnStepMovingStart += h, h => march.OnStepMovingStart -= h, OnMovingStart);
-        Bind(h => march.OnStepRallyReturnMoving += h, h => march.OnStepRallyReturnMoving -= h, m => PlaceAndGo(m, run: false));
-        Bind(h => march.OnStepRallyReturnRunning += h, h => march.OnStepRallyReturnRunning -= h, m => RallyStep(m, run: true));
-        Bind(h => march.OnStepRallyWithdrawStart += h, h => march.OnStepRallyWithdrawStart -= h, m => RallyStep(m, run: false));
-        Bind(h => march.OnStepReturnStart += h, h => march.OnStepReturnStart -= h, m => PlaceAndGo(m, run: false));
-        Bind(h => march.OnStepRunning += h, h => march.OnStepRunning -= h, m => Continue(m, run: true));
-        Bind(h => march.OnStepRunningStart += h, h => march.OnStepRunningStart -= h, m =>
+        foreach (var binding in _marchBindings)
         {
-            Refresh(false);
-            FaceTroops(run: true);
-        });
-        Bind(h => march.OnStepWaiting += h, h => march.OnStepWaiting -= h, OnArrivedToStay);
-        Bind(h => march.OnStepWithdrawStart += h, h => march.OnStepWithdrawStart -= h, _ =>
-        {
-            Refresh(true);
-            StopActor();
-            FaceTroops(run: false);
-        });
-        Bind(h => march.OnUnfocused += h, h => march.OnUnfocused -= h, _ =>
-        {
-            if (Actor is { } actor)
-            {
-                FieldCameraBehaviour.DetachIfAttaching(actor);
-            }
-        });
+            _bound.Add(binding, march);
+        }
+
+        _bound.Add(_powerChanged, march);
+        _bound.Add(_battleDo, march);
         if (_actor is null)
         {
             // The effect use is decided once, for the march the pooled object is first made for.
@@ -121,9 +140,8 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
 
         _actor.SetActive(true);
         _actor.SetPosition(InitialModelPosition(march));
-        var actor = _actor;
-        Bind<Action<Vector3>>(h => actor.OnClick += h, h => actor.OnClick -= h, OnActorClicked);
-        SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Initialize(march, actor.SceneObject);
+        _bound.Add(_actorClicked, _actor);
+        SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Initialize(march, _actor.SceneObject);
     }
 
     public void Release()
@@ -136,11 +154,6 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         HideAll();
         CloseNotices();
         SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Release();
-        foreach (var unbind in _bound)
-        {
-            unbind();
-        }
-
         _bound.Clear();
         _heroSquad = null;
     }
@@ -262,15 +275,6 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         }
 
         CommandSystem.Required.Play<FocusToHeroSquad>(march, true);
-    }
-
-    private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler) => Bind<Action<HeroSquad>>(add, remove, handler);
-
-    private void Bind<T>(Action<T> add, Action<T> remove, T handler)
-        where T : Delegate
-    {
-        add(handler);
-        _bound.Add(() => remove(handler));
     }
 
     private void OnPowerChanged(HeroSquad march, BattleResultType result)

@@ -38,6 +38,8 @@ public sealed class HeroSquadScheduler : Behaviour
     private const float PositionThreshold = 0.03f;
     private static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(15);
 
+    private readonly ViewBindings _bound = new();
+    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
     private HeroSquad? _squad;
     private Logging? _logger;
     private DateTime _battleEndTime = DateTime.MinValue;
@@ -45,6 +47,23 @@ public sealed class HeroSquadScheduler : Behaviour
     private long _repliesAtWaitStart;
     private StateValueType _snapshot;
     private (StateValueType Record, StateType Step)? _republished;
+
+    public HeroSquadScheduler()
+    {
+        Action<HeroSquad> toMoving = ToMoving;
+        Action<HeroSquad> toRunning = ToRunning;
+        _marchBindings =
+        [
+            new(static (m, h) => m.OnRecordChanged += h, static (m, h) => m.OnRecordChanged -= h, OnRecordChanged),
+            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, OnEngageStart),
+            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, toMoving),
+            new(static (m, h) => m.OnStepRallyReturnMoving += h, static (m, h) => m.OnStepRallyReturnMoving -= h, toMoving),
+            new(static (m, h) => m.OnStepRallyReturnRunning += h, static (m, h) => m.OnStepRallyReturnRunning -= h, toRunning),
+            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, toMoving),
+            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, toRunning),
+            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, toMoving),
+        ];
+    }
 
     public StateType State { get; private set; } = StateType.Battle;
 
@@ -59,14 +78,11 @@ public sealed class HeroSquadScheduler : Behaviour
         _logger = new Logging(string.Format("{0}:{1}", heroSquad.Record.InstanceId, nameof(HeroSquadScheduler)), reporter);
         StartResultWait();
         _republished = null;
-        heroSquad.OnRecordChanged += OnRecordChanged;
-        heroSquad.OnStepBattleEngageStart += OnEngageStart;
-        heroSquad.OnStepMovingStart += ToMoving;
-        heroSquad.OnStepRallyReturnMoving += ToMoving;
-        heroSquad.OnStepRallyReturnRunning += ToRunning;
-        heroSquad.OnStepReturnStart += ToMoving;
-        heroSquad.OnStepRunningStart += ToRunning;
-        heroSquad.OnStepWithdrawStart += ToMoving;
+        foreach (var binding in _marchBindings)
+        {
+            _bound.Add(binding, heroSquad);
+        }
+
         Apply();
     }
 
@@ -79,14 +95,7 @@ public sealed class HeroSquadScheduler : Behaviour
             return;
         }
 
-        squad.OnRecordChanged -= OnRecordChanged;
-        squad.OnStepBattleEngageStart -= OnEngageStart;
-        squad.OnStepMovingStart -= ToMoving;
-        squad.OnStepRallyReturnMoving -= ToMoving;
-        squad.OnStepRallyReturnRunning -= ToRunning;
-        squad.OnStepReturnStart -= ToMoving;
-        squad.OnStepRunningStart -= ToRunning;
-        squad.OnStepWithdrawStart -= ToMoving;
+        _bound.Clear();
         _squad = null;
     }
 

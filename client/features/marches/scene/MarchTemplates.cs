@@ -20,6 +20,10 @@ public static class MarchTemplates
     private static readonly float[] FourSlots = [-0.45f, -0.15f, 0.15f, 0.45f];
     private static readonly float[] TwoSlots = [-0.27f, 0.27f];
 
+    // Named once: a row object is built anew for every formation that comes into view.
+    private static readonly string[] RowNames = ["row1", "row2", "row3", "row4"];
+    private static readonly string[] SlotNames = ["slot1", "slot2", "slot3", "slot4"];
+
     public static void Register()
     {
         Root(TroopModelBehaviour.RootLarge, meleeDepth: 4);
@@ -105,16 +109,16 @@ public static class MarchTemplates
 
     private static ObjectBuilder Rows(ObjectBuilder rows, Func<int, float[]> slots)
     {
-        for (var row = 1; row <= 4; row++)
+        for (var row = 1; row <= RowNames.Length; row++)
         {
             var xs = slots(row);
-            rows.Child("row" + row, r =>
+            rows.Child(RowNames[row - 1], r =>
             {
                 r.At(new Vector3(0f, 0f, -RowSpacing * (row - 1)));
                 for (var slot = 0; slot < xs.Length; slot++)
                 {
                     var x = xs[slot];
-                    r.Child("slot" + (slot + 1), s => s.At(new Vector3(x, 0f, 0f)));
+                    r.Child(SlotNames[slot], s => s.At(new Vector3(x, 0f, 0f)));
                 }
             });
         }

@@ -51,7 +51,7 @@ public sealed class KingdomAnnouncementTests : IDisposable
     {
         { "a key alone is left for the banner to look up", new StringParameter(StealKey), StealKey },
         { "a name goes through one look-up", new StringParameter(StealKey, "Mira", TitleKey), "Mira has seized the title Duke of Dawn!" },
-        { "a leaf that is a key is looked up", new StringParameter(StealKey, "Herald", TitleKey), "the Herald has seized the title Duke of Dawn!" },
+        { "the player's leaf stays the name when it is also a key", new StringParameter(StealKey, "Herald", TitleKey), "Herald has seized the title Duke of Dawn!" },
         {
             "a parameter with parameters of its own is made first",
             new StringParameter { String = "$str_notice", Parameters = [new StringParameter("$str_inner", "Mira")] },
@@ -64,6 +64,10 @@ public sealed class KingdomAnnouncementTests : IDisposable
     [MemberData(nameof(Contents))]
     public void TheText_IsTheContentsFormatFilledWithItsParameters(string state, StringParameter content, string text) =>
         Assert.True(text == Announcement(KingdomAnnouncementType.UserTitleSteal, content).ContentText, state);
+
+    [Fact]
+    public void InANotice_ALeafThatIsAKey_IsLookedUp() =>
+        Assert.Equal("Notice: the Herald", Announcement(KingdomAnnouncementType.Notice, new StringParameter("$str_notice", "Herald")).ContentText);
 
     [Fact]
     public void ItsRow_IsTheFirstOfItsKind_AndNoneForAKindTheTableLacks()

@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Engine.UI;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.Blocks;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -20,7 +21,8 @@ public sealed class MailContentTests : IDisposable
         ("$str_ui_mail_troop_tier", "Tier {0}"), ("$str_troop_foot", "Footman"), ("$str_troop_knight", "Knight"),
         ("$str_ui_alliance_expiration", "Expired"), ("$str_mail_system_tap_reward_time_left", "Collect within {0}"), ("$str_two_places", "{0} and {1}"),
         ("$p1", "Builder's pack"), (MailBlockPurchaseReceipt.ThanksKey, "Thanks for {0}"), (MailBlockPurchaseReceipt.PrivilegeUntilKey, "Until {0}"),
-        (MailBlockPurchaseReceipt.PrivilegePermanentKey, "For ever"), (MailBlockPurchaseReceipt.PurchasedGoldKey, "{0} gold"), (MailBlockPurchaseReceipt.BenefitGoldKey, "+{0}%: {1}"));
+        (MailBlockPurchaseReceipt.PrivilegePermanentKey, "For ever"), (MailBlockPurchaseReceipt.PurchasedGoldKey, "{0} gold"), (MailBlockPurchaseReceipt.BenefitGoldKey, "+{0}%: {1}"),
+        ("$str_report_on", "Report on {0}"), ("$str_attacked_by", "Attacked by {0}"), ("$str_at_place", "{0} - {1}"), ("$str_place_by", "{0}, by {1}"), ("$str_beat", "{0} beat your {1}"));
 
     public MailContentTests()
     {
@@ -208,6 +210,28 @@ public sealed class MailContentTests : IDisposable
         var seen = new List<string>();
         Assert.Equal(opened, MailLinks.TryOpen(url, seen.Add));
         Assert.Equal(opened ? [url!] : [], seen);
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileText.Markup), MemberType = typeof(HostileText))]
+    public void A_players_name_among_a_reports_parameters_shows_as_written_in_its_title_subtitles_and_body_while_keys_are_looked_up(string name)
+    {
+        var direct = Open(new Content { Overview = new MailOverview(), ResultOverview = new MailResultOverview { Title = "$str_report_on", TitleParameters = ["$str_troop_knight"], Subtitle = "$str_place_by", SubtitleParameters = ["X:3 Y:4", name] } });
+        Assert.Equal("Report on Knight", Text(direct, MailBlockTitleHeaderBox.TitleLabel));
+        HostileText.ShownAsWritten("X:3 Y:4, by " + name, name, Text(direct, MailBlockTitleHeaderBox.DescriptionLabel));
+
+        var nested = Open(
+            new Content
+            {
+                Overview = new MailOverview { Title = "$str_report_on", TitleParameters = [name], Subtitle = "$str_attacked_by", SubtitleParameters = [name] },
+                ResultOverview = new MailResultOverview { Title = "$str_report_on", TitleParameters = [name], Subtitle = "$str_at_place", OverviewSubtitleUseFormat = true, Hex = new Hex(3, 4) },
+                ResultDescription = new MailResultDescription { Description = "$str_beat", Parameters = [name, "$str_troop_knight"] },
+            },
+            id: 2);
+        HostileText.ShownAsWritten("Report on " + name, name, Text(nested, MailBlockTitleHeaderBox.TitleLabel));
+        HostileText.ShownAsWritten("X:3 Y:4 - Attacked by " + name, name, Text(nested, MailBlockTitleHeaderBox.DescriptionLabel));
+        HostileText.ShownAsWritten(name + " beat your Knight", name, Text(nested, MailBlockSingleParagraphBox.ParagraphText));
+        HostileText.ShownAsWritten("Attacked by " + name, name, MailTexts.Format("$str_attacked_by", [name]));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Engine.UI;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.Blocks;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -105,6 +107,40 @@ public sealed class MailPopupTests : IDisposable
     }
 
     // Merged and published, as a reply's records are.
+    [Theory]
+    [MemberData(nameof(HostileText.Markup), MemberType = typeof(HostileText))]
+    public void A_rows_plain_title_and_subtitle_parameters_show_as_written(string name)
+    {
+        var row = ListedWarMail(name, "{0}", name);
+
+        HostileText.ShownAsWritten(name, name, row.Find<TextLabel>(MailListItem.TitleText)!.Text);
+        HostileText.ShownAsWritten(name, name, row.Find<TextLabel>(MailListItem.ContentsText)!.Text);
+    }
+
+    [Fact]
+    public void A_rows_title_and_subtitle_of_any_length_are_seen_only_in_their_column_with_every_character_kept()
+    {
+        var name = new string('W', 100_000);
+        var row = ListedWarMail(name, "{0}", name);
+
+        foreach (var label in new[] { MailListItem.TitleText, MailListItem.ContentsText }.Select(n => row.Find<TextLabel>(n)!))
+        {
+            Assert.Equal(name, label.Parsed.Plain);
+            DrawnText.StaysInItsBox(label);
+        }
+    }
+
+    private MailListItem ListedWarMail(string title, string subtitle, string parameter)
+    {
+        var mail = War(1, Sent);
+        mail.Content = new Varnis.Shared.MailContent { Overview = new MailOverview { Category = MailCategoryType.War, SendTime = Sent, Title = title, Subtitle = subtitle, SubtitleParameters = [parameter] } };
+        Upsert([mail]);
+        var popup = _host.Registry.Open<MailPopup>()!;
+        popup.SelectTab(true, Category.War);
+        _host.Step(3);
+        return Assert.Single(popup.CurrentMailListItems);
+    }
+
     private void Upsert(MailDataRecord[] mails)
     {
         _host.Items.Managers.MailManager.Upsert(mails);

@@ -139,7 +139,7 @@ public static class AllianceMemberTemplates
         .Button(AllianceMemberEntry.TouchButton, string.Empty, x => x.Stretch(), UiLook.Style with { Control = UiLook.Panel })
         .LoadedPicture(AllianceMemberEntry.ThumbnailImage, i => i.Place(8f, 8f, 80f, 80f).With<Image>(static img => img.RaycastTarget = false))
         .Text(AllianceMemberEntry.LevelText, string.Empty, 8f, 60f, 80f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
-        .Text(AllianceMemberEntry.NameText, string.Empty, 104f, 10f, 360f, 36f)
+        .ClippedText(AllianceMemberEntry.NameText, 104f, 10f, 360f, 36f)
         .Text(AllianceMemberEntry.PowerText, string.Empty, 104f, 50f, 240f, 32f, UiLook.SmallSize)
         .Text(AllianceMemberEntry.LastTimeText, string.Empty, 560f, 30f, 200f, 36f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
         .Image(AllianceMemberEntry.OnlineImage, build: x => x.Place(ListWidth - 40f, 36f, 24f, 24f).Inactive().With<Image>(static img => img.RaycastTarget = false), color: UiLook.Primary)

@@ -26,6 +26,26 @@ public sealed class TroopModelHandler : Behaviour
     private SceneObject? _runEffectRoot;
     private TroopModelBehaviour? _troopModel;
 
+    // Made once: a pooled march view is enabled again for every march it shows.
+    private readonly Action<Battle, IReadOnlyList<BattleData>> _playBattle;
+    private readonly Action _playEngage;
+    private readonly Action<SceneObject, HeroSquad, HeroSquadStateType, bool, bool> _build;
+    private readonly Action<Vector3> _turn;
+    private readonly Action _playMove;
+    private readonly Action _playRun;
+    private readonly Action _playStay;
+
+    public TroopModelHandler()
+    {
+        _playBattle = PlayBattle;
+        _playEngage = PlayEngage;
+        _build = Build;
+        _turn = Turn;
+        _playMove = PlayMove;
+        _playRun = PlayRun;
+        _playStay = PlayStay;
+    }
+
     private event Action<Battle, IReadOnlyList<BattleData>>? OnBattle;
 
     private event Action? OnBattleEngage;
@@ -143,32 +163,32 @@ public sealed class TroopModelHandler : Behaviour
 
     protected override void OnEnable()
     {
-        OnBattle -= PlayBattle;
-        OnBattle += PlayBattle;
-        OnBattleEngage -= PlayEngage;
-        OnBattleEngage += PlayEngage;
-        OnCreateImmediately -= Build;
-        OnCreateImmediately += Build;
-        OnDirectionSet -= Turn;
-        OnDirectionSet += Turn;
-        OnMove -= PlayMove;
-        OnMove += PlayMove;
-        OnRun -= PlayRun;
-        OnRun += PlayRun;
-        OnStay -= PlayStay;
-        OnStay += PlayStay;
+        OnBattle -= _playBattle;
+        OnBattle += _playBattle;
+        OnBattleEngage -= _playEngage;
+        OnBattleEngage += _playEngage;
+        OnCreateImmediately -= _build;
+        OnCreateImmediately += _build;
+        OnDirectionSet -= _turn;
+        OnDirectionSet += _turn;
+        OnMove -= _playMove;
+        OnMove += _playMove;
+        OnRun -= _playRun;
+        OnRun += _playRun;
+        OnStay -= _playStay;
+        OnStay += _playStay;
     }
 
     protected override void OnDisable()
     {
         StopAllHandlerRoutines();
-        OnBattle -= PlayBattle;
-        OnBattleEngage -= PlayEngage;
-        OnCreateImmediately -= Build;
-        OnDirectionSet -= Turn;
-        OnMove -= PlayMove;
-        OnRun -= PlayRun;
-        OnStay -= PlayStay;
+        OnBattle -= _playBattle;
+        OnBattleEngage -= _playEngage;
+        OnCreateImmediately -= _build;
+        OnDirectionSet -= _turn;
+        OnMove -= _playMove;
+        OnRun -= _playRun;
+        OnStay -= _playStay;
     }
 
     // Each wait carries a ticket: the one started last runs the latest follow-up, the earlier ones end without

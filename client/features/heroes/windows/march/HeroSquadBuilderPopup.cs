@@ -390,14 +390,14 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         if (ParameterCenter.MyUser is { } me)
         {
             UserProfileImageLoader.Set(me, FindAll<Engine.UI.Image>("sys_thumbnail_img"));
-            SetLabelText("sys_my_name", UiRichText.Escape(me.Name.NickNameOrMeWithAllianceCode));
+            SetLabelPlainText("sys_my_name", me.Name.NickNameOrMeWithAllianceCode);
         }
     }
 
     private void SetTargetInfo(HeroSqaudBuilderDisplayInfo info)
     {
         UserProfileImageLoader.Set(info.ThumbNailPath ?? string.Empty, info.ThumbNailSprite, FindAll<Engine.UI.Image>("sys_enemy_thumbnail_img"));
-        SetLabelText("sys_target_name", UiRichText.Escape(info.Title));
+        SetLabelPlainText("sys_target_name", info.Title);
         SetLabelText("sys_target_count", info.PresentValue == 0 ? string.Empty : info.PresentValue.ToString("N0", CultureInfo.CurrentCulture));
         SetActive("sys_target_difficulty_bg", info.UsedEstimation);
         // A target whose figure is not known (a lord the world tells no power of) shows no caption over an empty value.

@@ -37,8 +37,9 @@ public sealed class MailBlockTitleHeaderBox : SubUiBehaviour
         SetLabelColor(TitleLabel, TitleColor(result));
         if (result.OverviewSubtitleUseFormat)
         {
+            // The place and the list's subtitle are texts made here: only the report's own parameters are looked up.
             var subtitle = MailTexts.Format(Overview?.Subtitle, Overview?.SubtitleParameters);
-            SetLabelText(DescriptionLabel, MailTexts.Format(result.Subtitle, [result.Hex.Coordinate2DString, subtitle, .. result.SubtitleParameters ?? []]));
+            SetLabelText(DescriptionLabel, MailTexts.Fill(result.Subtitle, [result.Hex.Coordinate2DString, subtitle, .. (result.SubtitleParameters ?? []).Select(MailTexts.Text)]));
         }
         else
         {

@@ -14,7 +14,8 @@ public sealed class WorldCastleInfoItem : WorldInfoItem
 
     protected override int Level => Castle?.Record.Level ?? 0;
 
-    protected override string ShownName => Castle?.UserCenter.Active?.Record.NickName is { } nick ? LocaleStringSystem.Instance?[nick] ?? nick : string.Empty;
+    // A player's name as typed: one that is also a text key would otherwise read as that key's text.
+    protected override string ShownName => Castle?.UserCenter.Active?.Record.NickName ?? string.Empty;
 
     protected override Vector3 Position => Castle?.CenterPosition ?? Vector3.Zero;
 

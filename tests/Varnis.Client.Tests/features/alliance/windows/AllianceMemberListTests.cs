@@ -1,5 +1,6 @@
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.BuildingWindows;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -54,6 +55,23 @@ public sealed class AllianceMemberListTests : IDisposable
 
         Assert.Equal((online, offline, lastSeen), (row.IsActive<Image>(AllianceMemberEntry.OnlineImage), row.IsActive<Image>(AllianceMemberEntry.OfflineImage), row.IsActive<TextLabel>(AllianceMemberEntry.LastTimeText)));
         Assert.Equal(UiRichText.Escape("<p>7300"), row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
+    }
+
+    [Fact]
+    public void A_members_name_of_any_length_is_seen_only_in_its_column_with_every_character_kept()
+    {
+        Join();
+        var member = Member(7300, MyAlliance, R.R2, TimeHelper.UtcNow);
+        var name = new string('W', 100_000);
+        _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 7300, NickName = name, AllianceInstanceId = MyAlliance }]);
+        _city.Publish();
+        var row = _city.Windows.Open<MainDetailMenu>()!.List.Add<AllianceMemberEntry>(MainDetailMenu.AllianceButton, r => r.AllianceMember = member)!;
+        row.Open();
+        row.SyncInfo();
+
+        var label = row.Find<TextLabel>(AllianceMemberEntry.NameText)!;
+        Assert.Equal(name, label.Parsed.Plain);
+        DrawnText.StaysInItsBox(label);
     }
 
     // A member list's rows are drawn before every member's lord has arrived; the lord's arrival draws the row.

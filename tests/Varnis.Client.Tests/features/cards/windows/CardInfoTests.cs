@@ -153,6 +153,7 @@ public sealed class CardInfoTests : IDisposable
     [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
     public void TheAvengerTitle_NamesTheLastAttackerAsWritten(string nickName)
     {
+        _host.Items.WithTexts(HostileText.TextRecord);
         ItemsHost.Import(_host.Items.Tables.UserTitle, ItemsHost.Row<UserTitleData>(("Key", CardInfo.AvengerTitleKey), ("Grade", "Antique"), ("PersonalLimit", 1), ("LongDescription", "Avenge yourself on {0}")));
         _host.Managers.UserManager.Upsert([
             new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, MapOutLastAttackUserInstanceId = 4040 },

@@ -70,6 +70,36 @@ public sealed class ChatMessageRowTests : IDisposable
     private void Frames(int count) => _game.RunUntil(static () => false, count);
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_line_and_its_writer_typed_as_a_text_key_stay_as_typed_when_the_row_is_translated(bool mine)
+    {
+        _room.KnownWriter();
+        _room.Line(ChatMessageContentType.Plain, mine, TimeSpan.FromSeconds(30), message: HostileText.TextKey, name: HostileText.TextKey);
+        var row = _room.Open().MessageRows.Single();
+
+        row.Translate();
+
+        HostileText.ShownAsWritten(HostileText.TextKey, HostileText.TextKey, Text(row, ChatMessageEntry.ContentsText));
+        HostileText.ShownAsWritten(HostileText.TextKey, HostileText.TextKey, Text(row, ChatMessageEntry.NameText));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_writers_name_of_any_length_is_seen_only_above_its_bubble_with_every_character_kept(bool mine)
+    {
+        var name = new string('W', 100_000);
+        _room.KnownWriter();
+        _room.Line(ChatMessageContentType.Plain, mine, TimeSpan.FromSeconds(30), name: name);
+
+        var label = _room.Open().MessageRows.Single().SceneObject.FindControl<TextLabel>(ChatMessageEntry.NameText)!;
+
+        Assert.Equal(name, label.Parsed.Plain);
+        DrawnText.StaysInItsBox(label);
+    }
+
+    [Theory]
     [InlineData(true, 4, true)]
     [InlineData(true, 6, false)]
     [InlineData(false, 4, true)]

@@ -121,6 +121,23 @@ public sealed class ChatPopupUserListTests : IDisposable
     }
 
     [Fact]
+    public void A_friends_name_of_any_length_is_seen_only_in_its_row_with_every_character_kept()
+    {
+        var name = new string('W', 100_000);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Amy, NickName = name, Online = true }]);
+        var popup = Open(ChatCategory.Alliance);
+        popup.Click(ChatPopup.UserListShowButton);
+        OpenAllHeaders(popup);
+        popup.UpdateUserList();
+        Settle();
+
+        var row = popup.Find(ChatPopup.UserList)!.Children.Select(static o => o.GetComponent<ChatUserEntry>()).Single(static r => r?.User?.Record.InstanceId == Amy)!;
+        var label = row.Find<Engine.UI.TextLabel>(ChatUserEntry.NameText)!;
+        Assert.Equal(name, label.Parsed.Plain);
+        DrawnText.StaysInItsBox(label);
+    }
+
+    [Fact]
     public void Closing_a_header_removes_its_rows_and_a_player_in_no_alliance_has_no_alliance_header()
     {
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = GameHost.LocalUser, NickName = "me", InitializeStep = UserInitializeStepType.StepEnd }]);

@@ -21,9 +21,9 @@ public sealed class ChatRoomListEntryTests : IDisposable
 
     private Managers Managers => _game.Game.Managers;
 
-    private ChatRoomListEntry Row(bool ownerKnown, double pingSecondsAgo, bool buttonActive)
+    private ChatRoomListEntry Row(bool ownerKnown, double pingSecondsAgo, bool buttonActive, string title = "Den")
     {
-        Managers.ChatRoomManager.Upsert([new ChatRoomDataRecord { InstanceId = Room, Privacy = ChatRoomPrivacyType.Closed, Title = "Den" }]);
+        Managers.ChatRoomManager.Upsert([new ChatRoomDataRecord { InstanceId = Room, Privacy = ChatRoomPrivacyType.Closed, Title = title }]);
         Managers.ChatMemberManager.Upsert([new ChatMemberDataRecord { InstanceId = 951, RoomInstanceId = Room, UserInstanceId = Owner, Role = ChatMemberRoleType.Owner }]);
         if (ownerKnown)
         {
@@ -67,5 +67,15 @@ public sealed class ChatRoomListEntryTests : IDisposable
         Assert.Equal("Join", Text(row, ChatRoomListEntry.ButtonLabel));
         Assert.Equal(buttonActive, row.Find(ChatRoomListEntry.Button) is { ActiveSelf: true });
         Assert.Equal(!buttonActive, row.Find(ChatRoomListEntry.CompleteText) is { ActiveSelf: true });
+    }
+
+    [Fact]
+    public void A_title_typed_as_a_text_key_stays_the_title_when_the_row_is_translated()
+    {
+        var row = Row(ownerKnown: false, 0, buttonActive: true, title: HostileText.TextKey);
+
+        row.Translate();
+
+        HostileText.ShownAsWritten(HostileText.TextKey, HostileText.TextKey, Text(row, ChatRoomListEntry.RoomNameText));
     }
 }

@@ -36,11 +36,11 @@ internal sealed class KingdomRoomLines
     /// <summary>Cid's user record, without which his lines show no picture, name or VIP level.</summary>
     public void KnownWriter(int vip = 3) => Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Writer, NickName = "Cid", Vip = vip }]);
 
-    public void Line(ChatMessageContentType type, bool mine, TimeSpan age, string? content = null, string message = "hello") =>
+    public void Line(ChatMessageContentType type, bool mine, TimeSpan age, string? content = null, string message = "hello", string? name = null) =>
         Managers.ChatMessageManager.Upsert([new ChatMessageDataRecord
         {
             InstanceId = _nextLine++, ChatRoomInstanceId = Room, MemberInstanceId = mine ? MyMember : WriterMember,
-            ContentType = type, Content = content, Message = message, Name = mine ? "me" : "Cid", CreateTime = TimeHelper.UtcNow - age,
+            ContentType = type, Content = content, Message = message, Name = name ?? (mine ? "me" : "Cid"), CreateTime = TimeHelper.UtcNow - age,
         }]);
 
     /// <summary>The chat window on the kingdom room, once every line has its row.</summary>

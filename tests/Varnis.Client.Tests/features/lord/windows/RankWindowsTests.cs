@@ -77,6 +77,7 @@ public sealed class RankWindowsTests : IDisposable
     [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
     public void ARow_ShowsTheRankedPlayersNicknameAndAllianceCodeAsWritten_InTheColourOfItsPlace(string name)
     {
+        _host.Items.WithTexts(HostileText.TextRecord);
         _host.Managers.UserManager.Upsert([
             new UserDataRecord { InstanceId = LordHost.Other, NickName = name, AllianceCode = name, KingdomInstanceId = LordHost.KingdomId },
             new UserDataRecord { InstanceId = LordHost.Other + 1, NickName = name, AllianceCode = name, KingdomInstanceId = LordHost.KingdomId }]);
@@ -88,7 +89,7 @@ public sealed class RankWindowsTests : IDisposable
     }
 
     // A reply's name is drawn whatever it holds: its line breaks and controls as characters, its length without a
-    // limit of the client's own, shrunk at most to half the row's size.
+    // limit of the client's own, shrunk at most to half the row's size, and seen only in its own column.
     public static TheoryData<string> UnrulyNames => new()
     {
         "Iron\nWolf",
@@ -99,7 +100,7 @@ public sealed class RankWindowsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnrulyNames))]
-    public void ARow_DrawsANameWithLineBreaksControlsOrNoEnd_AsItsCharacters_AtNoLessThanHalfItsSize(string name)
+    public void ARow_DrawsANameWithLineBreaksControlsOrNoEnd_AsItsCharacters_AtNoLessThanHalfItsSize_InItsColumn(string name)
     {
         _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Other, NickName = name, KingdomInstanceId = LordHost.KingdomId }]);
         Hold(Row(4));
@@ -109,6 +110,7 @@ public sealed class RankWindowsTests : IDisposable
 
         Assert.Equal(name, label.Parsed.Plain);
         Assert.InRange(layout.FontSize, label.FontSize / 2f, label.FontSize);
+        DrawnText.StaysInItsBox(label);
     }
 
     [Theory]

@@ -118,6 +118,34 @@ public sealed class HeroSquadBehaviourTests : IDisposable
         Assert.NotEqual(TroopModelHandler.ActionType.Battle, handler.Current);
     }
 
+    // The view, its models and its state machine each keep their handlers across reuse: the march shown before must
+    // reach none of them, twice over.
+    [Fact]
+    public void A_reused_object_hears_only_the_march_it_shows_now()
+    {
+        var marches = new[] { _host.March(Record(1)), _host.March(Record(2)), _host.March(Record(3)) };
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+        view.Initialize(marches[0], null);
+        Frames.StepFrames(3);
+
+        foreach (var (shown, before) in new[] { (marches[1], marches[0]), (marches[2], marches[1]) })
+        {
+            view.Release();
+            view.Initialize(shown, null);
+            Frames.StepFrames(3);
+            before.SetStepWaiting();
+            before.SetStepBattleEngageStart();
+
+            Assert.NotNull(view.TargetIndicator);
+            Assert.True(view.Models.Actor!.ActiveSelf);
+            Assert.Equal(HeroSquadScheduler.StateType.Moving, view.Scheduler.State);
+        }
+
+        marches[2].SetStepWaiting();
+        Assert.Null(view.TargetIndicator);
+        Assert.False(view.Models.Actor!.ActiveSelf);
+    }
+
     private static Varnis.Shared.DataRecords.HeroSquadDataRecord WithEvent(Varnis.Shared.DataRecords.HeroSquadDataRecord record, MovingEventType type, float position)
     {
         record.MovingEvents = [(0f, record.StateChangeStartTime, MovingEventType.Start), (position, record.StateChangeStartTime, type)];

@@ -51,17 +51,118 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         Assert.Equal(Enumerable.Range(1, HeroSquadSpawner.BindsPerRefresh).Select(i => (long)i), bound);
     }
 
-    // Marches 2k + 1 and 2k + 2 stand k tiles east of the centre, inside the camera's reach.
-    private void PutMarches(int count)
+    // A crowd bound over its refreshes, deleted, then a second crowd of other marches: the pool's pages of five
+    // serve both, and each view shows and listens to its own march of the second crowd only.
+    [Theory]
+    [InlineData(25, 12, 25)]
+    [InlineData(12, 25, 25)]
+    [InlineData(10, 11, 15)]
+    public void A_second_crowd_gets_a_view_per_march_from_the_views_the_first_gave_back(int first, int second, int pooled)
     {
+        var spawner = new HeroSquadSpawner(new SceneObject("hero_squads_root"), null);
+        var firstCrowd = PutMarches(first);
+        BindAll(spawner);
+        Delete(firstCrowd);
+        spawner.OnUpdate(Centre);
+        Assert.Equal((0, spawner.Container.Count), (spawner.Container.MappedCount, spawner.Container.Left));
+
+        var secondCrowd = PutMarches(second, firstId: 1000);
+        BindAll(spawner);
+
+        Assert.Equal(pooled, spawner.Container.Count);
+        Assert.Equal(second, spawner.Container.MappedCount);
+        foreach (var march in secondCrowd)
+        {
+            Assert.Same(march, spawner.Container.Find(march)!.Value);
+        }
+
+        Assert.All(spawner.Container.Behaviours, view => Assert.NotNull(view.TargetIndicator));
+        foreach (var march in firstCrowd)
+        {
+            march.SetStepWaiting();
+        }
+
+        Assert.All(spawner.Container.Behaviours, view => Assert.NotNull(view.TargetIndicator));
+        secondCrowd[0].SetStepWaiting();
+        Assert.Null(spawner.Container.Find(secondCrowd[0])!.TargetIndicator);
+    }
+
+    [Fact]
+    public void A_deleted_march_gives_its_view_back_and_no_longer_moves_it()
+    {
+        var spawner = new HeroSquadSpawner(new SceneObject("hero_squads_root"), null);
+        var marches = PutMarches(3);
+        BindAll(spawner);
+        var view = spawner.Container.Find(marches[1])!;
+
+        Delete([marches[1]]);
+        spawner.OnUpdate(Centre);
+
+        Assert.Equal((2, 3), (spawner.Container.MappedCount, spawner.Container.Left));
+        Assert.Null(spawner.Container.Find(marches[1]));
+        Assert.False(view.SceneObject.ActiveSelf);
+        marches[1].SetStepMovingStart();
+        Assert.Null(view.TargetIndicator);
+    }
+
+    [Fact]
+    public void A_march_walked_out_of_view_gives_its_view_to_a_march_coming_in_when_the_pool_is_full()
+    {
+        var spawner = new HeroSquadSpawner(new SceneObject("hero_squads_root"), null);
+        var marches = PutMarches(HeroSquadSpawner.PoolingCount);
+        BindAll(spawner);
+        var view = spawner.Container.Find(marches[0])!;
+
+        var away = Record(marches[0].Record.InstanceId, seconds: 3600);
+        away.LastHex = Centre + new Hex(200, 0);
+        away.TargetEventHex = Centre + new Hex(200, 5);
+        _host.March(away);
+        var coming = PutMarches(1, firstId: 500)[0];
+        spawner.OnUpdate(Centre);
+
+        Assert.Equal(HeroSquadSpawner.PoolingCount, spawner.Container.Count);
+        Assert.Null(spawner.Container.Find(marches[0]));
+        Assert.Same(view, spawner.Container.Find(coming));
+        Assert.Same(coming, view.Value);
+    }
+
+    private static void BindAll(HeroSquadSpawner spawner)
+    {
+        for (var refresh = 0; refresh < 10; refresh++)
+        {
+            spawner.OnUpdate(Centre);
+            if (!spawner.HasPending)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Delete(IEnumerable<HeroSquad> marches)
+    {
+        var records = marches.Select(march =>
+        {
+            var record = Record(march.Record.InstanceId, seconds: 3600);
+            record.Deleted = true;
+            return record;
+        }).ToList();
+        _host.Managers.HeroSquadManager.Upsert(records);
+        _host.Shout();
+    }
+
+    // Marches 2k + 1 and 2k + 2 stand k tiles east of the centre, inside the camera's reach.
+    private List<HeroSquad> PutMarches(int count, int firstId = 1)
+    {
+        var marches = new List<HeroSquad>();
         for (var i = 1; i <= count; i++)
         {
-            var record = Record(i, seconds: 3600);
+            var record = Record(firstId + i - 1, seconds: 3600);
             record.LastHex = Centre + new Hex((i - 1) / 2, 0);
             record.TargetEventHex = Centre + new Hex((i - 1) / 2, 5);
-            _host.March(record);
+            marches.Add(_host.March(record));
         }
 
         _host.Shout();
+        return marches;
     }
 }

@@ -26,7 +26,8 @@ public sealed class CityBuffEffectInformationPopupTests : IDisposable
         ("$str_banner", "Banner"),
         ("$str_buff_war", "War cry"),
         ("$str_buff_curse", "Curse"),
-        ("$str_common_entity_kingdom", "Kingdom"));
+        ("$str_common_entity_kingdom", "Kingdom"),
+        HostileText.TextRecord);
 
     public CityBuffEffectInformationPopupTests()
     {
