@@ -124,11 +124,12 @@ public static class ScreenFit
         {
             all.AddRange(covers);
             AddBubbles(all, hud.BubblesBeside(window), part.GetScreenRect(), text);
-            // Clear of the other bubbles only a little farther than out from under the HUD: farther, it would stand
-            // over another building than its own.
+            // Apart from the other bubbles, best a little farther than out from under the HUD alone, so that it stays
+            // near its own building; else wherever it can, rather than hide another bubble.
             var whole = part.GetScreenRect();
             var shift = ShiftClear(shown, screen, covers);
-            var apart = ShiftClear(shown, screen, all, (shift - ShiftInto(shown, screen)).Length() + Math.Max(whole.Width, whole.Height));
+            var near = ShiftClear(shown, screen, all, (shift - ShiftInto(shown, screen)).Length() + Math.Max(whole.Width, whole.Height));
+            var apart = UnderAny(Moved(shown, near), all) ? ShiftClear(shown, screen, all) : near;
             if (!UnderAny(Moved(shown, apart), all))
             {
                 shift = apart;
@@ -164,18 +165,13 @@ public static class ScreenFit
         }
     }
 
-    // What the text must keep clear of for neither bubble to hide the other's text: each other bubble, and each other
-    // text grown by the margins of this text's own bubble around it.
+    // Each other bubble grown by the margins of this bubble around its text: the text kept clear of them keeps the
+    // whole bubble apart from theirs.
     private static void AddBubbles(List<Rect> covers, IReadOnlyList<UiBehaviour> bubbles, Rect whole, Rect text)
     {
         foreach (var bubble in bubbles)
         {
-            if (bubble.SceneObject.GetComponent<RectTransform>() is { } other)
-            {
-                covers.Add(other.GetScreenRect());
-            }
-
-            if (TextShown(bubble) is { } theirs)
+            if (bubble.SceneObject.GetComponent<RectTransform>() is { } other && other.GetScreenRect() is var theirs)
             {
                 covers.Add(Rect.FromMinMax(
                     new Vector2(theirs.XMin - (whole.XMax - text.XMax), theirs.YMin - (whole.YMax - text.YMax)),
@@ -184,7 +180,8 @@ public static class ScreenFit
         }
     }
 
-    // Where the window's texts are drawn on the screen, as their layouts place them in their boxes; null without one.
+    // Where the window's texts are drawn on the screen: the boxes of their glyphs as their layouts place them; null
+    // without one.
     private static Rect? TextShown(UiBehaviour window)
     {
         var labels = ScratchLists<TextLabel>.Rent();
@@ -194,18 +191,14 @@ public static class ScreenFit
             Rect? shown = null;
             foreach (var label in labels)
             {
-                if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text) || label.RectTransform.Size is not { X: > 0f, Y: > 0f } size)
+                if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text) || label.GetLayout().GlyphBounds is not { } glyphs)
                 {
                     continue;
                 }
 
-                var box = label.RectTransform.GetScreenRect();
-                var layout = label.GetLayout();
-                var scale = new Vector2(box.Width / size.X, box.Height / size.Y);
-                var drawn = new Vector2(Math.Min(layout.Width * scale.X, box.Width), Math.Min(layout.Height * scale.Y, box.Height));
-                var x = box.XMin + ((box.Width - drawn.X) * label.Alignment.Horizontal());
-                var top = box.YMax - ((box.Height - drawn.Y) * label.Alignment.FromTop());
-                var text = new Rect(x, top - drawn.Y, drawn.X, drawn.Y);
+                var rect = label.RectTransform;
+                var (a, b) = (rect.LocalToScreenPoint(rect.Rect.Min + glyphs.Min), rect.LocalToScreenPoint(rect.Rect.Min + glyphs.Max));
+                var text = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
                 shown = shown is { } before ? before.Union(text) : text;
             }
 

@@ -150,16 +150,14 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
         return null;
     }
 
-    // Where a label's text is drawn: its layout's size, placed in its box as it aligns.
+    // Where a label's text is drawn: the union of its glyphs' boxes on the screen.
     private static Rect TextRect(TextLabel label)
     {
-        var box = label.RectTransform.GetScreenRect();
-        var layout = label.GetLayout();
-        var size = label.RectTransform.Size;
-        var (width, height) = (Math.Min(layout.Width * box.Width / size.X, box.Width), Math.Min(layout.Height * box.Height / size.Y, box.Height));
-        var x = box.XMin + ((box.Width - width) * label.Alignment.Horizontal());
-        var top = box.YMax - ((box.Height - height) * label.Alignment.FromTop());
-        return new Rect(x, top - height, width, height);
+        var rect = label.RectTransform;
+        var corners = label.GetLayout().Glyphs
+            .SelectMany(glyph => new[] { rect.LocalToScreenPoint(rect.Rect.Min + glyph.Box.Min), rect.LocalToScreenPoint(rect.Rect.Min + glyph.Box.Max) })
+            .ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private static IEnumerable<(UiBehaviour Window, string Name, Rect Rect)> PanelParts() =>
