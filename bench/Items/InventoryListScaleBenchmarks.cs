@@ -59,12 +59,17 @@ public class InventoryListScaleBenchmarks : ListScaleBenchmark
         })]);
         var extra = Math.Max(0, Kinds - held.Count);
         var table = DataManager.Instance!.DataCaches.Stackable;
-        table.Import([.. table.Values, .. Enumerable.Range(0, extra).Select(static i => new StackableData
+
+        // The made kinds wear the sample's own pictures, as every real kind has one: a kind without a picture would
+        // have the image loader warn at each showing, which no real bag does.
+        var icons = held.Select(static item => item.Data?.IconPath).OfType<string>().Where(static path => path.Length > 0).ToArray();
+        table.Import([.. table.Values, .. Enumerable.Range(0, extra).Select(i => new StackableData
         {
             Key = FirstKind + i,
             PageCode = PageCode.Inventory,
             Category = Categories[i % Categories.Length],
             DisplayName = "bench item " + i,
+            IconPath = icons[i % icons.Length],
             MaxQuantity = 999,
         })]);
         managers.StackableManager.Upsert([.. Enumerable.Range(0, extra).Select(i => new StackableDataRecord { InstanceId = FirstKind + i, Key = FirstKind + i, Quantity = 3 + i, UserInstanceId = me })]);

@@ -16,6 +16,8 @@ public static class UiHelper
     private const string ColorEnd = "</color>";
     private const string EmptyGemSlot = "11_inven/gemslot/empty_gem_bg_";
 
+    private static readonly string[] ItemBackgrounds = [.. Enumerable.Range(0, (int)RarityType.Absolute + 1).Select(static r => ItemBackground((RarityType)r))];
+
     private static readonly (long Below, string Text)[] TroopBands =
     [
         (5_000, "~ 5000"),
@@ -205,7 +207,11 @@ public static class UiHelper
     public static string GetResourcePriceColored(long price, string type) =>
         GetResourcePriceColored(price, Enum.Parse<ResourceType>(type, ignoreCase: true));
 
+    /// <summary>The frame picture of a rarity; the known rarities' paths are made once, as every item slot asks at each showing.</summary>
     public static string GetItemBackgroundImageName(RarityType rarityType) =>
+        (uint)rarityType < (uint)ItemBackgrounds.Length ? ItemBackgrounds[(int)rarityType] : ItemBackground(rarityType);
+
+    private static string ItemBackground(RarityType rarityType) =>
         string.Format(CultureInfo.InvariantCulture, "slot_back/stackable/slot_back_stackable_{0}", (int)rarityType + 1);
 
     public static string GetItemBackgroundImageName(string rarityType) => GetItemBackgroundImageName(Enum.Parse<RarityType>(rarityType));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -13,6 +14,7 @@ public class Stackable : IRecordHolder<StackableDataRecord>, ICountedItem
     private readonly QuantityGap _gap;
     private StackableDataRecord _record;
     private readonly StackableHeroPieceCenter _heroPieceCenter;
+    private (CultureInfo Culture, string Text)? _valueText;
 
     public Stackable(StackableData? data, StackableDataRecord record, IReporter? reporter)
     {
@@ -52,11 +54,25 @@ public class Stackable : IRecordHolder<StackableDataRecord>, ICountedItem
 
     public StackableName Name { get; }
 
-    public string Title => StackableDataStringConverter.Convert(Data?.DisplayName, Data);
+    public string Title => Name.Text;
 
     public string Description => StackableDataStringConverter.Convert(Data?.Description, Data);
 
-    public string ValueText => StackableDataStringConverter.ConvertValueToString(Data);
+    /// <summary>The one figure an item slot prints on the item's icon; made once for each culture it is read in.</summary>
+    public string ValueText
+    {
+        get
+        {
+            var culture = CultureInfo.CurrentCulture;
+            if (_valueText is not { } made || made.Culture != culture)
+            {
+                made = (culture, StackableDataStringConverter.ConvertValueToString(Data));
+                _valueText = made;
+            }
+
+            return made.Text;
+        }
+    }
 
     public int Value => Data?.Value1 ?? 0;
 

@@ -23,6 +23,12 @@ public static partial class StackableDataStringConverter
             return string.Empty;
         }
 
+        // Most names have no placeholder: their looked-up text serves as it is, with nothing made.
+        if (!text.Contains('{', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
         // The matches are taken once from the looked-up text, so a filled value is never read as a placeholder.
         foreach (var match in Placeholder().Matches(text).Select(match => match.Value).Distinct(StringComparer.Ordinal).ToList())
         {

@@ -39,7 +39,17 @@ public abstract class BaseBlock : Behaviour
     protected void SetImage(string name, string? path) => SetImages(FindAll<Image>(name), path);
 
     /// <summary>The first image of the name only; the template must hold one.</summary>
-    protected void SetFirstImage(string name, string? path) => SetImages([Expect<Image>(name)], path);
+    protected void SetFirstImage(string name, string? path)
+    {
+        var image = Expect<Image>(name);
+        if (path is null || ImageLoader.Instance is not { } loader)
+        {
+            SetImages([image], path);
+            return;
+        }
+
+        loader.SetImage(path, image);
+    }
 
     protected void SetTexts(string name, string text)
     {

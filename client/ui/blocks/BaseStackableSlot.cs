@@ -35,12 +35,13 @@ public sealed class BaseStackableSlot : BaseBlock
 
     public void Set(Stackable stackable) => Set(stackable, displayValue: true);
 
+    /// <summary>A held item, with the texts the item keeps made: a list that shows it again makes none of them anew.</summary>
     public void Set(Stackable stackable, bool displayValue)
     {
         ArgumentNullException.ThrowIfNull(stackable);
         if (stackable.Data is { } data)
         {
-            Set(data, stackable.Quantity, displayValue);
+            Show(data, stackable.Quantity, displayValue, stackable.ValueText, stackable.Title);
         }
     }
 
@@ -49,13 +50,7 @@ public sealed class BaseStackableSlot : BaseBlock
     public void Set(StackableData stackableData, long quantity, bool displayValue)
     {
         ArgumentNullException.ThrowIfNull(stackableData);
-        SetFirstImage(RarityImage, UiHelper.GetItemBackgroundImageName(stackableData.Rarity));
-        SetFirstImage(IconImage, stackableData.IconPath);
-        SetFirstShown(ValueBackground, displayValue && stackableData.ValueDisplayFormat != ValueDisplayFormat.Hide);
-        Expect<TextLabel>(ValueText).Text = StackableDataStringConverter.ConvertValueToString(stackableData);
-        Expect<TextLabel>(QuantityText).Text = QuantityString(quantity);
-        _toolTipTitleKey = StackableDataStringConverter.Convert(stackableData.DisplayName, stackableData);
-        _toolTipDescriptionKey = stackableData.TooptipDescription;
+        Show(stackableData, quantity, displayValue, StackableDataStringConverter.ConvertValueToString(stackableData), StackableDataStringConverter.Convert(stackableData.DisplayName, stackableData));
     }
 
     /// <summary>A point or resource; the description of an earlier fill stays (points have none of their own).</summary>
@@ -173,6 +168,17 @@ public sealed class BaseStackableSlot : BaseBlock
         }
 
         return text.ToString();
+    }
+
+    private void Show(StackableData stackableData, long quantity, bool displayValue, string valueText, string title)
+    {
+        SetFirstImage(RarityImage, UiHelper.GetItemBackgroundImageName(stackableData.Rarity));
+        SetFirstImage(IconImage, stackableData.IconPath);
+        SetFirstShown(ValueBackground, displayValue && stackableData.ValueDisplayFormat != ValueDisplayFormat.Hide);
+        Expect<TextLabel>(ValueText).Text = valueText;
+        Expect<TextLabel>(QuantityText).Text = QuantityString(quantity);
+        _toolTipTitleKey = title;
+        _toolTipDescriptionKey = stackableData.TooptipDescription;
     }
 
     private void SetCounted(long quantity, bool displayValue)

@@ -210,6 +210,15 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
             s.MaxValue = max;
         });
 
+    /// <summary>Shows or hides the objects of the name unless <paramref name="shown"/> says they stand so already.</summary>
+    protected void SetActive(string name, ref ShownValue<bool> shown, bool active)
+    {
+        if (shown.Differs(active))
+        {
+            SetActive(name, active);
+        }
+    }
+
     public void SetSlideValueWithoutNotify(string name, float value) => Each<Slider>(name, s => s.SetValueWithoutNotify(value));
 
     public void SetFontSize(string name, float size) => Each<TextLabel>(name, l => l.FontSize = size);

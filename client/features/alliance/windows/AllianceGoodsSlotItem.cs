@@ -97,7 +97,7 @@ public sealed class AllianceGoodsSlotItem : ToggleRow
             SetLabelText(BlockText, "$str_ui_value_level", UseLevel.ToString(CultureInfo.CurrentCulture));
             SetLabelText(NameText, Title);
             SetLabelText(DescText, Description);
-            SetLabelText(StockText, Format("$str_ui_stock_value", Stock), Stock > 0 ? "text_basic" : "lacked");
+            SetLabelText(StockText, Format("$str_ui_stock_value", Stock), ColorCode.Of(Stock > 0 ? "text_basic" : "lacked"));
             SetLabelGoldQuantity(PriceText, Price, (My.User?.PointCenter.AlliancePoint ?? 0) < Price ? "lacked" : "text_basic");
         }
 

@@ -22,7 +22,19 @@ public sealed class RankEntry : SubUiBehaviour
     public const string Background = "sys_gradation_bg";
     public const string OtherMark = "sys_rank_image";
 
-    private static readonly string[] PersonParts = [AllianceButton, AllianceMark, Thumbnail, ThumbnailButton];
+    private static readonly string[] PlaceMarks = [PlaceMark(1), PlaceMark(2), PlaceMark(3)];
+
+    // Every listened change redraws every row of the popup: a row sets only the parts that show something else, so
+    // a change of another row's player touches nothing here.
+    private ShownValue<bool> _kingdomIcon;
+    private ShownValue<short?> _kingdom;
+    private ShownValue<int?> _position;
+    private ShownValue<(long? Value, CultureInfo Culture)> _value;
+    private ShownValue<string?> _mark;
+    private ShownValue<string> _background;
+    private ShownValue<bool> _allianceButton;
+    private ShownValue<bool> _allianceMark;
+    private ShownValue<bool> _thumbnail;
 
     public Rank? Rank { get; set; }
 
@@ -33,9 +45,9 @@ public sealed class RankEntry : SubUiBehaviour
     /// <summary>The mark shown and the background colour code of a position.</summary>
     public static (string Mark, string Colour) Look(int position) => position switch
     {
-        1 => (PlaceMark(1), "rank_1_bg"),
-        2 => (PlaceMark(2), "rank_2_bg"),
-        3 => (PlaceMark(3), "rank_3_bg"),
+        1 => (PlaceMarks[0], "rank_1_bg"),
+        2 => (PlaceMarks[1], "rank_2_bg"),
+        3 => (PlaceMarks[2], "rank_3_bg"),
         _ => (OtherMark, "rank_out_bg"),
     };
 
@@ -53,58 +65,66 @@ public sealed class RankEntry : SubUiBehaviour
 
     private void Redraw()
     {
-        SetActive(KingdomIcon, Global);
-        foreach (var part in PersonParts)
+        SetActive(KingdomIcon, ref _kingdomIcon, Global);
+        var record = Rank?.Record;
+        if (_kingdom.Differs(record?.TargetKingdomNumber))
         {
-            SetActive(part, false);
+            SetLabelText(KingdomText, record is null ? "-" : "K" + record.TargetKingdomNumber.ToString(CultureInfo.CurrentCulture));
         }
 
-        if (Rank is not { } rank)
+        if (_position.Differs(record?.Rank))
         {
-            SetLabelText(KingdomText, "-");
-            SetLabelText(RankText, RankTexts.Position(null));
-            SetLabelText(NameText, string.Empty);
-            SetLabelText(ValueText, string.Empty);
-            ShowMark(OtherMark, show: false);
-            SetImageColor(Background, ColorTable.Color("rank_out_bg"));
-            return;
+            SetLabelText(RankText, RankTexts.Position(record?.Rank));
         }
 
-        var record = rank.Record;
-        SetLabelText(KingdomText, "K" + record.TargetKingdomNumber.ToString(CultureInfo.CurrentCulture));
-        SetLabelText(RankText, RankTexts.Position(record.Rank));
-        SetLabelText(ValueText, record.Value.ToString("N0", CultureInfo.CurrentCulture));
-        var look = Look(record.Rank);
-        ShowMark(look.Mark, show: true);
-        SetImageColor(Background, ColorTable.Color(look.Colour));
-        SetLabelText(NameText, rank.Name.ColorfulName);
-        DrawTarget(rank);
+        if (_value.Differs((record?.Value, CultureInfo.CurrentCulture)))
+        {
+            SetLabelText(ValueText, record is null ? string.Empty : record.Value.ToString("N0", CultureInfo.CurrentCulture));
+        }
+
+        (string? mark, var colour) = record is null ? (null, "rank_out_bg") : Look(record.Rank);
+        ShowMark(mark);
+        if (_background.Differs(colour))
+        {
+            SetImageColor(Background, ColorTable.Color(colour));
+        }
+
+        SetLabelText(NameText, Rank is { } rank ? rank.Name.ColorfulName : string.Empty);
+        DrawTarget(Rank);
     }
 
-    private void DrawTarget(Rank rank)
+    private void DrawTarget(Rank? rank)
     {
-        if (rank.AllianceCenter.Active is not null)
+        var alliance = rank?.AllianceCenter.Active is not null;
+        var user = alliance ? null : rank?.UserCenter.Active;
+        SetActive(AllianceButton, ref _allianceButton, alliance);
+        SetActive(AllianceMark, ref _allianceMark, false);
+        if (_thumbnail.Differs(user is not null))
         {
-            SetActive(AllianceButton, true);
-            return;
+            SetActive(Thumbnail, user is not null);
+            SetActive(ThumbnailButton, user is not null);
         }
 
-        if (rank.UserCenter.Active is { } user)
+        if (user is not null)
         {
-            SetActive(Thumbnail, true);
-            SetActive(ThumbnailButton, true);
             UserProfileImageLoader.Set(user, FindAll<Image>(ThumbnailImage));
         }
     }
 
-    private void ShowMark(string shown, bool show)
+    /// <summary>Shows the mark of the position, none without one, and hides the others.</summary>
+    private void ShowMark(string? shown)
     {
-        for (var place = 1; place <= 3; place++)
+        if (!_mark.Differs(shown))
         {
-            SetActive(PlaceMark(place), show && shown == PlaceMark(place));
+            return;
         }
 
-        SetActive(OtherMark, show && shown == OtherMark);
+        foreach (var mark in PlaceMarks)
+        {
+            SetActive(mark, shown == mark);
+        }
+
+        SetActive(OtherMark, shown == OtherMark);
     }
 
     private void OpenProfile()

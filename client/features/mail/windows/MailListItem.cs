@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
@@ -16,6 +17,15 @@ public sealed class MailListItem : SubUiBehaviour
     public const string NewTag = "sys_tag_new_mail_img";
     public const string BookmarkImage = "sys_mail_list_item_book_mark_img";
     public const string ReceivableReward = "sys_receivable_reward";
+
+    private ShownValue<(DateTime Created, CultureInfo Culture, TimeZoneInfo Zone)> _time;
+    private ShownValue<bool> _unread;
+    private ShownValue<bool> _receivable;
+    private ShownValue<string> _icon;
+    private ShownValue<(string Key, string Text)> _title;
+    private ShownValue<(Varnis.Shared.MailOverview? Overview, string Text, CultureInfo Culture)> _contents;
+    private ShownValue<bool> _bookmark;
+    private ShownValue<string> _colour;
 
     public Mail? Mail { get; set; }
 
@@ -64,6 +74,8 @@ public sealed class MailListItem : SubUiBehaviour
         OnUpdate += Redraw;
     }
 
+    // A scroll hands the row another mail at every frame it moves: only the parts that show something else are set,
+    // and a text is made only when what it is made from differs.
     private void SetData(Mail? mail)
     {
         if (mail is null)
@@ -71,36 +83,56 @@ public sealed class MailListItem : SubUiBehaviour
             return;
         }
 
-        if (Find<Toggle>(ToggleName) is { } toggle)
+        // Joining the group again would turn the others off once more and copy the group's toggles.
+        if (Find<Toggle>(ToggleName) is { } toggle && toggle.Group != ToggleGroup)
         {
             toggle.Group = ToggleGroup;
         }
 
-        SetLabelText(TimeText, MailTexts.LocalTime(mail.Record.CreateTime));
-        SetActive(NewTag, !mail.IsRead);
-        SetActive(ReceivableReward, false);
-        SetImage(IconImage, mail.InfoCenter.IconPath);
-        var overview = mail.Record.Content.Overview;
-        // A key's text follows the language; a plain title shows as written.
-        if (MailTexts.IsKey(overview?.Title))
+        var created = mail.Record.CreateTime;
+        if (_time.Differs((created, CultureInfo.CurrentCulture, Engine.Timing.DeviceClock.LocalZone)))
         {
-            SetLabelLocalString(TitleText, overview!.Title!);
-        }
-        else
-        {
-            SetLabelPlainText(TitleText, overview?.Title);
+            SetLabelText(TimeText, MailTexts.LocalTime(created));
         }
 
-        SetLabelText(ContentsText, MailTexts.Format(overview?.Subtitle, overview?.SubtitleParameters));
-        SetActive(BookmarkImage, mail.Record.Bookmark);
+        SetActive(NewTag, ref _unread, !mail.IsRead);
+        SetActive(ReceivableReward, ref _receivable, false);
+        if (_icon.Differs(mail.InfoCenter.IconPath))
+        {
+            SetImage(IconImage, mail.InfoCenter.IconPath);
+        }
+
+        var overview = mail.Record.Content.Overview;
+        var title = overview?.Title ?? string.Empty;
+
+        // A mail without a title or a line has no key to look up: asking with an empty key warns at every redraw.
+        if (_title.Differs((title, LocaleStringSystem.TextOrEmpty(title))))
+        {
+            // A key's text follows the language; a plain title shows as written.
+            if (MailTexts.IsKey(title))
+            {
+                SetLabelLocalString(TitleText, title);
+            }
+            else
+            {
+                SetLabelPlainText(TitleText, overview?.Title);
+            }
+        }
+
+        if (_contents.Differs((overview, LocaleStringSystem.TextOrEmpty(overview?.Subtitle), CultureInfo.CurrentCulture)))
+        {
+            SetLabelText(ContentsText, MailTexts.Format(overview?.Subtitle, overview?.SubtitleParameters));
+        }
+
+        SetActive(BookmarkImage, ref _bookmark, mail.Record.Bookmark);
         Colour(IsChecked);
     }
 
     private void Colour(bool selected)
     {
-        if (Mail is { } mail)
+        if (Mail is { } mail && GetTitleColor(mail, selected) is var code && _colour.Differs(code))
         {
-            SetLabelColor(TitleText, ColorTable.Color(GetTitleColor(mail, selected)));
+            SetLabelColor(TitleText, ColorTable.Color(code));
         }
     }
 
@@ -111,9 +143,9 @@ public sealed class MailListItem : SubUiBehaviour
             return;
         }
 
-        SetActive(BookmarkImage, mail.Record.Bookmark);
-        SetActive(NewTag, !mail.IsRead);
-        SetActive(ReceivableReward, mail.MailType switch
+        SetActive(BookmarkImage, ref _bookmark, mail.Record.Bookmark);
+        SetActive(NewTag, ref _unread, !mail.IsRead);
+        SetActive(ReceivableReward, ref _receivable, mail.MailType switch
         {
             MailType.MonsterWar_FirstKill => mail.Record.RewardReceivable,
             MailType.OptoolNotice => mail.Receivable && mail.Record.Content.OpToolNotice?.Rewards is { Length: > 0 },

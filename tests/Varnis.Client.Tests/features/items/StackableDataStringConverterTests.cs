@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Data;
 
 namespace Varnis.Client.Tests.Features.Items;
@@ -88,5 +89,29 @@ public sealed class StackableDataStringConverterTests : IDisposable
         Assert.Equal("3 and 3 again, 0/2", item.Title);
         Assert.Equal("3 and 3 again, 0/2", name);
         Assert.Equal("Gives 3 food for 1 h.", item.Description);
+    }
+
+    // The filled name is kept for the list rows that show it at every redraw: it must follow the texts and the culture.
+    [Fact]
+    public void AnItemsFilledName_IsMadeAgainForNewTextsAndAnotherCulture_AndKeptOtherwise()
+    {
+        var row = new StackableData { Key = 1, DisplayName = "$str_item_food", Value1 = 12500, Value2 = 90 };
+        var item = new Stackable(row, new Shared.DataRecords.StackableDataRecord(), null);
+        using (new CultureScope("en-US"))
+        {
+            Assert.Same(item.Title, item.Title);
+            Assert.Equal("Gives 12.5K food for 1 h.", item.Title);
+
+            using var texts = new LocaleTables().Embed("ko-KR", ("$str_ui_minute", "분"), ("$str_ui_hour", "시간"), ("$str_item_food", "식량 {value1quantity}, {value2time}"));
+            Configuration.LocaleName = "ko-KR";
+            LocaleStringSystem.Instance!.Reimport();
+            Assert.True(_host.Model.Client.RunUntil(static () => LocaleStringSystem.Instance!.Loaded));
+            Assert.Equal("식량 12.5K, 1시간", item.Title);
+        }
+
+        using (new CultureScope("de-DE"))
+        {
+            Assert.Equal("식량 12,5K, 1시간", item.Title);
+        }
     }
 }

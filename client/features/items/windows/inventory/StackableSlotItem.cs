@@ -13,6 +13,12 @@ public sealed class StackableSlotItem : ToggleRow
     public const string NameText = "sys_name_text";
     public const string LevelKey = "$str_ui_value_level";
 
+    private ShownValue<(Stackable Item, long Quantity, string Value, string Title)> _slot;
+    private ShownValue<string> _title;
+    private ShownValue<bool> _blocked;
+    private ShownValue<(long Level, string Text)> _level;
+    private ShownValue<bool> _quest;
+
     public Stackable? Stackable { get; set; }
 
     public bool QuestStackable { get; set; }
@@ -50,16 +56,27 @@ public sealed class StackableSlotItem : ToggleRow
         OnShutdown += () => ToggleGroup = null;
     }
 
+    // A scroll hands the row another item at every frame it moves: only the parts that show something else are set.
     private void Redraw()
     {
-        if (Stackable is { } item)
+        var title = Title;
+        if (Stackable is { } item && _slot.Differs((item, item.Quantity, item.ValueText, title)))
         {
             Find<BaseStackableSlot>(Slot)?.Set(item);
         }
 
-        SetLabelText(NameText, Title);
-        SetActive(BlockImage, !Usable);
-        SetLabelText(BlockText, LevelKey, UseLevel.ToString(System.Globalization.CultureInfo.CurrentCulture));
-        SetActive(QuestEmphasis, QuestStackable);
+        if (_title.Differs(title))
+        {
+            SetLabelText(NameText, title);
+        }
+
+        SetActive(BlockImage, ref _blocked, !Usable);
+
+        if (_level.Differs((UseLevel, Localized(LevelKey))))
+        {
+            SetLabelText(BlockText, LevelKey, UseLevel.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        }
+
+        SetActive(QuestEmphasis, ref _quest, QuestStackable);
     }
 }

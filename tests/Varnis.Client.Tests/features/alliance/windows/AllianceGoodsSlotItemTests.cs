@@ -1,3 +1,5 @@
+using Engine.UI;
+using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.UI.Blocks;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -15,7 +17,8 @@ public sealed class AllianceGoodsSlotItemTests : IDisposable
     private readonly BlocksHost _host = new(
         ("$str_ui_alliance_lv_less", "Alliance level too low"),
         ("$str_ui_can_buy_cooldown", "Cooling down"),
-        ("$str_ui_out_of_stock", "Out of stock"));
+        ("$str_ui_out_of_stock", "Out of stock"),
+        ("$str_ui_stock_value", "Stock {0}"));
 
     public AllianceGoodsSlotItemTests()
     {
@@ -81,6 +84,20 @@ public sealed class AllianceGoodsSlotItemTests : IDisposable
 
         Assert.Equal(1, ends);
         Assert.False(row.DuringCooldown);
+    }
+
+    [Theory]
+    [InlineData(0, "<#FF4A3DFF>Stock 0</color>")]
+    [InlineData(1, "<#F0EDE3FF>Stock 1</color>")]
+    public void The_stock_reads_in_the_lacking_colour_only_when_nothing_is_left(long stock, string shown)
+    {
+        ItemsHost.Import(_host.Tables.Color,
+            ItemsHost.Row<ColorData>(("Key", 1), ("ColorCode", "lacked"), ("ColorHexadecimal", "#FF4A3D")),
+            ItemsHost.Row<ColorData>(("Key", 2), ("ColorCode", "text_basic"), ("ColorHexadecimal", "#F0EDE3")));
+        var row = Row(stock, 3, false);
+        _host.Step(2);
+
+        Assert.Equal(shown, row.Find<TextLabel>(AllianceGoodsSlotItem.StockText)!.Text);
     }
 
     private void Bought(DateTime at) => Managers.ActionJournalManager.Upsert([new ActionJournalDataRecord

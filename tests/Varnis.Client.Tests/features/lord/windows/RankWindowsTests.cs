@@ -137,6 +137,91 @@ public sealed class RankWindowsTests : IDisposable
         Assert.Equal([("1", "<#FF00FF>tester</color>"), ("2", "<#FF00FF>tester</color>"), ("3", "[<#FF00FF>IW</color>] <#FF00FF>Iron Wolf</color>"), ("4", "[<#FF00FF>IW</color>] Iron Wolf")], Rows(popup).Select(row => (Text(row, RankEntry.RankText), Text(row, RankEntry.NameText))));
     }
 
+    /// <summary>What a ranking row shows: kingdom, position, value, name, the shown mark, the kingdom icon and the thumbnail.</summary>
+    public sealed record RankRowShows(string Kingdom, string Position, string Value, string Name, string? Mark, bool KingdomIcon, bool Thumbnail);
+
+    private static readonly RankRowShows FourthShows = new("K12", "4", "1,000", "[<#FF00FF>IW</color>] Iron Wolf", RankEntry.OtherMark, false, true);
+
+    private static readonly RankRowShows Nobody = new("-", "100+", string.Empty, string.Empty, null, false, false);
+
+    /// <summary>The second rank: the fourth place with one field changed (none for no rank at all), whether it is a world row, and what its row shows.</summary>
+    public static TheoryData<string, bool, RankRowShows> OneFieldApart => new()
+    {
+        { "position", false, FourthShows with { Position = "2", Mark = "sys_rank2_image", Name = "[<#FF00FF>IW</color>] <#FF00FF>Iron Wolf</color>" } },
+        { "value", false, FourthShows with { Value = "2,500" } },
+        { "kingdom", false, FourthShows with { Kingdom = "K13" } },
+        { "nobody", false, FourthShows with { Name = string.Empty, Thumbnail = false } },
+        { "world", true, FourthShows with { KingdomIcon = true } },
+        { "none", false, Nobody },
+    };
+
+    // Every listened change redraws every row, and a row may be given another rank: it shows the new one whole.
+    [Theory]
+    [MemberData(nameof(OneFieldApart))]
+    public void ARow_GivenAnotherRank_ShowsTheFieldItDiffersIn_AndTheFirstAgainWhenGivenItBack(string field, bool world, RankRowShows other)
+    {
+        using var culture = new CultureScope("en-US");
+        Hold(Fourth());
+        var row = Assert.Single(Rows(OpenPopup()));
+        var second = field == "none" ? null : new Rank(Apart(Fourth(), field), null);
+
+        RowGivenInTurn.ShowsEach<(Rank? Rank, bool Global), RankRowShows>((row.Rank, false), FourthShows, (second, world), other, given => Give(row, given.Rank, given.Global), () => Shows(row));
+    }
+
+    [Fact]
+    public void ARow_GivenItsRankAgain_SetsNoneOfItsTexts()
+    {
+        Hold(Fourth());
+        var row = Assert.Single(Rows(OpenPopup()));
+        foreach (var name in new[] { RankEntry.KingdomText, RankEntry.RankText, RankEntry.ValueText })
+        {
+            row.SceneObject.FindControl<TextLabel>(name)!.Text = "untouched";
+        }
+
+        Give(row, row.Rank, global: false);
+
+        Assert.Equal(["untouched", "untouched", "untouched"], new[] { RankEntry.KingdomText, RankEntry.RankText, RankEntry.ValueText }.Select(name => Text(row, name)));
+    }
+
+    private static RankDataRecord Fourth() => new() { OrderBy = OrderByType.Power, Rank = 4, TargetInstanceId = LordHost.Other, TargetKingdomNumber = KingdomNumber, Value = 1_000 };
+
+    private static RankDataRecord Apart(RankDataRecord record, string field)
+    {
+        switch (field)
+        {
+            case "position":
+                record.Rank = 2;
+                break;
+            case "value":
+                record.Value = 2_500;
+                break;
+            case "kingdom":
+                record.TargetKingdomNumber = KingdomNumber + 1;
+                break;
+            case "nobody":
+                record.TargetInstanceId = 777;
+                break;
+        }
+
+        return record;
+    }
+
+    private static void Give(RankEntry row, Rank? rank, bool global)
+    {
+        row.Rank = rank;
+        row.Global = global;
+        row.Open();
+    }
+
+    private static RankRowShows Shows(RankEntry row) => new(
+        Text(row, RankEntry.KingdomText),
+        Text(row, RankEntry.RankText),
+        Text(row, RankEntry.ValueText),
+        Text(row, RankEntry.NameText),
+        new[] { "sys_rank1_image", "sys_rank2_image", "sys_rank3_image", RankEntry.OtherMark }.SingleOrDefault(name => Shown(row, name)),
+        Shown(row, RankEntry.KingdomIcon),
+        Shown(row, RankEntry.Thumbnail) && Shown(row, RankEntry.ThumbnailButton));
+
     [Fact]
     public void WithoutAnOwnRow_TheOwnRowShowsNobody_AndTheMissingRankingIsAskedForOnce()
     {
