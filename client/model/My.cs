@@ -56,6 +56,12 @@ public static class My
 
     public static IEnumerable<Mail> Mails => User is { } user && Managers is { } managers ? managers.MailManager.FindAllByUser(user.Record.InstanceId) : [];
 
+    /// <summary>The player's most recently created mail, found again only after the mails changed.</summary>
+    public static Mail? NewestMail => User is { } user && Managers is { } managers ? managers.MailManager.NewestOf(user.Record.InstanceId) : null;
+
+    /// <summary>The mails' change count (see <see cref="MailManager.Changes"/>) with the player it was read for; -1 without a player.</summary>
+    public static (long Changes, long User) MailsAt => User is { } user && Managers is { } managers ? (managers.MailManager.Changes, user.Record.InstanceId) : (-1, -1);
+
     public static IEnumerable<Point> Points => User?.PointCenter.All ?? [];
 
     public static IEnumerable<Stackable> Stackables => User?.StackableCenter.All ?? [];

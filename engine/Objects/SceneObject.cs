@@ -202,6 +202,9 @@ public sealed class SceneObject : EngineObject
 
     internal SceneChanges SceneChanges { get; }
 
+    /// <summary>The number of the latest change to this object's own transform.</summary>
+    internal int OwnMove => _movedAt;
+
     /// <summary>The number of the latest change to this object's world transform, its parents' included.</summary>
     internal int LatestMove
     {

@@ -205,14 +205,31 @@ internal sealed class SpatialIndex<T>
         return moved;
     }
 
+    // Walks what hangs under each moved object once, however often it moved. The walk stops once it has visited
+    // as many objects as the index has entries: past that a pass over the entries costs less (many moving objects
+    // with deep trees under them, each tree met again for every moved object in it).
     private bool RetakeUnderMoved()
     {
         var moved = false;
-        foreach (var root in _moved)
+        var budget = _entries.Count;
+        for (var j = 0; j < _moved.Count; j++)
         {
+            // The log holds one entry a change, in order: an object that moved again is walked at its last move.
+            var root = _moved[j];
+            if (root.OwnMove != _seenMove + 1 + j)
+            {
+                continue;
+            }
+
             _under.Push(root);
             while (_under.TryPop(out var under))
             {
+                if (--budget < 0)
+                {
+                    _under.Clear();
+                    return RetakeAll() | moved;
+                }
+
                 if (_slotsByObject.TryGetValue(under, out var slot))
                 {
                     moved |= Retake(slot);

@@ -63,14 +63,30 @@ public static class BlockTemplates
         .Element(BaseStackableSlot.Root, r => r.Stretch()
             .LoadedPicture(BaseStackableSlot.RarityImage, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header, path: UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
             .PlaceholderImage(BaseStackableSlot.IconImage, string.Empty, f => f.Stretch(14f).With<Image>(Passive), textSize: 9f)
-            .Image(BaseStackableSlot.ValueBackground, build: v => v
-                .Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.EdgeWidth, -30f), new Vector2(-UiLook.EdgeWidth, -UiLook.EdgeWidth))
-                .With<Image>(Passive)
-                .Label(BaseStackableSlot.ValueText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter),
-                color: UiLook.Backdrop)
-            .Label(BaseStackableSlot.QuantityText, string.Empty, t => t
-                .Anchors(BottomLeft, BottomRight).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(6f, 4f), new Vector2(-8f, 30f))
-                .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.LowerRight));
+            .SlotCounts(BaseStackableSlot.ValueBackground, BaseStackableSlot.ValueText, BaseStackableSlot.QuantityText));
+
+    /// <summary>
+    /// The texts of a square item slot over its picture: the value (what one piece holds) on a band across the top,
+    /// the quantity at the bottom right; every slot that shows a reward places them so.
+    /// </summary>
+    public static ObjectBuilder SlotCounts(this ObjectBuilder b, string valueBand, string valueText, string quantityText) => b
+        .Image(valueBand, build: v => v
+            .Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.EdgeWidth, -30f), new Vector2(-UiLook.EdgeWidth, -UiLook.EdgeWidth))
+            .With<Image>(Passive)
+            .Label(valueText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter),
+            color: UiLook.Backdrop)
+        .Label(quantityText, string.Empty, t => t
+            .Anchors(BottomLeft, BottomRight).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(6f, 4f), new Vector2(-8f, 30f))
+            .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.LowerRight);
+
+    /// <summary>A row of slots that keep their own size, from the left: a few rewards are not stretched across the row.</summary>
+    public static void SlotRow(Engine.UI.Layout.HorizontalLayoutGroup row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildForceExpandWidth = false;
+        row.ChildControlWidth = false;
+    }
 
     /// <summary>A hero portrait: frame, rarity background, thumbnail, one effect mark per rarity, five stars, level and category icon.</summary>
     public static ObjectBuilder HeroSlotBody<T>(ObjectBuilder b, Vector2 size, Engine.Graphics.Color? edge = null)

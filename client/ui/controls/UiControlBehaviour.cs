@@ -22,7 +22,8 @@ public abstract partial class UiControlBehaviour : Behaviour
     public const string GoldFreeText = "$str_ui_free";
 
     private readonly Dictionary<string, List<SceneObject>> _cache = new(StringComparer.Ordinal);
-    private readonly Dictionary<TextLabel, string> _labels = [];
+    // A label's locale key with the arguments it was formatted with, so a new language formats it the same way.
+    private readonly Dictionary<TextLabel, (string Key, object?[] Args)> _labels = [];
     private readonly HashSet<TextLabel> _plainLabels = [];
     private ControlNameIndex? _names;
 
@@ -179,13 +180,13 @@ public abstract partial class UiControlBehaviour : Behaviour
                 continue;
             }
 
-            if (_labels.TryGetValue(label, out var key))
+            if (_labels.TryGetValue(label, out var known))
             {
-                label.Text = Localized(key);
+                label.Text = LocalizedWith(known.Key, known.Args);
             }
             else if (!_plainLabels.Contains(label) && label.Text.StartsWith('$'))
             {
-                _labels[label] = label.Text;
+                _labels[label] = (label.Text, []);
                 label.Text = Localized(label.Text);
             }
         }
@@ -239,9 +240,11 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public void SetBehaviourEnable(string name, bool enable) => Each<Behaviour, bool>(name, enable, static (b, on) => b.Enabled = on);
 
+    /// <summary>The text as it stands; a key the label was shown under before is forgotten, so a new language leaves the text.</summary>
     public void SetLabelText(string name, string text) => Each<TextLabel, (UiControlBehaviour Owner, string Text)>(name, (this, text), static (l, s) =>
     {
         s.Owner._plainLabels.Remove(l);
+        s.Owner._labels.Remove(l);
         l.Text = s.Text;
     });
 
@@ -283,16 +286,20 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public void SetLabelColor(string name, Color color) => Each<TextLabel, Color>(name, color, static (l, c) => l.Color = c);
 
-    /// <summary>Shows the localized <paramref name="key"/> and re-translates it when the language changes.</summary>
+    /// <summary>Shows the localized <paramref name="key"/> and re-translates it, with the same arguments, when the language changes.</summary>
     public void SetLabelLocalString(string name, string key, params object?[] args)
     {
-        var text = args is { Length: > 0 } ? string.Format(CultureInfo.CurrentCulture, Localized(key), args) : Localized(key);
+        object?[] kept = args ?? [];
+        var text = LocalizedWith(key, kept);
         Each<TextLabel>(name, l =>
         {
-            _labels[l] = key;
+            _labels[l] = (key, kept);
             l.Text = text;
         });
     }
+
+    private static string LocalizedWith(string key, object?[] args) =>
+        args.Length > 0 ? string.Format(CultureInfo.CurrentCulture, Localized(key), args) : Localized(key);
 
     /// <summary>Zero shows the localized "free"; other amounts in whole digits with the culture's group separators.</summary>
     public virtual void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>

@@ -78,18 +78,29 @@ public sealed class RaycastIndexTests : IDisposable
     }
 
     // The index visits only what moved while the changes since its last query fit in its log, and walks everything
-    // once they do not, or once an object holds two of its entries.
+    // once they do not, once an object holds two of its entries, or once what hangs under the moved objects
+    // outnumbers the entries (a chain of objects without an entry above the parent's boxes: with 42 the walk visits
+    // as many objects as there are entries, with 43 one more, and the rest is found by the walk over all).
     [Theory]
-    [InlineData(4, 3, false)]
-    [InlineData(5, 3000, false)]
-    [InlineData(6, 3, true)]
-    public void Moves_between_casts_are_found_however_many_there_were(int seed, int moves, bool twoOnOneObject)
+    [InlineData(4, 3, false, 0)]
+    [InlineData(5, 3000, false, 0)]
+    [InlineData(6, 3, true, 0)]
+    [InlineData(7, 3, false, 42)]
+    [InlineData(8, 3, false, 43)]
+    [InlineData(9, 3, false, 500)]
+    public void Moves_between_casts_are_found_however_many_there_were(int seed, int moves, bool twoOnOneObject, int bareUnderParent)
     {
         var random = new Random(seed);
         var parent = new SceneObject("parent");
+        var bare = parent;
+        for (var i = 0; i < bareUnderParent; i++)
+        {
+            bare = new SceneObject("bare " + i, bare);
+        }
+
         for (var i = 0; i < 60; i++)
         {
-            var box = new SceneObject("box " + i, i % 4 == 0 ? parent : null) { LocalPosition = RandomPoint(random, 50f) }.AddComponent<BoxCollider>();
+            var box = new SceneObject("box " + i, i % 4 == 0 ? bare : null) { LocalPosition = RandomPoint(random, 50f) }.AddComponent<BoxCollider>();
             _enabledOrder.Add(box);
         }
 

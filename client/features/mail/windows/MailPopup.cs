@@ -211,7 +211,7 @@ public sealed class MailPopup : MainUiBehaviour
 
     private bool Activate()
     {
-        if (ParameterCenter.AllMails.MaxBy(static m => m.Record.CreateTime) is { IsRead: false } newest)
+        if (My.NewestMail is { IsRead: false } newest)
         {
             _lastSelectCategory = newest.CategoryType;
         }
@@ -301,6 +301,15 @@ public sealed class MailPopup : MainUiBehaviour
         }
 
         var tab = _tabs[category];
+        var at = My.MailsAt;
+        if (tab.SyncedAt == at)
+        {
+            ShowFilledOrEmpty(tab);
+            _syncMailList = null;
+            DefaultSelectedMail();
+            yield break;
+        }
+
         foreach (var mail in tab.Mails.Where(mail => mail.Record.Deleted || mail.CategoryType != category).ToList())
         {
             tab.Mails.Remove(mail);
@@ -331,13 +340,19 @@ public sealed class MailPopup : MainUiBehaviour
             _reserveSort = false;
         }
 
-        var any = tab.Mails.Count > 0;
-        SetActive(FilledBox, any);
-        SetActive(EmptyBox, !any);
+        ShowFilledOrEmpty(tab);
+        tab.SyncedAt = at;
         _syncMailList = null;
 
         // Mails added over frames after a reply have nothing selected yet.
         DefaultSelectedMail();
+    }
+
+    private void ShowFilledOrEmpty(MailTabList tab)
+    {
+        var any = tab.Mails.Count > 0;
+        SetActive(FilledBox, any);
+        SetActive(EmptyBox, !any);
     }
 
     private void RowToggled(MailTabList tab, MailListItem row, bool isOn)

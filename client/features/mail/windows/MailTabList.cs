@@ -13,6 +13,12 @@ internal sealed class MailTabList
 
     public List<Mail> Mails { get; } = [];
 
+    /// <summary>
+    /// The mails' change count at which the last synchronisation of this tab ran to its end; while it stays the
+    /// same, the tab lists exactly the player's mails of its category and another pass would change nothing.
+    /// </summary>
+    public (long Changes, long User)? SyncedAt { get; set; }
+
     public VisibleRows<Mail, MailListItem> Rows { get; }
 
     public Mail? Selected { get; set; }

@@ -106,6 +106,68 @@ public sealed class MailPopupTests : IDisposable
         Assert.Equal(2, popup.LastSelectedMail!.Mail!.Record.InstanceId);
     }
 
+    public enum ClosedChange
+    {
+        None,
+        NewMail,
+        Deleted,
+        Bookmarked,
+    }
+
+    // A reopened window does not walk the mailbox again when nothing changed; what changed while it was closed shows.
+    [Theory]
+    [InlineData(ClosedChange.None, new long[] { 1, 2, 3 })]
+    [InlineData(ClosedChange.NewMail, new long[] { 20, 1, 2, 3 })]
+    [InlineData(ClosedChange.Deleted, new long[] { 1, 3 })]
+    [InlineData(ClosedChange.Bookmarked, new long[] { 1, 3 })]
+    public void A_tab_opened_again_lists_what_changed_while_the_window_was_closed(ClosedChange change, long[] listed)
+    {
+        Upsert([War(1, Sent.AddMinutes(-1)), War(2, Sent.AddMinutes(-2)), War(3, Sent.AddMinutes(-3))]);
+        var popup = ShowWarTab(5);
+        Assert.Equal([1L, 2, 3], popup.CurrentMails.Select(static mail => mail.Record.InstanceId));
+
+        popup.Close();
+        _host.Step();
+        Change(change, 2, 20);
+        popup = ShowWarTab(5);
+        Assert.Equal(listed, popup.CurrentMails.Select(static mail => mail.Record.InstanceId));
+
+        // Again, from the changed list: the second change shows as well.
+        popup.Close();
+        _host.Step();
+        Change(change == ClosedChange.NewMail ? change : ClosedChange.None, 2, 21);
+        popup = ShowWarTab(5);
+        Assert.Equal(change == ClosedChange.NewMail ? [21L, .. listed] : listed, popup.CurrentMails.Select(static mail => mail.Record.InstanceId));
+        Assert.Equal(popup.CurrentMails[0], popup.SelectedMail);
+    }
+
+    private MailPopup ShowWarTab(int frames)
+    {
+        var popup = _host.Registry.Open<MailPopup>()!;
+        popup.SelectTab(true, Category.War);
+        _host.Step(frames);
+        return popup;
+    }
+
+    private void Change(ClosedChange change, long existing, long added)
+    {
+        var record = War(existing, Sent.AddMinutes(-existing));
+        switch (change)
+        {
+            case ClosedChange.NewMail:
+                Upsert([War(added, Sent.AddMinutes(added))]);
+                break;
+            case ClosedChange.Deleted:
+                record.Deleted = true;
+                Upsert([record]);
+                break;
+            case ClosedChange.Bookmarked:
+                record.Bookmark = true;
+                Upsert([record]);
+                break;
+        }
+    }
+
     // Merged and published, as a reply's records are.
     [Theory]
     [MemberData(nameof(HostileText.Markup), MemberType = typeof(HostileText))]

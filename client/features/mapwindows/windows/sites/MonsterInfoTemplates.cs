@@ -3,6 +3,7 @@ using Engine.Templates;
 using Engine.UI;
 using Varnis.Client.UI.Components;
 using Engine.UI.Controls;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
@@ -17,7 +18,6 @@ public static class MonsterInfoTemplates
     private const float PanelWidth = 600f;
     private const float PanelHeight = 700f;
     private const float RewardSize = 96f;
-    private const float CountSize = 16f;
     private const float TailSize = 36f;
     private const float ButtonWidth = 132f;
 
@@ -40,9 +40,8 @@ public static class MonsterInfoTemplates
             .Button(MonsterInfoRewardItem.Button, string.Empty, x => x.Stretch()
                 // Resources have no rarity picture: the slot's own colour stays under them.
                 .LoadedPicture(MonsterInfoRewardItem.RarityImage, i => i.Stretch().With<Image>(Passive), UiLook.Header, UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
-                .LoadedPicture(MonsterInfoRewardItem.ItemImage, i => i.Stretch(8f).With<Image>(Passive))
-                .Label(MonsterInfoRewardItem.CountText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 2f), new Vector2(-6f, 26f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style, TextAnchor.LowerRight)
-                .Label(MonsterInfoRewardItem.ValueText, string.Empty, t => t.Anchors(TopLeft, Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(6f, -26f), new Vector2(-4f, -2f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.UpperLeft),
+                .LoadedPicture(MonsterInfoRewardItem.ItemImage, i => i.Stretch(12f).With<Image>(Passive))
+                .SlotCounts(MonsterInfoRewardItem.ValueBackground, MonsterInfoRewardItem.ValueText, MonsterInfoRewardItem.CountText),
                 UiLook.Style with { Control = UiLook.Header }));
     }
 
@@ -71,7 +70,7 @@ public static class MonsterInfoTemplates
         Stat(p, MonsterInfo.DefenseSlider, "$str_ui_troop_stat_defense", 376f);
         Stat(p, MonsterInfo.LifeSlider, "$str_ui_troop_stat_life", 404f);
         p.Label("sys_reward_title_txt", "$str_ui_monster_reward_preview", t => Place(t, UiLook.Padding, 436f, inner - (UiLook.Padding * 2f), 32f), muted, TextAnchor.MiddleLeft)
-            .Row(MonsterInfo.RewardList, r => Place(r, UiLook.Padding, 468f, inner - (UiLook.Padding * 2f), RewardSize), spacing: 8f)
+            .Row(MonsterInfo.RewardList, r => Place(r, UiLook.Padding, 468f, inner - (UiLook.Padding * 2f), RewardSize).With<HorizontalLayoutGroup>(BlockTemplates.SlotRow), spacing: 8f)
             .Label(MonsterInfo.SearchTipText, string.Empty, t => Place(t, UiLook.Padding, 566f, inner - (UiLook.Padding * 2f), 44f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Decrease }, TextAnchor.MiddleCenter)
             .ButtonRow(r => r
                 .ActionButton(MonsterInfo.AttackButton, "sys_attack_txt", "$str_ui_attack", UiLook.PrimaryButton, ButtonWidth, a => a.GuideMark(MonsterInfo.QuestGuide))

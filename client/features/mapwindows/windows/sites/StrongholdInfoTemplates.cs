@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
 
@@ -75,7 +76,7 @@ public static class StrongholdInfoTemplates
         Stat(p, StrongholdInfo.DefenseSlider, "$str_ui_troop_stat_defense", 344f);
         Stat(p, StrongholdInfo.LifeSlider, "$str_ui_troop_stat_life", 372f);
         p.Label("sys_reward_title_txt", "$str_ui_monster_reward_preview", t => Place(t, UiLook.Padding, 404f, inner - (UiLook.Padding * 2f), 32f), muted, TextAnchor.MiddleLeft)
-            .Row(StrongholdInfo.RewardList, r => Place(r, UiLook.Padding, 436f, inner - (UiLook.Padding * 2f), RewardSize), spacing: 8f)
+            .Row(StrongholdInfo.RewardList, r => Place(r, UiLook.Padding, 436f, inner - (UiLook.Padding * 2f), RewardSize).With<HorizontalLayoutGroup>(BlockTemplates.SlotRow), spacing: 8f)
             .ButtonRow(r => r
                 .ActionButton(StrongholdInfo.AttackButton, "sys_attack_txt", "$str_ui_rally", UiLook.PrimaryButton, ButtonWidth)
                 .ActionButton(StrongholdInfo.BookmarkButton, "sys_bookmark_txt", "$str_ui_bookmark", UiLook.SecondaryButton, ButtonWidth)

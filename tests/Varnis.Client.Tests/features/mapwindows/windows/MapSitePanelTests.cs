@@ -594,6 +594,35 @@ public sealed class MapSitePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_stronghold_panels_reward_cells_keep_their_square_from_the_left_with_their_texts_inside()
+    {
+        Import(
+            DataManager.Instance!.DataCaches.Stronghold,
+            "<StrongholdData><Key>1</Key><DisplayName>Orc Fort</DisplayName><Level>3</Level><RewardModuleSetId>2</RewardModuleSetId></StrongholdData>");
+        Import(DataManager.Instance.DataCaches.RewardModule, "<RewardModuleData><Key>1</Key><SetId>2</SetId><RewardRandomSetId>8</RewardRandomSetId><Quantity>1</Quantity></RewardModuleData>");
+        Import(
+            DataManager.Instance.DataCaches.RewardRandom,
+            "<RewardRandomData><Key>1</Key><SetId>8</SetId><Type>Point</Type><Quantity>2000</Quantity><RewardId>10001</RewardId></RewardRandomData>",
+            "<RewardRandomData><Key>2</Key><SetId>8</SetId><Type>Point</Type><Quantity>2</Quantity><RewardId>10002</RewardId></RewardRandomData>");
+
+        var panel = OpenStronghold(7200);
+        _game.Host.StepFrames(3);
+
+        // In the window's own units: the panel is drawn at the screen's scale.
+        var list = panel.Find(StrongholdInfo.RewardList)!.GetComponent<Engine.UI.RectTransform>()!;
+        var scale = list.GetScreenRect().Width / list.Rect.Width;
+        var cells = panel.List.GetListedEntries<MonsterInfoRewardItem>(StrongholdInfo.RewardList)
+            .Select(static row => row.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect()).ToList();
+        Assert.Equal([(96f, 96f, 0f), (96f, 96f, 104f)], cells.Select(cell => (
+            MathF.Round(cell.Width / scale), MathF.Round(cell.Height / scale), MathF.Round((cell.X - list.GetScreenRect().X) / scale))));
+        var first = panel.List.GetListedEntries<MonsterInfoRewardItem>(StrongholdInfo.RewardList)[0];
+        var count = first.Find<Engine.UI.TextLabel>(MonsterInfoRewardItem.CountText)!;
+        Assert.Equal("2,000", count.Text);
+        Assert.InRange(count.RectTransform.Rect.Width, 1f, 96f);
+        Assert.False(first.Find(MonsterInfoRewardItem.ValueBackground)!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_stronghold_panels_bars_tell_its_power_beside_the_strongest_stronghold()
     {
         Import(
