@@ -28,7 +28,6 @@ internal sealed class FontAtlas : IDisposable
     private Font _font;
     private GlyphTable _glyphs = new([]);
     private bool _loaded;
-    private (Texture2D Texture, Rectangle Source)? _plainShapes;
 
     private FontAtlas(byte[] file, FontFace face)
     {
@@ -111,7 +110,6 @@ internal sealed class FontAtlas : IDisposable
         // Small text samples the atlas far below its raster size: without smaller copies of it, strokes drop out. The
         // copies are made on the processor: a software renderer makes them far more slowly at its first use.
         var atlas = Rl.LoadImageFromTexture(font.Texture);
-        var shapes = HasWhiteCorner(atlas);
         Rl.ImageMipmaps(ref atlas);
         var mipmapped = Rl.LoadTextureFromImage(atlas);
         Rl.UnloadImage(atlas);
@@ -120,14 +118,6 @@ internal sealed class FontAtlas : IDisposable
         Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Unload();
         _font = font;
-        if (shapes)
-        {
-            // Raylib draws its shapes with one white texel: taking it from this atlas, a rectangle between two
-            // texts joins their draw call rather than start another for a texture of its own.
-            _plainShapes ??= (Rl.GetShapesTexture(), Rl.GetShapesTextureRectangle());
-            Rl.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
-        }
-
         _glyphs = new GlyphTable(Codepoints(font));
         _loaded = true;
         Version++;
@@ -163,29 +153,6 @@ internal sealed class FontAtlas : IDisposable
 
     public void Dispose() => Unload();
 
-    // Raylib's atlas keeps a white square of three by three texels in its last corner for shapes to draw with.
-    private static bool HasWhiteCorner(Image atlas)
-    {
-        if (atlas.Width < 3 || atlas.Height < 3)
-        {
-            return false;
-        }
-
-        for (var y = atlas.Height - 3; y < atlas.Height; y++)
-        {
-            for (var x = atlas.Width - 3; x < atlas.Width; x++)
-            {
-                var texel = Rl.GetImageColor(atlas, x, y);
-                if (texel.R != 255 || texel.G != 255 || texel.B != 255 || texel.A != 255)
-                {
-                    return false;
-                }
-            }
-        }
-
-        return true;
-    }
-
     private static unsafe int[] Codepoints(Font font)
     {
         var codepoints = new int[font.GlyphCount];
@@ -203,11 +170,6 @@ internal sealed class FontAtlas : IDisposable
         {
             // Draw calls still batched may use the old texture.
             Rlgl.DrawRenderBatchActive();
-            if (_plainShapes is { } plain)
-            {
-                Rl.SetShapesTexture(plain.Texture, plain.Source);
-            }
-
             Rl.UnloadFont(_font);
             _loaded = false;
         }
