@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -14,12 +15,17 @@ public static class GearDetailTemplates
     public const float RowHeight = 34f;
     public const float RowWidth = 420f;
 
+    private const float ValueWidth = 90f;
+    private const float AfterWidth = 110f;
+
     public static void Register()
     {
+        // The value columns keep to the row's right edge and the name takes the rest: a section wider than the row's
+        // least width gives its room to the name, which then reads at its size.
         TemplateRegistry.Register(BlockTemplates.Path<OptionEntry>(), static b => Row<OptionEntry>(b)
-            .Text(OptionEntry.NameText, string.Empty, 8f, 0f, 212f, RowHeight, JobWindowLayout.Small)
-            .Text(OptionEntry.CountText, string.Empty, 220f, 0f, 90f, RowHeight, JobWindowLayout.Gold)
-            .Element(OptionEntry.AfterOption, a => a.Place(310f, 0f, 110f, RowHeight).Inactive()
+            .Label(OptionEntry.NameText, string.Empty, static t => t.Stretch().Offsets(new Vector2(8f, 0f), new Vector2(-(ValueWidth + AfterWidth), 0f)), JobWindowLayout.Small, TextAnchor.MiddleLeft)
+            .Label(OptionEntry.CountText, string.Empty, static t => RightColumn(t, ValueWidth + AfterWidth, ValueWidth), JobWindowLayout.Gold, TextAnchor.MiddleLeft)
+            .Element(OptionEntry.AfterOption, a => RightColumn(a, AfterWidth, AfterWidth).Inactive()
                 .Text("sys_after_arrow", ">", 0f, 0f, 20f, RowHeight, JobWindowLayout.Muted, centred: true)
                 .Text(OptionEntry.AfterCountText, string.Empty, 20f, 0f, 90f, RowHeight, JobWindowLayout.Gold)));
         TemplateRegistry.Register(BlockTemplates.Path<SetOptionEntry>(), static b => Marked(Row<SetOptionEntry>(b)
@@ -79,6 +85,10 @@ public static class GearDetailTemplates
             .Label(GearDetailSections.TagTitle, string.Empty, static t => t.Layout(preferredHeight: RowHeight), JobWindowLayout.Gold)
             .Label(GearDetailSections.TagDesc, string.Empty, static t => t.Layout(preferredHeight: RowHeight), JobWindowLayout.Small)
             .Column(lists.TagBonus, static l => l.Layout(preferredHeight: -1f)));
+
+    // A column of the row's full height that starts `fromRight` in from the row's right edge.
+    private static ObjectBuilder RightColumn(ObjectBuilder b, float fromRight, float width) => b
+        .Anchors(new Vector2(1f, 0f), Vector2.One).Pivot(new Vector2(0f, 0.5f)).Offsets(new Vector2(-fromRight, 0f), new Vector2(width - fromRight, 0f));
 
     private static ObjectBuilder Row<T>(ObjectBuilder b)
         where T : SubUiBehaviour => b.With<T>().Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight);

@@ -156,7 +156,7 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
     }
 
     private void Price(string label, long moduleKey, bool affordable) =>
-        SetLabelText(label, Count(DataCaches?.GachaModule.Find(moduleKey)?.PurchasePrice ?? 0), affordable ? "text_basic" : "lacked");
+        SetLabelText(label, Count(DataCaches?.GachaModule.Find(moduleKey)?.PurchasePrice ?? 0), ColorCode.Of(affordable ? "text_basic" : "lacked"));
 
     private void Paid<T>(long moduleKey, long itemKey)
         where T : GachaDraw

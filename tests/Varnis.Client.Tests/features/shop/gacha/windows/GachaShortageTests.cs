@@ -73,6 +73,17 @@ public sealed class GachaShortageTests : IDisposable
         Assert.Empty(UiParameterContainer.PreviousUI);
     }
 
+    [Fact]
+    public void The_price_of_a_draw_the_tickets_do_not_pay_reads_in_the_lacking_colour()
+    {
+        Import(_host.Tables.Color,
+            Row<ColorData>(("Key", 1), ("ColorCode", "lacked"), ("ColorHexadecimal", "#FF4A3D")),
+            Row<ColorData>(("Key", 2), ("ColorCode", "text_basic"), ("ColorHexadecimal", "#F0EDE3")));
+        var gacha = OpenGacha();
+
+        Assert.StartsWith("<#FF4A3DFF>", gacha.Find<Engine.UI.TextLabel>("sys_low_gacha_one_num")!.Text);
+    }
+
     private static ShopMoveCommonPopup Notice() => Windows.All.OfType<ShopMoveCommonPopup>().Single(static w => w.IsOpen);
 
     private GachaSelect OpenGacha()
