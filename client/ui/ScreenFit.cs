@@ -35,15 +35,45 @@ public static class ScreenFit
             return into;
         }
 
-        // The nearest clear place has each edge where it was, against a cover's edge or against the bounds: every such
-        // pair of moves, nearest first along each axis, so the search stops once the moves left are longer than the
-        // best found.
+        // A move longer than the bounds' diagonal leaves them. The search widens step by step from the box's own size,
+        // as the nearest clear place is mostly near and each step looks only at the covers within its reach.
+        var farthest = Math.Min(reach, bounds.Size.Length());
+        for (var within = Math.Min(Math.Max(box.Width, box.Height), farthest); ; within = Math.Min(within * 2f, farthest))
+        {
+            if (Nearest(box, bounds, covers, within) is { } way)
+            {
+                return into + way;
+            }
+
+            if (within >= farthest)
+            {
+                return into;
+            }
+        }
+    }
+
+    // The shortest move shorter than the reach that leaves the box inside the bounds and under no cover. The nearest
+    // clear place has each edge where it was, against a cover's edge or against the bounds: every such pair of moves,
+    // nearest first along each axis, so the search stops once the moves left are longer than the best found.
+    private static Vector2? Nearest(Rect box, Rect bounds, IReadOnlyList<Rect> covers, float reach)
+    {
+        var near = ScratchLists<Rect>.Rent();
         var across = ScratchLists<float>.Rent();
         var along = ScratchLists<float>.Rent();
         try
         {
-            Edges(across, covers, bounds, box.XMin, box.XMax, static c => (c.XMin, c.XMax));
-            Edges(along, covers, bounds, box.YMin, box.YMax, static c => (c.YMin, c.YMax));
+            // Only a cover within the reach can lie under the box moved less than the reach.
+            var reached = Rect.FromMinMax(box.Min - new Vector2(reach), box.Max + new Vector2(reach));
+            foreach (var cover in covers)
+            {
+                if (Under(reached, cover))
+                {
+                    near.Add(cover);
+                }
+            }
+
+            Edges(across, near, bounds, box.XMin, box.XMax, static c => (c.XMin, c.XMax));
+            Edges(along, near, bounds, box.YMin, box.YMax, static c => (c.YMin, c.YMax));
             Vector2? best = null;
             var bestLength = reach * reach;
             foreach (var x in across)
@@ -62,17 +92,18 @@ public static class ScreenFit
                     }
 
                     var moved = Moved(box, way);
-                    if (Inside(moved, bounds) && !UnderAny(moved, covers))
+                    if (Inside(moved, bounds) && !UnderAny(moved, near))
                     {
                         (best, bestLength) = (way, way.LengthSquared());
                     }
                 }
             }
 
-            return into + (best ?? Vector2.Zero);
+            return best;
         }
         finally
         {
+            ScratchLists<Rect>.Return(near);
             ScratchLists<float>.Return(across);
             ScratchLists<float>.Return(along);
         }
@@ -119,30 +150,68 @@ public static class ScreenFit
             return false;
         }
 
-        var all = ScratchLists<Rect>.Rent();
+        // The place is sought again only once something it depends on has moved: the search is the costly part of a
+        // city frame, and the camera, the HUD and the bubbles mostly hold still.
+        var bubbles = hud.BubblesBeside(window);
+        var whole = part.GetScreenRect();
+        var key = PlacementKey(shown, whole, screen, hud.CoversKey, bubbles);
+        if (hud.PlacementOf(window, key) is not { } shift)
+        {
+            shift = Placement(shown, whole, screen, covers, bubbles, text);
+            hud.RememberPlacement(window, key, shift);
+        }
+
+        Move(window, shift - past);
+        hud.Take(window);
+        return true;
+    }
+
+    // Apart from the other bubbles, at most its own size farther than out from under the HUD alone: their frames
+    // apart, else at least their texts; where the bubbles leave no such place it stays out from under the HUD alone, by
+    // its own building: far off, over another building, it would name that one.
+    private static Vector2 Placement(Rect shown, Rect whole, Rect screen, IReadOnlyList<Rect> covers, IReadOnlyList<UiBehaviour> bubbles, Rect text)
+    {
+        var frames = ScratchLists<Rect>.Rent();
+        var texts = ScratchLists<Rect>.Rent();
         try
         {
-            all.AddRange(covers);
-            AddBubbles(all, hud.BubblesBeside(window), part.GetScreenRect(), text);
-            // Apart from the other bubbles, best a little farther than out from under the HUD alone, so that it stays
-            // near its own building; else wherever it can, rather than hide another bubble.
-            var whole = part.GetScreenRect();
+            frames.AddRange(covers);
+            AddBubbles(frames, bubbles, whole, text);
+            texts.AddRange(covers);
+            AddTexts(texts, bubbles);
             var shift = ShiftClear(shown, screen, covers);
-            var near = ShiftClear(shown, screen, all, (shift - ShiftInto(shown, screen)).Length() + Math.Max(whole.Width, whole.Height));
-            var apart = UnderAny(Moved(shown, near), all) ? ShiftClear(shown, screen, all) : near;
-            if (!UnderAny(Moved(shown, apart), all))
+            var reach = (shift - ShiftInto(shown, screen)).Length() + Math.Max(whole.Width, whole.Height);
+            foreach (var clearOf in (ReadOnlySpan<List<Rect>>)[frames, texts])
             {
-                shift = apart;
+                var near = ShiftClear(shown, screen, clearOf, reach);
+                if (!UnderAny(Moved(shown, near), clearOf))
+                {
+                    return near;
+                }
             }
 
-            Move(window, shift - past);
-            hud.Take(window);
-            return true;
+            return shift;
         }
         finally
         {
-            ScratchLists<Rect>.Return(all);
+            ScratchLists<Rect>.Return(frames);
+            ScratchLists<Rect>.Return(texts);
         }
+    }
+
+    private static int PlacementKey(Rect shown, Rect whole, Rect screen, int covers, IReadOnlyList<UiBehaviour> bubbles)
+    {
+        var key = new HashCode();
+        key.Add(shown);
+        key.Add(whole);
+        key.Add(screen);
+        key.Add(covers);
+        foreach (var bubble in bubbles)
+        {
+            key.Add(bubble.SceneObject.GetComponent<RectTransform>()?.GetScreenRect());
+        }
+
+        return key.ToHashCode();
     }
 
     /// <summary>
@@ -176,6 +245,22 @@ public static class ScreenFit
                 covers.Add(Rect.FromMinMax(
                     new Vector2(theirs.XMin - (whole.XMax - text.XMax), theirs.YMin - (whole.YMax - text.YMax)),
                     new Vector2(theirs.XMax + (text.XMin - whole.XMin), theirs.YMax + (text.YMin - whole.YMin))));
+            }
+        }
+    }
+
+    // Each other bubble's text, or its whole frame where it shows a picture alone.
+    private static void AddTexts(List<Rect> covers, IReadOnlyList<UiBehaviour> bubbles)
+    {
+        foreach (var bubble in bubbles)
+        {
+            if (TextShown(bubble) is { } text)
+            {
+                covers.Add(text);
+            }
+            else if (bubble.SceneObject.GetComponent<RectTransform>() is { } frame)
+            {
+                covers.Add(frame.GetScreenRect());
             }
         }
     }
@@ -241,7 +326,15 @@ public static class ScreenFit
             moves.Add(coverLow - high);
         }
 
-        moves.Sort(static (a, b) => Math.Abs(a).CompareTo(Math.Abs(b)));
+        // Panels side by side share their edges: each move is tried once.
+        moves.Sort(static (a, b) => Math.Abs(a).CompareTo(Math.Abs(b)) is var nearer and not 0 ? nearer : a.CompareTo(b));
+        for (var i = moves.Count - 1; i > 0; i--)
+        {
+            if (moves[i] == moves[i - 1])
+            {
+                moves.RemoveAt(i);
+            }
+        }
     }
 
     private static bool UnderAny(Rect box, IReadOnlyList<Rect> covers)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Graphics;
 using Engine.Objects;
 using Engine.Timing;
@@ -23,10 +25,14 @@ public sealed class HudCover
     private readonly List<Graphic> _graphics = [];
     private readonly List<UiBehaviour> _bubbles = [];
     private readonly List<UiBehaviour> _placed = [];
+    private readonly ConditionalWeakTable<UiBehaviour, StrongBox<(int Key, Vector2 Shift)>> _placements = [];
     private int _frame = -1;
     private int _placedFrame = -1;
 
     public HudCover(UiSystem windows) => _windows = windows;
+
+    /// <summary>What the covers of the last <see cref="Now"/> are, as one number: equal while they stay where they are.</summary>
+    public int CoversKey { get; private set; }
 
     /// <summary>The rectangles the HUD covers on <paramref name="screen"/> this frame; none while the HUD layer is hidden.</summary>
     public IReadOnlyList<Rect> Now(Rect screen)
@@ -63,6 +69,13 @@ public sealed class HudCover
 
         _graphics.Clear();
         DropTheContained();
+        var key = new HashCode();
+        foreach (var rect in _rects)
+        {
+            key.Add(rect);
+        }
+
+        CoversKey = key.ToHashCode();
         return _rects;
     }
 
@@ -90,6 +103,13 @@ public sealed class HudCover
 
         return _bubbles;
     }
+
+    /// <summary>The move found for the window when all it depends on stood as <paramref name="key"/> says; none otherwise.</summary>
+    public Vector2? PlacementOf(UiBehaviour window, int key) =>
+        _placements.TryGetValue(window, out var last) && last.Value.Key == key ? last.Value.Shift : null;
+
+    /// <summary>Keeps the move found for the window while all it depends on stands as <paramref name="key"/> says.</summary>
+    public void RememberPlacement(UiBehaviour window, int key, Vector2 shift) => _placements.AddOrUpdate(window, new((key, shift)));
 
     /// <summary>Marks a window moved into view this frame, for the ones moved after it to stand clear of.</summary>
     public void Take(UiBehaviour window)

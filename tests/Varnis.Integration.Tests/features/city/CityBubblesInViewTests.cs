@@ -105,6 +105,27 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // In the bottom right corner the buttons and the other locks leave the slot group's lock no free place near it:
+    // it stays by its group, out from under the buttons, rather than stand by another building it would seem to name.
+    [Fact]
+    public void A_lock_with_no_free_place_near_it_stays_by_what_it_names()
+    {
+        Game.Enter();
+        var lockIcon = Windows.All.Single(static w => w is LockedGroupLockIcon && w.SceneObject.ActiveInHierarchy);
+        var moved = Pivot(lockIcon);
+        lockIcon.KeptInView = false;
+        Game.RunFrames(2);
+        Game.Enter();
+        var own = Pivot(lockIcon);
+        lockIcon.KeptInView = true;
+
+        var far = Vector2.Distance(moved, own);
+        var size = lockIcon.SceneObject.GetComponent<RectTransform>()!.GetScreenRect().Width;
+        Assert.True(far < size, $"the slot group's lock stands {far:0} from its place {own}, at {moved}, farther than its own width {size}");
+    }
+
+    private static Vector2 Pivot(UiBehaviour window) => window.SceneObject.GetComponent<RectTransform>()!.LocalToScreenPoint(Vector2.Zero);
+
     // The lock over a building that waits for the castle has no button: moved out from under the right column it
     // stands over the city, and a tap on it is the city's.
     [Fact]
