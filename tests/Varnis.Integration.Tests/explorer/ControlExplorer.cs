@@ -52,6 +52,10 @@ public sealed partial class ControlExplorer
     private readonly List<string> _trail = [];
     private readonly List<string> _spends = [];
     private readonly List<string> _refusals = [];
+
+    // Controls whose names read as a way out but whose tap opened a window (the gacha's closed reward box opens its
+    // tooltip): going back through them would only open that window again after the back key closed it.
+    private readonly HashSet<string> _opensRatherThanCloses = [];
     private readonly List<ReplyPacket> _replies = [];
     private string _start = string.Empty;
     private string _startScene = string.Empty;
@@ -490,9 +494,14 @@ public sealed partial class ControlExplorer
             else
             {
                 waysOutFirst = Math.Max(waysOutFirst - 1, 0);
-                if (Taps().LastOrDefault(static tap => tap.IsWayOut) is { } wayOut && wayOut.Aim() is { } point)
+                if (Taps().LastOrDefault(tap => tap.IsWayOut && !_opensRatherThanCloses.Contains(tap.Key)) is { } wayOut && wayOut.Aim() is { } point)
                 {
+                    var before = PlaceWindowNames();
                     Act(() => Press(point), $"{wayOut.Key} (going back)");
+                    if (OpensRatherThanCloses(wayOut.Key, before))
+                    {
+                        _opensRatherThanCloses.Add(wayOut.Key);
+                    }
                 }
                 else
                 {
@@ -503,6 +512,10 @@ public sealed partial class ControlExplorer
 
         return IsAt(target);
     }
+
+    // The window of the control stayed open and another opened over it.
+    private static bool OpensRatherThanCloses(string key, HashSet<string> placeBefore) =>
+        key.IndexOf('/', StringComparison.Ordinal) is > 0 and var end && OpenWindowNames().Contains(key[..end]) && PlaceWindowNames().Except(placeBefore).Any();
 
     // A press (a tap or a key, the explorer's own or one on its way back or again), with what the world answered and
     // held before and after: a refusal changes nothing, and what the world then holds for the player is what the game
