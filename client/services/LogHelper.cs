@@ -11,5 +11,8 @@ public static class LogHelper
         remove => DebugEvent.Remove(value);
     }
 
+    /// <summary>True while someone hears the debug texts: a text that must be formatted is made only then.</summary>
+    public static bool Heard => DebugEvent.Handlers is not null;
+
     public static void WriteDebugLog(string text) => DebugEvent.Handlers?.Invoke(text);
 }

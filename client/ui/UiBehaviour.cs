@@ -54,7 +54,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private bool _released;
     private bool _skipOpen = true;
     private bool _ticking;
-    private bool _verifyingOpening;
+    private Verifying _verifying;
 
     protected UiBehaviour()
     {
@@ -220,14 +220,17 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         _parameterCenter.Prepare();
     }
 
-    /// <summary>Opens a closed window or updates an open one for <paramref name="buddy"/>; true when it is open afterwards.</summary>
-    public bool OpenOrUpdate(object? buddy)
+    /// <summary>
+    /// Opens a closed window or updates an open one for <paramref name="buddy"/>; true when it is open afterwards. An
+    /// <paramref name="offered"/> window is one its caller offers whatever the state and lets its conditions pick.
+    /// </summary>
+    public bool OpenOrUpdate(object? buddy, bool offered = false)
     {
         _buddy = buddy;
         _listener.Flag = false;
-        _verifyingOpening = true;
+        _verifying = offered ? Verifying.Offer : Verifying.Opening;
         var verified = Verify();
-        _verifyingOpening = false;
+        _verifying = Verifying.Shown;
         if (!verified)
         {
             Shutdown();
@@ -322,10 +325,16 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     {
         if (!_parameterCenter.Verify())
         {
-            // The city offers every icon of a building at each refresh (idle, working, done) and lets these checks
-            // pick the one that fits, so a refused opening is mostly the check doing its work: each class tells it
-            // once. An open window losing its values is told every time.
-            if (!_verifyingOpening || RefusedOpenings.Current.Add(GetType()))
+            // An offer that does not fit (the city offers every icon of a building at each refresh and lets these
+            // checks pick the ones that fit) is the check doing its work and says nothing. A refused opening is told
+            // once a class, an open window losing its values every time.
+            var told = _verifying switch
+            {
+                Verifying.Offer => false,
+                Verifying.Opening => RefusedOpenings.Current.Add(GetType()),
+                _ => true,
+            };
+            if (told)
             {
                 _logger.WriteDebugLine("NO REQUIRED PARAMETER VALUE.");
             }
@@ -650,5 +659,13 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         return scene.ActiveSubScene is not { } subScene || TargetSubSceneTypes.Contains(subScene.GetType());
+    }
+
+    // What a verification is for: a shown window's redraw or tick, an opening, or an offer.
+    private enum Verifying
+    {
+        Shown,
+        Opening,
+        Offer,
     }
 }

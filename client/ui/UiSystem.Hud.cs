@@ -38,9 +38,10 @@ public sealed partial class UiSystem
             Close(menu);
         }
 
+        // Each shows while its own conditions hold (the rally button while the alliance has a rally).
         foreach (var hud in DefaultHud)
         {
-            Open(hud);
+            Offer(hud, null);
         }
 
 #if !RELEASE_FLAVOUR

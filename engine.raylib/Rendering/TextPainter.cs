@@ -145,7 +145,16 @@ internal sealed class TextPainter(FontAtlas? atlas)
     }
 
     /// <summary>A single line centred on a window point.</summary>
-    public void DrawCentred(string text, Vector2 centre, float fontSize, Raylib_cs.Color color)
+    public void DrawCentred(string text, Vector2 centre, float fontSize, Raylib_cs.Color color) => Centred(text, centre, fontSize, color, null);
+
+    /// <summary>
+    /// Adds the quads <see cref="DrawCentred"/> would draw to <paramref name="into"/>; false, at the first letter that
+    /// is more than a quad of the atlas (see <see cref="AddQuads"/>), when the line must be drawn instead.
+    /// </summary>
+    public bool AddCentredQuads(string text, Vector2 centre, float fontSize, Raylib_cs.Color color, List<GlyphQuad> into) =>
+        Centred(text, centre, fontSize, color, into);
+
+    private bool Centred(string text, Vector2 centre, float fontSize, Raylib_cs.Color color, List<GlyphQuad>? quads)
     {
         var width = Measure(text, fontSize);
         var x = centre.X - (width / 2f);
@@ -153,10 +162,20 @@ internal sealed class TextPainter(FontAtlas? atlas)
         for (var i = 0; i < text.Length; i++)
         {
             var codepoint = CodepointAt(text, i, out var length);
-            DrawCodepoint(codepoint, new Vector2(x, top), fontSize, false, color);
+            if (quads is null)
+            {
+                DrawCodepoint(codepoint, new Vector2(x, top), fontSize, false, color);
+            }
+            else if (!AddQuads(codepoint, new Vector2(x, top), fontSize, false, color, quads))
+            {
+                return false;
+            }
+
             x += Advance(text[i], fontSize);
             i += length - 1;
         }
+
+        return true;
     }
 
     public float Measure(string text, float fontSize)

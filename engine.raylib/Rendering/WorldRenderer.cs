@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
 using Engine.World;
@@ -21,14 +22,17 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private const float LabelSize = 13f;
     private const float LabelGap = 4f;
     private const int CylinderSides = 16;
+    private const int BallRings = 12;
+    private const int BallSlices = 16;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly WorldDrawList _list = new();
     private readonly LabelLayout _labels = new();
     private readonly List<Renderer> _inView = [];
     private readonly List<(float From, float To, bool Lit)> _pieces = [];
-    private readonly SphereMesh _sphere = new();
+    private readonly MergedShapePool _balls = new(static () => UnitShape.RaylibBall(BallRings, BallSlices));
     private readonly PathNames _names = new();
+    private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
@@ -54,6 +58,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     /// </summary>
     public bool Draw(int screenWidth, int screenHeight, RaylibRenderDevice device, bool screenHidden = false)
     {
+        _balls.BeginFrame();
         WorldRendering.RenderTextureCameras(device);
         if (screenHidden)
         {
@@ -192,7 +197,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     /// <summary>
     /// Draws one batch: its renderers share one material, so one pattern pass serves all. What it draws stays in
     /// raylib's batch with what the batches before it drew, one upload and few draw calls for the whole camera; only
-    /// the kept ball mesh, drawn at once rather than batched, needs what came before it sent first.
+    /// the balls, one kept mesh drawn at once rather than batched, need what came before them sent first.
     /// </summary>
     public void DrawBatch(DrawBatch batch, Camera camera, RaylibRenderDevice device)
     {
@@ -207,10 +212,11 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             pattern.SetVector2(PatternGlsl.Offset, material!.TextureOffsets.Values.First());
         }
 
-        var sphere = pattern is null ? _sphere : null;
-        if (batch.Shape == PrimitiveShape.Sphere && sphere is not null)
+        if (batch.Shape == PrimitiveShape.Sphere && pattern is null)
         {
             Rlgl.DrawRenderBatchActive();
+            DrawBalls(batch, tint);
+            return;
         }
 
         var edgesAfter = EdgesAfterFaces(batch, tint);
@@ -222,7 +228,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
                     DrawTexturedPlane(shape, tint, texture);
                     break;
                 case ShapeRenderer shape:
-                    DrawShape(shape, tint, sphere, edges: !edgesAfter);
+                    DrawShape(shape, tint, edges: !edgesAfter);
                     break;
                 case SpriteRenderer sprite:
                     DrawSprite(sprite, camera, tint);
@@ -273,14 +279,50 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         return true;
     }
 
-    public void Dispose() => _sphere.Dispose();
+    public void Dispose() => _balls.Dispose();
 
     /// <summary>
-    /// Draws a shape about its object's origin, through the object's model matrix; a ball through the kept one when
-    /// given (it draws with raylib's own shader, so not under a pattern's). A box's or cylinder's edges come with it
-    /// when <paramref name="edges"/> says so.
+    /// A batch's balls, as wide as their size's x, in one merged mesh (more than one when there are more balls than
+    /// one holds), in the batch's order, so that see-through balls blend as when they were drawn one by one. The
+    /// mesh draws with raylib's own shader, so balls under a pattern's are drawn as shapes instead. A ball's far
+    /// side is left out while every ball of the mesh is opaque and turned inside out by the mirror alone.
     /// </summary>
-    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint, SphereMesh? sphere, bool edges)
+    private void DrawBalls(DrawBatch batch, Graphics.Color tint)
+    {
+        var mesh = _balls.Next();
+        var hideFarSide = true;
+        foreach (var renderer in batch.Renderers)
+        {
+            var ball = (ShapeRenderer)renderer;
+            var transform = Matrix4x4.CreateScale(ball.Size.X) * ball.SceneObject.LocalToWorldMatrix * Mirror;
+            var color = (ball.Color * tint).ToRaylib();
+            if (!mesh.Shapes.Add(transform, color))
+            {
+                mesh.Draw(hideFarSide);
+                mesh = _balls.Next();
+                hideFarSide = true;
+                mesh.Shapes.Add(transform, color);
+            }
+
+            hideFarSide &= HidesFarSide(transform, color);
+        }
+
+        mesh.Draw(hideFarSide);
+    }
+
+    /// <summary>
+    /// Whether a closed shape placed by <paramref name="transform"/> may go without its far side: when it is opaque
+    /// and turned inside out (a negative determinant, as the mirror alone gives), so that its far side is what winds
+    /// counter-clockwise on the screen.
+    /// </summary>
+    internal static bool HidesFarSide(in Matrix4x4 transform, Raylib_cs.Color color) =>
+        color.A == byte.MaxValue && transform.GetDeterminant() < 0f;
+
+    /// <summary>
+    /// Draws a shape about its object's origin, through the object's model matrix. A box's or cylinder's edges come
+    /// with it when <paramref name="edges"/> says so.
+    /// </summary>
+    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint, bool edges)
     {
         Rlgl.PushMatrix();
 
@@ -298,9 +340,6 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
                 break;
             case PrimitiveShape.Cylinder:
                 Rl.DrawCylinder(CylinderBottom(size), size.X / 2f, size.X / 2f, size.Y, CylinderSides, color);
-                break;
-            case PrimitiveShape.Sphere when sphere is not null:
-                sphere.Draw(size.X, color);
                 break;
             case PrimitiveShape.Sphere:
                 Rl.DrawSphereEx(Vector3.Zero, size.X / 2f, 12, 16, color);
@@ -501,16 +540,35 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
             var screen = camera.WorldToScreenPoint(renderer.SceneObject.Position);
             var centre = WindowSpace.ToWindow(new Vector2(screen.X, screen.Y), screenHeight);
+            var run = _runs.GetOrCreateValue(renderer);
             if (renderer is TextRenderer words)
             {
-                text.DrawCentred(label, centre, PixelsPerUnit(camera, distance) * words.FontSize, words.Color.ToRaylib());
+                DrawLabel(run, label, centre, PixelsPerUnit(camera, distance) * words.FontSize, words.Color.ToRaylib());
             }
             else
             {
                 // A model's name is a placeholder's label: it moves aside rather than cover another's.
-                var placed = _labels.Place(centre, new Vector2(text.Measure(label, LabelSize) + LabelGap, LabelSize + LabelGap));
-                text.DrawCentred(label, placed, LabelSize, Raylib_cs.Color.White);
+                var placed = _labels.Place(centre, new Vector2(run.Width(text, label, LabelSize) + LabelGap, LabelSize + LabelGap));
+                DrawLabel(run, label, placed, LabelSize, Raylib_cs.Color.White);
             }
+        }
+    }
+
+    /// <summary>A label centred on a window point: its kept quads when they were made for it as it is now, letter by letter otherwise.</summary>
+    private void DrawLabel(WorldLabelRun run, string label, Vector2 centre, float size, Raylib_cs.Color color)
+    {
+        if (run.Stale(WorldLabelRun.Key.Of(label, centre, size, color, text.AtlasVersion)) is { } quads && !text.AddCentredQuads(label, centre, size, color, quads))
+        {
+            run.Forgo();
+        }
+
+        if (run.Kept)
+        {
+            text.Draw(run.Quads);
+        }
+        else
+        {
+            text.DrawCentred(label, centre, size, color);
         }
     }
 

@@ -128,7 +128,12 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
     {
         if (Active is not { } division)
         {
-            LogHelper.WriteDebugLog(string.Format("HEROSQUAD DIVISIONCENTER : NO DIVISION FOR {0}", category));
+            // Every other player's march has no division: the line is formatted only for a listening log window.
+            if (LogHelper.Heard)
+            {
+                LogHelper.WriteDebugLog(string.Format("HEROSQUAD DIVISIONCENTER : NO DIVISION FOR {0}", category));
+            }
+
             return false;
         }
 

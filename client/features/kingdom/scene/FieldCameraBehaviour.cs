@@ -273,10 +273,11 @@ public sealed class FieldCameraBehaviour : Behaviour
 
     protected override void OnDisable()
     {
-        // Switched off with the object it follows: let go of it a frame later, once the hiding has settled.
+        // Switched off with the object it follows: let go of it a frame later, once the hiding has settled. At a
+        // quit the game's manager has gone before the map: there is no later frame to let go in.
         if (SceneObject.ActiveSelf && !SceneObject.IsDestroyed)
         {
-            GameManager.Required.ReserveDetachment();
+            GameManager.Instance?.ReserveDetachment();
         }
     }
 

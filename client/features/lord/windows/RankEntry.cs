@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
@@ -34,6 +35,7 @@ public sealed class RankEntry : SubUiBehaviour
     private ShownValue<string> _background;
     private ShownValue<bool> _allianceButton;
     private ShownValue<bool> _allianceMark;
+    private ShownValue<(long Banner, long BannerColour, long Emblem, long EmblemColour)?> _markLook;
     private ShownValue<bool> _thumbnail;
 
     public Rank? Rank { get; set; }
@@ -93,12 +95,19 @@ public sealed class RankEntry : SubUiBehaviour
         DrawTarget(Rank);
     }
 
+    // An alliance ranking's row shows the alliance's mark, which opens the alliance; any other row the player's picture.
     private void DrawTarget(Rank? rank)
     {
-        var alliance = rank?.AllianceCenter.Active is not null;
-        var user = alliance ? null : rank?.UserCenter.Active;
-        SetActive(AllianceButton, ref _allianceButton, alliance);
-        SetActive(AllianceMark, ref _allianceMark, false);
+        var alliance = rank?.AllianceCenter.Active;
+        var user = alliance is null ? rank?.UserCenter.Active : null;
+        SetActive(AllianceButton, ref _allianceButton, alliance is not null);
+        SetActive(AllianceMark, ref _allianceMark, alliance is not null);
+        var mark = alliance?.AllianceMarkCenter.Active;
+        if (_markLook.Differs(mark?.Record is { } look ? (look.BannerDataKey, look.BannerColorDataKey, look.EmblemDataKey, look.EmblemColorDataKey) : null) && mark is not null)
+        {
+            Find<BaseAllianceMark>(AllianceMark)?.Set(mark);
+        }
+
         if (_thumbnail.Differs(user is not null))
         {
             SetActive(Thumbnail, user is not null);

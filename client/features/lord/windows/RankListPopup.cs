@@ -14,6 +14,7 @@ public abstract class RankListPopup : MainUiBehaviour
     public const string Mine = "sys_my_rank";
     public const string TitleText = "sys_popup_title";
     public const string ValueTitleText = "sys_value_title_txt";
+    public const string NameTitleText = "sys_name_title_txt";
 
     private readonly HashSet<RankDataRecord.OrderByType> _askedOwn = [];
     private RankEntryMaster? _master;

@@ -11,7 +11,8 @@ namespace Varnis.Client;
 /// The route of something that moves on the map: a line whose texture scrolls from departure to destination, an
 /// "o" mark at the departure and an "x" mark at the destination, in the colour of a side. It stands alone at the
 /// world origin, fills in as its templates arrive, and destroys itself when it is switched off. A side that shows
-/// no colour is drawn neutral with a warning.
+/// no colour is drawn neutral with a warning. Its line and marks outlive it in <see cref="RoutePiecePool"/>, for
+/// the next route line of their side.
 /// </summary>
 public sealed class TargetIndicatorBehaviour : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class TargetIndicatorBehaviour : Behaviour
     private TeamType _group = TeamType.None;
     private SceneObject? _model;
     private TeamType _previousGroup = TeamType.None;
+    private TeamType _builtGroup = TeamType.None;
     private float _speed;
     private Vector3 _to;
 
@@ -67,17 +69,30 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         return TeamType.Neutrality;
     }
 
-    public static string LoadPrefab(TeamType group) => "effect/common/3d/ind_target_" + Shown(group) switch
+    // Whole paths, not joined: every line that comes into view asks for its three.
+    public static string LoadPrefab(TeamType group) => Shown(group) switch
     {
-        TeamType.Ally => "ally",
-        TeamType.Enemy => "enemy",
-        TeamType.Me => "mine",
-        _ => "neutrality",
+        TeamType.Ally => "effect/common/3d/ind_target_ally",
+        TeamType.Enemy => "effect/common/3d/ind_target_enemy",
+        TeamType.Me => "effect/common/3d/ind_target_mine",
+        _ => "effect/common/3d/ind_target_neutrality",
     };
 
-    public static string GetDestinationPrefab(TeamType group) => "effect/common/3d/fx_field_x_mark_" + Colour(group);
+    public static string GetDestinationPrefab(TeamType group) => Shown(group) switch
+    {
+        TeamType.Ally => "effect/common/3d/fx_field_x_mark_blue",
+        TeamType.Enemy => "effect/common/3d/fx_field_x_mark_red",
+        TeamType.Me => "effect/common/3d/fx_field_x_mark_green",
+        _ => "effect/common/3d/fx_field_x_mark_white",
+    };
 
-    public static string GetDeparturePrefab(TeamType group) => "effect/common/3d/fx_field_o_mark_" + Colour(group);
+    public static string GetDeparturePrefab(TeamType group) => Shown(group) switch
+    {
+        TeamType.Ally => "effect/common/3d/fx_field_o_mark_blue",
+        TeamType.Enemy => "effect/common/3d/fx_field_o_mark_red",
+        TeamType.Me => "effect/common/3d/fx_field_o_mark_green",
+        _ => "effect/common/3d/fx_field_o_mark_white",
+    };
 
     public void ChangeLine(TeamType group, Vector3 from, Vector3 to, float speed)
     {
@@ -121,13 +136,18 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         SceneObject.Destroy();
     }
 
-    private static string Colour(TeamType group) => Shown(group) switch
+    // Destruction calls this before it reaches the children: the pieces moved out here are kept, not destroyed.
+    protected override void OnDestroy()
     {
-        TeamType.Ally => "blue",
-        TeamType.Enemy => "red",
-        TeamType.Me => "green",
-        _ => "white",
-    };
+        if (_builtGroup == TeamType.None)
+        {
+            return;
+        }
+
+        GiveBack(LoadPrefab(_builtGroup), ref _model);
+        GiveBack(GetDestinationPrefab(_builtGroup), ref _destinationModel);
+        GiveBack(GetDeparturePrefab(_builtGroup), ref _departureModel);
+    }
 
     private static TargetIndicatorBehaviour Make(TeamType group, Vector3 from, Vector3 to, float speed, bool withMarks)
     {
@@ -137,6 +157,14 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         indicator._previousGroup = shown;
         indicator.StartRoutine(withMarks ? indicator.Create(shown, from, to, speed) : indicator.CreateExceptDestination(shown, from, to, speed));
         return indicator;
+    }
+
+    private static void GiveBack(string path, ref SceneObject? piece)
+    {
+        if (piece is not null && RoutePiecePool.GiveBack(path, piece))
+        {
+            piece = null;
+        }
     }
 
     private static IEnumerator Load(string path, Action<SceneObject> made)
@@ -149,17 +177,30 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         }
     }
 
+    // A piece given back by an earlier line of the side is shown at once; otherwise the template is loaded.
+    private IEnumerator Piece(string path, Action<SceneObject> made)
+    {
+        if (RoutePiecePool.Take(path, SceneObject) is { } kept)
+        {
+            made(kept);
+            yield break;
+        }
+
+        yield return Load(path, t => made(SceneObject.Instantiate(t, SceneObject)));
+    }
+
     private IEnumerator Create(TeamType group, Vector3 from, Vector3 to, float speed)
     {
-        yield return Load(LoadPrefab(group), t => _model = SceneObject.Instantiate(t, SceneObject));
-        yield return Load(GetDestinationPrefab(group), t =>
+        _builtGroup = group;
+        yield return Piece(LoadPrefab(group), TakeLine);
+        yield return Piece(GetDestinationPrefab(group), piece =>
         {
-            _destinationModel = SceneObject.Instantiate(t, SceneObject);
+            _destinationModel = piece;
             _destinationModel.LocalPosition = to;
         });
-        yield return Load(GetDeparturePrefab(group), t =>
+        yield return Piece(GetDeparturePrefab(group), piece =>
         {
-            _departureModel = SceneObject.Instantiate(t, SceneObject);
+            _departureModel = piece;
             _departureModel.LocalPosition = from;
         });
         while (_model is null || _destinationModel is null || _departureModel is null)
@@ -173,13 +214,24 @@ public sealed class TargetIndicatorBehaviour : Behaviour
 
     private IEnumerator CreateExceptDestination(TeamType group, Vector3 from, Vector3 to, float speed)
     {
-        yield return Load(LoadPrefab(group), t => _model = SceneObject.Instantiate(t, SceneObject));
+        _builtGroup = group;
+        yield return Piece(LoadPrefab(group), TakeLine);
         while (_model is null)
         {
             yield return null;
         }
 
         SetLine(from, to, speed);
+    }
+
+    // A line switched off by its last owner is drawn again.
+    private void TakeLine(SceneObject piece)
+    {
+        _model = piece;
+        if (piece.GetComponent<LineRenderer>() is { } line)
+        {
+            line.Enabled = true;
+        }
     }
 
     private void SetLine(Vector3 from, Vector3 to, float speed)

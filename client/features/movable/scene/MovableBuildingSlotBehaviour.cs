@@ -93,10 +93,10 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     // The name tag at the building's foot, and the collect icon over a field.
     private void OpenIdleOverlays()
     {
-        UiSystem.Required.Open<BuildingTagName>(Bottom);
+        UiSystem.Required.Offer<BuildingTagName>(Bottom);
         if (Resource is not null)
         {
-            UiSystem.Required.Open<MovableResourceDone>(Top);
+            UiSystem.Required.Offer<MovableResourceDone>(Top);
         }
     }
 
@@ -109,12 +109,12 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
             return;
         }
 
-        windows.Open<UI.BuildingProgressBars.ConstructionWorker>(Bottom);
-        windows.Open<BuildingLevelUpFree>(Top);
-        windows.Open<BuildingLevelUpTimeHelp>(Top);
+        windows.Offer<UI.BuildingProgressBars.ConstructionWorker>(Bottom);
+        windows.Offer<BuildingLevelUpFree>(Top);
+        windows.Offer<BuildingLevelUpTimeHelp>(Top);
         if (Resource is not null)
         {
-            windows.Open<MovableResourceDone>(Top);
+            windows.Offer<MovableResourceDone>(Top);
         }
     }
 

@@ -18,7 +18,7 @@ public static class AllianceInfoTemplates
     public static void Register()
     {
         TemplateRegistry.Register(PopupPath(typeof(AllianceInfoElse)), InfoElse);
-        TemplateRegistry.Register(PopupPath(typeof(AllianceRankPopup)), b => LordProfileTemplates.Popup(b, "$str_ui_common_alliance_power", LordRankTemplates.PopupSize, LordRankTemplates.Content));
+        TemplateRegistry.Register(PopupPath(typeof(AllianceRankPopup)), b => LordProfileTemplates.Popup(b, "$str_ui_common_alliance_power", LordRankTemplates.PopupSize, p => LordRankTemplates.Content(p, "$str_ui_alliance")));
         TemplateRegistry.Register(PopupPath(typeof(AllianceLevelListPopup)), LevelList);
         TemplateRegistry.Register(PopupPath(typeof(AllianceNoticePopup)), Notice);
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceRankingEntity)).PrefabName, RankingRow);

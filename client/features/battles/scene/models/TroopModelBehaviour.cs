@@ -46,6 +46,12 @@ public sealed class TroopModelBehaviour : Behaviour
     private string _riderPrefabPath = string.Empty;
     private string _siegeWeaponPrefabPath = string.Empty;
     private string _guardianPrefabPath = string.Empty;
+    private string _leaderPrefabPath = string.Empty;
+    private string _rootTemplate = string.Empty;
+    private string _meleeRowPath = string.Empty;
+    private string _rangeRowPath = string.Empty;
+    private Vector3 _madeLocalPosition;
+    private Quaternion _madeLocalRotation = Quaternion.Identity;
     private long _troopQuantity;
     private bool _heroIsRanged;
     private bool _immediately;
@@ -78,6 +84,9 @@ public sealed class TroopModelBehaviour : Behaviour
     public TroopsRange? TroopsRange => _troopsRange;
 
     public bool Created => _created;
+
+    /// <summary>The template the formation object was made from; a formation put aside serves marches of that size.</summary>
+    public string RootTemplateName => _rootTemplate;
 
     /// <summary>True while the leader's model is being loaded.</summary>
     public bool LeaderLoading => _leaderLoad;
@@ -126,9 +135,27 @@ public sealed class TroopModelBehaviour : Behaviour
         string guardianPrefabPath,
         long troopQuantity,
         Action<TroopModelBehaviour>? onFinish,
-        bool immediately)
+        bool immediately) =>
+        CreateNew(parent, forward, heroPrefabPath, heroIsRanged, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity, onFinish, immediately, putAside: null);
+
+    /// <summary>As above, showing a formation put aside with <see cref="PutAside"/> when it is of the needed size.</summary>
+    public static IEnumerator CreateNew(
+        SceneObject parent,
+        Vector3 forward,
+        string heroPrefabPath,
+        bool heroIsRanged,
+        string footmanPrefabPath,
+        string rangedPrefabPath,
+        string riderPrefabPath,
+        string siegeWeaponPrefabPath,
+        string guardianPrefabPath,
+        long troopQuantity,
+        Action<TroopModelBehaviour>? onFinish,
+        bool immediately,
+        TroopModelBehaviour? putAside)
     {
-        if (Instantiate(parent, troopQuantity) is not { } formation)
+        var formation = putAside is not null && putAside.Fits(troopQuantity) ? putAside.TakeUp(parent) : Instantiate(parent, troopQuantity);
+        if (formation is null)
         {
             yield break;
         }
@@ -142,6 +169,7 @@ public sealed class TroopModelBehaviour : Behaviour
         formation._previousTrigger = string.Empty;
         formation._direction = forward;
         formation.SetPaths(heroPrefabPath, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity);
+        formation.KeepLeaderOf(heroPrefabPath);
         formation._immediately = immediately;
         formation._startPosition = formation.SceneObject.Position;
         formation._heroIsRanged = heroIsRanged;
@@ -192,14 +220,12 @@ public sealed class TroopModelBehaviour : Behaviour
         }
     }
 
-    /// <summary>Builds the leader, the rows and the guardian, replacing rows of an earlier build.</summary>
+    /// <summary>Builds the leader, the rows and the guardian, placing the rows of an earlier build anew.</summary>
     public IEnumerator Create()
     {
         _troopsMeleeVisibled = false;
         GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
-        DropRow(ref _troopsMelee);
         yield return CreateMelee(GetMeleeRoot(), MeleeRow, _immediately);
-        DropRow(ref _troopsRange);
         yield return CreateRange(GetRangeRoot(), RangeRow, _immediately);
         GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
         SetDirection(_direction);
@@ -218,23 +244,21 @@ public sealed class TroopModelBehaviour : Behaviour
 
     public IEnumerator CreateMelee(SceneObject parent, string path, bool immediately)
     {
-        if (MakeRow<TroopsMelee>(parent, path) is not { } row)
+        if (RowFor(ref _troopsMelee, ref _meleeRowPath, parent, path) is not { } row)
         {
             yield break;
         }
 
-        _troopsMelee = row;
         yield return Place(row, _footmanPrefabPath.Length > 0, _riderPrefabPath.Length > 0, immediately);
     }
 
     public IEnumerator CreateRange(SceneObject parent, string path, bool immediately)
     {
-        if (MakeRow<TroopsRange>(parent, path) is not { } row)
+        if (RowFor(ref _troopsRange, ref _rangeRowPath, parent, path) is not { } row)
         {
             yield break;
         }
 
-        _troopsRange = row;
         yield return Place(row, _rangedPrefabPath.Length > 0, _siegeWeaponPrefabPath.Length > 0, immediately);
     }
 
@@ -293,6 +317,7 @@ public sealed class TroopModelBehaviour : Behaviour
                 var name = template.Name;
                 var caches = DataManager.Instance;
                 _leader = AnimationInPlay.CreateNew3d(SceneObject, template, caches?.Hero3dEffectDataCache.Find(name), caches?.Hero3dSoundDataCache.Find(name));
+                _leaderPrefabPath = path;
                 _leader.SceneObject.SetParent(Marker(ref _positionForLeaderMarch, "leader_march") ?? SceneObject, worldPositionStays: true);
             }
 
@@ -459,6 +484,22 @@ public sealed class TroopModelBehaviour : Behaviour
         }
     }
 
+    /// <summary>
+    /// Hides the formation for another march of its size: its units go back to their pools, its guardian, pending
+    /// beats and paths are dropped; the formation object, its row objects and its leader stay to be shown again.
+    /// </summary>
+    public void PutAside()
+    {
+        StopAllRoutines();
+        _battleDatas.Clear();
+        DestroyGuardian();
+        _troopsMelee?.Clear();
+        _troopsRange?.Clear();
+        SetPaths(string.Empty, string.Empty, string.Empty, string.Empty, string.Empty, string.Empty, 0);
+        _created = false;
+        SceneObject.SetActive(false);
+    }
+
     public void SetUseHeroAni(bool use) => _leader?.SetUseEffect(use);
 
     public void SetUseHeroModel(bool use) => _leader?.SceneObject.SetActive(use);
@@ -546,13 +587,62 @@ public sealed class TroopModelBehaviour : Behaviour
 
     private static TroopModelBehaviour? Instantiate(SceneObject parent, long troopQuantity)
     {
-        if (AssetLoader.Load<SceneObject>(RootTemplate(troopQuantity)) is not { } template)
+        var path = RootTemplate(troopQuantity);
+        if (AssetLoader.Load<SceneObject>(path) is not { } template)
         {
             return null;
         }
 
         var instance = SceneObject.Instantiate(template, parent);
-        return instance.GetComponentInChildren<TroopModelBehaviour>(includeInactive: true);
+        if (instance.GetComponentInChildren<TroopModelBehaviour>(includeInactive: true) is not { } formation)
+        {
+            return null;
+        }
+
+        formation._rootTemplate = path;
+        formation._madeLocalPosition = formation.SceneObject.LocalPosition;
+        formation._madeLocalRotation = formation.SceneObject.LocalRotation;
+        return formation;
+    }
+
+    // A leader kept from an earlier march stays only when the new march is led by the same model.
+    private void KeepLeaderOf(string heroPrefabPath)
+    {
+        if (_leader is null)
+        {
+            return;
+        }
+
+        if (_leaderPrefabPath == heroPrefabPath && !_leader.SceneObject.IsDestroyed)
+        {
+            _leader.SceneObject.SetActive(true);
+            return;
+        }
+
+        if (!_leader.SceneObject.IsDestroyed)
+        {
+            _leader.SceneObject.Destroy();
+        }
+
+        _leader = null;
+        _leaderPrefabPath = string.Empty;
+    }
+
+    private bool Fits(long troopQuantity) => !IsDestroyed && !SceneObject.IsDestroyed && _rootTemplate == RootTemplate(troopQuantity);
+
+    // Shown again as a new formation would stand: placed as made, nothing walked, no beat or trigger remembered. Its
+    // paths are still empty while it wakes, so waking starts no build of its own.
+    private TroopModelBehaviour TakeUp(SceneObject parent)
+    {
+        SceneObject.SetParent(parent, worldPositionStays: false);
+        SceneObject.LocalPosition = _madeLocalPosition;
+        SceneObject.LocalRotation = _madeLocalRotation;
+        _lastMoveDistance = 0f;
+        _preMoveDistance = -1f;
+        _lastCheckTime = 0f;
+        _isImportantTroop = false;
+        SceneObject.SetActive(true);
+        return this;
     }
 
     private static IEnumerator Load(string path, Action<SceneObject?> done)
@@ -610,6 +700,23 @@ public sealed class TroopModelBehaviour : Behaviour
             3 => (new Vector3(0f, 0.25f, -0.8f), new Vector3(0.79f, 0.52f, 1.5f)),
             _ => (new Vector3(0f, 0.25f, -0.5f), new Vector3(0.79f, 0.52f, 1f)),
         };
+    }
+
+    // The row object made earlier from the same template is kept, its units given back, under the anchor now wanted.
+    private T? RowFor<T>(ref T? row, ref string rowPath, SceneObject parent, string path)
+        where T : TroopRowsBehaviour
+    {
+        if (row is { IsDestroyed: false, SceneObject.IsDestroyed: false } kept && rowPath == path)
+        {
+            kept.Clear();
+            kept.SceneObject.SetParent(parent, worldPositionStays: false);
+            return kept;
+        }
+
+        DropRow(ref row);
+        row = MakeRow<T>(parent, path);
+        rowPath = row is null ? string.Empty : path;
+        return row;
     }
 
     private T? MakeRow<T>(SceneObject parent, string path)

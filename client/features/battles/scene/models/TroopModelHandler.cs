@@ -12,7 +12,8 @@ namespace Varnis.Client;
 /// Owns the troop formation of a march scene object and plays its beats. Every request becomes an event of the
 /// handler, heard only while it is enabled; requests that need the formation wait for it (30 s at most), and when
 /// it appears only the latest of the waiting requests plays, once. Stay, engage and battle play once until another
-/// beat is asked for; move and run replay on every request.
+/// beat is asked for; move and run replay on every request. A living formation that is no longer shown is put aside
+/// for the handler's next march of its size, or for another view's through <see cref="TroopFormationPool"/>.
 /// </summary>
 public sealed class TroopModelHandler : Behaviour
 {
@@ -25,6 +26,8 @@ public sealed class TroopModelHandler : Behaviour
     private SceneObject? _effectRoot;
     private SceneObject? _runEffectRoot;
     private TroopModelBehaviour? _troopModel;
+    private bool _living;
+    private TroopModelBehaviour? _putAside;
 
     // Made once: a pooled march view is enabled again for every march it shows.
     private readonly Action<Battle, IReadOnlyList<BattleData>> _playBattle;
@@ -113,17 +116,36 @@ public sealed class TroopModelHandler : Behaviour
 
     public void ClearBattleData() => _troopModel?.ClearBattleData();
 
-    public void RemoveModel() => DestroyModel();
+    /// <summary>Stops a build and hides the formation, half built or not: a living one is kept for the next march.</summary>
+    public void RemoveModel()
+    {
+        StopBuild();
+        if (_troopModel is null)
+        {
+            return;
+        }
+
+        if (!_living || _troopModel.SceneObject.IsDestroyed)
+        {
+            DestroyModel();
+            return;
+        }
+
+        if (_putAside is not null)
+        {
+            TroopFormationPool.GiveBack(_putAside);
+        }
+
+        _troopModel.PutAside();
+        _putAside = _troopModel;
+        _troopModel = null;
+        _runEffectRoot = null;
+    }
 
     /// <summary>Stops a build and forgets it, and removes the formation, half built or not.</summary>
     public void DestroyModel()
     {
-        if (_createRoutine is not null)
-        {
-            StopRoutine(_createRoutine);
-            _createRoutine = null;
-        }
-
+        StopBuild();
         if (_troopModel is not null)
         {
             if (!_troopModel.SceneObject.IsDestroyed)
@@ -148,7 +170,7 @@ public sealed class TroopModelHandler : Behaviour
     public void ResetForReuse()
     {
         StopAllHandlerRoutines();
-        DestroyModel();
+        RemoveModel();
         _current = ActionType.None;
         _effectRoot = null;
     }
@@ -230,9 +252,37 @@ public sealed class TroopModelHandler : Behaviour
         action?.Invoke();
     }
 
+    private void StopBuild()
+    {
+        if (_createRoutine is not null)
+        {
+            StopRoutine(_createRoutine);
+            _createRoutine = null;
+        }
+    }
+
+    // The handler's own formation put aside when it is of the size needed, else one another view put aside.
+    private TroopModelBehaviour? FormationFor(long soldiers)
+    {
+        var template = TroopModelBehaviour.RootTemplate(soldiers);
+        var own = _putAside;
+        _putAside = null;
+        if (own is { IsDestroyed: false, SceneObject.IsDestroyed: false } && own.RootTemplateName == template)
+        {
+            return own;
+        }
+
+        if (own is not null)
+        {
+            TroopFormationPool.GiveBack(own);
+        }
+
+        return TroopFormationPool.Take(template);
+    }
+
     private void Build(SceneObject parent, HeroSquad march, HeroSquadStateType state, bool lose, bool immediately)
     {
-        DestroyModel();
+        RemoveModel();
         if (state is HeroSquadStateType.Moving or HeroSquadStateType.Returning)
         {
             _createRoutine = StartRoutine(BuildRoutine(parent, march, state == HeroSquadStateType.Returning || immediately, lose));
@@ -251,7 +301,7 @@ public sealed class TroopModelHandler : Behaviour
         }
         else
         {
-            yield return TroopModelBehaviour.CreateNew(parent, direction, division.TroopLeaderPrefabPath, march.HeroCenter.IsRanged, division.InfantryPrefabPath, division.ArcherPrefabPath, division.CavalryPrefabPath, division.ArtilleryPrefabPath, guardian, soldiers, model => Hold(model, march, true), immediately);
+            yield return TroopModelBehaviour.CreateNew(parent, direction, division.TroopLeaderPrefabPath, march.HeroCenter.IsRanged, division.InfantryPrefabPath, division.ArcherPrefabPath, division.CavalryPrefabPath, division.ArtilleryPrefabPath, guardian, soldiers, model => Hold(model, march, true), immediately, FormationFor(soldiers));
         }
 
         _createRoutine = null;
@@ -261,6 +311,7 @@ public sealed class TroopModelHandler : Behaviour
     {
         _runEffectRoot = model.SceneObject.GetChild(TroopModelBehaviour.EffectRoot, includeInactive: true);
         _troopModel = model;
+        _living = living;
         model.IsImportantTroop = march.Mine;
         if (living && _effectRoot is null)
         {

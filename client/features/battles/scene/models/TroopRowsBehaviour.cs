@@ -97,6 +97,14 @@ public abstract class TroopRowsBehaviour : Behaviour
         GiveBack(_second, PoolOf(1), PoolRootOf(1));
     }
 
+    /// <summary>Gives the units back and forgets the distance walked and the units' trigger, for a placing anew.</summary>
+    public void Clear()
+    {
+        Release();
+        _currentMoveDistance = 0f;
+        _currentTroopsTrigger = string.Empty;
+    }
+
     /// <summary>Turns every placed unit to the facing of a world direction, through its layers, never by turning it.</summary>
     public void SetDirection(Vector3 direction)
     {

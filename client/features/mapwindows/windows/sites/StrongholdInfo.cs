@@ -31,7 +31,8 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
     public const string LevelText = "sys_enemy_lv_txt";
     public const string TitleText = "sys_title";
     public const string ActionPointCostText = "sys_action_point_cost_txt";
-    public const string PositionText = "sys_position_info_txt";
+    /// <summary>The coordinate link's own label: the tile shows once, as the link.</summary>
+    public const string PositionText = BaseCoordinateLink.PositionText;
     public const string PowerText = "sys_power_txt";
     public const string StrongholdImage = "sys_stronghold_img";
     public const string CoordinateLink = "base_coordinate_link";

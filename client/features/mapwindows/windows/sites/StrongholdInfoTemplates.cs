@@ -62,7 +62,6 @@ public static class StrongholdInfoTemplates
             .Label(StrongholdInfo.NameText, string.Empty, t => Place(t, right, 80f, textWidth - 90f, 36f), UiLook.Style, TextAnchor.MiddleLeft)
             .Label(StrongholdInfo.LevelText, string.Empty, t => Place(t, inner - UiLook.Padding - 90f, 80f, 90f, 36f), gold, TextAnchor.MiddleRight)
             .Template(BlockTemplates.Path<BaseCoordinateLink>(), c => Place(c.Named(StrongholdInfo.CoordinateLink), right, 118f, 220f, 36f))
-            .Label(StrongholdInfo.PositionText, string.Empty, t => Place(t, right + 230f, 118f, textWidth - 230f, 36f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), muted, TextAnchor.MiddleLeft)
             .Label("sys_power_title_txt", "$str_ui_power", t => Place(t, right, 158f, 150f, 32f), muted, TextAnchor.MiddleLeft)
             .Label(StrongholdInfo.PowerText, string.Empty, t => Place(t, right + 150f, 158f, textWidth - 150f, 32f), gold, TextAnchor.MiddleLeft)
             .Label("sys_action_point_title_txt", "$str_ui_action_point", t => Place(t, right, 192f, 150f, 32f), muted, TextAnchor.MiddleLeft)

@@ -47,6 +47,17 @@ public sealed class AllianceRankPopupTests : IDisposable
         Assert.Empty(_city.Sent(nameof(Packets.UserRank)));
     }
 
+    // The rows rank alliances: the name column says so, where the players' rankings say "Lord".
+    [Theory]
+    [InlineData(OrderByType.AlliancePower)]
+    [InlineData(OrderByType.AllianceKillCount)]
+    public void The_name_column_is_headed_as_the_alliances_column(OrderByType type)
+    {
+        var popup = Open(type);
+
+        Assert.Equal("$str_ui_alliance", popup.Find<TextLabel>(RankListPopup.NameTitleText)!.Text);
+    }
+
     [Theory]
     [InlineData(OrderByType.AlliancePower, "$str_ui_common_alliance_power", "$str_ui_power")]
     [InlineData(OrderByType.AllianceKillCount, "$str_ui_common_alliance_kill", "$str_ui_kill_count")]

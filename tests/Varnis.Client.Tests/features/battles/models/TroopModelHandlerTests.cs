@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Objects;
 using Varnis.Client.Tests.Features.Marches;
+using Varnis.Client.Tests.Support;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
 using Varnis.Data;
 using static Varnis.Client.Tests.Features.Marches.MarchesHost;
 
@@ -13,9 +16,20 @@ public sealed class TroopModelHandlerTests : IDisposable
     private readonly SceneObject _actor;
     private readonly HeroSquad _march;
 
+    private const long FootmanKey = 9101;
+    private const long ArcherKey = 9205;
+    private const long HeroKey = 9501;
+
     public TroopModelHandlerTests()
     {
         MarchTemplates.Register();
+        var tables = DataManager.Instance!.DataCaches;
+        TableRows.Import(
+            tables.Troop,
+            TableRows.Row<TroopData>(FootmanKey, "<Tier>1</Tier><TroopCategory>Infantry</TroopCategory><TroopType>InfantryLight</TroopType>"),
+            TableRows.Row<TroopData>(ArcherKey, "<Tier>5</Tier><TroopCategory>Ranged</TroopCategory><TroopType>RangedArcher</TroopType>"));
+        TableRows.Import(tables.Unit, TableRows.Row<UnitData>(HeroKey, "<ResourceKey>h_01</ResourceKey><UnitCategory>Hero</UnitCategory>"));
+        Engine.Templates.TemplateRegistry.Register("hero_3d/h_01", static b => b.Child("body", static _ => { }));
         var holder = new SceneObject("march");
         _handler = holder.AddComponent<TroopModelHandler>();
         _actor = new SceneObject("actor", holder);
@@ -107,9 +121,162 @@ public sealed class TroopModelHandlerTests : IDisposable
         Assert.Equal(new Vector3(1f, 0f, 0f), _handler.TroopModel!.Direction);
     }
 
+    public static TheoryData<string, string, bool, string> NextMarches => new()
+    {
+        // first march's troops, next march's troops, the same formation object shown, the next march's units
+        { "inf100 arc100", "arc100", true, "common_arc(Clone) 8" },
+        { "arc100", "inf100 arc100", true, "common_arc(Clone) 8, common_inf(Clone) 8" },
+        { "inf100", "inf5", false, "common_inf(Clone) 2" },
+        { "arc5", "inf100", false, "common_inf(Clone) 8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextMarches))]
+    public void A_reused_handler_shows_its_next_marchs_troops_and_none_of_the_last_ones(string first, string next, bool same, string units)
+    {
+        var shown = Show(_handler, _actor, Divided(2, first));
+
+        _handler.ResetForReuse();
+        var again = Show(_handler, _actor, Divided(3, next));
+
+        Assert.Equal(same, ReferenceEquals(shown, again));
+        Assert.Equal(units, Units(again));
+        Assert.False(shown.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Marches_of_two_sizes_in_turn_take_back_the_two_formations_each_time()
+    {
+        var large = Show(_handler, _actor, Divided(2, "inf100"));
+        _handler.ResetForReuse();
+        var small = Show(_handler, _actor, Divided(3, "arc5"));
+        Assert.NotSame(large, small);
+        Assert.Equal(1, TroopFormationPool.Waiting(TroopModelBehaviour.RootLarge));
+
+        for (var round = 0; round < 2; round++)
+        {
+            _handler.ResetForReuse();
+            Assert.Same(large, Show(_handler, _actor, Divided(10 + round, "arc100")));
+            Assert.Equal("common_arc(Clone) 8", Units(large));
+            _handler.ResetForReuse();
+            Assert.Same(small, Show(_handler, _actor, Divided(20 + round, "inf5")));
+            Assert.Equal("common_inf(Clone) 2", Units(small));
+        }
+
+        Assert.Equal((1, 0), (TroopFormationPool.Waiting(TroopModelBehaviour.RootLarge), TroopFormationPool.Waiting(TroopModelBehaviour.RootSmall)));
+    }
+
+    [Fact]
+    public void A_formation_another_view_put_aside_moves_to_the_view_that_needs_its_size()
+    {
+        var large = Show(_handler, _actor, Divided(2, "inf100"));
+        _handler.ResetForReuse();
+        Show(_handler, _actor, Divided(3, "inf5"));
+        var other = new SceneObject("other march").AddComponent<TroopModelHandler>();
+        var otherActor = new SceneObject("other actor", other.SceneObject);
+
+        var taken = Show(other, otherActor, Divided(4, "arc100"));
+
+        Assert.Same(large, taken);
+        Assert.Same(otherActor, taken.SceneObject.Parent);
+        Assert.Equal("common_arc(Clone) 8", Units(taken));
+        Assert.Equal(0, TroopFormationPool.Waiting(TroopModelBehaviour.RootLarge));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_kept_leader_stays_only_for_a_march_led_by_the_same_model(bool firstLed, bool nextLed)
+    {
+        var first = Show(_handler, _actor, Divided(2, "inf100", firstLed));
+        var leader = first.Leader;
+        Assert.Equal(firstLed, leader is not null);
+
+        _handler.ResetForReuse();
+        var next = Show(_handler, _actor, Divided(3, "inf100", nextLed));
+
+        Assert.Same(first, next);
+        Assert.Equal(nextLed, next.Leader is { SceneObject.IsDestroyed: false });
+        Assert.Equal(firstLed && nextLed, leader is not null && ReferenceEquals(leader, next.Leader));
+        Assert.Equal(firstLed && !nextLed, leader is { SceneObject.IsDestroyed: true });
+    }
+
+    [Fact]
+    public void A_defeated_formation_is_not_kept()
+    {
+        _handler.CreateModelByType(_actor, Divided(2, "inf100"), HeroSquadStateType.Moving, lose: true, immediately: true);
+        Frames.StepFrames(3);
+        var defeated = _handler.TroopModel!;
+
+        _handler.ResetForReuse();
+        Frames.Step();
+
+        Assert.True(defeated.SceneObject.IsDestroyed);
+        Assert.NotSame(defeated, Show(_handler, _actor, Divided(3, "inf100")));
+    }
+
+    [Theory]
+    [InlineData(TroopFormationPool.Limit, TroopFormationPool.Limit, 0)]
+    [InlineData(TroopFormationPool.Limit + 1, TroopFormationPool.Limit, 1)]
+    public void The_pool_keeps_at_most_its_limit_of_one_size_and_destroys_the_rest(int views, int waiting, int destroyed)
+    {
+        var handlers = Enumerable.Range(0, views).Select(i => new SceneObject("march " + i).AddComponent<TroopModelHandler>()).ToList();
+        BuildAll(handlers, 100, "inf5");
+        var smalls = handlers.Select(static handler => handler.TroopModel!).ToList();
+        foreach (var handler in handlers)
+        {
+            handler.ResetForReuse();
+        }
+
+        BuildAll(handlers, 5000, "inf100");
+
+        Assert.Equal(waiting, TroopFormationPool.Waiting(TroopModelBehaviour.RootSmall));
+        Assert.Equal(destroyed, smalls.Count(static formation => formation.SceneObject.IsDestroyed));
+    }
+
     private void Build()
     {
         _handler.CreateModelByType(_actor, _march, HeroSquadStateType.Moving, false, true);
         Frames.StepFrames(2);
     }
+
+    // The troops a march view shows, by unit kind: its placed units that are shown.
+    private static string Units(TroopModelBehaviour formation) => string.Join(", ", formation.SceneObject.GetComponentsInChildren<AnimationInPlay>()
+        .Where(static unit => unit.SceneObject.Name.StartsWith("common_", StringComparison.Ordinal) && unit.SceneObject.ActiveInHierarchy)
+        .GroupBy(static unit => unit.SceneObject.Name)
+        .OrderBy(static kind => kind.Key, StringComparer.Ordinal)
+        .Select(static kind => $"{kind.Key} {kind.Count()}"));
+
+    private void BuildAll(List<TroopModelHandler> handlers, long firstId, string troops)
+    {
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            handlers[i].CreateModelByType(handlers[i].SceneObject, Divided(firstId + i, troops), HeroSquadStateType.Moving, false, true);
+        }
+
+        Frames.StepFrames(3);
+    }
+
+    private TroopModelBehaviour Show(TroopModelHandler handler, SceneObject actor, HeroSquad march)
+    {
+        handler.CreateModelByType(actor, march, HeroSquadStateType.Moving, false, true);
+        Frames.StepFrames(3);
+        return handler.TroopModel!;
+    }
+
+    // Troops written as "inf100 arc5": footmen and archers with their counts.
+    private HeroSquad Divided(long id, string troops, bool led = false)
+    {
+        var record = Record(id);
+        record.LeaderHeroDataKey = led ? HeroKey : 0;
+        var march = _host.March(record);
+        _host.Managers.DivisionManager.Upsert([new DivisionDataRecord
+        {
+            InstanceId = id + 1000, UserInstanceId = Me, OwnerType = DivisionOwnerType.HeroSquad, OwnerInstanceId = id, CurrentOwnerType = DivisionOwnerType.HeroSquad, CurrentOwnerInstanceId = id,
+            Troops = [.. troops.Split(' ').Select(static troop => new DivisionTroop { DataKey = troop.StartsWith("inf", StringComparison.Ordinal) ? FootmanKey : ArcherKey, Count = long.Parse(troop[3..], System.Globalization.CultureInfo.InvariantCulture) })],
+        }]);
+        return march;
+    }
+
 }

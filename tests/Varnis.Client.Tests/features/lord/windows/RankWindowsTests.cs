@@ -1,7 +1,9 @@
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.Support;
+using Varnis.Data;
 using Varnis.Client.UI;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
@@ -181,6 +183,35 @@ public sealed class RankWindowsTests : IDisposable
         Give(row, row.Rank, global: false);
 
         Assert.Equal(["untouched", "untouched", "untouched"], new[] { RankEntry.KingdomText, RankEntry.RankText, RankEntry.ValueText }.Select(name => Text(row, name)));
+    }
+
+    // An alliance ranking's row shows the alliance's mark with the button that opens the alliance, and follows a changed
+    // mark; a player's row given after it shows the player's picture and neither.
+    [Fact]
+    public void AnAlliancesRow_ShowsItsMarkOverItsButton_FollowsAChangedMark_AndAPlayersRowShowsItsPictureInstead()
+    {
+        const long Wolves = 900;
+        ItemsHost.Import(_host.Items.Tables.AllianceMarkBanner, ItemsHost.Row<AllianceMarkBannerData>(("Key", 1), ("SpritePath", "mark/banner_01")));
+        ItemsHost.Import(_host.Items.Tables.AllianceMarkBannerColor, ItemsHost.Row<AllianceMarkBannerColorData>(("Key", 2), ("ColorCode", "red")));
+        ItemsHost.Import(_host.Items.Tables.AllianceMarkEmblem, ItemsHost.Row<AllianceMarkEmblemData>(("Key", 3), ("SpritePath", "mark/lion")), ItemsHost.Row<AllianceMarkEmblemData>(("Key", 5), ("SpritePath", "mark/eagle")));
+        _host.Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = Wolves, Code = "AB1", Name = "Wolves" }]);
+        Hold(Fourth());
+        var row = Assert.Single(Rows(OpenPopup()));
+        var player = row.Rank;
+        var alliance = new Rank(new RankDataRecord { OrderBy = OrderByType.AlliancePower, Rank = 2, TargetInstanceId = Wolves, TargetKingdomNumber = KingdomNumber, Value = 5_000 }, null);
+
+        foreach (var emblem in new[] { (Key: 3L, Path: "mark/lion"), (Key: 5L, Path: "mark/eagle") })
+        {
+            _host.Managers.AllianceMarkManager.Upsert([new AllianceMarkDataRecord { InstanceId = 70, AllianceInstanceId = Wolves, BannerDataKey = 1, BannerColorDataKey = 2, EmblemDataKey = emblem.Key }]);
+            Give(row, alliance, global: false);
+
+            var mark = row.Find<Varnis.Client.UI.Components.BaseAllianceMark>(RankEntry.AllianceMark)!;
+            Assert.Equal((true, true, false), (Shown(row, RankEntry.AllianceMark), Shown(row, RankEntry.AllianceButton), Shown(row, RankEntry.Thumbnail)));
+            Assert.Equal(("mark/banner_01", emblem.Path), (mark.Find<Image>(Varnis.Client.UI.Components.BaseAllianceMark.Banner)!.SpritePath, mark.Find<Image>(Varnis.Client.UI.Components.BaseAllianceMark.Emblem)!.SpritePath));
+
+            Give(row, player, global: false);
+            Assert.Equal((false, false, true), (Shown(row, RankEntry.AllianceMark), Shown(row, RankEntry.AllianceButton), Shown(row, RankEntry.Thumbnail)));
+        }
     }
 
     private static RankDataRecord Fourth() => new() { OrderBy = OrderByType.Power, Rank = 4, TargetInstanceId = LordHost.Other, TargetKingdomNumber = KingdomNumber, Value = 1_000 };

@@ -594,6 +594,19 @@ public sealed class MapSitePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_stronghold_panel_shows_its_tile_once_as_the_link_that_takes_the_player_there()
+    {
+        var panel = OpenStronghold(7200);
+        _game.Host.StepFrames(2);
+
+        var shown = panel.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>()
+            .Where(static label => label.SceneObject.ActiveInHierarchy && label.Text.Contains("X:490", StringComparison.Ordinal)).ToList();
+        var link = Assert.Single(shown);
+        Assert.Equal(StrongholdHex.Coordinate2DString, link.Text);
+        Assert.NotNull(link.SceneObject.GetComponentInParent<BaseCoordinateLink>());
+    }
+
+    [Fact]
     public void The_stronghold_panels_reward_cells_keep_their_square_from_the_left_with_their_texts_inside()
     {
         Import(

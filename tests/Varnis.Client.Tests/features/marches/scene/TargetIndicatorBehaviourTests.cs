@@ -87,4 +87,71 @@ public sealed class TargetIndicatorBehaviourTests : IDisposable
 
         Assert.True(line.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_line_switched_off_gives_its_pieces_to_the_next_lines_of_its_side_again_and_again()
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(3);
+        var pieces = (line.Line, line.DepartureMark, line.DestinationMark);
+        line.SetUseAni(false);
+        for (var round = 1; round <= 2; round++)
+        {
+            var off = line;
+            off.SceneObject.SetActive(false);
+            _client.Host.Step();
+            Assert.True(off.SceneObject.IsDestroyed);
+            Assert.Equal(1, RoutePiecePool.Count(TargetIndicatorBehaviour.LoadPrefab(TeamType.Me)));
+
+            var from = A + (round * Vector3.UnitX);
+            line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, from, A, 3f * round);
+            _client.Host.StepFrames(3);
+
+            Assert.Equal(pieces, (line.Line, line.DepartureMark, line.DestinationMark));
+            Assert.Same(line.SceneObject, line.Line!.Parent);
+            var renderer = line.Line.GetComponent<LineRenderer>()!;
+            Assert.True(renderer.Enabled);
+            Assert.Equal([from, A], renderer.GetPositions());
+            Assert.Equal((from, A), (line.DepartureMark!.LocalPosition, line.DestinationMark!.LocalPosition));
+            Assert.Equal(new Vector2(-3f * round, 0f), line.Line.GetComponent<ScrollingUV>()!.UvAnimationSpeed);
+            Assert.Equal(0, RoutePiecePool.Count(TargetIndicatorBehaviour.LoadPrefab(TeamType.Me)));
+        }
+    }
+
+    [Fact]
+    public void A_line_of_another_side_is_built_from_its_own_templates_and_leaves_the_pieces_waiting()
+    {
+        var mine = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(3);
+        var old = mine.Line;
+        mine.SceneObject.SetActive(false);
+        _client.Host.Step();
+
+        var enemy = TargetIndicatorBehaviour.CreateNew(TeamType.Enemy, A, B, 1f);
+        _client.Host.StepFrames(3);
+
+        Assert.NotSame(old, enemy.Line);
+        Assert.False(old!.IsDestroyed);
+        Assert.Equal((1, 0), (RoutePiecePool.Count(TargetIndicatorBehaviour.LoadPrefab(TeamType.Me)), RoutePiecePool.Count(TargetIndicatorBehaviour.LoadPrefab(TeamType.Enemy))));
+    }
+
+    [Theory]
+    [InlineData(RoutePiecePool.Limit, RoutePiecePool.Limit, 0)]
+    [InlineData(RoutePiecePool.Limit + 1, RoutePiecePool.Limit, 1)]
+    public void The_pool_keeps_at_most_its_limit_of_one_template_and_the_rest_go_with_their_lines(int lines, int waiting, int destroyed)
+    {
+        var made = Enumerable.Range(0, lines).Select(_ => TargetIndicatorBehaviour.CreateNewExceptDestination(TeamType.Ally, A, B, 1f)).ToList();
+        _client.Host.StepFrames(3);
+        var pieces = made.Select(static line => line.Line!).ToList();
+
+        foreach (var line in made)
+        {
+            line.SceneObject.SetActive(false);
+        }
+
+        _client.Host.Step();
+
+        Assert.Equal(waiting, RoutePiecePool.Count(TargetIndicatorBehaviour.LoadPrefab(TeamType.Ally)));
+        Assert.Equal(destroyed, pieces.Count(static piece => piece.IsDestroyed));
+    }
 }
