@@ -622,27 +622,9 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         if (_keptInView && UiSystem.Instance is { } windows)
         {
             MovedIntoView = UI.ScreenFit.KeepInView(this, windows.HudCover);
-            LetTapsThroughWhileMoved();
         }
 
         return true;
-    }
-
-    // A bubble moved off its building's place to be read stands over another building or the open ground: a tap there
-    // is the city's, for what the player sees under it, and the bubble's own building still presses it.
-    private void LetTapsThroughWhileMoved()
-    {
-        if (SceneObject.GetComponent<CanvasGroup>() is not { } group)
-        {
-            if (!MovedIntoView)
-            {
-                return;
-            }
-
-            group = SceneObject.AddComponent<CanvasGroup>();
-        }
-
-        group.BlocksRaycasts = !MovedIntoView;
     }
 
     private bool SceneFamilyAllows()
