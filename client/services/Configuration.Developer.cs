@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.Device;
 
@@ -19,6 +20,9 @@ public static partial class Configuration
     private const string TestInt64Prefix = "TestInt64.";
     private const string TestEnumPrefix = "TestEnum.";
     private const string Int64Prefix = "Int64.";
+
+    // Each flag's preference key, made once: a quantity asks for its flag with every number it formats.
+    private static readonly ConcurrentDictionary<string, string> TestFlagKeys = new(StringComparer.Ordinal);
 
     private static readonly InstanceEvent<Action<string, bool>> DebugFlagChanged = new();
     private static readonly InstanceEvent<Action<string, string>> DebugStringChanged = new();
@@ -99,7 +103,7 @@ public static partial class Configuration
     public static void SetDebugEnum<T>(string name, T value)
         where T : struct, Enum => MyPlayerPrefs.SetString(DebugEnumPrefix + name, value.ToString());
 
-    public static bool GetTestFlag(string name) => !ReleaseVersion && MyPlayerPrefs.GetInt(TestFlagPrefix + name, 0) == 1;
+    public static bool GetTestFlag(string name) => !ReleaseVersion && MyPlayerPrefs.GetInt(TestFlagKey(name), 0) == 1;
 
     public static void SetTestFlag(string name, bool value)
     {
@@ -108,7 +112,7 @@ public static partial class Configuration
             return;
         }
 
-        MyPlayerPrefs.SetInt(TestFlagPrefix + name, value ? 1 : 0);
+        MyPlayerPrefs.SetInt(TestFlagKey(name), value ? 1 : 0);
         Raise(TestFlagChanged.Handlers, name, value);
     }
 
@@ -158,6 +162,8 @@ public static partial class Configuration
         MyPlayerPrefs.SetString(Int64Prefix + name, value.ToString(CultureInfo.InvariantCulture));
         Raise(Int64Changed.Handlers, name, value);
     }
+
+    private static string TestFlagKey(string name) => TestFlagKeys.GetOrAdd(name, static flag => TestFlagPrefix + flag);
 
     private static void Raise<T>(Action<string, T>? handlers, string name, T value)
     {

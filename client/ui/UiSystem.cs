@@ -225,6 +225,12 @@ public sealed partial class UiSystem : Behaviour
     /// <summary>Closes (vetoably) every open window that closes on any input in a window.</summary>
     public void CloseWhenInputEvent()
     {
+        // Every scroll step of a list comes here, mostly with no such window open: then nothing is copied.
+        if (!_values.Exists(static w => w.CloseWhenUnfocusing && w.SceneObject.IsAlive()))
+        {
+            return;
+        }
+
         foreach (var window in _values.Where(static w => w.SceneObject.IsAlive()).ToArray())
         {
             if (window.CloseWhenUnfocusing)

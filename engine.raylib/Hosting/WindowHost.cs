@@ -194,6 +194,7 @@ public sealed class WindowHost : EngineHost
 
         painter.BeginFrame();
         Rl.ClearBackground(Raylib_cs.Color.Black);
+        CoverMask.Begin(ui.OpaquePanels);
         world.Draw(width, height, device, hidden);
         ui.Draw(height, device);
         device.EndFrame();

@@ -27,4 +27,17 @@ internal static class WindowSpace
         var bottom = (int)MathF.Ceiling(screenHeight - screen.Y);
         return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
+
+    /// <summary>
+    /// The whole pixels (window rectangle) lying wholly inside a screen rectangle, which a rectangle drawn there surely
+    /// paints; never negative in size.
+    /// </summary>
+    public static (int X, int Y, int Width, int Height) InnerPixels(Rect screen, int screenHeight)
+    {
+        var left = (int)MathF.Ceiling(screen.X);
+        var top = (int)MathF.Ceiling(screenHeight - screen.YMax);
+        var right = (int)MathF.Floor(screen.XMax);
+        var bottom = (int)MathF.Floor(screenHeight - screen.Y);
+        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
@@ -24,18 +23,12 @@ internal static unsafe class DepthBuffer
 
     private static delegate* unmanaged<uint, void> Load()
     {
-        string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var library in libraries)
+        var clear = GlLibrary.Export("glClear");
+        if (clear == 0)
         {
-            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glClear", out var clear))
-            {
-                return (delegate* unmanaged<uint, void>)clear;
-            }
+            Diagnostics.EngineLog.Warning("GL's clear could not be found: cameras share one depth buffer.");
         }
 
-        Diagnostics.EngineLog.Warning("GL's clear could not be found: cameras share one depth buffer.");
-        return null;
+        return (delegate* unmanaged<uint, void>)clear;
     }
 }

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Engine.Graphics;
+using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
 using Engine.UI;
 using Engine.UI.Rendering;
@@ -9,16 +11,25 @@ namespace Engine.Raylib.Rendering;
 /// Picks the interface items a frame draws: an item shows nothing when what it would draw lies outside the window or
 /// its masks' clip (a list's rows scrolled away), or under a later opaque plain rectangle (a window's panel over the
 /// interface behind it). Drawing such items cost the main thread its calls and the renderer its pixels for nothing.
-/// It also picks the scissor each item is drawn under (<see cref="Scissors"/>).
+/// It also picks the scissor each item is drawn under (<see cref="Scissors"/>) and the large opaque rectangles that
+/// hide part of what is drawn before them (<see cref="OpaquePanels"/>).
 /// </summary>
 internal sealed class UiItemCulling
 {
     // Glyphs lean (italic), thicken (bold) and carry underlines a little beyond their boxes.
     private const float GlyphMarginShare = 0.25f;
 
+    // A cover costs two clears and a flush of the batch: only one over a sixteenth of the window or more pays for them.
+    private const int PanelShareOfWindow = 16;
+    private const int MaxPanels = 8;
+
     private readonly List<Rect> _opaque = [];
+    private int _lastCover;
     private readonly List<(UiDrawItem Item, Rect? Inked)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
+    private readonly List<int> _panelRanks = [];
+    private readonly List<(int X, int Y, int Width, int Height)> _panels = [];
+    private readonly List<Rect?> _bounds = [];
 
     /// <summary>Whether an opaque plain rectangle of the last <see cref="Select"/> covers the whole window.</summary>
     public bool WindowCovered { get; private set; }
@@ -30,6 +41,23 @@ internal sealed class UiItemCulling
     /// the rows of a list draw under one scissor rather than each under its own. A turned item keeps its own clip.
     /// </summary>
     public IReadOnlyList<Rect?> Scissors => _scissors;
+
+    /// <summary>
+    /// The large opaque plain rectangles the last <see cref="Select"/> showed, in the items' order: the whole window
+    /// pixels (origin top left) each surely paints.
+    /// </summary>
+    public IReadOnlyList<(int X, int Y, int Width, int Height)> OpaquePanels => _panels;
+
+    /// <summary>
+    /// For each item that the last <see cref="Select"/> showed, by its place in the list, how many of
+    /// <see cref="OpaquePanels"/> come before it or are it: what is drawn of it passes only outside the later ones.
+    /// </summary>
+    public IReadOnlyList<int> PanelRanks => _panelRanks;
+
+    /// Where on the screen each item that the last <see cref="Select"/> showed draws, by its place in the list (null
+    /// for a turned item, which may draw anywhere).
+    /// </summary>
+    public IReadOnlyList<Rect?> Bounds => _bounds;
 
     /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
     public void Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
@@ -66,6 +94,10 @@ internal sealed class UiItemCulling
 
         shown.Clear();
         _scissors.Clear();
+        _panels.Clear();
+        _panelRanks.Clear();
+        var panelArea = window.Width * window.Height / PanelShareOfWindow;
+        _bounds.Clear();
         Rect? scissor = null;
         for (var i = _reversed.Count - 1; i >= 0; i--)
         {
@@ -73,10 +105,17 @@ internal sealed class UiItemCulling
             scissor = inked is { } area && (item.Clip is not { } clip || Covers(clip, area))
                 ? scissor is { } current && Covers(current, area) ? current : null
                 : item.Clip;
+            if (_panels.Count < MaxPanels && Opaque(item) && Intersect(item.ScreenRect, item.Clip is { } bounds ? Intersect(bounds, window) ?? default : window) is { } drawn
+                && WindowSpace.InnerPixels(drawn, (int)window.Height) is var pixels && pixels.Width * pixels.Height >= panelArea)
+            {
+                _panels.Add(pixels);
+            }
+
             shown.Add(item);
             _scissors.Add(scissor);
+            _bounds.Add(inked);
+            _panelRanks.Add(_panels.Count);
         }
-
     }
 
     /// <summary>
@@ -126,12 +165,20 @@ internal sealed class UiItemCulling
         }
     }
 
+    // Items next to each other in the list mostly lie under the same window: the area that covered the last one is tried first.
     private bool Covered(Rect visible)
     {
-        foreach (var area in _opaque)
+        var areas = CollectionsMarshal.AsSpan(_opaque);
+        if (_lastCover < areas.Length && Covers(areas[_lastCover], visible))
         {
-            if (Covers(area, visible))
+            return true;
+        }
+
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (Covers(areas[i], visible))
             {
+                _lastCover = i;
                 return true;
             }
         }

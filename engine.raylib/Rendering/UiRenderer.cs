@@ -24,6 +24,10 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private const string DestinationBlend = "_DstBlend1";
     private const float BlendOne = 1f;
 
+    // The draw calls plain rectangles and kept letters share; a picture shares those of its texture (ids from 1 on).
+    private const long RectanglesBatch = -1;
+    private const long LettersBatch = -2;
+
     // The default white texture as a 1 by 1 image, so that a shaded rectangle has coordinates across it.
     private static Raylib_cs.Texture2D White => new()
     {
@@ -39,6 +43,9 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private readonly UiItemCulling _culling = new();
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<TextLabel, GlyphRun> _runs = [];
+    private readonly UiBatchOrder _batchOrder = new();
+    private readonly List<long> _batches = [];
+    private readonly List<GlyphRun?> _labelRuns = [];
     private Rect? _scissor;
 
     /// <summary>
@@ -65,14 +72,29 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         return _culling.WindowCovered;
     }
 
+    /// <summary>The large opaque rectangles of this frame's interface (see <see cref="UiItemCulling.OpaquePanels"/>), for <see cref="CoverMask"/>.</summary>
+    public IReadOnlyList<(int X, int Y, int Width, int Height)> OpaquePanels => _culling.OpaquePanels;
+
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
+        PlanBatches(screenHeight, device);
+        var order = _batchOrder.Order(_batches, _culling.Bounds, _culling.Scissors);
         _scissor = null;
         var scissors = _culling.Scissors;
-        for (var i = 0; i < _shown.Count; i++)
+
+        // By the panels drawn before each item in the items' own order: the batches' order may differ, but only
+        // where drawings do not overlap.
+        var ranks = _culling.PanelRanks;
+        var rank = 0;
+        foreach (var i in order)
         {
             var item = _shown[i];
             Clip(scissors[i], screenHeight);
+            if (ranks[i] != rank)
+            {
+                rank = ranks[i];
+                CoverMask.Reveal(rank, _culling.OpaquePanels.Count);
+            }
             var turned = item.Rotation != 0f;
             if (turned)
             {
@@ -95,7 +117,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                     DrawImage(image, item, screenHeight, shaded);
                     break;
                 case TextLabel label:
-                    DrawLabel(label, item, screenHeight, device);
+                    DrawLabel(label, item, _labelRuns[i]!, screenHeight, device);
                     break;
                 case LineGraph graph:
                     DrawGraph(graph, item, screenHeight);
@@ -116,7 +138,40 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
 
         Clip(null, screenHeight);
+        if (rank != _culling.OpaquePanels.Count)
+        {
+            // The last item drawn may lie beside a later panel; the next frame's drawing starts untested.
+            CoverMask.Reveal(_culling.OpaquePanels.Count, _culling.OpaquePanels.Count);
+        }
     }
+
+    /// <summary>
+    /// Which draw call each shown item may share (<see cref="UiBatchOrder"/>): plain rectangles one, kept letters
+    /// another, a picture those of its texture. Each label's letters are made ready here, before anything is drawn.
+    /// </summary>
+    private void PlanBatches(int screenHeight, RaylibRenderDevice device)
+    {
+        _batches.Clear();
+        _labelRuns.Clear();
+        foreach (var item in _shown)
+        {
+            var run = item.Graphic is TextLabel label ? PreparedRun(label, item, screenHeight, device) : null;
+            _labelRuns.Add(run);
+            _batches.Add(item.Rotation != 0f || Shaded(item.Graphic.Material) ? UiBatchOrder.Alone : BatchOf(item, run, device));
+        }
+    }
+
+    private static long BatchOf(UiDrawItem item, GlyphRun? run, RaylibRenderDevice device) => item.Graphic switch
+    {
+        Image { Texture: { } picture } when device.TextureOf(picture) is { } texture => texture.Id,
+        Image { SpritePath.Length: > 0 } => UiBatchOrder.Alone,
+        Image { Type: ImageType.Filled, FillAmount: < 1f, FillMethod: not (FillMethod.Horizontal or FillMethod.Vertical) } => UiBatchOrder.Alone,
+        Image => RectanglesBatch,
+        TextLabel when run is { Kept: true } => LettersBatch,
+        _ => UiBatchOrder.Alone,
+    };
+
+    private bool Shaded(Material material) => ShaderLibrary.Find(material.Shader.Name) is not null && shaders.Passes(material.Shader.Name) is [_, ..];
 
     /// <summary>Starts drawing through the material's shader; false when the element is drawn plainly.</summary>
     private bool BeginMaterial(Material material)
@@ -257,24 +312,29 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         Rl.DrawCircleSector(centre, radius, start, start + sweep, 48, color);
     }
 
-    /// <summary>A label's letters: its kept run when it has one for how the label is drawn now, letter by letter otherwise.</summary>
-    private void DrawLabel(TextLabel label, UiDrawItem item, int screenHeight, RaylibRenderDevice device)
+    /// <summary>The label's kept run, made anew when the label is drawn otherwise than when it was kept.</summary>
+    private GlyphRun PreparedRun(TextLabel label, UiDrawItem item, int screenHeight, RaylibRenderDevice device)
     {
         var run = _runs.GetOrCreateValue(label);
         var key = GlyphRun.Key.Of(label, item, screenHeight, text.AtlasVersion);
-        var layout = key.Layout;
-        if (!run.IsFor(key) && !DrawLetters(label, layout, item, screenHeight, device, run.Restart(key)))
+        if (!run.IsFor(key) && !DrawLetters(label, key.Layout, item, screenHeight, device, run.Restart(key)))
         {
             run.Forgo();
         }
 
+        return run;
+    }
+
+    /// <summary>A label's letters: its kept run when it has one for how the label is drawn now, letter by letter otherwise.</summary>
+    private void DrawLabel(TextLabel label, UiDrawItem item, GlyphRun run, int screenHeight, RaylibRenderDevice device)
+    {
         if (run.Kept)
         {
             text.Draw(run.Quads);
         }
         else
         {
-            DrawLetters(label, layout, item, screenHeight, device, null);
+            DrawLetters(label, label.GetLayout(item.Size), item, screenHeight, device, null);
         }
     }
 

@@ -8,40 +8,16 @@ namespace Engine.Raylib.Rendering;
 /// letter that is more than one quad of the atlas (mirrored, or composed of a letter and accents) is drawn letter
 /// by letter while its text stays so.
 /// </summary>
-internal sealed class WorldLabelRun
+internal sealed class WorldLabelRun : KeptQuads<WorldLabelRun.Key>
 {
-    private readonly List<GlyphQuad> _quads = [];
-    private Key _key;
     private (string? Text, float Size, float Width) _measured;
 
-    /// <summary>Whether <see cref="Quads"/> draw the whole label.</summary>
-    public bool Kept { get; private set; }
-
-    public IReadOnlyList<GlyphQuad> Quads => _quads;
-
     /// <summary>
-    /// The quads to fill, emptied, when the label is now drawn otherwise than <see cref="Quads"/> were made for; null
-    /// when they still serve. The caller fills them, or calls <see cref="Forgo"/> when it cannot.
+    /// The quads to fill, emptied, when the label is now drawn otherwise than <see cref="KeptQuads{TKey}.Quads"/> were
+    /// made for; null when they still serve. The caller fills them, or calls <see cref="KeptQuads{TKey}.Forgo"/> when it
+    /// cannot.
     /// </summary>
-    public List<GlyphQuad>? Stale(in Key key)
-    {
-        if (key == _key)
-        {
-            return null;
-        }
-
-        _key = key;
-        _quads.Clear();
-        Kept = true;
-        return _quads;
-    }
-
-    /// <summary>The label draws more than plain quads: it is drawn letter by letter while it stays so.</summary>
-    public void Forgo()
-    {
-        _quads.Clear();
-        Kept = false;
-    }
+    public List<GlyphQuad>? Stale(in Key key) => IsFor(key) ? null : Restart(key);
 
     /// <summary>The label's width at that size, measured again only for another text or size.</summary>
     public float Width(TextPainter text, string label, float size)

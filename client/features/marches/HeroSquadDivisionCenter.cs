@@ -21,8 +21,24 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
         .Where(division => division.Record.OwnerType == DivisionOwnerType.HeroSquad
             && (division.Record.CurrentOwnerInstanceId == owner.Record.InstanceId || division.Record.OwnerInstanceId == owner.Record.InstanceId));
 
-    /// <summary>The division the march owns itself, or none.</summary>
-    public Division? Active => All.FirstOrDefault(division => division.Record.OwnerInstanceId == owner.Record.InstanceId);
+    /// <summary>The division the march owns itself, or none: the first of <see cref="All"/> it owns.</summary>
+    public Division? Active
+    {
+        get
+        {
+            // A plain walk: building a march's formation asks for it a dozen times.
+            var march = owner.Record.InstanceId;
+            foreach (var division in GameManager.Required.Managers.DivisionManager.All)
+            {
+                if (division.Record.OwnerType == DivisionOwnerType.HeroSquad && division.Record.OwnerInstanceId == march)
+                {
+                    return division;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The own division's troops, highest tier first, then by troop type; equal keys keep record order.</summary>
     public IEnumerable<DivisionTroop>? Troops => Active?.Record.Troops
@@ -137,7 +153,15 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
             return false;
         }
 
-        return division.Record.Troops.Any(troop => Row(troop)?.TroopCategory == category);
+        foreach (var troop in division.Record.Troops)
+        {
+            if (Row(troop)?.TroopCategory == category)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void UpdateLeaderLevel() => OnLevelChanged?.Invoke(owner);

@@ -23,16 +23,19 @@ public sealed class SpreadPublishing(IReadOnlyList<IRecordManager> order)
     {
         // A manager with a heavy publishing (the alliance marks re-dress every castle's flags) came last in a share
         // that had nearly used its budget, and so tripled it; its last cost now sends it to the next share.
+        // One reading of the clock a manager: each frame runs this over every manager, mostly with nothing to publish.
         var budgetSeconds = budget.TotalSeconds;
         _spent.Restart();
+        var now = 0d;
         do
         {
-            var startedAt = _spent.ElapsedSeconds;
+            var startedAt = now;
             order[_next].Shout();
-            _lastSeconds[_next] = _spent.ElapsedSeconds - startedAt;
+            now = _spent.ElapsedSeconds;
+            _lastSeconds[_next] = now - startedAt;
             _next++;
         }
-        while (_next < order.Count && _spent.ElapsedSeconds + _lastSeconds[_next] < budgetSeconds);
+        while (_next < order.Count && now + _lastSeconds[_next] < budgetSeconds);
 
         if (_next < order.Count)
         {

@@ -153,6 +153,19 @@ public sealed class UiBehaviourControlsTests : IDisposable
     }
 
     [Fact]
+    public void InputInAnotherWindow_ClosesOnlyAWindowThatClosesOnInput()
+    {
+        _ui.Registry.CloseWhenInputEvent();
+        Assert.True(_window.IsOpen);
+
+        _window.CloseWhenUnfocusing = true;
+        _ui.Registry.CloseWhenInputEvent();
+
+        Assert.Equal("close?", _window.Take());
+        Assert.False(_window.IsOpen);
+    }
+
+    [Fact]
     public void Setters_ChangeEveryControlOfTheName_LookupsFindTheFirstInHierarchyOrder()
     {
         _window.SetLabelText("sys_title_txt", "Title");

@@ -94,6 +94,10 @@ public sealed class UiHelperTests : IDisposable
         Configuration.SetTestFlag("QuantityDetailFlag", true);
 
         Assert.Equal("1,234,567", UiHelper.ConvertQuantityToString(1_234_567));
+        Configuration.SetTestFlag("QuantityDetailFlag", false);
+        Assert.Equal("1.2M", UiHelper.ConvertQuantityToString(1_234_567));
+        Configuration.SetTestFlag("QuantityDetailFlag", true);
+        Assert.Equal("1,234,567", UiHelper.ConvertQuantityToString(1_234_567));
     }
 
     [Theory]

@@ -110,6 +110,37 @@ public sealed class HeroSquadDivisionCenterTests : IDisposable
         Assert.Equal(used, March(purpose, Troop(FootmanT1, 10)).DivisionCenter.TroopUsed);
 
     [Theory]
+    [InlineData(DivisionOwnerType.HeroSquad, 1L, 1L, true)]
+    [InlineData(DivisionOwnerType.HeroSquad, 1L, 5L, true)]
+    [InlineData(DivisionOwnerType.HeroSquad, 5L, 1L, false)]
+    [InlineData(DivisionOwnerType.Castle, 1L, 1L, false)]
+    public void The_active_division_is_the_one_the_march_owns_itself_not_one_it_only_leads(DivisionOwnerType type, long owner, long leader, bool active)
+    {
+        var march = _host.March(Record(1));
+        _host.Managers.DivisionManager.Upsert([new DivisionDataRecord
+        {
+            InstanceId = 11, UserInstanceId = Me, OwnerType = type, OwnerInstanceId = owner, CurrentOwnerType = type, CurrentOwnerInstanceId = leader, Troops = [Troop(FootmanT1, 10)],
+        }]);
+
+        Assert.Equal(active ? 11L : null, march.DivisionCenter.Active?.Record.InstanceId);
+        Assert.Equal((active, false), (march.DivisionCenter.Use(TroopCategory.Infantry), march.DivisionCenter.Use(TroopCategory.Ranged)));
+    }
+
+    [Fact]
+    public void Of_two_divisions_the_march_owns_the_first_held_is_active()
+    {
+        var march = _host.March(Record(1));
+        _host.Managers.DivisionManager.Upsert(
+        [
+            new DivisionDataRecord { InstanceId = 12, UserInstanceId = Me, OwnerType = DivisionOwnerType.HeroSquad, OwnerInstanceId = 1, CurrentOwnerType = DivisionOwnerType.HeroSquad, CurrentOwnerInstanceId = 1, Troops = [Troop(ArcherT5, 5)] },
+            new DivisionDataRecord { InstanceId = 11, UserInstanceId = Me, OwnerType = DivisionOwnerType.HeroSquad, OwnerInstanceId = 1, CurrentOwnerType = DivisionOwnerType.HeroSquad, CurrentOwnerInstanceId = 1, Troops = [Troop(FootmanT1, 10)] },
+        ]);
+
+        Assert.Equal(12L, march.DivisionCenter.Active!.Record.InstanceId);
+        Assert.True(march.DivisionCenter.Use(TroopCategory.Ranged));
+    }
+
+    [Theory]
     [InlineData(HeroUnit, "hero_3d/h_01")]
     [InlineData(MobUnit, "mob/mob_wolf_01")]
     [InlineData(404, "")]

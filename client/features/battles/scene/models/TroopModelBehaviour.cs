@@ -122,23 +122,10 @@ public sealed class TroopModelBehaviour : Behaviour
 
     public static string RootTemplate(long troopQuantity) => GetModelCount(troopQuantity) > 4 ? RootLarge : RootSmall;
 
-    /// <summary>Builds a living formation under the parent; the caller hears of it before its parts are built.</summary>
-    public static IEnumerator CreateNew(
-        SceneObject parent,
-        Vector3 forward,
-        string heroPrefabPath,
-        bool heroIsRanged,
-        string footmanPrefabPath,
-        string rangedPrefabPath,
-        string riderPrefabPath,
-        string siegeWeaponPrefabPath,
-        string guardianPrefabPath,
-        long troopQuantity,
-        Action<TroopModelBehaviour>? onFinish,
-        bool immediately) =>
-        CreateNew(parent, forward, heroPrefabPath, heroIsRanged, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity, onFinish, immediately, putAside: null);
-
-    /// <summary>As above, showing a formation put aside with <see cref="PutAside"/> when it is of the needed size.</summary>
+    /// <summary>
+    /// Builds a living formation under the parent, or shows again one put aside with <see cref="PutAside"/> when it
+    /// is of the needed size; the caller hears of it before its parts are built.
+    /// </summary>
     public static IEnumerator CreateNew(
         SceneObject parent,
         Vector3 forward,
@@ -152,7 +139,7 @@ public sealed class TroopModelBehaviour : Behaviour
         long troopQuantity,
         Action<TroopModelBehaviour>? onFinish,
         bool immediately,
-        TroopModelBehaviour? putAside)
+        TroopModelBehaviour? putAside = null)
     {
         var formation = putAside is not null && putAside.Fits(troopQuantity) ? putAside.TakeUp(parent) : Instantiate(parent, troopQuantity);
         if (formation is null)

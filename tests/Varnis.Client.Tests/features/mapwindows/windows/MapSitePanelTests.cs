@@ -602,7 +602,7 @@ public sealed class MapSitePanelTests : IDisposable
         var shown = panel.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>()
             .Where(static label => label.SceneObject.ActiveInHierarchy && label.Text.Contains("X:490", StringComparison.Ordinal)).ToList();
         var link = Assert.Single(shown);
-        Assert.Equal(StrongholdHex.Coordinate2DString, link.Text);
+        Assert.Equal("X:490 Y:515", link.Text);
         Assert.NotNull(link.SceneObject.GetComponentInParent<BaseCoordinateLink>());
     }
 
