@@ -125,45 +125,41 @@ public static class ScreenFit
     }
 
     /// <summary>
-    /// Moves a window that has just followed its point of the world (its pivot) so that its text shows whole: on its
-    /// layer's screen and out from under the HUD; one that must move stands clear of the other bubbles too where that
-    /// takes it little farther. A point past the screen's edge takes the window as far out as it has gone, so that the
-    /// window leaves with what it follows instead of jumping off. True when the window was moved.
+    /// The move, on the screen, that shows whole the <paramref name="text"/> (where it is drawn) of a window standing
+    /// where it follows its point of the world (its pivot): on its layer's screen and out from under the HUD; one that must move stands clear of the other
+    /// bubbles too where that takes it little farther. A point past the screen's edge takes the window as far out as it
+    /// has gone, so that the window leaves with what it follows instead of jumping off. None when it stays.
     /// </summary>
-    public static bool KeepInView(UiBehaviour window, HudCover hud)
+    public static Vector2? ShiftIntoView(UiBehaviour window, HudCover hud, Rect? text)
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(hud);
         if (window.SceneObject.GetComponent<RectTransform>() is not { } part || window.SceneObject.Parent?.GetComponent<RectTransform>() is not { } layer
-            || TextShown(window) is not { } text)
+            || text is not { } drawn)
         {
-            return false;
+            return null;
         }
 
         var screen = layer.GetScreenRect();
-        var covers = hud.Now(screen);
+        hud.Refresh();
+        var covers = hud.Covers;
         var point = part.LocalToScreenPoint(Vector2.Zero);
         var past = point - Vector2.Clamp(point, screen.Min, screen.Max);
-        var shown = Moved(text, -past);
+        var shown = Moved(drawn, -past);
         if (ShiftInto(shown, screen) == Vector2.Zero && !UnderAny(shown, covers))
         {
-            return false;
+            return null;
         }
 
-        // The place is sought again only once something it depends on has moved: the search is the costly part of a
-        // city frame, and the camera, the HUD and the bubbles mostly hold still.
-        var bubbles = hud.BubblesBeside(window);
-        var whole = part.GetScreenRect();
-        var key = PlacementKey(shown, whole, screen, hud.CoversKey, bubbles);
-        if (hud.PlacementOf(window, key) is not { } shift)
-        {
-            shift = Placement(shown, whole, screen, covers, bubbles, text);
-            hud.RememberPlacement(window, key, shift);
-        }
+        return Placement(shown, part.GetScreenRect(), screen, covers, hud.BubblesBeside(window), drawn) - past;
+    }
 
-        Move(window, shift - past);
-        hud.Take(window);
-        return true;
+    /// <summary>What a move on the screen is in the window's layer.</summary>
+    public static Vector3 InLayer(UiBehaviour window, Vector2 shift)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var move = new Vector3(shift, 0f);
+        return window.UiCamera is { } camera ? camera.ScreenToWorldPoint(move) - camera.ScreenToWorldPoint(Vector3.Zero) : move;
     }
 
     // Apart from the other bubbles, at most its own size farther than out from under the HUD alone: their frames
@@ -197,21 +193,6 @@ public static class ScreenFit
             ScratchLists<Rect>.Return(frames);
             ScratchLists<Rect>.Return(texts);
         }
-    }
-
-    private static int PlacementKey(Rect shown, Rect whole, Rect screen, int covers, IReadOnlyList<UiBehaviour> bubbles)
-    {
-        var key = new HashCode();
-        key.Add(shown);
-        key.Add(whole);
-        key.Add(screen);
-        key.Add(covers);
-        foreach (var bubble in bubbles)
-        {
-            key.Add(bubble.SceneObject.GetComponent<RectTransform>()?.GetScreenRect());
-        }
-
-        return key.ToHashCode();
     }
 
     /// <summary>
@@ -254,7 +235,7 @@ public static class ScreenFit
     {
         foreach (var bubble in bubbles)
         {
-            if (TextShown(bubble) is { } text)
+            if (bubble.TextInView is { } text)
             {
                 covers.Add(text);
             }
@@ -265,36 +246,6 @@ public static class ScreenFit
         }
     }
 
-    // Where the window's texts are drawn on the screen: the boxes of their glyphs as their layouts place them; null
-    // without one.
-    private static Rect? TextShown(UiBehaviour window)
-    {
-        var labels = ScratchLists<TextLabel>.Rent();
-        try
-        {
-            window.SceneObject.GetComponentsInChildren(labels);
-            Rect? shown = null;
-            foreach (var label in labels)
-            {
-                if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text) || label.GetLayout().GlyphBounds is not { } glyphs)
-                {
-                    continue;
-                }
-
-                var rect = label.RectTransform;
-                var (a, b) = (rect.LocalToScreenPoint(rect.Rect.Min + glyphs.Min), rect.LocalToScreenPoint(rect.Rect.Min + glyphs.Max));
-                var text = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-                shown = shown is { } before ? before.Union(text) : text;
-            }
-
-            return shown;
-        }
-        finally
-        {
-            ScratchLists<TextLabel>.Return(labels);
-        }
-    }
-
     private static void Move(UiBehaviour window, Vector2 shift)
     {
         if (shift == Vector2.Zero)
@@ -302,13 +253,7 @@ public static class ScreenFit
             return;
         }
 
-        var move = new Vector3(shift, 0f);
-        if (window.UiCamera is { } camera)
-        {
-            move = camera.ScreenToWorldPoint(move) - camera.ScreenToWorldPoint(Vector3.Zero);
-        }
-
-        window.SceneObject.Position += move;
+        window.SceneObject.Position += InLayer(window, shift);
     }
 
     // The moves along one axis that put the box's low edge on a cover's high one or its high edge on a cover's low

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Objects;
 using Engine.Timing;
@@ -9,8 +9,10 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// Where the shown HUD covers the screen: the screen rectangles of its drawn panels, pictures and texts, as far as
-/// their masks let them show, under which a bubble over a city building would stand hidden; looked up once a frame,
-/// however many bubbles ask. Besides, where the other bubbles stand, which one that must move keeps clear of.
+/// their masks let them show, under which a bubble over a city building would stand hidden. They are read again only
+/// when a HUD window has opened, closed, moved, faded or been rebuilt, or the screen has changed, and besides every
+/// half a second, for a part inside a window that changed alone. Besides, where the other bubbles stand, which one
+/// that must move keeps clear of.
 /// </summary>
 public sealed class HudCover
 {
@@ -20,63 +22,60 @@ public sealed class HudCover
     // Below this a graphic is a fade's last trace, which a player no longer sees.
     private const float SeenAlpha = 0.05f;
 
+    // A part inside a HUD window (a page turned, a button come up) changes without its window: it is seen this late at most.
+    private const int RereadFrames = 30;
+
     private readonly UiSystem _windows;
-    private readonly List<Rect> _rects = [];
     private readonly List<Graphic> _graphics = [];
     private readonly List<UiBehaviour> _bubbles = [];
     private readonly List<UiBehaviour> _placed = [];
-    private readonly ConditionalWeakTable<UiBehaviour, StrongBox<(int Key, Vector2 Shift)>> _placements = [];
+    private List<Rect> _rects = [];
+    private List<Rect> _read = [];
     private int _frame = -1;
+    private int _readFrame = -1;
+    private int _windowsLook;
     private int _placedFrame = -1;
 
     public HudCover(UiSystem windows) => _windows = windows;
 
-    /// <summary>What the covers of the last <see cref="Now"/> are, as one number: equal while they stay where they are.</summary>
-    public int CoversKey { get; private set; }
+    /// <summary>Moves on whenever the covers change.</summary>
+    public int Version { get; private set; }
 
-    /// <summary>The rectangles the HUD covers on <paramref name="screen"/> this frame; none while the HUD layer is hidden.</summary>
-    public IReadOnlyList<Rect> Now(Rect screen)
+    /// <summary>Moves on whenever a window kept in view has opened, closed, or changed its text, frame or followed place.</summary>
+    public int BubblesVersion { get; private set; }
+
+    /// <summary>Tells that a window kept in view has opened, closed, or changed its text, frame or followed place.</summary>
+    public void BubblesChanged() => BubblesVersion++;
+
+    /// <summary>The rectangles the HUD covers on the screen, as of the last <see cref="Refresh"/>; none while the HUD layer is hidden.</summary>
+    public IReadOnlyList<Rect> Covers => _rects;
+
+    /// <summary>Brings <see cref="Covers"/> up to this frame: once a frame, however many bubbles ask.</summary>
+    public void Refresh()
     {
-        if (_frame == EngineTime.FrameCount)
+        var frame = EngineTime.FrameCount;
+        if (_frame == frame)
         {
-            return _rects;
+            return;
         }
 
-        _frame = EngineTime.FrameCount;
-        _rects.Clear();
-        if (_windows.GetLayerCanvas(UiLayers.Hud) is { Alpha: <= SeenAlpha })
+        _frame = frame;
+        var hud = _windows.GetLayerCanvas(UiLayers.Hud);
+        var screen = hud?.SceneObject.GetComponent<RectTransform>()?.GetScreenRect() ?? Rect.Empty;
+        var look = WindowsLook(hud, screen);
+        if (look == _windowsLook && _readFrame >= 0 && frame - _readFrame < RereadFrames)
         {
-            return _rects;
+            return;
         }
 
-        var backdrop = screen.Width * screen.Height * BackdropShare;
-        foreach (var window in _windows.All)
+        _windowsLook = look;
+        _readFrame = frame;
+        Read(hud, screen, _read);
+        if (!CollectionsMarshal.AsSpan(_read).SequenceEqual(CollectionsMarshal.AsSpan(_rects)))
         {
-            if (window.Layer != UiLayers.Hud || !window.SceneObject.IsAlive() || !window.SceneObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            window.SceneObject.GetComponentsInChildren(_graphics);
-            foreach (var graphic in _graphics)
-            {
-                if (Drawn(graphic) && Shown(graphic) is { Width: > 0f, Height: > 0f } rect && rect.Width * rect.Height < backdrop)
-                {
-                    _rects.Add(rect);
-                }
-            }
+            (_rects, _read) = (_read, _rects);
+            Version++;
         }
-
-        _graphics.Clear();
-        DropTheContained();
-        var key = new HashCode();
-        foreach (var rect in _rects)
-        {
-            key.Add(rect);
-        }
-
-        CoversKey = key.ToHashCode();
-        return _rects;
     }
 
     /// <summary>
@@ -104,13 +103,6 @@ public sealed class HudCover
         return _bubbles;
     }
 
-    /// <summary>The move found for the window when all it depends on stood as <paramref name="key"/> says; none otherwise.</summary>
-    public Vector2? PlacementOf(UiBehaviour window, int key) =>
-        _placements.TryGetValue(window, out var last) && last.Value.Key == key ? last.Value.Shift : null;
-
-    /// <summary>Keeps the move found for the window while all it depends on stands as <paramref name="key"/> says.</summary>
-    public void RememberPlacement(UiBehaviour window, int key, Vector2 shift) => _placements.AddOrUpdate(window, new((key, shift)));
-
     /// <summary>Marks a window moved into view this frame, for the ones moved after it to stand clear of.</summary>
     public void Take(UiBehaviour window)
     {
@@ -121,6 +113,57 @@ public sealed class HudCover
         }
 
         _placed.Add(window);
+    }
+
+    // What the covers depend on at the window level: which HUD windows show, where, how faded, and how built; and the
+    // screen. One number, read every frame at the cost of a look at each HUD window.
+    private int WindowsLook(CanvasGroup? hud, Rect screen)
+    {
+        var look = new HashCode();
+        look.Add(screen);
+        look.Add(hud?.Alpha);
+        foreach (var window in _windows.All)
+        {
+            if (window.Layer == UiLayers.Hud && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy)
+            {
+                look.Add(window);
+                look.Add(window.SceneObject.ShapeVersion);
+                look.Add(window.SceneObject.GetComponent<RectTransform>()?.GetScreenRect());
+                look.Add(window.SceneObject.GetComponent<CanvasGroup>()?.Alpha);
+            }
+        }
+
+        return look.ToHashCode();
+    }
+
+    private void Read(CanvasGroup? hud, Rect screen, List<Rect> rects)
+    {
+        rects.Clear();
+        if (hud is null or { Alpha: <= SeenAlpha })
+        {
+            return;
+        }
+
+        var backdrop = screen.Width * screen.Height * BackdropShare;
+        foreach (var window in _windows.All)
+        {
+            if (window.Layer != UiLayers.Hud || !window.SceneObject.IsAlive() || !window.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            window.SceneObject.GetComponentsInChildren(_graphics);
+            foreach (var graphic in _graphics)
+            {
+                if (Drawn(graphic) && Shown(graphic) is { Width: > 0f, Height: > 0f } rect && rect.Width * rect.Height < backdrop)
+                {
+                    rects.Add(rect);
+                }
+            }
+        }
+
+        _graphics.Clear();
+        DropTheContained(rects);
     }
 
     private static bool Drawn(Graphic graphic) =>
@@ -148,15 +191,15 @@ public sealed class HudCover
     }
 
     // A text on its panel, a picture in its frame: the panel alone covers as much, and each bubble looks through fewer.
-    private void DropTheContained()
+    private static void DropTheContained(List<Rect> rects)
     {
-        for (var i = _rects.Count - 1; i >= 0; i--)
+        for (var i = rects.Count - 1; i >= 0; i--)
         {
-            for (var j = 0; j < _rects.Count; j++)
+            for (var j = 0; j < rects.Count; j++)
             {
-                if (j != i && Contains(_rects[j], _rects[i]) && (_rects[j] != _rects[i] || j < i))
+                if (j != i && Contains(rects[j], rects[i]) && (rects[j] != rects[i] || j < i))
                 {
-                    _rects.RemoveAt(i);
+                    rects.RemoveAt(i);
                     break;
                 }
             }

@@ -105,6 +105,27 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A bubble keeps its place while nothing it depends on changes: a HUD panel that comes over it (the quest panel
+    // moved onto the bank's bubble) has it moved out from under at once, not a while later.
+    [Fact]
+    public void A_bubble_a_HUD_panel_comes_over_is_kept_whole_at_once()
+    {
+        Game.Enter();
+        var bubble = Bubble(nameof(BankIdle), "Bank");
+        Assert.False(bubble.MovedIntoView, "the bank's bubble stands away from its building's place before the panel comes");
+        var panel = Windows.All.Single(static w => w is QuestPanel && w.SceneObject.ActiveInHierarchy);
+        var background = PanelParts().Where(part => part.Window == panel).MaxBy(static part => part.Rect.Width * part.Rect.Height).Rect;
+        var text = bubble.SceneObject.GetComponentsInChildren<TextLabel>().Where(static l => Drawn.Seen(l) && !string.IsNullOrWhiteSpace(l.Parsed.Plain)).Select(TextRect).First();
+
+        panel.SceneObject.Position += ScreenFit.InLayer(panel, text.Center - background.Center);
+        Game.RunFrames(2);
+        Game.Enter();
+
+        var fault = Fault(bubble);
+        Assert.True(fault is null, fault);
+        Assert.True(bubble.MovedIntoView, "the bank's bubble stands at its building's place");
+    }
+
     // In the bottom right corner the buttons and the other locks leave the slot group's lock no free place near it:
     // it stays by its group, out from under the buttons, rather than stand by another building it would seem to name.
     [Fact]
