@@ -62,6 +62,29 @@ public sealed class AllianceTimerHelpNoticeMessageTests : IDisposable
         Assert.Empty(UiParameterContainer.AllianceTimerHelpMessage);
     }
 
+    // A window that comes under the notice as it shows hides it; once the window is gone it shows its text again.
+    [Fact]
+    public void The_notice_hides_while_a_window_opened_under_it_stays_and_shows_its_text_again_after()
+    {
+        UiParameterContainer.AllianceTimerHelpMessage.Enqueue("one");
+        Managers.Shout();
+        _host.Step(2);
+        var notice = _host.Registry.All.OfType<AllianceTimerHelpNoticeMessage>().Single();
+        var panel = notice.Find<RectTransform>(AllianceTimerHelpNoticeMessage.Animation)!.SceneObject;
+        Assert.True(panel.ActiveInHierarchy, "the notice does not show with no window under it");
+
+        WideButtonWindow.Register();
+        var window = _host.Registry.Open<WideButtonWindow>()!;
+        _host.Step(2);
+        Assert.False(panel.ActiveInHierarchy, "the notice shows over the window opened under it");
+
+        window.Close();
+        _host.Step(2);
+        Assert.True(panel.ActiveInHierarchy, "the notice stays unseen once the window has closed");
+        Assert.True(notice.IsOpen);
+        Assert.Equal("one", notice.Find<TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)!.Text);
+    }
+
     [Fact]
     public void The_notice_window_refuses_to_open_on_an_empty_queue() =>
         Assert.Null(_host.Registry.Open<AllianceTimerHelpNoticeMessage>() is { IsOpen: true } window ? window : null);
