@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
+using Engine.UI.Controls;
 using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -9,21 +10,32 @@ namespace Varnis.Bench.App;
 
 /// <summary>
 /// What the list benchmarks at scale share: the city booted against a fresh stand-in and filled by the benchmark,
-/// the window opened (one frame, or until its list is built, then closed), a frame of scrolling with it open, and a
-/// steady frame with it open. Goals: opening and a scroll frame at the large count within 1.5× of the small; a steady
+/// the window opened (one frame, or until its list is built, then closed), two kinds of scroll frame with it open, and
+/// a steady frame with it open. Goals: opening and a scroll frame at the large count within 1.5× of the small; a steady
 /// frame 0 B on the main thread (the cleanup prints the main thread's bytes a frame).
 /// </summary>
+/// <remarks>
+/// <see cref="ScrollFrame"/> moves the list by a twentieth of its length a frame, there and back: at the large count
+/// every row in view takes another value each frame, at the small count a row every few frames, so it weighs what a
+/// fling over a long list costs. <see cref="DragFrame"/> moves it the same distance a frame at every count, as a
+/// player's finger does: the same frame at both counts, whose ratio tells what the list's length alone costs.
+/// </remarks>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
 public abstract class ListScaleBenchmark
 {
     private const int FramesPerInvocation = 20;
 
+    // A brisk drag, 3,600 units a second at 60 frames: a ranking row a frame, two thirds of a mail row, half a bag row.
+    private const float DragDistance = 60f;
+
     private readonly MainThreadBytes _mainThread = new();
     private StandInGameServer? _server;
     private UiBehaviour? _window;
     private float _position = 1f;
     private float _step = -0.05f;
+    private float _dragPosition = 1f;
+    private float _dragStep;
 
     protected HeadlessHost Host { get; private set; } = null!;
 
@@ -36,11 +48,14 @@ public abstract class ListScaleBenchmark
     [GlobalSetup(Target = nameof(OpenAndClose))]
     public void SetupClosed() => Boot();
 
-    [GlobalSetup(Targets = [nameof(ScrollFrame), nameof(SteadyFrame)])]
+    [GlobalSetup(Targets = [nameof(ScrollFrame), nameof(DragFrame), nameof(SteadyFrame)])]
     public void SetupOpen()
     {
         Boot();
         _window = OpenListed();
+        var scroll = _window.Find<ScrollView>(ScrollViewName) ?? throw new InvalidOperationException($"no scroll view {ScrollViewName}");
+        var range = scroll.Content!.Size.Y - scroll.Viewport!.Size.Y;
+        _dragStep = range > 0f ? -DragDistance / range : 0f;
     }
 
     [GlobalCleanup]
@@ -63,18 +78,10 @@ public abstract class ListScaleBenchmark
     }
 
     [Benchmark]
-    public void ScrollFrame()
-    {
-        _position += _step;
-        if (_position is <= 0f or >= 1f)
-        {
-            _step = -_step;
-            _position = Math.Clamp(_position, 0f, 1f);
-        }
+    public void ScrollFrame() => ScrollBy(ref _position, ref _step);
 
-        _window!.SetVerticalNormalizedPosition(ScrollViewName, _position);
-        Host.Step();
-    }
+    [Benchmark]
+    public void DragFrame() => ScrollBy(ref _dragPosition, ref _dragStep);
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
     public void SteadyFrame()
@@ -95,6 +102,20 @@ public abstract class ListScaleBenchmark
 
     /// <summary>Gives the booted client the benchmark's count of values to list.</summary>
     protected abstract void Fill();
+
+    // There and back: the step turns at either end of the list.
+    private void ScrollBy(ref float position, ref float step)
+    {
+        position += step;
+        if (position is <= 0f or >= 1f)
+        {
+            step = -step;
+            position = Math.Clamp(position, 0f, 1f);
+        }
+
+        _window!.SetVerticalNormalizedPosition(ScrollViewName, position);
+        Host.Step();
+    }
 
     private void Boot()
     {

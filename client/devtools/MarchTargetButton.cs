@@ -2,7 +2,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The developer HUD button of the map that prepares a march against the nearest monster, until the map's monster
-/// windows open the march window themselves. Shown outside the release flavour.
+/// windows open the march window themselves. Shown outside the release flavour while the developer panel's quality
+/// test is on, beside the add-troop button.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class MarchTargetButton : KingdomUiBehaviour

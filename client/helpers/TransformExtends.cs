@@ -34,8 +34,20 @@ public static class TransformExtends
         }
     }
 
-    public static SceneObject? GetChild(this SceneObject self, string name, bool includeInactive = true) =>
-        self.GetChildren(includeInactive).FirstOrDefault(c => c.Name == name);
+    public static SceneObject? GetChild(this SceneObject self, string name, bool includeInactive = true)
+    {
+        // Walked without the lazy sequence and its closure: every formation a march view shows asks for one.
+        for (var i = 0; i < self.ChildCount; i++)
+        {
+            var child = self.GetChild(i);
+            if ((includeInactive || child.ActiveSelf) && child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first of <see cref="GetChildrenRecursively"/> named so; none when there is none.</summary>
     public static SceneObject? GetChildRecursively(this SceneObject self, string name, bool includeInactive = true)
@@ -51,6 +63,26 @@ public static class TransformExtends
         {
             var child = self.GetChild(i);
             if ((includeInactive || child.ActiveSelf) && child.GetChildRecursively(name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first of <see cref="FindChildrenLikeRecursively"/>, walked without the lazy sequence; none when there is none.</summary>
+    public static SceneObject? FindChildLikeRecursively(this SceneObject self, string name, bool includeInactive = true)
+    {
+        if (self.Name.StartsWith(name, StringComparison.CurrentCulture))
+        {
+            return self;
+        }
+
+        for (var i = 0; i < self.ChildCount; i++)
+        {
+            var child = self.GetChild(i);
+            if ((includeInactive || child.ActiveSelf) && child.FindChildLikeRecursively(name, includeInactive) is { } found)
             {
                 return found;
             }

@@ -45,14 +45,14 @@ public sealed partial class UiSystem
         }
 
 #if !RELEASE_FLAVOUR
+        // The developer's own map buttons, while the developer panel's quality test is on.
         if (Configuration.UseQualityTest)
         {
             Open(typeof(AddTroopButton));
-        }
-
-        if (!Configuration.ReleaseVersion)
-        {
-            Open(typeof(MarchTargetButton));
+            if (!Configuration.ReleaseVersion)
+            {
+                Open(typeof(MarchTargetButton));
+            }
         }
 #endif
     }

@@ -18,7 +18,7 @@ internal sealed class GlyphRun : KeptQuads<GlyphRun.Key>
         TextLayout Layout, Vector2 Size, Rect ScreenRect, Vector2 Scale, Color ItemColor, Color LabelColor, Color Tint,
         FontStyles FontStyle, bool Bold, int ScreenHeight, int AtlasVersion)
     {
-        public static Key Of(TextLabel label, UiDrawItem item, int screenHeight, int atlasVersion) =>
+        public static Key Of(TextLabel label, in UiDrawItem item, int screenHeight, int atlasVersion) =>
             new(label.GetLayout(item.Size), item.Size, item.ScreenRect, item.Scale, item.Color, label.Color, label.Tint,
                 label.FontStyle, label.Bold, screenHeight, atlasVersion);
     }

@@ -11,10 +11,6 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class MergedShapeMesh(UnitShape unit) : IDisposable
 {
-    // Raylib's numbering of the faces to cull; its default is the back.
-    private const int CullFront = 0;
-    private const int CullBack = 1;
-
     private Mesh _mesh;
     private Material _material;
     private int _meshCapacity;
@@ -56,15 +52,13 @@ internal sealed unsafe class MergedShapeMesh(UnitShape unit) : IDisposable
         drawn.TriangleCount = shapes.Count * shapes.TrianglesEach;
         if (hideFarSide)
         {
-            Rlgl.SetCullFace(CullFront);
-            Rlgl.EnableBackfaceCulling();
+            FarSideCulling.Begin();
         }
 
         Rl.DrawMesh(drawn, _material, Matrix4x4.Identity);
         if (hideFarSide)
         {
-            Rlgl.SetCullFace(CullBack);
-            Rlgl.DisableBackfaceCulling();
+            FarSideCulling.End();
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
@@ -23,9 +22,9 @@ internal sealed class UiItemCulling
     private const int PanelShareOfWindow = 16;
     private const int MaxPanels = 8;
 
-    private readonly List<Rect> _opaque = [];
-    private int _lastCover;
-    private readonly List<(UiDrawItem Item, Rect? Inked)> _reversed = [];
+    private readonly CoverGrid _opaque = new();
+    // By the item's place: an item is a large value, copied at each hand-over, and each frame passes hundreds.
+    private readonly List<(int Index, Rect? Inked, bool Opaque)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
     private readonly List<int> _panelRanks = [];
     private readonly List<(int X, int Y, int Width, int Height)> _panels = [];
@@ -60,28 +59,29 @@ internal sealed class UiItemCulling
     public IReadOnlyList<Rect?> Bounds => _bounds;
 
     /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
-    public void Select(IReadOnlyList<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
+    public void Select(ReadOnlySpan<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
     {
-        _opaque.Clear();
+        _opaque.Clear(window);
         _reversed.Clear();
         WindowCovered = false;
-        for (var i = items.Count - 1; i >= 0 && !WindowCovered; i--)
+        for (var i = items.Length - 1; i >= 0 && !WindowCovered; i--)
         {
-            var item = items[i];
+            ref readonly var item = ref items[i];
             if (item.Rotation != 0f)
             {
-                _reversed.Add((item, null));
+                _reversed.Add((i, null, false));
                 continue;
             }
 
-            var inked = Inked(item);
-            if (Visible(inked, item.Clip, window) is not { } visible || Covered(visible))
+            var inked = Inked(in item);
+            if (Visible(inked, item.Clip, window) is not { } visible || _opaque.Covers(visible))
             {
                 continue;
             }
 
-            _reversed.Add((item, inked));
-            if (Opaque(item))
+            var opaque = Opaque(in item);
+            _reversed.Add((i, inked, opaque));
+            if (opaque)
             {
                 var drawn = item.Clip is { } clip ? Intersect(item.ScreenRect, clip) : item.ScreenRect;
                 if (drawn is { } area)
@@ -99,13 +99,14 @@ internal sealed class UiItemCulling
         var panelArea = window.Width * window.Height / PanelShareOfWindow;
         _bounds.Clear();
         Rect? scissor = null;
-        for (var i = _reversed.Count - 1; i >= 0; i--)
+        for (var k = _reversed.Count - 1; k >= 0; k--)
         {
-            var (item, inked) = _reversed[i];
+            var (index, inked, opaque) = _reversed[k];
+            ref readonly var item = ref items[index];
             scissor = inked is { } area && (item.Clip is not { } clip || Covers(clip, area))
                 ? scissor is { } current && Covers(current, area) ? current : null
                 : item.Clip;
-            if (_panels.Count < MaxPanels && Opaque(item) && Intersect(item.ScreenRect, item.Clip is { } bounds ? Intersect(bounds, window) ?? default : window) is { } drawn
+            if (_panels.Count < MaxPanels && opaque && Intersect(item.ScreenRect, item.Clip is { } bounds ? Intersect(bounds, window) ?? default : window) is { } drawn
                 && WindowSpace.InnerPixels(drawn, (int)window.Height) is var pixels && pixels.Width * pixels.Height >= panelArea)
             {
                 _panels.Add(pixels);
@@ -122,7 +123,7 @@ internal sealed class UiItemCulling
     /// An upright, fully opaque image without a picture or a shader, drawn as a plain rectangle: a picture may hold
     /// see-through pixels and a shader may blend, so neither counts.
     /// </summary>
-    internal static bool Opaque(UiDrawItem item) =>
+    internal static bool Opaque(in UiDrawItem item) =>
         item.Graphic is Image { Texture: null } image && item.Color.A >= 1f && item.Rotation == 0f
         && !(image.Type == ImageType.Filled && image.FillAmount < 1f) && ShaderLibrary.Find(image.Material.Shader.Name) is null;
 
@@ -134,7 +135,7 @@ internal sealed class UiItemCulling
     }
 
     /// <summary>The screen rectangle an item draws in: a label's glyphs may run past its own rectangle.</summary>
-    private static Rect Inked(UiDrawItem item)
+    private static Rect Inked(in UiDrawItem item)
     {
         var rect = item.ScreenRect;
         switch (item.Graphic)
@@ -163,27 +164,6 @@ internal sealed class UiItemCulling
             default:
                 return rect;
         }
-    }
-
-    // Items next to each other in the list mostly lie under the same window: the area that covered the last one is tried first.
-    private bool Covered(Rect visible)
-    {
-        var areas = CollectionsMarshal.AsSpan(_opaque);
-        if (_lastCover < areas.Length && Covers(areas[_lastCover], visible))
-        {
-            return true;
-        }
-
-        for (var i = 0; i < areas.Length; i++)
-        {
-            if (Covers(areas[i], visible))
-            {
-                _lastCover = i;
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static Rect? Intersect(Rect a, Rect b)

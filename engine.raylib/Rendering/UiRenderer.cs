@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
@@ -55,8 +56,8 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     public bool Collect(int screenWidth, int screenHeight)
     {
         UiDrawList.Build(_items);
-        _culling.Select(_items, new Rect(0f, 0f, screenWidth, screenHeight), _shown);
-        foreach (var item in _shown)
+        _culling.Select(CollectionsMarshal.AsSpan(_items), new Rect(0f, 0f, screenWidth, screenHeight), _shown);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_shown))
         {
             switch (item.Graphic)
             {
@@ -86,9 +87,10 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         // where drawings do not overlap.
         var ranks = _culling.PanelRanks;
         var rank = 0;
+        var shown = CollectionsMarshal.AsSpan(_shown);
         foreach (var i in order)
         {
-            var item = _shown[i];
+            ref readonly var item = ref shown[i];
             Clip(scissors[i], screenHeight);
             if (ranks[i] != rank)
             {
@@ -153,15 +155,15 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     {
         _batches.Clear();
         _labelRuns.Clear();
-        foreach (var item in _shown)
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_shown))
         {
-            var run = item.Graphic is TextLabel label ? PreparedRun(label, item, screenHeight, device) : null;
+            var run = item.Graphic is TextLabel label ? PreparedRun(label, in item, screenHeight, device) : null;
             _labelRuns.Add(run);
-            _batches.Add(item.Rotation != 0f || Shaded(item.Graphic.Material) ? UiBatchOrder.Alone : BatchOf(item, run, device));
+            _batches.Add(item.Rotation != 0f || Shaded(item.Graphic.Material) ? UiBatchOrder.Alone : BatchOf(in item, run, device));
         }
     }
 
-    private static long BatchOf(UiDrawItem item, GlyphRun? run, RaylibRenderDevice device) => item.Graphic switch
+    private static long BatchOf(in UiDrawItem item, GlyphRun? run, RaylibRenderDevice device) => item.Graphic switch
     {
         Image { Texture: { } picture } when device.TextureOf(picture) is { } texture => texture.Id,
         Image { SpritePath.Length: > 0 } => UiBatchOrder.Alone,
@@ -207,7 +209,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    private void DrawImage(Image image, UiDrawItem item, int screenHeight, bool shaded)
+    private void DrawImage(Image image, in UiDrawItem item, int screenHeight, bool shaded)
     {
         var color = item.Color.ToRaylib();
         var rect = item.ScreenRect;
@@ -262,7 +264,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     }
 
     /// <summary>The graph's points joined by lines over its rectangle (lower-left origin on the screen).</summary>
-    private static void DrawGraph(LineGraph graph, UiDrawItem item, int screenHeight)
+    private static void DrawGraph(LineGraph graph, in UiDrawItem item, int screenHeight)
     {
         var points = graph.Points;
         var rect = item.ScreenRect;
@@ -276,7 +278,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     }
 
     /// <summary>A picture stretched over the rectangle; render targets and textures keep their rows bottom up, so they are read flipped.</summary>
-    private static void DrawPicture(Raylib_cs.Texture2D texture, UiDrawItem item, int screenHeight)
+    private static void DrawPicture(Raylib_cs.Texture2D texture, in UiDrawItem item, int screenHeight)
     {
         var source = new Raylib_cs.Rectangle(0f, 0f, texture.Width, -texture.Height);
         Rl.DrawTexturePro(texture, source, WindowSpace.ToWindow(item.ScreenRect, screenHeight), Vector2.Zero, 0f, item.Color.ToRaylib());
@@ -313,7 +315,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     }
 
     /// <summary>The label's kept run, made anew when the label is drawn otherwise than when it was kept.</summary>
-    private GlyphRun PreparedRun(TextLabel label, UiDrawItem item, int screenHeight, RaylibRenderDevice device)
+    private GlyphRun PreparedRun(TextLabel label, in UiDrawItem item, int screenHeight, RaylibRenderDevice device)
     {
         var run = _runs.GetOrCreateValue(label);
         var key = GlyphRun.Key.Of(label, item, screenHeight, text.AtlasVersion);
@@ -326,7 +328,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     }
 
     /// <summary>A label's letters: its kept run when it has one for how the label is drawn now, letter by letter otherwise.</summary>
-    private void DrawLabel(TextLabel label, UiDrawItem item, GlyphRun run, int screenHeight, RaylibRenderDevice device)
+    private void DrawLabel(TextLabel label, in UiDrawItem item, GlyphRun run, int screenHeight, RaylibRenderDevice device)
     {
         if (run.Kept)
         {
@@ -342,7 +344,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     /// Draws the label's letters where its layout placed them, or with <paramref name="quads"/> adds their quads to it
     /// instead; false, at the first letter that is more than a quad of the atlas, when adding.
     /// </summary>
-    private bool DrawLetters(TextLabel label, TextLayout layout, UiDrawItem item, int screenHeight, RaylibRenderDevice device, List<GlyphQuad>? quads)
+    private bool DrawLetters(TextLabel label, TextLayout layout, in UiDrawItem item, int screenHeight, RaylibRenderDevice device, List<GlyphQuad>? quads)
     {
         var origin = item.ScreenRect.Min;
 

@@ -220,6 +220,12 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         }
 
         var edgesAfter = EdgesAfterFaces(batch, tint);
+        var farSidesHidden = edgesAfter && FarSidesHidden(batch, tint);
+        if (farSidesHidden)
+        {
+            FarSideCulling.Begin();
+        }
+
         foreach (var renderer in batch.Renderers)
         {
             switch (renderer)
@@ -240,6 +246,11 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
                     DrawParticles(particles, tint);
                     break;
             }
+        }
+
+        if (farSidesHidden)
+        {
+            FarSideCulling.End();
         }
 
         if (edgesAfter)
@@ -277,6 +288,33 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether a batch of opaque boxes or cylinders may draw its faces without their far sides: each far-side face
+    /// lies behind a near-side one of the same colour, yet the renderer placed and shaded it first. The edges that
+    /// follow meet the same depths either way, as the nearer faces set them.
+    /// </summary>
+    private static bool FarSidesHidden(DrawBatch batch, Graphics.Color tint)
+    {
+        foreach (var renderer in batch.Renderers)
+        {
+            if (!HidesFarSide((ShapeRenderer)renderer, tint))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a closed shape drawn as <see cref="DrawShape"/> places it may go without its far side (see <see cref="HidesFarSide(in Matrix4x4, Raylib_cs.Color)"/>).</summary>
+    internal static bool HidesFarSide(ShapeRenderer shape, Graphics.Color tint)
+    {
+        // A box's sizes and a cylinder's radius and height place its corners as a scale would: one below zero turns it over.
+        var size = shape.Size;
+        var extent = Matrix4x4.CreateScale(size.X, size.Y, shape.Shape == PrimitiveShape.Cylinder ? size.X : size.Z);
+        return HidesFarSide(extent * shape.SceneObject.LocalToWorldMatrix * Mirror, (shape.Color * tint).ToRaylib());
     }
 
     public void Dispose() => _balls.Dispose();

@@ -39,6 +39,9 @@ public abstract class Component : EngineObject
 
     internal SceneObject? AttachedObject => _sceneObject;
 
+    /// <summary>Whether the component's work reads its object's children, so that one leaving is an edit of the object.</summary>
+    internal virtual bool ReadsChildren => false;
+
     /// <summary>Called once, the first time the component's object is active in the hierarchy.</summary>
     protected internal virtual void Awake()
     {

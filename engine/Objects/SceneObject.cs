@@ -21,6 +21,8 @@ public sealed class SceneObject : EngineObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private int _movedAt;
+    private Matrix4x4 _worldMatrix;
+    private int _worldMatrixAt = -1;
     private int _shapeVersion;
     private string? _name;
     private Func<string>? _makeName;
@@ -174,8 +176,17 @@ public sealed class SceneObject : EngineObject
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-            return _parent is null ? local : local * _parent.LocalToWorldMatrix;
+            // Each renderer, label and follower reads it several times a frame, walking all its parents, while
+            // transforms change a few times a frame: it is kept until any transform of the instance changes.
+            var epoch = Changes.Epoch;
+            if (_worldMatrixAt != epoch)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _worldMatrix = _parent is null ? local : local * _parent.LocalToWorldMatrix;
+                _worldMatrixAt = epoch;
+            }
+
+            return _worldMatrix;
         }
     }
 
@@ -298,8 +309,14 @@ public sealed class SceneObject : EngineObject
         // Each walks the parents; a move that keeps the local values does not need them.
         var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
         _parent?.MarkReshaped();
+        if (_parent != parent)
+        {
+            _parent?.ChildLeft();
+        }
+
         LeaveSiblings();
         _parent = parent;
+        Changes.Restructured();
         if (parent is null)
         {
             SetSceneRecursively(_scene ?? Instance.Scenes.Active);
@@ -608,6 +625,7 @@ public sealed class SceneObject : EngineObject
     internal void AttachToScene(EngineScene scene)
     {
         _parent = null;
+        Changes.Restructured();
         SetSceneRecursively(scene);
         scene.RootList.Add(this);
     }
@@ -616,8 +634,10 @@ public sealed class SceneObject : EngineObject
     internal void Detach()
     {
         _parent?.MarkReshaped();
+        _parent?.ChildLeft();
         LeaveSiblings();
         _parent = null;
+        Changes.Restructured();
         SetSceneRecursively(null);
     }
 
@@ -654,6 +674,19 @@ public sealed class SceneObject : EngineObject
 
         var found = root.Find(path[(slash + 1)..]);
         return found is { IsActiveInHierarchyFlag: true } ? found : null;
+    }
+
+    // A child that leaves changes what a component reading the children sees, as one added or hidden does.
+    private void ChildLeft()
+    {
+        foreach (var component in ComponentList)
+        {
+            if (component.ReadsChildren)
+            {
+                MarkEdited();
+                return;
+            }
+        }
     }
 
     private void MarkReshaped()

@@ -12,7 +12,20 @@ internal sealed class TransformChanges : ObjectChangeLog
 
     public static TransformChanges Of(EngineInstance instance) => Slot.Of(instance);
 
-    public int Next(SceneObject moved) => Record(moved);
+    /// <summary>
+    /// Changes with every transform change and every change of a parent, logged or not: a world transform computed
+    /// at one value holds while it stays.
+    /// </summary>
+    public int Epoch { get; private set; }
+
+    public int Next(SceneObject moved)
+    {
+        Epoch++;
+        return Record(moved);
+    }
+
+    /// <summary>An object changed parents before (or without) a move that the indexes follow.</summary>
+    public void Restructured() => Epoch++;
 
     /// <summary>The objects that moved after change <paramref name="since"/>; see <see cref="ObjectChangeLog.TryGetChangedSince"/>.</summary>
     public bool TryGetMovedSince(int since, List<SceneObject> into) => TryGetChangedSince(since, into);

@@ -24,9 +24,12 @@ public sealed class Routine
     /// </summary>
     public Routine? RunningOrNull() => IsRunning ? this : null;
 
-    internal Behaviour Owner { get; }
+    internal Behaviour Owner { get; private set; }
 
-    internal IEnumerator Iterator { get; }
+    internal IEnumerator Iterator { get; private set; }
+
+    /// <summary>Made by the scheduler for an iterator a routine yielded: no one else holds it, so it can be used again.</summary>
+    internal bool Nested { get; init; }
 
     internal WaitKind Wait { get; set; }
 
@@ -51,4 +54,19 @@ public sealed class Routine
 
     /// <summary>True while the scheduler's list holds the routine: an ended one stays there until the pass ends.</summary>
     internal bool Listed { get; set; }
+
+    /// <summary>Makes a nested routine that has left the scheduler's list ready for another iterator.</summary>
+    internal void Reuse(Behaviour owner, IEnumerator iterator)
+    {
+        Owner = owner;
+        Iterator = iterator;
+        Wait = WaitKind.NextFrame;
+        YieldedAt = 0;
+        ResumeAt = 0;
+        Condition = null;
+        Operation = null;
+        Child = null;
+        OwnsChild = false;
+        Parent = null;
+    }
 }

@@ -15,7 +15,11 @@ internal sealed class RoutineScheduler(EngineClock clock)
     // the frame that reaches 0.3 s by a rounding error and resume one frame late.
     private const double TimeSlack = 1e-6;
 
+    // Nested routines kept for the next iterators yielded: a formation's build nests half a dozen for every march.
+    private const int SpareLimit = 256;
+
     private readonly List<Routine> _routines = [];
+    private readonly Stack<Routine> _spare = new();
     private long _endOfFramePass;
     private bool _hasFinished;
 
@@ -112,6 +116,7 @@ internal sealed class RoutineScheduler(EngineClock clock)
         if (routine.Child is { } child)
         {
             child.Parent = null;
+            routine.Child = null;
             if (routine.OwnsChild)
             {
                 Stop(child);
@@ -281,11 +286,22 @@ internal sealed class RoutineScheduler(EngineClock clock)
                 WaitForChild(routine, child, owns: false);
                 break;
             case IEnumerator nested:
-                var made = new Routine(routine.Owner, nested);
+                var made = Nest(routine.Owner, nested);
                 Launch(made);
                 WaitForChild(routine, made, owns: true);
                 break;
         }
+    }
+
+    private Routine Nest(Behaviour owner, IEnumerator iterator)
+    {
+        if (_spare.TryPop(out var spare))
+        {
+            spare.Reuse(owner, iterator);
+            return spare;
+        }
+
+        return new Routine(owner, iterator) { Nested = true };
     }
 
     /// <summary>Waits for another routine; one that has already ended lets the waiter resume at the next frame.</summary>
@@ -306,11 +322,24 @@ internal sealed class RoutineScheduler(EngineClock clock)
     {
         if (_hasFinished)
         {
-            _routines.RemoveAll(static r =>
+            var kept = 0;
+            for (var i = 0; i < _routines.Count; i++)
             {
-                r.Listed = r.IsRunning;
-                return !r.IsRunning;
-            });
+                var routine = _routines[i];
+                routine.Listed = routine.IsRunning;
+                if (routine.IsRunning)
+                {
+                    _routines[kept++] = routine;
+                }
+                else if (routine.Nested && _spare.Count < SpareLimit)
+                {
+                    // Its iterator and its owner go, so that a spare keeps nothing alive.
+                    routine.Reuse(null!, null!);
+                    _spare.Push(routine);
+                }
+            }
+
+            _routines.RemoveRange(kept, _routines.Count - kept);
             _hasFinished = false;
         }
     }

@@ -15,8 +15,12 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private bool _richText = true;
     private RichText? _parsed;
     // Made at the first measure: many labels of a window are hidden and never measured.
-    private (LayoutKey Key, TextLayout Layout)?[]? _layouts;
+    private KeptLayout[]? _layouts;
     private int _nextLayoutSlot;
+
+    // Counts the changes of what a layout is made of (the text and the settings), so that a kept layout is found by
+    // its area and this count: the renderer asks for each label's layout several times a frame.
+    private int _version;
 
     public string Text
     {
@@ -31,13 +35,14 @@ public sealed class TextLabel : Graphic, ILayoutElement
 
             _text = value;
             _parsed = null;
+            _version++;
             UiSetting.Changed(this);
         }
     }
 
-    public float FontSize { get; set => UiSetting.Set(this, ref field, value); } = 24f;
+    public float FontSize { get; set => SetLayoutSetting(ref field, value); } = 24f;
 
-    public FontStyles FontStyle { get; set => UiSetting.Set(this, ref field, value); }
+    public FontStyles FontStyle { get; set => SetLayoutSetting(ref field, value); }
 
     public bool Bold
     {
@@ -45,17 +50,17 @@ public sealed class TextLabel : Graphic, ILayoutElement
         set => FontStyle = value ? FontStyle | FontStyles.Bold : FontStyle & ~FontStyles.Bold;
     }
 
-    public TextAnchor Alignment { get; set => UiSetting.Set(this, ref field, value); } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment { get; set => SetLayoutSetting(ref field, value); } = TextAnchor.UpperLeft;
 
-    public bool WordWrap { get; set => UiSetting.Set(this, ref field, value); } = true;
+    public bool WordWrap { get; set => SetLayoutSetting(ref field, value); } = true;
 
-    public float LineSpacing { get; set => UiSetting.Set(this, ref field, value); } = 1f;
+    public float LineSpacing { get; set => SetLayoutSetting(ref field, value); } = 1f;
 
     /// <summary>
     /// Whether a text that does not fit the label's rectangle is shown smaller (down to half its size) rather than
     /// running out of it; <see cref="GetLayout"/> tells the size it is shown at.
     /// </summary>
-    public bool ShrinkToFit { get; set => UiSetting.Set(this, ref field, value); } = true;
+    public bool ShrinkToFit { get; set => SetLayoutSetting(ref field, value); } = true;
 
     /// <summary>Whether tags are read; when false the text is shown as written.</summary>
     public bool RichText
@@ -67,6 +72,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
             {
                 _richText = value;
                 _parsed = null;
+                _version++;
                 UiSetting.Changed(this);
             }
         }
@@ -123,25 +129,39 @@ public sealed class TextLabel : Graphic, ILayoutElement
 
     public float GetFlexibleSize(Axis axis) => -1f;
 
+    private void SetLayoutSetting<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            _version++;
+            UiSetting.Changed(this);
+        }
+    }
+
     private TextLayout Measure(Vector2 area)
     {
-        var parsed = Parsed;
-        var key = new LayoutKey(parsed, area, new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing, ShrinkToFit), TextMetrics.Version);
-        _layouts ??= new (LayoutKey, TextLayout)?[3];
-        foreach (var entry in _layouts)
+        var key = new LayoutKey(area, _version, TextMetrics.Version);
+        _layouts ??= new KeptLayout[3];
+        for (var i = 0; i < _layouts.Length; i++)
         {
-            if (entry is { } cached && cached.Key == key)
+            ref readonly var kept = ref _layouts[i];
+            if (kept.Layout is { } found && kept.Key.Equals(key))
             {
-                return cached.Layout;
+                return found;
             }
         }
 
         // A few layouts are kept: the unwrapped one, the one at the current width and the current rectangle's.
-        var layout = TextLayout.Build(parsed, key.Settings, area, TextMetrics.Current);
-        _layouts[_nextLayoutSlot] = (key, layout);
+        var settings = new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing, ShrinkToFit);
+        var layout = TextLayout.Build(Parsed, settings, area, TextMetrics.Current);
+        _layouts[_nextLayoutSlot] = new KeptLayout(key, layout);
         _nextLayoutSlot = (_nextLayoutSlot + 1) % _layouts.Length;
         return layout;
     }
 
-    private readonly record struct LayoutKey(RichText? Text, Vector2 Area, TextSettings Settings, int MetricsVersion);
+    private readonly record struct LayoutKey(Vector2 Area, int Version, int MetricsVersion);
+
+    // A slot without a layout is empty.
+    private readonly record struct KeptLayout(LayoutKey Key, TextLayout? Layout);
 }

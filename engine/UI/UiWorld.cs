@@ -16,7 +16,8 @@ namespace Engine.UI;
 /// <remarks>
 /// The walk and the layout are done again only when something they read has changed since they were last done (see
 /// <see cref="UiStamp"/>); the layout does not read where elements are, only where its groups put them. The stamp is taken before the work, so whatever the work changes itself (a layout that
-/// resizes, a canvas that places its root) is done once more, as it was when every frame did it.
+/// resizes, a canvas that places its root) is done once more, as it was when every frame did it. When the only changes
+/// are edits, the layout covers what they reach (<see cref="LayoutReach"/>) rather than every canvas.
 /// </remarks>
 internal sealed class UiWorld
 {
@@ -27,6 +28,8 @@ internal sealed class UiWorld
     private readonly EngineInstance _instance;
     private readonly InterfaceMoves _moves;
     private readonly SceneChanges _edits;
+    private readonly LayoutReach _reach = new();
+    private readonly List<RectTransform> _reached = [];
     private int _nextCanvasOrder;
     private UiStamp? _walked;
     private UiStamp? _laidOut;
@@ -96,12 +99,24 @@ internal sealed class UiWorld
         return _walker;
     }
 
-    /// <summary>Lays out every active canvas now.</summary>
+    /// <summary>Lays out every active canvas now, or, when only edits came since the last layout, what they reach.</summary>
     public void LayoutAll()
     {
         var stamp = LayoutStamp();
         if (_laidOut == stamp)
         {
+            return;
+        }
+
+        if (_laidOut is { } last && last with { Edits = stamp.Edits } == stamp && _reach.TryFind(_edits, last.Edits, _reached))
+        {
+            foreach (var root in _reached)
+            {
+                LayoutRebuilder.Rebuild(root);
+            }
+
+            _reached.Clear();
+            _laidOut = stamp;
             return;
         }
 

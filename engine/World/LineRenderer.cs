@@ -83,7 +83,16 @@ public sealed class LineRenderer : Renderer
 
     public void SetPositions(ReadOnlySpan<Vector3> positions)
     {
-        _positions = positions.ToArray();
+        // The points are kept in an array of their own, the same one while their count stays.
+        if (_positions.Length == positions.Length)
+        {
+            positions.CopyTo(_positions);
+        }
+        else
+        {
+            _positions = positions.ToArray();
+        }
+
         BoundsChanged();
     }
 
@@ -105,15 +114,18 @@ public sealed class LineRenderer : Renderer
     {
         get
         {
-            var points = GetWorldPositions();
-            if (points.Length == 0)
+            if (_positions.Length == 0)
             {
                 return new Bounds(SceneObject.Position, SceneObject.Position);
             }
 
-            var box = new Bounds(points[0], points[0]);
-            foreach (var point in points)
+            // Each point is placed in the world as it is read: the culling asks for the bounds of every line.
+            var toWorld = UseWorldSpace ? Matrix4x4.Identity : SceneObject.LocalToWorldMatrix;
+            var first = Vector3.Transform(_positions[0], toWorld);
+            var box = new Bounds(first, first);
+            foreach (var position in _positions)
             {
+                var point = Vector3.Transform(position, toWorld);
                 box = box.Encapsulate(new Bounds(point, point));
             }
 

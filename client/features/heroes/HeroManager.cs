@@ -43,8 +43,19 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
         }
     }
 
-    /// <summary>The first held hero of that unit, of whichever player.</summary>
-    public Hero? FindByUnitDataKey(long key) => All.FirstOrDefault(hero => hero.Record.Key == key);
+    /// <summary>The first held hero of that unit, of whichever player. A walk of the list: every march view asks it as it binds.</summary>
+    public Hero? FindByUnitDataKey(long key)
+    {
+        foreach (var hero in All)
+        {
+            if (hero.Record.Key == key)
+            {
+                return hero;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The heroes of any player serving in that division, lazily.</summary>
     public IEnumerable<Hero> FindAllByDivision(long divisionInstanceId) => All.Where(hero => hero.Record.DivisionInstanceId == divisionInstanceId);

@@ -12,11 +12,20 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 {
+    // The manager's hearing of the steps that may send a march home. It is told ahead of the events' handlers, where
+    // it stood as their first, and kept off the events: there a march view's handler would combine a new delegate
+    // with it at every bind.
+    private readonly Action<HeroSquad>? _onWalking;
+    private readonly Action<HeroSquad>? _onTurnedBack;
     private long _userTitleDataKey;
 
-    public HeroSquad(HeroSquadDataRecord record, IReporter? reporter)
+    /// <param name="onWalking">Told first at a step of walking or running on.</param>
+    /// <param name="onTurnedBack">Told first at a step that turns the march home.</param>
+    public HeroSquad(HeroSquadDataRecord record, IReporter? reporter, Action<HeroSquad>? onWalking = null, Action<HeroSquad>? onTurnedBack = null)
         : base(record, record.InstanceId, reporter)
     {
+        _onWalking = onWalking;
+        _onTurnedBack = onTurnedBack;
         Hex = record.LastHex;
         _userTitleDataKey = record.UserTitleDataKey;
         BattleCenter = new HeroSquadBattleCenter(this);
@@ -194,6 +203,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
             OnUserTitleDataKeyChanged?.Invoke(this);
         }
 
+        // The harvest state hears the record first, ahead of the event's handlers, for the same reason as above.
+        TreasureCenter.RecordChanged();
         base.Shout();
     }
 
@@ -229,7 +240,11 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public void SetStepDeploying() => OnStepDeploying?.Invoke(this);
 
-    public void SetStepMoving() => OnStepMoving?.Invoke(this);
+    public void SetStepMoving()
+    {
+        _onWalking?.Invoke(this);
+        OnStepMoving?.Invoke(this);
+    }
 
     public void SetStepMovingStart() => OnStepMovingStart?.Invoke(this);
 
@@ -237,9 +252,17 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public void SetStepRallyReturnRunning() => OnStepRallyReturnRunning?.Invoke(this);
 
-    public void SetStepReturnStart() => OnStepReturnStart?.Invoke(this);
+    public void SetStepReturnStart()
+    {
+        _onTurnedBack?.Invoke(this);
+        OnStepReturnStart?.Invoke(this);
+    }
 
-    public void SetStepRunning() => OnStepRunning?.Invoke(this);
+    public void SetStepRunning()
+    {
+        _onWalking?.Invoke(this);
+        OnStepRunning?.Invoke(this);
+    }
 
     public void SetStepRunningStart() => OnStepRunningStart?.Invoke(this);
 
@@ -249,12 +272,14 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public void SetStepWithdrawStart()
     {
         Withdraw();
+        _onTurnedBack?.Invoke(this);
         (ScheduleCenter.RallyPurpose ? OnStepRallyWithdrawStart : OnStepWithdrawStart)?.Invoke(this);
     }
 
     public void SetStepRallyWithdrawStart()
     {
         Withdraw();
+        _onTurnedBack?.Invoke(this);
         OnStepRallyWithdrawStart?.Invoke(this);
     }
 

@@ -13,7 +13,7 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
 {
     private readonly List<HeroSquad> _returnings = [];
 
-    // Made once: a reply brings marches by the thousand, each listened to at five events.
+    // Made once: a reply brings marches by the thousand, each told to them at five steps.
     private readonly Action<HeroSquad> _onStepMovingOrRunning;
     private readonly Action<HeroSquad> _onTurnedBack;
     private readonly Dictionary<long, List<HeroSquad>> _byUser = [];
@@ -146,12 +146,7 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
 
     protected override HeroSquad Create(HeroSquadDataRecord record, IReporter? reporter)
     {
-        var squad = new HeroSquad(record, reporter);
-        squad.OnStepMoving += _onStepMovingOrRunning;
-        squad.OnStepRunning += _onStepMovingOrRunning;
-        squad.OnStepReturnStart += _onTurnedBack;
-        squad.OnStepWithdrawStart += _onTurnedBack;
-        squad.OnStepRallyWithdrawStart += _onTurnedBack;
+        var squad = new HeroSquad(record, reporter, _onStepMovingOrRunning, _onTurnedBack);
         List(squad);
         return squad;
     }

@@ -10,11 +10,7 @@ public sealed class HeroSquadTreasureCenter
 {
     private readonly HeroSquad _owner;
 
-    public HeroSquadTreasureCenter(HeroSquad owner)
-    {
-        _owner = owner;
-        owner.OnRecordChanged += OnRecordChanged;
-    }
+    public HeroSquadTreasureCenter(HeroSquad owner) => _owner = owner;
 
     public event Action<HeroSquad>? OnDeploying;
 
@@ -51,11 +47,12 @@ public sealed class HeroSquadTreasureCenter
 
     private bool Harvests => _owner.Record.HeroSquadPurpose is SchedulePlayPurposeType.Harvest or SchedulePlayPurposeType.HarvestBattle;
 
-    private void OnRecordChanged(HeroSquad march)
+    /// <summary>Told by the march as it announces a record, before the record's other hearers.</summary>
+    public void RecordChanged()
     {
         if (Harvests)
         {
-            UpdateHarvestState(march);
+            UpdateHarvestState(_owner);
         }
     }
 }

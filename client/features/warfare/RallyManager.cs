@@ -18,8 +18,19 @@ public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(annou
         ? []
         : All.Where(rally => rally.Leader is { } leader && leader.Record.AllianceInstanceId == allianceInstanceId);
 
-    /// <summary>The rally the march leads, or none.</summary>
-    public Rally? FindByLeaderHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.HeroSquadInstanceId == instanceId);
+    /// <summary>The rally the march leads, or none. A walk of the list: every march view asks it as it binds.</summary>
+    public Rally? FindByLeaderHeroSquadInstanceId(long instanceId)
+    {
+        foreach (var rally in All)
+        {
+            if (rally.Record.HeroSquadInstanceId == instanceId)
+            {
+                return rally;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The rally the march has joined (its leader's march excluded), or none.</summary>
     public Rally? FindByJoinedHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.JoinedHeroSquadInstanceIds?.Contains(instanceId) == true);

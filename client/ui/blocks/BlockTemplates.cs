@@ -19,6 +19,18 @@ public static class BlockTemplates
 {
     public const float SlotSize = 112f;
 
+    /// <summary>The gem block's side.</summary>
+    public const float GemSide = 88f;
+
+    /// <summary>The side of the gear block of a row of small slots.</summary>
+    public const float SmallGearSide = 58f;
+
+    // The small gear block's marks are this tall, and its picture stands this far in from each edge, clear of them.
+    private const float SmallGearMark = 16f;
+    private const float SmallGearPictureInset = 16f;
+    private const float SmallGearFont = 15f;
+    private const float SmallGearNoteFont = 11f;
+
     public static readonly Vector2 LargeHero = new(168f, 208f);
     public static readonly Vector2 MediumHero = new(128f, 156f);
     public static readonly Vector2 SmallHero = new(100f, 122f);
@@ -27,6 +39,9 @@ public static class BlockTemplates
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
+
+    /// <summary>The gear block of a row of small slots: its marks in three corners of their own, the fourth left to the slot's dot.</summary>
+    public static readonly string SmallLordGearSlotPath = Path<BaseLordGearSlot>() + "_small";
 
     public static string Path<T>() => RowLists.SubFolder + UiSystem.SnakeCase(typeof(T).Name);
 
@@ -45,6 +60,7 @@ public static class BlockTemplates
         TemplateRegistry.Register(Path<BaseTrapSlot>(), b => TroopSlotBody(b, BaseTrapSlot.FrameImage, BaseTrapSlot.Thumbnail, BaseTrapSlot.TypeIcon).With<BaseTrapSlot>());
         TemplateRegistry.Register(Path<BaseGemSlot>(), GemSlot);
         TemplateRegistry.Register(Path<BaseLordGearSlot>(), LordGearSlot);
+        TemplateRegistry.Register(SmallLordGearSlotPath, SmallLordGearSlot);
         TemplateRegistry.Register(Path<BaseCoordinateLink>(), CoordinateLink);
         TemplateRegistry.Register(Path<BaseLordThumbnail>(), LordThumbnail);
         TemplateRegistry.Register(Path<BaseQuantitySlider>(), QuantitySlider);
@@ -182,7 +198,7 @@ public static class BlockTemplates
         .LoadedPicture(typeIcon, build: f => f.Anchor(TopRight).Pivot(TopRight).Size(24f, 24f).Position(-4f, -4f).With<Image>(Passive), color: UiLook.Secondary);
 
     private static void GemSlot(ObjectBuilder b) => b
-        .Size(88f, 88f).Layout(88f, 88f).With<BaseGemSlot>()
+        .Size(GemSide, GemSide).Layout(GemSide, GemSide).With<BaseGemSlot>()
         .With<Image>(i => i.Color = UiLook.Panel)
         .LoadedPicture(BaseGemSlot.FrameImage, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Edge)
         .LoadedPicture(BaseGemSlot.Icon, build: f => f.Stretch(12f).With<Image>(Passive), color: UiLook.Placeholder);
@@ -197,6 +213,21 @@ public static class BlockTemplates
         .Element(BaseLordGearSlot.Have, h => h.Stretch())
         .Image(BaseLordGearSlot.NotHave, build: n => n.Stretch().With<Image>(Passive)
             .Label("sys_nothave_txt", "Not owned", t => t.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Backdrop);
+
+    // Tier at the top left, enhancement at the bottom left and tag at the bottom right, each clear of the picture;
+    // the top right is the slot's, for its dot.
+    private static void SmallLordGearSlot(ObjectBuilder b) => b
+        .Size(SmallGearSide, SmallGearSide).Layout(SmallGearSide, SmallGearSide).With<BaseLordGearSlot>()
+        .LoadedPicture(BaseLordGearSlot.Background, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Header)
+        .LoadedPicture(BaseLordGearSlot.Icon, build: f => f.Stretch(SmallGearPictureInset).With<Image>(Passive), color: UiLook.Placeholder)
+        .Label(BaseLordGearSlot.TierText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(30f, SmallGearMark).Position(2f, 0f)
+            .With<TextLabel>(l => l.FontSize = SmallGearFont), UiLook.Style, TextAnchor.MiddleLeft)
+        .Label(BaseLordGearSlot.EnhanceText, string.Empty, t => t.Anchor(BottomLeft).Pivot(BottomLeft).Size(30f, SmallGearMark).Position(2f, 0f)
+            .With<TextLabel>(l => l.FontSize = SmallGearFont), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleLeft)
+        .Image(BaseLordGearSlot.Tag, build: f => f.Anchor(BottomRight).Pivot(BottomRight).Size(12f, 12f).Position(-3f, 2f).With<Image>(Passive), color: UiLook.Primary)
+        .Element(BaseLordGearSlot.Have, h => h.Stretch())
+        .Image(BaseLordGearSlot.NotHave, build: n => n.Stretch().With<Image>(Passive)
+            .Label("sys_nothave_txt", "Not owned", t => t.Stretch().With<TextLabel>(l => l.FontSize = SmallGearNoteFont), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Backdrop);
 
     private static void CoordinateLink(ObjectBuilder b) => b
         .Size(220f, 44f).Layout(220f, 44f).With<BaseCoordinateLink>()

@@ -23,6 +23,8 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
 
     public int LayoutPriority => 0;
 
+    internal override bool ReadsChildren => true;
+
     protected List<RectTransform> RectChildren { get; } = [];
 
     public float GetMinSize(Axis axis) => _min[(int)axis];

@@ -259,7 +259,7 @@ public sealed class UiItemCullingTests
             "turned" => Plain(canvas, code, new Rect(10f, 10f, 20f, 20f)) with { Rotation = 10f },
             "turnedClipped" => Plain(canvas, code, new Rect(10f, 10f, 20f, 20f)) with { Clip = clip, Rotation = 10f },
             _ => throw new ArgumentException(code),
-        } with { Color = Solid with { A = 0.5f } }).ToList();
+        } with { Color = Solid with { A = 0.5f } }).ToArray();
         var culling = new UiItemCulling();
         var shown = new List<UiDrawItem>();
 

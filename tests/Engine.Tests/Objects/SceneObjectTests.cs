@@ -118,6 +118,50 @@ public sealed class SceneObjectTests : IDisposable
         AssertClose(Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI)), Vector3.Transform(Vector3.UnitX, child.Rotation));
     }
 
+    public static TheoryData<string, Vector3, Vector3, Vector3, Vector3> AncestorChanges => new()
+    {
+        // What changes two levels up or one level up, then the world positions of the grandchild and of its child
+        // after the first step and after the second.
+        { "root moves", new Vector3(21f, 1f, 0f), new Vector3(21f, 1f, 1f), new Vector3(31f, 1f, 0f), new Vector3(31f, 1f, 1f) },
+        { "root scales", new Vector3(12f, 2f, 0f), new Vector3(12f, 2f, 2f), new Vector3(13f, 3f, 0f), new Vector3(13f, 3f, 3f) },
+        { "middle turns", new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 1f), new Vector3(11f, -1f, 0f), new Vector3(11f, -1f, 1f) },
+        { "middle changes parents", new Vector3(1f, 6f, 0f), new Vector3(1f, 6f, 1f), new Vector3(11f, 1f, 0f), new Vector3(11f, 1f, 1f) },
+        { "another object moves", new Vector3(11f, 1f, 0f), new Vector3(11f, 1f, 1f), new Vector3(11f, 1f, 0f), new Vector3(11f, 1f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(AncestorChanges))]
+    public void AnAncestorsChange_ReachesTheWorldTransformsBelowIt_EachTime(string change, Vector3 first, Vector3 firstBelow, Vector3 second, Vector3 secondBelow)
+    {
+        var root = new SceneObject("root") { LocalPosition = new Vector3(10f, 0f, 0f) };
+        var middle = new SceneObject("middle", root) { LocalPosition = new Vector3(1f, 0f, 0f) };
+        var grandchild = new SceneObject("grandchild", middle) { LocalPosition = new Vector3(0f, 1f, 0f) };
+        var below = new SceneObject("below", grandchild) { LocalPosition = new Vector3(0f, 0f, 1f) };
+        var other = new SceneObject("other") { LocalPosition = new Vector3(0f, 5f, 0f) };
+        AssertWorld(new Vector3(11f, 1f, 0f), grandchild);
+        AssertWorld(new Vector3(11f, 1f, 1f), below);
+
+        Step(1);
+        AssertWorld(first, grandchild);
+        AssertWorld(firstBelow, below);
+
+        Step(2);
+        AssertWorld(second, grandchild);
+        AssertWorld(secondBelow, below);
+
+        void Step(int step)
+        {
+            switch (change)
+            {
+                case "root moves": root.LocalPosition = new Vector3(10f + (10f * step), 0f, 0f); break;
+                case "root scales": root.LocalScale = new Vector3(step + 1f); break;
+                case "middle turns": middle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f * step); break;
+                case "middle changes parents": middle.SetParent(step == 1 ? other : root, false); break;
+                case "another object moves": other.LocalPosition = new Vector3(step, 0f, 0f); break;
+            }
+        }
+    }
+
     [Fact]
     public void SetParent_RefusesACycleOrADestroyedParent()
     {
@@ -327,6 +371,13 @@ public sealed class SceneObjectTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     private static string Names(IEnumerable<Component> components) => string.Join(",", components.Select(c => c.Name));
+
+    // Both ways of reading it: the object's own matrix and its position through its parent's.
+    private static void AssertWorld(Vector3 expected, SceneObject target)
+    {
+        AssertClose(expected, Vector3.Transform(Vector3.Zero, target.LocalToWorldMatrix));
+        AssertClose(expected, target.Position);
+    }
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -264,6 +264,30 @@ public sealed class RoutineTests : IDisposable
         Assert.False(other.IsRunning);
     }
 
+    // The routines made for nested iterators are used again once they end: one that served a stopped routine, or a
+    // routine that has gone on, must then wake only its new waiter, at its new wait, twice over.
+    [Fact]
+    public void NestedIterators_WakeOnlyTheirOwnWaiter_AtTheirOwnTime_WhenTheirRoutinesAreUsedAgain()
+    {
+        var resumed = new List<string>();
+        var stopped = _runner.StartRoutine(Nesting(() => resumed.Add($"stopped {EngineTime.FrameCount}"), Forever(() => { })));
+        var early = _runner.StartRoutine(ResumeAfter(Wait(null!), () => resumed.Add($"early {EngineTime.FrameCount}")));
+        _host.Step();
+        _runner.StopRoutine(stopped);
+        _host.Step();
+
+        for (var round = 0; round < 2; round++)
+        {
+            var start = EngineTime.FrameCount;
+            _runner.StartRoutine(ResumeAfter(Wait(new WaitForSeconds(0.3f)), () => resumed.Add($"slow {EngineTime.FrameCount - start}")));
+            _runner.StartRoutine(ResumeAfter(Wait(null!), () => resumed.Add($"quick {EngineTime.FrameCount - start}")));
+            _host.StepFrames(5);
+        }
+
+        Assert.False(early.IsRunning);
+        Assert.Equal(["stopped 0", "early 1", "quick 1", "slow 3", "quick 1", "slow 3"], resumed);
+    }
+
     /// <summary>
     /// A routine whose step ends it (a formation built, then its holder hidden) runs that step to its yield with its
     /// own state, as any code after a stop does, and only then ends: its finally block runs after the step, the code

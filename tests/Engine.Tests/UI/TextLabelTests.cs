@@ -108,6 +108,54 @@ public sealed class TextLabelTests : IDisposable
         Assert.Equal(2, runs[2].Style.SpriteIndex);
     }
 
+    // "aaaa bbbb cccc" at size 20 (a character 10 wide, a line 24 high) in 100 by 30: "aaaa bbbb" and "cccc", too
+    // tall but not shrunk; shrunk, it fits one line at about 14.3. Each row: the change, then the lines, the width,
+    // the font size and the left edge of the glyphs after the first step and after the second.
+    [Theory]
+    [InlineData("text", 1, 90f, 20f, 0f, 1, 20f, 20f, 0f)]
+    [InlineData("font size", 1, 70f, 10f, 0f, 3, 60f, 30f, 0f)]
+    [InlineData("bold", 2, 99f, 20f, 0f, 2, 90f, 20f, 0f)]
+    [InlineData("wrap", 1, 140f, 20f, 0f, 2, 90f, 20f, 0f)]
+    [InlineData("alignment", 2, 90f, 20f, 5f, 2, 90f, 20f, 10f)]
+    [InlineData("shrink", 1, 99.5f, 14.3f, 0f, 2, 90f, 20f, 0f)]
+    public void TheLayout_FollowsEachChangeOfTheTextOrASetting_Twice(
+        string change, int lines1, float width1, float size1, float left1, int lines2, float width2, float size2, float left2)
+    {
+        var label = Label("aaaa bbbb cccc", new Vector2(100, 30));
+        label.FontSize = 20;
+        label.ShrinkToFit = false;
+        AssertLayout(2, 90f, 20f, 0f);
+
+        Step(1);
+        AssertLayout(lines1, width1, size1, left1);
+
+        Step(2);
+        AssertLayout(lines2, width2, size2, left2);
+
+        void Step(int step)
+        {
+            switch (change)
+            {
+                case "text": label.Text = step == 1 ? "aaaa bbbb" : "ab"; break;
+                case "font size": label.FontSize = step == 1 ? 10f : 30f; break;
+                case "bold": label.Bold = step == 1; break;
+                case "wrap": label.WordWrap = step != 1; break;
+                case "alignment": label.Alignment = step == 1 ? TextAnchor.UpperCenter : TextAnchor.UpperRight; break;
+                case "shrink": label.ShrinkToFit = step == 1; break;
+            }
+        }
+
+        void AssertLayout(int lines, float width, float size, float left)
+        {
+            var layout = label.GetLayout();
+            var shown = $"{change}: {layout.LineCount} lines, {layout.Width} wide at {layout.FontSize}, from {layout.GlyphBounds?.Min.X}";
+            Assert.True(layout.LineCount == lines, shown);
+            Assert.True(Math.Abs(width - layout.Width) < 0.5f, shown);
+            Assert.True(Math.Abs(size - layout.FontSize) < 0.3f, shown);
+            Assert.True(Math.Abs(left - layout.GlyphBounds!.Value.Min.X) < 0.01f, shown);
+        }
+    }
+
     [Fact]
     public void ReplacedMetricsMeasureAgain()
     {

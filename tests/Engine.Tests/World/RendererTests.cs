@@ -41,6 +41,26 @@ public sealed class RendererTests : IDisposable
         Assert.Equal([new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 2f)], line.GetWorldPositions());
     }
 
+    // The culling reads a line's bounds from its points placed in the world; a line given new points of the same
+    // count (a route line shown for the next march) must be bounded by those, each time.
+    [Fact]
+    public void A_lines_bounds_hold_its_points_in_the_world_and_its_width_again_after_new_points_twice()
+    {
+        var line = new SceneObject("route") { Position = new Vector3(10f, 0f, 0f), LocalScale = new Vector3(2f, 2f, 2f) }.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.Width = 1f;
+        line.SetPositions([Vector3.Zero, Vector3.UnitZ]);
+        var first = line.Bounds;
+        line.SetPositions([new Vector3(1f, 0f, -1f), new Vector3(-2f, 1f, 3f)]);
+        var second = line.Bounds;
+        line.SetPositions([new Vector3(0f, 2f, 0f), new Vector3(0f, 2f, 0f)]);
+
+        Assert.Equal(new Bounds(new Vector3(9.5f, -0.5f, -0.5f), new Vector3(10.5f, 0.5f, 2.5f)), first);
+        Assert.Equal(new Bounds(new Vector3(5.5f, -0.5f, -2.5f), new Vector3(12.5f, 2.5f, 6.5f)), second);
+        Assert.Equal(new Bounds(new Vector3(9.5f, 3.5f, -0.5f), new Vector3(10.5f, 4.5f, 0.5f)), line.Bounds);
+        Assert.Equal([new Vector3(0f, 2f, 0f), new Vector3(0f, 2f, 0f)], line.GetPositions());
+    }
+
     [Fact]
     public void Changing_the_point_count_keeps_the_first_points_and_a_copy_keeps_points_of_its_own()
     {

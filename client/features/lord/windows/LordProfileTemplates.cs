@@ -145,7 +145,7 @@ public static class LordProfileTemplates
             .FillBar(LordProfile.ExpBar, LordProfile.ExpText, Info + 160f, Top + 356f, 440f, UiLook.Increase)
             .Action(LordProfile.ExpButton, "+", Info + 610f, Top + 344f, 60f, UiLook.PrimaryButton);
         Presets(p, Left, Top + 330f);
-        GearSlots(p, Info, Top + 394f);
+        GearSlots(p, Info, Top + 392f);
         p.Action(LordProfile.ArmoryButton, "$str_ui_armory", Info + 464f, Top + 396f, 160f);
         p.Action(LordProfile.GemButton, "$str_ui_gem", Info + 632f, Top + 396f, 140f);
         p.ButtonRow(r => r
@@ -187,31 +187,38 @@ public static class LordProfileTemplates
         });
     }
 
-    // The six worn gear slots in a row: the worn piece, or the add mark over an empty slot.
+    // The six worn gear slots in a row, each with its strip of gem marks under it: the worn piece, or the add mark over
+    // an empty slot. The slot's dot takes its top right corner; the piece's marks keep to the other three.
     private static void GearSlots(ObjectBuilder p, float x, float y)
     {
-        const float Size = 64f;
+        const float Size = BlockTemplates.SmallGearSide + 2f;
         const float Step = 76f;
         for (var i = 0; i < LordProfile.LordGearPartTypes.Count; i++)
         {
             var part = LordProfile.LordGearPartTypes[i];
             p.Button(LordProfile.GearSlotButton(part), string.Empty, b => b.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(x + (i * Step), -y)
                 .Label(LordProfile.GearAddIcon(part), "+", t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.TitleSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-                .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Named(LordProfile.GearSlot(part)).Stretch(2f))
+                .Template(BlockTemplates.SmallLordGearSlotPath, s => s.Named(LordProfile.GearSlot(part)).Stretch(1f))
                 .RedDot(LordProfile.GearRedDot(part)), UiLook.SecondaryButton);
-            GearGems(p, part, x + (i * Step), y + Size - 18f);
+            GearGems(p, part, x + (i * Step), y + Size + 2f, Size);
         }
     }
 
-    // A strip of three small gem marks along the bottom of a gear slot: the gem, or a lock over a closed slot.
-    private static void GearGems(ObjectBuilder p, Data.LordGearPartType part, float x, float y)
+    // Three small gem marks in a strip under a gear slot of that width: the gem, or a lock over a closed slot.
+    private static void GearGems(ObjectBuilder p, Data.LordGearPartType part, float x, float y, float width)
     {
+        const float Mark = 14f;
+        const float Gap = 6f;
+        var first = x + ((width - (ForgeGear.SlotCount * Mark) - ((ForgeGear.SlotCount - 1) * Gap)) / 2f);
         for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
         {
-            var at = x + 2f + (slot * 20f);
-            p.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordProfile.GearGemSlot(part, slot)).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(18f, 18f).Position(at, -y).Inactive().With<Image>(i => i.RaycastTarget = false))
-                .Label(LordProfile.GearGemLocked(part, slot), "x", t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(18f, 18f).Position(at, -y).Inactive()
-                    .With<TextLabel>(l => l.RaycastTarget = false), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter);
+            var at = first + (slot * (Mark + Gap));
+
+            // The gem block keeps its own proportions, drawn smaller.
+            p.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordProfile.GearGemSlot(part, slot)).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f))
+                    .Scaled(new Vector3(Mark / BlockTemplates.GemSide, Mark / BlockTemplates.GemSide, 1f)).Position(at, -y).Inactive().With<Image>(i => i.RaycastTarget = false))
+                .Label(LordProfile.GearGemLocked(part, slot), "x", t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Mark, Mark).Position(at, -y).Inactive()
+                    .With<TextLabel>(l => l.RaycastTarget = false), UiLook.Style with { Text = UiLook.MutedText, FontSize = Mark - 1f }, TextAnchor.MiddleCenter);
         }
     }
 

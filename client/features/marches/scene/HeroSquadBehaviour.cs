@@ -13,6 +13,7 @@ namespace Varnis.Client;
 /// menus and the tag of its lord's title, draws the route line while the march walks and starts its models and its
 /// state machine, whose step events move everything shown. A pooled object is bound afresh for each march.
 /// </summary>
+[RequireComponent(typeof(MarchEventRelay))]
 [RequireComponent(typeof(SelectEffectBehaviour))]
 [RequireComponent(typeof(HeroSquadModels))]
 [RequireComponent(typeof(HeroSquadScheduler))]
@@ -21,10 +22,8 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     public const string ClickSound = "audio/sfx/ui/click";
     public const string ServerlessKey = "$str_ui_serverless";
 
-    private readonly ViewBindings _bound = new();
-    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
+    private readonly MarchHandlers _handlers;
     private HeroSquad? _heroSquad;
-    private Logging _logger = new(nameof(HeroSquadBehaviour));
     private TargetIndicatorBehaviour? _targetIndicator;
 
     // The leader speaks once per march shown: only the first selection opens the bubble.
@@ -34,23 +33,23 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     {
         Action<HeroSquad> ensureLine = _ => EnsureLine();
         Action<HeroSquad> hideAll = _ => HideAll();
-        _marchBindings =
-        [
-            new(static (m, h) => m.OnDeselected += h, static (m, h) => m.OnDeselected -= h, _ => CloseMenus(all: true)),
-            new(static (m, h) => m.OnMeSelected += h, static (m, h) => m.OnMeSelected -= h, OnMeSelected),
-            new(static (m, h) => m.OnOtherSelected += h, static (m, h) => m.OnOtherSelected -= h, OnOtherSelected),
-            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, hideAll),
-            new(static (m, h) => m.OnStepDeploying += h, static (m, h) => m.OnStepDeploying -= h, ShowGatheringMark),
-            new(static (m, h) => m.OnStepMoving += h, static (m, h) => m.OnStepMoving -= h, ensureLine),
-            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, ensureLine),
-            new(static (m, h) => m.OnStepRallyWithdrawStart += h, static (m, h) => m.OnStepRallyWithdrawStart -= h, ensureLine),
-            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, ensureLine),
-            new(static (m, h) => m.OnStepRunning += h, static (m, h) => m.OnStepRunning -= h, ensureLine),
-            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, ensureLine),
-            new(static (m, h) => m.OnStepWaiting += h, static (m, h) => m.OnStepWaiting -= h, hideAll),
-            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, ensureLine),
-            new(static (m, h) => m.OnUserTitleDataKeyChanged += h, static (m, h) => m.OnUserTitleDataKeyChanged -= h, ShowTitle),
-        ];
+        _handlers = new()
+        {
+            { MarchEvent.Deselected, _ => CloseMenus(all: true) },
+            { MarchEvent.MeSelected, OnMeSelected },
+            { MarchEvent.OtherSelected, OnOtherSelected },
+            { MarchEvent.StepBattleEngageStart, hideAll },
+            { MarchEvent.StepDeploying, ShowGatheringMark },
+            { MarchEvent.StepMoving, ensureLine },
+            { MarchEvent.StepMovingStart, ensureLine },
+            { MarchEvent.StepRallyWithdrawStart, ensureLine },
+            { MarchEvent.StepReturnStart, ensureLine },
+            { MarchEvent.StepRunning, ensureLine },
+            { MarchEvent.StepRunningStart, ensureLine },
+            { MarchEvent.StepWaiting, hideAll },
+            { MarchEvent.StepWithdrawStart, ensureLine },
+            { MarchEvent.UserTitleDataKeyChanged, ShowTitle },
+        };
     }
 
     public HeroSquad? Value => _heroSquad;
@@ -121,12 +120,8 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         Release();
         var owner = model.UserCenter.Active?.Name.NickName;
         SceneObject.Name = (string.IsNullOrEmpty(owner) ? "UnknownUser" : owner) + ":HeroSquad";
-        _logger = new Logging(SceneObject.Name, reporter);
         _heroSquad = model;
-        foreach (var binding in _marchBindings)
-        {
-            _bound.Add(binding, model);
-        }
+        GetComponent<MarchEventRelay>()!.Join(model, _handlers);
 
         var effect = SelectEffect;
         effect.FieldObject = model;
@@ -150,7 +145,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         SelectEffect.SelectionListener.HeroSquadListening = false;
         Models.Release();
         Scheduler.Release();
-        _bound.Clear();
+        GetComponent<MarchEventRelay>()!.Leave(_handlers);
         _leaderTalked = false;
     }
 

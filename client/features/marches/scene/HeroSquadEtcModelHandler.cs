@@ -8,14 +8,14 @@ namespace Varnis.Client;
 /// It is loaded on the first show step, turned along the march and shown with its load when the march carries any;
 /// a hide step or a release drops it, and a load that arrives after that is not placed.
 /// </summary>
+[RequireComponent(typeof(MarchEventRelay))]
 public sealed class HeroSquadEtcModelHandler : Behaviour
 {
     public const string CollectorPath = "npc_3d/npc_collector_01";
     public const string ScoutPath = "npc_3d/npc_scout_01";
     public const string LoadName = "load";
 
-    private readonly ViewBindings _bound = new();
-    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
+    private readonly MarchHandlers _handlers;
     private Action? _action;
     private bool _destroyed;
     private HeroSquad? _heroSquad;
@@ -27,18 +27,18 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
     {
         Action<HeroSquad> destroyModel = _ => DestroyModel();
         Action<HeroSquad> show = Show;
-        _marchBindings =
-        [
-            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, destroyModel),
-            new(static (m, h) => m.OnStepDeploying += h, static (m, h) => m.OnStepDeploying -= h, destroyModel),
-            new(static (m, h) => m.OnStepBattleUnable += h, static (m, h) => m.OnStepBattleUnable -= h, show),
-            new(static (m, h) => m.OnStepMoving += h, static (m, h) => m.OnStepMoving -= h, show),
-            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, show),
-            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, show),
-            new(static (m, h) => m.OnStepRunning += h, static (m, h) => m.OnStepRunning -= h, show),
-            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, show),
-            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, show),
-        ];
+        _handlers = new()
+        {
+            { MarchEvent.StepBattleEngageStart, destroyModel },
+            { MarchEvent.StepDeploying, destroyModel },
+            { MarchEvent.StepBattleUnable, show },
+            { MarchEvent.StepMoving, show },
+            { MarchEvent.StepMovingStart, show },
+            { MarchEvent.StepReturnStart, show },
+            { MarchEvent.StepRunning, show },
+            { MarchEvent.StepRunningStart, show },
+            { MarchEvent.StepWithdrawStart, show },
+        };
     }
 
     public SceneObject? Model => _model;
@@ -64,10 +64,7 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
             return;
         }
 
-        foreach (var binding in _marchBindings)
-        {
-            _bound.Add(binding, march);
-        }
+        GetComponent<MarchEventRelay>()!.Join(march, _handlers);
     }
 
     public void Release()
@@ -78,7 +75,7 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
         }
 
         DestroyModel();
-        _bound.Clear();
+        GetComponent<MarchEventRelay>()!.Leave(_handlers);
         _heroSquad = null;
     }
 

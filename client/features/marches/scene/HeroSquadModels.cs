@@ -15,6 +15,7 @@ namespace Varnis.Client;
 /// or a single collector or scout model for marches that show no troops. The notices of the march (its flag as it
 /// sets out, the power a battle cost) stand over the models. The actor is kept across reuse.
 /// </summary>
+[RequireComponent(typeof(MarchEventRelay))]
 [RequireComponent(typeof(HeroSquadEtcModelHandler))]
 [RequireComponent(typeof(TroopModelHandler))]
 public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
@@ -24,7 +25,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     public const string BattleSound = "audio/sfx/troop/troop_battle";
 
     private readonly ViewBindings _bound = new();
-    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
+    private readonly MarchHandlers _handlers;
     private readonly ViewBinding<HeroSquad, Action<HeroSquad, BattleResultType>> _powerChanged;
     private readonly ViewBinding<HeroSquad, Action<HeroSquad, Battle, IReadOnlyList<BattleData>>> _battleDo;
     private readonly ViewBinding<ActorUsingAnimationInPlay, Action<Vector3>> _actorClicked;
@@ -38,41 +39,41 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     public HeroSquadModels()
     {
         Action<HeroSquad> arrivedToStay = OnArrivedToStay;
-        _marchBindings =
-        [
-            new(static (m, h) => m.OnFocused += h, static (m, h) => m.OnFocused -= h, _ => FieldCameraBehaviour.Attach(Actor)),
-            new(static (m, h) => m.OnPlayRunEffect += h, static (m, h) => m.OnPlayRunEffect -= h, AttachRunEffect),
-            new(static (m, h) => m.OnStopRunEffect += h, static (m, h) => m.OnStopRunEffect -= h, _ => StopRunEffect()),
-            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, OnEngageStart),
-            new(static (m, h) => m.OnStepBattleUnable += h, static (m, h) => m.OnStepBattleUnable -= h, OnUnable),
-            new(static (m, h) => m.OnStepDeploying += h, static (m, h) => m.OnStepDeploying -= h, arrivedToStay),
-            new(static (m, h) => m.OnStepMoving += h, static (m, h) => m.OnStepMoving -= h, m => Continue(m, run: false)),
-            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, OnMovingStart),
-            new(static (m, h) => m.OnStepRallyReturnMoving += h, static (m, h) => m.OnStepRallyReturnMoving -= h, m => PlaceAndGo(m, run: false)),
-            new(static (m, h) => m.OnStepRallyReturnRunning += h, static (m, h) => m.OnStepRallyReturnRunning -= h, m => RallyStep(m, run: true)),
-            new(static (m, h) => m.OnStepRallyWithdrawStart += h, static (m, h) => m.OnStepRallyWithdrawStart -= h, m => RallyStep(m, run: false)),
-            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, m => PlaceAndGo(m, run: false)),
-            new(static (m, h) => m.OnStepRunning += h, static (m, h) => m.OnStepRunning -= h, m => Continue(m, run: true)),
-            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, _ =>
+        _handlers = new()
+        {
+            { MarchEvent.Focused, _ => FieldCameraBehaviour.Attach(Actor) },
+            { MarchEvent.PlayRunEffect, AttachRunEffect },
+            { MarchEvent.StopRunEffect, _ => StopRunEffect() },
+            { MarchEvent.StepBattleEngageStart, OnEngageStart },
+            { MarchEvent.StepBattleUnable, OnUnable },
+            { MarchEvent.StepDeploying, arrivedToStay },
+            { MarchEvent.StepMoving, m => Continue(m, run: false) },
+            { MarchEvent.StepMovingStart, OnMovingStart },
+            { MarchEvent.StepRallyReturnMoving, m => PlaceAndGo(m, run: false) },
+            { MarchEvent.StepRallyReturnRunning, m => RallyStep(m, run: true) },
+            { MarchEvent.StepRallyWithdrawStart, m => RallyStep(m, run: false) },
+            { MarchEvent.StepReturnStart, m => PlaceAndGo(m, run: false) },
+            { MarchEvent.StepRunning, m => Continue(m, run: true) },
+            { MarchEvent.StepRunningStart, _ =>
             {
                 Refresh(false);
                 FaceTroops(run: true);
-            }),
-            new(static (m, h) => m.OnStepWaiting += h, static (m, h) => m.OnStepWaiting -= h, arrivedToStay),
-            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, _ =>
+            } },
+            { MarchEvent.StepWaiting, arrivedToStay },
+            { MarchEvent.StepWithdrawStart, _ =>
             {
                 Refresh(true);
                 StopActor();
                 FaceTroops(run: false);
-            }),
-            new(static (m, h) => m.OnUnfocused += h, static (m, h) => m.OnUnfocused -= h, _ =>
+            } },
+            { MarchEvent.Unfocused, _ =>
             {
                 if (Actor is { } actor)
                 {
                     FieldCameraBehaviour.DetachIfAttaching(actor);
                 }
-            }),
-        ];
+            } },
+        };
         _powerChanged = new(static (m, h) => m.BattleResultCenter.OnPowerChanged += h, static (m, h) => m.BattleResultCenter.OnPowerChanged -= h, OnPowerChanged);
         _battleDo = new(static (m, h) => m.OnStepBattleDo += h, static (m, h) => m.OnStepBattleDo -= h, OnBattleDo);
         _actorClicked = new(static (a, h) => a.OnClick += h, static (a, h) => a.OnClick -= h, OnActorClicked);
@@ -124,11 +125,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         _binding++;
         _heroSquad = march;
         Troops.ResetForReuse();
-        foreach (var binding in _marchBindings)
-        {
-            _bound.Add(binding, march);
-        }
-
+        GetComponent<MarchEventRelay>()!.Join(march, _handlers);
         _bound.Add(_powerChanged, march);
         _bound.Add(_battleDo, march);
         if (_actor is null)
@@ -155,6 +152,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         CloseNotices();
         SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Release();
         _bound.Clear();
+        GetComponent<MarchEventRelay>()!.Leave(_handlers);
         _heroSquad = null;
     }
 

@@ -12,6 +12,7 @@ namespace Varnis.Client;
 /// object and advances once per frame. A battle result that does not come in time is asked for again while the
 /// server answers other requests; only a server that has answered nothing in that time is told as lost.
 /// </summary>
+[RequireComponent(typeof(MarchEventRelay))]
 public sealed class HeroSquadScheduler : Behaviour
 {
     /// <summary>
@@ -38,10 +39,9 @@ public sealed class HeroSquadScheduler : Behaviour
     private const float PositionThreshold = 0.03f;
     private static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(15);
 
-    private readonly ViewBindings _bound = new();
-    private readonly ViewBinding<HeroSquad, Action<HeroSquad>>[] _marchBindings;
+    private readonly MarchHandlers _handlers;
     private HeroSquad? _squad;
-    private Logging? _logger;
+    private IReporter? _reporter;
     private DateTime _battleEndTime = DateTime.MinValue;
     private DateTime? _resultWaitStart;
     private long _repliesAtWaitStart;
@@ -52,17 +52,17 @@ public sealed class HeroSquadScheduler : Behaviour
     {
         Action<HeroSquad> toMoving = ToMoving;
         Action<HeroSquad> toRunning = ToRunning;
-        _marchBindings =
-        [
-            new(static (m, h) => m.OnRecordChanged += h, static (m, h) => m.OnRecordChanged -= h, OnRecordChanged),
-            new(static (m, h) => m.OnStepBattleEngageStart += h, static (m, h) => m.OnStepBattleEngageStart -= h, OnEngageStart),
-            new(static (m, h) => m.OnStepMovingStart += h, static (m, h) => m.OnStepMovingStart -= h, toMoving),
-            new(static (m, h) => m.OnStepRallyReturnMoving += h, static (m, h) => m.OnStepRallyReturnMoving -= h, toMoving),
-            new(static (m, h) => m.OnStepRallyReturnRunning += h, static (m, h) => m.OnStepRallyReturnRunning -= h, toRunning),
-            new(static (m, h) => m.OnStepReturnStart += h, static (m, h) => m.OnStepReturnStart -= h, toMoving),
-            new(static (m, h) => m.OnStepRunningStart += h, static (m, h) => m.OnStepRunningStart -= h, toRunning),
-            new(static (m, h) => m.OnStepWithdrawStart += h, static (m, h) => m.OnStepWithdrawStart -= h, toMoving),
-        ];
+        _handlers = new()
+        {
+            { MarchEvent.RecordChanged, OnRecordChanged },
+            { MarchEvent.StepBattleEngageStart, OnEngageStart },
+            { MarchEvent.StepMovingStart, toMoving },
+            { MarchEvent.StepRallyReturnMoving, toMoving },
+            { MarchEvent.StepRallyReturnRunning, toRunning },
+            { MarchEvent.StepReturnStart, toMoving },
+            { MarchEvent.StepRunningStart, toRunning },
+            { MarchEvent.StepWithdrawStart, toMoving },
+        };
     }
 
     public StateType State { get; private set; } = StateType.Battle;
@@ -75,13 +75,10 @@ public sealed class HeroSquadScheduler : Behaviour
     {
         Release();
         _squad = heroSquad;
-        _logger = new Logging(string.Format("{0}:{1}", heroSquad.Record.InstanceId, nameof(HeroSquadScheduler)), reporter);
+        _reporter = reporter;
         StartResultWait();
         _republished = null;
-        foreach (var binding in _marchBindings)
-        {
-            _bound.Add(binding, heroSquad);
-        }
+        GetComponent<MarchEventRelay>()!.Join(heroSquad, _handlers);
 
         Apply();
     }
@@ -95,7 +92,7 @@ public sealed class HeroSquadScheduler : Behaviour
             return;
         }
 
-        _bound.Clear();
+        GetComponent<MarchEventRelay>()!.Leave(_handlers);
         _squad = null;
     }
 
@@ -170,7 +167,9 @@ public sealed class HeroSquadScheduler : Behaviour
 
         if (squad.Mine && _resultWaitStart is { } start && now - start >= ResultWait)
         {
-            _logger?.WriteWarningLine("NO BATTLE RESULT FOR {0} S : BATTLE {1}", ResultWait.TotalSeconds, squad.Record.BattleInstanceId);
+            // The logger is made only for this rare line, not at every bind of a pooled view.
+            new Logging(string.Format("{0}:{1}", squad.Record.InstanceId, nameof(HeroSquadScheduler)), _reporter)
+                .WriteWarningLine("NO BATTLE RESULT FOR {0} S : BATTLE {1}", ResultWait.TotalSeconds, squad.Record.BattleInstanceId);
             if (ServerAnsweredSince(_repliesAtWaitStart))
             {
                 // One answer missing is not a server lost: the battle is asked for again and the wait starts over.

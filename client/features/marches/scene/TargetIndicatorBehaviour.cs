@@ -44,7 +44,12 @@ public sealed class TargetIndicatorBehaviour : Behaviour
     {
         set
         {
-            if (SceneObject.ActiveInHierarchy)
+            // A line already there takes the speed at once, as the routine's first step would.
+            if (SceneObject.ActiveInHierarchy && _model is not null)
+            {
+                ApplySpeed(value);
+            }
+            else if (SceneObject.ActiveInHierarchy)
             {
                 StartRoutine(SetSpeed(value));
             }
@@ -105,7 +110,17 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         _from = from;
         _to = to;
         _speed = speed;
-        if (SceneObject.ActiveInHierarchy)
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        // With its pieces there, the change is made at once, as the routine's first step would make it.
+        if (_model is not null && _destinationModel is not null)
+        {
+            ApplyChange();
+        }
+        else
         {
             StartRoutine(OnChangeLine());
         }
@@ -177,32 +192,59 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         }
     }
 
-    // A piece given back by an earlier line of the side is shown at once; otherwise the template is loaded.
-    private IEnumerator Piece(string path, Action<SceneObject> made)
+    // A piece given back by an earlier line of the side is shown at once (see Create); otherwise the template is
+    // loaded. The loads stand apart, so that a piece taken from the pool makes no closure for a load it does not need.
+    private IEnumerator LoadPiece(string path, Action<SceneObject> made) => Load(path, t => made(SceneObject.Instantiate(t, SceneObject)));
+
+    private IEnumerator LoadMark(string path, bool destination, Vector3 at) => LoadPiece(path, piece => PlaceMark(piece, destination, at));
+
+    private void PlaceMark(SceneObject piece, bool destination, Vector3 at)
     {
-        if (RoutePiecePool.Take(path, SceneObject) is { } kept)
+        if (destination)
         {
-            made(kept);
-            yield break;
+            _destinationModel = piece;
+        }
+        else
+        {
+            _departureModel = piece;
         }
 
-        yield return Load(path, t => made(SceneObject.Instantiate(t, SceneObject)));
+        piece.LocalPosition = at;
     }
 
     private IEnumerator Create(TeamType group, Vector3 from, Vector3 to, float speed)
     {
         _builtGroup = group;
-        yield return Piece(LoadPrefab(group), TakeLine);
-        yield return Piece(GetDestinationPrefab(group), piece =>
+        if (RoutePiecePool.Take(LoadPrefab(group), SceneObject) is { } line)
         {
-            _destinationModel = piece;
-            _destinationModel.LocalPosition = to;
-        });
-        yield return Piece(GetDeparturePrefab(group), piece =>
+            TakeLine(line);
+            yield return null;
+        }
+        else
         {
-            _departureModel = piece;
-            _departureModel.LocalPosition = from;
-        });
+            yield return LoadPiece(LoadPrefab(group), TakeLine);
+        }
+
+        if (RoutePiecePool.Take(GetDestinationPrefab(group), SceneObject) is { } destination)
+        {
+            PlaceMark(destination, destination: true, to);
+            yield return null;
+        }
+        else
+        {
+            yield return LoadMark(GetDestinationPrefab(group), destination: true, to);
+        }
+
+        if (RoutePiecePool.Take(GetDeparturePrefab(group), SceneObject) is { } departure)
+        {
+            PlaceMark(departure, destination: false, from);
+            yield return null;
+        }
+        else
+        {
+            yield return LoadMark(GetDeparturePrefab(group), destination: false, from);
+        }
+
         while (_model is null || _destinationModel is null || _departureModel is null)
         {
             yield return null;
@@ -215,7 +257,16 @@ public sealed class TargetIndicatorBehaviour : Behaviour
     private IEnumerator CreateExceptDestination(TeamType group, Vector3 from, Vector3 to, float speed)
     {
         _builtGroup = group;
-        yield return Piece(LoadPrefab(group), TakeLine);
+        if (RoutePiecePool.Take(LoadPrefab(group), SceneObject) is { } line)
+        {
+            TakeLine(line);
+            yield return null;
+        }
+        else
+        {
+            yield return LoadPiece(LoadPrefab(group), TakeLine);
+        }
+
         while (_model is null)
         {
             yield return null;
@@ -254,7 +305,12 @@ public sealed class TargetIndicatorBehaviour : Behaviour
             yield return null;
         }
 
-        if (_model.GetComponent<ScrollingUV>() is { } scrolling)
+        ApplySpeed(value);
+    }
+
+    private void ApplySpeed(float value)
+    {
+        if (_model?.GetComponent<ScrollingUV>() is { } scrolling)
         {
             scrolling.UvAnimationSpeed = new Vector2(-value, 0f);
         }
@@ -267,11 +323,16 @@ public sealed class TargetIndicatorBehaviour : Behaviour
             yield return null;
         }
 
+        ApplyChange();
+    }
+
+    private void ApplyChange()
+    {
         if (_group == _previousGroup)
         {
             SetLine(_from, _to, _speed);
-            _destinationModel.LocalPosition = _to;
-            yield break;
+            _destinationModel!.LocalPosition = _to;
+            return;
         }
 
         _previousGroup = _group;

@@ -88,6 +88,37 @@ public sealed class MailPopupTests : IDisposable
         Assert.InRange(popup.CurrentMailListItems.Count, 3, 12);
     }
 
+    // Rows scrolled on take other mails: each row then shows its new mail's own title, line, time and unread mark,
+    // from a row that showed another kind of mail before, and again at the next scroll.
+    [Fact]
+    public void A_row_scrolled_to_other_mails_shows_each_ones_own_texts_and_unread_mark()
+    {
+        Upsert([.. Enumerable.Range(1, Long).Select(static id => Varied(id))]);
+        var popup = _host.Registry.Open<MailPopup>()!;
+        popup.SelectTab(true, Category.War);
+        _host.Step(Long + 2);
+        var seen = new HashSet<long>();
+
+        foreach (var position in new[] { 0.5f, 0f, 0.75f })
+        {
+            popup.SetVerticalNormalizedPosition(MailPopup.ScrollView, position);
+            _host.Step();
+
+            foreach (var row in popup.CurrentMailListItems.Where(static row => row.SceneObject.ActiveSelf))
+            {
+                var id = row.Mail!.Record.InstanceId;
+                seen.Add(id);
+                Assert.Equal("title " + id, row.Find<TextLabel>(MailListItem.TitleText)!.Text);
+                Assert.Equal("line " + id, row.Find<TextLabel>(MailListItem.ContentsText)!.Text);
+                Assert.Equal(MailTexts.LocalTime(Sent.AddMinutes(-id)), row.Find<TextLabel>(MailListItem.TimeText)!.Text);
+                Assert.Equal(id % 3 != 0, row.Find(MailListItem.NewTag)!.ActiveSelf);
+            }
+        }
+
+        Assert.Contains(seen, static id => id > Long / 2);
+        Assert.Contains(Long, seen);
+    }
+
     [Fact]
     public void The_selected_mail_stays_selected_while_its_row_is_out_of_view()
     {
@@ -208,6 +239,18 @@ public sealed class MailPopupTests : IDisposable
         _host.Items.Managers.MailManager.Upsert(mails);
         _host.Items.Managers.MailManager.Shout();
     }
+
+    // Unread unless a multiple of 3, gathering or a scout taken by turns, each with its own texts.
+    private static MailDataRecord Varied(long id) => new()
+    {
+        InstanceId = id,
+        UserInstanceId = Me,
+        CategoryType = MailCategoryType.War,
+        Type = id % 2 == 0 ? MailType.TreasureGathering_Done : MailType.ScoutTake_Castle,
+        Read = id % 3 == 0,
+        Content = new Varnis.Shared.MailContent { Overview = new MailOverview { Category = MailCategoryType.War, SendTime = Sent.AddMinutes(-id), Title = "title " + id, Subtitle = "line " + id } },
+        CreateTime = Sent.AddMinutes(-id),
+    };
 
     private static MailDataRecord War(long id, DateTime created) => new()
     {

@@ -123,6 +123,42 @@ public sealed class HeroSquadManagerTests : IDisposable
         Assert.Same(running, Squads.FindByTargetHex(new Hex(100, 100)));
     }
 
+    // The manager hears these steps from the march itself, not as a handler of its events: each step that may turn a
+    // march home is heard, walking on is heard only once the march has turned, and a rally's own withdraw counts too.
+    [Theory]
+    [InlineData("moving", "")]
+    [InlineData("withdraw, then moving", "returning 3,3")]
+    [InlineData("rally withdraw", "returning 3")]
+    [InlineData("withdraw, then running", "returning 3,3")]
+    public void Every_step_that_turns_a_march_home_is_announced_returning(string steps, string heard)
+    {
+        var march = _host.March(Record(3));
+        _host.Shout();
+        _heard.Clear();
+
+        switch (steps)
+        {
+            case "moving":
+                march.SetStepMoving();
+                break;
+            case "withdraw, then moving":
+                march.SetStepWithdrawStart();
+                march.SetStepMoving();
+                break;
+            case "rally withdraw":
+                march.SetStepRallyWithdrawStart();
+                break;
+            default:
+                march.SetStepWithdrawStart();
+                march.SetStepRunning();
+                break;
+        }
+
+        _host.Shout();
+
+        Assert.Equal(heard, string.Join(" | ", _heard.Where(static h => h.StartsWith("returning", StringComparison.Ordinal))));
+    }
+
     [Fact]
     public void Look_ups_find_marches_by_owner_tile_battle_and_division()
     {

@@ -6,7 +6,7 @@ using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.UI.DevTools;
 
-/// <summary>The developer march button on the map of a developer build, beside the HUD windows it must leave uncovered.</summary>
+/// <summary>The developer march button on the map of a developer build with the quality test on, beside the HUD windows it must leave uncovered.</summary>
 public sealed class MarchTargetButtonTests : IAsyncLifetime
 {
     private BootedGame _game = null!;
@@ -17,6 +17,8 @@ public sealed class MarchTargetButtonTests : IAsyncLifetime
     {
         _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
         var pointer = new ScreenPointer(_game);
+        _game.Enter();
+        Configuration.UseQualityTest = true;
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Window<LobbyOutButton>() is not null), "not in the city");
         pointer.Tap(Window<LobbyOutButton>()!, MapSwitchTemplates.WorldButton);

@@ -22,6 +22,8 @@ public sealed class MarchWindowTests : IAsyncLifetime
     {
         _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
         _pointer = new ScreenPointer(_game);
+        _game.Enter();
+        Configuration.UseQualityTest = true;
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Window<LobbyOutButton>() is not null), "not in the city");
         _pointer.Tap(Window<LobbyOutButton>()!, MapSwitchTemplates.WorldButton);

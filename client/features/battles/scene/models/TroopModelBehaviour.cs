@@ -211,7 +211,7 @@ public sealed class TroopModelBehaviour : Behaviour
     public IEnumerator Create()
     {
         _troopsMeleeVisibled = false;
-        GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
+        OnLeader(this, static (leader, formation) => leader.SceneObject.LocalPosition = formation._leaderStartPosition);
         yield return CreateMelee(GetMeleeRoot(), MeleeRow, _immediately);
         yield return CreateRange(GetRangeRoot(), RangeRow, _immediately);
         GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
@@ -222,7 +222,7 @@ public sealed class TroopModelBehaviour : Behaviour
 
     public IEnumerator CreateLose()
     {
-        GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
+        OnLeader(this, static (leader, formation) => leader.SceneObject.LocalPosition = formation._leaderStartPosition);
         yield return CreateMelee(GetMeleeRoot(), MeleeRowLose, immediately: true);
         yield return CreateRange(GetRangeRoot(), RangeRowLose, immediately: true);
         GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
@@ -544,11 +544,7 @@ public sealed class TroopModelBehaviour : Behaviour
         _guardian.SetUseEffect(use);
     }
 
-    public void SetUseTroopAni(bool useTroopAni)
-    {
-        GetTroopsMelee(row => row.SetUseAni(useTroopAni));
-        GetTroopsRange(row => row.SetUseAni(useTroopAni));
-    }
+    public void SetUseTroopAni(bool useTroopAni) => OnRows(useTroopAni, static (row, use) => row.SetUseAni(use));
 
     protected override void OnEnable()
     {
@@ -680,7 +676,7 @@ public sealed class TroopModelBehaviour : Behaviour
     public void SetCollier(BoxCollider boxCollider)
     {
         ArgumentNullException.ThrowIfNull(boxCollider);
-        var parts = new[] { _heroPrefabPath, _footmanPrefabPath, _riderPrefabPath, _rangedPrefabPath, _siegeWeaponPrefabPath }.Count(static path => path.Length > 0);
+        var parts = Given(_heroPrefabPath) + Given(_footmanPrefabPath) + Given(_riderPrefabPath) + Given(_rangedPrefabPath) + Given(_siegeWeaponPrefabPath);
         (boxCollider.Center, boxCollider.Size) = parts switch
         {
             >= 4 => (new Vector3(0f, 0.25f, -1.5f), new Vector3(0.79f, 0.52f, 3f)),
@@ -688,6 +684,8 @@ public sealed class TroopModelBehaviour : Behaviour
             _ => (new Vector3(0f, 0.25f, -0.5f), new Vector3(0.79f, 0.52f, 1f)),
         };
     }
+
+    private static int Given(string path) => path.Length > 0 ? 1 : 0;
 
     // The row object made earlier from the same template is kept, its units given back, under the anchor now wanted.
     private T? RowFor<T>(ref T? row, ref string rowPath, SceneObject parent, string path)
@@ -748,14 +746,29 @@ public sealed class TroopModelBehaviour : Behaviour
     // static lambda is called at once, as the routine's first step would be, so a patrol's turn makes no closure.
     private void OnLeader<TState>(TState state, Action<AnimationInPlay, TState> action)
     {
-        if (_leader is not null && SceneObject.ActiveInHierarchy)
+        // GetLeader does nothing while the formation is hidden, and drops the call when it has no leader to load or
+        // one is loading already: no closure is made for those.
+        if (!SceneObject.ActiveInHierarchy)
         {
-            action(_leader, state);
             return;
         }
 
-        GetLeader(leader => action(leader, state));
+        if (_leader is not null)
+        {
+            action(_leader, state);
+        }
+        else if (_heroPrefabPath.Length > 0 && !_leaderLoad)
+        {
+            WhenLeader(state, action);
+        }
     }
+
+    // The waits apart: their closures would otherwise be made at every call, the quick ones too.
+    private void WhenLeader<TState>(TState state, Action<AnimationInPlay, TState> action) => GetLeader(leader => action(leader, state));
+
+    private void WhenMelee<TState>(TState state, Action<TroopRowsBehaviour, TState> action) => StartRoutine(GetTroopsMeleeAsyn(row => action(row, state)));
+
+    private void WhenRange<TState>(TState state, Action<TroopRowsBehaviour, TState> action) => StartRoutine(GetTroopsRangeAsyn(row => action(row, state)));
 
     private void OnRows<TState>(TState state, Action<TroopRowsBehaviour, TState> action)
     {
@@ -770,7 +783,7 @@ public sealed class TroopModelBehaviour : Behaviour
         }
         else
         {
-            StartRoutine(GetTroopsMeleeAsyn(row => action(row, state)));
+            WhenMelee(state, action);
         }
 
         if (_troopsRange is { } range)
@@ -779,7 +792,7 @@ public sealed class TroopModelBehaviour : Behaviour
         }
         else
         {
-            StartRoutine(GetTroopsRangeAsyn(row => action(row, state)));
+            WhenRange(state, action);
         }
     }
 

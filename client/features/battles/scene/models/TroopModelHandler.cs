@@ -38,8 +38,19 @@ public sealed class TroopModelHandler : Behaviour
     private readonly Action _playRun;
     private readonly Action _playStay;
 
+    // The formation's beats, made once too: every march shown walks, and turns as it sets out.
+    private readonly Action _modelMove;
+    private readonly Action _modelRun;
+    private readonly Action _modelStay;
+    private readonly Action _modelTurn;
+    private Vector3 _direction;
+
     public TroopModelHandler()
     {
+        _modelMove = () => _troopModel!.PlayMove();
+        _modelRun = () => _troopModel!.PlayRun();
+        _modelStay = () => _troopModel!.PlayStay();
+        _modelTurn = () => _troopModel!.SetDirection(_direction);
         _playBattle = PlayBattle;
         _playEngage = PlayEngage;
         _build = Build;
@@ -315,19 +326,19 @@ public sealed class TroopModelHandler : Behaviour
         model.IsImportantTroop = march.Mine;
         if (living && _effectRoot is null)
         {
-            _effectRoot = model.SceneObject.FindChildrenLikeRecursively(TroopModelBehaviour.EffectRoot).FirstOrDefault();
+            _effectRoot = model.SceneObject.FindChildLikeRecursively(TroopModelBehaviour.EffectRoot);
         }
     }
 
     private void PlayMove()
     {
-        StartModelActionRoutine(() => _troopModel!.PlayMove());
+        StartModelActionRoutine(_modelMove);
         _current = ActionType.Move;
     }
 
     private void PlayRun()
     {
-        StartModelActionRoutine(() => _troopModel!.PlayRun());
+        StartModelActionRoutine(_modelRun);
         _current = ActionType.Run;
     }
 
@@ -338,7 +349,7 @@ public sealed class TroopModelHandler : Behaviour
             return;
         }
 
-        StartModelActionRoutine(() => _troopModel!.PlayStay());
+        StartModelActionRoutine(_modelStay);
         _current = ActionType.Stay;
     }
 
@@ -373,5 +384,10 @@ public sealed class TroopModelHandler : Behaviour
         _current = ActionType.Battle;
     }
 
-    private void Turn(Vector3 direction) => StartModelActionRoutine(() => _troopModel!.SetDirection(direction));
+    // Only the last beat asked for waits for the formation, so the direction is kept with the one turn that may.
+    private void Turn(Vector3 direction)
+    {
+        _direction = direction;
+        StartModelActionRoutine(_modelTurn);
+    }
 }

@@ -19,19 +19,17 @@ public static class TroopUnitPools
     public static SceneObject? Root(string rootName) => Roots.Current.GetValueOrDefault(rootName);
 
     /// <summary>The pool kept under <paramref name="rootName"/>, made with its first page when it does not exist yet.</summary>
-    public static ObjectPool<SceneObject> Get(string rootName, string template, int pageSize)
-    {
-        var pools = Slot.Current;
-        if (pools.TryGetValue(rootName, out var pool))
-        {
-            return pool;
-        }
+    public static ObjectPool<SceneObject> Get(string rootName, string template, int pageSize) =>
+        Slot.Current.TryGetValue(rootName, out var pool) ? pool : Make(rootName, template, pageSize);
 
+    // Apart from the look-up, which every row of every formation makes: the unit maker's closure is made only here.
+    private static ObjectPool<SceneObject> Make(string rootName, string template, int pageSize)
+    {
         var root = new SceneObject(rootName);
         root.KeepAcrossLoads();
         Roots.Current[rootName] = root;
-        pool = new ObjectPool<SceneObject>(() => MakeUnit(template, root), unit => unit.Destroy(), pageSize, autoScaling: true);
-        pools[rootName] = pool;
+        var pool = new ObjectPool<SceneObject>(() => MakeUnit(template, root), unit => unit.Destroy(), pageSize, autoScaling: true);
+        Slot.Current[rootName] = pool;
         pool.AllocatePage();
         return pool;
     }

@@ -8,16 +8,15 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The small map over the kingdom map view: the screen-centre tile, the player's castle, the kingdom centre and a dot
-/// for each allied castle around the part in view, markers beyond the panel held at its edge to point the way; its
-/// buttons open the bookmarks and the coordinate search.
+/// The small map over the kingdom map view, centred on the screen-centre tile: the player's castle, the kingdom centre
+/// and a dot for each allied castle around the part in view, markers beyond the panel held at its edge to point the
+/// way; its buttons open the bookmarks and the coordinate search. The tile itself is written by the location panel.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class MiniMapPanel : KingdomUiBehaviour
 {
     public const string MapView = "sys_map_sv";
     public const string MapContent = "sys_map_content";
-    public const string CoordinateText = "sys_coordinate_txt";
     public const string HomeImage = "sys_home_image";
     public const string CenterImage = "sys_center_image";
     public const string Viewport = "sys_viewport";
@@ -88,12 +87,8 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     private void Moved()
     {
         SetMinimapCastle();
-        SetCoordinateText();
         SetViewLocation();
     }
-
-    private void SetCoordinateText() =>
-        SetLabelLocationString(CoordinateText, FieldCameraBehaviour.MainCamera is null ? null : FieldCameraBehaviour.ScreenCenter);
 
     private void SetViewLocation()
     {

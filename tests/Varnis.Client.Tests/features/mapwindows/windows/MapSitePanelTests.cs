@@ -792,6 +792,35 @@ public sealed class MapSitePanelTests : IDisposable
             (played.Castle, played.ExpiredTime, played.Arguments[2], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId, played.BeforeHex));
     }
 
+    [Fact]
+    public void The_rallys_twenty_seconds_and_one_minute_show_only_while_the_developers_quality_test_is_on_at_each_opening()
+    {
+        var seen = new List<(bool, bool)>();
+        foreach (var on in new[] { false, true, false, true })
+        {
+            Configuration.UseQualityTest = on;
+            var rally = OpenRally();
+            seen.Add((rally.Find(RallyPopup.Times[4].Toggle)!.ActiveSelf, rally.Find(RallyPopup.Times[5].Toggle)!.ActiveSelf));
+            Windows.Close<RallyPopup>();
+            Assert.True(_game.RunUntil(() => !Windows.IsVisible<RallyPopup>()));
+        }
+
+        Assert.Equal([(false, false), (true, true), (false, false), (true, true)], seen);
+    }
+
+    [Fact]
+    public void A_developers_twenty_second_rally_hands_its_time_to_the_march_window()
+    {
+        Configuration.UseQualityTest = true;
+        var rally = OpenRally();
+        rally.Find<Engine.UI.Controls.Toggle>(RallyPopup.Times[4].Toggle)!.IsOn = true;
+
+        rally.Click(RallyPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>()));
+        Assert.Equal(RallyExpiredTimeSpan.Sec20, UiParameterContainer.RallyCastleAttackStartPacket!.ExpiredTime);
+    }
+
     [Theory]
     [InlineData(NoticePopup.OkButton, true)]
     [InlineData(NoticePopup.CancelButton, false)]

@@ -40,7 +40,6 @@ public sealed class MiniMapPanelTests : IDisposable
     {
         Look(Home);
         Assert.Equal([22L], Dots());
-        Assert.Equal(Home.Coordinate2DString, Panel.Find<TextLabel>(MiniMapPanel.CoordinateText)!.Text);
 
         Look(Far);
         Assert.Equal([22L, 23L], Dots());
@@ -69,6 +68,19 @@ public sealed class MiniMapPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheMap_WritesTheCentreTileOnce_InTheLocationPanel()
+    {
+        var seen = new List<string[]>();
+        foreach (var hex in new[] { Home, Far, Home })
+        {
+            Look(hex);
+            seen.Add(WindowsShowing(hex.Coordinate2DString));
+        }
+
+        Assert.Equal([["LocationPanel"], ["LocationPanel"], ["LocationPanel"]], seen);
+    }
+
+    [Fact]
     public void TheButtons_OpenTheBookmarksAndTheCoordinateSearch()
     {
         Panel.Click(MiniMapPanel.BookmarkButton);
@@ -81,6 +93,13 @@ public sealed class MiniMapPanelTests : IDisposable
     private static AllianceMemberDataRecord Member(long id, long user) => new() { InstanceId = id, AllianceInstanceId = 81, UserInstanceId = user };
 
     private static CastleDataRecord Castle(long id, long user, Hex hex) => new() { InstanceId = id, UserInstanceId = user, Hex = hex };
+
+    private static string[] WindowsShowing(string text) =>
+    [
+        .. UiSystem.Instance!.All.Where(static window => window.IsOpen)
+            .Where(window => window.SceneObject.GetComponentsInChildren<TextLabel>().Any(label => label.SceneObject.ActiveInHierarchy && label.Text == text))
+            .Select(static window => window.GetType().Name),
+    ];
 
     private long[] Dots() => [.. Panel.AllItems.Where(static dot => !dot.SceneObject.IsDestroyRequested).Select(static dot => dot.Castle!.Record.InstanceId).Order()];
 

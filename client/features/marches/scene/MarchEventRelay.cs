@@ -1,0 +1,113 @@
+using Engine.Objects;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The one handler a march view puts on each event of its march, which runs the handlers of the view's parts in the
+/// order the parts joined. A pooled view binds to every new march this way without combining a delegate for each
+/// part on each event: a relay handler is made once per event with the view, and is on the march only while a
+/// joined part hears that event. A part that leaves while an event is told hears no more of it; one that joins then
+/// hears the next.
+/// </summary>
+public sealed class MarchEventRelay : Behaviour
+{
+    private readonly List<MarchHandlers?> _joined = [];
+    private readonly int[] _hearing = new int[MarchEvent.All.Count];
+    private readonly Action<HeroSquad>[] _relays = new Action<HeroSquad>[MarchEvent.All.Count];
+    private int _telling;
+
+    public MarchEventRelay()
+    {
+        for (var i = 0; i < _relays.Length; i++)
+        {
+            var index = i;
+            _relays[i] = march => Tell(index, march);
+        }
+    }
+
+    /// <summary>The march the joined parts hear; none while no part is joined.</summary>
+    public HeroSquad? March { get; private set; }
+
+    /// <summary>
+    /// Adds the part's handlers after those of the parts joined before. The parts of one view show one march: a part
+    /// that joins with another while others still hear the first is refused.
+    /// </summary>
+    public void Join(HeroSquad march, MarchHandlers part)
+    {
+        ArgumentNullException.ThrowIfNull(march);
+        ArgumentNullException.ThrowIfNull(part);
+        if (March is { } shown && !ReferenceEquals(shown, march))
+        {
+            throw new InvalidOperationException($"{SceneObject.Name} shows another march");
+        }
+
+        if (_joined.Contains(part))
+        {
+            throw new InvalidOperationException("the part is joined already");
+        }
+
+        March = march;
+        _joined.Add(part);
+        foreach (var heard in part)
+        {
+            if (_hearing[heard.Index]++ == 0)
+            {
+                heard.Add(march, _relays[heard.Index]);
+            }
+        }
+    }
+
+    /// <summary>Takes the part's handlers away; nothing when the part is not joined.</summary>
+    public void Leave(MarchHandlers part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var at = _joined.IndexOf(part);
+        if (at < 0 || March is not { } march)
+        {
+            return;
+        }
+
+        // While an event is told, the places of the parts after this one stay as they are.
+        if (_telling > 0)
+        {
+            _joined[at] = null;
+        }
+        else
+        {
+            _joined.RemoveAt(at);
+        }
+
+        foreach (var heard in part)
+        {
+            if (--_hearing[heard.Index] == 0)
+            {
+                heard.Remove(march, _relays[heard.Index]);
+            }
+        }
+
+        if (_joined.TrueForAll(static joined => joined is null))
+        {
+            March = null;
+        }
+    }
+
+    private void Tell(int index, HeroSquad march)
+    {
+        var count = _joined.Count;
+        _telling++;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                _joined[i]?.For(index)?.Invoke(march);
+            }
+        }
+        finally
+        {
+            if (--_telling == 0)
+            {
+                _joined.RemoveAll(static joined => joined is null);
+            }
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Reflection;
+using Engine.Objects;
+using static Varnis.Client.Tests.Features.Marches.MarchesHost;
+
+namespace Varnis.Client.Tests.Features.Marches.Scene;
+
+public sealed class MarchEventRelayTests : IDisposable
+{
+    private readonly MarchesHost _host = new();
+    private readonly List<string> _heard = [];
+
+    public MarchEventRelayTests() => MarchTemplates.Register();
+
+    public void Dispose() => _host.Dispose();
+
+    // Four parts that hear some events in common, joined as a view's parts join: each must hear each of its events
+    // once, in the order the parts joined, on the view's third march as on its first; the marches before reach none.
+    [Fact]
+    public void Each_part_hears_each_of_its_events_once_in_joining_order_after_the_view_moves_on_twice()
+    {
+        var relay = new SceneObject("view").AddComponent<MarchEventRelay>();
+        var parts = new[]
+        {
+            Part("view", MarchEvent.Deselected, MarchEvent.StepMoving, MarchEvent.StepWaiting),
+            Part("models", MarchEvent.StepMoving, MarchEvent.Focused, MarchEvent.StepWaiting),
+            Part("extra", MarchEvent.StepMoving),
+            Part("scheduler", MarchEvent.StepWaiting, MarchEvent.RecordChanged, MarchEvent.StepMoving),
+        };
+        var marches = new[] { _host.March(Record(1)), _host.March(Record(2)), _host.March(Record(3)) };
+
+        for (var shown = 0; shown < marches.Length; shown++)
+        {
+            foreach (var part in parts)
+            {
+                relay.Leave(part);
+            }
+
+            foreach (var part in parts)
+            {
+                relay.Join(marches[shown], part);
+            }
+
+            _heard.Clear();
+            foreach (var march in marches)
+            {
+                foreach (var told in MarchEvent.All)
+                {
+                    Raise(march, told);
+                }
+            }
+
+            Assert.Same(marches[shown], relay.March);
+            Assert.Equal(
+                [
+                    $"view {marches[shown].Record.InstanceId} Deselected",
+                    $"models {marches[shown].Record.InstanceId} Focused",
+                    $"scheduler {marches[shown].Record.InstanceId} RecordChanged",
+                    $"view {marches[shown].Record.InstanceId} StepMoving",
+                    $"models {marches[shown].Record.InstanceId} StepMoving",
+                    $"extra {marches[shown].Record.InstanceId} StepMoving",
+                    $"scheduler {marches[shown].Record.InstanceId} StepMoving",
+                    $"view {marches[shown].Record.InstanceId} StepWaiting",
+                    $"models {marches[shown].Record.InstanceId} StepWaiting",
+                    $"scheduler {marches[shown].Record.InstanceId} StepWaiting",
+                ],
+                _heard);
+        }
+    }
+
+    // The real view's parts hear every one of these events between them: while it shows a march, each event of that
+    // march has one handler more than without the view, and a march the view has left has none of it.
+    [Fact]
+    public void A_view_puts_one_handler_on_each_event_of_the_march_it_shows_and_takes_it_off_when_it_moves_on()
+    {
+        var marches = new[] { _host.March(Record(1)), _host.March(Record(2)), _host.March(Record(3)) };
+        var without = marches.Select(march => MarchEvent.All.Select(told => Handlers(march, told)).ToArray()).ToArray();
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+
+        for (var shown = 0; shown < marches.Length; shown++)
+        {
+            view.Initialize(marches[shown], null);
+
+            for (var m = 0; m < marches.Length; m++)
+            {
+                var expected = without[m].Select(count => m == shown ? count + 1 : count);
+                Assert.Equal(expected, MarchEvent.All.Select(told => Handlers(marches[m], told)));
+            }
+        }
+
+        view.Release();
+        Assert.Null(view.GetComponent<MarchEventRelay>()!.March);
+        Assert.Equal(without[2], MarchEvent.All.Select(told => Handlers(marches[2], told)));
+    }
+
+    [Fact]
+    public void A_part_that_leaves_while_an_event_is_told_hears_no_more_of_it_and_one_that_joins_hears_the_next()
+    {
+        var relay = new SceneObject("view").AddComponent<MarchEventRelay>();
+        var march = _host.March(Record(1));
+        var last = Part("last", MarchEvent.StepWaiting);
+        var late = Part("late", MarchEvent.StepWaiting);
+        var first = new MarchHandlers
+        {
+            {
+                MarchEvent.StepWaiting, m =>
+                {
+                    _heard.Add("first");
+                    relay.Leave(last);
+                    relay.Join(m, late);
+                }
+            },
+        };
+        relay.Join(march, first);
+        relay.Join(march, Part("middle", MarchEvent.StepWaiting));
+        relay.Join(march, last);
+
+        march.SetStepWaiting();
+        relay.Leave(first);
+        march.SetStepWaiting();
+
+        Assert.Equal(["first", $"middle {march.Record.InstanceId} StepWaiting", $"middle {march.Record.InstanceId} StepWaiting", $"late {march.Record.InstanceId} StepWaiting"], _heard);
+    }
+
+    [Fact]
+    public void A_part_cannot_join_with_another_march_while_the_view_shows_one_nor_hear_an_event_twice()
+    {
+        var relay = new SceneObject("view").AddComponent<MarchEventRelay>();
+        var part = Part("view", MarchEvent.StepMoving);
+        relay.Join(_host.March(Record(1)), part);
+
+        Assert.Throws<InvalidOperationException>(() => relay.Join(_host.March(Record(2)), Part("models", MarchEvent.StepMoving)));
+        Assert.Throws<InvalidOperationException>(() => relay.Join(relay.March!, part));
+        Assert.Throws<ArgumentException>(() => new MarchHandlers { { MarchEvent.StepMoving, _ => { } }, { MarchEvent.StepMoving, _ => { } } });
+    }
+
+    private static FieldInfo Field(MarchEvent told)
+    {
+        for (var type = typeof(HeroSquad); type is not null; type = type.BaseType)
+        {
+            if (type.GetField("On" + told.Name, BindingFlags.Instance | BindingFlags.NonPublic) is { } field)
+            {
+                return field;
+            }
+        }
+
+        throw new InvalidOperationException($"no event On{told.Name}");
+    }
+
+    // Raised through the event's own field, so that an event hooked to the wrong field of the march shows.
+    private static void Raise(HeroSquad march, MarchEvent told) => ((Action<HeroSquad>?)Field(told).GetValue(march))?.Invoke(march);
+
+    private static int Handlers(HeroSquad march, MarchEvent told) => ((Delegate?)Field(told).GetValue(march))?.GetInvocationList().Length ?? 0;
+
+    private MarchHandlers Part(string name, params MarchEvent[] heard)
+    {
+        var part = new MarchHandlers();
+        foreach (var told in heard)
+        {
+            part.Add(told, march => _heard.Add($"{name} {march.Record.InstanceId} {told.Name}"));
+        }
+
+        return part;
+    }
+}
