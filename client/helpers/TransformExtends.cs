@@ -71,6 +71,26 @@ public static class TransformExtends
         return null;
     }
 
+    /// <summary>The first of <see cref="FindChildrenLikeRecursively"/>, walked without the lazy sequence; none when there is none.</summary>
+    public static SceneObject? FindChildLikeRecursively(this SceneObject self, string name, bool includeInactive = true)
+    {
+        if (self.Name.StartsWith(name, StringComparison.CurrentCulture))
+        {
+            return self;
+        }
+
+        for (var i = 0; i < self.ChildCount; i++)
+        {
+            var child = self.GetChild(i);
+            if ((includeInactive || child.ActiveSelf) && child.FindChildLikeRecursively(name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     public static IEnumerable<SceneObject> FindChildrenLike(this SceneObject self, string name, bool includeInactive = true) =>
         self.GetChildren(includeInactive).Where(c => c.Name.StartsWith(name, StringComparison.CurrentCulture));
 

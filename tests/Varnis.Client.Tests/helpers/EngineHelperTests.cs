@@ -91,6 +91,27 @@ public sealed class EngineHelperTests : IDisposable
         Assert.Null(root.GetChildRecursively("none"));
     }
 
+    // As above by a name's start, and a direct child by its whole name: the first in order, inactive ones passed over
+    // only when asked.
+    [Fact]
+    public void ChildByPrefix_IsTheFirstInPreOrder_AndChildByName_TheFirstChild()
+    {
+        var root = new SceneObject("root");
+        var branch = new SceneObject("branch", root);
+        var deep = new SceneObject("effect_deep", new SceneObject("inner", branch));
+        var shallow = new SceneObject("effect_root", root);
+        var twin = new SceneObject("branch", root);
+        branch.SetActive(false);
+
+        Assert.Same(deep, root.FindChildLikeRecursively("effect"));
+        Assert.Same(shallow, root.FindChildLikeRecursively("effect", includeInactive: false));
+        Assert.Same(root, root.FindChildLikeRecursively("ro"));
+        Assert.Null(root.FindChildLikeRecursively("none"));
+        Assert.Same(branch, root.GetChild("branch"));
+        Assert.Same(twin, root.GetChild("branch", includeInactive: false));
+        Assert.Null(root.GetChild("inner"));
+    }
+
     [Fact]
     public void NamedChildren_AreFoundByPrefix_InactiveIncluded()
     {

@@ -47,6 +47,64 @@ public sealed class TutorialHandOverTests : IAsyncLifetime
         Assert.DoesNotContain("hero_squads_root", shown);
     }
 
+    // The tutorial is taken down while the gate's passage still opens onto the city, and the player taps a building
+    // that the passage shows: the tap does not cut the passage short, and the city comes with its HUD.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    public void ATapOnABuildingSeenThroughTheGate_AfterTheTutorialIsTakenDown_StillEndsInTheCity(float frameSeconds)
+    {
+        _game.Start(firstRun: true);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+        if (frameSeconds > 0f)
+        {
+            _game.Host.FrameDelta = frameSeconds;
+        }
+
+        Director.PhaseSkip();
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance!.IsActive<TutorialUnloader>()), "the tutorial was never taken down");
+        Assert.True(_game.RunUntil(() => !CommandSystem.Instance!.IsActive<TutorialUnloader>()), "the tutorial's take-down never ended");
+        Assert.True(UiSystem.Instance!.IsVisible<MyCastleGateHoleByButton>() == true, "the passage ended before the tutorial was taken down");
+        var building = OnTheScreen(Engine.Objects.SceneObject.FindAllOfType<Varnis.Client.Buildings.BuildingBehaviour>());
+        Assert.True(building is not null, "no building of the city on the screen");
+        _game.Enter();
+        Engine.Inputs.InputState.Current.MoveMouse(building.Value);
+        Engine.Inputs.InputState.Current.PressMouseButton();
+        _game.Host.Step();
+        Engine.Inputs.InputState.Current.ReleaseMouseButton();
+        _game.Host.Step();
+        _game.Enter();
+        Assert.NotNull(LobbyObjectSelectionHelper.FocusedSuperBuilding);
+
+        Assert.True(_game.RunUntil(() => _game.InCity), "the city never showed");
+        _game.RunFrames(10);
+        Assert.True(UiSystem.Instance!.IsVisible<ResourceStatusPanel>());
+        Assert.True(UiSystem.Instance.IsVisible<LobbyOutButton>());
+    }
+
+    // The middle of the first building's model that the city camera shows away from the screen's edges.
+    private static System.Numerics.Vector2? OnTheScreen(IEnumerable<Varnis.Client.Buildings.BuildingBehaviour> buildings)
+    {
+        var camera = Varnis.Client.Behaviours.LobbyCameraBehaviour.MainCamera!;
+        foreach (var building in buildings)
+        {
+            if (building.SceneObject.ActiveInHierarchy && building.SceneObject.GetComponentInChildren<Engine.World.ShapeRenderer>() is { } shape)
+            {
+                var at = camera.WorldToScreenPoint(shape.Bounds.Center);
+                if (at.X is > 100f and < 1180f && at.Y is > 100f and < 620f)
+                {
+                    return new System.Numerics.Vector2(at.X, at.Y);
+                }
+            }
+        }
+
+        return null;
+    }
+
     // The player reads the last story line to its end instead of skipping it, and taps where Skip stands while the
     // gate's passage waits to open: the passage is not played a second time, and the city comes with its HUD.
     [Theory]

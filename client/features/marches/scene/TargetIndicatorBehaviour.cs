@@ -192,35 +192,59 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         }
     }
 
-    // A piece given back by an earlier line of the side is shown at once; otherwise the template is loaded.
-    private IEnumerator Piece(string path, Action<SceneObject> made)
+    // A piece given back by an earlier line of the side is shown at once (see Create); otherwise the template is
+    // loaded. The loads stand apart, so that a piece taken from the pool makes no closure for a load it does not need.
+    private IEnumerator LoadPiece(string path, Action<SceneObject> made) => Load(path, t => made(SceneObject.Instantiate(t, SceneObject)));
+
+    private IEnumerator LoadMark(string path, bool destination, Vector3 at) => LoadPiece(path, piece => PlaceMark(piece, destination, at));
+
+    private void PlaceMark(SceneObject piece, bool destination, Vector3 at)
     {
-        if (RoutePiecePool.Take(path, SceneObject) is { } kept)
+        if (destination)
         {
-            made(kept);
-            yield break;
+            _destinationModel = piece;
+        }
+        else
+        {
+            _departureModel = piece;
         }
 
-        yield return LoadPiece(path, made);
+        piece.LocalPosition = at;
     }
-
-    // Apart, so that a piece taken from the pool makes no closure for the load it does not need.
-    private IEnumerator LoadPiece(string path, Action<SceneObject> made) => Load(path, t => made(SceneObject.Instantiate(t, SceneObject)));
 
     private IEnumerator Create(TeamType group, Vector3 from, Vector3 to, float speed)
     {
         _builtGroup = group;
-        yield return Piece(LoadPrefab(group), TakeLine);
-        yield return Piece(GetDestinationPrefab(group), piece =>
+        if (RoutePiecePool.Take(LoadPrefab(group), SceneObject) is { } line)
         {
-            _destinationModel = piece;
-            _destinationModel.LocalPosition = to;
-        });
-        yield return Piece(GetDeparturePrefab(group), piece =>
+            TakeLine(line);
+            yield return null;
+        }
+        else
         {
-            _departureModel = piece;
-            _departureModel.LocalPosition = from;
-        });
+            yield return LoadPiece(LoadPrefab(group), TakeLine);
+        }
+
+        if (RoutePiecePool.Take(GetDestinationPrefab(group), SceneObject) is { } destination)
+        {
+            PlaceMark(destination, destination: true, to);
+            yield return null;
+        }
+        else
+        {
+            yield return LoadMark(GetDestinationPrefab(group), destination: true, to);
+        }
+
+        if (RoutePiecePool.Take(GetDeparturePrefab(group), SceneObject) is { } departure)
+        {
+            PlaceMark(departure, destination: false, from);
+            yield return null;
+        }
+        else
+        {
+            yield return LoadMark(GetDeparturePrefab(group), destination: false, from);
+        }
+
         while (_model is null || _destinationModel is null || _departureModel is null)
         {
             yield return null;
@@ -233,7 +257,16 @@ public sealed class TargetIndicatorBehaviour : Behaviour
     private IEnumerator CreateExceptDestination(TeamType group, Vector3 from, Vector3 to, float speed)
     {
         _builtGroup = group;
-        yield return Piece(LoadPrefab(group), TakeLine);
+        if (RoutePiecePool.Take(LoadPrefab(group), SceneObject) is { } line)
+        {
+            TakeLine(line);
+            yield return null;
+        }
+        else
+        {
+            yield return LoadPiece(LoadPrefab(group), TakeLine);
+        }
+
         while (_model is null)
         {
             yield return null;

@@ -140,14 +140,15 @@ public static class AllianceResearchTemplates
                 .Text("sys_recommend_empty_txt", "$str_ui_alliance_research_recommend_empty", 16f, 120f, 364f, 160f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter))
             .Text(AllianceResearchMainWindow.DonationText, string.Empty, 16f, 540f, 364f, 40f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)));
 
-    // The whole row is its button, so a tap anywhere on it (a locked one too) reaches the window.
+    // The whole row is its button, so a tap anywhere on it (a locked one too) reaches the window. The running and
+    // startable marks keep a column of their own at the right, beside the description's two lines.
     private static void GroupRow(ObjectBuilder b) => b
         .With<AllianceResearchGroupEntry>()
         .Size(720f, 140f).Layout(preferredWidth: 720f, preferredHeight: 140f)
         .Button("sys_group_btn", string.Empty, c => c.Stretch()
             .LoadedPicture(AllianceResearchGroupEntry.Image, i => i.At(10f, 10f, 120f, 120f).With<Image>(Passive))
             .Text(AllianceResearchGroupEntry.NameText, string.Empty, 146f, 10f, 400f, 36f, null, UiLook.Primary)
-            .Text(AllianceResearchGroupEntry.DescText, string.Empty, 146f, 48f, 560f, 40f, UiLook.SmallSize - 2f, UiLook.MutedText)
+            .Text(AllianceResearchGroupEntry.DescText, string.Empty, 146f, 48f, 404f, 52f, UiLook.SmallSize - 2f, UiLook.MutedText)
             .Bar(AllianceResearchGroupEntry.AchievementSlider, 146f, 104f, 420f)
             .Text(AllianceResearchGroupEntry.AcquireStateText, string.Empty, 576f, 90f, 130f, 40f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
             .Text(AllianceResearchGroupEntry.ResearchingImage, "$str_ui_researching", 560f, 10f, 150f, 30f, UiLook.SmallSize, UiLook.Increase, TextAnchor.MiddleRight)

@@ -211,7 +211,7 @@ public sealed class TroopModelBehaviour : Behaviour
     public IEnumerator Create()
     {
         _troopsMeleeVisibled = false;
-        GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
+        OnLeader(this, static (leader, formation) => leader.SceneObject.LocalPosition = formation._leaderStartPosition);
         yield return CreateMelee(GetMeleeRoot(), MeleeRow, _immediately);
         yield return CreateRange(GetRangeRoot(), RangeRow, _immediately);
         GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
@@ -222,7 +222,7 @@ public sealed class TroopModelBehaviour : Behaviour
 
     public IEnumerator CreateLose()
     {
-        GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
+        OnLeader(this, static (leader, formation) => leader.SceneObject.LocalPosition = formation._leaderStartPosition);
         yield return CreateMelee(GetMeleeRoot(), MeleeRowLose, immediately: true);
         yield return CreateRange(GetRangeRoot(), RangeRowLose, immediately: true);
         GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
@@ -746,13 +746,21 @@ public sealed class TroopModelBehaviour : Behaviour
     // static lambda is called at once, as the routine's first step would be, so a patrol's turn makes no closure.
     private void OnLeader<TState>(TState state, Action<AnimationInPlay, TState> action)
     {
-        if (_leader is not null && SceneObject.ActiveInHierarchy)
+        // GetLeader does nothing while the formation is hidden, and drops the call when it has no leader to load or
+        // one is loading already: no closure is made for those.
+        if (!SceneObject.ActiveInHierarchy)
         {
-            action(_leader, state);
             return;
         }
 
-        WhenLeader(state, action);
+        if (_leader is not null)
+        {
+            action(_leader, state);
+        }
+        else if (_heroPrefabPath.Length > 0 && !_leaderLoad)
+        {
+            WhenLeader(state, action);
+        }
     }
 
     // The waits apart: their closures would otherwise be made at every call, the quick ones too.

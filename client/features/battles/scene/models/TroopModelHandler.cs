@@ -326,7 +326,7 @@ public sealed class TroopModelHandler : Behaviour
         model.IsImportantTroop = march.Mine;
         if (living && _effectRoot is null)
         {
-            _effectRoot = model.SceneObject.FindChildrenLikeRecursively(TroopModelBehaviour.EffectRoot).FirstOrDefault();
+            _effectRoot = model.SceneObject.FindChildLikeRecursively(TroopModelBehaviour.EffectRoot);
         }
     }
 

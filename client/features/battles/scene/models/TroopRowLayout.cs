@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Varnis.Client;
 
 /// <summary>
@@ -11,8 +13,17 @@ public static class TroopRowLayout
     // Raised after the first, second and third row placed.
     private static readonly float[] Steps = [0.2f, 0.3f, 0.2f];
 
+    // The layouts of the usual sizes, made once and shared: every formation shown asks for its two rows' layouts.
+    private const int KeptCounts = 64;
+    private static readonly ConcurrentDictionary<(bool First, bool Second, int Count, bool Siege), (int Row, int Kind, int Count)[]> Kept = new();
+
     /// <summary>The rows in placing order: (row index, kind 0 or 1, units).</summary>
-    public static List<(int Row, int Kind, int Count)> Rows(bool first, bool second, int createCount, bool secondIsSiege)
+    public static IReadOnlyList<(int Row, int Kind, int Count)> Rows(bool first, bool second, int createCount, bool secondIsSiege) =>
+        createCount is >= 0 and <= KeptCounts
+            ? Kept.GetOrAdd((first, second, createCount, secondIsSiege), static key => Make(key.First, key.Second, key.Count, key.Siege))
+            : Make(first, second, createCount, secondIsSiege);
+
+    private static (int Row, int Kind, int Count)[] Make(bool first, bool second, int createCount, bool secondIsSiege)
     {
         var rows = new List<(int, int, int)>(4);
         if (first)
@@ -25,7 +36,7 @@ public static class TroopRowLayout
             Add(rows, 1, secondIsSiege ? SiegeSplit(createCount) : Split(createCount, 4));
         }
 
-        return rows;
+        return [.. rows];
     }
 
     /// <summary>The distance moved before the n-th row placed (0-based) of the reveal.</summary>

@@ -52,13 +52,15 @@ public abstract class TroopRowsBehaviour : Behaviour
     public void Create(bool existFirst, bool existSecond, int createCount)
     {
         BeginCreation();
-        foreach (var (row, kind, count) in TroopRowLayout.Rows(existFirst, existSecond, createCount, SecondIsSiege))
+        var rows = TroopRowLayout.Rows(existFirst, existSecond, createCount, SecondIsSiege);
+        for (var placed = 0; placed < rows.Count; placed++)
         {
             if (SceneObject.IsDestroyed)
             {
                 break;
             }
 
+            var (row, kind, count) = rows[placed];
             PlaceNow(row, count, kind);
         }
 
