@@ -3,6 +3,7 @@ using System.Numerics;
 using Core;
 using Engine.Animation;
 using Engine.Events;
+using Engine.Graphics;
 using Engine.Objects;
 using Engine.UI;
 using Engine.World;
@@ -42,6 +43,10 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private object? _buddy;
     private bool _buddyAttached;
     private bool _buddyAttachedTest;
+    private UI.BubblePlacement? _placement;
+    private Canvas? _canvas;
+    private SceneObject? _canvasFoundUnder;
+    private bool _canvasSought;
     private bool _closeWhenUnfocusing;
     private bool _closing;
     private bool _dragging;
@@ -119,6 +124,32 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public bool BuddyAttachedTest { set => _buddyAttachedTest = value; }
 
+    /// <summary>
+    /// Keeps a window that follows its buddy on the screen and out from under the HUD, as a bubble over a city building
+    /// must be read whole; moved, it stands clear of the other such windows too. It leaves with its buddy when the
+    /// camera takes the buddy off the screen.
+    /// </summary>
+    public bool KeptInView
+    {
+        get => _placement is not null;
+        set
+        {
+            if (value == KeptInView)
+            {
+                return;
+            }
+
+            _placement?.Leave(UiSystem.Instance?.HudCover);
+            _placement = value ? new UI.BubblePlacement(this) : null;
+        }
+    }
+
+    /// <summary>Whether the window kept in view stands away from its buddy's own place this frame.</summary>
+    public bool MovedIntoView => _placement?.Moved == true;
+
+    /// <summary>Where the text of the window kept in view is drawn on the screen; none without a text.</summary>
+    public Rect? TextInView => _placement?.Text;
+
     public bool DrawVerifying { set => _drawVerifying = value; }
 
     public string OpeningAudioPath { set => _openingAudioPath = value ?? string.Empty; }
@@ -161,7 +192,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     public SettingsDataCaches SettingsDataCaches => DataManager.Required.SettingsDataCaches;
 
     /// <summary>The world camera of the nearest interface canvas holding the window (none for a screen-space canvas).</summary>
-    public Camera? UiCamera => GetComponentInParent<Canvas>(includeInactive: true)?.WorldCamera as Camera;
+    public Camera? UiCamera => NearestCanvas()?.WorldCamera as Camera;
 
     // The window framework also serves windows built in hosts without the scene service (the window tests stop at the
     // window layer, the catalogue's scenes, the quit message): there is then no world camera.
@@ -434,6 +465,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     protected override void OnDisable()
     {
         EndDragOnHide();
+        _placement?.Leave(UiSystem.Instance?.HudCover);
         if (_ticking)
         {
             CancelInvoke(TickMethod);
@@ -617,8 +649,22 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             target = component.SceneObject.Position;
         }
 
-        SceneObject.Position = GetUiPosition(target, camera);
+        var followed = GetUiPosition(target, camera);
+        SceneObject.Position = _placement is not null && UiSystem.Instance is { } windows ? _placement.Place(followed, windows.HudCover) : followed;
         return true;
+    }
+
+    // Looked up again only when the window has been put under another parent: bubbles ask for it every frame.
+    private Canvas? NearestCanvas()
+    {
+        if (!_canvasSought || _canvasFoundUnder != SceneObject.Parent || (_canvas is not null && !_canvas.IsAlive()))
+        {
+            _canvas = GetComponentInParent<Canvas>(includeInactive: true);
+            _canvasFoundUnder = SceneObject.Parent;
+            _canvasSought = true;
+        }
+
+        return _canvas;
     }
 
     private bool SceneFamilyAllows()

@@ -24,6 +24,11 @@ public sealed partial class UiSystem
         typeof(RallyButton), typeof(MiniMapPanel),
     ];
 
+    private HudCover? _hudCover;
+
+    /// <summary>Where the shown HUD covers the screen.</summary>
+    public HudCover HudCover => _hudCover ??= new(this);
+
     /// <summary>Closes the focus menus and opens the HUD windows of the entered sub-scene.</summary>
     public void OpenDefaultHud()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.UI.Rendering;
 
 /// <summary>What the interface of the current world draws this frame, bottom first.</summary>
@@ -8,10 +10,13 @@ public static class UiDrawList
     {
         ArgumentNullException.ThrowIfNull(items);
         items.Clear();
-        var walker = UiWorld.Current.Walk();
-        foreach (var layer in walker.Layers)
+
+        // By index and by reference: each frame walks every item, and an item is a large value.
+        var layers = UiWorld.Current.Walk().Layers;
+        for (var i = 0; i < layers.Count; i++)
         {
-            foreach (var item in layer.Items)
+            var layer = layers[i];
+            foreach (ref readonly var item in CollectionsMarshal.AsSpan(layer.Items))
             {
                 var graphic = item.Graphic;
                 var color = graphic.Color * graphic.Tint;

@@ -1,4 +1,6 @@
 using Engine.Objects;
+using Engine.UI;
+using Engine.World;
 using Varnis.Client.Tests.Support;
 
 namespace Varnis.Client.Tests.UI;
@@ -39,6 +41,34 @@ public sealed class UiBehaviourTests : IDisposable
         Assert.Equal("verify activated update", window.Take());
         Assert.True(window.SceneObject.ActiveSelf);
         Assert.Empty(_ui.Registry.PoolOf(typeof(JournalWindow)));
+    }
+
+    // A bubble asks for its layer's camera every frame, which is looked up once: put under another canvas, the window
+    // takes that canvas's camera, also after a move back.
+    [Fact]
+    public void UiCamera_IsTheNearestCanvasCamera_AndFollowsTheWindowUnderAnotherParent()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        var (first, firstCamera) = CanvasWithCamera("first");
+        var (second, secondCamera) = CanvasWithCamera("second");
+
+        window.SceneObject.SetParent(first, worldPositionStays: false);
+        Assert.Same(firstCamera, window.UiCamera);
+        Assert.Same(firstCamera, window.UiCamera);
+
+        window.SceneObject.SetParent(second, worldPositionStays: false);
+        Assert.Same(secondCamera, window.UiCamera);
+
+        window.SceneObject.SetParent(first, worldPositionStays: false);
+        Assert.Same(firstCamera, window.UiCamera);
+    }
+
+    private static (SceneObject Canvas, Camera Camera) CanvasWithCamera(string name)
+    {
+        var canvas = new SceneObject(name).AddComponent<Canvas>();
+        var camera = new SceneObject(name + "Camera").AddComponent<Camera>();
+        canvas.WorldCamera = camera;
+        return (canvas.SceneObject, camera);
     }
 
     [Fact]

@@ -17,12 +17,8 @@ public sealed class TutorialHandOverTests : IAsyncLifetime
 
     private static NamedTutorialDirector Director => NamedTutorialDirector.Instance!;
 
-    // Long frames let the gate's passage enter the city before the tutorial field is unloaded behind it.
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(0.34f)]
-    [InlineData(1.5f)]
-    public void AfterTheLastSkip_TheCityShowsItsHud_AndNoneOfTheKingdomMapsObjects(float frameSeconds)
+    // A first run, skipped through its first two phases to the last one's first row.
+    private void SkipToTheLastPhase()
     {
         _game.Start(firstRun: true);
         Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
@@ -30,6 +26,16 @@ public sealed class TutorialHandOverTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
         Director.PhaseSkip();
         Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+    }
+
+    // Long frames let the gate's passage enter the city before the tutorial field is unloaded behind it.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.34f)]
+    [InlineData(1.5f)]
+    public void AfterTheLastSkip_TheCityShowsItsHud_AndNoneOfTheKingdomMapsObjects(float frameSeconds)
+    {
+        SkipToTheLastPhase();
         if (frameSeconds > 0f)
         {
             _game.Host.FrameDelta = frameSeconds;
@@ -54,12 +60,7 @@ public sealed class TutorialHandOverTests : IAsyncLifetime
     [InlineData(0.05f)]
     public void ATapOnABuildingSeenThroughTheGate_AfterTheTutorialIsTakenDown_StillEndsInTheCity(float frameSeconds)
     {
-        _game.Start(firstRun: true);
-        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
-        Director.PhaseSkip();
-        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
-        Director.PhaseSkip();
-        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
+        SkipToTheLastPhase();
         if (frameSeconds > 0f)
         {
             _game.Host.FrameDelta = frameSeconds;
@@ -112,13 +113,8 @@ public sealed class TutorialHandOverTests : IAsyncLifetime
     [InlineData(0.34f)]
     public void ATapOnSkipAsThePassageOpens_NeitherReplaysNorHoldsIt(float frameSeconds)
     {
-        _game.Start(firstRun: true);
+        SkipToTheLastPhase();
         var pointer = new ScreenPointer(_game);
-        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentKey: 4 }), "the tutorial did not begin");
-        Director.PhaseSkip();
-        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
-        Director.PhaseSkip();
-        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
         var skip = Director.NextPhaseButton!.GetComponent<Engine.UI.RectTransform>()!;
         var started = new List<long>();
         Runner.OnStartTutorialStep += started.Add;

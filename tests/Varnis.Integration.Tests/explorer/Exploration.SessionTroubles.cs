@@ -1,3 +1,4 @@
+using Engine.Objects;
 using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -43,10 +44,17 @@ public sealed partial class Exploration
         };
     }
 
-    // The game server's address refuses connections until the loss is told, as a server that is down does.
+    // The game server's address refuses connections until the loss is told, as a server that is down does. A request
+    // keeps the address it was queued with: the server is lost once both lanes are idle, or a state sync queued
+    // before would still reach it after the clock has moved on and bring the fight's result.
     private static bool ThroughALostServer(BootedGame game, ControlExplorer explorer)
     {
         var march = OnTheMap(game) ? MarchAtTheNearestCastle(game) : null;
+        if (!game.RunUntil(() => explorer.RecordWindows() && LanesIdle(game)))
+        {
+            return false;
+        }
+
         game.Enter();
         var server = UrlBuilder.GameServer;
         using (var down = new RefusedPort())
@@ -72,6 +80,9 @@ public sealed partial class Exploration
             && game.RunUntil(() => explorer.RecordWindows() && game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false && UiSystem.Instance?.IsVisible<DisconnectedAndRestart>() == false, TimeSpan.FromMinutes(2));
     }
 
+    private static bool LanesIdle(BootedGame game) =>
+        game.Channel is { SenderA: { Free: true, QueuedCount: 0 }, SenderB: { Free: true, QueuedCount: 0 } };
+
     // Footmen set out for the nearest unshielded castle, the camera over it, while the server still answers: the
     // monsters the world began with are gone once the rounds have moved the clock on by days.
     private static HeroSquad? MarchAtTheNearestCastle(BootedGame game)
@@ -86,12 +97,15 @@ public sealed partial class Exploration
         return march;
     }
 
-    // With the server lost, the clock moves on to the march's arrival, where it waits for its fight's result, and on
-    // past that wait, until the game tells that the result has not come.
+    // With the server lost, the clock moves on to the march's arrival, where its fight begins and it waits for the
+    // fight's result, and on past that wait, until the game tells that the result has not come. The arrival's record is
+    // published within a frame's budget, so the fight may begin a frame after the record turns home: the clock moves on
+    // once the fight has begun, as a player sees it.
     private static bool FightWithoutItsResult(BootedGame game, ControlExplorer explorer, HeroSquad march)
     {
         game.Host.DeviceTime.Advance(march.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
-        if (!game.RunUntil(() => explorer.RecordWindows() && GameManager.Instance!.Managers.HeroSquadManager.All.Any(s => s.Record.InstanceId == march.Record.InstanceId && s.ScheduleCenter.Returning)))
+        var id = march.Record.InstanceId;
+        if (!game.RunUntil(() => explorer.RecordWindows() && SceneObject.FindAllOfType<HeroSquadScheduler>().Any(s => s.HeroSquad?.Record.InstanceId == id && s.State == HeroSquadScheduler.StateType.Battle)))
         {
             return false;
         }

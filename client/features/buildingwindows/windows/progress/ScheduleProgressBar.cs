@@ -41,6 +41,7 @@ public abstract class ScheduleProgressBar : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        KeptInView = true;
         DrawVerifying = true;
         Ticking = true;
         Require(ParameterCenter, Listener);

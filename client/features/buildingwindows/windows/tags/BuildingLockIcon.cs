@@ -14,6 +14,7 @@ public sealed class BuildingLockIcon : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        KeptInView = true;
         ParameterCenter.BuddyBuildingLockedRequired = true;
         Listener.BuildingListening = true;
         Listener.ConstructionWorkerListening = true;

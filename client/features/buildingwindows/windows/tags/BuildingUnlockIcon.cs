@@ -9,6 +9,7 @@ public sealed class BuildingUnlockIcon : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        KeptInView = true;
         ParameterCenter.BuddyBuildingUnlockableRequired = true;
         Listener.BuildingListening = true;
         Listener.ConstructionWorkerListening = true;

@@ -22,6 +22,7 @@ public abstract class HoverIcon : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        KeptInView = true;
         OkButtonAudioPath = OkSound;
         Require(ParameterCenter, Listener);
         OnOk += Pressed;

@@ -30,6 +30,7 @@ public sealed class LockedGroupLockIcon : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        KeptInView = true;
         OnActivated += () =>
         {
             _movableBuildingLockedGroup = UiParameterContainer.MovableBuildingLockedGroup;

@@ -10,6 +10,7 @@ public sealed class LockedGroupUnLockEnableIcon : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        KeptInView = true;
         AddButtonClickHandler(BuildingUnlockIcon.UnlockButton, () =>
         {
             if (Buddy is IBuddyLockedGroup { Group: { IsUnlocked: false, IsRequireBuilding: true } group })
