@@ -10,7 +10,8 @@ namespace Varnis.Bench.Animation;
 /// <summary>
 /// One frame of 1,000 animators of two layers (a looping idle and a one-shot reaction on a trigger), each polled for
 /// its current state as a window's state handler does. The goal is under a millisecond per frame with nothing
-/// allocated per frame.
+/// allocated per frame. <see cref="RebindAll"/> returns every one to its first states, as each window shut (also one
+/// offered and refused) does with its animators: nothing allocated either.
 /// </summary>
 [MemoryDiagnoser]
 public class AnimatorBenchmarks
@@ -62,5 +63,14 @@ public class AnimatorBenchmarks
         }
 
         return sum;
+    }
+
+    [Benchmark]
+    public void RebindAll()
+    {
+        foreach (var animator in _animators)
+        {
+            animator.Rebind();
+        }
     }
 }

@@ -35,6 +35,9 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private readonly UiBehaviourParameterCenter _parameterCenter;
     private readonly UiBehaviourPointCenter _pointCenter;
 
+    // Kept: a window offered and refused at each refresh is shut each time, and gathers its animators each time.
+    private readonly List<Animator> _animatorsToRebind = [];
+
     private AnimatorStateHandler[]? _animatorStateHandlers;
     private bool _backButtonIgnore;
     private object? _buddy;
@@ -65,7 +68,11 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         _list = new UiBehaviourList(this);
         _parameterCenter = new UiBehaviourParameterCenter(this);
         _pointCenter = new UiBehaviourPointCenter(this);
+        PoolPlace = new LinkedListNode<UiBehaviour>(this);
     }
+
+    /// <summary>The window's place in its class's pool of closed windows, the same node each time it goes back.</summary>
+    internal LinkedListNode<UiBehaviour> PoolPlace { get; }
 
     /// <summary>Asked once per real opening; false cancels it.</summary>
     public event Func<bool>? OnActivated;
@@ -587,10 +594,13 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             ReleaseRequests();
             if (_animatorStateHandlers is not null)
             {
-                foreach (var animator in SceneObject.GetComponentsInChildren<Animator>(includeInactive: true))
+                SceneObject.GetComponentsInChildren(_animatorsToRebind, includeInactive: true);
+                foreach (var animator in _animatorsToRebind)
                 {
                     animator.Rebind();
                 }
+
+                _animatorsToRebind.Clear();
             }
 
             OnShutdownTempCallback?.Invoke(this);

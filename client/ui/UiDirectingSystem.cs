@@ -131,7 +131,7 @@ public sealed class UiDirectingSystem : Behaviour
     public void CheckWaitingOrder(UiBehaviour window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        var index = _waitingItems.FindIndex(w => w.Actor.Type == window.GetType() && (window.Buddy is null || ReferenceEquals(w.Actor.Buddy, window.Buddy)));
+        var index = WaitingIndexOf(window);
 
         // A window refused as it opens is closed again at once: the opening decides what becomes of its entry.
         if (index >= 0 && !ReferenceEquals(_waitingItems[index].Actor, _opening))
@@ -177,6 +177,21 @@ public sealed class UiDirectingSystem : Behaviour
     }
 
     protected override void OnDestroy() => Single.Release(this);
+
+    // A loop, not a predicate: every window closed, also each offer refused at a city refresh, asks this.
+    private int WaitingIndexOf(UiBehaviour window)
+    {
+        for (var i = 0; i < _waitingItems.Count; i++)
+        {
+            var actor = _waitingItems[i].Actor;
+            if (actor.Type == window.GetType() && (window.Buddy is null || ReferenceEquals(actor.Buddy, window.Buddy)))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     // The windows' reset takes the shown windows away without their close: their entries would wait forever.
     private void OnRestart()

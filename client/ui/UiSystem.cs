@@ -510,9 +510,11 @@ public sealed partial class UiSystem : Behaviour
         }
 
         // A window opened again while it closes is released twice; it still takes one place in its pool.
-        if (!queue.Contains(window))
+        var place = window.PoolPlace;
+        if (place.List != queue)
         {
-            queue.AddLast(window);
+            place.List?.Remove(place);
+            queue.AddLast(place);
         }
     }
 

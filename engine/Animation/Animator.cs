@@ -17,6 +17,7 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, ParameterValue> _parameters = [];
     private readonly Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = [];
     private AnimatorController? _controller;
+    private AnimatorController? _boundTo;
     private LayerPlayback[] _layers = [];
     private bool _resetOnEnable;
 
@@ -211,8 +212,13 @@ public sealed class Animator : Behaviour
         }
     }
 
-    /// <summary>A copy starts from the first states, with behaviours of its own.</summary>
-    protected internal override void OnCloned() => Bind();
+    /// <summary>A copy starts from the first states, with playback and behaviours of its own.</summary>
+    protected internal override void OnCloned()
+    {
+        // The copied fields still point at the original's playback objects.
+        _boundTo = null;
+        Bind();
+    }
 
     private static AnimatorStateInfo Info(AnimatorState state, double time) =>
         new(state.Name, state.FullPath, (float)time, state.Length, state.Speed, state.Loop, state.Tag)
@@ -223,27 +229,37 @@ public sealed class Animator : Behaviour
 
     private LayerPlayback? Layer(int index) => index >= 0 && index < _layers.Length ? _layers[index] : null;
 
+    // Bound again to the controller it already plays (a window shut and shown again), the animator resets its own
+    // playback and parameter objects instead of making new ones; only state behaviours, which may hold state of
+    // their own, are made anew.
     private void Bind()
     {
-        _parameters.Clear();
         _behaviours.Clear();
         _resetOnEnable = false;
         if (_controller is null)
         {
+            _parameters.Clear();
             _layers = [];
+            _boundTo = null;
             return;
         }
 
-        foreach (var parameter in _controller.Parameters)
+        if (ReferenceEquals(_boundTo, _controller))
         {
-            _parameters[parameter.Name] = new ParameterValue(parameter);
+            ResetPlayback();
+        }
+        else
+        {
+            MakePlayback(_controller);
         }
 
         var layers = _controller.Layers;
-        foreach (var layer in layers)
+        for (var l = 0; l < layers.Count; l++)
         {
-            foreach (var state in layer.States)
+            var states = layers[l].States;
+            for (var s = 0; s < states.Count; s++)
             {
+                var state = states[s];
                 var factories = state.BehaviourFactories;
                 if (factories.Count > 0)
                 {
@@ -257,11 +273,37 @@ public sealed class Animator : Behaviour
                 }
             }
         }
+    }
 
+    private void MakePlayback(AnimatorController controller)
+    {
+        _parameters.Clear();
+        var parameters = controller.Parameters;
+        for (var i = 0; i < parameters.Count; i++)
+        {
+            _parameters[parameters[i].Name] = new ParameterValue(parameters[i]);
+        }
+
+        var layers = controller.Layers;
         _layers = new LayerPlayback[layers.Count];
         for (var i = 0; i < _layers.Length; i++)
         {
             _layers[i] = new LayerPlayback(layers[i], i);
+        }
+
+        _boundTo = controller;
+    }
+
+    private void ResetPlayback()
+    {
+        foreach (var value in _parameters.Values)
+        {
+            value.Reset();
+        }
+
+        foreach (var layer in _layers)
+        {
+            layer.Reset();
         }
     }
 
@@ -589,5 +631,12 @@ public sealed class Animator : Behaviour
         public float Float { get; set; } = parameter.DefaultFloat;
 
         public float Number => Type == AnimatorParameterType.Int ? Int : Float;
+
+        public void Reset()
+        {
+            Bool = parameter.DefaultBool;
+            Int = parameter.DefaultInt;
+            Float = parameter.DefaultFloat;
+        }
     }
 }

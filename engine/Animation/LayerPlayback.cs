@@ -27,6 +27,19 @@ internal sealed class LayerPlayback(AnimatorControllerLayer definition, int inde
 
     public bool InTransition => Next is not null;
 
+    /// <summary>Back to the layer's first state and default weight, as a new playback starts.</summary>
+    public void Reset()
+    {
+        Weight = Definition.DefaultWeight;
+        Current = Definition.DefaultState;
+        CurrentTime = 0d;
+        CurrentEntered = false;
+        Next = null;
+        NextTime = 0d;
+        TransitionElapsed = 0f;
+        TransitionDuration = 0f;
+    }
+
     /// <summary>How far the blend has gone, from 0 (all current) to 1 (all next).</summary>
     public float Blend => TransitionDuration > 0f ? Math.Clamp(TransitionElapsed / TransitionDuration, 0f, 1f) : 1f;
 }

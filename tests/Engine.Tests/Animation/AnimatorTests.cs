@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -258,6 +259,77 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("stay", animator.GetCurrentAnimatorStateInfo(0).Name);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Rebinding_after_play_blends_weights_and_parameters_gives_the_state_of_a_fresh_bind_and_plays_on_alike(int rebinds)
+    {
+        var controller = AnimatorController.Create("panel", c => c
+            .Trigger("go")
+            .Bool("lit", true)
+            .Int("count", 3)
+            .Float("level", 0.5f)
+            .BaseLayer(l => l
+                .State("a", "clip_a", 0.5f, build: s => s.Behaviour(() => new Follower("a")))
+                .State("b", "clip_b", 1f, loop: true, s => s.Behaviour(() => new Follower("b")))
+                .Transition("a", "b", t => t.On("go").Duration(0.5f)))
+            .Layer("Top", l => l.State("glow", 1f, loop: true).State("dim", 1f), weight: 0.25f));
+        var played = Make(controller);
+        _host.Step();
+        played.SetTrigger("go");
+        played.SetBool("lit", false);
+        played.SetInteger("count", 9);
+        played.SetFloat("level", 2f);
+        played.SetLayerWeight(1, 1f);
+        played.Play("dim", 1, 0.5f);
+        _host.Step();
+        var blending = played.IsInTransition(0);
+
+        for (var i = 0; i < rebinds; i++)
+        {
+            played.Rebind();
+        }
+
+        var fresh = Make(controller);
+        var playedAtOnce = Snapshot(played);
+        var freshAtOnce = Snapshot(fresh);
+        Journal.Clear();
+        played.Update(0.125f);
+        var playedCallbacks = Journal.Text;
+        Journal.Clear();
+        fresh.Update(0.125f);
+        var freshCallbacks = Journal.Text;
+
+        Assert.True(blending);
+        Assert.Equal("a 0 - False 1 | glow 0 - False 0.25 | lit=True count=3 level=0.5", freshAtOnce);
+        Assert.Equal(freshAtOnce, playedAtOnce);
+        Assert.Equal("a.enter a.update", freshCallbacks);
+        Assert.Equal(freshCallbacks, playedCallbacks);
+        Assert.Equal(Snapshot(fresh), Snapshot(played));
+    }
+
+    [Fact]
+    public void An_animator_given_another_controller_plays_that_controllers_layers_states_and_parameters_only()
+    {
+        var animator = Make(Window);
+        _host.StepFrames(6);
+        var other = AnimatorController.Create("other", c => c
+            .Int("count", 4)
+            .BaseLayer(l => l.State("idle", 1f, loop: true))
+            .Layer("Top", l => l.State("glow", 1f, loop: true), weight: 0.5f));
+
+        animator.Controller = other;
+        var afterSwitch = Snapshot(animator);
+        animator.Controller = Window;
+        animator.Controller = other;
+        animator.Rebind();
+        var afterSwitchBack = Snapshot(animator);
+
+        Assert.Equal("idle 0 - False 1 | glow 0 - False 0.5 | count=4", afterSwitch);
+        Assert.False(animator.HasParameter("fadeout"));
+        Assert.Equal(afterSwitch, afterSwitchBack);
+    }
+
     [Fact]
     public void Clip_events_call_methods_by_name_with_their_argument_and_fire_again_in_every_loop()
     {
@@ -359,6 +431,27 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(2, animator.GetBehaviours<Follower>().Length);
         Assert.IsType<Quiet>(Assert.Single(animator.GetBehaviours<Quiet>()));
         Assert.Empty(plain.GetBehaviours<StateMachineBehaviour>());
+    }
+
+    /// <summary>
+    /// Each layer's current state, its time, the state it blends into, whether it blends and its weight; then every
+    /// parameter but the triggers, which show in what the next advance does.
+    /// </summary>
+    private static string Snapshot(Animator animator)
+    {
+        var layers = Enumerable.Range(0, animator.LayerCount).Select(i =>
+        {
+            var next = animator.GetNextAnimatorStateInfo(i).Name;
+            return string.Create(CultureInfo.InvariantCulture, $"{animator.GetCurrentAnimatorStateInfo(i).Name} {animator.GetCurrentAnimatorStateInfo(i).NormalizedTime} ")
+                + string.Create(CultureInfo.InvariantCulture, $"{(string.IsNullOrEmpty(next) ? "-" : next)} {animator.IsInTransition(i)} {animator.GetLayerWeight(i)}");
+        });
+        var parameters = animator.Parameters.Where(p => p.Type != AnimatorParameterType.Trigger).Select(p => p.Type switch
+        {
+            AnimatorParameterType.Int => string.Create(CultureInfo.InvariantCulture, $"{p.Name}={animator.GetInteger(p.Name)}"),
+            AnimatorParameterType.Float => string.Create(CultureInfo.InvariantCulture, $"{p.Name}={animator.GetFloat(p.Name)}"),
+            _ => $"{p.Name}={animator.GetBool(p.Name)}",
+        });
+        return string.Join(" | ", layers.Append(string.Join(' ', parameters)));
     }
 
     private static Animator Make(AnimatorController controller)

@@ -169,6 +169,72 @@ public sealed class UiBehaviourTests : IDisposable
         Assert.NotSame(window, _ui.Registry.Open<JournalWindow>(new object()));
     }
 
+    // Shut by its close or by an offer its conditions refuse, a window shown again from its pool plays its
+    // animations from their first states, every time.
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("refused")]
+    public void AWindowShownAgain_PlaysItsAnimationsFromTheirFirstStates(string how)
+    {
+        AnimatedWindow.Register();
+        var window = _ui.Registry.Open<AnimatedWindow>()!;
+        var shown = new List<string>();
+        for (var round = 0; round < 2; round++)
+        {
+            var animator = window.Animator;
+            animator.Update(0.5f);
+            animator.SetTrigger("fadeout");
+            animator.Update(0.125f);
+            shown.Add(animator.GetCurrentAnimatorStateInfo(0).Name);
+            if (how == "closed")
+            {
+                window.Close();
+            }
+            else
+            {
+                window.Valid = false;
+                Assert.Null(_ui.Registry.Offer<AnimatedWindow>(null));
+                window.Valid = true;
+            }
+
+            Assert.Same(window, _ui.Registry.Open<AnimatedWindow>());
+            var again = window.Animator.GetCurrentAnimatorStateInfo(0);
+            shown.Add($"{again.Name} {again.NormalizedTime}");
+        }
+
+        Assert.Equal(["fadeout", "open 0", "fadeout", "open 0"], shown);
+    }
+
+    // The pool keeps its closed windows oldest first however often each comes and goes, and an offer refused again and
+    // again leaves its window in one place.
+    [Fact]
+    public void ClosedWindows_QueueInTheOrderTheyClosed_AndARefusedOfferTakesOnePlace()
+    {
+        var windows = Enumerable.Range(0, 3).Select(_ => _ui.Registry.Open<JournalWindow>(new object())!).ToArray();
+        foreach (var window in windows)
+        {
+            window.Close();
+        }
+
+        var first = _ui.Registry.Open<JournalWindow>(new object())!;
+        first.Close();
+        var afterOne = _ui.Registry.PoolOf(typeof(JournalWindow)).ToArray();
+        var second = _ui.Registry.Open<JournalWindow>(new object())!;
+        second.Close();
+        var afterTwo = _ui.Registry.PoolOf(typeof(JournalWindow)).ToArray();
+        var refused = _ui.Registry.Open<CastleInfoWindow>();
+        Assert.Null(refused);
+        var castleWindow = Assert.Single(_ui.Registry.PoolOf(typeof(CastleInfoWindow)));
+        Assert.Null(_ui.Registry.Offer<CastleInfoWindow>(null));
+        Assert.Null(_ui.Registry.Offer<CastleInfoWindow>(null));
+
+        Assert.Same(windows[0], first);
+        Assert.Equal([windows[1], windows[2], windows[0]], afterOne);
+        Assert.Same(windows[1], second);
+        Assert.Equal([windows[2], windows[0], windows[1]], afterTwo);
+        Assert.Equal([castleWindow], _ui.Registry.PoolOf(typeof(CastleInfoWindow)));
+    }
+
     [Fact]
     public void AReleasedWindowShownByOtherCode_OpensItself_AndLeavesThePool()
     {
