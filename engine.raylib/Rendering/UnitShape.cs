@@ -13,12 +13,19 @@ internal sealed class UnitShape
     {
         Corners = corners;
         Triangles = triangles;
+        Sag = SagOf(corners, triangles);
     }
 
     public IReadOnlyList<Vector3> Corners { get; }
 
     /// <summary>Three corner indices a triangle.</summary>
     public IReadOnlyList<ushort> Triangles { get; }
+
+    /// <summary>
+    /// How far inside a ball one unit across, about the origin, the nearest of the shape's flat faces comes: for a
+    /// ball's mesh with its corners on the ball, the most its surface strays from the true ball's.
+    /// </summary>
+    public float Sag { get; }
 
     /// <summary>Raylib's ball one unit across, as its own ball mesh has it, triangle for triangle.</summary>
     public static unsafe UnitShape RaylibBall(int rings, int slices)
@@ -68,5 +75,24 @@ internal sealed class UnitShape
         }
 
         return new UnitShape([.. corners], triangles);
+    }
+
+    // A mesh whose corners lie on a ball bounds a convex body, so the point of it nearest to the centre lies on the
+    // plane of one of its faces.
+    private static float SagOf(Vector3[] corners, ushort[] triangles)
+    {
+        var nearest = 0.5f;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var a = corners[triangles[i]];
+            var normal = Vector3.Cross(corners[triangles[i + 1]] - a, corners[triangles[i + 2]] - a);
+            var length = normal.Length();
+            if (length > 0f)
+            {
+                nearest = MathF.Min(nearest, MathF.Abs(Vector3.Dot(normal, a)) / length);
+            }
+        }
+
+        return 0.5f - nearest;
     }
 }

@@ -24,13 +24,17 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private const int CylinderSides = 16;
     private const int BallRings = 12;
     private const int BallSlices = 16;
+
+    // Coarse to fine, each the one with the fewest triangles that strays less than half a pixel from balls of up
+    // to 2.0, 3.6, 5.2, 7.7, 11.4 and 14.7 pixels in radius on screen; the finest, raylib's own, up to 18.3.
+    private static readonly (int Rings, int Slices)[] CoarserBalls = [(3, 6), (4, 8), (5, 10), (6, 12), (7, 16), (9, 16)];
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly WorldDrawList _list = new();
     private readonly LabelLayout _labels = new();
     private readonly List<Renderer> _inView = [];
     private readonly List<(float From, float To, bool Lit)> _pieces = [];
-    private readonly MergedShapePool _balls = new(static () => UnitShape.RaylibBall(BallRings, BallSlices));
+    private BallDetail? _balls;
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
 
@@ -58,7 +62,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     /// </summary>
     public bool Draw(int screenWidth, int screenHeight, RaylibRenderDevice device, bool screenHidden = false)
     {
-        _balls.BeginFrame();
+        _balls?.BeginFrame();
         WorldRendering.RenderTextureCameras(device);
         if (screenHidden)
         {
@@ -215,7 +219,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         if (batch.Shape == PrimitiveShape.Sphere && pattern is null)
         {
             Rlgl.DrawRenderBatchActive();
-            DrawBalls(batch, tint);
+            DrawBalls(batch, camera, tint);
             return;
         }
 
@@ -317,27 +321,36 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         return HidesFarSide(extent * shape.SceneObject.LocalToWorldMatrix * Mirror, (shape.Color * tint).ToRaylib());
     }
 
-    public void Dispose() => _balls.Dispose();
+    public void Dispose() => _balls?.Dispose();
 
     /// <summary>
     /// A batch's balls, as wide as their size's x, in one merged mesh (more than one when there are more balls than
     /// one holds), in the batch's order, so that see-through balls blend as when they were drawn one by one. The
     /// mesh draws with raylib's own shader, so balls under a pattern's are drawn as shapes instead. A ball's far
-    /// side is left out while every ball of the mesh is opaque and turned inside out by the mirror alone.
+    /// side is left out while every ball of the mesh is opaque and turned inside out by the mirror alone. The
+    /// batch's balls share the mesh that the largest of them on screen needs, so that they still draw in one call.
     /// </summary>
-    private void DrawBalls(DrawBatch batch, Graphics.Color tint)
+    private void DrawBalls(DrawBatch batch, Camera camera, Graphics.Color tint)
     {
-        var mesh = _balls.Next();
+        _balls ??= new BallDetail([.. CoarserBalls.Select(static level => UnitShape.RaylibBall(level.Rings, level.Slices)), UnitShape.RaylibBall(BallRings, BallSlices)]);
+        var pixelsPerUnit = 0f;
+        foreach (var renderer in batch.Renderers)
+        {
+            pixelsPerUnit = MathF.Max(pixelsPerUnit, BallDetail.PixelsPerUnit(camera, Placement((ShapeRenderer)renderer)));
+        }
+
+        var pool = _balls.Pool(_balls.LevelFor(pixelsPerUnit));
+        var mesh = pool.Next();
         var hideFarSide = true;
         foreach (var renderer in batch.Renderers)
         {
             var ball = (ShapeRenderer)renderer;
-            var transform = Matrix4x4.CreateScale(ball.Size.X) * ball.SceneObject.LocalToWorldMatrix * Mirror;
+            var transform = Placement(ball) * Mirror;
             var color = (ball.Color * tint).ToRaylib();
             if (!mesh.Shapes.Add(transform, color))
             {
                 mesh.Draw(hideFarSide);
-                mesh = _balls.Next();
+                mesh = pool.Next();
                 hideFarSide = true;
                 mesh.Shapes.Add(transform, color);
             }
@@ -347,6 +360,9 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
         mesh.Draw(hideFarSide);
     }
+
+    /// <summary>A ball's place, turn and size in the world, one unit across in its own space.</summary>
+    private static Matrix4x4 Placement(ShapeRenderer ball) => Matrix4x4.CreateScale(ball.Size.X) * ball.SceneObject.LocalToWorldMatrix;
 
     /// <summary>
     /// Whether a closed shape placed by <paramref name="transform"/> may go without its far side: when it is opaque

@@ -40,4 +40,34 @@ public sealed class UnitShapeTests
 
         Assert.Throws<ArgumentException>(() => UnitShape.Welded(list));
     }
+
+    // An octahedron with its corners on the ball one unit across: each face's plane lies 0.5 / sqrt 3 from the centre.
+    // A flat triangle among the faces has no plane and counts for nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_balls_mesh_sags_as_far_in_as_its_nearest_face(bool withFlatTriangle)
+    {
+        Vector3[] axes = [new(0.5f, 0f, 0f), new(0f, 0.5f, 0f), new(0f, 0f, 0.5f)];
+        var list = new List<Vector3>();
+        foreach (var sx in (int[])[1, -1])
+        {
+            foreach (var sy in (int[])[1, -1])
+            {
+                foreach (var sz in (int[])[1, -1])
+                {
+                    list.AddRange([axes[0] * sx, axes[1] * sy, axes[2] * sz]);
+                }
+            }
+        }
+
+        if (withFlatTriangle)
+        {
+            list.AddRange([axes[0], axes[0], axes[1]]);
+        }
+
+        var shape = UnitShape.Welded([.. list]);
+
+        Assert.Equal(0.5f - (0.5f / MathF.Sqrt(3f)), shape.Sag, 1e-6f);
+    }
 }
