@@ -3,38 +3,52 @@ using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Varnis.Bench.App;
+using Varnis.Bench.Engine;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
-using Varnis.StandInServer;
 
 namespace Varnis.Bench.Server;
 
 /// <summary>
 /// The stand-in server under <see cref="Clients"/> clients in a closed loop over loopback HTTP, each sending the
 /// game's common requests in turn (a ping, a state sync, the map around the sample castle) and the next one as soon
-/// as its reply is read, 30 requests a client. The cleanup prints the last iteration's requests a second and its
-/// latencies' p50 and p99. Goals: 200 clients at least the throughput of 50, p99 at most 3× the 50-client p99.
+/// as its reply is read, 30 requests a client. The cleanup prints the measured iterations' requests a second and their
+/// latencies' p50 and p99, all measured iterations pooled. Goals: 200 clients at least the throughput of 50, p99 at
+/// most 3× the 50-client p99.
+/// The clients stand for as many games, each with a heap of its own, and a server with many clients runs as a program
+/// of its own: so the job runs without the game's young-collection budget (with it, one heap collecting every
+/// megabyte for all the clients paused the loop for most of its time, more so the more requests were in flight), and
+/// the server is measured <see cref="ServerHosting.OwnProcess"/>, its threads and collections apart from the clients'.
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 1)]
+[Config(typeof(ClientsLoad))]
 public class ServerClientsBenchmarks
 {
     private const int RequestsPerClient = 30;
 
     private readonly List<double> _latencies = [];
-    private StandInGameServer _server = null!;
+    private readonly MeasuredIterations _measured = new();
+    private BenchServer _server = null!;
     private HttpClient _http = null!;
     private (string Name, byte[] Body)[] _requests = null!;
-    private TimeSpan _lastLoop;
+    private TimeSpan _measuredLoops;
 
     [Params(50, 200)]
     public int Clients { get; set; }
 
+    /// <summary>Where the server runs; in the clients' process it shares their threads and collections.</summary>
+    [Params(ServerHosting.OwnProcess, ServerHosting.InProcess)]
+    public ServerHosting Hosting { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions { LogSink = static _ => { } }).GetAwaiter().GetResult();
+        var world = new BenchWorld();
+        _server = BenchServer.Start(Hosting, world);
         _http = new HttpClient(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.GZip }) { BaseAddress = _server.BaseAddress };
-        var castle = _server.World.Player.CastleState.Tile;
+        Hex castle = world.Options().Player!.CastleState.Tile;
         _requests =
         [
             ("Ping", PacketSerializer.Serialize(new Ping())),
@@ -47,14 +61,15 @@ public class ServerClientsBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _measured.Dispose();
         if (_latencies.Count > 0)
         {
             _latencies.Sort();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// {Clients} clients: {_latencies.Count / _lastLoop.TotalSeconds:F0} requests/s, p50 {Percentile(0.50):F2} ms, p99 {Percentile(0.99):F2} ms over {_latencies.Count} requests"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"// {Clients} clients, server {Hosting}: {_latencies.Count / _measuredLoops.TotalSeconds:F0} requests/s, p50 {Percentile(0.50):F2} ms, p99 {Percentile(0.99):F2} ms over {_latencies.Count} requests"));
         }
 
         _http.Dispose();
-        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server.Dispose();
     }
 
     [Benchmark]
@@ -77,8 +92,12 @@ public class ServerClientsBenchmarks
         }
 
         Task.WaitAll(clients);
-        _lastLoop = Stopwatch.GetElapsedTime(started);
-        _latencies.Clear();
+        if (!_measured.Running)
+        {
+            return;
+        }
+
+        _measuredLoops += Stopwatch.GetElapsedTime(started);
         foreach (var list in lists)
         {
             _latencies.AddRange(list);
@@ -101,4 +120,18 @@ public class ServerClientsBenchmarks
     }
 
     private double Percentile(double share) => _latencies[Math.Min(_latencies.Count - 1, (int)(share * _latencies.Count))];
+
+    private sealed class ClientsLoad : ManualConfig
+    {
+        public ClientsLoad()
+        {
+            AddJob(Job.Default
+                .WithLaunchCount(1)
+                .WithWarmupCount(3)
+                .WithIterationCount(10)
+                .WithInvocationCount(1)
+                .WithUnrollFactor(1)
+                .WithArguments([new MsBuildArgument("/p:GameCollectionBudget=false")]));
+        }
+    }
 }
