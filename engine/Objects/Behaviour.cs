@@ -48,6 +48,9 @@ public abstract class Behaviour : Component
 
     internal int RoutineCount { get; set; }
 
+    /// <summary>The last of the behaviour's calls to leave the invoke schedule, for its next call of that method.</summary>
+    internal PendingInvoke? SpareInvoke { get; set; }
+
     /// <summary>
     /// Enabled, active in the hierarchy and not destroyed: the test of the update loops, kept on the behaviour itself
     /// (refreshed whenever one of its parts changes) so that a pass over many behaviours never visits their objects.

@@ -26,6 +26,17 @@ internal sealed class InvokeScheduler(EngineClock clock)
     public void Schedule(Behaviour owner, string methodName, float delay, float interval)
     {
         ArgumentNullException.ThrowIfNull(methodName);
+        var dueAt = clock.Time + Math.Max(0f, delay);
+
+        // A window that ticks while it shows schedules the same call each time it is shown: its last record serves.
+        if (owner.SpareInvoke is { } spare && spare.MethodName == methodName)
+        {
+            owner.SpareInvoke = null;
+            spare.Renew(dueAt, interval);
+            _pending.Add(spare);
+            return;
+        }
+
         var method = Methods.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Type, key.Name));
         if (method is null)
         {
@@ -34,7 +45,7 @@ internal sealed class InvokeScheduler(EngineClock clock)
         }
 
         var call = method.CreateDelegate<Action>(owner);
-        _pending.Add(new PendingInvoke(owner, methodName, call, clock.Time + Math.Max(0f, delay), interval));
+        _pending.Add(new PendingInvoke(owner, methodName, call, dueAt, interval));
     }
 
     /// <summary>Fires every call due by this frame's game time.</summary>
@@ -78,8 +89,7 @@ internal sealed class InvokeScheduler(EngineClock clock)
 
         if (_hasCancelled)
         {
-            _pending.RemoveAll(static p => p.IsCancelled);
-            _hasCancelled = false;
+            RemoveCancelled();
         }
     }
 
@@ -120,6 +130,27 @@ internal sealed class InvokeScheduler(EngineClock clock)
         }
 
         return null;
+    }
+
+    // A cancelled or finished record left the schedule: its behaviour keeps the last one for its next call.
+    private void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var invoke = _pending[i];
+            if (!invoke.IsCancelled)
+            {
+                _pending[kept++] = invoke;
+            }
+            else if (!invoke.Owner.IsDestroyed)
+            {
+                invoke.Owner.SpareInvoke = invoke;
+            }
+        }
+
+        _pending.RemoveRange(kept, _pending.Count - kept);
+        _hasCancelled = false;
     }
 
     private void Cancel(PendingInvoke invoke)
