@@ -17,7 +17,8 @@ namespace Varnis.Bench.Marches;
 /// 300 frames run, each timed in the main thread's processor time and counted in the bytes the main thread allocated;
 /// the marches are then deleted by a second reply. The cleanup prints the last iteration's slowest frame (and in which
 /// frame after the reply it came), the median frame, and the bytes a frame over the last 100 frames, when every
-/// march shows, and the six slowest frames, marking those in which a collection ran. Goals: with 1,000 marches the slowest of the 300 frames within a quarter of a 60 Hz frame (4.2 ms),
+/// march shows, the six slowest frames, marking those in which a collection ran, and the collections of the 300
+/// frames: how many of each generation, the bytes they promoted and their pauses. Goals: with 1,000 marches the slowest of the 300 frames within a quarter of a 60 Hz frame (4.2 ms),
 /// and a frame's main-thread allocation at most what it is with 20.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
@@ -30,6 +31,9 @@ public class MapMarchesScaleBenchmarks
     private readonly double[] _cpu = new double[Frames];
     private readonly long[] _bytes = new long[Frames];
     private readonly int[] _collections = new int[Frames];
+    private readonly List<GCMemoryInfo> _collected = [];
+    private int _gen1Collections;
+    private TimeSpan _paused;
     private BenchServer _server = null!;
     private HeadlessHost _host = null!;
     private int _round;
@@ -57,6 +61,8 @@ public class MapMarchesScaleBenchmarks
         var slow = Enumerable.Range(0, Frames).OrderByDescending(f => _cpu[f]).Take(6)
             .Select(f => string.Create(CultureInfo.InvariantCulture, $"frame {f} {_cpu[f]:F1} ms{(_collections[f] > 0 ? " (collected)" : "")}"));
         Console.WriteLine($"// {Marches} marches, slowest frames: {string.Join(", ", slow)}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"// {Marches} marches, collections in the {Frames} frames: {_collected.Count} ({_gen1Collections} of gen1 or older), promoted {_collected.Sum(info => info.PromotedBytes) / 1024} KB (largest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PromotedBytes)) / 1024} KB), paused {_paused.TotalMilliseconds:F1} ms (longest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PauseDurations[0].TotalMilliseconds)):F1} ms)"));
         _host.Quit();
         _host.Dispose();
         _server.Dispose();
@@ -69,6 +75,9 @@ public class MapMarchesScaleBenchmarks
         var center = FieldCameraBehaviour.ScreenCenter;
         squads.Upsert(Records(center, deleted: false));
         squads.Shout();
+        _collected.Clear();
+        var gen1 = GC.CollectionCount(1);
+        var paused = GC.GetTotalPauseDuration();
         for (var frame = 0; frame < Frames; frame++)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -78,7 +87,15 @@ public class MapMarchesScaleBenchmarks
             _cpu[frame] = ThreadCpuClock.Milliseconds - cpu;
             _collections[frame] = GC.CollectionCount(0) - collections;
             _bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (_collections[frame] > 0)
+            {
+                // Only the frame's last collection is told; a frame seldom holds two.
+                _collected.Add(GC.GetGCMemoryInfo(GCKind.Any));
+            }
         }
+
+        _gen1Collections = GC.CollectionCount(1) - gen1;
+        _paused = GC.GetTotalPauseDuration() - paused;
 
         squads.Upsert(Records(center, deleted: true));
         squads.Shout();

@@ -347,7 +347,7 @@ internal sealed class SpatialIndex<T>
         var size = box.Size;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
         _axisOrder.Axis = axis;
-        Array.Sort(_leafEntries, start, count, _axisOrder);
+        _leafEntries.AsSpan(start, count).Sort(_axisOrder.Comparison);
         var half = count / 2;
         var left = Build(start, half, depth + 1);
         var right = Build(start + half, count - half, depth + 1);
@@ -376,12 +376,25 @@ internal sealed class SpatialIndex<T>
         return box;
     }
 
-    /// <summary>Orders entry slots by their box centres along one axis.</summary>
-    private sealed class AxisOrder(List<Entry> entries) : IComparer<int>
+    /// <summary>
+    /// Orders entry slots by their box centres along one axis. Sorted through its one delegate: a sort given a
+    /// comparer makes a new delegate of it at every call, and a rebuild sorts once a node.
+    /// </summary>
+    private sealed class AxisOrder
     {
+        private readonly List<Entry> _entries;
+
+        public AxisOrder(List<Entry> entries)
+        {
+            _entries = entries;
+            Comparison = Compare;
+        }
+
         public int Axis { get; set; }
 
-        public int Compare(int x, int y) => entries[x].Box.Center[Axis].CompareTo(entries[y].Box.Center[Axis]);
+        public Comparison<int> Comparison { get; }
+
+        private int Compare(int x, int y) => _entries[x].Box.Center[Axis].CompareTo(_entries[y].Box.Center[Axis]);
     }
 
     private interface IBoxTest

@@ -1,15 +1,9 @@
 namespace Varnis.Client;
 
 /// <summary>Tells the local player that one of their marches came home, by what it was out for.</summary>
-public sealed class HereSquadStateMessageCenter
+public sealed class HereSquadStateMessageCenter(HeroSquad owner)
 {
-    private readonly HeroSquad _owner;
-
-    public HereSquadStateMessageCenter(HeroSquad owner)
-    {
-        _owner = owner;
-        owner.OnMeRemove += OnMeRemove;
-    }
+    private readonly HeroSquad _owner = owner;
 
     /// <summary>The notice of the march's return, or none (a fight or rally march removed before it turned home).</summary>
     public string? BackNoticeKey
@@ -32,7 +26,8 @@ public sealed class HereSquadStateMessageCenter
         }
     }
 
-    private void OnMeRemove(HeroSquad squad)
+    /// <summary>Told by the local player's own march as it is removed, ahead of the removal's handlers.</summary>
+    public void Removed()
     {
         if (BackNoticeKey is { } key)
         {

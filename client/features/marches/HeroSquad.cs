@@ -19,6 +19,24 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     private readonly Action<HeroSquad>? _onTurnedBack;
     private long _userTitleDataKey;
 
+    // The centers are made when first asked for: a reply brings marches by the thousand, and most are only walked
+    // past on the map, so most centers of most marches are never asked for.
+    private HeroSquadBattleCenter? _battleCenter;
+    private HeroSquadBattleResultCenter? _battleResultCenter;
+    private HeroSquadBossMonsterAMinionCenter? _bossMonsterAMinionCenter;
+    private HeroSquadCastleCenter? _castleCenter;
+    private HeroSquadDivisionCenter? _divisionCenter;
+    private HeroSquadGuardianCenter? _guardianCenter;
+    private HeroSquadHeroCenter? _heroCenter;
+    private HeroSquadOutpostCenter? _outpostCenter;
+    private HeroSquadRallyCenter? _rallyCenter;
+    private HeroSquadScheduleCenter? _scheduleCenter;
+    private HereSquadStateMessageCenter? _stateMessageCenter;
+    private HeroSquadTargetCenter? _targetCenter;
+    private HeroSquadTileCenter? _tileCenter;
+    private HeroSquadTreasureCenter? _treasureCenter;
+    private HeroSquadUserCenter? _userCenter;
+
     /// <param name="onWalking">Told first at a step of walking or running on.</param>
     /// <param name="onTurnedBack">Told first at a step that turns the march home.</param>
     public HeroSquad(HeroSquadDataRecord record, IReporter? reporter, Action<HeroSquad>? onWalking = null, Action<HeroSquad>? onTurnedBack = null)
@@ -28,21 +46,6 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         _onTurnedBack = onTurnedBack;
         Hex = record.LastHex;
         _userTitleDataKey = record.UserTitleDataKey;
-        BattleCenter = new HeroSquadBattleCenter(this);
-        BattleResultCenter = new HeroSquadBattleResultCenter(this);
-        BossMonsterAMinionCenter = new HeroSquadBossMonsterAMinionCenter(this);
-        CastleCenter = new HeroSquadCastleCenter(this);
-        DivisionCenter = new HeroSquadDivisionCenter(this);
-        GuardianCenter = new HeroSquadGuardianCenter(this);
-        HeroCenter = new HeroSquadHeroCenter(this);
-        OutpostCenter = new HeroSquadOutpostCenter(this, reporter);
-        RallyCenter = new HeroSquadRallyCenter(this, reporter);
-        ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
-        StateMessageCenter = new HereSquadStateMessageCenter(this);
-        TargetCenter = new HeroSquadTargetCenter(this);
-        TileCenter = new HeroSquadTileCenter(this);
-        TreasureCenter = new HeroSquadTreasureCenter(this);
-        UserCenter = new HeroSquadUserCenter(this);
     }
 
     public event Action<HeroSquad>? OnUserTitleDataKeyChanged;
@@ -94,35 +97,35 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public event Action<HeroSquad>? OnStepRallyWithdrawStart;
 
-    public HeroSquadBattleCenter BattleCenter { get; }
+    public HeroSquadBattleCenter BattleCenter => _battleCenter ??= new(this);
 
-    public HeroSquadBattleResultCenter BattleResultCenter { get; }
+    public HeroSquadBattleResultCenter BattleResultCenter => _battleResultCenter ??= new(this);
 
-    public HeroSquadBossMonsterAMinionCenter BossMonsterAMinionCenter { get; }
+    public HeroSquadBossMonsterAMinionCenter BossMonsterAMinionCenter => _bossMonsterAMinionCenter ??= new(this);
 
-    public HeroSquadCastleCenter CastleCenter { get; }
+    public HeroSquadCastleCenter CastleCenter => _castleCenter ??= new(this);
 
-    public HeroSquadDivisionCenter DivisionCenter { get; }
+    public HeroSquadDivisionCenter DivisionCenter => _divisionCenter ??= new(this);
 
-    public HeroSquadGuardianCenter GuardianCenter { get; }
+    public HeroSquadGuardianCenter GuardianCenter => _guardianCenter ??= new(this);
 
-    public HeroSquadHeroCenter HeroCenter { get; }
+    public HeroSquadHeroCenter HeroCenter => _heroCenter ??= new(this);
 
-    public HeroSquadOutpostCenter OutpostCenter { get; }
+    public HeroSquadOutpostCenter OutpostCenter => _outpostCenter ??= new(this, Reporter);
 
-    public HeroSquadRallyCenter RallyCenter { get; }
+    public HeroSquadRallyCenter RallyCenter => _rallyCenter ??= new(this, Reporter);
 
-    public HeroSquadScheduleCenter ScheduleCenter { get; }
+    public HeroSquadScheduleCenter ScheduleCenter => _scheduleCenter ??= new(this, Reporter);
 
-    public HereSquadStateMessageCenter StateMessageCenter { get; }
+    public HereSquadStateMessageCenter StateMessageCenter => _stateMessageCenter ??= new(this);
 
-    public HeroSquadTargetCenter TargetCenter { get; }
+    public HeroSquadTargetCenter TargetCenter => _targetCenter ??= new(this);
 
-    public HeroSquadTileCenter TileCenter { get; }
+    public HeroSquadTileCenter TileCenter => _tileCenter ??= new(this);
 
-    public HeroSquadTreasureCenter TreasureCenter { get; }
+    public HeroSquadTreasureCenter TreasureCenter => _treasureCenter ??= new(this);
 
-    public HeroSquadUserCenter UserCenter { get; }
+    public HeroSquadUserCenter UserCenter => _userCenter ??= new(this);
 
     /// <summary>Where the march's first known leg began; it does not follow later records.</summary>
     public Hex Hex { get; }
@@ -203,8 +206,9 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
             OnUserTitleDataKeyChanged?.Invoke(this);
         }
 
-        // The harvest state hears the record first, ahead of the event's handlers, for the same reason as above.
-        TreasureCenter.RecordChanged();
+        // The harvest state hears the record first, ahead of the event's handlers, for the same reason as above. A
+        // treasure center not yet made has no one to tell.
+        _treasureCenter?.RecordChanged();
         base.Shout();
     }
 
@@ -226,7 +230,19 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public void Unfocus() => OnUnfocused?.Invoke(this);
 
-    public void Remove() => (IsMe ? OnMeRemove : OnOtherRemove)?.Invoke(this);
+    /// <summary>The removal's notice: the local player's own march tells its return first, then the event's handlers.</summary>
+    public void Remove()
+    {
+        if (IsMe)
+        {
+            StateMessageCenter.Removed();
+            OnMeRemove?.Invoke(this);
+        }
+        else
+        {
+            OnOtherRemove?.Invoke(this);
+        }
+    }
 
     public void PlayRunEffect() => OnPlayRunEffect?.Invoke(this);
 

@@ -9,7 +9,10 @@ namespace Varnis.Client;
 /// <summary>What a march is doing: named predicates of its purpose and state, its action name, icon, times and route positions.</summary>
 public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter)
 {
-    private readonly Logging _logger = new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(HeroSquadScheduleCenter)), reporter);
+    // Made at its first line, as the march's own: most marches never write one.
+    private Logging? _logger;
+
+    private Logging Logger => _logger ??= new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(HeroSquadScheduleCenter)), reporter);
 
     private P Purpose => owner.Record.HeroSquadPurpose;
 
@@ -339,7 +342,7 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter
                 case S.Waiting:
                     return "schedule/icon_8";
                 default:
-                    _logger.WriteWarningLine("STATE ICON PATH >> NOT DEFINED FOR THE CLIENT STEP : {0}", State);
+                    Logger.WriteWarningLine("STATE ICON PATH >> NOT DEFINED FOR THE CLIENT STEP : {0}", State);
                     return "schedule/icon_1";
             }
         }

@@ -10,9 +10,15 @@ public abstract class RecordObject<TSelf, TRecord> : IRecordHolder<TRecord>
     where TSelf : RecordObject<TSelf, TRecord>
     where TRecord : class
 {
+    private readonly long _instanceId;
+
+    // Made at its first line: a reply brings record objects by the thousand, and most never write one.
+    private Logging? _logger;
+
     protected RecordObject(TRecord record, long instanceId, IReporter? reporter)
     {
-        Logger = new Logging(string.Format("{0}:{1}", instanceId, TypeNames.Of(GetType())), reporter);
+        _instanceId = instanceId;
+        Reporter = reporter;
         Record = record;
     }
 
@@ -20,7 +26,11 @@ public abstract class RecordObject<TSelf, TRecord> : IRecordHolder<TRecord>
 
     public TRecord Record { get; set; }
 
-    protected Logging Logger { get; }
+    /// <summary>Tagged with the instance id the object was made with and its class name.</summary>
+    protected Logging Logger => _logger ??= new Logging(string.Format("{0}:{1}", _instanceId, TypeNames.Of(GetType())), Reporter);
+
+    /// <summary>The log sink the object was made with, for the loggers of its parts.</summary>
+    protected IReporter? Reporter { get; }
 
     public virtual void Shout() => OnRecordChanged?.Invoke((TSelf)this);
 }
