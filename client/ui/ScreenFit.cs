@@ -64,11 +64,11 @@ public static class ScreenFit
         {
             // Only a cover within the reach can lie under the box moved less than the reach.
             var reached = Rect.FromMinMax(box.Min - new Vector2(reach), box.Max + new Vector2(reach));
-            foreach (var cover in covers)
+            for (var i = 0; i < covers.Count; i++)
             {
-                if (Under(reached, cover))
+                if (Under(reached, covers[i]))
                 {
-                    near.Add(cover);
+                    near.Add(covers[i]);
                 }
             }
 
@@ -219,9 +219,9 @@ public static class ScreenFit
     // whole bubble apart from theirs.
     private static void AddBubbles(List<Rect> covers, IReadOnlyList<UiBehaviour> bubbles, Rect whole, Rect text)
     {
-        foreach (var bubble in bubbles)
+        for (var i = 0; i < bubbles.Count; i++)
         {
-            if (bubble.SceneObject.GetComponent<RectTransform>() is { } other && other.GetScreenRect() is var theirs)
+            if (bubbles[i].SceneObject.GetComponent<RectTransform>() is { } other && other.GetScreenRect() is var theirs)
             {
                 covers.Add(Rect.FromMinMax(
                     new Vector2(theirs.XMin - (whole.XMax - text.XMax), theirs.YMin - (whole.YMax - text.YMax)),
@@ -233,8 +233,9 @@ public static class ScreenFit
     // Each other bubble's text, or its whole frame where it shows a picture alone.
     private static void AddTexts(List<Rect> covers, IReadOnlyList<UiBehaviour> bubbles)
     {
-        foreach (var bubble in bubbles)
+        for (var i = 0; i < bubbles.Count; i++)
         {
+            var bubble = bubbles[i];
             if (bubble.TextInView is { } text)
             {
                 covers.Add(text);
@@ -264,9 +265,9 @@ public static class ScreenFit
         moves.Add(0f);
         moves.Add(boundsLow - low);
         moves.Add(boundsHigh - high);
-        foreach (var cover in covers)
+        for (var i = 0; i < covers.Count; i++)
         {
-            var (coverLow, coverHigh) = axis(cover);
+            var (coverLow, coverHigh) = axis(covers[i]);
             moves.Add(coverHigh - low);
             moves.Add(coverLow - high);
         }
@@ -282,11 +283,13 @@ public static class ScreenFit
         }
     }
 
+    // The lists are walked by index here and in the other searches: a foreach over the list interface makes an
+    // enumerator each time, and a bubble's placing runs these thousands of times.
     private static bool UnderAny(Rect box, IReadOnlyList<Rect> covers)
     {
-        foreach (var cover in covers)
+        for (var i = 0; i < covers.Count; i++)
         {
-            if (Under(box, cover))
+            if (Under(box, covers[i]))
             {
                 return true;
             }

@@ -9,10 +9,13 @@ namespace Varnis.Client;
 /// <summary>Moves its object in a straight line over a duration of real time.</summary>
 public sealed class ObjectLerpBehaviour : Behaviour
 {
+    private readonly Move _move;
     private Vector3 _dst;
     private TimeSpan _duration;
     private Vector3 _src;
     private DateTime _start;
+
+    public ObjectLerpBehaviour() => _move = new Move(this);
 
     /// <summary>Server-corrected time since <see cref="SetReady"/>.</summary>
     public TimeSpan Elapsed => TimeHelper.UtcNow - _start;
@@ -26,22 +29,58 @@ public sealed class ObjectLerpBehaviour : Behaviour
         StopAllRoutines();
         if (duration > TimeSpan.Zero)
         {
-            StartRoutine(Move());
+            StartRoutine(_move.Restarted());
         }
     }
 
     public void SetReady(DateTime time) => _start = time;
 
-    private IEnumerator Move()
+    /// <summary>
+    /// The move's routine, kept and started again by each <see cref="Play"/>: a crowd of marches coming into view plays
+    /// a move each, and a routine made anew for each is two objects that outlive the frame. It waits a frame, then
+    /// places the object by the real time since then until the duration has passed, and ends at the destination.
+    /// </summary>
+    private sealed class Move(ObjectLerpBehaviour owner) : IEnumerator
     {
-        yield return null;
-        var stopwatch = EngineStopwatch.StartNew();
-        while (stopwatch.Elapsed < _duration)
+        private bool _waited;
+        private bool _timing;
+        private double _startedAt;
+
+        public object? Current => null;
+
+        public Move Restarted()
         {
-            SceneObject.Position = Lerp.Position(_src, _dst, stopwatch.ElapsedMilliseconds / _duration.TotalMilliseconds);
-            yield return null;
+            _waited = false;
+            _timing = false;
+            return this;
         }
 
-        SceneObject.Position = _dst;
+        public bool MoveNext()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                return true;
+            }
+
+            if (!_timing)
+            {
+                _timing = true;
+                _startedAt = EngineTime.RealTimeSinceStartupAsDouble;
+            }
+
+            var elapsed = EngineTime.RealTimeSinceStartupAsDouble - _startedAt;
+            if (TimeSpan.FromSeconds(elapsed) < owner._duration)
+            {
+                owner.SceneObject.Position = Lerp.Position(owner._src, owner._dst, (long)(elapsed * 1000d) / owner._duration.TotalMilliseconds);
+                return true;
+            }
+
+            owner.SceneObject.Position = owner._dst;
+            _timing = false;
+            return false;
+        }
+
+        public void Reset() => Restarted();
     }
 }

@@ -92,8 +92,10 @@ public sealed class HudCover
             _placed.Clear();
         }
 
-        foreach (var other in _windows.All)
+        var all = _windows.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var other = all[i];
             if (other != window && other.KeptInView && other.Layer == window.Layer && other.SceneObject.ActiveInHierarchy && (!other.MovedIntoView || _placed.Contains(other)))
             {
                 _bubbles.Add(other);
@@ -116,14 +118,17 @@ public sealed class HudCover
     }
 
     // What the covers depend on at the window level: which HUD windows show, where, how faded, and how built; and the
-    // screen. One number, read every frame at the cost of a look at each HUD window.
+    // screen. One number, read every frame at the cost of a look at each HUD window; the windows are walked by index,
+    // as a foreach over the list interface would make an enumerator each frame.
     private int WindowsLook(CanvasGroup? hud, Rect screen)
     {
         var look = new HashCode();
         look.Add(screen);
         look.Add(hud?.Alpha);
-        foreach (var window in _windows.All)
+        var all = _windows.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var window = all[i];
             if (window.Layer == UiLayers.Hud && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy)
             {
                 look.Add(window);
@@ -145,8 +150,10 @@ public sealed class HudCover
         }
 
         var backdrop = screen.Width * screen.Height * BackdropShare;
-        foreach (var window in _windows.All)
+        var all = _windows.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var window = all[i];
             if (window.Layer != UiLayers.Hud || !window.SceneObject.IsAlive() || !window.SceneObject.ActiveInHierarchy)
             {
                 continue;

@@ -26,6 +26,10 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     private HeroSquad? _heroSquad;
     private TargetIndicatorBehaviour? _targetIndicator;
 
+    // The line switched off last, kept whole for the next line this object shows: a crowd's views show a line each,
+    // and a line made anew for each is a scene object that outlives the young collections and is copied by them.
+    private TargetIndicatorBehaviour? _parkedLine;
+
     // The leader speaks once per march shown: only the first selection opens the bubble.
     private bool _leaderTalked;
 
@@ -178,20 +182,38 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
             line.SceneObject.SetActive(true);
             line.ChangeLine(group, from, to, speed);
         }
+        else if (_parkedLine is { IsDestroyed: false } parked && !parked.SceneObject.IsDestroyed)
+        {
+            _parkedLine = null;
+            parked.Unpark(group, from, to, speed);
+            _targetIndicator = parked;
+        }
         else
         {
             _targetIndicator = TargetIndicatorBehaviour.CreateNew(group, from, to, speed);
         }
     }
 
-    /// <summary>Switching the line off destroys it; the next need makes a new one.</summary>
+    /// <summary>Switching the line off parks it; the next need shows it again for its points.</summary>
     public void HideLine()
     {
-        TargetIndicator?.SceneObject.SetActive(false);
+        if (TargetIndicator is { } line)
+        {
+            line.Park();
+            _parkedLine = line;
+        }
+
         _targetIndicator = null;
     }
 
-    protected override void OnDestroy() => HideLine();
+    // A line switched off (not parked) destroys itself; the parked one goes with its owner.
+    protected override void OnDestroy()
+    {
+        TargetIndicator?.SceneObject.SetActive(false);
+        _targetIndicator = null;
+        _parkedLine?.SceneObject.Destroy();
+        _parkedLine = null;
+    }
 
     private static void CloseMenus(bool all)
     {

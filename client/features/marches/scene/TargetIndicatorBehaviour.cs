@@ -12,7 +12,8 @@ namespace Varnis.Client;
 /// "o" mark at the departure and an "x" mark at the destination, in the colour of a side. It stands alone at the
 /// world origin, fills in as its templates arrive, and destroys itself when it is switched off. A side that shows
 /// no colour is drawn neutral with a warning. Its line and marks outlive it in <see cref="RoutePiecePool"/>, for
-/// the next route line of their side.
+/// the next route line of their side. A line switched off by <see cref="Park"/> waits whole instead, for its owner
+/// to show it again (<see cref="Unpark"/>).
 /// </summary>
 public sealed class TargetIndicatorBehaviour : Behaviour
 {
@@ -27,6 +28,7 @@ public sealed class TargetIndicatorBehaviour : Behaviour
     private SceneObject? _model;
     private TeamType _previousGroup = TeamType.None;
     private TeamType _builtGroup = TeamType.None;
+    private bool _parked;
     private float _speed;
     private Vector3 _to;
 
@@ -145,14 +147,53 @@ public sealed class TargetIndicatorBehaviour : Behaviour
         _model = null;
     }
 
+    /// <summary>
+    /// Switches the line off without destroying it: it stops what it was doing and waits, hidden, until its owner
+    /// shows it again with <see cref="Unpark"/> or destroys it. A march view keeps its line so across its marches.
+    /// </summary>
+    public void Park()
+    {
+        _parked = true;
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Shows a parked line again for new points, as a new line of that side would show them: at once when its pieces
+    /// are there and of that side; otherwise its pieces go back to the pool and it is built again, as new.
+    /// </summary>
+    public void Unpark(TeamType group, Vector3 from, Vector3 to, float speed)
+    {
+        _parked = false;
+        SceneObject.SetActive(true);
+        var shown = Shown(group);
+        _group = shown;
+        _previousGroup = shown;
+        if (shown == _builtGroup && _model is not null && _destinationModel is not null && _departureModel is not null)
+        {
+            TakeLine(_model);
+            _departureModel.LocalPosition = from;
+            _destinationModel.LocalPosition = to;
+            SetLine(from, to, speed);
+            return;
+        }
+
+        GiveBackPieces();
+        StartRoutine(Create(shown, from, to, speed));
+    }
+
     protected override void OnDisable()
     {
         StopAllRoutines();
-        SceneObject.Destroy();
+        if (!_parked)
+        {
+            SceneObject.Destroy();
+        }
     }
 
     // Destruction calls this before it reaches the children: the pieces moved out here are kept, not destroyed.
-    protected override void OnDestroy()
+    protected override void OnDestroy() => GiveBackPieces();
+
+    private void GiveBackPieces()
     {
         if (_builtGroup == TeamType.None)
         {

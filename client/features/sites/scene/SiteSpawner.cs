@@ -14,7 +14,12 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     where TModel : class
     where TBehaviour : Behaviour, ISiteBehaviour<TModel>
 {
+    // Nearest first, each distance taken once; equal distances keep the source's order.
+    private static readonly Comparison<(TModel Model, int Distance, int Order)> NearestFirst =
+        static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order);
+
     private readonly List<TModel> _candidates = [];
+    private readonly List<(TModel Model, int Distance, int Order)> _inView = [];
     private readonly List<TBehaviour> _leaving = [];
     private readonly List<TBehaviour> _added = [];
     private readonly List<TBehaviour> _evicted = [];
@@ -22,7 +27,6 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     private readonly Func<TModel, string>? _kindOf;
     private readonly Func<TBehaviour, string?>? _shownKind;
     private readonly Comparison<TBehaviour> _farthestFirst;
-    private readonly Comparison<TModel> _nearestFirst;
     private Hex _center;
 
     /// <param name="kindOf">The kind of a model (its model's path, say); a free view showing it is bound first.</param>
@@ -34,7 +38,6 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         _kindOf = kindOf;
         _shownKind = shownKind;
         _farthestFirst = (a, b) => TileOf(b.Value!).GetCubeDistance(_center).CompareTo(TileOf(a.Value!).GetCubeDistance(_center));
-        _nearestFirst = (a, b) => TileOf(a).GetCubeDistance(_center).CompareTo(TileOf(b).GetCubeDistance(_center));
     }
 
     public abstract ViewLayerType ViewableLayer { get; }
@@ -84,31 +87,41 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
 
         Remove(_leaving);
         _candidates.Clear();
+        _inView.Clear();
 
         // The distance first: it is the cheap test, and it leaves few objects for the others.
         var reach = FieldCameraBehaviour.LookDistance;
         foreach (var model in Source)
         {
-            if (TileOf(model).GetCubeDistance(center) <= reach && Container.Find(model) is null && IsAlive(model))
+            var distance = TileOf(model).GetCubeDistance(center);
+            if (distance <= reach && Container.Find(model) is null && IsAlive(model))
             {
-                _candidates.Add(model);
+                _inView.Add((model, distance, _inView.Count));
             }
         }
 
         HasPending = false;
-        if (_candidates.Count == 0)
+        if (_inView.Count == 0)
         {
             return;
         }
 
-        if (BindsPerUpdate is { } most && _candidates.Count > most)
+        var binds = _inView.Count;
+        if (BindsPerUpdate is { } most && binds > most)
         {
-            // The nearest first: what is left comes at the next refreshes, while the farthest of a crowd wait.
-            _center = center;
-            _candidates.Sort(_nearestFirst);
-            _candidates.RemoveRange(most, _candidates.Count - most);
+            // The nearest first: what is left comes at the next refreshes, while the farthest of a crowd wait. Sorted by
+            // the distances taken above: a crowd's refresh would otherwise place every march again at each comparison.
+            _inView.Sort(NearestFirst);
+            binds = most;
             HasPending = true;
         }
+
+        for (var i = 0; i < binds; i++)
+        {
+            _candidates.Add(_inView[i].Model);
+        }
+
+        _inView.Clear();
 
         MakeRoom(center, _candidates.Count);
         _added.Clear();

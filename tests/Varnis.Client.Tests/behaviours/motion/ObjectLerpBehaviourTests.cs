@@ -28,6 +28,31 @@ public sealed class ObjectLerpBehaviourTests : IDisposable
         Assert.Equal([-1f, 0f, 2.5f, 5f, 7.5f, 10f, 10f], xs);
     }
 
+    // A move played again, cut off halfway (after 3 frames) or once over (after 6), starts afresh from its own
+    // points, by the time since its own start; twice over.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void Lerp_PlayedAgain_WaitsAFrame_ThenMovesFromItsOwnStart_AndEndsAtItsOwnDestination(int framesBefore)
+    {
+        var mover = Make<ObjectLerpBehaviour>(Vector3.Zero);
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(0.4));
+        for (var round = 1; round <= 2; round++)
+        {
+            _host.StepFrames(framesBefore);
+            var start = new Vector3(-20f * round, 0f, 0f);
+            mover.Play(start, start + Destination, TimeSpan.FromSeconds(0.4));
+            var xs = new List<float>();
+            for (var i = 0; i < 6; i++)
+            {
+                _host.Step();
+                xs.Add(MathF.Round(mover.SceneObject.Position.X, 3));
+            }
+
+            Assert.Equal([start.X, start.X + 2.5f, start.X + 5f, start.X + 7.5f, start.X + 10f, start.X + 10f], xs);
+        }
+    }
+
     [Fact]
     public void Lerp_WithZeroDuration_StopsTheRunningMoveWhereItIs()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.World;
 using EngineHelper;
 using Varnis.Data;
 using static Varnis.Client.Tests.Features.Marches.MarchesHost;
@@ -116,6 +117,46 @@ public sealed class HeroSquadBehaviourTests : IDisposable
         Assert.Equal(TeamType.Neutrality, view.TargetIndicator!.Group);
         Assert.Same(second, view.Value);
         Assert.NotEqual(TroopModelHandler.ActionType.Battle, handler.Current);
+    }
+
+    // Each march walks its own leg; the line of the one before must leave no point, side or speed behind, twice over.
+    [Fact]
+    public void A_reused_object_shows_its_kept_line_again_for_the_march_it_shows_now_and_takes_it_along_when_destroyed()
+    {
+        _host.Managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = Me }, new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = Other }]);
+        var first = Record(1);
+        var second = Record(2, user: Other);
+        second.TargetEventHex = new Varnis.Shared.HexLibrary.Hex(130, 90);
+        var third = Record(3);
+        third.LastHex = new Varnis.Shared.HexLibrary.Hex(90, 120);
+        var marches = new[] { first, second, third }.Select(_host.March).ToArray();
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+        view.Initialize(marches[0], null);
+        Frames.StepFrames(3);
+        var line = view.TargetIndicator!;
+
+        foreach (var (march, side) in new[] { (marches[1], TeamType.Neutrality), (marches[2], TeamType.Me) })
+        {
+            view.Release();
+            Frames.StepFrames(1);
+            Assert.Null(view.TargetIndicator);
+            Assert.False(line.SceneObject.IsDestroyed);
+
+            view.Initialize(march, null);
+            Frames.StepFrames(6);
+
+            Assert.Same(line, view.TargetIndicator);
+            Assert.Equal(side, line.Group);
+            var from = HeroSquadBehaviour.InitialLinePosition(march);
+            var to = march.ScheduleCenter.RelativeTargetPosition.ToEngineForm();
+            Assert.Equal([from, to], line.Line!.GetComponent<LineRenderer>()!.GetPositions());
+            Assert.Equal((from, to), (line.DepartureMark!.LocalPosition, line.DestinationMark!.LocalPosition));
+        }
+
+        view.Release();
+        view.SceneObject.Destroy();
+        Frames.StepFrames(1);
+        Assert.True(line.SceneObject.IsDestroyed);
     }
 
     // The view, its models and its state machine each keep their handlers across reuse: the march shown before must

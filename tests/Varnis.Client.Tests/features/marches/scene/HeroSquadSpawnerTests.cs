@@ -51,6 +51,26 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         Assert.Equal(Enumerable.Range(1, HeroSquadSpawner.BindsPerRefresh).Select(i => (long)i), bound);
     }
 
+    // Fourteen marches on one tile and two a tile beyond: the refreshes take the tile's in the manager's order.
+    [Fact]
+    public void Marches_as_near_as_each_other_are_bound_in_the_managers_order()
+    {
+        var spawner = new HeroSquadSpawner(new SceneObject("hero_squads_root"), null);
+        PutMarches(14, perTile: 14);
+        PutMarches(2, firstId: 100, perTile: 1).ForEach(march => march.Record.LastHex = Centre + new Hex(1, 0));
+
+        var bound = new List<string>();
+        do
+        {
+            var before = spawner.Container.Behaviours.Select(view => view.Value!).ToHashSet();
+            spawner.OnUpdate(Centre);
+            bound.Add(string.Join(',', spawner.Container.Behaviours.Select(view => view.Value!).Where(march => !before.Contains(march)).Select(march => march.Record.InstanceId).Order()));
+        }
+        while (spawner.HasPending && bound.Count < 5);
+
+        Assert.Equal(["1,2,3,4,5,6,7,8,9,10", "11,12,13,14,100,101"], bound);
+    }
+
     // A crowd bound over its refreshes, deleted, then a second crowd of other marches: the pool's pages of five
     // serve both, and each view shows and listens to its own march of the second crowd only.
     [Theory]
@@ -150,15 +170,15 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         _host.Shout();
     }
 
-    // Marches 2k + 1 and 2k + 2 stand k tiles east of the centre, inside the camera's reach.
-    private List<HeroSquad> PutMarches(int count, int firstId = 1)
+    // Marches 2k + 1 and 2k + 2 (by default) stand k tiles east of the centre, inside the camera's reach.
+    private List<HeroSquad> PutMarches(int count, int firstId = 1, int perTile = 2)
     {
         var marches = new List<HeroSquad>();
         for (var i = 1; i <= count; i++)
         {
             var record = Record(firstId + i - 1, seconds: 3600);
-            record.LastHex = Centre + new Hex((i - 1) / 2, 0);
-            record.TargetEventHex = Centre + new Hex((i - 1) / 2, 5);
+            record.LastHex = Centre + new Hex((i - 1) / perTile, 0);
+            record.TargetEventHex = Centre + new Hex((i - 1) / perTile, 5);
             marches.Add(_host.March(record));
         }
 

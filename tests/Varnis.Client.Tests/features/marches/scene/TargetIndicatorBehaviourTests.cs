@@ -154,4 +154,70 @@ public sealed class TargetIndicatorBehaviourTests : IDisposable
         Assert.Equal(waiting, RoutePiecePool.Count(TargetIndicatorBehaviour.LoadPrefab(TeamType.Ally)));
         Assert.Equal(destroyed, pieces.Count(static piece => piece.IsDestroyed));
     }
+
+    // Parked after 3 frames (built) or after 1 (its pieces half taken): shown again, twice, it draws only its new points.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void A_parked_line_shown_again_is_the_same_object_and_shows_only_its_new_points_speed_and_side_twice(int builtFor)
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(builtFor);
+        line.SetUseAni(false);
+        for (var round = 1; round <= 2; round++)
+        {
+            line.Park();
+            _client.Host.StepFrames(2);
+            Assert.False(line.SceneObject.IsDestroyed);
+            Assert.False(line.SceneObject.ActiveSelf);
+
+            var from = B + (round * Vector3.UnitZ);
+            var to = A - (round * Vector3.UnitX);
+            line.Unpark(TeamType.Me, from, to, 2f * round);
+            _client.Host.StepFrames(3);
+
+            Assert.True(line.SceneObject.ActiveSelf);
+            Assert.Equal(TeamType.Me, line.Group);
+            var renderer = line.Line!.GetComponent<LineRenderer>()!;
+            Assert.True(renderer.Enabled);
+            Assert.Equal([from, to], renderer.GetPositions());
+            Assert.Equal((from, to), (line.DepartureMark!.LocalPosition, line.DestinationMark!.LocalPosition));
+            Assert.Equal(new Vector2(-2f * round, 0f), line.Line.GetComponent<ScrollingUV>()!.UvAnimationSpeed);
+            Assert.All([line.Line, line.DepartureMark, line.DestinationMark], piece => Assert.Same(line.SceneObject, piece.Parent));
+        }
+    }
+
+    [Fact]
+    public void A_line_built_and_shown_again_at_once_keeps_its_pieces_and_makes_no_new_ones()
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Ally, A, B, 1f);
+        _client.Host.StepFrames(3);
+        var pieces = (line.Line, line.DepartureMark, line.DestinationMark);
+
+        line.Park();
+        line.Unpark(TeamType.Ally, B, A, 1f);
+
+        Assert.Equal(pieces, (line.Line, line.DepartureMark, line.DestinationMark));
+        Assert.Equal([B, A], line.Line!.GetComponent<LineRenderer>()!.GetPositions());
+    }
+
+    [Fact]
+    public void A_parked_line_shown_for_another_side_gives_its_pieces_back_and_is_built_of_that_sides()
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(3);
+        var old = line.Line;
+        line.Park();
+
+        line.Unpark(TeamType.Enemy, B, A, 1f);
+        _client.Host.StepFrames(6);
+
+        Assert.Equal((TeamType.Enemy, B, A), (line.Group, line.DepartureMark!.LocalPosition, line.DestinationMark!.LocalPosition));
+        Assert.NotSame(old, line.Line);
+        Assert.False(old!.IsDestroyed);
+        Assert.Equal(1, RoutePiecePool.Count(TargetIndicatorBehaviour.LoadPrefab(TeamType.Me)));
+        var mine = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(3);
+        Assert.Same(old, mine.Line);
+    }
 }
