@@ -15,11 +15,15 @@ internal sealed class GlyphRun : KeptQuads<GlyphRun.Key>
 {
     /// <summary>All a label's drawing reads: its layout, where the item lands and in what colours, and the atlas.</summary>
     internal readonly record struct Key(
-        TextLayout Layout, Vector2 Size, Rect ScreenRect, Vector2 Scale, Color ItemColor, Color LabelColor, Color Tint,
+        TextLayout Layout, int LayoutRevision, Vector2 Size, Rect ScreenRect, Vector2 Scale, Color ItemColor, Color LabelColor, Color Tint,
         FontStyles FontStyle, bool Bold, int ScreenHeight, int AtlasVersion)
     {
-        public static Key Of(TextLabel label, in UiDrawItem item, int screenHeight, int atlasVersion) =>
-            new(label.GetLayout(item.Size), item.Size, item.ScreenRect, item.Scale, item.Color, label.Color, label.Tint,
+        public static Key Of(TextLabel label, in UiDrawItem item, int screenHeight, int atlasVersion)
+        {
+            // A label makes an outdated layout over for its new text: the same layout at another revision draws anew.
+            var layout = label.GetLayout(item.Size);
+            return new(layout, layout.Revision, item.Size, item.ScreenRect, item.Scale, item.Color, label.Color, label.Tint,
                 label.FontStyle, label.Bold, screenHeight, atlasVersion);
+        }
     }
 }

@@ -14,6 +14,8 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private string _text = string.Empty;
     private bool _richText = true;
     private RichText? _parsed;
+    // The text, or whether its tags are read, changed since the last parse; the next one reads into the same lists.
+    private bool _parseStale = true;
     // Made at the first measure: many labels of a window are hidden and never measured.
     private KeptLayout[]? _layouts;
     private int _nextLayoutSlot;
@@ -34,7 +36,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
             }
 
             _text = value;
-            _parsed = null;
+            _parseStale = true;
             _version++;
             UiSetting.Changed(this);
         }
@@ -71,7 +73,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
             if (_richText != value)
             {
                 _richText = value;
-                _parsed = null;
+                _parseStale = true;
                 _version++;
                 UiSetting.Changed(this);
             }
@@ -80,8 +82,20 @@ public sealed class TextLabel : Graphic, ILayoutElement
 
     public int LayoutPriority => 0;
 
-    /// <summary>The text as shown (tags removed) with the style of each character.</summary>
-    public RichText Parsed => _parsed ??= RichTextParser.Parse(_text, _richText);
+    /// <summary>The text as shown (tags removed) with the style of each character; read again in place when the text changes.</summary>
+    public RichText Parsed
+    {
+        get
+        {
+            if (_parseStale)
+            {
+                _parsed = RichTextParser.Parse(_text, _richText, _parsed ??= new RichText());
+                _parseStale = false;
+            }
+
+            return _parsed!;
+        }
+    }
 
     public IReadOnlyList<TextLink> Links => Parsed.Links;
 
@@ -152,9 +166,13 @@ public sealed class TextLabel : Graphic, ILayoutElement
             }
         }
 
-        // A few layouts are kept: the unwrapped one, the one at the current width and the current rectangle's.
+        // A few layouts are kept: the unwrapped one, the one at the current width and the current rectangle's. One made
+        // for an older text or settings is made over for this one: a countdown's label then lays out in the same lists
+        // every second. One still current is kept as it is, for who may hold it this frame.
         var settings = new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing, ShrinkToFit);
-        var layout = TextLayout.Build(Parsed, settings, area, TextMetrics.Current);
+        ref readonly var replaced = ref _layouts[_nextLayoutSlot];
+        var outdated = replaced.Key.Version != key.Version || replaced.Key.MetricsVersion != key.MetricsVersion ? replaced.Layout : null;
+        var layout = TextLayout.Build(Parsed, settings, area, TextMetrics.Current, outdated);
         _layouts[_nextLayoutSlot] = new KeptLayout(key, layout);
         _nextLayoutSlot = (_nextLayoutSlot + 1) % _layouts.Length;
         return layout;

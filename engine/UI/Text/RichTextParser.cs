@@ -12,15 +12,33 @@ namespace Engine.UI.Text;
 /// </summary>
 public static class RichTextParser
 {
-    public static RichText Parse(string? text, bool richText = true)
+    // One reading at a time on a thread: its builder and colour stack keep their room from one text to the next.
+    [ThreadStatic]
+    private static ParseState? t_state;
+
+    public static RichText Parse(string? text, bool richText = true) => Parse(text, richText, new RichText());
+
+    /// <summary>Reads <paramref name="text"/> into <paramref name="into"/>, whose earlier reading it replaces.</summary>
+    public static RichText Parse(string? text, bool richText, RichText into)
     {
+        ArgumentNullException.ThrowIfNull(into);
         text ??= string.Empty;
+        into.Clear();
         if (!richText || (text.IndexOf('<', StringComparison.Ordinal) < 0 && text.IndexOf('&', StringComparison.Ordinal) < 0))
         {
-            return new RichText(text, Enumerable.Repeat(TextStyle.Plain, text.Length).ToArray(), []);
+            into.Plain = text;
+            var styles = into.StyleList;
+            styles.EnsureCapacity(text.Length);
+            for (var character = 0; character < text.Length; character++)
+            {
+                styles.Add(TextStyle.Plain);
+            }
+
+            return into;
         }
 
-        var state = new ParseState(text.Length);
+        var state = t_state ??= new ParseState();
+        state.Start(into, text.Length);
         var i = 0;
         while (i < text.Length)
         {
@@ -49,7 +67,8 @@ public static class RichTextParser
             i++;
         }
 
-        return state.Finish();
+        state.Finish();
+        return into;
     }
 
     private static (char Character, int Length)? Entity(string text, int at) =>
@@ -57,18 +76,31 @@ public static class RichTextParser
         : string.CompareOrdinal(text, at, "&amp;", 0, 5) == 0 ? ('&', 5)
         : null;
 
-    private sealed class ParseState(int capacity)
+    private sealed class ParseState
     {
-        private readonly StringBuilder _plain = new(capacity);
-        private readonly List<TextStyle> _styles = new(capacity);
+        private readonly StringBuilder _plain = new();
         private readonly List<Color> _colors = [];
-        private readonly List<TextLink> _links = [];
+        private RichText _into = null!;
+        private List<TextStyle> _styles = null!;
+        private List<TextLink> _links = null!;
         private int _bold;
         private int _italic;
         private int _underline;
         private int _openLink = -1;
         private int _linkStart;
         private string _linkId = string.Empty;
+
+        public void Start(RichText into, int capacity)
+        {
+            _into = into;
+            _styles = into.StyleList;
+            _links = into.LinkList;
+            _styles.EnsureCapacity(capacity);
+            _plain.Clear();
+            _colors.Clear();
+            (_bold, _italic, _underline) = (0, 0, 0);
+            (_openLink, _linkStart, _linkId) = (-1, 0, string.Empty);
+        }
 
         public void Append(char character) => Append(character, -1);
 
@@ -138,10 +170,11 @@ public static class RichTextParser
             return false;
         }
 
-        public RichText Finish()
+        public void Finish()
         {
             EndLink();
-            return new RichText(_plain.ToString(), [.. _styles], _links);
+            _into.Plain = _plain.ToString();
+            (_into, _styles, _links) = (null!, null!, null!);
         }
 
         private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value)

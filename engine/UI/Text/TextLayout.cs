@@ -1,43 +1,48 @@
 using System.Numerics;
-using System.Text;
 using Engine.Graphics;
 
 namespace Engine.UI.Text;
 
-/// <summary>A rich text broken into lines and placed in a rectangle.</summary>
+/// <summary>
+/// A rich text broken into lines and placed in a rectangle. A label lays its changed text out again in the lists of
+/// the layout it replaces: <see cref="Revision"/> tells who kept what it drew from a layout that it was made over.
+/// </summary>
 public sealed class TextLayout
 {
     // The smallest share of its size a text shrinks to, and how closely the fitting size is searched for.
     private const float SmallestShare = 0.5f;
     private const int FittingSteps = 6;
 
+    // The advances and lines of the size being tried, on this thread: only the chosen size's are placed.
+    [ThreadStatic]
+    private static LineBreaking? t_breaking;
+
+    private readonly List<TextGlyph> _glyphs = [];
+    private readonly List<TextRun> _runs = [];
     private (Vector2 Min, Vector2 Max)? _bounds;
     private bool _boundsKnown;
 
-    private TextLayout(IReadOnlyList<TextGlyph> glyphs, IReadOnlyList<TextRun> runs, int lineCount, float width, float height, float fontSize)
+    private TextLayout()
     {
-        Glyphs = glyphs;
-        Runs = runs;
-        LineCount = lineCount;
-        Width = width;
-        Height = height;
-        FontSize = fontSize;
     }
 
-    public IReadOnlyList<TextGlyph> Glyphs { get; }
+    public IReadOnlyList<TextGlyph> Glyphs => _glyphs;
 
-    public IReadOnlyList<TextRun> Runs { get; }
+    public IReadOnlyList<TextRun> Runs => _runs;
 
-    public int LineCount { get; }
+    public int LineCount { get; private set; }
 
     /// <summary>The width of the widest line.</summary>
-    public float Width { get; }
+    public float Width { get; private set; }
 
     /// <summary>The height of all lines.</summary>
-    public float Height { get; }
+    public float Height { get; private set; }
 
     /// <summary>The font size the text was laid out at: the label's, or smaller when it shrank to fit.</summary>
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
+
+    /// <summary>How many times this layout was made over with another text or settings; 0 when first made.</summary>
+    public int Revision { get; private set; }
 
     /// <summary>The lowest and highest corners of the glyphs' boxes; null without glyphs. Worked out once, at the first ask.</summary>
     public (Vector2 Min, Vector2 Max)? GlyphBounds
@@ -46,7 +51,7 @@ public sealed class TextLayout
         {
             if (!_boundsKnown)
             {
-                _bounds = BoundsOf(Glyphs);
+                _bounds = BoundsOf(_glyphs);
                 _boundsKnown = true;
             }
 
@@ -59,32 +64,49 @@ public sealed class TextLayout
     /// never inside a word: a word longer than the line stands alone on it) and aligns them in <paramref name="area"/>.
     /// A text that shrinks to fit takes the largest size, down to half its own, at which it fits its area.
     /// </summary>
-    public static TextLayout Build(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics)
+    public static TextLayout Build(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics) =>
+        Build(text, settings, area, metrics, null);
+
+    /// <summary>As <see cref="Build(RichText, TextSettings, Vector2, IGlyphMetrics)"/>, made over in <paramref name="replaced"/> when given.</summary>
+    public static TextLayout Build(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics, TextLayout? replaced)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(metrics);
-        var layout = Build(text, settings, area, metrics, settings.FontSize);
-        if (!settings.ShrinkToFit || !(area.X > 0f && area.Y > 0f) || Fits(layout, area))
+        var breaking = t_breaking ??= new LineBreaking();
+        breaking.Last = null;
+        var layout = replaced ?? new TextLayout();
+        if (replaced is not null)
         {
-            return layout;
+            layout.Revision++;
         }
 
-        var smallest = Build(text, settings, area, metrics, settings.FontSize * SmallestShare);
-        if (!Fits(smallest, area))
+        var fontSize = FittingSize(text, settings, area, metrics, breaking);
+        var shape = breaking.Last is { } last && last.FontSize == fontSize ? last : breaking.Break(text, settings, area, metrics, fontSize);
+        layout.Place(text, settings, area, breaking, shape);
+        return layout;
+    }
+
+    private static float FittingSize(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics, LineBreaking breaking)
+    {
+        if (!settings.ShrinkToFit || !(area.X > 0f && area.Y > 0f) || Fits(breaking.Break(text, settings, area, metrics, settings.FontSize), area))
+        {
+            return settings.FontSize;
+        }
+
+        var smallest = settings.FontSize * SmallestShare;
+        if (!Fits(breaking.Break(text, settings, area, metrics, smallest), area))
         {
             return smallest;
         }
 
         // The fitting size lies between the smallest, which fits, and the text's own, which does not.
-        var (low, high) = (smallest.FontSize, settings.FontSize);
-        var best = smallest;
+        var (low, high) = (smallest, settings.FontSize);
         for (var step = 0; step < FittingSteps; step++)
         {
             var size = (low + high) / 2f;
-            var tried = Build(text, settings, area, metrics, size);
-            if (Fits(tried, area))
+            if (Fits(breaking.Break(text, settings, area, metrics, size), area))
             {
-                (low, best) = (size, tried);
+                low = size;
             }
             else
             {
@@ -92,50 +114,37 @@ public sealed class TextLayout
             }
         }
 
-        return best;
+        return low;
     }
 
     // A line may stand a little below its line height: only wrapped lines beyond the area's height count as not fitting.
-    private static bool Fits(TextLayout layout, Vector2 area) =>
-        layout.Width <= area.X + 0.01f && (layout.LineCount <= 1 || !float.IsFinite(area.Y) || layout.Height <= area.Y + 0.01f);
+    private static bool Fits(Shape shape, Vector2 area) =>
+        shape.Width <= area.X + 0.01f && (shape.LineCount <= 1 || !float.IsFinite(area.Y) || shape.Height <= area.Y + 0.01f);
 
-    private static TextLayout Build(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics, float fontSize)
+    private void Place(RichText text, TextSettings settings, Vector2 area, LineBreaking breaking, Shape shape)
     {
-        var plain = text.Plain;
-        var advances = new float[plain.Length];
-        for (var i = 0; i < plain.Length; i++)
-        {
-            advances[i] = metrics.Advance(plain[i], fontSize, settings.Bold || text.Styles[i].Bold);
-        }
-
-        var limit = settings.Wrap && float.IsFinite(area.X) ? Math.Max(area.X, 0f) : float.PositiveInfinity;
-        var lines = BreakLines(plain, advances, limit);
-        var lineHeight = metrics.LineHeight(fontSize) * settings.LineSpacing;
-        var height = plain.Length == 0 ? 0f : lines.Count * lineHeight;
-        var width = 0f;
-        foreach (var line in lines)
-        {
-            width = Math.Max(width, line.Width);
-        }
-
-        var top = float.IsFinite(area.Y) ? area.Y - ((area.Y - height) * settings.Alignment.FromTop()) : height;
-        var glyphs = new List<TextGlyph>(plain.Length);
-        var runs = new List<TextRun>();
+        _glyphs.Clear();
+        _runs.Clear();
+        _glyphs.EnsureCapacity(text.Plain.Length);
+        _bounds = null;
+        _boundsKnown = false;
+        var top = float.IsFinite(area.Y) ? area.Y - ((area.Y - shape.Height) * settings.Alignment.FromTop()) : shape.Height;
+        var lines = breaking.Lines;
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
             var x = float.IsFinite(area.X) ? (area.X - line.Width) * settings.Alignment.Horizontal() : 0f;
-            var y = top - ((l + 1) * lineHeight);
-            PlaceLine(text, advances, line, x, y, lineHeight, glyphs, runs);
+            var y = top - ((l + 1) * shape.LineHeight);
+            PlaceLine(text, breaking.Advances, line, x, y, shape.LineHeight);
         }
 
-        return new TextLayout(glyphs, runs, plain.Length == 0 ? 0 : lines.Count, width, height, fontSize);
+        (LineCount, Width, Height, FontSize) = (shape.LineCount, shape.Width, shape.Height, shape.FontSize);
     }
 
-    private static void PlaceLine(RichText text, float[] advances, Line line, float x, float y, float lineHeight, List<TextGlyph> glyphs, List<TextRun> runs)
+    private void PlaceLine(RichText text, float[] advances, Line line, float x, float y, float lineHeight)
     {
         var plain = text.Plain;
-        var run = new StringBuilder();
+        var runFrom = line.Start;
         var runStart = x;
         TextStyle? runStyle = null;
         for (var i = line.Start; i < line.End; i++)
@@ -143,26 +152,67 @@ public sealed class TextLayout
             var style = text.Styles[i];
             if (runStyle is { } current && (current != style || style.IsSprite))
             {
-                runs.Add(new TextRun(run.ToString(), new Vector2(runStart, y), x - runStart, lineHeight, current));
-                run.Clear();
+                _runs.Add(new TextRun(plain, runFrom, i - runFrom, new Vector2(runStart, y), x - runStart, lineHeight, current));
+                runFrom = i;
                 runStart = x;
             }
 
             runStyle = style;
-            run.Append(plain[i]);
-            glyphs.Add(new TextGlyph(plain[i], i, new Rect(x, y, advances[i], lineHeight), style));
+            _glyphs.Add(new TextGlyph(plain[i], i, new Rect(x, y, advances[i], lineHeight), style));
             x += advances[i];
         }
 
-        if (runStyle is { } last && run.Length > 0)
+        if (runStyle is { } last && line.End > runFrom)
         {
-            runs.Add(new TextRun(run.ToString(), new Vector2(runStart, y), x - runStart, lineHeight, last));
+            _runs.Add(new TextRun(plain, runFrom, line.End - runFrom, new Vector2(runStart, y), x - runStart, lineHeight, last));
         }
     }
 
-    private static List<Line> BreakLines(string plain, float[] advances, float limit)
+    /// <summary>What a text takes at one size: its lines, widest line, height and line height.</summary>
+    private readonly record struct Shape(int LineCount, float Width, float Height, float LineHeight, float FontSize);
+
+    /// <summary>The advances and lines of one size, in buffers kept from one text to the next.</summary>
+    private sealed class LineBreaking
     {
-        var lines = new List<Line>();
+        public float[] Advances { get; private set; } = [];
+
+        public List<Line> Lines { get; } = [];
+
+        /// <summary>What the lines in <see cref="Lines"/> take, or null before the first size of a text is tried.</summary>
+        public Shape? Last { get; set; }
+
+        public Shape Break(RichText text, TextSettings settings, Vector2 area, IGlyphMetrics metrics, float fontSize)
+        {
+            var plain = text.Plain;
+            if (Advances.Length < plain.Length)
+            {
+                Advances = new float[Math.Max(plain.Length, Advances.Length * 2)];
+            }
+
+            var advances = Advances;
+            for (var i = 0; i < plain.Length; i++)
+            {
+                advances[i] = metrics.Advance(plain[i], fontSize, settings.Bold || text.Styles[i].Bold);
+            }
+
+            var limit = settings.Wrap && float.IsFinite(area.X) ? Math.Max(area.X, 0f) : float.PositiveInfinity;
+            Lines.Clear();
+            BreakLines(plain, advances, limit, Lines);
+            var lineHeight = metrics.LineHeight(fontSize) * settings.LineSpacing;
+            var height = plain.Length == 0 ? 0f : Lines.Count * lineHeight;
+            var width = 0f;
+            for (var l = 0; l < Lines.Count; l++)
+            {
+                width = Math.Max(width, Lines[l].Width);
+            }
+
+            Last = new Shape(plain.Length == 0 ? 0 : Lines.Count, width, height, lineHeight, fontSize);
+            return Last.Value;
+        }
+    }
+
+    private static void BreakLines(string plain, float[] advances, float limit, List<Line> lines)
+    {
         var start = 0;
         while (start <= plain.Length)
         {
@@ -175,8 +225,6 @@ public sealed class TextLayout
             BreakParagraph(plain, advances, start, end, limit, lines);
             start = end + 1;
         }
-
-        return lines;
     }
 
     private static void BreakParagraph(string plain, float[] advances, int start, int end, float limit, List<Line> lines)
@@ -235,7 +283,7 @@ public sealed class TextLayout
         return width;
     }
 
-    private static (Vector2 Min, Vector2 Max)? BoundsOf(IReadOnlyList<TextGlyph> glyphs)
+    private static (Vector2 Min, Vector2 Max)? BoundsOf(List<TextGlyph> glyphs)
     {
         if (glyphs.Count == 0)
         {

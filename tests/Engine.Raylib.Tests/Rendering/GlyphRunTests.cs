@@ -14,6 +14,7 @@ public sealed class GlyphRunTests
     // second one after it, each call for new quads; the same frame again does not.
     [Theory]
     [InlineData("text")]
+    [InlineData("text, every kept layout made over")]
     [InlineData("label colour")]
     [InlineData("item colour")]
     [InlineData("rect")]
@@ -39,6 +40,15 @@ public sealed class GlyphRunTests
             {
                 case "text":
                     label.Text = step == 1 ? "Second" : "Third";
+                    break;
+                case "text, every kept layout made over":
+                    // Three new texts outdate the label's three kept layouts: the last is made over in the first's.
+                    for (var text = 0; text < 3; text++)
+                    {
+                        label.Text = $"Text {step}.{text}";
+                        _ = label.GetLayout(item.Size);
+                    }
+
                     break;
                 case "label colour":
                     label.Color = step == 1 ? Color.Red : Color.Green;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Graphics;
 using Engine.Tests.Support;
 using Engine.UI;
 using Engine.UI.Text;
@@ -153,6 +154,73 @@ public sealed class TextLabelTests : IDisposable
             Assert.True(Math.Abs(width - layout.Width) < 0.5f, shown);
             Assert.True(Math.Abs(size - layout.FontSize) < 0.3f, shown);
             Assert.True(Math.Abs(left - layout.GlyphBounds!.Value.Min.X) < 0.01f, shown);
+        }
+    }
+
+    // A label lays each new text out in the lists of a layout made for an older one; in its rectangle, unwrapped and
+    // at its width it places every glyph and run as a label made with that text does, the second round as the first.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ALabelGivenNewTexts_LaysThemOutAsAFreshLabelDoes_Twice(bool wrap, bool shrink)
+    {
+        string[] texts =
+        [
+            "59:59", "<b>1</b>d 02:03:04", "a<#ff0000>bc</color><sprite=2>d", "aaaa bbbb cccc dddd eeee ffff", "9",
+            "two\nlines <link=x>linked</link>", "", "가나다라마바사 wide", "<#00ff00>open colour", "59:58",
+        ];
+        var size = new Vector2(100, 30);
+        var label = Configured(Label(texts[^1], size));
+
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var text in texts)
+            {
+                label.Text = text;
+                var fresh = Configured(Label(text, size));
+
+                AssertSame(text, fresh.GetLayout(), label.GetLayout());
+                AssertSame(text, fresh.GetLayout(new Vector2(float.PositiveInfinity)), label.GetLayout(new Vector2(float.PositiveInfinity)));
+                AssertSame(text, fresh.GetLayout(new Vector2(size.X, float.PositiveInfinity)), label.GetLayout(new Vector2(size.X, float.PositiveInfinity)));
+                Assert.Equal(fresh.Links, label.Links);
+            }
+        }
+
+        TextLabel Configured(TextLabel made)
+        {
+            (made.FontSize, made.WordWrap, made.ShrinkToFit) = (20f, wrap, shrink);
+            return made;
+        }
+
+        static void AssertSame(string text, TextLayout expected, TextLayout actual)
+        {
+            Assert.True(
+                (expected.LineCount, expected.Width, expected.Height, expected.FontSize) == (actual.LineCount, actual.Width, actual.Height, actual.FontSize),
+                $"\"{text}\": {actual.LineCount} lines {actual.Width} by {actual.Height} at {actual.FontSize}, not {expected.LineCount} lines {expected.Width} by {expected.Height} at {expected.FontSize}");
+            Assert.Equal(expected.Glyphs, actual.Glyphs);
+            Assert.Equal(expected.Runs, actual.Runs);
+            Assert.Equal(expected.GlyphBounds, actual.GlyphBounds);
+        }
+    }
+
+    [Fact]
+    public void RunsFollowTheStylesOfEachNewText_BackAndForth()
+    {
+        var label = Label("a<#ff0000>bc</color><sprite=2>d", new Vector2(400, 100));
+        label.FontSize = 20;
+
+        for (var round = 0; round < 2; round++)
+        {
+            label.Text = "<b>xy</b>z";
+            var runs = label.GetLayout().Runs;
+            Assert.Equal([("xy", 0f, 22f, true), ("z", 22f, 10f, false)], runs.Select(r => (r.Text, r.Position.X, r.Width, r.Style.Bold)));
+
+            label.Text = "a<#ff0000>bc</color><sprite=2>d";
+            runs = label.GetLayout().Runs;
+            Assert.Equal(["a", "bc", "\uFFFC", "d"], runs.Select(r => r.Text));
+            Assert.Equal([0f, 10f, 30f, 50f], runs.Select(r => r.Position.X));
+            Assert.Equal(Color.Red, runs[1].Style.Color);
         }
     }
 

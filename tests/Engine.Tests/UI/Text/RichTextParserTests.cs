@@ -87,4 +87,42 @@ public sealed class RichTextParserTests
     {
         Assert.Equal("<b>x</b>", RichTextParser.Parse("<b>x</b>", richText: false).Plain);
     }
+
+    // Read in place of an earlier text, a text keeps nothing of it, the second time as the first.
+    [Theory]
+    [InlineData("<b>open <#ff0000>red <link=a>linked", "plain after")]
+    [InlineData("plain first", "<b>bold</b> <link=b>link</link> <sprite=3> &lt;")]
+    [InlineData("<link=a>one</link><link=b>two</link>", "<link=c>three")]
+    [InlineData("a text of many more characters than the next one has", "<u>x</u>")]
+    [InlineData("<#00ff00>g", "")]
+    public void AReadingInPlaceOfAnother_GivesWhatAFreshReadingGives_Twice(string first, string second)
+    {
+        var reused = RichTextParser.Parse(first);
+
+        foreach (var text in new[] { second, first, second })
+        {
+            Assert.Same(reused, RichTextParser.Parse(text, true, reused));
+            var fresh = RichTextParser.Parse(text);
+            Assert.Equal(fresh.Plain, reused.Plain);
+            Assert.Equal(fresh.Styles, reused.Styles);
+            Assert.Equal(fresh.Links, reused.Links);
+        }
+    }
+
+    [Fact]
+    public void TagsLeftOpenInOneText_DoNotRunIntoTheNextReadInItsPlace()
+    {
+        var text = RichTextParser.Parse("<b><#ff0000><i><link=a>open");
+
+        RichTextParser.Parse("<u>x</u>y", true, text);
+
+        Assert.Equal("xy", text.Plain);
+        Assert.Equal([(null, false, false, true, -1), (null, false, false, false, -1)], text.Styles.Select(s => (s.Color, s.Bold, s.Italic, s.Underline, s.LinkIndex)));
+        Assert.Empty(text.Links);
+
+        RichTextParser.Parse("<b>shown as written", false, text);
+
+        Assert.Equal("<b>shown as written", text.Plain);
+        Assert.All(text.Styles, s => Assert.Equal(TextStyle.Plain, s));
+    }
 }
