@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnis.StandInServer;
 
 /// <summary>A read-only stream that shows every byte it reads to a <see cref="RawHeadParser"/>.</summary>
@@ -27,6 +29,8 @@ internal sealed class TappingStream(Stream inner, RawHeadParser parser) : Stream
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
         ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
 
+    // Each request's bytes come through here, mostly after a wait: the wait's state is taken from a pool, not made anew.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
     {
         var read = await inner.ReadAsync(buffer, cancellationToken).ConfigureAwait(false);

@@ -11,6 +11,8 @@ namespace Varnis.StandInServer;
 /// </summary>
 internal sealed class RecordSet
 {
+    private const int FewestKinds = 4;
+
     // Each record class the reply has an array of gets a slot: an answer adds hundreds of records, each found by
     // its class's slot rather than looked up by its type.
     private static readonly PropertyInfo[] Arrays = [.. typeof(MyGameDataReply).GetProperties().Where(p => p.PropertyType.IsArray && p.CanWrite)];
@@ -19,9 +21,11 @@ internal sealed class RecordSet
     private static readonly Func<int, Array>[] Makers = [.. Arrays.Select(p => Maker(p.PropertyType.GetElementType()!))];
 
     // A kind's records are gathered straight into an array of its class, which goes into the reply as it is when it is
-    // full: a viewport answer gathers hundreds of them at each call, and a list would be copied once more.
-    private readonly Array?[] _byKind = new Array?[Setters.Length];
-    private readonly int[] _counts = new int[Setters.Length];
+    // full: a viewport answer gathers hundreds of them at each call, and a list would be copied once more. A set holds
+    // a few of the reply's many kinds, so only those get an entry, in the order first added; most requests make a set.
+    private Kind[] _kinds = new Kind[FewestKinds];
+    private int _kindCount;
+    private int _lastKind = -1;
 
     public int Count { get; private set; }
 
@@ -45,31 +49,52 @@ internal sealed class RecordSet
         {
             throw new ArgumentException($"A snapshot reply has no array of {record.GetType().Name}.", nameof(record));
         }
-        var records = _byKind[slot];
-        var count = _counts[slot];
-        if (records is null || count == records.Length)
+        ref var kind = ref KindOf(slot);
+        if (kind.Records is null || kind.Count == kind.Records.Length)
         {
-            var larger = Makers[slot](Math.Max(4, count * 2));
-            records?.CopyTo(larger, 0);
-            _byKind[slot] = records = larger;
+            var larger = Makers[slot](Math.Max(4, kind.Count * 2));
+            kind.Records?.CopyTo(larger, 0);
+            kind.Records = larger;
         }
         // The array is of the slot's class; a record of another class fails the store's own type check.
-        Unsafe.As<object[]>(records)[count] = record;
-        _counts[slot] = count + 1;
+        Unsafe.As<object[]>(kind.Records)[kind.Count++] = record;
         Count++;
     }
 
     public MyGameDataReply ToReply()
     {
+        // The reply writes its arrays in the order of its properties, whatever order they were set in.
         var reply = new MyGameDataReply();
-        for (var slot = 0; slot < _byKind.Length; slot++)
+        foreach (var kind in _kinds.AsSpan(0, _kindCount))
         {
-            if (_byKind[slot] is { } records)
-            {
-                Setters[slot](reply, records, _counts[slot]);
-            }
+            Setters[kind.Slot](reply, kind.Records!, kind.Count);
         }
         return reply;
+    }
+
+    // Records mostly come in runs of one kind: the kind added to last is looked at first.
+    private ref Kind KindOf(int slot)
+    {
+        if (_lastKind >= 0 && _kinds[_lastKind].Slot == slot)
+        {
+            return ref _kinds[_lastKind];
+        }
+
+        for (_lastKind = 0; _lastKind < _kindCount; _lastKind++)
+        {
+            if (_kinds[_lastKind].Slot == slot)
+            {
+                return ref _kinds[_lastKind];
+            }
+        }
+
+        if (_kindCount == _kinds.Length)
+        {
+            Array.Resize(ref _kinds, _kinds.Length * 2);
+        }
+
+        _kinds[_kindCount++] = new Kind { Slot = slot };
+        return ref _kinds[_lastKind];
     }
 
     private static Action<MyGameDataReply, Array, int>[] FindSetters()
@@ -88,6 +113,13 @@ internal sealed class RecordSet
     {
         var set = property.SetMethod!.CreateDelegate<Action<MyGameDataReply, TRecord[]>>();
         return (reply, records, count) => set(reply, count == records.Length ? (TRecord[])records : ((TRecord[])records)[..count]);
+    }
+
+    private struct Kind
+    {
+        public int Slot;
+        public Array? Records;
+        public int Count;
     }
 
     private static class Slot<TRecord>

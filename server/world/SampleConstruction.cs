@@ -191,6 +191,20 @@ internal sealed class SampleConstruction : IPlayerPart
         reply.MovableResourceDataRecords = MovableRecords<MovableResourceDataRecord>();
     }
 
+    /// <summary>The level of the city's first building of that kind; 0 when it has none.</summary>
+    public int FirstLevelOf(BuildingLevelType type)
+    {
+        foreach (var building in _buildings)
+        {
+            if (building.Type == type)
+            {
+                return building.Level;
+            }
+        }
+
+        return 0;
+    }
+
     /// <summary>The highest level among the city's own buildings of that kind; 0 when it has none.</summary>
     public int LevelOf(BuildingLevelType type) => _buildings.Where(b => b.Type == type).Select(b => b.Level).DefaultIfEmpty(0).Max();
 

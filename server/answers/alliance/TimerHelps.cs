@@ -31,6 +31,11 @@ internal static class TimerHelps
     /// <summary>Lets the allies answer the requests not yet answered, and takes back those whose job has ended.</summary>
     public static void SettleDue(AnswerContext context)
     {
+        if (context.World.TimerHelps.Count == 0)
+        {
+            return;
+        }
+
         foreach (var help in context.World.TimerHelps.ToList())
         {
             Settle(context.For(context.World.SeededPlayer(help.UserInstanceId) ?? context.Player), help);

@@ -42,9 +42,13 @@ internal static class BuildingJobs
     /// <summary>Completes each worker's job whose end time has come.</summary>
     public static void SettleDue(AnswerContext context)
     {
-        foreach (var worker in context.Player.Construction.Workers.Where(w => w.Job is { } job && context.UtcNow >= job.EndTime))
+        // Every request comes here under the world's lock and mostly finds no job due: no query is made for it.
+        foreach (var worker in context.Player.Construction.Workers)
         {
-            Complete(context, worker);
+            if (worker.Job is { } job && context.UtcNow >= job.EndTime)
+            {
+                Complete(context, worker);
+            }
         }
     }
 

@@ -201,8 +201,8 @@ internal static class ResearchJobs
 
     private static int BuildingLevel(AnswerContext context, BuildingLevelType type) => BuildingLevel(context.Player, type);
 
-    private static int BuildingLevel(SamplePlayer player, BuildingLevelType type) =>
-        player.Construction.Buildings().FirstOrDefault(b => b.BuildingLevelType == type)?.Level ?? 0;
+    // Every request opens the categories due, under the world's lock: the level is read off the buildings, no record made.
+    private static int BuildingLevel(SamplePlayer player, BuildingLevelType type) => player.Construction.FirstLevelOf(type);
 
     // The player's research options: the academy's level row and the researched skills.
     private static Func<OptionType, float> Options(AnswerContext context)

@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Tests.World;
@@ -47,6 +48,35 @@ public sealed class RecordSetTests
 
         Assert.Equal([1L, 2, 3, 4], first.PointDataRecords.Select(p => p.InstanceId));
         Assert.Equal([1L, 2, 3, 4, 5], second.PointDataRecords.Select(p => p.InstanceId));
+    }
+
+    [Fact]
+    public void Kinds_added_in_turn_and_in_any_order_make_the_bytes_of_the_reply_filled_directly()
+    {
+        var set = new RecordSet();
+        // Six kinds, more than a set first makes room for, the last of the reply's properties first, each added to in turn.
+        for (var id = 1; id <= 3; id++)
+        {
+            set.Add(new UserDataRecord { InstanceId = id });
+            set.Add(new PowerDataRecord { BuildingPower = 10 + id });
+            set.Add(new PointDataRecord { InstanceId = 20 + id });
+            set.Add(new ConstructionWorkerDataRecord { InstanceId = 30 + id });
+            set.Add(new BuildingDataRecord { InstanceId = 40 + id });
+            set.Add(new BossMonsterADataRecord { InstanceId = 50 + id });
+        }
+
+        var direct = new MyGameDataReply
+        {
+            BossMonsterADataRecords = [new() { InstanceId = 51 }, new() { InstanceId = 52 }, new() { InstanceId = 53 }],
+            BuildingDataRecord = [new() { InstanceId = 41 }, new() { InstanceId = 42 }, new() { InstanceId = 43 }],
+            ConstructionWorkerDataRecords = [new() { InstanceId = 31 }, new() { InstanceId = 32 }, new() { InstanceId = 33 }],
+            PointDataRecords = [new() { InstanceId = 21 }, new() { InstanceId = 22 }, new() { InstanceId = 23 }],
+            PowerDataRecords = [new() { BuildingPower = 11 }, new() { BuildingPower = 12 }, new() { BuildingPower = 13 }],
+            UserDataRecords = [new() { InstanceId = 1 }, new() { InstanceId = 2 }, new() { InstanceId = 3 }],
+        };
+
+        Assert.Equal(PacketSerializer.Serialize(direct), PacketSerializer.Serialize(set.ToReply()));
+        Assert.Equal(18, set.Count);
     }
 
     [Fact]
