@@ -33,9 +33,12 @@ internal sealed class SpatialIndex<T>
     private readonly List<Entry> _entries = [];
     private readonly List<int> _loose = [];
     private readonly List<(long Order, T Item)> _found = [];
-    private readonly AxisOrder _axisOrder;
     private Node[] _nodes = [];
     private int[] _leafEntries = [];
+
+    // Beside the leaf entries: the box centre along the axis a node splits on, the key its entries are sorted by.
+    private float[] _sortKeys = [];
+
     private int _nodeCount;
     private int _holes;
     private long _nextOrder;
@@ -45,7 +48,6 @@ internal sealed class SpatialIndex<T>
     public SpatialIndex(Func<T, Bounds> measure)
     {
         _measure = measure;
-        _axisOrder = new AxisOrder(_entries);
     }
 
     public void Add(T item)
@@ -278,6 +280,7 @@ internal sealed class SpatialIndex<T>
         if (_leafEntries.Length < _entries.Count)
         {
             _leafEntries = new int[_entries.Count];
+            _sortKeys = new float[_entries.Count];
         }
 
         for (var i = 0; i < _entries.Count; i++)
@@ -346,8 +349,14 @@ internal sealed class SpatialIndex<T>
 
         var size = box.Size;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        _axisOrder.Axis = axis;
-        _leafEntries.AsSpan(start, count).Sort(_axisOrder.Comparison);
+        // Each centre taken once, then sorted as plain numbers: a rebuild sorts every entry once a level, and a crowd of
+        // marches brings thousands of renderers, whose centres a comparison would take again at every step.
+        for (var i = start; i < start + count; i++)
+        {
+            _sortKeys[i] = _entries[_leafEntries[i]].Box.Center[axis];
+        }
+
+        Array.Sort(_sortKeys, _leafEntries, start, count);
         var half = count / 2;
         var left = Build(start, half, depth + 1);
         var right = Build(start + half, count - half, depth + 1);
@@ -374,27 +383,6 @@ internal sealed class SpatialIndex<T>
         }
 
         return box;
-    }
-
-    /// <summary>
-    /// Orders entry slots by their box centres along one axis. Sorted through its one delegate: a sort given a
-    /// comparer makes a new delegate of it at every call, and a rebuild sorts once a node.
-    /// </summary>
-    private sealed class AxisOrder
-    {
-        private readonly List<Entry> _entries;
-
-        public AxisOrder(List<Entry> entries)
-        {
-            _entries = entries;
-            Comparison = Compare;
-        }
-
-        public int Axis { get; set; }
-
-        public Comparison<int> Comparison { get; }
-
-        private int Compare(int x, int y) => _entries[x].Box.Center[Axis].CompareTo(_entries[y].Box.Center[Axis]);
     }
 
     private interface IBoxTest
