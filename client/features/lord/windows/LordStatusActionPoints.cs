@@ -84,6 +84,10 @@ public sealed class LordStatusActionPoints(UiControlBehaviour window, int? notic
     {
         var maximum = baseMaximum();
         window.SetFillAmount(LordStatusPanel.ActionPointBar, maximum <= 0 ? 1f : Math.Clamp((float)_representationPoint / maximum, 0f, 1f));
-        window.SetLabelText(LordStatusPanel.ActionPointText, string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", _representationPoint, maximum));
+        window.SetLabelText(LordStatusPanel.ActionPointText, CountText(_representationPoint, maximum));
     }
+
+    // Formatted in a stack buffer: string.Format boxes both counts on every point the bar climbs.
+    private static string CountText(long points, int maximum) =>
+        string.Create(CultureInfo.CurrentCulture, stackalloc char[64], $"{points:N0}/{maximum:N0}");
 }

@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.Features.City;
 using Varnis.Data;
 
@@ -99,6 +100,25 @@ public sealed class MovableResourceTests : IDisposable
         _movable.City.Publish();
 
         Assert.Equal(["changed", "upsert 1", "remove 1"], events);
+    }
+
+    [Theory]
+    [InlineData(ResourceType.Food, 11L)]
+    [InlineData(ResourceType.Wood, 12L)]
+    [InlineData(ResourceType.Stone, null)]
+    [InlineData((ResourceType)99, null)]
+    public void AFieldsBalance_IsTheOwnersPointOfItsResource_EachTimeItIsAsked(ResourceType resource, long? balance)
+    {
+        TableRows.Import(
+            CityFixture.Tables.Point,
+            TableRows.Row<PointData>(ItemKey.Point.Food, "<Type>Resource</Type><SubType>Food</SubType>"),
+            TableRows.Row<PointData>(ItemKey.Point.Wood, "<Type>Resource</Type><SubType>Wood</SubType>"));
+        _movable.City.Points(food: 10, wood: 20, stone: 30);
+        var field = _movable.Field(1);
+        field.Record.ResourceType = resource;
+
+        Assert.Equal(balance, field.PointCenter.Active?.Record.InstanceId);
+        Assert.Equal(balance, field.PointCenter.Active?.Record.InstanceId);
     }
 
     [Fact]

@@ -56,6 +56,19 @@ public sealed class LordStatusPanelTests : IDisposable
         Assert.Equal(("12/12", 1f), (Text(LordStatusPanel.ActionPointText), Fill(LordStatusPanel.ActionPointBar)));
     }
 
+    [Theory]
+    [InlineData(0L, "0/12")]
+    [InlineData(999L, "999/12")]
+    [InlineData(12_345L, "12,345/12")]
+    [InlineData(1_234_567_890_123L, "1,234,567,890,123/12")]
+    public void TheActionPointCount_IsGroupedInThousands_OverTheRealmsMaximum(long count, string expected)
+    {
+        SetPoints(count);
+        _host.StepSeconds(0.5f);
+
+        Assert.Equal(expected, Text(LordStatusPanel.ActionPointText));
+    }
+
     [Fact]
     public void LaterMerges_RedrawTheLevelItsShareAndThePicture_OnlyAsTheyChange()
     {
