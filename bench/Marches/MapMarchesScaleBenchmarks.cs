@@ -4,9 +4,6 @@ using Engine.Hosting;
 using Engine.Raylib.Profiling;
 using Varnis.Bench.App;
 using Varnis.Client;
-using Varnis.Data;
-using Varnis.Shared.DataRecords;
-using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
 
 namespace Varnis.Bench.Marches;
@@ -26,7 +23,7 @@ public class MapMarchesScaleBenchmarks
 {
     private const int Frames = 300;
     private const int SteadyFrames = 100;
-    private const int Spread = 8;
+    private const long FirstId = 50_000_000;
 
     private readonly double[] _cpu = new double[Frames];
     private readonly long[] _bytes = new long[Frames];
@@ -73,7 +70,7 @@ public class MapMarchesScaleBenchmarks
     {
         var squads = GameManager.Instance!.Managers.HeroSquadManager;
         var center = FieldCameraBehaviour.ScreenCenter;
-        squads.Upsert(Records(center, deleted: false));
+        squads.Upsert(MarchCrowd.Records(center, Marches, FirstId, _round, deleted: false));
         squads.Shout();
         _collected.Clear();
         var gen1 = GC.CollectionCount(1);
@@ -97,36 +94,9 @@ public class MapMarchesScaleBenchmarks
         _gen1Collections = GC.CollectionCount(1) - gen1;
         _paused = GC.GetTotalPauseDuration() - paused;
 
-        squads.Upsert(Records(center, deleted: true));
+        squads.Upsert(MarchCrowd.Records(center, Marches, FirstId, _round, deleted: true));
         squads.Shout();
         _host.StepFrames(60);
         _round++;
-    }
-
-    // Each round's marches are new ones (fresh keys), walking an hour from tiles around the centre.
-    private HeroSquadDataRecord[] Records(Hex center, bool deleted)
-    {
-        var start = DateTime.UtcNow;
-        var random = new Random(_round);
-        var records = new HeroSquadDataRecord[Marches];
-        for (var i = 0; i < Marches; i++)
-        {
-            var from = new Hex(center.X + random.Next(-Spread, Spread + 1), center.Y + random.Next(-Spread, Spread + 1));
-            records[i] = new HeroSquadDataRecord
-            {
-                InstanceId = 50_000_000 + (_round * 10_000) + i,
-                UserInstanceId = 1000 + (i % 50),
-                HeroSquadPurpose = SchedulePlayPurposeType.CastleBattle,
-                HeroSquadState = HeroSquadStateType.Moving,
-                LastHex = from,
-                TargetEventHex = new Hex(from.X + 20, from.Y + 10),
-                StateChangeStartTime = start,
-                StateChangeEndTime = start.AddHours(1),
-                MovingEvents = [(0f, start, MovingEventType.Start)],
-                Deleted = deleted,
-            };
-        }
-
-        return records;
     }
 }

@@ -13,9 +13,9 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class Watcher
 {
-    private readonly List<HeroSquad> _hostiles = [];
-    private readonly List<HeroSquad> _friendlies = [];
-    private readonly List<HeroSquad> _ignores = [];
+    private readonly WatchedMarches _hostiles = new();
+    private readonly WatchedMarches _friendlies = new();
+    private readonly WatchedMarches _ignores = new();
     private readonly HashSet<Hex> _stationed = [];
     private Managers? _managers;
     private StateType _state = StateType.None;
@@ -138,9 +138,8 @@ public sealed class Watcher
 
     public void AddIgnore(HeroSquad heroSquad)
     {
-        if (!_ignores.Contains(heroSquad))
+        if (_ignores.Add(heroSquad))
         {
-            _ignores.Add(heroSquad);
             Apply();
         }
     }
@@ -181,7 +180,7 @@ public sealed class Watcher
         }
     }
 
-    private void Refresh(UiSystem windows, bool called, List<HeroSquad> watched, Type alert)
+    private void Refresh(UiSystem windows, bool called, WatchedMarches watched, Type alert)
     {
         if (!called)
         {
@@ -211,13 +210,9 @@ public sealed class Watcher
 
     private void OnMarchesRemoved(IReadOnlyList<HeroSquad> marches)
     {
-        foreach (var march in marches)
-        {
-            _friendlies.Remove(march);
-            _hostiles.Remove(march);
-            _ignores.Remove(march);
-        }
-
+        _friendlies.RemoveEach(marches);
+        _hostiles.RemoveEach(marches);
+        _ignores.RemoveEach(marches);
         Apply();
     }
 
@@ -242,7 +237,7 @@ public sealed class Watcher
         Apply();
     }
 
-    private static bool AnyTargets(List<HeroSquad> marches, HashSet<Hex> hices)
+    private static bool AnyTargets(WatchedMarches marches, HashSet<Hex> hices)
     {
         foreach (var march in marches)
         {
@@ -255,11 +250,11 @@ public sealed class Watcher
         return false;
     }
 
-    private static void AppendNew(List<HeroSquad> list, IReadOnlyList<HeroSquad> marches, Func<HeroSquad, bool> admitted)
+    private static void AppendNew(WatchedMarches list, IReadOnlyList<HeroSquad> marches, Func<HeroSquad, bool> admitted)
     {
         foreach (var march in marches)
         {
-            if (admitted(march) && !list.Contains(march))
+            if (admitted(march))
             {
                 list.Add(march);
             }

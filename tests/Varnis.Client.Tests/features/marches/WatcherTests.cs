@@ -162,6 +162,63 @@ public sealed class WatcherTests : IDisposable
         Assert.Equal(["end", "end"], _war);
     }
 
+    [Fact]
+    public void Replies_of_watched_and_new_marches_keep_each_list_in_order_of_arrival_and_each_march_once()
+    {
+        var a = March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle);
+        var b = March(Stranger, SchedulePlayPurposeType.Scout, StrangerCastle);
+        var help = March(Ally, SchedulePlayPurposeType.Transport, MyCastle);
+        Publish(a);
+        Publish(b, help);
+
+        // Watched ones again among new ones, a march not worth watching, a friendly one: the hostiles grow at the end.
+        var c = March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle);
+        var d = March(Stranger, SchedulePlayPurposeType.Scout, MyCastle);
+        var more = March(Ally, SchedulePlayPurposeType.ReinforcementCastle, MyCastle);
+        Publish(c, a, March(Stranger, SchedulePlayPurposeType.Harvest, MyCastle), d, help, b, more);
+        Assert.Equal([a.InstanceId, b.InstanceId, c.InstanceId, d.InstanceId], Watched(Watcher.Hostiles));
+        Assert.Equal([help.InstanceId, more.InstanceId], Watched(Watcher.Friendlies));
+
+        // The second reply: b turns back and leaves, the rest are told again with one new march.
+        var e = March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle);
+        b.HeroSquadState = HeroSquadStateType.Returning;
+        Publish(d, e, b, a, c, more, help);
+        Assert.Equal([a.InstanceId, c.InstanceId, d.InstanceId, e.InstanceId], Watched(Watcher.Hostiles));
+        Assert.Equal([help.InstanceId, more.InstanceId], Watched(Watcher.Friendlies));
+
+        // A march that left and is on its way again comes back once, at the end.
+        b.HeroSquadState = HeroSquadStateType.Moving;
+        Publish(b, a, b);
+        Assert.Equal([a.InstanceId, c.InstanceId, d.InstanceId, e.InstanceId, b.InstanceId], Watched(Watcher.Hostiles));
+
+        // Deleted marches, one of each list and one never watched, leave the others in their order.
+        c.Deleted = true;
+        help.Deleted = true;
+        var never = March(Stranger, SchedulePlayPurposeType.Harvest, MyCastle);
+        Publish(never);
+        never.Deleted = true;
+        Publish(c, never, help);
+        Assert.Equal([a.InstanceId, d.InstanceId, e.InstanceId, b.InstanceId], Watched(Watcher.Hostiles));
+        Assert.Equal([more.InstanceId], Watched(Watcher.Friendlies));
+    }
+
+    [Fact]
+    public void A_march_ignored_twice_is_held_once_and_one_removal_lets_it_count_again()
+    {
+        Publish(March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle), March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle));
+        var first = Watcher.Hostiles[0];
+
+        Watcher.AddIgnore(first);
+        Watcher.AddIgnore(first);
+        Assert.Equal([first], Watcher.Ignores);
+
+        Watcher.RemoveIgnore(first);
+        Assert.Empty(Watcher.Ignores);
+        Watcher.AddIgnore(Watcher.Hostiles[1]);
+        Watcher.AddIgnore(first);
+        Assert.Equal([Watcher.Hostiles[1], first], Watcher.Ignores);
+    }
+
     private HeroSquadDataRecord March(long owner, SchedulePlayPurposeType purpose, Hex target) => new()
     {
         InstanceId = _nextMarch++,
@@ -175,11 +232,13 @@ public sealed class WatcherTests : IDisposable
         MovingEvents = [(0f, TimeHelper.UtcNow, MovingEventType.Start)],
     };
 
-    private void Publish(HeroSquadDataRecord record)
+    private void Publish(params HeroSquadDataRecord[] records)
     {
-        Managers.HeroSquadManager.Upsert([record]);
+        Managers.HeroSquadManager.Upsert(records);
         Managers.Shout();
     }
+
+    private static long[] Watched(IReadOnlyList<HeroSquad> marches) => [.. marches.Select(static m => m.Record.InstanceId)];
 
     private Type[] OpenAlertWindows() =>
         [.. new[] { typeof(AlertButton), typeof(ReinforcementAlert), typeof(TransportAlert), typeof(WarningAlert) }.Where(w => _ui.Registry.All.Any(open => open.GetType() == w && open.IsOpen))];

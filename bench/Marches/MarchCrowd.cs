@@ -1,0 +1,41 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Bench.Marches;
+
+/// <summary>A crowd's reply: marches walking an hour toward the east from tiles within a few of a centre.</summary>
+public static class MarchCrowd
+{
+    private const int Spread = 8;
+
+    /// <summary>
+    /// The round's marches, keyed from <paramref name="firstId"/> plus 10,000 a round so each round's are new; the same
+    /// round gives the same tiles, so its deletion names the marches it made.
+    /// </summary>
+    public static HeroSquadDataRecord[] Records(Hex center, int count, long firstId, int round, bool deleted)
+    {
+        var start = DateTime.UtcNow;
+        var random = new Random(round);
+        var records = new HeroSquadDataRecord[count];
+        for (var i = 0; i < count; i++)
+        {
+            var from = new Hex(center.X + random.Next(-Spread, Spread + 1), center.Y + random.Next(-Spread, Spread + 1));
+            records[i] = new HeroSquadDataRecord
+            {
+                InstanceId = firstId + (round * 10_000) + i,
+                UserInstanceId = 1000 + (i % 50),
+                HeroSquadPurpose = SchedulePlayPurposeType.CastleBattle,
+                HeroSquadState = HeroSquadStateType.Moving,
+                LastHex = from,
+                TargetEventHex = new Hex(from.X + 20, from.Y + 10),
+                StateChangeStartTime = start,
+                StateChangeEndTime = start.AddHours(1),
+                MovingEvents = [(0f, start, MovingEventType.Start)],
+                Deleted = deleted,
+            };
+        }
+
+        return records;
+    }
+}
