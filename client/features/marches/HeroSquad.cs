@@ -20,22 +20,21 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     private long _userTitleDataKey;
 
     // The centers are made when first asked for: a reply brings marches by the thousand, and most are only walked
-    // past on the map, so most centers of most marches are never asked for.
+    // past on the map, so most centers of most marches are never asked for. Those a reply's or a bind's questions
+    // reach for every march (schedule, rally, target, guardian, heroes) hold nothing but the march: they are values
+    // made at each ask, kept by no one, and the march keeps the two loggers they write to, made at their first line.
     private HeroSquadBattleCenter? _battleCenter;
     private HeroSquadBattleResultCenter? _battleResultCenter;
     private HeroSquadBossMonsterAMinionCenter? _bossMonsterAMinionCenter;
     private HeroSquadCastleCenter? _castleCenter;
     private HeroSquadDivisionCenter? _divisionCenter;
-    private HeroSquadGuardianCenter? _guardianCenter;
-    private HeroSquadHeroCenter? _heroCenter;
     private HeroSquadOutpostCenter? _outpostCenter;
-    private HeroSquadRallyCenter? _rallyCenter;
-    private HeroSquadScheduleCenter? _scheduleCenter;
     private HereSquadStateMessageCenter? _stateMessageCenter;
-    private HeroSquadTargetCenter? _targetCenter;
     private HeroSquadTileCenter? _tileCenter;
     private HeroSquadTreasureCenter? _treasureCenter;
     private HeroSquadUserCenter? _userCenter;
+    private Logging? _scheduleLogger;
+    private Logging? _rallyLogger;
 
     /// <param name="onWalking">Told first at a step of walking or running on.</param>
     /// <param name="onTurnedBack">Told first at a step that turns the march home.</param>
@@ -107,25 +106,29 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public HeroSquadDivisionCenter DivisionCenter => _divisionCenter ??= new(this);
 
-    public HeroSquadGuardianCenter GuardianCenter => _guardianCenter ??= new(this);
+    public HeroSquadGuardianCenter GuardianCenter => new(this);
 
-    public HeroSquadHeroCenter HeroCenter => _heroCenter ??= new(this);
+    public HeroSquadHeroCenter HeroCenter => new(this);
 
     public HeroSquadOutpostCenter OutpostCenter => _outpostCenter ??= new(this, Reporter);
 
-    public HeroSquadRallyCenter RallyCenter => _rallyCenter ??= new(this, Reporter);
+    public HeroSquadRallyCenter RallyCenter => new(this);
 
-    public HeroSquadScheduleCenter ScheduleCenter => _scheduleCenter ??= new(this, Reporter);
+    public HeroSquadScheduleCenter ScheduleCenter => new(this);
 
     public HereSquadStateMessageCenter StateMessageCenter => _stateMessageCenter ??= new(this);
 
-    public HeroSquadTargetCenter TargetCenter => _targetCenter ??= new(this);
+    public HeroSquadTargetCenter TargetCenter => new(this);
 
     public HeroSquadTileCenter TileCenter => _tileCenter ??= new(this);
 
     public HeroSquadTreasureCenter TreasureCenter => _treasureCenter ??= new(this);
 
     public HeroSquadUserCenter UserCenter => _userCenter ??= new(this);
+
+    internal Logging ScheduleLogger => _scheduleLogger ??= CenterLogger(nameof(HeroSquadScheduleCenter));
+
+    internal Logging RallyLogger => _rallyLogger ??= CenterLogger(nameof(HeroSquadRallyCenter));
 
     /// <summary>Where the march's first known leg began; it does not follow later records.</summary>
     public Hex Hex { get; }
@@ -300,4 +303,6 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     }
 
     private bool IsMe => My.GetTeamType(this) == TeamType.Me;
+
+    private Logging CenterLogger(string center) => new(string.Format("{0}:{1}", Record.InstanceId, center), Reporter);
 }

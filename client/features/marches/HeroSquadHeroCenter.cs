@@ -3,8 +3,12 @@ using Varnis.Data;
 
 namespace Varnis.Client;
 
-/// <summary>The heroes a march carries: its captain, found by unit key, and the owner's heroes placed in its division.</summary>
-public sealed class HeroSquadHeroCenter(HeroSquad owner)
+/// <summary>
+/// The heroes a march carries: its captain, found by unit key, and the owner's heroes placed in its division.
+/// It holds its march and nothing else, so it is a value made at each ask: a reply's crowd keeps none, and a march
+/// made long ago is given no young object to point at.
+/// </summary>
+public readonly struct HeroSquadHeroCenter(HeroSquad owner)
 {
     public Hero? Leader => Heroes?.FindByUnitDataKey(owner.Record.LeaderHeroDataKey);
 

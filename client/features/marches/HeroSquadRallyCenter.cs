@@ -2,13 +2,13 @@ using Core;
 
 namespace Varnis.Client;
 
-/// <summary>The rally a march leads and the rally it joined under another leader.</summary>
-public sealed class HeroSquadRallyCenter(HeroSquad owner, IReporter? reporter)
+/// <summary>
+/// The rally a march leads and the rally it joined under another leader. It holds its march and nothing else (the
+/// march keeps its logger), so it is a value made at each ask: a reply's thousand marches keep none.
+/// </summary>
+public readonly struct HeroSquadRallyCenter(HeroSquad owner)
 {
-    // Made at its first line: many marches are known at once, and a link center seldom writes.
-    private Logging? _logger;
-
-    public Logging Logger => _logger ??= new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(HeroSquadRallyCenter)), reporter);
+    public Logging Logger => owner.RallyLogger;
 
     /// <summary>The rally this march leads, or none (a march that only joins a rally leads none).</summary>
     public Rally? LeaderRally => Rallies?.FindByLeaderHeroSquadInstanceId(owner.Record.InstanceId);

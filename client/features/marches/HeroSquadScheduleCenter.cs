@@ -6,13 +6,14 @@ using S = Varnis.Data.HeroSquadStateType;
 
 namespace Varnis.Client;
 
-/// <summary>What a march is doing: named predicates of its purpose and state, its action name, icon, times and route positions.</summary>
-public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter)
+/// <summary>
+/// What a march is doing: named predicates of its purpose and state, its action name, icon, times and route positions.
+/// It holds its march and nothing else (the march keeps its logger), so it is a value made at each ask: a reply's
+/// thousand marches are each asked about it and keep none.
+/// </summary>
+public readonly struct HeroSquadScheduleCenter(HeroSquad owner)
 {
-    // Made at its first line, as the march's own: most marches never write one.
-    private Logging? _logger;
-
-    private Logging Logger => _logger ??= new(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(HeroSquadScheduleCenter)), reporter);
+    private Logging Logger => owner.ScheduleLogger;
 
     private P Purpose => owner.Record.HeroSquadPurpose;
 

@@ -8,8 +8,10 @@ namespace Varnis.Client;
 /// The tile a march acts on, what stands there and who owns it, and whether a player is a friend or a foe of that
 /// target. The two decisions are not complements: a march may be neither (a monster fight is never friendly, a scout
 /// towards an enemy castle is not hostile). A missing player is neither friend nor foe.
+/// It holds its march and nothing else, so it is a value made at each ask: a reply's crowd keeps none, and a march
+/// made long ago is given no young object to point at.
 /// </summary>
-public sealed class HeroSquadTargetCenter(HeroSquad owner)
+public readonly struct HeroSquadTargetCenter(HeroSquad owner)
 {
     /// <summary>The rally's target for a march leading a rally; else the tile it comes back from while it returns; else where it goes.</summary>
     public Hex TargetHex => owner.RallyCenter.LeaderRally is { } rally ? rally.Record.TargetHex
@@ -56,8 +58,15 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
     }
 
     /// <summary>True when the first march heading for the target tile is acting on its destination.</summary>
-    public bool ActingOnDestination => GameManager.Required.Managers.HeroSquadManager.All.FirstOrDefault(squad => squad.Record.TargetEventHex == TargetHex) is { } first
-        && first.ScheduleCenter.ActingOnDestination;
+    public bool ActingOnDestination
+    {
+        get
+        {
+            var target = TargetHex;
+            return GameManager.Required.Managers.HeroSquadManager.All.FirstOrDefault(squad => squad.Record.TargetEventHex == target) is { } first
+                && first.ScheduleCenter.ActingOnDestination;
+        }
+    }
 
     public bool Friendly => IsFriendly(owner.UserCenter.Active);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
@@ -11,6 +12,22 @@ public sealed class HeroSquadTests : IDisposable
     private readonly MarchesHost _host = new();
 
     public void Dispose() => _host.Dispose();
+
+    // A reply brings marches by the thousand, each asked what it does and where it goes, and its view asks after its
+    // guardian and heroes: those questions leave nothing behind on the march, for the second march asked as for the third.
+    [Fact]
+    public void Asking_a_new_march_for_its_schedule_rally_target_guardian_and_hero_centers_allocates_nothing()
+    {
+        var marches = new[] { _host.March(Record(1)), _host.March(Record(2)), _host.March(Record(3)) };
+        AskCenters(marches[0]);
+
+        foreach (var march in marches[1..])
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            AskCenters(march);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
 
     [Theory]
     [InlineData(0, 0f)]
@@ -186,5 +203,15 @@ public sealed class HeroSquadTests : IDisposable
         squad.Select();
 
         Assert.Equal([(1L, "me"), (2L, "other"), (1L, "me")], heard);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void AskCenters(HeroSquad march)
+    {
+        _ = march.ScheduleCenter;
+        _ = march.RallyCenter;
+        _ = march.TargetCenter;
+        _ = march.GuardianCenter;
+        _ = march.HeroCenter;
     }
 }
