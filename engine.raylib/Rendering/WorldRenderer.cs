@@ -37,6 +37,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private BallDetail? _balls;
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
+    private readonly NearPlanesFirst _planes = new();
     private Camera? _clearedWithFrame;
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
@@ -296,7 +297,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             FarSideCulling.Begin();
         }
 
-        foreach (var renderer in batch.Renderers)
+        var renderers = batch.Shape == PrimitiveShape.Plane && picture is null && pattern is null && Unblended.Suits(batch) ? _planes.Order(batch.Renderers, camera) : batch.Renderers;
+        foreach (var renderer in renderers)
         {
             switch (renderer)
             {
