@@ -39,7 +39,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
     };
 
-    private readonly List<UiDrawItem> _items = [];
+    private readonly KeptDrawList _drawList = new();
     private readonly List<UiDrawItem> _shown = [];
     private readonly UiItemCulling _culling = new();
     private readonly PathNames _names = new();
@@ -47,16 +47,31 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private readonly UiBatchOrder _batchOrder = new();
     private readonly List<long> _batches = [];
     private readonly List<GlyphRun?> _labelRuns = [];
+    private readonly List<int> _pictures = [];
     private Rect? _scissor;
+
+    // What the last collect chose from (the window) and whether it kept the choice before it; what the batches were
+    // planned for (the window's height, the atlas).
+    private Rect _collectedWindow;
+    private bool _collectKept;
+    private (int ScreenHeight, int AtlasVersion)? _plannedFor;
 
     /// <summary>
     /// Collects this frame's items that show and the characters of their texts; call before <see cref="Draw"/>.
     /// True when an opaque plain rectangle covers the whole window: nothing drawn before it shows, the world neither.
+    /// While the draw list and the window stay as they were, the last frame's choice stands, and its texts are gathered.
     /// </summary>
     public bool Collect(int screenWidth, int screenHeight)
     {
-        UiDrawList.Build(_items);
-        _culling.Select(CollectionsMarshal.AsSpan(_items), new Rect(0f, 0f, screenWidth, screenHeight), _shown);
+        var window = new Rect(0f, 0f, screenWidth, screenHeight);
+        _collectKept = !_drawList.Refresh() && window == _collectedWindow;
+        if (_collectKept)
+        {
+            return _culling.WindowCovered;
+        }
+
+        _collectedWindow = window;
+        _culling.Select(_drawList.Span, window, _shown);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_shown))
         {
             switch (item.Graphic)
@@ -150,16 +165,39 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     /// <summary>
     /// Which draw call each shown item may share (<see cref="UiBatchOrder"/>): plain rectangles one, kept letters
     /// another, a picture those of its texture. Each label's letters are made ready here, before anything is drawn.
+    /// For the items the last frame planned, drawn in the same window with the same atlas, only the pictures' textures
+    /// are looked up again: a camera's picture is made anew at another size.
     /// </summary>
     private void PlanBatches(int screenHeight, RaylibRenderDevice device)
     {
+        var planFor = (screenHeight, text.AtlasVersion);
+        var shown = CollectionsMarshal.AsSpan(_shown);
+        if (_collectKept && _plannedFor == planFor)
+        {
+            foreach (var i in _pictures)
+            {
+                _batches[i] = BatchOf(in shown[i], null, device);
+            }
+
+            return;
+        }
+
+        _plannedFor = planFor;
         _batches.Clear();
         _labelRuns.Clear();
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_shown))
+        _pictures.Clear();
+        for (var i = 0; i < shown.Length; i++)
         {
+            ref readonly var item = ref shown[i];
             var run = item.Graphic is TextLabel label ? PreparedRun(label, in item, screenHeight, device) : null;
             _labelRuns.Add(run);
-            _batches.Add(item.Rotation != 0f || Shaded(item.Graphic.Material) ? UiBatchOrder.Alone : BatchOf(in item, run, device));
+            var alone = item.Rotation != 0f || Shaded(item.Graphic.Material);
+            if (!alone && item.Graphic is Image { Texture: not null })
+            {
+                _pictures.Add(i);
+            }
+
+            _batches.Add(alone ? UiBatchOrder.Alone : BatchOf(in item, run, device));
         }
     }
 

@@ -19,7 +19,7 @@ public abstract class Graphic : Behaviour
     private bool _fadeIgnoresTimeScale;
     private Material? _material;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Restyle(ref field, value); } = Color.White;
 
     /// <summary>The material every element is drawn with unless it has its own.</summary>
     public static Material DefaultMaterial { get; } = new(Shader.Find("UI/Default")) { Name = "Default UI Material" };
@@ -29,14 +29,20 @@ public abstract class Graphic : Behaviour
     public Material Material
     {
         get => _material ?? DefaultMaterial;
-        set => _material = value;
+        set => Restyle(ref _material, value);
     }
 
     /// <summary>Whether the pointer can hit this element (and so be blocked by it).</summary>
     public bool RaycastTarget { get; set => UiSetting.Set(this, ref field, value); } = true;
 
     /// <summary>The multiplier that <see cref="CrossFadeColor"/> animates.</summary>
-    public Color Tint { get; private set; } = Color.White;
+    public Color Tint { get; private set => Restyle(ref field, value); } = Color.White;
+
+    /// <summary>
+    /// Counts the changes of how the element looks that the canvas walk does not read (its colour and tint, and what
+    /// each kind draws), so that a draw list kept from before one is made again (<see cref="Rendering.KeptDrawList"/>).
+    /// </summary>
+    internal int LookVersion { get; private set; }
 
     public bool IsFading { get; private set; }
 
@@ -75,6 +81,19 @@ public abstract class Graphic : Behaviour
 
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale) =>
         CrossFadeColor(Tint with { A = alpha }, duration, ignoreTimeScale, useAlpha: true, useRgb: false);
+
+    /// <summary>Sets a value the element is drawn with, telling kept draw lists when it really changes.</summary>
+    private protected void Restyle<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Restyled();
+        }
+    }
+
+    /// <summary>Tells kept draw lists that the element looks otherwise now.</summary>
+    private protected void Restyled() => LookVersion++;
 
     /// <summary>Moves the fade on by one frame; true when it is over (or was stopped).</summary>
     internal bool AdvanceFade(float scaledDelta, float unscaledDelta)

@@ -6,29 +6,29 @@ public sealed class Image : Graphic
     private float _fillAmount = 1f;
 
     /// <summary>The sprite's resource path; null draws a plain rectangle of the colour.</summary>
-    public string? SpritePath { get; set; }
+    public string? SpritePath { get; set => Restyle(ref field, value); }
 
     /// <summary>
     /// A picture shown in place of the sprite, tinted by the colour: a camera's render texture (its picture of this
     /// frame) or a readable texture.
     /// </summary>
-    public object? Texture { get; set; }
+    public object? Texture { get; set => Restyle(ref field, value); }
 
-    public ImageType Type { get; set; }
+    public ImageType Type { get; set => Restyle(ref field, value); }
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get; set => Restyle(ref field, value); }
 
     /// <summary>Where the fill starts: 0 is the left (or bottom) edge, 1 the right (or top) one; radial fills count corners.</summary>
-    public int FillOrigin { get; set; }
+    public int FillOrigin { get; set => Restyle(ref field, value); }
 
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise { get; set => Restyle(ref field, value); } = true;
 
     /// <summary>The part drawn when <see cref="Type"/> is <see cref="ImageType.Filled"/>, from 0 to 1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => Restyle(ref _fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => Restyle(ref field, value); }
 }

@@ -12,14 +12,18 @@ public sealed class LineGraph : Graphic
 
     public IReadOnlyList<Vector2> Points => _points;
 
-    public Vector2 XRange { get; set; } = new(0f, 1f);
+    public Vector2 XRange { get; set => Restyle(ref field, value); } = new(0f, 1f);
 
-    public Vector2 YRange { get; set; } = new(0f, 1f);
+    public Vector2 YRange { get; set => Restyle(ref field, value); } = new(0f, 1f);
 
     /// <summary>The line's width in units of the canvas.</summary>
-    public float Thickness { get; set; } = 3f;
+    public float Thickness { get; set => Restyle(ref field, value); } = 3f;
 
-    public void SetPoints(IEnumerable<Vector2> points) => _points = [.. points];
+    public void SetPoints(IEnumerable<Vector2> points)
+    {
+        _points = [.. points];
+        Restyled();
+    }
 
     /// <summary>Where a point lies in the rectangle, 0 to 1 on each axis.</summary>
     public Vector2 Normalized(Vector2 point) => new(Fraction(point.X, XRange), Fraction(point.Y, YRange));

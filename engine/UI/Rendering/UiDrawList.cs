@@ -9,10 +9,15 @@ public static class UiDrawList
     public static void Build(List<UiDrawItem> items)
     {
         ArgumentNullException.ThrowIfNull(items);
+        Build(items, UiWorld.Current.Walk().Layers);
+    }
+
+    /// <summary>Fills <paramref name="items"/> with every visible graphic of the walked layers in drawing order.</summary>
+    internal static void Build(List<UiDrawItem> items, IReadOnlyList<CanvasWalker.Layer> layers)
+    {
         items.Clear();
 
         // By index and by reference: each frame walks every item, and an item is a large value.
-        var layers = UiWorld.Current.Walk().Layers;
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];

@@ -151,6 +151,12 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         Scheduler.Release();
         GetComponent<MarchEventRelay>()!.Leave(_handlers);
         _leaderTalked = false;
+
+        // A view waiting in its pool lets its march go: a deleted crowd's models would otherwise live on in the
+        // views until each is bound again, and an old view still pointing at a march is a root every young
+        // collection scans.
+        SelectEffect.FieldObject = null;
+        _heroSquad = null;
     }
 
     public void HideAll()

@@ -21,6 +21,7 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     private readonly List<TModel> _candidates = [];
     private readonly List<(TModel Model, int Distance, int Order)> _inView = [];
     private readonly List<TBehaviour> _leaving = [];
+    private readonly List<TModel> _leavingModels = [];
     private readonly List<TBehaviour> _added = [];
     private readonly List<TBehaviour> _evicted = [];
     private readonly IReporter? _reporter;
@@ -180,6 +181,17 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         }
 
         AnnounceRemoval(views);
+
+        // The models are taken before the release: a released view may let its model go.
+        _leavingModels.Clear();
+        foreach (var view in views)
+        {
+            if (view.Value is { } model)
+            {
+                _leavingModels.Add(model);
+            }
+        }
+
         foreach (var view in views)
         {
             view.Release();
@@ -190,13 +202,12 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
             FieldCameraBehaviour.DetachIfAttaching(view.SceneObject);
         }
 
-        foreach (var view in views)
+        foreach (var model in _leavingModels)
         {
-            if (view.Value is { } model)
-            {
-                Container.Remove(model);
-            }
+            Container.Remove(model);
         }
+
+        _leavingModels.Clear();
     }
 
     // Farthest out-of-view views first, as many as there are candidates; the pool grows when that is not enough. Where

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 using static Varnis.Client.Tests.Features.Marches.MarchesHost;
@@ -144,6 +145,47 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         Assert.Null(spawner.Container.Find(marches[0]));
         Assert.Same(view, spawner.Container.Find(coming));
         Assert.Same(coming, view.Value);
+    }
+
+    // A crowd bound, then deleted, twice: the views back in their pool show nothing and hold none of the marches they
+    // showed, so a deleted crowd's models can go while its views wait for the next crowd.
+    [Fact]
+    public void A_deleted_crowd_is_let_go_by_the_views_it_gave_back()
+    {
+        var root = new SceneObject("hero_squads_root");
+        var spawner = new HeroSquadSpawner(root, null);
+        foreach (var firstId in new[] { 1, 1000 })
+        {
+            var crowd = BindThenDelete(spawner, firstId, 12);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+
+            Assert.Equal(0, spawner.Container.MappedCount);
+            foreach (var view in root.GetComponentsInChildren<HeroSquadBehaviour>(includeInactive: true))
+            {
+                Assert.Null(view.Value);
+                Assert.Null(view.SelectEffect.SelectionListener.Object);
+                Assert.Null(view.SelectEffect.FocusListener.Object);
+            }
+
+            Assert.Equal(0, crowd.Count(static march => march.IsAlive));
+        }
+    }
+
+    // Out of line, so that no local of the caller keeps a march alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] BindThenDelete(HeroSquadSpawner spawner, int firstId, int count)
+    {
+        var crowd = PutMarches(count, firstId);
+        BindAll(spawner);
+        Assert.Equal(count, spawner.Container.MappedCount);
+        Delete(crowd);
+        spawner.OnUpdate(Centre);
+
+        // The frames in which the views' formations finish building, which hold their march until then.
+        _host.Items.Model.Client.Host.StepFrames(3);
+        return [.. crowd.Select(static march => new WeakReference(march))];
     }
 
     private static void BindAll(HeroSquadSpawner spawner)

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Tests.Support;
+using Engine.UI;
+using Engine.UI.Rendering;
+
+namespace Engine.Tests.UI.Rendering;
+
+/// <summary>
+/// A kept draw list is the one a fresh build gives after any change of what the interface draws, and stays as it was,
+/// telling so, while nothing changed.
+/// </summary>
+public sealed class KeptDrawListTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+    private readonly Image _panel;
+    private readonly Image _hidden;
+    private readonly TextLabel _title;
+    private readonly LineGraph _graph;
+    private readonly Material _shared = new(Shader.Find("UI/Default"));
+    private readonly KeptDrawList _kept = new();
+
+    public KeptDrawListTests()
+    {
+        var canvas = _ui.Canvas();
+        _panel = UiFactory.CreateImage("panel", canvas.SceneObject, Color.White, new Vector2(200, 100));
+        _panel.Material = _shared;
+        _hidden = UiFactory.CreateImage("hidden", canvas.SceneObject, Color.Clear, new Vector2(50), new Vector2(200, 0));
+        _title = UiFactory.CreateLabel("title", canvas.SceneObject, "Kingdom", new Vector2(300, 40), new Vector2(0, 150));
+        _graph = UiFactory.CreateRect("graph", canvas.SceneObject, new Vector2(100), new Vector2(-200, 0)).SceneObject.AddComponent<LineGraph>();
+        _graph.SetPoints([new Vector2(0f, 0f), new Vector2(1f, 1f)]);
+        Settle();
+    }
+
+    public static TheoryData<string> Changes =>
+    [
+        "colour", "tint at once", "tint fading", "material", "material's shader", "sprite", "texture", "filled", "fill amount",
+        "fill method", "fill origin", "fill direction", "aspect kept", "graph's points", "graph's ranges", "graph's thickness",
+        "hidden shown", "text", "moved", "disabled",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_makes_the_list_again_as_a_fresh_build_does_and_then_keeps_it_twice(string change)
+    {
+        foreach (var round in new[] { 1, 2 })
+        {
+            Change(change, round);
+
+            Assert.True(_kept.Refresh());
+            Assert.Equal(FreshBuild(), _kept.Items);
+            Assert.False(_kept.Refresh());
+            Assert.False(_kept.Refresh());
+        }
+    }
+
+    [Fact]
+    public void The_list_shows_a_new_colour_and_an_item_that_became_visible()
+    {
+        _panel.Color = new Color(1f, 0f, 0f, 0.5f);
+        _hidden.Color = Color.Blue;
+
+        Assert.True(_kept.Refresh());
+        Assert.Equal(["panel", "hidden", "title", "graph"], _kept.Items.Select(i => i.Graphic.Name));
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), _kept.Items[0].Color);
+        Assert.Equal(Color.Blue, _kept.Items[1].Color);
+    }
+
+    [Theory]
+    [InlineData("colour")]
+    [InlineData("sprite")]
+    [InlineData("fill amount")]
+    [InlineData("graph's thickness")]
+    public void Setting_what_is_already_set_keeps_the_list(string setting)
+    {
+        switch (setting)
+        {
+            case "colour":
+                _panel.Color = Color.White;
+                break;
+            case "sprite":
+                _panel.SpritePath = null;
+                break;
+            case "fill amount":
+                _panel.FillAmount = 1f;
+                break;
+            case "graph's thickness":
+                _graph.Thickness = 3f;
+                break;
+        }
+
+        Assert.False(_kept.Refresh());
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private void Change(string change, int round)
+    {
+        var odd = round % 2 == 1;
+        switch (change)
+        {
+            case "colour":
+                _panel.Color = odd ? Color.Red : Color.Green;
+                break;
+            case "tint at once":
+                _panel.CrossFadeColor(odd ? Color.Blue : Color.Red, 0f, ignoreTimeScale: true, useAlpha: true);
+                break;
+            case "tint fading":
+                _panel.CrossFadeColor(odd ? Color.Blue : Color.White, 1f, ignoreTimeScale: true, useAlpha: true);
+                _ui.Step();
+                break;
+            case "material":
+                _panel.Material = new Material(Shader.Find(odd ? "UI/Additive" : "UI/Default"));
+                break;
+            case "material's shader":
+                _panel.Material = _shared;
+                _kept.Refresh();
+                _shared.Shader = Shader.Find(odd ? "UI/Additive" : "UI/Default");
+                break;
+            case "sprite":
+                _panel.SpritePath = odd ? "ui/icon_castle" : "ui/icon_farm";
+                break;
+            case "texture":
+                _panel.Texture = new object();
+                break;
+            case "filled":
+                _panel.Type = odd ? ImageType.Filled : ImageType.Simple;
+                break;
+            case "fill amount":
+                _panel.Type = ImageType.Filled;
+                _kept.Refresh();
+                _panel.FillAmount = odd ? 0.25f : 0.75f;
+                break;
+            case "fill method":
+                _panel.FillMethod = odd ? FillMethod.Vertical : FillMethod.Radial360;
+                break;
+            case "fill origin":
+                _panel.FillOrigin = round;
+                break;
+            case "fill direction":
+                _panel.FillClockwise = !odd;
+                break;
+            case "aspect kept":
+                _panel.PreserveAspect = odd;
+                break;
+            case "graph's points":
+                _graph.SetPoints([new Vector2(0f, round), new Vector2(1f, 0f)]);
+                break;
+            case "graph's ranges":
+                _graph.YRange = new Vector2(0f, round * 10f);
+                break;
+            case "graph's thickness":
+                _graph.Thickness = round * 5f;
+                break;
+            case "hidden shown":
+                _hidden.Color = odd ? Color.Blue : Color.Clear;
+                break;
+            case "text":
+                _title.Text = odd ? "Contest" : "Kingdom";
+                break;
+            case "moved":
+                _panel.RectTransform.AnchoredPosition = new Vector2(round * 10f, 0f);
+                break;
+            case "disabled":
+                _title.Enabled = !odd;
+                break;
+            default:
+                throw new ArgumentException(change, nameof(change));
+        }
+    }
+
+    private static List<UiDrawItem> FreshBuild()
+    {
+        var items = new List<UiDrawItem>();
+        UiDrawList.Build(items);
+        return items;
+    }
+
+    // A first layout may move what it places; the list is kept once a frame changes nothing.
+    private void Settle()
+    {
+        for (var i = 0; i < 5 && (i < 2 || _kept.Refresh()); i++)
+        {
+            _ui.Step();
+            _kept.Refresh();
+        }
+    }
+}
