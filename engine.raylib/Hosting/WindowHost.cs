@@ -193,7 +193,7 @@ public sealed class WindowHost : EngineHost
         }
 
         painter.BeginFrame();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
+        Rl.ClearBackground(world.FrameBackground(width, height, hidden));
         CoverMask.Begin(ui.OpaquePanels);
         world.Draw(width, height, device, hidden);
         ui.Draw(height, device);

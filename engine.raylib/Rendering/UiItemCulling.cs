@@ -18,8 +18,9 @@ internal sealed class UiItemCulling
     // Glyphs lean (italic), thicken (bold) and carry underlines a little beyond their boxes.
     private const float GlyphMarginShare = 0.25f;
 
-    // A cover costs two clears and a flush of the batch: only one over a sixteenth of the window or more pays for them.
-    private const int PanelShareOfWindow = 16;
+    // A cover costs two clears and a flush of the batch: one over a thirty-second of the window or more pays for them,
+    // as the world under it (the ground, the buildings) is shaded at several times a clear's cost a pixel.
+    private const int PanelShareOfWindow = 32;
     private const int MaxPanels = 8;
 
     private readonly CoverGrid _opaque = new();
@@ -29,6 +30,8 @@ internal sealed class UiItemCulling
     private readonly List<int> _panelRanks = [];
     private readonly List<(int X, int Y, int Width, int Height)> _panels = [];
     private readonly List<Rect?> _bounds = [];
+    // For each item shown, by its place: its place among the items chosen from, and whether it counted as opaque.
+    private readonly List<(int Source, bool Opaque)> _sources = [];
 
     /// <summary>Whether an opaque plain rectangle of the last <see cref="Select"/> covers the whole window.</summary>
     public bool WindowCovered { get; private set; }
@@ -57,6 +60,45 @@ internal sealed class UiItemCulling
     /// for a turned item, which may draw anywhere).
     /// </summary>
     public IReadOnlyList<Rect?> Bounds => _bounds;
+
+    /// <summary>
+    /// Takes the items that only look otherwise since the last <see cref="Select"/> (<paramref name="restyled"/>:
+    /// their places in <paramref name="items"/>, in order) into <paramref name="shown"/> where that choice stands for
+    /// them: a shown image without a picture, as opaque as it was. Its rectangle did not change, so neither did what it
+    /// covers or its scissor; an item left out stays out (outside the window or its clip, or under a later opaque
+    /// rectangle, it hid nothing). <paramref name="taken"/> gets the places in <paramref name="shown"/> taken. False
+    /// when the items must be chosen again: a label (its letters may lie elsewhere), a graph, a picture, an image that
+    /// became or stopped being opaque.
+    /// </summary>
+    public bool TryRestyle(ReadOnlySpan<UiDrawItem> items, IReadOnlyList<int> restyled, List<UiDrawItem> shown, List<int> taken)
+    {
+        taken.Clear();
+        var next = 0;
+        for (var k = 0; k < _sources.Count && next < restyled.Count; k++)
+        {
+            var (source, opaque) = _sources[k];
+            while (next < restyled.Count && restyled[next] < source)
+            {
+                next++;
+            }
+
+            if (next == restyled.Count || restyled[next] != source)
+            {
+                continue;
+            }
+
+            ref readonly var item = ref items[source];
+            if (item.Graphic is not Image { Texture: null } || Opaque(in item) != opaque)
+            {
+                return false;
+            }
+
+            shown[k] = item;
+            taken.Add(k);
+        }
+
+        return true;
+    }
 
     /// <summary>Fills <paramref name="shown"/> with the items of <paramref name="items"/> that show, in drawing order.</summary>
     public void Select(ReadOnlySpan<UiDrawItem> items, Rect window, List<UiDrawItem> shown)
@@ -98,6 +140,7 @@ internal sealed class UiItemCulling
         _panelRanks.Clear();
         var panelArea = window.Width * window.Height / PanelShareOfWindow;
         _bounds.Clear();
+        _sources.Clear();
         Rect? scissor = null;
         for (var k = _reversed.Count - 1; k >= 0; k--)
         {
@@ -115,6 +158,7 @@ internal sealed class UiItemCulling
             shown.Add(item);
             _scissors.Add(scissor);
             _bounds.Add(inked);
+            _sources.Add((index, opaque));
             _panelRanks.Add(_panels.Count);
         }
     }

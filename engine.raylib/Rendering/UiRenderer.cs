@@ -48,6 +48,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private readonly List<long> _batches = [];
     private readonly List<GlyphRun?> _labelRuns = [];
     private readonly List<int> _pictures = [];
+    private readonly List<int> _restyledShown = [];
     private Rect? _scissor;
 
     // What the last collect chose from (the window) and whether it kept the choice before it; what the batches were
@@ -64,7 +65,13 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     public bool Collect(int screenWidth, int screenHeight)
     {
         var window = new Rect(0f, 0f, screenWidth, screenHeight);
-        _collectKept = !_drawList.Refresh() && window == _collectedWindow;
+        var change = _drawList.Refresh();
+        _collectKept = window == _collectedWindow && change switch
+        {
+            DrawListChange.None => true,
+            DrawListChange.Restyled => _culling.TryRestyle(_drawList.Span, _drawList.Restyled, _shown, _restyledShown) && RestyledKeepBatches(),
+            _ => false,
+        };
         if (_collectKept)
         {
             return _culling.WindowCovered;
@@ -86,6 +93,30 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
 
         return _culling.WindowCovered;
+    }
+
+    /// <summary>
+    /// Whether the restyled items that the culling took into the last frame's choice (<see cref="UiItemCulling.TryRestyle"/>)
+    /// draw in the batches they were planned in; their sprites' names are gathered.
+    /// </summary>
+    private bool RestyledKeepBatches()
+    {
+        foreach (var k in _restyledShown)
+        {
+            // An item planned alone may stay alone: drawn on its own, it keeps its place among all it overlaps.
+            var image = (Image)_shown[k].Graphic;
+            if (k >= _batches.Count || (_batches[k] != UiBatchOrder.Alone && _batches[k] != UntexturedBatchOf(image)))
+            {
+                return false;
+            }
+
+            if (image.SpritePath is { Length: > 0 } sprite)
+            {
+                text.Require(_names.Of(sprite));
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The large opaque rectangles of this frame's interface (see <see cref="UiItemCulling.OpaquePanels"/>), for <see cref="CoverMask"/>.</summary>
@@ -204,11 +235,16 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private static long BatchOf(in UiDrawItem item, GlyphRun? run, RaylibRenderDevice device) => item.Graphic switch
     {
         Image { Texture: { } picture } when device.TextureOf(picture) is { } texture => texture.Id,
-        Image { SpritePath.Length: > 0 } => UiBatchOrder.Alone,
-        Image { Type: ImageType.Filled, FillAmount: < 1f, FillMethod: not (FillMethod.Horizontal or FillMethod.Vertical) } => UiBatchOrder.Alone,
-        Image => RectanglesBatch,
+        Image image => UntexturedBatchOf(image),
         TextLabel when run is { Kept: true } => LettersBatch,
         _ => UiBatchOrder.Alone,
+    };
+
+    private static long UntexturedBatchOf(Image image) => image switch
+    {
+        { SpritePath.Length: > 0 } => UiBatchOrder.Alone,
+        { Type: ImageType.Filled, FillAmount: < 1f, FillMethod: not (FillMethod.Horizontal or FillMethod.Vertical) } => UiBatchOrder.Alone,
+        _ => RectanglesBatch,
     };
 
     private bool Shaded(Material material) => ShaderLibrary.Find(material.Shader.Name) is not null && shaders.Passes(material.Shader.Name) is [_, ..];

@@ -37,6 +37,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private BallDetail? _balls;
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
+    private readonly NearPlanesFirst _planes = new();
+    private Camera? _clearedWithFrame;
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
@@ -54,6 +56,33 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The colour to clear the window to as the frame starts: the background of the first camera drawn to the window
+    /// when that clears all of it, so that the camera does not clear it once more; black otherwise. A clear after the
+    /// frame's first drawing (the opaque panels' marks) made the renderer fill every pixel again.
+    /// </summary>
+    public Raylib_cs.Color FrameBackground(int screenWidth, int screenHeight, bool screenHidden)
+    {
+        _clearedWithFrame = screenHidden ? null : ClearedWithFrame(Camera.AllCameras, screenWidth, screenHeight);
+        return _clearedWithFrame?.BackgroundColor.ToRaylib() ?? Raylib_cs.Color.Black;
+    }
+
+    /// <summary>The first of the cameras that draws to the window, when it draws there itself and clears all of it to an opaque colour.</summary>
+    internal static Camera? ClearedWithFrame(IReadOnlyList<Camera> cameras, int screenWidth, int screenHeight)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is not null)
+            {
+                continue;
+            }
+
+            return !ImageEffects.Any(camera) && ClearsWhole(camera, Partial(camera, screenWidth, screenHeight)) ? camera : null;
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -84,17 +113,18 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             }
             else
             {
-                DrawCamera(camera, screenWidth, screenHeight, (Rl.GetRenderWidth(), Rl.GetRenderHeight()));
+                DrawCamera(camera, screenWidth, screenHeight, (Rl.GetRenderWidth(), Rl.GetRenderHeight()), cleared: !drew && camera == _clearedWithFrame);
             }
 
             drew = true;
         }
 
+        _clearedWithFrame = null;
         return drew;
     }
 
     /// <summary>Draws a camera, while the cameras are drawn, into the image being drawn into, of that size.</summary>
-    public void DrawInto(Camera camera, int width, int height) => DrawCamera(camera, width, height, (width, height));
+    public void DrawInto(Camera camera, int width, int height) => DrawCamera(camera, width, height, (width, height), cleared: false);
 
     /// <summary>
     /// Starts drawing in 3D through a camera: raylib's own 3D mode takes the whole screen and fixed clip planes, so
@@ -141,48 +171,56 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         _ => null,
     };
 
-    /// <summary>Draws a camera into the window or an image of that size, <paramref name="viewport"/> being the whole of it in pixels.</summary>
-    private void DrawCamera(Camera camera, int screenWidth, int screenHeight, (int Width, int Height) viewport)
+    /// <summary>
+    /// Draws a camera into the window or an image of that size, <paramref name="viewport"/> being the whole of it in
+    /// pixels; <paramref name="cleared"/> when the frame's clear was its own.
+    /// </summary>
+    private void DrawCamera(Camera camera, int screenWidth, int screenHeight, (int Width, int Height) viewport, bool cleared)
     {
         var pixels = camera.PixelRect;
         var window = WindowSpace.ToWindowPixels(pixels, screenHeight);
-        var partial = window.X > 0 || window.Y > 0 || window.Width < screenWidth || window.Height < screenHeight;
+        var partial = Partial(window, screenWidth, screenHeight);
         if (partial)
         {
             Rl.BeginScissorMode(window.X, window.Y, window.Width, window.Height);
         }
 
-        if (ClearsWhole(camera, partial))
+        if (!cleared)
         {
-            // Nothing drawn before shows through: a real clear costs the renderer nothing per pixel, where the
-            // background drawn as a rectangle filled the whole window once more each frame.
-            Rlgl.DrawRenderBatchActive();
-            Rl.ClearBackground(camera.BackgroundColor.ToRaylib());
-        }
-        else
-        {
-            if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
-            {
-                Rl.DrawRectangle(window.X, window.Y, window.Width, window.Height, camera.BackgroundColor.ToRaylib());
-            }
-
-            if (camera.ClearFlags != CameraClearFlags.Nothing)
-            {
-                DepthBuffer.Clear();
-            }
+            ClearBackground(camera, partial, window);
         }
 
         _list.Build(camera);
         Begin3D(camera, ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height)));
         Rlgl.DisableBackfaceCulling();
+        var unblended = false;
         foreach (var batch in _list.Batches)
         {
+            // Runs of opaque batches share one switch, each switch being another draw call.
+            if (Unblended.Suits(batch) != unblended)
+            {
+                unblended = !unblended;
+                if (unblended)
+                {
+                    Unblended.Begin();
+                }
+                else
+                {
+                    Unblended.End();
+                }
+            }
+
             RenderDevice.Current.DrawBatch(camera, batch);
         }
 
-        // Ending the 3D mode draws the batch; culling comes back on only after that.
+        // Ending the 3D mode draws the batch; culling and blending come back on only after that.
         Rl.EndMode3D();
         Rlgl.EnableBackfaceCulling();
+        if (unblended)
+        {
+            Rlgl.EnableColorBlend();
+        }
+
         Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
         DrawLabels(camera, screenHeight);
         if (partial)
@@ -190,6 +228,35 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             Rl.EndScissorMode();
         }
     }
+
+    /// <summary>Clears to the camera's background, or draws it where it does not cover all it draws into, with what it asks of the depth buffer.</summary>
+    private static void ClearBackground(Camera camera, bool partial, (int X, int Y, int Width, int Height) window)
+    {
+        if (ClearsWhole(camera, partial))
+        {
+            // Nothing drawn before shows through: a real clear costs the renderer nothing per pixel, where the
+            // background drawn as a rectangle filled the whole window once more each frame.
+            Rlgl.DrawRenderBatchActive();
+            Rl.ClearBackground(camera.BackgroundColor.ToRaylib());
+            return;
+        }
+
+        if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        {
+            Rl.DrawRectangle(window.X, window.Y, window.Width, window.Height, camera.BackgroundColor.ToRaylib());
+        }
+
+        if (camera.ClearFlags != CameraClearFlags.Nothing)
+        {
+            DepthBuffer.Clear();
+        }
+    }
+
+    private static bool Partial(Camera camera, int screenWidth, int screenHeight) =>
+        Partial(WindowSpace.ToWindowPixels(camera.PixelRect, screenHeight), screenWidth, screenHeight);
+
+    private static bool Partial((int X, int Y, int Width, int Height) window, int screenWidth, int screenHeight) =>
+        window.X > 0 || window.Y > 0 || window.Width < screenWidth || window.Height < screenHeight;
 
     /// <summary>
     /// Whether the camera's background covers all it draws into with an opaque colour, so that it can be cleared
@@ -230,7 +297,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             FarSideCulling.Begin();
         }
 
-        foreach (var renderer in batch.Renderers)
+        var renderers = batch.Shape == PrimitiveShape.Plane && picture is null && pattern is null && Unblended.Suits(batch) ? _planes.Order(batch.Renderers, camera) : batch.Renderers;
+        foreach (var renderer in renderers)
         {
             switch (renderer)
             {

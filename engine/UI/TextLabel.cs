@@ -38,6 +38,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
             _text = value;
             _parseStale = true;
             _version++;
+            Restyled();
             UiSetting.Changed(this);
         }
     }
@@ -75,6 +76,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
                 _richText = value;
                 _parseStale = true;
                 _version++;
+                Restyled();
                 UiSetting.Changed(this);
             }
         }
@@ -149,6 +151,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
         {
             field = value;
             _version++;
+            Restyled();
             UiSetting.Changed(this);
         }
     }

@@ -1,19 +1,24 @@
 using System.Runtime.InteropServices;
 using Engine.Graphics;
+using Engine.UI.Text;
 
 namespace Engine.UI.Rendering;
 
 /// <summary>
-/// The interface's draw list (<see cref="UiDrawList"/>) kept between frames: made again only when the canvas walk
-/// found its items anew or a walked graphic looks otherwise (<see cref="Graphic.LookVersion"/>, its material's
-/// shader). An idle interface seldom changes, so a frame can keep what it worked out from the list last time.
+/// The interface's draw list (<see cref="UiDrawList"/>) kept between frames. A walk that found the same graphics in
+/// the same places keeps it; where only how some of them look changed (<see cref="Graphic.LookVersion"/>) their items
+/// are made again in place and named (<see cref="Restyled"/>); anything else makes the list again. An idle interface
+/// seldom changes but for a gauge filling or a colour fading, so a frame can keep most of what it worked out from the
+/// list last time.
 /// </summary>
 public sealed class KeptDrawList
 {
     private readonly List<UiDrawItem> _items = [];
-    private readonly List<(int Look, Shader Shader)> _looks = [];
+    private readonly List<Walked> _walked = [];
+    private readonly List<int> _restyled = [];
     private CanvasWalker? _walker;
     private int _walk;
+    private int _metrics;
 
     /// <summary>Every visible graphic of the active canvases in drawing order, as of the last <see cref="Refresh"/>.</summary>
     public IReadOnlyList<UiDrawItem> Items => _items;
@@ -21,41 +26,66 @@ public sealed class KeptDrawList
     /// <summary>The items as a span, read by reference: an item is a large value.</summary>
     public ReadOnlySpan<UiDrawItem> Span => CollectionsMarshal.AsSpan(_items);
 
-    /// <summary>Brings <see cref="Items"/> up to date; false when they are the same as after the last call.</summary>
-    public bool Refresh()
+    /// <summary>Where the last <see cref="Refresh"/> gave <see cref="DrawListChange.Restyled"/>: the items it made again, by place in the list, in order.</summary>
+    public IReadOnlyList<int> Restyled => _restyled;
+
+    /// <summary>Brings <see cref="Items"/> up to date with the interface as it is now.</summary>
+    public DrawListChange Refresh()
     {
+        _restyled.Clear();
         var walker = UiWorld.Current.Walk();
-        if (ReferenceEquals(walker, _walker) && walker.WalkCount == _walk && LooksKept(walker.Layers))
+        var metrics = TextMetrics.Version;
+        if (!ReferenceEquals(walker, _walker) || metrics != _metrics || (walker.WalkCount != _walk && !WalkedAsBefore(walker.Layers)))
         {
-            return false;
+            return Build(walker, metrics);
         }
 
-        UiDrawList.Build(_items, walker.Layers);
-        (_walker, _walk) = (walker, walker.WalkCount);
-        _looks.Clear();
+        _walk = walker.WalkCount;
+        if (Restyle())
+        {
+            return _restyled.Count > 0 ? DrawListChange.Restyled : DrawListChange.None;
+        }
+
+        return Build(walker, metrics);
+    }
+
+    private DrawListChange Build(CanvasWalker walker, int metrics)
+    {
+        (_walker, _walk, _metrics) = (walker, walker.WalkCount, metrics);
+        _items.Clear();
+        _walked.Clear();
+        _restyled.Clear();
         var layers = walker.Layers;
         for (var i = 0; i < layers.Count; i++)
         {
-            foreach (ref readonly var item in CollectionsMarshal.AsSpan(layers[i].Items))
+            var layer = layers[i];
+            foreach (ref readonly var item in CollectionsMarshal.AsSpan(layer.Items))
             {
-                _looks.Add((item.Graphic.LookVersion, item.Graphic.Material.Shader));
+                var place = -1;
+                if (UiDrawList.TryDraw(in item, layer.Canvas, out var drawn))
+                {
+                    place = _items.Count;
+                    _items.Add(drawn);
+                }
+
+                _walked.Add(new Walked(item.Graphic, item.Graphic.LookVersion, item.Graphic.Material.Shader, place, layer.Canvas, item));
             }
         }
 
-        return true;
+        return DrawListChange.Rebuilt;
     }
 
-    // Every walked graphic, the invisible ones too: one that becomes visible joins the list.
-    private bool LooksKept(IReadOnlyList<CanvasWalker.Layer> layers)
+    // Whether a walk made again found every graphic where the last one did.
+    private bool WalkedAsBefore(IReadOnlyList<CanvasWalker.Layer> layers)
     {
-        var looks = CollectionsMarshal.AsSpan(_looks);
+        var walked = CollectionsMarshal.AsSpan(_walked);
         var next = 0;
         for (var i = 0; i < layers.Count; i++)
         {
-            foreach (ref readonly var item in CollectionsMarshal.AsSpan(layers[i].Items))
+            var layer = layers[i];
+            foreach (ref readonly var item in CollectionsMarshal.AsSpan(layer.Items))
             {
-                var graphic = item.Graphic;
-                if (next == looks.Length || looks[next].Look != graphic.LookVersion || !ReferenceEquals(looks[next].Shader, graphic.Material.Shader))
+                if (next == walked.Length || !ReferenceEquals(walked[next].Canvas, layer.Canvas) || walked[next].Item != item)
                 {
                     return false;
                 }
@@ -64,6 +94,42 @@ public sealed class KeptDrawList
             }
         }
 
-        return next == looks.Length;
+        return next == walked.Length;
     }
+
+    /// <summary>
+    /// Makes again the items of the graphics that look otherwise since; false when that cannot be done in place: one
+    /// shows or hides (the list would gain or lose it), or its material's shader changed (a shared material's
+    /// shader may change under it).
+    /// </summary>
+    private bool Restyle()
+    {
+        foreach (ref var walked in CollectionsMarshal.AsSpan(_walked))
+        {
+            var graphic = walked.Graphic;
+            var shaded = ReferenceEquals(walked.Shader, graphic.Material.Shader);
+            if (walked.Look == graphic.LookVersion && shaded)
+            {
+                continue;
+            }
+
+            if (!shaded || UiDrawList.TryDraw(walked.Item, walked.Canvas, out var drawn) != walked.Place >= 0)
+            {
+                return false;
+            }
+
+            walked.Look = graphic.LookVersion;
+            if (walked.Place >= 0)
+            {
+                _items[walked.Place] = drawn;
+                _restyled.Add(walked.Place);
+            }
+        }
+
+        return true;
+    }
+
+    // A walked graphic: how it looked, its place in the list (-1: it showed nothing), and how it was walked. The
+    // graphic and its look come first, apart from the walked item: each frame reads them for every graphic.
+    private record struct Walked(Graphic Graphic, int Look, Shader Shader, int Place, Canvas Canvas, CanvasWalker.Item Item);
 }

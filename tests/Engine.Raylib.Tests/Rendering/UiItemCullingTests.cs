@@ -374,6 +374,105 @@ public sealed class UiItemCullingTests
         Assert.Equal(second, Frame(twice, WindowAt(2)));
     }
 
+    // Shown bottom first: "glass" (see-through, 0), "gauge" (a fill, 1), "panel" (opaque, 2), "title" (a label, 3);
+    // "under" lies wholly under the panel and is left out.
+    [Theory]
+    [InlineData("glass's colour", true, "0")]
+    [InlineData("gauge's fill", true, "1")]
+    [InlineData("panel's colour", true, "2")]
+    [InlineData("glass and panel", true, "0 2")]
+    [InlineData("under's colour", true, "")]
+    [InlineData("under made opaque", true, "")]
+    [InlineData("glass made opaque", false, "")]
+    [InlineData("panel made see-through", false, "")]
+    [InlineData("gauge filled", false, "")]
+    [InlineData("title's colour", false, "")]
+    [InlineData("glass given a picture", false, "")]
+    public void Items_that_only_look_otherwise_keep_the_choice_when_it_stands_for_them(string change, bool kept, string taken)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var seeThrough = Solid with { A = 0.5f };
+        var under = Plain(canvas, "under", new Rect(120f, 120f, 50f, 50f)) with { Color = seeThrough };
+        var glass = Plain(canvas, "glass", new Rect(0f, 0f, 100f, 100f)) with { Color = seeThrough };
+        var gauge = Plain(canvas, "gauge", new Rect(0f, 200f, 100f, 20f));
+        var fill = (Image)gauge.Graphic;
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0.25f;
+        var panel = Plain(canvas, "panel", new Rect(100f, 100f, 200f, 100f));
+        var title = new UiDrawItem(new SceneObject("title").AddComponent<TextLabel>(), new Rect(400f, 400f, 100f, 30f), Solid, null, Vector2.One, canvas);
+        UiDrawItem[] items = [under, glass, gauge, panel, title];
+        var culling = new UiItemCulling();
+        var shown = new List<UiDrawItem>();
+        culling.Select(items, Window, shown);
+        Assert.Equal(["glass", "gauge", "panel", "title"], shown.Select(i => i.Graphic.Name));
+
+        var restyled = new List<int>();
+        foreach (var step in new[] { 1, 2 })
+        {
+            var shade = new Color(0.2f * step, 0.5f, 0.5f, 0.5f);
+            switch (change)
+            {
+                case "glass's colour":
+                    Restyle(1, glass with { Color = shade });
+                    break;
+                case "gauge's fill":
+                    fill.FillAmount = 0.25f + (0.25f * step);
+                    Restyle(2, gauge);
+                    break;
+                case "panel's colour":
+                    Restyle(3, panel with { Color = shade with { A = 1f } });
+                    break;
+                case "glass and panel":
+                    Restyle(1, glass with { Color = shade });
+                    Restyle(3, panel with { Color = shade with { A = 1f } });
+                    break;
+                case "under's colour":
+                    Restyle(0, under with { Color = shade });
+                    break;
+                case "under made opaque":
+                    Restyle(0, under with { Color = Solid });
+                    break;
+                case "glass made opaque":
+                    Restyle(1, glass with { Color = Solid });
+                    break;
+                case "panel made see-through":
+                    Restyle(3, panel with { Color = seeThrough });
+                    break;
+                case "gauge filled":
+                    fill.FillAmount = 1f;
+                    Restyle(2, gauge);
+                    break;
+                case "title's colour":
+                    Restyle(4, title with { Color = shade });
+                    break;
+                case "glass given a picture":
+                    ((Image)glass.Graphic).Texture = new object();
+                    Restyle(1, glass);
+                    break;
+            }
+
+            var places = new List<int>();
+            Assert.Equal(kept, culling.TryRestyle(items, restyled, shown, places));
+            if (!kept)
+            {
+                return;
+            }
+
+            Assert.Equal(taken, string.Join(" ", places));
+            var fresh = new List<UiDrawItem>();
+            new UiItemCulling().Select(items, Window, fresh);
+            Assert.Equal(fresh, shown);
+            restyled.Clear();
+        }
+
+        void Restyle(int place, UiDrawItem item)
+        {
+            items[place] = item;
+            restyled.Add(place);
+        }
+    }
+
     private static bool Same((UiDrawItem[] Shown, bool Covered) expected, (UiDrawItem[] Shown, bool Covered) actual) =>
         expected.Shown.SequenceEqual(actual.Shown) && expected.Covered == actual.Covered;
 

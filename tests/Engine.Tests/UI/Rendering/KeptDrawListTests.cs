@@ -7,8 +7,8 @@ using Engine.UI.Rendering;
 namespace Engine.Tests.UI.Rendering;
 
 /// <summary>
-/// A kept draw list is the one a fresh build gives after any change of what the interface draws, and stays as it was,
-/// telling so, while nothing changed.
+/// A kept draw list is the one a fresh build gives after any change of what the interface draws, tells which items
+/// only look otherwise, and stays as it was, telling so, while nothing changed.
 /// </summary>
 public sealed class KeptDrawListTests : IDisposable
 {
@@ -32,25 +32,46 @@ public sealed class KeptDrawListTests : IDisposable
         Settle();
     }
 
-    public static TheoryData<string> Changes =>
-    [
-        "colour", "tint at once", "tint fading", "material", "material's shader", "sprite", "texture", "filled", "fill amount",
-        "fill method", "fill origin", "fill direction", "aspect kept", "graph's points", "graph's ranges", "graph's thickness",
-        "hidden shown", "text", "moved", "disabled",
-    ];
+    // Items, bottom first: panel 0, title 1, graph 2 (hidden shows nothing until its colour does).
+    public static TheoryData<string, DrawListChange, int> Changes => new()
+    {
+        { "colour", DrawListChange.Restyled, 0 },
+        { "tint at once", DrawListChange.Restyled, 0 },
+        { "tint fading", DrawListChange.Restyled, 0 },
+        { "material", DrawListChange.Restyled, 0 },
+        { "sprite", DrawListChange.Restyled, 0 },
+        { "texture", DrawListChange.Restyled, 0 },
+        { "filled", DrawListChange.Restyled, 0 },
+        { "fill amount", DrawListChange.Restyled, 0 },
+        { "fill method", DrawListChange.Restyled, 0 },
+        { "fill origin", DrawListChange.Restyled, 0 },
+        { "fill direction", DrawListChange.Restyled, 0 },
+        { "aspect kept", DrawListChange.Restyled, 0 },
+        { "text", DrawListChange.Restyled, 1 },
+        { "text's size", DrawListChange.Restyled, 1 },
+        { "graph's points", DrawListChange.Restyled, 2 },
+        { "graph's ranges", DrawListChange.Restyled, 2 },
+        { "graph's thickness", DrawListChange.Restyled, 2 },
+        { "material's shader", DrawListChange.Rebuilt, -1 },
+        { "hidden shown", DrawListChange.Rebuilt, -1 },
+        { "moved", DrawListChange.Rebuilt, -1 },
+        { "disabled", DrawListChange.Rebuilt, -1 },
+    };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_makes_the_list_again_as_a_fresh_build_does_and_then_keeps_it_twice(string change)
+    public void A_change_makes_the_list_again_as_a_fresh_build_does_and_then_keeps_it_twice(string change, DrawListChange expected, int restyled)
     {
         foreach (var round in new[] { 1, 2 })
         {
             Change(change, round);
 
-            Assert.True(_kept.Refresh());
+            Assert.Equal(expected, _kept.Refresh());
+            Assert.Equal(restyled >= 0 ? [restyled] : [], _kept.Restyled);
             Assert.Equal(FreshBuild(), _kept.Items);
-            Assert.False(_kept.Refresh());
-            Assert.False(_kept.Refresh());
+            Assert.Equal(DrawListChange.None, _kept.Refresh());
+            Assert.Equal(DrawListChange.None, _kept.Refresh());
+            Assert.Empty(_kept.Restyled);
         }
     }
 
@@ -60,10 +81,32 @@ public sealed class KeptDrawListTests : IDisposable
         _panel.Color = new Color(1f, 0f, 0f, 0.5f);
         _hidden.Color = Color.Blue;
 
-        Assert.True(_kept.Refresh());
+        Assert.Equal(DrawListChange.Rebuilt, _kept.Refresh());
         Assert.Equal(["panel", "hidden", "title", "graph"], _kept.Items.Select(i => i.Graphic.Name));
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), _kept.Items[0].Color);
         Assert.Equal(Color.Blue, _kept.Items[1].Color);
+    }
+
+    [Fact]
+    public void Two_graphics_restyled_at_once_are_named_in_the_lists_order()
+    {
+        _graph.Color = Color.Red;
+        _panel.Color = Color.Green;
+
+        Assert.Equal(DrawListChange.Restyled, _kept.Refresh());
+        Assert.Equal([0, 2], _kept.Restyled);
+        Assert.Equal(Color.Green, _kept.Items[0].Color);
+        Assert.Equal(Color.Red, _kept.Items[2].Color);
+    }
+
+    [Fact]
+    public void A_walk_made_again_that_finds_every_graphic_where_it_was_keeps_the_list()
+    {
+        var walks = UiWorld.Current.Walk().WalkCount;
+        new Engine.Objects.SceneObject("elsewhere").SetActive(false);
+
+        Assert.Equal(DrawListChange.None, _kept.Refresh());
+        Assert.Equal(walks + 1, UiWorld.Current.Walk().WalkCount);
     }
 
     [Theory]
@@ -71,6 +114,7 @@ public sealed class KeptDrawListTests : IDisposable
     [InlineData("sprite")]
     [InlineData("fill amount")]
     [InlineData("graph's thickness")]
+    [InlineData("text")]
     public void Setting_what_is_already_set_keeps_the_list(string setting)
     {
         switch (setting)
@@ -87,9 +131,12 @@ public sealed class KeptDrawListTests : IDisposable
             case "graph's thickness":
                 _graph.Thickness = 3f;
                 break;
+            case "text":
+                _title.Text = "Kingdom";
+                break;
         }
 
-        Assert.False(_kept.Refresh());
+        Assert.Equal(DrawListChange.None, _kept.Refresh());
     }
 
     public void Dispose() => _ui.Dispose();
@@ -110,7 +157,7 @@ public sealed class KeptDrawListTests : IDisposable
                 _ui.Step();
                 break;
             case "material":
-                _panel.Material = new Material(Shader.Find(odd ? "UI/Additive" : "UI/Default"));
+                _panel.Material = new Material(Shader.Find("UI/Default"));
                 break;
             case "material's shader":
                 _panel.Material = _shared;
@@ -158,6 +205,9 @@ public sealed class KeptDrawListTests : IDisposable
             case "text":
                 _title.Text = odd ? "Contest" : "Kingdom";
                 break;
+            case "text's size":
+                _title.FontSize = odd ? 18f : 24f;
+                break;
             case "moved":
                 _panel.RectTransform.AnchoredPosition = new Vector2(round * 10f, 0f);
                 break;
@@ -179,7 +229,7 @@ public sealed class KeptDrawListTests : IDisposable
     // A first layout may move what it places; the list is kept once a frame changes nothing.
     private void Settle()
     {
-        for (var i = 0; i < 5 && (i < 2 || _kept.Refresh()); i++)
+        for (var i = 0; i < 5 && (i < 2 || _kept.Refresh() != DrawListChange.None); i++)
         {
             _ui.Step();
             _kept.Refresh();
