@@ -27,6 +27,8 @@ internal static class ServingMode
             return 2;
         }
 
+        // The process is the server alone, as the stand-in's own program is.
+        InlineSocketCompletions.PreferForThisProcess();
         await using var server = await StandInGameServer.StartAsync(world.Options()).ConfigureAwait(false);
         Console.WriteLine(ServingPrefix + server.BaseAddress);
         // Stdin closes when the bench lets go of it, also when the bench dies, so the server never outlives its bench.

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Core;
 using Engine.Device;
@@ -17,6 +18,11 @@ internal sealed class RequestHeaderValues
         "Accept-Encoding", "BuildNumber", "ClientVersion", "CountryCode", "ForegroundSessionId", "KingdomNumber",
         "LanguageCode", "LoginPlatform", "MemberId", "OsName", "OsVersion", "TimeZoneInfo",
     ];
+
+    // Named once: Enum.GetName builds its table of names again whenever a collection has let go of the runtime's
+    // cache of the type, 544 B at most requests of a game that collects now and then.
+    private static readonly FrozenDictionary<DevicePlatform, string> PlatformNames =
+        Enum.GetValues<DevicePlatform>().ToFrozenDictionary(platform => platform, platform => platform.ToString());
 
     // The build number is a resource read from a file: it is read once per game, not once per request.
     private static readonly InstanceSlot<string> BuildNumber = new(static _ => Configuration.BuildNumber);
@@ -57,8 +63,8 @@ internal sealed class RequestHeaderValues
         return request;
     }
 
-    // The name of a defined value, without boxing the value as its ToString would.
-    private static string PlatformName(DevicePlatform platform) => Enum.GetName(platform) ?? platform.ToString();
+    // The value's name as its ToString gives it; a value the enum does not name gives its number.
+    private static string PlatformName(DevicePlatform platform) => PlatformNames.TryGetValue(platform, out var name) ? name : platform.ToString();
 
     private bool Keep(int index, string value)
     {

@@ -56,10 +56,21 @@ public sealed class Logging
 
     public void SetTag(string? value) => Volatile.Write(ref _tag, TagOf(value));
 
-    /// <summary>Tags the lines with what <paramref name="makeTag"/> gives, called only once a line is written.</summary>
+    /// <summary>
+    /// Tags the lines with what <paramref name="makeTag"/> gives, called only once a line is written; set again, it is
+    /// called again at the next line.
+    /// </summary>
     public void SetTag(Func<string> makeTag)
     {
         ArgumentNullException.ThrowIfNull(makeTag);
+
+        // A pooled object tags its lines with the same maker for each use: its tag object is emptied, not replaced.
+        if (Volatile.Read(ref _tag) is MadeTag made && made.IsMadeBy(makeTag))
+        {
+            made.Forget();
+            return;
+        }
+
         Volatile.Write(ref _tag, new MadeTag(makeTag));
     }
 
@@ -176,12 +187,40 @@ public sealed class Logging
 
     private void RemoveAllHandlers() => Interlocked.Exchange(ref _handlers, []);
 
-    /// <summary>A tag made once, at its first read; each maker keeps its own, so a replaced maker's tag is never taken.</summary>
+    /// <summary>
+    /// A tag made at its first read after it was set; each maker keeps its own, so a replaced maker's tag is never taken.
+    /// </summary>
     private sealed class MadeTag(Func<string> make)
     {
+        private readonly Lock _gate = new();
         private string? _value;
 
-        // Two lines written at once may both make it: the same text either way.
-        public string Value => _value ??= TagOf(make());
+        public string Value
+        {
+            get
+            {
+                if (Volatile.Read(ref _value) is { } value)
+                {
+                    return value;
+                }
+
+                // Made under the lock that forgetting takes: a tag made from what the maker gave before it was set
+                // again is forgotten with it, never kept for the lines after.
+                lock (_gate)
+                {
+                    return _value ??= TagOf(make());
+                }
+            }
+        }
+
+        public bool IsMadeBy(Func<string> maker) => ReferenceEquals(make, maker);
+
+        public void Forget()
+        {
+            lock (_gate)
+            {
+                _value = null;
+            }
+        }
     }
 }

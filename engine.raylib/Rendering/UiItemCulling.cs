@@ -18,8 +18,9 @@ internal sealed class UiItemCulling
     // Glyphs lean (italic), thicken (bold) and carry underlines a little beyond their boxes.
     private const float GlyphMarginShare = 0.25f;
 
-    // A cover costs two clears and a flush of the batch: only one over a sixteenth of the window or more pays for them.
-    private const int PanelShareOfWindow = 16;
+    // A cover costs two clears and a flush of the batch: one over a thirty-second of the window or more pays for them,
+    // as the world under it (the ground, the buildings) is shaded at several times a clear's cost a pixel.
+    private const int PanelShareOfWindow = 32;
     private const int MaxPanels = 8;
 
     private readonly CoverGrid _opaque = new();

@@ -15,8 +15,13 @@ public sealed class FpsDisplay : Behaviour
     public const float FpsInterval = 1f;
     public const float NetInterval = 0.5f;
 
+    private const int NetTextsKept = 64;
+
     // Each unanswered request's sending time on the real clock: a stopwatch per request allocated on every send.
     private readonly Dictionary<long, double> _timers = [];
+
+    // The times a session shows mostly lie close together: each is made into a string once.
+    private readonly KeptTexts _netTexts = new(NetTextsKept);
     private TextLabel? _fpsText;
     private TextLabel? _netText;
     private float _netTime;
@@ -60,7 +65,7 @@ public sealed class FpsDisplay : Behaviour
             var shown = text[..(length + 2)];
             if (!shown.SequenceEqual(label.Text))
             {
-                label.Text = shown.ToString();
+                label.Text = _netTexts.Of(shown);
             }
         }
     }

@@ -226,6 +226,49 @@ public sealed class LoggingTests
         Assert.Equal(["r:made 1> a", "r:made 1> b", "r:made 2> c", "r:untagged> d", "r:plain> e"], _delivered);
     }
 
+    // A pooled object sets its one maker again for each use: each setting's lines carry what the maker gives after it,
+    // a setting with no line makes nothing, and a string tag or another maker in between is left behind for good.
+    [Fact]
+    public void The_same_maker_set_again_is_asked_again_at_the_next_line_only()
+    {
+        var name = "first";
+        var asked = 0;
+        Func<string> maker = () =>
+        {
+            asked++;
+            return name;
+        };
+        var logger = new Logging("T", Reporter("r"));
+
+        logger.SetTag(maker);
+        logger.WriteDebugLine("a");
+        logger.WriteDebugLine("b");
+        name = "second";
+        logger.SetTag(maker);
+        logger.WriteDebugLine("c");
+        name = "unread";
+        logger.SetTag(maker);
+        name = "third";
+        logger.SetTag(maker);
+        logger.WriteDebugLine("d");
+        logger.WriteDebugLine("e");
+        logger.SetTag("plain");
+        logger.WriteDebugLine("f");
+        name = "fourth";
+        logger.SetTag(maker);
+        logger.WriteDebugLine("g");
+        logger.SetTag(static () => "other");
+        logger.WriteDebugLine("h");
+        name = "fifth";
+        logger.SetTag(maker);
+        logger.WriteDebugLine("i");
+
+        Assert.Equal(5, asked);
+        Assert.Equal(
+            ["r:first> a", "r:first> b", "r:second> c", "r:third> d", "r:third> e", "r:plain> f", "r:fourth> g", "r:other> h", "r:fifth> i"],
+            _delivered);
+    }
+
     [Fact]
     public void ConcurrentWriters_AllReachTheSink()
     {

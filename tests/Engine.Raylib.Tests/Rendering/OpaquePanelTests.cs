@@ -23,14 +23,15 @@ public sealed class OpaquePanelTests
         PartlyFilled,
     }
 
-    // Only the whole pixels surely painted count (window rows from the top), and only a sixteenth of the window
-    // (57,600 pixels: 240 by 240) or more.
+    // Only the whole pixels surely painted count (window rows from the top), and only a thirty-second of the window
+    // (28,800 pixels: 240 by 120) or more.
     [Theory]
     [InlineData(100.5f, 50.25f, 400f, 300f, Panel.Plain, 101, 370, 399, 299)]
     [InlineData(100f, 50f, 400f, 300f, Panel.Plain, 100, 370, 400, 300)]
-    [InlineData(0f, 0f, 240f, 240f, Panel.Plain, 0, 480, 240, 240)]
-    [InlineData(0f, 0f, 240f, 239.5f, Panel.Plain, -1, 0, 0, 0)]
-    [InlineData(0.5f, 0f, 240f, 240f, Panel.Plain, -1, 0, 0, 0)]
+    [InlineData(0f, 0f, 240f, 120f, Panel.Plain, 0, 600, 240, 120)]
+    [InlineData(0f, 0f, 240f, 119.5f, Panel.Plain, -1, 0, 0, 0)]
+    [InlineData(0.5f, 0f, 240f, 120f, Panel.Plain, -1, 0, 0, 0)]
+    [InlineData(0f, 0f, 600f, 72f, Panel.Plain, 0, 648, 600, 72)]
     [InlineData(-100f, -100f, 1500f, 500f, Panel.Plain, 0, 320, 1280, 400)]
     [InlineData(100f, 50f, 400f, 300f, Panel.SeeThrough, -1, 0, 0, 0)]
     [InlineData(100f, 50f, 400f, 300f, Panel.Picture, -1, 0, 0, 0)]

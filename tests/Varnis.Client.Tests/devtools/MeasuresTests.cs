@@ -72,6 +72,28 @@ public sealed class MeasuresTests : IDisposable
         Assert.Same(third, net.Text);
     }
 
+    // Each time shown again is the string made when it was first shown, the same text. The waits are a half
+    // millisecond over the whole milliseconds a reply counts: 100, 30, 65 and 31.
+    [Fact]
+    public void ATimeShownAgain_IsTheTextItWasShownWithBefore_Twice()
+    {
+        var (display, net) = Display();
+        Reply(display, 1, 0.1f);
+        Assert.Equal("30ms", net.Text);
+
+        var shown = new List<string>();
+        long id = 2;
+        foreach (var after in (float[])[0.1005f, 0.0305f, 0.0655f, 0.0315f])
+        {
+            Reply(display, id++, after);
+            shown.Add(net.Text);
+        }
+
+        Assert.Equal(["51ms", "45ms", "51ms", "45ms"], shown);
+        Assert.Same(shown[0], shown[2]);
+        Assert.Same(shown[1], shown[3]);
+    }
+
     [Fact]
     public void ARequestNeverAnswered_IsForgottenAfterTheRequestTimeOut()
     {

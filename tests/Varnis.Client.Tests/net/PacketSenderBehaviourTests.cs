@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Device;
 using Varnis.Client.Tests.Support;
 using Varnis.Packets;
@@ -459,6 +460,41 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Equal(["sending 1 Ping", $"hostlost {refusing.Address}Ping"], journal);
         var line = Assert.Single(_log.Containing("1:Ping:Packet>"));
         Assert.DoesNotContain("\n", line, StringComparison.Ordinal);
+    }
+
+    // The pinger sends its answered ping again on lane B, on the same pooled sender with the same kept exchange: each
+    // goes out as the first did, and each request's lines carry its own id.
+    [Fact]
+    public void A_ping_sent_again_goes_out_as_the_first_did_and_each_logs_under_its_own_id()
+    {
+        Configuration.PacketDebug = true;
+        Configuration.NoDebugLog = false;
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+        var ping = new Ping();
+
+        for (var i = 1; i <= 3; i++)
+        {
+            _net.Channel.SenderB.Send(ping);
+            Assert.True(_net.PumpUntil(() => received == i));
+        }
+
+        var requests = _net.Server.Requests;
+        Assert.Equal(3, requests.Count);
+        Assert.All(requests, request =>
+        {
+            Assert.Equal(requests[0].RequestLine, request.RequestLine);
+            Assert.Equal(requests[0].Headers, request.Headers);
+            Assert.Equal(requests[0].Body, request.Body);
+        });
+        var lines = _log.Containing(":Ping:Packet> ").Select(static line => Regex.Match(line, @"\d+:Ping:Packet> .*$").Value);
+        Assert.Equal(
+        [
+            "1:Ping:Packet> SEND", "1:Ping:Packet> RECEIVED : PingReply",
+            "2:Ping:Packet> SEND", "2:Ping:Packet> RECEIVED : PingReply",
+            "3:Ping:Packet> SEND", "3:Ping:Packet> RECEIVED : PingReply",
+        ], lines);
     }
 
     [Fact]
