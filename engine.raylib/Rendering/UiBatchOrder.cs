@@ -6,8 +6,9 @@ namespace Engine.Raylib.Rendering;
 /// Orders a frame's interface items so that items drawn from the same texture follow one another and go to the
 /// renderer as one draw call, where no pixel can tell the difference: an item is drawn ahead of an earlier one only
 /// when their drawings do not overlap. A button's panel and its label alternate textures; ordered so, the panels of a
-/// row of buttons draw together, then their labels. Items under different scissors keep their runs (changing the
-/// scissor sends the batch anyway), and an item that draws through more than one texture or a state of its own
+/// row of buttons draw together, then their labels. Items under different scissors, or after a different count of
+/// opaque panels, keep their runs (changing the scissor or the stencil test sends the batch anyway; mixed, the runs
+/// would change them back and forth), and an item that draws through more than one texture or a state of its own
 /// (<see cref="Alone"/>) joins no one.
 /// </summary>
 internal sealed class UiBatchOrder
@@ -21,6 +22,7 @@ internal sealed class UiBatchOrder
     private long[] _batches = [];
     private Rect?[] _bounds = [];
     private Rect?[] _scissors = [];
+    private int[] _ranks = [];
     private Box[] _boxes = [];
     private int[] _depths = [];
     private Place[] _places = [];
@@ -30,17 +32,18 @@ internal sealed class UiBatchOrder
     /// <summary>
     /// The items' indices in the order to draw them. For each item, <paramref name="batches"/> tells which draw call it
     /// may share (the same value: the same call), <paramref name="bounds"/> where on the screen it draws (null:
-    /// anywhere, as for a turned item) and <paramref name="scissors"/> the scissor it is drawn under. The interface
-    /// seldom changes between two frames: the same items give the order found last, without looking again.
+    /// anywhere, as for a turned item), <paramref name="scissors"/> the scissor it is drawn under and
+    /// <paramref name="ranks"/> how many opaque panels come before it (<see cref="UiItemCulling.PanelRanks"/>). The
+    /// interface seldom changes between two frames: the same items give the order found last, without looking again.
     /// </summary>
-    public ReadOnlySpan<int> Order(IReadOnlyList<long> batches, IReadOnlyList<Rect?> bounds, IReadOnlyList<Rect?> scissors)
+    public ReadOnlySpan<int> Order(IReadOnlyList<long> batches, IReadOnlyList<Rect?> bounds, IReadOnlyList<Rect?> scissors, IReadOnlyList<int> ranks)
     {
-        if (Take(batches, bounds, scissors))
+        if (Take(batches, bounds, scissors, ranks))
         {
             var start = 0;
             for (var i = 1; i <= _count; i++)
             {
-                if (i == _count || _scissors[i] != _scissors[start])
+                if (i == _count || _scissors[i] != _scissors[start] || _ranks[i] != _ranks[start])
                 {
                     OrderRun(start, i);
                     start = i;
@@ -51,8 +54,8 @@ internal sealed class UiBatchOrder
         return _order.AsSpan(0, _count);
     }
 
-    /// <summary>Keeps the items' batches, bounds and scissors; false when they are those kept last.</summary>
-    private bool Take(IReadOnlyList<long> batches, IReadOnlyList<Rect?> bounds, IReadOnlyList<Rect?> scissors)
+    /// <summary>Keeps the items' batches, bounds, scissors and ranks; false when they are those kept last.</summary>
+    private bool Take(IReadOnlyList<long> batches, IReadOnlyList<Rect?> bounds, IReadOnlyList<Rect?> scissors, IReadOnlyList<int> ranks)
     {
         var count = batches.Count;
         var changed = count != _count;
@@ -62,6 +65,7 @@ internal sealed class UiBatchOrder
             Array.Resize(ref _batches, size);
             Array.Resize(ref _bounds, size);
             Array.Resize(ref _scissors, size);
+            Array.Resize(ref _ranks, size);
             Array.Resize(ref _boxes, size);
             Array.Resize(ref _depths, size);
             Array.Resize(ref _places, size);
@@ -70,11 +74,11 @@ internal sealed class UiBatchOrder
 
         for (var i = 0; i < count; i++)
         {
-            var (batch, bound, scissor) = (batches[i], bounds[i], scissors[i]);
-            if (changed || batch != _batches[i] || bound != _bounds[i] || scissor != _scissors[i])
+            var (batch, bound, scissor, rank) = (batches[i], bounds[i], scissors[i], ranks[i]);
+            if (changed || batch != _batches[i] || bound != _bounds[i] || scissor != _scissors[i] || rank != _ranks[i])
             {
                 changed = true;
-                (_batches[i], _bounds[i], _scissors[i]) = (batch, bound, scissor);
+                (_batches[i], _bounds[i], _scissors[i], _ranks[i]) = (batch, bound, scissor, rank);
                 _boxes[i] = bound is { } rect
                     ? new Box(rect.XMin - Margin, rect.YMin - Margin, rect.XMax + Margin, rect.YMax + Margin)
                     : new Box(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);

@@ -125,12 +125,12 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         PlanBatches(screenHeight, device);
-        var order = _batchOrder.Order(_batches, _culling.Bounds, _culling.Scissors);
+        var order = _batchOrder.Order(_batches, _culling.Bounds, _culling.Scissors, _culling.PanelRanks);
         _scissor = null;
         var scissors = _culling.Scissors;
 
-        // By the panels drawn before each item in the items' own order: the batches' order may differ, but only
-        // where drawings do not overlap.
+        // By the panels drawn before each item in the items' own order: the batches keep each count's run, so the
+        // test only moves on.
         var ranks = _culling.PanelRanks;
         var rank = 0;
         var shown = CollectionsMarshal.AsSpan(_shown);

@@ -37,6 +37,11 @@ public sealed class UiBatchOrderTests
         { "P 0 0 100 40 | L 10 10 80 20 @ | P 200 0 100 40", "0 1 2" },
         { "P 0 0 100 40 @ | L 10 10 80 20 @ | P 200 0 100 40 @ | L 210 10 80 20 @ | P 500 0 10 10", "0 2 1 3 4" },
 
+        // Items after another opaque panel ("^": the stencil test changes there) keep their run too.
+        { "P 0 0 100 40 | L 10 10 80 20 | P 200 0 100 40 ^ | L 210 10 80 20", "0 1 2 3" },
+        { "P 0 0 100 40 | L 10 10 80 20 | P 200 0 100 40 | L 210 10 80 20 ^ | P 400 0 100 40 | L 410 10 80 20", "0 2 1 3 4 5" },
+        { "P 0 0 100 40 ^ | L 10 10 80 20 | P 200 0 100 40 | L 210 10 80 20", "0 2 1 3" },
+
         // Two pixels apart is the least gap that lets them part: less keeps the order.
         { "P 500 0 10 10 | L 0 0 100 40 | P 101.9 0 100 40", "0 1 2" },
         { "P 500 0 10 10 | L 0 0 100 40 | P 102.1 0 100 40", "0 2 1" },
@@ -52,9 +57,9 @@ public sealed class UiBatchOrderTests
     public void Items_draw_grouped_by_call_unless_an_overlap_needs_their_order(string items, string expected)
     {
         var order = new UiBatchOrder();
-        var (batches, bounds, scissors) = Parse(items);
+        var (batches, bounds, scissors, ranks) = Parse(items);
 
-        Assert.Equal(expected, string.Join(' ', order.Order(batches, bounds, scissors).ToArray()));
+        Assert.Equal(expected, string.Join(' ', order.Order(batches, bounds, scissors, ranks).ToArray()));
     }
 
     [Fact]
@@ -66,7 +71,11 @@ public sealed class UiBatchOrderTests
         var fewer = Parse("P 0 0 100 40 | L 10 10 80 20 | P 200 0 100 40");
         var relabelled = Parse("P 0 0 100 40 | L 10 10 80 20 | L 200 0 100 40 | L 210 10 80 20");
 
+        var behindPanel = Parse("P 0 0 100 40 | L 10 10 80 20 | P 200 0 100 40 ^ | L 210 10 80 20");
+
         Assert.Equal("0 2 1 3", Drawn(order, apart));
+        Assert.Equal("0 2 1 3", Drawn(order, apart));
+        Assert.Equal("0 1 2 3", Drawn(order, behindPanel));
         Assert.Equal("0 2 1 3", Drawn(order, apart));
         Assert.Equal("0 1 2 3", Drawn(order, moved));
         Assert.Equal("0 2 1 3", Drawn(order, apart));
@@ -75,7 +84,7 @@ public sealed class UiBatchOrderTests
         Assert.Equal("0 2 1 3", Drawn(order, apart));
     }
 
-    // Whatever the items, every pair that overlaps is drawn in its listed order, and each scissor keeps its run.
+    // Whatever the items, every pair that overlaps is drawn in its listed order, and each scissor and rank keeps its run.
     [Theory]
     [InlineData(1, 40)]
     [InlineData(2, 300)]
@@ -87,15 +96,17 @@ public sealed class UiBatchOrderTests
         var batches = new List<long>();
         var bounds = new List<Rect?>();
         var scissors = new List<Rect?>();
+        var ranks = new List<int>();
         for (var i = 0; i < count; i++)
         {
+            ranks.Add(ranks.LastOrDefault() + (random.Next(30) == 0 ? 1 : 0));
             batches.Add(kinds[random.Next(kinds.Length)]);
             bounds.Add(random.Next(40) == 0 ? null : new Rect(random.Next(1200), random.Next(700), 2 + random.Next(120), 2 + random.Next(60)));
             var last = scissors.LastOrDefault();
             scissors.Add(random.Next(10) == 0 ? last is null ? Clip : null : last);
         }
 
-        var drawn = new UiBatchOrder().Order(batches, bounds, scissors).ToArray();
+        var drawn = new UiBatchOrder().Order(batches, bounds, scissors, ranks).ToArray();
 
         Assert.Equal(Enumerable.Range(0, count), drawn.Order());
         Assert.NotEqual(Enumerable.Range(0, count), drawn);
@@ -109,7 +120,7 @@ public sealed class UiBatchOrderTests
         {
             for (var j = i + 1; j < count; j++)
             {
-                var separate = scissors[i] != scissors[j] || Overlap(bounds[i], bounds[j]);
+                var separate = scissors[i] != scissors[j] || ranks[i] != ranks[j] || Overlap(bounds[i], bounds[j]);
                 Assert.False(separate && place[i] > place[j], $"item {i} is drawn after item {j}");
             }
         }
@@ -119,16 +130,17 @@ public sealed class UiBatchOrderTests
         a is not { } first || b is not { } second
         || (first.XMin < second.XMax + 2f && second.XMin < first.XMax + 2f && first.YMin < second.YMax + 2f && second.YMin < first.YMax + 2f);
 
-    private static string Drawn(UiBatchOrder order, (List<long>, List<Rect?>, List<Rect?>) items) =>
-        string.Join(' ', order.Order(items.Item1, items.Item2, items.Item3).ToArray());
+    private static string Drawn(UiBatchOrder order, (List<long>, List<Rect?>, List<Rect?>, List<int>) items) =>
+        string.Join(' ', order.Order(items.Item1, items.Item2, items.Item3, items.Item4).ToArray());
 
     // "P x y w h" a panel, "L" a label, "A" an item alone, a number a picture of that texture, "T" a turned item;
-    // "@" at the end draws it under the scissor.
-    private static (List<long>, List<Rect?>, List<Rect?>) Parse(string items)
+    // "@" at the end draws it under the scissor, "^" at the end after one more opaque panel than the items before it.
+    private static (List<long>, List<Rect?>, List<Rect?>, List<int>) Parse(string items)
     {
         var batches = new List<long>();
         var bounds = new List<Rect?>();
         var scissors = new List<Rect?>();
+        var ranks = new List<int>();
         foreach (var item in items.Split('|', StringSplitOptions.TrimEntries))
         {
             var words = item.Split(' ');
@@ -141,9 +153,10 @@ public sealed class UiBatchOrderTests
             });
             bounds.Add(words[0] == "T" ? null : new Rect(Number(words[1]), Number(words[2]), Number(words[3]), Number(words[4])));
             scissors.Add(words[^1] == "@" ? Clip : null);
+            ranks.Add(ranks.LastOrDefault() + (words[^1] == "^" ? 1 : 0));
         }
 
-        return (batches, bounds, scissors);
+        return (batches, bounds, scissors, ranks);
     }
 
     private static float Number(string text) => float.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
