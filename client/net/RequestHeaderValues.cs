@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 using Core;
 using Engine.Device;
@@ -18,11 +17,6 @@ internal sealed class RequestHeaderValues
         "Accept-Encoding", "BuildNumber", "ClientVersion", "CountryCode", "ForegroundSessionId", "KingdomNumber",
         "LanguageCode", "LoginPlatform", "MemberId", "OsName", "OsVersion", "TimeZoneInfo",
     ];
-
-    // Named once: Enum.GetName builds its table of names again whenever a collection has let go of the runtime's
-    // cache of the type, 544 B at most requests of a game that collects now and then.
-    private static readonly FrozenDictionary<DevicePlatform, string> PlatformNames =
-        Enum.GetValues<DevicePlatform>().ToFrozenDictionary(platform => platform, platform => platform.ToString());
 
     // The build number is a resource read from a file: it is read once per game, not once per request.
     private static readonly InstanceSlot<string> BuildNumber = new(static _ => Configuration.BuildNumber);
@@ -63,8 +57,8 @@ internal sealed class RequestHeaderValues
         return request;
     }
 
-    // The value's name as its ToString gives it; a value the enum does not name gives its number.
-    private static string PlatformName(DevicePlatform platform) => PlatformNames.TryGetValue(platform, out var name) ? name : platform.ToString();
+    // Asked at every request: named once, not by Enum.GetName.
+    private static string PlatformName(DevicePlatform platform) => EnumNames<DevicePlatform>.Of(platform);
 
     private bool Keep(int index, string value)
     {
