@@ -38,25 +38,46 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
     private readonly NearPlanesFirst _planes = new();
+    private readonly WindowDrawLists _windowLists = new();
     private Camera? _clearedWithFrame;
 
-    /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
+    /// <summary>
+    /// Gathers the characters of the world's texts and labels for the font atlas. A camera that draws straight to the
+    /// window builds the list it draws from here; one that draws into a picture, or through effects that may set it
+    /// otherwise first, only looks at what it sees.
+    /// </summary>
     public void RequireTexts()
     {
         foreach (var camera in Camera.AllCameras)
         {
-            // Which renderers are in view is all it needs: their order and batches are built when the camera draws.
+            if (DrawsStraightToWindow(camera))
+            {
+                foreach (var (renderer, _) in _windowLists.Of(camera).Ordered)
+                {
+                    Require(renderer);
+                }
+
+                continue;
+            }
+
             _inView.Clear();
             camera.CollectRenderers(_inView);
             foreach (var renderer in _inView)
             {
-                if (Label(renderer) is { Length: > 0 } label)
-                {
-                    text.Require(label);
-                }
+                Require(renderer);
             }
         }
     }
+
+    private void Require(Renderer renderer)
+    {
+        if (Label(renderer) is { Length: > 0 } label)
+        {
+            text.Require(label);
+        }
+    }
+
+    private static bool DrawsStraightToWindow(Camera camera) => camera.TargetTexture is null && !ImageEffects.Any(camera);
 
     /// <summary>
     /// The colour to clear the window to as the frame starts: the background of the first camera drawn to the window
@@ -95,6 +116,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         WorldRendering.RenderTextureCameras(device);
         if (screenHidden)
         {
+            _windowLists.EndFrame();
             return false;
         }
 
@@ -113,18 +135,23 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             }
             else
             {
-                DrawCamera(camera, screenWidth, screenHeight, (Rl.GetRenderWidth(), Rl.GetRenderHeight()), cleared: !drew && camera == _clearedWithFrame);
+                DrawCamera(camera, _windowLists.Of(camera), screenWidth, screenHeight, (Rl.GetRenderWidth(), Rl.GetRenderHeight()), cleared: !drew && camera == _clearedWithFrame);
             }
 
             drew = true;
         }
 
+        _windowLists.EndFrame();
         _clearedWithFrame = null;
         return drew;
     }
 
     /// <summary>Draws a camera, while the cameras are drawn, into the image being drawn into, of that size.</summary>
-    public void DrawInto(Camera camera, int width, int height) => DrawCamera(camera, width, height, (width, height), cleared: false);
+    public void DrawInto(Camera camera, int width, int height)
+    {
+        _list.Build(camera);
+        DrawCamera(camera, _list, width, height, (width, height), cleared: false);
+    }
 
     /// <summary>
     /// Starts drawing in 3D through a camera: raylib's own 3D mode takes the whole screen and fixed clip planes, so
@@ -172,10 +199,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     };
 
     /// <summary>
-    /// Draws a camera into the window or an image of that size, <paramref name="viewport"/> being the whole of it in
-    /// pixels; <paramref name="cleared"/> when the frame's clear was its own.
+    /// Draws a camera's <paramref name="list"/> into the window or an image of that size, <paramref name="viewport"/>
+    /// being the whole of it in pixels; <paramref name="cleared"/> when the frame's clear was its own.
     /// </summary>
-    private void DrawCamera(Camera camera, int screenWidth, int screenHeight, (int Width, int Height) viewport, bool cleared)
+    private void DrawCamera(Camera camera, WorldDrawList list, int screenWidth, int screenHeight, (int Width, int Height) viewport, bool cleared)
     {
         var pixels = camera.PixelRect;
         var window = WindowSpace.ToWindowPixels(pixels, screenHeight);
@@ -190,11 +217,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             ClearBackground(camera, partial, window);
         }
 
-        _list.Build(camera);
         Begin3D(camera, ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height)));
         Rlgl.DisableBackfaceCulling();
         var unblended = false;
-        foreach (var batch in _list.Batches)
+        foreach (var batch in list.Batches)
         {
             // Runs of opaque batches share one switch, each switch being another draw call.
             if (Unblended.Suits(batch) != unblended)
@@ -222,7 +248,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         }
 
         Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
-        DrawLabels(camera, screenHeight);
+        DrawLabels(camera, list, screenHeight);
         if (partial)
         {
             Rl.EndScissorMode();
@@ -650,10 +676,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         }
     }
 
-    private void DrawLabels(Camera camera, int screenHeight)
+    private void DrawLabels(Camera camera, WorldDrawList list, int screenHeight)
     {
         _labels.Clear();
-        foreach (var (renderer, distance) in _list.Ordered)
+        foreach (var (renderer, distance) in list.Ordered)
         {
             if (distance <= camera.NearClipPlane || Label(renderer) is not { Length: > 0 } label)
             {
