@@ -39,6 +39,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
     private readonly NearPlanesFirst _planes = new();
     private readonly WindowDrawLists _windowLists = new();
+    private readonly FarSideRun _farSides = new(FarSideCulling.Turn);
+
+    // While a camera draws its batches, far-side culling may stay on from one batch to the next.
+    private bool _drawingBatches;
     private Camera? _clearedWithFrame;
 
     /// <summary>
@@ -220,6 +224,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         Begin3D(camera, ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height)));
         Rlgl.DisableBackfaceCulling();
         var unblended = false;
+        _drawingBatches = true;
         foreach (var batch in list.Batches)
         {
             // Runs of opaque batches share one switch, each switch being another draw call.
@@ -241,6 +246,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
         // Ending the 3D mode draws the batch; culling and blending come back on only after that.
         Rl.EndMode3D();
+        _drawingBatches = false;
+        _farSides.Need(false);
         Rlgl.EnableBackfaceCulling();
         if (unblended)
         {
@@ -311,17 +318,15 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
         if (batch.Shape == PrimitiveShape.Sphere && pattern is null)
         {
+            // The balls' mesh draws at once and leaves out its far sides by itself.
+            _farSides.Need(false);
             Rlgl.DrawRenderBatchActive();
             DrawBalls(batch, camera, tint);
             return;
         }
 
         var edgesAfter = EdgesAfterFaces(batch, tint);
-        var farSidesHidden = edgesAfter && FarSidesHidden(batch, tint);
-        if (farSidesHidden)
-        {
-            FarSideCulling.Begin();
-        }
+        _farSides.Need(edgesAfter && FarSidesHidden(batch, tint));
 
         var renderers = batch.Shape == PrimitiveShape.Plane && picture is null && pattern is null && Unblended.Suits(batch) ? _planes.Order(batch.Renderers, camera) : batch.Renderers;
         foreach (var renderer in renderers)
@@ -346,11 +351,6 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             }
         }
 
-        if (farSidesHidden)
-        {
-            FarSideCulling.End();
-        }
-
         if (edgesAfter)
         {
             foreach (var renderer in batch.Renderers)
@@ -362,6 +362,11 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         if (pattern is not null)
         {
             Rl.EndShaderMode();
+        }
+
+        if (!_drawingBatches)
+        {
+            _farSides.Need(false);
         }
     }
 
