@@ -31,6 +31,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private static readonly Engine.Loop.InstanceSlot<HashSet<Type>> RefusedOpenings = new(static _ => []);
 
     private readonly UiBehaviourList _list;
+    private readonly UI.FollowedPlace _followed = new();
     private readonly ObjectListener _listener = new();
     private readonly UiBehaviourParameterCenter _parameterCenter;
     private readonly UiBehaviourPointCenter _pointCenter;
@@ -406,8 +407,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             return Vector3.Zero;
         }
 
-        var screen = worldCamera.WorldToScreenPoint(v);
-        return UiCamera is { } uiCamera ? uiCamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f)) : new Vector3(screen.X, screen.Y, 0f);
+        return UI.FollowedPlace.Project(v, worldCamera, UiCamera);
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
@@ -587,6 +587,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private void Release()
     {
         Modal = false;
+        _followed.Forget();
         _parameterCenter.Release();
         _closing = true;
         try
@@ -649,8 +650,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             target = component.SceneObject.Position;
         }
 
-        var followed = GetUiPosition(target, camera);
-        SceneObject.Position = _placement is not null && UiSystem.Instance is { } windows ? _placement.Place(followed, windows.HudCover) : followed;
+        var followed = _followed.Follow(target, camera, UiCamera);
+        _followed.Put(SceneObject, _placement is not null && UiSystem.Instance is { } windows ? _placement.Place(followed, windows.HudCover) : followed);
         return true;
     }
 
