@@ -60,6 +60,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private string _openingAudioPath = string.Empty;
     private string? _prefabName;
     private bool _released;
+    private (Type? Scene, Type? SubScene, bool Allows) _sceneFamily;
     private bool _skipOpen = true;
     private bool _ticking;
     private Verifying _verifying;
@@ -668,6 +669,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         return _canvas;
     }
 
+    // The classes a window may be open in are its family's, which stand: a progress bar verified every frame looks
+    // them up again only in another scene or sub-scene.
     private bool SceneFamilyAllows()
     {
         // Without the scene service (the window tests stop at the window layer) no scene limits where a window shows.
@@ -676,12 +679,14 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             return true;
         }
 
-        if (!TargetSceneTypes.Contains(scene.GetType()))
+        var (sceneType, subSceneType) = (scene.GetType(), scene.ActiveSubScene?.GetType());
+        if (_sceneFamily.Scene != sceneType || _sceneFamily.SubScene != subSceneType)
         {
-            return false;
+            var allows = TargetSceneTypes.Contains(sceneType) && (subSceneType is null || TargetSubSceneTypes.Contains(subSceneType));
+            _sceneFamily = (sceneType, subSceneType, allows);
         }
 
-        return scene.ActiveSubScene is not { } subScene || TargetSubSceneTypes.Contains(subScene.GetType());
+        return _sceneFamily.Allows;
     }
 
     // What a verification is for: a shown window's redraw or tick, an opening, or an offer.
