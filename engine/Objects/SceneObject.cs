@@ -615,6 +615,8 @@ public sealed class SceneObject : EngineObject
 
     internal void MarkEdited() => SceneChanges.Next(this);
 
+    internal void MarkEditedForLayout() => SceneChanges.NextForLayout(this);
+
     internal void RefreshActivation()
     {
         var shouldBeActive = _activeSelf && !IsDestroyed && (_parent is null ? _scene is not null : _parent.IsActiveInHierarchyFlag);

@@ -149,7 +149,7 @@ internal sealed class UiWorld
         return Stamp();
     }
 
-    private UiStamp Stamp() => new(_moves.Latest, _edits.Latest, Input.ScreenSize, TextMetrics.VersionIn(_instance));
+    private UiStamp Stamp() => new(_moves.Latest, _edits.LatestWalked, Input.ScreenSize, TextMetrics.VersionIn(_instance));
 
     private UiStamp LayoutStamp() => new(_moves.LatestPlaced, _edits.Latest, Input.ScreenSize, TextMetrics.VersionIn(_instance));
 
