@@ -20,9 +20,13 @@ public abstract class KingdomObjectListener
     private readonly KingdomListenSwitch<Stronghold> _stronghold;
     private readonly KingdomListenSwitch<Tile> _tile;
     private readonly KingdomListenSwitch<Treasure> _treasure;
+    private readonly WatchedObject _watched;
 
-    protected KingdomObjectListener(bool focus)
+    /// <param name="watched">Where the watched object is held; listeners given one place watch one object.</param>
+    protected KingdomObjectListener(bool focus, WatchedObject watched)
     {
+        ArgumentNullException.ThrowIfNull(watched);
+        _watched = watched;
         _allianceBuilding = focus
             ? new(KingdomObjectSelectionHelper.AllianceBuildingFocusedEvent, KingdomObjectSelectionHelper.AllianceBuildingUnfocusedEvent, On, Off)
             : new(KingdomObjectSelectionHelper.AllianceBuildingSelectedEvent, KingdomObjectSelectionHelper.AllianceBuildingDeselectedEvent, On, Off);
@@ -65,7 +69,7 @@ public abstract class KingdomObjectListener
     }
 
     /// <summary>The object watched; none watches nothing.</summary>
-    public object? Object { get; set; }
+    public object? Object { get => _watched.Value; set => _watched.Value = value; }
 
     public bool AllianceBuildingListening { set => _allianceBuilding.Set(value); }
 

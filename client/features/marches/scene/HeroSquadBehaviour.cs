@@ -23,7 +23,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     public const string ServerlessKey = "$str_ui_serverless";
 
     private readonly MarchHandlers _handlers;
-    private HeroSquad? _heroSquad;
+    private MarchEventRelay? _relay;
     private TargetIndicatorBehaviour? _targetIndicator;
 
     // The line switched off last, kept whole for the next line this object shows: a crowd's views show a line each,
@@ -56,9 +56,10 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         };
     }
 
-    public HeroSquad? Value => _heroSquad;
+    /// <summary>The march shown, read where the view's parts all read it: its event relay.</summary>
+    public HeroSquad? Value => Relay.March;
 
-    HeroSquad IBuddyHeroSquad.Value => _heroSquad!;
+    HeroSquad IBuddyHeroSquad.Value => Value!;
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
@@ -72,7 +73,10 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     // The march's root stays where the spawner put it; what the player sees is the models walking the route.
     public Vector3 BuddyPosition => SceneObject.GetComponent<HeroSquadModels>()?.BuddyPosition ?? SceneObject.Position;
 
-    public bool Valid => _heroSquad is not null && !IsDestroyed && !SceneObject.IsDestroyed;
+    public bool Valid => Value is not null && !IsDestroyed && !SceneObject.IsDestroyed;
+
+    // Kept once found: every part of the view reads the march through it.
+    private MarchEventRelay Relay => _relay ??= SceneObject.GetComponent<MarchEventRelay>()!;
 
     /// <summary>The route line's scroll speed by the march's applied accelerations.</summary>
     public static float LineSpeed(int accelerations) => accelerations switch
@@ -124,8 +128,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         Release();
         var owner = model.UserCenter.Active?.Name.NickName;
         SceneObject.Name = (string.IsNullOrEmpty(owner) ? "UnknownUser" : owner) + ":HeroSquad";
-        _heroSquad = model;
-        GetComponent<MarchEventRelay>()!.Join(model, _handlers);
+        Relay.Join(model, _handlers);
 
         var effect = SelectEffect;
         effect.FieldObject = model;
@@ -149,19 +152,18 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         SelectEffect.SelectionListener.HeroSquadListening = false;
         Models.Release();
         Scheduler.Release();
-        GetComponent<MarchEventRelay>()!.Leave(_handlers);
+        Relay.Leave(_handlers);
         _leaderTalked = false;
 
         // A view waiting in its pool lets its march go: a deleted crowd's models would otherwise live on in the
         // views until each is bound again, and an old view still pointing at a march is a root every young
         // collection scans.
         SelectEffect.FieldObject = null;
-        _heroSquad = null;
     }
 
     public void HideAll()
     {
-        if (_heroSquad is { } march)
+        if (Value is { } march)
         {
             KingdomObjectSelectionHelper.Deselect(march);
             KingdomObjectSelectionHelper.Unfocus(march);
@@ -174,7 +176,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
     public void EnsureLine()
     {
-        if (_heroSquad is not { } march)
+        if (Value is not { } march)
         {
             return;
         }

@@ -16,9 +16,14 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
     public const string LoadName = "load";
 
     private readonly MarchHandlers _handlers;
+    private readonly Action _placeModel;
     private Action? _action;
     private bool _destroyed;
-    private HeroSquad? _heroSquad;
+    private MarchEventRelay? _relay;
+
+    // The march itself is read through the view's relay, its one place on the view: the models' part has joined it
+    // with this march whether or not this part hears it.
+    private bool _bound;
     private SceneObject? _model;
     private SceneObject? _parent;
     private bool _running;
@@ -26,7 +31,8 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
     public HeroSquadEtcModelHandler()
     {
         Action<HeroSquad> destroyModel = _ => DestroyModel();
-        Action<HeroSquad> show = Show;
+        Action<HeroSquad> show = _ => Show();
+        _placeModel = PlaceModel;
         _handlers = new()
         {
             { MarchEvent.StepBattleEngageStart, destroyModel },
@@ -43,6 +49,10 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
 
     public SceneObject? Model => _model;
 
+    private HeroSquad? Shown => _bound ? Relay.March : null;
+
+    private MarchEventRelay Relay => _relay ??= SceneObject.GetComponent<MarchEventRelay>()!;
+
     /// <summary>The extra model's path for a march; empty for marches that show troops or nothing.</summary>
     public static string PathFor(HeroSquad march)
     {
@@ -57,26 +67,26 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
         Release();
         _destroyed = false;
         _running = false;
-        _heroSquad = march;
+        _bound = true;
         _parent = parent;
         if (march.ScheduleCenter.TroopModelUsed)
         {
             return;
         }
 
-        GetComponent<MarchEventRelay>()!.Join(march, _handlers);
+        Relay.Join(march, _handlers);
     }
 
     public void Release()
     {
-        if (_heroSquad is null)
+        if (!_bound)
         {
             return;
         }
 
         DestroyModel();
-        GetComponent<MarchEventRelay>()!.Leave(_handlers);
-        _heroSquad = null;
+        Relay.Leave(_handlers);
+        _bound = false;
     }
 
     public void DestroyModel()
@@ -114,7 +124,7 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
 
     public void CreateModel()
     {
-        if (_heroSquad is not { } march || PathFor(march) is not { Length: > 0 } path)
+        if (Shown is not { } march || PathFor(march) is not { Length: > 0 } path)
         {
             return;
         }
@@ -133,7 +143,7 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
         });
     }
 
-    private void Show(HeroSquad march)
+    private void Show()
     {
         _destroyed = false;
         if (!SceneObject.ActiveInHierarchy)
@@ -141,15 +151,18 @@ public sealed class HeroSquadEtcModelHandler : Behaviour
             return;
         }
 
-        StartRoutine(Run(() =>
-        {
-            if (_model is null)
-            {
-                return;
-            }
+        StartRoutine(Run(_placeModel));
+    }
 
-            Facing.Face(_model, global::EngineHelper.VectorExtends.ToEngineForm(march.ScheduleCenter.RelativeDirection));
-            _model.GetComponent<CollectorModelBehaviour>()?.SetActiveModel(march.DivisionCenter.HavestCount > 0);
-        }));
+    // Reads the march when the model is there: an action that kept it would hold the march on this part long after.
+    private void PlaceModel()
+    {
+        if (_model is null || Shown is not { } march)
+        {
+            return;
+        }
+
+        Facing.Face(_model, global::EngineHelper.VectorExtends.ToEngineForm(march.ScheduleCenter.RelativeDirection));
+        _model.GetComponent<CollectorModelBehaviour>()?.SetActiveModel(march.DivisionCenter.HavestCount > 0);
     }
 }

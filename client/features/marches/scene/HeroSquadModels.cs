@@ -24,13 +24,15 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     public const string SpawnEffectPath = "effect/common/3d/fx_summons";
     public const string BattleSound = "audio/sfx/troop/troop_battle";
 
-    private readonly ViewBindings _bound = new();
-    private readonly MarchHandlers _handlers;
-    private readonly ViewBinding<HeroSquad, Action<HeroSquad, BattleResultType>> _powerChanged;
-    private readonly ViewBinding<HeroSquad, Action<HeroSquad, Battle, IReadOnlyList<BattleData>>> _battleDo;
+        private readonly MarchHandlers _handlers;
+    private readonly Action<HeroSquad, BattleResultType> _powerChanged;
+    private readonly Action<HeroSquad, Battle, IReadOnlyList<BattleData>> _battleDo;
     private readonly ViewBinding<ActorUsingAnimationInPlay, Action<Vector3>> _actorClicked;
     private ActorUsingAnimationInPlay? _actor;
-    private HeroSquad? _heroSquad;
+    private MarchEventRelay? _relay;
+
+    // The march itself is read through the view's relay, its one place on the view.
+    private bool _bound;
     private EffectInPlay? _runEffect;
     private int _runEffectRequest;
     private EffectInPlay? _spawnEffect;
@@ -74,15 +76,15 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
                 }
             } },
         };
-        _powerChanged = new(static (m, h) => m.BattleResultCenter.OnPowerChanged += h, static (m, h) => m.BattleResultCenter.OnPowerChanged -= h, OnPowerChanged);
-        _battleDo = new(static (m, h) => m.OnStepBattleDo += h, static (m, h) => m.OnStepBattleDo -= h, OnBattleDo);
+        _powerChanged = OnPowerChanged;
+        _battleDo = OnBattleDo;
         _actorClicked = new(static (a, h) => a.OnClick += h, static (a, h) => a.OnClick -= h, OnActorClicked);
     }
 
     /// <summary>The object that walks the route, carrying the troop formation or the single model.</summary>
     public SceneObject? Actor => _actor?.SceneObject;
 
-    public HeroSquad? HeroSquad => _heroSquad;
+    public HeroSquad? HeroSquad => _bound ? Relay.March : null;
 
     public EffectInPlay? RunEffect => _runEffect;
 
@@ -91,6 +93,8 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     public bool Valid => _actor is { IsDestroyed: false, SceneObject.IsDestroyed: false };
 
     private TroopModelHandler Troops => SceneObject.GetComponent<TroopModelHandler>()!;
+
+    private MarchEventRelay Relay => _relay ??= SceneObject.GetComponent<MarchEventRelay>()!;
 
     /// <summary>Where the actor stands at this moment of the march's state.</summary>
     public static Vector3 InitialModelPosition(HeroSquad march)
@@ -123,11 +127,11 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         ArgumentNullException.ThrowIfNull(march);
         Release();
         _binding++;
-        _heroSquad = march;
         Troops.ResetForReuse();
-        GetComponent<MarchEventRelay>()!.Join(march, _handlers);
-        _bound.Add(_powerChanged, march);
-        _bound.Add(_battleDo, march);
+        Relay.Join(march, _handlers);
+        _bound = true;
+        march.BattleResultCenter.OnPowerChanged += _powerChanged;
+        march.OnStepBattleDo += _battleDo;
         if (_actor is null)
         {
             // The effect use is decided once, for the march the pooled object is first made for.
@@ -137,13 +141,13 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
 
         _actor.SetActive(true);
         _actor.SetPosition(InitialModelPosition(march));
-        _bound.Add(_actorClicked, _actor);
+        _actorClicked.To(_actor);
         SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Initialize(march, _actor.SceneObject);
     }
 
     public void Release()
     {
-        if (_heroSquad is null)
+        if (HeroSquad is not { } march)
         {
             return;
         }
@@ -151,14 +155,16 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         HideAll();
         CloseNotices();
         SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Release();
-        _bound.Clear();
-        GetComponent<MarchEventRelay>()!.Leave(_handlers);
-        _heroSquad = null;
+        march.BattleResultCenter.OnPowerChanged -= _powerChanged;
+        march.OnStepBattleDo -= _battleDo;
+        _actorClicked.Undo();
+        Relay.Leave(_handlers);
+        _bound = false;
     }
 
     public void HideAll()
     {
-        if (_heroSquad is { } march)
+        if (HeroSquad is { } march)
         {
             KingdomObjectSelectionHelper.Deselect(march);
             if (march.ScheduleCenter.TroopModelUsed)
@@ -175,7 +181,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     /// <summary>Slides the actor to the march's destination over the time left and builds what stands on it.</summary>
     public void Refresh(bool immediately)
     {
-        if (_heroSquad is not { } march || _actor is null)
+        if (HeroSquad is not { } march || _actor is null)
         {
             return;
         }
@@ -262,7 +268,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     /// </summary>
     private void OnActorClicked(Vector3 point)
     {
-        if (_heroSquad is not { } march || march.ScheduleCenter.BattleDoing)
+        if (HeroSquad is not { } march || march.ScheduleCenter.BattleDoing)
         {
             return;
         }
@@ -307,7 +313,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
 
     private void FaceTroops(bool run)
     {
-        if (_heroSquad is not { } march || !march.ScheduleCenter.TroopModelUsed)
+        if (HeroSquad is not { } march || !march.ScheduleCenter.TroopModelUsed)
         {
             return;
         }
@@ -326,7 +332,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
 
     private void Place()
     {
-        if (_heroSquad is { } march && _actor is not null)
+        if (HeroSquad is { } march && _actor is not null)
         {
             _actor.SetPosition(InitialModelPosition(march));
         }

@@ -40,7 +40,10 @@ public sealed class HeroSquadScheduler : Behaviour
     private static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(15);
 
     private readonly MarchHandlers _handlers;
-    private HeroSquad? _squad;
+    private MarchEventRelay? _relay;
+
+    // The march itself is read through the view's relay, its one place on the view.
+    private bool _bound;
     private IReporter? _reporter;
     private DateTime _battleEndTime = DateTime.MinValue;
     private DateTime? _resultWaitStart;
@@ -67,18 +70,20 @@ public sealed class HeroSquadScheduler : Behaviour
 
     public StateType State { get; private set; } = StateType.Battle;
 
-    public HeroSquad? HeroSquad => _squad;
+    public HeroSquad? HeroSquad => _bound ? Relay.March : null;
 
     public DateTime BattleEndTime => _battleEndTime;
+
+    private MarchEventRelay Relay => _relay ??= SceneObject.GetComponent<MarchEventRelay>()!;
 
     public void Initialize(HeroSquad heroSquad, IReporter? reporter)
     {
         Release();
-        _squad = heroSquad;
         _reporter = reporter;
         StartResultWait();
         _republished = null;
-        GetComponent<MarchEventRelay>()!.Join(heroSquad, _handlers);
+        Relay.Join(heroSquad, _handlers);
+        _bound = true;
 
         Apply();
     }
@@ -87,18 +92,18 @@ public sealed class HeroSquadScheduler : Behaviour
     public void Release()
     {
         _resultWaitStart = null;
-        if (_squad is not { } squad)
+        if (!_bound)
         {
             return;
         }
 
-        GetComponent<MarchEventRelay>()!.Leave(_handlers);
-        _squad = null;
+        Relay.Leave(_handlers);
+        _bound = false;
     }
 
     public void Apply()
     {
-        if (_squad is not { } squad)
+        if (HeroSquad is not { } squad)
         {
             return;
         }
@@ -113,7 +118,7 @@ public sealed class HeroSquadScheduler : Behaviour
     /// <summary>The per-frame advance of the current step.</summary>
     public void Advance()
     {
-        if (_squad is not { } squad)
+        if (HeroSquad is not { } squad)
         {
             return;
         }

@@ -25,7 +25,11 @@ public sealed class MarchEventRelay : Behaviour
         }
     }
 
-    /// <summary>The march the joined parts hear; none while no part is joined.</summary>
+    /// <summary>
+    /// The march the joined parts hear; none while no part is joined. It is the one place the view's parts read the
+    /// march from: a pooled view is old when it shows a new march, and each of its objects that kept the march would be
+    /// a pointer from an old object to a young one that every young collection scans.
+    /// </summary>
     public HeroSquad? March { get; private set; }
 
     /// <summary>

@@ -15,10 +15,17 @@ public sealed class SelectEffectBehaviour : Behaviour
 
     private Routine? _loading;
     private SceneObject? _selectEffectObject;
-    private object? _fieldObject;
-    private readonly ObjectFocusListener _focusListener = new();
-    private readonly ObjectSelectionListener _selectionListener = new();
+    private readonly WatchedObject _fieldObject = new();
+    private readonly ObjectFocusListener _focusListener;
+    private readonly ObjectSelectionListener _selectionListener;
     private SelectSizeType _sizeType;
+
+    // Both listeners watch the view's object from the ring's one place.
+    public SelectEffectBehaviour()
+    {
+        _focusListener = new(_fieldObject);
+        _selectionListener = new(_fieldObject);
+    }
 
     public ObjectFocusListener FocusListener => _focusListener;
 
@@ -26,12 +33,7 @@ public sealed class SelectEffectBehaviour : Behaviour
 
     public object? FieldObject
     {
-        set
-        {
-            _fieldObject = value;
-            _selectionListener.Object = value;
-            _focusListener.Object = value;
-        }
+        set => _fieldObject.Value = value;
     }
 
     public SelectSizeType SizeType { get => _sizeType; set => _sizeType = value; }
@@ -82,20 +84,21 @@ public sealed class SelectEffectBehaviour : Behaviour
 
         _selectionListener.Selected = false;
         _selectionListener.Deselected = false;
-        var selected = _fieldObject is not null && KingdomObjectSelectionHelper.IsSelected(_fieldObject);
+        var shown = _fieldObject.Value;
+        var selected = shown is not null && KingdomObjectSelectionHelper.IsSelected(shown);
         switch (_sizeType, selected)
         {
             case (SelectSizeType.Medium, true):
-                MediumSelected(_fieldObject);
+                MediumSelected(shown);
                 break;
             case (_, true):
-                SmallSelected(_fieldObject);
+                SmallSelected(shown);
                 break;
             case (SelectSizeType.Medium, false):
-                MediumDeselected(_fieldObject);
+                MediumDeselected(shown);
                 break;
             default:
-                SmallDeselected(_fieldObject);
+                SmallDeselected(shown);
                 break;
         }
     }
@@ -122,7 +125,7 @@ public sealed class SelectEffectBehaviour : Behaviour
 
     private void ShowSelected(object? obj, SelectSizeType size)
     {
-        if (obj is null || !Equals(obj, _fieldObject) || _selectEffectObject is not null || _loading is not null || DecalPath(TeamType, size) is not { } path)
+        if (obj is null || !Equals(obj, _fieldObject.Value) || _selectEffectObject is not null || _loading is not null || DecalPath(TeamType, size) is not { } path)
         {
             return;
         }
@@ -132,7 +135,7 @@ public sealed class SelectEffectBehaviour : Behaviour
 
     private void HideSelected(object? obj)
     {
-        if (obj is null || Equals(obj, _fieldObject))
+        if (obj is null || Equals(obj, _fieldObject.Value))
         {
             DestroySelectEffect();
         }

@@ -187,6 +187,30 @@ public sealed class HeroSquadBehaviourTests : IDisposable
         Assert.False(view.Models.Actor!.ActiveSelf);
     }
 
+    // A pooled view is old by the time it shows a new march: every object of the view that keeps the march is a pointer
+    // from an old object to a young one, which each young collection scans. The view's parts read it from the relay,
+    // and the ring's listeners from the ring's one place; a march with troops and one with a collector, each bound to
+    // a reused view twice.
+    [Theory]
+    [InlineData(SchedulePlayPurposeType.CastleBattle)]
+    [InlineData(SchedulePlayPurposeType.Harvest)]
+    public void A_reused_object_keeps_the_march_it_shows_in_its_relay_and_its_rings_watched_object_only(SchedulePlayPurposeType purpose)
+    {
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+        view.Initialize(_host.March(Record(1, purpose)), null);
+        Frames.StepFrames(6);
+
+        foreach (var id in new long[] { 2, 3 })
+        {
+            var march = _host.March(Record(id, purpose));
+            view.Release();
+            view.Initialize(march, null);
+            Frames.StepFrames(6);
+
+            Assert.Equal([nameof(MarchEventRelay), nameof(WatchedObject)], ViewObjectsHolding(view.SceneObject, march));
+        }
+    }
+
     private static Varnis.Shared.DataRecords.HeroSquadDataRecord WithEvent(Varnis.Shared.DataRecords.HeroSquadDataRecord record, MovingEventType type, float position)
     {
         record.MovingEvents = [(0f, record.StateChangeStartTime, MovingEventType.Start), (position, record.StateChangeStartTime, type)];
@@ -194,4 +218,68 @@ public sealed class HeroSquadBehaviourTests : IDisposable
         record.MovingEventPosition = position;
         return record;
     }
+
+    // The types of the objects, reached from the components of the view's objects without passing through a scene
+    // object, a component, a march or a record, that hold the march in a field or an element.
+    private static string[] ViewObjectsHolding(SceneObject view, HeroSquad march)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var next = new Queue<object>(view.GetComponentsInChildren<Component>(includeInactive: true));
+        var holders = new List<string>();
+        while (next.TryDequeue(out var current))
+        {
+            if (!seen.Add(current))
+            {
+                continue;
+            }
+
+            foreach (var value in References(current))
+            {
+                if (ReferenceEquals(value, march))
+                {
+                    holders.Add(current.GetType().Name);
+                }
+                else if (value is not (string or System.Reflection.MemberInfo or SceneObject or Component or HeroSquad)
+                    && value.GetType().Assembly != typeof(Varnis.Shared.DataRecords.HeroSquadDataRecord).Assembly)
+                {
+                    next.Enqueue(value);
+                }
+            }
+        }
+
+        return [.. holders.Order(StringComparer.Ordinal)];
+    }
+
+    private static IEnumerable<object> References(object holder)
+    {
+        if (holder is Array array)
+        {
+            if (MayHoldReferences(array.GetType().GetElementType()!))
+            {
+                foreach (var element in array)
+                {
+                    if (element is not null)
+                    {
+                        yield return element;
+                    }
+                }
+            }
+
+            yield break;
+        }
+
+        for (var type = holder.GetType(); type is not null; type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                if (MayHoldReferences(field.FieldType) && field.GetValue(holder) is { } value)
+                {
+                    yield return value;
+                }
+            }
+        }
+    }
+
+    // A struct is walked through as a copy of its fields.
+    private static bool MayHoldReferences(Type type) => !type.IsPrimitive && !type.IsEnum && !type.IsPointer && type != typeof(decimal) && !type.IsByRefLike;
 }
