@@ -31,6 +31,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private static readonly Engine.Loop.InstanceSlot<HashSet<Type>> RefusedOpenings = new(static _ => []);
 
     private readonly UiBehaviourList _list;
+    private readonly UI.FollowedPlace _followed = new();
     private readonly ObjectListener _listener = new();
     private readonly UiBehaviourParameterCenter _parameterCenter;
     private readonly UiBehaviourPointCenter _pointCenter;
@@ -59,6 +60,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private string _openingAudioPath = string.Empty;
     private string? _prefabName;
     private bool _released;
+    private (Type? Scene, Type? SubScene, bool Allows) _sceneFamily;
     private bool _skipOpen = true;
     private bool _ticking;
     private Verifying _verifying;
@@ -406,8 +408,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             return Vector3.Zero;
         }
 
-        var screen = worldCamera.WorldToScreenPoint(v);
-        return UiCamera is { } uiCamera ? uiCamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f)) : new Vector3(screen.X, screen.Y, 0f);
+        return UI.FollowedPlace.Project(v, worldCamera, UiCamera);
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
@@ -587,6 +588,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private void Release()
     {
         Modal = false;
+        _followed.Forget();
         _parameterCenter.Release();
         _closing = true;
         try
@@ -649,8 +651,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             target = component.SceneObject.Position;
         }
 
-        var followed = GetUiPosition(target, camera);
-        SceneObject.Position = _placement is not null && UiSystem.Instance is { } windows ? _placement.Place(followed, windows.HudCover) : followed;
+        var followed = _followed.Follow(target, camera, UiCamera);
+        _followed.Put(SceneObject, _placement is not null && UiSystem.Instance is { } windows ? _placement.Place(followed, windows.HudCover) : followed);
         return true;
     }
 
@@ -667,6 +669,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         return _canvas;
     }
 
+    // The classes a window may be open in are its family's, which stand: a progress bar verified every frame looks
+    // them up again only in another scene or sub-scene.
     private bool SceneFamilyAllows()
     {
         // Without the scene service (the window tests stop at the window layer) no scene limits where a window shows.
@@ -675,12 +679,14 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             return true;
         }
 
-        if (!TargetSceneTypes.Contains(scene.GetType()))
+        var (sceneType, subSceneType) = (scene.GetType(), scene.ActiveSubScene?.GetType());
+        if (_sceneFamily.Scene != sceneType || _sceneFamily.SubScene != subSceneType)
         {
-            return false;
+            var allows = TargetSceneTypes.Contains(sceneType) && (subSceneType is null || TargetSubSceneTypes.Contains(subSceneType));
+            _sceneFamily = (sceneType, subSceneType, allows);
         }
 
-        return scene.ActiveSubScene is not { } subScene || TargetSubSceneTypes.Contains(subScene.GetType());
+        return _sceneFamily.Allows;
     }
 
     // What a verification is for: a shown window's redraw or tick, an opening, or an offer.

@@ -14,5 +14,20 @@ internal sealed class SceneChanges : ObjectChangeLog
 
     public static SceneChanges Of(EngineInstance instance) => Slot.Of(instance);
 
+    private int _layoutOnly;
+
+    /// <summary>
+    /// The count of the changes the canvas walk reads: all but those that only layouts read, as a label's text, whose
+    /// look the kept draw lists follow by themselves. Nothing the walk reads has changed while it stays.
+    /// </summary>
+    public int LatestWalked => Latest - _layoutOnly;
+
     public void Next(SceneObject changed) => Record(changed);
+
+    /// <summary>A change that only layouts read: logged as any other, and left out of <see cref="LatestWalked"/>.</summary>
+    public void NextForLayout(SceneObject changed)
+    {
+        Record(changed);
+        _layoutOnly++;
+    }
 }

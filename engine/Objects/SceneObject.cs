@@ -216,8 +216,11 @@ public sealed class SceneObject : EngineObject
     /// <summary>The number of the latest change to this object's own transform.</summary>
     internal int OwnMove => _movedAt;
 
-    /// <summary>The number of the latest change to this object's world transform, its parents' included.</summary>
-    internal int LatestMove
+    /// <summary>
+    /// The number of the latest change to this object's world transform, its parents' and its own moves to another
+    /// parent included: while it stays, so do the object's world position, rotation and scale.
+    /// </summary>
+    public int LatestMove
     {
         get
         {
@@ -611,6 +614,8 @@ public sealed class SceneObject : EngineObject
     internal void MarkMoved() => _movedAt = Changes.Next(this);
 
     internal void MarkEdited() => SceneChanges.Next(this);
+
+    internal void MarkEditedForLayout() => SceneChanges.NextForLayout(this);
 
     internal void RefreshActivation()
     {

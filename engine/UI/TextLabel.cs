@@ -39,7 +39,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
             _parseStale = true;
             _version++;
             Restyled();
-            UiSetting.Changed(this);
+            UiSetting.ChangedForLayout(this);
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
                 _parseStale = true;
                 _version++;
                 Restyled();
-                UiSetting.Changed(this);
+                UiSetting.ChangedForLayout(this);
             }
         }
     }
@@ -152,7 +152,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
             field = value;
             _version++;
             Restyled();
-            UiSetting.Changed(this);
+            UiSetting.ChangedForLayout(this);
         }
     }
 

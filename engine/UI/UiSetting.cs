@@ -18,4 +18,7 @@ internal static class UiSetting
     }
 
     public static void Changed(Component owner) => owner.AttachedObject?.MarkEdited();
+
+    /// <summary>A setting that only layouts read (a label's text and its text settings): the canvas walk stays as it was.</summary>
+    public static void ChangedForLayout(Component owner) => owner.AttachedObject?.MarkEditedForLayout();
 }

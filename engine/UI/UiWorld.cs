@@ -132,7 +132,24 @@ internal sealed class UiWorld
         _laidOut = stamp;
     }
 
-    private UiStamp Stamp() => new(_moves.Latest, _edits.Latest, Input.ScreenSize, TextMetrics.VersionIn(_instance));
+    /// <summary>
+    /// A stamp that stays while no element's rectangle on the screen can have changed; none while a world canvas is
+    /// up, whose rectangles follow its camera.
+    /// </summary>
+    internal UiStamp? ScreenStamp()
+    {
+        for (var i = 0; i < Canvases.Count; i++)
+        {
+            if (Canvases[i].RenderMode == CanvasRenderMode.WorldSpace)
+            {
+                return null;
+            }
+        }
+
+        return Stamp();
+    }
+
+    private UiStamp Stamp() => new(_moves.Latest, _edits.LatestWalked, Input.ScreenSize, TextMetrics.VersionIn(_instance));
 
     private UiStamp LayoutStamp() => new(_moves.LatestPlaced, _edits.Latest, Input.ScreenSize, TextMetrics.VersionIn(_instance));
 

@@ -20,8 +20,10 @@ public sealed class FpsDisplay : Behaviour
     // Each unanswered request's sending time on the real clock: a stopwatch per request allocated on every send.
     private readonly Dictionary<long, double> _timers = [];
 
-    // The times a session shows mostly lie close together: each is made into a string once.
+    // The times a session shows mostly lie below a second, whose texts are made ahead; a longer one is made into a
+    // string once.
     private readonly KeptTexts _netTexts = new(NetTextsKept);
+    private MillisecondTexts? _millisecondTexts;
     private TextLabel? _fpsText;
     private TextLabel? _netText;
     private float _netTime;
@@ -65,7 +67,7 @@ public sealed class FpsDisplay : Behaviour
             var shown = text[..(length + 2)];
             if (!shown.SequenceEqual(label.Text))
             {
-                label.Text = _netTexts.Of(shown);
+                label.Text = _millisecondTexts?.TryGet(shown, out var ahead) == true ? ahead : _netTexts.Of(shown);
             }
         }
     }
@@ -105,6 +107,11 @@ public sealed class FpsDisplay : Behaviour
         InvokeRepeating(nameof(UpdateFps), FpsInterval, FpsInterval);
         if (_netText is { SceneObject.ActiveInHierarchy: true })
         {
+            if (_millisecondTexts?.Culture != CultureInfo.CurrentCulture)
+            {
+                _millisecondTexts = new MillisecondTexts(CultureInfo.CurrentCulture);
+            }
+
             InvokeRepeating(nameof(UpdateNet), NetInterval, NetInterval);
         }
     }

@@ -26,6 +26,7 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private Vector2 _previousPosition;
     private Rect _previousView;
     private Rect _previousContent;
+    private Measured _measured;
 
     public RectTransform? Content { get; set; }
 
@@ -180,7 +181,7 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     /// <summary>The visible area in the content's units (screen pixels over the content parent's scale).</summary>
-    protected Rect ViewBounds => Units(ViewRect.GetScreenRect());
+    protected Rect ViewBounds => Bounds().View;
 
     /// <summary>The content's area in the same units, grown to the view's size when smaller.</summary>
     protected Rect ContentBounds => Bounds().Content;
@@ -265,7 +266,7 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             _velocity = Vector2.Lerp(_velocity, measured, Math.Min(1f, dt * 10f));
         }
 
-        if (Content.AnchoredPosition != _previousPosition || ViewRect.GetScreenRect() != _previousView || Content.GetScreenRect() != _previousContent)
+        if (Content.AnchoredPosition != _previousPosition || Measure().ViewScreen != _previousView || Measure().ContentScreen != _previousContent)
         {
             OnValueChanged.Invoke(NormalizedPosition);
             RememberState();
@@ -348,8 +349,7 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
 
         _previousPosition = Content.AnchoredPosition;
-        _previousView = ViewRect.GetScreenRect();
-        _previousContent = Content.GetScreenRect();
+        (_previousView, _previousContent) = (Measure().ViewScreen, Measure().ContentScreen);
     }
 
     private Vector2 UnitScale
@@ -370,11 +370,29 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     /// <summary>The content's bounds in units, grown to the view's size (about its pivot) when smaller.</summary>
-    private (Rect View, Rect Content) Bounds()
+    private (Rect View, Rect Content) Bounds() => Measure().Bounds;
+
+    // The rectangles are measured again only once something on the screen may have moved or changed its size: a list
+    // at rest is read every frame (its own edge and handle, a page indicator) and measured once.
+    private Measured Measure()
     {
-        var view = Units(ViewRect.GetScreenRect());
-        var content = Units(Content!.GetScreenRect());
-        var pivot = Content.Pivot;
+        var (viewRect, contentRect) = (ViewRect, Content!);
+        var stamp = UiWorld.Of(SceneObject.Instance).ScreenStamp();
+        if (stamp is not null && _measured.Holds(stamp.Value, viewRect, contentRect))
+        {
+            return _measured;
+        }
+
+        var (viewScreen, contentScreen) = (viewRect.GetScreenRect(), contentRect.GetScreenRect());
+        _measured = new Measured(stamp, viewRect, contentRect, viewScreen, contentScreen, MeasureBounds(viewScreen, contentScreen));
+        return _measured;
+    }
+
+    private (Rect View, Rect Content) MeasureBounds(Rect viewScreen, Rect contentScreen)
+    {
+        var view = Units(viewScreen);
+        var content = Units(contentScreen);
+        var pivot = Content!.Pivot;
         var min = content.Min;
         var size = content.Size;
         for (var axis = 0; axis < 2; axis++)
@@ -470,6 +488,12 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             Content.AnchoredPosition = anchored;
             RectTransform.SetComponent(ref _velocity, i, 0f);
         }
+    }
+
+    // The screen rectangles of the view and the content and the bounds made of them, as of one stamp of the interface.
+    private readonly record struct Measured(UiStamp? At, RectTransform? View, RectTransform? Content, Rect ViewScreen, Rect ContentScreen, (Rect View, Rect Content) Bounds)
+    {
+        public bool Holds(UiStamp now, RectTransform view, RectTransform content) => At == now && View == view && Content == content;
     }
 
     /// <summary>Every move of the content by dragging, the wheel, inertia or the elastic edge ends here; the position is the content's anchored position.</summary>

@@ -300,6 +300,35 @@ public sealed class UiWorldTests : IDisposable
         }
     }
 
+    // A new text reaches the label's look, which the kept draw lists follow themselves, and its layout: the walk is
+    // made again only where the layout then changes a rectangle, here the one a fitter sizes to the text. Twice.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ALabelsNewText_IsWalkedAgainOnlyWhereTheLayoutResizesItsRectangle(bool fitted, int walksEachTime)
+    {
+        var label = UiFactory.CreateLabel("label", _canvas.SceneObject, "12", new Vector2(200, 40));
+        if (fitted)
+        {
+            label.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        }
+
+        Settle();
+        foreach (var text in (string[])["12345", "1234567890"])
+        {
+            var walks = UiWorld.Current.Walk().WalkCount;
+            var width = label.RectTransform.Size.X;
+
+            label.Text = text;
+            _ui.Step();
+
+            var walker = UiWorld.Current.Walk();
+            Assert.Equal(walks + walksEachTime, walker.WalkCount);
+            Assert.Equal(fitted, label.RectTransform.Size.X > width);
+            Assert.Equal(label.RectTransform.GetScreenRect(), walker.Layers.SelectMany(layer => layer.Items).Single(item => item.Graphic == label).ScreenRect);
+        }
+    }
+
     [Fact]
     public void ForcedCanvasUpdatesLayOutAChangeMadeInTheSameFrame()
     {

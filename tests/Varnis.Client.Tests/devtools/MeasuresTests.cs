@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI;
 using Varnis.Client.UI;
 using Varnis.Packets;
@@ -92,6 +93,32 @@ public sealed class MeasuresTests : IDisposable
         Assert.Equal(["51ms", "45ms", "51ms", "45ms"], shown);
         Assert.Same(shown[0], shown[2]);
         Assert.Same(shown[1], shown[3]);
+    }
+
+    // Each reply makes a time not shown before; the waits are a half millisecond over the whole milliseconds a reply
+    // counts. The first shown time is left out: it runs the display's code for the first time.
+    [Fact]
+    public void ATimeBelowASecondNotShownBefore_IsShownWithoutMakingAString_AndASecondOrMoreIsMade()
+    {
+        using var culture = new CultureScope("en-US");
+        var (display, net) = Display();
+        Reply(display, 1, 0.1f);
+        Assert.Equal("30ms", net.Text);
+
+        long id = 2;
+        foreach (var (after, expected, made) in ((float, string, bool)[])[(0.1005f, "51ms", false), (0.0305f, "45ms", false), (0.9995f, "331ms", false), (4.5005f, "1,582ms", true), (4.5005f, "2,457ms", true)])
+        {
+            display.NetworkSystem_OnSending(id, new CheatStackable());
+            _host.Client.Host.Step(after);
+            display.NetworkSystem_OnReceived(id++, new MyGameDataReply());
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            display.UpdateNet();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(expected, net.Text);
+            Assert.True(made == bytes > 0, $"{expected}: {bytes} bytes");
+        }
     }
 
     [Fact]

@@ -29,6 +29,28 @@ public sealed class SceneFamilyTests : IDisposable
         Assert.Equal([lobby], Registry.PoolOf(typeof(LobbyOnlyWindow)));
     }
 
+    // Verified in one sub-scene, then in the other, twice over: each answer is the family's for where it is asked.
+    [Fact]
+    public void AWindowVerifiedAgainInAnotherSubScene_IsAllowedOnlyWhereItsFamilyIs()
+    {
+        _game.EnterCity();
+        var lobby = Registry.Open<LobbyOnlyWindow>()!;
+        var allowed = new List<bool> { lobby.Verify() };
+
+        foreach (var _ in new[] { 1, 2 })
+        {
+            _game.Scenes.Current!.Active<FieldSubScene>();
+            Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));
+            allowed.Add(lobby.Verify());
+
+            _game.Scenes.Current!.Active<LobbySubScene>();
+            Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is LobbySubScene));
+            allowed.Add(lobby.Verify());
+        }
+
+        Assert.Equal([true, false, true, false, true], allowed);
+    }
+
     [Fact]
     public void EnteringAPlayingSubScene_OpensTheDefaultHudOfItsFamily()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Objects;
 using Engine.Tests.Support;
 using Engine.Timing;
 using Engine.UI;
@@ -13,6 +14,8 @@ public sealed class ScrollViewTests : IDisposable
 
     private readonly UiHost _ui = new();
     private readonly ScrollView _scroll;
+    private RectTransform[] _otherContents = [];
+    private RectTransform[] _otherViewports = [];
 
     public ScrollViewTests()
     {
@@ -105,6 +108,65 @@ public sealed class ScrollViewTests : IDisposable
         Assert.True(below.Y < 150f);
         _ui.Click(below);
         Assert.Equal(0, clicks);
+    }
+
+    private static readonly Dictionary<string, (Action<ScrollViewTests> Once, float FirstShare, float FirstPosition, Action<ScrollViewTests> Again, float SecondShare, float SecondPosition)> Changes = new()
+    {
+        ["the content moved"] = (t => t.MoveContent(508f), 0.228f, 0.5f, t => t.MoveContent(254f), 0.228f, 0.75f),
+        ["the view grown"] = (t => t.ViewHeight(658f), 0.5f, 1f, t => t.ViewHeight(329f), 0.25f, 1f),
+        ["the content's pivot"] = (t => t._scroll.Content!.Pivot = new Vector2(0.5f, 0.5f), 0.228f, 0.352f, t => t._scroll.Content!.Pivot = new Vector2(0.5f, 0.75f), 0.228f, 0.676f),
+        ["another content"] = (t => t._scroll.Content = t._otherContents[0], 0.5f, 1f, t => t._scroll.Content = t._otherContents[1], 0.25f, 1f),
+        ["another viewport"] = (t => t._scroll.Viewport = t._otherViewports[0], 0.5f, 1f, t => t._scroll.Viewport = t._otherViewports[1], 0.25f, 1f),
+    };
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    // A list at rest is read many times a frame; each change, made twice, is read at once, within the frame. 30 rows
+    // of 40 with 4 between make 1316 of content in a view of 300 at its top; the other contents and viewports stand
+    // ready before the first read, so that taking one changes nothing else.
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void A_list_at_rest_reads_where_it_stands_after_each_change_to_its_rectangles(string change)
+    {
+        var (once, firstShare, firstPosition, again, secondShare, secondPosition) = Changes[change];
+        var holder = _scroll.Viewport ?? _scroll.Content!.ParentRect!;
+        _otherContents = [TopStrip("content 600", holder.SceneObject, 600f), TopStrip("content 1200", holder.SceneObject, 1200f)];
+        _otherViewports = [TopStrip("viewport 658", _scroll.SceneObject, 658f), TopStrip("viewport 329", _scroll.SceneObject, 329f)];
+        AssertReads(0.228f, 1f);
+
+        once(this);
+        AssertReads(firstShare, firstPosition);
+
+        again(this);
+        AssertReads(secondShare, secondPosition);
+    }
+
+    private void AssertReads(float share, float position)
+    {
+        for (var read = 0; read < 2; read++)
+        {
+            Assert.Equal(share, _scroll.VerticalVisibleShare, 3);
+            Assert.Equal(position, _scroll.VerticalNormalizedPosition, 3);
+        }
+    }
+
+    private void MoveContent(float y) => _scroll.Content!.AnchoredPosition = new Vector2(_scroll.Content.AnchoredPosition.X, y);
+
+    private void ViewHeight(float height)
+    {
+        var scroll = _scroll.SceneObject.GetComponent<RectTransform>()!;
+        scroll.SizeDelta = new Vector2(scroll.SizeDelta.X, height);
+    }
+
+    // A strip along the top of its parent, as high as given.
+    private static RectTransform TopStrip(string name, SceneObject parent, float height)
+    {
+        var strip = UiFactory.CreateStretched(name, parent);
+        strip.AnchorMin = new Vector2(0f, 1f);
+        strip.AnchorMax = new Vector2(1f, 1f);
+        strip.Pivot = new Vector2(0.5f, 1f);
+        strip.SizeDelta = new Vector2(0f, height);
+        return strip;
     }
 
     public void Dispose()
