@@ -10,7 +10,8 @@ namespace Engine.Raylib.Rendering;
 /// large opaque rectangle of the interface marks its whole pixels in the stencil buffer with its rank in drawing
 /// order (the later over the earlier); what is drawn before the rectangle of rank k then passes only where no
 /// rectangle of rank k or above lies, and from the last rectangle on the test is off. Raylib neither clears nor
-/// tests the stencil buffer, so GL's own calls are used; without a stencil buffer every test passes.
+/// tests the stencil buffer, so GL's own calls are used; without a stencil buffer every test passes. Covers that
+/// do not overlap are marked by one draw (<see cref="CoverStamps"/>), others each by a clear of its rectangle.
 /// </summary>
 internal static unsafe class CoverMask
 {
@@ -18,6 +19,11 @@ internal static unsafe class CoverMask
     private const uint StencilTest = 0x0B90;
     private const uint GreaterOrEqual = 0x0206;
     private const uint AllBits = 0xFF;
+    private const uint Always = 0x0207;
+    private const uint Keep = 0x1E00;
+    private const uint Increment = 0x1E02;
+
+    private static readonly List<(int X, int Y, int Width, int Height)> Stamps = [];
 
     private static readonly Gl? Calls = Gl.Load();
 
@@ -32,18 +38,43 @@ internal static unsafe class CoverMask
         Rlgl.DrawRenderBatchActive();
         gl.ClearStencil(0);
         gl.Clear(StencilBufferBit);
-        for (var i = 0; i < covers.Count; i++)
+        if (gl.CanStamp && CoverStamps.TryStack(covers, Stamps))
         {
-            var (x, y, width, height) = covers[i];
-            Rl.BeginScissorMode(x, y, width, height);
-            gl.ClearStencil(i + 1);
-            gl.Clear(StencilBufferBit);
-            Rl.EndScissorMode();
+            Stamp(gl);
+        }
+        else
+        {
+            for (var i = 0; i < covers.Count; i++)
+            {
+                var (x, y, width, height) = covers[i];
+                Rl.BeginScissorMode(x, y, width, height);
+                gl.ClearStencil(i + 1);
+                gl.Clear(StencilBufferBit);
+                Rl.EndScissorMode();
+            }
+
+            gl.ClearStencil(0);
         }
 
-        gl.ClearStencil(0);
         gl.Enable(StencilTest);
         gl.StencilFunc(GreaterOrEqual, 0, AllBits);
+    }
+
+    /// <summary>Draws the stamps into the stencil buffer only, each adding one to the pixels it covers.</summary>
+    private static void Stamp(Gl gl)
+    {
+        gl.Enable(StencilTest);
+        gl.StencilFunc(Always, 0, AllBits);
+        gl.StencilOp(Keep, Increment, Increment);
+        gl.ColorMask(0, 0, 0, 0);
+        foreach (var (x, y, width, height) in Stamps)
+        {
+            Rl.DrawRectangle(x, y, width, height, Color.White);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        gl.ColorMask(1, 1, 1, 1);
+        gl.StencilOp(Keep, Keep, Keep);
     }
 
     /// <summary>
@@ -81,6 +112,13 @@ internal static unsafe class CoverMask
 
         public required delegate* unmanaged<uint, int, uint, void> StencilFunc { get; init; }
 
+        public required delegate* unmanaged<uint, uint, uint, void> StencilOp { get; init; }
+
+        public required delegate* unmanaged<byte, byte, byte, byte, void> ColorMask { get; init; }
+
+        /// <summary>Whether the covers can be stamped rather than cleared one by one.</summary>
+        public bool CanStamp => StencilOp != null && ColorMask != null;
+
         public static Gl? Load()
         {
             var clear = GlLibrary.Export("glClear");
@@ -88,6 +126,8 @@ internal static unsafe class CoverMask
             var enable = GlLibrary.Export("glEnable");
             var disable = GlLibrary.Export("glDisable");
             var stencilFunc = GlLibrary.Export("glStencilFunc");
+            var stencilOp = GlLibrary.Export("glStencilOp");
+            var colorMask = GlLibrary.Export("glColorMask");
             if (clear == 0 || clearStencil == 0 || enable == 0 || disable == 0 || stencilFunc == 0)
             {
                 Diagnostics.EngineLog.Warning("GL's stencil calls could not be found: what opaque panels hide is drawn too.");
@@ -101,6 +141,8 @@ internal static unsafe class CoverMask
                 Enable = (delegate* unmanaged<uint, void>)enable,
                 Disable = (delegate* unmanaged<uint, void>)disable,
                 StencilFunc = (delegate* unmanaged<uint, int, uint, void>)stencilFunc,
+                StencilOp = (delegate* unmanaged<uint, uint, uint, void>)stencilOp,
+                ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)colorMask,
             };
         }
     }

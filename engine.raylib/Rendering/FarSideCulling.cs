@@ -13,6 +13,19 @@ internal static class FarSideCulling
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>Sends what was drawn so far, then draws with the far sides left out or, <paramref name="on"/> false, with both sides.</summary>
+    public static void Turn(bool on)
+    {
+        if (on)
+        {
+            Begin();
+        }
+        else
+        {
+            End();
+        }
+    }
+
     public static void Begin()
     {
         Rlgl.DrawRenderBatchActive();

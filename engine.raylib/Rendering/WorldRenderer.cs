@@ -38,25 +38,50 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<Renderer, WorldLabelRun> _runs = [];
     private readonly NearPlanesFirst _planes = new();
+    private readonly WindowDrawLists _windowLists = new();
+    private readonly FarSideRun _farSides = new(FarSideCulling.Turn);
+
+    // While a camera draws its batches, far-side culling may stay on from one batch to the next.
+    private bool _drawingBatches;
     private Camera? _clearedWithFrame;
 
-    /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
+    /// <summary>
+    /// Gathers the characters of the world's texts and labels for the font atlas. A camera that draws straight to the
+    /// window builds the list it draws from here; one that draws into a picture, or through effects that may set it
+    /// otherwise first, only looks at what it sees.
+    /// </summary>
     public void RequireTexts()
     {
         foreach (var camera in Camera.AllCameras)
         {
-            // Which renderers are in view is all it needs: their order and batches are built when the camera draws.
+            if (DrawsStraightToWindow(camera))
+            {
+                foreach (var (renderer, _) in _windowLists.Of(camera).Ordered)
+                {
+                    Require(renderer);
+                }
+
+                continue;
+            }
+
             _inView.Clear();
             camera.CollectRenderers(_inView);
             foreach (var renderer in _inView)
             {
-                if (Label(renderer) is { Length: > 0 } label)
-                {
-                    text.Require(label);
-                }
+                Require(renderer);
             }
         }
     }
+
+    private void Require(Renderer renderer)
+    {
+        if (Label(renderer) is { Length: > 0 } label)
+        {
+            text.Require(label);
+        }
+    }
+
+    private static bool DrawsStraightToWindow(Camera camera) => camera.TargetTexture is null && !ImageEffects.Any(camera);
 
     /// <summary>
     /// The colour to clear the window to as the frame starts: the background of the first camera drawn to the window
@@ -95,6 +120,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         WorldRendering.RenderTextureCameras(device);
         if (screenHidden)
         {
+            _windowLists.EndFrame();
             return false;
         }
 
@@ -113,18 +139,23 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             }
             else
             {
-                DrawCamera(camera, screenWidth, screenHeight, (Rl.GetRenderWidth(), Rl.GetRenderHeight()), cleared: !drew && camera == _clearedWithFrame);
+                DrawCamera(camera, _windowLists.Of(camera), screenWidth, screenHeight, (Rl.GetRenderWidth(), Rl.GetRenderHeight()), cleared: !drew && camera == _clearedWithFrame);
             }
 
             drew = true;
         }
 
+        _windowLists.EndFrame();
         _clearedWithFrame = null;
         return drew;
     }
 
     /// <summary>Draws a camera, while the cameras are drawn, into the image being drawn into, of that size.</summary>
-    public void DrawInto(Camera camera, int width, int height) => DrawCamera(camera, width, height, (width, height), cleared: false);
+    public void DrawInto(Camera camera, int width, int height)
+    {
+        _list.Build(camera);
+        DrawCamera(camera, _list, width, height, (width, height), cleared: false);
+    }
 
     /// <summary>
     /// Starts drawing in 3D through a camera: raylib's own 3D mode takes the whole screen and fixed clip planes, so
@@ -172,10 +203,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     };
 
     /// <summary>
-    /// Draws a camera into the window or an image of that size, <paramref name="viewport"/> being the whole of it in
-    /// pixels; <paramref name="cleared"/> when the frame's clear was its own.
+    /// Draws a camera's <paramref name="list"/> into the window or an image of that size, <paramref name="viewport"/>
+    /// being the whole of it in pixels; <paramref name="cleared"/> when the frame's clear was its own.
     /// </summary>
-    private void DrawCamera(Camera camera, int screenWidth, int screenHeight, (int Width, int Height) viewport, bool cleared)
+    private void DrawCamera(Camera camera, WorldDrawList list, int screenWidth, int screenHeight, (int Width, int Height) viewport, bool cleared)
     {
         var pixels = camera.PixelRect;
         var window = WindowSpace.ToWindowPixels(pixels, screenHeight);
@@ -190,11 +221,11 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             ClearBackground(camera, partial, window);
         }
 
-        _list.Build(camera);
         Begin3D(camera, ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height)));
         Rlgl.DisableBackfaceCulling();
         var unblended = false;
-        foreach (var batch in _list.Batches)
+        _drawingBatches = true;
+        foreach (var batch in list.Batches)
         {
             // Runs of opaque batches share one switch, each switch being another draw call.
             if (Unblended.Suits(batch) != unblended)
@@ -215,6 +246,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
         // Ending the 3D mode draws the batch; culling and blending come back on only after that.
         Rl.EndMode3D();
+        _drawingBatches = false;
+        _farSides.Need(false);
         Rlgl.EnableBackfaceCulling();
         if (unblended)
         {
@@ -222,7 +255,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         }
 
         Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
-        DrawLabels(camera, screenHeight);
+        DrawLabels(camera, list, screenHeight);
         if (partial)
         {
             Rl.EndScissorMode();
@@ -285,17 +318,15 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
         if (batch.Shape == PrimitiveShape.Sphere && pattern is null)
         {
+            // The balls' mesh draws at once and leaves out its far sides by itself.
+            _farSides.Need(false);
             Rlgl.DrawRenderBatchActive();
             DrawBalls(batch, camera, tint);
             return;
         }
 
         var edgesAfter = EdgesAfterFaces(batch, tint);
-        var farSidesHidden = edgesAfter && FarSidesHidden(batch, tint);
-        if (farSidesHidden)
-        {
-            FarSideCulling.Begin();
-        }
+        _farSides.Need(edgesAfter && FarSidesHidden(batch, tint));
 
         var renderers = batch.Shape == PrimitiveShape.Plane && picture is null && pattern is null && Unblended.Suits(batch) ? _planes.Order(batch.Renderers, camera) : batch.Renderers;
         foreach (var renderer in renderers)
@@ -320,11 +351,6 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
             }
         }
 
-        if (farSidesHidden)
-        {
-            FarSideCulling.End();
-        }
-
         if (edgesAfter)
         {
             foreach (var renderer in batch.Renderers)
@@ -336,6 +362,11 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         if (pattern is not null)
         {
             Rl.EndShaderMode();
+        }
+
+        if (!_drawingBatches)
+        {
+            _farSides.Need(false);
         }
     }
 
@@ -650,10 +681,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         }
     }
 
-    private void DrawLabels(Camera camera, int screenHeight)
+    private void DrawLabels(Camera camera, WorldDrawList list, int screenHeight)
     {
         _labels.Clear();
-        foreach (var (renderer, distance) in _list.Ordered)
+        foreach (var (renderer, distance) in list.Ordered)
         {
             if (distance <= camera.NearClipPlane || Label(renderer) is not { Length: > 0 } label)
             {
