@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Objects;
+using Engine.Scheduling;
 using Engine.Timing;
 using Varnis.Client.Behaviours;
 
@@ -10,6 +11,7 @@ namespace Varnis.Client;
 public sealed class ObjectLerpBehaviour : Behaviour
 {
     private readonly Move _move;
+    private Routine? _moving;
     private Vector3 _dst;
     private TimeSpan _duration;
     private Vector3 _src;
@@ -26,23 +28,34 @@ public sealed class ObjectLerpBehaviour : Behaviour
         _src = src;
         _dst = dst;
         _duration = duration;
-        StopAllRoutines();
-        if (duration > TimeSpan.Zero)
+        if (duration <= TimeSpan.Zero)
         {
-            StartRoutine(_move.Restarted());
+            StopAllRoutines();
+        }
+        else if (_moving is { IsRunning: true })
+        {
+            // A routine stopped and started again in one frame would be a new one: the running one starts over where
+            // it is, run to its first yield now as a started routine is.
+            _move.Restarted().MoveNext();
+        }
+        else
+        {
+            _moving = _moving is null ? StartRoutine(_move.Restarted()) : RestartRoutine(_moving);
         }
     }
 
     public void SetReady(DateTime time) => _start = time;
 
     /// <summary>
-    /// The move's routine, kept and started again by each <see cref="Play"/>: a crowd of marches coming into view plays
-    /// a move each, and a routine made anew for each is two objects that outlive the frame. It waits a frame, then
+    /// The move's iterator, kept with its routine and both started again by each <see cref="Play"/>: a crowd of marches
+    /// coming into view plays a move each, and what is made anew for each outlives the frame (the move lasts as long as
+    /// the march walks) and is copied by the young collections. It waits a frame, then
     /// places the object by the real time since then until the duration has passed, and ends at the destination.
     /// </summary>
     private sealed class Move(ObjectLerpBehaviour owner) : IEnumerator
     {
         private bool _waited;
+        private int _waitedIn;
         private bool _timing;
         private double _startedAt;
 
@@ -60,6 +73,13 @@ public sealed class ObjectLerpBehaviour : Behaviour
             if (!_waited)
             {
                 _waited = true;
+                _waitedIn = EngineTime.FrameCount;
+                return true;
+            }
+
+            // Restarted in a frame whose routine pass is still to reach it: the wait is for the next frame.
+            if (_waitedIn == EngineTime.FrameCount)
+            {
                 return true;
             }
 

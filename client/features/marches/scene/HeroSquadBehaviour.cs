@@ -75,8 +75,9 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
     public bool Valid => Value is not null && !IsDestroyed && !SceneObject.IsDestroyed;
 
-    // Kept once found: every part of the view reads the march through it.
-    private MarchEventRelay Relay => _relay ??= SceneObject.GetComponent<MarchEventRelay>()!;
+    // Kept once found: every part of the view reads the march through it, and it holds the march where the ring
+    // watches it.
+    private MarchEventRelay Relay => _relay ??= HoldingTheRingsObject();
 
     /// <summary>The route line's scroll speed by the march's applied accelerations.</summary>
     public static float LineSpeed(int accelerations) => accelerations switch
@@ -221,6 +222,13 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         _targetIndicator = null;
         _parkedLine?.SceneObject.Destroy();
         _parkedLine = null;
+    }
+
+    private MarchEventRelay HoldingTheRingsObject()
+    {
+        var relay = SceneObject.GetComponent<MarchEventRelay>()!;
+        relay.HoldMarchIn(SelectEffect.Watched);
+        return relay;
     }
 
     private static void CloseMenus(bool all)

@@ -15,6 +15,7 @@ public sealed class MarchEventRelay : Behaviour
     private readonly int[] _hearing = new int[MarchEvent.All.Count];
     private readonly Action<HeroSquad>[] _relays = new Action<HeroSquad>[MarchEvent.All.Count];
     private int _telling;
+    private WatchedObject _march = new();
 
     public MarchEventRelay()
     {
@@ -30,7 +31,26 @@ public sealed class MarchEventRelay : Behaviour
     /// march from: a pooled view is old when it shows a new march, and each of its objects that kept the march would be
     /// a pointer from an old object to a young one that every young collection scans.
     /// </summary>
-    public HeroSquad? March { get; private set; }
+    public HeroSquad? March
+    {
+        get => _march.Value as HeroSquad;
+        private set => _march.Value = value;
+    }
+
+    /// <summary>
+    /// Keeps the march from now on in <paramref name="place"/>, which another part of the view (its selection ring)
+    /// watches too, so that the view holds it once. Refused while a part is joined.
+    /// </summary>
+    public void HoldMarchIn(WatchedObject place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        if (March is not null)
+        {
+            throw new InvalidOperationException($"{SceneObject.Name} shows a march");
+        }
+
+        _march = place;
+    }
 
     /// <summary>
     /// Adds the part's handlers after those of the parts joined before. The parts of one view show one march: a part

@@ -29,6 +29,9 @@ public sealed class SelectEffectBehaviour : Behaviour
 
     public ObjectFocusListener FocusListener => _focusListener;
 
+    /// <summary>The place the view's object is held for the ring and both listeners.</summary>
+    public WatchedObject Watched => _fieldObject;
+
     public ObjectSelectionListener SelectionListener => _selectionListener;
 
     public object? FieldObject

@@ -53,6 +53,65 @@ public sealed class ObjectLerpBehaviourTests : IDisposable
         }
     }
 
+    // Marches coming into view play a move each on views kept in a pool: from the second play on, a play that cuts
+    // the last one off halfway, comes after its end or a frame after a stop makes nothing.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(6, false)]
+    [InlineData(1, true)]
+    public void Lerp_PlayedAgain_AllocatesNothing(int framesBefore, bool stopped)
+    {
+        var mover = Make<ObjectLerpBehaviour>(Vector3.Zero);
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(0.4));
+        _host.StepFrames(6);
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(0.4));
+        for (var round = 1; round <= 2; round++)
+        {
+            if (stopped)
+            {
+                mover.Play(Vector3.Zero, Vector3.Zero, TimeSpan.Zero);
+            }
+
+            _host.StepFrames(framesBefore);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(0.4));
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    // A march's step events come from its state machine's frame work, so a move is often played again from inside
+    // the frame's routine pass; whether the caller runs before or after the move's own routine in that pass, the
+    // move waits a frame, then starts from its new start.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Lerp_PlayedAgainFromARoutine_WaitsAFrameLikeAMovePlayedBetweenFrames(bool callerFirst)
+    {
+        var mover = Make<ObjectLerpBehaviour>(Vector3.Zero);
+        var caller = mover.SceneObject.AddComponent<ReplayingBehaviour>();
+        var start = new Vector3(-20f, 0f, 0f);
+        if (callerFirst)
+        {
+            caller.StartRoutine(caller.PlayAfter(3, mover, start, start + Destination));
+        }
+
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(0.4));
+        if (!callerFirst)
+        {
+            caller.StartRoutine(caller.PlayAfter(3, mover, start, start + Destination));
+        }
+
+        _host.StepFrames(3);
+        var xs = new List<float> { MathF.Round(mover.SceneObject.Position.X, 3) };
+        for (var i = 0; i < 3; i++)
+        {
+            _host.Step();
+            xs.Add(MathF.Round(mover.SceneObject.Position.X, 3));
+        }
+
+        Assert.Equal([callerFirst ? 2.5f : 5f, start.X, start.X + 2.5f, start.X + 5f], xs);
+    }
+
     [Fact]
     public void Lerp_WithZeroDuration_StopsTheRunningMoveWhereItIs()
     {
@@ -144,4 +203,17 @@ public sealed class ObjectLerpBehaviourTests : IDisposable
 
     private static T Make<T>(Vector3 at)
         where T : Behaviour => new SceneObject(typeof(T).Name) { Position = at }.AddComponent<T>();
+
+    private sealed class ReplayingBehaviour : Behaviour
+    {
+        public System.Collections.IEnumerator PlayAfter(int frames, ObjectLerpBehaviour mover, Vector3 from, Vector3 to)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                yield return null;
+            }
+
+            mover.Play(from, to, TimeSpan.FromSeconds(0.4));
+        }
+    }
 }

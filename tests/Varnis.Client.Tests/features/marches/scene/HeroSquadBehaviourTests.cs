@@ -189,12 +189,12 @@ public sealed class HeroSquadBehaviourTests : IDisposable
 
     // A pooled view is old by the time it shows a new march: every object of the view that keeps the march is a pointer
     // from an old object to a young one, which each young collection scans. The view's parts read it from the relay,
-    // and the ring's listeners from the ring's one place; a march with troops and one with a collector, each bound to
-    // a reused view twice.
+    // which holds it where the ring and its listeners watch it; a march with troops and one with a collector, each
+    // bound to a reused view twice.
     [Theory]
     [InlineData(SchedulePlayPurposeType.CastleBattle)]
     [InlineData(SchedulePlayPurposeType.Harvest)]
-    public void A_reused_object_keeps_the_march_it_shows_in_its_relay_and_its_rings_watched_object_only(SchedulePlayPurposeType purpose)
+    public void A_reused_object_keeps_the_march_it_shows_in_one_place(SchedulePlayPurposeType purpose)
     {
         var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
         view.Initialize(_host.March(Record(1, purpose)), null);
@@ -207,7 +207,8 @@ public sealed class HeroSquadBehaviourTests : IDisposable
             view.Initialize(march, null);
             Frames.StepFrames(6);
 
-            Assert.Equal([nameof(MarchEventRelay), nameof(WatchedObject)], ViewObjectsHolding(view.SceneObject, march));
+            Assert.Equal([nameof(WatchedObject)], ViewObjectsHolding(view.SceneObject, march));
+            Assert.Same(march, view.GetComponent<MarchEventRelay>()!.March);
         }
     }
 

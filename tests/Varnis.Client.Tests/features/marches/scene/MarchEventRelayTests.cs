@@ -133,6 +133,38 @@ public sealed class MarchEventRelayTests : IDisposable
         Assert.Throws<ArgumentException>(() => new MarchHandlers { { MarchEvent.StepMoving, _ => { } }, { MarchEvent.StepMoving, _ => { } } });
     }
 
+    // The relay keeps its march in a place it was given, from its first part's joining to its last part's leaving; a
+    // place is refused while a march is shown, and one given later is used from then on.
+    [Fact]
+    public void A_relay_given_a_place_keeps_its_march_there_while_its_parts_are_joined()
+    {
+        var relay = new SceneObject("view").AddComponent<MarchEventRelay>();
+        var (first, second) = (new WatchedObject(), new WatchedObject());
+        var (view, models) = (Part("view", MarchEvent.StepMoving), Part("models", MarchEvent.StepMoving));
+        relay.HoldMarchIn(first);
+
+        foreach (var (place, id) in new[] { (first, 1L), (second, 2L) })
+        {
+            if (place == second)
+            {
+                relay.HoldMarchIn(second);
+            }
+
+            var march = _host.March(Record(id));
+            relay.Join(march, view);
+            relay.Join(march, models);
+            Assert.Same(march, place.Value);
+            Assert.Throws<InvalidOperationException>(() => relay.HoldMarchIn(new WatchedObject()));
+            relay.Leave(view);
+            Assert.Same(march, relay.March);
+            relay.Leave(models);
+            Assert.Null(place.Value);
+            Assert.Null(relay.March);
+        }
+
+        Assert.Null(first.Value);
+    }
+
     private static FieldInfo Field(MarchEvent told)
     {
         for (var type = typeof(HeroSquad); type is not null; type = type.BaseType)
