@@ -311,6 +311,13 @@ public sealed partial class UiSystem : Behaviour
     internal T? Find<T>(object? buddy)
         where T : UiBehaviour
     {
+        // A window of a sealed class is found by its exact class: in code shared by every class, a cast to T asks the
+        // runtime at each window, and the HUD asks for some windows every frame.
+        if (typeof(T).IsSealed)
+        {
+            return (T?)Find(typeof(T), buddy);
+        }
+
         foreach (var window in _values)
         {
             if (window is T typed && (buddy is null || ReferenceEquals(window.Buddy, buddy)))

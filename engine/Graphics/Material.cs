@@ -12,6 +12,8 @@ public sealed class Material
 
     public const string MainTextureName = "_MainTex";
 
+    private static int _shaderChanges;
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
@@ -43,7 +45,21 @@ public sealed class Material
 
     public string Name { get; set; }
 
-    public Shader Shader { get; set; }
+    public Shader Shader
+    {
+        get;
+        set
+        {
+            if (!ReferenceEquals(field, value))
+            {
+                field = value;
+                Interlocked.Increment(ref _shaderChanges);
+            }
+        }
+    }
+
+    /// <summary>Moves on whenever any material's shader changes: what a material draws with may change under a graphic that keeps it.</summary>
+    public static int ShaderChanges => Volatile.Read(ref _shaderChanges);
 
     /// <summary>The main colour ("_Color"), white on a new material.</summary>
     public Color Color

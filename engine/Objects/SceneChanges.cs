@@ -8,7 +8,7 @@ namespace Engine.Objects;
 /// <see cref="TransformChanges"/> it lets a reader that works from the whole tree (the canvas walk, the layout) tell
 /// that nothing it read can have changed since it last looked, and, from the latest changes' objects, where.
 /// </summary>
-internal sealed class SceneChanges : ObjectChangeLog
+internal sealed class SceneChanges : ChangeLog<SceneObject>
 {
     private static readonly InstanceSlot<SceneChanges> Slot = new(static _ => new SceneChanges());
 

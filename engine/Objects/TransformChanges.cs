@@ -6,7 +6,7 @@ namespace Engine.Objects;
 /// Numbers every change of a transform in one instance, so that spatial indexes can tell cheaply whether anything
 /// moved since they last looked, and which of their entries did.
 /// </summary>
-internal sealed class TransformChanges : ObjectChangeLog
+internal sealed class TransformChanges : ChangeLog<SceneObject>
 {
     private static readonly InstanceSlot<TransformChanges> Slot = new(static _ => new TransformChanges());
 
@@ -27,6 +27,6 @@ internal sealed class TransformChanges : ObjectChangeLog
     /// <summary>An object changed parents before (or without) a move that the indexes follow.</summary>
     public void Restructured() => Epoch++;
 
-    /// <summary>The objects that moved after change <paramref name="since"/>; see <see cref="ObjectChangeLog.TryGetChangedSince"/>.</summary>
+    /// <summary>The objects that moved after change <paramref name="since"/>; see <see cref="ChangeLog{T}.TryGetChangedSince"/>.</summary>
     public bool TryGetMovedSince(int since, List<SceneObject> into) => TryGetChangedSince(since, into);
 }

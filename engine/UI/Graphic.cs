@@ -93,7 +93,14 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Tells kept draw lists that the element looks otherwise now.</summary>
-    private protected void Restyled() => LookVersion++;
+    private protected void Restyled()
+    {
+        LookVersion++;
+        if (AttachedObject is { } owner)
+        {
+            UiWorld.Of(owner.Instance).Looks.Next(this);
+        }
+    }
 
     /// <summary>Moves the fade on by one frame; true when it is over (or was stopped).</summary>
     internal bool AdvanceFade(float scaledDelta, float unscaledDelta)

@@ -49,6 +49,9 @@ internal sealed class UiWorld
 
     public static UiWorld Of(EngineInstance instance) => Slot.Of(instance);
 
+    /// <summary>The graphics whose look changed, latest last.</summary>
+    public LookChanges Looks { get; } = new();
+
     /// <summary>The pointers, wheel and typed text of the instance's input state.</summary>
     public InputStateUiInput Input { get; }
 

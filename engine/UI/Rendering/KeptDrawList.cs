@@ -16,9 +16,15 @@ public sealed class KeptDrawList
     private readonly List<UiDrawItem> _items = [];
     private readonly List<Walked> _walked = [];
     private readonly List<int> _restyled = [];
+    private readonly Dictionary<Graphic, int> _walkedPlaces = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Graphic> _lookChanged = [];
+    private readonly List<int> _lookChangedPlaces = [];
     private CanvasWalker? _walker;
     private int _walk;
     private int _metrics;
+    private bool _placesWhole;
+    private int _looksSeen = -1;
+    private int _shadersSeen;
 
     /// <summary>Every visible graphic of the active canvases in drawing order, as of the last <see cref="Refresh"/>.</summary>
     public IReadOnlyList<UiDrawItem> Items => _items;
@@ -54,7 +60,9 @@ public sealed class KeptDrawList
         (_walker, _walk, _metrics) = (walker, walker.WalkCount, metrics);
         _items.Clear();
         _walked.Clear();
+        _walkedPlaces.Clear();
         _restyled.Clear();
+        (_placesWhole, _looksSeen, _shadersSeen) = (true, UiWorld.Current.Looks.Latest, Material.ShaderChanges);
         var layers = walker.Layers;
         for (var i = 0; i < layers.Count; i++)
         {
@@ -67,6 +75,9 @@ public sealed class KeptDrawList
                     place = _items.Count;
                     _items.Add(drawn);
                 }
+
+                // A graphic walked twice would be looked at in one of its places only: every look is then read.
+                _placesWhole &= _walkedPlaces.TryAdd(item.Graphic, _walked.Count);
 
                 _walked.Add(new Walked(item.Graphic, item.Graphic.LookVersion, item.Graphic.Material.Shader, place, layer.Canvas, item));
             }
@@ -100,30 +111,83 @@ public sealed class KeptDrawList
     /// <summary>
     /// Makes again the items of the graphics that look otherwise since; false when that cannot be done in place: one
     /// shows or hides (the list would gain or lose it), or its material's shader changed (a shared material's
-    /// shader may change under it).
+    /// shader may change under it). While no shader changed, only the graphics the look log names are looked at.
     /// </summary>
     private bool Restyle()
     {
-        foreach (ref var walked in CollectionsMarshal.AsSpan(_walked))
+        var looks = UiWorld.Current.Looks;
+        var restyled = _placesWhole && _shadersSeen == Material.ShaderChanges ? RestyleLogged(looks) : RestyleAll();
+        if (restyled)
         {
-            var graphic = walked.Graphic;
-            var shaded = ReferenceEquals(walked.Shader, graphic.Material.Shader);
-            if (walked.Look == graphic.LookVersion && shaded)
-            {
-                continue;
-            }
+            (_looksSeen, _shadersSeen) = (looks.Latest, Material.ShaderChanges);
+        }
 
-            if (!shaded || UiDrawList.TryDraw(walked.Item, walked.Canvas, out var drawn) != walked.Place >= 0)
+        return restyled;
+    }
+
+    private bool RestyleLogged(LookChanges looks)
+    {
+        _lookChanged.Clear();
+        if (!looks.TryGetChangedSince(_looksSeen, _lookChanged))
+        {
+            return RestyleAll();
+        }
+
+        _lookChangedPlaces.Clear();
+        foreach (var graphic in _lookChanged)
+        {
+            if (_walkedPlaces.TryGetValue(graphic, out var place))
+            {
+                _lookChangedPlaces.Add(place);
+            }
+        }
+
+        _lookChanged.Clear();
+        _lookChangedPlaces.Sort();
+        var walked = CollectionsMarshal.AsSpan(_walked);
+        for (var i = 0; i < _lookChangedPlaces.Count; i++)
+        {
+            if ((i == 0 || _lookChangedPlaces[i] != _lookChangedPlaces[i - 1]) && !TryRestyle(ref walked[_lookChangedPlaces[i]]))
             {
                 return false;
             }
+        }
 
-            walked.Look = graphic.LookVersion;
-            if (walked.Place >= 0)
+        return true;
+    }
+
+    private bool RestyleAll()
+    {
+        foreach (ref var walked in CollectionsMarshal.AsSpan(_walked))
+        {
+            if (!TryRestyle(ref walked))
             {
-                _items[walked.Place] = drawn;
-                _restyled.Add(walked.Place);
+                return false;
             }
+        }
+
+        return true;
+    }
+
+    private bool TryRestyle(ref Walked walked)
+    {
+        var graphic = walked.Graphic;
+        var shaded = ReferenceEquals(walked.Shader, graphic.Material.Shader);
+        if (walked.Look == graphic.LookVersion && shaded)
+        {
+            return true;
+        }
+
+        if (!shaded || UiDrawList.TryDraw(walked.Item, walked.Canvas, out var drawn) != walked.Place >= 0)
+        {
+            return false;
+        }
+
+        walked.Look = graphic.LookVersion;
+        if (walked.Place >= 0)
+        {
+            _items[walked.Place] = drawn;
+            _restyled.Add(walked.Place);
         }
 
         return true;

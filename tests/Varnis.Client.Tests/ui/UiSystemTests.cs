@@ -98,6 +98,22 @@ public sealed class UiSystemTests : IDisposable
         Assert.Equal([second], _ui.Registry.All);
     }
 
+    // Found by a sealed class and by an open one its class derives from, for each buddy and for none.
+    [Fact]
+    public void AWindowIsFoundByItsClassAndByAClassItDerivesFrom_ForItsBuddyOrAny()
+    {
+        object a = new(), b = new();
+        var tag = _ui.Registry.Open<TagWindow>(a)!;
+        var hud = _ui.Registry.Open<HudWindow>(b)!;
+
+        Assert.Equal(
+            [tag, hud, null, tag, hud, tag, null, hud],
+            [
+                _ui.Registry.Find<TagWindow>(a), _ui.Registry.Find<HudWindow>(b), _ui.Registry.Find<TagWindow>(b), _ui.Registry.Find<TagWindow>(null),
+                _ui.Registry.Find<HudWindow>(null), _ui.Registry.Find<JournalWindow>(a), _ui.Registry.Find<FrontMenuWindow>(null), _ui.Registry.Find<JournalWindow>(b),
+            ]);
+    }
+
     [Fact]
     public void TheOldestClosedWindowComesBackFirst()
     {

@@ -99,6 +99,27 @@ public sealed class KeptDrawListTests : IDisposable
         Assert.Equal(Color.Red, _kept.Items[2].Color);
     }
 
+    // The log of looks keeps the latest 1,024 changes: past that, every graphic is looked at, here the panel whose one
+    // change lies beyond the title's 1,100. Twice, from the colours left by the first time.
+    [Fact]
+    public void More_changes_than_the_log_of_looks_holds_are_all_seen()
+    {
+        _kept.Refresh();
+        foreach (var (panel, last) in new[] { (Color.Green, Color.Red), (Color.Blue, Color.Yellow) })
+        {
+            _panel.Color = panel;
+            for (var i = 0; i < 1100; i++)
+            {
+                _title.Color = i % 2 == 0 ? Color.Black : last;
+            }
+
+            Assert.Equal(DrawListChange.Restyled, _kept.Refresh());
+            Assert.Equal([0, 1], _kept.Restyled);
+            Assert.Equal(FreshBuild(), _kept.Items);
+            Assert.Equal((panel, last), (_kept.Items[0].Color, _kept.Items[1].Color));
+        }
+    }
+
     [Fact]
     public void A_walk_made_again_that_finds_every_graphic_where_it_was_keeps_the_list()
     {

@@ -5,11 +5,12 @@ namespace Engine.Objects;
 /// can tell cheaply whether anything changed since it last looked, and, when not too far behind, which objects did;
 /// one further behind walks everything.
 /// </summary>
-internal abstract class ObjectChangeLog
+internal abstract class ChangeLog<T>
+    where T : class
 {
     public const int LogLength = 1024;
 
-    private readonly SceneObject?[] _log = new SceneObject?[LogLength];
+    private readonly T?[] _log = new T?[LogLength];
 
     /// <summary>The number of the latest change; nothing has changed since a reader saw this value.</summary>
     public int Latest { get; private set; }
@@ -18,7 +19,7 @@ internal abstract class ObjectChangeLog
     /// The objects changed after change <paramref name="since"/>, one per change (an object may come more than
     /// once); false when some of those changes have already left the ring.
     /// </summary>
-    public bool TryGetChangedSince(int since, List<SceneObject> into)
+    public bool TryGetChangedSince(int since, List<T> into)
     {
         if (since < 0 || Latest - since > LogLength)
         {
@@ -33,7 +34,7 @@ internal abstract class ObjectChangeLog
         return true;
     }
 
-    protected int Record(SceneObject changed)
+    protected int Record(T changed)
     {
         Latest++;
         _log[Latest % LogLength] = changed;
