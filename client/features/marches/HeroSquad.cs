@@ -24,15 +24,12 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     // reach for every march (schedule, rally, target, guardian, heroes) hold nothing but the march: they are values
     // made at each ask, kept by no one, and the march keeps the two loggers they write to, made at their first line.
     private HeroSquadBattleCenter? _battleCenter;
-    private HeroSquadBattleResultCenter? _battleResultCenter;
     private HeroSquadBossMonsterAMinionCenter? _bossMonsterAMinionCenter;
     private HeroSquadCastleCenter? _castleCenter;
-    private HeroSquadDivisionCenter? _divisionCenter;
     private HeroSquadOutpostCenter? _outpostCenter;
     private HereSquadStateMessageCenter? _stateMessageCenter;
     private HeroSquadTileCenter? _tileCenter;
     private HeroSquadTreasureCenter? _treasureCenter;
-    private HeroSquadUserCenter? _userCenter;
     private Logging? _scheduleLogger;
     private Logging? _rallyLogger;
 
@@ -98,13 +95,13 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public HeroSquadBattleCenter BattleCenter => _battleCenter ??= new(this);
 
-    public HeroSquadBattleResultCenter BattleResultCenter => _battleResultCenter ??= new(this);
+    public HeroSquadBattleResultCenter BattleResultCenter => new(this);
 
     public HeroSquadBossMonsterAMinionCenter BossMonsterAMinionCenter => _bossMonsterAMinionCenter ??= new(this);
 
     public HeroSquadCastleCenter CastleCenter => _castleCenter ??= new(this);
 
-    public HeroSquadDivisionCenter DivisionCenter => _divisionCenter ??= new(this);
+    public HeroSquadDivisionCenter DivisionCenter => new(this);
 
     public HeroSquadGuardianCenter GuardianCenter => new(this);
 
@@ -124,11 +121,20 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public HeroSquadTreasureCenter TreasureCenter => _treasureCenter ??= new(this);
 
-    public HeroSquadUserCenter UserCenter => _userCenter ??= new(this);
+    public HeroSquadUserCenter UserCenter => new(this);
 
     internal Logging ScheduleLogger => _scheduleLogger ??= CenterLogger(nameof(HeroSquadScheduleCenter));
 
     internal Logging RallyLogger => _rallyLogger ??= CenterLogger(nameof(HeroSquadRallyCenter));
+
+    // The events of the battle-result, division and user centers, which are values made at each ask: a march view
+    // asks for them at each bind, and a center object made then for an old march would be copied by the young
+    // collections.
+    internal event Action<HeroSquad, BattleResultType>? PowerChanged;
+
+    internal event Action<HeroSquad>? LeaderLevelChanged;
+
+    internal event Action<HeroSquad>? AllianceUpdated;
 
     /// <summary>Where the march's first known leg began; it does not follow later records.</summary>
     public Hex Hex { get; }
@@ -252,6 +258,12 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public void StopRunEffect() => OnStopRunEffect?.Invoke(this);
 
     public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => OnStepBattleDo?.Invoke(this, battle, battleDatas);
+
+    internal void RaisePowerChanged(BattleResultType result) => PowerChanged?.Invoke(this, result);
+
+    internal void RaiseLeaderLevelChanged() => LeaderLevelChanged?.Invoke(this);
+
+    internal void RaiseAllianceUpdated() => AllianceUpdated?.Invoke(this);
 
     public void SetStepBattleUnable() => OnStepBattleUnable?.Invoke(this);
 

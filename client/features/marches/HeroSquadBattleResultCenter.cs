@@ -2,12 +2,19 @@ using Varnis.Data;
 
 namespace Varnis.Client;
 
-/// <summary>The owner's result of the march's battle, and the power change it shows once the battle has been fought.</summary>
-public sealed class HeroSquadBattleResultCenter(HeroSquad owner)
+/// <summary>
+/// The owner's result of the march's battle, and the power change it shows once the battle has been fought. It holds
+/// its march and nothing else (the march keeps the event's handlers), so it is a value made at each ask.
+/// </summary>
+public readonly struct HeroSquadBattleResultCenter(HeroSquad owner)
 {
     private const float VictorySoundRange = 10f;
 
-    public event Action<HeroSquad, BattleResultType>? OnPowerChanged;
+    public event Action<HeroSquad, BattleResultType>? OnPowerChanged
+    {
+        add => owner.PowerChanged += value;
+        remove => owner.PowerChanged -= value;
+    }
 
     public BattleResult? Active => GameManager.Required.Managers.BattleResultManager.FindByOffenceUserId(owner.Record.UserInstanceId, owner.Record.BattleInstanceId);
 
@@ -31,6 +38,6 @@ public sealed class HeroSquadBattleResultCenter(HeroSquad owner)
             AudioSystem.Required.PlaySfx("audio/sfx/alert/battle_victory_reward");
         }
 
-        OnPowerChanged?.Invoke(owner, result.Record.Result);
+        owner.RaisePowerChanged(result.Record.Result);
     }
 }

@@ -9,17 +9,30 @@ namespace Varnis.Client;
 /// <summary>
 /// The divisions a march carries and what they hold: troops sorted for display, categories, counts, model paths,
 /// carried resources, loadage, power and losses. Every answer is computed from the division records when asked.
+/// It holds its march and nothing else (the march keeps the event's handlers), so it is a value made at each ask.
 /// </summary>
-public sealed class HeroSquadDivisionCenter(HeroSquad owner)
+public readonly struct HeroSquadDivisionCenter(HeroSquad owner)
 {
     private const string SoldierLookSetting = "sol_look";
 
-    public event Action<HeroSquad>? OnLevelChanged;
+    public event Action<HeroSquad>? OnLevelChanged
+    {
+        add => owner.LeaderLevelChanged += value;
+        remove => owner.LeaderLevelChanged -= value;
+    }
 
     /// <summary>The march's divisions: those it owns and those it currently leads.</summary>
-    public IEnumerable<Division> All => GameManager.Required.Managers.DivisionManager.All
-        .Where(division => division.Record.OwnerType == DivisionOwnerType.HeroSquad
-            && (division.Record.CurrentOwnerInstanceId == owner.Record.InstanceId || division.Record.OwnerInstanceId == owner.Record.InstanceId));
+    public IEnumerable<Division> All
+    {
+        get
+        {
+            // The walk reads the march's record when it runs (a lambda in a struct cannot take the struct's parameter).
+            var march = owner;
+            return GameManager.Required.Managers.DivisionManager.All
+                .Where(division => division.Record.OwnerType == DivisionOwnerType.HeroSquad
+                    && (division.Record.CurrentOwnerInstanceId == march.Record.InstanceId || division.Record.OwnerInstanceId == march.Record.InstanceId));
+        }
+    }
 
     /// <summary>The division the march owns itself, or none: the first of <see cref="All"/> it owns.</summary>
     public Division? Active
@@ -122,7 +135,8 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
     {
         get
         {
-            if (All.FirstOrDefault(division => division.Record.CurrentOwnerInstanceId == owner.Record.InstanceId) is not { } division)
+            var march = owner.Record.InstanceId;
+            if (All.FirstOrDefault(division => division.Record.CurrentOwnerInstanceId == march) is not { } division)
             {
                 return 0;
             }
@@ -164,7 +178,7 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
         return false;
     }
 
-    public void UpdateLeaderLevel() => OnLevelChanged?.Invoke(owner);
+    public void UpdateLeaderLevel() => owner.RaiseLeaderLevelChanged();
 
     private IEnumerable<DivisionTroop> ActiveTroops => Active?.Record.Troops ?? [];
 

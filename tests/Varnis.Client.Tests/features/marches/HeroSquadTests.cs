@@ -14,19 +14,69 @@ public sealed class HeroSquadTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // A reply brings marches by the thousand, each asked what it does and where it goes, and its view asks after its
-    // guardian and heroes: those questions leave nothing behind on the march, for the second march asked as for the third.
-    [Fact]
-    public void Asking_a_new_march_for_its_schedule_rally_target_guardian_and_hero_centers_allocates_nothing()
+    // guardian and heroes, and at each bind its battle result (whose power change it hears), divisions and owner:
+    // those questions leave nothing behind on the march, for the second march asked as for the third.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Asking_a_new_march_for_its_centers_allocates_nothing(bool viewsCenters)
     {
         var marches = new[] { _host.March(Record(1)), _host.March(Record(2)), _host.March(Record(3)) };
-        AskCenters(marches[0]);
+        Action<HeroSquad> ask = viewsCenters ? AskViewCenters : AskCenters;
+        ask(marches[0]);
 
         foreach (var march in marches[1..])
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            AskCenters(march);
+            ask(march);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
+    }
+
+    // The centers are made at each ask: a handler put on through one ask is heard through another and taken off through
+    // a third, and another march's center neither hears nor tells it.
+    [Theory]
+    [InlineData("battle result")]
+    [InlineData("division")]
+    [InlineData("user")]
+    public void A_handler_put_on_a_center_stays_with_its_march_between_asks(string center)
+    {
+        var (march, other) = (_host.March(Record(1)), _host.March(Record(2)));
+        var heard = new List<long>();
+        Action<HeroSquad> handler = squad => heard.Add(squad.Record.InstanceId);
+        Action<HeroSquad, BattleResultType> powerHandler = (squad, _) => handler(squad);
+        void On(HeroSquad squad, bool on)
+        {
+            switch (center, on)
+            {
+                case ("battle result", true): squad.BattleResultCenter.OnPowerChanged += powerHandler; break;
+                case ("battle result", false): squad.BattleResultCenter.OnPowerChanged -= powerHandler; break;
+                case ("division", true): squad.DivisionCenter.OnLevelChanged += handler; break;
+                case ("division", false): squad.DivisionCenter.OnLevelChanged -= handler; break;
+                case (_, true): squad.UserCenter.OnAllianceUpdated += handler; break;
+                default: squad.UserCenter.OnAllianceUpdated -= handler; break;
+            }
+        }
+
+        void Tell(HeroSquad squad)
+        {
+            switch (center)
+            {
+                case "battle result": squad.RaisePowerChanged(BattleResultType.Win); break;
+                case "division": squad.DivisionCenter.UpdateLeaderLevel(); break;
+                default: squad.UserCenter.UpdateAlliance(); break;
+            }
+        }
+
+        On(march, true);
+        Tell(march);
+        Tell(other);
+        On(other, false);
+        Tell(march);
+        On(march, false);
+        Tell(march);
+
+        Assert.Equal([1L, 1L], heard);
     }
 
     [Theory]
@@ -213,5 +263,12 @@ public sealed class HeroSquadTests : IDisposable
         _ = march.TargetCenter;
         _ = march.GuardianCenter;
         _ = march.HeroCenter;
+    }
+
+    private static void AskViewCenters(HeroSquad march)
+    {
+        _ = march.BattleResultCenter;
+        _ = march.DivisionCenter;
+        _ = march.UserCenter;
     }
 }
