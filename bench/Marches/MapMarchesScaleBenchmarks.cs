@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
@@ -9,13 +10,19 @@ using Varnis.StandInServer;
 namespace Varnis.Bench.Marches;
 
 /// <summary>
-/// The booted game on the kingdom map, its field sync stopped, when one reply brings <see cref="Marches"/> marches
-/// walking within a dozen tiles of the camera: the reply's records are applied and published as a reply's are, then
-/// 300 frames run, each timed in the main thread's processor time and counted in the bytes the main thread allocated;
-/// the marches are then deleted by a second reply. The cleanup prints the last iteration's slowest frame (and in which
-/// frame after the reply it came), the median frame, and the bytes a frame over the last 100 frames, when every
-/// march shows, the six slowest frames, marking those in which a collection ran, and the collections of the 300
-/// frames: how many of each generation, the bytes they promoted and their pauses. Goals: with 1,000 marches the slowest of the 300 frames within a quarter of a 60 Hz frame (4.2 ms),
+/// The booted game on the kingdom map, its field sync stopped, when one viewport reply brings <see cref="Marches"/>
+/// marches walking within a dozen tiles of the camera. The reply lands as the game's does: merged on the main thread
+/// in frame 0 of the 300 (so its merge and any collection it starts count in that frame), the field told synced in
+/// frame 1, its publishing spread by the game over the frames after. Each frame is timed in the main thread's
+/// processor time and in wall time (a collection another thread starts pauses the main thread without showing in its
+/// processor time), and counted in the bytes the main thread allocated. A second reply then deletes the marches, and
+/// its frame and the 59 after it are timed the same way. The cleanup prints for the last iteration: the slowest of the
+/// 300 frames by processor time, with its wall time, and the slowest by wall time, with its processor time (each with
+/// its frame after the reply), the median frame's processor time, and the bytes a frame over the last 100 frames, when
+/// every march shows; the six slowest frames by processor time, marking those in which a collection ran; the
+/// collections of the 300 frames: how many of each generation, the bytes they promoted and their pauses; and the
+/// slowest of the deletion's 60 frames by wall time, with its processor time, the frame it came in and whether a
+/// collection ran. Goals: with 1,000 marches the slowest of the 300 frames within a quarter of a 60 Hz frame (4.2 ms),
 /// and a frame's main-thread allocation at most what it is with 20.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
@@ -23,11 +30,16 @@ public class MapMarchesScaleBenchmarks
 {
     private const int Frames = 300;
     private const int SteadyFrames = 100;
+    private const int DeletionFrames = 60;
     private const long FirstId = 50_000_000;
 
     private readonly double[] _cpu = new double[Frames];
+    private readonly double[] _wall = new double[Frames];
     private readonly long[] _bytes = new long[Frames];
     private readonly int[] _collections = new int[Frames];
+    private readonly double[] _deletionCpu = new double[DeletionFrames];
+    private readonly double[] _deletionWall = new double[DeletionFrames];
+    private readonly int[] _deletionCollections = new int[DeletionFrames];
     private readonly List<GCMemoryInfo> _collected = [];
     private int _gen1Collections;
     private TimeSpan _paused;
@@ -51,15 +63,19 @@ public class MapMarchesScaleBenchmarks
     public void Cleanup()
     {
         var slowest = Array.IndexOf(_cpu, _cpu.Max());
+        var slowestWall = Array.IndexOf(_wall, _wall.Max());
         var sorted = _cpu.Order().ToArray();
         var steady = _bytes.Skip(Frames - SteadyFrames).Sum() / (double)SteadyFrames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"// {Marches} marches: slowest frame {_cpu[slowest]:F3} ms (frame {slowest} after the reply), median {sorted[Frames / 2]:F3} ms, last {SteadyFrames} frames {steady:F0} B a frame on the main thread, all {Frames} frames {_bytes.Sum() / 1024.0:F0} KB"));
+            $"// {Marches} marches: slowest frame {_cpu[slowest]:F3} ms CPU, {_wall[slowest]:F3} ms wall (frame {slowest} after the reply), slowest by wall {_wall[slowestWall]:F3} ms wall, {_cpu[slowestWall]:F3} ms CPU (frame {slowestWall}), median {sorted[Frames / 2]:F3} ms CPU, last {SteadyFrames} frames {steady:F0} B a frame on the main thread, all {Frames} frames {_bytes.Sum() / 1024.0:F0} KB"));
         var slow = Enumerable.Range(0, Frames).OrderByDescending(f => _cpu[f]).Take(6)
             .Select(f => string.Create(CultureInfo.InvariantCulture, $"frame {f} {_cpu[f]:F1} ms{(_collections[f] > 0 ? " (collected)" : "")}"));
         Console.WriteLine($"// {Marches} marches, slowest frames: {string.Join(", ", slow)}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"// {Marches} marches, collections in the {Frames} frames: {_collected.Count} ({_gen1Collections} of gen1 or older), promoted {_collected.Sum(info => info.PromotedBytes) / 1024} KB (largest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PromotedBytes)) / 1024} KB), paused {_paused.TotalMilliseconds:F1} ms (longest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PauseDurations[0].TotalMilliseconds)):F1} ms)"));
+        var deletion = Array.IndexOf(_deletionWall, _deletionWall.Max());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"// {Marches} marches, deletion: slowest of its {DeletionFrames} frames {_deletionWall[deletion]:F3} ms wall, {_deletionCpu[deletion]:F3} ms CPU (frame {deletion} after the deleting reply{(_deletionCollections[deletion] > 0 ? ", collected" : "")}), its reply's frame {_deletionWall[0]:F3} ms wall, {_deletionCpu[0]:F3} ms CPU"));
         _host.Quit();
         _host.Dispose();
         _server.Dispose();
@@ -68,19 +84,25 @@ public class MapMarchesScaleBenchmarks
     [Benchmark]
     public void ReplyThenFrames()
     {
-        var squads = GameManager.Instance!.Managers.HeroSquadManager;
         var center = FieldCameraBehaviour.ScreenCenter;
-        squads.Upsert(MarchCrowd.Records(center, Marches, FirstId, _round, deleted: false));
-        squads.Shout();
+        var records = MarchCrowd.Records(center, Marches, FirstId, _round, deleted: false);
         _collected.Clear();
         var gen1 = GC.CollectionCount(1);
         var paused = GC.GetTotalPauseDuration();
+        FieldReplyLanding.Post(records, center);
         for (var frame = 0; frame < Frames; frame++)
         {
+            if (frame == 1)
+            {
+                FieldReplyLanding.PostSynced();
+            }
+
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var collections = GC.CollectionCount(0);
             var cpu = ThreadCpuClock.Milliseconds;
+            var wall = Stopwatch.GetTimestamp();
             _host.Step();
+            _wall[frame] = Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
             _cpu[frame] = ThreadCpuClock.Milliseconds - cpu;
             _collections[frame] = GC.CollectionCount(0) - collections;
             _bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -94,9 +116,23 @@ public class MapMarchesScaleBenchmarks
         _gen1Collections = GC.CollectionCount(1) - gen1;
         _paused = GC.GetTotalPauseDuration() - paused;
 
-        squads.Upsert(MarchCrowd.Records(center, Marches, FirstId, _round, deleted: true));
-        squads.Shout();
-        _host.StepFrames(60);
+        FieldReplyLanding.Post(MarchCrowd.Records(center, Marches, FirstId, _round, deleted: true), center);
+        for (var frame = 0; frame < DeletionFrames; frame++)
+        {
+            if (frame == 1)
+            {
+                FieldReplyLanding.PostSynced();
+            }
+
+            var collections = GC.CollectionCount(0);
+            var cpu = ThreadCpuClock.Milliseconds;
+            var wall = Stopwatch.GetTimestamp();
+            _host.Step();
+            _deletionWall[frame] = Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
+            _deletionCpu[frame] = ThreadCpuClock.Milliseconds - cpu;
+            _deletionCollections[frame] = GC.CollectionCount(0) - collections;
+        }
+
         _round++;
     }
 }
