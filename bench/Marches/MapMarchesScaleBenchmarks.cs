@@ -16,14 +16,17 @@ namespace Varnis.Bench.Marches;
 /// frame 1, its publishing spread by the game over the frames after. Each frame is timed in the main thread's
 /// processor time and in wall time (a collection another thread starts pauses the main thread without showing in its
 /// processor time), and counted in the bytes the main thread allocated. A second reply then deletes the marches, and
-/// its frame and the 59 after it are timed the same way. The cleanup prints for the last iteration: the slowest of the
-/// 300 frames by processor time, with its wall time, and the slowest by wall time, with its processor time (each with
-/// its frame after the reply), the median frame's processor time, and the bytes a frame over the last 100 frames, when
-/// every march shows; the six slowest frames by processor time, marking those in which a collection ran; the
-/// collections of the 300 frames: how many of each generation, the bytes they promoted and their pauses; and the
-/// slowest of the deletion's 60 frames by wall time, with its processor time, the frame it came in and whether a
-/// collection ran. Goals: with 1,000 marches the slowest of the 300 frames within a quarter of a 60 Hz frame (4.2 ms),
-/// and a frame's main-thread allocation at most what it is with 20.
+/// its frame and the 59 after it are timed the same way.
+/// The cleanup prints for the last iteration:
+/// - the slowest of the 300 frames by processor time with its wall time, the slowest by wall time with its processor
+///   time (each with its frame after the reply; the latter marked when a collection ran in it), the reply's own frame,
+///   the median frame's processor time, and the bytes a frame over the last 100 frames, when every march shows;
+/// - the six slowest frames by processor time, marking those in which a collection ran;
+/// - the collections of the 300 frames: how many of each generation, the bytes they promoted and their pauses;
+/// - the deletion: the slowest of its 60 frames by wall time with its processor time, the frame it came in and
+///   whether a collection ran, and the deleting reply's own frame.
+/// Goals: with 1,000 marches the slowest of the 300 frames, in wall time as the player sees it, within a quarter of a
+/// 60 Hz frame (4.2 ms), and a frame's main-thread allocation at most what it is with 20.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 public class MapMarchesScaleBenchmarks
@@ -67,7 +70,7 @@ public class MapMarchesScaleBenchmarks
         var sorted = _cpu.Order().ToArray();
         var steady = _bytes.Skip(Frames - SteadyFrames).Sum() / (double)SteadyFrames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"// {Marches} marches: slowest frame {_cpu[slowest]:F3} ms CPU, {_wall[slowest]:F3} ms wall (frame {slowest} after the reply), slowest by wall {_wall[slowestWall]:F3} ms wall, {_cpu[slowestWall]:F3} ms CPU (frame {slowestWall}), median {sorted[Frames / 2]:F3} ms CPU, last {SteadyFrames} frames {steady:F0} B a frame on the main thread, all {Frames} frames {_bytes.Sum() / 1024.0:F0} KB"));
+            $"// {Marches} marches: slowest frame {_cpu[slowest]:F3} ms CPU, {_wall[slowest]:F3} ms wall (frame {slowest} after the reply), slowest by wall {_wall[slowestWall]:F3} ms wall, {_cpu[slowestWall]:F3} ms CPU (frame {slowestWall}{(_collections[slowestWall] > 0 ? ", collected" : "")}), the reply's frame {_wall[0]:F3} ms wall, {_cpu[0]:F3} ms CPU, median {sorted[Frames / 2]:F3} ms CPU, last {SteadyFrames} frames {steady:F0} B a frame on the main thread, all {Frames} frames {_bytes.Sum() / 1024.0:F0} KB"));
         var slow = Enumerable.Range(0, Frames).OrderByDescending(f => _cpu[f]).Take(6)
             .Select(f => string.Create(CultureInfo.InvariantCulture, $"frame {f} {_cpu[f]:F1} ms{(_collections[f] > 0 ? " (collected)" : "")}"));
         Console.WriteLine($"// {Marches} marches, slowest frames: {string.Join(", ", slow)}");
