@@ -15,8 +15,8 @@ namespace Varnis.Bench.Marches;
 /// in frame 0 of the 300 (so its merge and any collection it starts count in that frame), the field told synced in
 /// frame 1, its publishing spread by the game over the frames after. Each frame is timed in the main thread's
 /// processor time and in wall time (a collection another thread starts pauses the main thread without showing in its
-/// processor time), and counted in the bytes the main thread allocated. A second reply then deletes the marches, and
-/// its frame and the 59 after it are timed the same way.
+/// processor time), and counted in the bytes the main thread allocated. A second reply then deletes the marches in the
+/// state they were made in, and its frame and the 59 after it are timed the same way.
 /// The cleanup prints for the last iteration:
 /// - the slowest of the 300 frames by processor time with its wall time, the slowest by wall time with its processor
 ///   time (each with its frame after the reply; the latter marked when a collection ran in it), the reply's own frame,
@@ -88,7 +88,8 @@ public class MapMarchesScaleBenchmarks
     public void ReplyThenFrames()
     {
         var center = FieldCameraBehaviour.ScreenCenter;
-        var records = MarchCrowd.Records(center, Marches, FirstId, _round, deleted: false);
+        var start = DateTime.UtcNow;
+        var records = MarchCrowd.Records(center, Marches, FirstId, _round, start, deleted: false);
         _collected.Clear();
         var gen1 = GC.CollectionCount(1);
         var paused = GC.GetTotalPauseDuration();
@@ -119,7 +120,7 @@ public class MapMarchesScaleBenchmarks
         _gen1Collections = GC.CollectionCount(1) - gen1;
         _paused = GC.GetTotalPauseDuration() - paused;
 
-        FieldReplyLanding.Post(MarchCrowd.Records(center, Marches, FirstId, _round, deleted: true), center);
+        FieldReplyLanding.Post(MarchCrowd.Records(center, Marches, FirstId, _round, start, deleted: true), center);
         for (var frame = 0; frame < DeletionFrames; frame++)
         {
             if (frame == 1)

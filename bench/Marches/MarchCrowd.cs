@@ -10,12 +10,12 @@ public static class MarchCrowd
     private const int Spread = 8;
 
     /// <summary>
-    /// The round's marches, keyed from <paramref name="firstId"/> plus 10,000 a round so each round's are new; the same
-    /// round gives the same tiles, so its deletion names the marches it made.
+    /// The round's marches, set out at <paramref name="start"/>, keyed from <paramref name="firstId"/> plus 10,000 a
+    /// round so each round's are new; the same round and start give the same marches, so its deletion names the marches
+    /// it made in the state they were in, as the server deletes a march.
     /// </summary>
-    public static HeroSquadDataRecord[] Records(Hex center, int count, long firstId, int round, bool deleted)
+    public static HeroSquadDataRecord[] Records(Hex center, int count, long firstId, int round, DateTime start, bool deleted)
     {
-        var start = DateTime.UtcNow;
         var random = new Random(round);
         var records = new HeroSquadDataRecord[count];
         for (var i = 0; i < count; i++)

@@ -22,6 +22,7 @@ public class MarchesReplyApplyBenchmarks
     private BenchServer _server = null!;
     private HeadlessHost _host = null!;
     private HeroSquadDataRecord[] _records = [];
+    private DateTime _start;
     private int _round;
 
     [GlobalSetup]
@@ -42,7 +43,11 @@ public class MarchesReplyApplyBenchmarks
     }
 
     [IterationSetup]
-    public void MakeReply() => _records = MarchCrowd.Records(FieldCameraBehaviour.ScreenCenter, Marches, FirstId, _round, deleted: false);
+    public void MakeReply()
+    {
+        _start = DateTime.UtcNow;
+        _records = MarchCrowd.Records(FieldCameraBehaviour.ScreenCenter, Marches, FirstId, _round, _start, deleted: false);
+    }
 
     [Benchmark]
     public void ApplyReply()
@@ -56,7 +61,7 @@ public class MarchesReplyApplyBenchmarks
     public void DeleteMarches()
     {
         var squads = GameManager.Instance!.Managers.HeroSquadManager;
-        squads.Upsert(MarchCrowd.Records(FieldCameraBehaviour.ScreenCenter, Marches, FirstId, _round, deleted: true));
+        squads.Upsert(MarchCrowd.Records(FieldCameraBehaviour.ScreenCenter, Marches, FirstId, _round, _start, deleted: true));
         squads.Shout();
         _host.StepFrames(60);
         _round++;
