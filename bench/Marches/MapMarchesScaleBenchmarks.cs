@@ -96,19 +96,8 @@ public class MapMarchesScaleBenchmarks
         FieldReplyLanding.Post(records, center);
         for (var frame = 0; frame < Frames; frame++)
         {
-            if (frame == 1)
-            {
-                FieldReplyLanding.PostSynced();
-            }
-
             var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var collections = GC.CollectionCount(0);
-            var cpu = ThreadCpuClock.Milliseconds;
-            var wall = Stopwatch.GetTimestamp();
-            _host.Step();
-            _wall[frame] = Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
-            _cpu[frame] = ThreadCpuClock.Milliseconds - cpu;
-            _collections[frame] = GC.CollectionCount(0) - collections;
+            StepTimed(frame, _cpu, _wall, _collections);
             _bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - bytes;
             if (_collections[frame] > 0)
             {
@@ -123,20 +112,26 @@ public class MapMarchesScaleBenchmarks
         FieldReplyLanding.Post(MarchCrowd.Records(center, Marches, FirstId, _round, start, deleted: true), center);
         for (var frame = 0; frame < DeletionFrames; frame++)
         {
-            if (frame == 1)
-            {
-                FieldReplyLanding.PostSynced();
-            }
-
-            var collections = GC.CollectionCount(0);
-            var cpu = ThreadCpuClock.Milliseconds;
-            var wall = Stopwatch.GetTimestamp();
-            _host.Step();
-            _deletionWall[frame] = Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
-            _deletionCpu[frame] = ThreadCpuClock.Milliseconds - cpu;
-            _deletionCollections[frame] = GC.CollectionCount(0) - collections;
+            StepTimed(frame, _deletionCpu, _deletionWall, _deletionCollections);
         }
 
         _round++;
+    }
+
+    // One frame after a reply posted just before frame 0: the field is told synced in frame 1, as the syncer tells it.
+    private void StepTimed(int frame, double[] cpuTimes, double[] wallTimes, int[] collected)
+    {
+        if (frame == 1)
+        {
+            FieldReplyLanding.PostSynced();
+        }
+
+        var collections = GC.CollectionCount(0);
+        var cpu = ThreadCpuClock.Milliseconds;
+        var wall = Stopwatch.GetTimestamp();
+        _host.Step();
+        wallTimes[frame] = Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
+        cpuTimes[frame] = ThreadCpuClock.Milliseconds - cpu;
+        collected[frame] = GC.CollectionCount(0) - collections;
     }
 }
