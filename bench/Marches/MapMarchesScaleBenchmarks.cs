@@ -29,6 +29,9 @@ namespace Varnis.Bench.Marches;
 /// 60 Hz frame (4.2 ms), and a frame's main-thread allocation at most what it is with 20.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+// The game never forces a collection before a reply lands; a forced full one makes the crowd's first young collection
+// mark through the whole freshly compacted heap's cards.
+[GcForce(false)]
 public class MapMarchesScaleBenchmarks
 {
     private const int Frames = 300;
