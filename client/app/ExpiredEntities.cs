@@ -17,12 +17,28 @@ public sealed class ExpiredEntities
 
     public void Add(IEnumerable<(string Kind, long InstanceId)> values)
     {
+        // A list, as the record managers hand over at each publishing, is walked without an enumerator.
+        if (values is IReadOnlyList<(string Kind, long InstanceId)> list)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                Keep(list[i]);
+            }
+
+            return;
+        }
+
         foreach (var value in values)
         {
-            if (_known.Add(value))
-            {
-                _waiting.Add(value);
-            }
+            Keep(value);
+        }
+    }
+
+    private void Keep((string Kind, long InstanceId) value)
+    {
+        if (_known.Add(value))
+        {
+            _waiting.Add(value);
         }
     }
 

@@ -16,6 +16,10 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
     private readonly List<long> _expireds = [];
     private readonly HashSet<long> _expiredSet = [];
 
+    // Filled and emptied at each publishing: a lookup that misses in every frame (a withheld castle's owner) reports
+    // its id at every pass, which then makes nothing.
+    private readonly List<(string Kind, long InstanceId)> _reported = [];
+
     /// <summary>The name the missing ids are reported under ("User", "Alliance"...).</summary>
     public string KindName { get; } = kindName;
 
@@ -82,7 +86,13 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return;
         }
 
-        GameManager.Required.AddExpireds(_expireds.Select(id => (KindName, id)));
+        foreach (var id in _expireds)
+        {
+            _reported.Add((KindName, id));
+        }
+
+        GameManager.Required.AddExpireds(_reported);
+        _reported.Clear();
         _expireds.Clear();
         _expiredSet.Clear();
     }

@@ -103,6 +103,29 @@ public sealed class RecordCacheTests : IDisposable
         Assert.Equal([("User", 7L)], _host.Game.TakeExpireds());
     }
 
+    // A withheld castle looks its owner up at every publishing; the miss is reported at each, and makes nothing.
+    [Fact]
+    public void AnIdMissedAtEveryPublishing_IsReportedAtEach_WithoutAllocating()
+    {
+        for (var pass = 0; pass < 3; pass++)
+        {
+            Assert.Null(Users.FindByInstanceId(7));
+            Users.Shout();
+        }
+
+        Assert.Null(Users.FindByInstanceId(7));
+        Assert.Null(Users.FindByInstanceId(9));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Users.Shout();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal([("User", 7L), ("User", 9L)], _host.Game.TakeExpireds());
+        Assert.Null(Users.FindByInstanceId(7));
+        Users.Shout();
+        Assert.Equal([("User", 7L)], _host.Game.TakeExpireds());
+    }
+
     [Fact]
     public void MailCounters_MergeIntoTheirPlayer_AndAreDroppedForOneNotHeld()
     {
