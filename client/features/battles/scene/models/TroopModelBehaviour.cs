@@ -142,10 +142,34 @@ public sealed partial class TroopModelBehaviour : Behaviour
         bool immediately,
         TroopModelBehaviour? putAside = null)
     {
+        if (Prepare(parent, forward, heroPrefabPath, heroIsRanged, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity, onFinish, immediately, putAside) is not { } formation)
+        {
+            yield break;
+        }
+
+        yield return formation.Create();
+    }
+
+    /// <summary>What <see cref="CreateNew"/> does before it runs the build: the formation made or taken up, told to the caller.</summary>
+    internal static TroopModelBehaviour? Prepare(
+        SceneObject parent,
+        Vector3 forward,
+        string heroPrefabPath,
+        bool heroIsRanged,
+        string footmanPrefabPath,
+        string rangedPrefabPath,
+        string riderPrefabPath,
+        string siegeWeaponPrefabPath,
+        string guardianPrefabPath,
+        long troopQuantity,
+        Action<TroopModelBehaviour>? onFinish,
+        bool immediately,
+        TroopModelBehaviour? putAside)
+    {
         var formation = putAside is not null && putAside.Fits(troopQuantity) ? putAside.TakeUp(parent) : Instantiate(parent, troopQuantity);
         if (formation is null)
         {
-            yield break;
+            return null;
         }
 
         if (forward != Vector3.Zero)
@@ -170,7 +194,7 @@ public sealed partial class TroopModelBehaviour : Behaviour
 
         onFinish?.Invoke(formation);
         formation._created = false;
-        yield return formation.Create();
+        return formation;
     }
 
     /// <summary>Builds the defeated formation left on the map: rows at once, animations slowed.</summary>
