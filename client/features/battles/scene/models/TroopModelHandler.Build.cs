@@ -7,18 +7,16 @@ namespace Varnis.Client;
 public sealed partial class TroopModelHandler
 {
     /// <summary>
-    /// The handler's build of its march's formation as one resumable routine the handler keeps and runs again: a
-    /// walking march's build lives until its last row stands, and made anew (with the formation's start and the
-    /// closure that hears of the formation) it was copied by every young collection of a crowd. It reads the march
-    /// only in its first step, so it keeps nothing of it. A formation not made costs the frame a routine ended at its
-    /// start makes its waiter wait; a formation's build is waited for, and the handler hears the end in its last step.
+    /// The handler's build of its march's formation as one routine the handler keeps: made anew (with the formation's
+    /// start and the closure that hears of the formation), a walking march's build lived until its last row stood. It
+    /// reads the march only in its first step, so it keeps nothing of it. A formation not made costs the frame a
+    /// routine ended at its start makes its waiter wait; a formation's build is waited for, and the handler hears the
+    /// end in the step it ends.
     /// </summary>
-    private sealed class MarchBuild : IEnumerator, IDisposable
+    private sealed class MarchBuild : KeptRoutine
     {
         private readonly TroopModelHandler _handler;
         private readonly Action<TroopModelBehaviour> _holdLiving;
-        private Step _step = Step.Ended;
-        private object? _current;
         private SceneObject? _parent;
         private HeroSquad? _march;
         private bool _immediately;
@@ -31,51 +29,27 @@ public sealed partial class TroopModelHandler
             _holdLiving = model => _handler.Hold(model, _mine, living: true);
         }
 
-        private enum Step
-        {
-            Starting,
-            Built,
-            Ended,
-        }
-
-        /// <summary>True once it ran to its end or its routine let it go: no one steps it any more.</summary>
-        public bool Free => _step == Step.Ended;
-
-        public object? Current => _current;
-
         public MarchBuild Begin(SceneObject parent, HeroSquad march, bool immediately, bool lose)
         {
             (_parent, _march, _immediately, _lose) = (parent, march, immediately, lose);
-            _step = Step.Starting;
+            Begun();
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step()
         {
-            _current = null;
-            switch (_step)
+            if (_march is { } march)
             {
-                case Step.Starting:
-                    _step = Step.Built;
-                    _current = Start(_parent!, _march!);
-                    (_parent, _march) = (null, null);
-                    return true;
-                case Step.Built:
-                    _handler._createRoutine = null;
-                    _step = Step.Ended;
-                    return false;
-                default:
-                    return false;
+                var build = Start(_parent!, march);
+                Forget();
+                return Wait(build);
             }
+
+            _handler._createRoutine = null;
+            return false;
         }
 
-        public void Reset() => throw new NotSupportedException();
-
-        public void Dispose()
-        {
-            _step = Step.Ended;
-            (_current, _parent, _march) = (null, null, null);
-        }
+        protected override void Forget() => (_parent, _march) = (null, null);
 
         // The formation's build to wait for, or nothing for the frame when no formation was made.
         private IEnumerator? Start(SceneObject parent, HeroSquad march)

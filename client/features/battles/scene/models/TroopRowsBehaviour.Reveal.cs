@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Objects;
 
 namespace Varnis.Client;
@@ -6,15 +5,15 @@ namespace Varnis.Client;
 public abstract partial class TroopRowsBehaviour
 {
     /// <summary>
-    /// The one-by-one reveal as one resumable routine a row keeps and runs again: every march shown builds its two
-    /// rows this way, and the reveal lives as long as the march walks, so made anew it was copied by every young
-    /// collection of a crowd. Each row is placed as a routine of its own would place it, one slot a frame; a row with
-    /// no slot to fill costs the frame a routine ended at its start makes its waiter wait.
+    /// The one-by-one reveal as one routine a row keeps: every march shown builds its two rows this way, and made anew
+    /// (with a routine for each row's placing) the reveal lived as long as the march walked. Each row is placed as a
+    /// routine of its own would place it, one slot a frame; a row with no slot to fill costs the frame a routine ended
+    /// at its start makes its waiter wait.
     /// </summary>
-    private sealed class Reveal(TroopRowsBehaviour rows) : IEnumerator, IDisposable
+    private sealed class Reveal(TroopRowsBehaviour rows) : KeptRoutine
     {
         private readonly List<SceneObject> _slots = [];
-        private Step _step = Step.Ended;
+        private Stage _stage;
         private IReadOnlyList<(int Row, int Kind, int Count)> _layout = [];
         private bool _first;
         private bool _second;
@@ -27,62 +26,58 @@ public abstract partial class TroopRowsBehaviour
         private SpriteDirectionType _facing;
         private AnimationInPlay? _unit;
 
-        private enum Step
+        private enum Stage
         {
             Starting,
             AtThreshold,
             UnitShowing,
             UnitShown,
             EmptyRowWaited,
-            Ended,
         }
-
-        /// <summary>True once it ran to its end or its routine let it go: no one steps it any more.</summary>
-        public bool Free => _step == Step.Ended;
-
-        public object? Current => null;
 
         public Reveal Begin(bool existFirst, bool existSecond, int createCount)
         {
             (_first, _second, _createCount) = (existFirst, existSecond, createCount);
-            _step = Step.Starting;
+            _stage = Stage.Starting;
+            Begun();
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step()
         {
-            switch (_step)
+            switch (_stage)
             {
-                case Step.Starting:
+                case Stage.Starting:
                     rows.BeginCreation();
                     _layout = TroopRowLayout.Rows(_first, _second, _createCount, rows.SecondIsSiege);
                     _placed = 0;
                     return NextRow();
-                case Step.AtThreshold:
+                case Stage.AtThreshold:
                     return AtThreshold();
-                case Step.UnitShowing:
+                case Stage.UnitShowing:
                     return UnitShowing();
-                case Step.UnitShown:
+                case Stage.UnitShown:
                     _slot++;
                     return NextSlot();
-                case Step.EmptyRowWaited:
+                default:
                     _placed++;
                     return NextRow();
-                default:
-                    return false;
             }
         }
 
-        public void Reset() => throw new NotSupportedException();
-
-        public void Dispose() => End();
+        protected override void Forget()
+        {
+            _unit = null;
+            _slots.Clear();
+            _layout = [];
+        }
 
         private bool NextRow()
         {
             if (_placed >= _layout.Count)
             {
                 rows.EndCreation();
-                return End();
+                return false;
             }
 
             _threshold = TroopRowLayout.Threshold(_placed);
@@ -93,13 +88,13 @@ public abstract partial class TroopRowsBehaviour
         {
             if (rows._currentMoveDistance < _threshold)
             {
-                return Wait(Step.AtThreshold);
+                return Next(Stage.AtThreshold);
             }
 
             if (rows.SceneObject.IsDestroyed)
             {
                 rows.EndCreation();
-                return End();
+                return false;
             }
 
             var (row, kind, count) = _layout[_placed];
@@ -118,7 +113,7 @@ public abstract partial class TroopRowsBehaviour
                 _slots.Clear();
                 if (!_rowWaited)
                 {
-                    return Wait(Step.EmptyRowWaited);
+                    return Next(Stage.EmptyRowWaited);
                 }
 
                 _placed++;
@@ -135,27 +130,19 @@ public abstract partial class TroopRowsBehaviour
             _rowWaited = true;
             if (!_unit!.SceneObject.ActiveInHierarchy)
             {
-                return Wait(Step.UnitShowing);
+                return Next(Stage.UnitShowing);
             }
 
             _unit.Direction = _facing;
             _unit = null;
-            return Wait(Step.UnitShown);
+            return Next(Stage.UnitShown);
         }
 
-        private bool Wait(Step next)
+        // Waits for the next frame.
+        private bool Next(Stage stage)
         {
-            _step = next;
-            return true;
-        }
-
-        private bool End()
-        {
-            _step = Step.Ended;
-            _unit = null;
-            _slots.Clear();
-            _layout = [];
-            return false;
+            _stage = stage;
+            return Wait(null);
         }
     }
 }
