@@ -3,14 +3,16 @@ namespace Core;
 /// <summary>
 /// A pool of reusable objects that grows by whole pages made by the owner's allocator. Releasing an object
 /// only marks it free: hiding or resetting it is the owner's business, and only <see cref="Clear"/> hands
-/// objects to the deallocator. Free entries and released objects are found by linear scans; a pool belongs
-/// to one owner on the main loop.
+/// objects to the deallocator. Free entries are found by a linear scan, released objects by their place in the
+/// list; a pool belongs to one owner on the main loop.
 /// </summary>
 public sealed class ObjectPool<T>
     where T : class
 {
     public const int DefaultChunkSize = 512;
 
+    // Each object's first entry, by identity: a thousand map views given back in one frame each walked the list.
+    private readonly Dictionary<T, int> _places = new(ReferenceEqualityComparer.Instance);
 
     public ObjectPool(Func<T> allocator, Action<T>? deallocator)
         : this(allocator, deallocator, DefaultChunkSize)
@@ -60,7 +62,9 @@ public sealed class ObjectPool<T>
     {
         for (var i = 0; i < ChunkSize; i++)
         {
-            Objects.Add(new Entry(Allocator()));
+            var made = Allocator();
+            Place(made, Objects.Count);
+            Objects.Add(new Entry(made));
         }
     }
 
@@ -162,24 +166,17 @@ public sealed class ObjectPool<T>
 
     private void Release(T value, string parameterName)
     {
-        // A plain walk: a search predicate would capture the value on every release.
-        foreach (var entry in Objects)
+        if (value is null || !_places.TryGetValue(value, out var place))
         {
-            if (!ReferenceEquals(entry.EngineObject, value))
-            {
-                continue;
-            }
-
-            if (entry.Allocated)
-            {
-                entry.Allocated = false;
-                AllocatedCount--;
-            }
-
-            return;
+            throw new ArgumentOutOfRangeException(parameterName, "the object is not in the pool");
         }
 
-        throw new ArgumentOutOfRangeException(parameterName, "the object is not in the pool");
+        var entry = Objects[place];
+        if (entry.Allocated)
+        {
+            entry.Allocated = false;
+            AllocatedCount--;
+        }
     }
 
     /// <summary>Drops every free object, without the deallocator, and shrinks the reserved room to the rest.</summary>
@@ -187,6 +184,13 @@ public sealed class ObjectPool<T>
     {
         Objects.RemoveAll(entry => !entry.Allocated);
         Objects.TrimExcess();
+        _places.Clear();
+        for (var i = 0; i < Objects.Count; i++)
+        {
+            Place(Objects[i].EngineObject, i);
+        }
+
+        _places.TrimExcess();
     }
 
     /// <summary>Hands every object, out or not, to the deallocator and empties the pool; the objects out are no longer counted.</summary>
@@ -201,7 +205,17 @@ public sealed class ObjectPool<T>
         }
 
         Objects.Clear();
+        _places.Clear();
         AllocatedCount = 0;
+    }
+
+    // An object's first entry is its place; an allocator that gave nothing leaves nothing to find.
+    private void Place(T made, int at)
+    {
+        if (made is not null)
+        {
+            _places.TryAdd(made, at);
+        }
     }
 
     private void EnsureFree(int required)

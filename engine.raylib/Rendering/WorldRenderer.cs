@@ -306,7 +306,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
     public void DrawBatch(DrawBatch batch, Camera camera, RaylibRenderDevice device)
     {
         var material = batch.Material;
-        var picture = batch.Shape == PrimitiveShape.Plane ? device.TextureOf(material?.MainTexture) : null;
+        var picture = batch.Shape == PrimitiveShape.Plane ? device.PlanePictureOf(material?.MainTexture) : null;
         var tint = material?.Color ?? Graphics.Color.White;
         // Lines draw their own stripes along the strip; other shapes show a scrolling texture as a chequer.
         var pattern = material is { TextureOffsets.Count: > 0 } && batch.Kind != typeof(LineRenderer) ? shaders.Passes(ShaderLibrary.Pattern)?[0] : null;
@@ -333,8 +333,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
         {
             switch (renderer)
             {
-                case ShapeRenderer shape when picture is { } texture:
-                    DrawTexturedPlane(shape, tint, texture);
+                case ShapeRenderer shape when picture is { } region:
+                    DrawTexturedPlane(shape, tint, region);
                     break;
                 case ShapeRenderer shape:
                     DrawShape(shape, tint, edges: !edgesAfter);
@@ -531,24 +531,24 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders) : 
 
     private static Vector3 CylinderBottom(Vector3 size) => new(0f, -size.Y / 2f, 0f);
 
-    /// <summary>A plane with its texture stretched once over it, the texture's first row along the plane's -z edge.</summary>
-    private static void DrawTexturedPlane(ShapeRenderer shape, Graphics.Color tint, Raylib_cs.Texture2D texture)
+    /// <summary>A plane with its picture stretched once over it, the picture's first row along the plane's -z edge.</summary>
+    private static void DrawTexturedPlane(ShapeRenderer shape, Graphics.Color tint, PictureRegion picture)
     {
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(shape.SceneObject.LocalToWorldMatrix * Mirror));
         var half = new Vector2(shape.Size.X, shape.Size.Z) / 2f;
         var color = (shape.Color * tint).ToRaylib();
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(picture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0f, 1f, 0f);
-        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.TexCoord2f(picture.U0, picture.V0);
         Rlgl.Vertex3f(-half.X, 0f, -half.Y);
-        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.TexCoord2f(picture.U0, picture.V1);
         Rlgl.Vertex3f(-half.X, 0f, half.Y);
-        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.TexCoord2f(picture.U1, picture.V1);
         Rlgl.Vertex3f(half.X, 0f, half.Y);
-        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.TexCoord2f(picture.U1, picture.V0);
         Rlgl.Vertex3f(half.X, 0f, -half.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -48,6 +48,11 @@ public abstract class Behaviour : Component
 
     internal int RoutineCount { get; set; }
 
+    /// <summary>The first and the last of the behaviour's running routines, in the order started (see <see cref="Routine.NextOfOwner"/>).</summary>
+    internal Routine? FirstRoutine { get; set; }
+
+    internal Routine? LastRoutine { get; set; }
+
     /// <summary>The last of the behaviour's calls to leave the invoke schedule, for its next call of that method.</summary>
     internal PendingInvoke? SpareInvoke { get; set; }
 

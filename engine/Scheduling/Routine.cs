@@ -49,6 +49,14 @@ public sealed class Routine
 
     internal Routine? Parent { get; set; }
 
+    /// <summary>
+    /// The owner's routines that run are chained in the order started, so that stopping them all walks only them: a
+    /// thousand march views going back to their pools each walked every routine of the world.
+    /// </summary>
+    internal Routine? NextOfOwner { get; set; }
+
+    internal Routine? PreviousOfOwner { get; set; }
+
     /// <summary>True while the iterator runs a step (inside its <see cref="IEnumerator.MoveNext"/>).</summary>
     internal bool Stepping { get; set; }
 

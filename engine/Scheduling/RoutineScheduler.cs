@@ -103,6 +103,7 @@ internal sealed class RoutineScheduler(EngineClock clock)
         routine.IsRunning = false;
         _hasFinished = true;
         routine.Owner.RoutineCount--;
+        Unchain(routine);
         if (routine.Parent is { IsRunning: true } waiter && waiter.Child == routine)
         {
             // A waiter whose routine was stopped from outside goes on at the next frame rather than hang.
@@ -132,22 +133,63 @@ internal sealed class RoutineScheduler(EngineClock clock)
         }
     }
 
+    /// <summary>Stops the owner's routines in the order they were started, and any its stopped routines start meanwhile.</summary>
     public void StopAll(Behaviour owner)
     {
-        for (var i = 0; i < _routines.Count && owner.RoutineCount > 0; i++)
+        // A stop takes the routine out of the chain, nested ones included.
+        while (owner.FirstRoutine is { } routine)
         {
-            var routine = _routines[i];
-            if (routine.IsRunning && routine.Owner == owner)
-            {
-                Stop(routine);
-            }
+            Stop(routine);
         }
+    }
+
+    private static void Chain(Routine routine)
+    {
+        var owner = routine.Owner;
+        routine.PreviousOfOwner = owner.LastRoutine;
+        routine.NextOfOwner = null;
+        if (owner.LastRoutine is { } last)
+        {
+            last.NextOfOwner = routine;
+        }
+        else
+        {
+            owner.FirstRoutine = routine;
+        }
+
+        owner.LastRoutine = routine;
+    }
+
+    private static void Unchain(Routine routine)
+    {
+        var owner = routine.Owner;
+        if (routine.PreviousOfOwner is { } previous)
+        {
+            previous.NextOfOwner = routine.NextOfOwner;
+        }
+        else
+        {
+            owner.FirstRoutine = routine.NextOfOwner;
+        }
+
+        if (routine.NextOfOwner is { } next)
+        {
+            next.PreviousOfOwner = routine.PreviousOfOwner;
+        }
+        else
+        {
+            owner.LastRoutine = routine.PreviousOfOwner;
+        }
+
+        routine.PreviousOfOwner = null;
+        routine.NextOfOwner = null;
     }
 
     private void Launch(Routine routine)
     {
         routine.IsRunning = true;
         routine.Owner.RoutineCount++;
+        Chain(routine);
         routine.Listed = true;
         _routines.Add(routine);
         Advance(routine);

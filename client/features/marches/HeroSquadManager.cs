@@ -18,6 +18,10 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
     private readonly Action<HeroSquad> _onTurnedBack;
     private readonly Dictionary<long, List<HeroSquad>> _byUser = [];
     private readonly Dictionary<SchedulePlayPurposeType, List<HeroSquad>> _byPurpose = [];
+
+    // Where each march is listed, so that it leaves just those two lists: a crowd's deletion took each of its marches
+    // out of every player's list.
+    private readonly Dictionary<HeroSquad, (long User, SchedulePlayPurposeType Purpose)> _listedUnder = new(ReferenceEqualityComparer.Instance);
     private BattleManager? _battles;
     private HeroManager? _heroes;
 
@@ -58,6 +62,7 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
         _returnings.Clear();
         _byUser.Clear();
         _byPurpose.Clear();
+        _listedUnder.Clear();
         OnReturning = null;
     }
 
@@ -132,16 +137,20 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
 
     protected override bool Admits(HeroSquadDataRecord record) => !record.Deleted && record.StateChangeEndTime > TimeHelper.UtcNow;
 
-    /// <summary>A record that changes its march's purpose moves the march to the other purpose's list.</summary>
+    /// <summary>
+    /// A record that changes its march's owner or purpose moves the march to the end of the other owner's or purpose's
+    /// list; a record refused for being older changes neither.
+    /// </summary>
     protected override HeroSquad? UpsertOne(HeroSquadDataRecord record)
     {
-        if (FindHeld(record) is { } held && held.Record.HeroSquadPurpose != record.HeroSquadPurpose)
+        var merged = base.UpsertOne(record);
+        if (merged is not null && _listedUnder.TryGetValue(merged, out var under) && under != (merged.Record.UserInstanceId, merged.Record.HeroSquadPurpose))
         {
-            Listed(_byPurpose, held.Record.HeroSquadPurpose).Remove(held);
-            Listed(_byPurpose, record.HeroSquadPurpose).Add(held);
+            Unlist(merged);
+            List(merged);
         }
 
-        return base.UpsertOne(record);
+        return merged;
     }
 
     protected override HeroSquad Create(HeroSquadDataRecord record, IReporter? reporter)
@@ -191,18 +200,32 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
 
     private void List(HeroSquad squad)
     {
-        Listed(_byUser, squad.Record.UserInstanceId).Add(squad);
-        Listed(_byPurpose, squad.Record.HeroSquadPurpose).Add(squad);
+        var under = (squad.Record.UserInstanceId, squad.Record.HeroSquadPurpose);
+        _listedUnder[squad] = under;
+        Listed(_byUser, under.UserInstanceId).Add(squad);
+        Listed(_byPurpose, under.HeroSquadPurpose).Add(squad);
     }
 
     private void Unlist(HeroSquad squad)
     {
-        foreach (var list in _byUser.Values)
+        if (_listedUnder.Remove(squad, out var under))
         {
-            list.Remove(squad);
+            RemoveFrom(_byUser[under.User], squad);
+            RemoveFrom(_byPurpose[under.Purpose], squad);
         }
+    }
 
-        Listed(_byPurpose, squad.Record.HeroSquadPurpose).Remove(squad);
+    // By identity, without the equality comparer's call for each march passed.
+    private static void RemoveFrom(List<HeroSquad> list, HeroSquad squad)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], squad))
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     private void Unsubscribe()

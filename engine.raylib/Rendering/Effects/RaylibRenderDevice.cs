@@ -21,6 +21,7 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer w
 {
     private readonly TargetCache<RenderTexture, RenderTexture2D> _images = new(Create, Rl.UnloadRenderTexture);
     private readonly TargetCache<Graphics.Texture2D, Texture2D> _pictures = new(Upload, Rl.UnloadTexture, static picture => picture.Version, Reupload);
+    private readonly AtlasPictures _planePictures = new(new RaylibAtlasPages());
     private RenderTexture? _window;
     private bool _warnedWindowRead;
     private bool _undrawable;
@@ -133,17 +134,35 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer w
         _ => null,
     };
 
+    /// <summary>
+    /// Where the window keeps a picture laid on a world plane: a small one in a cell of the atlas, so that planes
+    /// drawn one after another share one draw call, a larger one or a render target's picture as its own texture;
+    /// null for anything else.
+    /// </summary>
+    /// <remarks>
+    /// The interface keeps drawing its pictures from textures of their own: it stretches them by simple ratios, so
+    /// many of its pixels sample exactly between two texels, where the atlas's other texture coordinates round to
+    /// the other texel and whole rows of a picture would shift by one.
+    /// </remarks>
+    public PictureRegion? PlanePictureOf(object? image) => image switch
+    {
+        Graphics.Texture2D picture when PictureAtlas.Holds(picture) => _planePictures.Get(picture),
+        _ => TextureOf(image) is { } texture ? PictureRegion.Whole(texture) : null,
+    };
+
     /// <summary>Lets go of images that have not been used for a while.</summary>
     public void EndFrame()
     {
         _images.EndFrame();
         _pictures.EndFrame();
+        _planePictures.EndFrame();
     }
 
     public void Dispose()
     {
         _images.Dispose();
         _pictures.Dispose();
+        _planePictures.Dispose();
     }
 
     /// <summary>Rows go up as they are kept, so the texture's first row is the picture's bottom row (v = 0).</summary>

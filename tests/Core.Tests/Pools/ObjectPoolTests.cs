@@ -181,6 +181,44 @@ public sealed class ObjectPoolTests
         Assert.Same(_made[2], grown);
     }
 
+    // Released objects are found by their place in the pool, which a trim moves: each is then released at its new
+    // place, and the free place found again is the lowest, twice over.
+    [Fact]
+    public void ObjectsMovedByATrimAreReleasedWhereTheyNowStand()
+    {
+        var pool = Pool(chunkSize: 4);
+        var all = pool.GetObjects(4);
+        pool.ReleaseObjects(all[0], all[2]);
+        pool.TrimExcess();
+
+        pool.ReleaseObjects(all[3]);
+
+        Assert.Equal([true, false], pool.Objects.Select(entry => entry.Allocated));
+        Assert.Same(all[3], pool.GetObject());
+        pool.ReleaseObjects(all[1], all[3]);
+        Assert.Equal(0, pool.AllocatedCount);
+        var again = pool.GetObjects(3);
+        Assert.Equal([all[1], all[3], _made[4]], again);
+        Assert.Throws<ArgumentOutOfRangeException>(() => pool.ReleaseObjects(all[0]));
+    }
+
+    // An allocator that gives one object twice: the object is released at its first entry, and once that entry is
+    // trimmed away, at the other.
+    [Fact]
+    public void AnObjectMadeTwiceIsReleasedAtItsFirstEntry()
+    {
+        var shared = new Pooled(7);
+        var pool = new ObjectPool<Pooled>(() => shared, null, 2);
+        pool.GetObjects(2);
+
+        pool.ReleaseObjects(shared);
+        Assert.Equal([false, true], pool.Objects.Select(entry => entry.Allocated));
+        pool.TrimExcess();
+        pool.ReleaseObjects(shared);
+
+        Assert.Equal((1, 0), (pool.Count, pool.AllocatedCount));
+    }
+
     [Fact]
     public void TrimmingDropsTheFreeObjectsWithoutDisposingThem()
     {

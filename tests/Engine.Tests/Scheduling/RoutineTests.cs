@@ -264,6 +264,36 @@ public sealed class RoutineTests : IDisposable
         Assert.False(other.IsRunning);
     }
 
+    // Each behaviour's running routines are chained apart from the world's: stopping them all ends the owner's in the
+    // order started (a nested one just before its waiter, which ends it), then one that a routine's end started, and
+    // no other behaviour's; a routine stopped on its own leaves the chain whole, twice over.
+    [Fact]
+    public void StopAll_EndsTheOwnersRoutinesInTheOrderStarted_AndNoOtherBehaviours()
+    {
+        var other = new SceneObject("other").AddComponent<Runner>();
+        var ended = new List<string>();
+        for (var round = 1; round <= 2; round++)
+        {
+            var tag = $" {round}";
+            ended.Clear();
+            _runner.StartRoutine(Guarded("a" + tag, ended, Guarded("a's inner" + tag, ended, null)));
+            var theirs = other.StartRoutine(Guarded("other" + tag, ended, null));
+            var b = _runner.StartRoutine(Guarded("b" + tag, ended, null));
+            _runner.StartRoutine(Guarded("c" + tag, ended, null));
+            _runner.StartRoutine(StartsAnotherAsItEnds("d" + tag, ended, () => _runner.StartRoutine(Guarded("started by d" + tag, ended, null))));
+            _host.Step();
+            _runner.StopRoutine(b);
+
+            _runner.StopAllRoutines();
+
+            Assert.Equal(["b", "a's inner", "a", "c", "d", "started by d"], ended.Select(name => name[..^tag.Length]));
+            Assert.True(theirs.IsRunning);
+            _host.Step();
+            other.StopAllRoutines();
+            Assert.Equal("other" + tag, ended[^1]);
+        }
+    }
+
     // The routines made for nested iterators are used again once they end: one that served a stopped routine, or a
     // routine that has gone on, must then wake only its new waiter, at its new wait, twice over.
     [Fact]
@@ -427,6 +457,22 @@ public sealed class RoutineTests : IDisposable
         finally
         {
             ended.Add(name);
+        }
+    }
+
+    private static IEnumerator StartsAnotherAsItEnds(string name, List<string> ended, Action start)
+    {
+        try
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            ended.Add(name);
+            start();
         }
     }
 

@@ -425,9 +425,12 @@ public sealed class HeroSquadScheduler : Behaviour
 
     private void ToRunning(HeroSquad squad) => State = StateType.Running;
 
-    private readonly record struct StateValueType(DateTime EndTime, float MovingEventPosition, MovingEventType MovingEventType, HeroSquadStateType State, bool Deleted)
+    // What the steps are settled from, and nothing more: a deleting record of a march in the state it was in would
+    // otherwise set the march out again on a view that goes back to its pool in the same frame, and a crowd leaving
+    // the map in one reply paid that for every march.
+    private readonly record struct StateValueType(DateTime EndTime, float MovingEventPosition, MovingEventType MovingEventType, HeroSquadStateType State)
     {
         public static StateValueType Of(Shared.DataRecords.HeroSquadDataRecord record) =>
-            new(record.StateChangeEndTime, record.MovingEventPosition, record.MovingEventType, record.HeroSquadState, record.Deleted);
+            new(record.StateChangeEndTime, record.MovingEventPosition, record.MovingEventType, record.HeroSquadState);
     }
 }

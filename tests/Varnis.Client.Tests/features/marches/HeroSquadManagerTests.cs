@@ -104,6 +104,34 @@ public sealed class HeroSquadManagerTests : IDisposable
         Assert.Empty(Squads.FindAllByPurpose(SchedulePlayPurposeType.Occupation));
     }
 
+    // Each march is listed under one owner and one purpose: a merge that gives it another owner moves it to the end of
+    // that owner's list, among marches of the same owner and purpose its removal takes out only itself, and a record
+    // older than the last merged one moves nothing.
+    [Fact]
+    public void The_owner_index_follows_a_record_that_changes_owner_and_a_removal_takes_out_only_its_march()
+    {
+        const SchedulePlayPurposeType Castle = SchedulePlayPurposeType.CastleBattle;
+        const SchedulePlayPurposeType Minion = SchedulePlayPurposeType.BossMonsterAMinionBattle;
+        Squads.Upsert([Record(1, user: Me), Record(2, user: Other), Record(3, user: Me), Record(4, user: Me)]);
+
+        Squads.Upsert([Record(1, user: Other)]);
+        Assert.Equal([3L, 4L], Squads.FindAllByUser(Me).Select(static s => s.Record.InstanceId));
+        Assert.Equal([2L, 1L], Squads.FindAllByUser(Other).Select(static s => s.Record.InstanceId));
+
+        Squads.Upsert([new HeroSquadDataRecord { InstanceId = 1, UserInstanceId = Other, Deleted = true }, new HeroSquadDataRecord { InstanceId = 4, UserInstanceId = Me, Deleted = true }]);
+        Assert.Equal([3L], Squads.FindAllByUser(Me).Select(static s => s.Record.InstanceId));
+        Assert.Equal([2L], Squads.FindAllByUser(Other).Select(static s => s.Record.InstanceId));
+        Assert.Equal([2L, 3L], Squads.FindAllByPurpose(Castle).Select(static s => s.Record.InstanceId));
+
+        var earlier = ReplyOrder.Next();
+        var later = ReplyOrder.Next();
+        ReplyOrder.Handle(later, Squads, static squads => squads.Upsert([Record(3, Castle, user: Me)]));
+        ReplyOrder.Handle(earlier, Squads, static squads => squads.Upsert([Record(3, Minion, user: Other)]));
+        Assert.Equal([3L], Squads.FindAllByUser(Me).Select(static s => s.Record.InstanceId));
+        Assert.Equal([2L, 3L], Squads.FindAllByPurpose(Castle).Select(static s => s.Record.InstanceId));
+        Assert.Empty(Squads.FindAllByPurpose(Minion));
+    }
+
     [Fact]
     public void Marches_that_turn_home_are_announced_returning_and_a_running_one_only_once_withdrawn()
     {

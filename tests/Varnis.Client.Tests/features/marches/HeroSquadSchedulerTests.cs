@@ -185,6 +185,27 @@ public sealed class HeroSquadSchedulerTests : IDisposable
         Assert.Equal(0, moved);
     }
 
+    // The deletion is still published as a change, and read; only the steps stay as they were.
+    [Fact]
+    public void A_deleting_record_of_the_march_as_it_was_sets_it_out_no_more()
+    {
+        var squad = _host.March(Record(1, seconds: 100));
+        _scheduler.Initialize(squad, null);
+        var heard = new List<string>();
+        squad.OnRecordChanged += _ => heard.Add("changed");
+        squad.OnStepMovingStart += _ => heard.Add("moving start");
+        squad.OnStepMoving += _ => heard.Add("moving");
+        var gone = Record(1, seconds: 100);
+        (gone.StateChangeStartTime, gone.StateChangeEndTime, gone.Deleted) = (squad.Record.StateChangeStartTime, squad.Record.StateChangeEndTime, true);
+
+        _host.Managers.HeroSquadManager.Upsert([gone]);
+        _host.Shout();
+
+        Assert.Equal(["changed"], heard);
+        Assert.Equal(HeroSquadScheduler.StateType.Moving, _scheduler.State);
+        Assert.Null(_host.Managers.HeroSquadManager.FindByInstanceId(1));
+    }
+
     [Theory]
     [InlineData(Me, 1)]
     [InlineData(Other, 0)]
