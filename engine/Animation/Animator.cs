@@ -21,6 +21,9 @@ public sealed class Animator : Behaviour
     private LayerPlayback[] _layers = [];
     private bool _resetOnEnable;
 
+    // Moves on with every setting of a parameter, so that a layer can tell its conditions would read what they read.
+    private int _parameterSettings;
+
     /// <summary>Raised when the current state of a layer finishes a pass of its clip (once for a clip that does not loop).</summary>
     public event Action<Animator, AnimatorStateInfo, int>? ClipEnded;
 
@@ -428,13 +431,16 @@ public sealed class Animator : Behaviour
         }
     }
 
+    // Conditions read parameters only: once none of a state's transitions has fired, those that wait for no exit time
+    // are not asked again in that state until a parameter is set. Those that wait for one are asked every frame.
     private void TryTransitions(LayerPlayback layer, AnimatorState current, double previous)
     {
+        var settled = ReferenceEquals(layer.HeldStillIn, current) && layer.HeldStillAt == _parameterSettings;
         var anyState = layer.Definition.AnyStateTransitions;
         for (var i = 0; i < anyState.Count; i++)
         {
             var transition = anyState[i];
-            if ((transition.CanTransitionToSelf || transition.Destination != current.Name) && TryFire(layer, current, previous, transition))
+            if ((transition.CanTransitionToSelf || transition.Destination != current.Name) && Asked(transition, settled) && TryFire(layer, current, previous, transition))
             {
                 return;
             }
@@ -443,12 +449,17 @@ public sealed class Animator : Behaviour
         var own = current.Transitions;
         for (var i = 0; i < own.Count; i++)
         {
-            if (TryFire(layer, current, previous, own[i]))
+            if (Asked(own[i], settled) && TryFire(layer, current, previous, own[i]))
             {
                 return;
             }
         }
+
+        layer.HeldStillIn = current;
+        layer.HeldStillAt = _parameterSettings;
     }
+
+    private static bool Asked(AnimatorStateTransition transition, bool settled) => !settled || transition.ExitTime is not null;
 
     private bool TryFire(LayerPlayback layer, AnimatorState current, double previous, AnimatorStateTransition transition)
     {
@@ -462,6 +473,7 @@ public sealed class Animator : Behaviour
             if (_parameters[condition.Parameter] is { Type: AnimatorParameterType.Trigger } trigger)
             {
                 trigger.Bool = false;
+                _parameterSettings++;
             }
         }
 
@@ -610,6 +622,7 @@ public sealed class Animator : Behaviour
         if (Find(name, type) is { } value)
         {
             set(value);
+            _parameterSettings++;
         }
     }
 

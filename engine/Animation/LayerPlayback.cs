@@ -27,6 +27,11 @@ internal sealed class LayerPlayback(AnimatorControllerLayer definition, int inde
 
     public bool InTransition => Next is not null;
 
+    /// <summary>The state in which no transition last fired, and the animator's count of parameter settings then.</summary>
+    public AnimatorState? HeldStillIn { get; set; }
+
+    public int HeldStillAt { get; set; }
+
     /// <summary>Back to the layer's first state and default weight, as a new playback starts.</summary>
     public void Reset()
     {
@@ -38,6 +43,7 @@ internal sealed class LayerPlayback(AnimatorControllerLayer definition, int inde
         NextTime = 0d;
         TransitionElapsed = 0f;
         TransitionDuration = 0f;
+        HeldStillIn = null;
     }
 
     /// <summary>How far the blend has gone, from 0 (all current) to 1 (all next).</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Core;
 
 namespace Varnis.Client;
@@ -9,7 +11,7 @@ namespace Varnis.Client;
 /// Each event receives the pending list itself, emptied as soon as the event returns: a handler that keeps the
 /// objects copies them.
 /// </summary>
-public abstract class RecordManager<TRecord, T> : IRecordManager
+public abstract class RecordManager<TRecord, T> : IRecordManager, IMarksPending
     where TRecord : class
     where T : class, IRecordHolder<TRecord>
 {
@@ -23,6 +25,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     private readonly PendingList<T>? _discards;
     private readonly PendingList<T>? _freshes;
     private readonly bool _bonusSource;
+    private PendingMark _pending;
 
     // Each owner's first held object, made again after any merge or removal: a window of many rows asks once a row.
     private readonly Dictionary<long, T> _firstByOwner = [];
@@ -76,6 +79,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         _dirties.Clear();
         _discards?.Clear();
         _freshes?.Clear();
+        _pending.Set(false);
     }
 
     /// <summary>Merges one reply's records of this kind; each changed object is marked once, holding its last record.</summary>
@@ -185,6 +189,24 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         }
 
         ShoutOwn();
+        _pending.Set(AnyPending);
+    }
+
+    bool IMarksPending.Take(PendingMark mark)
+    {
+        if (!AnnouncesOnlyItsLists(GetType()))
+        {
+            return false;
+        }
+
+        if (_pending.Taken)
+        {
+            throw new InvalidOperationException($"{GetType().Name} is in a publishing order already.");
+        }
+
+        _pending = mark;
+        _pending.Set(AnyPending);
+        return true;
     }
 
     /// <summary>Raises <see cref="OnUpsert"/> with objects a kind publishes on its own, outside the changed list.</summary>
@@ -197,9 +219,29 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         if (UpsertOne(record) is { } changed)
         {
-            _dirties.Add(changed);
+            Pend(_dirties, changed);
         }
     }
+
+    private bool AnyPending => _dirties.Count > 0 || _freshes is { Count: > 0 } || _discards is { Count: > 0 };
+
+    // Every way into a pending list raises the mark; only a publishing that leaves them all empty lowers it.
+    private void Pend(PendingList<T> list, T value)
+    {
+        list.Add(value);
+        _pending.Set(true);
+    }
+
+    // Only the shape's own publishing is known to announce nothing while the lists are empty: a kind that publishes
+    // anything of its own (lists, counters, other managers' objects) is asked at every pass.
+    private static readonly ConcurrentDictionary<Type, bool> OnlyListsByKind = new();
+
+    private static bool AnnouncesOnlyItsLists(Type kind) => OnlyListsByKind.GetOrAdd(kind, static kind =>
+        DeclaredByTheShape(kind.GetMethod(nameof(Shout), BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes))
+        && DeclaredByTheShape(kind.GetMethod(nameof(ShoutOwn), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)));
+
+    private static bool DeclaredByTheShape(MethodInfo? method) =>
+        method?.DeclaringType is { IsGenericType: true } declaring && declaring.GetGenericTypeDefinition() == typeof(RecordManager<,>);
 
     protected abstract T Create(TRecord record, IReporter? reporter);
 
@@ -352,7 +394,11 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         var value = Create(record, Logger.Reporter);
         Keep(value);
-        _freshes?.Add(value);
+        if (_freshes is not null)
+        {
+            Pend(_freshes, value);
+        }
+
         return value;
     }
 
@@ -364,7 +410,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         _indexed[KeyOf(value.Record)] = value;
     }
 
-    protected void MarkChanged(T value) => _dirties.Add(value);
+    protected void MarkChanged(T value) => Pend(_dirties, value);
 
     /// <summary>Gives a held object a record under another key (a client-made object the server's record takes over).</summary>
     protected void Rekey(T held, TRecord record)
@@ -390,7 +436,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         Unindex(to);
         to.Record = from.Record;
         _indexed[KeyOf(to.Record)] = to;
-        _dirties.Add(to);
+        Pend(_dirties, to);
     }
 
     /// <param name="keepChanged">The object stays among the changed ones (it is being published now) and is announced as both.</param>
@@ -404,7 +450,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
             }
 
             OnRemoving(value);
-            _discards.Add(value);
+            Pend(_discards, value);
             if (!keepChanged)
             {
                 _dirties.Remove(value);

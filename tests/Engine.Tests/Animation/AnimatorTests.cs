@@ -84,6 +84,90 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("idle", animator.GetCurrentAnimatorStateInfo(0).Name);
     }
 
+    // Each "step" runs a frame and reads the state after it.
+    [Theory]
+    [InlineData("step step ready step step unready step ready step", "idle idle run run idle run")]
+    [InlineData("step step n=3 step step n=0 step n=5 step", "idle idle wait wait idle wait")]
+    [InlineData("step n=3 step step ready step play:idle step step", "idle wait wait wait run run")]
+    [InlineData("step go step step step step go step", "idle jump jump idle idle jump")]
+    [InlineData("step ready step rebind step step ready step", "idle run idle idle run")]
+    [InlineData("step step ready unready step ready step", "idle idle idle run")]
+    public void A_transition_that_waits_for_no_exit_time_fires_in_the_first_frame_its_conditions_hold(string script, string expected)
+    {
+        var animator = Make(AnimatorController.Create("moods", c => c
+            .Bool("ready")
+            .Int("n")
+            .Trigger("go")
+            .BaseLayer(l => l
+                .State("idle", 1f, loop: true)
+                .State("run", 1f, loop: true)
+                .State("wait", 1f, loop: true)
+                .State("jump", 0.25f)
+                .Transition("idle", "run", t => t.On("ready"))
+                .Transition("run", "idle", t => t.When("ready", AnimatorConditionMode.IfNot))
+                .Transition("idle", "wait", t => t.When("n", AnimatorConditionMode.Greater, 2f))
+                .Transition("wait", "idle", t => t.When("n", AnimatorConditionMode.Less, 1f))
+                .Transition("jump", "idle")
+                .FromAnyState("jump", t => t.On("go").ToSelf(false)))));
+        var states = new List<string>();
+
+        foreach (var action in script.Split(' '))
+        {
+            switch (action)
+            {
+                case "step":
+                    _host.Step();
+                    states.Add(animator.GetCurrentAnimatorStateInfo(0).Name);
+                    break;
+                case "ready" or "unready":
+                    animator.SetBool("ready", action == "ready");
+                    break;
+                case "go":
+                    animator.SetTrigger("go");
+                    break;
+                case "rebind":
+                    animator.Rebind();
+                    break;
+                case ['n', '=', .. var value]:
+                    animator.SetInteger("n", int.Parse(value, CultureInfo.InvariantCulture));
+                    break;
+                case ['p', 'l', 'a', 'y', ':', .. var state]:
+                    animator.Play(state);
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(nameof(script), action, null);
+            }
+        }
+
+        Assert.Equal(expected, string.Join(" ", states));
+    }
+
+    // The trigger is used up in the second frame by a transition back into the state it leaves; the condition on its
+    // absence, found not to hold in the first, holds in the third.
+    [Fact]
+    public void A_trigger_used_up_in_a_transition_to_the_same_state_lets_a_condition_on_its_absence_hold()
+    {
+        var animator = Make(AnimatorController.Create("again", c => c
+            .Trigger("go")
+            .Bool("armed")
+            .BaseLayer(l => l
+                .State("idle", 0.25f, loop: true)
+                .State("done", 1f, loop: true)
+                .Transition("idle", "done", t => t.When("go", AnimatorConditionMode.IfNot).On("armed"))
+                .FromAnyState("idle", t => t.On("go").ExitTime(0.75f)))));
+        animator.SetTrigger("go");
+        animator.SetBool("armed", true);
+        var states = new List<string>();
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _host.Step();
+            states.Add(animator.GetCurrentAnimatorStateInfo(0).Name);
+        }
+
+        Assert.Equal("idle idle done done", string.Join(" ", states));
+    }
+
     [Theory]
     [InlineData(AnimatorConditionMode.Greater, 3f, 2f, true)]
     [InlineData(AnimatorConditionMode.Greater, 2f, 2f, false)]

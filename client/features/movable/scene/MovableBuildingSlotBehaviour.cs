@@ -365,12 +365,15 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     /// <summary>An anchor of the slot: windows on it follow the object's child of that name (or the slot itself) and find its building.</summary>
     public abstract class SlotBuddy(MovableBuildingSlotBehaviour owner, string child) : IBuddySuperBuilding
     {
+        // Read by each window on the anchor every frame: the child is looked for again only once the tree has changed.
+        private readonly KeptFind _child = new(child);
+
         // Windows on the anchor verify their building before they read it.
         public SuperBuilding SuperBuilding => owner.Building!;
 
         public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive() && owner.Building is not null;
 
-        public Vector3 BuddyPosition => (owner.SceneObject.Find(child) ?? owner.SceneObject).Position;
+        public Vector3 BuddyPosition => (_child.In(owner.SceneObject) ?? owner.SceneObject).Position;
     }
 
     /// <summary>The anchor above the slot's building, where its bubbles stand.</summary>

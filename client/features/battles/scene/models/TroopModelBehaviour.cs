@@ -14,7 +14,7 @@ namespace Varnis.Client;
 /// where it was made; commands given before a part exists take effect as soon as it does; pending battle beats
 /// play one after another at their delays.
 /// </summary>
-public sealed class TroopModelBehaviour : Behaviour
+public sealed partial class TroopModelBehaviour : Behaviour
 {
     public const string RootLarge = "troop/troops_01";
     public const string RootSmall = "troop/troops_02";
@@ -46,6 +46,7 @@ public sealed class TroopModelBehaviour : Behaviour
     private string _riderPrefabPath = string.Empty;
     private string _siegeWeaponPrefabPath = string.Empty;
     private string _guardianPrefabPath = string.Empty;
+    private FormationBuild? _build;
     private string _leaderPrefabPath = string.Empty;
     private string _rootTemplate = string.Empty;
     private string _meleeRowPath = string.Empty;
@@ -141,10 +142,34 @@ public sealed class TroopModelBehaviour : Behaviour
         bool immediately,
         TroopModelBehaviour? putAside = null)
     {
+        if (Prepare(parent, forward, heroPrefabPath, heroIsRanged, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity, onFinish, immediately, putAside) is not { } formation)
+        {
+            yield break;
+        }
+
+        yield return formation.Create();
+    }
+
+    /// <summary>What <see cref="CreateNew"/> does before it runs the build: the formation made or taken up, told to the caller.</summary>
+    internal static TroopModelBehaviour? Prepare(
+        SceneObject parent,
+        Vector3 forward,
+        string heroPrefabPath,
+        bool heroIsRanged,
+        string footmanPrefabPath,
+        string rangedPrefabPath,
+        string riderPrefabPath,
+        string siegeWeaponPrefabPath,
+        string guardianPrefabPath,
+        long troopQuantity,
+        Action<TroopModelBehaviour>? onFinish,
+        bool immediately,
+        TroopModelBehaviour? putAside)
+    {
         var formation = putAside is not null && putAside.Fits(troopQuantity) ? putAside.TakeUp(parent) : Instantiate(parent, troopQuantity);
         if (formation is null)
         {
-            yield break;
+            return null;
         }
 
         if (forward != Vector3.Zero)
@@ -169,7 +194,7 @@ public sealed class TroopModelBehaviour : Behaviour
 
         onFinish?.Invoke(formation);
         formation._created = false;
-        yield return formation.Create();
+        return formation;
     }
 
     /// <summary>Builds the defeated formation left on the map: rows at once, animations slowed.</summary>
@@ -208,16 +233,15 @@ public sealed class TroopModelBehaviour : Behaviour
     }
 
     /// <summary>Builds the leader, the rows and the guardian, placing the rows of an earlier build anew.</summary>
+    /// <remarks>The formation's own build is run again once no routine steps it; while one still does, another is made.</remarks>
     public IEnumerator Create()
     {
-        _troopsMeleeVisibled = false;
-        OnLeader(this, static (leader, formation) => leader.SceneObject.LocalPosition = formation._leaderStartPosition);
-        yield return CreateMelee(GetMeleeRoot(), MeleeRow, _immediately);
-        yield return CreateRange(GetRangeRoot(), RangeRow, _immediately);
-        GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
-        SetDirection(_direction);
-        _created = true;
-        SwitchAnimations();
+        if (_build is not { Free: true })
+        {
+            _build = new FormationBuild(this);
+        }
+
+        return _build.Begin();
     }
 
     public IEnumerator CreateLose()

@@ -15,7 +15,7 @@ namespace Varnis.Client;
 /// beat is asked for; move and run replay on every request. A living formation that is no longer shown is put aside
 /// for the handler's next march of its size, or for another view's through <see cref="TroopFormationPool"/>.
 /// </summary>
-public sealed class TroopModelHandler : Behaviour
+public sealed partial class TroopModelHandler : Behaviour
 {
     public static readonly TimeSpan FormationWait = TimeSpan.FromSeconds(30);
 
@@ -28,6 +28,7 @@ public sealed class TroopModelHandler : Behaviour
     private TroopModelBehaviour? _troopModel;
     private bool _living;
     private TroopModelBehaviour? _putAside;
+    private MarchBuild? _marchBuild;
 
     // Made once: a pooled march view is enabled again for every march it shows.
     private readonly Action<Battle, IReadOnlyList<BattleData>> _playBattle;
@@ -296,34 +297,21 @@ public sealed class TroopModelHandler : Behaviour
         RemoveModel();
         if (state is HeroSquadStateType.Moving or HeroSquadStateType.Returning)
         {
-            _createRoutine = StartRoutine(BuildRoutine(parent, march, state == HeroSquadStateType.Returning || immediately, lose));
+            if (_marchBuild is not { Free: true })
+            {
+                _marchBuild = new MarchBuild(this);
+            }
+
+            _createRoutine = StartRoutine(_marchBuild.Begin(parent, march, state == HeroSquadStateType.Returning || immediately, lose));
         }
     }
 
-    private IEnumerator BuildRoutine(SceneObject parent, HeroSquad march, bool immediately, bool lose)
-    {
-        var division = march.DivisionCenter;
-        var direction = march.ScheduleCenter.RelativeDirection.ToEngineForm();
-        var guardian = march.GuardianCenter.GuardianPrefabPath;
-        var soldiers = division.TotalTroopCount;
-        if (lose)
-        {
-            yield return TroopModelBehaviour.CreateLoseNew(parent, direction, division.TroopLeaderPrefabPath, division.InfantryPrefabPath, division.ArcherPrefabPath, division.CavalryPrefabPath, division.ArtilleryPrefabPath, guardian, soldiers, model => Hold(model, march, false));
-        }
-        else
-        {
-            yield return TroopModelBehaviour.CreateNew(parent, direction, division.TroopLeaderPrefabPath, march.HeroCenter.IsRanged, division.InfantryPrefabPath, division.ArcherPrefabPath, division.CavalryPrefabPath, division.ArtilleryPrefabPath, guardian, soldiers, model => Hold(model, march, true), immediately, FormationFor(soldiers));
-        }
-
-        _createRoutine = null;
-    }
-
-    private void Hold(TroopModelBehaviour model, HeroSquad march, bool living)
+    private void Hold(TroopModelBehaviour model, bool mine, bool living)
     {
         _runEffectRoot = model.SceneObject.GetChild(TroopModelBehaviour.EffectRoot, includeInactive: true);
         _troopModel = model;
         _living = living;
-        model.IsImportantTroop = march.Mine;
+        model.IsImportantTroop = mine;
         if (living && _effectRoot is null)
         {
             _effectRoot = model.SceneObject.FindChildLikeRecursively(TroopModelBehaviour.EffectRoot);

@@ -10,12 +10,16 @@ namespace Varnis.Client;
 /// anchors, at once or one row at a time as the formation moves, turns them with the formation, gives them the
 /// formation's trigger, and gives them back to their pools when released or destroyed.
 /// </summary>
-public abstract class TroopRowsBehaviour : Behaviour
+public abstract partial class TroopRowsBehaviour : Behaviour
 {
     public const string UnitLayer = "SpriteRenderers2";
 
+    private static readonly string[] RowNames = ["row0", "row1", "row2", "row3", "row4", "row5", "row6", "row7", "row8"];
+
     private readonly List<AnimationInPlay> _first = [];
     private readonly List<AnimationInPlay> _second = [];
+    private readonly List<SceneObject> _slotsNow = [];
+    private Reveal? _reveal;
     private float _currentMoveDistance;
     private string _currentTroopsTrigger = string.Empty;
 
@@ -67,29 +71,18 @@ public abstract class TroopRowsBehaviour : Behaviour
         EndCreation();
     }
 
-    /// <summary>Places the rows one after another as the formation's moved distance passes each row's threshold.</summary>
+    /// <summary>
+    /// Places the rows one after another as the formation's moved distance passes each row's threshold. The row's
+    /// own reveal is run again once no routine steps it; while one still does, another is made.
+    /// </summary>
     public IEnumerator CreateAsync(bool existFirst, bool existSecond, int createCount)
     {
-        BeginCreation();
-        var rows = TroopRowLayout.Rows(existFirst, existSecond, createCount, SecondIsSiege);
-        for (var placed = 0; placed < rows.Count; placed++)
+        if (_reveal is not { Free: true })
         {
-            var threshold = TroopRowLayout.Threshold(placed);
-            while (_currentMoveDistance < threshold)
-            {
-                yield return null;
-            }
-
-            if (SceneObject.IsDestroyed)
-            {
-                break;
-            }
-
-            var (row, kind, count) = rows[placed];
-            yield return PlaceSlowly(row, count, kind);
+            _reveal = new Reveal(this);
         }
 
-        EndCreation();
+        return _reveal.Begin(existFirst, existSecond, createCount);
     }
 
     /// <summary>Gives every placed unit back to its pool.</summary>
@@ -211,41 +204,40 @@ public abstract class TroopRowsBehaviour : Behaviour
 
     private List<AnimationInPlay> ListOf(int kind) => kind == 0 ? _first : _second;
 
-    private List<SceneObject> Slots(int row, int count)
+    // The anchor's first slots, into a list the caller keeps: the row's name prefixes are made once.
+    private void Slots(int row, int count, List<SceneObject> slots)
     {
-        var prefix = "row" + row;
-        SceneObject? anchor = null;
-        foreach (var child in Descendants(SceneObject))
+        slots.Clear();
+        var anchor = AnchorBelow(SceneObject, row < RowNames.Length ? RowNames[row] : "row" + row);
+        if (anchor is null)
         {
-            if (child.Name.StartsWith(prefix, StringComparison.Ordinal) && child.ActiveSelf)
-            {
-                anchor = child;
-                break;
-            }
+            return;
         }
 
-        var slots = new List<SceneObject>(count);
-        if (anchor is not null)
+        for (var i = 0; i < count && i < anchor.ChildCount; i++)
         {
-            for (var i = 0; i < count && i < anchor.ChildCount; i++)
-            {
-                slots.Add(anchor.GetChild(i));
-            }
+            slots.Add(anchor.GetChild(i));
         }
-
-        return slots;
     }
 
-    private static IEnumerable<SceneObject> Descendants(SceneObject root)
+    // The first active descendant, depth first, whose name starts with the prefix.
+    private static SceneObject? AnchorBelow(SceneObject root, string prefix)
     {
-        foreach (var child in root.Children)
+        for (var i = 0; i < root.ChildCount; i++)
         {
-            yield return child;
-            foreach (var below in Descendants(child))
+            var child = root.GetChild(i);
+            if (child.Name.StartsWith(prefix, StringComparison.Ordinal) && child.ActiveSelf)
             {
-                yield return below;
+                return child;
+            }
+
+            if (AnchorBelow(child, prefix) is { } below)
+            {
+                return below;
             }
         }
+
+        return null;
     }
 
     private AnimationInPlay Take(int kind, SceneObject slot)
@@ -265,7 +257,8 @@ public abstract class TroopRowsBehaviour : Behaviour
     private void PlaceNow(int row, int count, int kind)
     {
         var facing = RowFacing();
-        foreach (var slot in Slots(row, count))
+        Slots(row, count, _slotsNow);
+        foreach (var slot in _slotsNow)
         {
             var unit = Take(kind, slot);
             if (unit.SceneObject.ActiveInHierarchy)
@@ -278,27 +271,7 @@ public abstract class TroopRowsBehaviour : Behaviour
                 unit.Trigger = _currentTroopsTrigger;
             }
         }
-    }
 
-    private IEnumerator PlaceSlowly(int row, int count, int kind)
-    {
-        var facing = RowFacing();
-        foreach (var slot in Slots(row, count))
-        {
-            if (SceneObject.IsDestroyed)
-            {
-                yield break;
-            }
-
-            var unit = Take(kind, slot);
-            unit.Trigger = _currentTroopsTrigger;
-            while (!unit.SceneObject.ActiveInHierarchy)
-            {
-                yield return null;
-            }
-
-            unit.Direction = facing;
-            yield return null;
-        }
+        _slotsNow.Clear();
     }
 }

@@ -390,6 +390,9 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     /// <summary>An anchor of the building: windows opened on it follow the object's child of its name and find its building.</summary>
     private abstract class Anchor(BuildingBehaviour owner, string childName) : IBuddyBuilding, IBuddySuperBuilding
     {
+        // Read by each window on the anchor every frame: the child is looked for again only once the tree has changed.
+        private readonly KeptFind _child = new(childName);
+
         // Windows on the anchor verify their building before they read it, so a missing building never reaches them.
         public Building Value => owner.Building!;
 
@@ -397,7 +400,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
 
         public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive();
 
-        public Vector3 BuddyPosition => (owner.SceneObject.Find(childName) ?? owner.SceneObject).Position;
+        public Vector3 BuddyPosition => (_child.In(owner.SceneObject) ?? owner.SceneObject).Position;
     }
 
     private sealed class TopBuddyBuilding(BuildingBehaviour owner) : Anchor(owner, TopAnchorName);

@@ -110,6 +110,73 @@ public sealed class TroopModelBehaviourTests : IDisposable
         Assert.True(_client.RunUntil(() => Units(formation.TroopsRange!).Any()));
     }
 
+    // After each frame: melee units/ranged units, "+" once built; then the frame the waiting routine went on in. The
+    // march walks 0.25 a frame from frame 3 on.
+    [Theory]
+    [InlineData(true, true, false, "0/-1 0/-1 0/-1 0/-1 0/-1 1/-1 2/-1 3/-1 4/-1 5/-1 6/-1 7/-1 8/-1 8/0 8/0 8/0 8/1 8/2 8/3 8/4 8/5 8/6 8/7 8/8 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ ended 24")]
+    [InlineData(true, false, false, "0/-1 0/-1 0/-1 0/-1 0/-1 1/-1 2/-1 3/-1 4/-1 5/-1 6/-1 7/-1 8/-1 8/0 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ 8/0+ ended 14")]
+    [InlineData(false, false, false, "0/0 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ ended 1")]
+    [InlineData(true, true, true, "8/8 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ 8/8+ ended 1")]
+    [InlineData(false, false, true, "0/0 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ 0/0+ ended 1")]
+    public void A_formation_builds_at_the_pace_of_its_walk_frame_by_frame(bool footmen, bool archers, bool immediately, string trace)
+    {
+        var march = new SceneObject("march");
+        TroopModelBehaviour? formation = null;
+        var frame = 0;
+        var endedAt = -1;
+        new SceneObject("starter").AddComponent<RoutineHost>().Run(Run(TroopModelBehaviour.CreateNew(march, Vector3.UnitZ, string.Empty, false,
+            footmen ? TroopsMelee.FootmanTemplate : string.Empty, archers ? TroopsRange.RangedTemplate : string.Empty, string.Empty, string.Empty, string.Empty, 100,
+            made => formation = made, immediately), () => endedAt = frame));
+        var steps = new List<string>();
+        for (; frame < 40; frame++)
+        {
+            march.Position = new Vector3(Math.Max(0, frame - 3) * 0.25f, 0f, 0f);
+            _client.Host.StepFrames(1);
+            var melee = formation?.TroopsMelee is { } m ? Units(m).Count() : -1;
+            var ranged = formation?.TroopsRange is { } r ? Units(r).Count() : -1;
+            steps.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{melee}/{ranged}{(formation?.Created == true ? "+" : "")}"));
+        }
+
+        Assert.Equal(trace, string.Join(' ', steps) + " ended " + endedAt);
+    }
+
+    // A walking march's build lives until its last row stands; a crowd's thousand made anew were copied by every young
+    // collection.
+    [Fact]
+    public void A_formation_built_again_once_no_routine_steps_its_build_makes_none()
+    {
+        var formation = Build(string.Empty, TroopsMelee.FootmanTemplate, string.Empty, TroopsRange.RangedTemplate, string.Empty);
+        var starter = new SceneObject("again").AddComponent<RoutineHost>();
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var build = formation.Create();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            var done = false;
+            starter.Run(Run(build, () => done = true));
+            Assert.True(_client.RunUntil(() => done));
+            Assert.Equal((8, 8, true), (Units(formation.TroopsMelee!).Count(), Units(formation.TroopsRange!).Count(), formation.Created));
+        }
+    }
+
+    [Fact]
+    public void A_formation_asked_for_a_second_build_while_the_first_runs_runs_both_apart()
+    {
+        var formation = Build(string.Empty, TroopsMelee.FootmanTemplate, string.Empty, TroopsRange.RangedTemplate, string.Empty);
+        var starter = new SceneObject("again").AddComponent<RoutineHost>();
+        var ended = 0;
+        var first = formation.Create();
+        starter.Run(Run(first, () => ended++));
+
+        var second = formation.Create();
+        starter.Run(Run(second, () => ended++));
+
+        Assert.NotSame(first, second);
+        Assert.True(_client.RunUntil(() => ended == 2));
+        Assert.Equal((8, 8, true), (Units(formation.TroopsMelee!).Count(), Units(formation.TroopsRange!).Count(), formation.Created));
+    }
+
     private TroopModelBehaviour Build(string hero, string footman, string rider, string archers, string guardian)
     {
         var starter = new SceneObject("starter").AddComponent<RoutineHost>();

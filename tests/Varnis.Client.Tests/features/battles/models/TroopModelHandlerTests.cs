@@ -266,6 +266,61 @@ public sealed class TroopModelHandlerTests : IDisposable
     }
 
     // Troops written as "inf100 arc5": footmen and archers with their counts.
+    // A walking march's formation is built over as many frames as it takes to walk in its rows, and every object made for
+    // the build lived as long: a crowd's were copied by every young collection. On a reused handler, with the formation
+    // and its rows put aside before, the build under way runs on what the handler, the formation and its rows keep.
+    [Fact]
+    public void A_walking_march_s_build_runs_on_what_the_handler_the_formation_and_its_rows_keep()
+    {
+        _handler.CreateModelByType(_actor, Divided(2, "inf100 arc100"), HeroSquadStateType.Moving, lose: false, immediately: false);
+        Frames.StepFrames(3);
+        foreach (var id in new long[] { 3, 4 })
+        {
+            _handler.ResetForReuse();
+            _handler.CreateModelByType(_actor, Divided(id, "inf100 arc100"), HeroSquadStateType.Moving, lose: false, immediately: false);
+            Frames.StepFrames(3);
+
+            Assert.True(_handler.Building);
+            Assert.Empty(MadeForTheBuild(_handler));
+        }
+    }
+
+    // The iterators and closures the compiler made, reached from the handler without passing through a scene object,
+    // another component or a march.
+    private static string[] MadeForTheBuild(TroopModelHandler handler)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var next = new Queue<object>([handler]);
+        var made = new List<string>();
+        while (next.TryDequeue(out var current))
+        {
+            if (!seen.Add(current))
+            {
+                continue;
+            }
+
+            var name = current.GetType().Name;
+            if (name.StartsWith('<') && name != "<>c")
+            {
+                made.Add(name);
+            }
+
+            for (var type = current.GetType(); type is not null; type = type.BaseType)
+            {
+                foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                {
+                    if (!field.FieldType.IsValueType && field.GetValue(current) is { } value
+                        && value is not (string or System.Reflection.MemberInfo or SceneObject or HeroSquad) && (value is not Component || ReferenceEquals(value, handler)))
+                    {
+                        next.Enqueue(value);
+                    }
+                }
+            }
+        }
+
+        return [.. made.Order(StringComparer.Ordinal)];
+    }
+
     private HeroSquad Divided(long id, string troops, bool led = false)
     {
         var record = Record(id);

@@ -130,6 +130,86 @@ public sealed class TroopRowsTests : IDisposable
         Assert.Equal((placed, complete), (Units(melee).Count(), melee.TotalVisibled));
     }
 
+    // Units placed after each frame, then the frame the waiting routine went on in; the distance walked is raised to
+    // 0.5 at frame 2 and to 2 at frame 9. A row without an active anchor places nothing and costs its frame.
+    [Theory]
+    [InlineData(true, true, 0, "0 0 1 2 3 4 4 4 4 5 6 7 8 9 10 11 12 13 14 15 16 16 16 16 16 16 16 16 16 16 ended 21")]
+    [InlineData(true, false, 0, "0 0 1 2 3 4 4 4 4 5 6 7 8 8 8 8 8 8 8 8 8 8 8 8 8 8 8 8 8 8 ended 13")]
+    [InlineData(true, true, 2, "0 0 1 2 3 4 4 4 4 4 5 6 7 8 9 10 11 12 12 12 12 12 12 12 12 12 12 12 12 12 ended 18")]
+    [InlineData(true, true, 1, "0 0 0 0 0 0 0 0 0 1 2 3 4 5 6 7 8 9 10 11 12 12 12 12 12 12 12 12 12 12 ended 21")]
+    public void The_reveal_keeps_its_pace_frame_by_frame(bool first, bool second, int hiddenAnchor, string trace)
+    {
+        var melee = Row<TroopsMelee>(TroopModelBehaviour.MeleeRow);
+        if (hiddenAnchor > 0)
+        {
+            melee.SceneObject.Find("row" + hiddenAnchor)!.SetActive(false);
+        }
+
+        var waiter = new SceneObject("waiter").AddComponent<RoutineHost>();
+        var frame = 0;
+        var endedAt = -1;
+        waiter.Run(Waiting());
+        var placed = new List<string>();
+        for (; frame < 30; frame++)
+        {
+            melee.UpdateDistance(frame switch { >= 9 => 2f, >= 2 => 0.5f, _ => 0f });
+            _client.Host.StepFrames(1);
+            placed.Add(Units(melee).Count().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(trace, string.Join(' ', placed) + " ended " + endedAt);
+
+        System.Collections.IEnumerator Waiting()
+        {
+            yield return melee.CreateAsync(first, second, 8);
+            endedAt = frame;
+        }
+    }
+
+    // A reveal lives as long as its march walks; a crowd's thousand made anew were copied by every young collection.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_row_revealed_again_once_no_routine_steps_its_reveal_makes_none(bool runToTheEnd)
+    {
+        var melee = Row<TroopsMelee>(TroopModelBehaviour.MeleeRow);
+        var host = new SceneObject("reveal").AddComponent<RoutineHost>();
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var reveal = melee.CreateAsync(true, true, 8);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (round > 0)
+            {
+                Assert.Equal(0, allocated);
+            }
+
+            host.Run(reveal);
+            melee.UpdateDistance(runToTheEnd ? 2f : 0.5f);
+            _client.Host.StepFrames(30);
+            Assert.Equal((runToTheEnd ? 16 : 4, runToTheEnd), (Units(melee).Count(), melee.TotalVisibled));
+            host.Stop();
+            melee.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_row_asked_for_a_second_reveal_while_the_first_runs_runs_both_apart()
+    {
+        var melee = Row<TroopsMelee>(TroopModelBehaviour.MeleeRow);
+        var host = new SceneObject("reveal").AddComponent<RoutineHost>();
+        var first = melee.CreateAsync(true, false, 8);
+        host.Run(first);
+
+        var second = melee.CreateAsync(true, false, 8);
+        host.Run(second);
+        melee.UpdateDistance(2f);
+        _client.Host.StepFrames(30);
+
+        Assert.NotSame(first, second);
+        Assert.Equal((16, true), (Units(melee).Count(), melee.TotalVisibled));
+    }
+
     [Fact]
     public void Units_face_the_direction_through_their_facing_and_never_turn()
     {
@@ -157,5 +237,7 @@ public sealed class TroopRowsTests : IDisposable
     private sealed class RoutineHost : Engine.Objects.Behaviour
     {
         public void Run(System.Collections.IEnumerator routine) => StartRoutine(routine);
+
+        public void Stop() => StopAllRoutines();
     }
 }
