@@ -498,7 +498,7 @@ internal sealed class Lifecycle(EngineInstance world)
 
     private void StopRoutines(Behaviour behaviour)
     {
-        if (behaviour.RoutineCount > 0)
+        if (behaviour.FirstRoutine is not null)
         {
             world.Routines.StopAll(behaviour);
         }

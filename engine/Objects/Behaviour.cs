@@ -46,12 +46,8 @@ public abstract class Behaviour : Component
 
     internal int LateUpdateSlot { get; set; } = -1;
 
-    internal int RoutineCount { get; set; }
-
-    /// <summary>The first and the last of the behaviour's running routines, in the order started (see <see cref="Routine.NextOfOwner"/>).</summary>
+    /// <summary>The first of the behaviour's running routines, the others chained after it (see <see cref="Routine.NextOfOwner"/>); none while none runs.</summary>
     internal Routine? FirstRoutine { get; set; }
-
-    internal Routine? LastRoutine { get; set; }
 
     /// <summary>The last of the behaviour's calls to leave the invoke schedule, for its next call of that method.</summary>
     internal PendingInvoke? SpareInvoke { get; set; }
@@ -97,7 +93,7 @@ public abstract class Behaviour : Component
 
     public void StopAllRoutines()
     {
-        if (RoutineCount > 0)
+        if (FirstRoutine is not null)
         {
             SceneObject.Instance.Routines.StopAll(this);
         }

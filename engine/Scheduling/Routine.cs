@@ -50,12 +50,11 @@ public sealed class Routine
     internal Routine? Parent { get; set; }
 
     /// <summary>
-    /// The owner's routines that run are chained in the order started, so that stopping them all walks only them: a
-    /// thousand march views going back to their pools each walked every routine of the world.
+    /// The owner's next running routine in the order started: stopping all of an owner's routines walks only them (a
+    /// thousand march views going back to their pools each walked every routine of the world). One link, so that a
+    /// routine, made by the thousand as formations are built, is no larger than without it; an owner runs few at once.
     /// </summary>
     internal Routine? NextOfOwner { get; set; }
-
-    internal Routine? PreviousOfOwner { get; set; }
 
     /// <summary>True while the iterator runs a step (inside its <see cref="IEnumerator.MoveNext"/>).</summary>
     internal bool Stepping { get; set; }

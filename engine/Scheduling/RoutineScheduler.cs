@@ -102,7 +102,6 @@ internal sealed class RoutineScheduler(EngineClock clock)
 
         routine.IsRunning = false;
         _hasFinished = true;
-        routine.Owner.RoutineCount--;
         Unchain(routine);
         if (routine.Parent is { IsRunning: true } waiter && waiter.Child == routine)
         {
@@ -146,49 +145,48 @@ internal sealed class RoutineScheduler(EngineClock clock)
     private static void Chain(Routine routine)
     {
         var owner = routine.Owner;
-        routine.PreviousOfOwner = owner.LastRoutine;
         routine.NextOfOwner = null;
-        if (owner.LastRoutine is { } last)
-        {
-            last.NextOfOwner = routine;
-        }
-        else
+        if (owner.FirstRoutine is not { } last)
         {
             owner.FirstRoutine = routine;
+            return;
         }
 
-        owner.LastRoutine = routine;
+        while (last.NextOfOwner is { } next)
+        {
+            last = next;
+        }
+
+        last.NextOfOwner = routine;
     }
 
     private static void Unchain(Routine routine)
     {
         var owner = routine.Owner;
-        if (routine.PreviousOfOwner is { } previous)
-        {
-            previous.NextOfOwner = routine.NextOfOwner;
-        }
-        else
+        if (ReferenceEquals(owner.FirstRoutine, routine))
         {
             owner.FirstRoutine = routine.NextOfOwner;
         }
-
-        if (routine.NextOfOwner is { } next)
-        {
-            next.PreviousOfOwner = routine.PreviousOfOwner;
-        }
         else
         {
-            owner.LastRoutine = routine.PreviousOfOwner;
+            var before = owner.FirstRoutine;
+            while (before is not null && !ReferenceEquals(before.NextOfOwner, routine))
+            {
+                before = before.NextOfOwner;
+            }
+
+            if (before is not null)
+            {
+                before.NextOfOwner = routine.NextOfOwner;
+            }
         }
 
-        routine.PreviousOfOwner = null;
         routine.NextOfOwner = null;
     }
 
     private void Launch(Routine routine)
     {
         routine.IsRunning = true;
-        routine.Owner.RoutineCount++;
         Chain(routine);
         routine.Listed = true;
         _routines.Add(routine);

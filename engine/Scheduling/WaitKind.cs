@@ -1,6 +1,7 @@
 namespace Engine.Scheduling;
 
-internal enum WaitKind
+// A byte: it sits beside the routine's flags, keeping a routine within the size it had before its owner's chain.
+internal enum WaitKind : byte
 {
     None,
     NextFrame,
