@@ -189,8 +189,8 @@ public sealed class HeroSquadBehaviourTests : IDisposable
 
     // A pooled view is old by the time it shows a new march: every object of the view that keeps the march is a pointer
     // from an old object to a young one, which each young collection scans. The view's parts read it from the relay,
-    // which holds it where the ring and its listeners watch it; a march with troops and one with a collector, each
-    // bound to a reused view twice.
+    // which holds it where the ring and its listeners watch it, an element of the array shared by places made one after
+    // the other; a march with troops and one with a collector, each bound to a reused view twice.
     [Theory]
     [InlineData(SchedulePlayPurposeType.CastleBattle)]
     [InlineData(SchedulePlayPurposeType.Harvest)]
@@ -207,7 +207,7 @@ public sealed class HeroSquadBehaviourTests : IDisposable
             view.Initialize(march, null);
             Frames.StepFrames(6);
 
-            Assert.Equal([nameof(WatchedObject)], ViewObjectsHolding(view.SceneObject, march));
+            Assert.Equal(["Object[]"], ViewObjectsHolding(view.SceneObject, march));
             Assert.Same(march, view.GetComponent<MarchEventRelay>()!.March);
         }
     }
