@@ -212,6 +212,25 @@ public sealed class HeroSquadBehaviourTests : IDisposable
         }
     }
 
+    // A pooled view is renamed at every bind: views bound to marches of one owner, and a view bound again, take the
+    // one name made for that owner instead of a new text each.
+    [Fact]
+    public void Views_of_one_owners_marches_share_the_name_made_for_the_owner()
+    {
+        var first = new SceneObject("first").AddComponent<HeroSquadBehaviour>();
+        var second = new SceneObject("second").AddComponent<HeroSquadBehaviour>();
+        first.Initialize(_host.March(Record(1)), null);
+        second.Initialize(_host.March(Record(2)), null);
+        var name = first.SceneObject.Name;
+
+        first.Release();
+        first.Initialize(_host.March(Record(3)), null);
+
+        Assert.EndsWith(":HeroSquad", name);
+        Assert.Same(name, second.SceneObject.Name);
+        Assert.Same(name, first.SceneObject.Name);
+    }
+
     private static Varnis.Shared.DataRecords.HeroSquadDataRecord WithEvent(Varnis.Shared.DataRecords.HeroSquadDataRecord record, MovingEventType type, float position)
     {
         record.MovingEvents = [(0f, record.StateChangeStartTime, MovingEventType.Start), (position, record.StateChangeStartTime, type)];
