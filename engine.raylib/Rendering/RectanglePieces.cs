@@ -108,8 +108,8 @@ internal sealed class RectanglePieces
         return WindowSpace.ToWindow(rect, screenHeight);
     }
 
-    // The corners raylib draws a rectangle between: its right and bottom edges as it adds them up.
-    private static (float Left, float Top, float Right, float Bottom) Edges(Raylib_cs.Rectangle rect) =>
+    /// <summary>The corners raylib draws a window rectangle between: its right and bottom edges as it adds them up.</summary>
+    internal static (float Left, float Top, float Right, float Bottom) Edges(Raylib_cs.Rectangle rect) =>
         (rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height);
 
     /// <summary>

@@ -184,7 +184,7 @@ internal sealed class UiItemCulling
     private void AddWorldHider(Rect rect, int screenHeight)
     {
         var drawn = WindowSpace.ToWindow(rect, screenHeight);
-        (float Left, float Top, float Right, float Bottom) edges = (drawn.X, drawn.Y, drawn.X + drawn.Width, drawn.Y + drawn.Height);
+        var edges = RectanglePieces.Edges(drawn);
         if (drawn.Width * drawn.Height < LeastWorldHider)
         {
             return;
