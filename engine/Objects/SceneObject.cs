@@ -13,9 +13,12 @@ namespace Engine.Objects;
 public sealed class SceneObject : EngineObject
 {
     // Made with the first child or component: most objects of a model are bare leaves (anchors, slots), and an
-    // activation walk then reads just the object, not two empty lists elsewhere in memory.
+    // activation walk then reads just the object, not two empty lists elsewhere in memory. The flags say whether
+    // each list holds anything, for a slot whose units have gone back to their pool.
     private List<SceneObject>? _children;
     private List<Component>? _components;
+    private bool _hasChildren;
+    private bool _hasComponents;
     private SceneObject? _parent;
     private EngineScene? _scene;
     private bool _activeSelf = true;
@@ -117,7 +120,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>The children, a list that follows later changes.</summary>
     public IReadOnlyList<SceneObject> Children => _children ??= [];
 
-    public int ChildCount => _children?.Count ?? 0;
+    public int ChildCount => _hasChildren ? _children!.Count : 0;
 
     /// <summary>The components, a list that follows later changes.</summary>
     public IReadOnlyList<Component> Components => _components ??= [];
@@ -205,13 +208,13 @@ public sealed class SceneObject : EngineObject
     internal bool IsActiveInHierarchyFlag { get; set; }
 
     /// <summary>The children as they are now, for a walk that calls nothing that could change them.</summary>
-    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(_children);
+    internal ReadOnlySpan<SceneObject> ChildSpan => _hasChildren ? CollectionsMarshal.AsSpan(_children) : default;
 
     /// <summary>The components as they are now, for a walk that calls nothing that could change them.</summary>
-    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
+    internal ReadOnlySpan<Component> ComponentSpan => _hasComponents ? CollectionsMarshal.AsSpan(_components) : default;
 
     /// <summary>The number of components now; with <see cref="ComponentAt"/>, a walk that sees components added by its calls.</summary>
-    internal int ComponentCount => _components?.Count ?? 0;
+    internal int ComponentCount => _hasComponents ? _components!.Count : 0;
 
     /// <summary>The template this object is a prototype of (a tree loaded as a resource), if it is one.</summary>
     internal Templates.Template? Template { get; set; }
@@ -339,6 +342,7 @@ public sealed class SceneObject : EngineObject
         else
         {
             (parent._children ??= []).Add(this);
+            parent._hasChildren = true;
             parent.MarkReshaped();
             SetSceneRecursively(parent._scene);
         }
@@ -623,9 +627,19 @@ public sealed class SceneObject : EngineObject
 
     internal Component ComponentAt(int index) => _components![index];
 
-    internal void AppendComponent(Component component) => (_components ??= []).Add(component);
+    internal void AppendComponent(Component component)
+    {
+        (_components ??= []).Add(component);
+        _hasComponents = true;
+    }
 
-    internal void RemoveComponent(Component component) => _components?.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components is { } components && components.Remove(component))
+        {
+            _hasComponents = components.Count > 0;
+        }
+    }
 
     /// <summary>Tells the spatial indexes that what this object or its components occupy has changed.</summary>
     internal void MarkMoved() => _movedAt = Changes.Next(this);
@@ -727,6 +741,10 @@ public sealed class SceneObject : EngineObject
         if (Siblings is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index)
         {
             siblings.RemoveAt(index);
+            if (_parent is not null)
+            {
+                _parent._hasChildren = siblings.Count > 0;
+            }
         }
     }
 
