@@ -58,6 +58,10 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     private Action<HeroSquad>? _onStepWaiting;
     private Action<HeroSquad>? _onStepWithdrawStart;
     private Action<HeroSquad>? _onStepRallyWithdrawStart;
+    private Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? _onStepBattleDo;
+    private Action<HeroSquad, BattleResultType>? _powerChanged;
+    private Action<HeroSquad>? _leaderLevelChanged;
+    private Action<HeroSquad>? _allianceUpdated;
 
     /// <param name="onWalking">Told first at a step of walking or running on.</param>
     /// <param name="onTurnedBack">Told first at a step that turns the march home.</param>
@@ -131,7 +135,11 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         remove => _onStopRunEffect = HandlerList.Without(_onStopRunEffect, value);
     }
 
-    public event Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? OnStepBattleDo;
+    public event Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? OnStepBattleDo
+    {
+        add => _onStepBattleDo += value;
+        remove => _onStepBattleDo = HandlerList.Without(_onStepBattleDo, value);
+    }
 
     public event Action<HeroSquad>? OnStepBattleUnable
     {
@@ -248,11 +256,23 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     // The events of the battle-result, division and user centers, which are values made at each ask: a march view
     // asks for them at each bind, and a center object made then for an old march would be copied by the young
     // collections.
-    internal event Action<HeroSquad, BattleResultType>? PowerChanged;
+    internal event Action<HeroSquad, BattleResultType>? PowerChanged
+    {
+        add => _powerChanged += value;
+        remove => _powerChanged = HandlerList.Without(_powerChanged, value);
+    }
 
-    internal event Action<HeroSquad>? LeaderLevelChanged;
+    internal event Action<HeroSquad>? LeaderLevelChanged
+    {
+        add => _leaderLevelChanged += value;
+        remove => _leaderLevelChanged = HandlerList.Without(_leaderLevelChanged, value);
+    }
 
-    internal event Action<HeroSquad>? AllianceUpdated;
+    internal event Action<HeroSquad>? AllianceUpdated
+    {
+        add => _allianceUpdated += value;
+        remove => _allianceUpdated = HandlerList.Without(_allianceUpdated, value);
+    }
 
     /// <summary>Where the march's first known leg began; it does not follow later records.</summary>
     public Hex Hex { get; }
@@ -375,13 +395,13 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public void StopRunEffect() => _onStopRunEffect?.Invoke(this);
 
-    public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => OnStepBattleDo?.Invoke(this, battle, battleDatas);
+    public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => _onStepBattleDo?.Invoke(this, battle, battleDatas);
 
-    internal void RaisePowerChanged(BattleResultType result) => PowerChanged?.Invoke(this, result);
+    internal void RaisePowerChanged(BattleResultType result) => _powerChanged?.Invoke(this, result);
 
-    internal void RaiseLeaderLevelChanged() => LeaderLevelChanged?.Invoke(this);
+    internal void RaiseLeaderLevelChanged() => _leaderLevelChanged?.Invoke(this);
 
-    internal void RaiseAllianceUpdated() => AllianceUpdated?.Invoke(this);
+    internal void RaiseAllianceUpdated() => _allianceUpdated?.Invoke(this);
 
     public void SetStepBattleUnable() => _onStepBattleUnable?.Invoke(this);
 
