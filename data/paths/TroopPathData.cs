@@ -123,33 +123,31 @@ public static class TroopPathData
         _ => "",
     };
 
-    public static string GetPrefabPath(TribeType race, TroopCategory category)
+    // Whole paths, not joined from a race's and a category's parts: every march view's formation asks for its paths at
+    // each build, and a thousand joined copies were kept by formations made long before.
+    public static string GetPrefabPath(TribeType race, TroopCategory category) => (race, category) switch
     {
-        var prefix = race switch
-        {
-            TribeType.None or TribeType.Human => "common",
-            TribeType.Giant => "giant",
-            TribeType.Elf => "elf",
-            TribeType.Dwarf => "dwarf",
-            TribeType.Orc => "orc",
-            _ => null,
-        };
-        var suffix = (race, category) switch
-        {
-            (TribeType.Orc, TroopCategory.Infantry) => "inf",
-            (TribeType.Orc, TroopCategory.Rider) => "rider",
-            (TribeType.Orc, TroopCategory.Ranged) => "rang",
-            (TribeType.Orc, _) => null,
-            (_, TroopCategory.Infantry) => "inf",
-            (_, TroopCategory.Rider) => "cav",
-            (_, TroopCategory.Ranged) => "arc",
-            (_, TroopCategory.SiegeWeapon) => "art",
-            _ => null,
-        };
-        if (prefix is null || suffix is null)
-            throw new ArgumentException($"NOT DEFINED TYPE  race:{race} / category:{category}");
-        return "sol/" + prefix + "_" + suffix;
-    }
+        (TribeType.None or TribeType.Human, TroopCategory.Infantry) => "sol/common_inf",
+        (TribeType.None or TribeType.Human, TroopCategory.Rider) => "sol/common_cav",
+        (TribeType.None or TribeType.Human, TroopCategory.Ranged) => "sol/common_arc",
+        (TribeType.None or TribeType.Human, TroopCategory.SiegeWeapon) => "sol/common_art",
+        (TribeType.Giant, TroopCategory.Infantry) => "sol/giant_inf",
+        (TribeType.Giant, TroopCategory.Rider) => "sol/giant_cav",
+        (TribeType.Giant, TroopCategory.Ranged) => "sol/giant_arc",
+        (TribeType.Giant, TroopCategory.SiegeWeapon) => "sol/giant_art",
+        (TribeType.Elf, TroopCategory.Infantry) => "sol/elf_inf",
+        (TribeType.Elf, TroopCategory.Rider) => "sol/elf_cav",
+        (TribeType.Elf, TroopCategory.Ranged) => "sol/elf_arc",
+        (TribeType.Elf, TroopCategory.SiegeWeapon) => "sol/elf_art",
+        (TribeType.Dwarf, TroopCategory.Infantry) => "sol/dwarf_inf",
+        (TribeType.Dwarf, TroopCategory.Rider) => "sol/dwarf_cav",
+        (TribeType.Dwarf, TroopCategory.Ranged) => "sol/dwarf_arc",
+        (TribeType.Dwarf, TroopCategory.SiegeWeapon) => "sol/dwarf_art",
+        (TribeType.Orc, TroopCategory.Infantry) => "sol/orc_inf",
+        (TribeType.Orc, TroopCategory.Rider) => "sol/orc_rider",
+        (TribeType.Orc, TroopCategory.Ranged) => "sol/orc_rang",
+        _ => throw new ArgumentException($"NOT DEFINED TYPE  race:{race} / category:{category}"),
+    };
 
     internal static ArgumentException InvalidTroopType(TroopType troopType) =>
         new("Invalide TroopType : " + troopType);

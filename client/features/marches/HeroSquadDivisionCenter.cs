@@ -80,7 +80,20 @@ public readonly struct HeroSquadDivisionCenter(HeroSquad owner)
 
     public long RemainSiegeWeaponCount => SiegeWeaponCount;
 
-    public long TotalTroopCount => ActiveTroops.Sum(static troop => troop.Count);
+    // Read at every formation's build: added up over the array itself, without an enumerator.
+    public long TotalTroopCount
+    {
+        get
+        {
+            var total = 0L;
+            foreach (var troop in Active?.Record.Troops ?? [])
+            {
+                total = checked(total + troop.Count);
+            }
+
+            return total;
+        }
+    }
 
     public long TotalWoundedCount => ActiveTroops.Sum(static troop => troop.WoundedCount);
 

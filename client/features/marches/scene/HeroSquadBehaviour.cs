@@ -128,7 +128,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         ArgumentNullException.ThrowIfNull(model);
         Release();
         var owner = model.UserCenter.Active?.Name.NickName;
-        SceneObject.Name = (string.IsNullOrEmpty(owner) ? "UnknownUser" : owner) + ":HeroSquad";
+        SceneObject.Name = MarchViewNames.Of(owner);
         Relay.Join(model, _handlers);
 
         var effect = SelectEffect;

@@ -162,6 +162,11 @@ public sealed class TroopPathDataTests
             if (path is not null)
             {
                 Assert.Equal(path, TroopPathData.GetPrefabPath(race, category));
+
+                // Asked at every formation's build: the path is not made anew each time.
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                TroopPathData.GetPrefabPath(race, category);
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
                 continue;
             }
             var error = Assert.Throws<ArgumentException>(() => TroopPathData.GetPrefabPath(race, category));

@@ -33,7 +33,13 @@ public abstract class KeptRoutine : IEnumerator, IDisposable
         return false;
     }
 
-    public void Reset() => throw new NotSupportedException();
+    /// <summary>
+    /// Leaves the run where its owner's begin set it: a routine run again resets its iterator, and a kept one is set
+    /// to its first step by being begun.
+    /// </summary>
+    public void Reset()
+    {
+    }
 
     public void Dispose()
     {

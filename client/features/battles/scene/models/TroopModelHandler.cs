@@ -30,6 +30,10 @@ public sealed partial class TroopModelHandler : Behaviour
     private TroopModelBehaviour? _putAside;
     private MarchBuild? _marchBuild;
 
+    // The routine the kept build last ran on, run again for the next build: a crowd's thousand builds each made one,
+    // which lived as long as its march walked and was held by the old handler.
+    private Routine? _marchBuildRoutine;
+
     // Made once: a pooled march view is enabled again for every march it shows.
     private readonly Action<Battle, IReadOnlyList<BattleData>> _playBattle;
     private readonly Action _playEngage;
@@ -300,9 +304,12 @@ public sealed partial class TroopModelHandler : Behaviour
             if (_marchBuild is not { Free: true })
             {
                 _marchBuild = new MarchBuild(this);
+                _marchBuildRoutine = null;
             }
 
-            _createRoutine = StartRoutine(_marchBuild.Begin(parent, march, state == HeroSquadStateType.Returning || immediately, lose));
+            var build = _marchBuild.Begin(parent, march, state == HeroSquadStateType.Returning || immediately, lose);
+            _createRoutine = _marchBuildRoutine is null ? StartRoutine(build) : RestartRoutine(_marchBuildRoutine);
+            _marchBuildRoutine = _createRoutine;
         }
     }
 

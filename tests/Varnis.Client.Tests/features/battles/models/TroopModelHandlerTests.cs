@@ -285,6 +285,34 @@ public sealed class TroopModelHandlerTests : IDisposable
         }
     }
 
+    // A crowd's thousand builds each began on a routine of their own, which lived as long as its march walked and was
+    // held by the old handler. A reused handler begins its next walking build on the routine its last one ran on, the
+    // last build stopped by the reuse one frame or twenty frames in; the first reuse may grow the scheduler's lists,
+    // the two after it are measured.
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1)]
+    public void A_reused_handler_begins_its_next_walking_build_without_making_anything(int framesBetween)
+    {
+        _handler.CreateModelByType(_actor, Divided(2, "inf100 arc100"), HeroSquadStateType.Moving, lose: false, immediately: false);
+        Frames.StepFrames(framesBetween);
+        foreach (var id in new long[] { 3, 4, 5 })
+        {
+            var march = Divided(id, "inf100 arc100");
+            _handler.ResetForReuse();
+            Frames.StepFrames(1);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _handler.CreateModelByType(_actor, march, HeroSquadStateType.Moving, lose: false, immediately: false);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames.StepFrames(framesBetween);
+
+            Assert.True(id == 3 || made == 0, $"build {id}: {made} B");
+            Assert.True(_handler.Building);
+            Assert.NotNull(_handler.TroopModel);
+        }
+    }
+
     // The iterators and closures the compiler made, reached from the handler without passing through a scene object,
     // another component or a march.
     private static string[] MadeForTheBuild(TroopModelHandler handler)

@@ -189,8 +189,8 @@ public sealed class HeroSquadBehaviourTests : IDisposable
 
     // A pooled view is old by the time it shows a new march: every object of the view that keeps the march is a pointer
     // from an old object to a young one, which each young collection scans. The view's parts read it from the relay,
-    // which holds it where the ring and its listeners watch it; a march with troops and one with a collector, each
-    // bound to a reused view twice.
+    // which holds it where the ring and its listeners watch it, an element of the array shared by places made one after
+    // the other; a march with troops and one with a collector, each bound to a reused view twice.
     [Theory]
     [InlineData(SchedulePlayPurposeType.CastleBattle)]
     [InlineData(SchedulePlayPurposeType.Harvest)]
@@ -207,9 +207,28 @@ public sealed class HeroSquadBehaviourTests : IDisposable
             view.Initialize(march, null);
             Frames.StepFrames(6);
 
-            Assert.Equal([nameof(WatchedObject)], ViewObjectsHolding(view.SceneObject, march));
+            Assert.Equal(["Object[]"], ViewObjectsHolding(view.SceneObject, march));
             Assert.Same(march, view.GetComponent<MarchEventRelay>()!.March);
         }
+    }
+
+    // A pooled view is renamed at every bind: views bound to marches of one owner, and a view bound again, take the
+    // one name made for that owner instead of a new text each.
+    [Fact]
+    public void Views_of_one_owners_marches_share_the_name_made_for_the_owner()
+    {
+        var first = new SceneObject("first").AddComponent<HeroSquadBehaviour>();
+        var second = new SceneObject("second").AddComponent<HeroSquadBehaviour>();
+        first.Initialize(_host.March(Record(1)), null);
+        second.Initialize(_host.March(Record(2)), null);
+        var name = first.SceneObject.Name;
+
+        first.Release();
+        first.Initialize(_host.March(Record(3)), null);
+
+        Assert.EndsWith(":HeroSquad", name);
+        Assert.Same(name, second.SceneObject.Name);
+        Assert.Same(name, first.SceneObject.Name);
     }
 
     private static Varnis.Shared.DataRecords.HeroSquadDataRecord WithEvent(Varnis.Shared.DataRecords.HeroSquadDataRecord record, MovingEventType type, float position)
