@@ -6,7 +6,9 @@ that only clears itself at 60 frames a second), then the Release build of the ga
 embedded stand-in server, after a first run that fills its data folder. Once the city is entered (and its opening
 popups are left as they come: no input), it waits a few seconds, then reads over the next --seconds (60):
 - the process's processor time from /proc, and each thread's, the main thread's and the software renderer's
-  (llvmpipe) threads' apart;
+  (llvmpipe) threads' apart, and how often each renderer thread went to sleep (its voluntary context switches: it
+  sleeps on each batch of work it is handed and at the barriers inside it, so the count follows the driver's passes
+  over the window);
 - the frames run and drawn, and the main thread's processor time by part of the frame (the game's step, the drawing,
   the showing), from two of the program's own CPU report lines.
 It prints, for each program, cores used, frames drawn a second, and the main thread's milliseconds a frame.
@@ -100,7 +102,7 @@ class Program:
 
 
 def thread_times(pid):
-    """Processor seconds (user and system) by thread id, with each thread's name."""
+    """Processor seconds (user and system) by thread id, with each thread's name and its voluntary context switches."""
     times = {}
     for tid in os.listdir(f"/proc/{pid}/task"):
         try:
@@ -110,8 +112,19 @@ def thread_times(pid):
             continue
         name = text[text.index("(") + 1:text.rindex(")")]
         fields = text[text.rindex(")") + 2:].split()
-        times[int(tid)] = (name, (int(fields[11]) + int(fields[12])) / TICKS)
+        times[int(tid)] = (name, (int(fields[11]) + int(fields[12])) / TICKS, sleeps(pid, tid))
     return times
+
+
+def sleeps(pid, tid):
+    try:
+        with open(f"/proc/{pid}/task/{tid}/status") as status:
+            for line in status:
+                if line.startswith("voluntary_ctxt_switches:"):
+                    return int(line.split()[1])
+    except FileNotFoundError:
+        pass
+    return 0
 
 
 def measure(label, program, seconds):
@@ -127,7 +140,9 @@ def measure(label, program, seconds):
     after, wall = thread_times(pid), time.monotonic() - started
     last_report = program.reports()[-1]
 
-    spent = {tid: after[tid][1] - before.get(tid, (None, 0.0))[1] for tid in after}
+    spent = {tid: after[tid][1] - before.get(tid, (None, 0.0, 0))[1] for tid in after}
+    renderers = [tid for tid in after if after[tid][0].startswith("llvmpipe") and tid in before]
+    renderer_sleeps = sum(after[tid][2] - before[tid][2] for tid in renderers)
     process = sum(spent.values())
     main = spent.get(pid, 0.0)
     renderer = sum(v for tid, v in spent.items() if after[tid][0].startswith("llvmpipe"))
@@ -138,6 +153,9 @@ def measure(label, program, seconds):
     print(f"    {drawn / at:.1f} frames drawn a second ({run / at:.1f} run); main thread a drawn frame "
           f"{whole / drawn:.3f} ms: game {game / drawn:.3f}, drawing {drawing / drawn:.3f}, showing {showing / drawn:.3f} "
           f"(over {at:.1f} s of reports)", flush=True)
+    if renderers:
+        print(f"    renderer threads: {len(renderers)}, each asleep {renderer_sleeps / len(renderers) / wall:.1f} times a second, "
+              f"{renderer_sleeps / len(renderers) / (drawn * wall / at):.2f} a drawn frame", flush=True)
     busiest = sorted(((v, after[tid][0]) for tid, v in spent.items()), reverse=True)[:6]
     print("    busiest threads: " + ", ".join(f"{name} {v / wall:.3f}" for v, name in busiest), flush=True)
 

@@ -45,6 +45,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<TextLabel, GlyphRun> _runs = [];
     private readonly UiBatchOrder _batchOrder = new();
+    private readonly RectanglePieces _pieces = new();
     private readonly List<long> _batches = [];
     private readonly List<GlyphRun?> _labelRuns = [];
     private readonly List<int> _pictures = [];
@@ -162,7 +163,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                     DrawPicture(texture, item, screenHeight);
                     break;
                 case Image image:
-                    DrawImage(image, item, screenHeight, shaded);
+                    DrawImage(image, item, i, screenHeight, shaded);
                     break;
                 case TextLabel label:
                     DrawLabel(label, item, _labelRuns[i]!, screenHeight, device);
@@ -230,6 +231,8 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
 
             _batches.Add(alone ? UiBatchOrder.Alone : BatchOf(in item, run, device));
         }
+
+        _pieces.Plan(shown, _culling.Scissors, screenHeight);
     }
 
     private static long BatchOf(in UiDrawItem item, GlyphRun? run, RaylibRenderDevice device) => item.Graphic switch
@@ -283,7 +286,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    private void DrawImage(Image image, in UiDrawItem item, int screenHeight, bool shaded)
+    private void DrawImage(Image image, in UiDrawItem item, int index, int screenHeight, bool shaded)
     {
         var color = item.Color.ToRaylib();
         var rect = item.ScreenRect;
@@ -303,6 +306,10 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         {
             Rl.DrawTexturePro(White, new Raylib_cs.Rectangle(0f, 0f, 1f, 1f), window, Vector2.Zero, 0f, color);
         }
+        else if (_pieces.TryOf(index, window, out var pieces))
+        {
+            DrawPieces(pieces, color);
+        }
         else
         {
             Rl.DrawRectangleRec(window, color);
@@ -318,6 +325,41 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                 text.DrawCentred(name, new Vector2(window.X + (window.Width / 2f), window.Y + (window.Height / 2f)), SpriteNameSize, ink with { A = color.A });
             }
         }
+    }
+
+    /// <summary>
+    /// Draws a rectangle's pieces (<see cref="RectanglePieces"/>) as raylib draws a whole one, from the shapes' texture,
+    /// between the corners given: their edges are those the rectangles beside them are drawn with.
+    /// </summary>
+    private static void DrawPieces(ReadOnlySpan<(float Left, float Top, float Right, float Bottom)> pieces, Raylib_cs.Color color)
+    {
+        if (pieces.IsEmpty)
+        {
+            return;
+        }
+
+        var texture = Rl.GetShapesTexture();
+        var source = Rl.GetShapesTextureRectangle();
+        var (u0, v0) = (source.X / texture.Width, source.Y / texture.Height);
+        var (u1, v1) = ((source.X + source.Width) / texture.Width, (source.Y + source.Height) / texture.Height);
+        Raylib_cs.Rlgl.SetTexture(texture.Id);
+        Raylib_cs.Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+        Raylib_cs.Rlgl.Normal3f(0f, 0f, 1f);
+        Raylib_cs.Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        foreach (var (left, top, right, bottom) in pieces)
+        {
+            Raylib_cs.Rlgl.TexCoord2f(u0, v0);
+            Raylib_cs.Rlgl.Vertex2f(left, top);
+            Raylib_cs.Rlgl.TexCoord2f(u0, v1);
+            Raylib_cs.Rlgl.Vertex2f(left, bottom);
+            Raylib_cs.Rlgl.TexCoord2f(u1, v1);
+            Raylib_cs.Rlgl.Vertex2f(right, bottom);
+            Raylib_cs.Rlgl.TexCoord2f(u1, v0);
+            Raylib_cs.Rlgl.Vertex2f(right, top);
+        }
+
+        Raylib_cs.Rlgl.End();
+        Raylib_cs.Rlgl.SetTexture(0);
     }
 
     // A sprite tag's picture fills its glyph's height, in the text's opacity; without one, a square of the text's colour.
