@@ -194,7 +194,7 @@ public sealed class WindowHost : EngineHost
 
         painter.BeginFrame();
         Rl.ClearBackground(world.FrameBackground(width, height, hidden));
-        CoverMask.Begin(ui.OpaquePanels);
+        CoverMask.Begin(ui.OpaquePanels, hidden ? [] : ui.WorldHiders);
         world.Draw(width, height, device, hidden);
         ui.Draw(height, device);
         device.EndFrame();

@@ -23,12 +23,17 @@ internal sealed class UiItemCulling
     private const int PanelShareOfWindow = 32;
     private const int MaxPanels = 8;
 
+    // Marking a rectangle costs its pixels once, far less than the world's shading under it; a small one pays less
+    // than the mark's own drawing.
+    private const float LeastWorldHider = 1024f;
+
     private readonly CoverGrid _opaque = new();
     // By the item's place: an item is a large value, copied at each hand-over, and each frame passes hundreds.
     private readonly List<(int Index, Rect? Inked, bool Opaque)> _reversed = [];
     private readonly List<Rect?> _scissors = [];
     private readonly List<int> _panelRanks = [];
     private readonly List<(int X, int Y, int Width, int Height)> _panels = [];
+    private readonly List<(float Left, float Top, float Right, float Bottom)> _worldHiders = [];
     private readonly List<Rect?> _bounds = [];
     // For each item shown, by its place: its place among the items chosen from, and whether it counted as opaque.
     private readonly List<(int Source, bool Opaque)> _sources = [];
@@ -55,6 +60,14 @@ internal sealed class UiItemCulling
     /// <see cref="OpaquePanels"/> come before it or are it: what is drawn of it passes only outside the later ones.
     /// </summary>
     public IReadOnlyList<int> PanelRanks => _panelRanks;
+
+    /// <summary>
+    /// The other opaque plain rectangles of the last <see cref="Select"/> that the world is not drawn under (the world is
+    /// drawn before the whole interface, so each of them paints over it): their window edges as they are drawn, each
+    /// drawn under no scissor, at least <see cref="LeastWorldHider"/> pixels, and neither inside one of
+    /// <see cref="OpaquePanels"/> nor inside an earlier one of these.
+    /// </summary>
+    public IReadOnlyList<(float Left, float Top, float Right, float Bottom)> WorldHiders => _worldHiders;
 
     /// Where on the screen each item that the last <see cref="Select"/> showed draws, by its place in the list (null
     /// for a turned item, which may draw anywhere).
@@ -138,6 +151,7 @@ internal sealed class UiItemCulling
         _scissors.Clear();
         _panels.Clear();
         _panelRanks.Clear();
+        _worldHiders.Clear();
         var panelArea = window.Width * window.Height / PanelShareOfWindow;
         _bounds.Clear();
         _sources.Clear();
@@ -154,6 +168,10 @@ internal sealed class UiItemCulling
             {
                 _panels.Add(pixels);
             }
+            else if (opaque && scissor is null)
+            {
+                AddWorldHider(item.ScreenRect, (int)window.Height);
+            }
 
             shown.Add(item);
             _scissors.Add(scissor);
@@ -161,6 +179,34 @@ internal sealed class UiItemCulling
             _sources.Add((index, opaque));
             _panelRanks.Add(_panels.Count);
         }
+    }
+
+    private void AddWorldHider(Rect rect, int screenHeight)
+    {
+        var drawn = WindowSpace.ToWindow(rect, screenHeight);
+        (float Left, float Top, float Right, float Bottom) edges = (drawn.X, drawn.Y, drawn.X + drawn.Width, drawn.Y + drawn.Height);
+        if (drawn.Width * drawn.Height < LeastWorldHider)
+        {
+            return;
+        }
+
+        foreach (var (x, y, width, height) in _panels)
+        {
+            if (x <= edges.Left && y <= edges.Top && x + width >= edges.Right && y + height >= edges.Bottom)
+            {
+                return;
+            }
+        }
+
+        foreach (var hider in _worldHiders)
+        {
+            if (hider.Left <= edges.Left && hider.Top <= edges.Top && hider.Right >= edges.Right && hider.Bottom >= edges.Bottom)
+            {
+                return;
+            }
+        }
+
+        _worldHiders.Add(edges);
     }
 
     /// <summary>

@@ -123,6 +123,9 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     /// <summary>The large opaque rectangles of this frame's interface (see <see cref="UiItemCulling.OpaquePanels"/>), for <see cref="CoverMask"/>.</summary>
     public IReadOnlyList<(int X, int Y, int Width, int Height)> OpaquePanels => _culling.OpaquePanels;
 
+    /// <summary>The other opaque rectangles of this frame's interface the world is not drawn under (see <see cref="UiItemCulling.WorldHiders"/>), for <see cref="CoverMask"/>.</summary>
+    public IReadOnlyList<(float Left, float Top, float Right, float Bottom)> WorldHiders => _culling.WorldHiders;
+
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         PlanBatches(screenHeight, device);
@@ -134,6 +137,12 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         // test only moves on.
         var ranks = _culling.PanelRanks;
         var rank = 0;
+        if (_culling.WorldHiders.Count > 0)
+        {
+            // The world's test left out the world hiders' pixels, which the interface paints itself.
+            CoverMask.Reveal(rank, _culling.OpaquePanels.Count);
+        }
+
         var shown = CollectionsMarshal.AsSpan(_shown);
         foreach (var i in order)
         {
