@@ -22,6 +22,7 @@ namespace Varnis.Bench.Marches;
 ///   time (each with its frame after the reply; the latter marked when a collection ran in it), the reply's own frame,
 ///   the median frame's processor time, and the bytes a frame over the last 100 frames, when every march shows;
 /// - the six slowest frames by processor time, marking those in which a collection ran;
+/// - frame 2, in which the crowd is published, and each frame in which a collection ran, by wall and processor time;
 /// - the collections of the 300 frames: how many of each generation, the bytes they promoted and their pauses;
 /// - the deletion: the slowest of its 60 frames by wall time with its processor time, the frame it came in and
 ///   whether a collection ran, and the deleting reply's own frame.
@@ -77,6 +78,10 @@ public class MapMarchesScaleBenchmarks
         var slow = Enumerable.Range(0, Frames).OrderByDescending(f => _cpu[f]).Take(6)
             .Select(f => string.Create(CultureInfo.InvariantCulture, $"frame {f} {_cpu[f]:F1} ms{(_collections[f] > 0 ? " (collected)" : "")}"));
         Console.WriteLine($"// {Marches} marches, slowest frames: {string.Join(", ", slow)}");
+        var collected = Enumerable.Range(0, Frames).Where(f => _collections[f] > 0)
+            .Select(f => string.Create(CultureInfo.InvariantCulture, $"frame {f} {_wall[f]:F3} ms wall, {_cpu[f]:F3} ms CPU"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"// {Marches} marches, frame 2 (the crowd published) {_wall[2]:F3} ms wall, {_cpu[2]:F3} ms CPU, {_bytes[2] / 1024} KB; frames with a collection: {string.Join("; ", collected)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"// {Marches} marches, collections in the {Frames} frames: {_collected.Count} ({_gen1Collections} of gen1 or older), promoted {_collected.Sum(info => info.PromotedBytes) / 1024} KB (largest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PromotedBytes)) / 1024} KB), paused {_paused.TotalMilliseconds:F1} ms (longest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PauseDurations[0].TotalMilliseconds)):F1} ms)"));
         var deletion = Array.IndexOf(_deletionWall, _deletionWall.Max());

@@ -37,7 +37,7 @@ internal sealed class Lifecycle(EngineInstance world)
 
         var component = kind.Make();
         component.Attach(target);
-        target.ComponentList.Add(component);
+        target.AppendComponent(component);
         target.MarkEdited();
         (component as Behaviour)?.RefreshLive();
         if (target.IsActiveInHierarchyFlag)
@@ -260,12 +260,12 @@ internal sealed class Lifecycle(EngineInstance world)
     {
         target.IsActiveInHierarchyFlag = active;
         target.MarkEdited();
-        foreach (var component in target.ComponentList)
+        foreach (var component in target.ComponentSpan)
         {
             (component as Behaviour)?.RefreshLive();
         }
 
-        foreach (var child in target.ChildList)
+        foreach (var child in target.ChildSpan)
         {
             if (child.ActiveSelf)
             {
@@ -336,16 +336,14 @@ internal sealed class Lifecycle(EngineInstance world)
     /// <summary>Wakes and enables the components of an object that has just become active, then its children.</summary>
     private void Awaken(SceneObject target)
     {
-        var components = target.ComponentList;
-        for (var i = 0; i < components.Count && target.IsActiveInHierarchyFlag; i++)
+        for (var i = 0; i < target.ComponentCount && target.IsActiveInHierarchyFlag; i++)
         {
-            Wake(components[i]);
+            Wake(target.ComponentAt(i));
         }
 
-        var children = target.ChildList;
-        for (var i = 0; i < children.Count && target.IsActiveInHierarchyFlag; i++)
+        for (var i = 0; i < target.ChildCount && target.IsActiveInHierarchyFlag; i++)
         {
-            var child = children[i];
+            var child = target.GetChild(i);
             if (child.IsActiveInHierarchyFlag)
             {
                 Awaken(child);
@@ -375,20 +373,18 @@ internal sealed class Lifecycle(EngineInstance world)
     /// <summary>Disables the behaviours of an object that has just become inactive and ends their routines, then its children.</summary>
     private void Quiesce(SceneObject target)
     {
-        var components = target.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < target.ComponentCount; i++)
         {
-            if (components[i] is Behaviour behaviour)
+            if (target.ComponentAt(i) is Behaviour behaviour)
             {
                 NotifyDisable(behaviour);
                 StopRoutines(behaviour);
             }
         }
 
-        var children = target.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < target.ChildCount; i++)
         {
-            var child = children[i];
+            var child = target.GetChild(i);
             if (child.ActiveSelf && !child.IsActiveInHierarchyFlag)
             {
                 Quiesce(child);
@@ -459,38 +455,36 @@ internal sealed class Lifecycle(EngineInstance world)
             Call(component, Callback.OnDestroy);
         }
 
-        owner.ComponentList.Remove(component);
+        owner.RemoveComponent(component);
         Retire(component);
     }
 
     private static void CallDestroyOnTree(SceneObject target)
     {
-        var components = target.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < target.ComponentCount; i++)
         {
-            var component = components[i];
+            var component = target.ComponentAt(i);
             if (component.IsAwoken && !component.IsDestroyed)
             {
                 Call(component, Callback.OnDestroy);
             }
         }
 
-        var children = target.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < target.ChildCount; i++)
         {
-            CallDestroyOnTree(children[i]);
+            CallDestroyOnTree(target.GetChild(i));
         }
     }
 
     private void MarkTreeDestroyed(SceneObject target)
     {
         target.MarkDestroyed();
-        foreach (var component in target.ComponentList)
+        foreach (var component in target.ComponentSpan)
         {
             Retire(component);
         }
 
-        foreach (var child in target.ChildList)
+        foreach (var child in target.ChildSpan)
         {
             MarkTreeDestroyed(child);
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Loop;
 using Engine.Scenes;
 
@@ -11,8 +12,13 @@ namespace Engine.Objects;
 /// </summary>
 public sealed class SceneObject : EngineObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    // Made with the first child or component: most objects of a model are bare leaves (anchors, slots), and an
+    // activation walk then reads just the object, not two empty lists elsewhere in memory. The flags say whether
+    // each list holds anything, for a slot whose units have gone back to their pool.
+    private List<SceneObject>? _children;
+    private List<Component>? _components;
+    private bool _hasChildren;
+    private bool _hasComponents;
     private SceneObject? _parent;
     private EngineScene? _scene;
     private bool _activeSelf = true;
@@ -111,11 +117,13 @@ public sealed class SceneObject : EngineObject
     /// <summary>The scene this object is in; null for a template prototype or a tree still being built.</summary>
     public EngineScene? Scene => _scene;
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    /// <summary>The children, a list that follows later changes.</summary>
+    public IReadOnlyList<SceneObject> Children => _children ??= [];
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _hasChildren ? _children!.Count : 0;
 
-    public IReadOnlyList<Component> Components => _components;
+    /// <summary>The components, a list that follows later changes.</summary>
+    public IReadOnlyList<Component> Components => _components ??= [];
 
     public Vector3 LocalPosition
     {
@@ -199,14 +207,20 @@ public sealed class SceneObject : EngineObject
 
     internal bool IsActiveInHierarchyFlag { get; set; }
 
-    internal List<SceneObject> ChildList => _children;
+    /// <summary>The children as they are now, for a walk that calls nothing that could change them.</summary>
+    internal ReadOnlySpan<SceneObject> ChildSpan => _hasChildren ? CollectionsMarshal.AsSpan(_children) : default;
 
-    internal List<Component> ComponentList => _components;
+    /// <summary>The components as they are now, for a walk that calls nothing that could change them.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => _hasComponents ? CollectionsMarshal.AsSpan(_components) : default;
+
+    /// <summary>The number of components now; with <see cref="ComponentAt"/>, a walk that sees components added by its calls.</summary>
+    internal int ComponentCount => _hasComponents ? _components!.Count : 0;
 
     /// <summary>The template this object is a prototype of (a tree loaded as a resource), if it is one.</summary>
     internal Templates.Template? Template { get; set; }
 
-    private List<SceneObject>? Siblings => _parent?._children ?? _scene?.RootList;
+    // An object under a parent is among its children even before they have a list: never the scene's roots.
+    private List<SceneObject>? Siblings => _parent is not null ? _parent._children : _scene?.RootList;
 
     /// <summary>Makes an object outside every scene, for a tree under construction (no callbacks until it is placed).</summary>
     internal TransformChanges Changes { get; }
@@ -247,7 +261,7 @@ public sealed class SceneObject : EngineObject
         RefreshActivation();
     }
 
-    public SceneObject GetChild(int index) => _children[index];
+    public SceneObject GetChild(int index) => _children is { } children ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>A descendant by a path of names ("a/b/c"), inactive ones included; null when there is none.</summary>
     public SceneObject? Find(string path)
@@ -265,7 +279,7 @@ public sealed class SceneObject : EngineObject
             }
 
             SceneObject? next = null;
-            foreach (var child in current._children)
+            foreach (var child in current.ChildSpan)
             {
                 if (part.SequenceEqual(child.Name))
                 {
@@ -299,7 +313,7 @@ public sealed class SceneObject : EngineObject
             throw new InvalidOperationException($"\"{parent.Name}\" has been destroyed and cannot become a parent.");
         }
 
-        if (parent is not null && (parent == this || (_children.Count > 0 && parent.IsDescendantOf(this))))
+        if (parent is not null && (parent == this || (ChildCount > 0 && parent.IsDescendantOf(this))))
         {
             throw new InvalidOperationException($"\"{parent.Name}\" cannot become the parent of \"{Name}\": it is that object or inside it.");
         }
@@ -327,7 +341,8 @@ public sealed class SceneObject : EngineObject
         }
         else
         {
-            parent._children.Add(this);
+            (parent._children ??= []).Add(this);
+            parent._hasChildren = true;
             parent.MarkReshaped();
             SetSceneRecursively(parent._scene);
         }
@@ -394,7 +409,7 @@ public sealed class SceneObject : EngineObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentSpan)
         {
             if (component is T match && !component.IsDestroyed)
             {
@@ -407,7 +422,7 @@ public sealed class SceneObject : EngineObject
 
     public Component? GetComponent(Type type)
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentSpan)
         {
             if (type.IsInstanceOfType(component) && !component.IsDestroyed)
             {
@@ -448,7 +463,7 @@ public sealed class SceneObject : EngineObject
             return own;
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
         {
             var found = child.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -550,8 +565,8 @@ public sealed class SceneObject : EngineObject
         ArgumentNullException.ThrowIfNull(original);
         var source = original.SceneObject;
         var copy = Instantiate(source, parent);
-        var index = source._components.IndexOf(original);
-        return index < copy._components.Count && copy._components[index] is T same ? same : copy.GetComponent<T>()!;
+        var index = source._components?.IndexOf(original) ?? -1;
+        return index >= 0 && index < copy.ComponentCount && copy._components![index] is T same ? same : copy.GetComponent<T>()!;
     }
 
     /// <summary>The first active object of that name across the loaded scenes; a path ("root/child") is looked up from a root.</summary>
@@ -610,6 +625,22 @@ public sealed class SceneObject : EngineObject
 
     public override string ToString() => Name;
 
+    internal Component ComponentAt(int index) => _components![index];
+
+    internal void AppendComponent(Component component)
+    {
+        (_components ??= []).Add(component);
+        _hasComponents = true;
+    }
+
+    internal void RemoveComponent(Component component)
+    {
+        if (_components is { } components && components.Remove(component))
+        {
+            _hasComponents = components.Count > 0;
+        }
+    }
+
     /// <summary>Tells the spatial indexes that what this object or its components occupy has changed.</summary>
     internal void MarkMoved() => _movedAt = Changes.Next(this);
 
@@ -658,7 +689,7 @@ public sealed class SceneObject : EngineObject
             return current;
         }
 
-        foreach (var child in current._children)
+        foreach (var child in current.ChildSpan)
         {
             var found = FindActiveByName(child, name);
             if (found is not null)
@@ -684,7 +715,7 @@ public sealed class SceneObject : EngineObject
     // A child that leaves changes what a component reading the children sees, as one added or hidden does.
     private void ChildLeft()
     {
-        foreach (var component in ComponentList)
+        foreach (var component in ComponentSpan)
         {
             if (component.ReadsChildren)
             {
@@ -710,13 +741,17 @@ public sealed class SceneObject : EngineObject
         if (Siblings is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index)
         {
             siblings.RemoveAt(index);
+            if (_parent is not null)
+            {
+                _parent._hasChildren = siblings.Count > 0;
+            }
         }
     }
 
     private void SetSceneRecursively(EngineScene? scene)
     {
         _scene = scene;
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
         {
             child.SetSceneRecursively(scene);
         }
@@ -725,7 +760,7 @@ public sealed class SceneObject : EngineObject
     private void AppendComponents<T>(List<T> found)
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentSpan)
         {
             if (component is T match && !component.IsDestroyed)
             {
@@ -743,7 +778,7 @@ public sealed class SceneObject : EngineObject
         }
 
         AppendComponents(found);
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
         {
             child.CollectInChildren(found, includeInactive);
         }

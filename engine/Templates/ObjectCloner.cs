@@ -48,7 +48,7 @@ internal static class ObjectCloner
         copy.LocalRotation = source.LocalRotation;
         copy.LocalScale = source.LocalScale;
         copies[source] = copy;
-        foreach (var component in source.ComponentList)
+        foreach (var component in source.ComponentSpan)
         {
             if (component.IsDestroyed)
             {
@@ -57,7 +57,7 @@ internal static class ObjectCloner
 
             var made = ComponentType.Of(component.GetType()).Make();
             made.Attach(copy);
-            copy.ComponentList.Add(made);
+            copy.AppendComponent(made);
             if (component is Behaviour behaviour)
             {
                 ((Behaviour)made).Enabled = behaviour.Enabled;
@@ -67,7 +67,7 @@ internal static class ObjectCloner
             components.Add((component, made));
         }
 
-        foreach (var child in source.ChildList)
+        foreach (var child in source.ChildSpan)
         {
             if (!child.IsDestroyed)
             {

@@ -70,8 +70,8 @@ public sealed class Canvas : Behaviour
     /// <summary>The object's canvas, if it has one; a plain loop for the same reason as <see cref="RectTransform.Of"/>.</summary>
     internal static Canvas? On(SceneObject target)
     {
-        var components = target.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var components = target.ComponentSpan;
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Canvas { IsDestroyed: false } canvas)
             {

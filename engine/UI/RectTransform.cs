@@ -234,8 +234,8 @@ public sealed class RectTransform : Component
     /// </summary>
     internal static RectTransform? Of(SceneObject target)
     {
-        var components = target.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var components = target.ComponentSpan;
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is RectTransform { IsDestroyed: false } rect)
             {

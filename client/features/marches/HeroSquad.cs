@@ -33,6 +33,36 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     private Logging? _scheduleLogger;
     private Logging? _rallyLogger;
 
+    // The march's own events are told on the main loop only; a view that is a handler's one subscriber takes it off
+    // without comparing it (a crowd's views leaving each took some twenty handlers off their marches).
+    private Action<HeroSquad>? _onUserTitleDataKeyChanged;
+    private Action<HeroSquad>? _onMeSelected;
+    private Action<HeroSquad>? _onOtherSelected;
+    private Action<HeroSquad>? _onDeselected;
+    private Action<HeroSquad>? _onFocused;
+    private Action<HeroSquad>? _onUnfocused;
+    private Action<HeroSquad>? _onMeRemove;
+    private Action<HeroSquad>? _onOtherRemove;
+    private Action<HeroSquad>? _onPlayRunEffect;
+    private Action<HeroSquad>? _onStopRunEffect;
+    private Action<HeroSquad>? _onStepBattleUnable;
+    private Action<HeroSquad>? _onStepBattleEngageStart;
+    private Action<HeroSquad>? _onStepDeploying;
+    private Action<HeroSquad>? _onStepMoving;
+    private Action<HeroSquad>? _onStepMovingStart;
+    private Action<HeroSquad>? _onStepRallyReturnMoving;
+    private Action<HeroSquad>? _onStepRallyReturnRunning;
+    private Action<HeroSquad>? _onStepReturnStart;
+    private Action<HeroSquad>? _onStepRunning;
+    private Action<HeroSquad>? _onStepRunningStart;
+    private Action<HeroSquad>? _onStepWaiting;
+    private Action<HeroSquad>? _onStepWithdrawStart;
+    private Action<HeroSquad>? _onStepRallyWithdrawStart;
+    private Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? _onStepBattleDo;
+    private Action<HeroSquad, BattleResultType>? _powerChanged;
+    private Action<HeroSquad>? _leaderLevelChanged;
+    private Action<HeroSquad>? _allianceUpdated;
+
     /// <param name="onWalking">Told first at a step of walking or running on.</param>
     /// <param name="onTurnedBack">Told first at a step that turns the march home.</param>
     public HeroSquad(HeroSquadDataRecord record, IReporter? reporter, Action<HeroSquad>? onWalking = null, Action<HeroSquad>? onTurnedBack = null)
@@ -44,54 +74,150 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         _userTitleDataKey = record.UserTitleDataKey;
     }
 
-    public event Action<HeroSquad>? OnUserTitleDataKeyChanged;
+    public event Action<HeroSquad>? OnUserTitleDataKeyChanged
+    {
+        add => _onUserTitleDataKeyChanged += value;
+        remove => _onUserTitleDataKeyChanged = HandlerList.Without(_onUserTitleDataKeyChanged, value);
+    }
 
-    public event Action<HeroSquad>? OnMeSelected;
+    public event Action<HeroSquad>? OnMeSelected
+    {
+        add => _onMeSelected += value;
+        remove => _onMeSelected = HandlerList.Without(_onMeSelected, value);
+    }
 
-    public event Action<HeroSquad>? OnOtherSelected;
+    public event Action<HeroSquad>? OnOtherSelected
+    {
+        add => _onOtherSelected += value;
+        remove => _onOtherSelected = HandlerList.Without(_onOtherSelected, value);
+    }
 
-    public event Action<HeroSquad>? OnDeselected;
+    public event Action<HeroSquad>? OnDeselected
+    {
+        add => _onDeselected += value;
+        remove => _onDeselected = HandlerList.Without(_onDeselected, value);
+    }
 
-    public event Action<HeroSquad>? OnFocused;
+    public event Action<HeroSquad>? OnFocused
+    {
+        add => _onFocused += value;
+        remove => _onFocused = HandlerList.Without(_onFocused, value);
+    }
 
-    public event Action<HeroSquad>? OnUnfocused;
+    public event Action<HeroSquad>? OnUnfocused
+    {
+        add => _onUnfocused += value;
+        remove => _onUnfocused = HandlerList.Without(_onUnfocused, value);
+    }
 
-    public event Action<HeroSquad>? OnMeRemove;
+    public event Action<HeroSquad>? OnMeRemove
+    {
+        add => _onMeRemove += value;
+        remove => _onMeRemove = HandlerList.Without(_onMeRemove, value);
+    }
 
-    public event Action<HeroSquad>? OnOtherRemove;
+    public event Action<HeroSquad>? OnOtherRemove
+    {
+        add => _onOtherRemove += value;
+        remove => _onOtherRemove = HandlerList.Without(_onOtherRemove, value);
+    }
 
-    public event Action<HeroSquad>? OnPlayRunEffect;
+    public event Action<HeroSquad>? OnPlayRunEffect
+    {
+        add => _onPlayRunEffect += value;
+        remove => _onPlayRunEffect = HandlerList.Without(_onPlayRunEffect, value);
+    }
 
     /// <summary>A run trail shown ahead of a speed-up's reply is taken away: the speed-up was refused.</summary>
-    public event Action<HeroSquad>? OnStopRunEffect;
+    public event Action<HeroSquad>? OnStopRunEffect
+    {
+        add => _onStopRunEffect += value;
+        remove => _onStopRunEffect = HandlerList.Without(_onStopRunEffect, value);
+    }
 
-    public event Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? OnStepBattleDo;
+    public event Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? OnStepBattleDo
+    {
+        add => _onStepBattleDo += value;
+        remove => _onStepBattleDo = HandlerList.Without(_onStepBattleDo, value);
+    }
 
-    public event Action<HeroSquad>? OnStepBattleUnable;
+    public event Action<HeroSquad>? OnStepBattleUnable
+    {
+        add => _onStepBattleUnable += value;
+        remove => _onStepBattleUnable = HandlerList.Without(_onStepBattleUnable, value);
+    }
 
-    public event Action<HeroSquad>? OnStepBattleEngageStart;
+    public event Action<HeroSquad>? OnStepBattleEngageStart
+    {
+        add => _onStepBattleEngageStart += value;
+        remove => _onStepBattleEngageStart = HandlerList.Without(_onStepBattleEngageStart, value);
+    }
 
-    public event Action<HeroSquad>? OnStepDeploying;
+    public event Action<HeroSquad>? OnStepDeploying
+    {
+        add => _onStepDeploying += value;
+        remove => _onStepDeploying = HandlerList.Without(_onStepDeploying, value);
+    }
 
-    public event Action<HeroSquad>? OnStepMoving;
+    public event Action<HeroSquad>? OnStepMoving
+    {
+        add => _onStepMoving += value;
+        remove => _onStepMoving = HandlerList.Without(_onStepMoving, value);
+    }
 
-    public event Action<HeroSquad>? OnStepMovingStart;
+    public event Action<HeroSquad>? OnStepMovingStart
+    {
+        add => _onStepMovingStart += value;
+        remove => _onStepMovingStart = HandlerList.Without(_onStepMovingStart, value);
+    }
 
-    public event Action<HeroSquad>? OnStepRallyReturnMoving;
+    public event Action<HeroSquad>? OnStepRallyReturnMoving
+    {
+        add => _onStepRallyReturnMoving += value;
+        remove => _onStepRallyReturnMoving = HandlerList.Without(_onStepRallyReturnMoving, value);
+    }
 
-    public event Action<HeroSquad>? OnStepRallyReturnRunning;
+    public event Action<HeroSquad>? OnStepRallyReturnRunning
+    {
+        add => _onStepRallyReturnRunning += value;
+        remove => _onStepRallyReturnRunning = HandlerList.Without(_onStepRallyReturnRunning, value);
+    }
 
-    public event Action<HeroSquad>? OnStepReturnStart;
+    public event Action<HeroSquad>? OnStepReturnStart
+    {
+        add => _onStepReturnStart += value;
+        remove => _onStepReturnStart = HandlerList.Without(_onStepReturnStart, value);
+    }
 
-    public event Action<HeroSquad>? OnStepRunning;
+    public event Action<HeroSquad>? OnStepRunning
+    {
+        add => _onStepRunning += value;
+        remove => _onStepRunning = HandlerList.Without(_onStepRunning, value);
+    }
 
-    public event Action<HeroSquad>? OnStepRunningStart;
+    public event Action<HeroSquad>? OnStepRunningStart
+    {
+        add => _onStepRunningStart += value;
+        remove => _onStepRunningStart = HandlerList.Without(_onStepRunningStart, value);
+    }
 
-    public event Action<HeroSquad>? OnStepWaiting;
+    public event Action<HeroSquad>? OnStepWaiting
+    {
+        add => _onStepWaiting += value;
+        remove => _onStepWaiting = HandlerList.Without(_onStepWaiting, value);
+    }
 
-    public event Action<HeroSquad>? OnStepWithdrawStart;
+    public event Action<HeroSquad>? OnStepWithdrawStart
+    {
+        add => _onStepWithdrawStart += value;
+        remove => _onStepWithdrawStart = HandlerList.Without(_onStepWithdrawStart, value);
+    }
 
-    public event Action<HeroSquad>? OnStepRallyWithdrawStart;
+    public event Action<HeroSquad>? OnStepRallyWithdrawStart
+    {
+        add => _onStepRallyWithdrawStart += value;
+        remove => _onStepRallyWithdrawStart = HandlerList.Without(_onStepRallyWithdrawStart, value);
+    }
 
     public HeroSquadBattleCenter BattleCenter => _battleCenter ??= new(this);
 
@@ -130,11 +256,23 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     // The events of the battle-result, division and user centers, which are values made at each ask: a march view
     // asks for them at each bind, and a center object made then for an old march would be copied by the young
     // collections.
-    internal event Action<HeroSquad, BattleResultType>? PowerChanged;
+    internal event Action<HeroSquad, BattleResultType>? PowerChanged
+    {
+        add => _powerChanged += value;
+        remove => _powerChanged = HandlerList.Without(_powerChanged, value);
+    }
 
-    internal event Action<HeroSquad>? LeaderLevelChanged;
+    internal event Action<HeroSquad>? LeaderLevelChanged
+    {
+        add => _leaderLevelChanged += value;
+        remove => _leaderLevelChanged = HandlerList.Without(_leaderLevelChanged, value);
+    }
 
-    internal event Action<HeroSquad>? AllianceUpdated;
+    internal event Action<HeroSquad>? AllianceUpdated
+    {
+        add => _allianceUpdated += value;
+        remove => _allianceUpdated = HandlerList.Without(_allianceUpdated, value);
+    }
 
     /// <summary>Where the march's first known leg began; it does not follow later records.</summary>
     public Hex Hex { get; }
@@ -212,7 +350,7 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         if (Record.UserTitleDataKey != _userTitleDataKey)
         {
             _userTitleDataKey = Record.UserTitleDataKey;
-            OnUserTitleDataKeyChanged?.Invoke(this);
+            _onUserTitleDataKeyChanged?.Invoke(this);
         }
 
         // The harvest state hears the record first, ahead of the event's handlers, for the same reason as above. A
@@ -231,13 +369,13 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     }
 
     /// <summary>The selection after the camera was brought to the march; it ignores the battle.</summary>
-    public void Select2() => (IsMe ? OnMeSelected : OnOtherSelected)?.Invoke(this);
+    public void Select2() => (IsMe ? _onMeSelected : _onOtherSelected)?.Invoke(this);
 
-    public void Deselect() => OnDeselected?.Invoke(this);
+    public void Deselect() => _onDeselected?.Invoke(this);
 
-    public void Focus() => OnFocused?.Invoke(this);
+    public void Focus() => _onFocused?.Invoke(this);
 
-    public void Unfocus() => OnUnfocused?.Invoke(this);
+    public void Unfocus() => _onUnfocused?.Invoke(this);
 
     /// <summary>The removal's notice: the local player's own march tells its return first, then the event's handlers.</summary>
     public void Remove()
@@ -245,73 +383,73 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         if (IsMe)
         {
             StateMessageCenter.Removed();
-            OnMeRemove?.Invoke(this);
+            _onMeRemove?.Invoke(this);
         }
         else
         {
-            OnOtherRemove?.Invoke(this);
+            _onOtherRemove?.Invoke(this);
         }
     }
 
-    public void PlayRunEffect() => OnPlayRunEffect?.Invoke(this);
+    public void PlayRunEffect() => _onPlayRunEffect?.Invoke(this);
 
-    public void StopRunEffect() => OnStopRunEffect?.Invoke(this);
+    public void StopRunEffect() => _onStopRunEffect?.Invoke(this);
 
-    public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => OnStepBattleDo?.Invoke(this, battle, battleDatas);
+    public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => _onStepBattleDo?.Invoke(this, battle, battleDatas);
 
-    internal void RaisePowerChanged(BattleResultType result) => PowerChanged?.Invoke(this, result);
+    internal void RaisePowerChanged(BattleResultType result) => _powerChanged?.Invoke(this, result);
 
-    internal void RaiseLeaderLevelChanged() => LeaderLevelChanged?.Invoke(this);
+    internal void RaiseLeaderLevelChanged() => _leaderLevelChanged?.Invoke(this);
 
-    internal void RaiseAllianceUpdated() => AllianceUpdated?.Invoke(this);
+    internal void RaiseAllianceUpdated() => _allianceUpdated?.Invoke(this);
 
-    public void SetStepBattleUnable() => OnStepBattleUnable?.Invoke(this);
+    public void SetStepBattleUnable() => _onStepBattleUnable?.Invoke(this);
 
-    public void SetStepBattleEngageStart() => OnStepBattleEngageStart?.Invoke(this);
+    public void SetStepBattleEngageStart() => _onStepBattleEngageStart?.Invoke(this);
 
-    public void SetStepDeploying() => OnStepDeploying?.Invoke(this);
+    public void SetStepDeploying() => _onStepDeploying?.Invoke(this);
 
     public void SetStepMoving()
     {
         _onWalking?.Invoke(this);
-        OnStepMoving?.Invoke(this);
+        _onStepMoving?.Invoke(this);
     }
 
-    public void SetStepMovingStart() => OnStepMovingStart?.Invoke(this);
+    public void SetStepMovingStart() => _onStepMovingStart?.Invoke(this);
 
-    public void SetStepRallyReturnMoving() => OnStepRallyReturnMoving?.Invoke(this);
+    public void SetStepRallyReturnMoving() => _onStepRallyReturnMoving?.Invoke(this);
 
-    public void SetStepRallyReturnRunning() => OnStepRallyReturnRunning?.Invoke(this);
+    public void SetStepRallyReturnRunning() => _onStepRallyReturnRunning?.Invoke(this);
 
     public void SetStepReturnStart()
     {
         _onTurnedBack?.Invoke(this);
-        OnStepReturnStart?.Invoke(this);
+        _onStepReturnStart?.Invoke(this);
     }
 
     public void SetStepRunning()
     {
         _onWalking?.Invoke(this);
-        OnStepRunning?.Invoke(this);
+        _onStepRunning?.Invoke(this);
     }
 
-    public void SetStepRunningStart() => OnStepRunningStart?.Invoke(this);
+    public void SetStepRunningStart() => _onStepRunningStart?.Invoke(this);
 
-    public void SetStepWaiting() => OnStepWaiting?.Invoke(this);
+    public void SetStepWaiting() => _onStepWaiting?.Invoke(this);
 
     /// <summary>Turns the march home and announces it; a rally march announces the rally's own withdraw.</summary>
     public void SetStepWithdrawStart()
     {
         Withdraw();
         _onTurnedBack?.Invoke(this);
-        (ScheduleCenter.RallyPurpose ? OnStepRallyWithdrawStart : OnStepWithdrawStart)?.Invoke(this);
+        (ScheduleCenter.RallyPurpose ? _onStepRallyWithdrawStart : _onStepWithdrawStart)?.Invoke(this);
     }
 
     public void SetStepRallyWithdrawStart()
     {
         Withdraw();
         _onTurnedBack?.Invoke(this);
-        OnStepRallyWithdrawStart?.Invoke(this);
+        _onStepRallyWithdrawStart?.Invoke(this);
     }
 
     private bool IsMe => My.GetTeamType(this) == TeamType.Me;

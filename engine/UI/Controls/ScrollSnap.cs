@@ -34,8 +34,8 @@ public sealed class ScrollSnap : ScrollView
             if (Content is { } content)
             {
                 // Indexed: a foreach over the read-only list would box its enumerator on every frame's read.
-                var pages = content.SceneObject.ChildList;
-                for (var i = 0; i < pages.Count; i++)
+                var pages = content.SceneObject.ChildSpan;
+                for (var i = 0; i < pages.Length; i++)
                 {
                     if (pages[i].ActiveSelf)
                     {

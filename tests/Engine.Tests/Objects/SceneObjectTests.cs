@@ -118,6 +118,55 @@ public sealed class SceneObjectTests : IDisposable
         AssertClose(Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI)), Vector3.Transform(Vector3.UnitX, child.Rotation));
     }
 
+    // An object alone is 224 bytes; a list is an object of 32 bytes, and its first array, of four entries, 56 more.
+    [Theory]
+    [InlineData("a bare leaf", 224)]
+    [InlineData("the first child of a bare object", 224 + 32 + 56)]
+    [InlineData("a second child", 224)]
+    [InlineData("the first component of a bare object", 32 + 32 + 56)]
+    [InlineData("a second component", 32)]
+    public void A_bare_object_makes_no_list_of_children_or_components_until_it_gets_one(string step, long bytes)
+    {
+        var parent = new SceneObject("parent");
+        var target = new SceneObject("target", parent);
+        var warm = new SceneObject("warm", parent);
+        _ = new SceneObject("child", warm).AddComponent<Marker>();
+        _ = warm.AddComponent<Marker>();
+        if (step is "a second child" or "a second component")
+        {
+            _ = new SceneObject("child", target);
+            _ = target.AddComponent<Marker>();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        switch (step)
+        {
+            case "a bare leaf": _ = new SceneObject("leaf", parent); break;
+            case "the first child of a bare object" or "a second child": _ = new SceneObject("child", target); break;
+            case "the first component of a bare object" or "a second component": _ = target.AddComponent<Marker>(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(step), step, null);
+        }
+
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Lists_read_from_a_bare_object_follow_the_children_and_components_it_gets_later()
+    {
+        var bare = new SceneObject("bare");
+        var children = bare.Children;
+        var components = bare.Components;
+
+        var child = new SceneObject("child", bare);
+        var marker = bare.AddComponent<Marker>();
+
+        Assert.Same(child, Assert.Single(children));
+        Assert.Same(marker, Assert.Single(components));
+        Assert.Equal(1, bare.ChildCount);
+        Assert.Same(child, bare.GetChild(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => child.GetChild(0));
+    }
+
     public static TheoryData<string, Vector3, Vector3, Vector3, Vector3> AncestorChanges => new()
     {
         // What changes two levels up or one level up, then the world positions of the grandchild and of its child

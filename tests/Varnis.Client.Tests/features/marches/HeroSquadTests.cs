@@ -33,6 +33,52 @@ public sealed class HeroSquadTests : IDisposable
         }
     }
 
+    // "+" puts on and "-" takes off the handlers named after it, "=" the handler made again from the same method and
+    // target; taking one off takes its last place, as for a combined delegate, whether it is the event's one handler or not.
+    [Theory]
+    [InlineData("+a-a", "")]
+    [InlineData("+a-a+a", "a")]
+    [InlineData("+ab-a", "b")]
+    [InlineData("+ab-b", "a")]
+    [InlineData("+aba-a", "ab")]
+    [InlineData("+aa-a", "a")]
+    [InlineData("+aa-aa", "")]
+    [InlineData("+a-b", "a")]
+    [InlineData("+a=a", "")]
+    [InlineData("+ab=a", "b")]
+    public void A_handler_taken_off_a_march_event_is_its_last_equal_one(string steps, string heard)
+    {
+        var march = _host.March(Record(1));
+        var calls = new List<char>();
+        var targets = new Dictionary<char, Hearer>();
+        var mode = '+';
+        foreach (var step in steps)
+        {
+            if (step is '+' or '-' or '=')
+            {
+                mode = step;
+                continue;
+            }
+
+            if (!targets.TryGetValue(step, out var hearer))
+            {
+                hearer = new Hearer(step, calls);
+                targets[step] = hearer;
+            }
+
+            switch (mode)
+            {
+                case '+': march.OnDeselected += hearer.Heard; break;
+                case '-': march.OnDeselected -= hearer.Heard; break;
+                default: march.OnDeselected -= new Action<HeroSquad>(hearer.Hear); break;
+            }
+        }
+
+        march.Deselect();
+
+        Assert.Equal(heard, string.Concat(calls));
+    }
+
     // The centers are made at each ask: a handler put on through one ask is heard through another and taken off through
     // a third, and another march's center neither hears nor tells it.
     [Theory]
@@ -270,5 +316,15 @@ public sealed class HeroSquadTests : IDisposable
         _ = march.BattleResultCenter;
         _ = march.DivisionCenter;
         _ = march.UserCenter;
+    }
+
+    // One delegate a hearer, kept as a view keeps its handler: "-" takes off that very delegate.
+    private sealed class Hearer(char name, List<char> calls)
+    {
+        private Action<HeroSquad>? _heard;
+
+        public Action<HeroSquad> Heard => _heard ??= Hear;
+
+        public void Hear(HeroSquad march) => calls.Add(name);
     }
 }

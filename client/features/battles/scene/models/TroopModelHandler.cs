@@ -43,12 +43,16 @@ public sealed partial class TroopModelHandler : Behaviour
     private readonly Action _playRun;
     private readonly Action _playStay;
 
-    // The formation's beats, made once too: every march shown walks, and turns as it sets out.
+    // The formation's beats and its guardian's coming and going, made once too: every march shown walks, turns as it
+    // sets out and has its guardian attached or taken away.
     private readonly Action _modelMove;
     private readonly Action _modelRun;
     private readonly Action _modelStay;
     private readonly Action _modelTurn;
+    private readonly Action _attachGuardian;
+    private readonly Action _destroyGuardian;
     private Vector3 _direction;
+    private string _guardianPath = string.Empty;
 
     public TroopModelHandler()
     {
@@ -56,6 +60,8 @@ public sealed partial class TroopModelHandler : Behaviour
         _modelRun = () => _troopModel!.PlayRun();
         _modelStay = () => _troopModel!.PlayStay();
         _modelTurn = () => _troopModel!.SetDirection(_direction);
+        _attachGuardian = () => _troopModel!.AttachGuardian(_guardianPath);
+        _destroyGuardian = () => _troopModel!.DestroyGuardian();
         _playBattle = PlayBattle;
         _playEngage = PlayEngage;
         _build = Build;
@@ -126,9 +132,14 @@ public sealed partial class TroopModelHandler : Behaviour
 
     public void SetDirection(Vector3 direction) => OnDirectionSet?.Invoke(direction);
 
-    public void CreateGuardianModel(string guardianPrefabPath) => StartModelActionRoutine(() => _troopModel!.AttachGuardian(guardianPrefabPath));
+    public void CreateGuardianModel(string guardianPrefabPath)
+    {
+        _guardianPath = guardianPrefabPath;
+        StartModelActionRoutine(_attachGuardian);
+    }
 
-    public void DestroyGuardianModel() => StartModelActionRoutine(() => _troopModel!.DestroyGuardian());
+    // Asked at every bind of a march without a guardian.
+    public void DestroyGuardianModel() => StartModelActionRoutine(_destroyGuardian);
 
     public void ClearBattleData() => _troopModel?.ClearBattleData();
 

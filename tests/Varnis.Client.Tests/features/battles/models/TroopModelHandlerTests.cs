@@ -313,6 +313,25 @@ public sealed class TroopModelHandlerTests : IDisposable
         }
     }
 
+    // Every bind of a march without a guardian takes the guardian away from the formation: on a standing formation
+    // that is done at once, with nothing made for it, each time.
+    [Fact]
+    public void Taking_the_guardian_from_a_standing_formation_makes_nothing()
+    {
+        _handler.CreateModelByType(_actor, Divided(2, "inf100 arc100"), HeroSquadStateType.Moving, lose: false, immediately: true);
+        Frames.StepFrames(2);
+        Assert.NotNull(_handler.TroopModel);
+        _handler.DestroyGuardianModel();
+
+        for (var round = 0; round < 2; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _handler.DestroyGuardianModel();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Frames.StepFrames(1);
+        }
+    }
+
     // The iterators and closures the compiler made, reached from the handler without passing through a scene object,
     // another component or a march.
     private static string[] MadeForTheBuild(TroopModelHandler handler)

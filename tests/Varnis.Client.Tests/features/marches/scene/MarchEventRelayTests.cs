@@ -169,7 +169,8 @@ public sealed class MarchEventRelayTests : IDisposable
     {
         for (var type = typeof(HeroSquad); type is not null; type = type.BaseType)
         {
-            if (type.GetField("On" + told.Name, BindingFlags.Instance | BindingFlags.NonPublic) is { } field)
+            // The march keeps its own events' handlers in fields of its own; its record's event is a plain one.
+            if ((type.GetField("_on" + told.Name, BindingFlags.Instance | BindingFlags.NonPublic) ?? type.GetField("On" + told.Name, BindingFlags.Instance | BindingFlags.NonPublic)) is { } field)
             {
                 return field;
             }
