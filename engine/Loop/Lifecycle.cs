@@ -265,11 +265,18 @@ internal sealed class Lifecycle(EngineInstance world)
             (component as Behaviour)?.RefreshLive();
         }
 
-        foreach (var child in target.ChildSpan)
+        // Children holding no component are not visited: they read the state from their parent.
+        if (!target.ChildrenHoldComponents)
         {
-            if (child.ActiveSelf)
+            return;
+        }
+
+        var children = target.ChildSpan;
+        for (var i = 0; i < children.Length; i++)
+        {
+            if (target.ChildHolds(i) && children[i].ActiveSelf)
             {
-                SetHierarchyFlag(child, active);
+                SetHierarchyFlag(children[i], active);
             }
         }
     }
@@ -343,6 +350,11 @@ internal sealed class Lifecycle(EngineInstance world)
 
         for (var i = 0; i < target.ChildCount && target.IsActiveInHierarchyFlag; i++)
         {
+            if (!target.ChildHolds(i))
+            {
+                continue;
+            }
+
             var child = target.GetChild(i);
             if (child.IsActiveInHierarchyFlag)
             {
@@ -384,6 +396,11 @@ internal sealed class Lifecycle(EngineInstance world)
 
         for (var i = 0; i < target.ChildCount; i++)
         {
+            if (!target.ChildHolds(i))
+            {
+                continue;
+            }
+
             var child = target.GetChild(i);
             if (child.ActiveSelf && !child.IsActiveInHierarchyFlag)
             {

@@ -19,6 +19,14 @@ public sealed class SceneObject : EngineObject
     private List<Component>? _components;
     private bool _hasChildren;
     private bool _hasComponents;
+
+    // The components on this object and below it. A subtree holding none has nothing an activation walk could call
+    // or refresh, so the walks pass it by: its objects read their in-hierarchy state from their parent instead of
+    // keeping one. The parent says in a bit of its own whether each of its first 32 children holds any, so that a
+    // walk passes them by without reading them (each is a cache miss of its own).
+    private int _heldBelow;
+    private uint _childrenHolding;
+    private bool _activeInHierarchy;
     private SceneObject? _parent;
     private EngineScene? _scene;
     private bool _activeSelf = true;
@@ -205,7 +213,21 @@ public sealed class SceneObject : EngineObject
 
     public EngineInstance Instance { get; }
 
-    internal bool IsActiveInHierarchyFlag { get; set; }
+    /// <summary>
+    /// Kept by the activation walks on objects that hold components at or below them and on roots; the others take it
+    /// from their parent, as the walk would have set it.
+    /// </summary>
+    internal bool IsActiveInHierarchyFlag
+    {
+        get => KeepsOwnActivation ? _activeInHierarchy : _activeSelf && !IsDestroyed && _parent!.IsActiveInHierarchyFlag;
+        set => _activeInHierarchy = value;
+    }
+
+    /// <summary>Whether this object or one below it has a component: only such subtrees are walked on activation.</summary>
+    internal bool HoldsComponents => _heldBelow > 0;
+
+    /// <summary>Whether a child of this object has a component at or below it.</summary>
+    internal bool ChildrenHoldComponents => _heldBelow > ComponentCount;
 
     /// <summary>The children as they are now, for a walk that calls nothing that could change them.</summary>
     internal ReadOnlySpan<SceneObject> ChildSpan => _hasChildren ? CollectionsMarshal.AsSpan(_children) : default;
@@ -218,6 +240,8 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>The template this object is a prototype of (a tree loaded as a resource), if it is one.</summary>
     internal Templates.Template? Template { get; set; }
+
+    private bool KeepsOwnActivation => _heldBelow > 0 || _parent is null;
 
     // An object under a parent is among its children even before they have a list: never the scene's roots.
     private List<SceneObject>? Siblings => _parent is not null ? _parent._children : _scene?.RootList;
@@ -257,8 +281,9 @@ public sealed class SceneObject : EngineObject
             return;
         }
 
+        var wasActive = IsActiveInHierarchyFlag;
         _activeSelf = value;
-        RefreshActivation();
+        RefreshActivation(wasActive);
     }
 
     public SceneObject GetChild(int index) => _children is { } children ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -325,6 +350,7 @@ public sealed class SceneObject : EngineObject
 
         // Each walks the parents; a move that keeps the local values does not need them.
         var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
+        var wasActive = IsActiveInHierarchyFlag;
         _parent?.MarkReshaped();
         if (_parent != parent)
         {
@@ -332,6 +358,9 @@ public sealed class SceneObject : EngineObject
         }
 
         LeaveSiblings();
+        _parent?.AddHeld(-_heldBelow);
+        // Kept while no parent gives it, and compared with what the new parent gives.
+        _activeInHierarchy = wasActive;
         _parent = parent;
         Changes.Restructured();
         if (parent is null)
@@ -341,8 +370,11 @@ public sealed class SceneObject : EngineObject
         }
         else
         {
-            (parent._children ??= []).Add(this);
+            var children = parent._children ??= [];
+            children.Add(this);
             parent._hasChildren = true;
+            parent.ChildInserted(children.Count - 1);
+            parent.AddHeld(_heldBelow);
             parent.MarkReshaped();
             SetSceneRecursively(parent._scene);
         }
@@ -357,7 +389,7 @@ public sealed class SceneObject : EngineObject
 
         MarkMoved();
 
-        RefreshActivation();
+        RefreshActivation(wasActive);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -378,7 +410,9 @@ public sealed class SceneObject : EngineObject
         if (target != current)
         {
             siblings.RemoveAt(current);
+            _parent?.ChildRemoved(current);
             siblings.Insert(target, this);
+            _parent?.ChildInserted(target);
             _parent?.MarkReshaped();
             MarkEdited();
         }
@@ -452,7 +486,7 @@ public sealed class SceneObject : EngineObject
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !IsActiveInHierarchyFlag)
+        if (_heldBelow == 0 || (!includeInactive && !IsActiveInHierarchyFlag))
         {
             return null;
         }
@@ -463,10 +497,10 @@ public sealed class SceneObject : EngineObject
             return own;
         }
 
-        foreach (var child in ChildSpan)
+        var children = ChildSpan;
+        for (var i = 0; i < children.Length; i++)
         {
-            var found = child.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
+            if (ChildHolds(i) && children[i].GetComponentInChildren<T>(includeInactive) is { } found)
             {
                 return found;
             }
@@ -631,6 +665,7 @@ public sealed class SceneObject : EngineObject
     {
         (_components ??= []).Add(component);
         _hasComponents = true;
+        AddHeld(1);
     }
 
     internal void RemoveComponent(Component component)
@@ -638,8 +673,12 @@ public sealed class SceneObject : EngineObject
         if (_components is { } components && components.Remove(component))
         {
             _hasComponents = components.Count > 0;
+            AddHeld(-1);
         }
     }
+
+    /// <summary>Whether the child at <paramref name="index"/> has a component at or below it; read from this object for the first 32.</summary>
+    internal bool ChildHolds(int index) => index < 32 ? ((_childrenHolding >> index) & 1) != 0 : _children![index]._heldBelow > 0;
 
     /// <summary>Tells the spatial indexes that what this object or its components occupy has changed.</summary>
     internal void MarkMoved() => _movedAt = Changes.Next(this);
@@ -648,8 +687,21 @@ public sealed class SceneObject : EngineObject
 
     internal void MarkEditedForLayout() => SceneChanges.NextForLayout(this);
 
-    internal void RefreshActivation()
+    /// <summary>Brings the in-hierarchy state in line with the flags and the parent, from <paramref name="wasActive"/> before their change.</summary>
+    internal void RefreshActivation(bool wasActive)
     {
+        if (!KeepsOwnActivation)
+        {
+            // Nothing at or below holds a component: the state read from the parent has changed already, and the
+            // change is told as the walk would tell it.
+            if (IsActiveInHierarchyFlag != wasActive)
+            {
+                MarkEdited();
+            }
+
+            return;
+        }
+
         var shouldBeActive = _activeSelf && !IsDestroyed && (_parent is null ? _scene is not null : _parent.IsActiveInHierarchyFlag);
         if (shouldBeActive != IsActiveInHierarchyFlag)
         {
@@ -666,12 +718,14 @@ public sealed class SceneObject : EngineObject
         scene.RootList.Add(this);
     }
 
-    /// <summary>Takes the object out of its parent or scene, for destruction.</summary>
+    /// <summary>Takes the object out of its parent or scene, for destruction (its tree already deactivated).</summary>
     internal void Detach()
     {
         _parent?.MarkReshaped();
         _parent?.ChildLeft();
         LeaveSiblings();
+        _parent?.AddHeld(-_heldBelow);
+        _activeInHierarchy = false;
         _parent = null;
         Changes.Restructured();
         SetSceneRecursively(null);
@@ -744,7 +798,70 @@ public sealed class SceneObject : EngineObject
             if (_parent is not null)
             {
                 _parent._hasChildren = siblings.Count > 0;
+                _parent.ChildRemoved(index);
             }
+        }
+    }
+
+    /// <summary>Counts components coming to or leaving this subtree, up to the root, and tells each parent whose child starts or stops holding any.</summary>
+    private void AddHeld(int count)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        for (var node = this; node is not null; node = node._parent)
+        {
+            var held = node._heldBelow;
+            if (held == 0)
+            {
+                // Read from the parent until now; kept by the walks from now on.
+                node._activeInHierarchy = node.IsActiveInHierarchyFlag;
+            }
+
+            node._heldBelow = held + count;
+            if ((held == 0) != (node._heldBelow == 0) && node._parent is { } parent)
+            {
+                parent.SetChildHolding(parent._children!.LastIndexOf(node), node._heldBelow > 0);
+            }
+        }
+    }
+
+    private void SetChildHolding(int index, bool holds)
+    {
+        if (index is >= 0 and < 32)
+        {
+            _childrenHolding = holds ? _childrenHolding | (1u << index) : _childrenHolding & ~(1u << index);
+        }
+    }
+
+    /// <summary>Shifts the children's bits for a child put in at <paramref name="index"/>, and sets its own.</summary>
+    private void ChildInserted(int index)
+    {
+        if (index >= 32)
+        {
+            return;
+        }
+
+        var below = (1u << index) - 1;
+        _childrenHolding = (_childrenHolding & below) | ((_childrenHolding & ~below) << 1);
+        SetChildHolding(index, _children![index]._heldBelow > 0);
+    }
+
+    /// <summary>Shifts the children's bits for the child taken out at <paramref name="index"/>; the 33rd child, if any, gets the last bit.</summary>
+    private void ChildRemoved(int index)
+    {
+        if (index >= 32)
+        {
+            return;
+        }
+
+        var below = (1u << index) - 1;
+        _childrenHolding = (_childrenHolding & below) | ((_childrenHolding >> 1) & ~below);
+        if (_children!.Count > 31)
+        {
+            SetChildHolding(31, _children[31]._heldBelow > 0);
         }
     }
 
@@ -772,15 +889,19 @@ public sealed class SceneObject : EngineObject
     private void CollectInChildren<T>(List<T> found, bool includeInactive)
         where T : class
     {
-        if (!includeInactive && !IsActiveInHierarchyFlag)
+        if (_heldBelow == 0 || (!includeInactive && !IsActiveInHierarchyFlag))
         {
             return;
         }
 
         AppendComponents(found);
-        foreach (var child in ChildSpan)
+        var children = ChildSpan;
+        for (var i = 0; i < children.Length; i++)
         {
-            child.CollectInChildren(found, includeInactive);
+            if (ChildHolds(i))
+            {
+                children[i].CollectInChildren(found, includeInactive);
+            }
         }
     }
 }
