@@ -21,6 +21,8 @@ public sealed class ParticleSystem : Behaviour
 
     private readonly List<Particle> _particles = [];
     private Random _random = new(0);
+    private int _randomSeed;
+    private bool _randomDrawn;
     private Phase _phase = Phase.Stopped;
     private bool _emitting;
     private double _time;
@@ -109,55 +111,42 @@ public sealed class ParticleSystem : Behaviour
         SceneObject.GetComponent<ParticleSystemRenderer>()?.ParticlesMoved();
     }
 
-    public bool IsAlive(bool withChildren = true) => Systems(withChildren).Any(s => s._emitting || s._particles.Count > 0);
+    public bool IsAlive(bool withChildren = true) =>
+        withChildren ? Systems().Exists(static s => s.Alive) : Alive;
 
     /// <summary>Plays from the start a system that was stopped, and goes on with one that was paused.</summary>
-    public void Play(bool withChildren = true)
+    public void Play(bool withChildren = true) => Each(withChildren, static s =>
     {
-        foreach (var system in Systems(withChildren))
+        if (s._phase == Phase.Stopped)
         {
-            if (system._phase == Phase.Stopped)
-            {
-                system.Restart();
-            }
-
-            system._phase = Phase.Playing;
+            s.Restart();
         }
-    }
 
-    public void Pause(bool withChildren = true)
+        s._phase = Phase.Playing;
+    });
+
+    public void Pause(bool withChildren = true) => Each(withChildren, static s =>
     {
-        foreach (var system in Systems(withChildren))
+        if (s._phase == Phase.Playing)
         {
-            if (system._phase == Phase.Playing)
-            {
-                system._phase = Phase.Paused;
-            }
+            s._phase = Phase.Paused;
         }
-    }
+    });
 
     public void Stop(bool withChildren = true, ParticleSystemStopBehavior behavior = ParticleSystemStopBehavior.StopEmitting)
     {
-        foreach (var system in Systems(withChildren))
+        if (behavior == ParticleSystemStopBehavior.StopEmittingAndClear)
         {
-            system._emitting = false;
-            if (behavior == ParticleSystemStopBehavior.StopEmittingAndClear)
-            {
-                system._particles.Clear();
-            }
-
-            system.FinishIfDone();
+            Each(withChildren, static s => s.StopEmitting(clear: true));
+        }
+        else
+        {
+            Each(withChildren, static s => s.StopEmitting(clear: false));
         }
     }
 
     /// <summary>Removes every living particle; emission goes on.</summary>
-    public void Clear(bool withChildren = true)
-    {
-        foreach (var system in Systems(withChildren))
-        {
-            system._particles.Clear();
-        }
-    }
+    public void Clear(bool withChildren = true) => Each(withChildren, static s => s._particles.Clear());
 
     /// <summary>
     /// Advances by <paramref name="seconds"/> (times <see cref="SimulationSpeed"/>) at once, from the start when
@@ -170,7 +159,7 @@ public sealed class ParticleSystem : Behaviour
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A system simulates 0 seconds or more.");
         }
 
-        foreach (var system in Systems(withChildren))
+        foreach (var system in withChildren ? Systems() : [this])
         {
             if (restart || system._phase == Phase.Stopped)
             {
@@ -210,17 +199,57 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnCloned()
     {
-        _random = new Random(RandomSeed);
+        // The copy shares its original's generator until it has one of its own.
+        Seed();
         Halt();
     }
 
-    private IEnumerable<ParticleSystem> Systems(bool withChildren) =>
-        withChildren ? SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
+    private bool Alive => _emitting || _particles.Count > 0;
+
+    private List<ParticleSystem> Systems() => SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+
+    // The system alone goes without the list of its tree: an effect's systems play each time their object is shown.
+    private void Each(bool withChildren, Action<ParticleSystem> act)
+    {
+        if (!withChildren)
+        {
+            act(this);
+            return;
+        }
+
+        foreach (var system in Systems())
+        {
+            act(system);
+        }
+    }
+
+    private void StopEmitting(bool clear)
+    {
+        _emitting = false;
+        if (clear)
+        {
+            _particles.Clear();
+        }
+
+        FinishIfDone();
+    }
+
+    private void Seed()
+    {
+        _random = new Random(RandomSeed);
+        _randomSeed = RandomSeed;
+        _randomDrawn = false;
+    }
 
     private void Restart()
     {
         _particles.Clear();
-        _random = new Random(RandomSeed);
+        // A generator not drawn from since it was seeded with this seed is as good as a new one.
+        if (_randomDrawn || _randomSeed != RandomSeed)
+        {
+            Seed();
+        }
+
         _time = 0d;
         _emitDebt = 0d;
         _emitting = true;
@@ -310,6 +339,7 @@ public sealed class ParticleSystem : Behaviour
 
     private Vector3 RandomDirection()
     {
+        _randomDrawn = true;
         while (true)
         {
             var candidate = new Vector3((_random.NextSingle() * 2f) - 1f, (_random.NextSingle() * 2f) - 1f, (_random.NextSingle() * 2f) - 1f);

@@ -66,18 +66,18 @@ internal static class RowLists
     }
 
     /// <summary>
-    /// Destroys the rows the master no longer wants, then adds and opens one row for each value it adds, each given
-    /// its value before it is opened. New rows go after those that stay.
+    /// Takes out the rows of <paramref name="entries"/> the master no longer wants with <paramref name="takeOut"/>,
+    /// then adds and opens one row for each value it adds, each given its value before it is opened. New rows go after
+    /// those that stay.
     /// </summary>
-    public static void Update<TEntry, TValue>(SceneObject? container, UiBehaviourList.IMaster<TEntry, TValue> master, Func<Action<TEntry>, TEntry?> add)
+    public static void Update<TEntry, TValue>(List<TEntry> entries, UiBehaviourList.IMaster<TEntry, TValue> master, Action<SceneObject> takeOut, Func<Action<TEntry>, TEntry?> add)
         where TEntry : SubUiBehaviour
     {
         ArgumentNullException.ThrowIfNull(master);
-        var entries = Entries<TEntry>(container);
         var removed = master.GetRemovedEntries(entries).ToList();
         foreach (var entry in removed)
         {
-            entry.SceneObject.Destroy();
+            takeOut(entry.SceneObject);
         }
 
         // Most redraws remove nothing (the map's HUD redraws after every publishing it hears).

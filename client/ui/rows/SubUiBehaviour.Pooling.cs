@@ -17,6 +17,9 @@ public abstract partial class SubUiBehaviour
     private Action<SubUiBehaviour, string, bool>? _ownToggled;
     private (Action<Packet?>? Succeeded, Action<ReplyPacket>? Failed) _ownRequestEnds;
 
+    /// <summary>The row waits in its window's pool: it shows nothing and no list master is asked about it.</summary>
+    internal bool InPool { get; set; }
+
     /// <summary>The row is back in its pool: its reports keep only the handlers the row gave them itself.</summary>
     internal void ReturnToPool()
     {

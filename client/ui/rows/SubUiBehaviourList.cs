@@ -80,7 +80,9 @@ public sealed class SubUiBehaviourList
 
     public void UpdateEntries<TEntry, TValue>(string name, UiBehaviourList.IMaster<TEntry, TValue> master)
         where TEntry : SubUiBehaviour =>
-        RowLists.Update(RowLists.Container(_owner.SceneObject, name), master, onAdded => Add(name, onAdded));
+        RowLists.Update(RowLists.Entries<TEntry>(RowLists.Container(_owner.SceneObject, name)), master, Destroy, onAdded => Add(name, onAdded));
+
+    private static void Destroy(SceneObject row) => row.Destroy();
 
     private static void DestroyAll<T>(IEnumerable<T> rows)
         where T : SubUiBehaviour

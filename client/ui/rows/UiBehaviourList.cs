@@ -12,11 +12,13 @@ namespace Varnis.Client;
 public sealed class UiBehaviourList
 {
     private readonly UiBehaviour _owner;
+    private readonly Action<SceneObject> _toPool;
     private Logging _logger = new();
 
     public UiBehaviourList(UiBehaviour owner)
     {
         _owner = owner ?? throw new ArgumentNullException(nameof(owner));
+        _toPool = Remove;
     }
 
     /// <summary>What decides which rows a list shows: a window, a row or a small object of its own.</summary>
@@ -45,7 +47,7 @@ public sealed class UiBehaviourList
 
     /// <summary>The rows of the class the container lists, shown or hidden by their owner; pooled and destroyed rows are not.</summary>
     public IReadOnlyList<T> GetListedEntries<T>(string name)
-        where T : SubUiBehaviour => [.. GetAllEntries<T>(name).Where(row => !row.SceneObject.IsDestroyed && !PoolRoot.Contains(row.SceneObject))];
+        where T : SubUiBehaviour => [.. GetAllEntries<T>(name).Where(static row => !row.SceneObject.IsDestroyed && !row.InPool)];
 
     public string GetPrefabName<T>() => RowLists.PrefabName<T>(_logger);
 
@@ -100,6 +102,11 @@ public sealed class UiBehaviourList
         }
 
         PoolRoot.Remove(pooled);
+        foreach (var behaviour in pooled.GetComponents<SubUiBehaviour>())
+        {
+            behaviour.InPool = false;
+        }
+
         pooled.SetActive(true);
         pooled.SetAsLastSibling();
         return pooled.GetComponent<T>();
@@ -113,6 +120,7 @@ public sealed class UiBehaviourList
         foreach (var behaviour in row.GetComponents<SubUiBehaviour>())
         {
             behaviour.ReturnToPool();
+            behaviour.InPool = true;
         }
 
         PoolRoot.Add(row);
@@ -149,10 +157,17 @@ public sealed class UiBehaviourList
     public void Sort2<T>(string name, Func<IEnumerable<T>, IEnumerable<T>> onSorting)
         where T : SubUiBehaviour => Reorder(onSorting(GetAllEntries<T>(name).Where(static r => r.SceneObject.ActiveSelf)));
 
-    /// <summary>Destroys the rows the master removes and adds, gives values to and opens a row per value it adds.</summary>
+    /// <summary>
+    /// Pools the rows the master removes and adds, gives values to and opens a row per value it adds, pooled rows
+    /// first. The master is asked about the listed rows only: a pooled row shows nothing.
+    /// </summary>
+    /// <remarks>
+    /// A list that follows a changing set (the map's marches, a shop's offers) would otherwise make every row anew
+    /// each time its values come back, and its young rows would outlive the next collection.
+    /// </remarks>
     public void UpdateEntries<TEntry, TValue>(string name, IMaster<TEntry, TValue> master)
         where TEntry : SubUiBehaviour =>
-        RowLists.Update(RowLists.Container(_owner.SceneObject, name), master, onAdded => Add(name, onAdded));
+        RowLists.Update(Listed(RowLists.Entries<TEntry>(RowLists.Container(_owner.SceneObject, name))), master, _toPool, onAdded => Add(name, onAdded));
 
     /// <summary>Refills the existing rows in order with every value of the master; rows beyond the values stay hidden.</summary>
     public void UpdateEntries2<TEntry, TValue>(string name, IMaster<TEntry, TValue> master)
@@ -189,6 +204,9 @@ public sealed class UiBehaviourList
         PoolRoot.RemoveAll(static row => row.IsDestroyed || row.IsDestroyRequested);
         return PoolRoot.Find(static row => row.GetComponent<T>() is not null);
     }
+
+    private static List<T> Listed<T>(List<T> rows)
+        where T : SubUiBehaviour => rows.Exists(static row => row.InPool) ? rows.FindAll(static row => !row.InPool) : rows;
 
     private static void Reorder<T>(IEnumerable<T> rows)
         where T : SubUiBehaviour

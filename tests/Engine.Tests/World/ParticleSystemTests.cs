@@ -182,6 +182,64 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void Showing_a_system_that_has_not_emitted_since_it_was_seeded_plays_it_without_making_anything()
+    {
+        var system = Make(loop: false, duration: 1f, rate: 4f, lifetime: 0.5f);
+        system.SceneObject.SetActive(false);
+        system.RandomSeed = 7;
+        system.Play(withChildren: false);
+        system.Stop(behavior: ParticleSystemStopBehavior.StopEmittingAndClear);
+
+        // Twice: shown (played on enable), played again, hidden (halted).
+        var bytes = new List<long>();
+        for (var round = 0; round < 2; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            system.SceneObject.SetActive(true);
+            var playing = system.IsPlaying;
+            system.Play(withChildren: false);
+            system.SceneObject.SetActive(false);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(playing);
+        }
+
+        Assert.Equal([0L, 0L], bytes);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 5)]
+    [InlineData(5, 5)]
+    public void A_system_played_again_after_emitting_repeats_the_particles_its_seed_gives(int firstSeed, int laterSeed)
+    {
+        var fresh = Make(loop: true, duration: 5f, rate: 0f, lifetime: 10f);
+        fresh.SceneObject.SetActive(false);
+        fresh.Burst = 3;
+        fresh.RandomSeed = laterSeed;
+        fresh.SceneObject.SetActive(true);
+        _host.Step();
+        var expected = fresh.Particles.Select(static p => p.Velocity).ToArray();
+
+        var system = Make(loop: true, duration: 5f, rate: 0f, lifetime: 10f);
+        system.SceneObject.SetActive(false);
+        system.Burst = 3;
+        system.RandomSeed = firstSeed;
+        system.SceneObject.SetActive(true);
+        _host.Step();
+        system.SceneObject.SetActive(false);
+        system.RandomSeed = laterSeed;
+
+        // Twice: each showing starts the seed's sequence again.
+        for (var round = 0; round < 2; round++)
+        {
+            system.SceneObject.SetActive(true);
+            _host.Step();
+            Assert.Equal(expected, system.Particles.Select(static p => p.Velocity));
+            system.SceneObject.SetActive(false);
+        }
+    }
+
+    [Fact]
     public void Particles_set_by_the_game_keep_moving_from_where_they_were_put()
     {
         var system = Make(loop: true, duration: 5f, rate: 0f, lifetime: 10f);

@@ -58,15 +58,48 @@ public sealed class RowListTests : IDisposable
     }
 
     [Fact]
-    public void AShorterList_DestroysTheRowsItNoLongerShows()
+    public void AShorterList_PoolsTheRowsItNoLongerShows()
     {
         var window = Open(4);
+        var made = Rows(window);
 
         window.Count = 2;
         window.OpenOrUpdate(null);
         _ui.Step();
 
         Assert.Equal([2, 1], Rows(window).Select(r => r.Value));
+        Assert.Equal([made[0].SceneObject, made[1].SceneObject], window.List.PoolRoot);
+        Assert.All(made.Take(2), static r => Assert.False(r.SceneObject.ActiveSelf || r.IsDestroyed));
+        Assert.Equal([2, 1], window.List.GetListedEntries<SampleEntry>(SampleListWindow.ListName).Select(static r => r.Value));
+    }
+
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(5, 1)]
+    [InlineData(3, 0)]
+    public void AListShortenedAndLengthenedAgain_ShowsItsValuesOnTheRowsItMadeFirst(int longer, int shorter)
+    {
+        var window = Open(longer);
+        var made = Rows(window).Select(static r => r.SceneObject).ToHashSet();
+
+        // Twice: rows handed out again go back to the pool as readily.
+        for (var round = 0; round < 2; round++)
+        {
+            window.Count = shorter;
+            window.OpenOrUpdate(null);
+            _ui.Step();
+            Assert.Equal(longer - shorter, window.List.PoolRoot.Count);
+
+            window.Count = longer;
+            window.OpenOrUpdate(null);
+            _ui.Step();
+        }
+
+        var rows = Rows(window);
+        Assert.Equal(Enumerable.Range(1, longer).Reverse(), rows.Select(static r => r.Value));
+        Assert.Equal(["Row " + longer, "Row 1"], new[] { rows[0], rows[^1] }.Select(static r => r.Find<TextLabel>("sys_name_txt")!.Text));
+        Assert.True(made.SetEquals(rows.Select(static r => r.SceneObject)));
+        Assert.Empty(window.List.PoolRoot);
     }
 
     [Fact]
@@ -185,13 +218,16 @@ public sealed class RowListTests : IDisposable
 
         window.Count = 4;
         window.OpenOrUpdate(null);
-        var renamed = Rows(window)[0].Find<TextLabel>("sys_value_txt")!;
+        var renamedRow = Rows(window)[0];
+        var renamed = renamedRow.Find<TextLabel>("sys_value_txt")!;
         renamed.SceneObject.Name = "sys_name_txt";
         window.SetLabelText("sys_name_txt", "second");
         Assert.Equal(["second", "second", "second", "second", "second"], window.FindAll<TextLabel>("sys_name_txt").Select(l => l.Text));
 
+        // A shortened list pools the rows it drops; the renamed one goes for good.
         window.Count = 1;
         window.OpenOrUpdate(null);
+        renamedRow.SceneObject.Destroy();
         _ui.Step();
         window.SetLabelText("sys_name_txt", "third");
 

@@ -98,7 +98,13 @@ public sealed class EffectInPlay : Behaviour
 
     private IEnumerator CloseWhenStopped()
     {
-        yield return new WaitUntil(() => SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true).TrueForAll(static particles => particles.IsStopped));
+        // Asked every frame the effect plays: the systems are gathered into the one list.
+        var systems = new List<ParticleSystem>();
+        yield return new WaitUntil(() =>
+        {
+            SceneObject.GetComponentsInChildren(systems, includeInactive: true);
+            return systems.TrueForAll(static particles => particles.IsStopped);
+        });
         SceneObject.Destroy();
     }
 }

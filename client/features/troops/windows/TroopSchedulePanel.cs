@@ -39,7 +39,8 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
         }
 
         SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator("TroopSchedule"));
-        SetActive(Schedule, List.GetAllEntries<TroopScheduleEntry>(Items).Count > 0);
+        // Lines of ended marches wait hidden in the pool for the next marches.
+        SetActive(Schedule, List.GetListedEntries<TroopScheduleEntry>(Items).Count > 0);
         // Each publishing of marches redraws the panel: the count's text is made when one of its numbers changes.
         var count = (me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount);
         if (count != _shownCount)

@@ -48,6 +48,27 @@ public sealed class EffectInPlayTests : IDisposable
         Assert.False(effect.SceneObject.IsDestroyed);
     }
 
+    [Fact]
+    public void An_instance_waiting_for_its_particles_makes_nothing_while_it_waits_and_waits_for_systems_given_it_later()
+    {
+        _model.SetActive(true);
+        var effect = EffectInPlay.CreateNew(null, _model, autoClosing: true);
+        var later = new SceneObject("embers", effect.SceneObject).AddComponent<ParticleSystem>();
+        later.Loop = true;
+        later.EmissionRate = 0f;
+        // Past the sparks' emission, whose particles live on.
+        _client.Host.RunFor(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _client.Host.StepFrames(20);
+        var waiting = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, waiting);
+        Assert.False(effect.SceneObject.IsDestroyed);
+        later.Stop(behavior: ParticleSystemStopBehavior.StopEmittingAndClear);
+        Assert.True(_client.RunUntil(() => effect.SceneObject.IsDestroyed, 600));
+    }
+
     /// <summary>An instance that does not close by itself closes at its time; one that closes by its particles keeps to them.</summary>
     [Theory]
     [InlineData(false, 1f, true)]

@@ -112,8 +112,10 @@ public sealed class BossMonsterAPartyWindowsTests : IDisposable
         popup = Windows.Open<BossMonsterAMinionHeroSquadPopup>()!;
         _game.Host.StepFrames(2);
 
-        var row = Assert.Single(popup.List.GetAllEntries<BossMonsterAMinionTroopsRow>(BossMonsterAMinionHeroSquadPopup.Items));
+        // The row it lost waits hidden in the popup's pool.
+        var row = Assert.Single(popup.List.GetListedEntries<BossMonsterAMinionTroopsRow>(BossMonsterAMinionHeroSquadPopup.Items));
         Assert.Equal(TroopCategory.Infantry, row.Category);
+        Assert.Equal([row], popup.List.GetAllEntries<BossMonsterAMinionTroopsRow>(BossMonsterAMinionHeroSquadPopup.Items).Where(static r => r.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]
@@ -227,7 +229,10 @@ public sealed class BossMonsterAPartyWindowsTests : IDisposable
         Managers.Shout();
         _game.Host.StepFrames(2);
 
-        Assert.True(row.SceneObject.IsDestroyed);
+        // Hidden in the panel's pool, for the next member to come.
+        Assert.False(row.SceneObject.ActiveSelf);
+        Assert.Contains(row.SceneObject, panel.List.PoolRoot);
+        Assert.DoesNotContain(row, panel.List.GetListedEntries<BossMonsterAPartyMember>(BossMonsterAPartyPanel.Members));
         Assert.True(Windows.IsVisible<BossMonsterAPartyPanel>());
     }
 
