@@ -24,6 +24,7 @@ namespace Varnis.Bench.Marches;
 /// - the six slowest frames by processor time, marking those in which a collection ran;
 /// - frame 2, in which the crowd is published, and each frame in which a collection ran, by wall and processor time;
 /// - the collections of the 300 frames: how many of each generation, the bytes they promoted and their pauses;
+/// - frames 3 to 120, where the crowd's views are bound a refresh a frame: their median and slowest processor time;
 /// - the deletion: the slowest of its 60 frames by wall time with its processor time, the frame it came in and
 ///   whether a collection ran, and the deleting reply's own frame.
 /// Goals: with 1,000 marches the slowest of the 300 frames, in wall time as the player sees it, within a quarter of a
@@ -39,6 +40,10 @@ public class MapMarchesScaleBenchmarks
     private const int SteadyFrames = 100;
     private const int DeletionFrames = 60;
     private const long FirstId = 50_000_000;
+
+    // The frames after the crowd's publishing in which its views are bound, ten a refresh.
+    private const int BindingFrom = 3;
+    private const int BindingTo = 120;
 
     private readonly double[] _cpu = new double[Frames];
     private readonly double[] _wall = new double[Frames];
@@ -84,6 +89,10 @@ public class MapMarchesScaleBenchmarks
             $"// {Marches} marches, frame 2 (the crowd published) {_wall[2]:F3} ms wall, {_cpu[2]:F3} ms CPU, {_bytes[2] / 1024} KB; frames with a collection: {string.Join("; ", collected)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"// {Marches} marches, collections in the {Frames} frames: {_collected.Count} ({_gen1Collections} of gen1 or older), promoted {_collected.Sum(info => info.PromotedBytes) / 1024} KB (largest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PromotedBytes)) / 1024} KB), paused {_paused.TotalMilliseconds:F1} ms (longest {(_collected.Count == 0 ? 0 : _collected.Max(info => info.PauseDurations[0].TotalMilliseconds)):F1} ms)"));
+        var binding = _cpu[BindingFrom..(BindingTo + 1)];
+        var bindingSlowest = BindingFrom + Array.IndexOf(binding, binding.Max());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"// {Marches} marches, frames {BindingFrom}-{BindingTo} (binding): median {binding.Order().ElementAt(binding.Length / 2):F3} ms CPU, slowest {_cpu[bindingSlowest]:F3} ms CPU (frame {bindingSlowest}{(_collections[bindingSlowest] > 0 ? ", collected" : "")})"));
         var deletion = Array.IndexOf(_deletionWall, _deletionWall.Max());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"// {Marches} marches, deletion: slowest of its {DeletionFrames} frames {_deletionWall[deletion]:F3} ms wall, {_deletionCpu[deletion]:F3} ms CPU (frame {deletion} after the deleting reply{(_deletionCollections[deletion] > 0 ? ", collected" : "")}), its reply's frame {_deletionWall[0]:F3} ms wall, {_deletionCpu[0]:F3} ms CPU"));

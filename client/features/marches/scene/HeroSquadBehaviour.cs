@@ -33,6 +33,10 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     // The leader speaks once per march shown: only the first selection opens the bubble.
     private bool _leaderTalked;
 
+    // Whether the ring's listeners hear the registry. Switching one off searches the registry's handlers of every
+    // march view, so a view given back to its pool is not switched off again when it is bound to its next march.
+    private bool _listening;
+
     public HeroSquadBehaviour()
     {
         Action<HeroSquad> ensureLine = _ => EnsureLine();
@@ -135,6 +139,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         effect.FieldObject = model;
         effect.FocusListener.HeroSquadListening = true;
         effect.SelectionListener.HeroSquadListening = true;
+        _listening = true;
         effect.SizeType = SelectSizeType.Small;
         effect.TeamType = TeamOf(model);
         Models.Initialize(model, reporter);
@@ -149,8 +154,13 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         // basics or nothing): without the window registry or the sound service, what needs it is skipped.
         UiSystem.Instance?.Close<NamedTag>(this);
         UiSystem.Instance?.Close<HarvestBattleCollectState>(this);
-        SelectEffect.FocusListener.HeroSquadListening = false;
-        SelectEffect.SelectionListener.HeroSquadListening = false;
+        if (_listening)
+        {
+            SelectEffect.FocusListener.HeroSquadListening = false;
+            SelectEffect.SelectionListener.HeroSquadListening = false;
+            _listening = false;
+        }
+
         Models.Release();
         Scheduler.Release();
         Relay.Leave(_handlers);

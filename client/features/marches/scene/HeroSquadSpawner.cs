@@ -20,6 +20,8 @@ public sealed class HeroSquadSpawner(SceneObject parent, IReporter? reporter) : 
 
     protected override int? BindsPerUpdate => BindsPerRefresh;
 
+    protected override bool ViewLookUpFirst => true;
+
     protected override ListView<HeroSquad> Source => Manager?.All ?? NoModels;
 
     protected override HeroSquad? LastSelected => KingdomObjectSelectionHelper.LastSelectedHeroSquad;

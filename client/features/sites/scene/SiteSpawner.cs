@@ -14,12 +14,8 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     where TModel : class
     where TBehaviour : Behaviour, ISiteBehaviour<TModel>
 {
-    // Nearest first, each distance taken once; equal distances keep the source's order.
-    private static readonly Comparison<(TModel Model, int Distance, int Order)> NearestFirst =
-        static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order);
-
     private readonly List<TModel> _candidates = [];
-    private readonly List<(TModel Model, int Distance, int Order)> _inView = [];
+    private readonly NearestInView<TModel> _nearest = new();
     private readonly List<TBehaviour> _leaving = [];
     private readonly List<TModel> _leavingModels = [];
     private readonly List<TBehaviour> _added = [];
@@ -57,6 +53,12 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     /// <summary>Every object of the kind the client holds, in its manager's order.</summary>
     protected abstract ListView<TModel> Source { get; }
 
+    /// <summary>
+    /// Whether a refresh asks for a model's view before working out its tile: where the tile costs more than the look-up
+    /// (a walking march's is worked out from its route and the time), the models already shown are passed over first.
+    /// </summary>
+    protected virtual bool ViewLookUpFirst => false;
+
     /// <summary>The source while there is no manager.</summary>
     protected static ListView<TModel> NoModels { get; } = new([]);
 
@@ -88,41 +90,12 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
 
         Remove(_leaving);
         _candidates.Clear();
-        _inView.Clear();
-
-        // The distance first: it is the cheap test, and it leaves few objects for the others.
-        var reach = FieldCameraBehaviour.LookDistance;
-        foreach (var model in Source)
-        {
-            var distance = TileOf(model).GetCubeDistance(center);
-            if (distance <= reach && Container.Find(model) is null && IsAlive(model))
-            {
-                _inView.Add((model, distance, _inView.Count));
-            }
-        }
-
         HasPending = false;
-        if (_inView.Count == 0)
+        var inView = BindsPerUpdate is { } most ? ChooseNearest(center, most) : ChooseAll(center);
+        if (inView == 0)
         {
             return;
         }
-
-        var binds = _inView.Count;
-        if (BindsPerUpdate is { } most && binds > most)
-        {
-            // The nearest first: what is left comes at the next refreshes, while the farthest of a crowd wait. Sorted by
-            // the distances taken above: a crowd's refresh would otherwise place every march again at each comparison.
-            _inView.Sort(NearestFirst);
-            binds = most;
-            HasPending = true;
-        }
-
-        for (var i = 0; i < binds; i++)
-        {
-            _candidates.Add(_inView[i].Model);
-        }
-
-        _inView.Clear();
 
         MakeRoom(center, _candidates.Count);
         _added.Clear();
@@ -171,6 +144,53 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     /// <summary>Announces the views about to be released; nothing by default.</summary>
     protected virtual void AnnounceRemoval(IReadOnlyList<TBehaviour> removed)
     {
+    }
+
+    // Every object in view without a view, in the source's order.
+    private int ChooseAll(Hex center)
+    {
+        var reach = FieldCameraBehaviour.LookDistance;
+        foreach (var model in Source)
+        {
+            if (InViewWithoutView(model, center, reach, out _))
+            {
+                _candidates.Add(model);
+            }
+        }
+
+        return _candidates.Count;
+    }
+
+    // At most the given number of the objects in view without a view: the nearest first when there are more (what is
+    // left comes at the next refreshes, while the farthest of a crowd wait), else all of them in the source's order.
+    private int ChooseNearest(Hex center, int most)
+    {
+        var reach = FieldCameraBehaviour.LookDistance;
+        _nearest.Start(most);
+        foreach (var model in Source)
+        {
+            if (InViewWithoutView(model, center, reach, out var distance))
+            {
+                _nearest.Add(model, distance);
+            }
+        }
+
+        HasPending = _nearest.Overflowed;
+        _nearest.MoveTo(_candidates);
+        return _nearest.Found;
+    }
+
+    // The distance first where it is the cheap test: it leaves few objects for the others.
+    private bool InViewWithoutView(TModel model, Hex center, float reach, out int distance)
+    {
+        if (ViewLookUpFirst && Container.Find(model) is not null)
+        {
+            distance = 0;
+            return false;
+        }
+
+        distance = TileOf(model).GetCubeDistance(center);
+        return distance <= reach && (ViewLookUpFirst || Container.Find(model) is null) && IsAlive(model);
     }
 
     private void Remove(List<TBehaviour> views)

@@ -1,3 +1,4 @@
+using Core;
 using System.Runtime.CompilerServices;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
@@ -70,6 +71,74 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         while (spawner.HasPending && bound.Count < 5);
 
         Assert.Equal(["1,2,3,4,5,6,7,8,9,10", "11,12,13,14,100,101"], bound);
+    }
+
+    // Twenty-four marches at 0 to 8 tiles (march i at twice (7i mod 5), so the manager's order is not the nearest
+    // first), then between the refreshes marches move nearer, leave and arrive. Each refresh takes the ten nearest
+    // without a view, equal distances in the manager's order, and the last few, no more than ten, in the manager's order.
+    [Fact]
+    public void Each_refresh_binds_the_ten_nearest_marches_and_the_last_few_in_the_managers_order()
+    {
+        var spawner = new HeroSquadSpawner(new SceneObject("hero_squads_root"), null);
+        var marches = Enumerable.Range(1, 24).ToDictionary(id => (long)id, id => PutAt(id, tiles: 2 * (id * 7 % 5)));
+        var bound = new List<long>();
+        foreach (var march in marches.Values)
+        {
+            march.OnStepMovingStart += m => bound.Add(m.Record.InstanceId);
+        }
+
+        var refreshes = new List<string>();
+        void Refresh()
+        {
+            bound.Clear();
+            spawner.OnUpdate(Centre);
+            refreshes.Add($"{string.Join(',', bound)}{(spawner.HasPending ? " +" : "")}");
+        }
+
+        Refresh();
+        PutAt(22, tiles: 0);
+        Delete([marches[11], marches[5]]);
+        var arriving = PutAt(30, tiles: 2);
+        arriving.OnStepMovingStart += m => bound.Add(m.Record.InstanceId);
+        Refresh();
+        PutAt(17, tiles: 0);
+        Refresh();
+        Refresh();
+
+        Assert.Equal(
+            [
+                "5,10,15,20,3,8,13,18,23,1 +",
+                "22,30,6,16,21,4,9,14,19,24 +",
+                "2,7,12,17",
+                "",
+            ],
+            refreshes);
+        Assert.Null(spawner.Container.Find(marches[11]));
+        Assert.Equal(23, spawner.Container.MappedCount);
+    }
+
+    // Only the marches without a view have their tile worked out: a crowd's later refreshes pass over the shown ones.
+    // The second crowd finds the first's views free, so no refresh looks for views to evict.
+    [Fact]
+    public void A_refresh_works_out_the_tiles_of_the_marches_without_a_view_only()
+    {
+        var spawner = new TileCountingSpawner(new SceneObject("hero_squads_root"), () => _host.Managers.HeroSquadManager);
+        var first = PutMarches(25);
+        BindAll(spawner);
+        Delete(first);
+        spawner.OnUpdate(Centre);
+        PutMarches(25, firstId: 100);
+        var placed = new List<int>();
+
+        for (var refresh = 0; refresh < 4; refresh++)
+        {
+            spawner.Placed = 0;
+            spawner.OnUpdate(Centre);
+            placed.Add(spawner.Placed);
+        }
+
+        Assert.Equal([25, 15, 5, 0], placed);
+        Assert.Equal(25, spawner.Container.MappedCount);
     }
 
     // A crowd bound over its refreshes, deleted, then a second crowd of other marches: the pool's pages of five
@@ -173,6 +242,33 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         }
     }
 
+    // Views bound, given back and bound again to fewer marches, twice: the registry holds one selection and one focus
+    // handler per bound view, and a view bound again hears its new march only.
+    [Fact]
+    public void A_view_given_back_and_bound_again_hears_the_registry_for_its_new_march_alone()
+    {
+        var spawner = new HeroSquadSpawner(new SceneObject("hero_squads_root"), null);
+        var heard = new List<string>();
+        foreach (var (firstId, count) in new[] { (1, 12), (100, 7), (200, 3) })
+        {
+            var crowd = PutMarches(count, firstId);
+            BindAll(spawner);
+            heard.Add($"{Handlers(KingdomObjectSelectionHelper.HeroSquadSelectedEvent)}/{Handlers(KingdomObjectSelectionHelper.HeroSquadFocusedEvent)}");
+            KingdomObjectSelectionHelper.HeroSquadSelectedEvent.Handlers?.Invoke(crowd[^1]);
+            var selected = spawner.Container.Behaviours.Where(view => view.SelectEffect.SelectionListener.Selected).ToList();
+            Assert.Equal([spawner.Container.Find(crowd[^1])!], selected);
+            selected[0].SelectEffect.SelectionListener.Selected = false;
+
+            Delete(crowd);
+            spawner.OnUpdate(Centre);
+            heard.Add($"{Handlers(KingdomObjectSelectionHelper.HeroSquadSelectedEvent)}/{Handlers(KingdomObjectSelectionHelper.HeroSquadFocusedEvent)}");
+        }
+
+        Assert.Equal(["12/12", "0/0", "7/7", "0/0", "3/3", "0/0"], heard);
+    }
+
+    private static int Handlers(InstanceEvent<Action<HeroSquad>> registry) => registry.Handlers?.GetInvocationList().Length ?? 0;
+
     // Out of line, so that no local of the caller keeps a march alive.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference[] BindThenDelete(HeroSquadSpawner spawner, int firstId, int count)
@@ -188,7 +284,7 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         return [.. crowd.Select(static march => new WeakReference(march))];
     }
 
-    private static void BindAll(HeroSquadSpawner spawner)
+    private static void BindAll(SiteSpawner<HeroSquad, HeroSquadBehaviour> spawner)
     {
         for (var refresh = 0; refresh < 10; refresh++)
         {
@@ -212,6 +308,17 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         _host.Shout();
     }
 
+    // A march standing the given number of tiles east of the centre, put in or moved there.
+    private HeroSquad PutAt(long id, int tiles)
+    {
+        var record = Record(id, seconds: 3600);
+        record.LastHex = Centre + new Hex(tiles, 0);
+        record.TargetEventHex = Centre + new Hex(tiles, 5);
+        var march = _host.March(record);
+        _host.Shout();
+        return march;
+    }
+
     // Marches 2k + 1 and 2k + 2 (by default) stand k tiles east of the centre, inside the camera's reach.
     private List<HeroSquad> PutMarches(int count, int firstId = 1, int perTile = 2)
     {
@@ -226,5 +333,35 @@ public sealed class HeroSquadSpawnerTests : IDisposable
 
         _host.Shout();
         return marches;
+    }
+
+    // The march refresh with the tiles it works out counted.
+    private sealed class TileCountingSpawner(SceneObject parent, Func<HeroSquadManager> manager) : SiteSpawner<HeroSquad, HeroSquadBehaviour>(parent, HeroSquadSpawner.PoolingCount, null)
+    {
+        public int Placed { get; set; }
+
+        public override ViewLayerType ViewableLayer => ViewLayerType.Layer1;
+
+        protected override int? BindsPerUpdate => HeroSquadSpawner.BindsPerRefresh;
+
+        protected override bool ViewLookUpFirst => true;
+
+        protected override ListView<HeroSquad> Source => manager().All;
+
+        protected override HeroSquad? LastSelected => null;
+
+        protected override HeroSquad? LastFocused => null;
+
+        protected override Hex TileOf(HeroSquad model)
+        {
+            Placed++;
+            return FieldCameraBehaviour.TileAt(HeroSquadModels.InitialModelPosition(model));
+        }
+
+        protected override bool IsAlive(HeroSquad model) => ReferenceEquals(manager().FindByInstanceId(model.Record.InstanceId), model);
+
+        protected override void Select(HeroSquad model) => model.Select();
+
+        protected override void Focus(HeroSquad model) => model.Focus();
     }
 }
