@@ -29,6 +29,12 @@ internal static class ObjectCloner
             {
                 field.SetValue(copy, Redirect(field.GetValue(original), copies));
             }
+
+            // The original's place in its index is not the copy's: the copy enters when it is enabled.
+            if (copy is World.ISpatialMember member)
+            {
+                member.SpatialSlot = -1;
+            }
         }
 
         foreach (var (_, copy) in components)

@@ -4,7 +4,7 @@ using Engine.Objects;
 namespace Engine.World;
 
 /// <summary>A shape that ray casts hit while it is enabled on an active object; the object's render layer filters it.</summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ISpatialMember
 {
     /// <summary>The distance along the ray to where it enters the shape; false when it misses or starts inside.</summary>
     internal abstract bool Intersect(Ray ray, out float distance, out System.Numerics.Vector3 normal);
@@ -13,6 +13,8 @@ public abstract class Collider : Behaviour
 
     /// <summary>The box in the world that the shape lies within.</summary>
     public abstract Bounds Bounds { get; }
+
+    int ISpatialMember.SpatialSlot { get; set; } = -1;
 
     /// <summary>The enabled colliders of the running world.</summary>
     internal static SpatialIndex<Collider> EnabledInWorld => Index.Current;

@@ -8,7 +8,7 @@ namespace Engine.World;
 /// Something a camera draws on its object's render layer. The art is not ours: renderers carry the path of what
 /// they stand for and the window host draws a placeholder shape or label in its place.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, ISpatialMember
 {
     private static readonly Shader DefaultShader = Shader.Find("Standard");
     private static readonly InstanceSlot<SpatialIndex<Renderer>> Index = new(static _ => new SpatialIndex<Renderer>(static r => r.Bounds));
@@ -43,6 +43,8 @@ public abstract class Renderer : Behaviour
 
     /// <summary>The box in the world that what this renderer draws lies within.</summary>
     public abstract Bounds Bounds { get; }
+
+    int ISpatialMember.SpatialSlot { get; set; } = -1;
 
     internal static SpatialIndex<Renderer> IndexOf(Component component) => Index.Of(component.SceneObject.Instance);
 

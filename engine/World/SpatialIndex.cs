@@ -16,7 +16,7 @@ namespace Engine.World;
 /// and disabled ones leave a hole; the tree is rebuilt once these grow past a share of the whole.
 /// </remarks>
 internal sealed class SpatialIndex<T>
-    where T : Component
+    where T : Component, ISpatialMember
 {
     private const int LeafSize = 4;
     private const int MinimumSlack = 32;
@@ -25,8 +25,8 @@ internal sealed class SpatialIndex<T>
     private const float Margin = 1e-3f;
 
     private readonly Func<T, Bounds> _measure;
-    private readonly Dictionary<T, int> _slots = [];
     private readonly Dictionary<SceneObject, int> _slotsByObject = [];
+    private int _members;
     private readonly List<SceneObject> _moved = [];
     private readonly Stack<SceneObject> _under = new();
     private int _sharedObjects;
@@ -52,13 +52,14 @@ internal sealed class SpatialIndex<T>
 
     public void Add(T item)
     {
-        if (_slots.ContainsKey(item))
+        if (item.SpatialSlot >= 0)
         {
             return;
         }
 
         _changes ??= item.SceneObject.Changes;
-        _slots[item] = _entries.Count;
+        item.SpatialSlot = _entries.Count;
+        _members++;
         if (!_slotsByObject.TryAdd(item.SceneObject, _entries.Count))
         {
             _sharedObjects++;
@@ -69,7 +70,7 @@ internal sealed class SpatialIndex<T>
 
         // Before the first query every entry is loose, so holes go without building a tree: an index nobody queries
         // (a world that is never drawn) would otherwise grow by every enable for ever.
-        if (_nodeCount == 0 && _holes > Math.Max(MinimumSlack, _slots.Count))
+        if (_nodeCount == 0 && _holes > Math.Max(MinimumSlack, _members))
         {
             DropHoles();
         }
@@ -77,19 +78,24 @@ internal sealed class SpatialIndex<T>
 
     public void Remove(T item)
     {
-        if (!_slots.Remove(item, out var slot))
+        var slot = item.SpatialSlot;
+        if (slot < 0)
         {
             return;
         }
 
+        item.SpatialSlot = -1;
+        _members--;
         _entries[slot] = _entries[slot] with { Item = null };
         _holes++;
-        if (_slotsByObject.TryGetValue(item.SceneObject, out var byObject) && byObject == slot)
+        // One look-up: an object holding two entries is seldom, and its other entry's place is put back.
+        if (!_slotsByObject.Remove(item.SceneObject, out var byObject))
         {
-            _slotsByObject.Remove(item.SceneObject);
+            _sharedObjects--;
         }
-        else
+        else if (byObject != slot)
         {
+            _slotsByObject[item.SceneObject] = byObject;
             _sharedObjects--;
         }
     }
@@ -176,7 +182,7 @@ internal sealed class SpatialIndex<T>
 
     private void Refresh()
     {
-        if (_holes + _loose.Count > Math.Max(MinimumSlack, _slots.Count / 8))
+        if (_holes + _loose.Count > Math.Max(MinimumSlack, _members / 8))
         {
             Rebuild();
             return;
@@ -237,10 +243,14 @@ internal sealed class SpatialIndex<T>
                     moved |= Retake(slot);
                 }
 
-                var children = under.Children;
-                for (var i = 0; i < children.Count; i++)
+                // A child holding no component, nor anything below it, has no entry to retake.
+                var children = under.ChildSpan;
+                for (var i = 0; i < children.Length; i++)
                 {
-                    _under.Push(children[i]);
+                    if (under.ChildHolds(i))
+                    {
+                        _under.Push(children[i]);
+                    }
                 }
             }
         }
@@ -314,13 +324,12 @@ internal sealed class SpatialIndex<T>
         }
 
         _entries.RemoveRange(kept, _entries.Count - kept);
-        _slots.Clear();
         _slotsByObject.Clear();
         _sharedObjects = 0;
         _loose.Clear();
         for (var i = 0; i < _entries.Count; i++)
         {
-            _slots[_entries[i].Item!] = i;
+            _entries[i].Item!.SpatialSlot = i;
             if (!_slotsByObject.TryAdd(_entries[i].Item!.SceneObject, i))
             {
                 _sharedObjects++;

@@ -143,6 +143,126 @@ public sealed class CullingTests : IDisposable
             Enumerable.Range(8, 10).Select(LayerRegistry.LayerToName));
     }
 
+    [Fact]
+    public void A_copy_of_a_shown_renderer_is_drawn_and_leaves_by_its_own_disable()
+    {
+        var camera = Camera(orthographic: true);
+        var original = new SceneObject("original") { Position = new Vector3(-3f, 0f, 10f) }.AddComponent<ShapeRenderer>();
+        Assert.Equal<Renderer>([original], Collect(camera));
+
+        var copy = SceneObject.Instantiate(original);
+        copy.SceneObject.Position = new Vector3(3f, 0f, 10f);
+        Assert.Equal<Renderer>([original, copy], Collect(camera));
+
+        original.Enabled = false;
+        Assert.Equal<Renderer>([copy], Collect(camera));
+        copy.Enabled = false;
+        Assert.Empty(Collect(camera));
+        original.Enabled = true;
+        copy.Enabled = true;
+        Assert.Equal<Renderer>([original, copy], Collect(camera));
+    }
+
+    [Fact]
+    public void Renderers_taken_out_and_put_back_across_rebuilds_are_found_in_their_order()
+    {
+        var camera = Camera(orthographic: true);
+        var boxes = new List<ShapeRenderer>();
+        for (var i = 0; i < 40; i++)
+        {
+            boxes.Add(new SceneObject($"box{i}") { Position = new Vector3((i % 20) - 10f, 0f, 10f) }.AddComponent<ShapeRenderer>());
+        }
+
+        Assert.Equal(40, Collect(camera).Count);
+
+        // Holes past a share of the whole make the next view number the entries again; each box must still leave
+        // and come back as itself.
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < 40; i += 2)
+            {
+                boxes[i].Enabled = false;
+            }
+
+            Assert.Equal(Enumerable.Range(0, 20).Select(i => boxes[(2 * i) + 1]), Collect(camera));
+            for (var i = 1; i < 40; i += 4)
+            {
+                boxes[i].SceneObject.SetActive(false);
+            }
+
+            Assert.Equal(Enumerable.Range(0, 10).Select(i => boxes[(4 * i) + 3]), Collect(camera));
+            for (var i = 0; i < 40; i++)
+            {
+                boxes[i].Enabled = true;
+                boxes[i].SceneObject.SetActive(true);
+            }
+
+            // Those that stayed keep their place; the others come back after them, in the order they were enabled.
+            var expected = Enumerable.Range(0, 10).Select(i => boxes[(4 * i) + 3])
+                .Concat(Enumerable.Range(0, 40).Where(i => i % 4 != 3).Select(i => boxes[i]));
+            Assert.Equal(expected, Collect(camera));
+            boxes = [.. expected];
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_renderers_on_one_object_leave_one_at_a_time_and_the_other_follows_the_object(bool firstLeavesFirst)
+    {
+        var camera = Camera(orthographic: true);
+        var holder = new SceneObject("holder") { Position = new Vector3(0f, 0f, 10f) };
+        var shape = holder.AddComponent<ShapeRenderer>();
+        var label = holder.AddComponent<TextRenderer>();
+        label.Text = "a";
+        Assert.Equal<Renderer>([shape, label], Collect(camera));
+        var (leaving, staying) = firstLeavesFirst ? ((Renderer)shape, (Renderer)label) : (label, shape);
+
+        leaving.Enabled = false;
+        for (var round = 0; round < 2; round++)
+        {
+            holder.Position = new Vector3(30f + round, 0f, 10f);
+            Assert.Empty(Collect(camera));
+            holder.Position = new Vector3(1f + round, 0f, 10f);
+            Assert.Equal([staying], Collect(camera));
+        }
+
+        staying.Enabled = false;
+        leaving.Enabled = true;
+        holder.Position = new Vector3(40f, 0f, 10f);
+        Assert.Empty(Collect(camera));
+        holder.Position = new Vector3(2f, 0f, 10f);
+        Assert.Equal([leaving], Collect(camera));
+    }
+
+    [Fact]
+    public void A_renderer_under_bare_anchors_follows_its_moving_parent()
+    {
+        var camera = Camera(orthographic: true);
+        // Enough other entries that a move is told object by object, not by a pass over every entry.
+        for (var i = 0; i < 30; i++)
+        {
+            new SceneObject($"still{i}") { Position = new Vector3(0f, 0f, 10f) }.AddComponent<ShapeRenderer>();
+        }
+
+        var formation = new SceneObject("formation") { Position = new Vector3(40f, 0f, 10f) };
+        for (var i = 0; i < 6; i++)
+        {
+            new SceneObject($"slot{i}", new SceneObject($"row{i}", formation));
+        }
+
+        var unit = new SceneObject("unit", new SceneObject("anchor", formation)).AddComponent<ShapeRenderer>();
+        Assert.DoesNotContain(unit, Collect(camera));
+
+        for (var round = 0; round < 2; round++)
+        {
+            formation.Position = new Vector3(3f, 0f, 10f);
+            Assert.Contains(unit, Collect(camera));
+            formation.Position = new Vector3(40f + round, 0f, 10f);
+            Assert.DoesNotContain(unit, Collect(camera));
+        }
+    }
+
     private static Camera Camera(bool orthographic)
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();
