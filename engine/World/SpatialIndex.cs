@@ -358,19 +358,78 @@ internal sealed class SpatialIndex<T>
 
         var size = box.Size;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        // Each centre taken once, then sorted as plain numbers: a rebuild sorts every entry once a level, and a crowd of
-        // marches brings thousands of renderers, whose centres a comparison would take again at every step.
+        // Each centre taken once, then split as plain numbers: a crowd of marches brings thousands of members, whose
+        // centres a comparison would take again at every step.
         for (var i = start; i < start + count; i++)
         {
             _sortKeys[i] = _entries[_leafEntries[i]].Box.Center[axis];
         }
 
-        Array.Sort(_sortKeys, _leafEntries, start, count);
         var half = count / 2;
+        SplitAt(start, start + count - 1, start + half);
         var left = Build(start, half, depth + 1);
         var right = Build(start + half, count - half, depth + 1);
         _nodes[index] = new Node(box, start, 0, left, right);
         return index;
+    }
+
+    // Puts the entries with the lower centres before `middle` and the higher after it, neither side in order: a split
+    // needs no more, and a full sort at every level made a rebuild cost n·log²n where this costs n·log n.
+    private void SplitAt(int low, int high, int middle)
+    {
+        var keys = _sortKeys;
+        while (high - low > 8)
+        {
+            var pivot = MedianOfThree(keys[low], keys[low + ((high - low) / 2)], keys[high]);
+            var i = low;
+            var j = high;
+            while (i <= j)
+            {
+                while (keys[i] < pivot)
+                {
+                    i++;
+                }
+
+                while (keys[j] > pivot)
+                {
+                    j--;
+                }
+
+                if (i <= j)
+                {
+                    Swap(i++, j--);
+                }
+            }
+
+            if (middle <= j)
+            {
+                high = j;
+            }
+            else if (middle >= i)
+            {
+                low = i;
+            }
+            else
+            {
+                return;
+            }
+        }
+
+        for (var i = low + 1; i <= high; i++)
+        {
+            for (var j = i; j > low && keys[j - 1] > keys[j]; j--)
+            {
+                Swap(j - 1, j);
+            }
+        }
+    }
+
+    private static float MedianOfThree(float a, float b, float c) => Math.Max(Math.Min(a, b), Math.Min(Math.Max(a, b), c));
+
+    private void Swap(int a, int b)
+    {
+        (_sortKeys[a], _sortKeys[b]) = (_sortKeys[b], _sortKeys[a]);
+        (_leafEntries[a], _leafEntries[b]) = (_leafEntries[b], _leafEntries[a]);
     }
 
     /// <summary>Children come after their parents, so one backward pass refits every box from its leaves.</summary>
