@@ -13,7 +13,9 @@ namespace Engine.World;
 /// moved does it visit the objects that moved (and what hangs under them) for entries whose box was taken before,
 /// re-take those boxes and refit the tree; a camera panning over a still map visits no entry. When too much moved to
 /// be told object by object, or one object holds two entries, it walks every entry instead. Components enabled since the last build are kept in a short list beside the tree
-/// and disabled ones leave a hole; the tree is rebuilt once these grow past a share of the whole.
+/// and disabled ones leave a hole. Once these grow past a share of the whole, the components enabled since the last
+/// full build get a second tree of their own, so that a growing world (a crowd of marches bound ten a frame) pays for
+/// what it added; the whole tree is rebuilt only once the second outgrows the first, or the holes grow past their share.
 /// </remarks>
 internal sealed class SpatialIndex<T>
     where T : Component, ISpatialMember
@@ -40,6 +42,12 @@ internal sealed class SpatialIndex<T>
     private float[] _sortKeys = [];
 
     private int _nodeCount;
+
+    // The entries before this slot are in the first tree, rooted at node 0; those after it up to the first loose one
+    // in the second tree, rooted at the first node after the first tree's.
+    private int _builtEntries;
+    private int _firstTreeNodes;
+    private int _firstTreeLeaves;
     private int _holes;
     private long _nextOrder;
     private int _seenMove = -1;
@@ -49,6 +57,9 @@ internal sealed class SpatialIndex<T>
     {
         _measure = measure;
     }
+
+    /// <summary>How many times the whole tree was built.</summary>
+    internal int FullBuilds { get; private set; }
 
     public void Add(T item)
     {
@@ -127,6 +138,11 @@ internal sealed class SpatialIndex<T>
         {
             Span<int> stack = stackalloc int[64];
             var depth = 0;
+            if (_nodeCount > _firstTreeNodes)
+            {
+                stack[depth++] = _firstTreeNodes;
+            }
+
             stack[depth++] = 0;
             while (depth > 0)
             {
@@ -182,10 +198,17 @@ internal sealed class SpatialIndex<T>
 
     private void Refresh()
     {
-        if (_holes + _loose.Count > Math.Max(MinimumSlack, _members / 8))
+        var slack = Math.Max(MinimumSlack, _members / 8);
+        if (_holes + _loose.Count > slack)
         {
-            Rebuild();
-            return;
+            // Holes only a full build drops; a second tree as large as the first no longer saves work.
+            if (_holes * 2 > slack || _entries.Count - _builtEntries > _builtEntries)
+            {
+                Rebuild();
+                return;
+            }
+
+            BuildSecondTree();
         }
 
         if (_changes is null || _changes.Latest == _seenMove)
@@ -309,6 +332,39 @@ internal sealed class SpatialIndex<T>
         {
             Build(0, _entries.Count, 0);
         }
+
+        _builtEntries = _entries.Count;
+        _firstTreeNodes = _nodeCount;
+        _firstTreeLeaves = _entries.Count;
+        FullBuilds++;
+    }
+
+    // Builds the tree of the live entries enabled since the last full build after the first tree's nodes and leaves.
+    // Their boxes may be stale: the moves since are retaken and refitted after, as for the first tree.
+    private void BuildSecondTree()
+    {
+        _loose.Clear();
+        if (_leafEntries.Length < _entries.Count)
+        {
+            var length = Math.Max(_entries.Count, _leafEntries.Length * 2);
+            Array.Resize(ref _leafEntries, length);
+            _sortKeys = new float[length];
+        }
+
+        var leaves = _firstTreeLeaves;
+        for (var i = _builtEntries; i < _entries.Count; i++)
+        {
+            if (_entries[i].Item is not null)
+            {
+                _leafEntries[leaves++] = i;
+            }
+        }
+
+        _nodeCount = _firstTreeNodes;
+        if (leaves > _firstTreeLeaves)
+        {
+            Build(_firstTreeLeaves, leaves - _firstTreeLeaves, 0);
+        }
     }
 
     // Keeps the live entries in their order, numbered again, all of them loose; the tree, if any, is out of date after.
@@ -324,6 +380,7 @@ internal sealed class SpatialIndex<T>
         }
 
         _entries.RemoveRange(kept, _entries.Count - kept);
+        _builtEntries = 0;
         _slotsByObject.Clear();
         _sharedObjects = 0;
         _loose.Clear();
