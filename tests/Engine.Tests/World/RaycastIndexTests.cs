@@ -132,12 +132,102 @@ public sealed class RaycastIndexTests : IDisposable
         Assert.Equal(Scan(down, float.PositiveInfinity, Physics.AllLayers).Select(h => h.Collider), Physics.RaycastAll(down, float.PositiveInfinity, Physics.AllLayers).Select(h => h.Collider));
     }
 
+    // A crowd bound a few colliders a frame: what joined since the last full build gets a tree of its own, and the
+    // whole is built again only once that outgrows the rest (or the disabled pass their share), not at every eighth.
+    [Theory]
+    [InlineData(10, 100, 20, 20, 3, 0)]
+    [InlineData(11, 600, 40, 10, 1, 1)]
+    [InlineData(12, 40, 1, 300, 3, 1)]
+    public void A_growing_world_is_built_whole_about_once_a_doubling(int seed, int start, int batch, int batches, int fullBuilds, int fullBuildsAfterChurn)
+    {
+        var random = new Random(seed);
+        var index = Collider.EnabledInWorld;
+        for (var i = 0; i < start; i++)
+        {
+            Enable(random);
+        }
+
+        CompareRays(random, 20);
+        Grow(random, batch, batches);
+        Assert.Equal(fullBuilds, index.FullBuilds);
+
+        // Disabled, moved and enabled again in either tree, then grown again from there.
+        for (var i = 0; i < 6; i++)
+        {
+            var box = _enabledOrder[random.Next(_enabledOrder.Count)];
+            box.Enabled = false;
+            _enabledOrder.Remove(box);
+            _enabledOrder[random.Next(_enabledOrder.Count)].SceneObject.LocalPosition = RandomPoint(random, 50f);
+            if (i % 2 == 0)
+            {
+                box.Enabled = true;
+                _enabledOrder.Add(box);
+            }
+        }
+
+        CompareRays(random, 20);
+        Grow(random, batch, batches);
+        Assert.Equal(fullBuilds + fullBuildsAfterChurn, index.FullBuilds);
+    }
+
+    // Past the slack (32 here) the joined get their own tree while they number no more than the built, and the
+    // disabled no more than half the slack.
+    [Theory]
+    [InlineData(40, 0, 40, 1)]
+    [InlineData(40, 0, 41, 2)]
+    [InlineData(256, 16, 17, 1)]
+    [InlineData(256, 17, 16, 2)]
+    public void The_whole_is_built_again_once_the_joined_outnumber_it_or_the_disabled_pass_half_the_slack(int start, int disabled, int enabled, int fullBuilds)
+    {
+        var random = new Random(start + disabled);
+        for (var i = 0; i < start; i++)
+        {
+            Enable(random);
+        }
+
+        CompareRays(random, 20);
+        for (var i = 0; i < disabled; i++)
+        {
+            var box = _enabledOrder[random.Next(_enabledOrder.Count)];
+            box.Enabled = false;
+            _enabledOrder.Remove(box);
+        }
+
+        for (var i = 0; i < enabled; i++)
+        {
+            Enable(random);
+        }
+
+        CompareRays(random, 50);
+        Assert.Equal(fullBuilds, Collider.EnabledInWorld.FullBuilds);
+    }
+
+    private void Grow(Random random, int batch, int batches)
+    {
+        for (var b = 0; b < batches; b++)
+        {
+            for (var i = 0; i < batch; i++)
+            {
+                Enable(random);
+            }
+
+            CompareRays(random, 20);
+        }
+    }
+
+    private void Enable(Random random)
+    {
+        var box = new SceneObject("box " + _enabledOrder.Count) { LocalPosition = RandomPoint(random, 50f) }.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f + random.NextSingle() * 3f);
+        _enabledOrder.Add(box);
+    }
+
     private static Vector3 RandomPoint(Random random, float range) =>
         new((random.NextSingle() - 0.5f) * 2f * range, (random.NextSingle() - 0.5f) * range, (random.NextSingle() - 0.5f) * 2f * range);
 
-    private void CompareRays(Random random)
+    private void CompareRays(Random random, int rays = 200)
     {
-        for (var i = 0; i < 200; i++)
+        for (var i = 0; i < rays; i++)
         {
             var origin = RandomPoint(random, 80f) + new Vector3(0f, 60f, 0f);
             var target = RandomPoint(random, 50f);
