@@ -305,7 +305,12 @@ internal sealed class SpatialIndex<T>
             }
         }
 
-        DropHoles();
+        // Without holes every slot and the look-up by object stand as they are.
+        if (_holes > 0)
+        {
+            DropHoles();
+        }
+
         _loose.Clear();
         _seenMove = _changes?.Latest ?? -1;
 
