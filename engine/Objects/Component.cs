@@ -42,6 +42,9 @@ public abstract class Component : EngineObject
     /// <summary>Whether the component's work reads its object's children, so that one leaving is an edit of the object.</summary>
     internal virtual bool ReadsChildren => false;
 
+    /// <summary>Whether the component makes its object and what is below it part of an interface tree.</summary>
+    internal virtual bool MakesInterface => false;
+
     /// <summary>Called once, the first time the component's object is active in the hierarchy.</summary>
     protected internal virtual void Awake()
     {

@@ -37,6 +37,9 @@ public sealed class SceneObject : EngineObject
     private int _movedAt;
     private Matrix4x4 _worldMatrix;
     private int _worldMatrixAt = -1;
+
+    // Whether a rect transform is on this object or above it; set as trees come into an interface or leave one.
+    private bool _inInterface;
     private int _shapeVersion;
     private string? _name;
     private Func<string>? _makeName;
@@ -223,6 +226,13 @@ public sealed class SceneObject : EngineObject
         set => _activeInHierarchy = value;
     }
 
+    /// <summary>
+    /// Whether a rect transform is on this object or above it: an interface element, or whatever is placed inside one.
+    /// Kept as trees come into an interface or leave one, so that the interface's walks pass by the many world objects
+    /// that move every frame at the cost of one look each.
+    /// </summary>
+    internal bool InInterface => _inInterface;
+
     /// <summary>Whether this object or one below it has a component: only such subtrees are walked on activation.</summary>
     internal bool HoldsComponents => _heldBelow > 0;
 
@@ -362,6 +372,7 @@ public sealed class SceneObject : EngineObject
         // Kept while no parent gives it, and compared with what the new parent gives.
         _activeInHierarchy = wasActive;
         _parent = parent;
+        RefreshInterface();
         Changes.Restructured();
         if (parent is null)
         {
@@ -666,6 +677,7 @@ public sealed class SceneObject : EngineObject
         (_components ??= []).Add(component);
         _hasComponents = true;
         AddHeld(1);
+        ComponentCameOrWent(component);
     }
 
     internal void RemoveComponent(Component component)
@@ -674,6 +686,16 @@ public sealed class SceneObject : EngineObject
         {
             _hasComponents = components.Count > 0;
             AddHeld(-1);
+            ComponentCameOrWent(component);
+        }
+    }
+
+    // A rect transform added or taken away may bring this tree into an interface or out of one.
+    private void ComponentCameOrWent(Component component)
+    {
+        if (component.MakesInterface)
+        {
+            RefreshInterface();
         }
     }
 
@@ -713,6 +735,7 @@ public sealed class SceneObject : EngineObject
     internal void AttachToScene(EngineScene scene)
     {
         _parent = null;
+        RefreshInterface();
         Changes.Restructured();
         SetSceneRecursively(scene);
         scene.RootList.Add(this);
@@ -727,8 +750,39 @@ public sealed class SceneObject : EngineObject
         _parent?.AddHeld(-_heldBelow);
         _activeInHierarchy = false;
         _parent = null;
+        RefreshInterface();
         Changes.Restructured();
         SetSceneRecursively(null);
+    }
+
+    // Takes the flag again from the parent and this object's own components, and passes a change on down: where it
+    // stays, so does every flag below.
+    private void RefreshInterface()
+    {
+        var inside = CarriesInterface() || (_parent?._inInterface ?? false);
+        if (inside == _inInterface)
+        {
+            return;
+        }
+
+        _inInterface = inside;
+        foreach (var child in ChildSpan)
+        {
+            child.RefreshInterface();
+        }
+    }
+
+    private bool CarriesInterface()
+    {
+        foreach (var component in ComponentSpan)
+        {
+            if (component.MakesInterface && !component.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static SceneObject? FindActiveByName(SceneObject current, string name)

@@ -64,13 +64,19 @@ internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Can
         var inInterface = false;
         for (var i = 0; i < _moved.Count; i++)
         {
+            // A world object is neither inside an interface nor placed by a group: one look, however deep it stands.
+            if (!_moved[i].InInterface)
+            {
+                continue;
+            }
+
             if (IsPlacedByGroup(_moved[i]))
             {
                 _moved.Clear();
                 return (true, true);
             }
 
-            inInterface = inInterface || IsInInterface(_moved[i]);
+            inInterface = true;
         }
 
         _moved.Clear();
@@ -82,20 +88,6 @@ internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Can
         for (var i = 0; i < canvases.Count; i++)
         {
             if (canvases[i].RenderMode == CanvasRenderMode.WorldSpace)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>An object with a rect transform on it or above it: any interface element, and whatever is placed inside one.</summary>
-    private static bool IsInInterface(SceneObject moved)
-    {
-        for (var current = moved; current is not null; current = current.Parent)
-        {
-            if (RectTransform.Of(current) is not null)
             {
                 return true;
             }

@@ -22,6 +22,8 @@ public sealed class RectTransform : Component
     private Vector2 _mirroredLocal;
     private bool _isMirrored;
 
+    internal override bool MakesInterface => true;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;

@@ -258,8 +258,14 @@ internal sealed class CanvasWalker(SceneChanges edits, TransformChanges moves)
         _movesSeen = moves.Latest;
     }
 
+    // Outside an interface tree no group is above the change.
     private static void ForgetFrom(SceneObject changed)
     {
+        if (!changed.InInterface)
+        {
+            return;
+        }
+
         for (var current = changed; current is not null; current = current.Parent)
         {
             RectTransform.Of(current)?.PlacedChildren?.Invalidate();
