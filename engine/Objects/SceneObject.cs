@@ -195,14 +195,19 @@ public sealed class SceneObject : EngineObject
     {
         get
         {
-            // Each renderer, label and follower reads it several times a frame, walking all its parents, while
-            // transforms change a few times a frame: it is kept until any transform of the instance changes.
-            var epoch = Changes.Epoch;
-            if (_worldMatrixAt != epoch)
+            // Each renderer, label and follower reads it several times a frame, walking all its parents. It is kept
+            // while neither the object nor a parent moves: a crowd walking on the map moves a thousand objects a
+            // frame, and the objects standing still (the crowd's own roots among them) keep theirs.
+            var latest = Changes.Latest;
+            if (_worldMatrixAt != latest)
             {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _worldMatrix = _parent is null ? local : local * _parent.LocalToWorldMatrix;
-                _worldMatrixAt = epoch;
+                if (_worldMatrixAt < 0 || MovedSince(_worldMatrixAt))
+                {
+                    var local = LocalMatrix();
+                    _worldMatrix = _parent is null ? local : local * _parent.LocalToWorldMatrix;
+                }
+
+                _worldMatrixAt = latest;
             }
 
             return _worldMatrix;
@@ -283,6 +288,20 @@ public sealed class SceneObject : EngineObject
     }
 
     internal static SceneObject CreateDetached(EngineInstance world, string name) => new(world, name);
+
+    /// <summary>Whether this object or a parent moved, or moved to another parent, after change <paramref name="change"/>.</summary>
+    internal bool MovedSince(int change)
+    {
+        for (var current = this; current is not null; current = current._parent)
+        {
+            if (current._movedAt > change)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void SetActive(bool value)
     {
@@ -373,7 +392,6 @@ public sealed class SceneObject : EngineObject
         _activeInHierarchy = wasActive;
         _parent = parent;
         RefreshInterface();
-        Changes.Restructured();
         if (parent is null)
         {
             SetSceneRecursively(_scene ?? Instance.Scenes.Active);
@@ -736,7 +754,7 @@ public sealed class SceneObject : EngineObject
     {
         _parent = null;
         RefreshInterface();
-        Changes.Restructured();
+        MarkMoved();
         SetSceneRecursively(scene);
         scene.RootList.Add(this);
     }
@@ -751,8 +769,21 @@ public sealed class SceneObject : EngineObject
         _activeInHierarchy = false;
         _parent = null;
         RefreshInterface();
-        Changes.Restructured();
+        MarkMoved();
         SetSceneRecursively(null);
+    }
+
+    // Scale, then rotation, then translation, built at once: the products of the three matrices, with their zeros, give
+    // the same entries.
+    private Matrix4x4 LocalMatrix()
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var scale = _localScale;
+        return new Matrix4x4(
+            matrix.M11 * scale.X, matrix.M12 * scale.X, matrix.M13 * scale.X, 0f,
+            matrix.M21 * scale.Y, matrix.M22 * scale.Y, matrix.M23 * scale.Y, 0f,
+            matrix.M31 * scale.Z, matrix.M32 * scale.Z, matrix.M33 * scale.Z, 0f,
+            _localPosition.X, _localPosition.Y, _localPosition.Z, 1f);
     }
 
     // Takes the flag again from the parent and this object's own components, and passes a change on down: where it

@@ -12,20 +12,8 @@ internal sealed class TransformChanges : ChangeLog<SceneObject>
 
     public static TransformChanges Of(EngineInstance instance) => Slot.Of(instance);
 
-    /// <summary>
-    /// Changes with every transform change and every change of a parent, logged or not: a world transform computed
-    /// at one value holds while it stays.
-    /// </summary>
-    public int Epoch { get; private set; }
-
-    public int Next(SceneObject moved)
-    {
-        Epoch++;
-        return Record(moved);
-    }
-
-    /// <summary>An object changed parents before (or without) a move that the indexes follow.</summary>
-    public void Restructured() => Epoch++;
+    /// <summary>Numbers a change of the object's transform or of its parent.</summary>
+    public int Next(SceneObject moved) => Record(moved);
 
     /// <summary>The objects that moved after change <paramref name="since"/>; see <see cref="ChangeLog{T}.TryGetChangedSince"/>.</summary>
     public bool TryGetMovedSince(int since, List<SceneObject> into) => TryGetChangedSince(since, into);

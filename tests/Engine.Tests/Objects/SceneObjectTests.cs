@@ -176,6 +176,9 @@ public sealed class SceneObjectTests : IDisposable
         { "middle turns", new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 1f), new Vector3(11f, -1f, 0f), new Vector3(11f, -1f, 1f) },
         { "middle changes parents", new Vector3(1f, 6f, 0f), new Vector3(1f, 6f, 1f), new Vector3(11f, 1f, 0f), new Vector3(11f, 1f, 1f) },
         { "another object moves", new Vector3(11f, 1f, 0f), new Vector3(11f, 1f, 1f), new Vector3(11f, 1f, 0f), new Vector3(11f, 1f, 1f) },
+        { "grandchild moves", new Vector3(11f, 2f, 0f), new Vector3(11f, 2f, 1f), new Vector3(11f, 3f, 0f), new Vector3(11f, 3f, 1f) },
+        { "middle changes parents, then the new one moves", new Vector3(1f, 6f, 0f), new Vector3(1f, 6f, 1f), new Vector3(6f, 6f, 0f), new Vector3(6f, 6f, 1f) },
+        { "middle changes parents, then the old one moves", new Vector3(1f, 6f, 0f), new Vector3(1f, 6f, 1f), new Vector3(1f, 6f, 0f), new Vector3(1f, 6f, 1f) },
     };
 
     [Theory]
@@ -207,6 +210,10 @@ public sealed class SceneObjectTests : IDisposable
                 case "middle turns": middle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f * step); break;
                 case "middle changes parents": middle.SetParent(step == 1 ? other : root, false); break;
                 case "another object moves": other.LocalPosition = new Vector3(step, 0f, 0f); break;
+                case "grandchild moves": grandchild.LocalPosition = new Vector3(0f, 1f + step, 0f); break;
+                case "middle changes parents, then the new one moves" when step == 2: other.LocalPosition = new Vector3(5f, 5f, 0f); break;
+                case "middle changes parents, then the old one moves" when step == 2: root.LocalPosition = new Vector3(50f, 0f, 0f); break;
+                case "middle changes parents, then the new one moves" or "middle changes parents, then the old one moves": middle.SetParent(other, false); break;
             }
         }
     }
