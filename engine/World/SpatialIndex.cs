@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Objects;
 
 namespace Engine.World;
@@ -217,13 +218,18 @@ internal sealed class SpatialIndex<T>
         }
 
         _moved.Clear();
-        var moved = _sharedObjects == 0 && _changes.TryGetMovedSince(_seenMove, _moved) ? RetakeUnderMoved() : RetakeAll();
+        var moved = _sharedObjects == 0 && WalkPays() && _changes.TryGetMovedSince(_seenMove, _moved) ? RetakeUnderMoved() : RetakeAll();
         _seenMove = _changes.Latest;
         if (moved)
         {
             Refit();
         }
     }
+
+    // A walk from the moved objects visits one object a move at least, and a pass over the entries looks at each once:
+    // with moves for half the entries or more (a crowd of marches walking, each carrying its collider), the pass
+    // costs less than the walk, which would give up on its budget and make the pass after all.
+    private bool WalkPays() => (_changes!.Latest - (long)_seenMove) * 2 < _entries.Count;
 
     private bool RetakeAll()
     {
@@ -284,13 +290,13 @@ internal sealed class SpatialIndex<T>
     // Takes the entry's box again if its object (or a parent) moved after the box was taken.
     private bool Retake(int slot)
     {
-        var entry = _entries[slot];
-        if (entry.Item is not { } item || item.SceneObject.LatestMove <= entry.Taken)
+        ref var entry = ref CollectionsMarshal.AsSpan(_entries)[slot];
+        if (entry.Item is not { } item || !item.SceneObject.MovedSince(entry.Taken))
         {
             return false;
         }
 
-        _entries[slot] = entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest };
+        entry = entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest };
         return true;
     }
 

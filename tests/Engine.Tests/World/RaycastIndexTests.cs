@@ -88,6 +88,8 @@ public sealed class RaycastIndexTests : IDisposable
     [InlineData(7, 3, false, 42)]
     [InlineData(8, 3, false, 43)]
     [InlineData(9, 3, false, 500)]
+    [InlineData(10, 13, false, 0)]
+    [InlineData(11, 14, false, 0)]
     public void Moves_between_casts_are_found_however_many_there_were(int seed, int moves, bool twoOnOneObject, int bareUnderParent)
     {
         var random = new Random(seed);
