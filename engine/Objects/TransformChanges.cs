@@ -12,8 +12,19 @@ internal sealed class TransformChanges : ChangeLog<SceneObject>
 
     public static TransformChanges Of(EngineInstance instance) => Slot.Of(instance);
 
+    /// <summary>The moves of the objects that stood inside an interface tree as they moved.</summary>
+    public InterfaceChanges Interface { get; } = new();
+
     /// <summary>Numbers a change of the object's transform or of its parent.</summary>
-    public int Next(SceneObject moved) => Record(moved);
+    public int Next(SceneObject moved)
+    {
+        if (moved.InInterface)
+        {
+            Interface.Moved(moved);
+        }
+
+        return Record(moved);
+    }
 
     /// <summary>The objects that moved after change <paramref name="since"/>; see <see cref="ChangeLog{T}.TryGetChangedSince"/>.</summary>
     public bool TryGetMovedSince(int since, List<SceneObject> into) => TryGetChangedSince(since, into);

@@ -17,6 +17,7 @@ internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Can
 {
     private readonly List<SceneObject> _moved = [];
     private int _seen;
+    private int _seenInInterface;
     private int _count;
     private int _placedCount;
 
@@ -47,16 +48,19 @@ internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Can
             return;
         }
 
-        var (inInterface, placed) = Classify(_seen);
-        _count += inInterface ? 1 : 0;
+        // The moves inside interface trees are numbered apart: the world's many moves are not looked at one by one.
+        var inInterface = changes.Interface;
+        var (moved, placed) = HasWorldCanvas() ? (true, true) : inInterface.Latest == _seenInInterface ? (false, false) : Classify(_seenInInterface);
+        _count += moved ? 1 : 0;
         _placedCount += placed ? 1 : 0;
         _seen = changes.Latest;
+        _seenInInterface = inInterface.Latest;
     }
 
     private (bool InInterface, bool Placed) Classify(int since)
     {
         _moved.Clear();
-        if (HasWorldCanvas() || !changes.TryGetMovedSince(since, _moved))
+        if (!changes.Interface.TryGetChangedSince(since, _moved))
         {
             return (true, true);
         }
@@ -64,7 +68,7 @@ internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Can
         var inInterface = false;
         for (var i = 0; i < _moved.Count; i++)
         {
-            // A world object is neither inside an interface nor placed by a group: one look, however deep it stands.
+            // Taken out of its interface since it moved: neither inside one nor placed by a group now.
             if (!_moved[i].InInterface)
             {
                 continue;

@@ -39,7 +39,7 @@ internal sealed class UiWorld
         _instance = instance;
         _moves = new InterfaceMoves(TransformChanges.Of(instance), Canvases);
         _edits = SceneChanges.Of(instance);
-        _walker = new CanvasWalker(_edits, TransformChanges.Of(instance));
+        _walker = new CanvasWalker(_edits, TransformChanges.Of(instance).Interface);
         Input = new InputStateUiInput(InputState.Of(instance));
         instance.AfterLateUpdate += EndFrame;
     }

@@ -12,10 +12,10 @@ namespace Engine.UI.Rendering;
 /// <remarks>
 /// A child that a layout group places under a clip (a row of a scrolled list) and that lies wholly outside the clip can
 /// be neither seen nor hit, so it is left out. Where such children draw is remembered (<see cref="PlacedChildBounds"/>),
-/// and the changes made since the last walk (<see cref="SceneChanges"/>, <see cref="TransformChanges"/>) tell which
+/// and the changes made since the last walk (<see cref="SceneChanges"/>, <see cref="InterfaceChanges"/>) tell which
 /// groups must be looked at whole again; the others cost what their visible children cost.
 /// </remarks>
-internal sealed class CanvasWalker(SceneChanges edits, TransformChanges moves)
+internal sealed class CanvasWalker(SceneChanges edits, InterfaceChanges moves)
 {
     /// <summary>How far, in a group's units, a child beyond the clip is still visited, so that rounding never hides one.</summary>
     private const float ClipMargin = 1f;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.UI;
@@ -48,6 +49,30 @@ public sealed class InterfaceMembershipTests : IDisposable
         }
 
         Assert.Equal(expected, Flags(_holder, _child, _grandchild));
+    }
+
+    // Whether a move of the holder, then of the grandchild, is told to the interface apart from the world's moves.
+    [Theory]
+    [InlineData("", "- -")]
+    [InlineData("holder under the canvas", "+ +")]
+    [InlineData("holder under the canvas, holder to the root", "- -")]
+    [InlineData("rect on child", "- +")]
+    [InlineData("rect on child, child's rect destroyed", "- -")]
+    public void OnlyTheMovesInsideAnInterfaceAreToldToIt(string steps, string expected)
+    {
+        foreach (var step in steps.Split(", ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            Do(step);
+        }
+
+        var told = _holder.Changes.Interface;
+        var before = told.Latest;
+        _holder.LocalPosition += Vector3.UnitX;
+        var holderTold = told.Latest != before;
+        before = told.Latest;
+        _grandchild.LocalPosition += Vector3.UnitX;
+
+        Assert.Equal(expected, $"{(holderTold ? "+" : "-")} {(told.Latest != before ? "+" : "-")}");
     }
 
     [Fact]
