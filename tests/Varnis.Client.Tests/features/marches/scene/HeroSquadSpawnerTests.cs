@@ -154,6 +154,7 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         BindAll(spawner);
         Delete(firstCrowd);
         spawner.OnUpdate(Centre);
+        spawner.ContinueRelease();
         Assert.Equal((0, spawner.Container.Count), (spawner.Container.MappedCount, spawner.Container.Left));
 
         var secondCrowd = PutMarches(second, firstId: 1000);
@@ -188,9 +189,12 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         Delete([marches[1]]);
         spawner.OnUpdate(Centre);
 
-        Assert.Equal((2, 3), (spawner.Container.MappedCount, spawner.Container.Left));
+        Assert.Equal((2, 2, 1), (spawner.Container.MappedCount, spawner.Container.Left, spawner.Hidden));
         Assert.Null(spawner.Container.Find(marches[1]));
         Assert.False(view.SceneObject.ActiveSelf);
+        spawner.ContinueRelease();
+        Assert.Equal((2, 3, 0), (spawner.Container.MappedCount, spawner.Container.Left, spawner.Hidden));
+        Assert.Null(view.Value);
         marches[1].SetStepMovingStart();
         Assert.Null(view.TargetIndicator);
     }
@@ -261,6 +265,7 @@ public sealed class HeroSquadSpawnerTests : IDisposable
 
             Delete(crowd);
             spawner.OnUpdate(Centre);
+            spawner.ContinueRelease();
             heard.Add($"{Handlers(KingdomObjectSelectionHelper.HeroSquadSelectedEvent)}/{Handlers(KingdomObjectSelectionHelper.HeroSquadFocusedEvent)}");
         }
 
@@ -278,6 +283,7 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         Assert.Equal(count, spawner.Container.MappedCount);
         Delete(crowd);
         spawner.OnUpdate(Centre);
+        spawner.ContinueRelease();
 
         // The frames in which the views' formations finish building, which hold their march until then.
         _host.Items.Model.Client.Host.StepFrames(3);
