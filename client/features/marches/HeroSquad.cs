@@ -17,215 +17,186 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     // with it at every bind.
     private readonly Action<HeroSquad>? _onWalking;
     private readonly Action<HeroSquad>? _onTurnedBack;
+    private readonly Stack<HeroSquadHandlers>? _spareHandlers;
     private long _userTitleDataKey;
 
-    // The centers are made when first asked for: a reply brings marches by the thousand, and most are only walked
-    // past on the map, so most centers of most marches are never asked for. Those a reply's or a bind's questions
-    // reach for every march (schedule, rally, target, guardian, heroes) hold nothing but the march: they are values
-    // made at each ask, kept by no one, and the march keeps the two loggers they write to, made at their first line.
-    private HeroSquadBattleCenter? _battleCenter;
-    private HeroSquadBossMonsterAMinionCenter? _bossMonsterAMinionCenter;
-    private HeroSquadCastleCenter? _castleCenter;
-    private HeroSquadOutpostCenter? _outpostCenter;
-    private HereSquadStateMessageCenter? _stateMessageCenter;
-    private HeroSquadTileCenter? _tileCenter;
-    private HeroSquadTreasureCenter? _treasureCenter;
-    private Logging? _scheduleLogger;
-    private Logging? _rallyLogger;
-
-    // The march's own events are told on the main loop only; a view that is a handler's one subscriber takes it off
-    // without comparing it (a crowd's views leaving each took some twenty handlers off their marches).
-    private Action<HeroSquad>? _onUserTitleDataKeyChanged;
-    private Action<HeroSquad>? _onMeSelected;
-    private Action<HeroSquad>? _onOtherSelected;
-    private Action<HeroSquad>? _onDeselected;
-    private Action<HeroSquad>? _onFocused;
-    private Action<HeroSquad>? _onUnfocused;
-    private Action<HeroSquad>? _onMeRemove;
-    private Action<HeroSquad>? _onOtherRemove;
-    private Action<HeroSquad>? _onPlayRunEffect;
-    private Action<HeroSquad>? _onStopRunEffect;
-    private Action<HeroSquad>? _onStepBattleUnable;
-    private Action<HeroSquad>? _onStepBattleEngageStart;
-    private Action<HeroSquad>? _onStepDeploying;
-    private Action<HeroSquad>? _onStepMoving;
-    private Action<HeroSquad>? _onStepMovingStart;
-    private Action<HeroSquad>? _onStepRallyReturnMoving;
-    private Action<HeroSquad>? _onStepRallyReturnRunning;
-    private Action<HeroSquad>? _onStepReturnStart;
-    private Action<HeroSquad>? _onStepRunning;
-    private Action<HeroSquad>? _onStepRunningStart;
-    private Action<HeroSquad>? _onStepWaiting;
-    private Action<HeroSquad>? _onStepWithdrawStart;
-    private Action<HeroSquad>? _onStepRallyWithdrawStart;
-    private Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? _onStepBattleDo;
-    private Action<HeroSquad, BattleResultType>? _powerChanged;
-    private Action<HeroSquad>? _leaderLevelChanged;
-    private Action<HeroSquad>? _allianceUpdated;
+    // Held apart and made when first needed: a reply brings marches by the thousand, and a young collection marks and
+    // copies each of them while their views are still binding them (see HeroSquadHandlers and HeroSquadKeptCenters).
+    // The centers a reply's or a bind's questions reach for every march (schedule, rally, target, guardian, heroes)
+    // hold nothing but the march: they are values made at each ask, kept by no one.
+    private HeroSquadHandlers? _handlers;
+    private HeroSquadKeptCenters? _kept;
 
     /// <param name="onWalking">Told first at a step of walking or running on.</param>
     /// <param name="onTurnedBack">Told first at a step that turns the march home.</param>
     public HeroSquad(HeroSquadDataRecord record, IReporter? reporter, Action<HeroSquad>? onWalking = null, Action<HeroSquad>? onTurnedBack = null)
+        : this(record, reporter, onWalking, onTurnedBack, spareHandlers: null)
+    {
+    }
+
+    /// <param name="spareHandlers">Where the march takes its handler table from and gives it back to once empty.</param>
+    internal HeroSquad(HeroSquadDataRecord record, IReporter? reporter, Action<HeroSquad>? onWalking, Action<HeroSquad>? onTurnedBack, Stack<HeroSquadHandlers>? spareHandlers)
         : base(record, record.InstanceId, reporter)
     {
         _onWalking = onWalking;
         _onTurnedBack = onTurnedBack;
+        _spareHandlers = spareHandlers;
         Hex = record.LastHex;
         _userTitleDataKey = record.UserTitleDataKey;
     }
 
     public event Action<HeroSquad>? OnUserTitleDataKeyChanged
     {
-        add => _onUserTitleDataKeyChanged += value;
-        remove => _onUserTitleDataKeyChanged = HandlerList.Without(_onUserTitleDataKeyChanged, value);
+        add => AddHandler(HeroSquadHandlerSlot.UserTitleDataKeyChanged, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.UserTitleDataKeyChanged, value);
     }
 
     public event Action<HeroSquad>? OnMeSelected
     {
-        add => _onMeSelected += value;
-        remove => _onMeSelected = HandlerList.Without(_onMeSelected, value);
+        add => AddHandler(HeroSquadHandlerSlot.MeSelected, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.MeSelected, value);
     }
 
     public event Action<HeroSquad>? OnOtherSelected
     {
-        add => _onOtherSelected += value;
-        remove => _onOtherSelected = HandlerList.Without(_onOtherSelected, value);
+        add => AddHandler(HeroSquadHandlerSlot.OtherSelected, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.OtherSelected, value);
     }
 
     public event Action<HeroSquad>? OnDeselected
     {
-        add => _onDeselected += value;
-        remove => _onDeselected = HandlerList.Without(_onDeselected, value);
+        add => AddHandler(HeroSquadHandlerSlot.Deselected, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.Deselected, value);
     }
 
     public event Action<HeroSquad>? OnFocused
     {
-        add => _onFocused += value;
-        remove => _onFocused = HandlerList.Without(_onFocused, value);
+        add => AddHandler(HeroSquadHandlerSlot.Focused, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.Focused, value);
     }
 
     public event Action<HeroSquad>? OnUnfocused
     {
-        add => _onUnfocused += value;
-        remove => _onUnfocused = HandlerList.Without(_onUnfocused, value);
+        add => AddHandler(HeroSquadHandlerSlot.Unfocused, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.Unfocused, value);
     }
 
     public event Action<HeroSquad>? OnMeRemove
     {
-        add => _onMeRemove += value;
-        remove => _onMeRemove = HandlerList.Without(_onMeRemove, value);
+        add => AddHandler(HeroSquadHandlerSlot.MeRemove, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.MeRemove, value);
     }
 
     public event Action<HeroSquad>? OnOtherRemove
     {
-        add => _onOtherRemove += value;
-        remove => _onOtherRemove = HandlerList.Without(_onOtherRemove, value);
+        add => AddHandler(HeroSquadHandlerSlot.OtherRemove, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.OtherRemove, value);
     }
 
     public event Action<HeroSquad>? OnPlayRunEffect
     {
-        add => _onPlayRunEffect += value;
-        remove => _onPlayRunEffect = HandlerList.Without(_onPlayRunEffect, value);
+        add => AddHandler(HeroSquadHandlerSlot.PlayRunEffect, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.PlayRunEffect, value);
     }
 
     /// <summary>A run trail shown ahead of a speed-up's reply is taken away: the speed-up was refused.</summary>
     public event Action<HeroSquad>? OnStopRunEffect
     {
-        add => _onStopRunEffect += value;
-        remove => _onStopRunEffect = HandlerList.Without(_onStopRunEffect, value);
+        add => AddHandler(HeroSquadHandlerSlot.StopRunEffect, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StopRunEffect, value);
     }
 
     public event Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? OnStepBattleDo
     {
-        add => _onStepBattleDo += value;
-        remove => _onStepBattleDo = HandlerList.Without(_onStepBattleDo, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepBattleDo, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepBattleDo, value);
     }
 
     public event Action<HeroSquad>? OnStepBattleUnable
     {
-        add => _onStepBattleUnable += value;
-        remove => _onStepBattleUnable = HandlerList.Without(_onStepBattleUnable, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepBattleUnable, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepBattleUnable, value);
     }
 
     public event Action<HeroSquad>? OnStepBattleEngageStart
     {
-        add => _onStepBattleEngageStart += value;
-        remove => _onStepBattleEngageStart = HandlerList.Without(_onStepBattleEngageStart, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepBattleEngageStart, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepBattleEngageStart, value);
     }
 
     public event Action<HeroSquad>? OnStepDeploying
     {
-        add => _onStepDeploying += value;
-        remove => _onStepDeploying = HandlerList.Without(_onStepDeploying, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepDeploying, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepDeploying, value);
     }
 
     public event Action<HeroSquad>? OnStepMoving
     {
-        add => _onStepMoving += value;
-        remove => _onStepMoving = HandlerList.Without(_onStepMoving, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepMoving, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepMoving, value);
     }
 
     public event Action<HeroSquad>? OnStepMovingStart
     {
-        add => _onStepMovingStart += value;
-        remove => _onStepMovingStart = HandlerList.Without(_onStepMovingStart, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepMovingStart, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepMovingStart, value);
     }
 
     public event Action<HeroSquad>? OnStepRallyReturnMoving
     {
-        add => _onStepRallyReturnMoving += value;
-        remove => _onStepRallyReturnMoving = HandlerList.Without(_onStepRallyReturnMoving, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepRallyReturnMoving, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepRallyReturnMoving, value);
     }
 
     public event Action<HeroSquad>? OnStepRallyReturnRunning
     {
-        add => _onStepRallyReturnRunning += value;
-        remove => _onStepRallyReturnRunning = HandlerList.Without(_onStepRallyReturnRunning, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepRallyReturnRunning, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepRallyReturnRunning, value);
     }
 
     public event Action<HeroSquad>? OnStepReturnStart
     {
-        add => _onStepReturnStart += value;
-        remove => _onStepReturnStart = HandlerList.Without(_onStepReturnStart, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepReturnStart, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepReturnStart, value);
     }
 
     public event Action<HeroSquad>? OnStepRunning
     {
-        add => _onStepRunning += value;
-        remove => _onStepRunning = HandlerList.Without(_onStepRunning, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepRunning, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepRunning, value);
     }
 
     public event Action<HeroSquad>? OnStepRunningStart
     {
-        add => _onStepRunningStart += value;
-        remove => _onStepRunningStart = HandlerList.Without(_onStepRunningStart, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepRunningStart, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepRunningStart, value);
     }
 
     public event Action<HeroSquad>? OnStepWaiting
     {
-        add => _onStepWaiting += value;
-        remove => _onStepWaiting = HandlerList.Without(_onStepWaiting, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepWaiting, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepWaiting, value);
     }
 
     public event Action<HeroSquad>? OnStepWithdrawStart
     {
-        add => _onStepWithdrawStart += value;
-        remove => _onStepWithdrawStart = HandlerList.Without(_onStepWithdrawStart, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepWithdrawStart, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepWithdrawStart, value);
     }
 
     public event Action<HeroSquad>? OnStepRallyWithdrawStart
     {
-        add => _onStepRallyWithdrawStart += value;
-        remove => _onStepRallyWithdrawStart = HandlerList.Without(_onStepRallyWithdrawStart, value);
+        add => AddHandler(HeroSquadHandlerSlot.StepRallyWithdrawStart, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.StepRallyWithdrawStart, value);
     }
 
-    public HeroSquadBattleCenter BattleCenter => _battleCenter ??= new(this);
+    public HeroSquadBattleCenter BattleCenter => Kept.Battle;
 
     public HeroSquadBattleResultCenter BattleResultCenter => new(this);
 
-    public HeroSquadBossMonsterAMinionCenter BossMonsterAMinionCenter => _bossMonsterAMinionCenter ??= new(this);
+    public HeroSquadBossMonsterAMinionCenter BossMonsterAMinionCenter => Kept.BossMonsterAMinion;
 
-    public HeroSquadCastleCenter CastleCenter => _castleCenter ??= new(this);
+    public HeroSquadCastleCenter CastleCenter => Kept.Castle;
 
     public HeroSquadDivisionCenter DivisionCenter => new(this);
 
@@ -233,45 +204,51 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public HeroSquadHeroCenter HeroCenter => new(this);
 
-    public HeroSquadOutpostCenter OutpostCenter => _outpostCenter ??= new(this, Reporter);
+    public HeroSquadOutpostCenter OutpostCenter => Kept.Outpost;
 
     public HeroSquadRallyCenter RallyCenter => new(this);
 
     public HeroSquadScheduleCenter ScheduleCenter => new(this);
 
-    public HereSquadStateMessageCenter StateMessageCenter => _stateMessageCenter ??= new(this);
+    public HereSquadStateMessageCenter StateMessageCenter => Kept.StateMessage;
 
     public HeroSquadTargetCenter TargetCenter => new(this);
 
-    public HeroSquadTileCenter TileCenter => _tileCenter ??= new(this);
+    public HeroSquadTileCenter TileCenter => Kept.Tile;
 
-    public HeroSquadTreasureCenter TreasureCenter => _treasureCenter ??= new(this);
+    public HeroSquadTreasureCenter TreasureCenter => Kept.Treasure;
 
     public HeroSquadUserCenter UserCenter => new(this);
 
-    internal Logging ScheduleLogger => _scheduleLogger ??= CenterLogger(nameof(HeroSquadScheduleCenter));
+    /// <summary>The march's handler table while any of its events has a handler.</summary>
+    internal HeroSquadHandlers? HeldHandlers => _handlers;
 
-    internal Logging RallyLogger => _rallyLogger ??= CenterLogger(nameof(HeroSquadRallyCenter));
+    /// <summary>Whether a kept center or a value center's logger was asked for.</summary>
+    internal bool KeepsCenters => _kept is not null;
+
+    internal Logging ScheduleLogger => Kept.ScheduleLogger;
+
+    internal Logging RallyLogger => Kept.RallyLogger;
 
     // The events of the battle-result, division and user centers, which are values made at each ask: a march view
     // asks for them at each bind, and a center object made then for an old march would be copied by the young
     // collections.
     internal event Action<HeroSquad, BattleResultType>? PowerChanged
     {
-        add => _powerChanged += value;
-        remove => _powerChanged = HandlerList.Without(_powerChanged, value);
+        add => AddHandler(HeroSquadHandlerSlot.PowerChanged, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.PowerChanged, value);
     }
 
     internal event Action<HeroSquad>? LeaderLevelChanged
     {
-        add => _leaderLevelChanged += value;
-        remove => _leaderLevelChanged = HandlerList.Without(_leaderLevelChanged, value);
+        add => AddHandler(HeroSquadHandlerSlot.LeaderLevelChanged, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.LeaderLevelChanged, value);
     }
 
     internal event Action<HeroSquad>? AllianceUpdated
     {
-        add => _allianceUpdated += value;
-        remove => _allianceUpdated = HandlerList.Without(_allianceUpdated, value);
+        add => AddHandler(HeroSquadHandlerSlot.AllianceUpdated, value);
+        remove => RemoveHandler(HeroSquadHandlerSlot.AllianceUpdated, value);
     }
 
     /// <summary>Where the march's first known leg began; it does not follow later records.</summary>
@@ -350,12 +327,12 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         if (Record.UserTitleDataKey != _userTitleDataKey)
         {
             _userTitleDataKey = Record.UserTitleDataKey;
-            _onUserTitleDataKeyChanged?.Invoke(this);
+            Tell(HeroSquadHandlerSlot.UserTitleDataKeyChanged);
         }
 
         // The harvest state hears the record first, ahead of the event's handlers, for the same reason as above. A
         // treasure center not yet made has no one to tell.
-        _treasureCenter?.RecordChanged();
+        _kept?.TreasureIfMade?.RecordChanged();
         base.Shout();
     }
 
@@ -369,13 +346,13 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     }
 
     /// <summary>The selection after the camera was brought to the march; it ignores the battle.</summary>
-    public void Select2() => (IsMe ? _onMeSelected : _onOtherSelected)?.Invoke(this);
+    public void Select2() => Tell(IsMe ? HeroSquadHandlerSlot.MeSelected : HeroSquadHandlerSlot.OtherSelected);
 
-    public void Deselect() => _onDeselected?.Invoke(this);
+    public void Deselect() => Tell(HeroSquadHandlerSlot.Deselected);
 
-    public void Focus() => _onFocused?.Invoke(this);
+    public void Focus() => Tell(HeroSquadHandlerSlot.Focused);
 
-    public void Unfocus() => _onUnfocused?.Invoke(this);
+    public void Unfocus() => Tell(HeroSquadHandlerSlot.Unfocused);
 
     /// <summary>The removal's notice: the local player's own march tells its return first, then the event's handlers.</summary>
     public void Remove()
@@ -383,76 +360,108 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         if (IsMe)
         {
             StateMessageCenter.Removed();
-            _onMeRemove?.Invoke(this);
+            Tell(HeroSquadHandlerSlot.MeRemove);
         }
         else
         {
-            _onOtherRemove?.Invoke(this);
+            Tell(HeroSquadHandlerSlot.OtherRemove);
         }
     }
 
-    public void PlayRunEffect() => _onPlayRunEffect?.Invoke(this);
+    public void PlayRunEffect() => Tell(HeroSquadHandlerSlot.PlayRunEffect);
 
-    public void StopRunEffect() => _onStopRunEffect?.Invoke(this);
+    public void StopRunEffect() => Tell(HeroSquadHandlerSlot.StopRunEffect);
 
-    public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => _onStepBattleDo?.Invoke(this, battle, battleDatas);
+    public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => Handler<Action<HeroSquad, Battle, IReadOnlyList<BattleData>>>(HeroSquadHandlerSlot.StepBattleDo)?.Invoke(this, battle, battleDatas);
 
-    internal void RaisePowerChanged(BattleResultType result) => _powerChanged?.Invoke(this, result);
+    internal void RaisePowerChanged(BattleResultType result) => Handler<Action<HeroSquad, BattleResultType>>(HeroSquadHandlerSlot.PowerChanged)?.Invoke(this, result);
 
-    internal void RaiseLeaderLevelChanged() => _leaderLevelChanged?.Invoke(this);
+    internal void RaiseLeaderLevelChanged() => Tell(HeroSquadHandlerSlot.LeaderLevelChanged);
 
-    internal void RaiseAllianceUpdated() => _allianceUpdated?.Invoke(this);
+    internal void RaiseAllianceUpdated() => Tell(HeroSquadHandlerSlot.AllianceUpdated);
 
-    public void SetStepBattleUnable() => _onStepBattleUnable?.Invoke(this);
+    public void SetStepBattleUnable() => Tell(HeroSquadHandlerSlot.StepBattleUnable);
 
-    public void SetStepBattleEngageStart() => _onStepBattleEngageStart?.Invoke(this);
+    public void SetStepBattleEngageStart() => Tell(HeroSquadHandlerSlot.StepBattleEngageStart);
 
-    public void SetStepDeploying() => _onStepDeploying?.Invoke(this);
+    public void SetStepDeploying() => Tell(HeroSquadHandlerSlot.StepDeploying);
 
     public void SetStepMoving()
     {
         _onWalking?.Invoke(this);
-        _onStepMoving?.Invoke(this);
+        Tell(HeroSquadHandlerSlot.StepMoving);
     }
 
-    public void SetStepMovingStart() => _onStepMovingStart?.Invoke(this);
+    public void SetStepMovingStart() => Tell(HeroSquadHandlerSlot.StepMovingStart);
 
-    public void SetStepRallyReturnMoving() => _onStepRallyReturnMoving?.Invoke(this);
+    public void SetStepRallyReturnMoving() => Tell(HeroSquadHandlerSlot.StepRallyReturnMoving);
 
-    public void SetStepRallyReturnRunning() => _onStepRallyReturnRunning?.Invoke(this);
+    public void SetStepRallyReturnRunning() => Tell(HeroSquadHandlerSlot.StepRallyReturnRunning);
 
     public void SetStepReturnStart()
     {
         _onTurnedBack?.Invoke(this);
-        _onStepReturnStart?.Invoke(this);
+        Tell(HeroSquadHandlerSlot.StepReturnStart);
     }
 
     public void SetStepRunning()
     {
         _onWalking?.Invoke(this);
-        _onStepRunning?.Invoke(this);
+        Tell(HeroSquadHandlerSlot.StepRunning);
     }
 
-    public void SetStepRunningStart() => _onStepRunningStart?.Invoke(this);
+    public void SetStepRunningStart() => Tell(HeroSquadHandlerSlot.StepRunningStart);
 
-    public void SetStepWaiting() => _onStepWaiting?.Invoke(this);
+    public void SetStepWaiting() => Tell(HeroSquadHandlerSlot.StepWaiting);
 
     /// <summary>Turns the march home and announces it; a rally march announces the rally's own withdraw.</summary>
     public void SetStepWithdrawStart()
     {
         Withdraw();
         _onTurnedBack?.Invoke(this);
-        (ScheduleCenter.RallyPurpose ? _onStepRallyWithdrawStart : _onStepWithdrawStart)?.Invoke(this);
+        Tell(ScheduleCenter.RallyPurpose ? HeroSquadHandlerSlot.StepRallyWithdrawStart : HeroSquadHandlerSlot.StepWithdrawStart);
     }
 
     public void SetStepRallyWithdrawStart()
     {
         Withdraw();
         _onTurnedBack?.Invoke(this);
-        _onStepRallyWithdrawStart?.Invoke(this);
+        Tell(HeroSquadHandlerSlot.StepRallyWithdrawStart);
     }
 
     private bool IsMe => My.GetTeamType(this) == TeamType.Me;
 
-    private Logging CenterLogger(string center) => new(string.Format("{0}:{1}", Record.InstanceId, center), Reporter);
+    private HeroSquadKeptCenters Kept => _kept ??= new(this, Reporter);
+
+    private T? Handler<T>(HeroSquadHandlerSlot slot)
+        where T : Delegate => _handlers?.Get<T>(slot);
+
+    private void Tell(HeroSquadHandlerSlot slot) => Handler<Action<HeroSquad>>(slot)?.Invoke(this);
+
+    private void AddHandler(HeroSquadHandlerSlot slot, Delegate? handler)
+    {
+        if (handler is null)
+        {
+            return;
+        }
+
+        _handlers ??= _spareHandlers is { Count: > 0 } spare ? spare.Pop() : new HeroSquadHandlers();
+        _handlers.Add(slot, handler);
+    }
+
+    // An emptied table leaves the march: a march with no handler holds none, and the table is lent to the next.
+    private void RemoveHandler(HeroSquadHandlerSlot slot, Delegate? handler)
+    {
+        if (_handlers is null)
+        {
+            return;
+        }
+
+        _handlers.Remove(slot, handler);
+        if (_handlers.Empty)
+        {
+            _spareHandlers?.Push(_handlers);
+            _handlers = null;
+        }
+    }
 }

@@ -16,6 +16,11 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
     // Made once: a reply brings marches by the thousand, each told to them at five steps.
     private readonly Action<HeroSquad> _onStepMovingOrRunning;
     private readonly Action<HeroSquad> _onTurnedBack;
+
+    // The handler tables the marches gave back, lent to the marches heard next: a crowd's views bind marches still
+    // young, and an old table keeps their handlers out of the young collection. It holds at most as many as were ever
+    // heard at once.
+    private readonly Stack<HeroSquadHandlers> _spareHandlers = new();
     private readonly Dictionary<long, List<HeroSquad>> _byUser = [];
     private readonly Dictionary<SchedulePlayPurposeType, List<HeroSquad>> _byPurpose = [];
 
@@ -155,7 +160,7 @@ public sealed class HeroSquadManager : RecordManager<HeroSquadDataRecord, HeroSq
 
     protected override HeroSquad Create(HeroSquadDataRecord record, IReporter? reporter)
     {
-        var squad = new HeroSquad(record, reporter, _onStepMovingOrRunning, _onTurnedBack);
+        var squad = new HeroSquad(record, reporter, _onStepMovingOrRunning, _onTurnedBack, _spareHandlers);
         List(squad);
         return squad;
     }

@@ -70,7 +70,7 @@ internal static class RowLists
     /// then adds and opens one row for each value it adds, each given its value before it is opened. New rows go after
     /// those that stay.
     /// </summary>
-    public static void Update<TEntry, TValue>(List<TEntry> entries, UiBehaviourList.IMaster<TEntry, TValue> master, Action<SceneObject> takeOut, Func<Action<TEntry>, TEntry?> add)
+    public static void Update<TEntry, TValue>(List<TEntry> entries, UiBehaviourList.IMaster<TEntry, TValue> master, Action<SceneObject> takeOut, Func<TEntry?> add)
         where TEntry : SubUiBehaviour
     {
         ArgumentNullException.ThrowIfNull(master);
@@ -84,11 +84,12 @@ internal static class RowLists
         var staying = removed.Count == 0 ? entries : entries.Except(removed).ToList();
         foreach (var value in master.GetAddedValues(staying).ToList())
         {
-            if (add(row => master.OnAdded(row, value)) is not { } row)
+            if (add() is not { } row)
             {
                 return;
             }
 
+            master.OnAdded(row, value);
             row.Open();
         }
     }

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Varnis.Packets;
 
 namespace Varnis.Client;
@@ -16,9 +17,35 @@ public abstract partial class SubUiBehaviour
     private Action<SubUiBehaviour, string, float>? _ownSlided;
     private Action<SubUiBehaviour, string, bool>? _ownToggled;
     private (Action<Packet?>? Succeeded, Action<ReplyPacket>? Failed) _ownRequestEnds;
+    private SubUiBehaviour[]? _objectRows;
 
     /// <summary>The row waits in its window's pool: it shows nothing and no list master is asked about it.</summary>
     internal bool InPool { get; set; }
+
+    /// <summary>
+    /// The row behaviours of a row's object, looked up the first time it is pooled and kept by each of them: a row's
+    /// behaviours come with its template, and a window pools and hands out its rows at every closing and opening.
+    /// </summary>
+    internal static SubUiBehaviour[] OfRowObject(SceneObject row)
+    {
+        if (row.GetComponent<SubUiBehaviour>() is not { } first)
+        {
+            return [];
+        }
+
+        if (first._objectRows is { } known)
+        {
+            return known;
+        }
+
+        var all = row.GetComponents<SubUiBehaviour>().ToArray();
+        foreach (var behaviour in all)
+        {
+            behaviour._objectRows = all;
+        }
+
+        return all;
+    }
 
     /// <summary>The row is back in its pool: its reports keep only the handlers the row gave them itself.</summary>
     internal void ReturnToPool()

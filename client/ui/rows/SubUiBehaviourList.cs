@@ -79,8 +79,11 @@ public sealed class SubUiBehaviourList
         where T : SubUiBehaviour => DestroyAll(GetAllEntries<T>(name));
 
     public void UpdateEntries<TEntry, TValue>(string name, UiBehaviourList.IMaster<TEntry, TValue> master)
-        where TEntry : SubUiBehaviour =>
-        RowLists.Update(RowLists.Entries<TEntry>(RowLists.Container(_owner.SceneObject, name)), master, Destroy, onAdded => Add(name, onAdded));
+        where TEntry : SubUiBehaviour
+    {
+        var container = RowLists.Container(_owner.SceneObject, name);
+        RowLists.Update(RowLists.Entries<TEntry>(container), master, Destroy, () => container is null ? null : Add<TEntry>(container));
+    }
 
     private static void Destroy(SceneObject row) => row.Destroy();
 

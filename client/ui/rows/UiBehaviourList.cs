@@ -13,6 +13,7 @@ public sealed class UiBehaviourList
 {
     private readonly UiBehaviour _owner;
     private readonly Action<SceneObject> _toPool;
+    private readonly List<SceneObject> _pool = [];
     private Logging _logger = new();
 
     public UiBehaviourList(UiBehaviour owner)
@@ -35,7 +36,7 @@ public sealed class UiBehaviourList
     }
 
     /// <summary>The pooled rows of every container of the window, oldest first.</summary>
-    public List<SceneObject> PoolRoot { get; set; } = [];
+    public IReadOnlyList<SceneObject> PoolRoot => _pool;
 
     public void Initialize(IReporter? reporter) => _logger = new Logging(_owner.SceneObject.Name + ":List", reporter);
 
@@ -60,15 +61,14 @@ public sealed class UiBehaviourList
             return null;
         }
 
-        var row = OldestPooled<T>() is { } pooled && pooled.Parent == container
-            ? Pop<T>()
-            : RowLists.Make<T>(RowLists.SubFolder + GetPrefabName<T>(), container, _logger);
-        if (row is null)
+        // Alone, a pooled row stays where it is only when it is the last child already.
+        var notTrailing = container.ChildCount - 1;
+        var row = AddTo<T>(container, ref notTrailing);
+        if (row is not null)
         {
-            return null;
+            onAdded?.Invoke(row);
         }
 
-        onAdded?.Invoke(row);
         return row;
     }
 
@@ -96,18 +96,12 @@ public sealed class UiBehaviourList
     public T? Pop<T>()
         where T : SubUiBehaviour
     {
-        if (OldestPooled<T>() is not { } pooled)
+        if (OldestPooled<T>(parent: null) is not { } index)
         {
             return null;
         }
 
-        PoolRoot.Remove(pooled);
-        foreach (var behaviour in pooled.GetComponents<SubUiBehaviour>())
-        {
-            behaviour.InPool = false;
-        }
-
-        pooled.SetActive(true);
+        var pooled = TakeOut(index);
         pooled.SetAsLastSibling();
         return pooled.GetComponent<T>();
     }
@@ -117,13 +111,13 @@ public sealed class UiBehaviourList
     {
         ArgumentNullException.ThrowIfNull(row);
         row.SetActive(false);
-        foreach (var behaviour in row.GetComponents<SubUiBehaviour>())
+        foreach (var behaviour in SubUiBehaviour.OfRowObject(row))
         {
             behaviour.ReturnToPool();
             behaviour.InPool = true;
         }
 
-        PoolRoot.Add(row);
+        _pool.Add(row);
     }
 
     /// <summary>Pools every shown row of the class in the container; rows already hidden stay where they are.</summary>
@@ -166,8 +160,14 @@ public sealed class UiBehaviourList
     /// each time its values come back, and its young rows would outlive the next collection.
     /// </remarks>
     public void UpdateEntries<TEntry, TValue>(string name, IMaster<TEntry, TValue> master)
-        where TEntry : SubUiBehaviour =>
-        RowLists.Update(Listed(RowLists.Entries<TEntry>(RowLists.Container(_owner.SceneObject, name))), master, _toPool, onAdded => Add(name, onAdded));
+        where TEntry : SubUiBehaviour
+    {
+        var container = RowLists.Container(_owner.SceneObject, name);
+
+        // The rows handed out by this update follow one another in the container; see AddTo.
+        var notTrailing = -1;
+        RowLists.Update(Listed(RowLists.Entries<TEntry>(container)), master, _toPool, () => container is null ? null : AddTo<TEntry>(container, ref notTrailing));
+    }
 
     /// <summary>Refills the existing rows in order with every value of the master; rows beyond the values stay hidden.</summary>
     public void UpdateEntries2<TEntry, TValue>(string name, IMaster<TEntry, TValue> master)
@@ -197,12 +197,112 @@ public sealed class UiBehaviourList
         }
     }
 
-    /// <summary>The oldest pooled row object with a component of the class; rows destroyed meanwhile leave the pool.</summary>
-    private SceneObject? OldestPooled<T>()
+    /// <summary>
+    /// The oldest pooled row of the class in the container, else a new row made last in it. A pooled row that every
+    /// listed sibling already precedes stays where it is: only pooled rows, hidden, lie after it, so it shows as if it
+    /// were moved to the end, without the move and its re-sort of the container.
+    /// </summary>
+    /// <param name="notTrailing">
+    /// The first child of the container after which only pooled rows lie, given back for the next row of the same
+    /// update; below 0 when not yet known.
+    /// </param>
+    private T? AddTo<T>(SceneObject container, ref int notTrailing)
         where T : SubUiBehaviour
     {
-        PoolRoot.RemoveAll(static row => row.IsDestroyed || row.IsDestroyRequested);
-        return PoolRoot.Find(static row => row.GetComponent<T>() is not null);
+        if (OldestPooled<T>(container) is not { } index)
+        {
+            var made = RowLists.Make<T>(RowLists.SubFolder + GetPrefabName<T>(), container, _logger);
+            notTrailing = container.ChildCount;
+            return made;
+        }
+
+        var children = container.Children;
+        if (notTrailing < 0)
+        {
+            notTrailing = TrailingPooledStart(children);
+        }
+
+        var pooled = TakeOut(index);
+        var place = IndexFrom(children, notTrailing, pooled);
+        if (place < 0)
+        {
+            pooled.SetAsLastSibling();
+            notTrailing = children.Count;
+        }
+        else
+        {
+            notTrailing = place + 1;
+        }
+
+        return pooled.GetComponent<T>();
+    }
+
+    /// <summary>Takes the pooled row at that place of the pool out of it, shown.</summary>
+    private SceneObject TakeOut(int index)
+    {
+        var pooled = _pool[index];
+        _pool.RemoveAt(index);
+        foreach (var behaviour in SubUiBehaviour.OfRowObject(pooled))
+        {
+            behaviour.InPool = false;
+        }
+
+        pooled.SetActive(true);
+        return pooled;
+    }
+
+    /// <summary>
+    /// The place in the pool of the oldest pooled row object with a component of the class (under that parent, when
+    /// one is given); the destroyed rows met before it leave the pool.
+    /// </summary>
+    private int? OldestPooled<T>(SceneObject? parent)
+        where T : SubUiBehaviour
+    {
+        var i = 0;
+        while (i < _pool.Count)
+        {
+            var row = _pool[i];
+            if (row.IsDestroyed || row.IsDestroyRequested)
+            {
+                _pool.RemoveAt(i);
+                continue;
+            }
+
+            if (row.GetComponent<T>() is not null)
+            {
+                // Only the oldest of the class is handed out: one lying in another container means a new row here.
+                return parent is null || row.Parent == parent ? i : null;
+            }
+
+            i++;
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the run of pooled rows that ends the children starts.</summary>
+    private static int TrailingPooledStart(IReadOnlyList<SceneObject> children)
+    {
+        var start = children.Count;
+        while (start > 0 && children[start - 1].GetComponent<SubUiBehaviour>() is { InPool: true })
+        {
+            start--;
+        }
+
+        return start;
+    }
+
+    private static int IndexFrom(IReadOnlyList<SceneObject> children, int start, SceneObject child)
+    {
+        for (var i = start; i < children.Count; i++)
+        {
+            if (children[i] == child)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static List<T> Listed<T>(List<T> rows)
@@ -211,9 +311,42 @@ public sealed class UiBehaviourList
     private static void Reorder<T>(IEnumerable<T> rows)
         where T : SubUiBehaviour
     {
-        foreach (var row in rows.ToList())
+        var ordered = rows.ToList();
+        if (EndTheirParent(ordered))
+        {
+            return;
+        }
+
+        foreach (var row in ordered)
         {
             row.SceneObject.SetAsLastSibling();
         }
+    }
+
+    /// <summary>The rows are the last children of one parent, in their order: moving each to the end changes nothing.</summary>
+    private static bool EndTheirParent<T>(List<T> rows)
+        where T : SubUiBehaviour
+    {
+        if (rows.Count == 0 || rows[0].SceneObject.Parent is not { } parent)
+        {
+            return rows.Count == 0;
+        }
+
+        var children = parent.Children;
+        var start = children.Count - rows.Count;
+        if (start < 0)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (children[start + i] != rows[i].SceneObject)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

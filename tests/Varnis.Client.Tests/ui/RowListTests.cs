@@ -236,6 +236,58 @@ public sealed class RowListTests : IDisposable
         Assert.Equal("second", renamed.Text);
     }
 
+    [Theory]
+    // Every row pooled: each handed out where it lies, the second update going on from the first.
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 7, 8 }, new[] { 9 }, false, new[] { 0, 1, 2, 3 })]
+    // Only the last rows pooled: the oldest follows every listed row, twice.
+    [InlineData(new[] { 2, 3 }, new[] { 7 }, new[] { 8 }, false, new[] { 0, 1, 2, 3 })]
+    [InlineData(new[] { 3, 1 }, new[] { 7 }, new int[0], false, new[] { 0, 1, 2, 3 })]
+    // A listed row after the oldest pooled one: it goes to the end, and the next one after it.
+    [InlineData(new[] { 0 }, new[] { 7 }, new int[0], true, new[] { 1, 2, 3, 0 })]
+    [InlineData(new[] { 1, 3 }, new[] { 7 }, new[] { 8 }, true, new[] { 0, 2, 1, 3 })]
+    public void PooledRowsHandedOut_StayWhereTheyLieWhenOnlyPooledRowsFollow_ElseGoToTheEnd(int[] pooled, int[] firstValues, int[] secondValues, bool moves, int[] expected)
+    {
+        var window = Open(4);
+        var made = window.List.GetAllEntries<SampleEntry>(SampleListWindow.ListName).Select(static r => r.SceneObject).ToList();
+        foreach (var index in pooled)
+        {
+            window.List.Remove(made[index]);
+        }
+
+        var container = made[0].Parent!;
+        var shape = container.ShapeVersion;
+        window.List.UpdateEntries(SampleListWindow.ListName, new GivenValues(firstValues));
+        window.List.UpdateEntries(SampleListWindow.ListName, new GivenValues(secondValues));
+
+        Assert.Equal(moves, container.ShapeVersion != shape);
+        Assert.Equal(expected.Select(i => made[i]), container.Children);
+        var handedOut = pooled.Take(firstValues.Length + secondValues.Length).Select(i => made[i].GetComponent<SampleEntry>()!).ToList();
+        Assert.Equal(firstValues.Concat(secondValues), handedOut.Select(static r => r.Value));
+        Assert.All(handedOut, static r => Assert.True(r.SceneObject.ActiveSelf && !r.InPool));
+        Assert.Equal(pooled.Skip(handedOut.Count).Select(i => made[i]), window.List.PoolRoot);
+    }
+
+    [Theory]
+    // In order and last in their container: nothing moves.
+    [InlineData(false, false, false, new[] { 0, 1, 2, 3 })]
+    // Out of order: sorted.
+    [InlineData(true, false, true, new[] { 3, 2, 1, 0 })]
+    // In order, but a hidden row after the shown ones: they go after it, as they always have.
+    [InlineData(false, true, true, new[] { 3, 0, 1, 2 })]
+    public void ASort_MovesNoRowOfAListInOrderAtTheEndOfItsContainer(bool reversed, bool hideLast, bool moves, int[] expected)
+    {
+        var window = Open(4);
+        var made = window.List.GetAllEntries<SampleEntry>(SampleListWindow.ListName).Select(static r => r.SceneObject).ToList();
+        var container = made[0].Parent!;
+        made[3].SetActive(!hideLast);
+        var shape = container.ShapeVersion;
+
+        window.List.Sort2<SampleEntry>(SampleListWindow.ListName, rows => reversed ? rows.OrderBy(static r => r.Value) : rows.OrderByDescending(static r => r.Value));
+
+        Assert.Equal(moves, container.ShapeVersion != shape);
+        Assert.Equal(expected.Select(i => made[i]), container.Children);
+    }
+
     private SampleListWindow Open(int count)
     {
         _ui.Registry.CreateZombie<SampleListWindow>(1);
@@ -247,4 +299,14 @@ public sealed class RowListTests : IDisposable
 
     private static List<SampleEntry> Rows(SampleListWindow window) =>
         [.. window.List.GetAllEntries<SampleEntry>(SampleListWindow.ListName).Where(r => r.SceneObject.ActiveSelf)];
+
+    /// <summary>A master that adds the values it is given, in their order, and removes nothing.</summary>
+    private sealed class GivenValues(int[] values) : UiBehaviourList.IMaster<SampleEntry, int>
+    {
+        public IEnumerable<int> GetAddedValues(IEnumerable<SampleEntry> entries) => values;
+
+        public IEnumerable<SampleEntry> GetRemovedEntries(IEnumerable<SampleEntry> entries) => [];
+
+        public void OnAdded(SampleEntry entry, int value) => entry.Value = value;
+    }
 }

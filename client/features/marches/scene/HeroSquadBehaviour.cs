@@ -150,10 +150,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     public void Release()
     {
         HideAll();
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the window registry or the sound service, what needs it is skipped.
-        UiSystem.Instance?.Close<NamedTag>(this);
-        UiSystem.Instance?.Close<HarvestBattleCollectState>(this);
+        CloseWindows();
         if (_listening)
         {
             SelectEffect.FocusListener.HeroSquadListening = false;
@@ -170,6 +167,18 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         // views until each is bound again, and an old view still pointing at a march is a root every young
         // collection scans.
         SelectEffect.FieldObject = null;
+    }
+
+    /// <summary>
+    /// Takes the view off the map at once, ahead of its release: the march is no longer selected or focused, its
+    /// route line, its windows and its object are switched off, so nothing of it shows or answers a tap.
+    /// </summary>
+    public void Hide()
+    {
+        HideAll();
+        CloseWindows();
+        Models.CloseNotices();
+        SceneObject.SetActive(false);
     }
 
     public void HideAll()
@@ -232,6 +241,14 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         _targetIndicator = null;
         _parkedLine?.SceneObject.Destroy();
         _parkedLine = null;
+    }
+
+    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
+    // basics or nothing): without the window registry, there is no window to close.
+    private void CloseWindows()
+    {
+        UiSystem.Instance?.Close<NamedTag>(this);
+        UiSystem.Instance?.Close<HarvestBattleCollectState>(this);
     }
 
     private MarchEventRelay HoldingTheRingsObject()

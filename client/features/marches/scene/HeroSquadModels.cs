@@ -293,7 +293,8 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         }
     }
 
-    private void CloseNotices()
+    /// <summary>Closes the windows shown over the march: its flag and its power change.</summary>
+    public void CloseNotices()
     {
         if (UiSystem.Instance is { } ui)
         {

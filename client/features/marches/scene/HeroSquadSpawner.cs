@@ -16,9 +16,17 @@ public sealed class HeroSquadSpawner(SceneObject parent, IReporter? reporter) : 
     /// <summary>Views bound in one refresh: a march's view builds its formation, about a tenth of a millisecond each.</summary>
     public const int BindsPerRefresh = 10;
 
+    /// <summary>
+    /// Views released a frame after a crowd left: hidden at once, a march's view takes some microseconds more to let
+    /// its formation, listeners and route line go, so a thousand leaving in one reply are released over ten frames.
+    /// </summary>
+    public const int ReleasedPerFrame = 100;
+
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer1;
 
     protected override int? BindsPerUpdate => BindsPerRefresh;
+
+    protected override int? ReleasesPerFrame => ReleasedPerFrame;
 
     protected override bool ViewLookUpFirst => true;
 
@@ -37,4 +45,6 @@ public sealed class HeroSquadSpawner(SceneObject parent, IReporter? reporter) : 
     protected override void Select(HeroSquad model) => model.Select();
 
     protected override void Focus(HeroSquad model) => model.Focus();
+
+    protected override void Hide(HeroSquadBehaviour view) => view.Hide();
 }

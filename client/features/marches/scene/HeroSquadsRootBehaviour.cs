@@ -8,7 +8,8 @@ namespace Varnis.Client;
 /// The world scene's root of the marches' scene objects. In the closest view layer it brings them in line with the
 /// marches near the camera in the frame after the march manager published, when the camera centre moved more than
 /// 3 tiles, and once a second for the marches that walk into view; in the farther layers it releases them all. Where
-/// a refresh left marches in view without their objects (a crowd arriving in one reply), the next frame refreshes again.
+/// a refresh left marches in view without their objects (a crowd arriving in one reply), the next frame refreshes again;
+/// the objects of marches that left, hidden at once, are released a bounded number each frame.
 /// </summary>
 public sealed class HeroSquadsRootBehaviour : Behaviour
 {
@@ -34,7 +35,7 @@ public sealed class HeroSquadsRootBehaviour : Behaviour
         _lastRefresh = EngineTime.Time;
         if (FieldCameraBehaviour.ViewLayer > _spawner.ViewableLayer)
         {
-            if (_spawner.Container.MappedCount > 0)
+            if (_spawner.Container.MappedCount > 0 || _spawner.Hidden > 0)
             {
                 _spawner.Clear();
             }
@@ -71,6 +72,11 @@ public sealed class HeroSquadsRootBehaviour : Behaviour
 
     protected override void Update()
     {
+        if (_spawner?.Hidden > 0)
+        {
+            _spawner.ContinueRelease();
+        }
+
         if (_changed
             || _spawner?.HasPending == true
             || EngineTime.Time - _lastRefresh >= RefreshSeconds

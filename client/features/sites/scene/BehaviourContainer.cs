@@ -75,6 +75,12 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
         }
     }
 
+    /// <summary>
+    /// Takes the object's view out of the map without giving it back: it stays taken, and so is not handed out again,
+    /// until <see cref="GiveBack"/>.
+    /// </summary>
+    public TBehaviour? Detach(TObject o) => _values.Remove(o, out var view) ? view : null;
+
     public void Clear()
     {
         foreach (var view in _values.Values)
@@ -85,6 +91,18 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
         _values.Clear();
     }
 
+    /// <summary>Switches a view's object off and frees it in the pool.</summary>
+    public void GiveBack(TBehaviour view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        if (!view.SceneObject.IsDestroyed)
+        {
+            view.SceneObject.SetActive(false);
+        }
+
+        _pool.ReleaseObject(view);
+    }
+
     private static TBehaviour Make(SceneObject parent, Action<TBehaviour>? onCreate)
     {
         var made = new SceneObject(typeof(TBehaviour).Name, parent);
@@ -92,15 +110,5 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
         onCreate?.Invoke(view);
         made.SetActive(false);
         return view;
-    }
-
-    private void GiveBack(TBehaviour view)
-    {
-        if (!view.SceneObject.IsDestroyed)
-        {
-            view.SceneObject.SetActive(false);
-        }
-
-        _pool.ReleaseObjects(view);
     }
 }

@@ -33,6 +33,54 @@ public sealed class HeroSquadTests : IDisposable
         }
     }
 
+    // The centers a march keeps once made are made at the first ask, one for each march, and the same one after; a march
+    // asked only for its value centers, or told its record, keeps none of them.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("values", false)]
+    [InlineData("shout", false)]
+    [InlineData("battle", true)]
+    [InlineData("boss minion", true)]
+    [InlineData("castle", true)]
+    [InlineData("outpost", true)]
+    [InlineData("state message", true)]
+    [InlineData("tile", true)]
+    [InlineData("treasure", true)]
+    public void A_march_keeps_its_centers_from_their_first_ask(string asked, bool keeps)
+    {
+        var (march, other) = (_host.March(Record(1)), _host.March(Record(2)));
+        object? Ask(HeroSquad squad) => asked switch
+        {
+            "battle" => squad.BattleCenter,
+            "boss minion" => squad.BossMonsterAMinionCenter,
+            "castle" => squad.CastleCenter,
+            "outpost" => squad.OutpostCenter,
+            "state message" => squad.StateMessageCenter,
+            "tile" => squad.TileCenter,
+            "treasure" => squad.TreasureCenter,
+            _ => null,
+        };
+
+        switch (asked)
+        {
+            case "values":
+                AskCenters(march);
+                AskViewCenters(march);
+                break;
+            case "shout":
+                march.Record.UserTitleDataKey = 5;
+                march.Shout();
+                break;
+        }
+
+        var first = Ask(march);
+        var second = Ask(march);
+
+        Assert.Equal((keeps, false), (march.KeepsCenters, other.KeepsCenters));
+        Assert.Same(first, second);
+        Assert.True(first is null || !ReferenceEquals(first, Ask(other)));
+    }
+
     // "+" puts on and "-" takes off the handlers named after it, "=" the handler made again from the same method and
     // target; taking one off takes its last place, as for a combined delegate, whether it is the event's one handler or not.
     [Theory]

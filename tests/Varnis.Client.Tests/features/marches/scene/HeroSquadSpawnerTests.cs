@@ -1,6 +1,8 @@
 using Core;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Engine.Objects;
+using Varnis.Client.UI;
 using Varnis.Shared.HexLibrary;
 using static Varnis.Client.Tests.Features.Marches.MarchesHost;
 
@@ -154,6 +156,7 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         BindAll(spawner);
         Delete(firstCrowd);
         spawner.OnUpdate(Centre);
+        spawner.ContinueRelease();
         Assert.Equal((0, spawner.Container.Count), (spawner.Container.MappedCount, spawner.Container.Left));
 
         var secondCrowd = PutMarches(second, firstId: 1000);
@@ -188,9 +191,12 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         Delete([marches[1]]);
         spawner.OnUpdate(Centre);
 
-        Assert.Equal((2, 3), (spawner.Container.MappedCount, spawner.Container.Left));
+        Assert.Equal((2, 2, 1), (spawner.Container.MappedCount, spawner.Container.Left, spawner.Hidden));
         Assert.Null(spawner.Container.Find(marches[1]));
         Assert.False(view.SceneObject.ActiveSelf);
+        spawner.ContinueRelease();
+        Assert.Equal((2, 3, 0), (spawner.Container.MappedCount, spawner.Container.Left, spawner.Hidden));
+        Assert.Null(view.Value);
         marches[1].SetStepMovingStart();
         Assert.Null(view.TargetIndicator);
     }
@@ -261,10 +267,103 @@ public sealed class HeroSquadSpawnerTests : IDisposable
 
             Delete(crowd);
             spawner.OnUpdate(Centre);
+            spawner.ContinueRelease();
             heard.Add($"{Handlers(KingdomObjectSelectionHelper.HeroSquadSelectedEvent)}/{Handlers(KingdomObjectSelectionHelper.HeroSquadFocusedEvent)}");
         }
 
         Assert.Equal(["12/12", "0/0", "7/7", "0/0", "3/3", "0/0"], heard);
+    }
+
+    // A script of crowds on the map, each step journalled as mapped/free/hidden views and the pool's size: "+N" puts N
+    // new marches ten a tile and binds them all, "~N" puts N and refreshes once, "-N" deletes the N earliest shown and
+    // refreshes once, "r" is a frame's release, "b" one refresh. After every step no deleted march keeps a view, every
+    // view switched on is a live march's own and shows it, and every other view is switched off.
+    [Theory]
+    [InlineData("+100 -100 r", "100/0/0/100 0/0/100/100 0/100/0/100")]
+    [InlineData("+101 -101 r r", "101/4/0/105 0/4/101/105 0/104/1/105 0/105/0/105")]
+    [InlineData("+99 -1 r", "99/1/0/100 98/1/1/100 98/2/0/100")]
+    [InlineData("+150 -120 r -30 r", "150/0/0/150 30/0/120/150 30/100/20/150 0/100/50/150 0/150/0/150")]
+    [InlineData("+25 -25 ~12 r b", "25/0/0/25 0/0/25/25 10/0/15/25 10/15/0/25 12/13/0/25")]
+    [InlineData("+27 -25 ~12", "27/3/0/30 2/3/25/30 12/0/18/30")]
+    [InlineData("+25 -25 r +12", "25/0/0/25 0/0/25/25 0/25/0/25 12/13/0/25")]
+    public void A_crowd_leaving_is_hidden_at_once_and_released_a_bounded_number_a_frame(string script, string journal)
+    {
+        var root = new SceneObject("hero_squads_root");
+        var spawner = new HeroSquadSpawner(root, null);
+        var shown = new List<HeroSquad>();
+        var deleted = new List<HeroSquad>();
+        var steps = new List<string>();
+        foreach (var step in script.Split(' '))
+        {
+            var count = step.Length > 1 ? int.Parse(step[1..], CultureInfo.InvariantCulture) : 0;
+            switch (step[0])
+            {
+                case '+' or '~':
+                    shown.AddRange(PutMarches(count, firstId: 1 + shown.Count + deleted.Count, perTile: 10));
+                    if (step[0] == '+')
+                    {
+                        BindAll(spawner, refreshes: 20);
+                    }
+                    else
+                    {
+                        spawner.OnUpdate(Centre);
+                    }
+
+                    break;
+                case '-':
+                    var leaving = shown[..count];
+                    shown.RemoveRange(0, count);
+                    deleted.AddRange(leaving);
+                    Delete(leaving);
+                    spawner.OnUpdate(Centre);
+                    break;
+                case 'r':
+                    spawner.ContinueRelease();
+                    break;
+                default:
+                    spawner.OnUpdate(Centre);
+                    break;
+            }
+
+            var container = spawner.Container;
+            steps.Add($"{container.MappedCount}/{container.Left}/{spawner.Hidden}/{container.Count}");
+            Assert.All(deleted, march => Assert.Null(container.Find(march)));
+            Assert.All(container.Objects, march => Assert.Same(march, container.Find(march)!.Value));
+            Assert.Subset(shown.ToHashSet(), container.Objects.ToHashSet());
+            var switchedOn = root.GetComponentsInChildren<HeroSquadBehaviour>(includeInactive: true).Where(view => view.SceneObject.ActiveSelf);
+            Assert.Equal(container.Behaviours.ToHashSet(), switchedOn.ToHashSet());
+        }
+
+        Assert.Equal(journal, string.Join(' ', steps));
+    }
+
+    // A crowd of the player's marches, one selected with its menu open and another focused, is deleted: in the refresh
+    // that takes it off the map, before any view is released, nothing of it shows or is chosen and its menu is shut.
+    [Fact]
+    public void A_deleted_crowd_shows_nothing_and_keeps_no_selection_from_the_refresh_that_hides_it()
+    {
+        using var host = new MarchesHost(StartUpLayer.Windows);
+        MarchTemplates.Register();
+        var spawner = new HeroSquadSpawner(new SceneObject("hero_squads_root"), null);
+        var crowd = PutMarches(HeroSquadSpawner.ReleasedPerFrame + 1, perTile: 10, host: host);
+        BindAll(spawner, refreshes: 20);
+        KingdomObjectSelectionHelper.FocusTo(crowd[7]);
+        KingdomObjectSelectionHelper.Select(crowd[3]);
+        var views = crowd.Select(march => spawner.Container.Find(march)!).ToList();
+        Assert.All(views, view => Assert.NotNull(view.TargetIndicator));
+        Assert.True(views[3].SelectEffect.SelectionListener.Selected);
+        Assert.True(UiSystem.Required.IsVisible<HeroSquadFocusMenu>());
+
+        Delete(crowd, host);
+        spawner.OnUpdate(Centre);
+
+        Assert.Equal((0, crowd.Count), (spawner.Container.MappedCount, spawner.Hidden));
+        Assert.All(views, view => Assert.False(view.SceneObject.ActiveInHierarchy));
+        Assert.All(views, view => Assert.Null(view.TargetIndicator));
+        Assert.Null(KingdomObjectSelectionHelper.LastSelectedHeroSquad);
+        Assert.Null(KingdomObjectSelectionHelper.LastFocusedHeroSquad);
+        Assert.True(views[3].SelectEffect.SelectionListener.Deselected);
+        Assert.False(UiSystem.Required.IsVisible<HeroSquadFocusMenu>());
     }
 
     private static int Handlers(InstanceEvent<Action<HeroSquad>> registry) => registry.Handlers?.GetInvocationList().Length ?? 0;
@@ -278,15 +377,16 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         Assert.Equal(count, spawner.Container.MappedCount);
         Delete(crowd);
         spawner.OnUpdate(Centre);
+        spawner.ContinueRelease();
 
         // The frames in which the views' formations finish building, which hold their march until then.
         _host.Items.Model.Client.Host.StepFrames(3);
         return [.. crowd.Select(static march => new WeakReference(march))];
     }
 
-    private static void BindAll(SiteSpawner<HeroSquad, HeroSquadBehaviour> spawner)
+    private static void BindAll(SiteSpawner<HeroSquad, HeroSquadBehaviour> spawner, int refreshes = 10)
     {
-        for (var refresh = 0; refresh < 10; refresh++)
+        for (var refresh = 0; refresh < refreshes; refresh++)
         {
             spawner.OnUpdate(Centre);
             if (!spawner.HasPending)
@@ -296,16 +396,17 @@ public sealed class HeroSquadSpawnerTests : IDisposable
         }
     }
 
-    private void Delete(IEnumerable<HeroSquad> marches)
+    private void Delete(IEnumerable<HeroSquad> marches, MarchesHost? host = null)
     {
+        var on = host ?? _host;
         var records = marches.Select(march =>
         {
             var record = Record(march.Record.InstanceId, seconds: 3600);
             record.Deleted = true;
             return record;
         }).ToList();
-        _host.Managers.HeroSquadManager.Upsert(records);
-        _host.Shout();
+        on.Managers.HeroSquadManager.Upsert(records);
+        on.Shout();
     }
 
     // A march standing the given number of tiles east of the centre, put in or moved there.
@@ -320,18 +421,19 @@ public sealed class HeroSquadSpawnerTests : IDisposable
     }
 
     // Marches 2k + 1 and 2k + 2 (by default) stand k tiles east of the centre, inside the camera's reach.
-    private List<HeroSquad> PutMarches(int count, int firstId = 1, int perTile = 2)
+    private List<HeroSquad> PutMarches(int count, int firstId = 1, int perTile = 2, MarchesHost? host = null)
     {
+        var on = host ?? _host;
         var marches = new List<HeroSquad>();
         for (var i = 1; i <= count; i++)
         {
             var record = Record(firstId + i - 1, seconds: 3600);
             record.LastHex = Centre + new Hex((i - 1) / perTile, 0);
             record.TargetEventHex = Centre + new Hex((i - 1) / perTile, 5);
-            marches.Add(_host.March(record));
+            marches.Add(on.March(record));
         }
 
-        _host.Shout();
+        on.Shout();
         return marches;
     }
 

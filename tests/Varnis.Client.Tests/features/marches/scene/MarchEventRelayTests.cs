@@ -165,24 +165,24 @@ public sealed class MarchEventRelayTests : IDisposable
         Assert.Null(first.Value);
     }
 
-    private static FieldInfo Field(MarchEvent told)
+    // The march keeps its own events' handlers in its handler table, each at the slot named after the event; its
+    // record's event is a plain one.
+    private static Delegate? Held(HeroSquad march, MarchEvent told)
     {
-        for (var type = typeof(HeroSquad); type is not null; type = type.BaseType)
+        if (Enum.TryParse<HeroSquadHandlerSlot>(told.Name, out var slot))
         {
-            // The march keeps its own events' handlers in fields of its own; its record's event is a plain one.
-            if ((type.GetField("_on" + told.Name, BindingFlags.Instance | BindingFlags.NonPublic) ?? type.GetField("On" + told.Name, BindingFlags.Instance | BindingFlags.NonPublic)) is { } field)
-            {
-                return field;
-            }
+            return march.HeldHandlers?.Get<Delegate>(slot);
         }
 
-        throw new InvalidOperationException($"no event On{told.Name}");
+        var field = typeof(RecordObject<HeroSquad, Shared.DataRecords.HeroSquadDataRecord>).GetField("On" + told.Name, BindingFlags.Instance | BindingFlags.NonPublic)
+            ?? throw new InvalidOperationException($"no event On{told.Name}");
+        return (Delegate?)field.GetValue(march);
     }
 
-    // Raised through the event's own field, so that an event hooked to the wrong field of the march shows.
-    private static void Raise(HeroSquad march, MarchEvent told) => ((Action<HeroSquad>?)Field(told).GetValue(march))?.Invoke(march);
+    // Raised through the event's own slot, so that an event hooked to the wrong slot of the march shows.
+    private static void Raise(HeroSquad march, MarchEvent told) => ((Action<HeroSquad>?)Held(march, told))?.Invoke(march);
 
-    private static int Handlers(HeroSquad march, MarchEvent told) => ((Delegate?)Field(told).GetValue(march))?.GetInvocationList().Length ?? 0;
+    private static int Handlers(HeroSquad march, MarchEvent told) => Held(march, told)?.GetInvocationList().Length ?? 0;
 
     private MarchHandlers Part(string name, params MarchEvent[] heard)
     {
