@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using Engine.Hosting;
 using Engine.Raylib.Profiling;
 using Varnis.Bench.App;
@@ -29,8 +31,9 @@ namespace Varnis.Bench.Marches;
 ///   whether a collection ran, and the deleting reply's own frame.
 /// Goals: with 1,000 marches the slowest of the 300 frames, in wall time as the player sees it, within a quarter of a
 /// 60 Hz frame (4.2 ms), and a frame's main-thread allocation at most what it is with 20.
+/// The job compiles the game's code as close to the game's precompiled build as the runtime allows (<see cref="GameCode"/>).
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+[Config(typeof(GameCode))]
 // The game never forces a collection before a reply lands; a forced full one makes the crowd's first young collection
 // mark through the whole freshly compacted heap's cards.
 [GcForce(false)]
@@ -150,5 +153,27 @@ public class MapMarchesScaleBenchmarks
         wallTimes[frame] = Stopwatch.GetElapsedTime(wall).TotalMilliseconds;
         cpuTimes[frame] = ThreadCpuClock.Milliseconds - cpu;
         collected[frame] = GC.CollectionCount(0) - collections;
+    }
+
+    // The game runs precompiled code without profile-guided recompilation (app/Varnis.App.csproj). From bare
+    // assemblies with the runtime's defaults, the 1,000-record merge and the crowd's other long loops, run once or
+    // twice an iteration, stayed at their first tier for iterations on end, and each time a new copy of theirs
+    // looped long the main thread stopped in a measured frame to compile an optimised one (on-stack replacement,
+    // 2-21 ms each), which the game never does. Here methods with loops are compiled optimised at their first call,
+    // in the first iteration, and no profiled copies are made.
+    private sealed class GameCode : ManualConfig
+    {
+        public GameCode()
+        {
+            AddJob(Job.Default
+                .WithLaunchCount(1)
+                .WithWarmupCount(1)
+                .WithIterationCount(5)
+                .WithInvocationCount(1)
+                .WithUnrollFactor(1)
+                .WithEnvironmentVariables(
+                    new EnvironmentVariable("DOTNET_TieredPGO", "0"),
+                    new EnvironmentVariable("DOTNET_TC_QuickJitForLoops", "0")));
+        }
     }
 }

@@ -89,6 +89,7 @@ public sealed class WindowHost : EngineHost
         }
 
         NativeHeapTrim.KeepFreedMemoryBetweenTrims();
+        SoftwareRendererThreads.Limit();
 
         // The font file is read and parsed while the window and its drawing context open.
         var opening = Task.Run(static () => FontAtlas.Open(Path.Combine(ResourceRoot, FontPath)));

@@ -23,6 +23,12 @@ public sealed class RankEntryMaster(OrderByType orderBy, int kingdomNumber) : Ui
 
     public IEnumerable<RankEntry> GetRemovedEntries(IEnumerable<RankEntry> entries)
     {
+        // A reopened popup lists no row yet (its rows wait in the pool): no set of the whole ranking is needed.
+        if (entries.TryGetNonEnumeratedCount(out var count) && count == 0)
+        {
+            return [];
+        }
+
         var rows = Rows().ToHashSet();
         return entries.Where(entry => entry.Rank is not { } rank || !rows.Contains(rank));
     }

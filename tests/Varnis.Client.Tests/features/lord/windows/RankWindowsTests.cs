@@ -76,6 +76,29 @@ public sealed class RankWindowsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void APopupOpenedAgain_ListsItsRanking_OnTheRowsItMadeFirst_InOrder(int held)
+    {
+        Hold([.. Enumerable.Range(1, held).Select(rank => Row(rank, target: 500 + rank))]);
+        var popup = OpenPopup();
+        var made = Rows(popup);
+
+        // Twice: rows handed out again go back to the pool as readily.
+        for (var round = 0; round < 2; round++)
+        {
+            popup.Close();
+            _host.StepSeconds(0.1f);
+            Assert.Empty(Rows(popup));
+
+            Assert.Same(popup, OpenPopup());
+            var rows = Rows(popup);
+            Assert.Equal(Enumerable.Range(1, held), rows.Select(static row => row.Rank!.Record.Rank));
+            Assert.Equal(made, rows);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(HostileText.Names), MemberType = typeof(HostileText))]
     public void ARow_ShowsTheRankedPlayersNicknameAndAllianceCodeAsWritten_InTheColourOfItsPlace(string name)
     {
