@@ -21,9 +21,12 @@ internal static partial class SoftwareRendererThreads
         !string.IsNullOrEmpty(alreadySet) || processors <= Most ? null : Most.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sets the count for the renderer to read when the window's GL context is made: call before that.</summary>
-    public static void Limit()
+    public static void Limit() => Limit(Environment.ProcessorCount);
+
+    /// <summary>As <see cref="Limit()"/>, for a machine with that many processors.</summary>
+    internal static void Limit(int processors)
     {
-        if (!OperatingSystem.IsLinux() || Chosen(Environment.GetEnvironmentVariable(Variable), Environment.ProcessorCount) is not { } count)
+        if (!OperatingSystem.IsLinux() || Chosen(Environment.GetEnvironmentVariable(Variable), processors) is not { } count)
         {
             return;
         }

@@ -18,23 +18,42 @@ public class SoftwareRendererThreadsTests
         Assert.Equal(expected, SoftwareRendererThreads.Chosen(alreadySet, processors));
     }
 
-    // The renderer reads the C library's environment, which the runtime's own setting does not reach.
+    // The renderer reads the C library's environment, which the runtime's own setting does not reach. The test
+    // process keeps no count of its own: it starts with none, and a count set stays.
     [Fact]
-    public void The_count_reaches_the_C_librarys_environment()
+    public void The_count_reaches_the_C_librarys_environment_and_a_count_set_stays()
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        var before = Marshal.PtrToStringUTF8(GetEnvironment("LP_NUM_THREADS"));
+        try
+        {
+            _ = UnsetEnvironment("LP_NUM_THREADS");
+            SoftwareRendererThreads.Limit(processors: 15);
+            var chosen = Marshal.PtrToStringUTF8(GetEnvironment("LP_NUM_THREADS"));
 
-        SoftwareRendererThreads.Limit();
+            Environment.SetEnvironmentVariable("LP_NUM_THREADS", "8");
+            _ = SetEnvironment("LP_NUM_THREADS", "8", 1);
+            SoftwareRendererThreads.Limit(processors: 15);
+            var kept = Marshal.PtrToStringUTF8(GetEnvironment("LP_NUM_THREADS"));
 
-        var expected = SoftwareRendererThreads.Chosen(before, Environment.ProcessorCount) ?? before;
-        Assert.Equal(expected, Marshal.PtrToStringUTF8(GetEnvironment("LP_NUM_THREADS")));
+            Assert.Equal(("4", "8"), (chosen, kept));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("LP_NUM_THREADS", null);
+            _ = UnsetEnvironment("LP_NUM_THREADS");
+        }
     }
 
     [DllImport("libc", EntryPoint = "getenv")]
     private static extern IntPtr GetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
+    [DllImport("libc", EntryPoint = "unsetenv")]
+    private static extern int UnsetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 }
