@@ -20,7 +20,7 @@ public sealed class FollowedPlace
     private Vector3 _position;
     private bool _put;
     private Vector3 _putPosition;
-    private int _putMove;
+    private long _putMove;
 
     /// <summary>The position in the window layer that shows the world position <paramref name="point"/> through <paramref name="worldCamera"/>.</summary>
     public static Vector3 Project(Vector3 point, Camera worldCamera, Camera? uiCamera)
@@ -68,7 +68,7 @@ public sealed class FollowedPlace
     private readonly struct View : IEquatable<View>
     {
         private readonly Camera? _camera;
-        private readonly int _move;
+        private readonly long _move;
         private readonly bool _orthographic;
         private readonly float _size;
         private readonly float _fieldOfView;

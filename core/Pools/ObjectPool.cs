@@ -3,8 +3,8 @@ namespace Core;
 /// <summary>
 /// A pool of reusable objects that grows by whole pages made by the owner's allocator. Releasing an object
 /// only marks it free: hiding or resetting it is the owner's business, and only <see cref="Clear"/> hands
-/// objects to the deallocator. Free entries are found by a linear scan, released objects by their place in the
-/// list; a pool belongs to one owner on the main loop.
+/// objects to the deallocator. Free entries are found by a linear scan from the lowest free one, released objects by
+/// their place in the list; a pool belongs to one owner on the main loop.
 /// </summary>
 public sealed class ObjectPool<T>
     where T : class
@@ -13,6 +13,10 @@ public sealed class ObjectPool<T>
 
     // Each object's first entry, by identity: a thousand map views given back in one frame each walked the list.
     private readonly Dictionary<T, int> _places = new(ReferenceEqualityComparer.Instance);
+
+    // Every entry below this place is handed out: a crowd of map views bound ten a frame each walked past all those
+    // bound before.
+    private int _lowestFree;
 
     public ObjectPool(Func<T> allocator, Action<T>? deallocator)
         : this(allocator, deallocator, DefaultChunkSize)
@@ -80,25 +84,40 @@ public sealed class ObjectPool<T>
         ArgumentNullException.ThrowIfNull(preferred);
         EnsureFree(1);
         Entry? chosen = null;
-        foreach (var entry in Objects)
+        var at = -1;
+        for (var i = _lowestFree; i < Objects.Count; i++)
         {
+            var entry = Objects[i];
             if (entry.Allocated)
             {
+                if (chosen is null)
+                {
+                    _lowestFree = i + 1;
+                }
+
                 continue;
             }
 
             if (preferred(entry.EngineObject, state))
             {
-                chosen = entry;
+                (chosen, at) = (entry, i);
                 break;
             }
 
-            chosen ??= entry;
+            if (chosen is null)
+            {
+                (chosen, at) = (entry, i);
+            }
         }
 
         if (chosen is null)
         {
             throw new InvalidProgramException("the pool's count disagrees with its entries");
+        }
+
+        if (at == _lowestFree)
+        {
+            _lowestFree++;
         }
 
         chosen.Allocated = true;
@@ -117,8 +136,9 @@ public sealed class ObjectPool<T>
 
         EnsureFree(reqCount);
         var taken = new List<Entry>(reqCount);
-        foreach (var entry in Objects)
+        for (var i = _lowestFree; i < Objects.Count; i++)
         {
+            var entry = Objects[i];
             if (!entry.Allocated)
             {
                 taken.Add(entry);
@@ -176,6 +196,7 @@ public sealed class ObjectPool<T>
         {
             entry.Allocated = false;
             AllocatedCount--;
+            _lowestFree = Math.Min(_lowestFree, place);
         }
     }
 
@@ -184,6 +205,7 @@ public sealed class ObjectPool<T>
     {
         Objects.RemoveAll(entry => !entry.Allocated);
         Objects.TrimExcess();
+        _lowestFree = Objects.Count;
         _places.Clear();
         for (var i = 0; i < Objects.Count; i++)
         {
@@ -206,6 +228,7 @@ public sealed class ObjectPool<T>
 
         Objects.Clear();
         _places.Clear();
+        _lowestFree = 0;
         AllocatedCount = 0;
     }
 

@@ -13,13 +13,13 @@ internal abstract class ChangeLog<T>
     private readonly T?[] _log = new T?[LogLength];
 
     /// <summary>The number of the latest change; nothing has changed since a reader saw this value.</summary>
-    public int Latest { get; private set; }
+    public long Latest { get; private set; }
 
     /// <summary>
     /// The objects changed after change <paramref name="since"/>, one per change (an object may come more than
     /// once); false when some of those changes have already left the ring.
     /// </summary>
-    public bool TryGetChangedSince(int since, List<T> into)
+    public bool TryGetChangedSince(long since, List<T> into)
     {
         if (since < 0 || Latest - since > LogLength)
         {
@@ -34,7 +34,7 @@ internal abstract class ChangeLog<T>
         return true;
     }
 
-    protected int Record(T changed)
+    protected long Record(T changed)
     {
         Latest++;
         _log[Latest % LogLength] = changed;

@@ -14,13 +14,13 @@ internal sealed class SceneChanges : ChangeLog<SceneObject>
 
     public static SceneChanges Of(EngineInstance instance) => Slot.Of(instance);
 
-    private int _layoutOnly;
+    private long _layoutOnly;
 
     /// <summary>
     /// The count of the changes the canvas walk reads: all but those that only layouts read, as a label's text, whose
     /// look the kept draw lists follow by themselves. Nothing the walk reads has changed while it stays.
     /// </summary>
-    public int LatestWalked => Latest - _layoutOnly;
+    public long LatestWalked => Latest - _layoutOnly;
 
     public void Next(SceneObject changed) => Record(changed);
 

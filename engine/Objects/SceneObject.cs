@@ -34,9 +34,9 @@ public sealed class SceneObject : EngineObject
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    private int _movedAt;
+    private long _movedAt;
     private Matrix4x4 _worldMatrix;
-    private int _worldMatrixAt = -1;
+    private long _worldMatrixAt = -1;
 
     // Whether a rect transform is on this object or above it; set as trees come into an interface or leave one.
     private bool _inInterface;
@@ -267,13 +267,13 @@ public sealed class SceneObject : EngineObject
     internal SceneChanges SceneChanges { get; }
 
     /// <summary>The number of the latest change to this object's own transform.</summary>
-    internal int OwnMove => _movedAt;
+    internal long OwnMove => _movedAt;
 
     /// <summary>
     /// The number of the latest change to this object's world transform, its parents' and its own moves to another
     /// parent included: while it stays, so do the object's world position, rotation and scale.
     /// </summary>
-    public int LatestMove
+    public long LatestMove
     {
         get
         {
@@ -290,7 +290,7 @@ public sealed class SceneObject : EngineObject
     internal static SceneObject CreateDetached(EngineInstance world, string name) => new(world, name);
 
     /// <summary>Whether this object or a parent moved, or moved to another parent, after change <paramref name="change"/>.</summary>
-    internal bool MovedSince(int change)
+    internal bool MovedSince(long change)
     {
         for (var current = this; current is not null; current = current._parent)
         {

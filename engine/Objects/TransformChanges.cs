@@ -16,7 +16,7 @@ internal sealed class TransformChanges : ChangeLog<SceneObject>
     public InterfaceChanges Interface { get; } = new();
 
     /// <summary>Numbers a change of the object's transform or of its parent.</summary>
-    public int Next(SceneObject moved)
+    public long Next(SceneObject moved)
     {
         if (moved.InInterface)
         {
@@ -27,5 +27,5 @@ internal sealed class TransformChanges : ChangeLog<SceneObject>
     }
 
     /// <summary>The objects that moved after change <paramref name="since"/>; see <see cref="ChangeLog{T}.TryGetChangedSince"/>.</summary>
-    public bool TryGetMovedSince(int since, List<SceneObject> into) => TryGetChangedSince(since, into);
+    public bool TryGetMovedSince(long since, List<SceneObject> into) => TryGetChangedSince(since, into);
 }

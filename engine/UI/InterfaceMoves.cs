@@ -16,8 +16,8 @@ namespace Engine.UI;
 internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Canvas> canvases)
 {
     private readonly List<SceneObject> _moved = [];
-    private int _seen;
-    private int _seenInInterface;
+    private long _seen;
+    private long _seenInInterface;
     private int _count;
     private int _placedCount;
 
@@ -57,7 +57,7 @@ internal sealed class InterfaceMoves(TransformChanges changes, IReadOnlyList<Can
         _seenInInterface = inInterface.Latest;
     }
 
-    private (bool InInterface, bool Placed) Classify(int since)
+    private (bool InInterface, bool Placed) Classify(long since)
     {
         _moved.Clear();
         if (!changes.Interface.TryGetChangedSince(since, _moved))

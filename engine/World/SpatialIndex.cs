@@ -51,7 +51,7 @@ internal sealed class SpatialIndex<T>
     private int _firstTreeLeaves;
     private int _holes;
     private long _nextOrder;
-    private int _seenMove = -1;
+    private long _seenMove = -1;
     private TransformChanges? _changes;
 
     public SpatialIndex(Func<T, Bounds> measure)
@@ -229,7 +229,7 @@ internal sealed class SpatialIndex<T>
     // A walk from the moved objects visits one object a move at least, and a pass over the entries looks at each once:
     // with moves for half the entries or more (a crowd of marches walking, each carrying its collider), the pass
     // costs less than the walk, which would give up on its budget and make the pass after all.
-    private bool WalkPays() => (_changes!.Latest - (long)_seenMove) * 2 < _entries.Count;
+    private bool WalkPays() => (_changes!.Latest - _seenMove) * 2 < _entries.Count;
 
     private bool RetakeAll()
     {
@@ -536,7 +536,7 @@ internal sealed class SpatialIndex<T>
         public bool Meets(in Bounds box) => box.IntersectsRay(origin, inverseDirection, maxDistance);
     }
 
-    private readonly record struct Entry(T? Item, long Order, Bounds Box, int Taken);
+    private readonly record struct Entry(T? Item, long Order, Bounds Box, long Taken);
 
     private readonly record struct Node(Bounds Box, int Start, int Count, int Left, int Right);
 }

@@ -21,7 +21,7 @@ internal sealed class LayoutReach
     /// Fills <paramref name="roots"/> with the outermost subtrees that the edits after <paramref name="since"/> reach,
     /// inside canvases the layout lays out; false when the edits cannot all be told, so everything is laid out.
     /// </summary>
-    public bool TryFind(SceneChanges edits, int since, List<RectTransform> roots)
+    public bool TryFind(SceneChanges edits, long since, List<RectTransform> roots)
     {
         _edited.Clear();
         _reached.Clear();

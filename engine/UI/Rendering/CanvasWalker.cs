@@ -23,8 +23,8 @@ internal sealed class CanvasWalker(SceneChanges edits, InterfaceChanges moves)
     private readonly List<Layer> _layers = [];
     private readonly Stack<Layer> _spare = new();
     private readonly List<SceneObject> _changed = [];
-    private int _editsSeen = -1;
-    private int _movesSeen = -1;
+    private long _editsSeen = -1;
+    private long _movesSeen = -1;
     private int _epoch;
 
     public IReadOnlyList<Layer> Layers => _layers;

@@ -23,7 +23,7 @@ public sealed class KeptDrawList
     private int _walk;
     private int _metrics;
     private bool _placesWhole;
-    private int _looksSeen = -1;
+    private long _looksSeen = -1;
     private int _shadersSeen;
 
     /// <summary>Every visible graphic of the active canvases in drawing order, as of the last <see cref="Refresh"/>.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Core.Tests;
 
 public sealed class ObjectPoolTests
@@ -93,6 +95,54 @@ public sealed class ObjectPoolTests
 
         Assert.Equal([all[1], all[3]], pool.GetObjects(2));
         Assert.Equal(4, pool.Count);
+    }
+
+    // Steps: "g" gets one, "G2" two at once, "r1" releases the object made second, "p3" gets one preferring the
+    // object made fourth, "trim" and "clear" as named. Written out: the serials handed out, in order.
+    [Theory]
+    [InlineData("g g g r0 g g", "0 1 2 0 3")]
+    [InlineData("g g g g g", "0 1 2 3 4")]
+    [InlineData("g g r1 r0 g g g", "0 1 0 1 2")]
+    [InlineData("G3 r1 r0 g g g", "0 1 2 0 1 3")]
+    [InlineData("G4 r2 r0 g r0 g g", "0 1 2 3 0 0 2")]
+    [InlineData("G4 r2 G2", "0 1 2 3 2 4")]
+    [InlineData("G2 r1 G2", "0 1 1 2")]
+    [InlineData("G4 r3 r1 p3 g", "0 1 2 3 3 1")]
+    [InlineData("G4 r3 r1 p0 g", "0 1 2 3 1 3")]
+    [InlineData("G4 r0 r0 g g", "0 1 2 3 0 4")]
+    [InlineData("G4 trim g", "0 1 2 3 4")]
+    [InlineData("G4 r1 trim g r4 g", "0 1 2 3 4 4")]
+    [InlineData("g g clear g g", "0 1 4 5")]
+    public void TheLowestFreeObjectIsHandedOut_HoweverThePoolGotThere(string steps, string handed)
+    {
+        var pool = Pool(chunkSize: 4);
+        var given = new List<Pooled>();
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step[0])
+            {
+                case 'g':
+                    given.Add(pool.GetObject());
+                    break;
+                case 'G':
+                    given.AddRange(pool.GetObjects(int.Parse(step[1..], CultureInfo.InvariantCulture)));
+                    break;
+                case 'r':
+                    pool.ReleaseObject(_made[int.Parse(step[1..], CultureInfo.InvariantCulture)]);
+                    break;
+                case 'p':
+                    given.Add(pool.GetObject(static (pooled, serial) => pooled.Serial == serial, int.Parse(step[1..], CultureInfo.InvariantCulture)));
+                    break;
+                case 't':
+                    pool.TrimExcess();
+                    break;
+                case 'c':
+                    pool.Clear();
+                    break;
+            }
+        }
+
+        Assert.Equal(handed, string.Join(' ', given.Select(pooled => pooled.Serial)));
     }
 
     private sealed class SteppedClock(DateTimeOffset start) : TimeProvider

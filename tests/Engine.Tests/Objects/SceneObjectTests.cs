@@ -118,11 +118,11 @@ public sealed class SceneObjectTests : IDisposable
         AssertClose(Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI)), Vector3.Transform(Vector3.UnitX, child.Rotation));
     }
 
-    // An object alone is 232 bytes; a list is an object of 32 bytes, and its first array, of four entries, 56 more.
+    // An object alone is 240 bytes; a list is an object of 32 bytes, and its first array, of four entries, 56 more.
     [Theory]
-    [InlineData("a bare leaf", 232)]
-    [InlineData("the first child of a bare object", 232 + 32 + 56)]
-    [InlineData("a second child", 232)]
+    [InlineData("a bare leaf", 240)]
+    [InlineData("the first child of a bare object", 240 + 32 + 56)]
+    [InlineData("a second child", 240)]
     [InlineData("the first component of a bare object", 32 + 32 + 56)]
     [InlineData("a second component", 32)]
     public void A_bare_object_makes_no_list_of_children_or_components_until_it_gets_one(string step, long bytes)
