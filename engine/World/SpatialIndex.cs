@@ -72,9 +72,16 @@ internal sealed class SpatialIndex<T>
         _changes ??= item.SceneObject.Changes;
         item.SpatialSlot = _entries.Count;
         _members++;
-        if (!_slotsByObject.TryAdd(item.SceneObject, _entries.Count))
+
+        // A place left for a hole (see Remove) is taken over; a live one means the object holds two entries.
+        ref var listed = ref CollectionsMarshal.GetValueRefOrAddDefault(_slotsByObject, item.SceneObject, out var known);
+        if (known && _entries[listed].Item is not null)
         {
             _sharedObjects++;
+        }
+        else
+        {
+            listed = _entries.Count;
         }
 
         _loose.Add(_entries.Count);
@@ -100,6 +107,15 @@ internal sealed class SpatialIndex<T>
         _members--;
         _entries[slot] = _entries[slot] with { Item = null };
         _holes++;
+
+        // With the holes past the slack the next query builds the whole again, and the look-up with it: till then
+        // the object's place may stay, a hole to the walk under moved objects. A crowd switched off leaves thousands
+        // of entries in one frame, each a search of the look-up.
+        if (_holes > Slack && _sharedObjects == 0)
+        {
+            return;
+        }
+
         // One look-up: an object holding two entries is seldom, and its other entry's place is put back.
         if (!_slotsByObject.Remove(item.SceneObject, out var byObject))
         {
@@ -197,9 +213,12 @@ internal sealed class SpatialIndex<T>
         }
     }
 
+    // How many holes and loose entries the tree bears before it is built again.
+    private int Slack => Math.Max(MinimumSlack, _members / 8);
+
     private void Refresh()
     {
-        var slack = Math.Max(MinimumSlack, _members / 8);
+        var slack = Slack;
         if (_holes + _loose.Count > slack)
         {
             // Holes only a full build drops; a second tree as large as the first no longer saves work.

@@ -204,6 +204,61 @@ public sealed class RaycastIndexTests : IDisposable
         Assert.Equal(fullBuilds, Collider.EnabledInWorld.FullBuilds);
     }
 
+    // A batch switched off at once, within half the slack (32 here, so the tree is kept), up to the slack and past it, then some of it switched on again and moved
+    // before the next cast, and the same again from there. With a second collider on one object, that object's
+    // entries are among those switched off. After each step the casts find what a scan finds, and so do they after a
+    // few moves, which the index follows object by object.
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(32, false)]
+    [InlineData(33, false)]
+    [InlineData(200, false)]
+    [InlineData(33, true)]
+    [InlineData(200, true)]
+    public void Casts_after_a_batch_is_switched_off_find_what_a_scan_finds(int batch, bool twoOnOneObject)
+    {
+        var random = new Random(batch + (twoOnOneObject ? 1000 : 0));
+        for (var i = 0; i < 256; i++)
+        {
+            Enable(random);
+        }
+
+        if (twoOnOneObject)
+        {
+            var second = _enabledOrder[3].SceneObject.AddComponent<BoxCollider>();
+            second.Size = new Vector3(5f);
+            _enabledOrder.Add(second);
+        }
+
+        CompareRays(random, 20);
+        for (var step = 0; step < 2; step++)
+        {
+            var off = _enabledOrder.Take(batch).ToList();
+            foreach (var box in off)
+            {
+                box.Enabled = false;
+                _enabledOrder.Remove(box);
+            }
+
+            for (var i = 0; i < off.Count; i += 3)
+            {
+                off[i].Enabled = true;
+                _enabledOrder.Add(off[i]);
+                off[i].SceneObject.LocalPosition = RandomPoint(random, 50f);
+            }
+
+            _enabledOrder[random.Next(_enabledOrder.Count)].SceneObject.LocalPosition = RandomPoint(random, 50f);
+            CompareRays(random, 50);
+
+            for (var i = 0; i < 3; i++)
+            {
+                _enabledOrder[random.Next(_enabledOrder.Count)].SceneObject.LocalPosition = RandomPoint(random, 50f);
+            }
+
+            CompareRays(random, 50);
+        }
+    }
+
     private void Grow(Random random, int batch, int batches)
     {
         for (var b = 0; b < batches; b++)
