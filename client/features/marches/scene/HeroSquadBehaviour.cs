@@ -24,6 +24,10 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
     private readonly MarchHandlers _handlers;
     private MarchEventRelay? _relay;
+
+    // Kept once found, as the relay is: a crowd's deletion hides a thousand views in one frame, and each searched its
+    // components, not yet in the processor's cache, for its models.
+    private HeroSquadModels? _models;
     private TargetIndicatorBehaviour? _targetIndicator;
 
     // The line switched off last, kept whole for the next line this object shows: a crowd's views show a line each,
@@ -67,7 +71,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
-    public HeroSquadModels Models => SceneObject.GetComponent<HeroSquadModels>()!;
+    public HeroSquadModels Models => _models ??= SceneObject.GetComponent<HeroSquadModels>()!;
 
     public HeroSquadScheduler Scheduler => SceneObject.GetComponent<HeroSquadScheduler>()!;
 
