@@ -127,6 +127,23 @@ public sealed partial class UiSystem : Behaviour
 
     public void Close(Type type, object? buddy = null) => Find(type, buddy)?.Close();
 
+    /// <summary>
+    /// Whether an open window is kept for <paramref name="buddy"/>: one look at each open window, for code that would
+    /// otherwise search them once for each class it may have opened (a crowd's views leaving, a thousand at once).
+    /// </summary>
+    public bool HasOpenFor(object buddy)
+    {
+        foreach (var window in _values)
+        {
+            if (ReferenceEquals(window.Buddy, buddy))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Toggle<T>(object? buddy = null)
         where T : UiBehaviour
     {

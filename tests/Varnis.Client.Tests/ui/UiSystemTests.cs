@@ -114,6 +114,47 @@ public sealed class UiSystemTests : IDisposable
             ]);
     }
 
+    // After each step, whether an open window is kept for buddy a, for b and for c (which never had one): a closed
+    // window no longer counts, the other buddy's and one without a buddy never do, and a window opened again does.
+    [Theory]
+    [InlineData("", "no no no")]
+    [InlineData("open a", "yes no no")]
+    [InlineData("open a,open none", "yes no no")]
+    [InlineData("open none", "no no no")]
+    [InlineData("open a,open b,close a", "no yes no")]
+    [InlineData("open a,open a2,close a", "yes no no")]
+    [InlineData("open a,close a,open b,close b,open a", "yes no no")]
+    public void Whether_a_buddy_keeps_an_open_window_is_what_its_windows_of_every_class_say(string steps, string expected)
+    {
+        object a = new(), b = new(), c = new();
+        foreach (var step in steps.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (step)
+            {
+                case "open a":
+                    _ui.Registry.Open<JournalWindow>(a);
+                    break;
+                case "open a2":
+                    _ui.Registry.Open<TagWindow>(a);
+                    break;
+                case "open b":
+                    _ui.Registry.Open<TagWindow>(b);
+                    break;
+                case "open none":
+                    _ui.Registry.Open<HudWindow>();
+                    break;
+                case "close a":
+                    _ui.Registry.Close<JournalWindow>(a);
+                    break;
+                case "close b":
+                    _ui.Registry.Close<TagWindow>(b);
+                    break;
+            }
+        }
+
+        Assert.Equal(expected, string.Join(' ', new[] { a, b, c }.Select(buddy => _ui.Registry.HasOpenFor(buddy) ? "yes" : "no")));
+    }
+
     [Fact]
     public void TheOldestClosedWindowComesBackFirst()
     {

@@ -247,8 +247,11 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     // basics or nothing): without the window registry, there is no window to close.
     private void CloseWindows()
     {
-        UiSystem.Instance?.Close<NamedTag>(this);
-        UiSystem.Instance?.Close<HarvestBattleCollectState>(this);
+        if (UiSystem.Instance is { } ui && ui.HasOpenFor(this))
+        {
+            ui.Close<NamedTag>(this);
+            ui.Close<HarvestBattleCollectState>(this);
+        }
     }
 
     private MarchEventRelay HoldingTheRingsObject()

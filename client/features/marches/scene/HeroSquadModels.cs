@@ -296,7 +296,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     /// <summary>Closes the windows shown over the march: its flag and its power change.</summary>
     public void CloseNotices()
     {
-        if (UiSystem.Instance is { } ui)
+        if (UiSystem.Instance is { } ui && ui.HasOpenFor(this))
         {
             ui.Close<FieldMarchFlag>(this);
             ui.Close<FieldPowerChangeWin>(this);

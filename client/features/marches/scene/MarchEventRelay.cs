@@ -7,10 +7,12 @@ namespace Varnis.Client;
 /// order the parts joined. A pooled view binds to every new march this way without combining a delegate for each
 /// part on each event: a relay handler is made once per event with the view, and is on the march only while a
 /// joined part hears that event. A part that leaves while an event is told hears no more of it; one that joins then
-/// hears the next.
+/// hears the next. The parts do not hear the record that deletes their march.
 /// </summary>
 public sealed class MarchEventRelay : Behaviour
 {
+    private static readonly int RecordChangedIndex = MarchEvent.RecordChanged.Index;
+
     private readonly List<MarchHandlers?> _joined = [];
     private readonly int[] _hearing = new int[MarchEvent.All.Count];
     private readonly Action<HeroSquad>[] _relays = new Action<HeroSquad>[MarchEvent.All.Count];
@@ -117,6 +119,14 @@ public sealed class MarchEventRelay : Behaviour
 
     private void Tell(int index, HeroSquad march)
     {
+        // The record that deletes a march is published in the frame whose refresh hides its view: nothing the parts
+        // would do with it is ever seen, and a crowd's deletion told it to a thousand views at once. The march's
+        // other listeners hear it as before.
+        if (index == RecordChangedIndex && march.Record.Deleted)
+        {
+            return;
+        }
+
         var count = _joined.Count;
         _telling++;
         try

@@ -27,6 +27,10 @@ public sealed class AnimationInPlay : Behaviour
     private readonly List<EffectEventData> _currentEffectDataFor3d = [];
     private readonly HashSet<string> _missingTold = new(StringComparer.Ordinal);
     private readonly List<AnimatorStateMachineBehaviour> _subscribed = [];
+
+    // Whether a subscription, an effect or a sound count may be held, to let go when switched off; without one the
+    // switch-off looks at none of the lists: a crowd's march views hold two players each and go a thousand at once.
+    private bool _holding;
     private EffectData[] _effectDataFor2d = [];
     private EffectEventData[] _effectDataFor3d = [];
     private SoundEventData[] _soundEventData = [];
@@ -206,6 +210,7 @@ public sealed class AnimationInPlay : Behaviour
                 behaviour.OnUpdate += Behaviour_OnUpdate;
                 behaviour.OnExit += Behaviour_OnExit;
                 _subscribed.Add(behaviour);
+                _holding = true;
             }
         }
     }
@@ -236,8 +241,12 @@ public sealed class AnimationInPlay : Behaviour
         StopAllRoutines();
         _creating2dEffect = false;
         _creating3dEffect = false;
-        Unsubscribe();
-        Clear();
+        if (_holding)
+        {
+            Unsubscribe();
+            Clear();
+            _holding = false;
+        }
     }
 
     private static AnimationInPlay Make(SceneObject parent, SceneObject template, EffectData[] effects2d, EffectEventData[] effects3d, SoundEventData[] sounds)
@@ -434,6 +443,7 @@ public sealed class AnimationInPlay : Behaviour
     private void CreateSound(SoundEventData e, int count)
     {
         _soundEvents[e] = count;
+        _holding = true;
         AudioSystem.Required.PlaySfx(e.PrefabPath);
     }
 
@@ -463,6 +473,7 @@ public sealed class AnimationInPlay : Behaviour
         var parent = Animator?.SceneObject ?? SceneObject;
         var effect = EffectInPlay.CreateNew(parent, template, turned, rotation, new Vector3(e.Scale.x, e.Scale.y, e.Scale.z), e.AutoClosing);
         _effectEventFor2d[e] = (effect, _currentCount);
+        _holding = true;
     }
 
     private IEnumerator Create3dEffect(EffectEventData e, int count)
@@ -488,6 +499,7 @@ public sealed class AnimationInPlay : Behaviour
         var loop = template.GetComponentsInChildren<ParticleSystem>(includeInactive: true).Exists(static particles => particles.Loop);
         var effect = EffectInPlay.CreateNew(parent, template, offset, rotation, Vector3.Zero, autoClosing: !loop);
         _effectEventFor3d[e] = (effect, count, loop);
+        _holding = true;
         if (_effectAlpha < 1f)
         {
             ApplyEffectAlpha(effect.SceneObject);

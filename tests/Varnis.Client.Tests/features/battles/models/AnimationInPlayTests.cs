@@ -142,6 +142,34 @@ public sealed class AnimationInPlayTests : IDisposable
         Assert.Equal(0, unit.Spawned2dCount);
     }
 
+    // Switched off with an effect out, the player lets it go; switched on it plays again, and the second time off it
+    // lets that one go too. Switched off and on again with nothing out, it keeps nothing.
+    [Fact]
+    public void A_player_switched_off_lets_its_effects_go_each_time()
+    {
+        var unit = Attacker([Entry(12, Effect, false)]);
+        var journal = new List<string>();
+        for (var round = 0; round < 2; round++)
+        {
+            unit.Trigger = "attack_1";
+            _client.Host.RunFor(0.7f);
+            journal.Add($"on {unit.Spawned2dCount} {Alive()}");
+            unit.SceneObject.SetActive(false);
+            _client.Host.Step();
+            unit.SceneObject.SetActive(true);
+            _client.Host.Step();
+            journal.Add($"off {unit.Spawned2dCount} {Alive()}");
+        }
+
+        unit.SceneObject.SetActive(false);
+        unit.SceneObject.SetActive(true);
+        journal.Add($"again {unit.Spawned2dCount} {Alive()}");
+
+        Assert.Equal(["on 1 1", "off 0 0", "on 1 1", "off 0 0", "again 0 0"], journal);
+
+        static int Alive() => SceneObject.FindAllOfType<EffectInPlay>().Count(effect => !effect.SceneObject.IsDestroyed);
+    }
+
     // The model's looping effect is drawn at the alpha asked for, and one made after the change takes it too.
     [Fact]
     public void The_alpha_of_the_effect_events_reaches_the_effects_shown_and_those_made_later()

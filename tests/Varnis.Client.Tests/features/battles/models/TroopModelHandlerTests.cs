@@ -92,6 +92,46 @@ public sealed class TroopModelHandlerTests : IDisposable
         Assert.Equal("move", RowTrigger);
     }
 
+    // Switched off (the handler, or its view's object), it plays no beat asked of it; switched on again it plays the
+    // next, the second time as the first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_handler_switched_off_plays_no_beat_and_plays_again_once_switched_on(bool wholeView)
+    {
+        Build();
+        var melee = _handler.TroopModel!.TroopsMelee!.AnimationInPlay!;
+        var heard = new List<string?>();
+        for (var round = 0; round < 2; round++)
+        {
+            melee.Trigger = "idle";
+            SwitchOn(false);
+            _handler.Move();
+            _handler.Stay();
+            Frames.StepFrames(2);
+            heard.Add(melee.Trigger);
+
+            SwitchOn(true);
+            _handler.Move();
+            Frames.StepFrames(2);
+            heard.Add(melee.Trigger);
+        }
+
+        Assert.Equal(["idle", "move", "idle", "move"], heard);
+
+        void SwitchOn(bool on)
+        {
+            if (wholeView)
+            {
+                _handler.SceneObject.SetActive(on);
+            }
+            else
+            {
+                _handler.Enabled = on;
+            }
+        }
+    }
+
     [Fact]
     public void The_first_battle_of_a_fresh_or_reused_handler_plays()
     {

@@ -165,6 +165,27 @@ public sealed class MarchEventRelayTests : IDisposable
         Assert.Null(first.Value);
     }
 
+    // A view's parts hear their march's record change, the first time and again, but not the record that deletes the
+    // march, while its other events still reach them; a listener of the march outside the view hears every change.
+    [Theory]
+    [InlineData(false, "view 1 Deselected|scheduler 1 RecordChanged|outside 1|scheduler 1 RecordChanged|outside 1")]
+    [InlineData(true, "view 1 Deselected|outside 1|outside 1")]
+    public void The_parts_do_not_hear_the_record_that_deletes_their_march_and_its_other_listeners_do(bool deleted, string expected)
+    {
+        var relay = new SceneObject("view").AddComponent<MarchEventRelay>();
+        var march = _host.March(Record(1));
+        relay.Join(march, Part("view", MarchEvent.Deselected));
+        relay.Join(march, Part("scheduler", MarchEvent.RecordChanged));
+        march.OnRecordChanged += told => _heard.Add($"outside {told.Record.InstanceId}");
+        march.Record.Deleted = deleted;
+
+        march.Deselect();
+        march.Shout();
+        march.Shout();
+
+        Assert.Equal(expected, string.Join('|', _heard));
+    }
+
     // The march keeps its own events' handlers in its handler table, each at the slot named after the event; its
     // record's event is a plain one.
     private static Delegate? Held(HeroSquad march, MarchEvent told)
