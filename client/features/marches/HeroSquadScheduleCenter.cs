@@ -358,20 +358,37 @@ public readonly struct HeroSquadScheduleCenter(HeroSquad owner)
         ? BySize(TargetHex)
         : TargetHex.World3D;
 
-    public Vector3df DirectionBySize => (TargetPositionBySize - StartPositionBySize).normalized;
+    public Vector3df DirectionBySize => Way().Direction;
 
     /// <summary>The length of the way; a moving march halts short of what it attacks.</summary>
-    public float DistanceInWorldCoordinate
+    public float DistanceInWorldCoordinate => Way().Distance;
+
+    /// <summary>The point where the march halts.</summary>
+    public Vector3df TargetPosition => Way().Halt;
+
+    public Vector3df RelativeStartPosition => Returning ? TargetPosition : StartPositionBySize;
+
+    public Vector3df RelativeDirection => Returning ? -DirectionBySize : DirectionBySize;
+
+    public Vector3df RelativeTargetPosition
     {
         get
         {
-            var distance = Vector3df.Distance(StartPositionBySize, TargetPositionBySize);
-            if (State != S.Moving)
-            {
-                return distance;
-            }
+            // The way is worked out once: the map places a thousand marches by their positions at a refresh.
+            var way = Way();
+            return Returning ? way.Halt + (-way.Direction * way.Distance) : way.Halt;
+        }
+    }
 
-            return Purpose switch
+    private (Vector3df Start, Vector3df Direction, float Distance, Vector3df Halt) Way()
+    {
+        var start = StartPositionBySize;
+        var target = TargetPositionBySize;
+        var direction = (target - start).normalized;
+        var distance = Vector3df.Distance(start, target);
+        if (State == S.Moving)
+        {
+            distance = Purpose switch
             {
                 P.AllianceBuildingVisit or P.BossMonsterAMinionBattle or P.CastleBattle => distance - Hex.Size,
                 P.OccupationBatte or P.StrongholdBattle or P.MonsterBattle or P.RallyCastleBattle or P.RallyStrongholdBattle
@@ -379,16 +396,9 @@ public readonly struct HeroSquadScheduleCenter(HeroSquad owner)
                 _ => distance,
             };
         }
+
+        return (start, direction, distance, start + (direction * distance));
     }
-
-    /// <summary>The point where the march halts.</summary>
-    public Vector3df TargetPosition => StartPositionBySize + (DirectionBySize * DistanceInWorldCoordinate);
-
-    public Vector3df RelativeStartPosition => Returning ? TargetPosition : StartPositionBySize;
-
-    public Vector3df RelativeDirection => Returning ? -DirectionBySize : DirectionBySize;
-
-    public Vector3df RelativeTargetPosition => RelativeStartPosition + (RelativeDirection * DistanceInWorldCoordinate);
 
     private static Vector3df BySize(Hex hex) => (hex.World3D + hex.NeighborNorthWest.World3D) * 0.5f;
 }
