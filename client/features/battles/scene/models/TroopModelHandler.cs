@@ -34,10 +34,14 @@ public sealed partial class TroopModelHandler : Behaviour
     // which lived as long as its march walked and was held by the old handler.
     private Routine? _marchBuildRoutine;
 
-    // Whether the calls are played: from the handler's enable to its disable. A flag, not handlers put on and taken
-    // off: a pooled march view is enabled again for every march it shows, and a crowd's views are switched off a
-    // thousand at once.
-    private bool _playing;
+    // Made once: a pooled march view is enabled again for every march it shows.
+    private readonly Action<Battle, IReadOnlyList<BattleData>> _playBattle;
+    private readonly Action _playEngage;
+    private readonly Action<SceneObject, HeroSquad, HeroSquadStateType, bool, bool> _build;
+    private readonly Action<Vector3> _turn;
+    private readonly Action _playMove;
+    private readonly Action _playRun;
+    private readonly Action _playStay;
 
     // The formation's beats and its guardian's coming and going, made once too: every march shown walks, turns as it
     // sets out and has its guardian attached or taken away.
@@ -58,7 +62,28 @@ public sealed partial class TroopModelHandler : Behaviour
         _modelTurn = () => _troopModel!.SetDirection(_direction);
         _attachGuardian = () => _troopModel!.AttachGuardian(_guardianPath);
         _destroyGuardian = () => _troopModel!.DestroyGuardian();
+        _playBattle = PlayBattle;
+        _playEngage = PlayEngage;
+        _build = Build;
+        _turn = Turn;
+        _playMove = PlayMove;
+        _playRun = PlayRun;
+        _playStay = PlayStay;
     }
+
+    private event Action<Battle, IReadOnlyList<BattleData>>? OnBattle;
+
+    private event Action? OnBattleEngage;
+
+    private event Action<SceneObject, HeroSquad, HeroSquadStateType, bool, bool>? OnCreateImmediately;
+
+    private event Action<Vector3>? OnDirectionSet;
+
+    private event Action? OnMove;
+
+    private event Action? OnRun;
+
+    private event Action? OnStay;
 
     /// <summary>The beats a formation plays; None before the first and after a reuse, so that any first beat plays.</summary>
     public enum ActionType
@@ -92,59 +117,20 @@ public sealed partial class TroopModelHandler : Behaviour
             return;
         }
 
-        if (_playing)
-        {
-            Build(parent, march, state, lose, immediately);
-        }
+        OnCreateImmediately?.Invoke(parent, march, state, lose, immediately);
     }
 
-    public void Move()
-    {
-        if (_playing)
-        {
-            PlayMove();
-        }
-    }
+    public void Move() => OnMove?.Invoke();
 
-    public void Run()
-    {
-        if (_playing)
-        {
-            PlayRun();
-        }
-    }
+    public void Run() => OnRun?.Invoke();
 
-    public void Stay()
-    {
-        if (_playing)
-        {
-            PlayStay();
-        }
-    }
+    public void Stay() => OnStay?.Invoke();
 
-    public void EngageBattle()
-    {
-        if (_playing)
-        {
-            PlayEngage();
-        }
-    }
+    public void EngageBattle() => OnBattleEngage?.Invoke();
 
-    public void Battle(Battle battle, IReadOnlyList<BattleData> battleDatas)
-    {
-        if (_playing)
-        {
-            PlayBattle(battle, battleDatas);
-        }
-    }
+    public void Battle(Battle battle, IReadOnlyList<BattleData> battleDatas) => OnBattle?.Invoke(battle, battleDatas);
 
-    public void SetDirection(Vector3 direction)
-    {
-        if (_playing)
-        {
-            Turn(direction);
-        }
-    }
+    public void SetDirection(Vector3 direction) => OnDirectionSet?.Invoke(direction);
 
     public void CreateGuardianModel(string guardianPrefabPath)
     {
@@ -224,12 +210,34 @@ public sealed partial class TroopModelHandler : Behaviour
         _createRoutine = null;
     }
 
-    protected override void OnEnable() => _playing = true;
+    protected override void OnEnable()
+    {
+        OnBattle -= _playBattle;
+        OnBattle += _playBattle;
+        OnBattleEngage -= _playEngage;
+        OnBattleEngage += _playEngage;
+        OnCreateImmediately -= _build;
+        OnCreateImmediately += _build;
+        OnDirectionSet -= _turn;
+        OnDirectionSet += _turn;
+        OnMove -= _playMove;
+        OnMove += _playMove;
+        OnRun -= _playRun;
+        OnRun += _playRun;
+        OnStay -= _playStay;
+        OnStay += _playStay;
+    }
 
     protected override void OnDisable()
     {
         StopAllHandlerRoutines();
-        _playing = false;
+        OnBattle -= _playBattle;
+        OnBattleEngage -= _playEngage;
+        OnCreateImmediately -= _build;
+        OnDirectionSet -= _turn;
+        OnMove -= _playMove;
+        OnRun -= _playRun;
+        OnStay -= _playStay;
     }
 
     // Each wait carries a ticket: the one started last runs the latest follow-up, the earlier ones end without
