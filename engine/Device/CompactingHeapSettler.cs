@@ -6,11 +6,14 @@ namespace Engine.Device;
 /// it held, as the runtime's own collections give free regions back only over time. Then the runtime's collections of
 /// generations 0 and 1, until generation 1 is nearly empty: the full collection leaves its young survivors there, and
 /// left to the runtime a young collection would promote them thousands of frames later, in the middle of a pan.
+/// Between frames, a young collection once the young generation has taken in <see cref="YoungCollectionBudget.GameBytes"/>.
 /// </summary>
 public sealed class CompactingHeapSettler : IHeapSettler
 {
     private const long SettledBytes = 2 << 20;
     private const int MostCollections = 4;
+
+    private readonly YoungCollectionBudget _young = new(YoungCollectionBudget.GameBytes);
 
     public void Settle()
     {
@@ -22,6 +25,14 @@ public sealed class CompactingHeapSettler : IHeapSettler
             {
                 return;
             }
+        }
+    }
+
+    public void FrameEnded()
+    {
+        if (_young.Due(GC.GetTotalAllocatedBytes(precise: false), GC.CollectionCount(0)))
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
     }
 }

@@ -5,5 +5,10 @@ public sealed class RecordingHeapSettler : IHeapSettler
 {
     public int Settles { get; private set; }
 
+    /// <summary>The frame ends the loop told of.</summary>
+    public int FramesEnded { get; private set; }
+
     public void Settle() => Settles++;
+
+    public void FrameEnded() => FramesEnded++;
 }

@@ -79,6 +79,11 @@ public sealed class FrameLoop : IDisposable
         lifecycle.RunDestruction();
         LastFrameWorked = handedBack > 0 || _instance.Routines.Steps != steps || _instance.SceneLoader.Pending;
         SavePreferences();
+        if (!_instance.SceneLoader.Pending)
+        {
+            _instance.Devices.HeapSettler.FrameEnded();
+        }
+
         if (_instance.QuitRequested)
         {
             Quit();

@@ -1,6 +1,8 @@
 using System.Collections;
+using Engine.Device;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Scenes;
 using Engine.Scheduling;
 using Engine.Tests.Support;
 using Engine.Threading;
@@ -90,6 +92,36 @@ public sealed class FrameLoopTests : IDisposable
         {
             yield return new WaitForSeconds(10f);
         }
+    }
+
+    // The heap is told of every frame's end but those a scene load is under way in, where a young collection would
+    // only lengthen the load.
+    [Fact]
+    public void TheHeap_IsToldOfEachFrameEnd_ButThoseOfASceneLoad()
+    {
+        SceneRegistry.Register("tests/frame-loop", scene => scene.Object("root"));
+        var heap = (RecordingHeapSettler)_host.Devices.HeapSettler;
+        var told = new List<int>();
+
+        _host.Step();
+        told.Add(heap.FramesEnded);
+        var load = SceneManager.LoadSceneAsync("tests/frame-loop", LoadSceneMode.Additive);
+        load.AllowSceneActivation = false;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _host.Step();
+            told.Add(heap.FramesEnded);
+        }
+
+        load.AllowSceneActivation = true;
+        _host.Step();
+        told.Add(heap.FramesEnded);
+        _host.Step();
+        _host.Step();
+        told.Add(heap.FramesEnded);
+
+        Assert.True(load.IsDone);
+        Assert.Equal([1, 1, 1, 1, 2, 4], told);
     }
 
     public void Dispose() => _host.Dispose();

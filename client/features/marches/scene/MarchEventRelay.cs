@@ -93,14 +93,14 @@ public sealed class MarchEventRelay : Behaviour
             return;
         }
 
-        // While an event is told, the places of the parts after this one stay as they are.
-        if (_telling > 0)
+        // While an event is told, the places of the parts after this one stay as they are. Otherwise the list is
+        // closed up entry by entry: removing at a place copies the rest in bulk, and a bulk copy marks the old list's
+        // cards whatever it copies, for the next young collection to scan; a crowd's release did so in a thousand
+        // relays.
+        _joined[at] = null;
+        if (_telling == 0)
         {
-            _joined[at] = null;
-        }
-        else
-        {
-            _joined.RemoveAt(at);
+            _joined.RemoveAll(static joined => joined is null);
         }
 
         foreach (var heard in part)

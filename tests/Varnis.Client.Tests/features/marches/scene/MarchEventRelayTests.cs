@@ -121,6 +121,33 @@ public sealed class MarchEventRelayTests : IDisposable
         Assert.Equal(["first", $"middle {march.Record.InstanceId} StepWaiting", $"middle {march.Record.InstanceId} StepWaiting", $"late {march.Record.InstanceId} StepWaiting"], _heard);
     }
 
+    // Parts leave from the front, the middle and the end of the joined list while others stay, outside any telling:
+    // those left keep their joining order, one joining again comes after them, and a second leaving closes up the
+    // list the same way.
+    [Theory]
+    [InlineData(0, 0, "b|c", "b|c|a", "b|c")]
+    [InlineData(1, 1, "a|c", "a|c|b", "a|c")]
+    [InlineData(2, 0, "a|b", "a|b|c", "b|c")]
+    [InlineData(1, 2, "a|c", "a|c|b", "a|b")]
+    public void Parts_left_after_a_leaving_keep_their_order_and_one_joining_again_comes_last(int leaving, int thenLeaving, string afterLeaving, string afterJoining, string afterSecondLeaving)
+    {
+        var relay = new SceneObject("view").AddComponent<MarchEventRelay>();
+        var march = _host.March(Record(1));
+        var parts = new[] { Part("a", MarchEvent.StepMoving), Part("b", MarchEvent.StepMoving), Part("c", MarchEvent.StepMoving) };
+        foreach (var part in parts)
+        {
+            relay.Join(march, part);
+        }
+
+        relay.Leave(parts[leaving]);
+        Assert.Equal(afterLeaving, Heard(march));
+        relay.Join(march, parts[leaving]);
+        Assert.Equal(afterJoining, Heard(march));
+        relay.Leave(parts[thenLeaving]);
+        Assert.Equal(afterSecondLeaving, Heard(march));
+        Assert.Same(march, relay.March);
+    }
+
     [Fact]
     public void A_part_cannot_join_with_another_march_while_the_view_shows_one_nor_hear_an_event_twice()
     {
@@ -184,6 +211,14 @@ public sealed class MarchEventRelayTests : IDisposable
         march.Shout();
 
         Assert.Equal(expected, string.Join('|', _heard));
+    }
+
+    // Who hears the march's step, in order, by the parts' names.
+    private string Heard(HeroSquad march)
+    {
+        _heard.Clear();
+        march.SetStepMoving();
+        return string.Join('|', _heard.Select(heard => heard.Split(' ')[0]));
     }
 
     // The march keeps its own events' handlers in its handler table, each at the slot named after the event; its
