@@ -283,6 +283,15 @@ internal sealed class Lifecycle(EngineInstance world)
             (component as Behaviour)?.RefreshLive();
         }
 
+        // The children asked for above have come in by now; their lists are the next loads each of their walks waits for.
+        for (var i = 0; i < children.Length; i++)
+        {
+            if (target.ChildHolds(i))
+            {
+                children[i].PrefetchLists();
+            }
+        }
+
         for (var i = 0; i < children.Length; i++)
         {
             if (target.ChildHolds(i) && children[i].ActiveSelf)
