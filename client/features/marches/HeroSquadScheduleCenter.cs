@@ -380,7 +380,7 @@ public readonly struct HeroSquadScheduleCenter(HeroSquad owner)
         }
     }
 
-    private (Vector3df Start, Vector3df Direction, float Distance, Vector3df Halt) Way()
+    private (Vector3df Direction, float Distance, Vector3df Halt) Way()
     {
         var start = StartPositionBySize;
         var target = TargetPositionBySize;
@@ -397,7 +397,7 @@ public readonly struct HeroSquadScheduleCenter(HeroSquad owner)
             };
         }
 
-        return (start, direction, distance, start + (direction * distance));
+        return (direction, distance, start + (direction * distance));
     }
 
     private static Vector3df BySize(Hex hex) => (hex.World3D + hex.NeighborNorthWest.World3D) * 0.5f;
