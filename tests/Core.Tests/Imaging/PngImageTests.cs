@@ -186,8 +186,13 @@ public sealed class PngImageTests
         Assert.Equal(refusedAtOnce, allocated < width);
     }
 
+    /// <summary>
+    /// Seeded mutants of files of every kind the reader takes, most with their checksums made right again to reach
+    /// the checks behind them: each is refused as invalid data and nothing else, or decodes to exactly what the
+    /// independent decoder makes of it, so none that decoder refuses passes as a picture.
+    /// </summary>
     [Fact]
-    public void No_mutant_the_independent_decoder_refuses_decodes_and_every_one_that_decodes_matches_it()
+    public void A_mutant_is_refused_as_invalid_data_or_decodes_as_the_independent_decoder_has_it()
     {
         var random = new Random(141);
         byte[][] originals =
@@ -201,9 +206,8 @@ public sealed class PngImageTests
         ];
         var (decoded, refused) = (0, 0);
         var wrong = new List<string>();
-        for (var i = 0; i < 3000; i++)
+        for (var i = 0; i < 6000; i++)
         {
-            // Most mutants have their checksums made right again, to reach the checks behind them.
             var file = Mutate(originals[i % originals.Length], random);
             if (random.Next(4) > 0)
             {
@@ -220,6 +224,11 @@ public sealed class PngImageTests
                 refused++;
                 continue;
             }
+            catch (Exception e)
+            {
+                wrong.Add($"mutant {i}: {e.GetType().Name}: {e.Message}");
+                continue;
+            }
 
             decoded++;
             var independent = IndependentDecoder.Decode(file);
@@ -230,7 +239,7 @@ public sealed class PngImageTests
         }
 
         Assert.Empty(wrong);
-        Assert.True(decoded >= 20 && refused >= 2000, $"{decoded} decoded, {refused} refused");
+        Assert.True(decoded >= 40 && refused >= 4000, $"{decoded} decoded, {refused} refused");
     }
 
     public static TheoryData<string, byte[]> Hostile()
@@ -321,33 +330,6 @@ public sealed class PngImageTests
     {
         Assert.NotEmpty(what);
         Assert.Equal(rgba, PngImage.Decode(file).Rgba);
-    }
-
-    [Fact]
-    public void Mutated_files_of_every_kind_decode_or_are_refused_as_invalid_data()
-    {
-        var random = new Random(118);
-        byte[][] originals =
-        [
-            PngWriter.Write(6, 5, 1, Pattern(30), 1),
-            PngWriter.Write(6, 5, 2, Pattern(60), 2),
-            PngWriter.Write(6, 5, 3, Pattern(90), 3),
-            PngWriter.Write(6, 5, 4, Pattern(120), 4),
-            SplitImageData(PngWriter.Write(6, 5, 4, Pattern(120))),
-            PngWriter.Chunks(("IHDR", PngWriter.Header(3, 1, 2)), ("tRNS", [0, 1, 0, 2, 0, 3]), ("IDAT", PngWriter.ImageData(3, 1, 3, Pattern(9))), ("IEND", [])),
-        ];
-        var unexpected = new List<string>();
-        for (var i = 0; i < 6000; i++)
-        {
-            var file = Mutate(originals[i % originals.Length], random);
-            var refusal = Record.Exception(() => PngImage.Decode(file));
-            if (refusal is not null and not InvalidDataException)
-            {
-                unexpected.Add($"mutant {i}: {refusal.GetType().Name}: {refusal.Message}");
-            }
-        }
-
-        Assert.Empty(unexpected);
     }
 
     // One to three changes: a byte set, a 32-bit word set to a value near a limit, or the file cut short.
