@@ -168,7 +168,7 @@ public sealed class WindowHost : EngineHost
     {
         var monitor = Rl.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
-        if (ScreenFit.Within(options.Width, options.Height, screenWidth, screenHeight) is { } fitted)
+        if (WindowFit.Within(options.Width, options.Height, screenWidth, screenHeight) is { } fitted)
         {
             Rl.SetWindowSize(fitted.Width, fitted.Height);
             EngineLog.Log(FormattableString.Invariant($"The window asked for, {options.Width}x{options.Height}, is larger than the screen ({screenWidth}x{screenHeight}): it opens at {fitted.Width}x{fitted.Height}."));

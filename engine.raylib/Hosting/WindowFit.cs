@@ -4,7 +4,7 @@ namespace Engine.Raylib.Hosting;
 /// Bounds the window's first size by the screen it opens on: a window larger than the screen would show only its
 /// top left, and a software renderer would still draw all of it every frame.
 /// </summary>
-public static class ScreenFit
+public static class WindowFit
 {
     /// <summary>
     /// The size that fits a window of <paramref name="width"/> by <paramref name="height"/> on a screen of that size,
