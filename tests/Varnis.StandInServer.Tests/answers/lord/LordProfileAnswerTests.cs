@@ -51,6 +51,20 @@ public sealed class LordProfileAnswerTests : ServerSession
         Assert.Equal(1, Server.Player.ItemHoldings.QuantityOf(800001));
     }
 
+    [Theory]
+    [InlineData("\uFF2C\uFF4F\uFF52\uFF44 \uFF11")]
+    [InlineData("Lord l")]
+    [InlineData("Lord\u00A01")]
+    [InlineData("LORD 1")]
+    public async Task ANameThatLooksLikeAGeneratedLordsName_IsTaken(string name)
+    {
+        Assert.Contains(Server.World.Map.People.Users, static user => user.NickName == "Lord 1");
+
+        var reply = await Exchange(new UserNickNameChange { StackableInstanceId = RenameItem, UserNickName = name });
+
+        Assert.Equal((true, "AlreadyExistUserNickName"), (reply.Error, reply.Result));
+    }
+
     [Fact]
     public async Task ARenameWithTheItem_UsesIt_AndASecondHasNoneLeft()
     {
