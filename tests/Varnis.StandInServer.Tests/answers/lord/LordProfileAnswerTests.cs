@@ -89,12 +89,18 @@ public sealed class LordProfileAnswerTests : ServerSession
         Assert.Equal(kept, Assert.Single(reply.UserDataRecords).Motto);
     }
 
-    [Fact]
-    public async Task ALongMotto_IsCutAtItsCap_NeverInsideACharacter()
+    [Theory]
+    [InlineData(SampleLord.MaxMottoLength - 1, "\U0001F600", SampleLord.MaxMottoLength - 1)]
+    [InlineData(SampleLord.MaxMottoLength - 2, "\U0001F600", SampleLord.MaxMottoLength)]
+    [InlineData(SampleLord.MaxMottoLength - 2, "\U0001F1EB\U0001F1F7", SampleLord.MaxMottoLength - 2)]
+    [InlineData(SampleLord.MaxMottoLength - 1, "e\u0301", SampleLord.MaxMottoLength - 1)]
+    public async Task ALongMotto_IsCutAtItsCap_OnATextElementsBoundary(int letters, string across, int kept)
     {
-        var reply = await Exchange(new UserChangeMotto { Motto = new string('a', SampleLord.MaxMottoLength - 1) + "\U0001F600" });
+        var motto = new string('a', letters) + across + "tail";
 
-        Assert.Equal(SampleLord.MaxMottoLength - 1, Assert.Single(reply.UserDataRecords).Motto!.Length);
+        var reply = await Exchange(new UserChangeMotto { Motto = motto });
+
+        Assert.Equal(motto[..kept], Assert.Single(reply.UserDataRecords).Motto);
     }
 
     [Fact]
