@@ -282,7 +282,7 @@ public sealed class PngImage
     private static byte[] Inflate(byte[] file, List<(int Offset, int Length)> chunks, PngHeader header, byte[]? palette, int[]? key)
     {
         using var data = new PngImageData(file, chunks);
-        if (header.ImageDataSize > (data.Length * MaxInflateRatio) + InflateSlack)
+        if (header.ImageDataSize() > (data.Length * MaxInflateRatio) + InflateSlack)
         {
             throw new InvalidDataException($"The PNG image data of {data.Length} bytes is too short for a {header.Width}x{header.Height} picture.");
         }

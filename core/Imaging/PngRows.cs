@@ -13,7 +13,7 @@ internal static class PngRows
     {
         var rgba = new byte[(long)header.Width * header.Height * 4];
         var distance = Math.Max(1, header.BitsPerPixel / 8);
-        foreach (var pass in header.Passes)
+        foreach (var pass in header.Passes())
         {
             if (pass.Width == 0 || pass.Height == 0)
             {
@@ -24,11 +24,20 @@ internal static class PngRows
             var line = new byte[bytes + 1];
             var previous = new byte[bytes];
             var current = new byte[bytes];
+
+            // 8-bit RGBA rows are the picture's own rows: they are unfiltered in place.
+            var inPlace = header.ColourType == 6 && header.BitDepth == 8 && !header.Interlaced;
             for (var row = 0; row < pass.Height; row++)
             {
                 if (Inflated(inflater, line) < line.Length)
                 {
                     throw new InvalidDataException("The PNG image data is shorter than its size.");
+                }
+
+                if (inPlace)
+                {
+                    Unfilter(line[0], line.AsSpan(1), row == 0 ? previous : rgba.AsSpan((row - 1) * bytes, bytes), rgba.AsSpan(row * bytes, bytes), distance);
+                    continue;
                 }
 
                 Unfilter(line[0], line.AsSpan(1), previous, current, distance);
@@ -117,24 +126,12 @@ internal static class PngRows
 
     private static void Expand(PngHeader header, PngPass pass, int row, ReadOnlySpan<byte> samples, byte[]? palette, int[]? key, byte[] rgba)
     {
-        var start = (((long)(pass.Y + (row * pass.StepY)) * header.Width) + pass.X) * 4;
+        var start = (int)((((long)(pass.Y + (row * pass.StepY)) * header.Width) + pass.X) * 4);
         var step = pass.StepX * 4;
-        if (header.BitDepth == 8 && pass.StepX == 1 && key is null)
+        if (header.BitDepth == 8 && !header.HasPalette)
         {
-            var target = rgba.AsSpan((int)start, pass.Width * 4);
-            switch (header.ColourType)
-            {
-                case 6:
-                    samples.CopyTo(target);
-                    return;
-                case 2:
-                    for (int i = 0, s = 0; i < target.Length; i += 4, s += 3)
-                    {
-                        (target[i], target[i + 1], target[i + 2], target[i + 3]) = (samples[s], samples[s + 1], samples[s + 2], 255);
-                    }
-
-                    return;
-            }
+            ExpandBytes(header.ColourType, pass.Width, samples, key, rgba.AsSpan(start), step);
+            return;
         }
 
         var channels = header.Channels;
@@ -150,7 +147,7 @@ internal static class PngRows
                     throw new InvalidDataException($"A PNG pixel names palette entry {index}, past the palette's {palette.Length / 4}.");
                 }
 
-                palette.AsSpan(index * 4, 4).CopyTo(rgba.AsSpan((int)at, 4));
+                palette.AsSpan(index * 4, 4).CopyTo(rgba.AsSpan(at, 4));
                 continue;
             }
 
@@ -173,6 +170,48 @@ internal static class PngRows
         }
     }
 
+    // The common case of 8-bit samples, each pixel's written straight from the row.
+    private static void ExpandBytes(int colourType, int width, ReadOnlySpan<byte> samples, int[]? key, Span<byte> target, int step)
+    {
+        var at = 0;
+        switch (colourType)
+        {
+            case 6:
+                for (var s = 0; s < width * 4; s += 4, at += step)
+                {
+                    samples.Slice(s, 4).CopyTo(target[at..]);
+                }
+
+                return;
+            case 2:
+                for (var s = 0; s < width * 3; s += 3, at += step)
+                {
+                    target[at] = samples[s];
+                    target[at + 1] = samples[s + 1];
+                    target[at + 2] = samples[s + 2];
+                    target[at + 3] = key is not null && samples[s] == key[0] && samples[s + 1] == key[1] && samples[s + 2] == key[2] ? (byte)0 : (byte)255;
+                }
+
+                return;
+            case 4:
+                for (var s = 0; s < width * 2; s += 2, at += step)
+                {
+                    target[at] = target[at + 1] = target[at + 2] = samples[s];
+                    target[at + 3] = samples[s + 1];
+                }
+
+                return;
+            default:
+                for (var s = 0; s < width; s++, at += step)
+                {
+                    target[at] = target[at + 1] = target[at + 2] = samples[s];
+                    target[at + 3] = key is not null && samples[s] == key[0] ? (byte)0 : (byte)255;
+                }
+
+                return;
+        }
+    }
+
     // The sample of that index in a row, at the bit depth.
     private static int Sample(ReadOnlySpan<byte> samples, int index, int depth) => depth switch
     {
@@ -185,7 +224,6 @@ internal static class PngRows
     // reduce them: never more than one level from the nearest).
     private static byte Level(int sample, int depth) => depth switch
     {
-        8 => (byte)sample,
         16 => (byte)(sample >> 8),
         _ => (byte)(sample * 255 / ((1 << depth) - 1)),
     };
