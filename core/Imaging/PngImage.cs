@@ -46,7 +46,10 @@ public sealed class PngImage
     /// Decodes a picture no wider and no higher than <paramref name="maxSide"/> and of at most
     /// <see cref="MaxPixels"/>; the compressed data is never inflated past the size the header states, and a header
     /// whose size the file's image data could not fill is refused before anything is made for it. The data is read
-    /// from the file's own bytes and unpacked a row at a time: the only large array made is the picture's.
+    /// from the file's own bytes and unpacked a row at a time: the only large array made is the picture's. Every
+    /// chunk's checksum is checked, the chunks must come in the order the format sets, an unknown chunk the format
+    /// calls critical is refused (an unknown ancillary one is passed over), and the image data must be one whole
+    /// zlib stream, its checksum included, that ends where the data ends. Bytes after the last chunk are not read.
     /// </summary>
     public static PngImage Decode(byte[] file, int maxSide)
     {
@@ -56,105 +59,167 @@ public sealed class PngImage
             throw new InvalidDataException("Not a PNG file.");
         }
 
-        int width = 0, height = 0, channels = 0;
+        PngHeader? header = null;
         int[]? key = null;
+        var (hasPalette, hasTransparency, dataEnded) = (false, false, false);
         var chunks = new List<(int Offset, int Length)>();
         var offset = Signature.Length;
-        while (offset + 8 <= file.Length)
+        while (true)
         {
-            // Compared as unsigned against what is left, so that no length, however large, wraps the sum.
-            var length = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
-            var type = System.Text.Encoding.ASCII.GetString(file, offset + 4, 4);
-            if (length > (uint)(file.Length - offset - 8) || file.Length - offset - 8 - (int)length < 4)
+            var (type, data) = NextChunk(file, ref offset);
+            var body = file.AsSpan(data.Offset, data.Length);
+            if (header is not { } h)
             {
-                throw new InvalidDataException($"The PNG chunk \"{type}\" runs past the end of the file.");
+                if (type != Ihdr)
+                {
+                    throw new InvalidDataException($"The PNG file begins with the chunk \"{Name(type)}\", not its header.");
+                }
+
+                header = Kinds(PngHeader.Read(body), maxSide);
+                continue;
             }
 
-            var data = file.AsSpan(offset + 8, (int)length);
-
+            dataEnded |= chunks.Count > 0 && type != Idat;
             switch (type)
             {
-                case "IHDR":
-                    if (width != 0)
+                case Ihdr:
+                    throw new InvalidDataException("The PNG file has two headers.");
+                case Plte:
+                    // A palette is only a suggestion for colour pictures (one for grey ones has no meaning).
+                    if (h.IsGrey || hasPalette || chunks.Count > 0 || hasTransparency)
                     {
-                        throw new InvalidDataException("The PNG file has two headers.");
+                        throw new InvalidDataException("The PNG palette comes where the format allows none: a grey picture, a second one, or after the transparency or image data.");
                     }
 
-                    (width, height, channels) = ReadHeader(data);
-                    if (width > maxSide || height > maxSide)
+                    _ = PaletteEntries(body);
+                    hasPalette = true;
+                    break;
+                case Trns:
+                    if (h.HasAlpha || hasTransparency || chunks.Count > 0)
                     {
-                        throw new InvalidDataException($"The PNG picture is {width}x{height}, above {maxSide} a side.");
+                        throw new InvalidDataException("The PNG transparency comes where the format allows none: a picture with an alpha channel, a second one, or after the image data.");
+                    }
+
+                    key = TransparencyKey(body, h);
+                    hasTransparency = true;
+                    break;
+                case Idat:
+                    if (dataEnded)
+                    {
+                        throw new InvalidDataException("The PNG image data is not in one run of chunks.");
+                    }
+
+                    chunks.Add(data);
+                    break;
+                case Iend:
+                    if (chunks.Count == 0 || data.Length != 0)
+                    {
+                        throw new InvalidDataException(chunks.Count == 0 ? "The PNG file ends with no image data." : "The PNG end chunk is not empty.");
+                    }
+
+                    return new PngImage(h.Width, h.Height, Inflate(file, chunks, h.Width, h.Height, h.Channels, key));
+                default:
+                    if (IsCritical(type))
+                    {
+                        throw new InvalidDataException($"The PNG chunk \"{Name(type)}\" is one this reader does not know, and the format says it cannot be passed over.");
                     }
 
                     break;
-                case "tRNS" when width != 0 && chunks.Count == 0:
-                    key = TransparencyKey(data, channels);
-                    break;
-                case "IDAT":
-                    if (width == 0)
-                    {
-                        throw new InvalidDataException("The PNG image data comes before its header.");
-                    }
-
-                    chunks.Add((offset + 8, (int)length));
-                    break;
-                case "IEND":
-                    if (width == 0)
-                    {
-                        throw new InvalidDataException("The PNG file has no header.");
-                    }
-
-                    return new PngImage(width, height, Inflate(file, chunks, width, height, channels, key));
             }
-
-            offset += 12 + (int)length;
         }
-
-        throw new InvalidDataException("The PNG file ends before its last chunk.");
     }
 
-    private static (int Width, int Height, int Channels) ReadHeader(ReadOnlySpan<byte> data)
+    private const uint Ihdr = 0x49484452;
+    private const uint Plte = 0x504C5445;
+    private const uint Trns = 0x74524E53;
+    private const uint Idat = 0x49444154;
+    private const uint Iend = 0x49454E44;
+
+    // Lower case in the first letter marks an ancillary chunk.
+    private static bool IsCritical(uint type) => (type & 0x20000000) == 0;
+
+    private static string Name(uint type) => string.Create(4, type, static (name, t) =>
     {
-        if (data.Length < 13)
+        for (var i = 0; i < 4; i++)
         {
-            throw new InvalidDataException("The PNG header is too short.");
+            var c = (char)((t >> (24 - (8 * i))) & 0xFF);
+            name[i] = char.IsAsciiLetter(c) ? c : '?';
+        }
+    });
+
+    /// <summary>
+    /// The chunk at <paramref name="offset"/>, checked whole (its length within the file and the format's limit, its
+    /// type four letters, its checksum), and the offset moved past it.
+    /// </summary>
+    private static (uint Type, (int Offset, int Length) Data) NextChunk(byte[] file, ref int offset)
+    {
+        if (file.Length - offset < 12)
+        {
+            throw new InvalidDataException("The PNG file ends before its last chunk.");
         }
 
-        var width = (int)BinaryPrimitives.ReadUInt32BigEndian(data);
-        var height = (int)BinaryPrimitives.ReadUInt32BigEndian(data[4..]);
-        var bitDepth = data[8];
-        var colourType = data[9];
-        var interlace = data[12];
-        var channels = colourType switch
+        // Compared as unsigned against what is left, so that no length, however large, wraps the sum.
+        var length = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
+        var type = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset + 4));
+        if (length > int.MaxValue || length > (uint)(file.Length - offset - 12))
         {
-            0 => 1,
-            2 => 3,
-            4 => 2,
-            6 => 4,
-            _ => 0,
-        };
-        if (width <= 0 || height <= 0 || bitDepth != 8 || channels == 0 || interlace != 0)
-        {
-            throw new InvalidDataException($"Unsupported PNG: {width}x{height}, depth {bitDepth}, colour type {colourType}, interlace {interlace}.");
+            throw new InvalidDataException($"The PNG chunk \"{Name(type)}\" runs past the end of the file.");
         }
 
-        if ((long)width * height > MaxPixels)
+        for (var i = 0; i < 4; i++)
         {
-            throw new InvalidDataException($"The PNG picture is {width}x{height}, above {MaxPixels} pixels.");
+            if (!char.IsAsciiLetter((char)file[offset + 4 + i]))
+            {
+                throw new InvalidDataException("The PNG file has a chunk whose type is not four letters.");
+            }
         }
 
-        return (width, height, channels);
+        var typeAndData = file.AsSpan(offset + 4, 4 + (int)length);
+        if (Crc32.Of(typeAndData) != BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset + 8 + (int)length)))
+        {
+            throw new InvalidDataException($"The PNG chunk \"{Name(type)}\" is damaged: its checksum does not match.");
+        }
+
+        var data = (offset + 8, (int)length);
+        offset += 12 + (int)length;
+        return (type, data);
+    }
+    // The kinds the game writes and ships: 8 bits a sample, grey, grey with alpha, RGB or RGBA, not interlaced; and
+    // no more pixels than the caller and the decoder allow.
+    private static PngHeader Kinds(PngHeader header, int maxSide)
+    {
+        if (header.BitDepth != 8 || header.ColourType == 3 || header.Interlaced)
+        {
+            throw new InvalidDataException($"Unsupported PNG: depth {header.BitDepth}, colour type {header.ColourType}, interlaced {header.Interlaced}.");
+        }
+
+        if (header.Width > maxSide || header.Height > maxSide)
+        {
+            throw new InvalidDataException($"The PNG picture is {header.Width}x{header.Height}, above {maxSide} a side.");
+        }
+
+        if ((long)header.Width * header.Height > MaxPixels)
+        {
+            throw new InvalidDataException($"The PNG picture is {header.Width}x{header.Height}, above {MaxPixels} pixels.");
+        }
+
+        return header;
     }
 
-    // The one grey level or colour that stands for a transparent pixel; a key is only given for pictures without
-    // an alpha channel, and one on a picture that has its own alpha is passed over.
-    private static int[]? TransparencyKey(ReadOnlySpan<byte> data, int channels)
+    private static int PaletteEntries(ReadOnlySpan<byte> data)
     {
-        if (channels is 2 or 4)
+        if (data.Length % 3 != 0 || data.Length is 0 or > 256 * 3)
         {
-            return null;
+            throw new InvalidDataException($"The PNG palette has {data.Length} bytes: not 1 to 256 colours of three.");
         }
 
+        return data.Length / 3;
+    }
+
+    // The one grey level or colour that stands for a transparent pixel, each sample within the picture's bit depth.
+    private static int[] TransparencyKey(ReadOnlySpan<byte> data, PngHeader header)
+    {
+        var channels = header.Channels;
         if (data.Length != channels * 2)
         {
             throw new InvalidDataException($"The PNG transparency key has {data.Length} bytes, not {channels * 2}.");
@@ -164,6 +229,10 @@ public sealed class PngImage
         for (var c = 0; c < channels; c++)
         {
             key[c] = BinaryPrimitives.ReadUInt16BigEndian(data[(c * 2)..]);
+            if (key[c] >> header.BitDepth != 0)
+            {
+                throw new InvalidDataException($"The PNG transparency key {key[c]} is above the largest {header.BitDepth}-bit sample.");
+            }
         }
 
         return key;
@@ -171,41 +240,58 @@ public sealed class PngImage
 
     private static byte[] Inflate(byte[] file, List<(int Offset, int Length)> chunks, int width, int height, int channels, int[]? key)
     {
-        var compressed = chunks.Sum(static c => (long)c.Length);
-        if ((long)height * ((width * channels) + 1) > (compressed * MaxInflateRatio) + InflateSlack)
+        using var data = new PngImageData(file, chunks);
+        if ((long)height * ((width * channels) + 1) > (data.Length * MaxInflateRatio) + InflateSlack)
         {
-            throw new InvalidDataException($"The PNG image data of {compressed} bytes is too short for a {width}x{height} picture.");
+            throw new InvalidDataException($"The PNG image data of {data.Length} bytes is too short for a {width}x{height} picture.");
         }
 
+        CheckZLibHeader(data);
+        byte[] rgba;
+        using (var inflater = new ZLibStream(data, CompressionMode.Decompress, leaveOpen: true))
+        {
+            rgba = Unfilter(inflater, width, height, channels, key);
+            if (Inflated(inflater, stackalloc byte[1]) > 0)
+            {
+                throw new InvalidDataException("The PNG image data is longer than its size.");
+            }
+        }
+
+        if (!data.EndedExactly)
+        {
+            throw new InvalidDataException("The PNG image data does not end with its compressed stream: it is cut short, or more follows.");
+        }
+
+        return rgba;
+    }
+
+    /// <summary>Fills <paramref name="buffer"/> from the inflater as far as it goes; its own errors become the decoder's.</summary>
+    private static int Inflated(Stream inflater, Span<byte> buffer)
+    {
         try
         {
-            using var inflater = new ZLibStream(Compressed(file, chunks), CompressionMode.Decompress);
-            return Unfilter(inflater, width, height, channels, key);
+            return inflater.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            // The inflater reports some damage (a stream that asks for a preset dictionary) as its own I/O error.
+            // A wrong checksum, a bad block or a stream that asks for a preset dictionary.
             throw new InvalidDataException($"The PNG image data cannot be unpacked: {e.Message}", e);
         }
     }
 
-    // The image data as one stream: the file's own bytes where it comes in one chunk, as most files have it.
-    private static MemoryStream Compressed(byte[] file, List<(int Offset, int Length)> chunks)
+    // Deflate with a window of at most 32 KB, a header whose check bits hold, and no preset dictionary.
+    private static void CheckZLibHeader(PngImageData data)
     {
-        if (chunks.Count == 1)
+        if (data.Length < 6)
         {
-            return new MemoryStream(file, chunks[0].Offset, chunks[0].Length, writable: false);
+            throw new InvalidDataException($"The PNG image data of {data.Length} bytes is too short for a zlib stream.");
         }
 
-        var joined = new byte[chunks.Sum(static c => (long)c.Length)];
-        var at = 0;
-        foreach (var (offset, length) in chunks)
+        var (method, flags) = (data[0], data[1]);
+        if ((method & 0x0F) != 8 || method >> 4 > 7 || ((method << 8) | flags) % 31 != 0 || (flags & 0x20) != 0)
         {
-            Array.Copy(file, offset, joined, at, length);
-            at += length;
+            throw new InvalidDataException($"The PNG image data's zlib header {method:X2} {flags:X2} is not deflate with a window of at most 32 KB and no preset dictionary.");
         }
-
-        return new MemoryStream(joined, writable: false);
     }
 
     private static byte[] Unfilter(Stream inflater, int width, int height, int channels, int[]? key)
@@ -217,7 +303,7 @@ public sealed class PngImage
         var rgba = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
-            if (inflater.ReadAtLeast(line, line.Length, throwOnEndOfStream: false) < line.Length)
+            if (Inflated(inflater, line) < line.Length)
             {
                 throw new InvalidDataException("The PNG image data is shorter than its size.");
             }
@@ -257,11 +343,6 @@ public sealed class PngImage
             }
 
             (previous, current) = (current, previous);
-        }
-
-        if (inflater.ReadByte() >= 0)
-        {
-            throw new InvalidDataException("The PNG image data is longer than its size.");
         }
 
         return rgba;

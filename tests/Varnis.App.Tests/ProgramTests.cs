@@ -63,6 +63,13 @@ public sealed class ProgramTests
     [InlineData("--rampart --server http://127.0.0.1:5000/", "--rampart sets up the embedded stand-in's world, which --server leaves out.")]
     [InlineData("--server http://127.0.0.1:5000/ --raid-every 15", "--raid-every sets up the embedded stand-in's world, which --server leaves out.")]
     [InlineData("--check-picture a.png --frames 1", "--check-picture PNG is given alone: it checks a picture and opens no window.")]
+    [InlineData("--frames 0", "--frames takes a whole number above 0, not \"0\".")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames N: the screenshot is of the last of N frames.")]
+    [InlineData("--show Nowhere", "--show takes one of: ")]
+    [InlineData("--server ftp://127.0.0.1/", "--server takes an absolute http or https address, not \"ftp://127.0.0.1/\".")]
+    [InlineData("--server http://me:secret@127.0.0.1/", "--server takes an address without a user name or password.")]
+    [InlineData("--server", "--server needs a value: --server URL.")]
+    [InlineData("--port 5000", "Unknown option \"--port\".")]
     public void A_bad_command_line_is_named_on_standard_error_with_exit_code_2(string args, string message)
     {
         var output = new StringWriter();
@@ -73,7 +80,8 @@ public sealed class ProgramTests
         Assert.Equal(2, code);
         Assert.Equal(string.Empty, output.ToString());
         Assert.StartsWith(message, errors.ToString(), StringComparison.Ordinal);
-        Assert.EndsWith("--help lists the options." + Environment.NewLine, errors.ToString(), StringComparison.Ordinal);
+        Assert.EndsWith(" --help lists the options." + Environment.NewLine, errors.ToString(), StringComparison.Ordinal);
+        Assert.Single(errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]

@@ -13,6 +13,8 @@ namespace Varnis.Client;
 /// length costs the rows on screen.
 /// </summary>
 /// <remarks>
+/// A list of cells laid out in lines of a few columns (a grid of portraits, say) places the cells of each line side
+/// by side, first line at the top; a line counts as a row of the list.
 /// The rows are made through the window's row list, so a window hears a row's reports by subscribing in
 /// <c>made</c>, once per row; <c>bind</c> gives a row its value each time it takes another, before it is opened. The
 /// list may lie anywhere in the scroll view's content (under a tab's heading, say).
@@ -32,6 +34,9 @@ public sealed class VisibleRows<TValue, TRow>
     private readonly string _scrollViewName;
     private readonly float _rowHeight;
     private readonly float _pitch;
+    private readonly int _columns;
+    private readonly float _cellWidth;
+    private readonly float _columnPitch;
     private readonly Action<TRow> _made;
     private readonly Action<TRow, TValue> _bind;
     private readonly List<TRow> _spare = [];
@@ -55,14 +60,38 @@ public sealed class VisibleRows<TValue, TRow>
     /// <param name="made">Runs once for each row made.</param>
     /// <param name="bind">Gives a row its value.</param>
     public VisibleRows(UiBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind)
+        : this(window, listName, scrollViewName, new Vector2(0f, rowHeight), new Vector2(0f, spacing), 1, made, bind)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rowHeight);
-        ArgumentOutOfRangeException.ThrowIfNegative(spacing);
+    }
+
+    /// <param name="window">The window whose row list makes the cells.</param>
+    /// <param name="listName">The object that holds the cells, in the scroll view's content or the content itself.</param>
+    /// <param name="scrollViewName">The scroll view the list moves in.</param>
+    /// <param name="cellSize">The size of a cell; a width of 0 stretches a lone column over the list.</param>
+    /// <param name="spacing">The space between two cells of a line (x) and between two lines (y).</param>
+    /// <param name="columns">The cells a line holds.</param>
+    /// <param name="made">Runs once for each cell made.</param>
+    /// <param name="bind">Gives a cell its value.</param>
+    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, Vector2 cellSize, Vector2 spacing, int columns, Action<TRow> made, Action<TRow, TValue> bind)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize.Y);
+        ArgumentOutOfRangeException.ThrowIfNegative(cellSize.X);
+        ArgumentOutOfRangeException.ThrowIfNegative(spacing.X);
+        ArgumentOutOfRangeException.ThrowIfNegative(spacing.Y);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(columns);
+        if (columns > 1 && cellSize.X <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(cellSize), "cells of several columns need a width");
+        }
+
         _window = window ?? throw new ArgumentNullException(nameof(window));
         _listName = listName;
         _scrollViewName = scrollViewName;
-        _rowHeight = rowHeight;
-        _pitch = rowHeight + spacing;
+        _rowHeight = cellSize.Y;
+        _pitch = cellSize.Y + spacing.Y;
+        _columns = columns;
+        _cellWidth = cellSize.X;
+        _columnPitch = cellSize.X + spacing.X;
         _made = made ?? throw new ArgumentNullException(nameof(made));
         _bind = bind ?? throw new ArgumentNullException(nameof(bind));
     }
@@ -73,8 +102,10 @@ public sealed class VisibleRows<TValue, TRow>
     /// <summary>The rows in use, in the order of their values: those of the values in view.</summary>
     public IReadOnlyList<TRow> Rows => _rows;
 
-    // The rows' height with the spaces between them.
-    private float Height => Math.Max(0f, (_values.Count * _pitch) - (_pitch - _rowHeight));
+    // The lines' height with the spaces between them.
+    private float Height => Math.Max(0f, (Lines * _pitch) - (_pitch - _rowHeight));
+
+    private int Lines => (_values.Count + _columns - 1) / _columns;
 
     /// <summary>The row of the value when it is in view.</summary>
     public TRow? RowOf(TValue value)
@@ -116,7 +147,7 @@ public sealed class VisibleRows<TValue, TRow>
         }
 
         var content = _window.Find<ScrollView>(_scrollViewName)?.Content;
-        var top = index * _pitch;
+        var top = index / _columns * _pitch;
         var position = Offset();
         var height = _viewport!.Size.Y;
         if (content is not null && (top < position || top + _rowHeight > position + height))
@@ -138,8 +169,10 @@ public sealed class VisibleRows<TValue, TRow>
         }
 
         var position = Math.Max(0f, Offset());
-        var first = Math.Clamp((int)MathF.Floor(position / _pitch) - Margin, 0, _values.Count);
-        var end = Math.Clamp((int)MathF.Ceiling((position + _viewport!.Size.Y) / _pitch) + Margin, first, _values.Count);
+        var firstLine = Math.Clamp((int)MathF.Floor(position / _pitch) - Margin, 0, Lines);
+        var endLine = Math.Clamp((int)MathF.Ceiling((position + _viewport!.Size.Y) / _pitch) + Margin, firstLine, Lines);
+        var first = Math.Min(firstLine * _columns, _values.Count);
+        var end = Math.Min(endLine * _columns, _values.Count);
         if (!_rebind && first == _first && end - first == _rows.Count && SameValues())
         {
             return;
@@ -306,17 +339,18 @@ public sealed class VisibleRows<TValue, TRow>
         // The rows stand at their slots by themselves: a move of the list lays nothing out.
         var rect = row.SceneObject.GetComponent<RectTransform>()!;
         (row.SceneObject.GetComponent<LayoutElement>() ?? row.SceneObject.AddComponent<LayoutElement>()).IgnoreLayout = true;
+        var stretched = _cellWidth <= 0f;
         rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, _rowHeight);
+        rect.AnchorMax = stretched ? Vector2.One : new Vector2(0f, 1f);
+        rect.Pivot = stretched ? new Vector2(0.5f, 1f) : new Vector2(0f, 1f);
+        rect.SizeDelta = new Vector2(stretched ? 0f : _cellWidth, _rowHeight);
         return row;
     }
 
     private void Place(TRow row, int index)
     {
         var rect = row.SceneObject.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = new Vector2(0f, -index * _pitch);
+        rect.AnchoredPosition = new Vector2(index % _columns * _columnPitch, -(index / _columns) * _pitch);
         _bind(row, _values[index]);
         row.Open();
     }

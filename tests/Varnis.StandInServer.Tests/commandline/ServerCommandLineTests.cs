@@ -66,13 +66,13 @@ public sealed class ServerCommandLineTests
     [InlineData("--port 5000 --help")]
     public void Help_is_asked_for_anywhere_on_the_line(string args)
     {
-        Assert.True(ServerCommandLine.AsksForHelp(args.Split(' ')));
+        Assert.True(Core.CommandLine.AsksForHelp(args.Split(' ')));
     }
 
     [Fact]
     public void Help_lists_the_servers_options_and_every_world_option()
     {
-        var help = ServerCommandLine.Help();
+        var help = ServerCommandLine.Syntax.Help();
 
         Assert.StartsWith("Usage: Varnis.StandInServer [options]", help, StringComparison.Ordinal);
         foreach (var form in new[] { "--port N", "--seed N", "--developer", "--raid-every SECONDS", "--alliance", "--alliance-leader", "--alliance-buildings", "--alliance-research", "--ally-rally SECONDS", "--passers-by-every SECONDS", "--rampart", "--title-change-every SECONDS", "--payday-newcomer", "--other-kingdoms N", "--help" })

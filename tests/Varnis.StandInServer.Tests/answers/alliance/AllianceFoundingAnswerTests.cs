@@ -18,6 +18,7 @@ public sealed class AllianceFoundingAnswerTests : ServerSession
     [InlineData("alliance 1", "AlreadyExistAllianceName")]
     [InlineData("abc", "InvalidAllianceName")]
     [InlineData("two  spaces", "InvalidAllianceName")]
+    [InlineData("two \u200B spaces", "InvalidAllianceName")]
     [InlineData("\u200Balliance 1", "AlreadyExistAllianceName")]
     [InlineData("Alliance\u2060 1\u202E", "AlreadyExistAllianceName")]
     [InlineData("\u200B\u200B\u200B\u200B\u200B", "InvalidAllianceName")]
