@@ -5,8 +5,9 @@ namespace Engine.UI.Controls;
 
 /// <summary>
 /// An editable line (or lines) of text. Pressing it starts editing (and shows the on-screen keyboard where there is
-/// one); typed characters go in while it is being edited; return ends a single-line edit, as does selecting
-/// something else. <see cref="OnValueChanged"/> runs for changes from code too, but only when the text changes.
+/// one), and so does pressing it again once an edit has ended while it stayed selected; typed characters go in while
+/// it is being edited; return ends a single-line edit, as does selecting something else. <see cref="OnValueChanged"/>
+/// runs for changes from code too, but only when the text changes.
 /// </summary>
 public sealed class InputField : Selectable, ITextInputHandler
 {
@@ -17,7 +18,10 @@ public sealed class InputField : Selectable, ITextInputHandler
     /// <summary>Runs with the text when an edit ends.</summary>
     public UiEvent<string> OnEndEdit { get; } = new();
 
-    /// <summary>Runs with the text when return ends a single-line edit (before <see cref="OnEndEdit"/>).</summary>
+    /// <summary>
+    /// Runs with the text when return ends a single-line edit (after <see cref="OnEndEdit"/>). A listener that takes the
+    /// edit up again (<see cref="ActivateInputField"/>, as a chat line does) gets what was typed after the return too.
+    /// </summary>
     public UiEvent<string> OnSubmit { get; } = new();
 
     /// <summary>The label that shows the text.</summary>
@@ -74,6 +78,13 @@ public sealed class InputField : Selectable, ITextInputHandler
         OnEndEdit.Invoke(_text);
     }
 
+    // A field stays selected when return ends its edit, so the press that selects it would not start a new one.
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        ActivateInputField();
+    }
+
     public override void OnSelect(EventData eventData)
     {
         base.OnSelect(eventData);
@@ -106,9 +117,14 @@ public sealed class InputField : Selectable, ITextInputHandler
             else if (c is '\n' or '\r' && !MultiLine)
             {
                 Set(edited.ToString(), notify: true);
-                OnSubmit.Invoke(_text);
                 DeactivateInputField();
-                return;
+                OnSubmit.Invoke(_text);
+                if (!IsFocused)
+                {
+                    return;
+                }
+
+                edited.Clear().Append(_text);
             }
             else if (Accepts(edited, c) && (CharacterLimit <= 0 || edited.Length < CharacterLimit))
             {

@@ -37,13 +37,49 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void ReturnSubmitsAndEndsTheEdit()
+    public void ReturnEndsTheEditAndSubmits()
     {
         _ui.Click(Field);
         Type("hi\nmore");
 
-        Assert.Equal(["changed:hi", "submit:hi", "end:hi"], _events);
+        Assert.Equal(["changed:hi", "end:hi", "submit:hi"], _events);
         Assert.False(_field.IsFocused);
+        Assert.Equal("hi", _field.Text);
+    }
+
+    // The field stays selected when return ends its edit: a press on it must start the next one, a press on a field
+    // being edited keeps the edit, and a press elsewhere ends it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressOnTheFieldEditsItWhetherOrNotReturnEndedTheLastEdit(bool returnFirst)
+    {
+        _ui.Click(Field);
+        Type(returnFirst ? "a\n" : "a");
+
+        _ui.Click(Field);
+        Type("b");
+
+        Assert.True(_field.IsFocused);
+        Assert.Equal("ab", _field.Text);
+    }
+
+    [Fact]
+    public void ASubmitListenerThatTakesTheEditUpAgainGetsWhatWasTypedAfterTheReturn()
+    {
+        _field.OnSubmit.AddListener(_ =>
+        {
+            _field.Text = string.Empty;
+            _field.ActivateInputField();
+        });
+        _ui.Click(Field);
+
+        Type("one\ntw");
+        Type("o");
+
+        Assert.True(_field.IsFocused);
+        Assert.Equal("two", _field.Text);
+        Assert.Equal(["changed:one", "end:one", "submit:one", "changed:", "changed:tw", "changed:two"], _events);
     }
 
     [Fact]
