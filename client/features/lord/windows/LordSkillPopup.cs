@@ -40,9 +40,8 @@ public sealed class LordSkillPopup : MainUiBehaviour
     private DateTime _selectedSkillLastUseTime;
     private bool _updating;
 
-    // The busy cover is counted: each redraw opens it once and its rebuild closes it once, also when the popup shuts
-    // before its queued rebuilds ran.
-    private int _coverOpenings;
+    // Each redraw opens the busy cover once and its rebuild closes it, or the shutdown when the rebuild never ran.
+    private readonly FastThrobberHold _cover = new();
 
     /// <summary>The skill whose details are shown, or none.</summary>
     public LordSkill? CurrentSelectedSkill => _currentSelectedSkill;
@@ -75,10 +74,7 @@ public sealed class LordSkillPopup : MainUiBehaviour
         {
             // Hiding stopped the rebuilds: the next opening must not wait for one that will never end.
             _updating = false;
-            while (_coverOpenings > 0)
-            {
-                CloseCover();
-            }
+            _cover.CloseAll();
         };
     }
 
@@ -142,8 +138,7 @@ public sealed class LordSkillPopup : MainUiBehaviour
             return;
         }
 
-        UiSystem.Required.Open<FastThrobber>();
-        _coverOpenings++;
+        _cover.Open();
         StartRoutine(Rebuild());
     }
 
@@ -191,13 +186,7 @@ public sealed class LordSkillPopup : MainUiBehaviour
         }
 
         _updating = false;
-        CloseCover();
-    }
-
-    private void CloseCover()
-    {
-        _coverOpenings--;
-        UiSystem.Instance?.Close<FastThrobber>();
+        _cover.Close();
     }
 
     private void OnRowClicked(SubUiBehaviour sender, string control)

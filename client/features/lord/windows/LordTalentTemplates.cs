@@ -70,14 +70,9 @@ public static class LordTalentTemplates
         }
 
         p.Text(LordTalentTree.PointText, string.Empty, 850f, 76f, 270f, 52f, null, UiLook.Primary, TextAnchor.MiddleRight);
-        p.Image("sys_skill_tree_bg", build: c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(1092f, ColumnHeight).Position(24f, -140f)
-            .Row(LordTalentTree.TreeList, r => r.Stretch().Offsets(new Vector2(18f, 0f), Vector2.Zero).With<HorizontalLayoutGroup>(static g =>
-            {
-                g.ChildForceExpandWidth = false;
-                g.ChildControlWidth = false;
-            })), color: UiLook.Header);
-        p.Action(LordTalentTree.LeftButton, "<", 28f, 300f, 48f)
-            .Action(LordTalentTree.RightButton, ">", 1086f, 300f, 48f);
+        p.Element(LordTalentTree.ScrollView, v => v.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(1092f, ColumnHeight).Position(24f, -140f)
+            .Strip(LordTalentTree.TreeList, Vector2.Zero, new Vector2(0f, ColumnHeight), UiLook.Header,
+                static scroll => scroll.Content!.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(18f, 0f, 0f, 0f)));
         p.Row(LordTalentTree.PageList, l => l.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(600f, 60f).Position(24f, 24f).With<HorizontalLayoutGroup>(static g =>
         {
             g.ChildForceExpandWidth = false;

@@ -215,18 +215,19 @@ public sealed class LordSkillPopupTests : IDisposable
     [InlineData(CategoryType.Battle, typeof(LordTalentBattle))]
     [InlineData(CategoryType.Management, typeof(LordTalentManagement))]
     [InlineData(CategoryType.Balanced, typeof(LordTalentBalanced))]
-    public void TheMoveButton_OpensTheTreeOfTheGrantingTalent_WithThatTalentHandedOn(CategoryType category, Type tree)
+    public void TheMoveButton_OpensTheTreeOfTheGrantingTalent_WhichShowsThatTalent(CategoryType category, Type tree)
     {
         Grant(506, LordSkillActionType.TreatNow, 16, category, mastered: false);
         var popup = OpenFilled();
         RowOf(popup, 506).Click(LordSkillListEntry.RowButton);
 
         popup.Click(LordSkillPopup.MoveButton);
-        _host.StepSeconds(0.1f);
 
         Assert.Equal((true, 6016L), (UiParameterContainer.MovedFromSkillPopup, UiParameterContainer.LordTalent!.Record.InstanceId));
         Assert.Equal([tree], Ui.All.Where(static w => w.IsOpen && w is LordTalentTree).Select(static w => w.GetType()));
         Assert.False(popup.IsOpen);
+        Assert.True(_host.Items.Model.Client.RunUntil(static () => Ui.IsVisible<LordTalentAcquirePopup>()), "the talent was not shown");
+        Assert.Equal((false, 6016L), (UiParameterContainer.MovedFromSkillPopup, UiParameterContainer.LordTalent!.Record.InstanceId));
     }
 
     [Fact]

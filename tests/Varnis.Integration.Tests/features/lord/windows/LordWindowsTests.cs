@@ -89,9 +89,9 @@ public sealed class LordWindowsTests : IAsyncLifetime
     public void ATalentRaisedInItsTree_SpendsAPoint_AndAPageChangeIsAnnouncedOnTheReply()
     {
         _pointer.Tap(Window<LordProfile>()!, LordProfile.TalentButton);
-        Assert.True(_game.RunUntil(() => Window<LordTalentBattle>() is { } tree && tree.NodeAt(1, 1) is not null), "no battle tree");
+        Assert.True(_game.RunUntil(() => Window<LordTalentBattle>() is { Updating: false, TalentColumns.Count: > 1 }), "no battle tree");
         var tree = Window<LordTalentBattle>()!;
-        var warlord = tree.NodeAt(1, 1)!;
+        var warlord = tree.TalentColumns[1].LordTalents.Single(static talent => talent.UiData!.PositionY == 1);
         Assert.Equal(5, My.Lord!.TalentPointCenter.RemainPoint);
 
         Assert.True(_game.RunUntil(() => tree.TalentColumns[1].Entry is not null), "the second column shows no nodes");
