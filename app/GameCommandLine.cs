@@ -29,6 +29,9 @@ public sealed record GameCommandLine
     /// <summary>With frames to run, whether a first run plays the tutorial rather than counting it as done.</summary>
     public bool Tutorial { get; init; }
 
+    /// <summary>With frames to run, whether the run ends at the city's first frames (the military district's in the catalogue's entry).</summary>
+    public bool UntilCity { get; init; }
+
     /// <summary>The saved screenshot to check, in a run that opens no window.</summary>
     public string? PictureToCheck { get; init; }
 
@@ -62,10 +65,13 @@ public sealed record GameCommandLine
     private static readonly CommandLineOption<Func<GameCommandLine, GameCommandLine>> TutorialOption =
         new("--tutorial", string.Empty, "with --frames, a first run plays the tutorial (a run of N frames otherwise counts it as done)", static _ => line => line with { Tutorial = true });
 
+    private static readonly CommandLineOption<Func<GameCommandLine, GameCommandLine>> UntilCityOption =
+        new("--until-city", string.Empty, $"with --frames, end the run at the city's first frames (with --show \"{MilitaryDistrictSample.EntryName}\", the district's)", static _ => line => line with { UntilCity = true });
+
     private static readonly CommandLineOption<Func<GameCommandLine, GameCommandLine>> CheckPictureOption =
         new("--check-picture", "PNG", "check that a saved screenshot is not blank (alone; opens no window)", static value => line => line with { PictureToCheck = value });
 
-    private static readonly CommandLineOption<Func<GameCommandLine, GameCommandLine>>[] Own = [CatalogueOption, ShowOption, ServerOption, TutorialOption, CheckPictureOption];
+    private static readonly CommandLineOption<Func<GameCommandLine, GameCommandLine>>[] Own = [CatalogueOption, ShowOption, ServerOption, TutorialOption, UntilCityOption, CheckPictureOption];
 
     // The embedded stand-in's world is set up by the options the server run on its own takes too.
     private static readonly CommandLineOption<WorldSetting>[] WorldOwn = [.. WorldOptions.All.Select(static option => option with { Help = "embedded world: " + option.Help })];
@@ -87,6 +93,19 @@ public sealed record GameCommandLine
             throw new ArgumentException($"{reading.Given.First(WorldOwn.Contains).Name} sets up the embedded stand-in's world, which {ServerOption.Name} leaves out.");
         }
 
+        if (line.UntilCity && line.Host.Frames is null)
+        {
+            throw new ArgumentException($"{UntilCityOption.Name} needs --frames N: the most frames the run waits for the city.");
+        }
+
+        if (line.UntilCity && line.Catalogue && !line.ShowsMilitaryDistrict)
+        {
+            throw new ArgumentException($"{UntilCityOption.Name} waits for the city, which the catalogue shows only in its entry \"{MilitaryDistrictSample.EntryName}\".");
+        }
+
         return line;
     }
+
+    /// <summary>Whether the catalogue opens at its military district, which starts the game.</summary>
+    public bool ShowsMilitaryDistrict => Catalogue && CatalogueBrowser.EntryNames[ShownEntry] == MilitaryDistrictSample.EntryName;
 }

@@ -46,7 +46,8 @@ public static class Program
         {
             try
             {
-                return WindowHost.Run(line.Host, () => CatalogueBrowser.Create(line.ShownEntry));
+                var goal = line.ShowsMilitaryDistrict ? GameRunGoal.MilitaryDistrict(line.UntilCity) : null;
+                return WindowHost.Run(line.Host, () => CatalogueBrowser.Create(line.ShownEntry), goal: goal);
             }
             finally
             {
@@ -59,6 +60,6 @@ public static class Program
             output.WriteLine($"embedded world: {setting.Says}");
         }
 
-        return GameBoot.Run(line.Host, line.Server, line.World, skipTutorial: line.Host.Frames is not null && !line.Tutorial);
+        return GameBoot.Run(line.Host, line.Server, line.World, skipTutorial: line.Host.Frames is not null && !line.Tutorial, GameRunGoal.City(line.Server, line.UntilCity));
     }
 }

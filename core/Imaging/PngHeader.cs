@@ -7,6 +7,9 @@ internal readonly record struct PngHeader(int Width, int Height, int BitDepth, i
 {
     public const int Length = 13;
 
+    private static readonly (int X, int Y, int StepX, int StepY)[] Adam7 =
+        [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)];
+
     /// <summary>Samples a pixel has: grey, grey and alpha, RGB, RGBA, or one palette index.</summary>
     public int Channels => ColourType switch
     {
@@ -18,7 +21,47 @@ internal readonly record struct PngHeader(int Width, int Height, int BitDepth, i
 
     public bool HasAlpha => ColourType is 4 or 6;
 
+    public bool HasPalette => ColourType == 3;
+
     public bool IsGrey => ColourType is 0 or 4;
+
+    public int BitsPerPixel => Channels * BitDepth;
+
+    /// <summary>
+    /// The interlaced picture's seven passes (where the pixels of each start and how far apart they stand), or the one
+    /// pass of a plain picture; each with its size, which is 0 for a pass of a small picture that holds no pixel.
+    /// </summary>
+    public PngPass[] Passes()
+    {
+        if (!Interlaced)
+        {
+            return [new PngPass(0, 0, 1, 1, Width, Height)];
+        }
+
+        var passes = new PngPass[Adam7.Length];
+        for (var i = 0; i < passes.Length; i++)
+        {
+            var (x, y, stepX, stepY) = Adam7[i];
+            passes[i] = new PngPass(x, y, stepX, stepY, PassSize(Width, x, stepX), PassSize(Height, y, stepY));
+        }
+
+        return passes;
+    }
+
+    /// <summary>The bytes of a row of that many pixels, without its filter byte.</summary>
+    public long RowBytes(int pixels) => (((long)pixels * BitsPerPixel) + 7) / 8;
+
+    /// <summary>The unpacked image data's size: each non-empty pass's rows, each with its filter byte.</summary>
+    public long ImageDataSize()
+    {
+        long size = 0;
+        foreach (var pass in Passes())
+        {
+            size += pass.Width > 0 ? pass.Height * (1 + RowBytes(pass.Width)) : 0;
+        }
+
+        return size;
+    }
 
     public static PngHeader Read(ReadOnlySpan<byte> data)
     {
@@ -54,4 +97,6 @@ internal readonly record struct PngHeader(int Width, int Height, int BitDepth, i
 
         return new PngHeader((int)width, (int)height, bitDepth, colourType, interlace == 1);
     }
+
+    private static int PassSize(int size, int start, int step) => size > start ? (size - start + step - 1) / step : 0;
 }

@@ -42,6 +42,16 @@ public sealed class PngImage
 
     public static PngImage Decode(byte[] file) => Decode(file, int.MaxValue);
 
+    /// <summary>Decodes a picture of the kinds the game writes and ships, as <see cref="DecodeAnyKind"/> does the others.</summary>
+    public static PngImage Decode(byte[] file, int maxSide) => Decode(file, maxSide, everyKind: false);
+
+    /// <summary>
+    /// Decodes a PNG picture of any kind the format has (every colour type and bit depth, palettes, transparency,
+    /// interlacing), as a picture a player picks may be; as strict as <see cref="Decode(byte[], int)"/> about what a
+    /// valid file is.
+    /// </summary>
+    public static PngImage DecodeAnyKind(byte[] file, int maxSide) => Decode(file, maxSide, everyKind: true);
+
     /// <summary>
     /// Decodes a picture no wider and no higher than <paramref name="maxSide"/> and of at most
     /// <see cref="MaxPixels"/>; the compressed data is never inflated past the size the header states, and a header
@@ -51,7 +61,7 @@ public sealed class PngImage
     /// calls critical is refused (an unknown ancillary one is passed over), and the image data must be one whole
     /// zlib stream, its checksum included, that ends where the data ends. Bytes after the last chunk are not read.
     /// </summary>
-    public static PngImage Decode(byte[] file, int maxSide)
+    private static PngImage Decode(byte[] file, int maxSide, bool everyKind)
     {
         ArgumentNullException.ThrowIfNull(file);
         if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
@@ -61,6 +71,7 @@ public sealed class PngImage
 
         PngHeader? header = null;
         int[]? key = null;
+        byte[]? palette = null;
         var (hasPalette, hasTransparency, dataEnded) = (false, false, false);
         var chunks = new List<(int Offset, int Length)>();
         var offset = Signature.Length;
@@ -75,7 +86,7 @@ public sealed class PngImage
                     throw new InvalidDataException($"The PNG file begins with the chunk \"{Name(type)}\", not its header.");
                 }
 
-                header = Kinds(PngHeader.Read(body), maxSide);
+                header = Kinds(PngHeader.Read(body), maxSide, everyKind);
                 continue;
             }
 
@@ -91,7 +102,7 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG palette comes where the format allows none: a grey picture, a second one, or after the transparency or image data.");
                     }
 
-                    _ = PaletteEntries(body);
+                    palette = Palette(body, h);
                     hasPalette = true;
                     break;
                 case Trns:
@@ -100,13 +111,21 @@ public sealed class PngImage
                         throw new InvalidDataException("The PNG transparency comes where the format allows none: a picture with an alpha channel, a second one, or after the image data.");
                     }
 
-                    key = TransparencyKey(body, h);
+                    if (h.HasPalette)
+                    {
+                        PaletteAlpha(body, palette);
+                    }
+                    else
+                    {
+                        key = TransparencyKey(body, h);
+                    }
+
                     hasTransparency = true;
                     break;
                 case Idat:
-                    if (dataEnded)
+                    if (dataEnded || (h.HasPalette && palette is null))
                     {
-                        throw new InvalidDataException("The PNG image data is not in one run of chunks.");
+                        throw new InvalidDataException(dataEnded ? "The PNG image data is not in one run of chunks." : "The PNG palette picture has no palette before its image data.");
                     }
 
                     chunks.Add(data);
@@ -117,7 +136,7 @@ public sealed class PngImage
                         throw new InvalidDataException(chunks.Count == 0 ? "The PNG file ends with no image data." : "The PNG end chunk is not empty.");
                     }
 
-                    return new PngImage(h.Width, h.Height, Inflate(file, chunks, h.Width, h.Height, h.Channels, key));
+                    return new PngImage(h.Width, h.Height, Inflate(file, chunks, h, h.HasPalette ? palette : null, key));
                 default:
                     if (IsCritical(type))
                     {
@@ -186,9 +205,9 @@ public sealed class PngImage
     }
     // The kinds the game writes and ships: 8 bits a sample, grey, grey with alpha, RGB or RGBA, not interlaced; and
     // no more pixels than the caller and the decoder allow.
-    private static PngHeader Kinds(PngHeader header, int maxSide)
+    private static PngHeader Kinds(PngHeader header, int maxSide, bool everyKind)
     {
-        if (header.BitDepth != 8 || header.ColourType == 3 || header.Interlaced)
+        if (!everyKind && (header.BitDepth != 8 || header.HasPalette || header.Interlaced))
         {
             throw new InvalidDataException($"Unsupported PNG: depth {header.BitDepth}, colour type {header.ColourType}, interlaced {header.Interlaced}.");
         }
@@ -206,14 +225,36 @@ public sealed class PngImage
         return header;
     }
 
-    private static int PaletteEntries(ReadOnlySpan<byte> data)
+    // RGBA for each entry, opaque until a transparency chunk says otherwise; a palette picture's may have no more
+    // entries than its bit depth can name.
+    private static byte[] Palette(ReadOnlySpan<byte> data, PngHeader header)
     {
-        if (data.Length % 3 != 0 || data.Length is 0 or > 256 * 3)
+        if (data.Length % 3 != 0 || data.Length is 0 or > 256 * 3 || (header.HasPalette && data.Length / 3 > 1 << header.BitDepth))
         {
-            throw new InvalidDataException($"The PNG palette has {data.Length} bytes: not 1 to 256 colours of three.");
+            throw new InvalidDataException($"The PNG palette has {data.Length} bytes: not 1 to 256 colours of three, or more than its bit depth names.");
         }
 
-        return data.Length / 3;
+        var palette = new byte[data.Length / 3 * 4];
+        for (var i = 0; i < data.Length / 3; i++)
+        {
+            (palette[i * 4], palette[(i * 4) + 1], palette[(i * 4) + 2], palette[(i * 4) + 3]) = (data[i * 3], data[(i * 3) + 1], data[(i * 3) + 2], 255);
+        }
+
+        return palette;
+    }
+
+    // The alpha of the first entries of the palette, which must come before it.
+    private static void PaletteAlpha(ReadOnlySpan<byte> data, byte[]? palette)
+    {
+        if (palette is null || data.Length > palette.Length / 4)
+        {
+            throw new InvalidDataException($"The PNG palette transparency of {data.Length} entries comes before its palette or has more entries than it.");
+        }
+
+        for (var i = 0; i < data.Length; i++)
+        {
+            palette[(i * 4) + 3] = data[i];
+        }
     }
 
     // The one grey level or colour that stands for a transparent pixel, each sample within the picture's bit depth.
@@ -238,20 +279,20 @@ public sealed class PngImage
         return key;
     }
 
-    private static byte[] Inflate(byte[] file, List<(int Offset, int Length)> chunks, int width, int height, int channels, int[]? key)
+    private static byte[] Inflate(byte[] file, List<(int Offset, int Length)> chunks, PngHeader header, byte[]? palette, int[]? key)
     {
         using var data = new PngImageData(file, chunks);
-        if ((long)height * ((width * channels) + 1) > (data.Length * MaxInflateRatio) + InflateSlack)
+        if (header.ImageDataSize() > (data.Length * MaxInflateRatio) + InflateSlack)
         {
-            throw new InvalidDataException($"The PNG image data of {data.Length} bytes is too short for a {width}x{height} picture.");
+            throw new InvalidDataException($"The PNG image data of {data.Length} bytes is too short for a {header.Width}x{header.Height} picture.");
         }
 
         CheckZLibHeader(data);
         byte[] rgba;
         using (var inflater = new ZLibStream(data, CompressionMode.Decompress, leaveOpen: true))
         {
-            rgba = Unfilter(inflater, width, height, channels, key);
-            if (Inflated(inflater, stackalloc byte[1]) > 0)
+            rgba = PngRows.Decode(inflater, header, palette, key);
+            if (PngRows.Inflated(inflater, stackalloc byte[1]) > 0)
             {
                 throw new InvalidDataException("The PNG image data is longer than its size.");
             }
@@ -263,20 +304,6 @@ public sealed class PngImage
         }
 
         return rgba;
-    }
-
-    /// <summary>Fills <paramref name="buffer"/> from the inflater as far as it goes; its own errors become the decoder's.</summary>
-    private static int Inflated(Stream inflater, Span<byte> buffer)
-    {
-        try
-        {
-            return inflater.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            // A wrong checksum, a bad block or a stream that asks for a preset dictionary.
-            throw new InvalidDataException($"The PNG image data cannot be unpacked: {e.Message}", e);
-        }
     }
 
     // Deflate with a window of at most 32 KB, a header whose check bits hold, and no preset dictionary.
@@ -292,81 +319,5 @@ public sealed class PngImage
         {
             throw new InvalidDataException($"The PNG image data's zlib header {method:X2} {flags:X2} is not deflate with a window of at most 32 KB and no preset dictionary.");
         }
-    }
-
-    private static byte[] Unfilter(Stream inflater, int width, int height, int channels, int[]? key)
-    {
-        var stride = width * channels;
-        var line = new byte[stride + 1];
-        var previous = new byte[stride];
-        var current = new byte[stride];
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        {
-            if (Inflated(inflater, line) < line.Length)
-            {
-                throw new InvalidDataException("The PNG image data is shorter than its size.");
-            }
-
-            var filter = line[0];
-            for (var x = 0; x < stride; x++)
-            {
-                var value = line[1 + x];
-                var left = x >= channels ? current[x - channels] : 0;
-                var up = previous[x];
-                var upLeft = x >= channels ? previous[x - channels] : 0;
-                current[x] = filter switch
-                {
-                    0 => value,
-                    1 => (byte)(value + left),
-                    2 => (byte)(value + up),
-                    3 => (byte)(value + ((left + up) / 2)),
-                    4 => (byte)(value + Paeth(left, up, upLeft)),
-                    _ => throw new InvalidDataException($"Unknown PNG row filter {filter}."),
-                };
-            }
-
-            for (var x = 0; x < width; x++)
-            {
-                var pixel = ((y * width) + x) * 4;
-                var source = x * channels;
-                var grey = channels <= 2;
-                rgba[pixel] = current[source];
-                rgba[pixel + 1] = grey ? current[source] : current[source + 1];
-                rgba[pixel + 2] = grey ? current[source] : current[source + 2];
-                rgba[pixel + 3] = channels switch
-                {
-                    2 => current[source + 1],
-                    4 => current[source + 3],
-                    _ => key is not null && IsKey(current.AsSpan(source, channels), key) ? (byte)0 : (byte)255,
-                };
-            }
-
-            (previous, current) = (current, previous);
-        }
-
-        return rgba;
-    }
-
-    private static bool IsKey(ReadOnlySpan<byte> samples, int[] key)
-    {
-        for (var c = 0; c < samples.Length; c++)
-        {
-            if (samples[c] != key[c])
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static int Paeth(int left, int up, int upLeft)
-    {
-        var estimate = left + up - upLeft;
-        var toLeft = Math.Abs(estimate - left);
-        var toUp = Math.Abs(estimate - up);
-        var toUpLeft = Math.Abs(estimate - upLeft);
-        return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
     }
 }

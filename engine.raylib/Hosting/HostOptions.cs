@@ -36,7 +36,11 @@ public sealed record HostOptions
             var frames = PositiveInt("--frames", value);
             return options => options with { Frames = frames };
         }),
-        new("--screenshot", "FILE", "save the last of the N frames as a PNG (with --frames)", static value => options => options with { ScreenshotPath = value }),
+        new("--screenshot", "FILE", "save the last of the N frames as a PNG (with --frames)", static value =>
+        {
+            var path = ScreenshotFile(value);
+            return options => options with { ScreenshotPath = path };
+        }),
         new("--size", "WxH", $"the window's first size (default {DefaultWidth}x{DefaultHeight})", static value =>
         {
             var (width, height) = Size(value);
@@ -64,6 +68,35 @@ public sealed record HostOptions
         }
 
         return options;
+    }
+
+    // The picture is saved only after every frame has run: a path it could never be saved to is refused before.
+    private static string ScreenshotFile(string text)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(text);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new ArgumentException($"--screenshot takes the path of a file to save, not \"{text}\".");
+        }
+
+        if (Path.EndsInDirectorySeparator(text) || Directory.Exists(full))
+        {
+            throw new ArgumentException($"--screenshot takes the path of a file to save, not of a folder: \"{text}\".");
+        }
+
+        for (var folder = Path.GetDirectoryName(full); folder is not null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+            {
+                throw new ArgumentException($"--screenshot cannot save \"{text}\": \"{folder}\" is a file, not a folder.");
+            }
+        }
+
+        return text;
     }
 
     private static int PositiveInt(string name, string text) =>

@@ -6,7 +6,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The command line of the server run on its own: its port, its kingdom's seed, its developer mode and the world
-/// options it shares with the game. A bad value or an unknown argument throws <see cref="ArgumentException"/> with a
+/// options it shares with the game. World options that need a generated kingdom, given without a seed, have the
+/// game's (<see cref="StandInServerOptions.DemoSeed"/>). A bad value or an unknown argument throws <see cref="ArgumentException"/> with a
 /// message fit for the console, naming the option and the value.
 /// </summary>
 public sealed record ServerCommandLine(StandInServerOptions Options, IReadOnlyList<WorldSetting> Settings)
@@ -22,7 +23,7 @@ public sealed record ServerCommandLine(StandInServerOptions Options, IReadOnlyLi
                 : throw new ArgumentException($"--port takes a port from 0 to {IPEndPoint.MaxPort} (0 takes a free one), not \"{value}\".");
             return options => options with { Port = port };
         }),
-        new("--seed", "N", "generate the kingdom from the number N (the same number, the same kingdom); without it the map holds the player's castle only", static value =>
+        new("--seed", "N", $"generate the kingdom from the number N (the same number, the same kingdom); without it the map holds the player's castle only, unless a world option needs other castles: then it is the game's kingdom, of seed {StandInServerOptions.DemoSeed}", static value =>
         {
             var seed = int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
                 ? number
@@ -32,6 +33,11 @@ public sealed record ServerCommandLine(StandInServerOptions Options, IReadOnlyLi
         new("--developer", string.Empty, "answer the developers' cheat requests", static _ => options => options with { DeveloperMode = true }),
     ];
 
+    private static readonly WorldSetting SeedOfTheGame = new(
+        $"the kingdom of the game's seed, {StandInServerOptions.DemoSeed}: no --seed was given, and the world options need other castles",
+        static options => options with { Seed = StandInServerOptions.DemoSeed },
+        NeedsKingdom: false);
+
     /// <summary>The server's options, its own first, then the world options.</summary>
     public static CommandLine Syntax { get; } = new(Program, [.. Own, .. WorldOptions.All]);
 
@@ -40,6 +46,11 @@ public sealed record ServerCommandLine(StandInServerOptions Options, IReadOnlyLi
         var line = Syntax.Read(args);
         var options = line.Apply(new StandInServerOptions { StrongholdPatrols = true }, Own);
         var settings = line.Of(WorldOptions.All);
+        if (options.Seed is null && settings.FirstOrDefault(static setting => setting.NeedsKingdom) is not null)
+        {
+            settings = [SeedOfTheGame, .. settings];
+        }
+
         return new ServerCommandLine(WorldOptions.Apply(options, settings), settings);
     }
 }

@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// The worlds a player can try from the command line, beyond the sample one: every option here is read alike by the
 /// game (for its embedded server) and by the server run on its own. Options that need an alliance put the sample
-/// player in one.
+/// player in one. Every option but "--payday-newcomer" and "--other-kingdoms" needs a generated kingdom.
 /// </summary>
 public static class WorldOptions
 {
@@ -34,10 +34,10 @@ public static class WorldOptions
         new("--title-change-every", "SECONDS", "a title of the kingdom passes to another lord this often",
             value => Every("--title-change-every", value, (every, shown) => ($"a title of the kingdom changes hands every {shown}", o => o with { TitleChangeEvery = every }))),
         new("--payday-newcomer", string.Empty, "the sample player is new to payday, so the bank offers it to register",
-            _ => new("the sample player is new to payday", o => o with { PaydayNewcomer = true })),
+            _ => new("the sample player is new to payday", o => o with { PaydayNewcomer = true }, NeedsKingdom: false)),
         new("--other-kingdoms", "N", $"the realm lists N more kingdoms to move to (0 to {StandInServerOptions.MaxOtherKingdoms})",
             value => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count <= StandInServerOptions.MaxOtherKingdoms
-                ? new($"the realm lists {count} more kingdoms", o => o with { OtherKingdoms = count })
+                ? new($"the realm lists {count} more kingdoms", o => o with { OtherKingdoms = count }, NeedsKingdom: false)
                 : throw new ArgumentException($"--other-kingdoms takes a whole number from 0 to {StandInServerOptions.MaxOtherKingdoms}, not \"{value}\".")),
     ];
 

@@ -49,14 +49,11 @@ public sealed class PngImageTests
     public static TheoryData<string, byte[]> Broken()
     {
         var good = PngWriter.Write(2, 2, 4, Pattern(16));
-        var sixteenBit = (byte[])good.Clone();
-        sixteenBit[8 + 8 + 8] = 16;
         return new TheoryData<string, byte[]>
         {
             { "not a PNG", "GIF89a"u8.ToArray() },
             { "cut in its data", good[..^20] },
             { "no last chunk", good[..^12] },
-            { "16 bits per channel", sixteenBit },
             { "a header and nothing else", good[..33] },
         };
     }
@@ -86,6 +83,9 @@ public sealed class PngImageTests
         }
 
         byte[] ZLibHeader(byte method, byte flags) => [method, flags, .. stream[2..]];
+        var indexed = ("IHDR", PngWriter.Header(2, 2, 3));
+        var palette = ("PLTE", new byte[12]);
+        var indices = ("IDAT", PngWriter.ImageData(2, 2, 1, [0, 1, 2, 3]));
         return new TheoryData<string, byte[]>
         {
             { "the header's checksum wrong", WithCrcFlipped(PngWriter.Chunks(header, data, end), 0) },
@@ -128,6 +128,13 @@ public sealed class PngImageTests
             { "a zlib stream of another method", PngWriter.Chunks(header, ("IDAT", ZLibHeader(0x77, 0x1D)), end) },
             { "a zlib window above 32 KB", PngWriter.Chunks(header, ("IDAT", ZLibHeader(0x88, 0x1C)), end) },
             { "zlib header check bits that do not hold", PngWriter.Chunks(header, ("IDAT", ZLibHeader(0x78, 0x9D)), end) },
+            { "a palette picture without a palette", PngWriter.Chunks(indexed, indices, end) },
+            { "a palette index past the palette", PngWriter.Chunks(indexed, ("PLTE", new byte[6]), indices, end) },
+            { "a palette of more colours than its bit depth names", PngKinds.Write(2, 2, 3, 1, false, [0, 1, 1, 0], ("PLTE", new byte[9])) },
+            { "palette transparency before the palette", PngWriter.Chunks(indexed, ("tRNS", [0]), palette, indices, end) },
+            { "palette transparency of more entries than the palette", PngWriter.Chunks(indexed, palette, ("tRNS", new byte[5]), indices, end) },
+            { "a 2-bit grey key above 3", PngKinds.Write(2, 2, 0, 2, false, [0, 1, 2, 3], ("tRNS", [0, 4])) },
+            { "a 16-bit RGB key of 4 bytes", PngKinds.Write(1, 1, 2, 16, false, [1, 2, 3], ("tRNS", [0, 1, 0, 2])) },
         };
     }
 
@@ -137,6 +144,7 @@ public sealed class PngImageTests
     {
         Assert.NotEmpty(what);
         Assert.IsType<InvalidDataException>(Record.Exception(() => PngImage.Decode(file)));
+        Assert.IsType<InvalidDataException>(Record.Exception(() => PngImage.DecodeAnyKind(file, int.MaxValue)));
     }
 
     public static TheoryData<string, byte[]> WithinTheFormat()
@@ -203,6 +211,12 @@ public sealed class PngImageTests
             PngWriter.Write(6, 5, 4, Pattern(120), 4),
             SplitImageData(PngWriter.Write(6, 5, 4, Pattern(120))),
             PngWriter.Chunks(("IHDR", PngWriter.Header(3, 1, 2)), ("tRNS", [0, 1, 0, 2, 0, 3]), ("IDAT", PngWriter.ImageData(3, 1, 3, Pattern(9))), ("IEND", [])),
+            KindFile(9, 7, 3, 4, false, true),
+            KindFile(9, 7, 3, 8, true, false),
+            KindFile(9, 7, 0, 1, true, true),
+            KindFile(9, 7, 0, 16, false, true),
+            KindFile(9, 7, 6, 16, true, false),
+            KindFile(9, 7, 2, 16, false, true),
         ];
         var (decoded, refused) = (0, 0);
         var wrong = new List<string>();
@@ -217,7 +231,7 @@ public sealed class PngImageTests
             PngImage image;
             try
             {
-                image = PngImage.Decode(file);
+                image = PngImage.DecodeAnyKind(file, int.MaxValue);
             }
             catch (InvalidDataException)
             {
@@ -240,6 +254,78 @@ public sealed class PngImageTests
 
         Assert.Empty(wrong);
         Assert.True(decoded >= 40 && refused >= 4000, $"{decoded} decoded, {refused} refused");
+    }
+
+    /// <summary>
+    /// Each kind the format has, at sizes that leave interlaced passes empty and partly filled, with and without
+    /// transparency (a key, or a palette's alpha): a picked picture decodes to exactly the independent decoder's
+    /// pixels, and the game's own decode takes only the kinds it writes (8 bits, no palette, not interlaced).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PngKinds.EachPlainAndInterlaced), MemberType = typeof(PngKinds))]
+    public void Every_kind_decodes_to_exactly_the_independent_decoders_pixels(byte colourType, byte bitDepth, bool interlaced)
+    {
+        var gameKind = bitDepth == 8 && colourType != 3 && !interlaced;
+        foreach (var (width, height) in new[] { (1, 1), (3, 2), (9, 7), (17, 33) })
+        {
+            foreach (var transparency in colourType is 4 or 6 ? [false] : new[] { false, true })
+            {
+                var file = KindFile(width, height, colourType, bitDepth, interlaced, transparency);
+                var expected = IndependentDecoder.Decode(file) ?? throw new InvalidOperationException("the independent decoder refuses the file");
+
+                var image = PngImage.DecodeAnyKind(file, 4096);
+
+                Assert.True(expected.Rgba.AsSpan().SequenceEqual(image.Rgba), $"{width}x{height}, transparency {transparency}");
+                if (gameKind)
+                {
+                    Assert.Equal(image.Rgba, PngImage.Decode(file).Rgba);
+                }
+                else
+                {
+                    Assert.IsType<InvalidDataException>(Record.Exception(() => PngImage.Decode(file)));
+                }
+            }
+        }
+    }
+
+    // Random samples over the bit depth's whole range (palette indices over a palette of random size and colours);
+    // a key takes the first pixel's samples, a palette's alpha covers some of its entries.
+    private static byte[] KindFile(int width, int height, byte colourType, byte bitDepth, bool interlaced, bool transparency)
+    {
+        var random = new Random((width * 100) + height + (colourType * 10) + bitDepth);
+        var channels = PngKinds.Channels(colourType);
+        var levels = 1 << bitDepth;
+        var entries = colourType == 3 ? random.Next(1, levels + 1) : 0;
+        var samples = new ushort[width * height * channels];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (ushort)random.Next(colourType == 3 ? entries : levels);
+        }
+
+        var chunks = new List<(string, byte[])>();
+        if (colourType == 3)
+        {
+            var colours = new byte[entries * 3];
+            random.NextBytes(colours);
+            chunks.Add(("PLTE", colours));
+        }
+
+        if (transparency)
+        {
+            var alpha = new byte[colourType == 3 ? random.Next(1, entries + 1) : channels * 2];
+            random.NextBytes(alpha);
+            if (colourType != 3)
+            {
+                for (var c = 0; c < channels; c++)
+                {
+                    (alpha[2 * c], alpha[(2 * c) + 1]) = ((byte)(samples[c] >> 8), (byte)samples[c]);
+                }
+            }
+
+            chunks.Add(("tRNS", alpha));
+        }
+
+        return PngKinds.Write(width, height, colourType, bitDepth, interlaced, samples, [.. chunks]);
     }
 
     public static TheoryData<string, byte[]> Hostile()

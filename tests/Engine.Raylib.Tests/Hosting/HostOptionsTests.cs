@@ -53,6 +53,30 @@ public sealed class HostOptionsTests
         Assert.Contains(option, error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_screenshot_is_refused_where_it_could_never_be_saved_and_taken_in_a_folder_yet_to_be_made()
+    {
+        var folder = Directory.CreateTempSubdirectory("varnis-screenshot-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "taken");
+            File.WriteAllText(file, string.Empty);
+            var underFile = Path.Combine(file, "x.png");
+            var deepUnderFile = Path.Combine(file, "more", "x.png");
+
+            Assert.Equal($"--screenshot cannot save \"{underFile}\": \"{file}\" is a file, not a folder.", Assert.Throws<ArgumentException>(() => Parse("--frames", "5", "--screenshot", underFile)).Message);
+            Assert.Equal($"--screenshot cannot save \"{deepUnderFile}\": \"{file}\" is a file, not a folder.", Assert.Throws<ArgumentException>(() => Parse("--frames", "5", "--screenshot", deepUnderFile)).Message);
+            Assert.Equal($"--screenshot takes the path of a file to save, not of a folder: \"{folder}\".", Assert.Throws<ArgumentException>(() => Parse("--frames", "5", "--screenshot", folder)).Message);
+            Assert.Contains("not of a folder", Assert.Throws<ArgumentException>(() => Parse("--frames", "5", "--screenshot", Path.Combine(folder, "new") + Path.DirectorySeparatorChar)).Message, StringComparison.Ordinal);
+            Assert.Equal(Path.Combine(folder, "new", "x.png"), Parse("--frames", "5", "--screenshot", Path.Combine(folder, "new", "x.png")).ScreenshotPath);
+            Assert.Equal(file, Parse("--frames", "5", "--screenshot", file).ScreenshotPath);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("800")]
     [InlineData("800x")]

@@ -92,7 +92,8 @@ internal static class PngWriter
         return raw;
     }
 
-    private static int Paeth(int a, int b, int c)
+    /// <summary>The Paeth predictor of the format's fifth row filter.</summary>
+    public static int Paeth(int a, int b, int c)
     {
         var p = a + b - c;
         int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
