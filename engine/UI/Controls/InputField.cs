@@ -1,4 +1,5 @@
 using System.Text;
+using Core;
 using Engine.Events;
 
 namespace Engine.UI.Controls;
@@ -35,7 +36,7 @@ public sealed class InputField : Selectable, ITextInputHandler
     /// <summary>When true, return adds a line instead of ending the edit.</summary>
     public bool MultiLine { get; set; }
 
-    /// <summary>The most characters the text may have; 0 for no limit.</summary>
+    /// <summary>The most UTF-16 units the text may have, cut on a text element's boundary; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     public bool ReadOnly { get; set; }
@@ -105,14 +106,12 @@ public sealed class InputField : Selectable, ITextInputHandler
         }
 
         var edited = new StringBuilder(_text);
-        foreach (var c in text)
+        for (var i = 0; i < text.Length; i++)
         {
+            var c = text[i];
             if (c == '\b')
             {
-                if (edited.Length > 0)
-                {
-                    edited.Length--;
-                }
+                edited.Length = TextElements.WithoutLast(edited.ToString()).Length;
             }
             else if (c is '\n' or '\r' && !MultiLine)
             {
@@ -126,7 +125,16 @@ public sealed class InputField : Selectable, ITextInputHandler
 
                 edited.Clear().Append(_text);
             }
-            else if (Accepts(edited, c) && (CharacterLimit <= 0 || edited.Length < CharacterLimit))
+            else if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                // A character pair goes in whole or not at all.
+                if (Accepts(edited, c) && Fits(edited, 2))
+                {
+                    edited.Append(text.AsSpan(i, 2));
+                }
+                i++;
+            }
+            else if (Accepts(edited, c) && Fits(edited, 1))
             {
                 edited.Append(c == '\r' ? '\n' : c);
             }
@@ -155,12 +163,15 @@ public sealed class InputField : Selectable, ITextInputHandler
         _ => !char.IsControl(c) || (MultiLine && c is '\n' or '\r'),
     };
 
+    private bool Fits(StringBuilder edited, int length) => CharacterLimit <= 0 || edited.Length + length <= CharacterLimit;
+
+    // A text set from code over the limit loses what does not fit whole, never half a character.
     private void Set(string? value, bool notify)
     {
         value ??= string.Empty;
-        if (CharacterLimit > 0 && value.Length > CharacterLimit)
+        if (CharacterLimit > 0)
         {
-            value = value[..CharacterLimit];
+            value = TextElements.Cut(value, CharacterLimit);
         }
 
         if (_text == value)
