@@ -352,7 +352,8 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         SetToggle(QualityToggle, Configuration.UseQualityTest);
         foreach (var (toggle, _, key) in ProcessToggles)
         {
-            SetToggle(toggle, Engine.Preferences.Prefs.GetInt(key, 1) != 0);
+            // Shown as kept, without the notice a change of the player's brings.
+            Find<Engine.UI.Controls.Toggle>(toggle)?.SetIsOnWithoutNotify(Engine.Preferences.Prefs.GetInt(key, 1) != 0);
         }
 
         SetToggle(CenterPointToggle, UiSystem.Required.IsVisible<CenterPoint>() == true);
