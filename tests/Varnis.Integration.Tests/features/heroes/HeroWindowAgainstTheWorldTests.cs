@@ -66,7 +66,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Ui.IsVisible<MainDetailMenu>()), "not in the city");
         _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && Sampled.Count == 2), "no hero window with its two lists");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && !Window.Syncing && Sampled.Count == 2), "no hero window with its two lists");
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
