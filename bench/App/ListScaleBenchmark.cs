@@ -45,6 +45,12 @@ public abstract class ListScaleBenchmark
     /// <summary>The scroll view of the window's list.</summary>
     protected abstract string ScrollViewName { get; }
 
+    /// <summary>The stand-in's options: its sample player as the list needs it (in an alliance, say).</summary>
+    protected virtual StandInServerOptions ServerOptions => new();
+
+    /// <summary>The window is one of the kingdom map's: the game is booted to the map around the player's castle.</summary>
+    protected virtual bool OnTheMap => false;
+
     [GlobalSetup(Target = nameof(OpenAndClose))]
     public void SetupClosed() => Boot();
 
@@ -119,8 +125,9 @@ public abstract class ListScaleBenchmark
 
     private void Boot()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        Host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), DataFolder)), out _);
+        _server = StandInGameServer.StartAsync(ServerOptions).GetAwaiter().GetResult();
+        var facts = HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), DataFolder));
+        Host = OnTheMap ? HeadlessBoot.ToMap(_server, facts) : HeadlessBoot.ToCity(_server, facts, out _);
         Host.StepFrames(300);
         HeadlessBoot.StopSyncing();
         Fill();

@@ -39,6 +39,8 @@ public sealed class VisibleRows<TValue, TRow>
     private readonly float _columnPitch;
     private readonly Action<TRow> _made;
     private readonly Action<TRow, TValue> _bind;
+    private readonly float _lead;
+    private readonly Func<Action<TRow>, TRow?>? _add;
     private readonly List<TRow> _spare = [];
     private readonly List<TRow> _leaving = [];
     private List<TRow> _rows = [];
@@ -59,8 +61,13 @@ public sealed class VisibleRows<TValue, TRow>
     /// <param name="spacing">The space between two rows.</param>
     /// <param name="made">Runs once for each row made.</param>
     /// <param name="bind">Gives a row its value.</param>
-    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind)
-        : this(window, listName, scrollViewName, new Vector2(0f, rowHeight), new Vector2(0f, spacing), 1, made, bind)
+    /// <param name="lead">The height the list gives what it holds above its rows (a title row and the space after it).</param>
+    /// <param name="add">
+    /// Adds a row to the list through the window's row list, running the action given; by default a
+    /// <typeparamref name="TRow"/> from its own template.
+    /// </param>
+    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
+        : this(window, listName, scrollViewName, new Vector2(0f, rowHeight), new Vector2(0f, spacing), 1, made, bind, lead, add)
     {
     }
 
@@ -72,9 +79,12 @@ public sealed class VisibleRows<TValue, TRow>
     /// <param name="columns">The cells a line holds.</param>
     /// <param name="made">Runs once for each cell made.</param>
     /// <param name="bind">Gives a cell its value.</param>
-    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, Vector2 cellSize, Vector2 spacing, int columns, Action<TRow> made, Action<TRow, TValue> bind)
+    /// <param name="lead">The height the list gives what it holds above its cells.</param>
+    /// <param name="add">Adds a cell to the list, running the action given; by default a <typeparamref name="TRow"/> from its own template.</param>
+    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, Vector2 cellSize, Vector2 spacing, int columns, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize.Y);
+        ArgumentOutOfRangeException.ThrowIfNegative(lead);
         ArgumentOutOfRangeException.ThrowIfNegative(cellSize.X);
         ArgumentOutOfRangeException.ThrowIfNegative(spacing.X);
         ArgumentOutOfRangeException.ThrowIfNegative(spacing.Y);
@@ -94,6 +104,8 @@ public sealed class VisibleRows<TValue, TRow>
         _columnPitch = cellSize.X + spacing.X;
         _made = made ?? throw new ArgumentNullException(nameof(made));
         _bind = bind ?? throw new ArgumentNullException(nameof(bind));
+        _lead = lead;
+        _add = add;
     }
 
     /// <summary>The values the list shows, in order.</summary>
@@ -123,9 +135,10 @@ public sealed class VisibleRows<TValue, TRow>
 
     /// <summary>
     /// Shows these values in this order, the owner's own list: it calls this again after every change of it. Rows in
-    /// view whose value changed take their new one; the others stay as they are.
+    /// view whose value changed take their new one; with <paramref name="rebind"/> every row in view is given its value
+    /// again, else the others stay as they are.
     /// </summary>
-    public void Show(IReadOnlyList<TValue> values)
+    public void Show(IReadOnlyList<TValue> values, bool rebind = false)
     {
         _values = values ?? throw new ArgumentNullException(nameof(values));
         if (Extent() is { } extent)
@@ -134,6 +147,7 @@ public sealed class VisibleRows<TValue, TRow>
             extent.SceneObject.SetActive(_values.Count > 0);
         }
 
+        _rebind |= rebind;
         Refresh();
     }
 
@@ -154,12 +168,12 @@ public sealed class VisibleRows<TValue, TRow>
         }
 
         var content = _window.Find<ScrollView>(_scrollViewName)?.Content;
-        var top = index / _columns * _pitch;
+        var top = _lead + (index / _columns * _pitch);
         var position = Offset();
         var height = _viewport!.Size.Y;
         if (content is not null && (top < position || top + _rowHeight > position + height))
         {
-            var target = Math.Clamp(top, 0f, Math.Max(0f, Height - height));
+            var target = Math.Clamp(top, 0f, Math.Max(0f, _lead + Height - height));
             content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, content.AnchoredPosition.Y + (target - position));
         }
 
@@ -167,17 +181,19 @@ public sealed class VisibleRows<TValue, TRow>
         return RowOf(value);
     }
 
-    /// <summary>Places the rows for the values in view; does nothing while the view shows the same values.</summary>
+    /// <summary>Places the rows for the values in view; does nothing while the view shows the same values, or while the list is hidden.</summary>
     public void Refresh()
     {
-        if (!Placed())
+        if (!Placed() || !_list!.SceneObject.ActiveInHierarchy)
         {
             return;
         }
 
-        var position = Math.Max(0f, Offset());
-        var firstLine = Math.Clamp((int)MathF.Floor(position / _pitch) - Margin, 0, Lines);
-        var endLine = Math.Clamp((int)MathF.Ceiling((position + _viewport!.Size.Y) / _pitch) + Margin, firstLine, Lines);
+        // A list that starts below the view's top (under a heading, or below the view altogether) has rows only for
+        // the part of it in view.
+        var offset = Offset() - _lead;
+        var firstLine = Math.Clamp((int)MathF.Floor(Math.Max(0f, offset) / _pitch) - Margin, 0, Lines);
+        var endLine = Math.Clamp((int)MathF.Ceiling((offset + _viewport!.Size.Y) / _pitch) + Margin, firstLine, Lines);
         var first = Math.Min(firstLine * _columns, _values.Count);
         var end = Math.Min(endLine * _columns, _values.Count);
         if (!_rebind && first == _first && end - first == _rows.Count && SameValues())
@@ -338,7 +354,7 @@ public sealed class VisibleRows<TValue, TRow>
             return spare;
         }
 
-        if (_window.List.Add<TRow>(_listName, _made) is not { } row)
+        if ((_add is null ? _window.List.Add<TRow>(_listName, _made) : _add(_made)) is not { } row)
         {
             return null;
         }
@@ -357,7 +373,7 @@ public sealed class VisibleRows<TValue, TRow>
     private void Place(TRow row, int index)
     {
         var rect = row.SceneObject.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = new Vector2(index % _columns * _columnPitch, -(index / _columns) * _pitch);
+        rect.AnchoredPosition = new Vector2(index % _columns * _columnPitch, -(_lead + (index / _columns * _pitch)));
         _bind(row, _values[index]);
         row.Open();
     }

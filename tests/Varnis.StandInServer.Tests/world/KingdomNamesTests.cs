@@ -14,6 +14,7 @@ public sealed class KingdomNamesTests : ServerSession
     private const string Second = "sample-member-0002";
     private const string Third = "sample-member-0003";
     private const string Taken = "AlreadyExistUserNickName";
+    private const string Invalid = "InvalidNickName";
 
     protected override StandInServerOptions Options => new()
     {
@@ -28,9 +29,16 @@ public sealed class KingdomNamesTests : ServerSession
     [InlineData("Sample\u200B Lord", Taken)]
     [InlineData("\u200BSample Lord\u2060", Taken)]
     [InlineData("Sample  \t Lord", Taken)]
+    [InlineData("\uFF33\uFF21\uFF2D\uFF30\uFF2C\uFF25 \uFF2C\uFF2F\uFF32\uFF24", Taken)]
+    [InlineData("Samp1e Lord", Taken)]
+    [InlineData("Sample\u00A0Lord", Taken)]
+    [InlineData("S\u0430mple Lord", Invalid)]
+    [InlineData("Sample L\u03BFrd 4", Invalid)]
+    [InlineData("Sample Lorde\u0301\u0302", null)]
+    [InlineData("Sample Lorde\u0301\u0302\u0303", Invalid)]
     [InlineData("sample lord 2", null)]
     [InlineData("Sample Lord 4", null)]
-    public async Task A_name_another_seeded_player_holds_is_taken_whatever_its_case_or_what_hides_in_it(string name, string? refusal)
+    public async Task A_name_another_seeded_player_holds_is_taken_whatever_its_case_what_hides_in_it_or_what_looks_like_it(string name, string? refusal)
     {
         var reply = await As(Second, new UserNickNameChangeImmediately { UserNickName = name });
 
@@ -48,6 +56,16 @@ public sealed class KingdomNamesTests : ServerSession
         Assert.Equal((false, false, true), (renamed.Error, old.Error, theNew.Error));
         Assert.Equal(Taken, theNew.Result);
         Assert.Equal(["Lord Ashen", "Sample Lord", "Sample Lord 3"], Server.World.Players.Select(static p => p.LordState.NickName));
+    }
+
+    [Fact]
+    public async Task A_decomposed_name_is_taken_by_its_composed_twin_and_kept_as_typed()
+    {
+        var composed = await As(Second, new UserNickNameChangeImmediately { UserNickName = "Lord Am\u00E9lie" });
+        var decomposed = await As(Third, new UserNickNameChangeImmediately { UserNickName = "Lord Ame\u0301lie" });
+
+        Assert.Equal((false, true, Taken), (composed.Error, decomposed.Error, decomposed.Result));
+        Assert.Equal("Lord Am\u00E9lie", Server.World.Players[1].LordState.NickName);
     }
 
     [Fact]

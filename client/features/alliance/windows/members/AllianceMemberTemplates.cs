@@ -29,7 +29,8 @@ public static class AllianceMemberTemplates
         (AllianceMemberPopup.CloseButton, "$str_ui_alliance_member_close"),
     ];
 
-    private const float RowHeight = 96f;
+    public const float RowHeight = 96f;
+    public const float RowSpacing = 4f;
     private const float ListWidth = 860f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -66,7 +67,7 @@ public static class AllianceMemberTemplates
             .Text("sys_kill_caption", "$str_ui_kill_count", 690f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
             .Text(AllianceMemberInfoElse.MasterKillText, string.Empty, 690f, 40f, 160f, 36f)
             .Button(AllianceMemberInfoElse.MasterButton, string.Empty, x => x.Place(0f, 0f, 110f, 110f), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
-        p.ScrollView("sys_scroll_view", content: c =>
+        p.ScrollView(AllianceMemberInfo.Scroll, content: c =>
         {
             foreach (var grade in OtherGroups)
             {
@@ -74,7 +75,7 @@ public static class AllianceMemberTemplates
                     .Text(AllianceMemberInfoElse.CountText(grade), string.Empty, ListWidth - 200f, 8f, 120f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
                     .Text(AllianceMemberInfoElse.OnMark(grade), "-", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.Primary)
                     .Text(AllianceMemberInfoElse.OffMark(grade), "+", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.MutedText), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f);
-                c.Column(AllianceMemberInfoElse.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
+                c.Column(AllianceMemberInfoElse.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: RowSpacing);
             }
         }, build: s => s.Place(16f, 250f, ListWidth + 24f, 410f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
     });
@@ -103,7 +104,7 @@ public static class AllianceMemberTemplates
             .Image(AllianceMemberInfo.MasterOnline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.Primary)
             .Image(AllianceMemberInfo.MasterOffline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.MutedText)
             .Button(AllianceMemberInfo.TouchButton, string.Empty, x => x.Place(0f, 0f, 110f, 110f), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
-        p.ScrollView("sys_scroll_view", content: c =>
+        p.ScrollView(AllianceMemberInfo.Scroll, content: c =>
         {
             foreach (var grade in AllianceMemberInfo.Grades)
             {
@@ -112,7 +113,7 @@ public static class AllianceMemberTemplates
                     .Text(AllianceMemberInfo.CountText(grade), string.Empty, ListWidth - 200f, 8f, 120f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
                     .Text(AllianceMemberInfo.OpenedMark(grade), "-", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.Primary)
                     .Text(AllianceMemberInfo.ClosedMark(grade), "+", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.MutedText), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f);
-                c.Column(AllianceMemberInfo.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
+                c.Column(AllianceMemberInfo.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: RowSpacing);
             }
         }, build: s => s.Place(16f, 250f, ListWidth + 24f, 430f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
     });

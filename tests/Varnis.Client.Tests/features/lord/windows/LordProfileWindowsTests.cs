@@ -47,6 +47,13 @@ public sealed class LordProfileWindowsTests : IDisposable
     [InlineData("@abcd", LordNameChangePopup.InvalidKey)]
     [InlineData("abcd@", null)]
     [InlineData(" iron   WOLF ", LordNameChangePopup.TakenKey)]
+    [InlineData("\uFF29\uFF32\uFF2F\uFF2E \uFF37\uFF2F\uFF2C\uFF26", LordNameChangePopup.TakenKey)]
+    [InlineData("lron Wolf", LordNameChangePopup.TakenKey)]
+    [InlineData("Iron Wo1f", LordNameChangePopup.TakenKey)]
+    [InlineData("Iron\u200B Wolf", LordNameChangePopup.TakenKey)]
+    [InlineData("Ir\u043En Wolf", LordNameChangePopup.InvalidKey)]
+    [InlineData("\U0001F600\U0001F600\U0001F600", LordNameChangePopup.InvalidKey)]
+    [InlineData("\U0001F600\U0001F600\U0001F600\U0001F600", null)]
     [InlineData("tester", null)]
     public void AName_IsCheckedInTheNormalizedFormThatIsSent(string name, string? refusal) =>
         Assert.Equal(refusal, LordNameChangePopup.Refusal(name));
