@@ -126,6 +126,13 @@ public sealed class VisibleRows<TValue, TRow>
         return at < 0 ? null : _rows[at];
     }
 
+    /// <summary>The value a row in use stands for; none for a row not in use.</summary>
+    public TValue? ValueOf(TRow row)
+    {
+        var at = _rows.IndexOf(row);
+        return at < 0 ? null : _bound[at];
+    }
+
     /// <summary>
     /// Shows these values in this order, the owner's own list: it calls this again after every change of it. Rows in
     /// view whose value changed take their new one; with <paramref name="rebind"/> every row in view is given its value
