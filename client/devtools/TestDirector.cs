@@ -83,14 +83,7 @@ public sealed class TestDirector : Behaviour
 
     private Vector3 CastlePosition => MyCastle?.Position ?? Vector3.Zero;
 
-    private Vector3 MonsterDirection
-    {
-        get
-        {
-            var d = MonsterPosition - CastlePosition;
-            return d == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(d);
-        }
-    }
+    private Vector3 MonsterDirection => TestMarchModels.Facing(CastlePosition, MonsterPosition);
 
     /// <summary>Starts a new run: every troop of the last one goes, the monster is reset, and troops come again.</summary>
     public void Go()

@@ -77,14 +77,7 @@ public sealed class TutorialTestDirector : Behaviour
 
     private Vector3 CastlePosition => MyCastle?.Position ?? Vector3.Zero;
 
-    private Vector3 MonsterDirection
-    {
-        get
-        {
-            var d = MonsterPosition - CastlePosition;
-            return d == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(d);
-        }
-    }
+    private Vector3 MonsterDirection => TestMarchModels.Facing(CastlePosition, MonsterPosition);
 
     /// <summary>Starts the test again: the last run's marches go, the monster is reset, and the crowd gathers anew.</summary>
     public void Go()
