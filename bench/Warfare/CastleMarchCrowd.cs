@@ -7,7 +7,8 @@ namespace Varnis.Bench.Warfare;
 
 /// <summary>
 /// Marches coming to the local player's castle, every other one a hostile attack of a player of no alliance and the
-/// rest reinforcements of twenty players of the player's alliance, arriving from half an hour on, a minute apart.
+/// rest reinforcements of twenty players of the player's alliance, arriving from a day on, a minute apart: a benchmark's
+/// many frames never see one arrive and leave its list.
 /// </summary>
 public static class CastleMarchCrowd
 {
@@ -33,7 +34,7 @@ public static class CastleMarchCrowd
             LastHex = new Hex(castle.X + 10 + (i % 7), castle.Y + (i % 11)),
             TargetEventHex = castle,
             StateChangeStartTime = start,
-            StateChangeEndTime = start.AddMinutes(30 + i),
+            StateChangeEndTime = start.AddDays(1).AddMinutes(i),
             MovingEvents = [(0f, start, MovingEventType.Start)],
         })]);
         managers.Shout();
