@@ -126,6 +126,9 @@ public sealed class VisibleRows<TValue, TRow>
         return at < 0 ? null : _rows[at];
     }
 
+    /// <summary>Whether the row is one of this list's, in view or put away.</summary>
+    public bool Holds(TRow row) => _rows.Contains(row) || _spare.Contains(row);
+
     /// <summary>
     /// Shows these values in this order, the owner's own list: it calls this again after every change of it. Rows in
     /// view whose value changed take their new one; with <paramref name="rebind"/> every row in view is given its value
