@@ -22,7 +22,7 @@ public class AllianceMemberListScaleBenchmarks : ListScaleBenchmark
 
     protected override string ScrollViewName => "sys_scroll_view";
 
-    protected override StandInServerOptions ServerOptions => new() { AllianceMember = true };
+    protected override StandInServerOptions ServerOptions => new() { Seed = StandInServerOptions.DemoSeed, AllianceMember = true };
 
     protected override UiBehaviour Open() => UiSystem.Instance!.Open<AllianceMemberInfo>()!;
 

@@ -53,5 +53,5 @@ public class BookmarkListScaleBenchmarks : ListScaleBenchmark
         Host.StepFrames(10);
     }
 
-    private static int Listed(BookmarkPopup popup) => popup.Rows.Count;
+    private static int Listed(BookmarkPopup popup) => popup.Listed.Count;
 }

@@ -25,7 +25,7 @@ public class WatchtowerListScaleBenchmarks : ListScaleBenchmark
 
     protected override string ScrollViewName => "sys_content_scroll";
 
-    protected override StandInServerOptions ServerOptions => new() { AllianceMember = true };
+    protected override StandInServerOptions ServerOptions => new() { Seed = StandInServerOptions.DemoSeed, AllianceMember = true };
 
     protected override UiBehaviour Open() => UiSystem.Instance!.Open<Watchtower>()!;
 

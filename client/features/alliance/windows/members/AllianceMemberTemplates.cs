@@ -101,8 +101,8 @@ public static class AllianceMemberTemplates
             .Text("sys_kill_caption", "$str_ui_kill_count", 690f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
             .Text(AllianceMemberInfo.MasterKillText, string.Empty, 690f, 40f, 160f, 36f)
             .Text(AllianceMemberInfo.MasterLastTimeText, string.Empty, 500f, 76f, 200f, 30f, UiLook.SmallSize, UiLook.MutedText)
-            .Image(AllianceMemberInfo.MasterOnline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.Primary)
-            .Image(AllianceMemberInfo.MasterOffline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.MutedText)
+            .LoadedPicture(AllianceMemberInfo.MasterOnline, x => x.Place(ListWidth - 20f, 8f, 32f, 32f).Inactive(), path: AllianceMemberEntry.OnlinePicture)
+            .LoadedPicture(AllianceMemberInfo.MasterOffline, x => x.Place(ListWidth - 20f, 8f, 32f, 32f).Inactive(), path: AllianceMemberEntry.OfflinePicture)
             .Button(AllianceMemberInfo.TouchButton, string.Empty, x => x.Place(0f, 0f, 110f, 110f), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
         p.ScrollView(AllianceMemberInfo.Scroll, content: c =>
         {
@@ -143,8 +143,9 @@ public static class AllianceMemberTemplates
         .ClippedText(AllianceMemberEntry.NameText, 104f, 10f, 360f, 36f)
         .Text(AllianceMemberEntry.PowerText, string.Empty, 104f, 50f, 240f, 32f, UiLook.SmallSize)
         .Text(AllianceMemberEntry.LastTimeText, string.Empty, 560f, 30f, 200f, 36f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
-        .Image(AllianceMemberEntry.OnlineImage, build: x => x.Place(ListWidth - 40f, 36f, 24f, 24f).Inactive().With<Image>(static img => img.RaycastTarget = false), color: UiLook.Primary)
-        .Image(AllianceMemberEntry.OfflineImage, build: x => x.Place(ListWidth - 40f, 36f, 24f, 24f).Inactive().With<Image>(static img => img.RaycastTarget = false), color: UiLook.MutedText);
+        .LoadedPicture(AllianceMemberEntry.OnlineImage, x => x.Place(ListWidth - 44f, 32f, 32f, 32f).Inactive().With<Image>(static img => img.RaycastTarget = false)
+            .Label("sys_online_txt", "$str_ui_user_online", l => l.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(160f, 32f).Position(-8f, 0f), UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.Increase }, TextAnchor.MiddleRight), path: AllianceMemberEntry.OnlinePicture)
+        .LoadedPicture(AllianceMemberEntry.OfflineImage, x => x.Place(ListWidth - 44f, 32f, 32f, 32f).Inactive().With<Image>(static img => img.RaycastTarget = false), path: AllianceMemberEntry.OfflinePicture);
 
     private static void Popup(ObjectBuilder b) => b
         .Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(ButtonWidth, Buttons.Length * (ButtonHeight + 4f))

@@ -57,6 +57,27 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Equal(UiRichText.Escape("<p>7300"), row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
     }
 
+    // The marks are pictures the game ships, the online one labelled: no unlabelled square of a colour.
+    [Theory]
+    [InlineData(0.5, AllianceMemberEntry.OnlineImage, AllianceMemberEntry.OnlinePicture, "$str_ui_user_online")]
+    [InlineData(30, AllianceMemberEntry.OfflineImage, AllianceMemberEntry.OfflinePicture, null)]
+    public void A_rows_online_or_offline_mark_is_a_picture_and_online_reads_so(double minutesAgo, string mark, string picture, string? caption)
+    {
+        Join();
+        var member = Member(7300, MyAlliance, R.R2, TimeHelper.UtcNow.AddMinutes(-minutesAgo));
+        var row = _city.Windows.Open<MainDetailMenu>()!.List.Add<AllianceMemberEntry>(MainDetailMenu.AllianceButton, r => r.AllianceMember = member)!;
+        row.Open();
+        row.SyncInfo();
+        var shown = row.Find(mark)!;
+        var image = shown.GetComponent<Image>()!;
+
+        // A picture that is not there shows the placeholder's.
+        Assert.True(_city.Game.RunUntil(() => image.SpritePath is not null, 30), "the mark's picture never showed");
+        Assert.Equal("ui/dynamic/" + picture, image.SpritePath);
+        var labels = shown.GetComponentsInChildren<TextLabel>().Select(static label => label.Text).Where(static text => text.Length > 0);
+        Assert.Equal(caption is null ? [] : [LocaleStringSystem.Text(caption)], labels);
+    }
+
     [Fact]
     public void A_members_name_of_any_length_is_seen_only_in_its_column_with_every_character_kept()
     {

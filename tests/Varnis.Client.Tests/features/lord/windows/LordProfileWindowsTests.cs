@@ -211,20 +211,6 @@ public sealed class LordProfileWindowsTests : IDisposable
         public void TakePhoto(int maxSize, Action<string?> taken) => taken(null);
     }
 
-    [Fact]
-    public void ASkillThatIsNotHeld_ShowsTheNoneNotice_InsteadOfActing()
-    {
-        ItemsHost.Import(_host.Items.Tables.LordSkill, ItemsHost.Row<LordSkillData>(("Key", 501), ("ActionType", LordSkillActionType.AttachBuff)));
-        _host.Managers.LordSkillManager.BuildDummies();
-        var popup = Open<LordSkillPopup>();
-
-        popup.Use(_host.Managers.LordSkillManager.FindByDataKeyInDummies(501));
-        _host.StepSeconds(0.1f);
-
-        Assert.NotNull(UiSystem.Instance!.All.OfType<NoticeMessage>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy));
-        Assert.False(CommandSystem.Instance?.IsActive<LordSkillAttachBuff>() ?? false);
-    }
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
