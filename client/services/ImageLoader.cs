@@ -36,7 +36,7 @@ public class ImageLoader : Behaviour
     /// <summary>The placeholder picture, loaded once per run from the built-in resources.</summary>
     public static Sprite? LoadingImage => AssetLoader.Load<Sprite>(LoadingImagePath);
 
-    public void SetImage(string? path, IEnumerable<Image> images)
+    public virtual void SetImage(string? path, IEnumerable<Image> images)
     {
         ArgumentNullException.ThrowIfNull(images);
         if (path is null)

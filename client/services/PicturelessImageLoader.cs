@@ -9,6 +9,15 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class PicturelessImageLoader : ImageLoader
 {
+    public override void SetImage(string? path, IEnumerable<Image> images)
+    {
+        ArgumentNullException.ThrowIfNull(images);
+        foreach (var image in images)
+        {
+            image.SpritePath = path;
+        }
+    }
+
     public override void SetImage(string path, Image image)
     {
         ArgumentNullException.ThrowIfNull(image);

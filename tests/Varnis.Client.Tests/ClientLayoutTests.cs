@@ -45,8 +45,8 @@ public sealed partial class ClientLayoutTests
     // The services whose look-ups are still to become Required; each leaves this list with its last silent look-up.
     private static readonly HashSet<string> SilentLookUpsStillToConvert =
     [
-        "AssetSystem", "AudioSystem", "CommandSystem", "DataManager", "GameManager", "HuntingComboBehaviour", "ImageLoader",
-        "IndicatorSystem", "LocaleStringSystem", "LoginCamera", "Log", "NetworkSystem", "SceneSystem", "UiDirectingSystem", "UiSystem",
+        "AssetSystem", "AudioSystem", "CommandSystem", "DataManager", "GameManager", "HuntingComboBehaviour", "LocaleStringSystem",
+        "LoginCamera", "NetworkSystem", "SceneSystem", "UiSystem",
     ];
 
     /// <summary>Every client service: a component type answering its own <c>Instance</c>.</summary>
