@@ -632,7 +632,9 @@ public sealed class MapSitePanelTests : IDisposable
         var count = first.Find<Engine.UI.TextLabel>(MonsterInfoRewardItem.CountText)!;
         Assert.Equal("2,000", count.Text);
         Assert.InRange(count.RectTransform.Rect.Width, 1f, 96f);
-        Assert.False(first.Find(MonsterInfoRewardItem.ValueBackground)!.ActiveSelf);
+        // A resource shows no value: the value text is hidden, and nothing stands behind it.
+        Assert.False(first.Find(MonsterInfoRewardItem.ValueText)!.ActiveSelf);
+        Assert.Null(first.Find("sys_item_value_bg"));
     }
 
     [Fact]
