@@ -29,7 +29,7 @@ public sealed class VisibleRows<TValue, TRow>
     // A row beyond each edge of the view, so that a row sliding in is already drawn.
     private const int Margin = 1;
 
-    private readonly UiBehaviour _window;
+    private readonly UiControlBehaviour _window;
     private readonly string _listName;
     private readonly string _scrollViewName;
     private readonly float _rowHeight;
@@ -54,7 +54,7 @@ public sealed class VisibleRows<TValue, TRow>
     private int _first;
     private bool _rebind;
 
-    /// <param name="window">The window whose row list makes the rows.</param>
+    /// <param name="window">The window, or the row (a panel of a window), whose row list makes the rows.</param>
     /// <param name="listName">The object that holds the rows, in the scroll view's content or the content itself.</param>
     /// <param name="scrollViewName">The scroll view the list moves in.</param>
     /// <param name="rowHeight">The height of a row.</param>
@@ -66,12 +66,12 @@ public sealed class VisibleRows<TValue, TRow>
     /// Adds a row to the list through the window's row list, running the action given; by default a
     /// <typeparamref name="TRow"/> from its own template.
     /// </param>
-    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
+    public VisibleRows(UiControlBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
         : this(window, listName, scrollViewName, new Vector2(0f, rowHeight), new Vector2(0f, spacing), 1, made, bind, lead, add)
     {
     }
 
-    /// <param name="window">The window whose row list makes the cells.</param>
+    /// <param name="window">The window, or the row, whose row list makes the cells.</param>
     /// <param name="listName">The object that holds the cells, in the scroll view's content or the content itself.</param>
     /// <param name="scrollViewName">The scroll view the list moves in.</param>
     /// <param name="cellSize">The size of a cell; a width of 0 stretches a lone column over the list.</param>
@@ -81,7 +81,7 @@ public sealed class VisibleRows<TValue, TRow>
     /// <param name="bind">Gives a cell its value.</param>
     /// <param name="lead">The height the list gives what it holds above its cells.</param>
     /// <param name="add">Adds a cell to the list, running the action given; by default a <typeparamref name="TRow"/> from its own template.</param>
-    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, Vector2 cellSize, Vector2 spacing, int columns, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
+    public VisibleRows(UiControlBehaviour window, string listName, string scrollViewName, Vector2 cellSize, Vector2 spacing, int columns, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize.Y);
         ArgumentOutOfRangeException.ThrowIfNegative(lead);
@@ -124,6 +124,13 @@ public sealed class VisibleRows<TValue, TRow>
     {
         var at = _bound.IndexOf(value);
         return at < 0 ? null : _rows[at];
+    }
+
+    /// <summary>The value a row in use stands for; none for a row not in use.</summary>
+    public TValue? ValueOf(TRow row)
+    {
+        var at = _rows.IndexOf(row);
+        return at < 0 ? null : _bound[at];
     }
 
     /// <summary>
@@ -347,7 +354,7 @@ public sealed class VisibleRows<TValue, TRow>
             return spare;
         }
 
-        if ((_add is null ? _window.List.Add<TRow>(_listName, _made) : _add(_made)) is not { } row)
+        if (Add() is not { } row)
         {
             return null;
         }
@@ -362,6 +369,13 @@ public sealed class VisibleRows<TValue, TRow>
         rect.SizeDelta = new Vector2(stretched ? 0f : _cellWidth, _rowHeight);
         return row;
     }
+
+    private TRow? Add() => _add is not null ? _add(_made) : _window switch
+    {
+        UiBehaviour window => window.List.Add<TRow>(_listName, _made),
+        SubUiBehaviour panel => panel.List.Add<TRow>(_listName, _made),
+        _ => null,
+    };
 
     private void Place(TRow row, int index)
     {
