@@ -1,9 +1,6 @@
 namespace Varnis.Client.UI;
 
-/// <summary>
-/// The city's tactics menu, the kingdom map's design in the city's family: it is not open for the city yet, so asked
-/// to open it says so and refuses.
-/// </summary>
+/// <summary>The city's tactics menu: the same entries, variants and recall as the kingdom map's.</summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class LobbyTacticsMenu : LobbyUiBehaviour
 {
@@ -15,13 +12,5 @@ public sealed class LobbyTacticsMenu : LobbyUiBehaviour
 
     public IReadOnlyList<TacticsSkill> TacticsSkills => _content.TacticsSkills;
 
-    protected override void OnInitialize()
-    {
-        _content = new TacticsMenuContent(this);
-        OnActivated += () =>
-        {
-            UiSystem.Required.ShowContentNotReadyMessage();
-            return false;
-        };
-    }
+    protected override void OnInitialize() => _content = new TacticsMenuContent(this);
 }
