@@ -58,6 +58,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The record managers of this client.</summary>
     public Managers Managers { get; } = new();
 
+    /// <summary>True for the root of a whole game, which plays it from its first frame; set by the start-up as it makes the root.</summary>
+    public bool StartsTheGame { get; internal set; }
+
     /// <summary>The frame taken by a viewport refresh's merge, its sorting of site views or a share of its publishing.</summary>
     public FrameClaim ReplySteps { get; } = new();
 
@@ -323,11 +326,10 @@ public sealed class GameManager : Behaviour
         ListenToSceneFlow();
     }
 
-    // A root object without the command and scene services around it only holds the record managers (tools, tests):
-    // there is no game to start.
+    // A root made without the commands and the scenes around it (a partial game) only holds the record managers.
     protected override void Start()
     {
-        if (CommandSystem.Instance is not null && SceneSystem.Instance is not null)
+        if (StartsTheGame)
         {
             StartRoutine(StartUp());
         }

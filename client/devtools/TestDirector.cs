@@ -18,6 +18,7 @@ namespace Varnis.Client;
 /// it and marches home, while up to 50 other troops of random make-up start from tiles around the monster. Each
 /// run starts with <see cref="Go"/>; the test overlay shows the marching troop's speed and time left.
 /// </summary>
+[OptionalService("while the battle test scene is not loaded")]
 public sealed class TestDirector : Behaviour
 {
     public const string RootPrefabPath = "troop/troops_04";

@@ -4,7 +4,7 @@ using Varnis.Packets;
 namespace Varnis.Client;
 
 /// <summary>What the registry hears from the rest of the client: scene flow, the developer test flag.</summary>
-public sealed partial class UiSystem
+public partial class UiSystem
 {
     private readonly List<Subscription> _subscriptions = [];
     private readonly List<UiControlBehaviour> _receivers = [];

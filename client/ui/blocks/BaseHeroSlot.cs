@@ -116,21 +116,7 @@ public abstract class BaseHeroSlot : BaseBlock
         }
     }
 
-    private static void Show(Image image, string? path)
-    {
-        if (ImageLoader.Instance is not { } loader)
-        {
-            image.SpritePath = path;
-        }
-        else if (path is null)
-        {
-            loader.SetImage(path, [image]);
-        }
-        else
-        {
-            loader.SetImage(path, image);
-        }
-    }
+    private static void Show(Image image, string? path) => ImageLoader.Required.SetImage(path, [image]);
 
     private void SetLabels(string name, string text)
     {

@@ -333,11 +333,12 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     {
         ArgumentNullException.ThrowIfNull(quests);
         var first = quests.FirstOrDefault(satisfied);
-        if (first is null || IndicatorSteps(first) is not { Length: > 0 } || IndicatorSystem.Instance is not { } indicators)
+        if (first is null || IndicatorSteps(first) is not { Length: > 0 })
         {
             return;
         }
 
+        var indicators = IndicatorSystem.Required;
         if (Uri.TryCreate(ObjectiveUri(first), UriKind.Absolute, out var objective) && indicators.CurrentIndicatorName == objective.Host)
         {
             indicators.ForceIndicatorShutdown(indicators.CurrentIndicatorName);
