@@ -12,9 +12,10 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
 {
     private readonly List<Gem> _dummies = [];
 
-    // The loose gems of each player by gem row, counted again after a merge or a reset: every gem row of a list asks
-    // for its kind's count.
+    // The loose gems and all gems of each player by gem row, counted again after a merge or a reset: every gem row of
+    // a list asks for its kind's count.
     private readonly Dictionary<(long User, long DataKey), int> _loose = [];
+    private readonly Dictionary<(long User, long DataKey), int> _held = [];
     private long _merges;
     private long _countedAt = -1;
 
@@ -58,22 +59,15 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
     /// <summary>How many gems of that row the player holds in no gear.</summary>
     public int LooseCount(long userInstanceId, long dataKey)
     {
-        if (_countedAt != _merges)
-        {
-            _loose.Clear();
-            foreach (var gem in All)
-            {
-                if (!gem.Record.Deleted && gem.Record.LordGearInstanceId == 0)
-                {
-                    var key = (OwnerOf(gem.Record), gem.Record.DataKey);
-                    _loose[key] = _loose.GetValueOrDefault(key) + 1;
-                }
-            }
-
-            _countedAt = _merges;
-        }
-
+        CountIfChanged();
         return _loose.GetValueOrDefault((userInstanceId, dataKey));
+    }
+
+    /// <summary>How many gems of that row the player holds, set in gear or not.</summary>
+    public int HeldCount(long userInstanceId, long dataKey)
+    {
+        CountIfChanged();
+        return _held.GetValueOrDefault((userInstanceId, dataKey));
     }
 
     protected override Gem? UpsertOne(GemDataRecord record)
@@ -89,4 +83,29 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
     protected override bool Removes(GemDataRecord record) => record.Deleted;
 
     protected override Gem Create(GemDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    private void CountIfChanged()
+    {
+        if (_countedAt == _merges)
+        {
+            return;
+        }
+
+        _loose.Clear();
+        _held.Clear();
+        foreach (var gem in All)
+        {
+            if (!gem.Record.Deleted)
+            {
+                var key = (OwnerOf(gem.Record), gem.Record.DataKey);
+                _held[key] = _held.GetValueOrDefault(key) + 1;
+                if (gem.Record.LordGearInstanceId == 0)
+                {
+                    _loose[key] = _loose.GetValueOrDefault(key) + 1;
+                }
+            }
+        }
+
+        _countedAt = _merges;
+    }
 }
