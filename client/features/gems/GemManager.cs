@@ -12,10 +12,11 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
 {
     private readonly List<Gem> _dummies = [];
 
-    // The loose gems and all gems of each player by gem row, counted again after a merge or a reset: every gem row of
-    // a list asks for its kind's count.
+    // The loose gems and all gems of each player by gem row, and the gems set in each piece of gear, gathered again
+    // after a merge or a reset: every gem row of a list asks for its kind's count, every gear row for its gems.
     private readonly Dictionary<(long User, long DataKey), int> _loose = [];
     private readonly Dictionary<(long User, long DataKey), int> _held = [];
+    private readonly Dictionary<(long User, long Gear), List<Gem>> _inGear = [];
     private long _merges;
     private long _countedAt = -1;
 
@@ -70,6 +71,13 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
         return _held.GetValueOrDefault((userInstanceId, dataKey));
     }
 
+    /// <summary>The player's gems set in that piece of gear, in the order the gems are held.</summary>
+    public IReadOnlyList<Gem> InGear(long userInstanceId, long lordGearInstanceId)
+    {
+        CountIfChanged();
+        return _inGear.TryGetValue((userInstanceId, lordGearInstanceId), out var gems) ? gems : [];
+    }
+
     protected override Gem? UpsertOne(GemDataRecord record)
     {
         _merges++;
@@ -93,15 +101,25 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
 
         _loose.Clear();
         _held.Clear();
+        _inGear.Clear();
         foreach (var gem in All)
         {
             if (!gem.Record.Deleted)
             {
-                var key = (OwnerOf(gem.Record), gem.Record.DataKey);
+                var owner = OwnerOf(gem.Record);
+                var key = (owner, gem.Record.DataKey);
                 _held[key] = _held.GetValueOrDefault(key) + 1;
                 if (gem.Record.LordGearInstanceId == 0)
                 {
                     _loose[key] = _loose.GetValueOrDefault(key) + 1;
+                }
+                else if (_inGear.TryGetValue((owner, gem.Record.LordGearInstanceId), out var set))
+                {
+                    set.Add(gem);
+                }
+                else
+                {
+                    _inGear.Add((owner, gem.Record.LordGearInstanceId), [gem]);
                 }
             }
         }

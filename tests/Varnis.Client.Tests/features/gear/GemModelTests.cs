@@ -75,6 +75,33 @@ public sealed class GemModelTests : IDisposable
         Assert.Equal((0, 0), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1)));
     }
 
+    // A gear's gems follow every merge: a gem set in, moved to another piece, taken out, removed, after a reset.
+    [Fact]
+    public void AGearsGems_FollowEveryMerge()
+    {
+        _host.SignIn();
+        _host.Managers.LordGearManager.Upsert([
+            new LordGearDataRecord { InstanceId = 21, UserInstanceId = Me, Key = 10 },
+            new LordGearDataRecord { InstanceId = 22, UserInstanceId = Me, Key = 10 }]);
+        var first = _host.Managers.LordGearManager.FindByInstanceId(21)!.LordGearGemCenter;
+        var second = _host.Managers.LordGearManager.FindByInstanceId(22)!.LordGearGemCenter;
+        long[] In(LordGearGemCenter gear) => [.. gear.Gems.Select(static gem => gem.Record.InstanceId)];
+
+        Gems.Upsert([Held(31, 21), Held(32, 21), Held(33, 22), Held(34, 21, uid: Other)]);
+        Assert.Equal([31L, 32L], In(first));
+        Assert.Equal([33L], In(second));
+
+        Gems.Upsert([Held(31, 22), Held(32, 0)]);
+        Assert.Empty(In(first));
+        Assert.Equal([31L, 33L], In(second));
+
+        Gems.Upsert([new GemDataRecord { InstanceId = 33, DataKey = 1, UserInstanceId = Me, LordGearInstanceId = 22, Deleted = true }]);
+        Assert.Equal([31L], In(second));
+
+        Gems.Reset();
+        Assert.Empty(In(second));
+    }
+
     [Fact]
     public void ARecipe_KeepsTheRowFoundWhenItWasFirstMade_AndUnlocksItForItsOwnerOnly()
     {
