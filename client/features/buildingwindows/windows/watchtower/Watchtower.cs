@@ -15,22 +15,13 @@ public sealed class Watchtower : MainUiBehaviour
     public const string NoTroopText = "sys_no_troop_txt";
     public const string MuteAllButton = "sys_mute_all_button";
 
-    // The window keeps its rows: finding them in the list's objects walks every row's details, each redraw.
-    private readonly List<WatchtowerEntry> _rows = [];
+    private readonly MadeRows<WatchtowerEntry> _rows = new();
     private readonly List<HeroSquad> _watched = [];
     private readonly HashSet<HeroSquad> _coming = [];
     private readonly HashSet<HeroSquad> _shown = [];
 
     /// <summary>The rows shown, in order of their marches' arrival in the list.</summary>
-    public IReadOnlyList<WatchtowerEntry> Rows
-    {
-        get
-        {
-            // A rally's row takes itself out once its rally is over.
-            _rows.RemoveAll(static row => row.SceneObject.IsDestroyRequested);
-            return _rows;
-        }
-    }
+    public IReadOnlyList<WatchtowerEntry> Rows => _rows.Listed;
 
     protected override void OnInitialize()
     {
@@ -88,10 +79,9 @@ public sealed class Watchtower : MainUiBehaviour
         TakeShown();
         foreach (var squad in _watched)
         {
-            if (!_shown.Contains(squad) && List.Add<WatchtowerEntry>(ContentList, row => row.HeroSquad = squad) is { } added)
+            if (!_shown.Contains(squad))
             {
-                _rows.Add(added);
-                added.Open();
+                _rows.Add(List.Add<WatchtowerEntry>(ContentList, row => row.HeroSquad = squad))?.Open();
             }
         }
 
