@@ -170,9 +170,18 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
     private void UpdateCheckList(IEnumerable<User> users)
     {
         var listed = users.Where(user => user.Record.InstanceId != My.UserInstanceId && CanInvite(user)).ToList();
-        foreach (var row in CheckRows.Where(row => row.User is not { } user || !listed.Contains(user)))
+        var wanted = listed.ToHashSet();
+        var shown = new Dictionary<User, ChatMemberCheckListEntry>();
+        foreach (var row in CheckRows)
         {
-            row.SceneObject.Destroy();
+            if (row.User is not { } user || !wanted.Contains(user))
+            {
+                row.SceneObject.Destroy();
+            }
+            else
+            {
+                shown.TryAdd(user, row);
+            }
         }
 
         foreach (var row in ButtonRows)
@@ -180,9 +189,10 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
             row.SceneObject.Destroy();
         }
 
+        // Each player's row found by a look-up: a pass over the rows for each player would cost the rows times the players.
         foreach (var user in listed)
         {
-            var row = CheckRows.FirstOrDefault(row => row.User == user);
+            var row = shown.GetValueOrDefault(user);
             if (row is not null)
             {
                 row.User = user;
@@ -206,9 +216,18 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
     private void UpdateSearchResultList()
     {
         var found = SearchAndGetUsers(Find<InputField>(SearchInput)?.Text ?? string.Empty, Find<InputField>(KingdomInput)?.Text ?? string.Empty).ToList();
-        foreach (var row in ButtonRows.Where(row => row.User is not { } user || !found.Contains(user)))
+        var wanted = found.ToHashSet();
+        var shown = new Dictionary<User, ChatMemberButtonListEntry>();
+        foreach (var row in ButtonRows)
         {
-            row.SceneObject.Destroy();
+            if (row.User is not { } user || !wanted.Contains(user))
+            {
+                row.SceneObject.Destroy();
+            }
+            else
+            {
+                shown.TryAdd(user, row);
+            }
         }
 
         foreach (var row in CheckRows)
@@ -218,9 +237,9 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
 
         foreach (var user in found)
         {
-            if (ButtonRows.FirstOrDefault(row => row.User == user) is { } shown)
+            if (shown.GetValueOrDefault(user) is { } row)
             {
-                shown.Open();
+                row.Open();
                 continue;
             }
 

@@ -55,14 +55,24 @@ public sealed class ChatRoomInvitationPopup : MainUiBehaviour
     {
         var joined = ActiveRoom?.ChatMemberCenter.All.Where(static member => member.Joined).ToList() ?? [];
         SetLabelText(MemberNumberText, joined.Count.ToString(CultureInfo.InvariantCulture));
-        foreach (var row in Rows.Where(row => row.ChatMember is not { } member || !joined.Contains(member)))
+        // Each member's row found by a look-up: a pass over the rows for each member would cost the rows times the members.
+        var wanted = joined.ToHashSet();
+        var rows = new Dictionary<ChatMember, ChatMemberProfileListEntry>();
+        foreach (var row in Rows)
         {
-            row.SceneObject.Destroy();
+            if (row.ChatMember is not { } member || !wanted.Contains(member))
+            {
+                row.SceneObject.Destroy();
+            }
+            else
+            {
+                rows.TryAdd(member, row);
+            }
         }
 
         foreach (var member in joined)
         {
-            if (Rows.FirstOrDefault(row => row.ChatMember == member) is { } shown)
+            if (rows.GetValueOrDefault(member) is { } shown)
             {
                 shown.ChatMember = member;
                 shown.Open();
