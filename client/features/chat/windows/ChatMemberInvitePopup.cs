@@ -170,26 +170,13 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
     private void UpdateCheckList(IEnumerable<User> users)
     {
         var listed = users.Where(user => user.Record.InstanceId != My.UserInstanceId && CanInvite(user)).ToList();
-        var wanted = listed.ToHashSet();
-        var shown = new Dictionary<User, ChatMemberCheckListEntry>();
-        foreach (var row in CheckRows)
-        {
-            if (row.User is not { } user || !wanted.Contains(user))
-            {
-                row.SceneObject.Destroy();
-            }
-            else
-            {
-                shown.TryAdd(user, row);
-            }
-        }
+        var shown = RowSweep.Sweep(CheckRows, listed.ToHashSet(), static row => row.User);
 
         foreach (var row in ButtonRows)
         {
             row.SceneObject.Destroy();
         }
 
-        // Each player's row found by a look-up: a pass over the rows for each player would cost the rows times the players.
         foreach (var user in listed)
         {
             var row = shown.GetValueOrDefault(user);
@@ -216,19 +203,7 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
     private void UpdateSearchResultList()
     {
         var found = SearchAndGetUsers(Find<InputField>(SearchInput)?.Text ?? string.Empty, Find<InputField>(KingdomInput)?.Text ?? string.Empty).ToList();
-        var wanted = found.ToHashSet();
-        var shown = new Dictionary<User, ChatMemberButtonListEntry>();
-        foreach (var row in ButtonRows)
-        {
-            if (row.User is not { } user || !wanted.Contains(user))
-            {
-                row.SceneObject.Destroy();
-            }
-            else
-            {
-                shown.TryAdd(user, row);
-            }
-        }
+        var shown = RowSweep.Sweep(ButtonRows, found.ToHashSet(), static row => row.User);
 
         foreach (var row in CheckRows)
         {

@@ -55,20 +55,7 @@ public sealed class ChatRoomInvitationPopup : MainUiBehaviour
     {
         var joined = ActiveRoom?.ChatMemberCenter.All.Where(static member => member.Joined).ToList() ?? [];
         SetLabelText(MemberNumberText, joined.Count.ToString(CultureInfo.InvariantCulture));
-        // Each member's row found by a look-up: a pass over the rows for each member would cost the rows times the members.
-        var wanted = joined.ToHashSet();
-        var rows = new Dictionary<ChatMember, ChatMemberProfileListEntry>();
-        foreach (var row in Rows)
-        {
-            if (row.ChatMember is not { } member || !wanted.Contains(member))
-            {
-                row.SceneObject.Destroy();
-            }
-            else
-            {
-                rows.TryAdd(member, row);
-            }
-        }
+        var rows = RowSweep.Sweep(Rows, joined.ToHashSet(), static row => row.ChatMember);
 
         foreach (var member in joined)
         {
