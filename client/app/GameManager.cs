@@ -289,7 +289,7 @@ public sealed class GameManager : Behaviour
                 return;
             case PlatformEvent.LaunchingObserver when platformEvent.Observer!.Code is 301:
                 UiParameterContainer.BanInfo = _platform?.GetBanInformation();
-                UiSystem.Instance?.Open<BanInfoPopup>();
+                UiSystem.Required.Open<BanInfoPopup>();
                 return;
             default:
                 _logger.WriteWarningLine("NO HANDLED EVENT : {0}", platformEvent.Category);
@@ -345,10 +345,12 @@ public sealed class GameManager : Behaviour
     // Coming back from the background offers the day's login reward, unless the player is busy with a command or a window.
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || !AttendanceWeek.Due || CommandSystem.Instance is { Active: true } || UiSystem.Instance is not { } ui)
+        if (paused || !AttendanceWeek.Due || CommandSystem.Instance is { Active: true })
         {
             return;
         }
+
+        var ui = UiSystem.Required;
 
         if (!ui.All.Any(window => window.IsOpen && window.Layer is UiLayers.Window or UiLayers.Popup))
         {
@@ -431,7 +433,7 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        UiSystem.Instance?.ShowOkMessage("$str_embed_timeout", null);
+        UiSystem.Required.ShowOkMessage("$str_embed_timeout", null);
     }
 
     // Whatever becomes of a verification request (answered, failed, timed out, lost) frees its pairs to be reported again.

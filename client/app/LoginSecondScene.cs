@@ -8,9 +8,7 @@ public sealed class LoginSecondScene : Scene
 {
     public override string FileName => "login";
 
-    // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-    // tests that start only some of them: without the window registry, that step is skipped.
-    public override void EndChange() => UiSystem.Instance?.Open<GameTitleSecond>();
+    public override void EndChange() => UiSystem.Required.Open<GameTitleSecond>();
 
     public override void BeginChange()
     {
@@ -25,7 +23,7 @@ public sealed class LoginSecondScene : Scene
 
         GridIndexer.Reset();
         UiParameterContainer.PreviousUI.Clear();
-        UiSystem.Instance?.Reset();
+        UiSystem.Required.Reset();
         GameStateHelper.Restart();
         if (LoginCamera.Instance is { } camera)
         {

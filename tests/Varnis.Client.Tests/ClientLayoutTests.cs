@@ -50,7 +50,7 @@ public sealed partial class ClientLayoutTests
     private static readonly HashSet<string> SilentLookUpsStillToConvert =
     [
         "AssetSystem", "CommandSystem", "DataManager", "GameManager", "HuntingComboBehaviour", "LocaleStringSystem",
-        "LoginCamera", "UiSystem",
+        "LoginCamera",
     ];
 
     /// <summary>Every client service: a component type answering its own <c>Instance</c>.</summary>
