@@ -167,10 +167,7 @@ public sealed class GameManager : Behaviour
     // Asked every frame: a plain walk of the rows, without a query's allocations.
     private static DeviceResolutionData? DeviceRow(string model)
     {
-        if (DataManager.Instance is not { } data)
-        {
-            return null;
-        }
+        var data = DataManager.Required;
 
         foreach (var row in data.DataCaches.DeviceResolutionData.Values)
         {
