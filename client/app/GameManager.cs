@@ -342,7 +342,7 @@ public sealed class GameManager : Behaviour
     // Coming back from the background offers the day's login reward, unless the player is busy with a command or a window.
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || !AttendanceWeek.Due || CommandSystem.Instance is { Active: true })
+        if (paused || !AttendanceWeek.Due || CommandSystem.Required.Active)
         {
             return;
         }
@@ -379,7 +379,7 @@ public sealed class GameManager : Behaviour
         var checker = SceneObject.GetComponent<NetworkChecker>()!;
         yield return new WaitUntil(() => checker.Ok);
         var entered = false;
-        CommandSystem.Instance!.ForcedPlay<EntryPoint>().OnOk += _ => entered = true;
+        CommandSystem.Required.ForcedPlay<EntryPoint>().OnOk += _ => entered = true;
         yield return new WaitUntil(() => entered && checker.Ok);
         _platform = PlatformServices.GamePlatform;
         _platform.OnEvent -= OnEvent;

@@ -15,11 +15,9 @@ public sealed class LoginSecondScene : Scene
         GameStateHelper.Reset();
         KingdomObjectSelectionHelper.Reset();
         LobbyObjectSelectionHelper.Reset();
-        if (GameManager.Instance is { } root)
-        {
-            root.ResetManager();
-            root.BuildDummies();
-        }
+        var root = GameManager.Required;
+        root.ResetManager();
+        root.BuildDummies();
 
         GridIndexer.Reset();
         UiParameterContainer.PreviousUI.Clear();

@@ -682,7 +682,8 @@ public partial class UiSystem : Behaviour
             }
         }
 
-        if (CommandSystem.Instance is { Active: true } commands)
+        var commands = CommandSystem.Required;
+        if (commands.Active)
         {
             if (commands.CanStop())
             {
