@@ -37,7 +37,8 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
     public override IEnumerable<LordSkill> FindAllByUser(long userInstanceId)
     {
         var owned = FindOwnedByUser(userInstanceId).ToList();
-        return [.. owned, .. _dummies.Where(dummy => !owned.Any(skill => skill.Record.DataKey == dummy.Data!.Key))];
+        var keys = owned.Select(static skill => skill.Record.DataKey).ToHashSet();
+        return [.. owned, .. _dummies.Where(dummy => !keys.Contains(dummy.Data!.Key))];
     }
 
     public LordSkill? FindByDataKeyInDummies(long key) => _dummies.FirstOrDefault(dummy => dummy.Data!.Key == key);
