@@ -122,7 +122,7 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
         return false;
     }
 
-    protected override DataCache<StackableData>? Table => ItemTables.Caches?.Stackable;
+    protected override DataCache<StackableData>? Table => ItemTables.Caches.Stackable;
 
     protected override Stackable CreateDummy(StackableData row) => new(row, new StackableDataRecord(), Logger.Reporter);
 
@@ -135,5 +135,5 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     protected override bool Removes(StackableDataRecord record) => record.Deleted;
 
     protected override Stackable Create(StackableDataRecord record, IReporter? reporter) =>
-        new(ItemTables.Caches?.Stackable.Find(record.Key), record, reporter);
+        new(ItemTables.Caches.Stackable.Find(record.Key), record, reporter);
 }

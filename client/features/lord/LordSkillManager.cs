@@ -47,7 +47,6 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
 
     protected override long OwnerOf(LordSkillDataRecord record) => record.UserInstanceId;
 
-    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override LordSkill Create(LordSkillDataRecord record, IReporter? reporter) =>
-        new(DataManager.Instance?.DataCaches.LordSkill.Find(record.DataKey), record, reporter);
+        new(DataManager.Required.DataCaches.LordSkill.Find(record.DataKey), record, reporter);
 }
