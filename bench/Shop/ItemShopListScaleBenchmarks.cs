@@ -16,7 +16,7 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
     private const long FirstItem = 9_200_000;
     private const long FirstShopRow = 9_300_000;
 
-    private static readonly string[] Categories = ["Special", "Battle", "Resource", "Acceleration", "Chest", "None"];
+    private static readonly string[] EveryCategory = ["Special", "Battle", "Resource", "Acceleration", "Chest", "None"];
 
     [BenchmarkDotNet.Attributes.Params(20, 500)]
     public int Goods { get; set; }
@@ -24,6 +24,9 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
     protected override string DataFolder => "varnis-bench-item-shop-scale";
 
     protected override string ScrollViewName => ShopPopup.ItemScroll;
+
+    /// <summary>The categories of the goods made here, by turns.</summary>
+    protected virtual IReadOnlyList<string> Categories => EveryCategory;
 
     /// <summary>The category whose tab the shop opens on; none for the all-tab.</summary>
     protected virtual StackableCategoryType? Category => null;
@@ -58,7 +61,7 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
         var shop = new StringBuilder();
         for (var i = 0; i < Goods - held; i++)
         {
-            items.Append(CultureInfo.InvariantCulture, $"<StackableData><Key>{FirstItem + i}</Key><Category>{Categories[i % Categories.Length]}</Category><DisplayName>bench good {i}</DisplayName><IconPath>{icons[i % icons.Length]}</IconPath><MaxQuantity>999</MaxQuantity></StackableData>");
+            items.Append(CultureInfo.InvariantCulture, $"<StackableData><Key>{FirstItem + i}</Key><Category>{Categories[i % Categories.Count]}</Category><DisplayName>bench good {i}</DisplayName><IconPath>{icons[i % icons.Length]}</IconPath><MaxQuantity>999</MaxQuantity></StackableData>");
             shop.Append(CultureInfo.InvariantCulture, $"<ShopData><Key>{FirstShopRow + i}</Key><GoodsDataKey>{FirstItem + i}</GoodsDataKey><PurchasePrice>{10 + i}</PurchasePrice><ShopType>GoldShop</ShopType></ShopData>");
         }
 
