@@ -229,8 +229,9 @@ public sealed class GameManager : Behaviour
         _mergedMidway = false;
 
         ToastTempContainer.Instance.Shout();
-        if (_expireds.Waiting.Count > 0 && NetworkSystem.Instance is { } network && _expireds.TakeRequest() is { } request)
+        if (_expireds.Waiting.Count > 0 && _expireds.TakeRequest() is { } request)
         {
+            var network = NetworkSystem.Required;
             HearVerifications(network);
             network.SenderB.Send(request);
         }
@@ -261,9 +262,7 @@ public sealed class GameManager : Behaviour
     /// <summary>The once-a-second frame-rate sample, which lowers or restores the quality in the kingdom scene.</summary>
     public void UpdateFps()
     {
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the scene service or the window registry, that step is skipped.
-        var inKingdom = SceneSystem.Instance?.Current is KingdomScene;
+        var inKingdom = SceneSystem.Required.Current is KingdomScene;
         var level = QualityLevel;
         var next = _quality.Sample(level, inKingdom);
         if (next != level)
@@ -309,11 +308,9 @@ public sealed class GameManager : Behaviour
         _logger = new Logging(nameof(GameManager), Log.Instance);
         SceneObject.KeepAcrossLoads();
         Managers.Initialize(Log.Instance);
-        if (NetworkSystem.Instance is { } network)
-        {
-            Listen<Action<DateTime>>(h => network.OnMaintenance += h, h => network.OnMaintenance -= h, OnMaintenance);
-            Listen<Action<Packet>>(h => network.OnTimeout += h, h => network.OnTimeout -= h, OnTimeout);
-        }
+        var network = NetworkSystem.Required;
+        Listen<Action<DateTime>>(h => network.OnMaintenance += h, h => network.OnMaintenance -= h, OnMaintenance);
+        Listen<Action<Packet>>(h => network.OnTimeout += h, h => network.OnTimeout -= h, OnTimeout);
 
         StartScreenHeight = Screen.Height;
         StartScreenWidth = Screen.Width;
@@ -388,7 +385,7 @@ public sealed class GameManager : Behaviour
         _platform = PlatformServices.GamePlatform;
         _platform.OnEvent -= OnEvent;
         _platform.OnEvent += OnEvent;
-        SceneSystem.Instance!.EnterFirstScene();
+        SceneSystem.Required.EnterFirstScene();
         InvokeRepeating(nameof(UpdateFps), FpsInterval, FpsInterval);
     }
 
@@ -423,7 +420,7 @@ public sealed class GameManager : Behaviour
     {
         GameStateHelper.MaintenanceTime = time;
         GameStateHelper.ResetReason = ResetReasonType.Maintenence;
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
     }
 
     // The state-sync requests time out silently: the syncers repair what they missed.

@@ -79,10 +79,8 @@ public class SceneSystem : Behaviour
 
     protected override void OnEnable()
     {
-        if (NetworkSystem.Instance is { } network)
-        {
-            Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived);
-        }
+        var network = NetworkSystem.Required;
+        Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived);
     }
 
     // A change stops with its behaviour, and the rate it lifted must not stay lifted.

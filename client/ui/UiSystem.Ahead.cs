@@ -63,7 +63,7 @@ public partial class UiSystem
             {
                 yield return null;
             }
-            while (waitOutChanges && SceneSystem.Instance is { Changing: true });
+            while (waitOutChanges && SceneSystem.Required.Changing);
 
             var built = !HasWindowOf(type);
             if (built)

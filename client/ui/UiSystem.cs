@@ -721,9 +721,7 @@ public partial class UiSystem : Behaviour
             }
         }
 
-        // The window framework also serves windows and rows built in hosts without the scene service (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (SceneSystem.Instance?.Current?.ActiveSubScene?.Back() == true)
+        if (SceneSystem.Required.Current?.ActiveSubScene?.Back() == true)
         {
             return;
         }

@@ -49,8 +49,8 @@ public sealed partial class ClientLayoutTests
     // The services whose look-ups are still to become Required; each leaves this list with its last silent look-up.
     private static readonly HashSet<string> SilentLookUpsStillToConvert =
     [
-        "AssetSystem", "AudioSystem", "CommandSystem", "DataManager", "GameManager", "HuntingComboBehaviour", "LocaleStringSystem",
-        "LoginCamera", "NetworkSystem", "SceneSystem", "UiSystem",
+        "AssetSystem", "CommandSystem", "DataManager", "GameManager", "HuntingComboBehaviour", "LocaleStringSystem",
+        "LoginCamera", "UiSystem",
     ];
 
     /// <summary>Every client service: a component type answering its own <c>Instance</c>.</summary>

@@ -399,9 +399,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     {
         if (!string.IsNullOrWhiteSpace(path))
         {
-            // Sound is media a host may go without: the catalogue's scenes and the quit message show windows with no
-            // sound service, and a window is silent there.
-            AudioSystem.Instance?.PlaySfx(path);
+            AudioSystem.Required.PlaySfx(path);
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class StartUpTests
     public void ARequiredServiceMissingFromTheHost_FailsNamingItAndTheLayerThatMakesIt()
     {
         using var host = new ClientHost();
-        host.StartWithoutStandIns(StartUpLayer.Basics);
+        host.StartMissing(StartUpLayer.Basics, typeof(UiSystem));
 
         Assert.Same(DataManager.Instance, DataManager.Required);
         var failure = Assert.Throws<InvalidOperationException>(static () => UiSystem.Required);

@@ -46,13 +46,15 @@ public sealed class ClientHost : IDisposable
     }
 
     /// <summary>
-    /// Makes the same services as <see cref="Start"/> but no stand-in for those it leaves out: for a test of what a
-    /// look-up of a missing service does.
+    /// Makes the same services as <see cref="Start"/>, but those of the types in <paramref name="missing"/> are neither
+    /// made nor stood in for: for a test of what a look-up of a missing service does.
     /// </summary>
-    public GameManager? StartWithoutStandIns(StartUpLayer upTo, params Type[] without)
+    public GameManager? StartMissing(StartUpLayer upTo, params Type[] missing)
     {
         Host.Instance.Enter();
-        return StartUp.Create(Chosen(upTo, without)).OfType<GameManager>().SingleOrDefault();
+        var chosen = Chosen(upTo, missing);
+        StartUp.CreateStandIns(StartUp.Services.Except(chosen).Where(service => !missing.Contains(service.Type)));
+        return StartUp.Create(chosen).OfType<GameManager>().SingleOrDefault();
     }
 
     /// <summary>Makes the stand-in of every service and no real one, for a test that builds what it tries by hand.</summary>

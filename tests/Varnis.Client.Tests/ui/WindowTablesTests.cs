@@ -23,7 +23,7 @@ public sealed class WindowTablesTests : IDisposable
     [Fact]
     public void InAHostWithoutTheTables_EveryTableShortcutOfAWindowOrRow_FailsNamingTheService()
     {
-        _client.StartWithoutStandIns(StartUpLayer.Windows, typeof(DataManager));
+        _client.StartMissing(StartUpLayer.Windows, typeof(DataManager));
         var (window, row) = OpenWindow();
 
         foreach (var read in new Func<object?>[] { () => window.DataCaches, () => window.RangeTables, () => row.DataCaches, () => row.SettingsDataCaches })

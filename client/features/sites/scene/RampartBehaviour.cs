@@ -85,9 +85,7 @@ public sealed class RampartBehaviour : Behaviour
         _rampart = null;
     }
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the sound service, what needs it is skipped.
-    public void PlaySoundByTouch() => AudioSystem.Instance?.PlaySfx(ClickSound);
+    public void PlaySoundByTouch() => AudioSystem.Required.PlaySfx(ClickSound);
 
     public void SetActiveSelectEffect(bool state) => Decal.SetActive(state);
 
