@@ -358,9 +358,9 @@ public abstract class LordTalentTree : MainUiBehaviour
         UiParameterContainer.LordTalent = talent;
         if (talent.Acquirable)
         {
-            if (ParameterCenter.MyUser is { } user && IndicatorSystem.Instance is { } guide && GuidedNodeKey(user, guide) == talent.DataKey)
+            if (ParameterCenter.MyUser is { } user && GuidedNodeKey(user, IndicatorSystem.Required) == talent.DataKey)
             {
-                guide.ConfirmIndicator(NodeGuide);
+                IndicatorSystem.Required.ConfirmIndicator(NodeGuide);
             }
 
             UiSystem.Required.Open<LordTalentAcquirePopup>();
@@ -427,7 +427,7 @@ public abstract class LordTalentTree : MainUiBehaviour
         SetImage("sys_reset_item_icon", user.StackableCenter.Of(ResetItemKey)?.Data?.IconPath);
         SetImage("sys_gold_icon", GoldIcon);
         SetButtonEnable(ResetButton, talents.Resetable);
-        var guided = IndicatorSystem.Instance is { } guide ? GuidedNodeKey(user, guide) : -1;
+        var guided = GuidedNodeKey(user, IndicatorSystem.Required);
         foreach (var column in _columns)
         {
             column.SetActiveQuestGuid(guided);
