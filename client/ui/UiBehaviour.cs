@@ -27,16 +27,13 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private const string TickMethod = nameof(TickOnce);
     private const string CloneSuffix = "(Clone)";
 
-    // The window classes whose opening has been refused for a missing value, in each running game.
-    private static readonly Engine.Loop.InstanceSlot<HashSet<Type>> RefusedOpenings = new(static _ => []);
-
     private readonly UiBehaviourList _list;
     private readonly UI.FollowedPlace _followed = new();
     private readonly ObjectListener _listener = new();
     private readonly UiBehaviourParameterCenter _parameterCenter;
     private readonly UiBehaviourPointCenter _pointCenter;
 
-    // Kept: a window offered and refused at each refresh is shut each time, and gathers its animators each time.
+    // Kept: a window opened and refused at each refresh is shut each time, and gathers its animators each time.
     private readonly List<Animator> _animatorsToRebind = [];
 
     private AnimatorStateHandler[]? _animatorStateHandlers;
@@ -63,7 +60,6 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private (Type? Scene, Type? SubScene, bool Allows) _sceneFamily;
     private bool _skipOpen = true;
     private bool _ticking;
-    private Verifying _verifying;
 
     protected UiBehaviour()
     {
@@ -247,18 +243,12 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         _parameterCenter.Prepare();
     }
 
-    /// <summary>
-    /// Opens a closed window or updates an open one for <paramref name="buddy"/>; true when it is open afterwards. An
-    /// <paramref name="offered"/> window is one its caller offers whatever the state and lets its conditions pick.
-    /// </summary>
-    public bool OpenOrUpdate(object? buddy, bool offered = false)
+    /// <summary>Opens a closed window or updates an open one for <paramref name="buddy"/>; true when it is open afterwards.</summary>
+    public bool OpenOrUpdate(object? buddy)
     {
         _buddy = buddy;
         _listener.Flag = false;
-        _verifying = offered ? Verifying.Offer : Verifying.Opening;
-        var verified = Verify();
-        _verifying = Verifying.Shown;
-        if (!verified)
+        if (!Verify())
         {
             Shutdown();
             return false;
@@ -352,20 +342,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     {
         if (!_parameterCenter.Verify())
         {
-            // An offer that does not fit (the city offers every icon of a building at each refresh and lets these
-            // checks pick the ones that fit) is the check doing its work and says nothing. A refused opening is told
-            // once a class, an open window losing its values every time.
-            var told = _verifying switch
-            {
-                Verifying.Offer => false,
-                Verifying.Opening => RefusedOpenings.Current.Add(GetType()),
-                _ => true,
-            };
-            if (told)
-            {
-                _logger.WriteDebugLine("NO REQUIRED PARAMETER VALUE.");
-            }
-
+            _logger.WriteDebugLine("NO REQUIRED PARAMETER VALUE.");
             return false;
         }
 
@@ -685,13 +662,5 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         return _sceneFamily.Allows;
-    }
-
-    // What a verification is for: a shown window's redraw or tick, an opening, or an offer.
-    private enum Verifying
-    {
-        Shown,
-        Opening,
-        Offer,
     }
 }

@@ -41,7 +41,7 @@ public partial class UiSystem
         // Each shows while its own conditions hold (the rally button while the alliance has a rally).
         foreach (var hud in DefaultHud)
         {
-            Offer(hud, null);
+            Open(hud);
         }
 
 #if !RELEASE_FLAVOUR

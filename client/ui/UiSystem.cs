@@ -71,25 +71,10 @@ public partial class UiSystem : Behaviour
     }
 
     /// <summary>
-    /// Opens the window as <see cref="Open{T}(object?)"/> does where its conditions hold, and otherwise keeps it closed
-    /// (closing an open one) without a word: for a caller that offers every window that may fit (a building's icons at
-    /// each refresh, the default HUD) and leaves the choice to the windows' own conditions.
-    /// </summary>
-    public T? Offer<T>(object? buddy)
-        where T : UiBehaviour => (T?)Open(typeof(T), buddy, Find<T>(buddy), byClass: true, offered: true);
-
-    /// <summary>As <see cref="Offer{T}"/>, by runtime class, updating an open window in its place.</summary>
-    public UiBehaviour? Offer(Type type, object? buddy)
-    {
-        ArgumentNullException.ThrowIfNull(type);
-        return Open(type, buddy, Find(type, buddy), byClass: false, offered: true);
-    }
-
-    /// <summary>
     /// Updates the open window or opens a new one. Only a class-typed opening brings an open window forward and is
     /// announced through <see cref="OnUiOpen"/>; opening by runtime class updates a window in its place, unannounced.
     /// </summary>
-    private UiBehaviour? Open(Type type, object? buddy, UiBehaviour? open, bool byClass, bool offered = false)
+    private UiBehaviour? Open(Type type, object? buddy, UiBehaviour? open, bool byClass)
     {
         if (open is not null)
         {
@@ -98,7 +83,7 @@ public partial class UiSystem : Behaviour
                 BringForward(open);
             }
 
-            if (!open.OpenOrUpdate(buddy, offered))
+            if (!open.OpenOrUpdate(buddy))
             {
                 return null;
             }
@@ -106,7 +91,7 @@ public partial class UiSystem : Behaviour
         else
         {
             open = CreateNew(type, buddy);
-            if (open is null || !open.OpenOrUpdate(buddy, offered))
+            if (open is null || !open.OpenOrUpdate(buddy))
             {
                 return null;
             }

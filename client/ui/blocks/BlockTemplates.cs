@@ -82,18 +82,25 @@ public static class BlockTemplates
             .SlotCounts(BaseStackableSlot.ValueBackground, BaseStackableSlot.ValueText, BaseStackableSlot.QuantityText));
 
     /// <summary>
-    /// The texts of a square item slot over its picture: the value (what one piece holds) on a band across the top,
-    /// the quantity at the bottom right; every slot that shows a reward places them so.
+    /// The texts of a square item slot over its picture: the value (what one piece holds) across the top, on a band
+    /// where the slot has one, the quantity at the bottom right; every slot that shows a reward places them so.
     /// </summary>
-    public static ObjectBuilder SlotCounts(this ObjectBuilder b, string valueBand, string valueText, string quantityText) => b
-        .Image(valueBand, build: v => v
-            .Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.EdgeWidth, -30f), new Vector2(-UiLook.EdgeWidth, -UiLook.EdgeWidth))
-            .With<Image>(Passive)
-            .Label(valueText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter),
-            color: UiLook.Backdrop)
-        .Label(quantityText, string.Empty, t => t
+    public static ObjectBuilder SlotCounts(this ObjectBuilder b, string? valueBand, string valueText, string quantityText)
+    {
+        ArgumentNullException.ThrowIfNull(b);
+        static ObjectBuilder TopStrip(ObjectBuilder v) =>
+            v.Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.EdgeWidth, -30f), new Vector2(-UiLook.EdgeWidth, -UiLook.EdgeWidth));
+        static ObjectBuilder ValueLabel(ObjectBuilder t) => t.With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f);
+        var withValue = valueBand is null
+            ? b.Label(valueText, string.Empty, t => ValueLabel(TopStrip(t)), UiLook.Style, TextAnchor.MiddleCenter)
+            : b.Image(valueBand, build: v => TopStrip(v)
+                .With<Image>(Passive)
+                .Label(valueText, string.Empty, t => ValueLabel(t.Stretch()), UiLook.Style, TextAnchor.MiddleCenter),
+                color: UiLook.Backdrop);
+        return withValue.Label(quantityText, string.Empty, t => t
             .Anchors(BottomLeft, BottomRight).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(6f, 4f), new Vector2(-8f, 30f))
             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.LowerRight);
+    }
 
     /// <summary>A row of slots that keep their own size, from the left: a few rewards are not stretched across the row.</summary>
     public static void SlotRow(Engine.UI.Layout.HorizontalLayoutGroup row)

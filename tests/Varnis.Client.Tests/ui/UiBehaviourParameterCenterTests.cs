@@ -36,51 +36,29 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
         Assert.Equal(9, window.ParameterCenter.Castle?.Record.InstanceId);
     }
 
+    // Every refusal is told, however often the same class is refused: an opening, an opening again after the value
+    // went (which closes the open window), and an open window's own check.
     [Fact]
-    public void RefusedOpeningsOfAClass_AreLoggedOnce_AndAnOpenWindowLosingItsValue_EveryTime()
+    public void EveryRefusalForAMissingValue_IsLogged_AsAnOpeningOrAnOpenWindowsCheck()
     {
         Configuration.NoDebugLog = false;
         using var log = new EngineLogLines();
 
-        _ui.Registry.Open<CastleInfoWindow>();
-        _ui.Registry.Open<CastleInfoWindow>();
-        _ui.Registry.Open<CastleInfoWindow>();
-        Assert.Single(log.Containing("CastleInfoWindow:UI> NO REQUIRED PARAMETER VALUE."));
+        Assert.Null(_ui.Registry.Open<CastleInfoWindow>());
+        Assert.Null(_ui.Registry.Open(typeof(CastleInfoWindow), null));
+        Assert.Null(_ui.Registry.Open<CastleInfoWindow>());
+        Assert.Equal(3, log.Containing("CastleInfoWindow:UI> NO REQUIRED PARAMETER VALUE.").Count);
 
         UiParameterContainer.Castle = new Castle(new CastleDataRecord { InstanceId = 9 }, null);
         var window = _ui.Registry.Open<CastleInfoWindow>()!;
+        Assert.Same(window, _ui.Registry.Open<CastleInfoWindow>());
         UiParameterContainer.Castle = null;
 
         Assert.False(window.Verify());
         Assert.False(window.Verify());
-        Assert.Equal(3, log.Containing("CastleInfoWindow:UI> NO REQUIRED PARAMETER VALUE.").Count);
-    }
-
-    // An offer lets the window's conditions choose: refused, it says nothing, opened twice it is one window, and an
-    // offer after its value went closes it, quietly too; an opening asked for outright still tells a refusal.
-    [Fact]
-    public void AnOfferThatDoesNotFit_StaysOrGoesClosedSilently_WhileARefusedOpeningIsTold()
-    {
-        Configuration.NoDebugLog = false;
-        using var log = new EngineLogLines();
-
-        Assert.Null(_ui.Registry.Offer<CastleInfoWindow>(null));
-        Assert.Null(_ui.Registry.Offer(typeof(CastleInfoWindow), null));
-        Assert.Empty(_ui.Registry.All);
-
-        UiParameterContainer.Castle = new Castle(new CastleDataRecord { InstanceId = 9 }, null);
-        var window = _ui.Registry.Offer<CastleInfoWindow>(null);
-        Assert.NotNull(window);
-        Assert.Same(window, _ui.Registry.Offer<CastleInfoWindow>(null));
-        Assert.True(window.IsOpen);
-
-        UiParameterContainer.Castle = null;
-        Assert.Null(_ui.Registry.Offer<CastleInfoWindow>(null));
-        Assert.False(window.IsOpen);
-        Assert.Empty(log.Containing("NO REQUIRED PARAMETER VALUE."));
-
         Assert.Null(_ui.Registry.Open<CastleInfoWindow>());
-        Assert.Single(log.Containing("CastleInfoWindow:UI> NO REQUIRED PARAMETER VALUE."));
+        Assert.False(window.IsOpen);
+        Assert.Equal(6, log.Containing("CastleInfoWindow:UI> NO REQUIRED PARAMETER VALUE.").Count);
     }
 
     [Theory]

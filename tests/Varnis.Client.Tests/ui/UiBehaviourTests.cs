@@ -193,7 +193,7 @@ public sealed class UiBehaviourTests : IDisposable
             else
             {
                 window.Valid = false;
-                Assert.Null(_ui.Registry.Offer<AnimatedWindow>(null));
+                Assert.Null(_ui.Registry.Open<AnimatedWindow>());
                 window.Valid = true;
             }
 
@@ -205,10 +205,10 @@ public sealed class UiBehaviourTests : IDisposable
         Assert.Equal(["fadeout", "open 0", "fadeout", "open 0"], shown);
     }
 
-    // The pool keeps its closed windows oldest first however often each comes and goes, and an offer refused again and
-    // again leaves its window in one place.
+    // The pool keeps its closed windows oldest first however often each comes and goes, and an opening refused again
+    // and again leaves its window in one place.
     [Fact]
-    public void ClosedWindows_QueueInTheOrderTheyClosed_AndARefusedOfferTakesOnePlace()
+    public void ClosedWindows_QueueInTheOrderTheyClosed_AndARefusedOpeningTakesOnePlace()
     {
         var windows = Enumerable.Range(0, 3).Select(_ => _ui.Registry.Open<JournalWindow>(new object())!).ToArray();
         foreach (var window in windows)
@@ -225,8 +225,8 @@ public sealed class UiBehaviourTests : IDisposable
         var refused = _ui.Registry.Open<CastleInfoWindow>();
         Assert.Null(refused);
         var castleWindow = Assert.Single(_ui.Registry.PoolOf(typeof(CastleInfoWindow)));
-        Assert.Null(_ui.Registry.Offer<CastleInfoWindow>(null));
-        Assert.Null(_ui.Registry.Offer<CastleInfoWindow>(null));
+        Assert.Null(_ui.Registry.Open<CastleInfoWindow>());
+        Assert.Null(_ui.Registry.Open<CastleInfoWindow>());
 
         Assert.Same(windows[0], first);
         Assert.Equal([windows[1], windows[2], windows[0]], afterOne);

@@ -93,10 +93,10 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     // The name tag at the building's foot, and the collect icon over a field.
     private void OpenIdleOverlays()
     {
-        UiSystem.Required.Offer<BuildingTagName>(Bottom);
+        UiSystem.Required.Open<BuildingTagName>(Bottom);
         if (Resource is not null)
         {
-            UiSystem.Required.Offer<MovableResourceDone>(Top);
+            UiSystem.Required.Open<MovableResourceDone>(Top);
         }
     }
 
@@ -109,12 +109,12 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
             return;
         }
 
-        windows.Offer<UI.BuildingProgressBars.ConstructionWorker>(Bottom);
-        windows.Offer<BuildingLevelUpFree>(Top);
-        windows.Offer<BuildingLevelUpTimeHelp>(Top);
+        windows.Open<UI.BuildingProgressBars.ConstructionWorker>(Bottom);
+        windows.Open<BuildingLevelUpFree>(Top);
+        windows.Open<BuildingLevelUpTimeHelp>(Top);
         if (Resource is not null)
         {
-            windows.Offer<MovableResourceDone>(Top);
+            windows.Open<MovableResourceDone>(Top);
         }
     }
 

@@ -69,11 +69,9 @@ public class AllianceMemberEntry : SubUiBehaviour
             return;
         }
 
-        // A list is drawn before every member's lord has arrived, and the lord's arrival draws the row again: a note for
-        // the developer, not a warning.
         if (user.LordCenter.Active is not { } lord)
         {
-            Log.WriteDebug("{0}> -_-", SceneObject.Name);
+            Logger.WriteWarningLine("-_-");
             return;
         }
 

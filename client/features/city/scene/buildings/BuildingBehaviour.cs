@@ -149,7 +149,7 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     }
 
     /// <summary>The name tag, which its own conditions keep to a built building with no job of a worker or its own.</summary>
-    public void OpenBuildingIdle() => UiSystem.Required.Offer<BuildingTagName>(Bottom);
+    public void OpenBuildingIdle() => UiSystem.Required.Open<BuildingTagName>(Bottom);
 
     /// <summary>The lock icon while the building is locked, the unlock icon once its requirement is met.</summary>
     public void OpenBuildingLock()

@@ -72,11 +72,11 @@ public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
         BuildingMenus.Open(building, menu, Bottom, quietWithoutMenu: _pressedThisTap);
     }
 
-    /// <summary>Offers the work's progress bar at the foot of the building; the bar closes itself when the work is over.</summary>
+    /// <summary>Opens the work's progress bar at the foot of the building; the bar closes itself when the work is over.</summary>
     protected void ShowProgress<T>()
-        where T : UiBehaviour => UiSystem.Required.Offer<T>(Bottom);
+        where T : UiBehaviour => UiSystem.Required.Open<T>(Bottom);
 
     /// <summary>Offers the icon at the top anchor.</summary>
     protected void Offer<T>()
-        where T : UiBehaviour => UiSystem.Required.Offer<T>(Top);
+        where T : UiBehaviour => UiSystem.Required.Open<T>(Top);
 }

@@ -6,8 +6,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// What the popups that start a rally share: the target's coordinates, the gathering-time toggles (the short test
-/// times only for a developer: outside release builds, while the developer panel's quality test is on), and the start
-/// button. Each popup is the march window's target once it has checked that the player may lead the rally.
+/// times only outside release builds), and the start button. Each popup is the march window's target once it has checked that the player may lead the rally.
 /// </summary>
 public abstract class RallyStartPopup : KingdomUiBehaviour, IHeroSqaudBuilder
 {
@@ -17,7 +16,7 @@ public abstract class RallyStartPopup : KingdomUiBehaviour, IHeroSqaudBuilder
     public const string NoHallOfAllianceKey = RallyAttackCommand.NoHallOfAllianceKey;
     public const string NoHallOfWarKey = RallyAttackCommand.NoHallOfWarKey;
 
-    /// <summary>The gathering-time toggles with the time each picks; the last two only for a developer.</summary>
+    /// <summary>The gathering-time toggles with the time each picks; the last two only outside release builds.</summary>
     public static readonly (string Toggle, RallyExpiredTimeSpan Time, bool TestOnly)[] Times =
     [
         ("sys_time1_btn", RallyExpiredTimeSpan.Min5, false),
@@ -88,18 +87,6 @@ public abstract class RallyStartPopup : KingdomUiBehaviour, IHeroSqaudBuilder
             if (!TakeTarget())
             {
                 return false;
-            }
-
-            // Decided at each opening: the developer may switch the test on or off while the popup lies pooled.
-            if (!Configuration.ReleaseVersion)
-            {
-                foreach (var (toggle, _, testOnly) in Times)
-                {
-                    if (testOnly)
-                    {
-                        SetActive(toggle, Configuration.UseQualityTest);
-                    }
-                }
             }
 
             // Switched on quietly: a toggle's press tells the other windows, and the bubble the popup was opened from

@@ -3,13 +3,12 @@ using Engine.UI;
 
 namespace Varnis.Client.UI;
 
-/// <summary>One reward a monster may drop: its slot, picture, quantity and value on its band, with its name in a tooltip on a tap.</summary>
+/// <summary>One reward a monster may drop: its slot, picture, quantity and value, with its name in a tooltip on a tap.</summary>
 public sealed class MonsterInfoRewardItem : SubUiBehaviour
 {
     public const string RarityImage = "sys_rarity_bg_img";
     public const string ItemImage = "sys_item_img";
     public const string CountText = "sys_item_count_txt";
-    public const string ValueBackground = "sys_item_value_bg";
     public const string ValueText = "sys_item_value_text";
     public const string Button = "sys_reward_item_btn";
 
@@ -32,7 +31,6 @@ public sealed class MonsterInfoRewardItem : SubUiBehaviour
         SetImage(ItemImage, reward.IconPath);
         SetActive(CountText, reward.Quantity > 0);
         SetLabelPlainText(CountText, reward.Quantity.ToString("N0", CultureInfo.CurrentCulture));
-        SetActive(ValueBackground, reward.ValueVisible);
         SetActive(ValueText, reward.ValueVisible);
         SetLabelPlainText(ValueText, reward.ValueText);
     }

@@ -41,7 +41,7 @@ public static class MonsterInfoTemplates
                 // Resources have no rarity picture: the slot's own colour stays under them.
                 .LoadedPicture(MonsterInfoRewardItem.RarityImage, i => i.Stretch().With<Image>(Passive), UiLook.Header, UiHelper.GetItemBackgroundImageName(Varnis.Data.RarityType.Common))
                 .LoadedPicture(MonsterInfoRewardItem.ItemImage, i => i.Stretch(12f).With<Image>(Passive))
-                .SlotCounts(MonsterInfoRewardItem.ValueBackground, MonsterInfoRewardItem.ValueText, MonsterInfoRewardItem.CountText),
+                .SlotCounts(null, MonsterInfoRewardItem.ValueText, MonsterInfoRewardItem.CountText),
                 UiLook.Style with { Control = UiLook.Header }));
     }
 

@@ -97,7 +97,7 @@ public sealed class AllianceMemberListTests : IDisposable
 
     // A member list's rows are drawn before every member's lord has arrived; the lord's arrival draws the row.
     [Fact]
-    public void A_row_whose_members_lord_has_not_arrived_warns_of_nothing_and_is_drawn_once_the_lord_comes()
+    public void A_row_whose_members_lord_has_not_arrived_warns_and_draws_nothing_and_is_drawn_once_the_lord_comes()
     {
         Join();
         _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 7400, NickName = "Newcomer", AllianceInstanceId = MyAlliance }]);
@@ -108,7 +108,10 @@ public sealed class AllianceMemberListTests : IDisposable
         var row = _city.Windows.Open<MainDetailMenu>()!.List.Add<AllianceMemberEntry>(MainDetailMenu.AllianceButton, r => r.AllianceMember = _city.Managers.AllianceMemberManager.FindByInstanceId(7900))!;
         row.Open();
         row.SyncInfo();
-        Assert.DoesNotContain(log.Entries, static e => e.Level is Engine.Diagnostics.LogLevel.Warning or Engine.Diagnostics.LogLevel.Error);
+        // Each drawing of the row warns in the row's log.
+        var warnings = log.Entries.Where(static e => e.Level is Engine.Diagnostics.LogLevel.Warning or Engine.Diagnostics.LogLevel.Error).ToList();
+        Assert.NotEmpty(warnings);
+        Assert.All(warnings, e => Assert.Equal((Engine.Diagnostics.LogLevel.Warning, true), (e.Level, e.Text.EndsWith("> -_-", StringComparison.Ordinal))));
         Assert.Equal(string.Empty, row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
 
         _city.Managers.LordManager.Upsert([new LordDataRecord { InstanceId = 107_400, UserInstanceId = 7400 }]);

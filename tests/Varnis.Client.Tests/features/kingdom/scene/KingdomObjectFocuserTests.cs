@@ -30,71 +30,57 @@ public sealed class KingdomObjectFocuserTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // Alliance building 2 is a one-tile tower standing on its tile; 1 is a fortress in the middle of its four tiles.
+    // The focus tile of a site of four tiles is the anchor's north-west neighbour; alliance building 2 is a one-tile
+    // tower, focused on its own tile, and 1 a fortress of four.
     [Theory]
-    [InlineData(2L, 504, 500)]
-    [InlineData(1L, 504, 500)]
-    [InlineData(1L, 496, 503)]
-    public void A_focused_alliance_building_comes_to_the_screens_focus_point(long dataKey, int x, int y)
-    {
-        _game.RunUntil(static () => true);
-        var centre = FieldCameraBehaviour.GetWorldToScreenPosition(Home.World3D.ToEngineForm());
-        _game.Game.Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, DataKey = dataKey, Hex = new Hex(x, y) }]);
-        _game.Game.Managers.Shout();
-        var building = _game.Game.Managers.AllianceBuildingManager.FindByInstanceId(50)!;
-
-        KingdomObjectSelectionHelper.FocusTo(building);
-        _game.RunUntil(static () => true);
-
-        var seen = FieldCameraBehaviour.GetWorldToScreenPosition(building.CenterPosition);
-        Assert.Equal(centre.X, seen.X, 0.5f);
-        Assert.Equal(centre.Y, seen.Y, 0.5f);
-    }
-
-    // A boss and its minion stand in the middle of their four tiles, as a castle does.
-    [Theory]
-    [InlineData(false, 504, 500)]
-    [InlineData(true, 504, 500)]
-    [InlineData(true, 496, 503)]
-    public void A_focused_boss_or_minion_comes_to_the_screens_focus_point(bool minion, int x, int y)
+    [InlineData("tower", 504, 500, 504, 500)]
+    [InlineData("fortress", 504, 500, 503, 501)]
+    [InlineData("fortress", 496, 503, 495, 504)]
+    [InlineData("boss", 504, 500, 503, 501)]
+    [InlineData("minion", 504, 500, 503, 501)]
+    [InlineData("minion", 496, 503, 495, 504)]
+    [InlineData("rampart", 504, 500, 503, 501)]
+    [InlineData("rampart", 496, 503, 495, 504)]
+    [InlineData("stronghold", 504, 500, 503, 501)]
+    [InlineData("castle", 496, 503, 495, 504)]
+    public void A_focused_site_brings_its_focus_tile_to_the_screens_focus_point(string site, int x, int y, int focusX, int focusY)
     {
         _game.RunUntil(static () => true);
         var centre = FieldCameraBehaviour.GetWorldToScreenPosition(Home.World3D.ToEngineForm());
         var anchor = new Hex(x, y);
         var managers = _game.Game.Managers;
-        if (minion)
+        switch (site)
         {
-            managers.BossMonsterAMinionManager.Upsert([new BossMonsterAMinionDataRecord { InstanceId = 61, DataKey = 1, Hex = anchor }]);
-            KingdomObjectSelectionHelper.FocusTo(managers.BossMonsterAMinionManager.FindByInstanceId(61)!);
+            case "tower" or "fortress":
+                managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, DataKey = site == "tower" ? 2 : 1, Hex = anchor }]);
+                managers.Shout();
+                KingdomObjectSelectionHelper.FocusTo(managers.AllianceBuildingManager.FindByInstanceId(50)!);
+                break;
+            case "boss":
+                managers.BossMonsterAManager.Upsert([new BossMonsterADataRecord { InstanceId = 60, DataKey = 10, Hex = anchor }]);
+                KingdomObjectSelectionHelper.FocusTo(managers.BossMonsterAManager.FindByInstanceId(60)!);
+                break;
+            case "minion":
+                managers.BossMonsterAMinionManager.Upsert([new BossMonsterAMinionDataRecord { InstanceId = 61, DataKey = 1, Hex = anchor }]);
+                KingdomObjectSelectionHelper.FocusTo(managers.BossMonsterAMinionManager.FindByInstanceId(61)!);
+                break;
+            case "rampart":
+                managers.RampartManager.Upsert([new RampartDataRecord { InstanceId = 70, DataKey = 1, Hex = anchor }]);
+                KingdomObjectSelectionHelper.FocusTo(managers.RampartManager.FindByInstanceId(70)!);
+                break;
+            case "stronghold":
+                managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 80, DataKey = 1, Hex = anchor, ExpireTime = DateTime.UtcNow.AddDays(1) }]);
+                KingdomObjectSelectionHelper.FocusTo(managers.StrongholdManager.FindByInstanceId(80)!);
+                break;
+            default:
+                managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 90, UserInstanceId = 9090, Hex = anchor }]);
+                KingdomObjectSelectionHelper.FocusTo(managers.CastleManager.FindByInstanceId(90)!);
+                break;
         }
-        else
-        {
-            managers.BossMonsterAManager.Upsert([new BossMonsterADataRecord { InstanceId = 60, DataKey = 10, Hex = anchor }]);
-            KingdomObjectSelectionHelper.FocusTo(managers.BossMonsterAManager.FindByInstanceId(60)!);
-        }
 
         _game.RunUntil(static () => true);
 
-        var seen = FieldCameraBehaviour.GetWorldToScreenPosition((anchor.World3D.ToEngineForm() + anchor.NeighborNorthWest.World3D.ToEngineForm()) / 2f);
-        Assert.Equal(centre.X, seen.X, 0.5f);
-        Assert.Equal(centre.Y, seen.Y, 0.5f);
-    }
-
-    // A rampart's four tiles are its own and those north and west of it; its domain around them has its middle there.
-    [Theory]
-    [InlineData(504, 500)]
-    [InlineData(496, 503)]
-    public void A_focused_rampart_comes_to_the_screens_focus_point_at_the_middle_of_its_four_tiles(int x, int y)
-    {
-        _game.RunUntil(static () => true);
-        var centre = FieldCameraBehaviour.GetWorldToScreenPosition(Home.World3D.ToEngineForm());
-        var anchor = new Hex(x, y);
-        var managers = _game.Game.Managers;
-        managers.RampartManager.Upsert([new RampartDataRecord { InstanceId = 70, DataKey = 1, Hex = anchor }]);
-        KingdomObjectSelectionHelper.FocusTo(managers.RampartManager.FindByInstanceId(70)!);
-        _game.RunUntil(static () => true);
-
-        var seen = FieldCameraBehaviour.GetWorldToScreenPosition((anchor.World3D.ToEngineForm() + new Hex(x - 1, y + 1).World3D.ToEngineForm()) / 2f);
+        var seen = FieldCameraBehaviour.GetWorldToScreenPosition(new Hex(focusX, focusY).World3D.ToEngineForm());
         Assert.Equal(centre.X, seen.X, 0.5f);
         Assert.Equal(centre.Y, seen.Y, 0.5f);
     }

@@ -632,7 +632,9 @@ public sealed class MapSitePanelTests : IDisposable
         var count = first.Find<Engine.UI.TextLabel>(MonsterInfoRewardItem.CountText)!;
         Assert.Equal("2,000", count.Text);
         Assert.InRange(count.RectTransform.Rect.Width, 1f, 96f);
-        Assert.False(first.Find(MonsterInfoRewardItem.ValueBackground)!.ActiveSelf);
+        // A resource shows no value: the value text is hidden, and nothing stands behind it.
+        Assert.False(first.Find(MonsterInfoRewardItem.ValueText)!.ActiveSelf);
+        Assert.Null(first.Find("sys_item_value_bg"));
     }
 
     [Fact]
@@ -792,11 +794,13 @@ public sealed class MapSitePanelTests : IDisposable
             (played.Castle, played.ExpiredTime, played.Arguments[2], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId, played.BeforeHex));
     }
 
+    // Outside release builds the two test times are the rally's to choose, whether the developer panel's performance
+    // test is on or off, at each opening.
     [Fact]
-    public void The_rallys_twenty_seconds_and_one_minute_show_only_while_the_developers_quality_test_is_on_at_each_opening()
+    public void The_rallys_twenty_seconds_and_one_minute_show_outside_release_builds_at_each_opening()
     {
         var seen = new List<(bool, bool)>();
-        foreach (var on in new[] { false, true, false, true })
+        foreach (var on in new[] { false, true, false })
         {
             Configuration.UseQualityTest = on;
             var rally = OpenRally();
@@ -805,13 +809,12 @@ public sealed class MapSitePanelTests : IDisposable
             Assert.True(_game.RunUntil(() => !Windows.IsVisible<RallyPopup>()));
         }
 
-        Assert.Equal([(false, false), (true, true), (false, false), (true, true)], seen);
+        Assert.Equal([(true, true), (true, true), (true, true)], seen);
     }
 
     [Fact]
-    public void A_developers_twenty_second_rally_hands_its_time_to_the_march_window()
+    public void A_twenty_second_rally_hands_its_time_to_the_march_window()
     {
-        Configuration.UseQualityTest = true;
         var rally = OpenRally();
         rally.Find<Engine.UI.Controls.Toggle>(RallyPopup.Times[4].Toggle)!.IsOn = true;
 

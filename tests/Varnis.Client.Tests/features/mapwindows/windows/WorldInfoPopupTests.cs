@@ -97,10 +97,10 @@ public sealed class WorldInfoPopupTests : IDisposable
         HostileText.ShownAsWritten(nickName + " (2 km)", nickName, shown);
     }
 
-    // A castle stands in the middle of its four tiles; Go puts that middle, where its model stands, where the camera
-    // centres a tile it is moved to (home's place at the start), from home and again from the first castle to the second.
+    // Go puts the castle's focus tile, the north-west one of its four, where the camera centres a tile it is moved to
+    // (home's place at the start), from home and again from the first castle to the second.
     [Fact]
-    public void A_castle_rows_move_button_centres_the_map_on_the_castle_it_names()
+    public void A_castle_rows_move_button_centres_the_map_on_the_focus_tile_of_the_castle_it_names()
     {
         Place((21, Me, Home, 9), (31, 8001, new Hex(502, 500), 3), (32, 8002, new Hex(497, 503), 3));
         _game.RunUntil(static () => true);
@@ -114,7 +114,7 @@ public sealed class WorldInfoPopupTests : IDisposable
             popup.Rows.OfType<WorldCastleInfoItem>().Single(row => row.Castle!.Record.InstanceId == id).Click(WorldInfoItem.MoveButton);
             Assert.True(_game.RunUntil(() => !Windows.IsVisible<WorldInfoPopup>()));
 
-            var seen = FieldCameraBehaviour.GetWorldToScreenPosition(Managers.CastleManager.FindByInstanceId(id)!.CenterPosition);
+            var seen = FieldCameraBehaviour.GetWorldToScreenPosition(Managers.CastleManager.FindByInstanceId(id)!.FocusHex.World3D.ToEngineForm());
             Assert.Equal(centre.X, seen.X, 0.5f);
             Assert.Equal(centre.Y, seen.Y, 0.5f);
         }
