@@ -16,6 +16,9 @@ public static class MessageTemplates
 
     private const float CloseSize = 56f;
 
+    // Above the tutorial's canvases and a clip that covers them.
+    private const int OverTheTutorialSortOrder = NamedTutorialUiTemplate.CoveringSortOrder + 1;
+
     private static readonly Vector2 DialogSize = new(640f, 340f);
 
     public static void Register()
@@ -40,7 +43,7 @@ public static class MessageTemplates
     {
         var top = title is null ? UiLook.Padding : UiLook.HeaderHeight + UiLook.Gap;
         var bottom = buttons is null ? UiLook.Padding + 72f : UiLook.Padding + UiLook.ButtonHeight + UiLook.Gap;
-        b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
+        OverTheTutorial(b).DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
         {
             if (title is not null)
             {
@@ -66,11 +69,28 @@ public static class MessageTemplates
 
     /// <summary>A framed band that lets the pointer through, anchored at <paramref name="anchor"/> of the screen.</summary>
     private static void Band(ObjectBuilder b, string label, Vector2 anchor, Vector2 size, float y) =>
-        b.Stretch().FramedPanel(
+        OverTheTutorial(b).FramedPanel(
             "sys_ani",
             size,
             p => p.With<Image>(i => i.RaycastTarget = false).Label(label, string.Empty, t => t.Stretch(UiLook.Gap / 2f), UiLook.Style, TextAnchor.MiddleCenter),
             place: f => f.Anchor(anchor).Position(0f, y).With<Image>(i => i.RaycastTarget = false));
+
+    /// <summary>
+    /// The element a message is laid in: a canvas of its own over the tutorial's, which draw above every window, so that
+    /// what is told while the tutorial runs (a lost connection, a trouble with the settings, a notice) stands above its
+    /// advisor's panel. It sits one level down: on the window's root it would be laid out as a canvas of its own
+    /// before the window is placed in its layer.
+    /// </summary>
+    private static ObjectBuilder OverTheTutorial(ObjectBuilder b)
+    {
+        ObjectBuilder? inner = null;
+        b.Stretch().Element("sys_over_tutorial", c => inner = c.Stretch().With<Canvas>(static canvas =>
+        {
+            canvas.OverrideSorting = true;
+            canvas.SortOrder = OverTheTutorialSortOrder;
+        }));
+        return inner!;
+    }
 
     /// <summary>A light veil that takes every click, a spinner, and a restart button that appears after a second.</summary>
     private static void Throbber(ObjectBuilder b) =>
