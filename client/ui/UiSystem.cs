@@ -435,7 +435,16 @@ public sealed partial class UiSystem : Behaviour
         {
             ShowOkMessage("$str_ui_common_notice", trouble, null);
         }
+
+        HeldCityNotices.ShowWaiting();
     }
+
+    /// <summary>
+    /// Whether a notice of the world's (a job's end) may show now: no notice band shows, and none of the open windows
+    /// has its title, tabs or buttons where the band stands.
+    /// </summary>
+    public bool NoticeWayClear =>
+        !IsVisible<NoticeMessage>() && SceneObject.GetComponent<Engine.UI.RectTransform>() is { } root && !WindowHeads.Under(NoticeMessage.Area(root));
 
     protected override void OnDestroy()
     {

@@ -32,7 +32,7 @@ public static class MessageTemplates
             .ActionButton("close_button", OkCancelMessage.CancelLabel, "$str_ui_cancel", UiLook.SecondaryButton)
             .ActionButton("ok_button", MessageWindow.OkLabel, "$str_ui_confirm", UiLook.PrimaryButton)));
         TemplateRegistry.Register(Folder + "waiting_message", b => Dialog(b, "WAIT A MINUTE...", UiLook.Edge, UiLook.Header, buttons: null));
-        TemplateRegistry.Register(Folder + "notice_message", b => Band(b, MessageWindow.BodyLabel, new Vector2(0.5f, 1f), new Vector2(760f, 72f), -96f));
+        TemplateRegistry.Register(Folder + "notice_message", b => Band(b, MessageWindow.BodyLabel, new Vector2(0.5f, 0.5f), NoticeMessage.BandSize, 0f));
         TemplateRegistry.Register(Folder + "small_notice_message", b => Band(b, SmallNoticeMessage.Label, new Vector2(0.5f, 0f), new Vector2(520f, 56f), 140f));
         TemplateRegistry.Register(Folder + "throbber", Throbber);
         TemplateRegistry.Register(Folder + "fast_throbber", FastThrobber);
