@@ -44,6 +44,26 @@ public sealed class ResourceStatusPanelTests : IDisposable
         Assert.Equal([(label, trigger)], slides.Select(s => (Text(s, ResourceSlidingLabel.Text), UiParameterContainer.Path)));
     }
 
+    // Under the bar stands a full window's title: the label slides there unseen while one lies under it.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ASlidingLabel_ShowsItsTextOnlyWhereNoWindowsHeadLiesUnderIt(bool windowOpen, bool shown)
+    {
+        Open();
+        if (windowOpen)
+        {
+            Features.Alliance.Windows.WideButtonWindow.Register();
+            _host.Registry.Open<Features.Alliance.Windows.WideButtonWindow>();
+        }
+
+        _host.SetBalances((Food, 10_500));
+        _host.Step(2);
+
+        var text = OpenLabels().Single().Find<Engine.UI.TextLabel>(ResourceSlidingLabel.Text)!;
+        Assert.Equal(("+500", shown), (text.Text, text.Enabled));
+    }
+
     [Fact]
     public void EveryChange_SlidesItsOwnLabel_AndALabelClosesWhenItsSlideEnds()
     {
