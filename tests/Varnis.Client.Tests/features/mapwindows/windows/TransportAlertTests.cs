@@ -59,6 +59,20 @@ public sealed class TransportAlertTests : IDisposable
         Assert.Equal(alone, Line(second));
     }
 
+    // An ally's help told while an ally's cart is on its way: the notice and the alert's line read apart.
+    [Fact]
+    public void An_allys_help_notice_stands_clear_of_an_alerts_line()
+    {
+        var windows = UiSystem.Instance!;
+        var alert = windows.Open<TransportAlert>()!;
+        UiParameterContainer.AllianceTimerHelpMessage.Enqueue("Lord 2 helped you.");
+        var help = windows.Open<AllianceTimerHelpNoticeMessage>()!;
+        _game.RunUntil(() => false, 3);
+
+        var notice = help.Find<RectTransform>(AllianceTimerHelpNoticeMessage.Animation)!.GetScreenRect();
+        Assert.True(notice.YMax <= Line(alert).YMin || notice.YMin >= Line(alert).YMax, $"the help notice {notice} lies across the alert's line {Line(alert)}");
+    }
+
     private static Engine.Graphics.Rect Line(UiBehaviour alert) => alert.Find<RectTransform>(TransportAlert.NoticeText)!.GetScreenRect();
 
     [Theory]
