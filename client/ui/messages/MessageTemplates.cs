@@ -67,9 +67,12 @@ public static class MessageTemplates
         }, edge);
     }
 
-    /// <summary>A framed band that lets the pointer through, anchored at <paramref name="anchor"/> of the screen.</summary>
+    /// <summary>
+    /// A framed band that lets the pointer through, anchored at <paramref name="anchor"/> of the screen; it passes
+    /// over a question or message opened after it, read for its moment.
+    /// </summary>
     private static void Band(ObjectBuilder b, string label, Vector2 anchor, Vector2 size, float y) =>
-        OverTheTutorial(b).FramedPanel(
+        OverTheTutorial(b, above: 1).FramedPanel(
             "sys_ani",
             size,
             p => p.With<Image>(i => i.RaycastTarget = false).Label(label, string.Empty, t => t.Stretch(UiLook.Gap / 2f), UiLook.Style, TextAnchor.MiddleCenter),
@@ -81,13 +84,13 @@ public static class MessageTemplates
     /// advisor's panel. It sits one level down: on the window's root it would be laid out as a canvas of its own
     /// before the window is placed in its layer.
     /// </summary>
-    private static ObjectBuilder OverTheTutorial(ObjectBuilder b)
+    private static ObjectBuilder OverTheTutorial(ObjectBuilder b, int above = 0)
     {
         ObjectBuilder? inner = null;
-        b.Stretch().Element("sys_over_tutorial", c => inner = c.Stretch().With<Canvas>(static canvas =>
+        b.Stretch().Element("sys_over_tutorial", c => inner = c.Stretch().With<Canvas>(canvas =>
         {
             canvas.OverrideSorting = true;
-            canvas.SortOrder = OverTheTutorialSortOrder;
+            canvas.SortOrder = OverTheTutorialSortOrder + above;
         }));
         return inner!;
     }

@@ -12,6 +12,21 @@ public sealed class MessagesTests : IDisposable
 
     private UiSystem Registry => _ui.Registry;
 
+    // A tap's answer and a question opened after it: the notice passes over the question's panel, read for its moment.
+    [Fact]
+    public void A_notice_is_drawn_over_a_message_opened_after_it()
+    {
+        Registry.ShowMessage("The change is done.");
+        Registry.ShowOkMessage("$title", "$body", null);
+        _ui.Step(2);
+
+        var items = new List<Engine.UI.Rendering.UiDrawItem>();
+        Engine.UI.Rendering.UiDrawList.Build(items);
+        var notice = Registry.Find<NoticeMessage>(null)!.SceneObject;
+        var dialog = Registry.Find<OkMessage>(null)!.SceneObject;
+        Assert.True(items.FindIndex(i => i.Graphic.SceneObject.IsDescendantOf(notice)) > items.FindLastIndex(i => i.Graphic.SceneObject.IsDescendantOf(dialog)), "the notice is drawn under the message");
+    }
+
     [Theory]
     [InlineData("ok_button", 1)]
     [InlineData(null, 0)]
