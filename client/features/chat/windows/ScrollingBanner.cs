@@ -19,7 +19,10 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     private float _textWidth;
     private bool _overAHead;
 
-    /// <summary>Whether the strip, at its place, would lie over an open window's title, tabs or buttons; it is hidden while it would.</summary>
+    /// <summary>
+    /// Whether the strip, at its place, would lie over an open window's title, tabs or buttons, or over the strip of a
+    /// banner opened before it; it is hidden while it would.
+    /// </summary>
     public bool OverAWindowsHead => _overAHead;
 
     /// <summary>Moves the scroll with the lerp, by the text's width; to be called once, as the banner is built.</summary>
@@ -97,8 +100,23 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
             return;
         }
 
-        _overAHead = WindowHeads.Under(strip.GetScreenRect());
+        _overAHead = WindowHeads.Under(strip.GetScreenRect()) || AnotherBannerShows();
         strip.SceneObject.SetActive(!_overAHead);
+    }
+
+    // A kingdom's announcement and a megaphone share the strip: the one opened later waits for the other to end.
+    private bool AnotherBannerShows()
+    {
+        var all = UiSystem.Required.All;
+        for (var i = 0; i < all.Count && !ReferenceEquals(all[i], this); i++)
+        {
+            if (all[i] is ScrollingBanner { IsOpen: true } other && other.SceneObject.ActiveInHierarchy && other.Find(ScrollView) is { ActiveSelf: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Scrolls the text, at the width it is laid out to, across the strip in that time.</summary>

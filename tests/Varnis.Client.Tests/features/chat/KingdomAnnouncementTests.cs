@@ -127,6 +127,22 @@ public sealed class KingdomAnnouncementTests : IDisposable
         Assert.True(covered.Count == 0, $"the strip {strip} lies over {string.Join(", ", covered)}");
     }
 
+    // A megaphone that comes while an announcement scrolls shares its strip: it waits, hidden, for the announcement to end.
+    [Fact]
+    public void AMegaphone_WaitsHidden_WhileAnAnnouncementShowsItsStrip()
+    {
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        UiParameterContainer.MegaphoneString = "Hear me!";
+        var megaphone = Ui.Open<Megaphone>()!;
+        _game.RunUntil(static () => false, 3);
+
+        Assert.Equal((true, false), (Ui.All.OfType<Announcement>().Single().Find(ScrollingBanner.ScrollView)!.ActiveSelf, megaphone.Find(ScrollingBanner.ScrollView)!.ActiveSelf));
+
+        Ui.Close<Announcement>();
+        Assert.True(_game.RunUntil(() => megaphone.Find(ScrollingBanner.ScrollView)!.ActiveSelf, 60), "the megaphone stays hidden after the announcement");
+    }
+
     // The strip lies across the top of the screen: a title row there is under it, one at the foot is not.
     [Theory]
     [InlineData(0.85f, true)]
