@@ -16,9 +16,6 @@ namespace Varnis.Bench.Heroes;
 /// </summary>
 public class HeroInfoListScaleBenchmarks : ListScaleBenchmark
 {
-    private const long FirstUnit = 7_100;
-    private const long FirstHero = 7_700_000;
-
     [BenchmarkDotNet.Attributes.Params(20, 400)]
     public int Heroes { get; set; }
 
@@ -47,30 +44,9 @@ public class HeroInfoListScaleBenchmarks : ListScaleBenchmark
 
     protected override void Fill()
     {
+        // Half the table owned.
         var me = My.User!;
-        var units = Client.DataManager.Instance!.DataCaches.Unit;
-        var sample = units.Values.Where(static unit => unit.UnitCategory == Varnis.Data.UnitCategory.Hero).ToList();
-        var rows = new StringBuilder();
-        for (var i = 0; i < Heroes - sample.Count; i++)
-        {
-            var like = sample[i % sample.Count];
-            rows.Append(CultureInfo.InvariantCulture, $"<UnitData><Key>{FirstUnit + i}</Key><BasePower>{1000 + i}</BasePower><CaptainSkill>{like.CaptainSkill}</CaptainSkill>"
-                + $"<DisplayName>{like.DisplayName}</DisplayName><LvSkill>{like.LvSkill}</LvSkill><Name>bench hero {i}</Name><Rarity>{like.Rarity}</Rarity>"
-                + $"<ResourceKey>{like.ResourceKey}</ResourceKey><TroopCategory>{like.TroopCategory}</TroopCategory><UnitCategory>Hero</UnitCategory></UnitData>");
-        }
-
-        TableRows.Add(units, rows.ToString());
-        var managers = GameManager.Instance!.Managers;
-        managers.HeroManager.BuildDummies();
-
-        // Half the table owned: the sample's owned heroes, then the first heroes the player lacks.
-        var missing = me.HeroCenter.UnOwned.Select(static hero => hero.Record.Key).Take(Math.Max(0, (Heroes / 2) - me.HeroCenter.Owned.Count())).ToList();
-        managers.HeroManager.Upsert([.. missing.Select((key, i) => new HeroDataRecord
-        {
-            InstanceId = FirstHero + i, Key = key, Level = 1 + (i % 30), StarClass = 1 + (i % 5), UserInstanceId = me.Record.InstanceId,
-            CreateTime = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddMinutes(i),
-        })]);
-        managers.Shout();
+        HeroCrowd.Give(Heroes, Heroes / 2);
         UiParameterContainer.Hero = me.HeroCenter.Owned.First();
         UiParameterContainer.OpenFromLobby = true;
         UiParameterContainer.SkillUiOn = true;

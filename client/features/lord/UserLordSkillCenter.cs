@@ -9,7 +9,15 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class UserLordSkillCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
-    public IEnumerable<LordSkill> All => Managers.LordSkillManager.FindAllByUser(Owner.Record.InstanceId).Where(skill => GrantingTalent(skill) is not null);
+    /// <summary>The skills the active page grants, held or placeholders; the page's grants are gathered once a read, not once a skill.</summary>
+    public IEnumerable<LordSkill> All
+    {
+        get
+        {
+            var granted = GrantedKeys();
+            return Managers.LordSkillManager.FindAllByUser(Owner.Record.InstanceId).Where(skill => skill.Data is { } data && granted.Contains(data.Key));
+        }
+    }
 
     public IEnumerable<LordSkill> Owned => Managers.LordSkillManager.FindOwnedByUser(Owner.Record.InstanceId);
 
@@ -23,6 +31,22 @@ public sealed class UserLordSkillCenter(User owner, IReporter? reporter) : UserC
     /// <summary>Whether a use may be sent: a held skill, granted by a mastered talent, out of its cooldown.</summary>
     public bool CanUse(LordSkill? skill, DateTime utcNow) =>
         skill is { IsDummy: false, Data: not null } && skill.Record.UserInstanceId == Owner.Record.InstanceId && CheckUsable(skill.Data.Key) && skill.IsCooled(utcNow);
+
+    // The keys of the skills the talents of the active page grant.
+    private HashSet<long> GrantedKeys()
+    {
+        var page = Owner.Record.ActiveLordTalentPageId;
+        var granted = new HashSet<long>();
+        foreach (var talent in Managers.LordTalentManager.All)
+        {
+            if (talent.PageInstanceId == page && talent.Data is { GrantType: GrantType.LordSkill } row)
+            {
+                granted.Add(row.GrantKey);
+            }
+        }
+
+        return granted;
+    }
 
     /// <summary>The first talent of the active page that grants the skill, or none.</summary>
     public LordTalent? GrantingTalent(LordSkill skill)

@@ -157,11 +157,20 @@ public sealed class LordSkillPopup : MainUiBehaviour
 
         var center = ParameterCenter.MyUser?.LordSkillCenter;
         LordSkill[] skills = center is null ? [] : [.. center.All.Where(static skill => skill.Data is not null).OrderBy(static skill => skill.Data!.Key)];
-        LordSkill[] owned = center is null ? [] : [.. center.Owned];
+        // The held skill of each key, the first held: a row finds its skill by key.
+        var owned = new Dictionary<long, LordSkill>();
+        foreach (var skill in center?.Owned ?? [])
+        {
+            if (skill.Data is { } data)
+            {
+                owned.TryAdd(data.Key, skill);
+            }
+        }
+
         var watch = EngineStopwatch.StartNew();
         foreach (var skill in skills)
         {
-            var held = Array.Find(owned, o => o.Data?.Key == skill.Data!.Key);
+            var held = owned.GetValueOrDefault(skill.Data!.Key);
             if (List.Add<LordSkillListEntry>(SkillList, added => added.OnClicked += OnRowClicked) is { } row && row.Open())
             {
                 row.LordSkill = held ?? skill;

@@ -269,9 +269,16 @@ public abstract class LordTalentTree : MainUiBehaviour
             return;
         }
 
+        // A column is found by its place: the tree has a column a place, and looking each up along the row walked it for every column.
+        var byPlace = new Dictionary<int, LordTalentEntry>();
+        foreach (var column in _columns)
+        {
+            byPlace.TryAdd(column.Index, column);
+        }
+
         foreach (var talents in Columns(CategoryTalents(user)))
         {
-            if (_columns.FirstOrDefault(column => column.Index == talents[0].UiData!.PositionX) is { } column)
+            if (byPlace.TryGetValue(talents[0].UiData!.PositionX, out var column))
             {
                 Initialize(column, talents);
             }

@@ -13,6 +13,10 @@ namespace Varnis.Client.UI;
 public static class HeroPickTemplates
 {
     public const string HeroList = "sys_hero_list";
+    public const string HeroScroll = "sys_hero_scroll";
+
+    /// <summary>The space between two heroes of the list.</summary>
+    public const float RowSpacing = 6f;
     public const string SaveButton = "sys_hero_save_btn";
 
     // The control's name ends with a blank, as the window templates name it.
@@ -31,11 +35,11 @@ public static class HeroPickTemplates
     public static void Lay(ObjectBuilder frame, string blockPrefix, string totalPower)
     {
         ArgumentNullException.ThrowIfNull(frame);
-        frame.ScrollView("sys_hero_scroll", build: s =>
+        frame.ScrollView(HeroScroll, build: s =>
         {
             s.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(Left).Offsets(new Vector2(8f, 8f), new Vector2(300f, -8f));
             s.Object.Find("Viewport/Content")!.Name = HeroList;
-        }, spacing: 6f);
+        }, spacing: RowSpacing);
         frame.Element(HeroPickDisplay.AbilityArea, a => a.Stretch().Offsets(new Vector2(312f, 72f), new Vector2(-8f, -8f))
             .LoadedPicture(HeroPickDisplay.GradeImage, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 36f), UiLook.Secondary)
             .Label(HeroPickDisplay.HeroNameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 36f).With<TextLabel>(t => t.RaycastTarget = false), UiLook.Style, TextAnchor.MiddleCenter)

@@ -119,6 +119,25 @@ public sealed class LordTalentTreeTests : IDisposable
         Assert.Equal(10, NodeAt(tree, 0, 1).DataKey);
     }
 
+    // Each column takes the talents of its place on the page that is active when the tree opens: the second page's
+    // talents, placeholders of their own, stand in every column of the tree opened again.
+    [Fact]
+    public void TheTreeOpenedOnAnotherPage_GivesEveryColumnThatPagesTalentsOfItsPlace()
+    {
+        var tree = Open();
+        tree.Close();
+        _host.StepSeconds(0.1f);
+        _host.Managers.LordTalentPageManager.Upsert([new LordTalentPageDataRecord { InstanceId = Page + 1, UserInstanceId = LordHost.Me }]);
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, ActiveLordTalentPageId = Page + 1 }]);
+        _host.Publish();
+
+        tree = Open();
+
+        Assert.Equal(Enumerable.Range(0, 12), tree.TalentColumns.Select(static c => c.Index));
+        Assert.All(tree.TalentColumns, static c => Assert.All(c.LordTalents, static t => Assert.Equal(Page + 1, t.PageInstanceId)));
+        Assert.Equal(Enumerable.Range(10, 12).Select(static key => (long)key), tree.TalentColumns.Select(static c => c.LordTalents.Single().DataKey));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
