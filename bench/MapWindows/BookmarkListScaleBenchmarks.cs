@@ -4,6 +4,7 @@ using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
 
 namespace Varnis.Bench.MapWindows;
 
@@ -24,6 +25,9 @@ public class BookmarkListScaleBenchmarks : ListScaleBenchmark
     protected override string ScrollViewName => "sys_bookmark_scroll";
 
     protected override bool OnTheMap => true;
+
+    // The map needs a kingdom to show.
+    protected override StandInServerOptions ServerOptions => new() { Seed = StandInServerOptions.DemoSeed };
 
     protected override UiBehaviour Open() => UiSystem.Instance!.Open<BookmarkPopup>()!;
 

@@ -3,6 +3,7 @@ using System.Text;
 using Varnis.Bench.App;
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Data;
 
 namespace Varnis.Bench.Shop;
 
@@ -24,9 +25,12 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
 
     protected override string ScrollViewName => ShopPopup.ItemScroll;
 
+    /// <summary>The category whose tab the shop opens on; none for the all-tab.</summary>
+    protected virtual StackableCategoryType? Category => null;
+
     protected override UiBehaviour Open()
     {
-        UiParameterContainer.StackableCategoryType = null;
+        UiParameterContainer.StackableCategoryType = Category;
         UiParameterContainer.ItemData = null;
         return UiSystem.Instance!.Open<ShopPopup>()!;
     }
@@ -35,9 +39,10 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
     {
         var shop = (ShopPopup)Open();
         Host.StepFrames(30);
-        if (Listed(shop) != Goods)
+        var sold = My.User!.StackableCenter.AllGoods.Count(good => Category is null || good.Data?.Category == Category);
+        if (Listed(shop) != sold)
         {
-            throw new InvalidOperationException($"the shop lists {Listed(shop)} goods, not {Goods}");
+            throw new InvalidOperationException($"the shop lists {Listed(shop)} goods, not {sold}");
         }
 
         return shop;

@@ -5,13 +5,17 @@ namespace Varnis.Client.Tests;
 /// <summary>
 /// The client's folders as the README lays them out, read from the source tree: inside every feature home the windows
 /// and their rows under windows/, the commands under commands/, the behaviours on scene objects under scene/; every
-/// sub-scene under app/; no folder named after the engine, whose layer is a project of its own.
+/// sub-scene under app/; no folder named after the engine, whose layer is a project of its own; and the tests' folders
+/// mirror the client's.
 /// </summary>
 public sealed partial class ClientLayoutTests
 {
     private static readonly Lazy<IReadOnlyList<Declared>> Declarations = new(ReadDeclarations);
 
     private static readonly string[] SceneBehaviourFolders = ["scene", "windows", "steps", "legacy"];
+
+    // The tests' own hosts, fixtures and helpers, which stand for no one folder of the client.
+    private const string TestSupportFolder = "support";
 
     public static TheoryData<string> Rules => [.. RuleSet.Keys];
 
@@ -59,7 +63,26 @@ public sealed partial class ClientLayoutTests
         Assert.Empty(named);
     }
 
-    private static string ClientRoot
+    [Fact]
+    public void EveryTestFolder_NamesAClientFolder()
+    {
+        var tests = Path.Combine(SourceRoot, "tests", "Varnis.Client.Tests");
+
+        var astray = Directory.EnumerateDirectories(tests, "*", SearchOption.AllDirectories)
+            .Select(folder => Path.GetRelativePath(tests, folder).Replace('\\', '/'))
+            .Where(folder => !IsBuildOutput(folder) && folder.Split('/')[0] != TestSupportFolder && HoldsFiles(Path.Combine(tests, folder))
+                && !Directory.Exists(Path.Combine(ClientRoot, folder)))
+            .ToList();
+
+        Assert.True(astray.Count == 0, "test folders that name no folder of the client: " + string.Join(", ", astray));
+    }
+
+    private static string ClientRoot => Path.Combine(SourceRoot, "client");
+
+    // A folder emptied by a move stays on disk until removed by hand, but is no part of the tree git keeps.
+    private static bool HoldsFiles(string folder) => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any();
+
+    private static string SourceRoot
     {
         get
         {
@@ -67,7 +90,7 @@ public sealed partial class ClientLayoutTests
             {
                 if (File.Exists(Path.Combine(folder.FullName, "Varnis.slnx")))
                 {
-                    return Path.Combine(folder.FullName, "client");
+                    return folder.FullName;
                 }
             }
 

@@ -47,8 +47,8 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
     /// <summary>The rows' requests in the order shown: those of others the player can help, then the player's own still open, each by its job's end.</summary>
     public static IEnumerable<AllianceTimerHelp> Shown(IEnumerable<AllianceTimerHelp> helps) =>
         helps.Where(static help => help.MyHelpRequest ? !help.Deleted && help.AllianceSame : help.CanHelp)
-            .OrderBy(static help => help.Record.TargetEndTime)
-            .OrderBy(static help => help.MyHelpRequest);
+            .OrderBy(static help => help.MyHelpRequest)
+            .ThenBy(static help => help.Record.TargetEndTime);
 
     /// <summary>The time left until the next midnight of the server's UTC clock.</summary>
     public static TimeSpan UntilReset(DateTime utcNow) => TimeSpan.FromMilliseconds(86_400_000) - utcNow.TimeOfDay;
@@ -101,15 +101,16 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
 
     private void Redraw()
     {
-        DrawHelpAll();
         DrawContribution();
         DrawRemainTime();
         Rebuild();
     }
 
+    // The requests of others the list shows are those the player can help: the list, made just now, tells whether
+    // any is, without asking every request again.
     private void DrawHelpAll()
     {
-        SetActive(AllHelpButton, Requests?.CanAllTimerHelp == true);
+        SetActive(AllHelpButton, _shown.Exists(static help => !help.MyHelpRequest));
         SetButtonEnable(AllHelpButton, !_helping);
     }
 
@@ -169,6 +170,7 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
         _shown.Clear();
         _shown.AddRange(listed);
         _rows.Show(_shown, rebind: true);
+        DrawHelpAll();
         SetActive(EmptyText, helps.Count == 0);
         _updating = false;
     }

@@ -54,6 +54,12 @@ public sealed class AllianceBoxMain : MainUiBehaviour
     private readonly List<AllianceBox> _kept = [];
     private readonly List<AllianceBox> _shown = [];
     private AllianceBoxType _currentType = AllianceBoxType.Normal;
+
+    // The present the time counts down to, looked for again at each change and each second (one expires by the clock);
+    // a frame within the second of the time shown looks for nothing and writes nothing.
+    private AllianceBoxPresent? _present;
+    private ShownValue<long> _presentLookedFor;
+    private ShownValue<(AllianceBoxPresent Present, long Seconds)> _presentShown;
     private Routine? _UpdateBoxList;
     private VisibleRows<AllianceBox, AllianceBoxEntry> _rows = null!;
 
@@ -103,13 +109,7 @@ public sealed class AllianceBoxMain : MainUiBehaviour
             return true;
         };
         OnUpdate += Redraw;
-        OnDraw += () =>
-        {
-            if (Boxes?.LastPresent is { } present)
-            {
-                SetLabelText(OpenTimeText, present.RemainTimeString);
-            }
-        };
+        OnDraw += DrawPresentTime;
         OnShutdown += () =>
         {
             StopRoutine(_UpdateBoxList);
@@ -145,7 +145,8 @@ public sealed class AllianceBoxMain : MainUiBehaviour
         var max = boxes.AllianceBoxMaxPoint;
         SetSlideValue(PointSlider, max > 0 ? Math.Min(points, max) : 0);
         SetLabelLocalString(PointText, CountKey, points.ToString(CultureInfo.CurrentCulture), max.ToString(CultureInfo.CurrentCulture));
-        SetActive(GetTime, boxes.LastPresent is not null);
+        _present = boxes.LastPresent;
+        SetActive(GetTime, _present is not null);
         SetLabelText(LevelText, string.Format(CultureInfo.InvariantCulture, "Lv{0}.", boxes.AllianceBoxLevel));
         DrawAnonymity(My.User?.AllianceMemberCenter.Active?.Record.Anonymous == true);
         var covered = Covered(points, max);
@@ -170,6 +171,19 @@ public sealed class AllianceBoxMain : MainUiBehaviour
         SetActive(AnonymousButton, !normal);
         StopRoutine(_UpdateBoxList);
         _UpdateBoxList = StartRoutine(UpdateBoxList());
+    }
+
+    private void DrawPresentTime()
+    {
+        if (_presentLookedFor.Differs(TimeHelper.UtcNow.Ticks / TimeSpan.TicksPerSecond))
+        {
+            _present = Boxes?.LastPresent;
+        }
+
+        if (_present is { } present && _presentShown.Differs((present, present.RemainTime.Ticks / TimeSpan.TicksPerSecond)))
+        {
+            SetLabelText(OpenTimeText, present.RemainTimeString);
+        }
     }
 
     private void DrawDot(string dot, string text, int count)

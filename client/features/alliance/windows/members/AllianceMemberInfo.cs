@@ -151,27 +151,56 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     /// <summary>The leader's panel, then the groups from R4 down to the applicants, then the tabs.</summary>
     private void AsyncAllianceMemberInfo(Alliance alliance, List<AllianceMember> all, int applicants)
     {
+        // One walk of the memberships sorts them by grade and counts each grade's members and those on line.
         var set = all.ToHashSet();
+        var center = alliance.AllianceMemberCenter;
+        var tally = new GradeTally[Grades.Length];
+        for (var g = 0; g < Grades.Length; g++)
+        {
+            tally[g] = new GradeTally([]);
+        }
+
+        foreach (var member in all)
+        {
+            var g = Array.IndexOf(Grades, member.Record.AllianceMemberGrade);
+            if (g < 0)
+            {
+                continue;
+            }
+
+            ref var grade = ref tally[g];
+            grade.Count++;
+            if (Grades[g] != AllianceMemberGrade.R0 && center.Connecting(member))
+            {
+                grade.Online++;
+            }
+
+            if (!Stale(member, Grades[g], alliance, set))
+            {
+                grade.Members.Add(member);
+            }
+        }
+
         UpdateAllianceLeader(alliance);
         IReadOnlyList<AllianceMemberEntry>[] rows =
         [
-            UpdateListBy4RankMember(alliance, all, set, applicants),
-            UpdateListBy3RankMember(alliance, all, set, applicants),
-            UpdateListBy2RankMember(alliance, all, set, applicants),
-            UpdateListBy1RankMember(alliance, all, set, applicants),
-            UpdateListBy0RankMember(alliance, all, set, applicants),
+            UpdateListBy4RankMember(tally, applicants),
+            UpdateListBy3RankMember(tally, applicants),
+            UpdateListBy2RankMember(tally, applicants),
+            UpdateListBy1RankMember(tally, applicants),
+            UpdateListBy0RankMember(tally, applicants),
         ];
 
-        UpdateToggleTabState(all, rows);
+        UpdateToggleTabState(tally, rows);
     }
 
     /// <summary>Each group with members opens, each empty one closes and cannot be opened.</summary>
-    private void UpdateToggleTabState(List<AllianceMember> all, IReadOnlyList<AllianceMemberEntry>[] rows)
+    private void UpdateToggleTabState(GradeTally[] tally, IReadOnlyList<AllianceMemberEntry>[] rows)
     {
         for (var g = 0; g < Grades.Length; g++)
         {
             var grade = Grades[g];
-            var any = all.Exists(m => m.Record.AllianceMemberGrade == grade);
+            var any = tally[g].Count > 0;
             if (Find<Toggle>(Tab(grade)) is { } tab)
             {
                 tab.Interactable = any;
@@ -208,47 +237,55 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     }
 
     /// <summary>Brings a group's members up to date with the memberships and gives its rows in view, in their order.</summary>
-    private IReadOnlyList<AllianceMemberEntry> UpdateListByRankMember(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants)
+    private IReadOnlyList<AllianceMemberEntry> UpdateListByRankMember(AllianceMemberGrade grade, GradeTally[] tally, int applicants)
     {
         var at = Array.IndexOf(Grades, grade);
         var members = _members[at];
 
         // Stale members leave, the others keep their places, and members new to the group come after them in the
         // memberships' order.
-        members.Update(all.Where(m => m.Record.AllianceMemberGrade == grade && !Stale(m, grade, alliance, set)));
+        members.Update(tally[at].Members);
         if (grade != AllianceMemberGrade.R0)
         {
-            // A stable sort: members of equal power keep the order they stood in.
-            var sorted = members.Values.OrderByDescending(static m => m.UserCenter.Active?.LordPower ?? 0).ToList();
-            if (!sorted.SequenceEqual(members.Values))
-            {
-                members.Reorder(sorted);
-            }
+            SortByPower(members);
         }
 
         // Every row in view redraws, as every remaining row did.
         _rows[at].Show(members.Values, rebind: true);
-        var center = alliance.AllianceMemberCenter;
         SetLabelText(CountText(grade), grade == AllianceMemberGrade.R0
             ? applicants.ToString("N0", CultureInfo.CurrentCulture)
-            : string.Format(CultureInfo.CurrentCulture, "{0}/{1}", all.Count(m => m.Record.AllianceMemberGrade == grade && center.Connecting(m)), all.Count(m => m.Record.AllianceMemberGrade == grade)));
+            : string.Format(CultureInfo.CurrentCulture, "{0}/{1}", tally[at].Online, tally[at].Count));
         return _rows[at].Rows;
     }
 
-    private IReadOnlyList<AllianceMemberEntry> UpdateListBy4RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
-        UpdateListByRankMember(AllianceMemberGrade.R4, alliance, all, set, applicants);
+    // A stable sort by lord power, highest first, each power read once: members of equal power keep the order they
+    // stood in, and a group already in order is left as it is.
+    private static void SortByPower(KeptOrder<AllianceMember> members)
+    {
+        var values = members.Values;
+        var powers = new long[values.Count];
+        var ordered = true;
+        for (var i = 0; i < values.Count; i++)
+        {
+            powers[i] = values[i].UserCenter.Active?.LordPower ?? 0;
+            ordered &= i == 0 || powers[i] <= powers[i - 1];
+        }
 
-    private IReadOnlyList<AllianceMemberEntry> UpdateListBy3RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
-        UpdateListByRankMember(AllianceMemberGrade.R3, alliance, all, set, applicants);
+        if (!ordered)
+        {
+            members.Reorder([.. Enumerable.Range(0, values.Count).OrderByDescending(i => powers[i]).Select(i => values[i])]);
+        }
+    }
 
-    private IReadOnlyList<AllianceMemberEntry> UpdateListBy2RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
-        UpdateListByRankMember(AllianceMemberGrade.R2, alliance, all, set, applicants);
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy4RankMember(GradeTally[] tally, int applicants) => UpdateListByRankMember(AllianceMemberGrade.R4, tally, applicants);
 
-    private IReadOnlyList<AllianceMemberEntry> UpdateListBy1RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
-        UpdateListByRankMember(AllianceMemberGrade.R1, alliance, all, set, applicants);
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy3RankMember(GradeTally[] tally, int applicants) => UpdateListByRankMember(AllianceMemberGrade.R3, tally, applicants);
 
-    private IReadOnlyList<AllianceMemberEntry> UpdateListBy0RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
-        UpdateListByRankMember(AllianceMemberGrade.R0, alliance, all, set, applicants);
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy2RankMember(GradeTally[] tally, int applicants) => UpdateListByRankMember(AllianceMemberGrade.R2, tally, applicants);
+
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy1RankMember(GradeTally[] tally, int applicants) => UpdateListByRankMember(AllianceMemberGrade.R1, tally, applicants);
+
+    private IReadOnlyList<AllianceMemberEntry> UpdateListBy0RankMember(GradeTally[] tally, int applicants) => UpdateListByRankMember(AllianceMemberGrade.R0, tally, applicants);
 
     private void On0RankTabClick(bool on) => OnRankTabClick(AllianceMemberGrade.R0, on);
 
@@ -284,5 +321,13 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         UiParameterContainer.AllianceMemberUIObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
         UiParameterContainer.SelectedAllianceMember = leader;
         UiSystem.Required.Open<AllianceMemberPopup>(this);
+    }
+
+    /// <summary>One grade's members that are not stale, in the memberships' order, with how many the grade holds and how many of them are on line.</summary>
+    private record struct GradeTally(List<AllianceMember> Members)
+    {
+        public int Count { get; set; }
+
+        public int Online { get; set; }
     }
 }

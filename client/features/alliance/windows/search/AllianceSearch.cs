@@ -54,10 +54,17 @@ public sealed class AllianceSearch : MainUiBehaviour
     private bool _searchAllianceName;
     private string _searchText = string.Empty;
     private Routine? _syncList;
+    private readonly List<Alliance> _listed = [];
+    private VisibleRows<Alliance, AllianceItem> _rows = null!;
 
-    /// <summary>The rows shown, in list order.</summary>
-    public IReadOnlyList<AllianceItem> Rows =>
-        [.. List.GetAllEntries<AllianceItem>(AllianceList).Where(static row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested)];
+    /// <summary>The rows in view, in list order.</summary>
+    public IReadOnlyList<AllianceItem> Rows => _rows.Rows;
+
+    /// <summary>The alliances listed, in list order, in view or not.</summary>
+    public IReadOnlyList<Alliance> Listed => _rows.Values;
+
+    /// <summary>Scrolls a listed alliance's row into view and gives it; none for an alliance not listed.</summary>
+    public AllianceItem? ScrollTo(Alliance alliance) => _rows.ScrollTo(alliance);
 
     /// <summary>The page last asked for, from 0.</summary>
     public int CurrentPage => _currentPage;
@@ -103,6 +110,16 @@ public sealed class AllianceSearch : MainUiBehaviour
             }
         });
         AddClosingButtonClickHandler(CreateButton, static () => UiSystem.Required.Open<AllianceGenerate>());
+        // A row taken by another alliance shows whether that one is chosen, without telling anyone.
+        _rows = new VisibleRows<Alliance, AllianceItem>(this, AllianceList, ScrollView, AllianceSearchTemplates.RowHeight, AllianceSearchTemplates.RowSpacing, row =>
+        {
+            row.ToggleGroup = Find<ToggleGroup>(AllianceList);
+            row.OnToggled += OnItemToggled;
+        }, static (row, alliance) =>
+        {
+            row.Alliance = alliance;
+            row.Toggle?.SetIsOnWithoutNotify(alliance == Selected);
+        });
         AddScrollRectChangeHandler(ScrollView, OnScrolled);
         OnActivated += Activate;
         OnUpdate += () =>
@@ -144,7 +161,7 @@ public sealed class AllianceSearch : MainUiBehaviour
         _searchAllianceName = false;
         _searchText = string.Empty;
         SetInputFieldText(SearchInput, string.Empty);
-        List.Clear<AllianceItem>(AllianceList);
+        ClearList();
         RequestPage();
         Find<ScrollView>(ScrollView)?.VerticalNormalizedPosition = 1f;
         SetActive(AllianceData, false);
@@ -172,7 +189,7 @@ public sealed class AllianceSearch : MainUiBehaviour
             return;
         }
 
-        List.Clear<AllianceItem>(AllianceList);
+        ClearList();
         _searchAllianceName = text.Length > 0;
         _currentPage = 0;
         RequestPage();
@@ -256,36 +273,40 @@ public sealed class AllianceSearch : MainUiBehaviour
         SetActive(NoticeText, passing.Count == 0 && !_searchAllianceName);
         SetActive(JoinBlock, passing.Count > 0 || _searchAllianceName);
 
-        var rows = Rows;
-        foreach (var row in rows.Where(static r => r.Alliance is not { Record.Deleted: false }))
+        // Deleted alliances leave, one a frame; the rows in view are drawn again, one a frame; new alliances come
+        // after, one a frame.
+        for (var i = _listed.Count - 1; i >= 0; i--)
         {
-            List.Remove(row.SceneObject);
-            yield return null;
+            if (i < _listed.Count && _listed[i].Record.Deleted)
+            {
+                _listed.RemoveAt(i);
+                _rows.Show(_listed);
+                yield return null;
+            }
         }
 
-        var kept = Rows;
-        foreach (var row in kept)
+        foreach (var row in _rows.Rows.ToList())
         {
             row.SyncItemInfo();
             yield return null;
         }
 
-        var shown = kept.Select(static r => r.Alliance).ToHashSet();
-        var group = Find<ToggleGroup>(AllianceList);
-        foreach (var alliance in Sorted(passing.Where(a => !shown.Contains(a)), LanguageHelper.GetCurrentCultureInfo()?.Name))
+        var shown = _listed.ToHashSet();
+        foreach (var alliance in Sorted(passing.Where(a => !shown.Contains(a)), LanguageHelper.GetCurrentCultureInfo()?.Name).ToList())
         {
-            List.Add<AllianceItem>(AllianceList, row =>
-            {
-                // A pooled row may come back switched on: selecting it after the reply would then tell nobody.
-                row.Select = false;
-                row.Alliance = alliance;
-                row.ToggleGroup = group;
-                row.OnToggled += OnItemToggled;
-            })?.Open();
+            _listed.Add(alliance);
+            _rows.Show(_listed);
             yield return null;
         }
 
         _syncList = null;
+    }
+
+    // The list starts again empty: its rows wait, hidden, for the alliances of the next page.
+    private void ClearList()
+    {
+        _listed.Clear();
+        _rows.Show(_listed);
     }
 
     private void OnItemToggled(SubUiBehaviour row, string name, bool on)

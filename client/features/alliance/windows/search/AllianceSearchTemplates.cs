@@ -11,8 +11,10 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class AllianceSearchTemplates
 {
+    public const float RowHeight = 112f;
+    public const float RowSpacing = 6f;
+
     private const float ListWidth = 640f;
-    private const float RowHeight = 112f;
     private static readonly Vector2 Size = new(1120f, 700f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
@@ -56,7 +58,7 @@ public static class AllianceSearchTemplates
             c.Object.Name = AllianceSearch.AllianceList;
             c.With<ToggleGroup>(g => g.AllowSwitchOff = true);
             c.Image(AllianceSearch.RequestLine, build: r => r.Layout(preferredHeight: 8f).Inactive(), color: UiLook.Primary);
-        }, build: s => s.Place(16f, 188f, ListWidth, 420f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+        }, build: s => s.Place(16f, 188f, ListWidth, 420f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: RowSpacing);
         p.Text(AllianceSearch.SearchEmptyText, "$str_ui_alliance_search_empty", 16f, 360f, ListWidth, 60f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter);
         p.Text(AllianceSearch.NoticeText, "$str_ui_alliance_list_empty", 16f, 360f, ListWidth, 60f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter);
         p.Object.Find(AllianceSearch.SearchEmptyText)!.SetActive(false);

@@ -262,6 +262,29 @@ public sealed class AllianceSearchTests : IDisposable
         Assert.False(_city.Windows.IsVisible<AllianceSearch>());
     }
 
+    [Fact]
+    public void A_long_list_has_rows_only_in_view_by_power_and_the_chosen_alliance_stays_chosen_out_of_view()
+    {
+        foreach (var id in Enumerable.Range(1, 30))
+        {
+            Alliance(id, power: 1000 - id);
+        }
+
+        var window = Open();
+
+        Assert.Equal(Enumerable.Range(1, 30).Select(static id => (long)id), window.Listed.Select(static a => a.Record.AllianceInstanceId));
+        Assert.InRange(window.Rows.Count, 1, 8);
+        Assert.Equal(1, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
+
+        var last = window.ScrollTo(window.Listed[^1])!;
+        _city.Step(2);
+        Assert.False(last.Select);
+        Assert.DoesNotContain(window.Rows, static row => row.Select);
+        Assert.Equal(1, UiParameterContainer.Alliance?.Record.AllianceInstanceId);
+
+        Assert.True(window.ScrollTo(window.Listed[0])!.Select);
+    }
+
     private AllianceSearch Open()
     {
         _city.Publish();
