@@ -30,7 +30,8 @@ public static class GameBoot
 
     /// <param name="skipTutorial">A first run goes to the city as a player past the tutorial (the checks' counted runs).</param>
     /// <param name="world">What the command line set of the embedded server's world (nothing with a game server given).</param>
-    public static int Run(HostOptions options, Uri? gameServer, IReadOnlyList<WorldSetting> world, bool skipTutorial = false)
+    /// <param name="goal">What a run of set frames waits for (the exit code says when it missed it).</param>
+    public static int Run(HostOptions options, Uri? gameServer, IReadOnlyList<WorldSetting> world, bool skipTutorial = false, IFrameRunGoal? goal = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         using var stopping = new CancellationTokenSource();
@@ -60,7 +61,8 @@ public static class GameBoot
                     awaited = true;
                     Start(ledger, embedded, gameServer, skipTutorial);
                 },
-                static () => StartUp.CreateForQuitMessage(UnwritableDataFolderKey));
+                static () => StartUp.CreateForQuitMessage(UnwritableDataFolderKey),
+                goal);
         }
         finally
         {

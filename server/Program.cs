@@ -1,3 +1,4 @@
+using Core;
 using Microsoft.AspNetCore.Connections;
 using System.Runtime.InteropServices;
 
@@ -29,9 +30,9 @@ internal static class Program
     /// </summary>
     internal static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter errors, Task stop)
     {
-        if (ServerCommandLine.AsksForHelp(args))
+        if (CommandLine.AsksForHelp(args))
         {
-            await output.WriteAsync(ServerCommandLine.Help()).ConfigureAwait(false);
+            await output.WriteAsync(ServerCommandLine.Syntax.Help()).ConfigureAwait(false);
             return 0;
         }
 
@@ -42,7 +43,7 @@ internal static class Program
         }
         catch (ArgumentException exception)
         {
-            await errors.WriteLineAsync($"{exception.Message} --help lists the options.").ConfigureAwait(false);
+            await errors.WriteLineAsync(CommandLine.Refusal(exception)).ConfigureAwait(false);
             return 2;
         }
 

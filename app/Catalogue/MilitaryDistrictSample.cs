@@ -15,10 +15,12 @@ namespace Varnis.App.Catalogue;
 /// </summary>
 public static class MilitaryDistrictSample
 {
+    public const string EntryName = "Military district";
+
     private static readonly StoreLedger Ledger = new();
     private static Task<StandInGameServer>? _embedded;
 
-    [CatalogueEntry("Military district", Order = 240, ShowsWorld = true)]
+    [CatalogueEntry(EntryName, Order = 240, ShowsWorld = true)]
     public static SceneObject Create(RectTransform area)
     {
         ArgumentNullException.ThrowIfNull(area);

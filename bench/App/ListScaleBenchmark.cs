@@ -45,6 +45,12 @@ public abstract class ListScaleBenchmark
     /// <summary>The scroll view of the window's list.</summary>
     protected abstract string ScrollViewName { get; }
 
+    /// <summary>The stand-in's options: its sample player as the list needs it (in an alliance, say).</summary>
+    protected virtual StandInServerOptions ServerOptions => new();
+
+    /// <summary>The window is one of the kingdom map's: the game is booted to the map around the player's castle.</summary>
+    protected virtual bool OnTheMap => false;
+
     [GlobalSetup(Target = nameof(OpenAndClose))]
     public void SetupClosed() => Boot();
 
@@ -53,9 +59,7 @@ public abstract class ListScaleBenchmark
     {
         Boot();
         _window = OpenListed();
-        var scroll = _window.Find<ScrollView>(ScrollViewName) ?? throw new InvalidOperationException($"no scroll view {ScrollViewName}");
-        var range = scroll.Content!.Size.Y - scroll.Viewport!.Size.Y;
-        _dragStep = range > 0f ? -DragDistance / range : 0f;
+        _dragStep = DragStep(_window);
     }
 
     [GlobalCleanup]
@@ -103,6 +107,17 @@ public abstract class ListScaleBenchmark
     /// <summary>Gives the booted client the benchmark's count of values to list.</summary>
     protected abstract void Fill();
 
+    /// <summary>What a drag frame moves the list's position by: the drag's distance over the scroll view's range.</summary>
+    protected virtual float DragStep(UiBehaviour window)
+    {
+        var scroll = window.Find<ScrollView>(ScrollViewName) ?? throw new InvalidOperationException($"no scroll view {ScrollViewName}");
+        var range = scroll.Content!.Size.Y - scroll.Viewport!.Size.Y;
+        return range > 0f ? -DragDistance / range : 0f;
+    }
+
+    /// <summary>Puts the list at a position from 1 (its start) to 0 (its end); a list paged by buttons moves its own way.</summary>
+    protected virtual void MoveTo(UiBehaviour window, float position) => window.SetVerticalNormalizedPosition(ScrollViewName, position);
+
     // There and back: the step turns at either end of the list.
     private void ScrollBy(ref float position, ref float step)
     {
@@ -113,14 +128,15 @@ public abstract class ListScaleBenchmark
             position = Math.Clamp(position, 0f, 1f);
         }
 
-        _window!.SetVerticalNormalizedPosition(ScrollViewName, position);
+        MoveTo(_window!, position);
         Host.Step();
     }
 
     private void Boot()
     {
-        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        Host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), DataFolder)), out _);
+        _server = StandInGameServer.StartAsync(ServerOptions).GetAwaiter().GetResult();
+        var facts = HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), DataFolder));
+        Host = OnTheMap ? HeadlessBoot.ToMap(_server, facts) : HeadlessBoot.ToCity(_server, facts, out _);
         Host.StepFrames(300);
         HeadlessBoot.StopSyncing();
         Fill();

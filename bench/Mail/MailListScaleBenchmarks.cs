@@ -22,13 +22,22 @@ public class MailListScaleBenchmarks : ListScaleBenchmark
 
     protected override string DataFolder => "varnis-bench-mail-scale";
 
+    /// <summary>The tab the held mails are listed under.</summary>
+    protected virtual Varnis.Client.Mail.MailCategory Tab => Varnis.Client.Mail.MailCategory.Report;
+
+    /// <summary>The held mails' category, the tab's own.</summary>
+    protected virtual MailCategoryType Category => MailCategoryType.Report;
+
+    /// <summary>The kind of the held mail of this number.</summary>
+    protected virtual MailType TypeOf(int mail) => MailType.PurchaseReceipt;
+
     protected override string ScrollViewName => MailPopup.ScrollView;
 
-    // The window opens on the tab of the newest unread mail, one of the stand-in's own: the held mails are reports.
+    // The window opens on the tab of the newest unread mail, one of the stand-in's own: the held mails' tab is chosen.
     protected override UiBehaviour Open()
     {
         var popup = UiSystem.Instance!.Open<MailPopup>()!;
-        popup.SelectTab(true, Varnis.Client.Mail.MailCategory.Report);
+        popup.SelectTab(true, Tab);
         return popup;
     }
 
@@ -56,8 +65,8 @@ public class MailListScaleBenchmarks : ListScaleBenchmark
         {
             InstanceId = FirstMail + i,
             UserInstanceId = me.Record.InstanceId,
-            Type = MailType.PurchaseReceipt,
-            CategoryType = MailCategoryType.Report,
+            Type = TypeOf(i),
+            CategoryType = Category,
             CreateTime = Start.AddMinutes(i),
             Read = true,
         })]);

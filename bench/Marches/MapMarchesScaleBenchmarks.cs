@@ -7,6 +7,8 @@ using Engine.Hosting;
 using Engine.Raylib.Profiling;
 using Varnis.Bench.App;
 using Varnis.Client;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
 
 namespace Varnis.Bench.Marches;
@@ -62,15 +64,35 @@ public class MapMarchesScaleBenchmarks
     private HeadlessHost _host = null!;
     private int _round;
 
+    private const int Allies = 20;
+    private const long FirstAlly = 48_000_000;
+
+    private readonly List<long> _allies = [];
+
     [Params(20, 1000)]
     public int Marches { get; set; }
+
+    /// <summary>
+    /// The crowd: castle battles on bare tiles, which the march watcher never holds, or marches the watcher holds,
+    /// coming to the player's castle (half hostile, half the player's alliance's reinforcements and transports), with
+    /// the alert buttons and the warning they open.
+    /// </summary>
+    [Params(false, true)]
+    public bool Watched { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _server = BenchServer.Start(ServerHosting.InProcess, StandInServerOptions.DemoSeed);
+        _server = BenchServer.Start(ServerHosting.InProcess, new BenchWorld(StandInServerOptions.DemoSeed, AllianceMember: Watched));
         _host = HeadlessBoot.ToMap(_server.BaseAddress, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-map-marches")));
         HeadlessBoot.StopSyncing();
+        if (Watched)
+        {
+            var alliance = My.User?.Record.AllianceInstanceId is { } id and not 0 ? id : throw new InvalidOperationException("the sample player is in no alliance");
+            _allies.AddRange(Enumerable.Range(0, Allies).Select(static i => FirstAlly + i));
+            GameManager.Instance!.Managers.UserManager.Upsert([.. _allies.Select(user => new UserDataRecord { InstanceId = user, NickName = "ally " + user, AllianceInstanceId = alliance })]);
+        }
+
         _host.StepFrames(120);
     }
 
@@ -82,7 +104,7 @@ public class MapMarchesScaleBenchmarks
         var sorted = _cpu.Order().ToArray();
         var steady = _bytes.Skip(Frames - SteadyFrames).Sum() / (double)SteadyFrames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"// {Marches} marches: slowest frame {_cpu[slowest]:F3} ms CPU, {_wall[slowest]:F3} ms wall (frame {slowest} after the reply), slowest by wall {_wall[slowestWall]:F3} ms wall, {_cpu[slowestWall]:F3} ms CPU (frame {slowestWall}{(_collections[slowestWall] > 0 ? ", collected" : "")}), the reply's frame {_wall[0]:F3} ms wall, {_cpu[0]:F3} ms CPU, median {sorted[Frames / 2]:F3} ms CPU, last {SteadyFrames} frames {steady:F0} B a frame on the main thread, all {Frames} frames {_bytes.Sum() / 1024.0:F0} KB"));
+            $"// {Marches} marches{(Watched ? " watched" : "")}: slowest frame {_cpu[slowest]:F3} ms CPU, {_wall[slowest]:F3} ms wall (frame {slowest} after the reply), slowest by wall {_wall[slowestWall]:F3} ms wall, {_cpu[slowestWall]:F3} ms CPU (frame {slowestWall}{(_collections[slowestWall] > 0 ? ", collected" : "")}), the reply's frame {_wall[0]:F3} ms wall, {_cpu[0]:F3} ms CPU, median {sorted[Frames / 2]:F3} ms CPU, last {SteadyFrames} frames {steady:F0} B a frame on the main thread, all {Frames} frames {_bytes.Sum() / 1024.0:F0} KB"));
         var slow = Enumerable.Range(0, Frames).OrderByDescending(f => _cpu[f]).Take(6)
             .Select(f => string.Create(CultureInfo.InvariantCulture, $"frame {f} {_cpu[f]:F1} ms{(_collections[f] > 0 ? " (collected)" : "")}"));
         Console.WriteLine($"// {Marches} marches, slowest frames: {string.Join(", ", slow)}");
@@ -109,7 +131,7 @@ public class MapMarchesScaleBenchmarks
     {
         var center = FieldCameraBehaviour.ScreenCenter;
         var start = DateTime.UtcNow;
-        var records = MarchCrowd.Records(center, Marches, FirstId, _round, start, deleted: false);
+        var records = Crowd(center, start, deleted: false);
         _collected.Clear();
         var gen1 = GC.CollectionCount(1);
         var paused = GC.GetTotalPauseDuration();
@@ -129,7 +151,7 @@ public class MapMarchesScaleBenchmarks
         _gen1Collections = GC.CollectionCount(1) - gen1;
         _paused = GC.GetTotalPauseDuration() - paused;
 
-        FieldReplyLanding.Post(MarchCrowd.Records(center, Marches, FirstId, _round, start, deleted: true), center);
+        FieldReplyLanding.Post(Crowd(center, start, deleted: true), center);
         for (var frame = 0; frame < DeletionFrames; frame++)
         {
             StepTimed(frame, _deletionCpu, _deletionWall, _deletionCollections);
@@ -137,6 +159,10 @@ public class MapMarchesScaleBenchmarks
 
         _round++;
     }
+
+    private HeroSquadDataRecord[] Crowd(Hex center, DateTime start, bool deleted) => Watched
+        ? MarchCrowd.Watched(center, My.Castle?.Hex ?? throw new InvalidOperationException("the sample player has no castle"), Marches, FirstId, _round, start, deleted, _allies)
+        : MarchCrowd.Records(center, Marches, FirstId, _round, start, deleted);
 
     // One frame after a reply posted just before frame 0: the field is told synced in frame 1, as the syncer tells it.
     private void StepTimed(int frame, double[] cpuTimes, double[] wallTimes, int[] collected)

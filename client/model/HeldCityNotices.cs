@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// The notices of the city's jobs, which tell of what the world did, not of a tap: each waits until it can be read
 /// without hiding what the player is looking at. A player still in the tutorial has no city yet, though the sample
 /// city's jobs run and end: their notices wait until the city first shows. Then they come one at a time, in the order
-/// they were given, each once no other notice shows and no open window's title, tabs or buttons lie where it shows.
+/// they were given, each once no other notice shows and no open window's title, tabs or close button lies where it shows.
 /// </summary>
 public static class HeldCityNotices
 {

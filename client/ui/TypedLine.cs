@@ -1,9 +1,12 @@
+using Core;
+
 namespace Varnis.Client.UI;
 
 /// <summary>
 /// The typing of a speaker's line, shared by the dialog windows: about 1.3 characters a print, a colour passage
 /// revealed whole once its "&lt;" shows (so a tag is never seen half typed), and a skip to the end unless at most five
-/// characters are left. A print makes the one string it shows.
+/// characters are left. A print makes the one string it shows, and it ends on a text element's boundary, so that no
+/// character pair or letter with its marks is seen in part.
 /// </summary>
 public sealed class TypedLine
 {
@@ -33,7 +36,7 @@ public sealed class TypedLine
     /// <summary>One typing step: the text to show, or none once the whole line is out (show it all then, with the prompt).</summary>
     public string? Print()
     {
-        var shown = (int)_textIndex;
+        var shown = TextElements.BoundaryFrom(Text, (int)_textIndex);
         if (shown >= Text.Length)
         {
             return null;

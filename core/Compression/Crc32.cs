@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Core;
 
 /// <summary>The CRC-32 of gzip and PNG (reflected polynomial 0xEDB88320), updated over pieces of bytes.</summary>
@@ -6,13 +8,27 @@ public static class Crc32
     /// <summary>The value a computation starts from; the finished CRC is the last value with every bit flipped.</summary>
     public const uint Start = 0xFFFFFFFFu;
 
+    // Eight tables of 256: the first for one byte, each next one for a byte that many places further back, so that
+    // eight bytes are taken in one step.
     private static readonly uint[] Table = BuildTable();
 
     public static uint Update(uint crc, ReadOnlySpan<byte> bytes)
     {
+        var table = Table.AsSpan();
+        while (bytes.Length >= 8)
+        {
+            var low = BinaryPrimitives.ReadUInt32LittleEndian(bytes) ^ crc;
+            var high = BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]);
+            crc = table[(7 * 256) + (int)(low & 0xFF)] ^ table[(6 * 256) + (int)((low >> 8) & 0xFF)]
+                ^ table[(5 * 256) + (int)((low >> 16) & 0xFF)] ^ table[(4 * 256) + (int)(low >> 24)]
+                ^ table[(3 * 256) + (int)(high & 0xFF)] ^ table[(2 * 256) + (int)((high >> 8) & 0xFF)]
+                ^ table[256 + (int)((high >> 16) & 0xFF)] ^ table[(int)(high >> 24)];
+            bytes = bytes[8..];
+        }
+
         foreach (var b in bytes)
         {
-            crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            crc = table[(int)((crc ^ b) & 0xFF)] ^ (crc >> 8);
         }
 
         return crc;
@@ -23,7 +39,7 @@ public static class Crc32
 
     private static uint[] BuildTable()
     {
-        var table = new uint[256];
+        var table = new uint[8 * 256];
         for (uint n = 0; n < 256; n++)
         {
             var c = n;
@@ -33,6 +49,12 @@ public static class Crc32
             }
 
             table[n] = c;
+        }
+
+        for (var i = 256; i < table.Length; i++)
+        {
+            var previous = table[i - 256];
+            table[i] = (previous >> 8) ^ table[previous & 0xFF];
         }
 
         return table;

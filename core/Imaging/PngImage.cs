@@ -42,13 +42,26 @@ public sealed class PngImage
 
     public static PngImage Decode(byte[] file) => Decode(file, int.MaxValue);
 
+    /// <summary>Decodes a picture of the kinds the game writes and ships, as <see cref="DecodeAnyKind"/> does the others.</summary>
+    public static PngImage Decode(byte[] file, int maxSide) => Decode(file, maxSide, everyKind: false);
+
+    /// <summary>
+    /// Decodes a PNG picture of any kind the format has (every colour type and bit depth, palettes, transparency,
+    /// interlacing), as a picture a player picks may be; as strict as <see cref="Decode(byte[], int)"/> about what a
+    /// valid file is.
+    /// </summary>
+    public static PngImage DecodeAnyKind(byte[] file, int maxSide) => Decode(file, maxSide, everyKind: true);
+
     /// <summary>
     /// Decodes a picture no wider and no higher than <paramref name="maxSide"/> and of at most
     /// <see cref="MaxPixels"/>; the compressed data is never inflated past the size the header states, and a header
     /// whose size the file's image data could not fill is refused before anything is made for it. The data is read
-    /// from the file's own bytes and unpacked a row at a time: the only large array made is the picture's.
+    /// from the file's own bytes and unpacked a row at a time: the only large array made is the picture's. Every
+    /// chunk's checksum is checked, the chunks must come in the order the format sets, an unknown chunk the format
+    /// calls critical is refused (an unknown ancillary one is passed over), and the image data must be one whole
+    /// zlib stream, its checksum included, that ends where the data ends. Bytes after the last chunk are not read.
     /// </summary>
-    public static PngImage Decode(byte[] file, int maxSide)
+    private static PngImage Decode(byte[] file, int maxSide, bool everyKind)
     {
         ArgumentNullException.ThrowIfNull(file);
         if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
@@ -56,105 +69,198 @@ public sealed class PngImage
             throw new InvalidDataException("Not a PNG file.");
         }
 
-        int width = 0, height = 0, channels = 0;
+        PngHeader? header = null;
         int[]? key = null;
+        byte[]? palette = null;
+        var (hasPalette, hasTransparency, dataEnded) = (false, false, false);
         var chunks = new List<(int Offset, int Length)>();
         var offset = Signature.Length;
-        while (offset + 8 <= file.Length)
+        while (true)
         {
-            // Compared as unsigned against what is left, so that no length, however large, wraps the sum.
-            var length = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
-            var type = System.Text.Encoding.ASCII.GetString(file, offset + 4, 4);
-            if (length > (uint)(file.Length - offset - 8) || file.Length - offset - 8 - (int)length < 4)
+            var (type, data) = NextChunk(file, ref offset);
+            var body = file.AsSpan(data.Offset, data.Length);
+            if (header is not { } h)
             {
-                throw new InvalidDataException($"The PNG chunk \"{type}\" runs past the end of the file.");
+                if (type != Ihdr)
+                {
+                    throw new InvalidDataException($"The PNG file begins with the chunk \"{Name(type)}\", not its header.");
+                }
+
+                header = Kinds(PngHeader.Read(body), maxSide, everyKind);
+                continue;
             }
 
-            var data = file.AsSpan(offset + 8, (int)length);
-
+            dataEnded |= chunks.Count > 0 && type != Idat;
             switch (type)
             {
-                case "IHDR":
-                    if (width != 0)
+                case Ihdr:
+                    throw new InvalidDataException("The PNG file has two headers.");
+                case Plte:
+                    // A palette is only a suggestion for colour pictures (one for grey ones has no meaning).
+                    if (h.IsGrey || hasPalette || chunks.Count > 0 || hasTransparency)
                     {
-                        throw new InvalidDataException("The PNG file has two headers.");
+                        throw new InvalidDataException("The PNG palette comes where the format allows none: a grey picture, a second one, or after the transparency or image data.");
                     }
 
-                    (width, height, channels) = ReadHeader(data);
-                    if (width > maxSide || height > maxSide)
+                    palette = Palette(body, h);
+                    hasPalette = true;
+                    break;
+                case Trns:
+                    if (h.HasAlpha || hasTransparency || chunks.Count > 0)
                     {
-                        throw new InvalidDataException($"The PNG picture is {width}x{height}, above {maxSide} a side.");
+                        throw new InvalidDataException("The PNG transparency comes where the format allows none: a picture with an alpha channel, a second one, or after the image data.");
+                    }
+
+                    if (h.HasPalette)
+                    {
+                        PaletteAlpha(body, palette);
+                    }
+                    else
+                    {
+                        key = TransparencyKey(body, h);
+                    }
+
+                    hasTransparency = true;
+                    break;
+                case Idat:
+                    if (dataEnded || (h.HasPalette && palette is null))
+                    {
+                        throw new InvalidDataException(dataEnded ? "The PNG image data is not in one run of chunks." : "The PNG palette picture has no palette before its image data.");
+                    }
+
+                    chunks.Add(data);
+                    break;
+                case Iend:
+                    if (chunks.Count == 0 || data.Length != 0)
+                    {
+                        throw new InvalidDataException(chunks.Count == 0 ? "The PNG file ends with no image data." : "The PNG end chunk is not empty.");
+                    }
+
+                    return new PngImage(h.Width, h.Height, Inflate(file, chunks, h, h.HasPalette ? palette : null, key));
+                default:
+                    if (IsCritical(type))
+                    {
+                        throw new InvalidDataException($"The PNG chunk \"{Name(type)}\" is one this reader does not know, and the format says it cannot be passed over.");
                     }
 
                     break;
-                case "tRNS" when width != 0 && chunks.Count == 0:
-                    key = TransparencyKey(data, channels);
-                    break;
-                case "IDAT":
-                    if (width == 0)
-                    {
-                        throw new InvalidDataException("The PNG image data comes before its header.");
-                    }
-
-                    chunks.Add((offset + 8, (int)length));
-                    break;
-                case "IEND":
-                    if (width == 0)
-                    {
-                        throw new InvalidDataException("The PNG file has no header.");
-                    }
-
-                    return new PngImage(width, height, Inflate(file, chunks, width, height, channels, key));
             }
-
-            offset += 12 + (int)length;
         }
-
-        throw new InvalidDataException("The PNG file ends before its last chunk.");
     }
 
-    private static (int Width, int Height, int Channels) ReadHeader(ReadOnlySpan<byte> data)
+    private const uint Ihdr = 0x49484452;
+    private const uint Plte = 0x504C5445;
+    private const uint Trns = 0x74524E53;
+    private const uint Idat = 0x49444154;
+    private const uint Iend = 0x49454E44;
+
+    // Lower case in the first letter marks an ancillary chunk.
+    private static bool IsCritical(uint type) => (type & 0x20000000) == 0;
+
+    private static string Name(uint type) => string.Create(4, type, static (name, t) =>
     {
-        if (data.Length < 13)
+        for (var i = 0; i < 4; i++)
         {
-            throw new InvalidDataException("The PNG header is too short.");
+            var c = (char)((t >> (24 - (8 * i))) & 0xFF);
+            name[i] = char.IsAsciiLetter(c) ? c : '?';
+        }
+    });
+
+    /// <summary>
+    /// The chunk at <paramref name="offset"/>, checked whole (its length within the file and the format's limit, its
+    /// type four letters, its checksum), and the offset moved past it.
+    /// </summary>
+    private static (uint Type, (int Offset, int Length) Data) NextChunk(byte[] file, ref int offset)
+    {
+        if (file.Length - offset < 12)
+        {
+            throw new InvalidDataException("The PNG file ends before its last chunk.");
         }
 
-        var width = (int)BinaryPrimitives.ReadUInt32BigEndian(data);
-        var height = (int)BinaryPrimitives.ReadUInt32BigEndian(data[4..]);
-        var bitDepth = data[8];
-        var colourType = data[9];
-        var interlace = data[12];
-        var channels = colourType switch
+        // Compared as unsigned against what is left, so that no length, however large, wraps the sum.
+        var length = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
+        var type = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset + 4));
+        if (length > int.MaxValue || length > (uint)(file.Length - offset - 12))
         {
-            0 => 1,
-            2 => 3,
-            4 => 2,
-            6 => 4,
-            _ => 0,
-        };
-        if (width <= 0 || height <= 0 || bitDepth != 8 || channels == 0 || interlace != 0)
-        {
-            throw new InvalidDataException($"Unsupported PNG: {width}x{height}, depth {bitDepth}, colour type {colourType}, interlace {interlace}.");
+            throw new InvalidDataException($"The PNG chunk \"{Name(type)}\" runs past the end of the file.");
         }
 
-        if ((long)width * height > MaxPixels)
+        for (var i = 0; i < 4; i++)
         {
-            throw new InvalidDataException($"The PNG picture is {width}x{height}, above {MaxPixels} pixels.");
+            if (!char.IsAsciiLetter((char)file[offset + 4 + i]))
+            {
+                throw new InvalidDataException("The PNG file has a chunk whose type is not four letters.");
+            }
         }
 
-        return (width, height, channels);
+        var typeAndData = file.AsSpan(offset + 4, 4 + (int)length);
+        if (Crc32.Of(typeAndData) != BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset + 8 + (int)length)))
+        {
+            throw new InvalidDataException($"The PNG chunk \"{Name(type)}\" is damaged: its checksum does not match.");
+        }
+
+        var data = (offset + 8, (int)length);
+        offset += 12 + (int)length;
+        return (type, data);
+    }
+    // The kinds the game writes and ships: 8 bits a sample, grey, grey with alpha, RGB or RGBA, not interlaced; and
+    // no more pixels than the caller and the decoder allow.
+    private static PngHeader Kinds(PngHeader header, int maxSide, bool everyKind)
+    {
+        if (!everyKind && (header.BitDepth != 8 || header.HasPalette || header.Interlaced))
+        {
+            throw new InvalidDataException($"Unsupported PNG: depth {header.BitDepth}, colour type {header.ColourType}, interlaced {header.Interlaced}.");
+        }
+
+        if (header.Width > maxSide || header.Height > maxSide)
+        {
+            throw new InvalidDataException($"The PNG picture is {header.Width}x{header.Height}, above {maxSide} a side.");
+        }
+
+        if ((long)header.Width * header.Height > MaxPixels)
+        {
+            throw new InvalidDataException($"The PNG picture is {header.Width}x{header.Height}, above {MaxPixels} pixels.");
+        }
+
+        return header;
     }
 
-    // The one grey level or colour that stands for a transparent pixel; a key is only given for pictures without
-    // an alpha channel, and one on a picture that has its own alpha is passed over.
-    private static int[]? TransparencyKey(ReadOnlySpan<byte> data, int channels)
+    // RGBA for each entry, opaque until a transparency chunk says otherwise; a palette picture's may have no more
+    // entries than its bit depth can name.
+    private static byte[] Palette(ReadOnlySpan<byte> data, PngHeader header)
     {
-        if (channels is 2 or 4)
+        if (data.Length % 3 != 0 || data.Length is 0 or > 256 * 3 || (header.HasPalette && data.Length / 3 > 1 << header.BitDepth))
         {
-            return null;
+            throw new InvalidDataException($"The PNG palette has {data.Length} bytes: not 1 to 256 colours of three, or more than its bit depth names.");
         }
 
+        var palette = new byte[data.Length / 3 * 4];
+        for (var i = 0; i < data.Length / 3; i++)
+        {
+            (palette[i * 4], palette[(i * 4) + 1], palette[(i * 4) + 2], palette[(i * 4) + 3]) = (data[i * 3], data[(i * 3) + 1], data[(i * 3) + 2], 255);
+        }
+
+        return palette;
+    }
+
+    // The alpha of the first entries of the palette, which must come before it.
+    private static void PaletteAlpha(ReadOnlySpan<byte> data, byte[]? palette)
+    {
+        if (palette is null || data.Length > palette.Length / 4)
+        {
+            throw new InvalidDataException($"The PNG palette transparency of {data.Length} entries comes before its palette or has more entries than it.");
+        }
+
+        for (var i = 0; i < data.Length; i++)
+        {
+            palette[(i * 4) + 3] = data[i];
+        }
+    }
+
+    // The one grey level or colour that stands for a transparent pixel, each sample within the picture's bit depth.
+    private static int[] TransparencyKey(ReadOnlySpan<byte> data, PngHeader header)
+    {
+        var channels = header.Channels;
         if (data.Length != channels * 2)
         {
             throw new InvalidDataException($"The PNG transparency key has {data.Length} bytes, not {channels * 2}.");
@@ -164,128 +270,54 @@ public sealed class PngImage
         for (var c = 0; c < channels; c++)
         {
             key[c] = BinaryPrimitives.ReadUInt16BigEndian(data[(c * 2)..]);
+            if (key[c] >> header.BitDepth != 0)
+            {
+                throw new InvalidDataException($"The PNG transparency key {key[c]} is above the largest {header.BitDepth}-bit sample.");
+            }
         }
 
         return key;
     }
 
-    private static byte[] Inflate(byte[] file, List<(int Offset, int Length)> chunks, int width, int height, int channels, int[]? key)
+    private static byte[] Inflate(byte[] file, List<(int Offset, int Length)> chunks, PngHeader header, byte[]? palette, int[]? key)
     {
-        var compressed = chunks.Sum(static c => (long)c.Length);
-        if ((long)height * ((width * channels) + 1) > (compressed * MaxInflateRatio) + InflateSlack)
+        using var data = new PngImageData(file, chunks);
+        if (header.ImageDataSize() > (data.Length * MaxInflateRatio) + InflateSlack)
         {
-            throw new InvalidDataException($"The PNG image data of {compressed} bytes is too short for a {width}x{height} picture.");
+            throw new InvalidDataException($"The PNG image data of {data.Length} bytes is too short for a {header.Width}x{header.Height} picture.");
         }
 
-        try
+        CheckZLibHeader(data);
+        byte[] rgba;
+        using (var inflater = new ZLibStream(data, CompressionMode.Decompress, leaveOpen: true))
         {
-            using var inflater = new ZLibStream(Compressed(file, chunks), CompressionMode.Decompress);
-            return Unfilter(inflater, width, height, channels, key);
-        }
-        catch (IOException e)
-        {
-            // The inflater reports some damage (a stream that asks for a preset dictionary) as its own I/O error.
-            throw new InvalidDataException($"The PNG image data cannot be unpacked: {e.Message}", e);
-        }
-    }
-
-    // The image data as one stream: the file's own bytes where it comes in one chunk, as most files have it.
-    private static MemoryStream Compressed(byte[] file, List<(int Offset, int Length)> chunks)
-    {
-        if (chunks.Count == 1)
-        {
-            return new MemoryStream(file, chunks[0].Offset, chunks[0].Length, writable: false);
-        }
-
-        var joined = new byte[chunks.Sum(static c => (long)c.Length)];
-        var at = 0;
-        foreach (var (offset, length) in chunks)
-        {
-            Array.Copy(file, offset, joined, at, length);
-            at += length;
-        }
-
-        return new MemoryStream(joined, writable: false);
-    }
-
-    private static byte[] Unfilter(Stream inflater, int width, int height, int channels, int[]? key)
-    {
-        var stride = width * channels;
-        var line = new byte[stride + 1];
-        var previous = new byte[stride];
-        var current = new byte[stride];
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        {
-            if (inflater.ReadAtLeast(line, line.Length, throwOnEndOfStream: false) < line.Length)
+            rgba = PngRows.Decode(inflater, header, palette, key);
+            if (PngRows.Inflated(inflater, stackalloc byte[1]) > 0)
             {
-                throw new InvalidDataException("The PNG image data is shorter than its size.");
+                throw new InvalidDataException("The PNG image data is longer than its size.");
             }
-
-            var filter = line[0];
-            for (var x = 0; x < stride; x++)
-            {
-                var value = line[1 + x];
-                var left = x >= channels ? current[x - channels] : 0;
-                var up = previous[x];
-                var upLeft = x >= channels ? previous[x - channels] : 0;
-                current[x] = filter switch
-                {
-                    0 => value,
-                    1 => (byte)(value + left),
-                    2 => (byte)(value + up),
-                    3 => (byte)(value + ((left + up) / 2)),
-                    4 => (byte)(value + Paeth(left, up, upLeft)),
-                    _ => throw new InvalidDataException($"Unknown PNG row filter {filter}."),
-                };
-            }
-
-            for (var x = 0; x < width; x++)
-            {
-                var pixel = ((y * width) + x) * 4;
-                var source = x * channels;
-                var grey = channels <= 2;
-                rgba[pixel] = current[source];
-                rgba[pixel + 1] = grey ? current[source] : current[source + 1];
-                rgba[pixel + 2] = grey ? current[source] : current[source + 2];
-                rgba[pixel + 3] = channels switch
-                {
-                    2 => current[source + 1],
-                    4 => current[source + 3],
-                    _ => key is not null && IsKey(current.AsSpan(source, channels), key) ? (byte)0 : (byte)255,
-                };
-            }
-
-            (previous, current) = (current, previous);
         }
 
-        if (inflater.ReadByte() >= 0)
+        if (!data.EndedExactly)
         {
-            throw new InvalidDataException("The PNG image data is longer than its size.");
+            throw new InvalidDataException("The PNG image data does not end with its compressed stream: it is cut short, or more follows.");
         }
 
         return rgba;
     }
 
-    private static bool IsKey(ReadOnlySpan<byte> samples, int[] key)
+    // Deflate with a window of at most 32 KB, a header whose check bits hold, and no preset dictionary.
+    private static void CheckZLibHeader(PngImageData data)
     {
-        for (var c = 0; c < samples.Length; c++)
+        if (data.Length < 6)
         {
-            if (samples[c] != key[c])
-            {
-                return false;
-            }
+            throw new InvalidDataException($"The PNG image data of {data.Length} bytes is too short for a zlib stream.");
         }
 
-        return true;
-    }
-
-    private static int Paeth(int left, int up, int upLeft)
-    {
-        var estimate = left + up - upLeft;
-        var toLeft = Math.Abs(estimate - left);
-        var toUp = Math.Abs(estimate - up);
-        var toUpLeft = Math.Abs(estimate - upLeft);
-        return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
+        var (method, flags) = (data[0], data[1]);
+        if ((method & 0x0F) != 8 || method >> 4 > 7 || ((method << 8) | flags) % 31 != 0 || (flags & 0x20) != 0)
+        {
+            throw new InvalidDataException($"The PNG image data's zlib header {method:X2} {flags:X2} is not deflate with a window of at most 32 KB and no preset dictionary.");
+        }
     }
 }

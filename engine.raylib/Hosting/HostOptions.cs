@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core;
 
 namespace Engine.Raylib.Hosting;
 
@@ -27,74 +28,40 @@ public sealed record HostOptions
     /// <summary>Whether the main thread's processor time by part of the frame is written to the log now and then.</summary>
     public bool CpuReport { get; init; }
 
-    private static readonly GameOption[] HostOwn =
+    /// <summary>The host's options on the command line, in the order "--help" lists them; each sets its part of the options.</summary>
+    public static IReadOnlyList<CommandLineOption<Func<HostOptions, HostOptions>>> All { get; } =
     [
-        new("--frames", "N", "run N frames, then exit"),
-        new("--screenshot", "FILE", "save the last of the N frames as a PNG (with --frames)"),
-        new("--size", "WxH", $"the window's first size (default {DefaultWidth}x{DefaultHeight})"),
-        new("--dpi", "N", "the screen's dots per inch, where the monitor does not tell"),
-        new("--cpu-report", Help: "log the main thread's processor time by part of the frame every few seconds"),
+        new("--frames", "N", "run N frames, then exit", static value =>
+        {
+            var frames = PositiveInt("--frames", value);
+            return options => options with { Frames = frames };
+        }),
+        new("--screenshot", "FILE", "save the last of the N frames as a PNG (with --frames)", static value =>
+        {
+            var path = ScreenshotFile(value);
+            return options => options with { ScreenshotPath = path };
+        }),
+        new("--size", "WxH", $"the window's first size (default {DefaultWidth}x{DefaultHeight})", static value =>
+        {
+            var (width, height) = Size(value);
+            return options => options with { Width = width, Height = height };
+        }),
+        new("--dpi", "N", "the screen's dots per inch, where the monitor does not tell", static value =>
+        {
+            var dpi = PositiveFloat("--dpi", value);
+            return options => options with { Dpi = dpi };
+        }),
+        new("--cpu-report", string.Empty, "log the main thread's processor time by part of the frame every few seconds", static _ => options => options with { CpuReport = true }),
     ];
 
-    /// <summary>The switches that ask for the list of options instead of a run.</summary>
-    public static bool AsksForHelp(IReadOnlyList<string> args)
-    {
-        ArgumentNullException.ThrowIfNull(args);
-        return args.Any(arg => arg is "--help" or "-h");
-    }
-
-    /// <summary>What "--help" prints: one line per option, the host's first, each with its help text.</summary>
-    public static string Help(string program, params IReadOnlyList<GameOption> gameOptions)
-    {
-        ArgumentNullException.ThrowIfNull(gameOptions);
-        var all = HostOwn.Concat(gameOptions).Append(new GameOption("--help", Help: "print these options and exit")).ToList();
-        var width = all.Max(option => option.ToString().Length) + 2;
-        var lines = all.Select(option => ("  " + option.ToString().PadRight(width) + option.Help).TrimEnd());
-        return $"Usage: {program} [options]{Environment.NewLine}{string.Join(Environment.NewLine, lines)}{Environment.NewLine}";
-    }
-
     /// <summary>
-    /// Reads "--frames N", "--screenshot FILE", "--size WxH", "--dpi N" and "--cpu-report", and skips the game's own options with
-    /// their values. A bad value, or an argument that is none of these, throws <see cref="ArgumentException"/> with a
-    /// message fit for the console (listing the options for an unknown one).
+    /// The options as the host's options given on the command line set them. "--screenshot" without "--frames" throws
+    /// <see cref="ArgumentException"/> with a message fit for the console.
     /// </summary>
-    public static HostOptions Parse(IReadOnlyList<string> args, params IReadOnlyList<GameOption> gameOptions)
+    public static HostOptions From(CommandLineReading line)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        ArgumentNullException.ThrowIfNull(gameOptions);
-        var options = new HostOptions();
-        for (var i = 0; i < args.Count; i++)
-        {
-            switch (args[i])
-            {
-                case "--frames":
-                    options = options with { Frames = PositiveInt("--frames", Value(args, ref i)) };
-                    break;
-                case "--screenshot":
-                    options = options with { ScreenshotPath = Value(args, ref i) };
-                    break;
-                case "--size":
-                    var (width, height) = Size(Value(args, ref i));
-                    options = options with { Width = width, Height = height };
-                    break;
-                case "--dpi":
-                    options = options with { Dpi = PositiveFloat("--dpi", Value(args, ref i)) };
-                    break;
-                case "--cpu-report":
-                    options = options with { CpuReport = true };
-                    break;
-                case var name when gameOptions.FirstOrDefault(o => o.Name == name) is { } option:
-                    if (option.TakesValue)
-                    {
-                        Value(args, ref i, option);
-                    }
-
-                    break;
-                default:
-                    throw new ArgumentException($"Unknown option \"{args[i]}\". The options are: {Usage(gameOptions)}.");
-            }
-        }
-
+        ArgumentNullException.ThrowIfNull(line);
+        var options = line.Apply(new HostOptions(), All);
         if (options.ScreenshotPath is not null && options.Frames is null)
         {
             throw new ArgumentException("--screenshot needs --frames N: the screenshot is of the last of N frames.");
@@ -103,19 +70,33 @@ public sealed record HostOptions
         return options;
     }
 
-    private static string Usage(IReadOnlyList<GameOption> gameOptions) =>
-        string.Join(", ", HostOwn.Concat(gameOptions));
-
-    private static string Value(IReadOnlyList<string> args, ref int index, GameOption? gameOption = null)
+    // The picture is saved only after every frame has run: a path it could never be saved to is refused before.
+    private static string ScreenshotFile(string text)
     {
-        var name = args[index];
-        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal) || args[index + 1].Length == 0)
+        string full;
+        try
         {
-            var form = (gameOption ?? HostOwn.FirstOrDefault(option => option.Name == name))?.ToString() ?? name;
-            throw new ArgumentException($"{name} needs a value: {form}.");
+            full = Path.GetFullPath(text);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new ArgumentException($"--screenshot takes the path of a file to save, not \"{text}\".");
         }
 
-        return args[++index];
+        if (Path.EndsInDirectorySeparator(text) || Directory.Exists(full))
+        {
+            throw new ArgumentException($"--screenshot takes the path of a file to save, not of a folder: \"{text}\".");
+        }
+
+        for (var folder = Path.GetDirectoryName(full); folder is not null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+            {
+                throw new ArgumentException($"--screenshot cannot save \"{text}\": \"{folder}\" is a file, not a folder.");
+            }
+        }
+
+        return text;
     }
 
     private static int PositiveInt(string name, string text) =>

@@ -23,7 +23,8 @@ namespace Engine.Raylib.Hosting;
 /// <summary>
 /// Runs the engine's frame loop in a resizable window: feeds the input each frame, draws the cameras' worlds (through
 /// their image effects, on the window's render device) and then the interface, plays sound, opens the addresses the game asks for, quits the game's own way on Ctrl+C or a termination signal, and saves the preferences when it ends.
-/// With <see cref="HostOptions.Frames"/> it stops after that many frames, saving the last one when asked.
+/// With <see cref="HostOptions.Frames"/> it stops after that many frames, or sooner at the game's goal, saving the last
+/// one when asked (<see cref="FrameRun"/>).
 /// </summary>
 public sealed class WindowHost : EngineHost
 {
@@ -48,14 +49,16 @@ public sealed class WindowHost : EngineHost
     private readonly FramePacing _framePacing = new();
     private readonly NativeHeapTrim _trim = new();
     private readonly FrameCpuReport? _report;
+    private readonly FrameRun _run;
     private bool _focused = true;
     private bool _minimized;
     private bool _drawing = true;
 
-    private WindowHost(HostOptions options, InputFeeder feeder, EngineDevices devices, RaylibAudioDevice? sound)
+    private WindowHost(HostOptions options, IFrameRunGoal? goal, InputFeeder feeder, EngineDevices devices, RaylibAudioDevice? sound)
         : base(devices)
     {
         _options = options;
+        _run = new FrameRun(options.Frames, goal);
         _feeder = feeder;
         _sound = sound;
         _report = options.CpuReport ? new FrameCpuReport(EngineLog.Log) : null;
@@ -69,9 +72,10 @@ public sealed class WindowHost : EngineHost
     /// opened it says why in one line and returns 1. Where the data folder cannot be written, the window still opens
     /// (a player who started the game from the desktop sees no console), with preferences kept in memory, and
     /// <paramref name="unwritableDataFolder"/> builds the first scene in place of <paramref name="setup"/> (the game
-    /// says so in its own message); the run then returns 1.
+    /// says so in its own message); the run then returns 1. A run of set frames that misses the game's
+    /// <paramref name="goal"/> says so in one line and returns <see cref="FrameRun.MissedExitCode"/>.
     /// </summary>
-    public static int Run(HostOptions options, Action setup, Action? unwritableDataFolder = null)
+    public static int Run(HostOptions options, Action setup, Action? unwritableDataFolder = null, IFrameRunGoal? goal = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(setup);
@@ -111,6 +115,8 @@ public sealed class WindowHost : EngineHost
             return 1;
         }
 
+        FitToScreen(options);
+
         // Escape is the game's back key, read when it is released; it must not close the window.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinWidth, MinHeight);
@@ -138,7 +144,7 @@ public sealed class WindowHost : EngineHost
         };
         try
         {
-            using var host = new WindowHost(options, feeder, devices, sound);
+            using var host = new WindowHost(options, goal, feeder, devices, sound);
             var code = host.Run(writable ? setup : unwritableDataFolder!, () => Render(painter, world, ui, device));
             return writable ? code : 1;
         }
@@ -155,6 +161,17 @@ public sealed class WindowHost : EngineHost
 
             atlas?.Dispose();
             Rl.CloseWindow();
+        }
+    }
+
+    private static void FitToScreen(HostOptions options)
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+        if (WindowFit.Within(options.Width, options.Height, screenWidth, screenHeight) is { } fitted)
+        {
+            Rl.SetWindowSize(fitted.Width, fitted.Height);
+            EngineLog.Log(FormattableString.Invariant($"The window asked for, {options.Width}x{options.Height}, is larger than the screen ({screenWidth}x{screenHeight}): it opens at {fitted.Width}x{fitted.Height}."));
         }
     }
 
@@ -231,7 +248,6 @@ public sealed class WindowHost : EngineHost
     {
         var clock = Devices.RealClock;
         var last = clock.Seconds;
-        var frames = 0;
         var saved = true;
         var state = InputState.Current;
         while (!Loop.HasQuit)
@@ -258,15 +274,15 @@ public sealed class WindowHost : EngineHost
             var delta = (float)Math.Min(now - last, MaxFrameDelta);
             last = now;
             // The frame to be saved is drawn whatever the cap.
-            _drawing = _pacing.Draws(now, Application.MaxDrawnFrameRate, forced: frames + 1 == _options.Frames && _options.ScreenshotPath is not null);
+            var lastFrame = _run.NextIsLast;
+            _drawing = _pacing.Draws(now, Application.MaxDrawnFrameRate, forced: lastFrame && _options.ScreenshotPath is not null);
             if (_drawing)
             {
                 Rl.BeginDrawing();
             }
 
             Loop.RunFrame(delta);
-            frames++;
-            if (frames == _options.Frames && _options.ScreenshotPath is { } path)
+            if (lastFrame && _options.ScreenshotPath is { } path)
             {
                 saved = ScreenCapture.Save(path);
                 if (!saved)
@@ -304,14 +320,14 @@ public sealed class WindowHost : EngineHost
             _sound?.Update();
             _trim.Tick(now);
             _report?.FrameEnds(clock.Seconds);
-            if (frames >= _options.Frames)
+            if (_run.Ran())
             {
                 Loop.Quit();
                 break;
             }
         }
 
-        return saved ? 0 : 1;
+        return _run.ExitCode(saved, EngineLog.Error);
     }
 
     private static void Rest(TimeSpan time)

@@ -83,15 +83,7 @@ internal sealed class InputFeeder(float? dpiSetting)
             }
         }
 
-        if (Rl.IsKeyPressed(RaylibKeys.Backspace) || Rl.IsKeyPressedRepeat(RaylibKeys.Backspace))
-        {
-            _typed.Append('\b');
-        }
-
-        if (Rl.IsKeyPressed(RaylibKeys.Enter) || Rl.IsKeyPressed(RaylibKeys.KpEnter))
-        {
-            _typed.Append('\n');
-        }
+        TypedKeys.Append(_typed, _pressed, Rl.IsKeyPressedRepeat(RaylibKeys.Backspace));
 
         if (_typed.Length > 0)
         {

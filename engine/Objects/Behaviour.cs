@@ -27,6 +27,7 @@ public abstract class Behaviour : Component
             _enabled = value;
             RefreshLive();
             AttachedObject?.MarkEdited();
+            OnEnabledSet();
             if (IsAttached && !IsDestroyed)
             {
                 SceneObject.Instance.Lifecycle.OnEnabledChanged(this);
@@ -205,6 +206,11 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Called each time the behaviour becomes enabled on an object active in the hierarchy.</summary>
+    /// <summary>The behaviour itself was switched on or off (not its object): before its enable or disable callback.</summary>
+    internal virtual void OnEnabledSet()
+    {
+    }
+
     protected internal virtual void OnEnable()
     {
     }

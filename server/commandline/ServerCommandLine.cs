@@ -1,83 +1,56 @@
 using System.Globalization;
 using System.Net;
+using Core;
 
 namespace Varnis.StandInServer;
 
 /// <summary>
 /// The command line of the server run on its own: its port, its kingdom's seed, its developer mode and the world
-/// options it shares with the game. A bad value or an unknown argument throws <see cref="ArgumentException"/> with a
+/// options it shares with the game. World options that need a generated kingdom, given without a seed, have the
+/// game's (<see cref="StandInServerOptions.DemoSeed"/>). A bad value or an unknown argument throws <see cref="ArgumentException"/> with a
 /// message fit for the console, naming the option and the value.
 /// </summary>
 public sealed record ServerCommandLine(StandInServerOptions Options, IReadOnlyList<WorldSetting> Settings)
 {
     public const string Program = "Varnis.StandInServer";
 
-    private static readonly (string Name, string ValueName, string Help)[] Own =
+    private static readonly CommandLineOption<Func<StandInServerOptions, StandInServerOptions>>[] Own =
     [
-        ("--port", "N", $"the loopback port to listen on, 0 to {IPEndPoint.MaxPort} (default 0: a free one)"),
-        ("--seed", "N", "generate the kingdom from the number N (the same number, the same kingdom); without it the map holds the player's castle only"),
-        ("--developer", "", "answer the developers' cheat requests"),
+        new("--port", "N", $"the loopback port to listen on, 0 to {IPEndPoint.MaxPort} (default 0: a free one)", static value =>
+        {
+            var port = int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number <= IPEndPoint.MaxPort
+                ? number
+                : throw new ArgumentException($"--port takes a port from 0 to {IPEndPoint.MaxPort} (0 takes a free one), not \"{value}\".");
+            return options => options with { Port = port };
+        }),
+        new("--seed", "N", $"generate the kingdom from the number N (the same number, the same kingdom); without it the map holds the player's castle only, unless a world option needs other castles: then it is the game's kingdom, of seed {StandInServerOptions.DemoSeed}", static value =>
+        {
+            var seed = int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : throw new ArgumentException($"--seed takes a whole number from -2147483648 to 2147483647, not \"{value}\".");
+            return options => options with { Seed = seed };
+        }),
+        new("--developer", string.Empty, "answer the developers' cheat requests", static _ => options => options with { DeveloperMode = true }),
     ];
 
-    /// <summary>Whether the arguments ask for the list of options instead of a run.</summary>
-    public static bool AsksForHelp(IReadOnlyList<string> args)
-    {
-        ArgumentNullException.ThrowIfNull(args);
-        return args.Any(static arg => arg is "--help" or "-h");
-    }
+    private static readonly WorldSetting SeedOfTheGame = new(
+        $"the kingdom of the game's seed, {StandInServerOptions.DemoSeed}: no --seed was given, and the world options need other castles",
+        static options => options with { Seed = StandInServerOptions.DemoSeed },
+        NeedsKingdom: false);
 
-    /// <summary>What "--help" prints: one line per option, the server's own first, then the world options.</summary>
-    public static string Help()
-    {
-        var all = Own.Select(static o => (Form: Form(o.Name, o.ValueName), o.Help))
-            .Concat(WorldOptions.All.Select(static o => (Form: o.ToString(), o.Help)))
-            .Append((Form: "--help", Help: "print these options and exit"))
-            .ToList();
-        var width = all.Max(static o => o.Form.Length) + 2;
-        var lines = all.Select(o => "  " + o.Form.PadRight(width) + o.Help);
-        return $"Usage: {Program} [options]{Environment.NewLine}{string.Join(Environment.NewLine, lines)}{Environment.NewLine}";
-    }
+    /// <summary>The server's options, its own first, then the world options.</summary>
+    public static CommandLine Syntax { get; } = new(Program, [.. Own, .. WorldOptions.All]);
 
     public static ServerCommandLine Parse(IReadOnlyList<string> args)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        var options = new StandInServerOptions { StrongholdPatrols = true };
-        var settings = new List<WorldSetting>();
-        for (var i = 0; i < args.Count; i++)
+        var line = Syntax.Read(args);
+        var options = line.Apply(new StandInServerOptions { StrongholdPatrols = true }, Own);
+        var settings = line.Of(WorldOptions.All);
+        if (options.Seed is null && settings.FirstOrDefault(static setting => setting.NeedsKingdom) is not null)
         {
-            switch (args[i])
-            {
-                case "--port":
-                    var port = WorldOptions.Value(args, ref i, "N");
-                    options = options with
-                    {
-                        Port = int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number <= IPEndPoint.MaxPort
-                            ? number
-                            : throw new ArgumentException($"--port takes a port from 0 to {IPEndPoint.MaxPort} (0 takes a free one), not \"{port}\"."),
-                    };
-                    break;
-                case "--seed":
-                    var seed = WorldOptions.Value(args, ref i, "N");
-                    options = options with
-                    {
-                        Seed = int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
-                            ? value
-                            : throw new ArgumentException($"--seed takes a whole number from -2147483648 to 2147483647, not \"{seed}\"."),
-                    };
-                    break;
-                case "--developer":
-                    options = options with { DeveloperMode = true };
-                    break;
-                case var name when WorldOptions.Find(name) is { } world:
-                    settings.Add(world.Read(world.TakesValue ? WorldOptions.Value(args, ref i) : string.Empty));
-                    break;
-                default:
-                    throw new ArgumentException($"Unknown option \"{args[i]}\".");
-            }
+            settings = [SeedOfTheGame, .. settings];
         }
 
         return new ServerCommandLine(WorldOptions.Apply(options, settings), settings);
     }
-
-    private static string Form(string name, string valueName) => valueName.Length > 0 ? name + " " + valueName : name;
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Core;
 using Microsoft.AspNetCore.Http;
 using Varnis.Packets;
 using Varnis.StandInServer.Answers;
@@ -96,7 +97,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
 
     // The name of a bad request is whatever its path said: shortened, so a long path cannot fill the log.
     private static string Shown(string packetName) =>
-        packetName.Length <= ShownNameLength ? packetName : string.Concat(packetName.AsSpan(0, ShownNameLength), "...");
+        packetName.Length <= ShownNameLength ? packetName : TextElements.Cut(packetName, ShownNameLength) + "...";
 
     private static Packet? Decode(byte[] body, string packetName)
     {

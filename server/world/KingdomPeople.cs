@@ -15,6 +15,9 @@ internal sealed class KingdomPeople
     private readonly Dictionary<long, List<BuffDataRecord>> _buffs = [];
     private readonly Dictionary<long, (AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)> _alliances = [];
 
+    // Folded once as each player is added: these players never rename, and a rename asks of all of them.
+    private readonly Dictionary<long, FoldedName> _nickNames = [];
+
     public int UserCount => _users.Count;
 
     public IEnumerable<UserDataRecord> Users => _users.Values;
@@ -27,6 +30,7 @@ internal sealed class KingdomPeople
     {
         _users.Add(user.InstanceId, user);
         _powers.Add(user.InstanceId, power);
+        _nickNames.Add(user.InstanceId, LordNameRules.Folded(user.NickName));
     }
 
     public void AddLord(LordDataRecord lord) => _lords[lord.UserInstanceId] = lord;
@@ -61,9 +65,9 @@ internal sealed class KingdomPeople
     public IEnumerable<UserDataRecord> MembersOf(long allianceInstanceId) =>
         _users.Values.Where(user => allianceInstanceId != 0 && user.AllianceInstanceId == allianceInstanceId).OrderBy(static user => user.InstanceId);
 
-    /// <summary>True when a player other than <paramref name="except"/> goes by the name, letter case aside.</summary>
-    public bool IsNickNameTaken(string nickName, long except) =>
-        _users.Values.Any(user => user.InstanceId != except && string.Equals(LordNameRules.Normalize(user.NickName), nickName, StringComparison.OrdinalIgnoreCase));
+    /// <summary>True when a player other than <paramref name="except"/> goes by a name that folds alike (<see cref="LordNameRules.Folded"/>).</summary>
+    public bool IsNickNameTaken(FoldedName folded, long except) =>
+        _nickNames.Any(name => name.Key != except && name.Value.Matches(folded));
 
     /// <summary>
     /// Adds each user's record, lord and power once, with the buffs on its lord, and its alliance and the alliance's mark

@@ -7,6 +7,9 @@ namespace Varnis.StandInServer;
 /// <summary>The buildings the kingdom's alliances have put up. To read and change under the world's lock.</summary>
 internal sealed class SampleAllianceBuildings
 {
+    /// <summary>The most troops the marches stationed in one building may hold together, told with every building.</summary>
+    public const long GarrisonCap = 100_000;
+
     private readonly List<AllianceBuildingDataRecord> _buildings = [];
 
     public IReadOnlyList<AllianceBuildingDataRecord> All => _buildings;
@@ -26,7 +29,7 @@ internal sealed class SampleAllianceBuildings
 
     public AllianceBuildingDataRecord? Find(long instanceId) => _buildings.Find(b => b.InstanceId == instanceId);
 
-    /// <summary>Starts a building of that row for the alliance at the anchor: not built yet, with no durability.</summary>
+    /// <summary>Starts a building of that row for the alliance at the anchor: not built yet, with no durability, the garrison cap set.</summary>
     public AllianceBuildingDataRecord Start(WorldStore world, long allianceInstanceId, AllianceBuildingData row, Hex anchor, DateTime now)
     {
         var record = new AllianceBuildingDataRecord
@@ -36,6 +39,7 @@ internal sealed class SampleAllianceBuildings
             DataKey = row.Key,
             Hex = anchor,
             CreateTime = now,
+            MaxGarrisonCount = GarrisonCap,
         };
         _buildings.Add(record);
         return record;

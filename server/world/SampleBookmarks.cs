@@ -1,3 +1,4 @@
+using Core;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
@@ -69,5 +70,5 @@ internal sealed class SampleBookmarks(long userInstanceId)
 
     private static TeamType Kind(TeamType team) => team is TeamType.Ally or TeamType.Enemy ? team : TeamType.Neutrality;
 
-    private static string Title(string? title) => (title ?? string.Empty).Trim() is var trimmed && trimmed.Length > MaxTitleLength ? trimmed[..MaxTitleLength] : trimmed;
+    private static string Title(string? title) => TextElements.Cut((title ?? string.Empty).Trim(), MaxTitleLength);
 }

@@ -1,10 +1,12 @@
 using System.Text.RegularExpressions;
+using Core;
 
 namespace Varnis.Shared;
 
 /// <summary>
-/// What an alliance's name and code may be: a name of 4 to 16 UTF-16 units without a leading, trailing or doubled
-/// whitespace, judged and kept in its cleaned form (<see cref="Clean"/>), with something in it that shows; a code of
+/// What an alliance's name and code may be: a name of 4 to 16 text elements without a leading, trailing or doubled
+/// whitespace, judged and kept in its cleaned form (<see cref="Clean"/>), with something in it that shows and readable
+/// (<see cref="ReadableNames"/>), taken when another's folds alike (<see cref="Folded"/>); a code of
 /// exactly 4 ASCII letters or digits. Client and server check the same way.
 /// </summary>
 public static partial class AllianceNameRules
@@ -21,13 +23,19 @@ public static partial class AllianceNameRules
     public static bool IsNameLengthValid(string? name)
     {
         var clean = Clean(name);
-        return clean.Length is >= NameMinLength and <= NameMaxLength && !TypedText.IsBlank(clean);
+        return TextElements.Count(clean) is >= NameMinLength and <= NameMaxLength && !TypedText.IsBlank(clean);
     }
+
+    /// <summary>The cleaned name mixes no look-alike scripts and stacks no more marks on a letter than the rules allow.</summary>
+    public static bool IsNameReadable(string? name) => ReadableNames.IsReadable(Clean(name));
 
     /// <summary>A whitespace at the start or the end of the cleaned name, or two in a row.</summary>
     public static bool HasBadSpacing(string? name) => _allianceNameCheck.IsMatch(Clean(name));
 
-    public static bool IsNameValid(string? name) => IsNameLengthValid(name) && !HasBadSpacing(name);
+    public static bool IsNameValid(string? name) => IsNameLengthValid(name) && !HasBadSpacing(name) && IsNameReadable(name);
+
+    /// <summary>The form in which two alliances' names are the same name: the cleaned name's folded forms (<see cref="NameFolding"/>).</summary>
+    public static FoldedName Folded(string? name) => NameFolding.Fold(Clean(name));
 
     public static bool IsCodeLengthValid(string? code) => (code ?? string.Empty).Length == CodeLength;
 

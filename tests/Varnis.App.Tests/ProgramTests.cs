@@ -18,7 +18,7 @@ public sealed class ProgramTests
         Assert.Equal(0, code);
         Assert.Equal(string.Empty, errors.ToString());
         Assert.StartsWith("Usage: Varnis.App [options]", output.ToString(), StringComparison.Ordinal);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--cpu-report", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--alliance-leader", "--alliance-buildings", "--alliance-research", "--ally-rally SECONDS", "--passers-by-every SECONDS", "--rampart", "--title-change-every SECONDS", "--payday-newcomer", "--other-kingdoms N", "--tutorial", "--check-picture PNG", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--cpu-report", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--alliance-leader", "--alliance-buildings", "--alliance-research", "--ally-rally SECONDS", "--passers-by-every SECONDS", "--rampart", "--title-change-every SECONDS", "--payday-newcomer", "--other-kingdoms N", "--tutorial", "--until-city", "--check-picture PNG", "--help" })
         {
             Assert.Contains("  " + option, output.ToString(), StringComparison.Ordinal);
         }
@@ -63,6 +63,16 @@ public sealed class ProgramTests
     [InlineData("--rampart --server http://127.0.0.1:5000/", "--rampart sets up the embedded stand-in's world, which --server leaves out.")]
     [InlineData("--server http://127.0.0.1:5000/ --raid-every 15", "--raid-every sets up the embedded stand-in's world, which --server leaves out.")]
     [InlineData("--check-picture a.png --frames 1", "--check-picture PNG is given alone: it checks a picture and opens no window.")]
+    [InlineData("--frames 0", "--frames takes a whole number above 0, not \"0\".")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames N: the screenshot is of the last of N frames.")]
+    [InlineData("--show Nowhere", "--show takes one of: ")]
+    [InlineData("--server ftp://127.0.0.1/", "--server takes an absolute http or https address, not \"ftp://127.0.0.1/\".")]
+    [InlineData("--server http://me:secret@127.0.0.1/", "--server takes an address without a user name or password.")]
+    [InlineData("--server", "--server needs a value: --server URL.")]
+    [InlineData("--port 5000", "Unknown option \"--port\".")]
+    [InlineData("--until-city", "--until-city needs --frames N: the most frames the run waits for the city.")]
+    [InlineData("--until-city --frames 5 --catalogue", "--until-city waits for the city, which the catalogue shows only in its entry \"Military district\".")]
+    [InlineData("--until-city --frames 5 --show World", "--until-city waits for the city, which the catalogue shows only in its entry \"Military district\".")]
     public void A_bad_command_line_is_named_on_standard_error_with_exit_code_2(string args, string message)
     {
         var output = new StringWriter();
@@ -73,7 +83,28 @@ public sealed class ProgramTests
         Assert.Equal(2, code);
         Assert.Equal(string.Empty, output.ToString());
         Assert.StartsWith(message, errors.ToString(), StringComparison.Ordinal);
-        Assert.EndsWith("--help lists the options." + Environment.NewLine, errors.ToString(), StringComparison.Ordinal);
+        Assert.EndsWith(" --help lists the options." + Environment.NewLine, errors.ToString(), StringComparison.Ordinal);
+        Assert.Single(errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_screenshot_under_a_file_is_refused_before_the_window_opens()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var output = new StringWriter();
+            var errors = new StringWriter();
+
+            var code = Program.Run(["--frames", "3", "--screenshot", Path.Combine(file, "x.png")], output, errors);
+
+            Assert.Equal(2, code);
+            Assert.Equal($"--screenshot cannot save \"{Path.Combine(file, "x.png")}\": \"{file}\" is a file, not a folder. --help lists the options.{Environment.NewLine}", errors.ToString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Theory]

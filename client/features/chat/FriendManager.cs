@@ -13,7 +13,13 @@ public sealed class FriendManager : IRecordManager
     private readonly List<long> _dirties = [];
     private readonly List<Friend> _announced = [];
 
-    public event Action<IReadOnlyList<Friend>>? OnUpsert;
+    private readonly EventHandlers<IReadOnlyList<Friend>> _upserted = new();
+
+    public event Action<IReadOnlyList<Friend>>? OnUpsert
+    {
+        add => _upserted.Add(value);
+        remove => _upserted.Remove(value);
+    }
 
     public Logging Logger { get; private set; } = new(nameof(FriendManager));
 
@@ -25,7 +31,7 @@ public sealed class FriendManager : IRecordManager
     {
         _indexed.Clear();
         _dirties.Clear();
-        OnUpsert = null;
+        _upserted.Clear();
     }
 
     public void Upsert(IEnumerable<FriendDataRecord>? records)
@@ -84,7 +90,7 @@ public sealed class FriendManager : IRecordManager
             friend.Shout();
         }
 
-        OnUpsert?.Invoke(_announced);
+        _upserted.Raise(_announced);
     }
 
     public Friend? FindByTargetUserInstanceId(long userInstanceId) => _indexed.GetValueOrDefault(userInstanceId);

@@ -6,7 +6,8 @@ namespace Varnis.Client;
 /// The text of a server's text with parameters: a leaf is its text as it stands; a text with parameters is the locale
 /// text of its key filled, in order, with the locale text of each parameter's own text. A placeholder without its
 /// parameter stays as it is. A leaf parameter is a player's name as often as a key, so it goes in escaped: a thief
-/// named in markup shows the name, not the colour.
+/// named in markup shows the name, not the colour. Each level is filled once and within a bound
+/// (<see cref="NoticeText.Fill"/>), so a text that names its parameter twice at every level stays that bound long.
 /// </summary>
 public static class StringParameterText
 {

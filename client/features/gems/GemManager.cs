@@ -12,11 +12,18 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
 {
     private readonly List<Gem> _dummies = [];
 
+    // The loose gems of each player by gem row, counted again after a merge or a reset: every gem row of a list asks
+    // for its kind's count.
+    private readonly Dictionary<(long User, long DataKey), int> _loose = [];
+    private long _merges;
+    private long _countedAt = -1;
+
     /// <summary>One placeholder per gem row, in table order.</summary>
     public IReadOnlyList<Gem> Dummies => _dummies;
 
     public override void Reset()
     {
+        _merges++;
         base.Reset();
         _dummies.Clear();
     }
@@ -43,6 +50,36 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
         }
 
         return _dummies.FirstOrDefault(dummy => dummy.Record.DataKey == dataKey);
+    }
+
+    /// <summary>Counts every record merged and every reset: a list drawn from the gems at one count is still whole while it stays.</summary>
+    public long Changes => _merges;
+
+    /// <summary>How many gems of that row the player holds in no gear.</summary>
+    public int LooseCount(long userInstanceId, long dataKey)
+    {
+        if (_countedAt != _merges)
+        {
+            _loose.Clear();
+            foreach (var gem in All)
+            {
+                if (!gem.Record.Deleted && gem.Record.LordGearInstanceId == 0)
+                {
+                    var key = (OwnerOf(gem.Record), gem.Record.DataKey);
+                    _loose[key] = _loose.GetValueOrDefault(key) + 1;
+                }
+            }
+
+            _countedAt = _merges;
+        }
+
+        return _loose.GetValueOrDefault((userInstanceId, dataKey));
+    }
+
+    protected override Gem? UpsertOne(GemDataRecord record)
+    {
+        _merges++;
+        return base.UpsertOne(record);
     }
 
     protected override long KeyOf(GemDataRecord record) => record.InstanceId;

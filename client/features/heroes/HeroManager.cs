@@ -23,8 +23,15 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
     /// <summary>One dummy per unit row of any category, in table order.</summary>
     public IReadOnlyList<Hero> Dummies => _dummies;
 
+    /// <summary>
+    /// Counts every record merged, every reset and every building of the dummies: lists drawn from the heroes at one
+    /// count are still whole while the count stays, so a window opened again need not walk the heroes.
+    /// </summary>
+    public long Changes { get; private set; }
+
     public override void Reset()
     {
+        Changes++;
         base.Reset();
         _dummies.Clear();
         _levelChanged.Clear();
@@ -36,6 +43,7 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
     /// <summary>Makes one dummy (a record of zeros but its unit key) per unit row, in table order.</summary>
     public void BuildDummies()
     {
+        Changes++;
         _dummies.Clear();
         foreach (var row in DataManager.Required.DataCaches.Unit.Values ?? Enumerable.Empty<UnitData>())
         {
@@ -78,6 +86,12 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
         var owned = FindOwnedByUser(userInstanceId).ToArray();
         var keys = owned.Select(static hero => hero.Record.Key).ToHashSet();
         return owned.Concat(_dummies.Where(dummy => dummy.UnitData is { UnitCategory: UnitCategory.Hero } && !keys.Contains(dummy.Record.Key)));
+    }
+
+    protected override Hero? UpsertOne(HeroDataRecord record)
+    {
+        Changes++;
+        return base.UpsertOne(record);
     }
 
     protected override long KeyOf(HeroDataRecord record) => record.InstanceId;

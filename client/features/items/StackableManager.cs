@@ -13,6 +13,11 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     public const long LowGachaItemKey = 500001;
     public const long HighGachaItemKey = 500002;
 
+    // The hero pieces by hero, found again after a merge or a reset: every hero row of a list asks for its hero's.
+    private readonly Dictionary<long, Stackable> _heroPieces = [];
+    private long _merges;
+    private long _piecesAt = -1;
+
     /// <summary>The player's owned item of that row, or none.</summary>
     public Stackable? FindByItemKey(long userInstanceId, long itemKey) =>
         All.FirstOrDefault(item => item.Record.UserInstanceId == userInstanceId && item.Data?.Key == itemKey);
@@ -53,16 +58,25 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     /// <summary>The first owned hero-piece item (any owner) whose hero has the key <paramref name="unitDataKey"/>, or none.</summary>
     public Stackable? FindHeroPiece(long unitDataKey)
     {
-        // A loop, not a query: the HUD asks for every owned hero's pieces after each publishing it hears.
-        foreach (var item in All)
+        if (_piecesAt != _merges)
         {
-            if (item.Data is { Type: StackableEffecType.Fragment } && item.HeroPieceCenter.HeroUnitData?.Key == unitDataKey)
-            {
-                return item;
-            }
+            FindHeroPieces(_heroPieces);
+            _piecesAt = _merges;
         }
 
-        return null;
+        return _heroPieces.GetValueOrDefault(unitDataKey);
+    }
+
+    public override void Reset()
+    {
+        _merges++;
+        base.Reset();
+    }
+
+    protected override Stackable? UpsertOne(StackableDataRecord record)
+    {
+        _merges++;
+        return base.UpsertOne(record);
     }
 
     public override void Shout()

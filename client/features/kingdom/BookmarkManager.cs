@@ -10,7 +10,13 @@ public sealed class BookmarkManager : IRecordManager
     private readonly List<Bookmark> _dirties = [];
     private IReporter? _reporter;
 
-    public event Action<IReadOnlyList<Bookmark>>? OnUpsert;
+    private readonly EventHandlers<IReadOnlyList<Bookmark>> _upserted = new();
+
+    public event Action<IReadOnlyList<Bookmark>>? OnUpsert
+    {
+        add => _upserted.Add(value);
+        remove => _upserted.Remove(value);
+    }
 
     public Logging Logger { get; private set; } = new(nameof(BookmarkManager));
 
@@ -26,7 +32,7 @@ public sealed class BookmarkManager : IRecordManager
     {
         _values.Clear();
         _dirties.Clear();
-        OnUpsert = null;
+        _upserted.Clear();
     }
 
     /// <summary>The player's page; an empty one is made (and kept) for a player without one.</summary>
@@ -74,7 +80,7 @@ public sealed class BookmarkManager : IRecordManager
                 bookmark.Shout();
             }
 
-            OnUpsert?.Invoke(_dirties);
+            _upserted.Raise(_dirties);
         }
         finally
         {

@@ -3,8 +3,8 @@ using System.Text;
 namespace Varnis.Client;
 
 /// <summary>
-/// A bookmark title is what a player typed (or another player, for a shared page): it is kept short, without control
-/// characters, and shown as plain text (a label's plain-text setter), never as rich text nor as a text key.
+/// A bookmark title is what a player typed (or another player, for a shared page): it is kept short, cut before the
+/// first text element that does not fit whole, without control characters, and shown as plain text (a label's plain-text setter), never as rich text nor as a text key.
 /// </summary>
 public static class BookmarkTitle
 {
@@ -22,7 +22,11 @@ public static class BookmarkTitle
         while (clean.Length < MaxLength && enumerator.MoveNext())
         {
             var element = enumerator.GetTextElement();
-            if (element.Any(char.IsControl) || clean.Length + element.Length > MaxLength)
+            if (clean.Length + element.Length > MaxLength)
+            {
+                break;
+            }
+            if (element.Any(char.IsControl))
             {
                 continue;
             }

@@ -20,15 +20,18 @@ public sealed class LordSkill : RecordObject<LordSkill, LordSkillDataRecord>
     /// <summary>A placeholder has no record of the server's.</summary>
     public bool IsDummy => Record.InstanceId == 0;
 
+    /// <summary>The last use in UTC; the smallest date-time for a skill never used (or not held).</summary>
+    public DateTime LastUseTime => IsDummy || Record.LastUseTime == DateTime.MinValue ? DateTime.MinValue : ServerTime.AsUtc(Record.LastUseTime);
+
     /// <summary>The seconds of cooldown left at <paramref name="utcNow"/>; 0 or less once the skill is ready.</summary>
     public double CoolTimeLeft(DateTime utcNow)
     {
-        if (Data is null || IsDummy || Record.LastUseTime == DateTime.MinValue)
+        if (Data is null || LastUseTime == DateTime.MinValue)
         {
             return 0;
         }
 
-        return Data.CoolTime - (utcNow - ServerTime.AsUtc(Record.LastUseTime)).TotalSeconds;
+        return Data.CoolTime - (utcNow - LastUseTime).TotalSeconds;
     }
 
     public bool IsCooled(DateTime utcNow) => CoolTimeLeft(utcNow) <= 0;

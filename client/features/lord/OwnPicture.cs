@@ -7,7 +7,8 @@ namespace Varnis.Client;
 /// <summary>
 /// The player's own picture from a file, made ready to send: the file is read only when it is a PNG or a JPEG of at
 /// most 4096 pixels a side within a bounded size, then scaled to 96 by 96 (the aspect ratio is not kept) and written
-/// as PNG.
+/// as PNG. A picture from the device may be any valid PNG (every colour type and bit depth, a palette, interlacing)
+/// or JPEG (baseline or progressive); a damaged one is no picture.
 /// </summary>
 public static class OwnPicture
 {
@@ -59,18 +60,18 @@ public static class OwnPicture
         ArgumentNullException.ThrowIfNull(file);
         try
         {
-            if (JpegPicture.Looks(file))
+            if (JpegImage.Looks(file))
             {
-                var (width, height, rgba) = JpegPicture.Decode(file, MaxSourceSide);
-                return Encode(Scale(width, height, rgba, Side, Side), Side, Side);
+                var jpeg = JpegImage.Decode(file, MaxSourceSide);
+                return Encode(Scale(jpeg.Width, jpeg.Height, jpeg.Rgba, Side, Side), Side, Side);
             }
 
-            var source = PngImage.Decode(file, MaxSourceSide);
-            return Encode(Scale(source.Width, source.Height, source.Rgba, Side, Side), Side, Side);
+            var png = PngImage.DecodeAnyKind(file, MaxSourceSide);
+            return Encode(Scale(png.Width, png.Height, png.Rgba, Side, Side), Side, Side);
         }
-        catch (Exception)
+        catch (InvalidDataException)
         {
-            // A file the player picked from anywhere: whatever its decoding meets, it is simply not a picture.
+            // The decoders' one error for a file that is no picture they read, however it is broken.
             return null;
         }
     }

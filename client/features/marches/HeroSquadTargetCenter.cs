@@ -36,6 +36,28 @@ public readonly struct HeroSquadTargetCenter(HeroSquad owner)
         ? Stationed(building).Select(static squad => squad.UserCenter.Active).OfType<User>()
         : null;
 
+    /// <summary>
+    /// True when the player owns a march stationed at the alliance building of the target tile, for the alliance
+    /// building purposes only: <see cref="AllianceBuildingUsers"/> asked for one player, without a query.
+    /// </summary>
+    public bool AllianceBuildingUsedBy(long userInstanceId)
+    {
+        if (owner.Record.HeroSquadPurpose is not (P.AllianceBuildingGather or P.AllianceBuildingVisit) || AllianceBuilding is not { } building)
+        {
+            return false;
+        }
+
+        foreach (var squad in Stationed(building))
+        {
+            if (squad.UserCenter.Active?.Record.InstanceId == userInstanceId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The player who owns the target: the rally's target's owner for a rally leader, else by purpose.</summary>
     public User? User
     {

@@ -79,14 +79,10 @@ public sealed class Watcher
     }
 
     /// <summary>The hostile marches aimed at the local player or at an alliance building the player uses.</summary>
-    public IEnumerable<HeroSquad> WatchingHostileHeroSquadsForMe => _hostiles.Where(static m =>
-        My.GetTeamType(m.TargetCenter.User) == TeamType.Me
-        || m.TargetCenter.AllianceBuildingUsers?.Any(static u => u.Record.InstanceId == My.UserInstanceId) == true);
+    public IEnumerable<HeroSquad> WatchingHostileHeroSquadsForMe => _hostiles.Where(static m => IsHostileForMe(m));
 
     /// <summary>The friendly marches coming to the local player's castle or to an alliance building the player uses.</summary>
-    public IEnumerable<HeroSquad> WatchingFriendlyHeroSquadsForMe => _friendlies.Where(static m =>
-        My.GetTeamType(m.TargetCenter.Castle) == TeamType.Me
-        || m.TargetCenter.AllianceBuildingUsers?.Any(static u => u.Record.InstanceId == My.UserInstanceId) == true);
+    public IEnumerable<HeroSquad> WatchingFriendlyHeroSquadsForMe => _friendlies.Where(static m => IsFriendlyForMe(m));
 
     /// <summary>The watched marches in or heading for a battle the player cares about, hostile ones first.</summary>
     public IEnumerable<HeroSquad> WatchingBattleHeroSquads => _hostiles.Concat(_friendlies).Where(static m =>
@@ -95,6 +91,14 @@ public sealed class Watcher
         && (m.ScheduleCenter.HarvestPurpose
             ? m.TargetCenter.ActingOnDestination
             : m.ScheduleCenter.PvpBattle || m.Record.HeroSquadPurpose == SchedulePlayPurposeType.RallyStrongholdBattle));
+
+    /// <summary>A hostile march is aimed at the local player or at an alliance building the player uses.</summary>
+    public static bool IsHostileForMe(HeroSquad march) =>
+        My.GetTeamType(march.TargetCenter.User) == TeamType.Me || march.TargetCenter.AllianceBuildingUsedBy(My.UserInstanceId);
+
+    /// <summary>A friendly march comes to the local player's castle or to an alliance building the player uses.</summary>
+    public static bool IsFriendlyForMe(HeroSquad march) =>
+        My.GetTeamType(march.TargetCenter.Castle) == TeamType.Me || march.TargetCenter.AllianceBuildingUsedBy(My.UserInstanceId);
 
     public static bool IsValid(HeroSquad march) =>
         !march.Record.Deleted && !march.ScheduleCenter.SecondHalf && march.ScheduleCenter.WatchingRequired;

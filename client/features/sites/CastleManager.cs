@@ -21,12 +21,22 @@ public sealed class CastleManager : IRecordManager
     private readonly List<Castle> _withheld = [];
     private readonly Dictionary<Castle, long> _ownerKeys = new(ReferenceEqualityComparer.Instance);
     private readonly CastleReactions _reactions;
+    private readonly EventHandlers<IReadOnlyList<Castle>> _upserted = new();
+    private readonly EventHandlers<IReadOnlyList<Castle>> _removed = new();
 
     public CastleManager() => _reactions = new CastleReactions(this);
 
-    public event Action<IReadOnlyList<Castle>>? OnUpsert;
+    public event Action<IReadOnlyList<Castle>>? OnUpsert
+    {
+        add => _upserted.Add(value);
+        remove => _upserted.Remove(value);
+    }
 
-    public event Action<IReadOnlyList<Castle>>? OnRemove;
+    public event Action<IReadOnlyList<Castle>>? OnRemove
+    {
+        add => _removed.Add(value);
+        remove => _removed.Remove(value);
+    }
 
     public event Action<IReadOnlyList<Castle>>? OnTileIndexChanged;
 
@@ -53,8 +63,8 @@ public sealed class CastleManager : IRecordManager
         _values.Clear();
         _withheld.Clear();
         _ownerKeys.Clear();
-        OnUpsert = null;
-        OnRemove = null;
+        _upserted.Clear();
+        _removed.Clear();
         OnTileIndexChanged = null;
     }
 
@@ -149,7 +159,7 @@ public sealed class CastleManager : IRecordManager
                 castle.Shout();
             }
 
-            _dirties.Announce(OnUpsert);
+            _dirties.Announce(_upserted);
         }
 
         if (_castlesOnChangedTile.Count > 0)
@@ -160,7 +170,7 @@ public sealed class CastleManager : IRecordManager
 
         if (_discards.Count > 0)
         {
-            _discards.Announce(OnRemove);
+            _discards.Announce(_removed);
         }
     }
 

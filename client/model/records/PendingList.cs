@@ -30,6 +30,19 @@ internal sealed class PendingList<T>
     }
 
     /// <summary>Hands the list itself to <paramref name="handlers"/>, then empties it whatever they did.</summary>
+    public void Announce(EventHandlers<IReadOnlyList<T>> handlers)
+    {
+        try
+        {
+            handlers.Raise(_items);
+        }
+        finally
+        {
+            Clear();
+        }
+    }
+
+    /// <summary>Hands the list itself to <paramref name="handlers"/>, then empties it whatever they did.</summary>
     public void Announce(Action<IReadOnlyList<T>>? handlers)
     {
         try

@@ -42,11 +42,28 @@ public abstract class RecordManager<TRecord, T> : IRecordManager, IMarksPending
         Logger = new Logging(TypeNames.Of(GetType()));
     }
 
-    public event Action<IReadOnlyList<T>>? OnUpsert;
+    // Every row of a list may listen: a handler leaves in constant time (see EventHandlers).
+    private readonly EventHandlers<IReadOnlyList<T>> _upserted = new();
+    private readonly EventHandlers<IReadOnlyList<T>> _removed = new();
+    private readonly EventHandlers<IReadOnlyList<T>> _created = new();
 
-    public event Action<IReadOnlyList<T>>? OnRemove;
+    public event Action<IReadOnlyList<T>>? OnUpsert
+    {
+        add => _upserted.Add(value);
+        remove => _upserted.Remove(value);
+    }
 
-    public event Action<IReadOnlyList<T>>? OnCreate;
+    public event Action<IReadOnlyList<T>>? OnRemove
+    {
+        add => _removed.Add(value);
+        remove => _removed.Remove(value);
+    }
+
+    public event Action<IReadOnlyList<T>>? OnCreate
+    {
+        add => _created.Add(value);
+        remove => _created.Remove(value);
+    }
 
     public Logging Logger { get; private set; }
 
@@ -64,9 +81,9 @@ public abstract class RecordManager<TRecord, T> : IRecordManager, IMarksPending
     public virtual void Reset()
     {
         Clear();
-        OnUpsert = null;
-        OnRemove = null;
-        OnCreate = null;
+        _upserted.Clear();
+        _removed.Clear();
+        _created.Clear();
     }
 
     /// <summary>Empties every list without an announcement; the handlers stay.</summary>
@@ -166,7 +183,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager, IMarksPending
     {
         if (_freshes is { Count: > 0 })
         {
-            _freshes.Announce(OnCreate);
+            _freshes.Announce(_created);
         }
 
         if (_dirties.Count > 0)
@@ -178,14 +195,14 @@ public abstract class RecordManager<TRecord, T> : IRecordManager, IMarksPending
             }
 
             BeforeUpsertAnnounced();
-            _dirties.Announce(OnUpsert);
+            _dirties.Announce(_upserted);
             AfterUpsertAnnounced();
         }
 
         if (_discards is { Count: > 0 })
         {
             BeforeRemoveAnnounced(_discards.Items);
-            _discards.Announce(OnRemove);
+            _discards.Announce(_removed);
         }
 
         ShoutOwn();
@@ -210,7 +227,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager, IMarksPending
     }
 
     /// <summary>Raises <see cref="OnUpsert"/> with objects a kind publishes on its own, outside the changed list.</summary>
-    protected void AnnounceUpsert(IReadOnlyList<T> values) => OnUpsert?.Invoke(values);
+    protected void AnnounceUpsert(IReadOnlyList<T> values) => _upserted.Raise(values);
 
     /// <summary>The key a record is held under (its instance id unless the kind says otherwise).</summary>
     protected abstract long KeyOf(TRecord record);

@@ -7,9 +7,9 @@ public sealed class BaseHeroSlotLarge : BaseHeroSlot
 {
     public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
-        SetFirstImage(Background, HeroPathData.GetHeroRarityBackGroundImage_Large(rarity));
-        SetFirstImage(Thumbnail, thumbnailPath);
-        SetFirstImage(Frame, HeroPathData.GetHeroFrame_Large(rarity));
+        SetFirstPicture(Background, HeroPathData.GetHeroRarityBackGroundImage_Large(rarity));
+        SetFirstPicture(Thumbnail, thumbnailPath);
+        SetFirstPicture(Frame, HeroPathData.GetHeroFrame_Large(rarity));
         SetRarityEffect(rarity);
         SetStars(starClass);
         SetLevel(level);

@@ -13,6 +13,8 @@ namespace Varnis.Client;
 /// length costs the rows on screen.
 /// </summary>
 /// <remarks>
+/// A list of cells laid out in lines of a few columns (a grid of portraits, say) places the cells of each line side
+/// by side, first line at the top; a line counts as a row of the list.
 /// The rows are made through the window's row list, so a window hears a row's reports by subscribing in
 /// <c>made</c>, once per row; <c>bind</c> gives a row its value each time it takes another, before it is opened. The
 /// list may lie anywhere in the scroll view's content (under a tab's heading, say).
@@ -27,13 +29,18 @@ public sealed class VisibleRows<TValue, TRow>
     // A row beyond each edge of the view, so that a row sliding in is already drawn.
     private const int Margin = 1;
 
-    private readonly UiBehaviour _window;
+    private readonly UiControlBehaviour _window;
     private readonly string _listName;
     private readonly string _scrollViewName;
     private readonly float _rowHeight;
     private readonly float _pitch;
+    private readonly int _columns;
+    private readonly float _cellWidth;
+    private readonly float _columnPitch;
     private readonly Action<TRow> _made;
     private readonly Action<TRow, TValue> _bind;
+    private readonly float _lead;
+    private readonly Func<Action<TRow>, TRow?>? _add;
     private readonly List<TRow> _spare = [];
     private readonly List<TRow> _leaving = [];
     private List<TRow> _rows = [];
@@ -47,24 +54,58 @@ public sealed class VisibleRows<TValue, TRow>
     private int _first;
     private bool _rebind;
 
-    /// <param name="window">The window whose row list makes the rows.</param>
+    /// <param name="window">The window, or the row (a panel of a window), whose row list makes the rows.</param>
     /// <param name="listName">The object that holds the rows, in the scroll view's content or the content itself.</param>
     /// <param name="scrollViewName">The scroll view the list moves in.</param>
     /// <param name="rowHeight">The height of a row.</param>
     /// <param name="spacing">The space between two rows.</param>
     /// <param name="made">Runs once for each row made.</param>
     /// <param name="bind">Gives a row its value.</param>
-    public VisibleRows(UiBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind)
+    /// <param name="lead">The height the list gives what it holds above its rows (a title row and the space after it).</param>
+    /// <param name="add">
+    /// Adds a row to the list through the window's row list, running the action given; by default a
+    /// <typeparamref name="TRow"/> from its own template.
+    /// </param>
+    public VisibleRows(UiControlBehaviour window, string listName, string scrollViewName, float rowHeight, float spacing, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
+        : this(window, listName, scrollViewName, new Vector2(0f, rowHeight), new Vector2(0f, spacing), 1, made, bind, lead, add)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rowHeight);
-        ArgumentOutOfRangeException.ThrowIfNegative(spacing);
+    }
+
+    /// <param name="window">The window, or the row, whose row list makes the cells.</param>
+    /// <param name="listName">The object that holds the cells, in the scroll view's content or the content itself.</param>
+    /// <param name="scrollViewName">The scroll view the list moves in.</param>
+    /// <param name="cellSize">The size of a cell; a width of 0 stretches a lone column over the list.</param>
+    /// <param name="spacing">The space between two cells of a line (x) and between two lines (y).</param>
+    /// <param name="columns">The cells a line holds.</param>
+    /// <param name="made">Runs once for each cell made.</param>
+    /// <param name="bind">Gives a cell its value.</param>
+    /// <param name="lead">The height the list gives what it holds above its cells.</param>
+    /// <param name="add">Adds a cell to the list, running the action given; by default a <typeparamref name="TRow"/> from its own template.</param>
+    public VisibleRows(UiControlBehaviour window, string listName, string scrollViewName, Vector2 cellSize, Vector2 spacing, int columns, Action<TRow> made, Action<TRow, TValue> bind, float lead = 0f, Func<Action<TRow>, TRow?>? add = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize.Y);
+        ArgumentOutOfRangeException.ThrowIfNegative(lead);
+        ArgumentOutOfRangeException.ThrowIfNegative(cellSize.X);
+        ArgumentOutOfRangeException.ThrowIfNegative(spacing.X);
+        ArgumentOutOfRangeException.ThrowIfNegative(spacing.Y);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(columns);
+        if (columns > 1 && cellSize.X <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(cellSize), "cells of several columns need a width");
+        }
+
         _window = window ?? throw new ArgumentNullException(nameof(window));
         _listName = listName;
         _scrollViewName = scrollViewName;
-        _rowHeight = rowHeight;
-        _pitch = rowHeight + spacing;
+        _rowHeight = cellSize.Y;
+        _pitch = cellSize.Y + spacing.Y;
+        _columns = columns;
+        _cellWidth = cellSize.X;
+        _columnPitch = cellSize.X + spacing.X;
         _made = made ?? throw new ArgumentNullException(nameof(made));
         _bind = bind ?? throw new ArgumentNullException(nameof(bind));
+        _lead = lead;
+        _add = add;
     }
 
     /// <summary>The values the list shows, in order.</summary>
@@ -73,8 +114,10 @@ public sealed class VisibleRows<TValue, TRow>
     /// <summary>The rows in use, in the order of their values: those of the values in view.</summary>
     public IReadOnlyList<TRow> Rows => _rows;
 
-    // The rows' height with the spaces between them.
-    private float Height => Math.Max(0f, (_values.Count * _pitch) - (_pitch - _rowHeight));
+    // The lines' height with the spaces between them.
+    private float Height => Math.Max(0f, (Lines * _pitch) - (_pitch - _rowHeight));
+
+    private int Lines => (_values.Count + _columns - 1) / _columns;
 
     /// <summary>The row of the value when it is in view.</summary>
     public TRow? RowOf(TValue value)
@@ -83,11 +126,19 @@ public sealed class VisibleRows<TValue, TRow>
         return at < 0 ? null : _rows[at];
     }
 
+    /// <summary>The value a row in use stands for; none for a row not in use.</summary>
+    public TValue? ValueOf(TRow row)
+    {
+        var at = _rows.IndexOf(row);
+        return at < 0 ? null : _bound[at];
+    }
+
     /// <summary>
     /// Shows these values in this order, the owner's own list: it calls this again after every change of it. Rows in
-    /// view whose value changed take their new one; the others stay as they are.
+    /// view whose value changed take their new one; with <paramref name="rebind"/> every row in view is given its value
+    /// again, else the others stay as they are.
     /// </summary>
-    public void Show(IReadOnlyList<TValue> values)
+    public void Show(IReadOnlyList<TValue> values, bool rebind = false)
     {
         _values = values ?? throw new ArgumentNullException(nameof(values));
         if (Extent() is { } extent)
@@ -96,6 +147,7 @@ public sealed class VisibleRows<TValue, TRow>
             extent.SceneObject.SetActive(_values.Count > 0);
         }
 
+        _rebind |= rebind;
         Refresh();
     }
 
@@ -116,12 +168,12 @@ public sealed class VisibleRows<TValue, TRow>
         }
 
         var content = _window.Find<ScrollView>(_scrollViewName)?.Content;
-        var top = index * _pitch;
+        var top = _lead + (index / _columns * _pitch);
         var position = Offset();
         var height = _viewport!.Size.Y;
         if (content is not null && (top < position || top + _rowHeight > position + height))
         {
-            var target = Math.Clamp(top, 0f, Math.Max(0f, Height - height));
+            var target = Math.Clamp(top, 0f, Math.Max(0f, _lead + Height - height));
             content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, content.AnchoredPosition.Y + (target - position));
         }
 
@@ -129,17 +181,21 @@ public sealed class VisibleRows<TValue, TRow>
         return RowOf(value);
     }
 
-    /// <summary>Places the rows for the values in view; does nothing while the view shows the same values.</summary>
+    /// <summary>Places the rows for the values in view; does nothing while the view shows the same values, or while the list is hidden.</summary>
     public void Refresh()
     {
-        if (!Placed())
+        if (!Placed() || !_list!.SceneObject.ActiveInHierarchy)
         {
             return;
         }
 
-        var position = Math.Max(0f, Offset());
-        var first = Math.Clamp((int)MathF.Floor(position / _pitch) - Margin, 0, _values.Count);
-        var end = Math.Clamp((int)MathF.Ceiling((position + _viewport!.Size.Y) / _pitch) + Margin, first, _values.Count);
+        // A list that starts below the view's top (under a heading, or below the view altogether) has rows only for
+        // the part of it in view.
+        var offset = Offset() - _lead;
+        var firstLine = Math.Clamp((int)MathF.Floor(Math.Max(0f, offset) / _pitch) - Margin, 0, Lines);
+        var endLine = Math.Clamp((int)MathF.Ceiling((offset + _viewport!.Size.Y) / _pitch) + Margin, firstLine, Lines);
+        var first = Math.Min(firstLine * _columns, _values.Count);
+        var end = Math.Min(endLine * _columns, _values.Count);
         if (!_rebind && first == _first && end - first == _rows.Count && SameValues())
         {
             return;
@@ -298,7 +354,7 @@ public sealed class VisibleRows<TValue, TRow>
             return spare;
         }
 
-        if (_window.List.Add<TRow>(_listName, _made) is not { } row)
+        if (Add() is not { } row)
         {
             return null;
         }
@@ -306,17 +362,25 @@ public sealed class VisibleRows<TValue, TRow>
         // The rows stand at their slots by themselves: a move of the list lays nothing out.
         var rect = row.SceneObject.GetComponent<RectTransform>()!;
         (row.SceneObject.GetComponent<LayoutElement>() ?? row.SceneObject.AddComponent<LayoutElement>()).IgnoreLayout = true;
+        var stretched = _cellWidth <= 0f;
         rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, _rowHeight);
+        rect.AnchorMax = stretched ? Vector2.One : new Vector2(0f, 1f);
+        rect.Pivot = stretched ? new Vector2(0.5f, 1f) : new Vector2(0f, 1f);
+        rect.SizeDelta = new Vector2(stretched ? 0f : _cellWidth, _rowHeight);
         return row;
     }
+
+    private TRow? Add() => _add is not null ? _add(_made) : _window switch
+    {
+        UiBehaviour window => window.List.Add<TRow>(_listName, _made),
+        SubUiBehaviour panel => panel.List.Add<TRow>(_listName, _made),
+        _ => null,
+    };
 
     private void Place(TRow row, int index)
     {
         var rect = row.SceneObject.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = new Vector2(0f, -index * _pitch);
+        rect.AnchoredPosition = new Vector2(index % _columns * _columnPitch, -(_lead + (index / _columns * _pitch)));
         _bind(row, _values[index]);
         row.Open();
     }

@@ -1,12 +1,14 @@
 using System.Text;
+using Core;
 using Engine.Events;
 
 namespace Engine.UI.Controls;
 
 /// <summary>
 /// An editable line (or lines) of text. Pressing it starts editing (and shows the on-screen keyboard where there is
-/// one); typed characters go in while it is being edited; return ends a single-line edit, as does selecting
-/// something else. <see cref="OnValueChanged"/> runs for changes from code too, but only when the text changes.
+/// one), and so does pressing it again once an edit has ended while it stayed selected; typed characters go in while
+/// it is being edited; return ends a single-line edit, as does selecting something else. <see cref="OnValueChanged"/>
+/// runs for changes from code too, but only when the text changes.
 /// </summary>
 public sealed class InputField : Selectable, ITextInputHandler
 {
@@ -17,7 +19,10 @@ public sealed class InputField : Selectable, ITextInputHandler
     /// <summary>Runs with the text when an edit ends.</summary>
     public UiEvent<string> OnEndEdit { get; } = new();
 
-    /// <summary>Runs with the text when return ends a single-line edit (before <see cref="OnEndEdit"/>).</summary>
+    /// <summary>
+    /// Runs with the text when return ends a single-line edit (after <see cref="OnEndEdit"/>). A listener that takes the
+    /// edit up again (<see cref="ActivateInputField"/>, as a chat line does) gets what was typed after the return too.
+    /// </summary>
     public UiEvent<string> OnSubmit { get; } = new();
 
     /// <summary>The label that shows the text.</summary>
@@ -31,7 +36,7 @@ public sealed class InputField : Selectable, ITextInputHandler
     /// <summary>When true, return adds a line instead of ending the edit.</summary>
     public bool MultiLine { get; set; }
 
-    /// <summary>The most characters the text may have; 0 for no limit.</summary>
+    /// <summary>The most UTF-16 units the text may have, cut on a text element's boundary; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     public bool ReadOnly { get; set; }
@@ -74,6 +79,13 @@ public sealed class InputField : Selectable, ITextInputHandler
         OnEndEdit.Invoke(_text);
     }
 
+    // A field stays selected when return ends its edit, so the press that selects it would not start a new one.
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        ActivateInputField();
+    }
+
     public override void OnSelect(EventData eventData)
     {
         base.OnSelect(eventData);
@@ -94,23 +106,35 @@ public sealed class InputField : Selectable, ITextInputHandler
         }
 
         var edited = new StringBuilder(_text);
-        foreach (var c in text)
+        for (var i = 0; i < text.Length; i++)
         {
+            var c = text[i];
             if (c == '\b')
             {
-                if (edited.Length > 0)
-                {
-                    edited.Length--;
-                }
+                edited.Length = TextElements.WithoutLast(edited.ToString()).Length;
             }
             else if (c is '\n' or '\r' && !MultiLine)
             {
                 Set(edited.ToString(), notify: true);
-                OnSubmit.Invoke(_text);
                 DeactivateInputField();
-                return;
+                OnSubmit.Invoke(_text);
+                if (!IsFocused)
+                {
+                    return;
+                }
+
+                edited.Clear().Append(_text);
             }
-            else if (Accepts(edited, c) && (CharacterLimit <= 0 || edited.Length < CharacterLimit))
+            else if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                // A character pair goes in whole or not at all.
+                if (Accepts(edited, c) && Fits(edited, 2))
+                {
+                    edited.Append(text.AsSpan(i, 2));
+                }
+                i++;
+            }
+            else if (Accepts(edited, c) && Fits(edited, 1))
             {
                 edited.Append(c == '\r' ? '\n' : c);
             }
@@ -139,12 +163,15 @@ public sealed class InputField : Selectable, ITextInputHandler
         _ => !char.IsControl(c) || (MultiLine && c is '\n' or '\r'),
     };
 
+    private bool Fits(StringBuilder edited, int length) => CharacterLimit <= 0 || edited.Length + length <= CharacterLimit;
+
+    // A text set from code over the limit loses what does not fit whole, never half a character.
     private void Set(string? value, bool notify)
     {
         value ??= string.Empty;
-        if (CharacterLimit > 0 && value.Length > CharacterLimit)
+        if (CharacterLimit > 0)
         {
-            value = value[..CharacterLimit];
+            value = TextElements.Cut(value, CharacterLimit);
         }
 
         if (_text == value)

@@ -7,7 +7,23 @@ namespace Engine.UI.Layout;
 public sealed class LayoutElement : Behaviour, ILayoutElement
 {
     /// <summary>Leaves the element out of its parent's layout group.</summary>
-    public bool IgnoreLayout { get; set => UiSetting.Set(this, ref field, value); }
+    /// <remarks>
+    /// A change is an edit of the parent too: an edit of an element the parent's group leaves out reaches no further
+    /// than the element, and the group must take it in or close up over it.
+    /// </remarks>
+    public bool IgnoreLayout
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                UiSetting.Changed(this);
+                ParentEdited();
+            }
+        }
+    }
 
     public float MinWidth { get; set => UiSetting.Set(this, ref field, value); } = -1f;
 
@@ -23,9 +39,20 @@ public sealed class LayoutElement : Behaviour, ILayoutElement
 
     public int LayoutPriority { get; set => UiSetting.Set(this, ref field, value); } = 1;
 
+    // Switched on or off, an element that ignores layout leaves its parent's group or comes back to it.
+    internal override void OnEnabledSet()
+    {
+        if (IgnoreLayout)
+        {
+            ParentEdited();
+        }
+    }
+
     public float GetMinSize(Axis axis) => axis == Axis.Horizontal ? MinWidth : MinHeight;
 
     public float GetPreferredSize(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
     public float GetFlexibleSize(Axis axis) => axis == Axis.Horizontal ? FlexibleWidth : FlexibleHeight;
+
+    private void ParentEdited() => AttachedObject?.Parent?.MarkEdited();
 }

@@ -7,7 +7,8 @@ namespace Engine.UI.Layout;
 /// whose layout group reads its children, to the first element that no group places. Nothing outside such a subtree
 /// reads anything inside it (a group reads its own children's sizes, a fitter its own object's), so laying out those
 /// subtrees gives what laying out their canvases whole would. A label in a list row given another text then lays out
-/// that label, not the window and every other canvas with it.
+/// that label, not the window and every other canvas with it; a row that its list's group leaves out (placed by hand)
+/// is the farthest an edit inside it reaches.
 /// </summary>
 internal sealed class LayoutReach
 {
@@ -52,11 +53,15 @@ internal sealed class LayoutReach
         return true;
     }
 
-    /// <summary>The element the edit's layout reaches up to; null for an object no layout reads (outside any interface).</summary>
+    /// <summary>
+    /// The element the edit's layout reaches up to; null for an object no layout reads (outside any interface). A group
+    /// does not read a child that ignores layout, so an edit of such a child or inside it (a row placed by hand, moved or
+    /// given another text) stops there; the child's leaving the layout or coming back to it is an edit of the group.
+    /// </summary>
     private static SceneObject? Reach(SceneObject edited)
     {
         var reached = edited;
-        while (reached.Parent is { } parent && parent.GetComponent<LayoutGroup>() is { Enabled: true })
+        while (!LayoutUtility.IgnoresLayout(reached) && reached.Parent is { } parent && parent.GetComponent<LayoutGroup>() is { Enabled: true })
         {
             reached = parent;
         }

@@ -13,7 +13,7 @@ internal static class AllianceFounding
     /// <summary>Why the name cannot be a new alliance's, or null when it can; another's name is taken in its cleaned form.</summary>
     public static string? NameRefusal(WorldStore world, string? name) =>
         !AllianceNameRules.IsNameValid(name) ? "InvalidAllianceName"
-        : world.Map.People.Alliances.Any(a => string.Equals(AllianceNameRules.Clean(a.Alliance.Name), AllianceNameRules.Clean(name), StringComparison.OrdinalIgnoreCase)) ? "AlreadyExistAllianceName"
+        : KingdomNames.IsAllianceNameTaken(world, name) ? "AlreadyExistAllianceName"
         : null;
 
     /// <summary>Why the code cannot be a new alliance's, or null when it can.</summary>

@@ -18,7 +18,8 @@ internal static class PlayerAlliance
         var nearest = world.Map.Sites.OfType<CastleSite>()
             .Select(site => (site, Owner: world.Map.People.FindUser(site.OwnerUserInstanceId)))
             .Where(static pair => pair.Owner is { AllianceInstanceId: not 0 })
-            .MinBy(pair => (Hex.GetLineDistance(pair.site.Hex, home), pair.site.InstanceId));
+            .OrderBy(pair => (Hex.GetLineDistance(pair.site.Hex, home), pair.site.InstanceId))
+            .FirstOrDefault();
         if (nearest.Owner is { } owner && world.Map.People.FindAlliance(owner.AllianceInstanceId) is { } alliance)
         {
             world.Player.Alliance = (alliance.Alliance.AllianceInstanceId, alliance.Alliance.Code);

@@ -1,10 +1,11 @@
+using Core;
 using Varnis.Packets;
 using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// A nickname search: 3 characters up to the longest name, matched literally with letter case aside (as the
+/// A nickname search: 3 text elements up to the longest name (counted as a name's length is), matched literally with letter case aside (as the
 /// client filters the result), at most 50 players (the seeded ones among them), the sender left out. It only reads, so nothing is noted as changed.
 /// </summary>
 internal sealed class UserListingAnswer : Answer<UserListing>
@@ -15,7 +16,7 @@ internal sealed class UserListingAnswer : Answer<UserListing>
     protected override Packet Reply(UserListing request, AnswerContext context)
     {
         var text = request.Nickname ?? string.Empty;
-        if (text.Length is < MinLength or > LordNameRules.MaxLength)
+        if (TextElements.Count(text) is < MinLength or > LordNameRules.MaxLength)
         {
             return AnswerContext.Refusal(LordRefusals.InvalidNickName);
         }

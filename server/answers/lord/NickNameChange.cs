@@ -4,8 +4,8 @@ using Varnis.Shared;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The checks of a rename, on the normalized name: the shared name rules, then no other player of the kingdom by
-/// that name (letter case aside). The accepted name is what the player's record shows.
+/// The checks of a rename, on the normalized name: the shared name rules, then no other player of the kingdom, seeded
+/// or generated, by that name (<see cref="KingdomNames"/>). The accepted name is what the player's record shows.
 /// </summary>
 internal static class NickNameChange
 {
@@ -16,7 +16,7 @@ internal static class NickNameChange
         {
             return AnswerContext.Refusal(LordRefusals.InvalidNickName);
         }
-        return context.World.Map.People.IsNickNameTaken(name, context.Player.UserId) ? AnswerContext.Refusal(LordRefusals.NickNameTaken) : null;
+        return KingdomNames.IsLordNameTaken(context.World, name, context.Player.UserId) ? AnswerContext.Refusal(LordRefusals.NickNameTaken) : null;
     }
 
     public static MyGameDataReply Rename(AnswerContext context, string name, MyGameDataReply paid)

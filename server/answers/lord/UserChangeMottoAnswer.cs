@@ -1,9 +1,10 @@
+using Core;
 using Varnis.Packets;
 using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>Setting the motto: kept up to its cap (never cutting a character in two), control characters and direction marks dropped.</summary>
+/// <summary>Setting the motto: kept up to its cap (cut on a text element's boundary), control characters and direction marks dropped.</summary>
 internal sealed class UserChangeMottoAnswer : Answer<UserChangeMotto>
 {
     protected override Packet Reply(UserChangeMotto request, AnswerContext context)
@@ -14,18 +15,5 @@ internal sealed class UserChangeMottoAnswer : Answer<UserChangeMotto>
         return new MyGameDataReply { UserDataRecords = [user] };
     }
 
-    public static string Capped(string? motto)
-    {
-        var text = TypedText.Clean(motto, lines: true);
-        if (text.Length <= SampleLord.MaxMottoLength)
-        {
-            return text;
-        }
-        var cut = SampleLord.MaxMottoLength;
-        if (char.IsHighSurrogate(text[cut - 1]))
-        {
-            cut--;
-        }
-        return text[..cut];
-    }
+    public static string Capped(string? motto) => TextElements.Cut(TypedText.Clean(motto, lines: true), SampleLord.MaxMottoLength);
 }

@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.StandInServer.Answers;
@@ -7,7 +8,8 @@ namespace Varnis.StandInServer.Answers;
 /// The marches the map around the camera carries: every march out, the seeded players' and the others', whose current
 /// leg passes within the radius of a centre, so a march crossing the view is seen even when it neither left nor
 /// arrives there. Each comes with its division, the title its owner holds, and the battle it is in while that battle
-/// stands; its owner, unless the viewer, joins the caller's owners, whose users the caller adds.
+/// stands, a march of a rally with the castle it came from; its owner, unless the viewer, joins the caller's owners,
+/// whose users the caller adds.
 /// </summary>
 internal static class MarchesInView
 {
@@ -40,6 +42,11 @@ internal static class MarchesInView
             {
                 records.Add(rally);
             }
+            if (IsOfARally(march.Purpose) && FarHomeCastle(world, march, centres, radius) is { } home)
+            {
+                // A rally's windows show where each of its marches came from, however far that lies from the view.
+                home.AddTo(records);
+            }
             if (world.Battles.Find(march.BattleInstanceId) is { } battle)
             {
                 records.Add(battle);
@@ -50,6 +57,32 @@ internal static class MarchesInView
                 owners.Add(march.OwnerUserInstanceId);
             }
         }
+    }
+
+    private static bool IsOfARally(SchedulePlayPurposeType purpose) => purpose is SchedulePlayPurposeType.RallyCastleBattle or SchedulePlayPurposeType.RallyCastleJoin
+        or SchedulePlayPurposeType.RallyStrongholdBattle or SchedulePlayPurposeType.RallyStrongholdJoin
+        or SchedulePlayPurposeType.RallyAllianceBuildingBattle or SchedulePlayPurposeType.RallyAllianceBuildingJoin;
+
+    // The owner's castle the march set out from, when it lies outside every centre's square (those inside come with the view).
+    private static CastleSite? FarHomeCastle(WorldStore world, SampleMarch march, IReadOnlyList<Hex> centres, int radius)
+    {
+        for (var i = 0; i < centres.Count; i++)
+        {
+            if (Math.Abs(march.Home.X - centres[i].X) <= radius && Math.Abs(march.Home.Y - centres[i].Y) <= radius)
+            {
+                return null;
+            }
+        }
+
+        foreach (var site in world.Map.Tiles.Within(march.Home, 0))
+        {
+            if (site is CastleSite castle && castle.Hex == march.Home && castle.OwnerUserInstanceId == march.OwnerUserInstanceId)
+            {
+                return castle;
+            }
+        }
+
+        return null;
     }
 
     private static bool InView(SampleMarch march, IReadOnlyList<Hex> centres, int radius)

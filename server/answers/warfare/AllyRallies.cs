@@ -9,7 +9,8 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>
 /// The rallies the sample player's allies lead by themselves: whenever none stands, the nearest castle of the
 /// player's alliance leads one on the nearest castle outside it that no shield covers, gathering for the time the
-/// world was given, and the next nearest ally's march sets out to join it. The leader waits at home while the rally
+/// world was given, and the next nearest ally's march comes to join it, arriving by the middle of the gathering. The
+/// leader waits at home while the rally
 /// gathers, then marches; at the target the rally ends (the stand-in fights no battle for it) and every march in it
 /// turns home, a seeded player's joiner too. A joiner arriving while the rally gathers waits at the leader's castle
 /// until the leader has reached the target.
@@ -64,12 +65,24 @@ internal static class AllyRallies
         if (allies.Count > 1)
         {
             var joiner = March(context, realm, SchedulePlayPurposeType.RallyCastleJoin, allies[1], leaderCastle.Hex, leaderCastle.InstanceId);
-            joiner.Begin(HeroSquadStateType.Moving, joiner.Home, joiner.Target, context.UtcNow, context.UtcNow + joiner.RouteTime(joiner.Home, joiner.Target), MovingEventType.Start, 0f);
+            var (start, arrival) = JoinerLeg(context.UtcNow, gathering, joiner.RouteTime(joiner.Home, joiner.Target));
+            joiner.Begin(HeroSquadStateType.Moving, joiner.Home, joiner.Target, start, arrival, MovingEventType.Start, 0f);
             rally.JoinedHeroSquadInstanceIds = [joiner.InstanceId];
             others.Marches.Add(joiner);
             MarchRecords.Changed(context, joiner);
             PlayerAlliance.ForMembers(context, alliance, rally, rally.InstanceId);
         }
+    }
+
+    /// <summary>
+    /// When the joining ally's march set out and arrives: at once and after its route, when that brings it in by the
+    /// middle of the gathering; otherwise it is already on its way, so as to arrive then. The allies live far apart,
+    /// and a march that came after the rally had left would show the player nothing of joining.
+    /// </summary>
+    public static (DateTime Start, DateTime Arrival) JoinerLeg(DateTime now, TimeSpan gathering, TimeSpan route)
+    {
+        var latest = now + (gathering / 2);
+        return now + route <= latest ? (now, now + route) : (latest - route, latest);
     }
 
     /// <summary>The leader's wait is over: it sets out for the target.</summary>

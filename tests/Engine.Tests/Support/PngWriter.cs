@@ -35,15 +35,30 @@ internal static class PngWriter
         return file.ToArray();
     }
 
-    /// <summary>The header chunk's data of an 8-bit picture, not interlaced.</summary>
-    public static byte[] Header(int width, int height, byte colourType)
+    /// <summary>The header chunk's data: 8 bits a sample and not interlaced unless told.</summary>
+    public static byte[] Header(int width, int height, byte colourType, byte bitDepth = 8, byte interlace = 0)
     {
         var header = new byte[13];
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
         BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
-        header[8] = 8;
+        header[8] = bitDepth;
         header[9] = colourType;
+        header[12] = interlace;
         return header;
+    }
+
+    /// <summary>The chunks of a file, after its signature, as <see cref="Chunks"/> takes them.</summary>
+    public static (string Type, byte[] Data)[] Read(byte[] png)
+    {
+        var chunks = new List<(string, byte[])>();
+        for (var offset = 8; offset < png.Length; )
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(offset));
+            chunks.Add((Encoding.ASCII.GetString(png, offset + 4, 4), png[(offset + 8)..(offset + 8 + length)]));
+            offset += 12 + length;
+        }
+
+        return [.. chunks];
     }
 
     /// <summary>The image data of unfiltered rows: each row a zero filter byte and then its pixels.</summary>
@@ -77,7 +92,8 @@ internal static class PngWriter
         return raw;
     }
 
-    private static int Paeth(int a, int b, int c)
+    /// <summary>The Paeth predictor of the format's fifth row filter.</summary>
+    public static int Paeth(int a, int b, int c)
     {
         var p = a + b - c;
         int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);

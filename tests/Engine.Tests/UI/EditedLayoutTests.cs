@@ -73,6 +73,42 @@ public sealed class EditedLayoutTests : IDisposable
         }
     }
 
+    // A row the column leaves out, placed by hand as a long list's rows are, is itself a group with a row inside.
+    [Theory]
+    [InlineData("a row inside it grows", 0)]
+    [InlineData("it is taken into the column, then left out again", 1)]
+    public void AnEditInsideARowTheColumnLeavesOut_LaysOutThatRowAlone_ButAnEditOfTheRowReachesTheColumn(string change, int columnLayouts)
+    {
+        var column = Column(_canvas.SceneObject, "column", new Vector2(-200, 0));
+        Row(column.Object, "first", 30);
+        var placed = Column(column.Object, "placed", Vector2.Zero);
+        var ignores = placed.Object.AddComponent<LayoutElement>();
+        ignores.IgnoreLayout = true;
+        var inside = Row(placed.Object, "inside", 20);
+        Settle();
+
+        foreach (var step in new[] { 1, 2 })
+        {
+            column.Counter.Layouts = placed.Counter.Layouts = 0;
+            if (change == "a row inside it grows")
+            {
+                inside.SceneObject.GetComponent<LayoutElement>()!.PreferredHeight = 20 + step;
+            }
+            else
+            {
+                ignores.IgnoreLayout = step == 2;
+            }
+
+            _ui.Step();
+
+            Assert.Equal((columnLayouts, 1), (column.Counter.Layouts, placed.Counter.Layouts));
+            var seen = Rects();
+            LayoutRebuilder.ForceRebuildLayoutImmediate(_canvas.RectTransform);
+            Assert.Equal(Rects(), seen);
+            Settle();
+        }
+    }
+
     [Theory]
     [InlineData("moved under the canvas")]
     [InlineData("moved under a plain element")]
@@ -155,8 +191,11 @@ public sealed class EditedLayoutTests : IDisposable
     {
         var row = rows[random.Next(rows.Count)];
         var group = groups[random.Next(groups.Count)];
-        switch (random.Next(7))
+        switch (random.Next(8))
         {
+            case 7:
+                row.SceneObject.GetComponent<LayoutElement>()!.Enabled ^= true;
+                break;
             case 0:
                 row.SceneObject.GetComponent<LayoutElement>()!.PreferredHeight = random.Next(5, 40);
                 break;

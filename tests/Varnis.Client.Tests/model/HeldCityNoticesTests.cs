@@ -1,5 +1,7 @@
+using System.Numerics;
+using Engine.Templates;
 using Engine.UI;
-using Varnis.Client.Tests.Features.Alliance.Windows;
+using Engine.UI.Templates;
 using Varnis.Client.Tests.UI;
 using Varnis.Client.UI;
 
@@ -23,19 +25,64 @@ public sealed class HeldCityNoticesTests : IDisposable
         _ui.Dispose();
     }
 
-    [Fact]
-    public void A_jobs_notice_waits_while_a_windows_buttons_lie_where_it_shows_and_shows_once_the_window_has_closed()
+    // What lies across the middle of the screen, where the band shows: a window's title, tab or close button holds the
+    // notice until the window has closed; a button of its body, which the player taps for an answer, does not.
+    [Theory]
+    [InlineData("sys_title_txt", null, true)]
+    [InlineData("sys_name_txt", null, false)]
+    [InlineData("close_button", "", true)]
+    [InlineData("sys_back_btn", "X", true)]
+    [InlineData("sys_member_tab", "Members", true)]
+    [InlineData("sys_invite_tap", "Invite", true)]
+    [InlineData("sys_free_btn", "Free", false)]
+    [InlineData("sys_tabular_btn", "Table", false)]
+    public void A_jobs_notice_waits_while_a_windows_title_tabs_or_close_button_lie_where_it_shows_and_shows_once_the_window_has_closed(string name, string? button, bool held)
     {
-        WideButtonWindow.Register();
-        var window = _ui.Registry.Open<WideButtonWindow>()!;
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch().Element("sys_frame", f =>
+        {
+            f.Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 200f);
+            if (button is null)
+            {
+                f.Label(name, "Training Ground", static x => x.Stretch());
+            }
+            else
+            {
+                f.Button(name, button, static x => x.Stretch());
+            }
+        }));
+        var window = _ui.Registry.Open<MiddleOfTheScreenWindow>()!;
 
         HeldCityNotices.Show("Horseman x50 have finished their training.");
         _ui.Step(3);
-        Assert.False(_ui.Registry.IsVisible<NoticeMessage>(), "the notice shows over the window's button");
+        Assert.Equal(!held, _ui.Registry.IsVisible<NoticeMessage>());
 
         window.Close();
         _ui.Step(3);
         Assert.Equal("Horseman x50 have finished their training.", Shown());
+    }
+
+    // A window's title is its topmost: a row's title lower in its body ("Lord's experience"), where the band shows, is
+    // no part of its head.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(31f, true)]
+    [InlineData(33f, false)]
+    [InlineData(200f, false)]
+    public void A_title_below_the_windows_topmost_is_its_bodys_and_does_not_hold_a_jobs_notice(float below, bool held)
+    {
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch().Element("sys_frame", f =>
+        {
+            f.Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 200f);
+            f.Label("sys_lord_title_txt", "Lord's experience", static x => x.Stretch());
+            // The window's own title stands above its frame's top by the row's distance below it.
+            f.Label("sys_title_txt", "Camp", x => x.Anchor(new Vector2(0.5f, 1f)).Size(200f, 40f).Position(0f, below - 20f));
+        }));
+        _ui.Registry.Open<MiddleOfTheScreenWindow>();
+
+        HeldCityNotices.Show("Horseman x50 have finished their training.");
+        _ui.Step(3);
+
+        Assert.Equal(!held, _ui.Registry.IsVisible<NoticeMessage>());
     }
 
     [Fact]
@@ -66,3 +113,4 @@ public sealed class HeldCityNoticesTests : IDisposable
 
     private string? Shown() => _ui.Registry.Find<NoticeMessage>(null)?.Find<TextLabel>(MessageWindow.BodyLabel)?.Text;
 }
+

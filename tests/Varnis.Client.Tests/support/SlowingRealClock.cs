@@ -8,11 +8,12 @@ namespace Varnis.Client.Tests.Support;
 /// </summary>
 public sealed class SlowingRealClock(IRealClock frames) : IRealClock
 {
-    public static readonly TimeSpan PerReading = TimeSpan.FromMilliseconds(50);
-
     private double _lost;
 
     public bool Slow { get; set; }
+
+    /// <summary>How far each reading moves the clock on while <see cref="Slow"/>.</summary>
+    public TimeSpan PerReading { get; set; } = TimeSpan.FromMilliseconds(50);
 
     public double Seconds
     {

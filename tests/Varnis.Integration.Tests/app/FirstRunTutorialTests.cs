@@ -254,8 +254,20 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(castle.ActiveSelf);
         Assert.Equal(My.Castle!.Hex.World3D.ToEngineForm(), castle.Position);
         Assert.NotEmpty(castle.GetComponentsInChildren<Engine.World.ShapeRenderer>());
-        var seen = TutorialFieldCameraBehaviour.MainCamera!.WorldToViewportPoint(castle.Position);
+        var camera = TutorialFieldCameraBehaviour.MainCamera!;
+        var seen = camera.WorldToViewportPoint(castle.Position);
         Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"the castle at {castle.Position} stands at {seen} of the view");
+
+        // It stands on ground to the edges of the view, not alone in the dark.
+        var ground = castle.Find(NamedTutorialSceneLayout.RealCastleGroundName)!;
+        Assert.True(ground.ActiveInHierarchy);
+        foreach (var corner in new[] { new System.Numerics.Vector2(0f, 0f), new(1f, 0f), new(0f, 1f), new(1f, 1f) })
+        {
+            var ray = camera.ViewportPointToRay(corner);
+            var onGround = ray.Origin + (ray.Direction * ((ground.Position.Y - ray.Origin.Y) / ray.Direction.Y));
+            var half = NamedTutorialSceneLayout.RealCastleGroundSide / 2f;
+            Assert.True(MathF.Abs(onGround.X - ground.Position.X) <= half && MathF.Abs(onGround.Z - ground.Position.Z) <= half, $"the view's corner {corner} falls on {onGround}, off the ground about {ground.Position}");
+        }
         Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
         Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
     }

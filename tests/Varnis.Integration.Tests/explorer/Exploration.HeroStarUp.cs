@@ -54,6 +54,7 @@ public sealed partial class Exploration
         }
 
         var heroes = UiSystem.Instance!.All.OfType<HeroInfo>().First(static w => w.IsOpen);
+        game.RunUntil(() => !heroes.Syncing);
         var pointer = new ScreenPointer(game);
         if (heroes.AllOwnedHeroItems.FirstOrDefault(static row => row.Hero?.PieceCenter.CanStarUp == true)?.SceneObject.FindControl<RectTransform>(OwnedHeroItem.HeroToggle) is { } ready)
         {

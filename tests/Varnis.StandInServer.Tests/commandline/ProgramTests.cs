@@ -48,6 +48,25 @@ public sealed class ProgramTests
         Assert.Equal($"cannot listen on 127.0.0.1:{port}: the port is in use (--port 0 takes a free one){Environment.NewLine}", errors.ToString());
     }
 
+    [Theory]
+    [InlineData("--alliance")]
+    [InlineData("--alliance-leader")]
+    [InlineData("--alliance-buildings")]
+    [InlineData("--alliance-research")]
+    [InlineData("--ally-rally 60")]
+    public async Task An_alliance_option_without_a_seed_serves_the_games_kingdom(string args)
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+
+        var code = await Program.RunAsync(["--port", "0", .. args.Split(' ')], output, errors, Task.CompletedTask);
+
+        Assert.Equal(0, code);
+        var lines = output.ToString().Split(Environment.NewLine);
+        Assert.Contains(lines, line => line.StartsWith("kingdom of seed 27: ", StringComparison.Ordinal));
+        Assert.Contains("world: the kingdom of the game's seed, 27: no --seed was given, and the world options need other castles", lines);
+        Assert.Equal(string.Empty, errors.ToString());
+    }
+
     [Fact]
     public async Task A_run_prints_its_addresses_and_what_the_world_options_set_and_ends_when_stopped()
     {

@@ -40,6 +40,31 @@ public sealed class ServerCommandLineTests
             line.Settings.Select(s => s.Says));
     }
 
+    // An option that needs other castles (the nearest one, an alliance, another lord) has the game's kingdom when no seed is given.
+    [Theory]
+    [InlineData("--alliance", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--alliance-leader", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--alliance-buildings", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--alliance-research", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--ally-rally 60", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--raid-every 15", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--passers-by-every 15", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--rampart", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--title-change-every 15", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--payday-newcomer --alliance", StandInServerOptions.DemoSeed, true)]
+    [InlineData("--alliance --seed 5", 5, false)]
+    [InlineData("--seed 5 --alliance", 5, false)]
+    [InlineData("--payday-newcomer", null, false)]
+    [InlineData("--other-kingdoms 2", null, false)]
+    [InlineData("--port 0", null, false)]
+    public void Without_a_seed_a_world_option_that_needs_other_castles_has_the_games_kingdom(string args, int? seed, bool said)
+    {
+        var line = ServerCommandLine.Parse(args.Split(' '));
+
+        Assert.Equal(seed, line.Options.Seed);
+        Assert.Equal(said, line.Settings.Any(s => s.Says.StartsWith("the kingdom of the game's seed, 27", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("--port 65536", "--port takes a port from 0 to 65535 (0 takes a free one), not \"65536\".")]
     [InlineData("--port -1", "--port takes a port from 0 to 65535 (0 takes a free one), not \"-1\".")]
@@ -66,13 +91,13 @@ public sealed class ServerCommandLineTests
     [InlineData("--port 5000 --help")]
     public void Help_is_asked_for_anywhere_on_the_line(string args)
     {
-        Assert.True(ServerCommandLine.AsksForHelp(args.Split(' ')));
+        Assert.True(Core.CommandLine.AsksForHelp(args.Split(' ')));
     }
 
     [Fact]
     public void Help_lists_the_servers_options_and_every_world_option()
     {
-        var help = ServerCommandLine.Help();
+        var help = ServerCommandLine.Syntax.Help();
 
         Assert.StartsWith("Usage: Varnis.StandInServer [options]", help, StringComparison.Ordinal);
         foreach (var form in new[] { "--port N", "--seed N", "--developer", "--raid-every SECONDS", "--alliance", "--alliance-leader", "--alliance-buildings", "--alliance-research", "--ally-rally SECONDS", "--passers-by-every SECONDS", "--rampart", "--title-change-every SECONDS", "--payday-newcomer", "--other-kingdoms N", "--help" })

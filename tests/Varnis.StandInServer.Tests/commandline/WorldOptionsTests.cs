@@ -2,20 +2,24 @@ namespace Varnis.StandInServer.Tests.CommandLine;
 
 public sealed class WorldOptionsTests
 {
-    private static StandInServerOptions Read(params string[] args) => WorldOptions.Apply(new StandInServerOptions(), WorldOptions.Read(args));
+    private static readonly Core.CommandLine Line = new("server", WorldOptions.All);
+
+    private static IReadOnlyList<WorldSetting> Given(params string[] args) => Line.Read(args).Of(WorldOptions.All);
+
+    private static StandInServerOptions Read(params string[] args) => WorldOptions.Apply(new StandInServerOptions(), Given(args));
 
     [Fact]
     public void No_world_option_leaves_the_options_as_they_were()
     {
         var given = new StandInServerOptions { Seed = 27, TitleChangeEvery = TimeSpan.FromSeconds(45) };
 
-        Assert.Equal(given, WorldOptions.Apply(given, WorldOptions.Read(["--frames", "10", "--server", "http://127.0.0.1:1/"])));
+        Assert.Equal(given, WorldOptions.Apply(given, Given()));
     }
 
     [Fact]
     public void A_later_option_overrides_what_the_caller_set()
     {
-        var options = WorldOptions.Apply(new StandInServerOptions { TitleChangeEvery = TimeSpan.FromSeconds(45) }, WorldOptions.Read(["--title-change-every", "600"]));
+        var options = WorldOptions.Apply(new StandInServerOptions { TitleChangeEvery = TimeSpan.FromSeconds(45) }, Given("--title-change-every", "600"));
 
         Assert.Equal(TimeSpan.FromSeconds(600), options.TitleChangeEvery);
     }
@@ -49,7 +53,7 @@ public sealed class WorldOptionsTests
     [Fact]
     public void Each_option_says_what_it_set()
     {
-        var says = WorldOptions.Read(["--raid-every", "15", "--alliance", "--ally-rally", "90", "--other-kingdoms", "2"]).Select(s => s.Says);
+        var says = Given("--raid-every", "15", "--alliance", "--ally-rally", "90", "--other-kingdoms", "2").Select(s => s.Says);
 
         Assert.Equal(
             ["the nearest castle attacks the sample castle every 15 s", "the sample player is a member of the alliance of the nearest castle that has one", "an ally leads a rally on a castle outside the alliance, gathering 90 s, a new one whenever none stands", "the realm lists 2 more kingdoms"],
@@ -70,7 +74,7 @@ public sealed class WorldOptionsTests
     [InlineData("--other-kingdoms 1.5", "--other-kingdoms takes a whole number from 0 to 50, not \"1.5\".")]
     public void A_bad_value_is_refused_naming_the_option_and_the_value(string args, string message)
     {
-        var refused = Assert.Throws<ArgumentException>(() => WorldOptions.Read(args.Split(' ')));
+        var refused = Assert.Throws<ArgumentException>(() => Given(args.Split(' ')));
 
         Assert.Equal(message, refused.Message);
     }

@@ -120,6 +120,22 @@ public sealed class PacketEndpointTests
         Assert.Equal(body, PacketClient.Hex(recorded.Body));
     }
 
+    // A long path's name is shown cut in the bad request's line, never inside a character pair.
+    [Theory]
+    [InlineData(63, 63)]
+    [InlineData(62, 64)]
+    public async Task ALongBadRequestsName_IsShownCutOnATextElementsBoundary(int letters, int shown)
+    {
+        await using var server = await StandInGameServer.StartAsync();
+        using var client = new PacketClient();
+        var name = new string('a', letters) + "\U0001F600tail";
+
+        using var response = await client.PostBytesAsync(new Uri(server.BaseAddress, Uri.EscapeDataString(name)), [0], Bound.Token());
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Contains(server.Log.Lines.Snapshot(), line => line.Contains(" " + name[..shown] + "...: not a packet of that name", StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task ABodyOverTheCapIsRefusedUnread_AndAFloodOfBadRequestsLogsABoundedNumberOfLines()
     {

@@ -10,6 +10,9 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class AllianceHelpTemplates
 {
+    public const float RowHeight = 96f;
+    public const float RowSpacing = 8f;
+
     private const float RowWidth = 860f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -32,18 +35,18 @@ public static class AllianceHelpTemplates
         .Label("sys_reset_caption", "$str_ui_timer_help_reset", t => Place(t, 24f, 112f, 260f, 30f), Muted, TextAnchor.MiddleLeft)
         .Label(AllianceHelpTimer.RemainTimeText, string.Empty, t => Place(t, 290f, 112f, 300f, 30f), UiLook.Style, TextAnchor.MiddleLeft)
         .Element("sys_list_area", d => d.Stretch().Offsets(new Vector2(UiLook.Gap, 88f), new Vector2(-UiLook.Gap, -150f))
-            .ScrollView("sys_content_scroll", build: s =>
+            .ScrollView(AllianceHelpTimer.Scroll, build: s =>
             {
                 s.Stretch();
                 s.Object.Find("Viewport/Content")!.Name = AllianceHelpTimer.ContentList;
-            }, spacing: 8f))
+            }, spacing: RowSpacing))
         .Label(AllianceHelpTimer.EmptyText, "$str_ui_timer_help_empty", t => t.Stretch().Offsets(new Vector2(0f, 88f), new Vector2(0f, -150f)).Inactive(), Muted, TextAnchor.MiddleCenter)
         .ActionButton(AllianceHelpTimer.AllHelpButton, "sys_all_help_txt", "$str_ui_alliance_help", UiLook.PrimaryButton, 260f, x => x
             .Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Position(0f, UiLook.Gap + 8f).Size(260f, UiLook.ButtonHeight).Inactive()));
 
     private static void Row(ObjectBuilder b) => b
         .With<AllianceTimerHelpListItem>()
-        .Size(RowWidth, 96f).Layout(preferredWidth: RowWidth, preferredHeight: 96f)
+        .Size(RowWidth, RowHeight).Layout(preferredWidth: RowWidth, preferredHeight: RowHeight)
         .Image(AllianceTimerHelpListItem.ElseBackground, build: i => i.Stretch().With<Image>(static x => { x.Color = UiLook.Header; x.RaycastTarget = false; }))
         .Image(AllianceTimerHelpListItem.MyBackground, build: i => i.Stretch().Inactive().With<Image>(static x => { x.Color = UiLook.Primary with { A = 0.25f }; x.RaycastTarget = false; }))
         .LoadedPicture(AllianceTimerHelpListItem.ThumbnailImage, i => Place(i, 8f, 8f, 80f, 80f).With<Image>(static img => img.RaycastTarget = false))

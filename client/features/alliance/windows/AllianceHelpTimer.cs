@@ -9,6 +9,7 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The alliance help window: the requests the player can help with, then the player's own open requests, each group
 /// by the end of its job; help all; today's honour points against the daily maximum and the time to the daily reset.
+/// The list holds every request shown but has rows only for those in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class AllianceHelpTimer : MainUiBehaviour
@@ -23,10 +24,13 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
     public const string AllHelpedKey = "$str_ui_toast_all_help_complete";
     public const string InfoTitleKey = "$str_ui_timer_help_title";
     public const string InfoKey = "$str_ui_msg_timer_help_info";
+    public const string Scroll = "sys_content_scroll";
 
     // How long one frame may spend adding rows before the rest waits for the next frame.
     private const int SliceMilliseconds = 30;
 
+    private readonly List<AllianceTimerHelp> _shown = [];
+    private VisibleRows<AllianceTimerHelp, AllianceTimerHelpListItem> _rows = null!;
     private long _rewardMaxQuantity;
     private bool _updating;
     private bool _helping;
@@ -34,9 +38,11 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
 
     private static AllianceTimerHelpManager? Requests => GameManager.Required.Managers.AllianceTimerHelpManager;
 
-    /// <summary>The rows shown, in list order.</summary>
-    public IReadOnlyList<AllianceTimerHelpListItem> Rows =>
-        [.. List.GetAllEntries<AllianceTimerHelpListItem>(ContentList).Where(static row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested)];
+    /// <summary>The rows in view, in list order.</summary>
+    public IReadOnlyList<AllianceTimerHelpListItem> Rows => _rows.Rows;
+
+    /// <summary>The requests listed, in list order, in view or not.</summary>
+    public IReadOnlyList<AllianceTimerHelp> Listed => _rows.Values;
 
     /// <summary>The rows' requests in the order shown: those of others the player can help, then the player's own still open, each by its job's end.</summary>
     public static IEnumerable<AllianceTimerHelp> Shown(IEnumerable<AllianceTimerHelp> helps) =>
@@ -59,6 +65,8 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
         _rewardMaxQuantity = (long)Math.Truncate(AllianceSettings.Value("TimerHelpRewardMaxAmount"));
         AddButtonClickHandler(AllHelpButton, HelpAll);
         AddButtonClickHandler(InfoButton, ShowRules);
+        _rows = new VisibleRows<AllianceTimerHelp, AllianceTimerHelpListItem>(this, ContentList, Scroll, AllianceHelpTemplates.RowHeight, AllianceHelpTemplates.RowSpacing, static _ => { }, static (row, help) => row.AllianceTimerHelp = help);
+        AddScrollRectChangeHandler(Scroll, _ => _rows.Refresh());
         OnUpdate += Redraw;
         OnTick += () =>
         {
@@ -140,15 +148,17 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
         yield return BuildList();
     }
 
+    // The list is made anew beside the one shown, which the rows keep showing while the build waits; every row in
+    // view is then given its request again.
     private IEnumerator BuildList()
     {
         _updating = true;
         var watch = EngineStopwatch.StartNew();
-        List.Clear<AllianceTimerHelpListItem>(ContentList);
         var helps = Requests?.All.ToList() ?? [];
+        var listed = new List<AllianceTimerHelp>();
         foreach (var help in Shown(helps))
         {
-            List.Add<AllianceTimerHelpListItem>(ContentList, row => row.AllianceTimerHelp = help)?.Open();
+            listed.Add(help);
             if (watch.ElapsedMilliseconds > SliceMilliseconds)
             {
                 yield return null;
@@ -156,10 +166,9 @@ public sealed class AllianceHelpTimer : MainUiBehaviour
             }
         }
 
-        // Reused rows keep their old places: the order is made once all are in.
-        List.Sort<AllianceTimerHelpListItem>(ContentList, static rows => rows
-            .OrderBy(static row => row.AllianceTimerHelp?.Record.TargetEndTime)
-            .OrderBy(static row => row.AllianceTimerHelp?.MyHelpRequest));
+        _shown.Clear();
+        _shown.AddRange(listed);
+        _rows.Show(_shown, rebind: true);
         SetActive(EmptyText, helps.Count == 0);
         _updating = false;
     }

@@ -5,7 +5,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The local player's friends, received friend requests and blocked players in three folding sections, with the
-/// actions on the relation last chosen: profile, message, block, unblock, remove, accept and reject.
+/// actions on the relation last chosen: profile, message, block, unblock, remove, accept and reject. A section lists
+/// all its relations but has rows only for those in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class ChatFriendListPopup : MainUiBehaviour
@@ -23,7 +24,9 @@ public sealed class ChatFriendListPopup : MainUiBehaviour
     public const string FriendToggle = "sys_friend_list_tgl";
     public const string RequestToggle = "sys_friend_request_list_tgl";
     public const string BlockToggle = "sys_block_list_tgl";
+    public const string Scroll = "sys_scroll";
 
+    private readonly Dictionary<string, FaceRowSection<Friend, FriendListEntry>> _lists = [];
     private Friend? _currentSelectedFriend;
 
     public Friend? Selection => _currentSelectedFriend;
@@ -35,8 +38,14 @@ public sealed class ChatFriendListPopup : MainUiBehaviour
         (BlockToggle, "sys_block_list", "sys_block_list_off_img", () => ParameterCenter.AllBlokingUser),
     ];
 
-    public IReadOnlyList<FriendListEntry> RowsOf(string listName) =>
-        [.. List.GetAllEntries<FriendListEntry>(listName).Where(static row => row.SceneObject is { IsDestroyRequested: false })];
+    /// <summary>The rows of a section in view, in order.</summary>
+    public IReadOnlyList<FriendListEntry> RowsOf(string listName) => _lists[listName].Rows.Rows;
+
+    /// <summary>The relations a section lists, in order, in view or not.</summary>
+    public IReadOnlyList<Friend> Listed(string listName) => _lists[listName].Listed;
+
+    /// <summary>Scrolls a section's relation into view and gives its row; none for a relation the section does not list.</summary>
+    public FriendListEntry? ScrollTo(string listName, Friend friend) => _lists[listName].Rows.ScrollTo(friend);
 
     protected override void OnInitialize()
     {
@@ -45,25 +54,34 @@ public sealed class ChatFriendListPopup : MainUiBehaviour
         SetActive(Menu, false);
         foreach (var (toggle, list, off, friends) in Sections)
         {
+            var section = new FaceRowSection<Friend, FriendListEntry>(this, list, Scroll, ChatFriendTemplates.RowHeight, ChatFriendTemplates.RowSpacing, OnRowMade, static (row, friend) => row.Friend = friend, () => _currentSelectedFriend);
+            _lists[list] = section;
             AddToggleClickHandler(toggle, isOn =>
             {
+                // Shown first, so that the list has its rows in view as it is brought up to date.
+                SetActive(list, isOn);
+                SetActive(off, !isOn);
                 if (isOn)
                 {
                     UpdateFriendList(friends(), list);
                     SendAndWait(new UsersProfileImage { UserInstanceIds = [.. friends().Select(static f => f.TargetUserInstanceId)] });
                 }
-                else
+                else if (section.SwitchOff())
                 {
-                    foreach (var row in RowsOf(list))
-                    {
-                        row.SetSelectStatus(false);
-                    }
+                    // The selected relation's row, out of view, switched off as the rows in view did.
+                    SetActive(Menu, false);
                 }
-
-                SetActive(list, isOn);
-                SetActive(off, !isOn);
             });
         }
+
+        // Each frame, so that the rows follow the view wherever the sections above have moved the lists.
+        OnDraw += () =>
+        {
+            foreach (var section in _lists.Values)
+            {
+                section.Rows.Refresh();
+            }
+        };
 
         AddButtonClickHandler(ViewProfileButton, () => About(id => PlayCommand<UserProfileOpener>(null, null, id, null)));
         AddButtonClickHandler(SendMessageButton, () => About(id =>
@@ -136,43 +154,26 @@ public sealed class ChatFriendListPopup : MainUiBehaviour
         }
     }
 
-    private void UpdateFriendList(IEnumerable<Friend> friends, string listName)
-    {
-        var listed = friends.Where(static f => f.UserCenter.Active is not null).ToList();
-        foreach (var row in RowsOf(listName).Where(row => row.Friend is not { } friend || !listed.Contains(friend)))
-        {
-            row.SceneObject.Destroy();
-        }
+    // Only relations whose player is known are listed; rows keep their place and a relation new to the section comes after them.
+    private void UpdateFriendList(IEnumerable<Friend> friends, string listName) =>
+        _lists[listName].Update(friends.Where(static f => f.UserCenter.Active is not null));
 
-        foreach (var friend in listed)
+    private void OnRowMade(FriendListEntry row)
+    {
+        row.ToggleGroup = Find<ToggleGroup>(Group);
+        row.OnToggled += (toggled, _, on) =>
         {
-            if (RowsOf(listName).FirstOrDefault(row => row.Friend == friend) is { } shown)
+            // Switching a row off keeps the selection; only the row that holds it hides the panel.
+            if (toggled is not FriendListEntry { Friend: { } chosen } || (!on && chosen != _currentSelectedFriend))
             {
-                shown.Friend = friend;
-                shown.SetSelectStatus(friend == _currentSelectedFriend);
-                shown.Open();
-                continue;
+                return;
             }
 
-            List.Add<FriendListEntry>(listName, row =>
+            SetActive(Menu, on);
+            if (on)
             {
-                row.Friend = friend;
-                row.ToggleGroup = Find<ToggleGroup>(Group);
-                row.OnToggled += (toggled, _, on) =>
-                {
-                    // Switching a row off keeps the selection; only the row that holds it hides the panel.
-                    if (toggled is not FriendListEntry { Friend: { } chosen } || (!on && chosen != _currentSelectedFriend))
-                    {
-                        return;
-                    }
-
-                    SetActive(Menu, on);
-                    if (on)
-                    {
-                        UpdateSelectFriend(chosen);
-                    }
-                };
-            })?.Open();
-        }
+                UpdateSelectFriend(chosen);
+            }
+        };
     }
 }

@@ -18,7 +18,8 @@ public static class ChatFriendTemplates
     private static readonly Vector2 ListSize = new(1000f, 680f);
     private static readonly Vector2 InviteSize = new(860f, 700f);
     private const float SectionWidth = 620f;
-    private const float RowHeight = 84f;
+    public const float RowHeight = 84f;
+    public const float RowSpacing = 4f;
 
     public static void Register()
     {
@@ -64,7 +65,7 @@ public static class ChatFriendTemplates
         .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
         .Image(ChatFriendListPopup.NewFollowerRedDot, build: i => i.Place(SectionWidth - 20f, 96f, 20f, 20f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Decrease)
         .Element(ChatFriendListPopup.Group, static g => g.Place(0f, 0f, 1f, 1f).With<ToggleGroup>(static t => t.AllowSwitchOff = true))
-        .ScrollView("sys_scroll", content: c =>
+        .ScrollView(ChatFriendListPopup.Scroll, content: c =>
         {
             foreach (var (toggle, list, off, key) in new[]
             {
@@ -79,7 +80,7 @@ public static class ChatFriendTemplates
                     s.Toggle(toggle, key, t => t.Layout(preferredHeight: 52f)
                         .Image(off, build: i => i.Place(SectionWidth - 48f, 12f, 28f, 28f).With<Image>(JobWindowLayout.Passive), color: UiLook.MutedText),
                         UiLook.Style with { Control = UiLook.Header });
-                    s.Column(list, static l => l.Layout(preferredWidth: SectionWidth).FitContent().Inactive(), spacing: 4f);
+                    s.Column(list, static l => l.Layout(preferredWidth: SectionWidth).FitContent().Inactive(), spacing: RowSpacing);
                 }, spacing: 4f);
             }
         }, build: s => s.Place(24f, 84f, SectionWidth + 24f, ListSize.Y - 108f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 8f)

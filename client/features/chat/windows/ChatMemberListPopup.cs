@@ -6,7 +6,7 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// What the two chat member windows share: sections of member rows that open and close by their toggles (an opened
 /// section asks for its players' pictures), one row of the whole window on at a time, and the action panel that
-/// follows the row toggles.
+/// follows the row toggles. A section lists all its members but has rows only for those in view.
 /// </summary>
 public abstract class ChatMemberListPopup : MainUiBehaviour
 {
@@ -17,6 +17,9 @@ public abstract class ChatMemberListPopup : MainUiBehaviour
     public const string SendMessageButton = "sys_send_message_btn";
     public const string BlockButton = "sys_block_btn";
     public const string UnblockButton = "sys_unblock_btn";
+    public const string Scroll = "sys_scroll";
+
+    private readonly Dictionary<string, FaceRowSection<ChatMember, ChatMemberListEntry>> _lists = [];
 
     /// <summary>One opening section: its toggle, row list and closed image, the members it lists and whose pictures it asks for.</summary>
     protected sealed record Section(string ToggleName, string ListName, string OffImage, Func<IEnumerable<ChatMember>> Members, Func<IEnumerable<long>> PictureIds);
@@ -26,8 +29,14 @@ public abstract class ChatMemberListPopup : MainUiBehaviour
     /// <summary>The member the buttons act on.</summary>
     public abstract ChatMember? Selection { get; }
 
-    public IReadOnlyList<ChatMemberListEntry> RowsOf(string listName) =>
-        [.. List.GetAllEntries<ChatMemberListEntry>(listName).Where(static row => row.SceneObject is { IsDestroyRequested: false })];
+    /// <summary>The rows of a section in view, in order.</summary>
+    public IReadOnlyList<ChatMemberListEntry> RowsOf(string listName) => _lists[listName].Rows.Rows;
+
+    /// <summary>The members a section lists, in order, in view or not.</summary>
+    public IReadOnlyList<ChatMember> Listed(string listName) => _lists[listName].Listed;
+
+    /// <summary>Scrolls a section's member into view and gives its row; none for a member the section does not list.</summary>
+    public ChatMemberListEntry? ScrollTo(string listName, ChatMember member) => _lists[listName].Rows.ScrollTo(member);
 
     /// <summary>A row's toggle changed, by a tap or by the window.</summary>
     protected abstract void OnRowToggled(ChatMember member, bool isOn);
@@ -37,8 +46,18 @@ public abstract class ChatMemberListPopup : MainUiBehaviour
         SetActive(Menu, false);
         foreach (var section in Sections)
         {
+            _lists[section.ListName] = new FaceRowSection<ChatMember, ChatMemberListEntry>(this, section.ListName, Scroll, ChatMemberTemplates.RowHeight, ChatMemberTemplates.RowSpacing, OnRowMade, static (row, member) => row.ChatMember = member, () => Selection);
             AddToggleClickHandler(section.ToggleName, isOn => OnSectionToggle(section, isOn));
         }
+
+        // Each frame, so that the rows follow the view wherever the sections above have moved the lists.
+        OnDraw += () =>
+        {
+            foreach (var list in _lists.Values)
+            {
+                list.Rows.Refresh();
+            }
+        };
 
         AddButtonClickHandler(SendMessageButton, () =>
         {
@@ -84,59 +103,39 @@ public abstract class ChatMemberListPopup : MainUiBehaviour
 
     private void OnSectionToggle(Section section, bool isOn)
     {
+        // Shown first, so that the list has its rows in view as it is brought up to date.
+        SetActive(section.ListName, isOn);
+        SetActive(section.OffImage, !isOn);
         if (isOn)
         {
             UpdateMemberList(section.Members(), section.ListName);
             SendAndWait(new UsersProfileImage { UserInstanceIds = [.. section.PictureIds()] });
         }
-        else
+        else if (_lists[section.ListName].SwitchOff())
         {
-            foreach (var row in RowsOf(section.ListName))
-            {
-                row.SetSelectStatus(false);
-            }
+            // The selected member's row, out of view, switched off as the rows in view did.
+            SetActive(Menu, false);
+            OnRowToggled(Selection!, false);
         }
-
-        SetActive(section.ListName, isOn);
-        SetActive(section.OffImage, !isOn);
     }
 
     // Rows keep their place; a member new to the list comes after them.
-    private void UpdateMemberList(IEnumerable<ChatMember> members, string listName)
-    {
-        var listed = members.ToList();
-        foreach (var row in RowsOf(listName).Where(row => row.ChatMember is not { } member || !listed.Contains(member)))
-        {
-            row.SceneObject.Destroy();
-        }
+    private void UpdateMemberList(IEnumerable<ChatMember> members, string listName) => _lists[listName].Update(members);
 
-        foreach (var member in listed)
+    private void OnRowMade(ChatMemberListEntry row)
+    {
+        row.ToggleGroup = Find<ToggleGroup>(Group);
+        row.OnToggled += (toggled, _, on) =>
         {
-            if (RowsOf(listName).FirstOrDefault(row => row.ChatMember == member) is { } shown)
+            // A row switched off by the group as another comes on may be heard after it: only the row that holds the
+            // selection takes the panel and the selection away.
+            if (toggled is not ChatMemberListEntry { ChatMember: { } chosen } || (!on && chosen != Selection))
             {
-                shown.ChatMember = member;
-                shown.SetSelectStatus(member == Selection);
-                shown.Open();
-                continue;
+                return;
             }
 
-            List.Add<ChatMemberListEntry>(listName, row =>
-            {
-                row.ChatMember = member;
-                row.ToggleGroup = Find<ToggleGroup>(Group);
-                row.OnToggled += (toggled, _, on) =>
-                {
-                    // A row switched off by the group as another comes on may be heard after it: only the row
-                    // that holds the selection takes the panel and the selection away.
-                    if (toggled is not ChatMemberListEntry { ChatMember: { } chosen } || (!on && chosen != Selection))
-                    {
-                        return;
-                    }
-
-                    SetActive(Menu, on);
-                    OnRowToggled(chosen, on);
-                };
-            })?.Open();
-        }
+            SetActive(Menu, on);
+            OnRowToggled(chosen, on);
+        };
     }
 }

@@ -17,7 +17,8 @@ public static class ChatMemberTemplates
 {
     private static readonly Vector2 ListWindowSize = new(1000f, 680f);
     private const float SectionWidth = 620f;
-    private const float RowHeight = 84f;
+    public const float RowHeight = 84f;
+    public const float RowSpacing = 4f;
     private const float MenuWidth = 260f;
     private const float MenuButtonHeight = 56f;
 
@@ -103,7 +104,7 @@ public static class ChatMemberTemplates
             .HeaderBand(ChatMemberListPopup.TitleText, string.Empty)
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
             .Element(ChatMemberListPopup.Group, static g => g.Place(0f, 0f, 1f, 1f).With<ToggleGroup>(static t => t.AllowSwitchOff = true))
-            .ScrollView("sys_scroll", content: c =>
+            .ScrollView(ChatMemberListPopup.Scroll, content: c =>
             {
                 foreach (var (tab, toggle, list, off, label) in sections)
                 {
@@ -113,7 +114,7 @@ public static class ChatMemberTemplates
                         s.Toggle(toggle, label, t => t.Layout(preferredHeight: 52f)
                             .Image(off, build: i => i.Place(SectionWidth - 48f, 12f, 28f, 28f).With<Image>(JobWindowLayout.Passive), color: UiLook.MutedText),
                             UiLook.Style with { Control = UiLook.Header });
-                        s.Column(list, static l => l.Layout(preferredWidth: SectionWidth).FitContent().Inactive(), spacing: 4f);
+                        s.Column(list, static l => l.Layout(preferredWidth: SectionWidth).FitContent().Inactive(), spacing: RowSpacing);
                     }, spacing: 4f);
                 }
             }, build: s => s.Place(24f, 84f, SectionWidth + 24f, ListWindowSize.Y - 108f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 8f)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Events;
 using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
@@ -125,7 +126,6 @@ public sealed partial class ChatPopup : MainUiBehaviour
         AddButtonClickHandler(RoomLeaveButton, OnRoomLeave);
         AddButtonClickHandler(RoomCreationCloseButton, () => OpenRoomCreation(false));
         AddButtonClickHandler(RoomCreationButton, OnRoomCreation);
-        AddButtonClickHandler(SendButton, OnSendClick);
         AddButtonClickHandler(AddFriendButton, () => UiSystem.Required.Open<ChatSearchPopup>());
         AddButtonClickHandler(ManagementButton, () => UiSystem.Required.Open<ChatManagementPopup>());
         AddButtonClickHandler(RoomOptionButton, () =>
@@ -141,8 +141,11 @@ public sealed partial class ChatPopup : MainUiBehaviour
         });
         AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
 
-        // Return sends the line as the send button does; the end of an edit by a tap elsewhere sends nothing.
-        Find<InputField>(TextInput)?.OnSubmit.AddListener(_ => OnSendClick());
+        // Return sends the line as the send button does; either leaves the field taking the next line, unless the send
+        // asked something over the window first. The end of an edit by a tap elsewhere sends nothing.
+        var input = Find<InputField>(TextInput);
+        AddButtonClickHandler(SendButton, () => SendAndType(input));
+        input?.OnSubmit.AddListener(_ => SendAndType(input));
         AddButtonClickHandler(EmoticonButton, () => UiSystem.Required.Open<EmoticonSelectorPopup>());
         AddButtonClickHandler(MegaphoneButton, OnToggleMegaphone);
         BuildBody();
@@ -551,13 +554,23 @@ public sealed partial class ChatPopup : MainUiBehaviour
         tab.RedDotCount = InstanceRooms.Sum(static room => room.NewChatMessagesCount) + requests;
     }
 
+    private void SendAndType(InputField? input)
+    {
+        if (OnSendClick() && input is not null)
+        {
+            EventSystem.Current?.SetSelected(input.SceneObject);
+            input.ActivateInputField();
+        }
+    }
+
     // What goes out is what shows: controls and direction marks are taken out, and a line that shows nothing is not sent.
-    private void OnSendClick()
+    // False when a message or a question now stands over the window, which the player answers first.
+    private bool OnSendClick()
     {
         var text = TypedText.Clean(InputText);
         if (TypedText.IsBlank(text) || Rooms?.Active is not { Record.InstanceId: not 0 } room)
         {
-            return;
+            return true;
         }
 
         if (!room.KingdomChatRoom)
@@ -565,26 +578,27 @@ public sealed partial class ChatPopup : MainUiBehaviour
             if (room.GroupChatRoom && room.ChatMemberCenter.MyMember is { Muted: true })
             {
                 UiSystem.Required.ShowMessage("$str_ui_chat_group_ban");
-                return;
+                return false;
             }
 
             Send(room, text);
-            return;
+            return true;
         }
 
         if (_coolDown.Running)
         {
-            return;
+            return true;
         }
 
         if (ActiveMegaphone && MegaphoneGoldCost is { } cost)
         {
             AskMegaphone(cost);
-            return;
+            return false;
         }
 
         StartCoolDown();
         Send(room, text);
+        return true;
     }
 
     private void StartCoolDown()

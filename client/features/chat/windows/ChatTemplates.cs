@@ -19,6 +19,9 @@ public static class ChatTemplates
     private static readonly float RowWidth = Width - (2f * UiLook.Padding) - 12f;
     private static readonly float BodyTop = UiLook.HeaderHeight + 76f;
     private static readonly float BodyHeight = Height - BodyTop - 96f;
+    public const float RoomRowHeight = LineHeight;
+    public const float RoomRowSpacing = 6f;
+
     private const float LineHeight = 104f;
     private const float PictureSize = 64f;
     private const float BubbleLeft = PictureSize + 20f;
@@ -167,7 +170,7 @@ public static class ChatTemplates
         {
             s.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -70f));
             s.Object.Find("Viewport/Content")!.Name = InstanceChatRoomRoot.Items;
-        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: RoomRowSpacing);
 
     // The sender's picture stands at the row's outer edge, the name, VIP level, time and marks on a line above the bubble.
     private static ObjectBuilder Line(ObjectBuilder b, bool mine)
@@ -233,7 +236,7 @@ public static class ChatTemplates
 
     // The row's own button lies under the room's face; the picture is a button of its own, for the player's menu.
     private static void RoomRow(ObjectBuilder b) => b.With<InstanceChatRoomEntry>()
-        .Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
+        .Size(RowWidth, RoomRowHeight).Layout(preferredHeight: RoomRowHeight)
         .Button(InstanceChatRoomEntry.SelectButton, string.Empty, x => x.Stretch(), UiLook.Style with { Control = UiLook.Header })
         .Element(InstanceChatRoomEntry.RoomRoot, r => r.Stretch()
             .Button(InstanceChatRoomEntry.IconButton, string.Empty, i => i.Anchor(Left).Pivot(Left).Size(88f, 88f).Position(8f, 0f)

@@ -7,7 +7,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The chat window's list of the player's group and private rooms, newest conversation first, under the row that
-/// starts a new room. The rows are placed a few per frame and reused: a room row left over is hidden, never destroyed.
+/// starts a new room. The rooms are listed a few per frame, with rows only for those in view, reused as the list
+/// moves: a room row left over is hidden, never destroyed.
 /// </summary>
 public sealed class InstanceChatRoomRoot : SubUiBehaviour
 {
@@ -17,15 +18,24 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
 
     private const double FrameBudgetMilliseconds = 30d;
 
+    private readonly List<ChatRoom> _rooms = [];
     private Routine? _updateRoomListRoutine;
     private CanvasGroup? _group;
+    private VisibleRows<ChatRoom, InstanceChatRoomEntry>? _rows;
 
     public event Action? OnCreateRoom;
 
     public event Action<ChatRoom>? OnSelectRoom;
 
-    /// <summary>The room rows, shown and hidden.</summary>
-    public IReadOnlyList<InstanceChatRoomEntry> AllEntries => List.GetAllEntries<InstanceChatRoomEntry>(Items);
+    /// <summary>The room rows in view, in order.</summary>
+    public IReadOnlyList<InstanceChatRoomEntry> AllEntries => Rows.Rows;
+
+    /// <summary>The rooms listed, in order, in view or not.</summary>
+    public IReadOnlyList<ChatRoom> Listed => Rows.Values;
+
+    // Made at the first use: the panel's own scroll view and list are known once it stands in its window.
+    private VisibleRows<ChatRoom, InstanceChatRoomEntry> Rows => _rows ??= new VisibleRows<ChatRoom, InstanceChatRoomEntry>(
+        this, Items, Scroll, ChatTemplates.RoomRowHeight, ChatTemplates.RoomRowSpacing, row => row.OnSelectRoom += T_OnSelectRoom, static (row, room) => row.SetData(room));
 
     public bool Visible => Group.Alpha == 1f;
 
@@ -91,13 +101,7 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
     public void T_OnSelectRoom(ChatRoom room)
     {
         OnSelectRoom?.Invoke(room);
-        foreach (var row in AllEntries)
-        {
-            if (row.ChatRoom == room)
-            {
-                row.UpdateRedDot();
-            }
-        }
+        Rows.RowOf(room)?.UpdateRedDot();
     }
 
     public void T_OnCreateRoom() => OnCreateRoom?.Invoke();
@@ -109,6 +113,8 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
         {
             creation.Open();
         }
+
+        AddScrollRectChangeHandler(Scroll, _ => Rows.Refresh());
     }
 
     protected override void DropReportListeners()
@@ -117,16 +123,18 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
         OnSelectRoom = null;
     }
 
+    // The rooms take the list's places in turn, as the rows did: a place not yet reached keeps its room until the last
+    // room is placed, and the places after it then go.
     private IEnumerator UpdateRoomList(IEnumerable<ChatRoom> rooms)
     {
         var spent = EngineStopwatch.StartNew();
-        var pool = new List<SubUiBehaviour>(List.GetAllEntries<SubUiBehaviour>(Items));
         if (OverBudget(spent))
         {
             yield return null;
             spent.Restart();
         }
 
+        var placed = 0;
         foreach (var room in rooms.OrderByDescending(static room => room.LastChatTime).ToList())
         {
             if (room.Leaved)
@@ -134,17 +142,25 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
                 continue;
             }
 
-            var row = AddFromPool<InstanceChatRoomEntry>(pool, Items, entry =>
+            // A place that held this room already has its row opened again, as every room placed is; another
+            // room's row is given it and opened by the list.
+            var same = placed < _rooms.Count && ReferenceEquals(_rooms[placed], room);
+            if (placed < _rooms.Count)
             {
-                entry.SetData(room);
-                entry.SceneObject.SetAsLastSibling();
-            });
-            if (row is not null)
+                _rooms[placed] = room;
+            }
+            else
             {
-                row.OnSelectRoom -= T_OnSelectRoom;
-                row.OnSelectRoom += T_OnSelectRoom;
+                _rooms.Add(room);
             }
 
+            Rows.Show(_rooms);
+            if (same)
+            {
+                Rows.RowOf(room)?.Open();
+            }
+
+            placed++;
             if (OverBudget(spent))
             {
                 yield return null;
@@ -152,11 +168,8 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
             }
         }
 
-        foreach (var left in pool)
-        {
-            left.SceneObject.SetActive(false);
-        }
-
+        _rooms.RemoveRange(placed, _rooms.Count - placed);
+        Rows.Show(_rooms);
         _updateRoomListRoutine = null;
     }
 

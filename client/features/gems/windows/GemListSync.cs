@@ -66,6 +66,31 @@ public static class GemListSync
         return new Plan<T>(removed, added);
     }
 
+    /// <summary>
+    /// Brings a list of gems shown as rows up to date against the player's gems (<see cref="Of"/>): the stale go, the
+    /// missing come last, and the list is sorted when any came; how many came.
+    /// </summary>
+    public static int Update(List<Gem> listed, IEnumerable<Gem> mine)
+    {
+        ArgumentNullException.ThrowIfNull(listed);
+        var plan = Of(listed, static gem => gem, mine);
+        if (plan.Removed.Count > 0)
+        {
+            var removed = plan.Removed.ToHashSet();
+            listed.RemoveAll(removed.Contains);
+        }
+
+        listed.AddRange(plan.Added);
+        if (plan.Added.Count > 0)
+        {
+            var sorted = Sort(listed, static gem => gem).ToList();
+            listed.Clear();
+            listed.AddRange(sorted);
+        }
+
+        return plan.Added.Count;
+    }
+
     /// <summary>Set gems first, then tier and level high to low, then shape and key; rows equal in all keep their order.</summary>
     public static IEnumerable<T> Sort<T>(IEnumerable<T> rows, Func<T, Gem?> gemOf)
     {

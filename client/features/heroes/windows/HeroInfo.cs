@@ -13,6 +13,11 @@ namespace Varnis.Client.UI;
 /// chosen hero's details. A not-owned hero whose pieces suffice is summoned by choosing its row. Leaving by any
 /// way returns to the city or the map, unless the skill window takes over.
 /// </summary>
+/// <remarks>
+/// The lists are never built again from nothing: heroes that left a list leave it one a frame, heroes without a place
+/// in it come in one a frame. Only the heroes in view have rows, so opening and scrolling cost the rows on screen
+/// however many heroes the player has; the chosen hero stays chosen with its row out of view.
+/// </remarks>
 [UiLayer(UiLayers.Window)]
 public sealed partial class HeroInfo : HeroStatusUiBehaviour
 {
@@ -21,6 +26,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     public const string NameText = "sys_hero_name";
     public const string OwnedList = "sys_owned_list";
     public const string UnownedList = "sys_unowned_list";
+    public const string ListScroll = "sys_hero_scroll";
     public const string ToggleArea = "sys_owned_area";
     public const string OwnedInfo = "sys_owned_info_container";
     public const string UnownedInfo = "sys_unowned_info_container";
@@ -47,13 +53,36 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private static readonly string[] GradeUpClips = ["hero_view_star_2", "hero_view_star_3", "hero_view_star_4", "hero_view_star_5"];
 
+    private readonly List<Hero> _owned = [];
+    private readonly List<Hero> _unowned = [];
     private int _selectedDropDownIndex;
     private Routine? _starUpEffect;
+    private Routine? _ownedSync;
+    private Routine? _unownedSync;
+    private VisibleRows<Hero, OwnedHeroItem> _ownedRows = null!;
+    private VisibleRows<Hero, UnownedHeroItem> _unownedRows = null!;
 
-    // Removed rows stay in their list, hidden, for reuse.
-    public IReadOnlyList<OwnedHeroItem> AllOwnedHeroItems => [.. List.GetAllEntries<OwnedHeroItem>(OwnedList).Where(static row => row.SceneObject.ActiveSelf)];
+    // The hero whose row is chosen, in view or not.
+    private Hero? _chosen;
 
-    public IReadOnlyList<UnownedHeroItem> AllUnownedHeroItems => [.. List.GetAllEntries<UnownedHeroItem>(UnownedList).Where(static row => row.SceneObject.ActiveSelf)];
+    // The heroes' change count at which both lists last took in every change: while it stays, they hold exactly the
+    // player's heroes, and another pass would change nothing.
+    private (long Changes, long User)? _syncedAt;
+
+    /// <summary>The rows of the owned heroes in view, in list order.</summary>
+    public IReadOnlyList<OwnedHeroItem> AllOwnedHeroItems => _ownedRows.Rows;
+
+    /// <summary>The rows of the missing heroes in view, in list order.</summary>
+    public IReadOnlyList<UnownedHeroItem> AllUnownedHeroItems => _unownedRows.Rows;
+
+    /// <summary>The owned heroes the list holds, in list order, in view or not.</summary>
+    public IReadOnlyList<Hero> OwnedHeroes => _owned;
+
+    /// <summary>The missing heroes the list holds, in list order, in view or not.</summary>
+    public IReadOnlyList<Hero> UnownedHeroes => _unowned;
+
+    /// <summary>True while either list still takes heroes in or lets them go.</summary>
+    public bool Syncing => _ownedSync is { IsRunning: true } || _unownedSync is { IsRunning: true };
 
     public Hero? LastSelectedHero => UiParameterContainer.Hero;
 
@@ -65,6 +94,13 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         Listener.HeroListening = true;
         Listener.PointListening = true;
         Listener.StackableListening = true;
+        _ownedRows = new VisibleRows<Hero, OwnedHeroItem>(this, OwnedList, ListScroll, HeroTemplates.RowSize, HeroTemplates.RowSpacing, HeroTemplates.Columns, RowMade, BindOwned);
+        _unownedRows = new VisibleRows<Hero, UnownedHeroItem>(this, UnownedList, ListScroll, HeroTemplates.RowSize, HeroTemplates.RowSpacing, HeroTemplates.Columns, RowMade, BindUnowned);
+        AddScrollRectChangeHandler(ListScroll, _ =>
+        {
+            _ownedRows.Refresh();
+            _unownedRows.Refresh();
+        });
         AddButtonClickHandler(CloseButton, Close);
         AddButtonClickHandler(BackButton, OnClick_BackScrollList);
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
@@ -86,11 +122,15 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
 
         OnActivated += Activate;
-        OnUpdate += Sync;
+        OnUpdate += Redraw;
         OnRequestSucceeded += OnSucceeded;
         OnRequestFailed += _ => UiSystem.Required.ShowMessage(RequestFailedKey);
         OnClose += LeaveUnlessSkillWindow;
-        OnShutdown += () => StopRoutine(_starUpEffect);
+        OnShutdown += () =>
+        {
+            StopRoutine(_starUpEffect);
+            StopSyncs();
+        };
         OnBack += OnBackKey;
         OnScreenDrag += HeroStatusSceneHelper.Drag;
     }
@@ -115,11 +155,16 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     {
         _selectedDropDownIndex = Math.Clamp(index, 0, HeroListOrder.Labels.Length - 1);
         SetLabelLocalString(SortText, HeroListOrder.Labels[_selectedDropDownIndex]);
-        List.Sort<OwnedHeroItem>(OwnedList, rows => HeroListOrder.Owned(rows, static row => row.SceneObject.ActiveSelf ? row.Hero : null, _selectedDropDownIndex));
-        List.Sort<UnownedHeroItem>(UnownedList, rows => HeroListOrder.Unowned(rows, static row => row.SceneObject.ActiveSelf ? row.Hero : null, _selectedDropDownIndex, CanSummon));
+        Reorder(_owned, HeroListOrder.Owned(_owned, _selectedDropDownIndex));
+        Reorder(_unowned, HeroListOrder.Unowned(_unowned, _selectedDropDownIndex, CanSummon));
+        _ownedRows.Show(_owned);
+        _unownedRows.Show(_unowned);
     }
 
-    /// <summary>Selects the owned row of the hero's unit and makes the hero the current one.</summary>
+    /// <summary>
+    /// Chooses the owned hero of the hero's unit, its row switched on when in view (a hero not listed yet has its row
+    /// on once it comes in), and makes the hero the current one.
+    /// </summary>
     public void ForceSelectHero(Hero? hero)
     {
         if (hero is null)
@@ -127,73 +172,199 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             return;
         }
 
-        if (AllOwnedHeroItems.FirstOrDefault(row => row.SceneObject.ActiveSelf && row.Hero?.Record.Key == hero.Record.Key) is { } row)
+        if (My.User?.HeroCenter.Owned.FirstOrDefault(owned => owned.Record.Key == hero.Record.Key) is { } owned)
         {
-            row.Select = true;
-            ShowOwned(row);
+            Choose(owned);
+            if (_ownedRows.RowOf(owned) is { } row)
+            {
+                row.Select = true;
+            }
+
+            ShowOwnedInfo();
         }
 
         UiParameterContainer.Hero = hero;
         UpdateAllData(hero);
     }
 
+    /// <summary>Scrolls the owned list to the hero, as the player would, and gives its row; null for a hero not listed.</summary>
+    public OwnedHeroItem? ScrollToOwned(Hero hero) => _ownedRows.ScrollTo(hero);
+
+    /// <summary>Scrolls the missing list to the hero, as the player would, and gives its row; null for a hero not listed.</summary>
+    public UnownedHeroItem? ScrollToUnowned(Hero hero) => _unownedRows.ScrollTo(hero);
+
+    private static void Reorder(List<Hero> heroes, IEnumerable<Hero> order)
+    {
+        var ordered = order.ToList();
+        heroes.Clear();
+        heroes.AddRange(ordered);
+    }
+
     private bool Activate()
     {
-        Sync();
-        ForceSelectHero(UiParameterContainer.Hero is { UserCenter.Active: not null } current ? current : AllOwnedHeroItems.FirstOrDefault()?.Hero);
+        StartSyncs();
+        ForceSelectHero(UiParameterContainer.Hero is { UserCenter.Active: not null } current ? current : _owned.FirstOrDefault());
         return true;
     }
 
-    // Keeps one row per owned and per not-owned hero, in the chosen order.
-    private void Sync()
+    // A change the window hears: both lists take it in over the next frames, and are put in the chosen order at once.
+    private void Redraw()
     {
-        var changed = OnSyncOwnedList();
-        changed |= OnSyncUnownedList();
-        if (changed)
-        {
-            ForceUpdateHeroItemList();
-        }
-
+        StartSyncs();
+        ForceUpdateHeroItemList();
         if (UiParameterContainer.Hero is { } current)
         {
             UpdateAllData(current);
         }
     }
 
-    /// <summary>One owned row per owned hero; true when a row came or went.</summary>
-    private bool OnSyncOwnedList() =>
-        SyncList(OwnedList, My.User?.HeroCenter.Owned.ToHashSet() ?? [], AllOwnedHeroItems, static row => row.Hero, static (row, hero) => row.Hero = hero);
-
-    /// <summary>One not-owned row per hero unit the player lacks; true when a row came or went.</summary>
-    private bool OnSyncUnownedList() =>
-        SyncList(UnownedList, My.User?.HeroCenter.UnOwned.ToHashSet() ?? [], AllUnownedHeroItems, static row => row.Hero, static (row, hero) => row.Hero = hero);
-
-    private bool SyncList<T>(string list, HashSet<Hero> heroes, IReadOnlyList<T> rows, Func<T, Hero?> heroOf, Action<T, Hero> setHero)
-        where T : SubUiBehaviour
+    private void StartSyncs()
     {
-        var changed = false;
-        foreach (var row in rows.Where(row => heroOf(row) is not { } hero || !heroes.Contains(hero)).ToList())
+        StopSyncs();
+        if (!SceneObject.ActiveInHierarchy)
         {
-            List.Remove(row.SceneObject);
-            changed = true;
+            return;
         }
 
-        var shown = rows.Select(heroOf).ToHashSet();
-        foreach (var hero in heroes.Where(hero => !shown.Contains(hero)))
+        if (_syncedAt is { } at && at == SyncMark)
         {
-            List.Add<T>(list, row =>
+            ForceSelectHero(UiParameterContainer.Hero);
+            return;
+        }
+
+        var mark = SyncMark;
+        _ownedSync = StartRoutine(SyncOwned());
+        _unownedSync = StartRoutine(SyncUnowned(mark));
+    }
+
+    private static (long Changes, long User) SyncMark => (GameManager.Required.Managers.HeroManager.Changes, My.UserInstanceId);
+
+    private void StopSyncs()
+    {
+        StopRoutine(_ownedSync);
+        StopRoutine(_unownedSync);
+        _ownedSync = null;
+        _unownedSync = null;
+    }
+
+    /// <summary>
+    /// From the next frame, lets go of the heroes no longer owned, then takes in those the list lacks, one a frame:
+    /// those that can star up first, then by rarity, each at the top of a list that held heroes already; then puts the
+    /// list in the chosen order and chooses the current hero again.
+    /// </summary>
+    /// <remarks>
+    /// Nothing comes in within the opening's frame: the toggle group of a window made now starts in the next frame, and
+    /// finding toggles but none on, it would switch the first one on, choosing a hero nobody chose.
+    /// </remarks>
+    private IEnumerator SyncOwned()
+    {
+        yield return null;
+        var owned = My.User?.HeroCenter.Owned.ToHashSet() ?? [];
+        foreach (var hero in _owned.Where(hero => !owned.Contains(hero)).ToList())
+        {
+            _owned.Remove(hero);
+            _ownedRows.Show(_owned);
+            yield return null;
+        }
+
+        var listed = _owned.ToHashSet();
+        var coming = owned.Where(hero => !listed.Contains(hero)).OrderByDescending(static hero => hero.PieceCenter.CanStarUp).ThenByDescending(Rarity).ToList();
+        if (coming.Count == 0)
+        {
+            ForceSelectHero(UiParameterContainer.Hero);
+            yield break;
+        }
+
+        var atTop = _owned.Count > 0;
+        foreach (var hero in coming)
+        {
+            _owned.Insert(atTop ? 0 : _owned.Count, hero);
+            _ownedRows.Show(_owned);
+            yield return null;
+        }
+
+        ForceUpdateHeroItemList();
+        ForceSelectHero(UiParameterContainer.Hero);
+    }
+
+    /// <summary>
+    /// Lets go of the heroes the player now owns, then takes in the missing heroes the list lacks, one a frame:
+    /// summonable first, then by rarity; once both lists are through, they stand for the heroes as they were at
+    /// <paramref name="mark"/>.
+    /// </summary>
+    private IEnumerator SyncUnowned((long Changes, long User) mark)
+    {
+        yield return null;
+        var missing = My.User?.HeroCenter.UnOwned.ToHashSet() ?? [];
+        foreach (var hero in _unowned.Where(hero => !missing.Contains(hero)).ToList())
+        {
+            _unowned.Remove(hero);
+            _unownedRows.Show(_unowned);
+            yield return null;
+        }
+
+        var listed = _unowned.ToHashSet();
+        foreach (var hero in missing.Where(hero => !listed.Contains(hero)).OrderByDescending(CanSummon).ThenByDescending(Rarity).ToList())
+        {
+            _unowned.Add(hero);
+            _unownedRows.Show(_unowned);
+            yield return null;
+        }
+
+        while (_ownedSync is { IsRunning: true })
+        {
+            yield return null;
+        }
+
+        _syncedAt = mark;
+    }
+
+    private static int Rarity(Hero hero) => hero.UnitData is { } unit ? (int)unit.Rarity : -1;
+
+    private void RowMade(SubUiBehaviour row)
+    {
+        row.OnToggled += HeroItem_OnToggled;
+        if (row.Find<Toggle>(OwnedHeroItem.HeroToggle) is { } toggle)
+        {
+            toggle.Group = Find<ToggleGroup>(ToggleArea);
+        }
+    }
+
+    private void BindOwned(OwnedHeroItem row, Hero hero)
+    {
+        row.Hero = hero;
+        BoundToggle.Show(row.Toggle, hero == _chosen);
+        row.Select = hero == _chosen;
+    }
+
+    private void BindUnowned(UnownedHeroItem row, Hero hero)
+    {
+        row.Hero = hero;
+        BoundToggle.Show(row.Toggle, hero == _chosen);
+        row.Select = hero == _chosen;
+    }
+
+    /// <summary>The hero whose row is on from now on; the row in view that was on goes off, telling nobody.</summary>
+    private void Choose(Hero? hero)
+    {
+        _chosen = hero;
+        foreach (var other in _ownedRows.Rows)
+        {
+            if (other.Hero != hero)
             {
-                setHero(row, hero);
-                row.OnToggled += HeroItem_OnToggled;
-                if (row.Find<Toggle>(OwnedHeroItem.HeroToggle) is { } toggle)
-                {
-                    toggle.Group = Find<ToggleGroup>(ToggleArea);
-                }
-            })?.Open();
-            changed = true;
+                BoundToggle.Show(other.Toggle, false);
+                other.Select = false;
+            }
         }
 
-        return changed;
+        foreach (var other in _unownedRows.Rows)
+        {
+            if (other.Hero != hero)
+            {
+                BoundToggle.Show(other.Toggle, false);
+                other.Select = false;
+            }
+        }
     }
 
     private void HeroItem_OnToggled(SubUiBehaviour row, string name, bool isOn)
@@ -203,9 +374,10 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             return;
         }
 
-        if (row is OwnedHeroItem { Hero: { } hero } owned)
+        if (row is OwnedHeroItem { Hero: { } hero })
         {
-            ShowOwned(owned);
+            Choose(hero);
+            ShowOwnedInfo();
             if (hero != UiParameterContainer.Hero)
             {
                 GameStateHelper.ChangeHeroModel(hero);
@@ -222,16 +394,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
                 return;
             }
 
-            foreach (var other in AllOwnedHeroItems)
-            {
-                other.Select = false;
-            }
-
-            foreach (var other in AllUnownedHeroItems.Where(other => other != unowned))
-            {
-                other.Select = false;
-            }
-
+            Choose(missing);
             unowned.Select = true;
             SetActive(OwnedInfo, false);
             SetActive(UnownedInfo, true);
@@ -244,18 +407,8 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
     }
 
-    private void ShowOwned(OwnedHeroItem chosen)
+    private void ShowOwnedInfo()
     {
-        foreach (var other in AllOwnedHeroItems.Where(other => other != chosen))
-        {
-            other.Select = false;
-        }
-
-        foreach (var other in AllUnownedHeroItems)
-        {
-            other.Select = false;
-        }
-
         SetActive(OwnedInfo, true);
         SetActive(UnownedInfo, false);
     }
@@ -277,9 +430,15 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             return;
         }
 
-        Sync();
         if (me.HeroCenter.Owned.FirstOrDefault(hero => hero.Record.Key == unitDataKey) is { } hero)
         {
+            _unowned.RemoveAll(missing => missing.Record.Key == unitDataKey);
+            if (!_owned.Contains(hero))
+            {
+                _owned.Insert(0, hero);
+            }
+
+            ForceUpdateHeroItemList();
             me.HeroCenter.FirstBegin(unitDataKey);
             ForceSelectHero(hero);
         }

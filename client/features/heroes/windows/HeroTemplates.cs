@@ -18,11 +18,20 @@ public static class HeroTemplates
 {
     public static readonly string InfoPath = UiSystem.RootPath + "/" + UiLayers.Window + "/hero_info";
 
+    /// <summary>The heroes a line of either list holds.</summary>
+    public const int Columns = 3;
+
     private const float CornerButton = 56f;
-    private const float ListWidth = 3f * (RowWidth + 8f) + 24f;
+    private const float ListWidth = Columns * (RowWidth + 8f) + 24f;
     private const float RowWidth = 110f;
     private const float RowHeight = 150f;
     private const float DetailWidth = 460f;
+
+    /// <summary>A hero's place in a list.</summary>
+    public static readonly Vector2 RowSize = new(RowWidth, RowHeight);
+
+    /// <summary>The space between two heroes of a line (x) and between two lines (y).</summary>
+    public static readonly Vector2 RowSpacing = new(8f, 8f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
@@ -84,11 +93,11 @@ public static class HeroTemplates
     private static ObjectBuilder Lists(ObjectBuilder b) => b
         .Dropdown(HeroInfo.SortDropdown, HeroListOrder.Labels, d => d.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 44f).Position(UiLook.Gap, -UiLook.Gap), UiLook.Style)
         .Label(HeroInfo.SortText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive(), Small)
-        .ScrollView("sys_hero_scroll", content: c => c
+        .ScrollView(HeroInfo.ListScroll, content: c => c
             .Label("sys_owned_title", "$str_ui_hero_owned", l => l.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.Primary })
-            .Grid(HeroInfo.OwnedList, new Vector2(RowWidth, RowHeight), g => g.FitContent(), spacing: new Vector2(8f, 8f))
+            .Column(HeroInfo.OwnedList, g => g.FitContent())
             .Label("sys_unowned_title", "$str_ui_hero_unowned", l => l.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.MutedText })
-            .Grid(HeroInfo.UnownedList, new Vector2(RowWidth, RowHeight), g => g.FitContent(), spacing: new Vector2(8f, 8f)), build: s =>
+            .Column(HeroInfo.UnownedList, g => g.FitContent()), build: s =>
         {
             s.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -64f));
             var content = s.Object.Find("Viewport/Content")!;

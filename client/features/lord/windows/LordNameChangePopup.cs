@@ -72,7 +72,10 @@ public sealed class LordNameChangePopup : MainUiBehaviour
         };
     }
 
-    /// <summary>Why the name is refused, or none: the shared rules on its normalized form, then a known user's name.</summary>
+    /// <summary>
+    /// Why the name is refused, or none: the shared rules on its normalized form, then a known user's name that folds
+    /// alike (<see cref="LordNameRules.Folded"/>), as the server asks it.
+    /// </summary>
     public static string? Refusal(string? name)
     {
         var normalized = LordNameRules.Normalize(name);
@@ -81,8 +84,9 @@ public sealed class LordNameChangePopup : MainUiBehaviour
             return InvalidKey;
         }
 
+        var folded = LordNameRules.Folded(normalized);
         return GameManager.Required.Managers.UserManager.All.Any(user => user.Record.InstanceId != My.UserInstanceId
-            && string.Equals(user.Record.NickName, normalized, StringComparison.OrdinalIgnoreCase)) == true ? TakenKey : null;
+            && LordNameRules.Folded(user.Record.NickName).Matches(folded)) == true ? TakenKey : null;
     }
 
     private static Stackable? Item => My.User?.StackableCenter.FindByDataKey(RenameItemKey);

@@ -1,5 +1,3 @@
-using Varnis.Shared;
-
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -29,7 +27,7 @@ public sealed class LordSkillListEntry : SubUiBehaviour
         {
             _lordSkill = value;
             _selectedSkillCoolTime = value?.Data?.CoolTime ?? 0f;
-            _selectedSkillLastUseTime = value is { IsDummy: false } held && held.Record.LastUseTime != DateTime.MinValue ? ServerTime.AsUtc(held.Record.LastUseTime) : DateTime.MinValue;
+            _selectedSkillLastUseTime = value?.LastUseTime ?? DateTime.MinValue;
             var usable = value?.Data is { } data && My.User?.LordSkillCenter.CheckUsable(data.Key) == true;
             SetActive(EnableButton, usable);
             SetActive(DisableButton, !usable);
@@ -49,7 +47,10 @@ public sealed class LordSkillListEntry : SubUiBehaviour
     }
 
     /// <summary>The seconds of cool-down left now; 0 or less once the skill is ready.</summary>
-    public double RemainCoolTime => _selectedSkillCoolTime - (TimeHelper.UtcNow - _selectedSkillLastUseTime).TotalSeconds;
+    public double RemainCoolTime => Remaining(_selectedSkillCoolTime, _selectedSkillLastUseTime);
+
+    /// <summary>The seconds left now of a cool-down of <paramref name="coolTime"/> seconds from <paramref name="lastUseTime"/> (UTC).</summary>
+    public static double Remaining(float coolTime, DateTime lastUseTime) => coolTime - (TimeHelper.UtcNow - lastUseTime).TotalSeconds;
 
     protected override void OnInitialize() => OnDraw += DrawCoolTime;
 

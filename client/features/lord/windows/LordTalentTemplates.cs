@@ -21,6 +21,8 @@ public static class LordTalentTemplates
     private const float RowPitch = NodeHeight + 16f;
     private const float ColumnHeight = 3f * RowPitch;
     private const float LineWidth = 4f;
+    private const float SkillRowWidth = 400f;
+    private const float SkillRowHeight = 100f;
 
     /// <summary>A node flashes once when its talent has just been mastered.</summary>
     private static readonly AnimatorController NodeAnimation = AnimatorController.Create("lord_talent_node", c => c
@@ -32,6 +34,7 @@ public static class LordTalentTemplates
             .FromAnyState(NodeMasteredState, t => t.On(LordTalentEntryReal.PlayTrigger))));
 
     private static readonly Vector2 TreeSize = new(1140f, 660f);
+    private static readonly Vector2 SkillsSize = new(960f, 640f);
 
     public const string NodeIdleState = "lord_talent_node_idle";
     public const string NodeMasteredState = "lord_talent_node_mastered";
@@ -52,7 +55,7 @@ public static class LordTalentTemplates
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_require_information_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", new Vector2(720f, 560f), Require));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Top, "lord_talent_detail_information_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent_levels", new Vector2(760f, 620f), Detail));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_point_reset_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent_reset_title", Reset));
-        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_skill_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_skill", new Vector2(860f, 560f), Skills));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_skill_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_skill", SkillsSize, Skills));
     }
 
     private static void Tree(ObjectBuilder p)
@@ -67,14 +70,9 @@ public static class LordTalentTemplates
         }
 
         p.Text(LordTalentTree.PointText, string.Empty, 850f, 76f, 270f, 52f, null, UiLook.Primary, TextAnchor.MiddleRight);
-        p.Image("sys_skill_tree_bg", build: c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(1092f, ColumnHeight).Position(24f, -140f)
-            .Row(LordTalentTree.TreeList, r => r.Stretch().Offsets(new Vector2(18f, 0f), Vector2.Zero).With<HorizontalLayoutGroup>(static g =>
-            {
-                g.ChildForceExpandWidth = false;
-                g.ChildControlWidth = false;
-            })), color: UiLook.Header);
-        p.Action(LordTalentTree.LeftButton, "<", 28f, 300f, 48f)
-            .Action(LordTalentTree.RightButton, ">", 1086f, 300f, 48f);
+        p.Element(LordTalentTree.ScrollView, v => v.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(1092f, ColumnHeight).Position(24f, -140f)
+            .Strip(LordTalentTree.TreeList, Vector2.Zero, new Vector2(0f, ColumnHeight), UiLook.Header,
+                static scroll => scroll.Content!.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(18f, 0f, 0f, 0f)));
         p.Row(LordTalentTree.PageList, l => l.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(600f, 60f).Position(24f, 24f).With<HorizontalLayoutGroup>(static g =>
         {
             g.ChildForceExpandWidth = false;
@@ -168,17 +166,26 @@ public static class LordTalentTemplates
             .Label(LordTalentQuickButtonEntry.NumberText, string.Empty, x => x.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)
             .PlaceholderImage(LordTalentQuickButtonEntry.LockedIcon, "icon/common/lock", i => i.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(24f, 24f).Inactive().With<Image>(img => img.RaycastTarget = false), textSize: 6f), UiLook.SecondaryButton);
 
+    // A skill's row in the list down the popup's left: its icon, lit or greyed by whether it may be used, and whether
+    // it is ready or how long it still cools down. Its pivot is its top left, as the detail layer's is.
     private static void SkillRow(ObjectBuilder b) => b
         .With<LordSkillListEntry>()
-        .Size(120f, 140f).Layout(preferredWidth: 120f, preferredHeight: 140f)
+        .Pivot(new Vector2(0f, 1f)).Size(SkillRowWidth, SkillRowHeight).Layout(preferredWidth: SkillRowWidth, preferredHeight: SkillRowHeight)
         .Button(LordSkillListEntry.RowButton, string.Empty, t => t.Stretch()
-            .Image(LordSkillListEntry.Pressed, build: s => s.Stretch(-4f).Inactive().With<Image>(img => img.RaycastTarget = false), color: UiLook.Primary)
-            .PlaceholderImage(LordSkillListEntry.Icon, string.Empty, i => i.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(96f, 96f).Position(0f, -6f).With<Image>(img => img.RaycastTarget = false), textSize: 6f)
-            .Image(LordSkillListEntry.EnableButton, build: s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(112f, 4f).Position(0f, 2f).With<Image>(img => img.RaycastTarget = false), color: UiLook.Increase)
-            .Image(LordSkillListEntry.DisableButton, build: s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(112f, 4f).Position(0f, 2f).Inactive().With<Image>(img => img.RaycastTarget = false), color: UiLook.Secondary)
-            .Label(LordSkillListEntry.Ready, "$str_ui_lord_skill_ready", x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(120f, 30f).Position(0f, 8f), UiLook.Style, TextAnchor.MiddleCenter)
-            .Element(LordSkillListEntry.CoolTime, c => c.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(120f, 30f).Position(0f, 8f).Inactive()
-                .Label(LordSkillListEntry.CoolTimeText, string.Empty, x => x.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)), UiLook.SecondaryButton);
+            .Image("sys_row_face", build: s => s.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Header)
+            .Image(LordSkillListEntry.Pressed, build: s => s.Stretch().Inactive().With<Image>(img => img.RaycastTarget = false), color: UiLook.Primary with { A = 0.3f })
+            .Image(LordSkillListEntry.EnableButton, build: s => SkillRowIcon(s, 96f, 8f), color: UiLook.Increase)
+            .Image(LordSkillListEntry.DisableButton, build: s => SkillRowIcon(s, 96f, 8f).Inactive(), color: UiLook.Secondary)
+            .PlaceholderImage(LordSkillListEntry.Icon, string.Empty, i => SkillRowIcon(i, 84f, 14f), textSize: 6f)
+            .Label(LordSkillListEntry.Ready, "$str_ui_lord_skill_ready", x => SkillRowState(x), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleLeft)
+            .Element(LordSkillListEntry.CoolTime, c => SkillRowState(c).Inactive()
+                .Label(LordSkillListEntry.CoolTimeText, string.Empty, x => x.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)), UiLook.SecondaryButton);
+
+    private static ObjectBuilder SkillRowIcon(ObjectBuilder b, float side, float left) =>
+        b.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(side, side).Position(left, 0f).With<Image>(img => img.RaycastTarget = false);
+
+    private static ObjectBuilder SkillRowState(ObjectBuilder b) =>
+        b.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(SkillRowWidth - 130f, 40f).Position(120f, 0f);
 
     private static void Acquire(ObjectBuilder p) => p
         .Image(LordTalentAcquirePopup.Frame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(112f, 112f).Position(39f, -87f), color: Engine.Graphics.Color.White)
@@ -297,20 +304,27 @@ public static class LordTalentTemplates
                 .PlaceholderImage(LordTalentPointResetPopup.GoldImage, "icon/point/gold", i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(36f, 36f).Position(18f, 0f).Inactive(), textSize: 6f)
                 .Label(LordTalentPointResetPopup.NeedQuantityText, string.Empty, t => t.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(160f, UiLook.ButtonHeight).Position(64f, 0f), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton));
 
+    // The rows down the left, and the chosen row's details beside it, placed by the popup from the row: the layer's top
+    // left a little above the row's top left, so that it reads as the row's callout.
     private static void Skills(ObjectBuilder p)
     {
-        for (var slot = 0; slot < LordSkillPopup.Slots; slot++)
-        {
-            var name = LordSkillPopup.SlotName(slot);
-            p.Image(name, build: s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(812f, 100f).Position(24f, -(84f + (slot * 108f)))
-                .PlaceholderImage(name + "_bg", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(84f, 84f).Position(8f, 0f), textSize: 6f)
-                .PlaceholderImage(name + "_icon", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(76f, 76f).Position(12f, 0f), textSize: 6f)
-                .Text(name + "_name_txt", string.Empty, 108f, 8f, 420f, 36f, null, UiLook.Primary)
-                .Text(name + "_desc_txt", string.Empty, 108f, 48f, 460f, 44f, UiLook.SmallSize - 2f)
-                .Text(name + "_state_txt", string.Empty, 540f, 8f, 120f, 84f, UiLook.SmallSize - 2f, UiLook.MutedText, TextAnchor.MiddleCenter)
-                .Action(LordSkillPopup.UseButton(slot), "$str_ui_use", 672f, 20f, 130f, UiLook.PrimaryButton), color: UiLook.Header);
-        }
-
-        p.Text(LordSkillPopup.EmptyText, "$str_ui_lord_skill_empty", 24f, 220f, 812f, 60f, null, UiLook.MutedText, TextAnchor.MiddleCenter);
+        const float ListTop = 150f;
+        const float LayerWidth = 440f;
+        p.Text("sys_skill_hint_txt", "$str_ui_lord_skill_empty", 24f, 84f, SkillRowWidth + 16f, 52f, UiLook.SmallSize, UiLook.MutedText)
+            .ScrollView("sys_skill_scroll", build: s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(SkillRowWidth + 16f, SkillsSize.Y - ListTop - 20f).Position(24f, -ListTop),
+                content: c => c.Named(LordSkillPopup.SkillList), spacing: 8f)
+            .Image(LordSkillPopup.InfoLayer, build: l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(LayerWidth, 250f).Position(24f + LordSkillPopup.InfoOffset.X, -ListTop + LordSkillPopup.InfoOffset.Y).Inactive()
+                .Image("sys_info_face", build: f => f.Stretch(3f).With<Image>(img => img.RaycastTarget = false), color: UiLook.Header)
+                .PlaceholderImage(LordSkillPopup.SkillIcon, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(96f, 96f).Position(16f, -16f), textSize: 6f)
+                .Text(LordSkillPopup.TitleText, string.Empty, 128f, 16f, LayerWidth - 144f, 40f, null, UiLook.Primary)
+                .Text(LordSkillPopup.DescText, string.Empty, 128f, 58f, LayerWidth - 144f, 84f, UiLook.SmallSize - 2f)
+                .Element(LordSkillPopup.Enable, e => e.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(LayerWidth, 90f).Position(0f, -150f)
+                    .Text("sys_colltime_title_txt", "$str_ui_lord_skill_cooldown", 16f, 20f, 110f, 44f, UiLook.SmallSize, UiLook.MutedText)
+                    .Text(LordSkillPopup.CoolTimeText, string.Empty, 126f, 20f, 130f, 44f)
+                    .Action(LordSkillPopup.UseButton, "$str_ui_use", LayerWidth - 176f, 16f, 160f, UiLook.PrimaryButton)
+                    .Image(LordSkillPopup.ButtonDisable, build: c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(160f, UiLook.ButtonHeight).Position(LayerWidth - 176f, -16f).Inactive(), color: UiLook.Panel with { A = 0.85f }))
+                .Element(LordSkillPopup.Disable, d => d.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(LayerWidth, 90f).Position(0f, -150f).Inactive()
+                    .Text("sys_disable_txt", "$str_ui_lord_skill_locked", 16f, 20f, LayerWidth - 208f, 44f, UiLook.SmallSize, UiLook.Decrease)
+                    .Action(LordSkillPopup.MoveButton, "$str_ui_lord_talent_move", LayerWidth - 176f, 16f, 160f)), color: UiLook.Edge);
     }
 }

@@ -1,21 +1,21 @@
+using System.Collections;
 using System.Globalization;
+using Engine.Scheduling;
+using Engine.Timing;
+using Engine.UI;
+using Engine.UI.Layout;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// One talent tree: the category's talents of the active page as nodes in columns (by their place in the tree), the
-/// page buttons, the points left and applied per tree, and the reset. A node whose requisites are met opens the
-/// acquire popup; any other names what it still needs.
+/// One talent tree: the category's talents of the active page as a horizontally scrolled row of columns (one per place
+/// along the tree), the page buttons, the points left and applied per tree, and the reset. The columns are made over
+/// frames when the window opens, and a column's nodes only once it comes near the view. A node whose requisites are
+/// met opens the acquire popup; any other names what it still needs.
 /// </summary>
 public abstract class LordTalentTree : MainUiBehaviour
 {
-    /// <summary>The columns shown at once; the arrows move the view along the tree.</summary>
-    public const int Columns = 4;
-
-    /// <summary>The columns a tree may have.</summary>
-    public const int TreeColumns = 32;
-    public const int Rows = 3;
     public const int MaxPages = 5;
     public const long ResetItemKey = 870000;
     public const string BattleTab = "sys_battle_button";
@@ -36,6 +36,16 @@ public abstract class LordTalentTree : MainUiBehaviour
     public const string WindowGuide = "LordTalentWindow";
     public const string NodeGuide = "LordTalentEntris";
 
+    public const string ScrollView = "sys_scroll_view";
+    public const string TreeList = "sys_skill_tree";
+    public const string PageList = "sys_quickbutton_list";
+
+    /// <summary>How far from the screen's middle a column may stand, in screen widths, and still get its content.</summary>
+    public const float NearBand = 0.6f;
+
+    /// <summary>The time a frame may spend on adding columns, and on showing the columns near the view.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
+
     private static readonly (CategoryType Category, string Tab, string Title, string Key)[] Tabs =
     [
         (CategoryType.Battle, BattleTab, BattleTitle, "$str_common_action_battle"),
@@ -43,32 +53,25 @@ public abstract class LordTalentTree : MainUiBehaviour
         (CategoryType.Balanced, BalancedTab, BalancedTitle, "$str_tab_label_lord_talent_balance"),
     ];
 
-    public const string LeftButton = "sys_left_btn";
-    public const string RightButton = "sys_right_btn";
-
-    public const string TreeList = "sys_skill_tree";
-    public const string PageList = "sys_quickbutton_list";
-
-    private readonly LordTalentTreeLayout _layout = new(TreeColumns, Rows);
+    private readonly List<LordTalentEntry> _skillEntry = [];
     private readonly List<LordTalentEntry> _columns = [];
     private readonly List<LordTalentQuickButtonEntry> _slots = [];
-    private (long Page, int Placed) _builtFor = (-1, -1);
-    private int _firstColumn;
+    private readonly FastThrobberHold _cover = new();
+    private bool _updating;
 
     protected abstract CategoryType Category { get; }
 
     /// <summary>The tree's columns, in their order along the tree.</summary>
     public IReadOnlyList<LordTalentEntry> TalentColumns => _columns;
 
+    /// <summary>The columns near the view whose content is not shown yet.</summary>
+    public IReadOnlyList<LordTalentEntry> PendingColumns => _skillEntry;
+
+    /// <summary>The tree is being built.</summary>
+    public bool Updating => _updating;
+
     /// <summary>The page row's slots.</summary>
     public IReadOnlyList<LordTalentQuickButtonEntry> PageSlotEntries => _slots;
-
-    /// <summary>The talent a node shows, or none: the node's column counts from the first column in view.</summary>
-    public LordTalent? NodeAt(int column, int row) =>
-        _firstColumn + column < _columns.Count ? _columns[_firstColumn + column].LordTalents.FirstOrDefault(talent => talent.UiData?.PositionY == row) : null;
-
-    /// <summary>The tree's column shown first.</summary>
-    public int FirstColumn => _firstColumn;
 
     protected override void OnInitialize()
     {
@@ -84,42 +87,54 @@ public abstract class LordTalentTree : MainUiBehaviour
             AddButtonClickHandler(tab, () => Switch(category));
         }
 
-        AddButtonClickHandler(LeftButton, () => Scroll(-1));
-        AddButtonClickHandler(RightButton, () => Scroll(+1));
         AddButtonClickHandler(ResetButton, () => UiSystem.Required.Open<LordTalentPointResetPopup>());
         AddButtonClickHandler(SkillButton, () => UiSystem.Required.Open<LordSkillPopup>());
+        AddScrollRectChangeHandler(ScrollView, _ => ShowColumnsNearTheView());
         OnShutdown += () =>
         {
+            _updating = false;
+            _cover.CloseAll();
             foreach (var column in _columns)
             {
                 column.Shutdown();
             }
 
             _columns.Clear();
-            _builtFor = (-1, -1);
+            _skillEntry.Clear();
             EndGuides(IndicatorSystem.Instance);
         };
         OnActivated += () =>
         {
-            _firstColumn = 0;
+            StartRoutine(BuildTree());
             if (Category == CategoryType.Battle)
             {
                 ParameterCenter.MyUser?.LordTalentCenter.UpdateLordTalentPoint();
             }
 
+            ReinitializeColumns();
             if (ParameterCenter.MyUser?.LordTalentPageCenter.PageExtensibleState == true)
             {
                 Send(new Packets.LordTalentPageOpen());
             }
 
+            // The columns made so far stand where the layout puts them only once it has run: the tree is laid out
+            // now, not at the end of the frame, so that only the columns near the view are queued.
+            if (Find<RectTransform>(TreeList) is { } row)
+            {
+                LayoutRebuilder.ForceRebuildLayoutImmediate(row);
+            }
+
+            ShowColumnsNearTheView();
             return true;
         };
         OnUpdate += Redraw;
+        OnDraw += ShowPendingColumns;
         OnBack += SettingsNavigation.Return<LordProfile>;
         OnRequestSucceeded += packet =>
         {
             if (packet is Packets.ActiveLordTalentPageChange)
             {
+                ReinitializeColumns();
                 UiSystem.Required.ShowMessage(ChangedKey);
             }
         };
@@ -152,7 +167,147 @@ public abstract class LordTalentTree : MainUiBehaviour
     /// <summary>The pages in the order they were made; the buttons show them as 01, 02 and so on.</summary>
     public static IReadOnlyList<LordTalentPage> Pages(User user) => [.. user.LordTalentPageCenter.All.OrderBy(page => page.Record.CreateTime)];
 
+    /// <summary>The talents by their column along the tree, in column order, each column's in the order given.</summary>
+    public static IReadOnlyList<LordTalent[]> Columns(IEnumerable<LordTalent> talents) =>
+        [.. talents.Where(static t => t.UiData is not null).GroupBy(static t => t.UiData!.PositionX).OrderBy(static g => g.Key).Select(static g => g.ToArray())];
+
+    /// <summary>
+    /// Queues the columns that stand near the view (within <see cref="NearBand"/> screen widths of the screen's middle)
+    /// for their content; the others are hidden, their content's making stopped.
+    /// </summary>
+    public void ShowColumnsNearTheView()
+    {
+        var width = Engine.Inputs.Screen.Width;
+        var middle = width / 2f;
+        foreach (var column in _columns)
+        {
+            var x = column.SceneObject.Position.X - middle;
+            if (x > -NearBand * width && x < NearBand * width)
+            {
+                if (!_skillEntry.Contains(column))
+                {
+                    _skillEntry.Add(column);
+                }
+            }
+            else
+            {
+                _skillEntry.Remove(column);
+                column.SetVisible(false);
+            }
+        }
+    }
+
     private static int PageSlots(User user) => Math.Clamp(user.LordTalentPageCenter.LordTalentPresetMaxCount, 1, MaxPages);
+
+    private IEnumerable<LordTalent> CategoryTalents(User user) => Category switch
+    {
+        CategoryType.Battle => user.LordTalentCenter.AllBattles,
+        CategoryType.Management => user.LordTalentCenter.AllManagements,
+        _ => user.LordTalentCenter.AllBalances,
+    };
+
+    private bool NeedUpdate(User user) => Category switch
+    {
+        CategoryType.Battle => user.LordTalentCenter.NeedUpdateBattles,
+        CategoryType.Management => user.LordTalentCenter.NeedUpdateManagements,
+        _ => user.LordTalentCenter.NeedUpdateBalances,
+    };
+
+    private IEnumerator BuildTree()
+    {
+        _cover.Open();
+        if (_updating)
+        {
+            yield return new WaitUntil(() => !_updating);
+        }
+
+        _updating = true;
+        var groups = ParameterCenter.MyUser is { } user ? Columns(CategoryTalents(user)) : [];
+        var watch = EngineStopwatch.StartNew();
+        foreach (var talents in groups)
+        {
+            if (List.Add<LordTalentEntry>(TreeList, added => Initialize(added, talents)) is { } column)
+            {
+                column.Open();
+                _columns.Add(column);
+            }
+
+            if (watch.Elapsed > FrameBudget)
+            {
+                watch.Restart();
+                yield return null;
+            }
+        }
+
+        if (UiParameterContainer.MovedFromSkillPopup)
+        {
+            // The registry closes every popup once a window has opened, after its activation, where a small tree is
+            // built at once: the talent's popup opens in the next frame.
+            yield return null;
+            var handed = UiParameterContainer.LordTalent;
+            var column = _columns.FirstOrDefault(c => c.LordTalents.Any(t => t.DataKey == handed?.DataKey));
+            OpenTalentPopup(column?.LordTalents.FirstOrDefault(t => t.Record.InstanceId == handed?.Record.InstanceId));
+            UiParameterContainer.MovedFromSkillPopup = false;
+        }
+
+        _cover.Close();
+        _updating = false;
+    }
+
+    private void Initialize(LordTalentEntry column, IReadOnlyList<LordTalent> talents)
+    {
+        column.Initialize(talents);
+        column.OnTalentClicked -= OnTalentClicked;
+        column.OnTalentClicked += OnTalentClicked;
+    }
+
+    /// <summary>Gives every column the talents of its place on the active page, then brings every column's nodes up to date.</summary>
+    private void ReinitializeColumns()
+    {
+        if (ParameterCenter.MyUser is not { } user)
+        {
+            return;
+        }
+
+        foreach (var talents in Columns(CategoryTalents(user)))
+        {
+            if (_columns.FirstOrDefault(column => column.Index == talents[0].UiData!.PositionX) is { } column)
+            {
+                Initialize(column, talents);
+            }
+        }
+
+        foreach (var column in _columns)
+        {
+            column.Refresh();
+        }
+    }
+
+    // Makes the queued columns visible within the frame's budget, at least one a frame however slow; a column whose
+    // content is still being made stays queued until it shows.
+    private void ShowPendingColumns()
+    {
+        if (_skillEntry.Count == 0)
+        {
+            return;
+        }
+
+        var watch = EngineStopwatch.StartNew();
+        foreach (var column in _skillEntry)
+        {
+            if (!column.Visible)
+            {
+                column.SetVisible(true);
+            }
+
+            if (watch.Elapsed > FrameBudget)
+            {
+                break;
+            }
+        }
+
+        _skillEntry.RemoveAll(static column => column.Visible);
+    }
 
     private void Switch(CategoryType category)
     {
@@ -177,28 +332,23 @@ public abstract class LordTalentTree : MainUiBehaviour
         }
     }
 
-    /// <summary>The last column, or -1 for an empty tree.</summary>
-    private int LastColumn => _columns.Count - 1;
-
-    private void Scroll(int by)
+    private static void OnTalentClicked(LordTalentEntry column, string buttonName)
     {
-        var next = Math.Clamp(_firstColumn + by, 0, Math.Max(0, LastColumn - Columns + 1));
-        if (next != _firstColumn)
+        if (column.ButtonIndexer?.TryGetValue(buttonName, out var talent) == true)
         {
-            _firstColumn = next;
-            RaiseUpdate();
+            OpenTalentPopup(talent);
         }
     }
 
-    private static void OnTalentClicked(LordTalentEntry column, string buttonName)
+    private static void OpenTalentPopup(LordTalent? talent)
     {
-        if (column.ButtonIndexer?.TryGetValue(buttonName, out var talent) != true)
+        if (talent is null)
         {
             return;
         }
 
         UiParameterContainer.LordTalent = talent;
-        if (talent!.Acquirable)
+        if (talent.Acquirable)
         {
             UiSystem.Required.Open<LordTalentAcquirePopup>();
             return;
@@ -248,7 +398,14 @@ public abstract class LordTalentTree : MainUiBehaviour
             SetActive(tab + "_selected", category == Category);
         }
 
-        DrawNodes(user);
+        if (NeedUpdate(user))
+        {
+            foreach (var column in _columns)
+            {
+                column.Refresh();
+            }
+        }
+
         DrawPages(user);
         var remain = user.LordCenter.Active?.TalentPointCenter.RemainPoint ?? 0;
         SetLabelText(PointText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_remain_talent_point_txt"), remain));
@@ -257,69 +414,6 @@ public abstract class LordTalentTree : MainUiBehaviour
         SetImage("sys_reset_item_icon", user.StackableCenter.Of(ResetItemKey)?.Data?.IconPath);
         SetImage("sys_gold_icon", GoldIcon);
         SetButtonEnable(ResetButton, talents.Resetable);
-    }
-
-    private void DrawNodes(User user)
-    {
-        var page = user.Record.ActiveLordTalentPageId;
-        _layout.Place(GameManager.Instance!.Managers.LordTalentManager.All, Category, page);
-        if (_builtFor != (page, _layout.Placed))
-        {
-            Rebuild(page);
-        }
-
-        _firstColumn = Math.Clamp(_firstColumn, 0, Math.Max(0, LastColumn - Columns + 1));
-        SetActive(LeftButton, _firstColumn > 0);
-        SetActive(RightButton, LastColumn >= _firstColumn + Columns);
-        for (var index = 0; index < _columns.Count; index++)
-        {
-            var column = _columns[index];
-            var inView = index >= _firstColumn && index < _firstColumn + Columns;
-            if (!inView)
-            {
-                column.SetVisible(false);
-            }
-
-            column.SceneObject.SetActive(inView);
-            if (inView)
-            {
-                column.SetVisible(true);
-                column.Refresh();
-            }
-        }
-    }
-
-    /// <summary>One column per place along the tree that holds a talent, each made empty: its content comes when it shows.</summary>
-    private void Rebuild(long page)
-    {
-        foreach (var column in _columns)
-        {
-            column.Shutdown();
-        }
-
-        _columns.Clear();
-        _builtFor = (page, _layout.Placed);
-        var talents = new List<LordTalent>(Rows);
-        for (var x = 0; x < TreeColumns; x++)
-        {
-            talents.Clear();
-            for (var y = 0; y < Rows; y++)
-            {
-                if (_layout.At(x, y) is { } talent)
-                {
-                    talents.Add(talent);
-                }
-            }
-
-            if (talents.Count > 0 && List.Add<LordTalentEntry>(TreeList, added =>
-                {
-                    added.Initialize(talents);
-                    added.OnTalentClicked += OnTalentClicked;
-                }) is { } column)
-            {
-                _columns.Add(column);
-            }
-        }
     }
 
     private void DrawPages(User user)

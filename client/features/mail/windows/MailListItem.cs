@@ -17,6 +17,9 @@ public sealed class MailListItem : SubUiBehaviour
     public const string NewTag = "sys_tag_new_mail_img";
     public const string BookmarkImage = "sys_mail_list_item_book_mark_img";
     public const string ReceivableReward = "sys_receivable_reward";
+    public const string RewardPicture = "04_mail/00_icon_mail_reward";
+    public const string KeepPicture = "04_mail/00_icon_mail_keep";
+    public const string KeepIcon = "sys_bookmark_icon";
 
     private ShownValue<(DateTime Created, CultureInfo Culture, TimeZoneInfo Zone)> _time;
     private ShownValue<bool> _unread;

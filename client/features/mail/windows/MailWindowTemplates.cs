@@ -125,8 +125,9 @@ public static class MailWindowTemplates
         .Text(MailListItem.TimeText, string.Empty, 80f, 62f, ListWidth - 180f, 22f, 13f, UiLook.MutedText)
         .Image(MailListItem.NewTag, build: i => i.Place(4f, 4f, 30f, 18f).Inactive().With<Image>(Passive)
             .Label("sys_new_txt", "N", l => l.Stretch().With<TextLabel>(x => x.FontSize = 12f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Danger)
-        .Image(MailListItem.ReceivableReward, build: i => i.Place(ListWidth - 96f, 50f, 28f, 28f).Inactive().With<Image>(Passive), color: UiLook.Primary)
-        .Button(MailListItem.BookmarkButton, "*", x => x.Place(ListWidth - 64f, 10f, 40f, 40f), UiLook.SecondaryButton)
+        .LoadedPicture(MailListItem.ReceivableReward, build: i => i.Place(ListWidth - 100f, 46f, 36f, 36f).Inactive().With<Image>(Passive), path: MailListItem.RewardPicture)
+        .Button(MailListItem.BookmarkButton, string.Empty, x => x.Place(ListWidth - 64f, 10f, 40f, 40f)
+            .LoadedPicture(MailListItem.KeepIcon, i => i.Stretch(5f).With<Image>(Passive), path: MailListItem.KeepPicture), UiLook.SecondaryButton)
         .Image(MailListItem.BookmarkImage, build: i => i.Place(ListWidth - 64f, 52f, 40f, 8f).Inactive().With<Image>(Passive), color: UiLook.Primary);
 
     private static void RewardEntity(ObjectBuilder b) => b

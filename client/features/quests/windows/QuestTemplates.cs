@@ -19,6 +19,9 @@ public static class QuestTemplates
     public const float PanelWidth = 250f;
     public const float RowHeight = 64f;
     public const float EntryWidth = 840f;
+    public const float TitleHeight = 40f;
+    public const float EntryHeight = 120f;
+    public const float EntrySpacing = 4f;
 
     public static readonly string PanelPath = Window(UiLayers.Hud, nameof(QuestPanel));
     public static readonly string PopupPath = Window(UiLayers.Popup, nameof(QuestPopup));
@@ -110,10 +113,10 @@ public static class QuestTemplates
         }, spacing: UiLook.Gap)
         .ScrollView(QuestPopup.QuestList, content: c => c
             .Column(QuestPopup.MainQuests, m => m.FitContent(), spacing: 4f)
-            .Column(QuestPopup.SubQuests, m => m.FitContent(), spacing: 4f), build: s => s.Place(24f, 136f, EntryWidth + 12f, PopupSize.Y - 160f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 8f)
+            .Column(QuestPopup.SubQuests, m => m.FitContent(), spacing: EntrySpacing), build: s => s.Place(24f, 136f, EntryWidth + 12f, PopupSize.Y - 160f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 8f)
         .ScrollView(QuestPopup.DailyMissionList, content: c => c
             .Column(QuestPopup.Top, m => m.FitContent())
-            .Column(QuestPopup.DailyQuests, m => m.FitContent(), spacing: 4f), build: s => s.Place(24f, 136f, EntryWidth + 12f, PopupSize.Y - 160f).Inactive(), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 8f));
+            .Column(QuestPopup.DailyQuests, m => m.FitContent(), spacing: EntrySpacing), build: s => s.Place(24f, 136f, EntryWidth + 12f, PopupSize.Y - 160f).Inactive(), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 8f));
 
     private static void Tab(ObjectBuilder tabs, string name, string text, string on, string off, string dot, string count) =>
         tabs.Toggle(name, text, t => t.Layout(preferredWidth: 240f)
@@ -122,13 +125,13 @@ public static class QuestTemplates
             .RedDot(dot, count), UiLook.Style, grouped: true, boxSize: 0f);
 
     private static ObjectBuilder SectionTitle(ObjectBuilder b, string title) => b
-        .Size(EntryWidth, 40f).Layout(preferredWidth: EntryWidth, preferredHeight: 40f)
+        .Size(EntryWidth, TitleHeight).Layout(preferredWidth: EntryWidth, preferredHeight: TitleHeight)
         .Image("sys_bg", build: i => i.Stretch().With<Image>(Passive)
             .Label("sys_section_txt", title, l => l.Stretch().Offsets(new Vector2(UiLook.Gap, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft), color: UiLook.Header);
 
     private static void PopupEntry(ObjectBuilder b) => b
         .With<QuestPopupEntry>()
-        .Size(EntryWidth, 120f).Layout(preferredWidth: EntryWidth, preferredHeight: 120f)
+        .Size(EntryWidth, EntryHeight).Layout(preferredWidth: EntryWidth, preferredHeight: EntryHeight)
         .With<Image>(i => i.Color = UiLook.Panel)
         .Label(QuestPopupEntry.TitleText, string.Empty, l => l.Place(16f, 8f, 560f, 32f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
         .Label(QuestPopupEntry.ContentsText, string.Empty, l => l.Place(16f, 40f, 560f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)

@@ -32,7 +32,9 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
     /// <summary>The tree's skills, of whatever player.</summary>
     protected abstract IEnumerable<ResearchSkill> Skills { get; }
 
-    public IReadOnlyList<ResearchSkillEntry> AllEntries => List.GetAllEntries<ResearchSkillEntry>(SkillList);
+    /// <summary>The columns of "sys_skill_list", in column order: those the build made, kept as it makes them.</summary>
+    /// <remarks>Not looked up in the list: its columns hold every node and line of the tree, and each arrow walked them all.</remarks>
+    public IReadOnlyList<ResearchSkillEntry> AllEntries => _columns;
 
     /// <summary>The columns waiting to be made visible.</summary>
     public IReadOnlyList<ResearchSkillEntry> Queued => _researchSkillEntry;

@@ -10,7 +10,7 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The stand-in models of the map's sites and their effects: castles by level, resource sites by kind and ground,
-/// strongholds, outpost camps, the alliance flag, selection rings, floor plates, the level board and the site
+/// strongholds, outpost camps, the alliance flag, selection outlines, floor plates, the level board and the site
 /// effects, each a plain shape in the thing's colour.
 /// </summary>
 [TemplateSet]
@@ -21,6 +21,9 @@ public static class SiteModelTemplates
 
     /// <summary>The fire the hall rows name for a castle that lost its defence.</summary>
     public const string CastleFire = "effect/common/3d/fx_castle_fire_01";
+
+    // How wide a selection outline's strip is, against the outline's side.
+    private const float FrameSide = 0.1f;
 
     private static readonly string[] Areas = ["eloin", "varkas", "huon", "rox"];
 
@@ -47,8 +50,8 @@ public static class SiteModelTemplates
         Flag();
         foreach (var (team, colour) in new[] { (TeamType.Neutrality, Color.White), (TeamType.Me, new Color(0.3f, 0.6f, 1f)), (TeamType.Enemy, new Color(0.95f, 0.25f, 0.2f)) })
         {
-            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Small)!, 1.1f, colour, Vector3.Zero);
-            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Medium)!, 2.5f, colour, BlockMiddle);
+            Frame(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Small)!, 1.1f, colour, Vector3.Zero);
+            Frame(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Medium)!, 2.5f, colour, BlockMiddle);
         }
 
         foreach (var area in Areas)
@@ -97,6 +100,23 @@ public static class SiteModelTemplates
     private static void Ring(string path, float width, Color colour, Vector3 at, float lift = 0.05f) =>
         TemplateRegistry.Register(path, b => b
             .Child("decal", c => c.At(at + new Vector3(0f, lift, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Plane, path, new Vector3(width, 0f, width), colour))));
+
+    // A selection is an outline around the ground the object stands on: a filled square under the model would read as
+    // a picture that did not load, on a bare tile most of all.
+    private static void Frame(string path, float width, Color colour, Vector3 at)
+    {
+        var side = width * FrameSide;
+        var middle = (width - side) / 2f;
+        TemplateRegistry.Register(path, b => b
+            .Child("decal", c => c.At(at + new Vector3(0f, 0.05f, 0f))
+                .Child("north", e => Strip(e, path, new Vector3(0f, 0f, middle), new Vector3(width, 0f, side), colour))
+                .Child("south", e => Strip(e, path, new Vector3(0f, 0f, -middle), new Vector3(width, 0f, side), colour))
+                .Child("east", e => Strip(e, path, new Vector3(middle, 0f, 0f), new Vector3(side, 0f, width - (2f * side)), colour))
+                .Child("west", e => Strip(e, path, new Vector3(-middle, 0f, 0f), new Vector3(side, 0f, width - (2f * side)), colour))));
+    }
+
+    private static void Strip(Engine.Templates.ObjectBuilder strip, string path, Vector3 at, Vector3 size, Color colour) =>
+        strip.At(at).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Plane, path, size, colour));
 
     private static void Mark(Engine.Templates.ObjectBuilder mark, Color colour) =>
         mark.Inactive().At(new Vector3(0f, 1.2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Sphere, TreasureBehaviour.GatherIconPath, new Vector3(0.25f, 0.25f, 0.25f), colour));

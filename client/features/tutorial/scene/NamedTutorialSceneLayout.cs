@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Graphics;
 using Engine.Scenes;
 using Engine.Templates;
+using Engine.World;
 
 namespace Varnis.Client;
 
@@ -13,6 +14,12 @@ public static class NamedTutorialSceneLayout
     public const string NamedObjectsName = "named_objects";
     public const string RunnerName = "tutorial_runner";
     public const string DirectorName = "tutorial_director";
+    public const string RealCastleGroundName = "real_castle_ground";
+
+    /// <summary>The side of the grass under the player's castle marker: wider than the field camera's view of it.</summary>
+    public const float RealCastleGroundSide = 160f;
+
+    private static readonly Color Grass = new(0.3f, 0.5f, 0.28f);
 
     public static void Lay(SceneBuilder scene) => scene
         .Object("named_tutorial_root", o => o.Inactive().Child(NamedObjectsName, n => Marks(n.With<Tutorials.NamedTutorialObjects>())))
@@ -30,10 +37,12 @@ public static class NamedTutorialSceneLayout
 
     /// <summary>
     /// The places the tutorial's camera and bars point at. The player's castle marker follows the real castle and
-    /// wears the map's first-level castle; it stays hidden until the chain shows it.
+    /// wears the map's first-level castle on a stretch of grass: the real map's ground is hidden on the tutorial's
+    /// field, and the last look at the castle would find it alone in the dark. It stays hidden until the chain shows it.
     /// </summary>
     private static void Marks(ObjectBuilder objects) => objects
-        .Child(Tutorials.NamedTutorialObjects.MyRealCastleName, c => c.Inactive().Template(SiteModelTemplates.CastleRoot + "1"))
+        .Child(Tutorials.NamedTutorialObjects.MyRealCastleName, c => c.Inactive().Template(SiteModelTemplates.CastleRoot + "1")
+            .Child(RealCastleGroundName, g => SceneShapes.UnnamedPart(g, PrimitiveShape.Plane, string.Empty, new Vector3(0f, -0.02f, 0f), new Vector3(RealCastleGroundSide, 1f, RealCastleGroundSide), Grass)))
         .Child("tutorial_castle", o => o.At(new Vector3(0f, 0f, 0f)))
         .Child("enemy_camp", o => o.At(new Vector3(12f, 0f, 9f)))
         .Child("resource_field", o => o.At(new Vector3(-8f, 0f, 6f)))

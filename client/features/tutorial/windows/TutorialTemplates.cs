@@ -9,7 +9,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The templates of the tutorial's opening windows in the client's look. The cover shows the loading window's
-/// finished bar and percentage over a dimmed screen; its animated root plays "end" until the cover closes.
+/// finished bar and percentage over a dimmed screen; its animated root plays "end" until the cover closes, fading the
+/// bar and percentage out first.
 /// </summary>
 [TemplateSet]
 public static class TutorialTemplates
@@ -20,7 +21,7 @@ public static class TutorialTemplates
         .Trigger(OpeningEndCover.EndTrigger)
         .BaseLayer(l => l
             .State("stay", 1f, loop: true)
-            .State(OpeningEndCover.EndTrigger, OpeningEndCover.CloseSeconds)
+            .State(OpeningEndCover.EndTrigger, OpeningEndCover.CloseSeconds, build: e => e.Behaviour<OpeningEndCoverFade>())
             .FromAnyState(OpeningEndCover.EndTrigger, t => t.On(OpeningEndCover.EndTrigger))));
 
     public static void Register()
@@ -38,7 +39,7 @@ public static class TutorialTemplates
             b.Stretch().Image(OpeningEndCover.PanelImage, build: i => i.Stretch(), color: Color.Black with { A = OpeningEndCover.__stayAlpha });
             b.Element(OpeningEndCover.AnimationRoot, r =>
             {
-                r.Stretch().WithAnimator(CoverAnimation)
+                r.Stretch().With<CanvasGroup>().WithAnimator(CoverAnimation)
                     .Label(OpeningEndCover.PercentText, OpeningEndCover.CompleteText, t => t.Anchor(new Vector2(0.5f, 0.18f)).Size(300f, 36f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter);
                 TitleTemplates.LoadingBar(r, OpeningEndCover.ScrollBar, 0.12f);
             });

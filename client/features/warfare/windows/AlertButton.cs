@@ -24,6 +24,11 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
 
     private static readonly string[] Buttons = [RedButton, BlueButton, GreenButton];
 
+    // The whole seconds each time text shows: a frame whose second is the one shown makes no text.
+    private ShownValue<long> _redShown;
+    private ShownValue<long> _blueShown;
+    private ShownValue<long> _greenShown;
+
     protected override void OnInitialize()
     {
         ParameterCenter.WatchingHeroSquadsForMeRequired = true;
@@ -57,6 +62,8 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
 
     private static List<HeroSquad> Friendlies => [.. LoginInfoSystem.Required.Watcher?.WatchingFriendlyHeroSquadsForMe ?? []];
 
+    private static Watcher? Watcher => LoginInfoSystem.Required.Watcher;
+
     private void OpenWatchtower()
     {
         PlaySound(ClickSound);
@@ -79,33 +86,70 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
         SetActive(GreenButton, friendly is { TransportPurpose: true });
     }
 
+    // Every frame: the watcher's lists are walked as they stand, without a copy or a query, however many marches come.
     private void DrawTimes()
     {
-        var hostiles = Hostiles;
-        if (hostiles.Count > 0 && !DrawEarliest(RedTimeText, hostiles, typeof(WarningAlert)))
+        if (Watcher is not { } watcher)
         {
             return;
         }
 
-        var friendlies = Friendlies;
-        if (friendlies.Any(static squad => squad.ScheduleCenter.ReinforcementCastlePurpose) && !DrawEarliest(BlueTimeText, friendlies, typeof(ReinforcementAlert)))
+        var hostiles = watcher.Hostiles;
+        var hostileLeft = TimeSpan.MaxValue;
+        for (var i = 0; i < hostiles.Count; i++)
+        {
+            if (Watcher.IsHostileForMe(hostiles[i]) && hostiles[i].RemainTime is var left && left < hostileLeft)
+            {
+                hostileLeft = left;
+            }
+        }
+
+        if (hostileLeft != TimeSpan.MaxValue && !DrawEarliest(RedTimeText, ref _redShown, hostileLeft, typeof(WarningAlert)))
         {
             return;
         }
 
-        if (friendlies.Any(static squad => squad.ScheduleCenter.TransportPurpose))
+        var friendlies = watcher.Friendlies;
+        var friendlyLeft = TimeSpan.MaxValue;
+        var reinforcement = false;
+        var transport = false;
+        for (var i = 0; i < friendlies.Count; i++)
         {
-            DrawEarliest(GreenTimeText, friendlies, typeof(TransportAlert));
+            var march = friendlies[i];
+            if (!Watcher.IsFriendlyForMe(march))
+            {
+                continue;
+            }
+
+            reinforcement |= march.ScheduleCenter.ReinforcementCastlePurpose;
+            transport |= march.ScheduleCenter.TransportPurpose;
+            if (march.RemainTime is var left && left < friendlyLeft)
+            {
+                friendlyLeft = left;
+            }
+        }
+
+        if (reinforcement && !DrawEarliest(BlueTimeText, ref _blueShown, friendlyLeft, typeof(ReinforcementAlert)))
+        {
+            return;
+        }
+
+        if (transport)
+        {
+            DrawEarliest(GreenTimeText, ref _greenShown, friendlyLeft, typeof(TransportAlert));
         }
     }
 
     /// <summary>The earliest arrival's time left; once it has passed, the alarm and the buttons go and false is returned.</summary>
-    private bool DrawEarliest(string text, List<HeroSquad> marches, Type alarm)
+    private bool DrawEarliest(string text, ref ShownValue<long> shown, TimeSpan left, Type alarm)
     {
-        var left = marches.Min(static squad => squad.RemainTime);
         if (left >= TimeSpan.Zero)
         {
-            SetLabelTimeString(text, left);
+            if (shown.Differs(left.Ticks / TimeSpan.TicksPerSecond))
+            {
+                SetLabelTimeString(text, left);
+            }
+
             return true;
         }
 

@@ -37,13 +37,49 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void ReturnSubmitsAndEndsTheEdit()
+    public void ReturnEndsTheEditAndSubmits()
     {
         _ui.Click(Field);
         Type("hi\nmore");
 
-        Assert.Equal(["changed:hi", "submit:hi", "end:hi"], _events);
+        Assert.Equal(["changed:hi", "end:hi", "submit:hi"], _events);
         Assert.False(_field.IsFocused);
+        Assert.Equal("hi", _field.Text);
+    }
+
+    // The field stays selected when return ends its edit: a press on it must start the next one, a press on a field
+    // being edited keeps the edit, and a press elsewhere ends it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressOnTheFieldEditsItWhetherOrNotReturnEndedTheLastEdit(bool returnFirst)
+    {
+        _ui.Click(Field);
+        Type(returnFirst ? "a\n" : "a");
+
+        _ui.Click(Field);
+        Type("b");
+
+        Assert.True(_field.IsFocused);
+        Assert.Equal("ab", _field.Text);
+    }
+
+    [Fact]
+    public void ASubmitListenerThatTakesTheEditUpAgainGetsWhatWasTypedAfterTheReturn()
+    {
+        _field.OnSubmit.AddListener(_ =>
+        {
+            _field.Text = string.Empty;
+            _field.ActivateInputField();
+        });
+        _ui.Click(Field);
+
+        Type("one\ntw");
+        Type("o");
+
+        Assert.True(_field.IsFocused);
+        Assert.Equal("two", _field.Text);
+        Assert.Equal(["changed:one", "end:one", "submit:one", "changed:", "changed:tw", "changed:two"], _events);
     }
 
     [Fact]
@@ -62,6 +98,12 @@ public sealed class InputFieldTests : IDisposable
     [InlineData(InputContentType.DecimalNumber, 0, "1.2.3x", "1.23")]
     [InlineData(InputContentType.Alphanumeric, 0, "a b_c1!", "abc1")]
     [InlineData(InputContentType.Standard, 4, "abcdef", "abcd")]
+    [InlineData(InputContentType.Standard, 4, "abc\U0001F600", "abc")]
+    [InlineData(InputContentType.Standard, 5, "abc\U0001F600", "abc\U0001F600")]
+    [InlineData(InputContentType.Standard, 5, "abc\U0001F600d", "abc\U0001F600")]
+    [InlineData(InputContentType.Standard, 0, "ab\U0001F600\b", "ab")]
+    [InlineData(InputContentType.Standard, 0, "a\U0001F1EB\U0001F1F7\U0001F1EB\U0001F1F7\b", "a\U0001F1EB\U0001F1F7")]
+    [InlineData(InputContentType.Standard, 0, "ae\u0301\b", "a")]
     public void TheContentTypeAndLimitDecideWhatGoesIn(InputContentType type, int limit, string typed, string expected)
     {
         _field.ContentType = type;
@@ -71,6 +113,21 @@ public sealed class InputFieldTests : IDisposable
         Type(typed);
 
         Assert.Equal(expected, _field.Text);
+    }
+
+    // A text set from code keeps what fits of it whole: never half a character pair or a letter without its mark.
+    [Theory]
+    [InlineData(4, "abc\U0001F600", "abc")]
+    [InlineData(4, "ab\U0001F1EB\U0001F1F7", "ab")]
+    [InlineData(4, "abce\u0301", "abc")]
+    [InlineData(4, "abcd", "abcd")]
+    public void ATextSetOverTheLimitIsCutOnATextElementsBoundary(int limit, string text, string kept)
+    {
+        _field.CharacterLimit = limit;
+
+        _field.Text = text;
+
+        Assert.Equal(kept, _field.Text);
     }
 
     [Fact]

@@ -56,6 +56,23 @@ public sealed class GemModelTests : IDisposable
         Assert.Equal([1L, 2L, 3L, 4L, 5L, 6L], Gems.Dummies.Select(gem => gem.Record.DataKey));
     }
 
+    // Loose gems are counted by player and row between merges: a gem set in, taken out, another player's, removed.
+    [Fact]
+    public void TheLooseGemsOfARow_AreCountedAfterEveryMerge()
+    {
+        Gems.Upsert([Held(31, 0), Held(32, 0), Held(33, 21), Held(34, 0, uid: Other)]);
+        Assert.Equal((2, 1, 0), (Gems.LooseCount(Me, 1), Gems.LooseCount(Other, 1), Gems.LooseCount(Me, 2)));
+
+        Gems.Upsert([Held(32, 21), Held(33, 0)]);
+        Assert.Equal(2, Gems.LooseCount(Me, 1));
+        Gems.Upsert([new GemDataRecord { InstanceId = 31, DataKey = 1, UserInstanceId = Me, Deleted = true }]);
+        Assert.Equal(1, Gems.LooseCount(Me, 1));
+
+        Gems.Reset();
+
+        Assert.Equal(0, Gems.LooseCount(Me, 1));
+    }
+
     [Fact]
     public void ARecipe_KeepsTheRowFoundWhenItWasFirstMade_AndUnlocksItForItsOwnerOnly()
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Hosting;
 using Varnis.Client.Tests.Model;
 using Varnis.Client.Tests.Support;
 using Varnis.Data;
@@ -18,8 +19,14 @@ internal sealed class ItemsHost : IDisposable
     /// <param name="upTo">The highest start-up layer built (the text service is started by <see cref="WithTexts"/>).</param>
     /// <param name="without">Start-up services left out.</param>
     public ItemsHost(StartUpLayer upTo = StartUpLayer.Basics, params Type[] without)
+        : this(null, upTo, without)
     {
-        _model = new ModelHost(logRecords: false, upTo, without);
+    }
+
+    /// <param name="devices">Changes the host's devices (its real clock, say).</param>
+    public ItemsHost(Func<EngineDevices, EngineDevices>? devices, StartUpLayer upTo, params Type[] without)
+    {
+        _model = new ModelHost(devices, logRecords: false, upTo, without);
         _texts = new LocaleTables();
         Log = new EngineLogLines();
     }

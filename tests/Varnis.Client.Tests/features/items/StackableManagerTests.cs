@@ -166,6 +166,28 @@ public sealed class StackableManagerTests : IDisposable
         Assert.Equal(found == 0 ? [] : [(7L, found)], pieces.Select(static pair => (pair.Key, pair.Value.Record.InstanceId)));
     }
 
+    // The pieces are looked up by hero between merges: each merge and reset is heard, from a start with one piece or none.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHerosPiece_IsFoundAfterEveryMerge_AsItComesGoesAndChangesHands(bool heldAtFirst)
+    {
+        if (heldAtFirst)
+        {
+            Stackables.Upsert([Item(1, Piece, 1)]);
+        }
+
+        Assert.Equal(heldAtFirst ? 1 : null, Stackables.FindHeroPiece(7)?.Record.InstanceId);
+        Stackables.Upsert([Item(2, Piece, 1, uid: Other)]);
+        Assert.Equal(heldAtFirst ? 1 : 2, Stackables.FindHeroPiece(7)!.Record.InstanceId);
+        Stackables.Upsert([new Shared.DataRecords.StackableDataRecord { InstanceId = 1, Key = Piece, UserInstanceId = Me, Deleted = true }]);
+        Assert.Equal(2, Stackables.FindHeroPiece(7)!.Record.InstanceId);
+
+        Stackables.Reset();
+
+        Assert.Null(Stackables.FindHeroPiece(7));
+    }
+
     [Fact]
     public void AnItemWithoutARow_StillExists_WithEmptyTexts_AndIsSkippedByRowLookups()
     {

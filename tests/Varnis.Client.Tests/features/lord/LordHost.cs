@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Hosting;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -14,9 +15,10 @@ internal sealed class LordHost : IDisposable
     public const long KingdomId = 5;
 
     /// <param name="windows">Builds the window layer too (without the image loader, so pictures show at once).</param>
-    public LordHost(bool windows = false)
+    /// <param name="devices">Changes the host's devices (its real clock, say).</param>
+    public LordHost(bool windows = false, Func<EngineDevices, EngineDevices>? devices = null)
     {
-        Items = windows ? new ItemsHost(StartUpLayer.Windows, typeof(ImageLoader)) : new ItemsHost();
+        Items = windows ? new ItemsHost(devices, StartUpLayer.Windows, typeof(ImageLoader)) : new ItemsHost(devices, StartUpLayer.Basics);
         ImportLordExp(
             ("exp", [0, 100, 300, 1000]),
             ("level", [1, 2, 3, 4]),

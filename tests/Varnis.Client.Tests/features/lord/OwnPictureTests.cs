@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using Core;
-using Engine.Graphics;
+using Core.Tests.Support;
 
 namespace Varnis.Client.Tests.Features.Lord;
 
@@ -47,8 +47,11 @@ public sealed class OwnPictureTests
     public static TheoryData<string, byte[]> Refused => new()
     {
         { "a JPEG cut after its first marker", [0xFF, 0xD8, 0xFF, 0xE0, 0, 16, 74, 70, 73, 70, 0] },
-        { "a JPEG cut in half", TestJpeg.Grey(64, 64, 128)[..200] },
+        { "a JPEG cut in half", Half(TestJpeg.Grey(64, 64, 128)) },
         { "a JPEG wider than 4096", JpegWithWidth(TestJpeg.Grey(16, 16, 128), 4097) },
+        { "a JPEG frame with no scan", WithoutScan(TestJpeg.Grey(16, 16, 128)) },
+        { "a JPEG of 4096x4096 over a few hundred bytes", JpegWithSize(TestJpeg.Grey(16, 16, 128), 4096, 4096) },
+        { "a PNG of 4096x4096 over a few hundred bytes", WithWidth(WithHeight(TestPng.Grey(16, 16), 4096), 4096) },
         { "neither PNG nor JPEG", [0x47, 0x49, 0x46, 0x38, 0x39, 0x61] },
         { "wider than 4096", WithWidth(TestPng.Grey(4, 4), 4097) },
         { "empty", [] },
@@ -56,8 +59,34 @@ public sealed class OwnPictureTests
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void AFileThatIsNotAPngOrJpegWithinTheLimits_GivesNothing(string what, byte[] file) =>
+    public void AFileThatIsNotAPngOrJpegWithinTheLimits_GivesNothing_WithinABoundOnAllocation(string what, byte[] file)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
         Assert.True(OwnPicture.FromBytes(file) is null, what);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024 * 1024);
+    }
+
+    /// <summary>
+    /// A picture from the device of each kind the format has, of one colour: the highest level of its bit depth, or
+    /// its palette's one colour (200, 40, 90) at alpha 128; the picture made for upload has it everywhere.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PngKinds.EachPlainAndInterlaced), MemberType = typeof(PngKinds))]
+    public void APngOfAnyKind_IsScaledTo96By96_WithItsColour(byte colourType, byte bitDepth, bool interlaced)
+    {
+        var channels = PngKinds.Channels(colourType);
+        var samples = Enumerable.Repeat(colourType == 3 ? (ushort)0 : (ushort)((1 << bitDepth) - 1), 40 * 30 * channels).ToArray();
+        (string, byte[])[] palette = colourType == 3 ? [("PLTE", [200, 40, 90]), ("tRNS", [128])] : [];
+
+        var picture = OwnPicture.FromBytes(PngKinds.Write(40, 30, colourType, bitDepth, interlaced, samples, palette));
+
+        Assert.NotNull(picture);
+        var decoded = PngImage.Decode(picture, ProfilePicture.MaxSide);
+        Assert.Equal((96, 96), (decoded.Width, decoded.Height));
+        Assert.Equal(colourType == 3 ? [200, 40, 90, 128] : new byte[] { 255, 255, 255, 255 }, decoded.Rgba[(((48 * 96) + 48) * 4)..((((48 * 96) + 48) * 4) + 4)]);
+    }
 
     [Theory]
     [InlineData("")]
@@ -67,11 +96,12 @@ public sealed class OwnPictureTests
 
     // Left half (200, 40, 40), right half (40, 60, 200): colours survive the round trip within the file's loss.
     [Theory]
-    [InlineData(200, 100)]
-    [InlineData(37, 23)]
-    public void AColourJpeg_IsScaledTo96By96_AndWrittenAsAPng(int width, int height)
+    [InlineData(200, 100, false)]
+    [InlineData(37, 23, false)]
+    [InlineData(200, 100, true)]
+    public void AColourJpeg_IsScaledTo96By96_AndWrittenAsAPng(int width, int height, bool progressive)
     {
-        var picture = OwnPicture.FromBytes(TestJpeg.Colour(width, height, (x, _) => x < width / 2 ? ((byte)200, (byte)40, (byte)40) : ((byte)40, (byte)60, (byte)200)));
+        var picture = OwnPicture.FromBytes(TestJpeg.Colour(width, height, (x, _) => x < width / 2 ? ((byte)200, (byte)40, (byte)40) : ((byte)40, (byte)60, (byte)200), progressive ? JpegWriter.ColourScript : null));
 
         Assert.NotNull(picture);
         var decoded = PngImage.Decode(picture, ProfilePicture.MaxSide);
@@ -106,9 +136,27 @@ public sealed class OwnPictureTests
         return jpeg;
     }
 
+    private static byte[] JpegWithSize(byte[] jpeg, int width, int height)
+    {
+        var at = jpeg.AsSpan().IndexOf([(byte)0xFF, (byte)0xC0]);
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(at + 5), (ushort)height);
+        return JpegWithWidth(jpeg, width);
+    }
+
+    private static byte[] Half(byte[] file) => file[..(file.Length / 2)];
+
+    // The file cut at its scan, closed by the end marker: its frame and tables and no image data.
+    private static byte[] WithoutScan(byte[] jpeg) => [.. jpeg[..jpeg.AsSpan().IndexOf([(byte)0xFF, (byte)0xDA])], 0xFF, 0xD9];
+
     private static byte[] WithWidth(byte[] png, int width)
     {
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
-        return png;
+        return TestPng.Resealed(png, 8);
+    }
+
+    private static byte[] WithHeight(byte[] png, int height)
+    {
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return TestPng.Resealed(png, 8);
     }
 }

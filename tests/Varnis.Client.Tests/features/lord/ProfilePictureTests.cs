@@ -33,7 +33,7 @@ public sealed class ProfilePictureTests : IDisposable
     {
         png[41] = 0x78;
         png[42] = 0xBB;
-        return png;
+        return TestPng.Resealed(png, 33);
     }
 
     [Theory]

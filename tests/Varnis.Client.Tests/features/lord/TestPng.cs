@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Varnis.Client.Tests.Features.Lord;
 
-/// <summary>Small grey PNG files written for the picture tests; the reader does not check chunk checksums.</summary>
+/// <summary>Small grey PNG files written for the picture tests.</summary>
 internal static class TestPng
 {
     public static byte[] Grey(int width, int height, int extraRawBytes = 0)
@@ -35,6 +35,15 @@ internal static class TestPng
         file.Write(length);
         file.Write(Encoding.ASCII.GetBytes(type));
         file.Write(data);
-        file.Write(new byte[4]);
+        BinaryPrimitives.WriteUInt32BigEndian(length, Core.Crc32.Of([.. Encoding.ASCII.GetBytes(type), .. data]));
+        file.Write(length);
+    }
+
+    /// <summary>The file with the checksum of the chunk at <paramref name="offset"/> made right again after a change to it.</summary>
+    public static byte[] Resealed(byte[] png, int offset)
+    {
+        var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(offset));
+        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(offset + 8 + length), Core.Crc32.Of(png.AsSpan(offset + 4, 4 + length)));
+        return png;
     }
 }

@@ -70,6 +70,27 @@ public sealed class MailListItemTests : IDisposable
         Assert.Equal(["untouched", "untouched", "untouched"], new[] { MailListItem.TimeText, MailListItem.TitleText, MailListItem.ContentsText }.Select(name => row.Find<TextLabel>(name)!.Text));
     }
 
+    // The reward mark and the keep button are pictures the game ships, not a plain square and a "*".
+    [Fact]
+    public void The_reward_mark_and_the_keep_button_show_the_games_pictures()
+    {
+        Support.ClientHost.Add<ImageLoader>("ImageLoader");
+        var mail = Mail(1, Sent);
+        mail.RewardReceivable = true;
+        var row = OpenWarTab(mail).CurrentMailListItems.Single();
+        _host.Step(2);
+
+        var mark = row.Find(MailListItem.ReceivableReward)!;
+        var keep = row.Find(MailListItem.BookmarkButton)!;
+        Assert.True(mark.ActiveSelf);
+        Assert.DoesNotContain(keep.GetComponentsInChildren<TextLabel>(), static label => label.Text.Trim().Length > 0);
+        foreach (var (picture, path) in new[] { (mark, MailListItem.RewardPicture), (keep.Find(MailListItem.KeepIcon)!, MailListItem.KeepPicture) })
+        {
+            // A picture that is not there shows the placeholder's.
+            Assert.Equal("ui/dynamic/" + path, picture.GetComponent<Image>()!.SpritePath);
+        }
+    }
+
     /// <summary>Mails whose every field differs from their neighbours': rows keep some mails and take others as the list moves a little or a lot.</summary>
     [Fact]
     public void Rows_scrolled_back_and_forth_show_each_mail_in_view_whole()

@@ -219,6 +219,38 @@ public sealed class WatcherTests : IDisposable
         Assert.Equal([Watcher.Hostiles[1], first], Watcher.Ignores);
     }
 
+    [Fact]
+    public void The_alert_buttons_show_the_earliest_arrivals_at_the_player_and_go_with_the_warning_once_the_earliest_attack_has_come()
+    {
+        Publish(
+            Arriving(March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle), 300),
+            Arriving(March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle), 100),
+            Arriving(March(Stranger, SchedulePlayPurposeType.CastleBattle, StrangerCastle), 50),
+            Arriving(March(Ally, SchedulePlayPurposeType.ReinforcementCastle, MyCastle), 200),
+            Arriving(March(Ally, SchedulePlayPurposeType.Transport, MyCastle), 150),
+            Arriving(March(Ally, SchedulePlayPurposeType.Transport, StrangerCastle), 20));
+        _ui.Step();
+
+        // The attack on the stranger's castle and the transport to it are no concern of the player's.
+        var button = _ui.Registry.All.OfType<AlertButton>().Single(static w => w.IsOpen);
+        string Time(int seconds) => UiHelper.ConvertDateToString(Watcher.Hostiles.Concat(Watcher.Friendlies)
+            .First(m => m.Record.StateChangeEndTime - m.Record.StateChangeStartTime == TimeSpan.FromSeconds(seconds)).RemainTime);
+        Assert.Equal(Time(100), button.Find<Engine.UI.TextLabel>(AlertButton.RedTimeText)!.Text);
+        Assert.Equal(Time(150), button.Find<Engine.UI.TextLabel>(AlertButton.BlueTimeText)!.Text);
+        Assert.Equal(Time(150), button.Find<Engine.UI.TextLabel>(AlertButton.GreenTimeText)!.Text);
+
+        _ui.Client.Host.Step(103f);
+
+        Assert.False(button.IsOpen);
+        Assert.DoesNotContain(typeof(WarningAlert), OpenAlertWindows());
+    }
+
+    private static HeroSquadDataRecord Arriving(HeroSquadDataRecord march, int seconds)
+    {
+        march.StateChangeEndTime = march.StateChangeStartTime.AddSeconds(seconds);
+        return march;
+    }
+
     private HeroSquadDataRecord March(long owner, SchedulePlayPurposeType purpose, Hex target) => new()
     {
         InstanceId = _nextMarch++,

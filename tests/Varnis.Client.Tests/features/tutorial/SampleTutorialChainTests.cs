@@ -27,6 +27,8 @@ public sealed class SampleTutorialChainTests : IDisposable
         [nameof(AccelUi)] = [2],
     };
 
+    private const string HeroTalkPicture = "hero/talk_ui/talk_ui_";
+
     private static readonly string[] Forever = ["Transportwagon"];
 
     private readonly GameHost _game = new();
@@ -61,6 +63,23 @@ public sealed class SampleTutorialChainTests : IDisposable
             {
                 Assert.True(TutorialValues.TryFloat(Value(row, value), out _), $"{row.Key}: Value{value}");
             }
+        });
+    }
+
+    // A speaker's portrait is the talk picture of a hero of the sample heroes, drawn as that hero's card is, and shipped.
+    [Fact]
+    public void EveryDialogsPortrait_IsItsSpeakersTalkPicture()
+    {
+        var units = DataManager.Instance!.DataCaches.Unit;
+        units.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "UnitList.xml")));
+        var portraits = Rows.Where(static row => row.Action == nameof(Tutorials.Dialog) && !string.IsNullOrEmpty(row.Value3) && row.Value3 != "None").Select(static row => row.Value3!).Distinct().ToList();
+
+        Assert.NotEmpty(portraits);
+        Assert.All(portraits, portrait =>
+        {
+            Assert.StartsWith(HeroTalkPicture, portrait, StringComparison.Ordinal);
+            Assert.Contains(units.Rows, unit => unit.UnitCategory == UnitCategory.Hero && HeroTalkPicture + unit.ResourceKey == portrait);
+            Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "ui", "dynamic", portrait + ".png")), portrait + " is not shipped");
         });
     }
 

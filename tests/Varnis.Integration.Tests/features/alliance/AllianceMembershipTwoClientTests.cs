@@ -44,8 +44,8 @@ public sealed class AllianceMembershipTwoClientTests
         Assert.True(world.RunUntil(member1, () => SecondMember(world) is { Record.AllianceMemberGrade: AllianceMemberGrade.R0 }), "member-1 never saw the applicant");
         Assert.True(world.RunUntil(member1, () => Open<MainDetailMenu>().IsActive<RectTransform>(MainDetailMenu.AllianceDot)), "member-1's alliance button shows no dot for the applicant");
         var list = Windows.Open<AllianceMemberInfo>()!;
-        Assert.True(world.RunUntil(member1, () => list.Rows(AllianceMemberGrade.R0).Any(row => row.AllianceMember?.Record.UserInstanceId == world.SecondPlayer.UserId)
-            && list.IsActive<RectTransform>(AllianceMemberInfo.MemberDot)), "member-1's member list shows no applicant's row and dot");
+        Assert.True(world.RunUntil(member1, () => list.Listed(AllianceMemberGrade.R0).Any(member => member.Record.UserInstanceId == world.SecondPlayer.UserId)
+            && list.IsActive<RectTransform>(AllianceMemberInfo.MemberDot)), "member-1's member list lists no applicant and shows no dot");
         list.Close();
         Play<AllianceMemberPermission>(SecondMember(world)!);
 

@@ -53,17 +53,28 @@ public sealed class MemberPopupAgainstTheWorldTests : IAsyncLifetime
         var grade = member.Record.AllianceMemberGrade;
         AllianceMemberEntry? Row() => _map.Window<AllianceMemberInfo>()!.Rows(grade).FirstOrDefault(row => row.AllianceMember == member && row.SceneObject.ActiveInHierarchy);
 
-        // A grade with members opens by itself once the list is drawn; its tab is tapped only when it is shut.
-        Assert.True(_game.RunUntil(() => _map.Window<AllianceMemberInfo>()!.Rows(grade).Any(row => row.AllianceMember == member)), "the member is not listed");
-        if (Row() is null)
+        // A grade with members opens by itself once the list is drawn; its tab is tapped only when it is shut. The
+        // list has rows only for the members in view: it is rolled to the member, as the player rolls it to him.
+        Assert.True(_game.RunUntil(() => _map.Window<AllianceMemberInfo>()!.Listed(grade).Contains(member)), "the member is not listed");
+        if (_map.Window<AllianceMemberInfo>()!.Find<Engine.UI.Controls.Toggle>(AllianceMemberInfo.Tab(grade)) is { IsOn: false })
         {
             _map.Pointer.Tap(_map.Window<AllianceMemberInfo>()!, AllianceMemberInfo.Tab(grade));
         }
 
-        Assert.True(_game.RunUntil(() => Row() is not null), "the member has no row");
+        // The list is rolled once the window has been seen: before that a tap goes nowhere, and its drawing may still
+        // move the rows, and with them the member's out of view.
+        bool Pressable()
+        {
+            if (Row() is { } row)
+            {
+                return Engine.Events.EventSystem.TakesPress(row.SceneObject);
+            }
 
-        // The list is rolled once the window has been seen: before that a tap goes nowhere, and its drawing may still move the rows.
-        Assert.True(_game.RunUntil(() => Engine.Events.EventSystem.TakesPress(Row()!.SceneObject)), "the member list never took a press");
+            _map.Window<AllianceMemberInfo>()!.ScrollTo(member);
+            return false;
+        }
+
+        Assert.True(_game.RunUntil(Pressable), "the member's row never took a press");
         _map.Pointer.ScrollIntoView(Row()!);
         _map.Pointer.WaitUntilStill(Row()!, AllianceMemberEntry.TouchButton);
         _map.Pointer.Tap(Row()!, AllianceMemberEntry.TouchButton);

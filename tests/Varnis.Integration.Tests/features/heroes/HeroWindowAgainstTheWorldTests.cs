@@ -43,7 +43,16 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     // The two missing heroes the sample player holds badges of, or not, in the list's order.
-    private List<UnownedHeroItem> Sampled => [.. Window.AllUnownedHeroItems.Where(static row => row.Hero!.Record.Key is Maren or Tobin)];
+    private List<Hero> Sampled => [.. Window.UnownedHeroes.Where(static hero => hero.Record.Key is Maren or Tobin)];
+
+    // A missing hero's cell: the list has cells only for the heroes in view, so the list is moved to it first.
+    private UnownedHeroItem MissingRow(long key)
+    {
+        _game.Enter();
+        var row = Window.ScrollToUnowned(Window.UnownedHeroes.Single(hero => hero.Record.Key == key))!;
+        _game.Host.Step();
+        return row;
+    }
 
     // The unowned list holds every other hero of the table, so a row may lie below the list's view: the wheel rolls it in.
     private void RollIntoView(UnownedHeroItem row)
@@ -66,7 +75,9 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Ui.IsVisible<MainDetailMenu>()), "not in the city");
         _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && Sampled.Count == 2), "no hero window with its two lists");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && !Window.Syncing && Sampled.Count == 2), "no hero window with its two lists");
+        Window.SetVerticalNormalizedPosition(HeroInfo.ListScroll, 1f);
+        _game.Host.Step();
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
@@ -75,17 +86,18 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     public void TheLists_HoldEveryHero_TheMissingWithTheirPieces_AndTheFirstOwnedChosen()
     {
         Assert.Equal(6, Window.AllOwnedHeroItems.Count);
-        Assert.Equal([Maren, Tobin], Sampled.Select(static row => row.Hero!.Record.Key));
-        Assert.Equal(["16/5", "0/3"], Sampled.Select(static row => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text));
-        Assert.Equal([true, false], Sampled.Select(static row => row.IsActive<RectTransform>(UnownedHeroItem.SummonMark)));
         Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
+        Assert.Equal([Maren, Tobin], Sampled.Select(static hero => hero.Record.Key));
+        var rows = new[] { MissingRow(Maren), MissingRow(Tobin) };
+        Assert.Equal(["16/5", "0/3"], rows.Select(static row => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text));
+        Assert.Equal([true, false], rows.Select(static row => row.IsActive<RectTransform>(UnownedHeroItem.SummonMark)));
         Assert.True(Window.IsActive<RectTransform>(HeroInfo.OwnedInfo));
     }
 
     [Fact]
     public void AMissingHeroShort_OfPieces_ShowsItsDetailsAndSendsNothing()
     {
-        var tobin = Window.AllUnownedHeroItems.Single(static row => row.Hero!.Record.Key == Tobin);
+        var tobin = MissingRow(Tobin);
         RollIntoView(tobin);
 
         _pointer.Tap(tobin, UnownedHeroItem.HeroToggle);
@@ -100,13 +112,15 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     [Fact]
     public void AMissingHeroWithEnoughPieces_IsSummonedByItsRow_AndJoinsTheOwnedListChosen()
     {
-        var maren = Window.AllUnownedHeroItems.Single(static row => row.Hero!.Record.Key == Maren);
+        var maren = MissingRow(Maren);
 
         _pointer.Tap(maren, UnownedHeroItem.HeroToggle);
 
-        Assert.True(_game.RunUntil(() => Window.AllOwnedHeroItems.Count == 7), "Maren joins the owned heroes");
+        Assert.True(_game.RunUntil(() => Window.OwnedHeroes.Count == 7), "Maren joins the owned heroes");
         Assert.Equal(Maren, Sent<GainHero>()!.UnitDataKey);
-        Assert.Equal([Tobin], Sampled.Select(static row => row.Hero!.Record.Key));
+        Assert.Equal([Tobin], Sampled.Select(static hero => hero.Record.Key));
+        Window.ScrollToOwned(Window.OwnedHeroes.Single(static hero => hero.Record.Key == Maren));
+        _game.Host.Step();
         var chosen = Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
         Assert.Equal(Maren, chosen.Hero!.Record.Key);
         Assert.Equal((1, 11L), (chosen.Hero.Record.StarClass, My.User!.StackableCenter.GetHeroPiece(Maren)!.Quantity));

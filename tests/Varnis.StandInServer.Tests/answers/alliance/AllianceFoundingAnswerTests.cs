@@ -18,6 +18,7 @@ public sealed class AllianceFoundingAnswerTests : ServerSession
     [InlineData("alliance 1", "AlreadyExistAllianceName")]
     [InlineData("abc", "InvalidAllianceName")]
     [InlineData("two  spaces", "InvalidAllianceName")]
+    [InlineData("two \u200B spaces", "InvalidAllianceName")]
     [InlineData("\u200Balliance 1", "AlreadyExistAllianceName")]
     [InlineData("Alliance\u2060 1\u202E", "AlreadyExistAllianceName")]
     [InlineData("\u200B\u200B\u200B\u200B\u200B", "InvalidAllianceName")]
@@ -25,7 +26,13 @@ public sealed class AllianceFoundingAnswerTests : ServerSession
     [InlineData("\u0301\u0301\u0301\u0301", "InvalidAllianceName")]
     [InlineData("\u200Babc", "InvalidAllianceName")]
     [InlineData("\u200Babcd", null)]
-    public async Task A_name_is_free_when_it_keeps_the_rules_and_no_alliance_has_it_in_any_case(string name, string? refusal)
+    [InlineData("\uFF21\uFF4C\uFF4C\uFF49\uFF41\uFF4E\uFF43\uFF45 \uFF11", "AlreadyExistAllianceName")]
+    [InlineData("A11iance 1", "AlreadyExistAllianceName")]
+    [InlineData("Allianc\u0435 1", "InvalidAllianceName")]
+    [InlineData("\u0410lliance 1", "InvalidAllianceName")]
+    [InlineData("Wardene\u0301\u0302", null)]
+    [InlineData("Wardene\u0301\u0302\u0303", "InvalidAllianceName")]
+    public async Task A_name_is_free_when_it_keeps_the_rules_and_no_alliance_has_it_in_any_case_or_look(string name, string? refusal)
     {
         var reply = await Exchange(new AllianceCheckName { AllianceName = name });
 

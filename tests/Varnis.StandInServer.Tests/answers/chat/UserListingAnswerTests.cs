@@ -47,6 +47,22 @@ public sealed class UserListingAnswerTests : ServerSession
         Assert.Equal(names.Order(StringComparer.Ordinal), reply.UserDataRecords.Select(static u => u.NickName!).Order(StringComparer.Ordinal));
     }
 
+    // A name's length counts text elements: a name of the longest length in flags is found by itself.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(16, false)]
+    [InlineData(17, true)]
+    public async Task A_text_of_flags_is_as_long_as_its_flags(int flags, bool refused)
+    {
+        var name = string.Concat(Enumerable.Repeat("\U0001F1EB\U0001F1F7", Math.Min(flags, 16)));
+        await AddPlayers(name);
+
+        var reply = await Exchange(new UserListing { Nickname = string.Concat(Enumerable.Repeat("\U0001F1EB\U0001F1F7", flags)) });
+
+        Assert.Equal(refused, reply.Error);
+        Assert.Equal(refused ? [] : [name], reply.UserDataRecords.Select(static u => u.NickName!));
+    }
+
     [Fact]
     public async Task At_most_fifty_are_listed()
     {

@@ -24,6 +24,24 @@ public sealed class BookmarkAnswerTests
         Assert.Equal(saved is null ? [] : [(new Hex(x, y), TeamType.Neutrality, saved)], page.BookmarkPageRecord.Rows?.Select(row => (row.Hex, row.TeamType, row.RegisterName)) ?? []);
     }
 
+    // A row each side of the cap for a character pair, a flag and a letter with its mark across it.
+    [Theory]
+    [InlineData(SampleBookmarks.MaxTitleLength - 1, "\U0001F600", SampleBookmarks.MaxTitleLength - 1)]
+    [InlineData(SampleBookmarks.MaxTitleLength - 2, "\U0001F600", SampleBookmarks.MaxTitleLength)]
+    [InlineData(SampleBookmarks.MaxTitleLength - 2, "\U0001F1EB\U0001F1F7", SampleBookmarks.MaxTitleLength - 2)]
+    [InlineData(SampleBookmarks.MaxTitleLength - 4, "\U0001F1EB\U0001F1F7", SampleBookmarks.MaxTitleLength)]
+    [InlineData(SampleBookmarks.MaxTitleLength - 1, "e\u0301", SampleBookmarks.MaxTitleLength - 1)]
+    public async Task ALongTitle_IsCutAtItsCap_OnATextElementsBoundary(int letters, string across, int kept)
+    {
+        await using var server = await CityServer.StartAsync();
+        var title = new string('a', letters) + across + "tail";
+
+        await server.Exchange(new BookmarkAdd { Hex = new Hex(5, 5), TeamType = TeamType.Me, Title = title });
+        var page = await server.Exchange(new BookmarkData());
+
+        Assert.Equal(title[..kept], Assert.Single(page.BookmarkPageRecord.Rows!).RegisterName);
+    }
+
     [Fact]
     public async Task SavingOnAMarkedTile_ReplacesItsBookmark_EvenOnAFullPage()
     {

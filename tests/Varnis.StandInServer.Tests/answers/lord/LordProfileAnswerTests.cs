@@ -51,6 +51,20 @@ public sealed class LordProfileAnswerTests : ServerSession
         Assert.Equal(1, Server.Player.ItemHoldings.QuantityOf(800001));
     }
 
+    [Theory]
+    [InlineData("\uFF2C\uFF4F\uFF52\uFF44 \uFF11")]
+    [InlineData("Lord l")]
+    [InlineData("Lord\u00A01")]
+    [InlineData("LORD 1")]
+    public async Task ANameThatLooksLikeAGeneratedLordsName_IsTaken(string name)
+    {
+        Assert.Contains(Server.World.Map.People.Users, static user => user.NickName == "Lord 1");
+
+        var reply = await Exchange(new UserNickNameChange { StackableInstanceId = RenameItem, UserNickName = name });
+
+        Assert.Equal((true, "AlreadyExistUserNickName"), (reply.Error, reply.Result));
+    }
+
     [Fact]
     public async Task ARenameWithTheItem_UsesIt_AndASecondHasNoneLeft()
     {
@@ -75,12 +89,18 @@ public sealed class LordProfileAnswerTests : ServerSession
         Assert.Equal(kept, Assert.Single(reply.UserDataRecords).Motto);
     }
 
-    [Fact]
-    public async Task ALongMotto_IsCutAtItsCap_NeverInsideACharacter()
+    [Theory]
+    [InlineData(SampleLord.MaxMottoLength - 1, "\U0001F600", SampleLord.MaxMottoLength - 1)]
+    [InlineData(SampleLord.MaxMottoLength - 2, "\U0001F600", SampleLord.MaxMottoLength)]
+    [InlineData(SampleLord.MaxMottoLength - 2, "\U0001F1EB\U0001F1F7", SampleLord.MaxMottoLength - 2)]
+    [InlineData(SampleLord.MaxMottoLength - 1, "e\u0301", SampleLord.MaxMottoLength - 1)]
+    public async Task ALongMotto_IsCutAtItsCap_OnATextElementsBoundary(int letters, string across, int kept)
     {
-        var reply = await Exchange(new UserChangeMotto { Motto = new string('a', SampleLord.MaxMottoLength - 1) + "\U0001F600" });
+        var motto = new string('a', letters) + across + "tail";
 
-        Assert.Equal(SampleLord.MaxMottoLength - 1, Assert.Single(reply.UserDataRecords).Motto!.Length);
+        var reply = await Exchange(new UserChangeMotto { Motto = motto });
+
+        Assert.Equal(motto[..kept], Assert.Single(reply.UserDataRecords).Motto);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class AllianceBuildingBuildStartAnswerTests : ServerSession
         var again = await Exchange(new AllianceBuildingBuildStart { DataKey = 2, TargetHex = place.NeighborWest });
 
         var record = Assert.Single(reply.AllianceBuildingDataRecords);
-        Assert.Equal((Server.Player.Alliance.InstanceId, 1L, place, false, 0), (record.AllianceInstanceId, record.DataKey, record.Hex, record.Built, record.Durability));
+        Assert.Equal((Server.Player.Alliance.InstanceId, 1L, place, false, 0, SampleAllianceBuildings.GarrisonCap), (record.AllianceInstanceId, record.DataKey, record.Hex, record.Built, record.Durability, record.MaxGarrisonCount));
         Assert.Equal((true, AllianceBuildingBuildStartAnswer.TakenTile), (again.Error, again.Result));
         Assert.Single(Server.World.AllianceBuildings.All);
         var view = await Exchange(new ViewportGameData { Hexes = [place] });

@@ -31,7 +31,7 @@ public sealed class AllianceHoldingsTests : ServerSession
     }
 
     [Fact]
-    public async Task The_alliances_whole_fortress_and_altar_stand_in_view_with_the_altar_in_the_fortresss_territory_and_the_alliance_at_the_altars_level()
+    public async Task The_alliances_whole_fortress_and_altar_stand_in_view_with_the_altar_in_the_fortresss_territory_the_alliance_at_the_altars_level_and_each_its_garrison_cap()
     {
         var view = await Exchange(new ViewportGameData { Hexes = [Server.Player.CastleTile] });
 
@@ -46,6 +46,7 @@ public sealed class AllianceHoldingsTests : ServerSession
         var theirs = Assert.Single(view.AllianceBuildingDataRecords, b => b.AllianceInstanceId != MyAlliance);
         Assert.Equal((AllianceHoldings.FortressKey, true), (theirs.DataKey, theirs.Built));
         Assert.NotEqual(0, theirs.AllianceInstanceId);
+        Assert.All(view.AllianceBuildingDataRecords, static b => Assert.Equal(SampleAllianceBuildings.GarrisonCap, b.MaxGarrisonCount));
     }
 
     [Fact]

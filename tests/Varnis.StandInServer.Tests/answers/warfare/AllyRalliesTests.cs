@@ -38,6 +38,37 @@ public sealed class AllyRalliesTests : ServerSession
         Assert.Equal((SchedulePlayPurposeType.RallyCastleJoin, HeroSquadStateType.Moving, leader.LeaderCastleHex), (joiner.HeroSquadPurpose, joiner.HeroSquadState, joiner.TargetEventHex));
         Assert.Equal(MyAlliance, Server.World.AllianceOf(joiner.UserInstanceId));
         Assert.NotEqual(leader.UserInstanceId, joiner.UserInstanceId);
+
+    }
+
+    // The joiner's castle lies far beyond the player's view, the leader's inside it: the view brings each once.
+    [Fact]
+    public async Task The_view_that_shows_the_rallys_marches_brings_the_castles_they_came_from_each_once()
+    {
+        var rally = Assert.Single((await Exchange(new UpdatingGameData())).RallyDataRecords);
+        var leader = Server.World.Others.Marches.All.Single(m => m.InstanceId == rally.HeroSquadInstanceId);
+        var joiner = Server.World.Others.Marches.All.Single(m => m.InstanceId == Assert.Single(rally.JoinedHeroSquadInstanceIds!));
+        Assert.True(Varnis.Shared.HexLibrary.Hex.GetLineDistance(joiner.Home, Server.Player.CastleTile) > ViewportGameDataAnswer.Radius * 1.5);
+
+        var view = await Exchange(new ViewportGameData { Hexes = [Server.Player.CastleTile] });
+
+        Assert.Equal(leader.Home, Assert.Single(view.CastleDataRecords, c => c.UserInstanceId == leader.OwnerUserInstanceId).Hex);
+        Assert.Equal(joiner.Home, Assert.Single(view.CastleDataRecords, c => c.UserInstanceId == joiner.OwnerUserInstanceId).Hex);
+    }
+
+    // A route that brings the joiner in by the middle of the gathering starts now; a longer one is already on its way.
+    [Theory]
+    [InlineData(60, 20, 0, 20)]
+    [InlineData(60, 30, 0, 30)]
+    [InlineData(60, 31, -1, 30)]
+    [InlineData(60, 647, -617, 30)]
+    public void The_joining_allys_march_arrives_by_the_middle_of_the_gathering(int gatheringSeconds, int routeSeconds, int startSeconds, int arrivalSeconds)
+    {
+        var now = Start.UtcDateTime;
+
+        var (start, arrival) = AllyRallies.JoinerLeg(now, TimeSpan.FromSeconds(gatheringSeconds), TimeSpan.FromSeconds(routeSeconds));
+
+        Assert.Equal((now.AddSeconds(startSeconds), now.AddSeconds(arrivalSeconds)), (start, arrival));
     }
 
     [Theory]

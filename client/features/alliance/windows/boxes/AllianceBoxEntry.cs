@@ -32,12 +32,16 @@ public sealed class AllianceBoxEntry : SubUiBehaviour
     public const string KeyIconPath = "alliance_box/alliancebox_03";
 
     private Routine? _UpdateBox;
+    private ShownValue<(AllianceBox Box, long Seconds)> _shownTime;
 
     public AllianceBox? AllianceBox { get; set; }
 
     public bool Received => My.User?.AllianceBoxCenter.IsReceivedBox(AllianceBox) == true;
 
-    public bool Receivable => !Received && AllianceBox is { Available: true };
+    public bool Receivable => AllianceBox is { } box && IsReceivable(box);
+
+    /// <summary>The player has not received the box and it is still available.</summary>
+    public static bool IsReceivable(AllianceBox box) => My.User?.AllianceBoxCenter.IsReceivedBox(box) != true && box.Available;
 
     protected override void OnInitialize()
     {
@@ -63,7 +67,8 @@ public sealed class AllianceBoxEntry : SubUiBehaviour
         };
         OnDraw += () =>
         {
-            if (AllianceBox is { } box)
+            // A time is written when its second changes: a frame within the same second makes no text.
+            if (AllianceBox is { } box && _shownTime.Differs((box, box.Available ? box.RemainTime.Ticks / TimeSpan.TicksPerSecond : -1)))
             {
                 SetLabelText(TimeText, box.Available ? box.RemainTimeString : LocaleStringSystem.Text(ExpiredKey));
             }

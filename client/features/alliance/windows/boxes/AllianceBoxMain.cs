@@ -10,7 +10,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The gift box window: normal and premium boxes in two tabs, receive all for the normal ones, the present box with
 /// its key gauge and opening, and on the premium tab the switch that leaves the player's name off the boxes the
-/// player's purchases give. While a box command runs, no box button sends anything.
+/// player's purchases give. While a box command runs, no box button sends anything. The list holds every box of the
+/// tab but has rows only for those in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class AllianceBoxMain : MainUiBehaviour
@@ -47,23 +48,30 @@ public sealed class AllianceBoxMain : MainUiBehaviour
     public const string FailState = "alliance_box_fail";
     public const string InfoKey = "$str_ui_alliance_box_desc_info";
     public const string CountKey = "$str_ui_count_countmax";
+    public const string Scroll = "sys_box_scroll";
 
+    // Every box the list took, of both tabs, in the list's order; the tab shown lists those of its type.
+    private readonly List<AllianceBox> _kept = [];
+    private readonly List<AllianceBox> _shown = [];
     private AllianceBoxType _currentType = AllianceBoxType.Normal;
     private Routine? _UpdateBoxList;
+    private VisibleRows<AllianceBox, AllianceBoxEntry> _rows = null!;
 
     public AllianceBoxType CurrentType => _currentType;
 
-    /// <summary>The rows shown on the current tab, in list order.</summary>
-    public IReadOnlyList<AllianceBoxEntry> Rows =>
-        [.. List.GetAllEntries<AllianceBoxEntry>(BoxList).Where(static row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested)];
+    /// <summary>The rows in view on the current tab, in list order.</summary>
+    public IReadOnlyList<AllianceBoxEntry> Rows => _rows.Rows;
+
+    /// <summary>The boxes the current tab lists, in list order, in view or not.</summary>
+    public IReadOnlyList<AllianceBox> Listed => _rows.Values;
 
     private static UserAllianceBoxCenter? Boxes => My.User?.AllianceBoxCenter;
 
     private static bool BoxCommandRunning => CommandSystem.Required.ActiveCommand is AllianceBoxCommand;
 
     /// <summary>The list's order: receivable boxes first, then the box ending latest.</summary>
-    public static IEnumerable<AllianceBoxEntry> Sorted(IEnumerable<AllianceBoxEntry> rows) =>
-        rows.OrderBy(static row => row.Receivable ? 0 : 1).ThenByDescending(static row => row.AllianceBox?.Record.EndTime);
+    public static IEnumerable<AllianceBox> Sorted(IEnumerable<AllianceBox> boxes) =>
+        boxes.OrderBy(static box => AllianceBoxEntry.IsReceivable(box) ? 0 : 1).ThenByDescending(static box => box.Record.EndTime);
 
     /// <summary>The cover hides the gauge only once the keys pass the level's requirement.</summary>
     public static bool Covered(long points, int maxPoints) => points > maxPoints;
@@ -86,6 +94,8 @@ public sealed class AllianceBoxMain : MainUiBehaviour
         AddAnimationEndHandler(PresentImage, StartState, ReceivePresent);
         AddAnimationEndHandler(PresentImage, EndState, ShowPresentRewards);
         SetImage(PresentImage, PresentPicture);
+        _rows = new VisibleRows<AllianceBox, AllianceBoxEntry>(this, BoxList, Scroll, AllianceBoxTemplates.RowHeight, AllianceBoxTemplates.RowSpacing, static _ => { }, static (row, box) => row.AllianceBox = box);
+        AddScrollRectChangeHandler(Scroll, _ => _rows.Refresh());
         OnActivated += () =>
         {
             _currentType = AllianceBoxType.Normal;
@@ -170,30 +180,48 @@ public sealed class AllianceBoxMain : MainUiBehaviour
 
     private void DrawAnonymity(bool anonymous) => SetActive(AnonymousImage, anonymous);
 
-    // One row removed or added per frame.
+    // One box removed or added per frame.
     private IEnumerator UpdateBoxList()
     {
-        foreach (var row in List.GetAllEntries<AllianceBoxEntry>(BoxList).Where(static row => row.AllianceBox is not { Record.Deleted: false }).ToList())
+        for (var i = _kept.Count - 1; i >= 0; i--)
         {
-            List.Remove(row.SceneObject);
+            if (i < _kept.Count && _kept[i].Record.Deleted)
+            {
+                _kept.RemoveAt(i);
+                ShowTab();
+                yield return null;
+            }
+        }
+
+        ShowTab();
+        var kept = _kept.ToHashSet();
+        foreach (var box in (Boxes?.AllianceBoxAll ?? []).Where(box => !kept.Contains(box) && box.Data.Type == _currentType).ToList())
+        {
+            _kept.Add(box);
+            ShowTab();
             yield return null;
         }
 
-        var kept = List.GetAllEntries<AllianceBoxEntry>(BoxList).Where(static row => !row.SceneObject.IsDestroyRequested).ToList();
-        foreach (var row in kept)
-        {
-            row.SceneObject.SetActive(row.AllianceBox!.Record.AllianceBoxType == _currentType);
-        }
-
-        var shown = kept.Select(static row => row.AllianceBox).ToHashSet();
-        foreach (var box in (Boxes?.AllianceBoxAll ?? []).Where(box => !shown.Contains(box) && box.Data.Type == _currentType).ToList())
-        {
-            List.Add<AllianceBoxEntry>(BoxList, row => row.AllianceBox = box)?.Open();
-            yield return null;
-        }
-
-        List.Sort<AllianceBoxEntry>(BoxList, Sorted);
+        var sorted = Sorted(_shown).ToList();
+        _kept.RemoveAll(box => box.Record.AllianceBoxType == _currentType);
+        _kept.AddRange(sorted);
+        ShowTab();
         _UpdateBoxList = null;
+    }
+
+    // The tab lists the boxes of its type that the list took, in their order.
+    private void ShowTab()
+    {
+        _shown.Clear();
+        foreach (var box in _kept)
+        {
+            if (box.Record.AllianceBoxType == _currentType)
+            {
+                _shown.Add(box);
+            }
+        }
+
+        _rows.Show(_shown);
     }
 
     private void ReceiveAll()

@@ -13,7 +13,8 @@ namespace Varnis.Client.UI;
 public static class AllianceBoxTemplates
 {
     private const float ListWidth = 680f;
-    private const float RowHeight = 120f;
+    public const float RowHeight = 120f;
+    public const float RowSpacing = 6f;
 
     // The present box's opening: it shakes open, then opens or fails.
     private static readonly AnimatorController Present = TriggeredClips.Create("alliance_box",
@@ -40,7 +41,7 @@ public static class AllianceBoxTemplates
             .Toggle(AllianceBoxMain.PremiumToggle, "$str_ui_alliance_box_premium", x => x.AtTopLeft(232f, 0f, 220f, 52f).RedDot(AllianceBoxMain.PremiumDot, AllianceBoxMain.PremiumDotText), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true));
         p.ActionButton(AllianceBoxMain.AnonymousButton, "sys_anonymous_txt", "$str_ui_alliance_box_anonymous", UiLook.SecondaryButton, 200f, x => x.AtTopLeft(504f, 72f, 200f, 52f).Inactive()
             .Image(AllianceBoxMain.AnonymousImage, build: i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(24f, 24f).Position(8f, 0f).Inactive(), color: UiLook.Increase));
-        p.ScrollView("sys_box_scroll", content: c => c.Object.Name = AllianceBoxMain.BoxList, build: s => s.AtTopLeft(24f, 132f, ListWidth, 440f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+        p.ScrollView(AllianceBoxMain.Scroll, content: c => c.Object.Name = AllianceBoxMain.BoxList, build: s => s.AtTopLeft(24f, 132f, ListWidth, 440f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: RowSpacing);
         p.Element(AllianceBoxMain.NormalEmpty, e => e.AtTopLeft(24f, 260f, ListWidth, 200f).Inactive()
             .Text("sys_normal_empty_txt", "$str_ui_alliance_box_normal_empty", 0f, 0f, ListWidth, 100f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
             .ActionButton(AllianceBoxMain.NormalEmptyButton, "sys_normal_empty_btn_txt", "$str_ui_alliance_box_find_stronghold", UiLook.SecondaryButton, 280f, x => x.AtTopLeft(200f, 110f, 280f, 56f)));

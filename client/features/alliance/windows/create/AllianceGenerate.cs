@@ -44,6 +44,9 @@ public sealed class AllianceGenerate : MainUiBehaviour
     public const string AllLanguagesCode = "all";
     public const string NameLengthKey = "$str_alliance_create_illegalname_length";
     public const string NameSpaceKey = "$str_alliance_space_notice";
+
+    // A name that mixes look-alike scripts or stacks marks gets the text a refused lord's name gets.
+    public const string UnreadableNameKey = LordNameChangePopup.InvalidKey;
     public const string CodeLengthKey = "$str_alliance_create_illegalcode_length";
     public const string CodeCharacterKey = "$str_used_numberword";
     public const string SameCodeKey = "$str_same_cord";
@@ -75,9 +78,12 @@ public sealed class AllianceGenerate : MainUiBehaviour
     /// <summary>Code, then name (only once the code passed), and neither reported taken; a failing check shows its error.</summary>
     public bool Ready => CheckCode(InputText(CodeInput)) && CheckName(InputText(NameInput)) && !_alreadyExistAllianceCode && !_alreadyExistAllianceName;
 
-    /// <summary>Why a name fails, or null when it passes: the length is tested first.</summary>
+    /// <summary>Why a name fails, or null when it passes: the length is tested first, then spacing, then whether it reads plainly.</summary>
     public static string? NameError(string? name) =>
-        !AllianceNameRules.IsNameLengthValid(name) ? NameLengthKey : AllianceNameRules.HasBadSpacing(name) ? NameSpaceKey : null;
+        !AllianceNameRules.IsNameLengthValid(name) ? NameLengthKey
+        : AllianceNameRules.HasBadSpacing(name) ? NameSpaceKey
+        : !AllianceNameRules.IsNameReadable(name) ? UnreadableNameKey
+        : null;
 
     /// <summary>Why a code fails, or null when it passes: the length is tested first.</summary>
     public static string? CodeError(string? code) =>

@@ -73,10 +73,11 @@ public sealed class AllianceManagementTab : MainUiBehaviour
 
     public IReadOnlyList<LanguageEntry> Languages => List.GetAllEntries<LanguageEntry>(LanguageList);
 
-    /// <summary>Why a new name fails here, or null when it goes to the server: length, then spacing, then sameness.</summary>
+    /// <summary>Why a new name fails here, or null when it goes to the server: length, then spacing, then readability, then sameness.</summary>
     public static string? NameError(string? name, string? current) =>
         !AllianceNameRules.IsNameLengthValid(name) ? NameLengthKey
         : AllianceNameRules.HasBadSpacing(name) ? NameSpaceKey
+        : !AllianceNameRules.IsNameReadable(name) ? AllianceGenerate.UnreadableNameKey
         : string.Equals(AllianceNameRules.Clean(name), current, StringComparison.Ordinal) ? SameNameKey
         : null;
 

@@ -17,6 +17,8 @@ public class AllianceMemberEntry : SubUiBehaviour
     public const string LastTimeText = "sys_alliance_last_time_text";
     public const string OnlineImage = "sys_online_alarm_image";
     public const string OfflineImage = "sys_offline_alarm_image";
+    public const string OnlinePicture = "alliance/member/online";
+    public const string OfflinePicture = "alliance/member/offline";
     public const string TouchButton = "sys_touch_btn";
 
     public AllianceMember? AllianceMember { get; set; }

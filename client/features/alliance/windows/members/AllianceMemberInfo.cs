@@ -8,7 +8,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The members of the player's own alliance: the leader's panel and five groups R4 to R0 (the applicants), kept in
 /// step with the memberships at each change. Graded groups run by lord power, highest first; each group counts its
-/// members online; a group with members opens, an empty one closes and cannot be opened.
+/// members online; a group with members opens, an empty one closes and cannot be opened. A group lists all its
+/// members but has rows only for those in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class AllianceMemberInfo : MainUiBehaviour
@@ -29,7 +30,13 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     public const string MemberDot = "sys_member_tab_reddot_img";
     public const string MemberDotCount = "sys_member_tab_reddot_count";
 
+    public const string Scroll = "sys_scroll_view";
+
     public static readonly AllianceMemberGrade[] Grades = [AllianceMemberGrade.R4, AllianceMemberGrade.R3, AllianceMemberGrade.R2, AllianceMemberGrade.R1, AllianceMemberGrade.R0];
+
+    // Each grade's members in the group's order, and the rows of those in view, by the grade's place in Grades.
+    private readonly KeptOrder<AllianceMember>[] _members = [.. Grades.Select(static _ => new KeptOrder<AllianceMember>())];
+    private VisibleRows<AllianceMember, AllianceMemberEntry>[] _rows = [];
 
     public static string Tab(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_tab";
 
@@ -41,24 +48,15 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
     public static string Group(AllianceMemberGrade grade) => AllianceMemberInfoElse.Group(grade);
 
-    /// <summary>The rows of a group, in order.</summary>
-    // The rows are the group container's own children: reading those spares a walk through every row's controls.
-    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade)
-    {
-        var rows = new List<AllianceMemberEntry>();
-        if (Find(Group(grade)) is { } group)
-        {
-            foreach (var child in group.Children)
-            {
-                if (!child.IsDestroyRequested && child.GetComponent<AllianceMemberEntry>() is { } row)
-                {
-                    rows.Add(row);
-                }
-            }
-        }
+    /// <summary>The rows of a group in view, in order.</summary>
+    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) => _rows[Array.IndexOf(Grades, grade)].Rows;
 
-        return rows;
-    }
+    /// <summary>The members a group lists, in order, in view or not.</summary>
+    public IReadOnlyList<AllianceMember> Listed(AllianceMemberGrade grade) => _members[Array.IndexOf(Grades, grade)].Values;
+
+    /// <summary>Scrolls the member's row into view and gives it; none for a member no group lists.</summary>
+    public AllianceMemberEntry? ScrollTo(AllianceMember member) =>
+        _rows.Select(rows => rows.ScrollTo(member)).FirstOrDefault(static row => row is not null);
 
     /// <summary>A row no longer stands for a member of this grade in the alliance.</summary>
     public static bool Stale(AllianceMember? member, AllianceMemberGrade grade, Alliance alliance, IReadOnlySet<AllianceMember> members) =>
@@ -83,6 +81,29 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         AddButtonClickHandler(InviteTab, static () => UiSystem.Required.ShowContentNotReadyMessage());
         OnUpdate += AllianceMemberWindow_OnUpdate;
         OnBack += AllianceMemberWindow_OnBack;
+        _rows = [.. Grades.Select(grade => new VisibleRows<AllianceMember, AllianceMemberEntry>(this, Group(grade), Scroll, AllianceMemberTemplates.RowHeight, AllianceMemberTemplates.RowSpacing, static _ => { }, GiveRow,
+            add: grade == AllianceMemberGrade.R4 ? made => List.Add<AllianceHighMemberEntry>(Group(grade), made) : null))];
+
+        // Each frame, so that the rows follow the view wherever the groups above have moved their lists.
+        OnDraw += () =>
+        {
+            foreach (var rows in _rows)
+            {
+                rows.Refresh();
+            }
+        };
+    }
+
+    // A row taken from another member no longer stands for the member whose popup it opened: the popup goes, as it
+    // went with a row destroyed.
+    private static void GiveRow(AllianceMemberEntry row, AllianceMember member)
+    {
+        if (row.AllianceMember is { } before && before != member && UiParameterContainer.SelectedAllianceMember == before)
+        {
+            UiSystem.Required.Close<AllianceMemberPopup>();
+        }
+
+        row.AllianceMember = member;
     }
 
     private void OnAllianceTapButtonClick()
@@ -186,48 +207,32 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         SetActiveKnown(MasterOffline, same && !online);
     }
 
-    /// <summary>Brings a group's rows up to date with the memberships and gives them, in their order.</summary>
+    /// <summary>Brings a group's members up to date with the memberships and gives its rows in view, in their order.</summary>
     private IReadOnlyList<AllianceMemberEntry> UpdateListByRankMember(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants)
     {
-        var group = Group(grade);
-        var kept = new HashSet<AllianceMember>();
-        foreach (var row in Rows(grade))
-        {
-            if (Stale(row.AllianceMember, grade, alliance, set))
-            {
-                row.SceneObject.Destroy();
-                continue;
-            }
+        var at = Array.IndexOf(Grades, grade);
+        var members = _members[at];
 
-            kept.Add(row.AllianceMember!);
-            row.SyncInfo();
-        }
-
-        foreach (var member in all.Where(m => m.Record.AllianceMemberGrade == grade && !kept.Contains(m)))
-        {
-            var row = grade == AllianceMemberGrade.R4
-                ? List.Add<AllianceHighMemberEntry>(group, r => r.AllianceMember = member)
-                : List.Add<AllianceMemberEntry>(group, r => r.AllianceMember = member);
-            row?.Open();
-        }
-
-        var rows = Rows(grade);
+        // Stale members leave, the others keep their places, and members new to the group come after them in the
+        // memberships' order.
+        members.Update(all.Where(m => m.Record.AllianceMemberGrade == grade && !Stale(m, grade, alliance, set)));
         if (grade != AllianceMemberGrade.R0)
         {
-            // A stable sort: rows of equal power keep the order they stood in. Rows already in order are not moved.
-            var sorted = rows.OrderByDescending(static r => r.AllianceMember?.UserCenter.Active?.LordPower ?? 0).ToList();
-            if (!sorted.SequenceEqual(rows))
+            // A stable sort: members of equal power keep the order they stood in.
+            var sorted = members.Values.OrderByDescending(static m => m.UserCenter.Active?.LordPower ?? 0).ToList();
+            if (!sorted.SequenceEqual(members.Values))
             {
-                List.Sort<AllianceMemberEntry>(group, _ => sorted);
-                rows = sorted;
+                members.Reorder(sorted);
             }
         }
 
+        // Every row in view redraws, as every remaining row did.
+        _rows[at].Show(members.Values, rebind: true);
         var center = alliance.AllianceMemberCenter;
         SetLabelText(CountText(grade), grade == AllianceMemberGrade.R0
             ? applicants.ToString("N0", CultureInfo.CurrentCulture)
             : string.Format(CultureInfo.CurrentCulture, "{0}/{1}", all.Count(m => m.Record.AllianceMemberGrade == grade && center.Connecting(m)), all.Count(m => m.Record.AllianceMemberGrade == grade)));
-        return rows;
+        return _rows[at].Rows;
     }
 
     private IReadOnlyList<AllianceMemberEntry> UpdateListBy4RankMember(Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set, int applicants) =>
@@ -257,17 +262,15 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
     private void OnRankTabClick(AllianceMemberGrade grade, bool on) => ShowGroup(grade, Rows(grade), on, redraw: true);
 
+    // A group shown or hidden as a whole: its list with the rows in view.
     private void ShowGroup(AllianceMemberGrade grade, IReadOnlyList<AllianceMemberEntry> rows, bool on, bool redraw)
     {
         SetActiveKnown(OpenedMark(grade), on);
         SetActiveKnown(ClosedMark(grade), !on);
-        foreach (var row in rows)
+        SetActive(Group(grade), on);
+        if (on && redraw)
         {
-            row.SceneObject.SetActive(on);
-            if (on && redraw)
-            {
-                row.Open();
-            }
+            _rows[Array.IndexOf(Grades, grade)].Rebind();
         }
     }
 

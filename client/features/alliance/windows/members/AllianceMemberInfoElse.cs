@@ -9,7 +9,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The members of another alliance: its leader and four groups R4 to R1, collapsed at each opening and expanded by
-/// their tabs. Its applicants are not shown. It asks the server for the alliance's full records once it opens.
+/// their tabs. Its applicants are not shown. It asks the server for the alliance's full records once it opens. A group
+/// lists all its members but has rows only for those in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class AllianceMemberInfoElse : MainUiBehaviour
@@ -25,6 +26,8 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
 
     private static readonly AllianceMemberGrade[] Grades = [AllianceMemberGrade.R4, AllianceMemberGrade.R3, AllianceMemberGrade.R2, AllianceMemberGrade.R1];
 
+    private readonly List<AllianceMember>[] _members = [.. Grades.Select(static _ => new List<AllianceMember>())];
+    private VisibleRows<AllianceMember, AllianceMemberEntry>[] _rows = [];
     private Alliance? _alliance;
 
     public static string Tab(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_tab";
@@ -37,9 +40,11 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
 
     public static string Group(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_members";
 
-    /// <summary>The rows of a group, in order.</summary>
-    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) =>
-        [.. List.GetAllEntries<AllianceMemberEntry>(Group(grade)).Where(static row => !row.SceneObject.IsDestroyRequested)];
+    /// <summary>The rows of a group in view, in order; none while the group is collapsed.</summary>
+    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) => _rows[Array.IndexOf(Grades, grade)].Rows;
+
+    /// <summary>The members a group lists, in order, in view or not.</summary>
+    public IReadOnlyList<AllianceMember> Listed(AllianceMemberGrade grade) => _members[Array.IndexOf(Grades, grade)];
 
     protected override void OnInitialize()
     {
@@ -55,6 +60,17 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         OnActivated += OtherAllianceMemberWindow_OnActivated;
         OnUpdate += OtherAllianceMemberWindow_OnUpdate;
         OnBack += OtherAllianceMemberWindow_OnBack;
+        _rows = [.. Grades.Select(grade => new VisibleRows<AllianceMember, AllianceMemberEntry>(this, Group(grade), AllianceMemberInfo.Scroll, AllianceMemberTemplates.RowHeight, AllianceMemberTemplates.RowSpacing, static _ => { }, static (row, member) => row.AllianceMember = member,
+            add: grade == AllianceMemberGrade.R4 ? made => List.Add<AllianceHighMemberEntry>(Group(grade), made) : null))];
+
+        // Each frame, so that the rows follow the view wherever the groups above have moved their lists.
+        OnDraw += () =>
+        {
+            foreach (var rows in _rows)
+            {
+                rows.Refresh();
+            }
+        };
     }
 
     /// <summary>Back returns to the alliance's information when that window handed over to this list; the list closes either way.</summary>
@@ -149,41 +165,26 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
         SetLabelText(MasterKillText, "0");
     }
 
+    // The group is made again from the memberships, shown or collapsed: every row in view is given its member anew.
     private void UpdateListByRankMember(AllianceMemberGrade grade, List<AllianceMember> members)
     {
-        var group = Group(grade);
-        var open = Find<Toggle>(Tab(grade))?.IsOn == true;
-        // Shown or collapsed, every row goes: the rows are made again from the memberships.
-        foreach (var stale in List.GetAllEntries<AllianceMemberEntry>(group))
-        {
-            stale.SceneObject.Destroy();
-        }
-
-        var count = 0;
-        foreach (var member in members.Where(m => m.Record.AllianceMemberGrade == grade))
-        {
-            count++;
-            var row = grade == AllianceMemberGrade.R4
-                ? List.Add<AllianceHighMemberEntry>(group, r => r.AllianceMember = member)
-                : List.Add<AllianceMemberEntry>(group, r => r.AllianceMember = member);
-            row?.Open();
-            row?.SceneObject.SetActive(open);
-        }
-
-        SetLabelText(CountText(grade), count.ToString(CultureInfo.InvariantCulture));
+        var at = Array.IndexOf(Grades, grade);
+        var listed = _members[at];
+        listed.Clear();
+        listed.AddRange(members.Where(m => m.Record.AllianceMemberGrade == grade));
+        SetActive(Group(grade), Find<Toggle>(Tab(grade))?.IsOn == true);
+        _rows[at].Show(listed, rebind: true);
+        SetLabelText(CountText(grade), listed.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OnRankTabClick(AllianceMemberGrade grade, bool on)
     {
         SetActive(OnMark(grade), on);
         SetActive(OffMark(grade), !on);
-        foreach (var row in Rows(grade))
+        SetActive(Group(grade), on);
+        if (on)
         {
-            row.SceneObject.SetActive(on);
-            if (on)
-            {
-                row.Open();
-            }
+            _rows[Array.IndexOf(Grades, grade)].Rebind();
         }
     }
 

@@ -29,7 +29,8 @@ public static class AllianceMemberTemplates
         (AllianceMemberPopup.CloseButton, "$str_ui_alliance_member_close"),
     ];
 
-    private const float RowHeight = 96f;
+    public const float RowHeight = 96f;
+    public const float RowSpacing = 4f;
     private const float ListWidth = 860f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -66,7 +67,7 @@ public static class AllianceMemberTemplates
             .Text("sys_kill_caption", "$str_ui_kill_count", 690f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
             .Text(AllianceMemberInfoElse.MasterKillText, string.Empty, 690f, 40f, 160f, 36f)
             .Button(AllianceMemberInfoElse.MasterButton, string.Empty, x => x.Place(0f, 0f, 110f, 110f), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
-        p.ScrollView("sys_scroll_view", content: c =>
+        p.ScrollView(AllianceMemberInfo.Scroll, content: c =>
         {
             foreach (var grade in OtherGroups)
             {
@@ -74,7 +75,7 @@ public static class AllianceMemberTemplates
                     .Text(AllianceMemberInfoElse.CountText(grade), string.Empty, ListWidth - 200f, 8f, 120f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
                     .Text(AllianceMemberInfoElse.OnMark(grade), "-", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.Primary)
                     .Text(AllianceMemberInfoElse.OffMark(grade), "+", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.MutedText), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f);
-                c.Column(AllianceMemberInfoElse.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
+                c.Column(AllianceMemberInfoElse.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: RowSpacing);
             }
         }, build: s => s.Place(16f, 250f, ListWidth + 24f, 410f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
     });
@@ -100,10 +101,10 @@ public static class AllianceMemberTemplates
             .Text("sys_kill_caption", "$str_ui_kill_count", 690f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
             .Text(AllianceMemberInfo.MasterKillText, string.Empty, 690f, 40f, 160f, 36f)
             .Text(AllianceMemberInfo.MasterLastTimeText, string.Empty, 500f, 76f, 200f, 30f, UiLook.SmallSize, UiLook.MutedText)
-            .Image(AllianceMemberInfo.MasterOnline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.Primary)
-            .Image(AllianceMemberInfo.MasterOffline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.MutedText)
+            .LoadedPicture(AllianceMemberInfo.MasterOnline, x => x.Place(ListWidth - 20f, 8f, 32f, 32f).Inactive(), path: AllianceMemberEntry.OnlinePicture)
+            .LoadedPicture(AllianceMemberInfo.MasterOffline, x => x.Place(ListWidth - 20f, 8f, 32f, 32f).Inactive(), path: AllianceMemberEntry.OfflinePicture)
             .Button(AllianceMemberInfo.TouchButton, string.Empty, x => x.Place(0f, 0f, 110f, 110f), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
-        p.ScrollView("sys_scroll_view", content: c =>
+        p.ScrollView(AllianceMemberInfo.Scroll, content: c =>
         {
             foreach (var grade in AllianceMemberInfo.Grades)
             {
@@ -112,7 +113,7 @@ public static class AllianceMemberTemplates
                     .Text(AllianceMemberInfo.CountText(grade), string.Empty, ListWidth - 200f, 8f, 120f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
                     .Text(AllianceMemberInfo.OpenedMark(grade), "-", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.Primary)
                     .Text(AllianceMemberInfo.ClosedMark(grade), "+", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.MutedText), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f);
-                c.Column(AllianceMemberInfo.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
+                c.Column(AllianceMemberInfo.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: RowSpacing);
             }
         }, build: s => s.Place(16f, 250f, ListWidth + 24f, 430f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
     });
@@ -153,8 +154,9 @@ public static class AllianceMemberTemplates
         .ClippedText(AllianceMemberEntry.NameText, 104f, 10f, 360f, 36f)
         .Text(AllianceMemberEntry.PowerText, string.Empty, 104f, 50f, 240f, 32f, UiLook.SmallSize)
         .Text(AllianceMemberEntry.LastTimeText, string.Empty, 560f, 30f, 200f, 36f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
-        .Image(AllianceMemberEntry.OnlineImage, build: x => x.Place(ListWidth - 40f, 36f, 24f, 24f).Inactive().With<Image>(static img => img.RaycastTarget = false), color: UiLook.Primary)
-        .Image(AllianceMemberEntry.OfflineImage, build: x => x.Place(ListWidth - 40f, 36f, 24f, 24f).Inactive().With<Image>(static img => img.RaycastTarget = false), color: UiLook.MutedText);
+        .LoadedPicture(AllianceMemberEntry.OnlineImage, x => x.Place(ListWidth - 44f, 32f, 32f, 32f).Inactive().With<Image>(static img => img.RaycastTarget = false)
+            .Label("sys_online_txt", "$str_ui_user_online", l => l.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(160f, 32f).Position(-8f, 0f), UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.Increase }, TextAnchor.MiddleRight), path: AllianceMemberEntry.OnlinePicture)
+        .LoadedPicture(AllianceMemberEntry.OfflineImage, x => x.Place(ListWidth - 44f, 32f, 32f, 32f).Inactive().With<Image>(static img => img.RaycastTarget = false), path: AllianceMemberEntry.OfflinePicture);
 
     private static void Popup(ObjectBuilder b) => b
         .Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(ButtonWidth, Buttons.Length * (ButtonHeight + 4f))

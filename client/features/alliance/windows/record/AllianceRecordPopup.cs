@@ -11,7 +11,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The alliance's history under five tabs, ten entries a page: pulling the list past its end asks for the ten before
-/// the oldest shown. Each tab shows every entry of its category received so far, newest first; rows change one a frame.
+/// the oldest shown. Each tab shows every entry of its category received so far, newest first; the list changes one
+/// entry a frame, and has rows only for the entries in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class AllianceRecordPopup : MainUiBehaviour
@@ -44,6 +45,8 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
     public static readonly AllianceRecordCategoryType[] Listed =
         [AllianceRecordCategoryType.Activity, AllianceRecordCategoryType.News, AllianceRecordCategoryType.Population, AllianceRecordCategoryType.War];
 
+    private readonly Dictionary<AllianceRecordCategoryType, List<AllianceRecord>> _entries = Listed.ToDictionary(static c => c, static _ => new List<AllianceRecord>());
+    private readonly Dictionary<AllianceRecordCategoryType, VisibleRows<AllianceRecord, AllianceRecordEntry>> _rows = [];
     private AllianceRecordCategoryType _current = AllianceRecordCategoryType.War;
     private bool _isInRequestState;
     private bool _canRequest;
@@ -57,9 +60,11 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
 
     public static string ListName(AllianceRecordCategoryType category) => "sys_" + category.ToString().ToLowerInvariant() + "_record_list";
 
-    /// <summary>Every row of the window, of all four lists.</summary>
-    public IReadOnlyList<AllianceRecordEntry> Rows =>
-        [.. Listed.SelectMany(c => List.GetAllEntries<AllianceRecordEntry>(ListName(c))).Where(static r => !r.SceneObject.IsDestroyRequested)];
+    /// <summary>Every row in view of the window, of all four lists.</summary>
+    public IReadOnlyList<AllianceRecordEntry> Rows => [.. Listed.SelectMany(c => _rows[c].Rows)];
+
+    /// <summary>The entries a tab's list shows, in order, in view or not.</summary>
+    public IReadOnlyList<AllianceRecord> Entries(AllianceRecordCategoryType category) => _entries.TryGetValue(category, out var entries) ? entries : [];
 
     protected override void OnInitialize()
     {
@@ -74,6 +79,11 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
                     RequestTab(category);
                 }
             });
+        }
+
+        foreach (var category in Listed)
+        {
+            _rows[category] = new VisibleRows<AllianceRecord, AllianceRecordEntry>(this, ListName(category), ScrollViewName, AllianceRecordTemplates.RowHeight, AllianceRecordTemplates.RowSpacing, static _ => { }, static (row, entry) => row.AllianceRecord = entry);
         }
 
         AddScrollRectChangeHandler(ScrollViewName, OnScrolled);
@@ -124,7 +134,7 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
     private void RequestTab(AllianceRecordCategoryType category)
     {
         _current = category;
-        var shown = Rows.Where(r => r.AllianceRecord?.Data?.CategoryType == category).Select(static r => r.AllianceRecord!.CreateTime).ToList();
+        var shown = Listed.SelectMany(c => _entries[c]).Where(e => e.Data?.CategoryType == category).Select(static e => e.CreateTime).ToList();
         var pivot = shown.Count > 0 ? shown.Min() : TimeHelper.UtcNow;
         Send(new AllianceRecordList { PivotTime = pivot, CategoryType = category, Count = PageSize });
     }
@@ -136,40 +146,59 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
             SetActive(ListName(category), category == _current);
         }
 
+        // Entries of another alliance or of another tab leave their lists, one a frame.
         var alliance = My.User?.Record.AllianceInstanceId ?? 0;
-        foreach (var row in Rows.Where(r => r.AllianceRecord is not { } entry || entry.Record.AllianceInstanceId != alliance || entry.Data?.CategoryType != _current).ToList())
+        foreach (var category in Listed)
         {
-            row.SceneObject.Destroy();
-            yield return new WaitForEndOfFrame();
-        }
-
-        var shown = Rows.Select(static r => r.AllianceRecord).ToHashSet();
-        var fresh = (My.User?.AllianceRecordCenter.GetRecordByType(_current) ?? []).Where(e => !shown.Contains(e)).OrderBy(static e => e.CreateTime).ToList();
-        if (Listed.Contains(_current))
-        {
-            foreach (var entry in fresh)
+            var entries = _entries[category];
+            for (var i = entries.Count - 1; i >= 0; i--)
             {
-                List.Add<AllianceRecordEntry>(ListName(_current), row => row.AllianceRecord = entry)?.Open();
-                yield return new WaitForEndOfFrame();
-            }
-
-            var ordered = List.GetAllEntries<AllianceRecordEntry>(ListName(_current))
-                .Where(static r => !r.SceneObject.IsDestroyRequested)
-                .OrderByDescending(static r => r.AllianceRecord?.CreateTime ?? DateTime.MinValue).ToList();
-            for (var i = 0; i < ordered.Count; i++)
-            {
-                ordered[i].SceneObject.SetSiblingIndex(i);
-                yield return new WaitForEndOfFrame();
+                if (i < entries.Count && (entries[i].Record.AllianceInstanceId != alliance || entries[i].Data?.CategoryType != _current))
+                {
+                    entries.RemoveAt(i);
+                    _rows[category].Show(entries);
+                    yield return new WaitForEndOfFrame();
+                }
             }
         }
 
-        SetActive(EmptyText, Rows.Count == 0);
+        if (_entries.TryGetValue(_current, out var listed))
+        {
+            var shown = listed.ToHashSet();
+            foreach (var entry in (My.User?.AllianceRecordCenter.GetRecordByType(_current) ?? []).Where(e => !shown.Contains(e)).OrderBy(static e => e.CreateTime).ToList())
+            {
+                listed.Add(entry);
+                _rows[_current].Show(listed);
+                yield return new WaitForEndOfFrame();
+            }
+
+            // Newest first, an entry put in its place a frame.
+            var ordered = listed.OrderByDescending(static e => e.CreateTime).ToList();
+            for (var i = 0; i < ordered.Count && i < listed.Count; i++)
+            {
+                if (!ReferenceEquals(listed[i], ordered[i]) && listed.IndexOf(ordered[i]) is var at and >= 0)
+                {
+                    listed.RemoveAt(at);
+                    listed.Insert(i, ordered[i]);
+                    _rows[_current].Show(listed);
+                }
+
+                yield return new WaitForEndOfFrame();
+            }
+        }
+
+        SetActive(EmptyText, Listed.All(c => _entries[c].Count == 0));
         _isInRequestState = false;
         _listing = false;
     }
 
     private void OnScrolled(Vector2 position)
     {
+        if (_rows.TryGetValue(_current, out var rows))
+        {
+            rows.Refresh();
+        }
+
         if (_isInRequestState)
         {
             return;
@@ -211,15 +240,16 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
         }
     }
 
-    // The rows of this window are made anew at every listing, never pooled.
+    // Every listing starts from empty lists: the rows wait, hidden, to show the entries of the next one.
     private void DestroyRows()
     {
         StopRoutine(_listRoutine);
         _listRoutine = null;
         _listing = false;
-        foreach (var row in Rows)
+        foreach (var category in Listed)
         {
-            row.SceneObject.Destroy();
+            _entries[category].Clear();
+            _rows[category].Show(_entries[category]);
         }
     }
 }

@@ -11,6 +11,9 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class AllianceRecordTemplates
 {
+    public const float RowHeight = 84f;
+    public const float RowSpacing = 4f;
+
     private const float ListWidth = 880f;
 
     private static readonly string[] TabTexts =
@@ -40,7 +43,7 @@ public static class AllianceRecordTemplates
             c.Object.Name = AllianceRecordPopup.ContentList;
             foreach (var category in AllianceRecordPopup.Listed)
             {
-                c.Column(AllianceRecordPopup.ListName(category), l => l.Layout(preferredWidth: ListWidth).Inactive(), spacing: 4f);
+                c.Column(AllianceRecordPopup.ListName(category), l => l.Layout(preferredWidth: ListWidth).Inactive(), spacing: RowSpacing);
             }
 
             c.Image(AllianceRecordPopup.RequestLine, build: r => r.Layout(preferredHeight: 8f).Inactive(), color: UiLook.Primary);
@@ -51,7 +54,7 @@ public static class AllianceRecordTemplates
 
     private static void Row(ObjectBuilder b) => b
         .With<AllianceRecordEntry>()
-        .Size(ListWidth, 84f).Layout(preferredHeight: 84f)
+        .Size(ListWidth, RowHeight).Layout(preferredHeight: RowHeight)
         .With<Image>(static i => i.Color = UiLook.Panel)
         .Image(AllianceRecordEntry.IconImage, build: i => i.AtTopLeft(12f, 14f, 56f, 56f), color: UiLook.Secondary)
         .Image(AllianceRecordEntry.ProfileImage, build: i => i.AtTopLeft(76f, 14f, 56f, 56f).Inactive())

@@ -10,8 +10,9 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class GoodsSlotTemplates
 {
+    public const float RowHeight = 136f;
+
     private const float RowWidth = 560f;
-    private const float RowHeight = 136f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
 

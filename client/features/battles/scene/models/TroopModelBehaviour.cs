@@ -354,6 +354,7 @@ public sealed partial class TroopModelBehaviour : Behaviour
 
         _guardianLoading = true;
         var path = _guardianPrefabPath;
+        GuardianModel.RegisterOnField(path);
         StartRoutine(Load(path, template =>
         {
             _guardianLoading = false;

@@ -39,7 +39,10 @@ public sealed class Watchtower : MainUiBehaviour
     {
         var watched = Watched;
         SetActive(NoTroopText, watched.Count == 0);
-        foreach (var gone in Rows.Where(row => row.HeroSquad is not { } squad || !watched.Contains(squad)).ToList())
+
+        // The marches are found by a set: a list's Contains for each row would cost the rows times the marches.
+        var coming = watched.ToHashSet();
+        foreach (var gone in Rows.Where(row => row.HeroSquad is not { } squad || !coming.Contains(squad)).ToList())
         {
             gone.Shutdown();
         }

@@ -8,7 +8,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The armory's gear tab: every piece the lord owns, narrowed by part, worn pieces first, one piece selected and
-/// shown in the panel with what can be done with it.
+/// shown in the panel with what can be done with it. Only the shown pieces in view have rows, so the opening and a
+/// scroll cost the rows on screen however many pieces the lord owns.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
@@ -43,22 +44,33 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         ("sys_bonus_benefit_toggle", "sys_bonus_benefit"),
     ];
 
-    // The tab makes every row itself and keeps them in list order: walking the list's objects for them on each
-    // refresh costs more than the refresh.
-    private List<LordGearItem> _rows = [];
+    /// <summary>The rows a screen of the list holds, with one beyond either edge: those made ahead of the first opening.</summary>
+    public const int RowsInView = (int)(ArmoryTemplates.ListHeight / (ArmoryTemplates.RowHeight + ArmoryTemplates.RowSpacing)) + 3;
+
+    private ChosenRows<LordGear, LordGearItem> _gears = null!;
     private LordGear? _detailed;
-    private LordGearItem? _shownRow;
     private bool _awaiting;
 
-    public IReadOnlyList<LordGearItem> Rows => [.. _rows.Where(static r => !r.SceneObject.IsDestroyed)];
+    /// <summary>The rows of the shown pieces in view, in list order: a piece the filter hides has no row.</summary>
+    public IReadOnlyList<LordGearItem> Rows => _gears.Rows;
 
-    /// <summary>The rows the filter lets show, in list order.</summary>
-    public IReadOnlyList<LordGearItem> ShownRows => [.. Rows.Where(static r => r.SceneObject.ActiveSelf)];
+    /// <summary>The rows of the shown pieces in view, in list order.</summary>
+    public IReadOnlyList<LordGearItem> ShownRows => _gears.Rows;
 
-    /// <summary>The first shown row whose toggle is on.</summary>
-    public LordGearItem? SelectedRow => ShownRows.FirstOrDefault(static r => r.Select);
+    /// <summary>Every listed piece, in list order, shown by the filter or not.</summary>
+    public IReadOnlyList<LordGear> ListedGears => _gears.Listed;
 
-    public LordGear? SelectedGear => SelectedRow?.LordGear;
+    /// <summary>The pieces the filter lets show, in list order, in view or not.</summary>
+    public IReadOnlyList<LordGear> ShownGears => _gears.Shown;
+
+    /// <summary>The selected piece's row, while it is in view.</summary>
+    public LordGearItem? SelectedRow => _gears.ChosenRow;
+
+    /// <summary>The selected piece, always a shown one.</summary>
+    public LordGear? SelectedGear => _gears.Chosen;
+
+    /// <summary>Scrolls the list to the shown piece, as the player would, and gives its row.</summary>
+    public LordGearItem? ScrollTo(LordGear gear) => _gears.ScrollTo(gear);
 
     /// <summary>
     /// The list's order: worn before not worn, then rarity high to low, then part in part order; pieces equal in all
@@ -75,6 +87,8 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
     protected override void OnInitialize()
     {
         Listener.PointListening = true;
+        _gears = new ChosenRows<LordGear, LordGearItem>(this, GearList, ArmoryGearForgeTab.CombatScroll, ArmoryTemplates.RowHeight, ArmoryTemplates.RowSpacing, static (row, gear) => row.LordGear = gear, Show);
+        AddScrollRectChangeHandler(ArmoryGearForgeTab.CombatScroll, _ => _gears.Refresh());
         InitializeFamily(ArmoryFilters.Parts.TabList, ArmoryWindow_OnTabValueChanged);
         AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Required.Open<ArmoryGemTab>());
         AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Required.Open<ArmoryMaterialTab>());
@@ -123,9 +137,9 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         UiParameterContainer.SelectedLordGearPart = ArmoryFilters.Parts.ValueOf(index, Logger);
         ArmoryWindow_SyncLordGearList();
         ArmoryWindow_OnOffUIbyState();
-        if (ShownRows.FirstOrDefault() is { } first)
+        if (_gears.Shown.Count > 0)
         {
-            LordGearItem_OnToggled(first, true);
+            _gears.Choose(_gears.Shown[0]);
         }
     }
 
@@ -134,15 +148,14 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         ArmoryWindow_SyncLordGearList();
         ArmoryWindow_OnOffUIbyState();
         var filter = UiParameterContainer.SelectedLordGearPart;
-        var shown = ShownRows;
-        var selected = shown.FirstOrDefault(static r => r.Select);
-        if ((selected is null || (filter is not null && selected.LordGear?.Data?.Part != filter)) && shown.Count > 0)
+        var selected = _gears.Chosen;
+        if ((selected is null || (filter is not null && selected.Data?.Part != filter)) && _gears.Shown.Count > 0)
         {
-            LordGearItem_OnToggled(shown[0], true);
+            _gears.Choose(_gears.Shown[0]);
         }
-        else if (selected?.LordGear is { } gear)
+        else if (selected is not null)
         {
-            LordGearItem_LeftInfo_Update(gear);
+            LordGearItem_LeftInfo_Update(selected);
         }
 
         SetLabelQuantity(MaterialQuantityText, My.User?.StackableCenter.FindByDataKey(ArmoryGearPanel.MaterialKey)?.Quantity ?? 0);
@@ -153,62 +166,32 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
         var filter = UiParameterContainer.SelectedLordGearPart;
         var mine = My.User?.LordGearCenter.All ?? [];
         var held = mine.ToHashSet();
-        var kept = new List<LordGearItem>(_rows.Count);
-        foreach (var row in _rows)
+        var listed = _gears.Listed;
+        listed.RemoveAll(gear => gear.Record.Deleted || !held.Contains(gear));
+        var known = listed.ToHashSet();
+        foreach (var gear in mine.Where(g => !known.Contains(g) && (filter is null || g.Data?.Part == filter)).OrderBy(static g => g.Record.Key))
         {
-            if (row.SceneObject.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (row.LordGear is not { } gear || gear.Record.Deleted || !held.Contains(gear))
-            {
-                // Hidden at once: the row's object only goes at the end of the frame, and must not count as selected till then.
-                row.SceneObject.SetActive(false);
-                row.Shutdown();
-                continue;
-            }
-
-            row.ActivePart = filter;
-            kept.Add(row);
+            listed.Add(gear);
         }
 
-        var listed = kept.Select(static r => r.LordGear).ToHashSet();
-        var group = Find<ToggleGroup>(GearList);
-        foreach (var gear in mine.Where(g => !listed.Contains(g) && (filter is null || g.Data?.Part == filter)).OrderBy(static g => g.Record.Key))
+        // The order is stable: pieces equal in it keep their places, new ones come after those already listed.
+        var ordered = Order(listed, static gear => gear).ToList();
+        if (!ordered.SequenceEqual(listed))
         {
-            if (List.Add<LordGearItem>(GearList, row =>
-                {
-                    row.LordGear = gear;
-                    row.ToggleGroup = group;
-                    row.OnToggled += OnRowToggled;
-                }) is not { } row)
-            {
-                break;
-            }
-
-            row.SceneObject.SetActive(true);
-            row.Open();
-            kept.Add(row);
+            listed.Clear();
+            listed.AddRange(ordered);
         }
 
-        // Moving 300 rows costs more than comparing them: they move only when the order changed.
-        var ordered = Order(kept, static r => r.LordGear).ToList();
-        if (!ordered.SequenceEqual(kept))
-        {
-            List.Sort<LordGearItem>(GearList, _ => ordered);
-        }
-
-        _rows = ordered;
+        _gears.Show(filter is null ? null : gear => gear.Data?.Part == filter);
     }
 
     /// <summary>
-    /// Pooled rows for every piece the lord owns, as a closing leaves them made: the opening's list takes them up and
-    /// gives each its piece, whichever part it is opened on.
+    /// Pooled rows for a screen of the pieces the lord owns, as a closing leaves them made: the opening's list takes
+    /// them up and gives each its piece, whichever part it is opened on.
     /// </summary>
     IEnumerator IPreparedAhead.PrepareAhead(TimeSpan frameBudget)
     {
-        var missing = (My.User?.LordGearCenter.All.Length ?? 0) - List.GetAllEntries<LordGearItem>(GearList).Count;
+        var missing = Math.Min(My.User?.LordGearCenter.All.Length ?? 0, RowsInView) - List.GetAllEntries<LordGearItem>(GearList).Count;
         foreach (var step in PooledRowsAhead.Make(this, missing, () => List.Add<LordGearItem>(GearList), frameBudget))
         {
             yield return step;
@@ -231,50 +214,20 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
 
     private void ArmoryWindow_OnOffUIbyState()
     {
-        var any = _rows.Any(static r => !r.SceneObject.IsDestroyed && r.SceneObject.ActiveSelf);
+        var any = _gears.Shown.Count > 0;
         SetActive(EmptyArea, !any);
         SetActive(NotSelectedArea, !any);
         SetActive(PanelArea, any);
     }
 
-    private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
+    // The chosen piece in the panel, its row switched on by the player or by the tab.
+    private void Show(LordGear gear)
     {
-        if (isOn && row is LordGearItem item)
-        {
-            Show(item);
-        }
-    }
-
-    private void LordGearItem_OnToggled(LordGearItem row, bool isOn)
-    {
-        if (!isOn || row.LordGear?.Data is null)
+        if (gear.Data is not { } data)
         {
             return;
         }
 
-        if (!row.Selected)
-        {
-            // Turning the toggle on shows the piece through the toggle's event: drawing it again here would fill
-            // the panel twice.
-            _shownRow = null;
-            row.Select = true;
-            if (ReferenceEquals(_shownRow, row))
-            {
-                return;
-            }
-        }
-
-        Show(row);
-    }
-
-    private void Show(LordGearItem row)
-    {
-        if (row.LordGear is not { Data: { } data } gear)
-        {
-            return;
-        }
-
-        _shownRow = row;
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetImage(ItemImage, data.IconPath);
         LordGearGemSlot.Show(this, gear, OpenGemSlots);
@@ -361,9 +314,9 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
     {
         _awaiting = false;
         ArmoryGearPanel.Replied(this, packet);
-        if (packet is LordGearDismantle && Rows.FirstOrDefault()?.Toggle is { } first)
+        if (packet is LordGearDismantle && _gears.Listed.FirstOrDefault() is { } first)
         {
-            first.IsOn = true;
+            _gears.Choose(first);
         }
     }
 }

@@ -3,7 +3,10 @@ using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The armory's material tab: the gear and gem materials the player holds, narrowed by kind, one shown in detail.</summary>
+/// <summary>
+/// The armory's material tab: the gear and gem materials the player holds, narrowed by kind, one shown in detail. Only
+/// the shown kinds in view have rows, so the opening and a scroll cost the rows on screen however many kinds are held.
+/// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class ArmoryMaterialTab : ArmoryWindow
 {
@@ -21,17 +24,35 @@ public sealed class ArmoryMaterialTab : ArmoryWindow
     public static IEnumerable<Stackable> ListedItems =>
         My.Stackables.Where(static item => item.Quantity >= 1 && item.Data is { PageCode: PageCode.Armory });
 
-    public IReadOnlyList<MaterialSlotItem> Rows => [.. List.GetAllEntries<MaterialSlotItem>(MaterialList).Where(static r => !r.SceneObject.IsDestroyed)];
+    private ChosenRows<Stackable, MaterialSlotItem> _items = null!;
 
-    public IReadOnlyList<MaterialSlotItem> ShownRows => [.. Rows.Where(static r => r.SceneObject.ActiveSelf)];
+    /// <summary>The rows of the shown kinds in view, in list order: a kind the filter hides has no row.</summary>
+    public IReadOnlyList<MaterialSlotItem> Rows => _items.Rows;
 
-    /// <summary>The first shown row whose toggle is on.</summary>
-    public MaterialSlotItem? SelectedRow => ShownRows.FirstOrDefault(static r => r.Selected);
+    /// <summary>The rows of the shown kinds in view, in list order.</summary>
+    public IReadOnlyList<MaterialSlotItem> ShownRows => _items.Rows;
+
+    /// <summary>Every kind listed, in list order, shown or not.</summary>
+    public IReadOnlyList<Stackable> ListedKinds => _items.Listed;
+
+    /// <summary>The kinds the filter lets show, in list order, in view or not.</summary>
+    public IReadOnlyList<Stackable> ShownKinds => _items.Shown;
+
+    /// <summary>The chosen kind's row, while it is in view.</summary>
+    public MaterialSlotItem? SelectedRow => _items.ChosenRow;
+
+    /// <summary>The chosen kind, always a shown one.</summary>
+    public Stackable? SelectedItem => _items.Chosen;
+
+    /// <summary>Scrolls the list to the shown kind, as the player would, and gives its row.</summary>
+    public MaterialSlotItem? ScrollTo(Stackable item) => _items.ScrollTo(item);
 
     protected override void OnInitialize()
     {
         Listener.LordGearListening = true;
         Listener.StackableListening = true;
+        _items = new ChosenRows<Stackable, MaterialSlotItem>(this, MaterialList, ArmoryGearForgeTab.CombatScroll, ArmoryTemplates.RowHeight, ArmoryTemplates.RowSpacing, static (row, item) => row.Stackable = item, Show);
+        AddScrollRectChangeHandler(ArmoryGearForgeTab.CombatScroll, _ => _items.Refresh());
         InitializeFamily(ArmoryFilters.Materials.TabList, OnCategoryChanged);
         AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Required.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Required.Open<ArmoryGemTab>());
@@ -44,57 +65,40 @@ public sealed class ArmoryMaterialTab : ArmoryWindow
         OnUpdate += Redraw;
     }
 
+    // Kinds used up leave the list, kinds newly held come in; the list stays in item key order.
     private void SyncRows()
     {
-        var kept = new List<MaterialSlotItem>();
-        foreach (var row in Rows)
+        var listed = _items.Listed;
+        listed.RemoveAll(static item => item.Quantity < 1);
+        var known = listed.ToHashSet();
+        var added = false;
+        foreach (var item in ListedItems.Where(i => !known.Contains(i)).OrderBy(static i => i.DataKey))
         {
-            if (row.Stackable is not { Quantity: >= 1 })
-            {
-                // Hidden at once: the row's object only goes at the end of the frame, and must not count as selected till then.
-                row.SceneObject.SetActive(false);
-                row.Shutdown();
-                continue;
-            }
-
-            kept.Add(row);
+            listed.Add(item);
+            added = true;
         }
 
-        var listed = kept.Select(static r => r.Stackable).ToHashSet();
-        var group = Find<ToggleGroup>(MaterialList);
-        foreach (var item in ListedItems.Where(i => !listed.Contains(i)).OrderBy(static i => i.DataKey))
+        if (added)
         {
-            if (List.Add<MaterialSlotItem>(MaterialList, row =>
-                {
-                    row.Stackable = item;
-                    row.ToggleGroup = group;
-                    row.OnToggled += OnRowToggled;
-                }) is not { } row)
-            {
-                break;
-            }
-
-            row.SceneObject.SetActive(true);
-            row.Open();
-            kept.Add(row);
+            var ordered = listed.OrderBy(static item => item.DataKey).ToList();
+            listed.Clear();
+            listed.AddRange(ordered);
         }
 
-        List.Sort<MaterialSlotItem>(MaterialList, _ => kept.OrderBy(static r => r.Stackable?.DataKey ?? 0));
+        ShowCategory(UiParameterContainer.StackableCategoryType);
     }
+
+    private void ShowCategory(StackableCategoryType? category) => _items.Show(category is null ? null : item => item.Category == category);
 
     private void OnCategoryChanged(int index)
     {
         SetLabelText(SelectText, ArmoryFilters.Materials.Text(index));
         var category = ArmoryFilters.Materials.ValueOf(index, Logger);
         UiParameterContainer.StackableCategoryType = category;
-        foreach (var row in Rows)
+        ShowCategory(category);
+        if (_items.Shown.Count > 0)
         {
-            row.SceneObject.SetActive(category is null || row.Stackable?.Category == category);
-        }
-
-        if (ShownRows.FirstOrDefault() is { } first)
-        {
-            OnRowToggled(first, true);
+            _items.Choose(_items.Shown[0]);
         }
 
         DrawBlocks();
@@ -103,10 +107,9 @@ public sealed class ArmoryMaterialTab : ArmoryWindow
     private void Redraw()
     {
         SyncRows();
-        var category = UiParameterContainer.StackableCategoryType;
-        if (!ShownRows.Any(r => r.Selected && (category is null || r.Stackable?.Category == category)) && ShownRows.FirstOrDefault() is { } first)
+        if (_items.Chosen is null && _items.Shown.Count > 0)
         {
-            OnRowToggled(first, true);
+            _items.Choose(_items.Shown[0]);
         }
 
         DrawBlocks();
@@ -114,22 +117,15 @@ public sealed class ArmoryMaterialTab : ArmoryWindow
 
     private void DrawBlocks()
     {
-        SetActive(EmptyArea, ShownRows.Count == 0);
-        var selected = SelectedRow is not null;
+        SetActive(EmptyArea, _items.Shown.Count == 0);
+        var selected = _items.Chosen is not null;
         SetActive(DetailArea, selected);
         SetActive(NotSelectedArea, !selected);
     }
 
-    private void OnRowToggled(SubUiBehaviour row, string name, bool isOn) => OnRowToggled(row, isOn);
-
-    private void OnRowToggled(SubUiBehaviour row, bool isOn)
+    // The chosen kind in detail, its row switched on by the player or by the tab.
+    private void Show(Stackable item)
     {
-        if (!isOn || row is not MaterialSlotItem { Stackable: { } item } material)
-        {
-            return;
-        }
-
-        material.Select = true;
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(item.Data?.Rarity ?? default));
         SetImage(ItemImage, item.Data?.IconPath);
         SetLabelText(NameText, item.Title);

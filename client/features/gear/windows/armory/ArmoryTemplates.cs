@@ -17,6 +17,12 @@ namespace Varnis.Client.UI;
 public static class ArmoryTemplates
 {
     public const float RowHeight = 88f;
+
+    /// <summary>The space between two rows of a tab's list.</summary>
+    public const float RowSpacing = 6f;
+
+    /// <summary>The height of a tab's list.</summary>
+    public const float ListHeight = 464f;
     public const float PanelX = 572f;
     public const float PanelWidth = 544f;
 
@@ -58,11 +64,11 @@ public static class ArmoryTemplates
 
         p.ScrollView(ArmoryGearForgeTab.CombatScroll, build: s =>
         {
-            s.Place(24f, 192f, 524f, 464f);
+            s.Place(24f, 192f, 524f, ListHeight);
             var content = s.Object.Find("Viewport/Content")!;
             content.Name = list;
             content.AddComponent<ToggleGroup>();
-        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f);
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: RowSpacing);
         panel(p);
     });
 

@@ -9,13 +9,16 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// Every piece the lord owns, narrowed to one part by the filter: the chosen piece's name, level, abilities and gem
 /// options, putting it on or taking it off, choosing a gem for one of its slots, taking a gem out, and the way to the
-/// forge. The rows live as long as the window and are hidden rather than removed when the filter leaves them out.
+/// forge. A piece listed once stays listed while the window lives, hidden when the filter or the lord's gear leaves it
+/// out; only the shown pieces in view have rows, so the opening and a scroll cost the rows on screen however many
+/// pieces the lord owns.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class LordGearInventory : MainUiBehaviour
 {
     public const string FilterDropdown = "sys_filter_dropdown";
     public const string GearList = "sys_lord_gear_list";
+    public const string GearScroll = "sys_gear_scroll";
     public const string EmptyText = "sys_empty_text";
     public const string GearBlock = "sys_lord_gear";
     public const string GearSlot = "sys_base_lord_gear_slot";
@@ -44,14 +47,25 @@ public sealed class LordGearInventory : MainUiBehaviour
     private static readonly LordGearPartType[] PartOrder =
         [LordGearPartType.Weapon, LordGearPartType.Armor, LordGearPartType.Head, LordGearPartType.Shoes, LordGearPartType.Amulet, LordGearPartType.Ring];
 
+    private ChosenRows<LordGear, LordGearWithGem> _gears = null!;
     private bool _awaiting;
 
-    public IReadOnlyList<LordGearWithGem> Rows => List.GetAllEntries<LordGearWithGem>(GearList);
+    /// <summary>The rows of the shown pieces in view, in list order.</summary>
+    public IReadOnlyList<LordGearWithGem> Rows => _gears.Rows;
+
+    /// <summary>Every piece listed so far, in list order, shown or not.</summary>
+    public IReadOnlyList<LordGear> ListedGears => _gears.Listed;
+
+    /// <summary>The pieces shown, in list order, in view or not.</summary>
+    public IReadOnlyList<LordGear> ShownGears => _gears.Shown;
 
     public LordGearPartType? FilterPart => Find<Dropdown>(FilterDropdown) is { } dropdown && dropdown.Value > 0 && dropdown.Value < Filters.Length ? Filters[dropdown.Value].Part : null;
 
-    /// <summary>The piece of the row whose toggle is on.</summary>
-    public LordGear? SelectedGear => Rows.FirstOrDefault(static row => row.SceneObject.ActiveSelf && row.Selected)?.LordGear;
+    /// <summary>The chosen piece, its row in view or not.</summary>
+    public LordGear? SelectedGear => _gears.Chosen;
+
+    /// <summary>Scrolls the list to the shown piece, as the player would, and gives its row.</summary>
+    public LordGearWithGem? ScrollTo(LordGear gear) => _gears.ScrollTo(gear);
 
     public static string CancelButton(int slot) => "sys_gem_slot_cancel_button_" + slot.ToString(CultureInfo.InvariantCulture);
 
@@ -66,11 +80,11 @@ public sealed class LordGearInventory : MainUiBehaviour
             .OrderBy(static gear => gear.Record.Equipped).ThenByDescending(static gear => gear.Data!.Tier).ThenByDescending(static gear => gear.Record.EnhancedLevel)
             .ThenBy(static gear => Array.IndexOf(PartOrder, gear.Data!.Part)).ThenBy(static gear => gear.Data!.Key)];
 
-    /// <summary>The rows in their shown order: rarity high to low, then category, then part; ties keep their order.</summary>
-    public static IEnumerable<LordGearWithGem> Arranged(IEnumerable<LordGearWithGem> rows) =>
-        (rows ?? []).OrderByDescending(static row => row.LordGear?.Data?.Rarity ?? RarityType.Common)
-            .ThenBy(static row => row.LordGear?.Data?.LordGearCategoryType ?? LordGearCategoryType.Combat)
-            .ThenBy(static row => row.LordGear?.Data?.Part ?? LordGearPartType.Weapon);
+    /// <summary>The pieces in their shown order: rarity high to low, then category, then part; ties keep their order.</summary>
+    public static IEnumerable<LordGear> Arranged(IEnumerable<LordGear> gears) =>
+        (gears ?? []).OrderByDescending(static gear => gear.Data?.Rarity ?? RarityType.Common)
+            .ThenBy(static gear => gear.Data?.LordGearCategoryType ?? LordGearCategoryType.Combat)
+            .ThenBy(static gear => gear.Data?.Part ?? LordGearPartType.Weapon);
 
     protected override void OnInitialize()
     {
@@ -79,6 +93,8 @@ public sealed class LordGearInventory : MainUiBehaviour
         Listener.GemListening = true;
         Listener.LordGearListening = true;
         Listener.LordListening = true;
+        _gears = new ChosenRows<LordGear, LordGearWithGem>(this, GearList, GearScroll, LordGearInventoryTemplates.RowHeight, LordGearInventoryTemplates.RowSpacing, static (row, gear) => row.LordGear = gear, _ => OnRowSelected());
+        AddScrollRectChangeHandler(GearScroll, _ => _gears.Refresh());
         if (Find<Dropdown>(FilterDropdown) is { } dropdown)
         {
             dropdown.ClearOptions();
@@ -151,47 +167,35 @@ public sealed class LordGearInventory : MainUiBehaviour
 
     private bool AnyGemToggleOn => Enumerable.Range(0, ForgeGear.SlotCount).Any(slot => Find<Toggle>(ForgeGear.SlotToggle(slot)) is { IsOn: true });
 
+    // A piece coming into the list takes its place by the listed order; the list is put in its shown order only when
+    // pieces came in, a stable order that keeps ties where they stand.
     private void DrawList()
     {
         var listed = My.User is { } me ? Listed(me.LordGearCenter.All, FilterPart) : [];
-        var rows = Rows;
-        foreach (var row in rows.Where(static r => r.LordGear is null).ToList())
-        {
-            List.Remove(row.SceneObject);
-        }
-
-        rows = Rows;
-        foreach (var row in rows)
-        {
-            row.SceneObject.SetActive(listed.Contains(row.LordGear!));
-        }
-
-        var group = Find<ToggleGroup>(GearList);
+        var shown = listed.ToHashSet();
+        var known = _gears.Listed.ToHashSet();
         var added = false;
-        foreach (var gear in listed.Where(gear => !rows.Any(row => row.LordGear == gear)))
+        foreach (var gear in listed)
         {
-            if (List.Add<LordGearWithGem>(GearList, row =>
+            if (known.Add(gear))
             {
-                row.LordGear = gear;
-                row.OnClick = OnRowSelected;
-            }) is { } row)
-            {
-                row.ToggleGroup = group;
-                row.SceneObject.SetActive(true);
-                row.Open();
+                _gears.Listed.Add(gear);
                 added = true;
             }
         }
 
         if (added)
         {
-            List.Sort<LordGearWithGem>(GearList, Arranged);
+            var arranged = Arranged(_gears.Listed).ToList();
+            _gears.Listed.Clear();
+            _gears.Listed.AddRange(arranged);
         }
 
+        _gears.Show(shown.Contains);
         SetActive(EmptyText, listed.Count == 0);
-        if (Rows.All(static row => !(row.SceneObject.ActiveSelf && row.Selected)))
+        if (_gears.Chosen is null && _gears.Shown.Count > 0)
         {
-            Rows.FirstOrDefault(static row => row.SceneObject.ActiveSelf)?.SetToggleOn(true);
+            _gears.Choose(_gears.Shown[0]);
         }
     }
 

@@ -19,6 +19,9 @@ public static class LordGearInventoryTemplates
     public const float RowWidth = 400f;
     public const float RowHeight = 100f;
 
+    /// <summary>The space between two pieces of the list.</summary>
+    public const float RowSpacing = 6f;
+
     public static readonly Vector2 WindowSize = new(1140f, 680f);
 
     private static readonly Vector2 PickerSize = new(360f, 520f);
@@ -36,13 +39,13 @@ public static class LordGearInventoryTemplates
     private static void Window(ObjectBuilder p)
     {
         p.Dropdown(LordGearInventory.FilterDropdown, LordGearInventory.Filters.Select(static f => f.Key), d => d.Place(24f, 76f, 300f, 44f), UiLook.Style);
-        p.ScrollView("sys_gear_scroll", build: s =>
+        p.ScrollView(LordGearInventory.GearScroll, build: s =>
         {
             s.Place(24f, 132f, RowWidth + 16f, 524f);
             var list = s.Object.Find("Viewport/Content")!;
             list.Name = LordGearInventory.GearList;
             list.AddComponent<ToggleGroup>();
-        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f);
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: RowSpacing);
         p.Text(LordGearInventory.EmptyText, "$str_ui_lordgear_inventory_empty", 24f, 340f, RowWidth, 60f, JobWindowLayout.Muted, inactive: true, centred: true);
         p.Element(LordGearInventory.GearBlock, g =>
         {

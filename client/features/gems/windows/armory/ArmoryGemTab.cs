@@ -4,7 +4,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The armory's gem tab: every gem the player holds, set in gear or loose (one row per kind), narrowed by shape, one
-/// shown with its picture, name, description and options. It only shows; acting on gems is the gem window's.
+/// shown with its picture, name, description and options. It only shows; acting on gems is the gem window's. Only the
+/// shown gems in view have rows, so the opening and a scroll cost the rows on screen however many gems are held.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class ArmoryGemTab : ArmoryWindow
@@ -29,15 +30,29 @@ public sealed class ArmoryGemTab : ArmoryWindow
     /// <summary>The picture of the gem material, from its item row; none before the tables are read.</summary>
     public static string? MaterialIconPath => DataManager.Required.DataCaches.Stackable.Find(GemMaterialKey)?.IconPath;
 
-    private readonly GemRows _gems;
+    private ChosenRows<Gem, GemEntry> _gems = null!;
+    private (long Changes, long User)? _syncedAt;
 
-    public ArmoryGemTab() => _gems = new GemRows(this, GemList);
+    /// <summary>The rows of the shown gems in view, in list order: a gem the filter hides has no row.</summary>
+    public IReadOnlyList<GemEntry> Rows => _gems.Rows;
 
-    public IReadOnlyList<GemEntry> Rows => _gems.All;
+    /// <summary>The rows of the shown gems in view, in list order.</summary>
+    public IReadOnlyList<GemEntry> ShownRows => _gems.Rows;
 
-    public IReadOnlyList<GemEntry> ShownRows => _gems.Shown;
+    /// <summary>Every gem listed (one of each kind of loose gems), in list order, shown or not.</summary>
+    public IReadOnlyList<Gem> ListedGems => _gems.Listed;
 
-    public GemEntry? SelectedRow => _gems.Selected;
+    /// <summary>The gems the filter lets show, in list order, in view or not.</summary>
+    public IReadOnlyList<Gem> ShownGems => _gems.Shown;
+
+    /// <summary>The chosen gem's row, while it is in view.</summary>
+    public GemEntry? SelectedRow => _gems.ChosenRow;
+
+    /// <summary>The chosen gem, always a shown one.</summary>
+    public Gem? SelectedGem => _gems.Chosen;
+
+    /// <summary>Scrolls the list to the shown gem, as the player would, and gives its row.</summary>
+    public GemEntry? ScrollTo(Gem gem) => _gems.ScrollTo(gem);
 
     public IReadOnlyList<GemOptionEntry> OptionRows => GearDetailSections.Rows<GemOptionEntry>(this, OptionList);
 
@@ -46,6 +61,8 @@ public sealed class ArmoryGemTab : ArmoryWindow
         Listener.LordGearListening = true;
         Listener.GemListening = true;
         Listener.StackableListening = true;
+        _gems = new ChosenRows<Gem, GemEntry>(this, GemList, ArmoryGearForgeTab.CombatScroll, ArmoryTemplates.RowHeight, ArmoryTemplates.RowSpacing, static (row, gem) => row.Gem = gem, Select);
+        AddScrollRectChangeHandler(ArmoryGearForgeTab.CombatScroll, _ => _gems.Refresh());
         InitializeFamily(ArmoryFilters.Shapes.TabList, ArmoryGemWindow_OnTabValueChanged);
         AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Required.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Required.Open<ArmoryMaterialTab>());
@@ -78,15 +95,20 @@ public sealed class ArmoryGemTab : ArmoryWindow
         ApplyFilter(shape);
     }
 
-    private void GemList_SyncItem() => _gems.Sync(Find<ToggleGroup>(GemList), GemItem_OnToggled);
-
-    private void ApplyFilter(Data.GemType? shape)
+    // A list drawn at the gems' present change count holds them all: the walk over the gems is skipped.
+    private void GemList_SyncItem()
     {
-        foreach (var row in Rows)
+        var at = (GameManager.Required.Managers.GemManager.Changes, My.UserInstanceId);
+        if (_syncedAt != at)
         {
-            row.SceneObject.SetActive(shape is null || row.Gem?.Data?.Type == shape);
+            GemListSync.Update(_gems.Listed, My.User?.GemCenter.All ?? []);
+            _syncedAt = at;
         }
+
+        ApplyFilter(UiParameterContainer.SelectedGemType);
     }
+
+    private void ApplyFilter(Data.GemType? shape) => _gems.Show(shape is null ? null : gem => gem.Data?.Type == shape);
 
     private void ArmoryGemWindow_OnTabValueChanged(int index)
     {
@@ -94,9 +116,9 @@ public sealed class ArmoryGemTab : ArmoryWindow
         var shape = ArmoryFilters.Shapes.ValueOf(index, Logger);
         UiParameterContainer.SelectedGemType = shape;
         ApplyFilter(shape);
-        if (ShownRows.FirstOrDefault() is { } first)
+        if (_gems.Shown.Count > 0)
         {
-            Select(first);
+            _gems.Choose(_gems.Shown[0]);
         }
 
         ArmoryGemWindow_OnOffUIbyState();
@@ -106,12 +128,12 @@ public sealed class ArmoryGemTab : ArmoryWindow
     {
         GemList_SyncItem();
         var shape = UiParameterContainer.SelectedGemType;
-        var shown = ShownRows;
-        if (!shown.Any(r => r.Selected && r.Gem is not null && (shape is null || r.Gem.Data?.Type == shape)) && shown.Count > 0)
+        var selected = _gems.Chosen;
+        if ((selected is null || (shape is not null && selected.Data?.Type != shape)) && _gems.Shown.Count > 0)
         {
-            Select(shown[0]);
+            _gems.Choose(_gems.Shown[0]);
         }
-        else if (SelectedRow is { } selected)
+        else if (selected is not null)
         {
             GemItem_LeftInfo_Update(selected);
         }
@@ -122,25 +144,17 @@ public sealed class ArmoryGemTab : ArmoryWindow
 
     private void ArmoryGemWindow_OnOffUIbyState()
     {
-        SetActive(EmptyArea, ShownRows.Count == 0);
-        var selected = SelectedRow is not null;
+        SetActive(EmptyArea, _gems.Shown.Count == 0);
+        var selected = _gems.Chosen is not null;
         SetActive(PanelArea, selected);
         SetActive(NotSelectedArea, !selected);
     }
 
-    private void GemItem_OnToggled(SubUiBehaviour row, string name, bool isOn)
+    // The chosen gem in the panel, its row switched on by the player or by the tab.
+    private void Select(Gem gem)
     {
-        if (isOn && row is GemEntry gem)
-        {
-            Select(gem);
-        }
-    }
-
-    private void Select(GemEntry row)
-    {
-        row.Select = true;
-        GemItem_LeftInfo_Update(row);
-        if (row.Gem?.Data is { } data)
+        GemItem_LeftInfo_Update(gem);
+        if (gem.Data is { } data)
         {
             GemItem_SetGemOptionList(data);
         }
@@ -148,9 +162,9 @@ public sealed class ArmoryGemTab : ArmoryWindow
 
     private void GemItem_SetGemOptionList(Data.GemData data) => GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
 
-    private void GemItem_LeftInfo_Update(GemEntry row)
+    private void GemItem_LeftInfo_Update(Gem gem)
     {
-        if (row.Gem?.Data is not { } data)
+        if (gem.Data is not { } data)
         {
             return;
         }

@@ -16,9 +16,7 @@ public sealed class GemEntry : ToggleRow
     public bool Equiped => Gem is { Record.LordGearInstanceId: not 0 };
 
     /// <summary>How many loose gems of the shown gem's kind the player holds.</summary>
-    public int Count => Gem is { } gem
-        ? My.User?.GemCenter.All.Count(g => !g.Record.Deleted && g.Record.LordGearInstanceId == 0 && g.Record.DataKey == gem.Record.DataKey) ?? 0
-        : 0;
+    public int Count => Gem is { } gem && My.User is { } me ? GameManager.Required.Managers.GemManager.LooseCount(me.Record.InstanceId, gem.Record.DataKey) : 0;
 
     /// <summary>"+" and the level, or nothing at level 0.</summary>
     public static string LevelMark(int level) => level == 0 ? string.Empty : "+" + level.ToString(CultureInfo.CurrentCulture);

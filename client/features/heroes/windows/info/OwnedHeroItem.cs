@@ -47,11 +47,8 @@ public sealed class OwnedHeroItem : SubUiBehaviour
     protected override void OnInitialize()
     {
         Listener.HeroListening = true;
-        OnActivated += () =>
-        {
-            Redraw();
-            return true;
-        };
+
+        // The opening's redraw draws the row: activation does nothing more.
         OnUpdate += Redraw;
     }
 }

@@ -247,24 +247,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     {
         row.Stackable = item;
         row.QuestStackable = item.DataKey == _questKey;
-        if (row.Toggle is not { } toggle || toggle.IsOn == (item == _selected))
-        {
-            return;
-        }
-
-        // A row that stood for the selected item is the group's only one on, which the group would keep on.
-        if (item == _selected)
-        {
-            toggle.SetIsOnWithoutNotify(true);
-        }
-        else if (toggle.Group is { } group)
-        {
-            group.SetAllTogglesOff(sendCallback: false);
-        }
-        else
-        {
-            toggle.SetIsOnWithoutNotify(false);
-        }
+        BoundToggle.Show(row.Toggle, item == _selected);
     }
 
     /// <summary>Marks the row of the item the quest guide leads to and puts it first; without the guide, no row is marked.</summary>

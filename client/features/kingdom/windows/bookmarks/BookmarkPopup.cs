@@ -1,12 +1,14 @@
 using System.Globalization;
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
 /// The player's bookmarks, filtered by kind, in the page's own order: rows are selected one by one or all at once and
 /// removed, one removal in flight at a time. The page is asked for on every opening and the rows follow its changes.
+/// The list holds every bookmark shown, and the selection, by bookmark; it has rows only for those in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class BookmarkPopup : KingdomUiBehaviour
@@ -27,8 +29,12 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
     public const string EmptyText = "sys_bookmark_empty_txt";
     public const string EmptyKey = "$str_ui_bookmark_empty";
     public const string FilteredEmptyKey = "$str_ui_bookmark_empty_filtered";
+    public const string Scroll = "sys_bookmark_scroll";
 
     private readonly BookmarkKindFilter _filter = new();
+    private readonly KeptOrder<BookmarkRowRecord> _shown = new();
+    private readonly HashSet<BookmarkRowRecord> _selected = new(ReferenceEqualityComparer.Instance);
+    private VisibleRows<BookmarkRowRecord, BookmarkItem> _rows = null!;
     private bool _removeUsable = true;
 
     /// <summary>Every shown row is selected (and at least one is shown).</summary>
@@ -39,8 +45,17 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
     /// <summary>No removal is in flight.</summary>
     public bool RemoveUsable => _removeUsable;
 
-    /// <summary>The rows shown (rows removed this frame are left out).</summary>
-    public IReadOnlyList<BookmarkItem> Rows => [.. List.GetAllEntries<BookmarkItem>(Table).Where(static row => row.SceneObject is { IsDestroyed: false, IsDestroyRequested: false })];
+    /// <summary>The rows in view, in order.</summary>
+    public IReadOnlyList<BookmarkItem> Rows => _rows.Rows;
+
+    /// <summary>The bookmarks shown, in order, in view or not.</summary>
+    public IReadOnlyList<BookmarkRowRecord> Listed => _shown.Values;
+
+    /// <summary>The bookmark is shown and selected, its row in view or not.</summary>
+    public bool IsSelected(BookmarkRowRecord bookmark) => _selected.Contains(bookmark) && _shown.Contains(bookmark);
+
+    /// <summary>Scrolls a shown bookmark's row into view and gives it; none for a bookmark not shown.</summary>
+    public BookmarkItem? ScrollTo(BookmarkRowRecord bookmark) => _rows.ScrollTo(bookmark);
 
     protected override void OnInitialize()
     {
@@ -51,7 +66,13 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
         AddButtonClickHandler(AllyFilterButton, () => ToggleKind(TeamType.Ally));
         AddButtonClickHandler(EnemyFilterButton, () => ToggleKind(TeamType.Enemy));
         AddButtonClickHandler(SelectAllButton, SelectAll);
-        AddButtonClickHandler(RemoveButton, () => Remove([.. Rows.Where(static row => row.Selected && row.Row is not null).Select(static row => row.Row!.InstanceId)]));
+        AddButtonClickHandler(RemoveButton, () => Remove([.. _shown.Values.Where(_selected.Contains).Select(static bookmark => bookmark.InstanceId)]));
+        _rows = new VisibleRows<BookmarkRowRecord, BookmarkItem>(this, Table, Scroll, BookmarkTemplates.RowHeight, BookmarkTemplates.RowSpacing, OnRowMade, (row, bookmark) =>
+        {
+            row.Row = bookmark;
+            row.SetSelect(_selected.Contains(bookmark));
+        });
+        AddScrollRectChangeHandler(Scroll, _ => _rows.Refresh());
         OnActivated += Opened;
         OnUpdate += Redraw;
         OnRequestSucceeded += packet =>
@@ -133,26 +154,40 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
         Redraw();
     }
 
-    private void Deselect(Func<Shared.DataRecords.BookmarkRowRecord, bool> which)
+    private void Deselect(Func<BookmarkRowRecord, bool> which)
     {
-        foreach (var row in Rows)
-        {
-            if (row.Row is { } record && which(record))
-            {
-                row.SetSelect(false);
-            }
-        }
+        _selected.RemoveWhere(bookmark => which(bookmark));
+        _rows.Rebind();
     }
 
     private void SelectAll()
     {
-        var select = !AllSelect;
-        foreach (var row in Rows)
+        if (AllSelect)
         {
-            row.SetSelect(select);
+            _selected.Clear();
+        }
+        else
+        {
+            _selected.UnionWith(_shown.Values);
         }
 
+        _rows.Rebind();
         Recount();
+    }
+
+    private void OnRowMade(BookmarkItem added)
+    {
+        added.OnSelectChanged += row =>
+        {
+            if (row.Row is { } bookmark && !(row.Selected ? _selected.Add(bookmark) : _selected.Remove(bookmark)))
+            {
+                return;
+            }
+
+            Recount();
+        };
+        added.OnRemove += row => Remove([row.Row!.InstanceId]);
+        added.OnMoved += _ => Close();
     }
 
     private void Remove(long[] ids)
@@ -168,49 +203,26 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
         }
     }
 
+    // Bookmarks gone or of a kind left out go; the others keep their places, and the new ones come after them in the
+    // page's order.
     private void Redraw()
     {
-        var held = ParameterCenter.MyUser?.BookmarkCenter.Active?.Rows ?? [];
-        var shown = new HashSet<Shared.DataRecords.BookmarkRowRecord>(ReferenceEqualityComparer.Instance);
-        foreach (var row in Rows)
-        {
-            if (row.Row is { } record && _filter.Shows(record.TeamType) && held.Contains(record) && shown.Add(record))
-            {
-                continue;
-            }
-
-            row.SceneObject.Destroy();
-        }
-
-        foreach (var record in held)
-        {
-            if (!_filter.Shows(record.TeamType) || shown.Contains(record))
-            {
-                continue;
-            }
-
-            List.Add<BookmarkItem>(Table, added =>
-            {
-                added.Row = record;
-                added.OnSelectChanged += _ => Recount();
-                added.OnRemove += row => Remove([row.Row!.InstanceId]);
-                added.OnMoved += _ => Close();
-            })?.Open();
-        }
-
+        _shown.Update((ParameterCenter.MyUser?.BookmarkCenter.Active?.Rows ?? []).Where(record => _filter.Shows(record.TeamType)));
+        _selected.RemoveWhere(bookmark => !_shown.Contains(bookmark));
+        _rows.Show(_shown.Values);
         Recount();
     }
 
     private void Recount()
     {
-        var rows = Rows;
-        var selected = rows.Count(static row => row.Selected);
+        var shown = _shown.Count;
+        var selected = _selected.Count;
         SetButtonEnable(RemoveButton, selected > 0);
         SetLabelText(RemoveCountText, selected.ToString("N0", CultureInfo.CurrentCulture));
-        AllSelect = rows.Count > 0 && selected == rows.Count;
+        AllSelect = shown > 0 && selected == shown;
         SetActive(SelectAllMark, AllSelect);
-        SetActive(EmptyText, rows.Count == 0);
-        if (rows.Count == 0)
+        SetActive(EmptyText, shown == 0);
+        if (shown == 0)
         {
             // Held bookmarks that the kinds chosen leave out read otherwise than having none at all.
             var held = ParameterCenter.MyUser?.BookmarkCenter.Active?.Rows.Count ?? 0;

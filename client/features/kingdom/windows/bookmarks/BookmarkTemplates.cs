@@ -11,6 +11,9 @@ public static class BookmarkTemplates
 {
     public static readonly string ItemPath = RowLists.SubFolder + "bookmark_item";
 
+    public const float RowHeight = 76f;
+    public const float RowSpacing = 6f;
+
     private const float RowWidth = 820f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -26,11 +29,11 @@ public static class BookmarkTemplates
             Filter(p, BookmarkPopup.NeutralityFilterButton, BookmarkPopup.NeutralityFilterMark, "$str_ui_bookmark_filter_neutrality", 1);
             Filter(p, BookmarkPopup.AllyFilterButton, BookmarkPopup.AllyFilterMark, "$str_ui_bookmark_filter_ally", 2);
             Filter(p, BookmarkPopup.EnemyFilterButton, BookmarkPopup.EnemyFilterMark, "$str_ui_bookmark_filter_enemy", 3);
-            p.ScrollView("sys_bookmark_scroll", build: s =>
+            p.ScrollView(BookmarkPopup.Scroll, build: s =>
             {
                 s.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth, 400f).Position(UiLook.Padding, -UiLook.HeaderHeight - 76f);
                 s.Object.Find("Viewport/Content")!.Name = BookmarkPopup.Table;
-            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f);
+            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: RowSpacing);
             p.Label(BookmarkPopup.EmptyText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth, 400f).Position(UiLook.Padding, -UiLook.HeaderHeight - 76f).Inactive(),
                 UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter);
             p.ButtonRow(r => r
@@ -60,7 +63,7 @@ public static class BookmarkTemplates
 
     private static void Item(ObjectBuilder b) => b
         .With<BookmarkItem>()
-        .Size(RowWidth - 12f, 76f).Layout(preferredHeight: 76f)
+        .Size(RowWidth - 12f, RowHeight).Layout(preferredHeight: RowHeight)
         .With<Image>(i => i.Color = UiLook.Panel)
         .Toggle(BookmarkItem.SelectToggle, string.Empty, t => t.Anchor(Left).Pivot(Left).Size(44f, 44f).Position(8f, 0f), UiLook.Style with { Control = UiLook.Header }, boxSize: 40f)
         .LoadedPicture(BookmarkItem.TypeImage, i => i.Anchor(Left).Pivot(Left).Size(48f, 48f).Position(60f, 0f).With<Image>(Passive), color: UiLook.Placeholder)

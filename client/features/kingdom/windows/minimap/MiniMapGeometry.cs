@@ -10,18 +10,11 @@ namespace Varnis.Client.UI;
 /// </summary>
 public static class MiniMapGeometry
 {
-    /// <summary>Tiles of view range per unit of the camera's zoom rate.</summary>
-    public const int Range = 15;
-
     /// <summary>Panel units per world unit.</summary>
     public const float MinimapRatio = 1.8f;
 
     /// <summary>The share of the clamped offset a marker is drawn at.</summary>
     public const float MarkerScale = 0.7f;
-
-    /// <summary>The width (and height) in tiles of the range in view; none for a zoom rate that is not a positive number.</summary>
-    public static int ViewWidth(float zoomRate) =>
-        float.IsFinite(zoomRate) && zoomRate > 0f ? (int)Math.Min(Hex.MaxX, MathF.Truncate(zoomRate * Range)) : 0;
 
     /// <summary>Whether the tile is in the square range of that width around the centre (columns from X - w/2, rows from Y - w/2 + 1).</summary>
     public static bool InView(Hex hex, Hex center, int width)

@@ -8,15 +8,16 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The small map over the kingdom map view, centred on the screen-centre tile: the player's castle, the kingdom centre
-/// and a dot for each allied castle around the part in view, markers beyond the panel held at its edge to point the
-/// way; its buttons open the bookmarks and the coordinate search. The tile itself is written by the location panel.
+/// The small map over the kingdom map view, centred on the screen-centre tile, which it writes as text: the player's
+/// castle, the kingdom centre and a dot for each allied castle around the part in view, markers beyond the panel held
+/// at its edge to point the way; its buttons open the bookmarks and the coordinate search.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class MiniMapPanel : KingdomUiBehaviour
 {
     public const string MapView = "sys_map_sv";
     public const string MapContent = "sys_map_content";
+    public const string CoordinateText = "sys_coordinate_txt";
     public const string HomeImage = "sys_home_image";
     public const string CenterImage = "sys_center_image";
     public const string Viewport = "sys_viewport";
@@ -24,6 +25,9 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     public const string SearchButton = "sys_info_btn";
     public const string BookmarkIcon = "sys_bookmark_img";
     public const string SearchIcon = "sys_info_img";
+
+    /// <summary>Tiles of view range per unit of the camera's zoom rate; also how near home an allied dot stays.</summary>
+    private const int _range = 15;
 
     /// <summary>Dots made per frame: many allied castles entering the view at once are spread over frames.</summary>
     public const int DotsPerFrame = 16;
@@ -42,9 +46,13 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     /// <summary>The tiles in the panel's view around <paramref name="hex"/> at that zoom rate; <see cref="MiniMapGeometry.InView"/> tests one without listing them.</summary>
     public static Hex[] GetTargetHexes(Hex hex, float zoomRate)
     {
-        var width = MiniMapGeometry.ViewWidth(zoomRate);
+        var width = ViewWidth(zoomRate);
         return Hex.GetRange(hex, width, width);
     }
+
+    /// <summary>The width (and height) in tiles of the range in view; none for a zoom rate that is not a positive number.</summary>
+    public static int ViewWidth(float zoomRate) =>
+        float.IsFinite(zoomRate) && zoomRate > 0f ? (int)Math.Min(Hex.MaxX, MathF.Truncate(zoomRate * _range)) : 0;
 
     public static string DotName(Castle castle) => "minimap_castle_" + castle.Record.InstanceId.ToString(CultureInfo.InvariantCulture);
 
@@ -87,8 +95,13 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     private void Moved()
     {
         SetMinimapCastle();
+        SetCoordinateText();
         SetViewLocation();
     }
+
+    /// <summary>Writes the screen-centre tile; empty while the map has no camera to tell it.</summary>
+    public void SetCoordinateText() =>
+        SetLabelLocationString(CoordinateText, FieldCameraBehaviour.MainCamera is null ? null : FieldCameraBehaviour.ScreenCenter);
 
     private void SetViewLocation()
     {
@@ -147,14 +160,14 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
         }
 
         var center = FieldCameraBehaviour.ScreenCenter;
-        var width = MiniMapGeometry.ViewWidth(FieldCameraBehaviour.ZoomRate);
+        var width = ViewWidth(FieldCameraBehaviour.ZoomRate);
         var home = My.User.CastleCenter.Active?.Hex ?? center;
 
         // Run at every move and redraw: the two lists are kept, so a frame that changes no dot makes no garbage for it.
         _gone.Clear();
         foreach (var castle in _values)
         {
-            if (!MiniMapGeometry.InView(castle.Hex, center, width) && castle.Hex.GetDistance(home) > MiniMapGeometry.Range)
+            if (!MiniMapGeometry.InView(castle.Hex, center, width) && castle.Hex.GetDistance(home) > _range)
             {
                 _gone.Add(castle);
             }

@@ -5,10 +5,7 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>
-/// The mini-map at the right of the kingdom map HUD, under the overview button, and its allied castle dot. It writes
-/// no tile of its own: the location panel above it is the one place the centre tile is written.
-/// </summary>
+/// <summary>The mini-map at the right of the kingdom map HUD, under the overview button, and its allied castle dot.</summary>
 [TemplateSet]
 public static class MiniMapTemplates
 {
@@ -33,6 +30,8 @@ public static class MiniMapTemplates
                     .Element(MiniMapPanel.Viewport, vp => vp.Stretch()
                         .Image(MiniMapPanel.CenterImage, build: m => Marker(m, 14f), color: UiLook.Edge)
                         .Image(MiniMapPanel.HomeImage, build: m => Marker(m, 16f), color: UiLook.Primary)))
+                .Label(MiniMapPanel.CoordinateText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(8f, 6f), new Vector2(-(2f * ButtonSide) - 14f, ButtonSide + 6f))
+                    .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 5f), UiLook.Style, TextAnchor.MiddleLeft)
                 .Button(MiniMapPanel.BookmarkButton, string.Empty, o => PictureButton(o, MiniMapPanel.BookmarkIcon, -ButtonSide - 10f), UiLook.SecondaryButton)
                 .Button(MiniMapPanel.SearchButton, string.Empty, o => PictureButton(o, MiniMapPanel.SearchIcon, -6f), UiLook.SecondaryButton),
                 UiLook.Style with { Control = UiLook.Panel with { A = 0.85f } }));

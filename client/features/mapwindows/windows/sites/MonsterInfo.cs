@@ -26,9 +26,9 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     public const string AttackTimeTipButton = "sys_attack_time_tool_tip_btn";
     public const string TipButton = "sys_tool_tip_btn";
     public const string QuestGuide = "sys_quest_guide";
-    public const string AttackSlider = "sys_attack_slider";
-    public const string DefenseSlider = "sys_defense_slider";
-    public const string LifeSlider = "sys_life_slider";
+    public const string AttackSlider = StrengthBars.AttackSlider;
+    public const string DefenseSlider = StrengthBars.DefenseSlider;
+    public const string LifeSlider = StrengthBars.LifeSlider;
     public const string SearchTipText = "sys_search_tip_txt";
     public const string AttackTimeText = "sys_attack_time_txt";
     public const string EventImage = "sys_event_img";
@@ -176,9 +176,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         Send(new Packets.ActionPointRefresh());
         SyncPosition(monster);
         SetReward(monster);
-        SetSliderMinMax(AttackSlider, 0f, 2400f);
-        SetSliderMinMax(DefenseSlider, 0f, 2800f);
-        SetSliderMinMax(LifeSlider, 0f, 2800f);
+        StrengthBars.Draw(this, StrengthBars.Share(monster.Data.DisplayPower, (DataCaches?.MonsterSquad.Rows ?? []).Select(static row => row.DisplayPower)));
         SetActive(TipButton, false);
         var huntable = HuntableLevel(monster.EventMonster);
         SetActive(SearchButton, huntable < monster.Data.DisplayLevel);

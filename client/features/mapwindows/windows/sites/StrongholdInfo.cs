@@ -22,9 +22,9 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
     public const string BackButton = "sys_back_btn";
     public const string AttackTimeTipButton = "sys_attack_time_tool_tip_btn";
     public const string TipButton = "sys_tool_tip_btn";
-    public const string AttackSlider = "sys_attack_slider";
-    public const string DefenseSlider = "sys_defense_slider";
-    public const string LifeSlider = "sys_life_slider";
+    public const string AttackSlider = StrengthBars.AttackSlider;
+    public const string DefenseSlider = StrengthBars.DefenseSlider;
+    public const string LifeSlider = StrengthBars.LifeSlider;
     public const string AttackTimeText = "sys_attack_time_txt";
     public const string TroopCountText = "sys_atp_number_txt";
     public const string NameText = "sys_enemy_name_txt";
@@ -43,18 +43,13 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
     public const string NoAllianceKey = "$str_ui_no_alliance_rally_attack";
     public const string NoHallOfWarKey = "$str_ui_toast_no_my_hall_of_war_rally_create";
 
-    private const float AttackRange = 2400f;
-    private const float DefenseRange = 2800f;
-    private const float LifeRange = 2800f;
-
     private Stronghold? Stronghold => ParameterCenter.Stronghold;
 
     /// <summary>How strong the stronghold is beside the strongest of the table, by power: 0 to 1, 0 without a row.</summary>
     public static float StrengthShare(StrongholdData? data, IEnumerable<StrongholdData> rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
-        var strongest = rows.Select(static row => row.Power).DefaultIfEmpty(0).Max();
-        return data is null || strongest <= 0 ? 0f : Math.Clamp((float)data.Power / strongest, 0f, 1f);
+        return data is null ? 0f : StrengthBars.Share(data.Power, rows.Select(static row => row.Power));
     }
 
     /// <summary>
@@ -161,15 +156,7 @@ public sealed class StrongholdInfo : KingdomUiBehaviour
         Place(stronghold);
         KeepPanelOnScreen();
         SetRewards(stronghold);
-        SetSliderMinMax(AttackSlider, 0f, AttackRange);
-        SetSliderMinMax(DefenseSlider, 0f, DefenseRange);
-        SetSliderMinMax(LifeSlider, 0f, LifeRange);
-
-        // The bars tell the stronghold's strength beside the strongest of its kind.
-        var share = StrengthShare(stronghold.Data, DataCaches?.Stronghold.Rows ?? []);
-        SetSlideValue(AttackSlider, AttackRange * share);
-        SetSlideValue(DefenseSlider, DefenseRange * share);
-        SetSlideValue(LifeSlider, LifeRange * share);
+        StrengthBars.Draw(this, StrengthShare(stronghold.Data, DataCaches?.Stronghold.Rows ?? []));
         SetActive(TipButton, false);
         Find<BaseCoordinateLink>(CoordinateLink)?.Set(stronghold.Hex);
         return true;

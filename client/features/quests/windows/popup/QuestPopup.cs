@@ -8,7 +8,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The quest window: the quest tab lists the active main quest and the open sub quests, the daily mission tab the
-/// day's activity bar and the open daily quests. The lists are built over frames within a budget per frame.
+/// day's activity bar and the open daily quests. The lists are built over frames within a budget per frame; a tab
+/// lists all its quests but has rows only for those in view.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class QuestPopup : MainUiBehaviour
@@ -32,8 +33,12 @@ public sealed class QuestPopup : MainUiBehaviour
 
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(31);
 
+    private readonly List<SubQuest> _subQuests = [];
+    private readonly List<DailyQuest> _dailyQuests = [];
     private CurrentType _current = CurrentType.Quest;
     private Routine? _currentRoutine;
+    private VisibleRows<SubQuest, QuestPopupEntry> _subRows = null!;
+    private VisibleRows<DailyQuest, QuestPopupEntry> _dailyRows = null!;
 
     public enum CurrentType
     {
@@ -42,6 +47,21 @@ public sealed class QuestPopup : MainUiBehaviour
     }
 
     public CurrentType Current => _current;
+
+    /// <summary>True while a list routine is still bringing its tab up to date.</summary>
+    public bool Building => _currentRoutine is { IsRunning: true };
+
+    /// <summary>The sub quests the quest tab lists, in order, in view or not.</summary>
+    public IReadOnlyList<SubQuest> ListedSubQuests => _subRows.Values;
+
+    /// <summary>The daily quests the daily mission tab lists, in order, in view or not.</summary>
+    public IReadOnlyList<DailyQuest> ListedDailyQuests => _dailyRows.Values;
+
+    /// <summary>The sub quest rows in view, in order.</summary>
+    public IReadOnlyList<QuestPopupEntry> SubQuestRows => _subRows.Rows;
+
+    /// <summary>The daily quest rows in view, in order.</summary>
+    public IReadOnlyList<QuestPopupEntry> DailyQuestRows => _dailyRows.Rows;
 
     /// <summary>The satisfied main quest (at most one) and the satisfied open sub quests.</summary>
     public static int QuestRedDotCount =>
@@ -86,6 +106,15 @@ public sealed class QuestPopup : MainUiBehaviour
         OnUpdate += QuestPopup_OnUpdate;
         AddToggleClickHandler(DailyMissionTab, OnDailyMissionTabClicked);
         AddToggleClickHandler(QuestTab, OnQuestTabClicked);
+
+        // The sub quests' rows stand below their section's title row.
+        _subRows = new VisibleRows<SubQuest, QuestPopupEntry>(this, SubQuests, QuestList, QuestTemplates.EntryHeight, QuestTemplates.EntrySpacing, static _ => { }, static (row, quest) => row.SubQuest = quest, lead: QuestTemplates.TitleHeight + QuestTemplates.EntrySpacing);
+        _dailyRows = new VisibleRows<DailyQuest, QuestPopupEntry>(this, DailyQuests, DailyMissionList, QuestTemplates.EntryHeight, QuestTemplates.EntrySpacing, row => row.OnClicked += QuestPopupEntry_OnClicked, static (row, quest) => row.DailyQuest = quest);
+        OnDraw += () =>
+        {
+            _subRows.Refresh();
+            _dailyRows.Refresh();
+        };
     }
 
     private static bool Due(EngineStopwatch watch) => watch.Elapsed >= FrameBudget;
@@ -93,8 +122,8 @@ public sealed class QuestPopup : MainUiBehaviour
     private bool QuestPopup_OnClose()
     {
         CloseToolTip();
-        RemoveEntries(SubQuests);
-        RemoveEntries(DailyQuests);
+        RemoveSubQuests();
+        RemoveDailyQuests();
         return true;
     }
 
@@ -117,7 +146,7 @@ public sealed class QuestPopup : MainUiBehaviour
             return;
         }
 
-        RemoveEntries(SubQuests);
+        RemoveSubQuests();
         _current = CurrentType.DailyMission;
         SetActiveEntryList();
         QuestPopup_OnUpdate();
@@ -130,7 +159,7 @@ public sealed class QuestPopup : MainUiBehaviour
             return;
         }
 
-        RemoveEntries(DailyQuests);
+        RemoveDailyQuests();
         _current = CurrentType.Quest;
         SetActiveEntryList();
         QuestPopup_OnUpdate();
@@ -164,6 +193,19 @@ public sealed class QuestPopup : MainUiBehaviour
         {
             row.SceneObject.Destroy();
         }
+    }
+
+    // The tab's quests leave the list: its rows wait, hidden, to show the quests of its next listing.
+    private void RemoveSubQuests()
+    {
+        _subQuests.Clear();
+        _subRows.Show(_subQuests);
+    }
+
+    private void RemoveDailyQuests()
+    {
+        _dailyQuests.Clear();
+        _dailyRows.Show(_dailyQuests);
     }
 
     private static IOrderedEnumerable<T> Ordered<T>(IEnumerable<T> rows, Func<T, bool> satisfied, Func<T, float> rate, Func<T, long> key) =>
@@ -218,20 +260,38 @@ public sealed class QuestPopup : MainUiBehaviour
                 title.SceneObject.Destroy();
             }
 
-            RemoveEntries(SubQuests);
+            RemoveSubQuests();
             yield break;
         }
 
-        if (!QuestRows.Live(List.GetAllEntries<QuestPopupSubTitle>(SubQuests)).Any())
+        if (!QuestRows.Live(List.GetAllEntries<QuestPopupSubTitle>(SubQuests)).Any() && List.Add<QuestPopupSubTitle>(SubQuests) is { } subTitle)
         {
-            List.Add<QuestPopupSubTitle>(SubQuests)?.Open();
+            // Above the rows, which stand below it.
+            subTitle.SceneObject.SetAsFirstSibling();
+            subTitle.Open();
         }
 
         yield return null;
-        var rows = QuestRows.Live(List.GetAllEntries<QuestPopupEntry>(SubQuests)).Where(static row => row.SubQuest is not null).ToList();
-        foreach (var row in rows.Where(static row => row.Complete))
+
+        // The list is made anew beside the one shown, which the rows keep showing while the routine waits.
+        var listed = new List<SubQuest>(_subQuests.Count + incompletes.Count);
+        foreach (var quest in _subQuests)
         {
-            row.SceneObject.Destroy();
+            if (!quest.Record.Complete)
+            {
+                listed.Add(quest);
+            }
+            else if (Due(watch))
+            {
+                yield return null;
+                watch.Restart();
+            }
+        }
+
+        var shown = listed.ToHashSet();
+        foreach (var quest in Ordered(incompletes.Where(q => !q.Record.Complete && !shown.Contains(q)), static q => q.Satisfied, static q => q.ProgressRate, static q => q.Record.DataKey).ToList())
+        {
+            listed.Add(quest);
             if (Due(watch))
             {
                 yield return null;
@@ -239,17 +299,9 @@ public sealed class QuestPopup : MainUiBehaviour
             }
         }
 
-        foreach (var quest in Ordered(incompletes.Where(q => !rows.Any(row => ReferenceEquals(row.SubQuest, q))), static q => q.Satisfied, static q => q.ProgressRate, static q => q.Record.DataKey).ToList())
-        {
-            List.Add<QuestPopupEntry>(SubQuests, row => row.SubQuest = quest)?.Open();
-            if (Due(watch))
-            {
-                yield return null;
-                watch.Restart();
-            }
-        }
-
-        List.Sort<QuestPopupEntry>(SubQuests, entries => Ordered(QuestRows.Live(entries), static r => r.Satisfied, static r => r.ProgressRate, static r => r.DataKey));
+        _subQuests.Clear();
+        _subQuests.AddRange(Ordered(listed, static q => q.Satisfied, static q => q.ProgressRate, static q => q.Record.DataKey));
+        _subRows.Show(_subQuests);
     }
 
     private IEnumerator UpdateDailyMissionAsync()
@@ -277,26 +329,26 @@ public sealed class QuestPopup : MainUiBehaviour
 
         if (My.User is not { } user || !user.DailyQuestCenter.AllIncompletes.Any())
         {
-            RemoveEntries(DailyQuests);
+            RemoveDailyQuests();
             yield break;
         }
 
-        var rows = QuestRows.Live(List.GetAllEntries<QuestPopupEntry>(DailyQuests));
-        foreach (var row in rows.Where(static row => row.Complete))
+        var listed = new List<DailyQuest>(_dailyQuests.Count);
+        foreach (var quest in _dailyQuests)
         {
-            row.SceneObject.Destroy();
+            if (!quest.Record.Complete)
+            {
+                listed.Add(quest);
+            }
         }
 
+        var shown = listed.ToHashSet();
         var level = user.CastleCenter.Active?.Record.Level ?? 0;
         var fresh = user.DailyQuestCenter.AllIncompletes
-            .Where(q => q.Data is { } data && level >= data.OpenLevel && !rows.Any(row => ReferenceEquals(row.DailyQuest, q)));
+            .Where(q => q.Data is { } data && level >= data.OpenLevel && !shown.Contains(q));
         foreach (var quest in Ordered(fresh, static q => q.Satisfied, static q => q.ProgressRate, static q => q.Record.DataKey).ToList())
         {
-            List.Add<QuestPopupEntry>(DailyQuests, row =>
-            {
-                row.DailyQuest = quest;
-                row.OnClicked += QuestPopupEntry_OnClicked;
-            })?.Open();
+            listed.Add(quest);
             if (Due(watch))
             {
                 yield return null;
@@ -304,7 +356,9 @@ public sealed class QuestPopup : MainUiBehaviour
             }
         }
 
-        List.Sort<QuestPopupEntry>(DailyQuests, entries => Ordered(QuestRows.Live(entries), static r => r.Satisfied, static r => r.ProgressRate, static r => r.DataKey));
+        _dailyQuests.Clear();
+        _dailyQuests.AddRange(Ordered(listed, static q => q.Satisfied, static q => q.ProgressRate, static q => q.Record.DataKey));
+        _dailyRows.Show(_dailyQuests);
     }
 
     private void QuestPopupEntry_OnClicked(SubUiBehaviour row, string controlName) => CloseToolTip();

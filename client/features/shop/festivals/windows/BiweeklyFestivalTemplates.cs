@@ -81,19 +81,19 @@ public static class BiweeklyFestivalTemplates
                 }
 
                 s.Text(BiweeklyPointFestivalPopup.TotalRankingText, string.Empty, 640f, 36f, 96f, 36f, JobWindowLayout.Gold, centred: true)
-                    .ScrollView("sys_step_sv", build: v =>
+                    .ScrollView(BiweeklyPointFestivalRankingPopup.StepScroll, build: v =>
                     {
                         v.Place(16f, 80f, 728f, 320f);
                         v.Object.Find("Viewport/Content")!.Name = BiweeklyPointFestivalRankingPopup.StepList;
-                    }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)
+                    }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: FestivalRankingRows.RowSpacing)
                     .Text(BiweeklyPointFestivalRankingPopup.StepEmpty, "$str_ui_event_ranking_empty", 16f, 200f, 728f, 48f, JobWindowLayout.Muted, inactive: true, centred: true);
             });
             p.Element(BiweeklyPointFestivalRankingPopup.TotalTab, t => t.Place(0f, 186f, 760f, 400f).Inactive()
-                .ScrollView("sys_total_sv", build: v =>
+                .ScrollView(BiweeklyPointFestivalRankingPopup.TotalScroll, build: v =>
                 {
                     v.Place(16f, 0f, 728f, 400f);
                     v.Object.Find("Viewport/Content")!.Name = BiweeklyPointFestivalRankingPopup.TotalList;
-                }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)
+                }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: FestivalRankingRows.RowSpacing)
                 .Text(BiweeklyPointFestivalRankingPopup.TotalEmpty, "$str_ui_event_ranking_empty", 16f, 170f, 728f, 48f, JobWindowLayout.Muted, inactive: true, centred: true))
                 .Action(PointFestivalRankingPopup.RewardButton, "$str_ui_event_ranking_reward", UiLook.PrimaryButton, 270f, 592f, 220f);
         }));

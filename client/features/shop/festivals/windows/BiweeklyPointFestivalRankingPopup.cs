@@ -18,8 +18,10 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
     public const string StepTab = "sys_tap_step";
     public const string TotalTab = "sys_tap_total";
     public const string StepList = "sys_step_ranking";
+    public const string StepScroll = "sys_step_sv";
     public const string StepEmpty = "sys_step_rank_list_empty";
     public const string TotalList = "sys_total_ranking";
+    public const string TotalScroll = "sys_total_sv";
     public const string TotalEmpty = "sys_total_rank_list_empty";
     public const string StepText = "sys_txt_step";
     public const int Count = 100;
@@ -28,9 +30,20 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
 
     public bool StepShown => Find<Toggle>(StepToggle)?.IsOn ?? false;
 
-    public IReadOnlyList<PointFestivalRankingListItem> StepRows => List.GetListedEntries<PointFestivalRankingListItem>(StepList);
+    private FestivalRankingRows _step = null!;
+    private FestivalRankingRows _total = null!;
 
-    public IReadOnlyList<PointFestivalRankingListItem> TotalRows => List.GetListedEntries<PointFestivalRankingListItem>(TotalList);
+    /// <summary>The rows of today's step rankers in view, in place order.</summary>
+    public IReadOnlyList<PointFestivalRankingListItem> StepRows => _step.Rows;
+
+    /// <summary>The rows of the season's rankers in view, in place order.</summary>
+    public IReadOnlyList<PointFestivalRankingListItem> TotalRows => _total.Rows;
+
+    /// <summary>Today's step rankers listed, in place order, in view or not.</summary>
+    public IReadOnlyList<Rank> StepRanks => _step.Ranks;
+
+    /// <summary>The season's rankers listed, in place order, in view or not.</summary>
+    public IReadOnlyList<Rank> TotalRanks => _total.Ranks;
 
     /// <summary>The first 100 places of today's step and of the season in the player's kingdom.</summary>
     public static RankList? Request(Festival festival) =>
@@ -49,6 +62,10 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         Listener.RankListening = true;
+        _step = new FestivalRankingRows(this, StepList, StepScroll);
+        _total = new FestivalRankingRows(this, TotalList, TotalScroll);
+        AddScrollRectChangeHandler(StepScroll, _ => _step.Refresh());
+        AddScrollRectChangeHandler(TotalScroll, _ => _total.Refresh());
         AddButtonClickHandler(PointFestivalRankingPopup.RewardButton, () => UiSystem.Required.Open<BiweeklyPointFestivalRankingRewardPopup>());
         AddToggleClickHandler(StepToggle, on =>
         {
@@ -58,7 +75,7 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
             {
                 DrawOwnLine();
                 DrawResults();
-                Fill(StepList, StepEmpty, Festival?.RankCenter.RanksForBiweeklyPointFestival);
+                Fill(_step, StepEmpty, Festival?.RankCenter.RanksForBiweeklyPointFestival);
             }
         });
         AddToggleClickHandler(TotalToggle, on =>
@@ -68,7 +85,7 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
             if (on)
             {
                 DrawOwnLine();
-                Fill(TotalList, TotalEmpty, Festival?.RankCenter.RanksForTotalBiweeklyPointFestival);
+                Fill(_total, TotalEmpty, Festival?.RankCenter.RanksForTotalBiweeklyPointFestival);
             }
         });
         OnActivated += () =>
@@ -89,11 +106,11 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
             if (StepShown)
             {
                 DrawResults();
-                Fill(StepList, StepEmpty, Festival?.RankCenter.RanksForBiweeklyPointFestival);
+                Fill(_step, StepEmpty, Festival?.RankCenter.RanksForBiweeklyPointFestival);
             }
             else
             {
-                Fill(TotalList, TotalEmpty, Festival?.RankCenter.RanksForTotalBiweeklyPointFestival);
+                Fill(_total, TotalEmpty, Festival?.RankCenter.RanksForTotalBiweeklyPointFestival);
             }
         };
     }
@@ -136,19 +153,5 @@ public sealed class BiweeklyPointFestivalRankingPopup : MainUiBehaviour
         SetLabelText(StepText, FestivalTexts.Format("$str_ui_event_milestone_ranking_title", current, LocaleStringSystem.Text(festival.FestivalPointRuleData?.DisplayName ?? string.Empty)));
     }
 
-    private void Fill(string list, string empty, IEnumerable<Rank>? ranks)
-    {
-        List.Clear<PointFestivalRankingListItem>(list);
-        var ordered = (ranks ?? []).OrderBy(static rank => rank.Record.Rank).ToList();
-        foreach (var rank in ordered)
-        {
-            List.Add<PointFestivalRankingListItem>(list, row =>
-            {
-                row.Rank = rank;
-                row.Open();
-            });
-        }
-
-        SetActive(empty, ordered.Count == 0);
-    }
+    private void Fill(FestivalRankingRows rows, string empty, IEnumerable<Rank>? ranks) => SetActive(empty, rows.Show(ranks) == 0);
 }

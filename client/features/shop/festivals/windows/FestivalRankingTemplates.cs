@@ -25,11 +25,11 @@ public static class FestivalRankingTemplates
             .Text(PointFestivalRankingPopup.RankingText, string.Empty, 100f, 112f, 140f, 64f, UiLook.Style)
             .Text(PointFestivalRankingPopup.UserNameText, string.Empty, 250f, 112f, 280f, 64f, UiLook.Style)
             .Text(PointFestivalRankingPopup.PointText, string.Empty, 540f, 112f, 156f, 64f, JobWindowLayout.Gold)
-            .ScrollView("sys_rankers_sv", build: s =>
+            .ScrollView(PointFestivalRankingPopup.RankersScroll, build: s =>
             {
                 s.Place(16f, 186f, 688f, 340f);
                 s.Object.Find("Viewport/Content")!.Name = PointFestivalRankingPopup.Rankers;
-            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)
+            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: FestivalRankingRows.RowSpacing)
             .Text(PointFestivalRankingPopup.Empty, "$str_ui_event_ranking_empty", 16f, 330f, 688f, 48f, JobWindowLayout.Muted, inactive: true, centred: true)
             .Action(PointFestivalRankingPopup.RewardButton, "$str_ui_event_ranking_reward", UiLook.PrimaryButton, 240f, 540f, 240f)));
         TemplateRegistry.Register(RewardPath, b => b.Window(new Vector2(720f, 620f), "$str_ui_event_ranking_reward", p => p
@@ -40,7 +40,7 @@ public static class FestivalRankingTemplates
             }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)));
         TemplateRegistry.Register(RankerPath, b => b
             .With<PointFestivalRankingListItem>()
-            .Size(660f, 72f).Layout(preferredHeight: 72f)
+            .Size(660f, FestivalRankingRows.RowHeight).Layout(preferredHeight: FestivalRankingRows.RowHeight)
             .Image(PointFestivalRankingListItem.RankingBack, build: i => i.Place(4f, 4f, 110f, 64f), color: UiLook.Header)
             .Text(PointFestivalRankingListItem.RankingText, string.Empty, 4f, 4f, 110f, 64f, UiLook.Style with { Text = UiLook.Backdrop }, centred: true)
             .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(PointFestivalRankingListItem.Thumbnail).Place(124f, 4f, 64f, 64f))

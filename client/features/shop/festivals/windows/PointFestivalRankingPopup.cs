@@ -14,6 +14,7 @@ public sealed class PointFestivalRankingPopup : MainUiBehaviour
 {
     public const string RewardButton = "sys_btn_ranking_reward";
     public const string Rankers = "sys_rankers";
+    public const string RankersScroll = "sys_rankers_sv";
     public const string Empty = "sys_rank_list_empty";
     public const string NameText = "sys_festival_name";
     public const string RankingText = "sys_txt_ranking";
@@ -22,7 +23,13 @@ public sealed class PointFestivalRankingPopup : MainUiBehaviour
     public const string Thumbnail = "base_lord_thumbnail";
     public const int Count = 100;
 
-    public IReadOnlyList<PointFestivalRankingListItem> Rows => List.GetAllEntries<PointFestivalRankingListItem>(Rankers);
+    private FestivalRankingRows _rankers = null!;
+
+    /// <summary>The rows of the rankers in view, in place order.</summary>
+    public IReadOnlyList<PointFestivalRankingListItem> Rows => _rankers.Rows;
+
+    /// <summary>The rankers listed, in place order, in view or not.</summary>
+    public IReadOnlyList<Rank> Ranks => _rankers.Ranks;
 
     /// <summary>The first page of the festival's ranking in the player's kingdom; none without the kingdom or the festival's key.</summary>
     public static RankList? Request(Festival festival) =>
@@ -41,6 +48,8 @@ public sealed class PointFestivalRankingPopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         Listener.RankListening = true;
+        _rankers = new FestivalRankingRows(this, Rankers, RankersScroll);
+        AddScrollRectChangeHandler(RankersScroll, _ => _rankers.Refresh());
         AddButtonClickHandler(RewardButton, () => UiSystem.Required.Open<PointFestivalRankingRewardPopup>());
         OnActivated += () =>
         {
@@ -66,21 +75,6 @@ public sealed class PointFestivalRankingPopup : MainUiBehaviour
         SetLabelText(PointText, festival.RankCenter.MyPoint(OrderByType.PointFestivalPartial).ToString("N0", CultureInfo.CurrentCulture));
         SetLabelPlainText(UserNameText, My.User?.Name.NickNameWithAllianceCode ?? string.Empty);
         Find<BaseLordThumbnail>(Thumbnail)?.Set(My.User);
-        foreach (var row in Rows)
-        {
-            row.Shutdown();
-        }
-
-        var ranks = festival.RankCenter.RanksForPointFestival.OrderBy(static rank => rank.Record.Rank).ToList();
-        foreach (var rank in ranks)
-        {
-            List.Add<PointFestivalRankingListItem>(Rankers, row =>
-            {
-                row.Rank = rank;
-                row.Open();
-            });
-        }
-
-        SetActive(Empty, ranks.Count == 0);
+        SetActive(Empty, _rankers.Show(festival.RankCenter.RanksForPointFestival) == 0);
     }
 }

@@ -11,6 +11,9 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class ItemShopTemplates
 {
+    /// <summary>The space between two goods of the list.</summary>
+    public const float RowSpacing = 6f;
+
     private const float ListWidth = 584f;
 
     private static readonly Vector2 WindowSize = new(1180f, 700f);
@@ -52,7 +55,7 @@ public static class ItemShopTemplates
             var list = s.Object.Find("Viewport/Content")!;
             list.Name = ShopPopup.ItemList;
             list.AddComponent<ToggleGroup>();
-        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: RowSpacing)
             .Label(ShopPopup.NoMatching, "$str_ui_inventory_no_item", t => Place(t, 24f, 360f, ListWidth, 60f).Inactive(), Muted, TextAnchor.MiddleCenter)
             .Image(ShopPopup.ItemInfo, build: i => Place(i, 632f, 132f, 524f, 544f).Inactive()
                 .Image(ShopPopup.RarityImage, build: r => Place(r, 20f, 20f, 120f, 120f)

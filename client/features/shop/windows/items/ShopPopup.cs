@@ -9,6 +9,11 @@ namespace Varnis.Client.UI;
 /// The item shop: the player's gold-shop goods by category tab, the chosen one in detail with a quantity the gold
 /// pays for, and one purchase request; leaving returns to the window that sent the player here.
 /// </summary>
+/// <remarks>
+/// The shop lists a good once its tab has been visited; only the listed goods in view have rows, so the opening and a
+/// scroll cost the rows on screen however many goods the shop sells, and the chosen good stays chosen with its row out
+/// of view.
+/// </remarks>
 [UiLayer(UiLayers.Popup)]
 public sealed class ShopPopup : PlayingFieldUiBehaviour
 {
@@ -51,16 +56,30 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         typeof(VaultPopup), typeof(LordProfile),
     ];
 
+    // The goods listed so far, in the order they came in, by item key; those of the chosen tab are shown.
+    private readonly HashSet<long> _listedKeys = [];
+    private ChosenRows<Stackable, GoodsSlotItem> _goods = null!;
     private int _requested;
 
-    public IReadOnlyList<GoodsSlotItem> Rows => List.GetListedEntries<GoodsSlotItem>(ItemList);
+    /// <summary>The rows of the shown goods in view, in list order.</summary>
+    public IReadOnlyList<GoodsSlotItem> Rows => _goods.Rows;
 
-    public GoodsSlotItem? SelectedRow => Rows.FirstOrDefault(static r => r.Selected && r.IsActiveAndEnabled);
+    /// <summary>Every listed good, in list order, shown or not.</summary>
+    public IReadOnlyList<Stackable> ListedGoods => _goods.Listed;
+
+    /// <summary>The goods of the chosen tab, in list order, in view or not.</summary>
+    public IReadOnlyList<Stackable> ShownGoods => _goods.Shown;
+
+    /// <summary>The chosen good, in view or not.</summary>
+    public Stackable? SelectedGood => _goods.Chosen;
+
+    /// <summary>The chosen good's row, while it is in view.</summary>
+    public GoodsSlotItem? SelectedRow => _goods.ChosenRow;
 
     public BaseQuantitySlider? Quantity => Find<BaseQuantitySlider>(QuantityArea);
 
     /// <summary>How many the gold pays for at the chosen good's price; 1 without one.</summary>
-    public long MaxQuantity => SelectedRow is { } row ? ShopHelper.MaxQuantity(Gold, Price(row)) : 1;
+    public long MaxQuantity => SelectedGood is { } good ? ShopHelper.MaxQuantity(Gold, Price(good)) : 1;
 
     private static long Gold => My.User?.PointCenter.GoldQuantity ?? 0;
 
@@ -73,12 +92,17 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         _ => Tabs[0].Tab,
     };
 
-    private static long Price(GoodsSlotItem row) => row.Stackable?.ShopData?.PurchasePrice ?? 0;
+    private static long Price(Stackable good) => good.ShopData?.PurchasePrice ?? 0;
+
+    /// <summary>Scrolls the list to the shown good of the item, as the player would, and gives its row; null for one not shown.</summary>
+    public GoodsSlotItem? ScrollToRow(long itemKey) => _goods.Shown.FirstOrDefault(good => good.Data?.Key == itemKey) is { } good ? _goods.ScrollTo(good) : null;
 
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
         Listener.PointListening = true;
+        _goods = new ChosenRows<Stackable, GoodsSlotItem>(this, ItemList, ItemScroll, GoodsSlotTemplates.RowHeight, ItemShopTemplates.RowSpacing, static (row, good) => row.Stackable = good, Chosen);
+        AddScrollRectChangeHandler(ItemScroll, _ => _goods.Refresh());
         AddButtonClickHandler(BuyButton, Buy);
         AddClosingButtonClickHandler(InventoryButton, static () => UiSystem.Required.Open<InventoryPopup>());
         foreach (var (tab, category, _) in Tabs)
@@ -108,9 +132,9 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         OnUpdate += Redraw;
         OnRequestSucceeded += packet =>
         {
-            if (packet is PurchaseStackableByShop && SelectedRow is { } row)
+            if (packet is PurchaseStackableByShop && SelectedGood is { } good)
             {
-                UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), row.Title, _requested));
+                UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchasedKey), good.Title, _requested));
                 PlaySound(BuySound);
             }
         };
@@ -119,10 +143,8 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         OnShutdown += () =>
         {
             UiParameterContainer.StackableCategoryType = null;
-            foreach (var row in Rows)
-            {
-                row.SceneObject.Destroy();
-            }
+            _goods.Clear();
+            _listedKeys.Clear();
         };
         if (Quantity is { } quantity)
         {
@@ -156,54 +178,28 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         SelectFirst();
     }
 
-    // Rows only grow while the shop is open: a visited tab's rows stay first, new goods come behind them.
+    // The list only grows while the shop is open: a visited tab's goods stay first, new goods come behind them.
     private void UpdateList(StackableCategoryType? category)
     {
         SetActive(NoMatching, false);
-        var rows = Rows;
-        foreach (var row in rows)
-        {
-            row.SceneObject.SetActive(category is null || row.Category == category);
-        }
-
-        var shown = rows.Select(static r => r.Stackable?.Data?.Key).ToHashSet();
-        var group = Find<Engine.UI.Controls.ToggleGroup>(ItemList);
         var goods = (My.User?.StackableCenter.AllGoods ?? [])
-            .Where(g => !shown.Contains(g.Data?.Key) && (category is null || g.Data?.Category == category))
+            .Where(g => g.Data is { } data && !_listedKeys.Contains(data.Key) && (category is null || data.Category == category))
             .OrderBy(static g => g.ShopData!.Key);
         foreach (var good in goods)
         {
-            if (List.Add<GoodsSlotItem>(ItemList, r =>
-                {
-                    r.Stackable = good;
-                    r.SceneObject.SetActive(true);
-                    r.ToggleGroup = group;
-                    r.OnToggled += OnRowToggled;
-                }) is not { } added)
-            {
-                break;
-            }
-
-            added.Open();
+            _goods.Listed.Add(good);
+            _listedKeys.Add(good.Data!.Key);
         }
 
         SetVerticalNormalizedPosition(ItemScroll, 1f);
-    }
-
-    private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
-    {
-        if (isOn && row is GoodsSlotItem goods)
-        {
-            Chosen(goods);
-        }
+        _goods.Show(category is null ? null : good => good.Data?.Category == category);
     }
 
     private void SelectFirst()
     {
-        if (Rows.FirstOrDefault(static r => r.IsActiveAndEnabled) is { } first)
+        if (_goods.Shown.Count > 0)
         {
-            first.Select = true;
-            Chosen(first);
+            _goods.Choose(_goods.Shown[0]);
             return;
         }
 
@@ -211,46 +207,45 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         SetActive(ItemInfo, false);
     }
 
-    /// <summary>Selects the first row of that item, hidden rows counted, and scrolls to its line; without one nothing changes.</summary>
+    /// <summary>Selects the first listed good of that item, hidden ones counted, and scrolls to its line; without one nothing changes.</summary>
     public void LookAt(StackableData item)
     {
-        var rows = Rows;
-        for (var i = 0; i < rows.Count; i++)
+        var listed = _goods.Listed;
+        var at = listed.FindIndex(good => good.Data == item);
+        if (at < 0)
         {
-            if (rows[i].Stackable?.Data == item)
-            {
-                rows[i].Select = true;
-                SetVerticalNormalizedPosition(ItemScroll, ShopHelper.LookAtPosition(i, rows.Count));
-                Chosen(rows[i]);
-                UiParameterContainer.ItemData = null;
-                return;
-            }
+            return;
         }
+
+        SetVerticalNormalizedPosition(ItemScroll, ShopHelper.LookAtPosition(at, listed.Count));
+        _goods.Refresh();
+        _goods.Choose(listed[at]);
+        UiParameterContainer.ItemData = null;
     }
 
-    private void Chosen(GoodsSlotItem row)
+    private void Chosen(Stackable good)
     {
         SetActive(ItemInfo, true);
-        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(row.RarityType));
-        SetImage(ItemImage, row.IconPath);
-        SetLabelText(ItemNameText, row.Title);
-        SetLabelText(ItemDescText, row.Description);
-        DrawCount(row);
+        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(good.Data?.Rarity ?? RarityType.Common));
+        SetImage(ItemImage, good.Data?.IconPath ?? string.Empty);
+        SetLabelText(ItemNameText, good.Title);
+        SetLabelText(ItemDescText, good.Description);
+        DrawCount(good);
         PlaySound(SelectSound);
         Quantity?.SetMinMax(1, MaxQuantity);
         Quantity?.SetValue(1);
         DrawCost();
     }
 
-    private void DrawCount(GoodsSlotItem row) =>
-        SetLabelText(ItemCountText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PossessionKey), UiHelper.ConvertQuantityToString(row.Quantity)));
+    private void DrawCount(Stackable good) =>
+        SetLabelText(ItemCountText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PossessionKey), UiHelper.ConvertQuantityToString(good.Quantity)));
 
     // A purchase changes the gold and the count in one reply: the count shown follows it.
     private void Redraw()
     {
-        if (SelectedRow is { } row)
+        if (SelectedGood is { } good)
         {
-            DrawCount(row);
+            DrawCount(good);
         }
 
         SetLabelGoldQuantity(GoldText, Gold);
@@ -260,18 +255,18 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
 
     private void DrawCost()
     {
-        if (SelectedRow is not { } row)
+        if (SelectedGood is not { } good)
         {
             return;
         }
 
-        var total = Price(row) * Math.Max(1, Quantity?.Quantity ?? 1);
+        var total = Price(good) * Math.Max(1, Quantity?.Quantity ?? 1);
         SetLabelGoldQuantity(CostText, total, new ColorCode(Gold < total ? "lacked" : "text_basic"));
     }
 
     private void Buy()
     {
-        if (SelectedRow is not { Stackable.ShopData: { } shop })
+        if (SelectedGood is not { ShopData: { } shop })
         {
             return;
         }

@@ -42,5 +42,5 @@ public static class AllianceDistrictSceneLayout
         .Child("trigger_talk", s => Talk(s.With<TriggerAfterDelayedTime>(delay => delay.TriggerTime = 1f)
             .With<GoNextWhenAllActionCompleted>(rule => rule.NextTriggers = [Find(rule, LastTrigger)])
             .Child("envoy_stays", a => a.With<UnitAction>(unit => (unit.UnitObject, unit.Animation) = (Find(unit, Envoy), UnitAction.AniType.대기))),
-            "envoy_speaks", "Envoy Maren", "ui/dynamic/hero/thumbnail/thumbnail_maren", "Our allies gather at this hall.", "Join an alliance and its doors open to you."));
+            "envoy_speaks", "Envoy Maren", "ui/dynamic/hero/talk_ui/talk_ui_maren", "Our allies gather at this hall.", "Join an alliance and its doors open to you."));
 }

@@ -41,5 +41,5 @@ public static class MilitaryDistrictSceneLayout
             .With<GoNextWhenAllActionCompleted>(rule => rule.NextTriggers = [Find(rule, LastTrigger)])
             .Child("guard_stays", a => a.With<UnitAction>(unit => (unit.UnitObject, unit.Animation) = (Find(unit, Guard), UnitAction.AniType.대기)))
             .Child("zoom_out", a => a.With<CameraZoom>(zoom => (zoom.To, zoom.Time) = (3.6f, 1f))),
-            "captain_speaks", "Captain Bram", "ui/dynamic/hero/thumbnail/thumbnail_bram", "The barracks stand ready, my lord.", "Raise the hall higher and this district opens to you."));
+            "captain_speaks", "Captain Bram", "ui/dynamic/hero/talk_ui/talk_ui_bram", "The barracks stand ready, my lord.", "Raise the hall higher and this district opens to you."));
 }

@@ -38,5 +38,5 @@ public static class TempleDistrictSceneLayout
         .Child("trigger_fire", s => Talk(s.With<TriggerAfterDelayedTime>(delay => delay.TriggerTime = 0.5f)
             .With<GoNextWhenAllActionCompleted>(rule => rule.NextTriggers = [Find(rule, LastTrigger)])
             .Child("light_fire", a => a.With<Active>(show => (show.Target, show.Show) = (Find(show, Fire), true))),
-            "priest_speaks", "High Priest", "ui/dynamic/hero/thumbnail/thumbnail_maren", "The sacred fire burns for the kingdom.", "When the temple opens, its blessings are yours."));
+            "priest_speaks", "High Priest", "ui/dynamic/hero/talk_ui/talk_ui_maren", "The sacred fire burns for the kingdom.", "When the temple opens, its blessings are yours."));
 }

@@ -43,5 +43,5 @@ public static class WallDistrictSceneLayout
             .With<GoNextWhenAllActionCompleted>(rule => rule.NextTriggers = [Find(rule, LastTrigger)])
             .Child("sentry_stays", a => a.With<UnitAction>(unit => (unit.UnitObject, unit.Animation) = (Find(unit, Sentry), UnitAction.AniType.대기)))
             .Child("zoom_out", a => a.With<CameraZoom>(zoom => (zoom.To, zoom.Time) = (3.6f, 1f))),
-            "sentry_speaks", "Wall Sentry", "ui/dynamic/hero/thumbnail/thumbnail_bram", "The wall has held for a hundred winters.", "Strengthen it, and no raider will pass."));
+            "sentry_speaks", "Wall Sentry", "ui/dynamic/hero/talk_ui/talk_ui_bram", "The wall has held for a hundred winters.", "Strengthen it, and no raider will pass."));
 }

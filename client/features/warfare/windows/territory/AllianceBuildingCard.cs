@@ -54,6 +54,13 @@ public sealed class AllianceBuildingCard : SubUiBehaviour
         _ => null,
     };
 
+    /// <summary>
+    /// Whether the time until the building is whole shows: while its own garrison's stay runs and it is not whole yet. A
+    /// garrison stays on a whole building for as long as it likes, and its stay says nothing about the building then.
+    /// </summary>
+    public static bool ShowsTimeToFull(int state, bool stayEnded, int durability, int full) =>
+        state == AllianceBuildingHeroSquadCenter.Held && !stayEnded && durability < full;
+
     /// <summary>The localized remaining-time text, in the client's usual time format.</summary>
     public static string RemainText(string key, TimeSpan remain) =>
         string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), UiHelper.ConvertDateToString(remain));
@@ -120,7 +127,7 @@ public sealed class AllianceBuildingCard : SubUiBehaviour
         var state = building.HeroSquadCenter.StationedStateOnBuilding;
         var durability = building.DurabilityCenter.Durability;
         var ended = building.DurabilityCenter.IsEnd;
-        SetActive(RemainFullText, state == AllianceBuildingHeroSquadCenter.Held && !ended);
+        SetActive(RemainFullText, ShowsTimeToFull(state, ended, durability, row.BaseDurability));
         SetActive(RemainDemolishText, state == AllianceBuildingHeroSquadCenter.HeldByOthers && !ended);
         if (Marker(state, durability, row.BaseDurability) is { } marker)
         {
@@ -178,6 +185,7 @@ public sealed class AllianceBuildingCard : SubUiBehaviour
             DrawDurability(row, building);
             var state = building.HeroSquadCenter.StationedStateOnBuilding;
             var remain = building.DurabilityCenter.RemainTime;
+            SetActive(RemainFullText, ShowsTimeToFull(state, building.DurabilityCenter.IsEnd, building.DurabilityCenter.Durability, row.BaseDurability));
             if (state != AllianceBuildingHeroSquadCenter.HeldByOthers || building.DurabilityCenter.IsEnd)
             {
                 SetLabelText(RemainFullText, RemainText(RemainFullKey, remain));

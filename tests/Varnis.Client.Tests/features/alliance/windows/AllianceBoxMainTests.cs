@@ -130,6 +130,29 @@ public sealed class AllianceBoxMainTests : IDisposable
         Assert.True(_city.Windows.IsVisible<AllianceBoxPresentRewardPreview>());
     }
 
+    // Boxes are taken into the list one a frame: thirty boxes take thirty frames and more.
+    [Fact]
+    public void A_long_list_has_rows_only_in_view_in_its_order_and_a_deleted_box_leaves_it()
+    {
+        _city.Managers.AllianceBoxManager.Upsert([.. Enumerable.Range(1, 30).Select(static i => Box(i, endsIn: i % 2 == 0 ? -i : 1000 - i))]);
+        var window = Open();
+        _city.Step(40);
+
+        long[] sorted = [.. Enumerable.Range(1, 30).Where(static i => i % 2 == 1).Concat(Enumerable.Range(1, 30).Where(static i => i % 2 == 0)).Select(static i => (long)i)];
+        Assert.Equal(sorted, window.Listed.Select(static box => box.Record.InstanceId));
+        Assert.InRange(window.Rows.Count, 1, 8);
+        Assert.Equal(sorted.Take(window.Rows.Count), window.Rows.Select(static row => row.AllianceBox!.Record.InstanceId));
+
+        var gone = Box(3, endsIn: 997);
+        gone.Deleted = true;
+        _city.Managers.AllianceBoxManager.Upsert([gone]);
+        _city.Publish();
+        _city.Step(40);
+
+        Assert.Equal(sorted.Where(static id => id != 3), window.Listed.Select(static box => box.Record.InstanceId));
+        Assert.Equal(sorted.Where(static id => id != 3).Take(window.Rows.Count), window.Rows.Select(static row => row.AllianceBox!.Record.InstanceId));
+    }
+
     private AllianceBoxMain Open()
     {
         _city.Publish();

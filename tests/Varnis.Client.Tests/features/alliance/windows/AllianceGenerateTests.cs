@@ -41,6 +41,11 @@ public sealed class AllianceGenerateTests : IDisposable
         { "\u0301\u0301\u0301\u0301", AllianceGenerate.NameLengthKey },
         { "\u200Babc", AllianceGenerate.NameLengthKey },
         { "\u202EWardens", null },
+        { "W\u0430rdens", AllianceGenerate.UnreadableNameKey },
+        { "Wardene\u0301\u0302", null },
+        { "Wardene\u0301\u0302\u0303", AllianceGenerate.UnreadableNameKey },
+        { "\U0001F600\U0001F600\U0001F600", AllianceGenerate.NameLengthKey },
+        { "\U0001F600\U0001F600\U0001F600\U0001F600", null },
     };
 
     public static TheoryData<string, string?> Codes => new()
@@ -55,7 +60,7 @@ public sealed class AllianceGenerateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_name_needs_4_to_16_units_then_no_leading_trailing_or_doubled_space(string name, string? error) =>
+    public void A_name_needs_4_to_16_text_elements_then_no_leading_trailing_or_doubled_space_then_to_read_plainly(string name, string? error) =>
         Assert.Equal(error, AllianceGenerate.NameError(name));
 
     [Theory]

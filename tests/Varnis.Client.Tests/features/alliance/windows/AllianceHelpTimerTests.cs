@@ -147,6 +147,26 @@ public sealed class AllianceHelpTimerTests : IDisposable
         Assert.True(page.IsActive<TextLabel>(TimeHelpPage.EmptyText));
     }
 
+    [Fact]
+    public void A_long_list_has_rows_only_in_view_in_its_order_and_a_request_answered_leaves_it()
+    {
+        Managers.AllianceTimerHelpManager.Upsert([.. Enumerable.Range(0, 30).Select(static i => Request(100 + i, i % 3 == 0 ? Me : Friend, endsIn: 1000 - i))]);
+        var window = Open();
+
+        long[] ordered = [.. Enumerable.Range(0, 30).OrderBy(static i => i % 3 == 0).ThenByDescending(static i => i).Select(static i => 100L + i)];
+        Assert.Equal(ordered, window.Listed.Select(static help => help.Record.InstanceId));
+        Assert.InRange(window.Rows.Count, 1, 8);
+        Assert.Equal(ordered.Take(window.Rows.Count), window.Rows.Select(static row => row.AllianceTimerHelp!.Record.InstanceId));
+
+        // The player helps the first of the list, which the player can then no longer help.
+        Managers.AllianceTimerHelpManager.Upsert([Request(100 + 29, Friend, endsIn: 1000 - 29, helpedByMe: true)]);
+        Managers.Shout();
+        _host.Step(3);
+
+        Assert.Equal(ordered.Skip(1), window.Listed.Select(static help => help.Record.InstanceId));
+        Assert.Equal(ordered.Skip(1).Take(window.Rows.Count), window.Rows.Select(static row => row.AllianceTimerHelp!.Record.InstanceId));
+    }
+
     private AllianceHelpTimer Open()
     {
         Managers.Shout();

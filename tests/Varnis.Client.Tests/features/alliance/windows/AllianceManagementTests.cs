@@ -43,6 +43,7 @@ public sealed class AllianceManagementTests : IDisposable
         { "War dens", null },
         { "War  dens", AllianceManagementTab.NameSpaceKey },
         { " Wardens2", AllianceManagementTab.NameSpaceKey },
+        { "W\u0430rdens2", AllianceGenerate.UnreadableNameKey },
         { "Wardens", AllianceManagementTab.SameNameKey },
         { "\u200BWardens", AllianceManagementTab.SameNameKey },
         { "\u3164\u3164\u3164\u3164", AllianceManagementTab.NameLengthKey },
@@ -59,7 +60,7 @@ public sealed class AllianceManagementTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_new_name_is_checked_for_length_then_spacing_then_sameness(string name, string? error) =>
+    public void A_new_name_is_checked_for_length_then_spacing_then_readability_then_sameness(string name, string? error) =>
         Assert.Equal(error, AllianceManagementTab.NameError(name, "Wardens"));
 
     [Theory]

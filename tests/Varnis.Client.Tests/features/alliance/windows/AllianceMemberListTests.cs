@@ -57,6 +57,27 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Equal(UiRichText.Escape("<p>7300"), row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
     }
 
+    // The marks are pictures the game ships, the online one labelled: no unlabelled square of a colour.
+    [Theory]
+    [InlineData(0.5, AllianceMemberEntry.OnlineImage, AllianceMemberEntry.OnlinePicture, "$str_ui_user_online")]
+    [InlineData(30, AllianceMemberEntry.OfflineImage, AllianceMemberEntry.OfflinePicture, null)]
+    public void A_rows_online_or_offline_mark_is_a_picture_and_online_reads_so(double minutesAgo, string mark, string picture, string? caption)
+    {
+        Join();
+        var member = Member(7300, MyAlliance, R.R2, TimeHelper.UtcNow.AddMinutes(-minutesAgo));
+        var row = _city.Windows.Open<MainDetailMenu>()!.List.Add<AllianceMemberEntry>(MainDetailMenu.AllianceButton, r => r.AllianceMember = member)!;
+        row.Open();
+        row.SyncInfo();
+        var shown = row.Find(mark)!;
+        var image = shown.GetComponent<Image>()!;
+
+        // A picture that is not there shows the placeholder's.
+        Assert.True(_city.Game.RunUntil(() => image.SpritePath is not null, 30), "the mark's picture never showed");
+        Assert.Equal("ui/dynamic/" + picture, image.SpritePath);
+        var labels = shown.GetComponentsInChildren<TextLabel>().Select(static label => label.Text).Where(static text => text.Length > 0);
+        Assert.Equal(caption is null ? [] : [LocaleStringSystem.Text(caption)], labels);
+    }
+
     [Fact]
     public void A_members_name_of_any_length_is_seen_only_in_its_column_with_every_character_kept()
     {
@@ -118,14 +139,16 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Equal(Other, Assert.IsType<AllianceAllInformation>(Assert.Single(_city.Sent(nameof(AllianceAllInformation)))).AllianceInstanceId);
         Assert.Equal(["1", "2", "0", "1"], new[] { R.R4, R.R3, R.R2, R.R1 }.Select(g => window.Find<TextLabel>(AllianceMemberInfoElse.CountText(g))!.Text));
         Assert.False(window.Find<Toggle>(AllianceMemberInfoElse.Tab(R.R2))!.Interactable);
-        Assert.IsType<AllianceHighMemberEntry>(Assert.Single(window.Rows(R.R4)));
-        Assert.All(window.Rows(R.R3), static row => Assert.False(row.SceneObject.ActiveSelf));
+        Assert.Equal([7402L, 7403], window.Listed(R.R3).Select(static m => m.Record.UserInstanceId));
+        Assert.Empty(window.Rows(R.R3));
         Assert.Equal("<p>7400", window.Find<TextLabel>(AllianceMemberInfoElse.MasterNameText)!.Text.Replace("&lt;", "<", StringComparison.Ordinal));
 
         window.Find<Toggle>(AllianceMemberInfoElse.Tab(R.R3))!.IsOn = true;
+        window.Find<Toggle>(AllianceMemberInfoElse.Tab(R.R4))!.IsOn = true;
         _city.Step();
 
         Assert.Equal([7402L, 7403], window.Rows(R.R3).Where(static r => r.SceneObject.ActiveSelf).Select(static r => r.AllianceMember!.Record.UserInstanceId));
+        Assert.IsType<AllianceHighMemberEntry>(Assert.Single(window.Rows(R.R4)));
         Assert.True(window.IsActive<TextLabel>(AllianceMemberInfoElse.OnMark(R.R3)));
     }
 
@@ -222,6 +245,40 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Equal(fromInformation, _city.Windows.All.OfType<AllianceInfoElse>().Any(static w => w.IsOpen));
         Assert.Empty(UiParameterContainer.PreviousUI);
     }
+
+    [Fact]
+    public void A_long_group_has_rows_only_in_view_keeps_its_power_order_as_a_member_leaves_and_applicants_keep_the_order_they_came_in()
+    {
+        Join();
+        for (var i = 0; i < 30; i++)
+        {
+            Member(7500 + i, MyAlliance, R.R2, TimeHelper.UtcNow, power: 1000 - (i / 2));
+            Member(7600 + 29 - i, MyAlliance, R.R0, TimeHelper.UtcNow, power: i);
+        }
+
+        var window = OpenOwn();
+        long[] byPower = [.. Enumerable.Range(0, 30).Select(static i => 7500L + i)];
+        Assert.Equal(byPower, Listed(window, R.R2));
+        Assert.Equal(Enumerable.Range(0, 30).Select(static i => 7600L + 29 - i), Listed(window, R.R0));
+        Assert.InRange(window.Rows(R.R2).Count, 1, 8);
+        Assert.Equal(byPower.Take(window.Rows(R.R2).Count), Users(window, R.R2));
+
+        // A member of the middle leaves the alliance: the others keep their places.
+        _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + 7501, UserInstanceId = 7501, AllianceInstanceId = MyAlliance, AllianceMemberGrade = R.R2, Deleted = true }]);
+        _city.Publish();
+        _city.Step(3);
+
+        Assert.Equal(byPower.Where(static u => u != 7501), Listed(window, R.R2));
+        Assert.Equal([7500L, 7502, 7503], Users(window, R.R2).Take(3));
+
+        // The last applicant, far below the view, gets its row once scrolled to.
+        var last = window.Listed(R.R0)[^1];
+        Assert.Same(last, window.ScrollTo(last)!.AllianceMember);
+        _city.Step(2);
+        Assert.Contains(last, window.Rows(R.R0).Select(static r => r.AllianceMember));
+    }
+
+    private static long[] Listed(AllianceMemberInfo window, R grade) => [.. window.Listed(grade).Select(static m => m.Record.UserInstanceId)];
 
     private static long[] Users(AllianceMemberInfo window, R grade) => [.. window.Rows(grade).Select(static r => r.AllianceMember!.Record.UserInstanceId)];
 

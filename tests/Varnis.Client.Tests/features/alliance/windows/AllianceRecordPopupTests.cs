@@ -110,6 +110,19 @@ public sealed class AllianceRecordPopupTests : IDisposable
         Assert.Equal(rows[1].AllianceRecord!.Result, rows[1].Find<TextLabel>(AllianceRecordEntry.ContentsText)!.Text);
     }
 
+    // A list's entries change one a frame: forty entries take some hundred frames.
+    [Fact]
+    public void A_long_history_has_rows_only_in_view_newest_first()
+    {
+        _pages.Enqueue([.. Enumerable.Range(1, 40).Select(static i => Entry(i, WarKind, (i * 7 % 40) + 1))]);
+        var window = Open(rows: 40);
+
+        long[] newestFirst = [.. Enumerable.Range(1, 40).OrderBy(static i => (i * 7 % 40) + 1).Select(static i => (long)i)];
+        Assert.Equal(newestFirst, Shown(window));
+        Assert.InRange(window.Rows.Count, 1, 9);
+        Assert.Equal(newestFirst.Take(window.Rows.Count), window.Rows.Select(static r => r.AllianceRecord!.Record.InstanceId));
+    }
+
     private static AllianceRecordDataRecord Entry(long id, long kind, int hoursAgo, long alliance = MyAlliance, short x = 0, short y = 0) => new()
     {
         InstanceId = id,
@@ -122,8 +135,7 @@ public sealed class AllianceRecordPopupTests : IDisposable
         Y = y,
     };
 
-    private static List<long> Shown(AllianceRecordPopup window) =>
-        [.. window.Rows.Where(static r => r.SceneObject.ActiveInHierarchy).OrderBy(static r => r.SceneObject.SiblingIndex).Select(static r => r.AllianceRecord!.Record.InstanceId)];
+    private static List<long> Shown(AllianceRecordPopup window) => [.. window.Entries(window.Current).Select(static e => e.Record.InstanceId)];
 
     // Opens the window and waits until its first page is listed: that many rows, or the empty text.
     private AllianceRecordPopup Open(int rows = 0)

@@ -353,6 +353,28 @@ public sealed class TroopModelHandlerTests : IDisposable
         }
     }
 
+    // The guardian's field path comes from the guardian tables; the game has no art for it, so its stand-in walks
+    // beside the troops at their size, its name the path's.
+    [Fact]
+    public void A_march_with_its_guardian_shows_the_guardian_beside_its_troops()
+    {
+        const string Field = "guardian_3d/guardian_9_field";
+        _handler.CreateModelByType(_actor, Divided(2, "inf100 arc100"), HeroSquadStateType.Moving, lose: false, immediately: true);
+        Frames.StepFrames(2);
+
+        _handler.CreateGuardianModel(Field);
+        AnimationInPlay? guardian = null;
+        for (var frame = 0; frame < 20 && guardian is null; frame++)
+        {
+            Frames.StepFrames(1);
+            _handler.TroopModel!.GetGuardian(shown => guardian = shown);
+        }
+
+        Assert.NotNull(guardian);
+        Assert.Contains(guardian.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>(), static shape => shape.Model == Field);
+        Assert.InRange(guardian.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>().Max(static shape => shape.Size.Z), 0.1f, 1f);
+    }
+
     // Every bind of a march without a guardian takes the guardian away from the formation: on a standing formation
     // that is done at once, with nothing made for it, each time.
     [Fact]

@@ -230,4 +230,87 @@ public sealed class ChatFriendAndInviteWindowsTests : IDisposable
         Assert.Equal(First, Assert.IsType<FriendBlocking>(Assert.Single(Sent("FriendBlocking"))).UserInstanceId);
         Assert.True(_game.RunUntil(() => list.Find<Toggle>(ChatFriendListPopup.BlockToggle)!.IsOn, 60));
     }
+
+    private const long Many = 9700;
+
+    // Thirty friends 9700 to 9729, in the relation store's order.
+    private ChatFriendListPopup OpenManyFriends()
+    {
+        var kingdom = My.User!.Record.KingdomInstanceId;
+        Managers.UserManager.Upsert([.. Enumerable.Range(0, 30).Select(i => new UserDataRecord { InstanceId = Many + i, NickName = "friend " + i, KingdomInstanceId = kingdom })]);
+        for (var i = 0; i < 30; i++)
+        {
+            Befriend(Many + i);
+        }
+
+        Managers.Shout();
+        var list = Open<ChatFriendListPopup>();
+        list.SetToggle(ChatFriendListPopup.FriendToggle, true);
+        _game.RunUntil(() => list.Listed("sys_friend_list").Count == 30, 30);
+        return list;
+    }
+
+    private static long[] Listed(ChatFriendListPopup list, string section) => [.. list.Listed(section).Select(static f => f.TargetUserInstanceId)];
+
+    // Each row in view stands at the slot of the relation it shows.
+    private static long[] InView(ChatFriendListPopup list, string section) => [.. list.RowsOf(section).Select(row =>
+    {
+        var slot = (int)Math.Round(-row.SceneObject.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y / (ChatFriendTemplates.RowHeight + ChatFriendTemplates.RowSpacing));
+        Assert.Same(list.Listed(section)[slot], row.Friend);
+        return row.Friend!.TargetUserInstanceId;
+    })];
+
+    [Fact]
+    public void A_long_friend_list_has_rows_only_in_view_and_keeps_its_order_as_a_friend_leaves_for_the_blocked_and_another_comes()
+    {
+        var list = OpenManyFriends();
+
+        Assert.Equal(Enumerable.Range(0, 30).Select(static i => Many + i), Listed(list, "sys_friend_list"));
+        Assert.InRange(list.RowsOf("sys_friend_list").Count, 1, 12);
+        Assert.Equal(Many, InView(list, "sys_friend_list")[0]);
+
+        // The third friend is blocked: it leaves the friends, whose order stays, and the blocked list takes it.
+        Relation(GameHost.LocalUser, Many + 2, FriendRelationshipType.Blocking);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = First, NickName = "Anna", KingdomInstanceId = My.User!.Record.KingdomInstanceId }]);
+        Befriend(First);
+        Managers.Shout();
+        list.SetToggle(ChatFriendListPopup.BlockToggle, true);
+        _game.RunUntil(() => !Listed(list, "sys_friend_list").Contains(Many + 2), 30);
+
+        long[] kept = [.. Enumerable.Range(0, 30).Where(static i => i != 2).Select(static i => Many + i), First];
+        Assert.Equal(kept, Listed(list, "sys_friend_list"));
+        Assert.Equal([Many, Many + 1, Many + 3], InView(list, "sys_friend_list").Take(3));
+        Assert.Equal([Many + 2], Listed(list, "sys_block_list"));
+
+        // The friend that came last is scrolled to: its row shows it, at its slot.
+        Assert.Equal(First, list.ScrollTo("sys_friend_list", list.Listed("sys_friend_list")[^1])!.Friend!.TargetUserInstanceId);
+        _game.RunUntil(static () => false, 2);
+        Assert.Contains(First, InView(list, "sys_friend_list"));
+    }
+
+    [Fact]
+    public void The_chosen_friend_stays_chosen_with_its_row_out_of_view_and_closing_its_section_hides_the_actions()
+    {
+        var list = OpenManyFriends();
+        list.RowsOf("sys_friend_list")[1].SetSelectStatus(true);
+        _game.RunUntil(static () => false, 2);
+        var chosen = list.Selection!;
+
+        list.ScrollTo("sys_friend_list", list.Listed("sys_friend_list")[^1]);
+        _game.RunUntil(static () => false, 3);
+
+        Assert.DoesNotContain(list.RowsOf("sys_friend_list"), row => row.Friend == chosen);
+        Assert.Same(chosen, list.Selection);
+        Assert.True(list.Find(ChatFriendListPopup.Menu)!.ActiveSelf);
+        Assert.DoesNotContain(list.RowsOf("sys_friend_list"), static row => row.Find<Toggle>(ChatMemberFaceRow.Toggle)!.IsOn);
+
+        list.SetToggle(ChatFriendListPopup.FriendToggle, false);
+        Assert.False(list.Find(ChatFriendListPopup.Menu)!.ActiveSelf);
+        Assert.Same(chosen, list.Selection);
+
+        list.SetToggle(ChatFriendListPopup.FriendToggle, true);
+        list.ScrollTo("sys_friend_list", chosen);
+        _game.RunUntil(static () => false, 3);
+        Assert.True(list.RowsOf("sys_friend_list").Single(row => row.Friend == chosen).Find<Toggle>(ChatMemberFaceRow.Toggle)!.IsOn);
+    }
 }

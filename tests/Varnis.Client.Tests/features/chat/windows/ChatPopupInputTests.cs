@@ -1,3 +1,4 @@
+using Engine.Inputs;
 using Engine.UI.Controls;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
@@ -69,6 +70,84 @@ public sealed class ChatPopupInputTests : IDisposable
 
         Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(static r => r.Path.EndsWith("/ChatMessaging", StringComparison.Ordinal)), 60), "Return did not send the line");
         Assert.Equal(sent, Assert.IsType<ChatMessaging>(_game.Server.Requests.Single(static r => r.Path.EndsWith("/ChatMessaging", StringComparison.Ordinal)).Packet).Message);
+    }
+
+    // Through the pointer and the keyboard as a player types: after a line sent with return or the send button the
+    // field still takes typing, a tap on it keeps it, and a return during the kingdom pause sends nothing and leaves
+    // the line.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_line_is_sent_the_field_keeps_taking_typing(bool byButton)
+    {
+        var popup = OpenKingdom();
+        var field = popup.Find<InputField>(ChatPopup.TextInput)!;
+        Assert.True(_game.RunUntil(static () => !Ui.IsVisible<OpeningEndCover>(), 600), "the loading cover stayed over the window");
+        Tap(ScreenCentre(field.SceneObject));
+
+        TypeKeys(byButton ? "hello" : "hello\nag");
+        if (byButton)
+        {
+            Tap(ScreenCentre(popup.Find(ChatPopup.SendButton)!));
+            TypeKeys("ag");
+        }
+
+        Assert.True(_game.RunUntil(() => Sent().Any(), 60), "the line was not sent");
+        TypeKeys("ain");
+        Tap(ScreenCentre(field.SceneObject));
+        TypeKeys("!\n");
+
+        Assert.Equal("hello", Assert.Single(Sent()));
+        Assert.True(field.IsFocused);
+        Assert.Equal("again!", popup.InputText);
+    }
+
+    // The megaphone's question stands over the window: what is typed now must not change the line it asks about.
+    [Fact]
+    public void A_return_that_asks_about_the_megaphone_leaves_the_typing_to_the_question()
+    {
+        var popup = OpenKingdom(Price);
+        popup.SetMegaphoneMode(true);
+        var field = popup.Find<InputField>(ChatPopup.TextInput)!;
+        field.ActivateInputField();
+
+        field.OnTextInput("hear me\nx");
+        _game.RunUntil(static () => Ui.IsVisible<OkCancelMessage>(), 10);
+
+        Assert.True(Ui.IsVisible<OkCancelMessage>());
+        Assert.False(field.IsFocused);
+        Assert.Equal("hear me", popup.InputText);
+    }
+
+    private IEnumerable<string> Sent() => _game.Server.Requests.Where(static r => r.Path.EndsWith("/ChatMessaging", StringComparison.Ordinal)).Select(static r => r.Packet).OfType<ChatMessaging>().Select(static m => m.Message ?? string.Empty);
+
+    private static System.Numerics.Vector2 ScreenCentre(Engine.Objects.SceneObject control)
+    {
+        var rect = control.GetComponent<Engine.UI.RectTransform>()!;
+        return rect.LocalToScreenPoint(rect.Rect.Center);
+    }
+
+    private void TypeKeys(string text)
+    {
+        InputState.Current.TypeText(text);
+        _game.Host.StepFrames(2);
+    }
+
+    // Once the window has shown long enough to take a press, as a player looks before tapping.
+    private void Tap(System.Numerics.Vector2 at)
+    {
+        var hits = new List<Engine.Events.RaycastResult>();
+        Assert.True(_game.RunUntil(() =>
+        {
+            Engine.Events.EventSystem.Current!.RaycastAll(at, hits);
+            return hits.Count > 0 && Engine.Events.EventSystem.TakesPress(hits[0].Target);
+        }, 120), "the window never took a press");
+        var input = InputState.Current;
+        input.MoveMouse(at);
+        input.PressMouseButton();
+        _game.Host.Step();
+        input.ReleaseMouseButton();
+        _game.Host.Step();
     }
 
     [Theory]

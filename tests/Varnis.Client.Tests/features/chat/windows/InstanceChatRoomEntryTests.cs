@@ -222,7 +222,8 @@ public sealed class InstanceChatRoomEntryTests : IDisposable
 
         Assert.Equal([52L, 51L, 50L], firstRows);
         Assert.Equal([51L], root.AllEntries.Where(static row => row.SceneObject.ActiveSelf).Select(static row => row.ChatRoom!.Record.InstanceId));
-        Assert.Equal(3, root.AllEntries.Count);
+        Assert.Equal([51L], root.Listed.Select(static room => room.Record.InstanceId));
+        Assert.Equal(3, root.List.GetAllEntries<InstanceChatRoomEntry>(InstanceChatRoomRoot.Items).Count);
     }
 
     // The frame's share is measured on the engine's real clock, which a headless host moves only between frames: a

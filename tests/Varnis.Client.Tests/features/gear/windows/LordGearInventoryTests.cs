@@ -47,7 +47,8 @@ public sealed class LordGearInventoryTests : IDisposable
 
         var inventory = Open();
 
-        Assert.Equal([901L, 906, 902, 900, 903, 904, 905], inventory.Rows.Select(static r => r.LordGear!.Record.InstanceId));
+        Assert.Equal([901L, 906, 902, 900, 903, 904, 905], inventory.ShownGears.Select(static g => g.Record.InstanceId));
+        Assert.Equal(inventory.ShownGears.Take(inventory.Rows.Count), inventory.Rows.Select(static r => r.LordGear));
         Assert.Equal(901, inventory.SelectedGear!.Record.InstanceId);
         Assert.Equal(LocaleStringSystem.Text("$str_gear_war_blade"), Label(inventory, LordGearInventory.GearNameText));
         Assert.Equal((false, true), (Shown(inventory, LordGearInventory.EquipButton), Shown(inventory, LordGearInventory.TakeoffButton)));
@@ -61,16 +62,17 @@ public sealed class LordGearInventoryTests : IDisposable
     [InlineData(6, new[] { 904L })]
     [InlineData(2, new[] { 906L, 902 })]
     [InlineData(0, new[] { 901L, 906, 902, 900, 903, 904, 905 })]
-    public void TheFilter_ShowsOnlyItsPart_AndKeepsEveryRowInItsPlace(int item, long[] shown)
+    public void TheFilter_ShowsOnlyItsPart_AndKeepsEveryPieceInItsPlace(int item, long[] shown)
     {
         var inventory = Open();
-        var rows = inventory.Rows.ToList();
+        var listed = inventory.ListedGears.ToList();
 
         inventory.Find<Dropdown>(LordGearInventory.FilterDropdown)!.Value = item;
         _city.Step(2);
 
-        Assert.Equal(rows, inventory.Rows);
-        Assert.Equal(shown, inventory.Rows.Where(static r => r.SceneObject.ActiveSelf).Select(static r => r.LordGear!.Record.InstanceId));
+        Assert.Equal(listed, inventory.ListedGears);
+        Assert.Equal(shown, inventory.ShownGears.Select(static g => g.Record.InstanceId));
+        Assert.Equal(inventory.ShownGears.Take(inventory.Rows.Count), inventory.Rows.Select(static r => r.LordGear));
         Assert.Contains(inventory.SelectedGear!.Record.InstanceId, shown);
     }
 
@@ -206,7 +208,7 @@ public sealed class LordGearInventoryTests : IDisposable
 
     private void Select(LordGearInventory inventory, long id)
     {
-        inventory.Rows.Single(r => r.LordGear!.Record.InstanceId == id).SetToggleOn(true);
+        inventory.ScrollTo(inventory.ShownGears.Single(g => g.Record.InstanceId == id))!.SetToggleOn(true);
         _city.Step(2);
         Assert.Equal(id, inventory.SelectedGear!.Record.InstanceId);
     }

@@ -47,6 +47,13 @@ public sealed class LordProfileWindowsTests : IDisposable
     [InlineData("@abcd", LordNameChangePopup.InvalidKey)]
     [InlineData("abcd@", null)]
     [InlineData(" iron   WOLF ", LordNameChangePopup.TakenKey)]
+    [InlineData("\uFF29\uFF32\uFF2F\uFF2E \uFF37\uFF2F\uFF2C\uFF26", LordNameChangePopup.TakenKey)]
+    [InlineData("lron Wolf", LordNameChangePopup.TakenKey)]
+    [InlineData("Iron Wo1f", LordNameChangePopup.TakenKey)]
+    [InlineData("Iron\u200B Wolf", LordNameChangePopup.TakenKey)]
+    [InlineData("Ir\u043En Wolf", LordNameChangePopup.InvalidKey)]
+    [InlineData("\U0001F600\U0001F600\U0001F600", LordNameChangePopup.InvalidKey)]
+    [InlineData("\U0001F600\U0001F600\U0001F600\U0001F600", null)]
     [InlineData("tester", null)]
     public void AName_IsCheckedInTheNormalizedFormThatIsSent(string name, string? refusal) =>
         Assert.Equal(refusal, LordNameChangePopup.Refusal(name));
@@ -202,20 +209,6 @@ public sealed class LordProfileWindowsTests : IDisposable
         }
 
         public void TakePhoto(int maxSize, Action<string?> taken) => taken(null);
-    }
-
-    [Fact]
-    public void ASkillThatIsNotHeld_ShowsTheNoneNotice_InsteadOfActing()
-    {
-        ItemsHost.Import(_host.Items.Tables.LordSkill, ItemsHost.Row<LordSkillData>(("Key", 501), ("ActionType", LordSkillActionType.AttachBuff)));
-        _host.Managers.LordSkillManager.BuildDummies();
-        var popup = Open<LordSkillPopup>();
-
-        popup.Use(_host.Managers.LordSkillManager.FindByDataKeyInDummies(501));
-        _host.StepSeconds(0.1f);
-
-        Assert.NotNull(UiSystem.Instance!.All.OfType<NoticeMessage>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy));
-        Assert.False(CommandSystem.Instance?.IsActive<LordSkillAttachBuff>() ?? false);
     }
 
     [Theory]

@@ -1,5 +1,9 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.Inputs;
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -11,15 +15,18 @@ public sealed class LordTalentTreeTests : IDisposable
 {
     private const long Page = 61;
 
-    private readonly LordHost _host = new(windows: true);
+    private readonly LordHost _host;
+    private SlowingRealClock _clock = null!;
 
     public LordTalentTreeTests()
     {
-        // Six battle talents in a row, each needing the one before it, and one management talent.
-        Import(_host.Items.Tables.LordTalent, [.. Enumerable.Range(0, 6).Select(i => Row<LordTalentData>(("Key", 10 + i), ("CategoryType", CategoryType.Battle), ("MaxLevel", 1),
+        _host = new LordHost(windows: true, devices: devices => devices with { RealClock = _clock = new SlowingRealClock(devices.RealClock) });
+
+        // Twelve battle talents in a row, each needing the one before it, and one management talent.
+        Import(_host.Items.Tables.LordTalent, [.. Enumerable.Range(0, 12).Select(i => Row<LordTalentData>(("Key", 10 + i), ("CategoryType", CategoryType.Battle), ("MaxLevel", 1),
             ("RequisiteType", i == 0 ? RequisiteType.None : RequisiteType.AND), ("RequisiteTalentKeys", i == 0 ? string.Empty : $"<long>{9 + i}</long>"))),
             Row<LordTalentData>(("Key", 30), ("CategoryType", CategoryType.Management), ("MaxLevel", 1))]);
-        Import(_host.Items.Tables.LordTalentUi, [.. Enumerable.Range(0, 6).Select(i => Row<LordTalentUiData>(("Key", 10 + i), ("TalentKey", 10 + i), ("PositionX", i), ("PositionY", 1))),
+        Import(_host.Items.Tables.LordTalentUi, [.. Enumerable.Range(0, 12).Select(i => Row<LordTalentUiData>(("Key", 10 + i), ("TalentKey", 10 + i), ("PositionX", i), ("PositionY", 1))),
             Row<LordTalentUiData>(("Key", 30), ("TalentKey", 30), ("PositionX", 0), ("PositionY", 0))]);
         _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, ActiveLordTalentPageId = Page }]);
         _host.Lord(1000);
@@ -32,8 +39,7 @@ public sealed class LordTalentTreeTests : IDisposable
     private LordTalentBattle Open()
     {
         var tree = UiSystem.Instance!.Open<LordTalentBattle>()!;
-        _host.StepSeconds(0.1f);
-        _host.StepSeconds(0.1f);
+        Assert.True(_host.Items.Model.Client.RunUntil(() => !tree.Updating && tree.PendingColumns.All(static c => c.Visible) && tree.TalentColumns.All(static c => !c.Creating)), "the tree was not built");
         return tree;
     }
 
@@ -45,27 +51,173 @@ public sealed class LordTalentTreeTests : IDisposable
 
     private void PressNode(LordTalentTree tree, int column, int row)
     {
-        tree.TalentColumns[tree.FirstColumn + column].Entry!.Click(LordTalentEntryReal.Control(new[] { "top", "middle", "bottom" }[row], "_btn"));
+        tree.TalentColumns[column].Entry!.Click(LordTalentEntryReal.Control(new[] { "top", "middle", "bottom" }[row], "_btn"));
         _host.StepSeconds(0.1f);
     }
 
-    private static bool Shown(UiBehaviour window, string name) => window.Find<Button>(name)!.SceneObject.ActiveSelf;
+    private static LordTalent NodeAt(LordTalentTree tree, int column, int row) =>
+        tree.TalentColumns[column].LordTalents.Single(talent => talent.UiData!.PositionY == row);
 
+    // Which columns have their nodes made and shown: "1" shown, "0" made but hidden, "-" not made.
+    private static string Made(LordTalentTree tree) =>
+        string.Concat(tree.TalentColumns.Select(static c => c.Entry is null ? "-" : c.Visible ? "1" : "0"));
+
+    private static Vector2 ViewMiddle(LordTalentTree tree) => tree.Find<RectTransform>(LordTalentTree.ScrollView)!.GetScreenRect().Center;
+
+    private void Settle(LordTalentTree tree) =>
+        Assert.True(_host.Items.Model.Client.RunUntil(() => tree.Find<ScrollView>(LordTalentTree.ScrollView)!.Velocity == Vector2.Zero && tree.PendingColumns.All(static c => c.Visible) && tree.TalentColumns.All(static c => !c.Creating)), "the tree did not settle");
+
+    // Waits until a press on the tree's view is taken (a window just shown guards itself from presses for a moment).
+    private Vector2 Pointable(LordTalentTree tree)
+    {
+        var at = ViewMiddle(tree);
+        var hits = new List<RaycastResult>();
+        Assert.True(_host.Items.Model.Client.RunUntil(() =>
+        {
+            EventSystem.Current!.RaycastAll(at, hits);
+            return hits.Count > 0 && hits[0].Target!.IsDescendantOf(tree.Find(LordTalentTree.ScrollView)!) && EventSystem.TakesPress(hits[0].Target);
+        }), "the tree's view takes no press");
+        return at;
+    }
+
+    private void Drag(LordTalentTree tree, float by)
+    {
+        var from = Pointable(tree);
+        var input = InputState.Current;
+        input.MoveMouse(from);
+        input.PressMouseButton();
+        _host.Items.Model.Client.Host.Step();
+        for (var step = 1; step <= 6; step++)
+        {
+            input.MoveMouse(from + new Vector2(by * step / 6f, 0f));
+            _host.Items.Model.Client.Host.Step();
+        }
+
+        input.ReleaseMouseButton();
+        _host.Items.Model.Client.Host.Step();
+        Settle(tree);
+    }
+
+    private void Wheel(LordTalentTree tree, float by)
+    {
+        InputState.Current.MoveMouse(Pointable(tree));
+        InputState.Current.Scroll(new Vector2(0f, by));
+        _host.Items.Model.Client.Host.Step();
+        Settle(tree);
+    }
+
+    // The view shows about four of the twelve columns; those within 0.6 screen widths of the screen's middle (the
+    // first five at the start) get their nodes, the others none until they come near.
     [Fact]
-    public void ATreeWiderThanTheView_IsWalkedWithTheArrows_UpToItsLastColumn()
+    public void TheTree_IsOneScrolledRow_WhoseColumnsGetTheirNodesOnlyNearTheView()
     {
         var tree = Open();
-        Assert.Equal(10, tree.NodeAt(0, 1)!.DataKey);
-        Assert.Null(tree.NodeAt(0, 0));
-        Assert.Equal((false, true), (Shown(tree, LordTalentTree.LeftButton), Shown(tree, LordTalentTree.RightButton)));
 
-        Press(tree, LordTalentTree.RightButton);
-        Press(tree, LordTalentTree.RightButton);
-        Press(tree, LordTalentTree.RightButton);
+        Assert.NotNull(tree.Find<ScrollView>(LordTalentTree.ScrollView));
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11], tree.TalentColumns.Select(static c => c.Index));
+        Assert.Equal("11111-------", Made(tree));
+        Assert.Equal(10, NodeAt(tree, 0, 1).DataKey);
+    }
 
-        Assert.Equal(2, tree.FirstColumn);
-        Assert.Equal(15, tree.NodeAt(3, 1)!.DataKey);
-        Assert.Equal((true, false), (Shown(tree, LordTalentTree.LeftButton), Shown(tree, LordTalentTree.RightButton)));
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADragOrTheWheel_ScrollsTheTree_ColumnsLeavingTheBandHide_AndComingBackShowWithoutBeingMadeAgain(bool drag)
+    {
+        var tree = Open();
+        var first = tree.TalentColumns[0].Entry;
+
+        if (drag)
+        {
+            Drag(tree, -800f);
+        }
+        else
+        {
+            Wheel(tree, 1600f);
+        }
+
+        Assert.Matches("^0+1+-*$", Made(tree));
+        Assert.True(tree.Find<ScrollView>(LordTalentTree.ScrollView)!.HorizontalNormalizedPosition > 0.2f);
+
+        if (drag)
+        {
+            Drag(tree, 800f);
+        }
+        else
+        {
+            Wheel(tree, -1600f);
+        }
+
+        Assert.StartsWith("11111", Made(tree));
+        Assert.Same(first, tree.TalentColumns[0].Entry);
+    }
+
+    // Each reading of the clock costs the time given: after a column, more than 30 ms spent ends the frame's part of
+    // the build; 30 ms does not.
+    [Theory]
+    [InlineData(31, 1)]
+    [InlineData(30, 2)]
+    public void TheTree_IsBuiltOverFrames_BehindTheBusyCover(int millisecondsPerReading, int columnsInTheFirstFrame)
+    {
+        Slow(millisecondsPerReading);
+
+        var tree = UiSystem.Instance!.Open<LordTalentBattle>()!;
+
+        Assert.Equal(columnsInTheFirstFrame, tree.TalentColumns.Count);
+        Assert.True(tree.Updating);
+        Assert.True(UiSystem.Instance.IsVisible<FastThrobber>());
+        Assert.True(_host.Items.Model.Client.RunUntil(() => !tree.Updating, 40));
+        Assert.Equal(12, tree.TalentColumns.Count);
+        Assert.False(UiSystem.Instance.IsVisible<FastThrobber>());
+    }
+
+    [Fact]
+    public void ColumnsNearTheView_StartTheirNodesWithinTheFrameBudget_OneAFrameWhenEachTakesLonger()
+    {
+        var tree = UiSystem.Instance!.Open<LordTalentBattle>()!;
+        Assert.True(_host.Items.Model.Client.RunUntil(() => !tree.Updating));
+        Slow(31);
+
+        _host.Items.Model.Client.Host.Step();
+        var started = tree.TalentColumns.Count(static c => c.Creating || c.Entry is not null);
+
+        _clock.Slow = false;
+        Assert.Equal(1, started);
+        Settle(tree);
+        Assert.Equal("11111-------", Made(tree));
+    }
+
+    [Fact]
+    public void AnEmptyTree_IsBuiltAtOnce_AndTheCoverCloses()
+    {
+        var tree = UiSystem.Instance!.Open<LordTalentBalanced>()!;
+        _host.Items.Model.Client.Host.Step();
+
+        Assert.Equal((false, 0), (tree.Updating, tree.TalentColumns.Count));
+        Assert.False(UiSystem.Instance.IsVisible<FastThrobber>());
+    }
+
+    [Theory]
+    [InlineData(10, nameof(LordTalentAcquirePopup))]
+    [InlineData(11, nameof(LordTalentRequireInformationPopup))]
+    public void OpenedFromTheSkillPopup_TheHandedTalentsPopupOpensOnceTheTreeIsBuilt_AndTheFlagIsCleared(long key, string popup)
+    {
+        var talent = _host.Managers.LordTalentManager.All.Single(t => t.DataKey == key && t.PageInstanceId == Page);
+        UiParameterContainer.MovedFromSkillPopup = true;
+        UiParameterContainer.LordTalent = talent;
+
+        var tree = Open();
+
+        Assert.False(UiParameterContainer.MovedFromSkillPopup);
+        Assert.Same(talent, UiParameterContainer.LordTalent);
+        Assert.Contains(popup, UiSystem.Instance!.All.Where(w => w.SceneObject.ActiveInHierarchy).Select(w => w.GetType().Name));
+        Assert.Equal(12, tree.TalentColumns.Count);
+    }
+
+    private void Slow(int millisecondsPerReading)
+    {
+        _clock.PerReading = TimeSpan.FromMilliseconds(millisecondsPerReading);
+        _clock.Slow = true;
     }
 
     [Theory]
@@ -79,7 +231,7 @@ public sealed class LordTalentTreeTests : IDisposable
 
         var opened = UiSystem.Instance!.All.Where(w => w.SceneObject.ActiveInHierarchy).Select(w => w.GetType().Name);
         Assert.Contains(popup, opened);
-        Assert.Same(tree.NodeAt(column, row), UiParameterContainer.LordTalent);
+        Assert.Same(NodeAt(tree, column, row), UiParameterContainer.LordTalent);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Varnis.Client.UI;
+using Varnis.Data;
+using static Varnis.Client.Tests.Features.Items.ItemsHost;
 
 namespace Varnis.Client.Tests.Features.Quests.Windows;
 
@@ -54,8 +56,7 @@ public sealed class QuestPopupTests : IDisposable
         Step();
         Step();
 
-        var rows = popup.List.GetAllEntries<QuestPopupEntry>(QuestPopup.DailyQuests).Where(static r => !r.SceneObject.IsDestroyRequested);
-        Assert.Equal([202L], rows.Select(static r => r.DataKey));
+        Assert.Equal([202L], popup.DailyQuestRows.Select(static r => r.DataKey));
         var boxes = popup.List.GetAllEntries<DailyMissionEntry>(QuestPopup.Top).Single().Boxes;
         Assert.Equal([DailyMissionBox.RewardState.Ready, DailyMissionBox.RewardState.Normal], boxes.Select(static b => b.CurrentState));
     }
@@ -74,5 +75,78 @@ public sealed class QuestPopupTests : IDisposable
 
         var row = popup.List.GetAllEntries<QuestPopupEntry>(QuestPopup.MainQuests).Single(static r => !r.SceneObject.IsDestroyRequested);
         Assert.Equal([8, 8, 300], row.List.GetAllEntries<RewardEntity>(QuestPopupEntry.Rewards).Where(static r => r.SceneObject.ActiveSelf && !r.SceneObject.IsDestroyRequested).Select(static r => (int)r.Quantity));
+    }
+
+    private const long FirstKind = 1000;
+
+    // Sub quests 1000 to 1030 in the table, each done at 10; the popup opened with those given, progress i % 10.
+    private QuestPopup OpenManySubQuests(IEnumerable<int> given)
+    {
+        Import(_f.Host.Tables.SubQuest, [.. Enumerable.Range(0, 31).Select(static i => Row<SubQuestData>(("Key", FirstKind + i), ("GoalValue", 10), ("RewardId", 1), ("GuideUri", "quest://HUD")))]);
+        foreach (var i in given)
+        {
+            _f.Sub(500 + i, FirstKind + i, progress: i % 10);
+        }
+
+        var popup = Open();
+        WhileBuilding(popup);
+        return popup;
+    }
+
+    private void WhileBuilding(QuestPopup popup)
+    {
+        for (var frame = 0; frame < 60 && (frame < 2 || popup.Building); frame++)
+        {
+            Step();
+        }
+    }
+
+    // Listed furthest along first, then by key.
+    private static long[] InOrder(IEnumerable<int> given) => [.. given.OrderByDescending(static i => i % 10).ThenBy(static i => i).Select(static i => FirstKind + i)];
+
+    // Each row in view stands at the slot of the quest it shows, below the section's title.
+    private static long[] InView(QuestPopup popup) => [.. popup.SubQuestRows.Select(row =>
+    {
+        var top = -row.SceneObject.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y - QuestTemplates.TitleHeight - QuestTemplates.EntrySpacing;
+        Assert.Same(popup.ListedSubQuests[(int)Math.Round(top / (QuestTemplates.EntryHeight + QuestTemplates.EntrySpacing))], row.SubQuest);
+        return row.DataKey;
+    })];
+
+    [Fact]
+    public void A_long_sub_quest_list_has_rows_only_in_view_and_a_done_quest_leaves_while_a_new_one_takes_its_place_in_the_order()
+    {
+        var given = Enumerable.Range(0, 30).ToList();
+        var popup = OpenManySubQuests(given);
+
+        Assert.Equal(InOrder(given), popup.ListedSubQuests.Select(static q => q.Record.DataKey));
+        Assert.InRange(popup.SubQuestRows.Count, 1, 8);
+        Assert.Equal(InOrder(given).Take(popup.SubQuestRows.Count), InView(popup));
+
+        // Quest 1029, among the furthest along, is done; quest 1030, not begun, comes in after the others not begun.
+        _f.Sub(500 + 29, FirstKind + 29, complete: true);
+        _f.Sub(530, FirstKind + 30, progress: 0);
+        _f.Publish();
+        WhileBuilding(popup);
+
+        given.Remove(29);
+        given.Add(30);
+        Assert.Equal(InOrder(given), popup.ListedSubQuests.Select(static q => q.Record.DataKey));
+        Assert.Equal(InOrder(given).Take(popup.SubQuestRows.Count), InView(popup));
+    }
+
+    [Fact]
+    public void Closing_and_opening_again_lists_the_sub_quests_afresh()
+    {
+        var popup = OpenManySubQuests(Enumerable.Range(0, 12));
+        popup.Close();
+        Step();
+        Assert.Empty(popup.ListedSubQuests);
+        Assert.Empty(popup.SubQuestRows);
+
+        UiSystem.Instance!.Open<QuestPopup>();
+        WhileBuilding(popup);
+
+        Assert.Equal(InOrder(Enumerable.Range(0, 12)), popup.ListedSubQuests.Select(static q => q.Record.DataKey));
+        Assert.Equal(InOrder(Enumerable.Range(0, 12)).Take(popup.SubQuestRows.Count), InView(popup));
     }
 }

@@ -55,6 +55,30 @@ public sealed class OpeningEndCoverTests : IDisposable
         Assert.Equal(2, _events.Count);
     }
 
+    // The finished bar and its "100.00%" are the loading window's; over the first moments of play they are gone while
+    // the dimmed panel still covers them, and so on a cover opened again.
+    [Fact]
+    public void TheFinishedBarAndItsFigure_FadeOutAtOnce_WhileThePanelStays()
+    {
+        EnterCity();
+        var cover = Registry.Find<OpeningEndCover>(null)!;
+        var bar = cover.Find(OpeningEndCover.AnimationRoot)!;
+        for (var opening = 0; opening < 2; opening++)
+        {
+            Assert.Equal(OpeningEndCover.CompleteText, cover.Find<TextLabel>(OpeningEndCover.PercentText)!.Text);
+
+            RunUntilSinceOpening(OpeningEndCoverFade.FadeSeconds + 0.05f);
+
+            Assert.Equal(0f, bar.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+            Assert.True(Registry.IsVisible<OpeningEndCover>());
+            Assert.Equal(OpeningEndCover.__stayAlpha, cover.Find<Image>(OpeningEndCover.PanelImage)!.Color.A);
+            Registry.Close<OpeningEndCover>();
+            Registry.Open<OpeningEndCover>();
+            _game.Host.Step();
+            Assert.True(bar.GetComponent<CanvasGroup>()!.Alpha > 0.9f, "a cover opened again does not show its bar");
+        }
+    }
+
     [Fact]
     public void EnteringTheMap_ClosesTheCoverAtOnce_AndItsAnnouncementStillComesOnce()
     {

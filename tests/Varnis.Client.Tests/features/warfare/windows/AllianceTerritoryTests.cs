@@ -107,6 +107,23 @@ public sealed class AllianceTerritoryTests : IDisposable
         Assert.Equal(LocaleStringSystem.Text(AllianceBuildingValidator.LevelKey).Replace("{0}", "2", StringComparison.Ordinal), window.CardRows[2].Find<TextLabel>(Card.DimmedText)!.Text);
     }
 
+    // The garrison's stay of a whole fortress runs for hours: it is no time until the fortress is full.
+    [Theory]
+    [InlineData(40_000, true)]
+    [InlineData(99_999, true)]
+    [InlineData(100_000, false)]
+    public void The_time_to_full_shows_while_the_own_garrison_raises_the_building_and_not_once_it_is_whole(int durability, bool shown)
+    {
+        Member(Me, AllianceMemberGrade.R5);
+        Fortress(durability);
+        Stationed(Me, seconds: 8 * 3600);
+
+        var fortress = Open().CardRows[0];
+
+        Assert.Equal(shown, fortress.IsActive<TextLabel>(Card.RemainFullText));
+        Assert.Equal(!shown, fortress.IsActive<TextLabel>(Card.StateStationed));
+    }
+
     [Fact]
     public void A_building_nobody_stands_on_at_full_shows_no_marker_and_a_removed_one_turns_its_card_back_to_building()
     {

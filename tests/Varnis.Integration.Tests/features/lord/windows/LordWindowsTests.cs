@@ -89,9 +89,9 @@ public sealed class LordWindowsTests : IAsyncLifetime
     public void ATalentRaisedInItsTree_SpendsAPoint_AndAPageChangeIsAnnouncedOnTheReply()
     {
         _pointer.Tap(Window<LordProfile>()!, LordProfile.TalentButton);
-        Assert.True(_game.RunUntil(() => Window<LordTalentBattle>() is { } tree && tree.NodeAt(1, 1) is not null), "no battle tree");
+        Assert.True(_game.RunUntil(() => Window<LordTalentBattle>() is { Updating: false, TalentColumns.Count: > 1 }), "no battle tree");
         var tree = Window<LordTalentBattle>()!;
-        var warlord = tree.NodeAt(1, 1)!;
+        var warlord = tree.TalentColumns[1].LordTalents.Single(static talent => talent.UiData!.PositionY == 1);
         Assert.Equal(5, My.Lord!.TalentPointCenter.RemainPoint);
 
         Assert.True(_game.RunUntil(() => tree.TalentColumns[1].Entry is not null), "the second column shows no nodes");
@@ -135,10 +135,13 @@ public sealed class LordWindowsTests : IAsyncLifetime
     public void TheBuffSkill_IsUsedFromTheSkillPopup_AndThenCoolsDown()
     {
         _pointer.Tap(Window<LordProfile>()!, LordProfile.SkillButton);
-        Assert.True(_game.RunUntil(() => Window<LordSkillPopup>() is { Skills.Count: > 0 }), "no skills");
-        var skill = Window<LordSkillPopup>()!.Skills[0];
+        Assert.True(_game.RunUntil(() => Window<LordSkillPopup>() is { Updating: false, Rows.Count: > 0 }), "no skills");
+        var row = Window<LordSkillPopup>()!.Rows[0];
+        var skill = row.LordSkill!;
+        _pointer.Tap(row, LordSkillListEntry.RowButton);
+        Assert.True(_game.RunUntil(() => Window<LordSkillPopup>() is { InfoOpened: true }), "no details");
 
-        _pointer.Tap(Window<LordSkillPopup>()!, LordSkillPopup.UseButton(0));
+        _pointer.Tap(Window<LordSkillPopup>()!, LordSkillPopup.UseButton);
 
         Assert.True(_game.RunUntil(() => Window<LordSkillPopup>() is null && !skill.IsCooled(TimeHelper.UtcNow)), "the skill was not used");
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is LordSkillBuffUse);

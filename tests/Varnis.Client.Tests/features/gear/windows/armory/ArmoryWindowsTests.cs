@@ -116,7 +116,8 @@ public sealed partial class ArmoryWindowsTests : IDisposable
 
         var tab = OpenTab<ArmoryGearTab>();
 
-        Assert.Equal([901, 902, 900, 903, 911, 912, 910], tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId));
+        Assert.Equal([901, 902, 900, 903, 911, 912, 910], tab.ShownGears.Select(static g => g.Record.InstanceId));
+        Assert.Equal(tab.ShownGears.Take(tab.ShownRows.Count), tab.ShownRows.Select(static r => r.LordGear));
         Assert.Equal(901, tab.SelectedGear!.Record.InstanceId);
     }
 
@@ -202,12 +203,12 @@ public sealed partial class ArmoryWindowsTests : IDisposable
     }
 
     [Fact]
-    public void ATabBuiltAhead_HoldsAPooledRowForEveryPiece_AndItsFirstOpeningMakesNoneOfItsOwn()
+    public void ATabBuiltAhead_HoldsAPooledRowForEachPieceOfAScreen_AndItsFirstOpeningMakesNoneOfItsOwn()
     {
-        Own((910, 600116, false), (911, 600106, false), (912, 600111, false));
+        Own((910, 600116, false), (911, 600106, false), (912, 600111, false), (913, 600116, false), (914, 600106, false));
         var ahead = BuildAhead(int.MaxValue)!;
         var made = GearRows(ahead);
-        Assert.Equal(7, made.Count);
+        Assert.Equal(ArmoryGearTab.RowsInView, made.Count);
         Assert.DoesNotContain(made, static row => row.SceneObject.ActiveSelf);
         Assert.Empty(ahead.Rows);
 
@@ -215,7 +216,8 @@ public sealed partial class ArmoryWindowsTests : IDisposable
 
         Assert.Same(ahead, tab);
         Assert.True(made.SetEquals(GearRows(tab)), "the opening made rows of its own");
-        Assert.Equal([900, 901, 902, 903, 910, 911, 912], tab.ShownRows.Select(static r => r.LordGear!.Record.InstanceId).Order());
+        Assert.Equal([900, 901, 902, 903, 910, 911, 912, 913, 914], tab.ShownGears.Select(static g => g.Record.InstanceId).Order());
+        Assert.InRange(tab.ShownRows.Count, 1, ArmoryGearTab.RowsInView);
     }
 
     private static HashSet<LordGearItem> GearRows(ArmoryGearTab tab) => [.. tab.List.GetAllEntries<LordGearItem>(ArmoryGearTab.GearList)];

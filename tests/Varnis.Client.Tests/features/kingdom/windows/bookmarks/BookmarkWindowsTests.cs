@@ -138,8 +138,8 @@ public sealed class BookmarkWindowsTests : IDisposable
     {
         _refuseRemoval = refused;
         var list = OpenList();
-        list.Rows[0].SetSelect(true);
-        list.Rows[1].SetSelect(true);
+        list.Rows[0].SetToggle(BookmarkItem.SelectToggle, true);
+        list.Rows[1].SetToggle(BookmarkItem.SelectToggle, true);
 
         list.Click(BookmarkPopup.RemoveButton);
         list.Rows[2].Click(BookmarkItem.RemoveButton);
@@ -152,6 +152,42 @@ public sealed class BookmarkWindowsTests : IDisposable
 
         list.Rows[^1].Click(BookmarkItem.RemoveButton);
         Assert.True(_game.RunUntil(() => _game.Server.Requests.Count(Is<BookmarkRemove>) == 2));
+    }
+
+    // Forty bookmarks 100 to 139 after the three, every third an enemy's.
+    private BookmarkPopup OpenLongList()
+    {
+        _page.AddRange(Enumerable.Range(100, 40).Select(static id => Row(id, id % 3 == 0 ? TeamType.Enemy : TeamType.Ally, id, "b" + id)));
+        return OpenList();
+    }
+
+    [Fact]
+    public void ALongList_HasRowsOnlyInView_InThePagesOrder_AndSelectingAllFilteringAndRemovingReachThoseOutOfView()
+    {
+        var list = OpenLongList();
+        long[] all = [1, 2, 3, .. Enumerable.Range(100, 40).Select(static id => (long)id)];
+
+        Assert.Equal(all, Shown(list));
+        Assert.InRange(list.Rows.Count, 1, 10);
+        Assert.Equal(all.Take(list.Rows.Count), list.Rows.Select(static row => row.Row!.InstanceId));
+
+        // Select all reaches the bookmarks out of view; the enemy filter then drops and deselects its own.
+        list.Click(BookmarkPopup.SelectAllButton);
+        Assert.Equal("43", Text(list, BookmarkPopup.RemoveCountText));
+        list.Click(BookmarkPopup.EnemyFilterButton);
+        _game.Host.Step();
+
+        long[] friendly = [.. all.Where(static id => id != 2 && (id < 100 || id % 3 != 0))];
+        Assert.Equal(friendly, Shown(list));
+        Assert.Equal(friendly.Length.ToString(System.Globalization.CultureInfo.CurrentCulture), Text(list, BookmarkPopup.RemoveCountText));
+        Assert.True(list.AllSelect);
+        Assert.True(list.ScrollTo(list.Listed[^1])!.Selected);
+
+        list.Click(BookmarkPopup.RemoveButton);
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(Is<BookmarkRemove>)));
+        var sent = (BookmarkRemove)Assert.Single(_game.Server.Requests, Is<BookmarkRemove>).Packet!;
+        Assert.Equal(friendly, sent.InstanceIds ?? []);
+        Assert.True(_game.RunUntil(() => Shown(list).Length == 0));
     }
 
     [Fact]
@@ -238,7 +274,7 @@ public sealed class BookmarkWindowsTests : IDisposable
 
     private static bool Is<T>(LoopbackRequest request) => request.Path.EndsWith("/" + typeof(T).Name, StringComparison.Ordinal);
 
-    private static long[] Shown(BookmarkPopup list) => [.. list.Rows.Select(static row => row.Row!.InstanceId)];
+    private static long[] Shown(BookmarkPopup list) => [.. list.Listed.Select(static row => row.InstanceId)];
 
     private static string Text(UiBehaviour window, string name) => window.Find<TextLabel>(name)!.Text;
 
@@ -268,7 +304,7 @@ public sealed class BookmarkWindowsTests : IDisposable
     private BookmarkPopup OpenList()
     {
         var list = Windows.Open<BookmarkPopup>()!;
-        Assert.True(_game.RunUntil(() => list.Rows.Count == _page.Count));
+        Assert.True(_game.RunUntil(() => list.Listed.Count == _page.Count));
         return list;
     }
 

@@ -18,7 +18,7 @@ public sealed class MiniMapGeometryTests
     [InlineData(float.PositiveInfinity, 0)]
     [InlineData(1e9f, 1000)]
     public void TheViewRange_IsFifteenTilesPerUnitOfZoom(float zoomRate, int width) =>
-        Assert.Equal(width, MiniMapGeometry.ViewWidth(zoomRate));
+        Assert.Equal(width, MiniMapPanel.ViewWidth(zoomRate));
 
     /// <summary>The panel's target tiles are the square of the view range, the very tiles the view test admits.</summary>
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EngineHelper;
 using Engine.UI;
 using Varnis.Client.Tests.Support;
@@ -68,16 +69,29 @@ public sealed class MiniMapPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheMap_WritesTheCentreTileOnce_InTheLocationPanel()
+    public void TheCentreTile_IsWrittenOnOpening_AtAMovesEnd_AndOnEachDragStep()
     {
-        var seen = new List<string[]>();
-        foreach (var hex in new[] { Home, Far, Home })
-        {
-            Look(hex);
-            seen.Add(WindowsShowing(hex.Coordinate2DString));
-        }
+        Look(Home);
+        Assert.Equal(Home.Coordinate2DString, Coordinate());
 
-        Assert.Equal([["LocationPanel"], ["LocationPanel"], ["LocationPanel"]], seen);
+        Panel.Close();
+        MoveCamera(Far);
+        UiSystem.Instance!.Open<MiniMapPanel>();
+        Assert.Equal(Far.Coordinate2DString, Coordinate());
+
+        MoveCamera(Near);
+        Assert.Equal(Far.Coordinate2DString, Coordinate());
+        GameStateHelper.EndMoveField();
+        Assert.Equal(Near.Coordinate2DString, Coordinate());
+
+        MoveCamera(Home);
+        Assert.Equal(Near.Coordinate2DString, Coordinate());
+        var start = new Vector2(400f, 300f);
+        Finger.Begin(start);
+        Finger.Move(start, start, start + new Vector2(1f, 0f));
+        Assert.Equal(FieldCameraBehaviour.ScreenCenter.Coordinate2DString, Coordinate());
+        Assert.NotEqual(Near.Coordinate2DString, Coordinate());
+        Finger.End(start, start + new Vector2(1f, 0f));
     }
 
     [Fact]
@@ -94,12 +108,7 @@ public sealed class MiniMapPanelTests : IDisposable
 
     private static CastleDataRecord Castle(long id, long user, Hex hex) => new() { InstanceId = id, UserInstanceId = user, Hex = hex };
 
-    private static string[] WindowsShowing(string text) =>
-    [
-        .. UiSystem.Instance!.All.Where(static window => window.IsOpen)
-            .Where(window => window.SceneObject.GetComponentsInChildren<TextLabel>().Any(label => label.SceneObject.ActiveInHierarchy && label.Text == text))
-            .Select(static window => window.GetType().Name),
-    ];
+    private static string Coordinate() => Panel.Find<TextLabel>(MiniMapPanel.CoordinateText)!.Text;
 
     private long[] Dots() => [.. Panel.AllItems.Where(static dot => !dot.SceneObject.IsDestroyRequested).Select(static dot => dot.Castle!.Record.InstanceId).Order()];
 
@@ -110,10 +119,15 @@ public sealed class MiniMapPanelTests : IDisposable
         managers.UserManager.Upsert([new UserDataRecord { InstanceId = me.InstanceId, KingdomInstanceId = me.KingdomInstanceId, InitializeStep = me.InitializeStep, AllianceInstanceId = alliance }]);
     }
 
-    private void Look(Hex hex)
+    private void MoveCamera(Hex hex)
     {
         FieldCameraBehaviour.MoveImmediately(hex.World3D.ToEngineForm());
         Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == hex));
+    }
+
+    private void Look(Hex hex)
+    {
+        MoveCamera(hex);
         GameStateHelper.EndMoveField();
         _game.RunUntil(static () => false, 3);
     }

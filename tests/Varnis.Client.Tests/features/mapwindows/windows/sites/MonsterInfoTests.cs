@@ -86,6 +86,22 @@ public sealed class MonsterInfoTests : IDisposable
         Assert.False(info.EnsureTargetHex(monster.Hex + new Hex(1, 0)));
     }
 
+    // Powers 20,000, 40,000 and 60,000: the bars of the weakest, the middle and the strongest, on ranges of 2400 and 2800.
+    [Theory]
+    [InlineData(1, 800f, 2800f / 3f)]
+    [InlineData(2, 1600f, 5600f / 3f)]
+    [InlineData(3, 2400f, 2800f)]
+    public void The_bars_tell_the_monsters_power_beside_the_strongest_monster(long key, float attack, float defenseAndHealth)
+    {
+        var info = Open(Show(key));
+
+        Assert.Equal(attack, Value(MonsterInfo.AttackSlider), 2);
+        Assert.Equal(defenseAndHealth, Value(MonsterInfo.DefenseSlider), 2);
+        Assert.Equal(defenseAndHealth, Value(MonsterInfo.LifeSlider), 2);
+
+        float Value(string slider) => info.Find<Engine.UI.Controls.Slider>(slider)!.Value;
+    }
+
     [Fact]
     public void The_time_tip_opens_from_its_button_and_closes_from_either()
     {

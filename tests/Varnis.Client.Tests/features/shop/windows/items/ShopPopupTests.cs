@@ -49,10 +49,11 @@ public sealed class ShopPopupTests : IDisposable
     {
         var shop = Open();
 
-        var keys = shop.Rows.Where(static r => r.IsActiveAndEnabled).Select(static r => r.Stackable!.ShopData!.Key).ToList();
+        var keys = shop.ShownGoods.Select(static g => g.ShopData!.Key).ToList();
         Assert.Equal(keys.Order(), keys);
         Assert.Contains(1L, keys);
-        Assert.DoesNotContain(shop.Rows, static r => r.Stackable!.Data!.Key == AllianceFirst);
+        Assert.DoesNotContain(shop.ListedGoods, static g => g.Data!.Key == AllianceFirst);
+        Assert.Equal(shop.ShownGoods.Take(shop.Rows.Count), shop.Rows.Select(static r => r.Stackable));
         Assert.Equal(SpeedUp, shop.SelectedRow!.Stackable!.Data!.Key);
         Assert.Equal(ShopType.AllianceShop, ShopHelper.FindByStackableDataKey(AllianceFirst)!.ShopType);
     }
@@ -65,8 +66,9 @@ public sealed class ShopPopupTests : IDisposable
         var shop = Open();
 
         Assert.True(shop.Find<Engine.UI.Controls.Toggle>(ShopPopup.Tabs[0].Tab)!.IsOn);
-        Assert.Contains(shop.Rows, static r => r.IsActiveAndEnabled);
-        Assert.All(shop.Rows.Where(static r => r.IsActiveAndEnabled), static r => Assert.Equal(StackableCategoryType.Acceleration, r.Category));
+        Assert.NotEmpty(shop.ShownGoods);
+        Assert.All(shop.ShownGoods, static g => Assert.Equal(StackableCategoryType.Acceleration, g.Data!.Category));
+        Assert.All(shop.Rows, static r => Assert.Equal(StackableCategoryType.Acceleration, r.Category));
     }
 
     [Fact]
@@ -74,14 +76,15 @@ public sealed class ShopPopupTests : IDisposable
     {
         UiParameterContainer.StackableCategoryType = StackableCategoryType.Chest;
         var shop = Open();
-        Assert.Equal([Chest], shop.Rows.Select(static r => r.Stackable!.Data!.Key));
+        Assert.Equal([Chest], shop.ListedGoods.Select(static g => g.Data!.Key));
 
         shop.SetToggle(ShopPopup.Tabs[0].Tab, true);
         _city.Step();
 
+        Assert.Equal(Chest, shop.ListedGoods[0].Data!.Key);
+        Assert.True(shop.ListedGoods.Count > 1);
+        Assert.Equal(shop.ListedGoods, shop.ShownGoods);
         Assert.Equal(Chest, shop.Rows[0].Stackable!.Data!.Key);
-        Assert.True(shop.Rows.Count > 1);
-        Assert.All(shop.Rows, static r => Assert.True(r.IsActiveAndEnabled));
     }
 
     [Theory]
@@ -166,6 +169,45 @@ public sealed class ShopPopupTests : IDisposable
 
         Assert.Same(inventory, Assert.Single(UiParameterContainer.PreviousUI));
         Assert.False(Windows.IsVisible<InventoryPopup>());
+    }
+
+    [Fact]
+    public void ALongShop_HasRowsOnlyForTheGoodsInView_AndTheChosenGoodStaysChosenOutOfView_AndIsTheOneBought()
+    {
+        const long First = 9_200_000;
+        const int Added = 60;
+        AddGoods(First, Added);
+        var shop = Open();
+        var shown = shop.ShownGoods.Count;
+        Assert.InRange(shop.Rows.Count, 1, 10);
+        var far = shop.ScrollToRow(First + Added - 1)!;
+        _city.Step();
+
+        far.Select = true;
+        shop.SetVerticalNormalizedPosition(ShopPopup.ItemScroll, 1f);
+        _city.Step();
+
+        Assert.True(shown > Added);
+        Assert.Null(shop.SelectedRow);
+        Assert.Equal(First + Added - 1, shop.SelectedGood!.Data!.Key);
+        Assert.DoesNotContain(shop.Rows, static r => r.Toggle!.IsOn);
+        shop.Click(ShopPopup.BuyButton);
+        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(Packets.PurchaseStackableByShop)).Count > 0));
+        var sent = Assert.IsType<Packets.PurchaseStackableByShop>(Assert.Single(_city.Sent(nameof(Packets.PurchaseStackableByShop))));
+        Assert.Equal(First + Added - 1 + 1_000_000, sent.DataKey);
+
+        Assert.True(shop.ScrollToRow(First + Added - 1)!.Toggle!.IsOn);
+        Assert.Single(shop.Rows, static r => r.Toggle!.IsOn);
+    }
+
+    // Goods of a price of 1 each, their shop rows a million above their item keys.
+    private void AddGoods(long first, int count)
+    {
+        var items = CityWindowsHost.Tables.Stackable;
+        items.Import([.. items.Values, .. Enumerable.Range(0, count).Select(i => new StackableData { Key = first + i, Category = StackableCategoryType.Special, DisplayName = "good " + i })]);
+        var shops = CityWindowsHost.Tables.Shop;
+        shops.Import([.. shops.Values, .. Enumerable.Range(0, count).Select(i => new ShopData { Key = first + i + 1_000_000, GoodsDataKey = first + i, PurchasePrice = 1, ShopType = ShopType.GoldShop })]);
+        _city.Managers.BuildDummies();
     }
 
     private ShopPopup Open()
