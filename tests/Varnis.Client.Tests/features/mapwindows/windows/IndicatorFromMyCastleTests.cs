@@ -43,7 +43,7 @@ public sealed class IndicatorFromMyCastleTests : IDisposable
     }
 
     // Wherever the castle lies, the pointer stands over none of the HUD's panels: not the chat's lines, not the alert
-    // boxes, the event corner or the quest panel.
+    // boxes, the event corner or the quest panel, nor over the place in the screen's middle.
     [Theory]
     [InlineData(-40f, 0f)]
     [InlineData(40f, 0f)]
@@ -65,6 +65,10 @@ public sealed class IndicatorFromMyCastleTests : IDisposable
             .Where(f => MathF.Min(f.Rect.XMax, bubble.XMax) - MathF.Max(f.Rect.X, bubble.X) > 1f && MathF.Min(f.Rect.YMax, bubble.YMax) - MathF.Max(f.Rect.Y, bubble.Y) > 1f)
             .Select(static f => $"{f.Name} {f.Rect}").ToList();
         Assert.True(under.Count == 0, $"the pointer {bubble} lies over {string.Join(", ", under)}");
+
+        // Nor over the screen's middle, where the camera brings the place the player looks at and taps.
+        var screen = UiSystem.Instance.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        Assert.True(bubble.YMax < screen.Center.Y - 16f, $"the pointer {bubble} reaches the screen's middle {screen.Center}");
     }
 
     // A graphic's screen rectangle as far as its masks let it show (the mini-map's picture is larger than its frame).
