@@ -66,6 +66,7 @@ public static class TextLeftCovered
         ["Announcement under Megaphone"] = NoticesMeeting,
         ["ArmoryGearChoice"] = WindowOwn,
         ["ArmoryGemDismantle"] = WindowOwn,
+        ["AuctionHouseMenu under AlertButton"] = CityTags,
         ["BankIdle"] = CityTags,
         ["BarracksIdle"] = CityTags,
         ["BarracksMenu"] = CityTags,
