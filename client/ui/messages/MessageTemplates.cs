@@ -43,7 +43,7 @@ public static class MessageTemplates
     {
         var top = title is null ? UiLook.Padding : UiLook.HeaderHeight + UiLook.Gap;
         var bottom = buttons is null ? UiLook.Padding + 72f : UiLook.Padding + UiLook.ButtonHeight + UiLook.Gap;
-        OverTheTutorial(b).DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
+        OverTheTutorial(b, whileTheTutorialRuns: true).DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
         {
             if (title is not null)
             {
@@ -81,17 +81,25 @@ public static class MessageTemplates
     /// <summary>
     /// The element a message is laid in: a canvas of its own over the tutorial's, which draw above every window, so that
     /// what is told while the tutorial runs (a lost connection, a trouble with the settings, a notice) stands above its
-    /// advisor's panel. It sits one level down: on the window's root it would be laid out as a canvas of its own
+    /// advisor's panel. A dialog is lifted only <paramref name="whileTheTutorialRuns"/>: elsewhere a window opened after
+    /// it stands over it. It sits one level down: on the window's root it would be laid out as a canvas of its own
     /// before the window is placed in its layer.
     /// </summary>
-    private static ObjectBuilder OverTheTutorial(ObjectBuilder b, int above = 0)
+    private static ObjectBuilder OverTheTutorial(ObjectBuilder b, int above = 0, bool whileTheTutorialRuns = false)
     {
         ObjectBuilder? inner = null;
-        b.Stretch().Element("sys_over_tutorial", c => inner = c.Stretch().With<Canvas>(canvas =>
+        b.Stretch().Element("sys_over_tutorial", c =>
         {
-            canvas.OverrideSorting = true;
-            canvas.SortOrder = OverTheTutorialSortOrder + above;
-        }));
+            inner = c.Stretch().With<Canvas>(canvas =>
+            {
+                canvas.OverrideSorting = !whileTheTutorialRuns;
+                canvas.SortOrder = OverTheTutorialSortOrder + above;
+            });
+            if (whileTheTutorialRuns)
+            {
+                c.With<OverTheTutorialCanvas>(lift => lift.SortOrder = OverTheTutorialSortOrder + above);
+            }
+        });
         return inner!;
     }
 

@@ -101,7 +101,14 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
         }
 
         _overAHead = WindowHeads.Under(strip.GetScreenRect()) || AnotherBannerShows();
+        var showing = strip.SceneObject.ActiveSelf;
         strip.SceneObject.SetActive(!_overAHead);
+        if (!showing && !_overAHead)
+        {
+            // Its line was written while it was hidden, where nothing is laid out: it shows at the text's whole width
+            // from its first frame.
+            LayoutRebuilder.ForceRebuildLayoutImmediate(strip);
+        }
     }
 
     // A kingdom's announcement and a megaphone share the strip: the one opened later waits for the other to end.
@@ -118,6 +125,11 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
 
         return false;
     }
+
+    /// <summary>Whether the strip of a banner showing now lies over <paramref name="area"/>, a screen rectangle.</summary>
+    public static bool StripOver(Engine.Graphics.Rect area) =>
+        UiSystem.Required.All.Any(window => window is ScrollingBanner { IsOpen: true } banner && banner.SceneObject.ActiveInHierarchy
+            && banner.Find<RectTransform>(ScrollView) is { } strip && strip.SceneObject.ActiveInHierarchy && strip.GetScreenRect().Overlaps(area));
 
     /// <summary>Scrolls the text, at the width it is laid out to, across the strip in that time.</summary>
     protected void Scroll(Func<float, TimeSpan> timeForWidth)

@@ -25,10 +25,11 @@ public static class MapHudTemplates
     private const float ButtonSide = 52f;
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    // Where the pointer toward the castle slides, in the play field's middle and low: above the chat preview, right of
-    // the quest panel and left of the event corner and the alert buttons under it, so that it lies over none of them.
-    private static readonly Vector2 SlideArea = new(310f, 180f);
-    private static readonly Vector2 SlidePlace = new(-35f, 181f);
+    // Where the pointer toward the castle slides, in the play field's middle and low: above the chat preview and the
+    // row of alert buttons under the event corner, right of the quest panel and left of the event corner, so that it
+    // lies over none of them, and below the screen's middle, where the camera brings the place the player taps.
+    private static readonly Vector2 SlideArea = new(310f, 100f);
+    private static readonly Vector2 SlidePlace = new(-35f, 240f);
     private static readonly Vector2 IndicatorBubble = new(220f, 64f);
 
     public static void Register()

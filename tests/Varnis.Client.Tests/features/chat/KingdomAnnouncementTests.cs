@@ -143,6 +143,24 @@ public sealed class KingdomAnnouncementTests : IDisposable
         Assert.True(_game.RunUntil(() => megaphone.Find(ScrollingBanner.ScrollView)!.ActiveSelf, 60), "the megaphone stays hidden after the announcement");
     }
 
+    // Its text was written while its strip was hidden: once shown, its line is laid out at the text's whole width, so
+    // that the scroll, which runs over the line's width, brings its end into view.
+    [Fact]
+    public void AMegaphone_ShownAfterWaiting_LaysItsLineOutAtTheTextsWholeWidth()
+    {
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        UiParameterContainer.MegaphoneString = "The market opens at the top of the hour: bring your carts, your coin and your patience.";
+        var megaphone = Ui.Open<Megaphone>()!;
+        _game.RunUntil(static () => false, 3);
+
+        Ui.Close<Announcement>();
+        Assert.True(_game.RunUntil(() => megaphone.Find(ScrollingBanner.ScrollView)!.ActiveSelf, 60), "the megaphone stays hidden after the announcement");
+
+        var line = megaphone.Find<TextLabel>(ScrollingBanner.ContentText)!;
+        Assert.True(line.RectTransform.Size.X >= line.PreferredWidth - 1f, $"the line is {line.RectTransform.Size.X} wide for a text of {line.PreferredWidth}");
+    }
+
     // The strip lies across the top of the screen: a title row there is under it, one at the foot is not.
     [Theory]
     [InlineData(0.85f, true)]

@@ -5,7 +5,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The signed change of a resource, sliding off its row; it closes when its slide ends. The back key passes it by:
 /// a press meant for the window beneath or the quit question is not spent on a passing label. Under the bar it would
-/// lie across an open window's title, tabs or buttons: there it stays unseen (the row shows the new quantity).
+/// lie across an open window's title, tabs or buttons, or across a banner's strip the player reads: there it stays
+/// unseen (the row shows the new quantity).
 /// </summary>
 [UiLayer(UiLayers.Top)]
 public sealed class ResourceSlidingLabel : PlayingFieldUiBehaviour
@@ -30,7 +31,8 @@ public sealed class ResourceSlidingLabel : PlayingFieldUiBehaviour
         };
     }
 
-    // At each frame's end, after every window the frame opened or moved: the text shows only where it covers no window's head.
+    // At each frame's end, after every window the frame opened or moved: the text shows only where it covers no window's
+    // head and no banner's strip.
     private System.Collections.IEnumerator KeepOffTheWindowsHeads()
     {
         var endOfFrame = new Engine.Scheduling.WaitForEndOfFrame();
@@ -38,7 +40,8 @@ public sealed class ResourceSlidingLabel : PlayingFieldUiBehaviour
         {
             if (Find<Engine.UI.TextLabel>(Text) is { } text)
             {
-                text.Enabled = !WindowHeads.Under(text.RectTransform.GetScreenRect());
+                var at = text.RectTransform.GetScreenRect();
+                text.Enabled = !WindowHeads.Under(at) && !ScrollingBanner.StripOver(at);
             }
 
             yield return endOfFrame;

@@ -43,7 +43,7 @@ public sealed class IndicatorFromMyCastleTests : IDisposable
     }
 
     // Wherever the castle lies, the pointer stands over none of the HUD's panels: not the chat's lines, not the alert
-    // boxes, the event corner or the quest panel.
+    // boxes, the event corner or the quest panel, nor over the place in the screen's middle.
     [Theory]
     [InlineData(-40f, 0f)]
     [InlineData(40f, 0f)]
@@ -65,7 +65,28 @@ public sealed class IndicatorFromMyCastleTests : IDisposable
             .Where(f => MathF.Min(f.Rect.XMax, bubble.XMax) - MathF.Max(f.Rect.X, bubble.X) > 1f && MathF.Min(f.Rect.YMax, bubble.YMax) - MathF.Max(f.Rect.Y, bubble.Y) > 1f)
             .Select(static f => $"{f.Name} {f.Rect}").ToList();
         Assert.True(under.Count == 0, $"the pointer {bubble} lies over {string.Join(", ", under)}");
+
+        // Nor over the places of the alert buttons, which show as marches come (three in a row under the event corner).
+        var root = UiSystem.Instance.SceneObject.GetComponent<Engine.UI.RectTransform>()!;
+        var alerts = Enumerable.Range(0, 3).Select(row => AlertPlace(root, HudRightColumn.AlertPlace(row))).Where(alert => Overlap(alert, bubble)).ToList();
+        Assert.True(alerts.Count == 0, $"the pointer {bubble} lies over the alerts' places {string.Join(", ", alerts)}");
+
+        // Nor over the screen's middle, where the camera brings the place the player looks at and taps.
+        var screen = UiSystem.Instance.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        Assert.True(bubble.YMax < screen.Center.Y - 16f, $"the pointer {bubble} reaches the screen's middle {screen.Center}");
     }
+
+    // An alert button's screen rectangle at its place, anchored at the screen's right and middle height.
+    private static Engine.Graphics.Rect AlertPlace(Engine.UI.RectTransform root, Vector2 place)
+    {
+        var screen = root.GetScreenRect();
+        var scale = root.Scale.Y;
+        var size = new Vector2(HudRightColumn.AlertWidth, UiLook.ButtonHeight + 24f) * scale;
+        return new Engine.Graphics.Rect(screen.XMax + (place.X * scale) - size.X, screen.Center.Y + (place.Y * scale) - (size.Y / 2f), size.X, size.Y);
+    }
+
+    private static bool Overlap(Engine.Graphics.Rect a, Engine.Graphics.Rect b) =>
+        MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 1f && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 1f;
 
     // A graphic's screen rectangle as far as its masks let it show (the mini-map's picture is larger than its frame).
     private static Engine.Graphics.Rect Shown(Engine.UI.Graphic graphic)
