@@ -142,6 +142,8 @@ public sealed partial class ControlExplorer
         try
         {
             _enterStart = enterStart;
+            _game.Enter();
+            _covering.Hear(UiSystem.Instance);
             if (!enterStart())
             {
                 _faults.Add($"the start cannot be entered: {Signature()}");
@@ -308,7 +310,7 @@ public sealed partial class ControlExplorer
                 var trail = string.Join(" > ", path);
                 var placeBefore = PlaceWindowNames();
                 var openBefore = OpenWindowNames();
-                Act(() => Perform(tap, point), trail);
+                Act(() => Perform(tap, point), trail, WindowOf(tap.Key));
                 var after = Signature();
                 var fresh = OpenWindowNames().Except(openBefore).Order(StringComparer.Ordinal).ToArray();
                 _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}{Notices()}");
@@ -442,7 +444,7 @@ public sealed partial class ControlExplorer
                 return false;
             }
 
-            Act(() => Perform(again, at), $"{string.Join(" > ", place.Path)} (tapped again)");
+            Act(() => Perform(again, at), $"{string.Join(" > ", place.Path)} (tapped again)", WindowOf(key));
         }
 
         return IsAt(place);
@@ -497,7 +499,7 @@ public sealed partial class ControlExplorer
                 if (Taps().LastOrDefault(tap => tap.IsWayOut && !_opensRatherThanCloses.Contains(tap.Key)) is { } wayOut && wayOut.Aim() is { } point)
                 {
                     var before = PlaceWindowNames();
-                    Act(() => Press(point), $"{wayOut.Key} (going back)");
+                    Act(() => Press(point), $"{wayOut.Key} (going back)", WindowOf(wayOut.Key));
                     if (OpensRatherThanCloses(wayOut.Key, before))
                     {
                         _opensRatherThanCloses.Add(wayOut.Key);
@@ -520,7 +522,7 @@ public sealed partial class ControlExplorer
     // A press (a tap or a key, the explorer's own or one on its way back or again), with what the world answered and
     // held before and after: a refusal changes nothing, and what the world then holds for the player is what the game
     // shows.
-    private void Act(Action press, string trail)
+    private void Act(Action press, string trail, string? tappedIn = null)
     {
         var before = WorldLedger.OfTheWorld(_game.Server.Player);
         lock (_replies)
@@ -535,6 +537,9 @@ public sealed partial class ControlExplorer
             network.OnReceived += OnReceived;
         }
 
+        // The notices that open while the press and what it started go on answer a tap in its window.
+        _covering.Hear(UiSystem.Instance);
+        _covering.Tapping(tappedIn);
         try
         {
             press();
@@ -542,6 +547,7 @@ public sealed partial class ControlExplorer
         }
         finally
         {
+            _covering.Tapping(null);
             if (network is not null)
             {
                 network.OnReceived -= OnReceived;

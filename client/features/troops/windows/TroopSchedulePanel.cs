@@ -25,6 +25,7 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
         Listener.HeroSquadListening = true;
         Listener.IndicatorListening = true;
         OnUpdate += Redraw;
+        OnDraw += () => HudLeftColumn.PlaceMarches(Find<Engine.UI.RectTransform>(Schedule));
         OnShutdown += () => List.Clear<TroopScheduleEntry>(Items);
     }
 
