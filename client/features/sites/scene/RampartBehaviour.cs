@@ -11,7 +11,7 @@ namespace Varnis.Client;
 /// A rampart on the map: its model, its ground ring while selected or focused, and its domain's boundary coloured
 /// by who holds its towers.
 /// </summary>
-public sealed class RampartBehaviour : Behaviour
+public sealed class RampartBehaviour : Behaviour, INearSiteView<Rampart>
 {
     public const string DecalPath = "effect/common/3d/decal_ground_selecting_whitex4";
     public const string ClickSound = "audio/sfx/ui/click";
