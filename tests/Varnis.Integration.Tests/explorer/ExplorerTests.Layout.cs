@@ -34,9 +34,24 @@ public sealed partial class ExplorerTests
     }
 
     // A case is listed by itself, with every case of its window or notice ("Tooltip", "NoticeMessage"), or, for a
-    // covered label, with every case of its window under the other ("FieldCastleTag under QuestPanel").
+    // covered label, with every case of its window under the other ("FieldCastleTag under QuestPanel") or under one
+    // part of the other, named by its path ("HeroRoadMain under HeroRoadMain:UI/sys_frame/sys_panel/sys_drop_item_root").
     private static string? Reason(IReadOnlyDictionary<string, string> reasons, string key) =>
-        reasons.GetValueOrDefault(key) ?? (Pair(key) is { } pair ? reasons.GetValueOrDefault(pair) : null) ?? reasons.GetValueOrDefault(key[..Math.Max(0, Whose(key))]);
+        reasons.GetValueOrDefault(key) ?? (Pair(key) is { } pair ? reasons.GetValueOrDefault(pair) : null) ?? UnderAPart(reasons, key) ?? reasons.GetValueOrDefault(key[..Math.Max(0, Whose(key))]);
+
+    private static string? UnderAPart(IReadOnlyDictionary<string, string> reasons, string key)
+    {
+        var under = key.IndexOf(Under, StringComparison.Ordinal);
+        if (under < 0)
+        {
+            return null;
+        }
+
+        var whose = key[..Math.Max(0, Whose(key))] + Under;
+        var over = key[(under + Under.Length)..];
+        return reasons.FirstOrDefault(listed => listed.Key.StartsWith(whose, StringComparison.Ordinal) && listed.Key[whose.Length..] is var part
+            && part.Contains(':', StringComparison.Ordinal) && over.StartsWith(part + "/", StringComparison.Ordinal)).Value;
+    }
 
     private static string? Pair(string key)
     {

@@ -2,9 +2,10 @@ namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// The labels whose text is left covered for now, each with the reason; a window's name alone lists every case of that
-/// window, and "window under window" every case of the one under the other. The developer's tools are laid over the
-/// game on purpose; every other entry is a fault of its window still to mend, listed so that a new case of the kind
-/// fails at once.
+/// window, "window under window" every case of the one under the other, and "window under window:path" every case
+/// under that part of the other. The developer's tools and the hero road's flying drop tokens are laid over the game on
+/// purpose; every other entry is a fault of its window still to mend, listed so that a new case of the kind fails at
+/// once.
 /// </summary>
 public static class TextLeftCovered
 {
@@ -46,6 +47,9 @@ public static class TextLeftCovered
 
     private const string NoticesMeeting =
         "to mend: two notices told at once meet where they stand (an alert's line and an ally's help, a banner and the other, a tap's answer and a question opened after it, a reward's flight into the bar)";
+
+    private const string DropTokens =
+        "not a fault: the hero road's battle drops a token a second that hops out of the monster, waits beside it and flies into the chapter-reward box's chest, a moment each, over the road's posts as an effect passes; where the tokens come to rest, the chest, no label stands";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -103,6 +107,7 @@ public static class TextLeftCovered
         ["HallOfAllianceMenu"] = CityTags,
         ["HallOfHeroesRewardFull"] = CityTags,
         ["HeroInfo"] = WindowOwn,
+        ["HeroRoadMain under HeroRoadMain:UI/sys_frame/sys_panel/sys_drop_item_root"] = DropTokens,
         ["HeroRoadStagePopup"] = WindowOwn,
         ["HospitalWork"] = CityTags,
         ["InGameDevTool"] = Developer,
