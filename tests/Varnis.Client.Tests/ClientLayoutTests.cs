@@ -49,8 +49,8 @@ public sealed partial class ClientLayoutTests
     // The services whose look-ups are still to become Required; each leaves this list with its last silent look-up.
     private static readonly HashSet<string> SilentLookUpsStillToConvert =
     [
-        "AssetSystem", "CommandSystem", "DataManager", "GameManager", "HuntingComboBehaviour", "LocaleStringSystem",
-        "LoginCamera", "UiSystem",
+        "AssetSystem", "HuntingComboBehaviour", "LocaleStringSystem",
+        "LoginCamera",
     ];
 
     /// <summary>Every client service: a component type answering its own <c>Instance</c>.</summary>
