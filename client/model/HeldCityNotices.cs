@@ -24,13 +24,12 @@ public static class HeldCityNotices
     }
 
     /// <summary>
-    /// Shows the first notice held, where nothing keeps it waiting; the window registry asks every frame. A host
-    /// without the registry shows it at once.
+    /// Shows the first notice held, where nothing keeps it waiting; the window registry asks every frame.
     /// </summary>
     public static void ShowWaiting()
     {
         var held = Held.Current;
-        if (held.Count == 0 || NoCityYet || UiSystem.Instance is { NoticeWayClear: false })
+        if (held.Count == 0 || NoCityYet || !UiSystem.Required.NoticeWayClear)
         {
             return;
         }

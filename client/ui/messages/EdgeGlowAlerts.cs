@@ -85,13 +85,8 @@ public static class EdgeGlowAlerts
     // How many alerts opened before this one show their line now.
     private static int LinesBefore(UiBehaviour alert)
     {
-        if (UiSystem.Instance is not { } windows)
-        {
-            return 0;
-        }
-
         var count = 0;
-        var all = windows.All;
+        var all = UiSystem.Required.All;
         for (var i = 0; i < all.Count && !ReferenceEquals(all[i], alert); i++)
         {
             if (all[i] is { IsOpen: true } other && other.SceneObject.ActiveInHierarchy && other.Find<RectTransform>(NoticeText) is { SceneObject.ActiveInHierarchy: true })
