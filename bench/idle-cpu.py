@@ -18,7 +18,6 @@ It prints, for each program, cores used, frames drawn a second, and the main thr
 
 import argparse
 import os
-import random
 import re
 import shutil
 import signal
@@ -27,40 +26,13 @@ import sys
 import tempfile
 import time
 
+from private_display import SIZE, Display
+
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), ".."))
-SIZE = (1280, 720)
 CITY = "KingdomScene:LobbySubScene> ENTER"
 REPORT = re.compile(r"CPU report at ([\d.]+) s: (\d+) frames run, (\d+) drawn; main thread ([\d.]+) ms "
                     r"\(game ([\d.]+), drawing ([\d.]+), showing ([\d.]+)\)")
 TICKS = os.sysconf("SC_CLK_TCK")
-
-
-class Display:
-    """A private X server with a client that holds it open, so that it never resets between two programs."""
-
-    def __init__(self):
-        for number in random.sample(range(600, 1000), 50):
-            if not os.path.exists(f"/tmp/.X11-unix/X{number}") and not os.path.exists(f"/tmp/.X{number}-lock"):
-                self.name = f":{number}"
-                break
-        else:
-            sys.exit("no free display number")
-        self.server = subprocess.Popen(["Xvfb", self.name, "-screen", "0", f"{SIZE[0]}x{SIZE[1]}x24", "-nolisten", "tcp"],
-                                       stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        for _ in range(100):
-            if os.path.exists(f"/tmp/.X11-unix/X{self.name[1:]}"):
-                break
-            time.sleep(0.1)
-        self.holder = subprocess.Popen(["xdotool", "search", "--sync", "--name", f"no-such-window-{os.getpid()}"],
-                                       env=self.env(), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-
-    def env(self, **extra):
-        return dict(os.environ, DISPLAY=self.name, **extra)
-
-    def close(self):
-        for process in (self.holder, self.server):
-            process.terminate()
-            process.wait()
 
 
 class Program:

@@ -6,6 +6,7 @@ using Engine.UI.Catalogue;
 using Engine.UI.Controls;
 using Engine.UI.Layout;
 using Engine.UI.Templates;
+using Varnis.Client;
 
 namespace Varnis.App.Catalogue;
 
@@ -32,6 +33,8 @@ public sealed class CatalogueBrowser : Behaviour
     /// <summary>Builds the browser and its event system, showing the entry of that index.</summary>
     public static CatalogueBrowser Create(int shown)
     {
+        // An entry makes only the services it shows; every other look-up is answered by its stand-in.
+        StartUp.CreateStandIns(StartUp.Services);
         UiFactory.CreateEventSystem();
         var canvas = UiFactory.CreateCanvas("Catalogue", ReferenceResolution);
         var browser = canvas.SceneObject.AddComponent<CatalogueBrowser>();

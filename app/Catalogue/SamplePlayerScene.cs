@@ -18,12 +18,12 @@ public static class SamplePlayerScene
     public static SceneObject Create(RectTransform area, string name, Func<UiSystem, IEnumerator> play)
     {
         var root = UiFactory.CreateStretched(name, area.SceneObject).SceneObject;
-        var log = Log.Instance ?? new SceneObject(nameof(Log), root).AddComponent<Log>();
+        var log = StandIn.Real(Log.Instance) ?? new SceneObject(nameof(Log), root).AddComponent<Log>();
         TextsCatalogue.MirrorDownloadableTable(Configuration.LocaleName);
-        _ = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
-        _ = GameManager.Instance ?? new SceneObject(nameof(GameManager), root).AddComponent<GameManager>();
-        _ = DataManager.Instance ?? new SceneObject(nameof(DataManager), root).AddComponent<DataManager>();
-        _ = IndicatorSystem.Instance ?? new SceneObject(nameof(IndicatorSystem), root).AddComponent<IndicatorSystem>();
+        _ = StandIn.Real(LocaleStringSystem.Instance) ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
+        _ = StandIn.Real(GameManager.Instance) ?? new SceneObject(nameof(GameManager), root).AddComponent<GameManager>();
+        _ = StandIn.Real(DataManager.Instance) ?? new SceneObject(nameof(DataManager), root).AddComponent<DataManager>();
+        _ = StandIn.Real(IndicatorSystem.Instance) ?? new SceneObject(nameof(IndicatorSystem), root).AddComponent<IndicatorSystem>();
         var registry = UiRoot.CreateIn(root);
         var loaded = false;
         DataBuilder.OnFinish += () => loaded = true;

@@ -4,7 +4,11 @@ using Varnis.Client.UI;
 
 namespace Varnis.Bench.Heroes;
 
-/// <summary>The garrison's hero picker over <see cref="Heroes"/> free heroes of the player (the sample's and heroes made here), none picked yet.</summary>
+/// <summary>
+/// The garrison's hero picker over <see cref="Heroes"/> free heroes of the player (the sample's and heroes made here),
+/// none picked yet. The picker makes its list anew at each redraw, a row per free hero within its share of each
+/// frame, as it must: the opening is its first frame.
+/// </summary>
 public class GarrisonHeroListScaleBenchmarks : ListScaleBenchmark
 {
     [BenchmarkDotNet.Attributes.Params(20, 400)]
@@ -12,7 +16,7 @@ public class GarrisonHeroListScaleBenchmarks : ListScaleBenchmark
 
     protected override string DataFolder => "varnis-bench-garrison-heroes-scale";
 
-    protected override string ScrollViewName => "sys_hero_scroll";
+    protected override string ScrollViewName => HeroPickTemplates.HeroScroll;
 
     protected override UiBehaviour Open()
     {
@@ -24,11 +28,16 @@ public class GarrisonHeroListScaleBenchmarks : ListScaleBenchmark
     protected override UiBehaviour OpenListed()
     {
         var picker = (GarrisonHeroSelectPopup)Open();
+        for (var frame = 0; frame < 600 && (frame < 2 || picker.Making); frame++)
+        {
+            Host.Step();
+        }
+
         Host.StepFrames(30);
         var free = Free();
-        if (free != Heroes)
+        if (free != Heroes || picker.AllItems.Count() != Heroes)
         {
-            throw new InvalidOperationException($"the player has {free} free heroes, not {Heroes}");
+            throw new InvalidOperationException($"the player has {free} free heroes and the picker {picker.AllItems.Count()} rows, not {Heroes}");
         }
 
         return picker;

@@ -22,11 +22,14 @@ public class RankListScaleBenchmarks : ListScaleBenchmark
 
     protected override string ScrollViewName => RankListPopup.ScrollViewName;
 
+    /// <summary>The ranking shown.</summary>
+    protected virtual OrderByType Ranked => OrderByType.Power;
+
     protected override UiBehaviour Open() => UiSystem.Instance!.Open<LordRankPopup>()!;
 
     protected override UiBehaviour OpenListed()
     {
-        var popup = UiSystem.Instance!.Open<LordRankPopup>()!;
+        var popup = Open();
         Host.StepFrames(30);
         var shown = popup.List.GetAllEntries<RankEntry>(RankListPopup.ListName).Count(static row => row.SceneObject.ActiveSelf);
         if (shown != Shown)
@@ -43,11 +46,11 @@ public class RankListScaleBenchmarks : ListScaleBenchmark
         var rows = new List<RankDataRecord>(Held);
         for (var rank = 1; rank <= Shown; rank++)
         {
-            rows.Add(Row(OrderByType.Power, global: false, rank, kingdom));
+            rows.Add(Row(Ranked, global: false, rank, kingdom));
         }
 
         // The other rankings, each a run of positions from the first, until the client holds Held rows.
-        var others = Enum.GetValues<OrderByType>().SelectMany(static type => new[] { (type, true), (type, false) }).Where(static r => r != (OrderByType.Power, false)).ToArray();
+        var others = Enum.GetValues<OrderByType>().SelectMany(static type => new[] { (type, true), (type, false) }).Where(r => r != (Ranked, false)).ToArray();
         for (var i = 0; rows.Count < Held; i++)
         {
             var (type, global) = others[i % others.Length];
@@ -56,7 +59,7 @@ public class RankListScaleBenchmarks : ListScaleBenchmark
 
         GameManager.Instance!.Managers.RankManager.Upsert(rows);
         Host.StepFrames(10);
-        UiParameterContainer.CurrentRankType = OrderByType.Power;
+        UiParameterContainer.CurrentRankType = Ranked;
         UiParameterContainer.KingdomRank = true;
     }
 

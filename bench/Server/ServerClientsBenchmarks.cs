@@ -19,9 +19,9 @@ namespace Varnis.Bench.Server;
 /// latencies' p50 and p99, all measured iterations pooled. Goals: 200 clients at least the throughput of 50, p99 at
 /// most 3× the 50-client p99.
 /// The clients stand for as many games, each with a heap of its own, and a server with many clients runs as a program
-/// of its own: so the job runs without the game's young-collection budget (with it, one heap collecting every
-/// megabyte for all the clients paused the loop for most of its time, more so the more requests were in flight), and
-/// the server is measured <see cref="ServerHosting.OwnProcess"/>, its threads and collections apart from the clients'.
+/// of its own: so the job runs without the app's 1 MB cap on the runtime's young-generation budget (with it, one heap
+/// collecting every megabyte for all the clients paused the loop for most of its time, more so the more requests were
+/// in flight), and the server is measured <see cref="ServerHosting.OwnProcess"/>, its threads and collections apart from the clients'.
 /// </summary>
 [Config(typeof(ClientsLoad))]
 public class ServerClientsBenchmarks
@@ -131,7 +131,7 @@ public class ServerClientsBenchmarks
                 .WithIterationCount(10)
                 .WithInvocationCount(1)
                 .WithUnrollFactor(1)
-                .WithArguments([new MsBuildArgument("/p:GameCollectionBudget=false")]));
+                .WithArguments([new MsBuildArgument("/p:GameGen0MaxBudget=false")]));
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using Varnis.Bench.App;
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Data;
 
 namespace Varnis.Bench.Shop;
 
@@ -15,7 +16,7 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
     private const long FirstItem = 9_200_000;
     private const long FirstShopRow = 9_300_000;
 
-    private static readonly string[] Categories = ["Special", "Battle", "Resource", "Acceleration", "Chest", "None"];
+    private static readonly string[] EveryCategory = ["Special", "Battle", "Resource", "Acceleration", "Chest", "None"];
 
     [BenchmarkDotNet.Attributes.Params(20, 500)]
     public int Goods { get; set; }
@@ -24,9 +25,15 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
 
     protected override string ScrollViewName => ShopPopup.ItemScroll;
 
+    /// <summary>The categories of the goods made here, by turns.</summary>
+    protected virtual IReadOnlyList<string> Categories => EveryCategory;
+
+    /// <summary>The category whose tab the shop opens on; none for the all-tab.</summary>
+    protected virtual StackableCategoryType? Category => null;
+
     protected override UiBehaviour Open()
     {
-        UiParameterContainer.StackableCategoryType = null;
+        UiParameterContainer.StackableCategoryType = Category;
         UiParameterContainer.ItemData = null;
         return UiSystem.Instance!.Open<ShopPopup>()!;
     }
@@ -35,9 +42,10 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
     {
         var shop = (ShopPopup)Open();
         Host.StepFrames(30);
-        if (Listed(shop) != Goods)
+        var sold = My.User!.StackableCenter.AllGoods.Count(good => Category is null || good.Data?.Category == Category);
+        if (Listed(shop) != sold)
         {
-            throw new InvalidOperationException($"the shop lists {Listed(shop)} goods, not {Goods}");
+            throw new InvalidOperationException($"the shop lists {Listed(shop)} goods, not {sold}");
         }
 
         return shop;
@@ -53,7 +61,7 @@ public class ItemShopListScaleBenchmarks : ListScaleBenchmark
         var shop = new StringBuilder();
         for (var i = 0; i < Goods - held; i++)
         {
-            items.Append(CultureInfo.InvariantCulture, $"<StackableData><Key>{FirstItem + i}</Key><Category>{Categories[i % Categories.Length]}</Category><DisplayName>bench good {i}</DisplayName><IconPath>{icons[i % icons.Length]}</IconPath><MaxQuantity>999</MaxQuantity></StackableData>");
+            items.Append(CultureInfo.InvariantCulture, $"<StackableData><Key>{FirstItem + i}</Key><Category>{Categories[i % Categories.Count]}</Category><DisplayName>bench good {i}</DisplayName><IconPath>{icons[i % icons.Length]}</IconPath><MaxQuantity>999</MaxQuantity></StackableData>");
             shop.Append(CultureInfo.InvariantCulture, $"<ShopData><Key>{FirstShopRow + i}</Key><GoodsDataKey>{FirstItem + i}</GoodsDataKey><PurchasePrice>{10 + i}</PurchasePrice><ShopType>GoldShop</ShopType></ShopData>");
         }
 

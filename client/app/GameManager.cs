@@ -58,6 +58,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The record managers of this client.</summary>
     public Managers Managers { get; } = new();
 
+    /// <summary>True for the root of a whole game, which plays it from its first frame; set by the start-up as it makes the root.</summary>
+    public bool StartsTheGame { get; internal set; }
+
     /// <summary>The frame taken by a viewport refresh's merge, its sorting of site views or a share of its publishing.</summary>
     public FrameClaim ReplySteps { get; } = new();
 
@@ -226,8 +229,9 @@ public sealed class GameManager : Behaviour
         _mergedMidway = false;
 
         ToastTempContainer.Instance.Shout();
-        if (_expireds.Waiting.Count > 0 && NetworkSystem.Instance is { } network && _expireds.TakeRequest() is { } request)
+        if (_expireds.Waiting.Count > 0 && _expireds.TakeRequest() is { } request)
         {
+            var network = NetworkSystem.Required;
             HearVerifications(network);
             network.SenderB.Send(request);
         }
@@ -258,9 +262,7 @@ public sealed class GameManager : Behaviour
     /// <summary>The once-a-second frame-rate sample, which lowers or restores the quality in the kingdom scene.</summary>
     public void UpdateFps()
     {
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the scene service or the window registry, that step is skipped.
-        var inKingdom = SceneSystem.Instance?.Current is KingdomScene;
+        var inKingdom = SceneSystem.Required.Current is KingdomScene;
         var level = QualityLevel;
         var next = _quality.Sample(level, inKingdom);
         if (next != level)
@@ -306,11 +308,9 @@ public sealed class GameManager : Behaviour
         _logger = new Logging(nameof(GameManager), Log.Instance);
         SceneObject.KeepAcrossLoads();
         Managers.Initialize(Log.Instance);
-        if (NetworkSystem.Instance is { } network)
-        {
-            Listen<Action<DateTime>>(h => network.OnMaintenance += h, h => network.OnMaintenance -= h, OnMaintenance);
-            Listen<Action<Packet>>(h => network.OnTimeout += h, h => network.OnTimeout -= h, OnTimeout);
-        }
+        var network = NetworkSystem.Required;
+        Listen<Action<DateTime>>(h => network.OnMaintenance += h, h => network.OnMaintenance -= h, OnMaintenance);
+        Listen<Action<Packet>>(h => network.OnTimeout += h, h => network.OnTimeout -= h, OnTimeout);
 
         StartScreenHeight = Screen.Height;
         StartScreenWidth = Screen.Width;
@@ -323,11 +323,10 @@ public sealed class GameManager : Behaviour
         ListenToSceneFlow();
     }
 
-    // A root object without the command and scene services around it only holds the record managers (tools, tests):
-    // there is no game to start.
+    // A root made without the commands and the scenes around it (a partial game) only holds the record managers.
     protected override void Start()
     {
-        if (CommandSystem.Instance is not null && SceneSystem.Instance is not null)
+        if (StartsTheGame)
         {
             StartRoutine(StartUp());
         }
@@ -386,7 +385,7 @@ public sealed class GameManager : Behaviour
         _platform = PlatformServices.GamePlatform;
         _platform.OnEvent -= OnEvent;
         _platform.OnEvent += OnEvent;
-        SceneSystem.Instance!.EnterFirstScene();
+        SceneSystem.Required.EnterFirstScene();
         InvokeRepeating(nameof(UpdateFps), FpsInterval, FpsInterval);
     }
 
@@ -421,7 +420,7 @@ public sealed class GameManager : Behaviour
     {
         GameStateHelper.MaintenanceTime = time;
         GameStateHelper.ResetReason = ResetReasonType.Maintenence;
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
     }
 
     // The state-sync requests time out silently: the syncers repair what they missed.

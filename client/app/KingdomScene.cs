@@ -27,8 +27,8 @@ public class KingdomScene : Scene
 
     public override IEnumerator BuildAsync()
     {
-        var commands = CommandSystem.Instance!;
-        var switcher = SceneSystem.Instance!;
+        var commands = CommandSystem.Required;
+        var switcher = SceneSystem.Required;
         commands.ForcedPlay<UserInitialize>();
         switcher.StartRoutine(AddSubAsync<LobbySubScene>());
         switcher.StartRoutine(AddSubAsync<WorldSubScene>());

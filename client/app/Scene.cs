@@ -210,6 +210,5 @@ public abstract class Scene
         }
     }
 
-    private static SceneSystem Switcher =>
-        SceneSystem.Instance ?? throw new InvalidOperationException("No scene system runs in this game.");
+    private static SceneSystem Switcher => SceneSystem.Required;
 }

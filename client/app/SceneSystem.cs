@@ -12,7 +12,7 @@ namespace Varnis.Client;
 /// as a routine over frames (a newer request cancels the one still running), and hands every reply to the current
 /// scene. Sub-scene loads and unloads run as its routines too.
 /// </summary>
-public sealed class SceneSystem : Behaviour
+public class SceneSystem : Behaviour
 {
     private static readonly SingleInstance<SceneSystem> Single = new();
 
@@ -36,7 +36,7 @@ public sealed class SceneSystem : Behaviour
     public bool Changing => _changeRoutine is { IsRunning: true };
 
     /// <summary>Enters the first login scene, with no engine scene load.</summary>
-    public void EnterFirstScene()
+    public virtual void EnterFirstScene()
     {
         CancelChange();
         var scene = Create<LoginScene>();
@@ -45,7 +45,7 @@ public sealed class SceneSystem : Behaviour
     }
 
     /// <summary>Enters the second login scene, which resets the game and signs in again; no engine scene is loaded.</summary>
-    public void EnterSecondScene()
+    public virtual void EnterSecondScene()
     {
         CancelChange();
         var scene = Create<LoginSecondScene>();
@@ -54,7 +54,7 @@ public sealed class SceneSystem : Behaviour
     }
 
     /// <summary>Leaves the current scene and enters a new <typeparamref name="T"/>, loading its engine scene.</summary>
-    public void EnterScene<T>()
+    public virtual void EnterScene<T>()
         where T : Scene, new()
     {
         CancelChange();
@@ -79,10 +79,8 @@ public sealed class SceneSystem : Behaviour
 
     protected override void OnEnable()
     {
-        if (NetworkSystem.Instance is { } network)
-        {
-            Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived);
-        }
+        var network = NetworkSystem.Required;
+        Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived);
     }
 
     // A change stops with its behaviour, and the rate it lifted must not stay lifted.

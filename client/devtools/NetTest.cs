@@ -12,6 +12,7 @@ namespace Varnis.Client;
 /// total of the sizes shown. Replies are reported on the decoding worker; bars are made on the main loop, at most one
 /// per frame and two a second, and go once they have risen off the screen.
 /// </summary>
+[OptionalService("in the release flavour, and until the developer overlay is made")]
 public sealed class NetTest : Behaviour
 {
     public const double BarEverySeconds = 0.5;

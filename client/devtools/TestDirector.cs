@@ -18,6 +18,7 @@ namespace Varnis.Client;
 /// it and marches home, while up to 50 other troops of random make-up start from tiles around the monster. Each
 /// run starts with <see cref="Go"/>; the test overlay shows the marching troop's speed and time left.
 /// </summary>
+[OptionalService("while the battle test scene is not loaded")]
 public sealed class TestDirector : Behaviour
 {
     public const string RootPrefabPath = "troop/troops_04";
@@ -29,10 +30,6 @@ public sealed class TestDirector : Behaviour
 
     private static readonly InstanceSlot<Holder> Slot = new(static _ => new Holder());
     private static readonly string[] HeroPaths = ["hero_3d/hero_08", "hero_3d/hero_13", "hero_3d/hero_17", "hero_3d/hero_18"];
-
-    // The last entry is never drawn: quantities are drawn over the first ten only.
-    private static readonly long[] Quantities = [10, 10, 10, 10, 10, 10, 100, 100, 100, 100, 500];
-    private static readonly TribeType[] Tribes = [TribeType.Human, TribeType.Human, TribeType.Human, TribeType.Human];
 
     private readonly List<TroopInstance> _troopInstances = [];
     private int _firstOtherCount = 15;
@@ -87,14 +84,7 @@ public sealed class TestDirector : Behaviour
 
     private Vector3 CastlePosition => MyCastle?.Position ?? Vector3.Zero;
 
-    private Vector3 MonsterDirection
-    {
-        get
-        {
-            var d = MonsterPosition - CastlePosition;
-            return d == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(d);
-        }
-    }
+    private Vector3 MonsterDirection => TestMarchModels.Facing(CastlePosition, MonsterPosition);
 
     /// <summary>Starts a new run: every troop of the last one goes, the monster is reset, and troops come again.</summary>
     public void Go()
@@ -189,11 +179,11 @@ public sealed class TestDirector : Behaviour
     public TempTroopModelInfo RandomTroopModelInfo()
     {
         var hero = HeroPaths[MyRandom.Range(0, 4)];
-        var (rider, riderPath) = Maybe(TroopCategory.Rider);
-        var (ranged, rangedPath) = Maybe(TroopCategory.Ranged);
-        var (siege, siegePath) = Maybe(TroopCategory.SiegeWeapon);
+        var (rider, riderPath) = TestMarchModels.Maybe(TroopCategory.Rider);
+        var (ranged, rangedPath) = TestMarchModels.Maybe(TroopCategory.Ranged);
+        var (siege, siegePath) = TestMarchModels.Maybe(TroopCategory.SiegeWeapon);
         var infantry = siege > 0 || rider > 0 || ranged > 0 || MyRandom.Range(0, 2) == 1;
-        var (footman, footmanPath) = infantry ? Draw(TroopCategory.Infantry) : (0L, string.Empty);
+        var (footman, footmanPath) = infantry ? TestMarchModels.Draw(TroopCategory.Infantry) : (0L, string.Empty);
         return new TempTroopModelInfo
         {
             ArrivalDistance = Hex.Size * 0.5f,
@@ -225,19 +215,9 @@ public sealed class TestDirector : Behaviour
         return troop;
     }
 
-    public static TempMoveModel3 CreateMoveTroop(TempTroopModelInfo info, Vector3 from, Vector3 to)
-    {
-        var model = TempMoveModel3.Create();
-        model.Initialize(info, from, to);
-        return model;
-    }
+    public static TempMoveModel3 CreateMoveTroop(TempTroopModelInfo info, Vector3 from, Vector3 to) => TestMarchModels.Move(info, from, to);
 
-    public static TempAttackModel3 CreateAttackTroop(TempTroopModelInfo info, Vector3 from, Vector3 to)
-    {
-        var model = TempAttackModel3.Create();
-        model.Initialize(info, from, to);
-        return model;
-    }
+    public static TempAttackModel3 CreateAttackTroop(TempTroopModelInfo info, Vector3 from, Vector3 to) => TestMarchModels.Attack(info, from, to);
 
     public static TempAttackModel3 CreateAttackTroop(TempTroopModelInfo info, Vector3 from, Vector3 to, float moraleRate, bool win)
     {
@@ -284,16 +264,6 @@ public sealed class TestDirector : Behaviour
     }
 
     protected override void Update() => FieldCameraBehaviour.SetZoom(ZoomRate);
-
-    private static (long Quantity, string Path) Draw(TroopCategory category)
-    {
-        var quantity = Quantities[MyRandom.Range(0, 10)];
-        var tribe = Tribes[MyRandom.Range(0, 4)];
-        return (quantity, TroopPathData.GetPrefabPath(tribe, category));
-    }
-
-    private static (long Quantity, string Path) Maybe(TroopCategory category) =>
-        MyRandom.Range(0, 2) == 1 ? Draw(category) : (0L, string.Empty);
 
     private void _moveTroopModel_OnArrive(TempMoveModel3 model)
     {

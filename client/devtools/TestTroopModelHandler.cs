@@ -249,34 +249,8 @@ public sealed class TestTroopModelHandler : Behaviour
 
     public static IEnumerable<BattleData> GetBattleDatas(Vector3 dir) => GetBattleDatas(dir, 0);
 
-    /// <summary>The scripted beats of a fight: two without a leader, three with one, twelve more for the ranged hero.</summary>
-    public static IEnumerable<BattleData> GetBattleDatas(Vector3 dir, long leaderHeroKey)
-    {
-        if (leaderHeroKey < 1)
-        {
-            yield return BattleData.Create("range_attack", 0f, 0.03f, true, 1f, 0f, dir.X, dir.Y, dir.Z, 1f);
-            yield return BattleData.Create("melee_attack", 0f, 0.03f, true, 1f, 0f, dir.X, dir.Y, dir.Z, 1f);
-            yield break;
-        }
-
-        var hpRate = 0.7f;
-        yield return BattleData.Create("melee_attack", 0.03f, 0.03f, true, 1f, hpRate, dir.X, dir.Y, dir.Z, 1f);
-        hpRate -= 0.2f;
-        yield return BattleData.Create("range_attack", 0.7f, 1f, true, 1f, hpRate);
-        hpRate -= 0.05f;
-        yield return BattleData.Create("hero_skill", 1.7f, 0.03f, true, 0.03f, hpRate);
-        if (leaderHeroKey != UnitKey.Hero.Dapeune)
-        {
-            yield break;
-        }
-
-        float[] delays = [0.1f, 0.08f, 0.12f, 0.09f, 0.1f, 0.14f, 0.08f, 0.12f, 0.09f, 0.1f, 0.12f, 0.09f];
-        for (var i = 0; i < delays.Length; i++)
-        {
-            hpRate -= 0.05f;
-            yield return BattleData.Create(string.Empty, delays[i], 0.03f, true, i == delays.Length - 1 ? 1f : 0.03f, hpRate);
-        }
-    }
+    /// <summary>The scripted beats of a fight (<see cref="ScriptedBattleBeats"/>).</summary>
+    public static IEnumerable<BattleData> GetBattleDatas(Vector3 dir, long leaderHeroKey) => ScriptedBattleBeats.Of(dir, leaderHeroKey);
 
     /// <summary>Builds a living or a defeated formation under the parent; it becomes this handler's formation.</summary>
     public IEnumerator OnCreateTroopModel(

@@ -97,8 +97,7 @@ public static partial class GameStateHelper
 
     public static void EndBlacksmith(Blacksmith blacksmith)
     {
-        // The test client hears the forge end without media: the alert is then silent.
-        AudioSystem.Instance?.PlaySfx("audio/sfx/alert/produce_equipment");
+        AudioSystem.Required.PlaySfx("audio/sfx/alert/produce_equipment");
         BlacksmithEndEvent.Handlers?.Invoke(blacksmith);
     }
 

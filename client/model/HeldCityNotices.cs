@@ -13,7 +13,7 @@ public static class HeldCityNotices
     // The model also runs in hosts without the scene service (the model and packet tests start the basics or less):
     // what needs it is then skipped.
     /// <summary>The tutorial runs and the city it leads into has not shown yet: the tutorial's scenes are loaded while it runs.</summary>
-    public static bool NoCityYet => NamedTutorialDirector.Instance is not null && SceneSystem.Instance?.Current?.ActiveSubScene is not LobbySubScene;
+    public static bool NoCityYet => NamedTutorialDirector.Instance is not null && SceneSystem.Required.Current?.ActiveSubScene is not LobbySubScene;
 
     public static void Show(string text)
     {

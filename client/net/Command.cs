@@ -123,11 +123,7 @@ public abstract class Command : Behaviour
 
     protected override void OnEnable()
     {
-        if (NetworkSystem.Instance is not { } channel)
-        {
-            return;
-        }
-
+        var channel = NetworkSystem.Required;
         Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, OnChannelError);
         Listen<Action<Uri>>(h => channel.OnHostLost += h, h => channel.OnHostLost -= h, OnChannelHostLost);
         Listen<Action<DateTime>>(h => channel.OnMaintenance += h, h => channel.OnMaintenance -= h, OnChannelMaintenance);

@@ -3,7 +3,7 @@ using Varnis.Packets;
 
 namespace Varnis.Client;
 
-public sealed partial class NetworkSystem
+public partial class NetworkSystem
 {
     /// <summary>One lane: a queue of requests, of which at most one is in flight.</summary>
     public sealed class Sender

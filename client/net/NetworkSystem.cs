@@ -9,7 +9,7 @@ namespace Varnis.Client;
 /// order, and one reply queue dispatched on the main loop (maintenance check, reply handler, then
 /// <see cref="OnReceived"/>). It never resends: a failure is reported once and the request dropped.
 /// </summary>
-public sealed partial class NetworkSystem : Behaviour
+public partial class NetworkSystem : Behaviour
 {
     private static readonly SingleInstance<NetworkSystem> Single = new();
 

@@ -6,7 +6,8 @@ namespace Varnis.Client;
 /// <summary>
 /// The rule of the client's services that live on a scene object, one per engine instance: the first copy to wake
 /// in an instance becomes that instance's service and survives scene loads; a later copy removes its own object and
-/// does nothing else. Every such service keeps one of these in a static field and answers <c>Instance</c> from it.
+/// does nothing else, unless the first is a stand-in (<see cref="StandIn"/>), which gives the newcomer its place.
+/// Every such service keeps one of these in a static field and answers <c>Instance</c> and <c>Required</c> from it.
 /// </summary>
 /// <remarks>
 /// One pattern for every client service, so two games can run side by side in one process: a service on a scene
@@ -37,7 +38,7 @@ internal sealed class SingleInstance<T>
     public bool Claim(T component, bool keepAcrossLoads = true)
     {
         var holder = _slot.Of(component.SceneObject.Instance);
-        if (holder.Service is not null)
+        if (holder.Service is not null && !TakesOver(holder, component))
         {
             component.SceneObject.Destroy();
             return false;
@@ -59,26 +60,61 @@ internal sealed class SingleInstance<T>
     public void Replace(T component)
     {
         var holder = _slot.Of(component.SceneObject.Instance);
-        if (holder.Service is { } older && !ReferenceEquals(older, component))
+        if (holder.Service is { } older && !ReferenceEquals(older, component) && !TakesOver(holder, component))
         {
+            if (StandIn.Marks(component))
+            {
+                component.SceneObject.Destroy();
+                return;
+            }
+
             older.SceneObject.Destroy();
         }
 
         holder.Service = component;
     }
 
-    /// <summary>Forgets the service when it is <paramref name="component"/> (called as it is destroyed).</summary>
+    /// <summary>
+    /// Forgets the service when it is <paramref name="component"/> (called as it is destroyed); a stand-in that waited
+    /// behind it takes the place back.
+    /// </summary>
     public void Release(T component)
     {
         var holder = _slot.Of(component.SceneObject.Instance);
-        if (ReferenceEquals(holder.Service, component))
+        if (ReferenceEquals(holder.Waiting, component))
         {
-            holder.Service = null;
+            holder.Waiting = null;
+            return;
         }
+
+        if (!ReferenceEquals(holder.Service, component))
+        {
+            return;
+        }
+
+        holder.Service = holder.Waiting is { IsDestroyed: false, SceneObject.IsDestroyRequested: false } waiting ? waiting : null;
+        holder.Waiting = null;
+        holder.Service?.SceneObject.SetActive(true);
+    }
+
+    // A real service takes a stand-in's place; the stand-in's object is switched off, so that it answers nothing more
+    // until the real one is gone.
+    private static bool TakesOver(Holder holder, T component)
+    {
+        if (holder.Service is not { } held || !StandIn.Marks(held) || StandIn.Marks(component))
+        {
+            return false;
+        }
+
+        holder.Waiting = held;
+        held.SceneObject.SetActive(false);
+        return true;
     }
 
     private sealed class Holder
     {
         public T? Service { get; set; }
+
+        public T? Waiting { get; set; }
     }
 }

@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// live players are kept per kind and path under this service's object, so they survive scene loads. Music and
 /// ambience requests are remembered even while music is off, so switching it on starts them.
 /// </summary>
-public sealed class AudioSystem : Behaviour
+public class AudioSystem : Behaviour
 {
     public const string ClickPath = "audio/sfx/ui/click";
 
@@ -202,13 +202,19 @@ public sealed class AudioSystem : Behaviour
             players[path] = player;
         }
 
+        Load(path, OnLoaded);
+    }
+
+    /// <summary>Loads the sound's template and hands it on; none where a template is missing.</summary>
+    protected virtual void Load(string path, Action<SceneObject?> onLoaded)
+    {
         if (AssetSystem.Instance is { } assets)
         {
-            assets.LoadAsync<SceneObject>(path, OnLoaded);
+            assets.LoadAsync(path, onLoaded);
         }
         else
         {
-            StartRoutine(AssetLoader.LoadAsync<SceneObject>(path, OnLoaded));
+            StartRoutine(AssetLoader.LoadAsync(path, onLoaded));
         }
     }
 

@@ -14,7 +14,7 @@ namespace Varnis.Client;
 /// request for an image wins: a load that ends after a later request for the same image is dropped. A newer copy of
 /// the service replaces the older one.
 /// </summary>
-public sealed class ImageLoader : Behaviour
+public class ImageLoader : Behaviour
 {
     private const string DynamicRoot = "ui/dynamic/";
     private const string LoadingImagePath = "ui/images/noatlas_mask_ui";
@@ -36,7 +36,7 @@ public sealed class ImageLoader : Behaviour
     /// <summary>The placeholder picture, loaded once per run from the built-in resources.</summary>
     public static Sprite? LoadingImage => AssetLoader.Load<Sprite>(LoadingImagePath);
 
-    public void SetImage(string? path, IEnumerable<Image> images)
+    public virtual void SetImage(string? path, IEnumerable<Image> images)
     {
         ArgumentNullException.ThrowIfNull(images);
         if (path is null)
@@ -51,7 +51,7 @@ public sealed class ImageLoader : Behaviour
         }
     }
 
-    public void SetImage(string path, Image image)
+    public virtual void SetImage(string path, Image image)
     {
         ArgumentNullException.ThrowIfNull(image);
         var cached = _imageCaches.TryGetValue(path, out var sprite);
@@ -143,7 +143,8 @@ public sealed class ImageLoader : Behaviour
         Show(image, sprite);
     }
 
-    private void SetSlot(string path, Material material, string slot)
+    /// <summary>Puts the picture at <paramref name="path"/> into the material's texture slot.</summary>
+    protected virtual void SetSlot(string path, Material material, string slot)
     {
         ArgumentNullException.ThrowIfNull(material);
         if (_textureCaches.TryGetValue(path, out var cached))

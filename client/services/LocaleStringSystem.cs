@@ -14,7 +14,7 @@ namespace Varnis.Client;
 /// then the downloaded table of the current locale, each later record replacing an earlier one of its key;
 /// finished look-ups are cached for a day. A look-up never fails: a key no table holds comes back as the key.
 /// </summary>
-public sealed class LocaleStringSystem : Behaviour
+public class LocaleStringSystem : Behaviour
 {
     private const string KoreanLocaleName = "ko-KR";
 
@@ -40,13 +40,13 @@ public sealed class LocaleStringSystem : Behaviour
     public static string TextOrEmpty(string? key) => string.IsNullOrEmpty(key) ? string.Empty : Text(key);
 
     /// <summary>False from creation and after <see cref="Reimport"/>; true once a build has ended, whatever it found.</summary>
-    public bool Loaded => _loaded;
+    public virtual bool Loaded => _loaded;
 
     /// <summary>Raised at the end of every build, when the table holds everything it will.</summary>
     public event Action? OnImport;
 
     /// <summary>The text of <paramref name="key"/> in the current language, line breaks and Korean particles fitted.</summary>
-    public string this[string key]
+    public virtual string this[string key]
     {
         get
         {

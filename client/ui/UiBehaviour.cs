@@ -192,10 +192,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     /// <summary>The world camera of the nearest interface canvas holding the window (none for a screen-space canvas).</summary>
     public Camera? UiCamera => NearestCanvas()?.WorldCamera as Camera;
 
-    // The window framework also serves windows built in hosts without the scene service (the window tests stop at the
-    // window layer, the catalogue's scenes, the quit message): there is then no world camera.
     /// <summary>The active main camera of the current scene: the one that shows the world the window's buddy stands in.</summary>
-    public Camera? ObjectCamera => SceneSystem.Instance?.Current?.MainCamera;
+    public Camera? ObjectCamera => SceneSystem.Required.Current?.MainCamera;
 
     /// <summary>True once <see cref="Initialize"/> has finished.</summary>
     public bool Initialized => _init;
@@ -609,7 +607,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
     }
 
-    private bool BuddyAlive() => SceneSystem.Instance is not null && _buddy is Component component && component.IsAlive();
+    private bool BuddyAlive() => _buddy is Component component && component.IsAlive();
 
     private bool FollowBuddy()
     {
@@ -619,7 +617,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         {
             target = buddy.BuddyPosition;
         }
-        else if (SceneSystem.Instance is null || camera is null || _buddy is not Component component || !component.IsAlive())
+        else if (camera is null || _buddy is not Component component || !component.IsAlive())
         {
             return false;
         }
@@ -650,8 +648,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     // them up again only in another scene or sub-scene.
     private bool SceneFamilyAllows()
     {
-        // Without the scene service (the window tests stop at the window layer) no scene limits where a window shows.
-        if (SceneSystem.Instance?.Current is not { } scene)
+        // With no scene shown, no scene limits where a window shows.
+        if (SceneSystem.Required.Current is not { } scene)
         {
             return true;
         }

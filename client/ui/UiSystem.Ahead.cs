@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// in small slices of the frames once the scene shows (<see cref="PrepareAhead"/>), so that no window is built in a
 /// frame the player taps in.
 /// </summary>
-public sealed partial class UiSystem
+public partial class UiSystem
 {
     // The first second after the call is left to what the caller is showing.
     private const float FirstDelay = 1f;
@@ -63,7 +63,7 @@ public sealed partial class UiSystem
             {
                 yield return null;
             }
-            while (waitOutChanges && SceneSystem.Instance is { Changing: true });
+            while (waitOutChanges && SceneSystem.Required.Changing);
 
             var built = !HasWindowOf(type);
             if (built)

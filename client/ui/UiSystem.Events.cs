@@ -4,7 +4,7 @@ using Varnis.Packets;
 namespace Varnis.Client;
 
 /// <summary>What the registry hears from the rest of the client: scene flow, the developer test flag.</summary>
-public sealed partial class UiSystem
+public partial class UiSystem
 {
     private readonly List<Subscription> _subscriptions = [];
     private readonly List<UiControlBehaviour> _receivers = [];
@@ -22,11 +22,9 @@ public sealed partial class UiSystem
             _subscriptions.Add(Listen<Action>(h => locale.OnImport += h, h => locale.OnImport -= h, OnLocaleImported));
         }
 
-        if (NetworkSystem.Instance is { } network)
-        {
-            _subscriptions.Add(Listen<Action<Uri>>(h => network.OnHostLost += h, h => network.OnHostLost -= h, _ => OnHostLost()));
-            _subscriptions.Add(Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived));
-        }
+        var network = NetworkSystem.Required;
+        _subscriptions.Add(Listen<Action<Uri>>(h => network.OnHostLost += h, h => network.OnHostLost -= h, _ => OnHostLost()));
+        _subscriptions.Add(Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived));
     }
 
     private void EndListening()
@@ -135,11 +133,9 @@ public sealed partial class UiSystem
     // a new sign-in, as a change of language does.
     private void OnHostLost()
     {
-        // The window framework also serves windows and rows built in hosts without the scene service (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (SceneSystem.Instance?.Current is not (LoginScene or LoginSecondScene))
+        if (SceneSystem.Required.Current is not (LoginScene or LoginSecondScene))
         {
-            ShowWarningMessage(HostLostKey, static () => SceneSystem.Instance?.EnterSecondScene());
+            ShowWarningMessage(HostLostKey, static () => SceneSystem.Required.EnterSecondScene());
         }
     }
 

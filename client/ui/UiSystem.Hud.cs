@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// The default HUD of the playing sub-scenes, and the status popups that stand beside the windows asking for them.
 /// Every sub-scene gets the same calls; each window's own family keeps only those that belong to it.
 /// </summary>
-public sealed partial class UiSystem
+public partial class UiSystem
 {
     private static readonly Type[] FocusMenus =
     [

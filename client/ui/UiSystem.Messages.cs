@@ -12,7 +12,7 @@ namespace Varnis.Client;
 /// of each message class shows the latest texts; where a callback is given, a routine on the registry waits until
 /// that window has left the open list and then calls back.
 /// </summary>
-public sealed partial class UiSystem : IClientWindows
+public partial class UiSystem : IClientWindows
 {
     public const string ConfirmKey = "$str_ui_confirm";
     public const string HostLostKey = "$str_embed_host_lost";

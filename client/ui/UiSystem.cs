@@ -14,7 +14,7 @@ namespace Varnis.Client;
 /// object that holds the layer canvases. Open windows are kept in opening order; closed ones in a first-in
 /// first-out pool per exact class, so the next opening of a class reuses its oldest closed window.
 /// </summary>
-public sealed partial class UiSystem : Behaviour
+public partial class UiSystem : Behaviour
 {
     /// <summary>The folder of window templates: "ui/prefabs/&lt;layer&gt;/&lt;name&gt;".</summary>
     public const string RootPath = "ui/prefabs";
@@ -91,7 +91,7 @@ public sealed partial class UiSystem : Behaviour
         else
         {
             open = CreateNew(type, buddy);
-            if (!open.OpenOrUpdate(buddy))
+            if (open is null || !open.OpenOrUpdate(buddy))
             {
                 return null;
             }
@@ -275,7 +275,10 @@ public sealed partial class UiSystem : Behaviour
             var made = new List<UiBehaviour>(count);
             for (var i = 0; i < count; i++)
             {
-                made.Add(Build(type, layer, null));
+                if (Build(type, layer, null) is { } window)
+                {
+                    made.Add(window);
+                }
             }
 
             foreach (var window in made)
@@ -396,13 +399,10 @@ public sealed partial class UiSystem : Behaviour
             Single.Release(current);
         }
 
-        if (Single.Current is null)
+        _logger = new Logging(nameof(UiSystem), Log.Instance);
+        if (Single.Claim(this))
         {
             InitializeRegistry();
-        }
-        else
-        {
-            SceneObject.Destroy();
         }
     }
 
@@ -438,7 +438,7 @@ public sealed partial class UiSystem : Behaviour
         Single.Release(this);
     }
 
-    private UiBehaviour CreateNew(Type type, object? buddy)
+    private UiBehaviour? CreateNew(Type type, object? buddy)
     {
         var layer = GetLayer(type);
         if (_zombies.TryGetValue(type, out var queue) && queue.First is { } oldest)
@@ -454,7 +454,8 @@ public sealed partial class UiSystem : Behaviour
         return Build(type, layer, buddy);
     }
 
-    private UiBehaviour Build(Type type, string layer, object? buddy)
+    /// <summary>Makes a window of the class from its template, on its layer's canvas; none in a registry that makes no windows.</summary>
+    protected virtual UiBehaviour? Build(Type type, string layer, object? buddy)
     {
         var path = RootPath + "/" + layer + "/" + GetPrefabName(type);
         var parent = GetLayerCanvas(layer)?.SceneObject ?? SceneObject;
@@ -705,9 +706,7 @@ public sealed partial class UiSystem : Behaviour
             }
         }
 
-        // The window framework also serves windows and rows built in hosts without the scene service (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        if (SceneSystem.Instance?.Current?.ActiveSubScene?.Back() == true)
+        if (SceneSystem.Required.Current?.ActiveSubScene?.Back() == true)
         {
             return;
         }
@@ -753,17 +752,17 @@ public sealed partial class UiSystem : Behaviour
         _logger.WriteDebugLine("CLEAR");
     }
 
-    private void InitializeRegistry()
+    /// <summary>Takes the client's notices and reward windows over from the log, which stands in for them until then.</summary>
+    protected virtual void ServeClientWindows()
     {
-        if (Single.Current is null)
-        {
-            _logger = new Logging(nameof(UiSystem), Log.Instance);
-            Single.Claim(this);
-        }
-
-        StartListening();
         ClientWindows.Current = this;
         RewardWindows.Current = new UiRewardWindows(this);
+    }
+
+    private void InitializeRegistry()
+    {
+        StartListening();
+        ServeClientWindows();
         _logger.WriteDebugLine("INITIALIZED.");
         if (SceneObject.GetComponent<EventSystem>() is { } events)
         {

@@ -5,11 +5,13 @@ namespace Engine.Raylib.Hosting;
 /// <summary>
 /// Gives the memory that native code has freed back to the system now and then. The C library's allocator keeps
 /// what the renderer, the font rasteriser and the image loader free (an atlas rebuilt, a scene's pictures let go) for
-/// later allocations, in each thread's own arena, so the resident memory never came down from a scene's load; asking
-/// it to trim returned some 15 MB in the city. The trim runs on a worker, never in a frame.
-/// Between two trims the allocator keeps what is freed (<see cref="KeepFreedMemoryBetweenTrims"/>).
+/// later allocations, in each thread's own arena, so the resident memory never came down from a scene's load; a trim
+/// hands what lies free back. The trim runs on a worker, so the main thread spends none of its frame on it, but it
+/// runs while frames go on, and a thread that allocates from an arena while it is being trimmed waits for it.
+/// Between two trims the allocator keeps what is freed (<see cref="KeepFreedMemoryBetweenTrims"/>). Both are the
+/// whole process's, every thread's native allocations alike; constructed off, it does neither.
 /// </summary>
-public sealed partial class NativeHeapTrim
+public sealed partial class NativeHeapTrim(bool on = true)
 {
     /// <summary>Seconds between two trims, and from the first frame to the first one.</summary>
     public const double Interval = 15;
@@ -47,36 +49,42 @@ public sealed partial class NativeHeapTrim
     }
 
     /// <summary>
-    /// Lets the allocator keep freed blocks for the next allocations until a trim. By itself it gives a large block
-    /// back to the system as it is freed, and the top of its heap once enough lies free there; the software
-    /// renderer takes and frees blocks of hundreds of kilobytes for each batch it draws, so every frame mapped fresh
-    /// pages and faulted them in again, a tenth of the main thread's time in the city.
+    /// Lets the allocator keep freed blocks for the next allocations until a trim, for every thread of the process.
+    /// By itself it gives a large block back to the system as it is freed, and the top of its heap once enough lies
+    /// free there; the software renderer takes and frees blocks of hundreds of kilobytes for each batch it draws, so
+    /// every frame mapped fresh pages and faulted them in again. Call before the window opens; true when the
+    /// allocator took the settings (off, or where the C library lacks the call, it is left as it is).
     /// </summary>
-    public static void KeepFreedMemoryBetweenTrims()
+    public bool KeepFreedMemoryBetweenTrims()
     {
-        if (_unavailable)
+        if (!on || _unavailable)
         {
-            return;
+            return false;
         }
 
         try
         {
             _ = MallocOption(TrimThresholdSetting, TrimThreshold);
             _ = MallocOption(MapThresholdSetting, MapThreshold);
+            return true;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             _unavailable = true;
+            return false;
         }
     }
 
-    /// <summary>At a frame's start: hands a trim to a worker when one is due and the last one is over.</summary>
-    public void Tick(double now)
+    /// <summary>At a frame's start: hands a trim to a worker when one is due and the last one is over; true when it did.</summary>
+    public bool Tick(double now)
     {
-        if (!_unavailable && _running.IsCompleted && Due(now))
+        if (!on || _unavailable || !_running.IsCompleted || !Due(now))
         {
-            _running = Task.Run(Trim);
+            return false;
         }
+
+        _running = Task.Run(Trim);
+        return true;
     }
 
     private static void Trim()

@@ -5,10 +5,10 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>
 /// Holds the software GL renderer, where the machine draws without a graphics card, to a few rasterising threads. By
-/// itself it starts one a processor, and the main thread hands each of them every batch of the frame and wakes it:
-/// in the idle city four drew its frames as fast as fifteen (and as eight), while waking fifteen cost the main thread
-/// about a tenth of a millisecond more a frame. Its pictures are the same whatever the count, each tile being drawn
-/// whole by one thread. A count the user set stands; a driver for a graphics card never reads it.
+/// itself it starts one a processor, and the main thread hands each of them every batch of the frame and wakes it: on
+/// a machine of many processors, waking them all cost the main thread more than the threads beyond a few gained. Its
+/// pictures are the same whatever the count, each tile being drawn whole by one thread. A count the user set stands;
+/// a driver for a graphics card never reads it.
 /// </summary>
 internal static partial class SoftwareRendererThreads
 {
@@ -16,17 +16,20 @@ internal static partial class SoftwareRendererThreads
 
     private const string Variable = "LP_NUM_THREADS";
 
-    /// <summary>The count to set given the one already set and the processors; null to leave the renderer's own.</summary>
-    public static string? Chosen(string? alreadySet, int processors) =>
-        !string.IsNullOrEmpty(alreadySet) || processors <= Most ? null : Most.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The count to set given the one already set and the processors; null to leave the renderer's own, as always
+    /// where the limit is turned off (<paramref name="limited"/> false).
+    /// </summary>
+    public static string? Chosen(string? alreadySet, int processors, bool limited = true) =>
+        !limited || !string.IsNullOrEmpty(alreadySet) || processors <= Most ? null : Most.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Sets the count for the renderer to read when the window's GL context is made: call before that.</summary>
-    public static void Limit() => Limit(Environment.ProcessorCount);
+    /// <summary>Sets the count for the renderer to read when the window's GL context is made, unless turned off: call before that.</summary>
+    public static void Limit(bool limited) => Limit(Environment.ProcessorCount, limited);
 
-    /// <summary>As <see cref="Limit()"/>, for a machine with that many processors.</summary>
-    internal static void Limit(int processors)
+    /// <summary>As <see cref="Limit(bool)"/>, for a machine with that many processors.</summary>
+    internal static void Limit(int processors, bool limited = true)
     {
-        if (!OperatingSystem.IsLinux() || Chosen(Environment.GetEnvironmentVariable(Variable), processors) is not { } count)
+        if (!OperatingSystem.IsLinux() || Chosen(Environment.GetEnvironmentVariable(Variable), processors, limited) is not { } count)
         {
             return;
         }

@@ -46,18 +46,20 @@ public sealed class WindowHost : EngineHost
     private readonly InputFeeder _feeder;
     private readonly RaylibAudioDevice? _sound;
     private readonly DrawPacing _pacing = new();
-    private readonly FramePacing _framePacing = new();
-    private readonly NativeHeapTrim _trim = new();
+    private readonly FramePacing _framePacing;
+    private readonly NativeHeapTrim _trim;
     private readonly FrameCpuReport? _report;
     private readonly FrameRun _run;
     private bool _focused = true;
     private bool _minimized;
     private bool _drawing = true;
 
-    private WindowHost(HostOptions options, IFrameRunGoal? goal, InputFeeder feeder, EngineDevices devices, RaylibAudioDevice? sound)
+    private WindowHost(HostOptions options, IFrameRunGoal? goal, InputFeeder feeder, EngineDevices devices, RaylibAudioDevice? sound, ProcessTuning tuning, NativeHeapTrim trim)
         : base(devices)
     {
         _options = options;
+        _framePacing = new FramePacing(tuning.OwnFramePacing);
+        _trim = trim;
         _run = new FrameRun(options.Frames, goal);
         _feeder = feeder;
         _sound = sound;
@@ -73,7 +75,8 @@ public sealed class WindowHost : EngineHost
     /// (a player who started the game from the desktop sees no console), with preferences kept in memory, and
     /// <paramref name="unwritableDataFolder"/> builds the first scene in place of <paramref name="setup"/> (the game
     /// says so in its own message); the run then returns 1. A run of set frames that misses the game's
-    /// <paramref name="goal"/> says so in one line and returns <see cref="FrameRun.MissedExitCode"/>.
+    /// <paramref name="goal"/> says so in one line and returns <see cref="FrameRun.MissedExitCode"/>. What the host
+    /// changes in the process (<see cref="ProcessTuning"/>) is read from the preferences before the window opens.
     /// </summary>
     public static int Run(HostOptions options, Action setup, Action? unwritableDataFolder = null, IFrameRunGoal? goal = null)
     {
@@ -92,8 +95,16 @@ public sealed class WindowHost : EngineHost
             return 1;
         }
 
-        NativeHeapTrim.KeepFreedMemoryBetweenTrims();
-        SoftwareRendererThreads.Limit();
+        IPreferenceStore preferences = writable ? FilePreferenceStore.InDataFolder(facts) : new InMemoryPreferenceStore();
+        var tuning = ProcessTuning.From(preferences);
+        if (tuning.Off is { Count: > 0 } off)
+        {
+            EngineLog.Log($"Turned off in the settings: {string.Join(", ", off)}.");
+        }
+
+        var trim = new NativeHeapTrim(tuning.FreedNativeMemoryKept);
+        _ = trim.KeepFreedMemoryBetweenTrims();
+        SoftwareRendererThreads.Limit(tuning.RendererThreadsLimited);
 
         // The font file is read and parsed while the window and its drawing context open.
         var opening = Task.Run(static () => FontAtlas.Open(Path.Combine(ResourceRoot, FontPath)));
@@ -127,7 +138,7 @@ public sealed class WindowHost : EngineHost
         var painter = new TextPainter(atlas);
         var shaders = new ShaderPrograms();
         var world = new WorldRenderer(painter, shaders);
-        var ui = new UiRenderer(painter, shaders);
+        var ui = new UiRenderer(painter, shaders, tuning.OpaqueCovers);
         var device = new RaylibRenderDevice(shaders, world);
         var sound = OpenAudio();
         var devices = new EngineDevices
@@ -136,15 +147,16 @@ public sealed class WindowHost : EngineHost
             Audio = (IAudioDevice?)sound ?? new RecordingAudioDevice(),
             TextMetrics = (IGlyphMetrics?)atlas?.Metrics ?? SimpleGlyphMetrics.Instance,
             Facts = facts,
-            Preferences = writable ? FilePreferenceStore.InDataFolder(facts) : new InMemoryPreferenceStore(),
+            Preferences = preferences,
             Jobs = new ThreadPoolJobRunner(),
             RealClock = new SystemRealClock(),
             DeviceClock = TimeProvider.System,
             Clipboard = new RaylibClipboard(),
+            HeapSettler = new CompactingHeapSettler(tuning.YoungCollectionsBetweenFrames),
         };
         try
         {
-            using var host = new WindowHost(options, goal, feeder, devices, sound);
+            using var host = new WindowHost(options, goal, feeder, devices, sound, tuning, trim);
             var code = host.Run(writable ? setup : unwritableDataFolder!, () => Render(painter, world, ui, device));
             return writable ? code : 1;
         }
@@ -293,13 +305,22 @@ public sealed class WindowHost : EngineHost
 
             if (_drawing)
             {
-                // Raylib's end of drawing, but for its pacing: the rest is taken before the input is read, as there.
                 _report?.PartStarts();
-                Rlgl.DrawRenderBatchActive();
-                Rl.SwapScreenBuffer();
-                _report?.ShowingEnds();
-                Rest(_framePacing.RestAfter(clock.Seconds, Application.TargetFrameRate));
-                Rl.PollInputEvents();
+                if (_framePacing.Own)
+                {
+                    // Raylib's end of drawing, but for its pacing: the rest is taken before the input is read, as there.
+                    Rlgl.DrawRenderBatchActive();
+                    Rl.SwapScreenBuffer();
+                    _report?.ShowingEnds();
+                    Rest(_framePacing.RestAfter(clock.Seconds, Application.TargetFrameRate));
+                    Rl.PollInputEvents();
+                }
+                else
+                {
+                    Rl.SetTargetFPS(_framePacing.LibraryRate(Application.TargetFrameRate));
+                    Rl.EndDrawing();
+                    _report?.ShowingEnds();
+                }
             }
             else
             {
@@ -318,7 +339,7 @@ public sealed class WindowHost : EngineHost
             }
 
             _sound?.Update();
-            _trim.Tick(now);
+            _ = _trim.Tick(now);
             _report?.FrameEnds(clock.Seconds);
             if (_run.Ran())
             {

@@ -12,10 +12,12 @@ namespace Engine.Raylib.Rendering;
 /// rectangle of rank k or above lies, and from the last rectangle on the test is off. The world, drawn before the
 /// whole interface, is kept from the smaller opaque rectangles too: they are drawn once into the stencil's top bit,
 /// which only the world tests. Raylib neither clears nor tests the stencil buffer, so GL's own calls are used;
-/// without a stencil buffer every test passes.
+/// without a stencil buffer every test passes. With the covers turned off in the settings
+/// (<see cref="Engine.Hosting.ProcessTuning.OpaqueCovers"/>) the interface hands it no rectangle, and it calls nothing.
 /// </summary>
 internal static unsafe class CoverMask
 {
+    // GL's own numbers for what the calls below name (raylib gives these calls no names of its own).
     private const uint StencilBufferBit = 0x00000400;
     private const uint StencilTest = 0x0B90;
     private const uint GreaterOrEqual = 0x0206;

@@ -11,9 +11,10 @@ namespace Engine.Raylib.Rendering;
 /// its masks' clip (a list's rows scrolled away), or under a later opaque plain rectangle (a window's panel over the
 /// interface behind it). Drawing such items cost the main thread its calls and the renderer its pixels for nothing.
 /// It also picks the scissor each item is drawn under (<see cref="Scissors"/>) and the large opaque rectangles that
-/// hide part of what is drawn before them (<see cref="OpaquePanels"/>).
+/// hide part of what is drawn before them (<see cref="OpaquePanels"/>, <see cref="WorldHiders"/>, for
+/// <see cref="CoverMask"/>); with the covers turned off (<paramref name="covers"/> false) it picks none of those.
 /// </summary>
-internal sealed class UiItemCulling
+internal sealed class UiItemCulling(bool covers = true)
 {
     // Glyphs lean (italic), thicken (bold) and carry underlines a little beyond their boxes.
     private const float GlyphMarginShare = 0.25f;
@@ -163,12 +164,12 @@ internal sealed class UiItemCulling
             scissor = inked is { } area && (item.Clip is not { } clip || Covers(clip, area))
                 ? scissor is { } current && Covers(current, area) ? current : null
                 : item.Clip;
-            if (_panels.Count < MaxPanels && opaque && Intersect(item.ScreenRect, item.Clip is { } bounds ? Intersect(bounds, window) ?? default : window) is { } drawn
+            if (covers && _panels.Count < MaxPanels && opaque && Intersect(item.ScreenRect, item.Clip is { } bounds ? Intersect(bounds, window) ?? default : window) is { } drawn
                 && WindowSpace.InnerPixels(drawn, (int)window.Height) is var pixels && pixels.Width * pixels.Height >= panelArea)
             {
                 _panels.Add(pixels);
             }
-            else if (opaque && scissor is null)
+            else if (covers && opaque && scissor is null)
             {
                 AddWorldHider(item.ScreenRect, (int)window.Height);
             }

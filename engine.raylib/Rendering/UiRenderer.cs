@@ -15,9 +15,10 @@ namespace Engine.Raylib.Rendering;
 /// Draws the interface in the order the canvases give: images as coloured rectangles (a sprite named by path as a
 /// framed placeholder with its name), labels glyph by glyph where their layout placed them, each clipped to the
 /// masks above it; items that would show nothing are left out (<see cref="UiItemCulling"/>). An element whose
-/// material has a shader of <see cref="ShaderLibrary"/> is drawn through it.
+/// material has a shader of <see cref="ShaderLibrary"/> is drawn through it. With <paramref name="covers"/> false no
+/// opaque panel is marked for <see cref="CoverMask"/>, and everything is drawn as raylib draws it.
 /// </summary>
-internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
+internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders, bool covers = true)
 {
     private const float SpriteNameSize = 11f;
 
@@ -41,7 +42,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
 
     private readonly KeptDrawList _drawList = new();
     private readonly List<UiDrawItem> _shown = [];
-    private readonly UiItemCulling _culling = new();
+    private readonly UiItemCulling _culling = new(covers);
     private readonly PathNames _names = new();
     private readonly ConditionalWeakTable<TextLabel, GlyphRun> _runs = [];
     private readonly UiBatchOrder _batchOrder = new();

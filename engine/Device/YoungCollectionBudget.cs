@@ -1,14 +1,18 @@
 namespace Engine.Device;
 
 /// <summary>
-/// How much the young generation may take in between two collections before the frame loop collects it itself.
-/// The pause of a young collection follows the old objects written to since the last one more than what survives
-/// it, so collections that come often and between frames stay short where the runtime's own, a megabyte apart,
-/// landed inside a frame and stalled it for some milliseconds on the map with a crowd of marches being bound.
+/// How much the process may allocate after a young collection before the frame loop, between two frames, collects the
+/// young generation itself. Every thread's allocation counts (the embedded server's answers, the workers'), since every
+/// thread's fills the young generation and brings on the runtime's own collection, wherever in a frame it falls: the
+/// count the runtime goes by is the one that lets the frame loop's collection come first. A young collection's pause
+/// grows with what survives it and with the old objects written to since the last one; coming often, each finds
+/// little of either. This budget is the frame loop's, apart from the runtime's own young-generation budget that the
+/// app caps (<c>System.GC.Gen0MaxBudget</c> in the app's project), which still bounds what one frame may allocate
+/// before the runtime collects inside it.
 /// </summary>
 public sealed class YoungCollectionBudget
 {
-    /// <summary>The game's budget: some thirty frames of a crowd being bound, nothing in a frame that binds nothing.</summary>
+    /// <summary>The game's budget: some thirty frames of a crowd of marches being bound; a frame that binds nothing allocates nothing.</summary>
     public const long GameBytes = 128 * 1024;
 
     private readonly long _bytes;

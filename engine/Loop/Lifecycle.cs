@@ -258,40 +258,20 @@ internal sealed class Lifecycle(EngineInstance world)
 
     private static void SetHierarchyFlag(SceneObject target, bool active)
     {
-        // A pooled view's objects and components lie apart in memory: the walk's time is its waits for them, which
-        // overlap when all of an object's components and children are asked for before the first is read.
-        var components = target.ComponentSpan;
-        foreach (var component in components)
-        {
-            Prefetch.Object(component);
-        }
-
-        // Children holding no component are not visited: they read the state from their parent.
-        var children = target.ChildrenHoldComponents ? target.ChildSpan : default;
-        for (var i = 0; i < children.Length; i++)
-        {
-            if (target.ChildHolds(i))
-            {
-                Prefetch.Object(children[i]);
-            }
-        }
-
         target.IsActiveInHierarchyFlag = active;
         target.MarkEdited();
-        foreach (var component in components)
+        foreach (var component in target.ComponentSpan)
         {
             (component as Behaviour)?.RefreshLive();
         }
 
-        // The children asked for above have come in by now; their lists are the next loads each of their walks waits for.
-        for (var i = 0; i < children.Length; i++)
+        // Children holding no component are not visited: they read the state from their parent.
+        if (!target.ChildrenHoldComponents)
         {
-            if (target.ChildHolds(i))
-            {
-                children[i].PrefetchLists();
-            }
+            return;
         }
 
+        var children = target.ChildSpan;
         for (var i = 0; i < children.Length; i++)
         {
             if (target.ChildHolds(i) && children[i].ActiveSelf)

@@ -725,20 +725,6 @@ public sealed class SceneObject : EngineObject
 
     internal void MarkEdited() => SceneChanges.Next(this);
 
-    /// <summary>Asks for the lists of the components and children ahead of a walk that reads them (see <see cref="Prefetch"/>).</summary>
-    internal void PrefetchLists()
-    {
-        if (_components is { } components)
-        {
-            Prefetch.Object(components);
-        }
-
-        if (_children is { } children)
-        {
-            Prefetch.Object(children);
-        }
-    }
-
     internal void MarkEditedForLayout() => SceneChanges.NextForLayout(this);
 
     /// <summary>Brings the in-hierarchy state in line with the flags and the parent, from <paramref name="wasActive"/> before their change.</summary>

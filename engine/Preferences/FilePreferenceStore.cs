@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Engine.Device;
 using Engine.Diagnostics;
@@ -12,8 +13,9 @@ namespace Engine.Preferences;
 /// text editor's save) reads as any other. A file that cannot be read or understood is logged as an error and moved
 /// aside as "&lt;name&gt;.corrupt-&lt;UTC time&gt;" so that nothing of it is lost; the store then reads the last good copy,
 /// or where that fails too keeps the texts still readable in the broken file (the player's account id among them), and
-/// the player hears of it once (<see cref="TakeTrouble"/>). No other file is touched. A single value of the wrong kind
-/// (or in a section of none) is dropped alone with a warning.
+/// the player hears of it once (<see cref="TakeTrouble"/>). No other file is touched. A file the store never writes is
+/// one it cannot take either: a name or a text escaped as half a character pair, a file in UTF-16, one key in two places.
+/// A single value of the wrong kind (or in a section of none) is dropped alone with a warning.
 /// A save that fails, whatever the values, keeps the changes for the next one, leaves no temporary file and the file
 /// on disk as it was, and is reported once (to the log and the player) until a save succeeds again, since the frame
 /// loop saves after every frame that changed a value.
@@ -224,12 +226,25 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
+    // A file an editor saved in UTF-16 (with its byte-order mark, or an object's brace beside a zero byte) is read
+    // for its texts in UTF-8; any other stays as it is.
+    private static ReadOnlyMemory<byte> InUtf8(byte[] bytes)
+    {
+        Encoding? utf16 = bytes switch
+        {
+            [0xFF, 0xFE, ..] or [(byte)'{', 0, ..] => Encoding.Unicode,
+            [0xFE, 0xFF, ..] or [0, (byte)'{', ..] => Encoding.BigEndianUnicode,
+            _ => null,
+        };
+        return utf16 is null ? WithoutByteOrderMark(bytes) : Encoding.UTF8.GetBytes(utf16.GetString(bytes).TrimStart('\uFEFF'));
+    }
+
     // The texts of a broken file (the player's account id among them), read in order up to where it breaks; its
-    // numbers are flags and counters the game sets again.
+    // numbers are flags and counters the game sets again. A name or a text that cannot be read is passed over.
     private static List<KeyValuePair<string, object>> Salvage(byte[] bytes)
     {
         var values = new List<KeyValuePair<string, object>>();
-        var reader = new Utf8JsonReader(WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        var reader = new Utf8JsonReader(InUtf8(bytes).Span, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         string? section = null;
         string? key = null;
         try
@@ -239,23 +254,39 @@ public sealed class FilePreferenceStore : PreferenceStore
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.PropertyName when reader.CurrentDepth == 1:
-                        section = reader.GetString();
+                        section = TextOrNone(ref reader);
                         break;
                     case JsonTokenType.PropertyName when reader.CurrentDepth == 2:
-                        key = reader.GetString();
+                        key = TextOrNone(ref reader);
                         break;
                     case JsonTokenType.String when reader.CurrentDepth == 2 && section == StringSection && key is not null:
-                        values.Add(new KeyValuePair<string, object>(key, reader.GetString()!));
+                        if (TextOrNone(ref reader) is { } text)
+                        {
+                            values.Add(new KeyValuePair<string, object>(key, text));
+                        }
+
                         break;
                 }
             }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
             // The values read before the break are kept.
         }
 
         return values;
+    }
+
+    private static string? TextOrNone(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     // Keeps an unreadable file under a new name rather than overwriting it on the next save.
@@ -309,23 +340,32 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
 
         var values = new List<KeyValuePair<string, object>>();
+        var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var section in root.EnumerateObject())
         {
-            if (section.Value.ValueKind != JsonValueKind.Object || section.Name is not (IntSection or FloatSection or StringSection))
+            var name = NameOf(section);
+            if (section.Value.ValueKind != JsonValueKind.Object || name is not (IntSection or FloatSection or StringSection))
             {
-                Drop($"section \"{section.Name}\"", "it is not a section of int, float or string values");
+                Drop($"section \"{name}\"", "it is not a section of int, float or string values");
                 continue;
             }
 
             foreach (var entry in section.Value.EnumerateObject())
             {
-                if (Read(section.Name, entry.Value) is { } value)
+                // A key held twice has no one value to take.
+                var key = NameOf(entry);
+                if (!keys.Add(key))
                 {
-                    values.Add(new KeyValuePair<string, object>(entry.Name, value));
+                    throw new FormatException($"the key \"{key}\" stands twice");
+                }
+
+                if (Read(name, entry.Value) is { } value)
+                {
+                    values.Add(new KeyValuePair<string, object>(key, value));
                 }
                 else
                 {
-                    Drop($"value \"{entry.Name}\"", $"it is not of the kind of the \"{section.Name}\" section");
+                    Drop($"value \"{key}\"", $"it is not of the kind of the \"{name}\" section");
                 }
             }
         }
@@ -333,16 +373,30 @@ public sealed class FilePreferenceStore : PreferenceStore
         return values;
     }
 
-    private static object? Read(string section, JsonElement value) => section switch
+    private static string NameOf(JsonProperty property)
     {
-        IntSection when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) => number,
-        FloatSection when TextOf(value) is { } text
-            && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) => real,
-        StringSection => TextOf(value),
-        _ => null,
-    };
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new FormatException("a name is escaped as half a character pair");
+        }
+    }
 
-    // A text escaped into half a character pair cannot be read as a string: it is of no kind.
+    private static object? Read(string section, JsonElement value)
+    {
+        var text = TextOf(value);
+        return section switch
+        {
+            IntSection when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) => number,
+            FloatSection when text is not null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) => real,
+            StringSection => text,
+            _ => null,
+        };
+    }
+
     private static string? TextOf(JsonElement value)
     {
         if (value.ValueKind != JsonValueKind.String)
@@ -356,7 +410,7 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
         catch (InvalidOperationException)
         {
-            return null;
+            throw new FormatException("a text is escaped as half a character pair");
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class HubControl
 
     private static readonly object?[] NoText = [string.Empty];
 
+    // The server's own push: it has no text, and every one is alike.
+    private static readonly HubPush DuePush = new(NoText, Due: true);
+
     private readonly ConcurrentDictionary<string, HubCallerContext> _open = new();
     private readonly ConcurrentDictionary<string, string> _members = new();
     private readonly ConcurrentDictionary<string, HubPushQueue> _queues = new();
@@ -40,7 +43,10 @@ public sealed class HubControl
 
     public AwaitableList<HubLogin> Logins { get; } = new();
 
-    /// <summary>The connections dropped because their pushes could not go out in time, in order.</summary>
+    /// <summary>
+    /// The connections dropped because a push could not go out in time or found their queue full of distinct ones, in
+    /// order.
+    /// </summary>
     public AwaitableList<string> DroppedBehind { get; } = new();
 
     public IReadOnlyCollection<string> OpenConnectionIds => [.. _open.Keys];
@@ -73,12 +79,20 @@ public sealed class HubControl
     /// </summary>
     public int SyncRequestsUndelivered => Volatile.Read(ref _syncRequestsUndelivered);
 
+    private int _syncRequestsFolded;
+
+    /// <summary>
+    /// How many of the resynchronisations due were folded into one alike still waiting for its connection: that one,
+    /// sent after them, tells of them too, so a client hears one push for them all.
+    /// </summary>
+    public int SyncRequestsFolded => Volatile.Read(ref _syncRequestsFolded);
+
     private readonly ConcurrentDictionary<string, int> _dueTo = new();
 
     /// <summary>
     /// How many resynchronisations were due to a connection logged in as that member, less those that failed on their
-    /// way: in a world of several players, a client of that member connected all along has heard them all once it has
-    /// heard this many.
+    /// way or were folded into one waiting: in a world of several players, a client of that member connected all along
+    /// has heard them all once it has heard this many.
     /// </summary>
     public int SyncRequestsDueTo(string memberId) => _dueTo.GetValueOrDefault(memberId);
 
@@ -96,19 +110,42 @@ public sealed class HubControl
 
     /// <summary>
     /// Queues a resynchronisation counted as due for the open connections of the members <paramref name="ofMember"/>
-    /// picks (null for one not logged in yet), and returns at once: each connection's pushes go out in turn, and one
-    /// that is lost counts as undelivered. A connection whose queue is full has fallen behind and is dropped, never
-    /// waited on. The count is the server's, not a connection's: a test waiting on it expects every connection to
-    /// hear each push, as in a world of one player.
+    /// picks (null for one not logged in yet), and returns at once: each connection's pushes go out in turn, one that
+    /// is lost counts as undelivered, and one that finds its like still waiting is folded into it. A burst of changes
+    /// so costs a connection one push waiting, whatever its length; a connection falls behind when a push cannot go out
+    /// within the send time-out, or when its queue is full of distinct pushes, and is then dropped, never waited on.
+    /// The count is the server's, not a connection's: a test waiting on it expects every connection to hear each push,
+    /// as in a world of one player.
     /// </summary>
     internal void QueueDueSyncRequest(Func<string?, bool> ofMember)
     {
         foreach (var queue in _queues.Values)
         {
-            if (ofMember(queue.MemberId) && !queue.TryAdd(NoText))
+            if (ofMember(queue.MemberId))
             {
-                Lost(queue, fellBehind: true);
+                Queue(queue, DuePush);
             }
+        }
+    }
+
+    private void Queue(HubPushQueue queue, HubPush push)
+    {
+        if (!queue.TryAdd(push, out var folded))
+        {
+            Lost(queue, push, fellBehind: true);
+        }
+        else if (folded && push.Due)
+        {
+            Interlocked.Increment(ref _syncRequestsFolded);
+            Undue(queue);
+        }
+    }
+
+    private void Undue(HubPushQueue queue)
+    {
+        if (queue.MemberId is { } member)
+        {
+            _dueTo.AddOrUpdate(member, 0, (_, count) => count - 1);
         }
     }
 
@@ -121,13 +158,14 @@ public sealed class HubControl
         }
     }
 
-    private void Lost(HubPushQueue queue, bool fellBehind)
+    private void Lost(HubPushQueue queue, HubPush push, bool fellBehind)
     {
-        Interlocked.Increment(ref _syncRequestsUndelivered);
-        if (queue.MemberId is { } member)
+        if (push.Due)
         {
-            _dueTo.AddOrUpdate(member, 0, (_, count) => count - 1);
+            Interlocked.Increment(ref _syncRequestsUndelivered);
+            Undue(queue);
         }
+
         if (fellBehind && !queue.IsClosed)
         {
             queue.Close();
@@ -137,16 +175,31 @@ public sealed class HubControl
         }
     }
 
-    /// <summary>Calls "SyncRequestReply" on every open connection.</summary>
-    public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>
-        Hub.Clients.All.SendCoreAsync(SyncHub.SyncRequestMethod, Arguments(argument), cancellationToken);
+    /// <summary>
+    /// Calls "SyncRequestReply" on every open connection, queued behind each one's pushes as the server's own are and
+    /// counted as none of them.
+    /// </summary>
+    public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default)
+    {
+        var push = new HubPush([argument], Due: false);
+        foreach (var queue in _queues.Values)
+        {
+            Queue(queue, push);
+        }
 
-    /// <summary>Calls "SyncRequestReply" on one connection.</summary>
-    public Task PushSyncRequestAsync(string connectionId, string argument, CancellationToken cancellationToken = default) =>
-        Hub.Clients.Client(connectionId).SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
+        return Task.CompletedTask;
+    }
 
-    // The usual push has no text: its one argument is made once (the hub only reads it while sending).
-    private static object?[] Arguments(string argument) => argument.Length == 0 ? NoText : [argument];
+    /// <summary>Calls "SyncRequestReply" on one connection, queued behind its pushes as the server's own are.</summary>
+    public Task PushSyncRequestAsync(string connectionId, string argument, CancellationToken cancellationToken = default)
+    {
+        if (_queues.TryGetValue(connectionId, out var queue))
+        {
+            Queue(queue, new HubPush([argument], Due: false));
+        }
+
+        return Task.CompletedTask;
+    }
 
     /// <summary>Breaks one connection from the server's side.</summary>
     public void Drop(string connectionId)

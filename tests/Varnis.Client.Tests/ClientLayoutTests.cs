@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Varnis.Client.Tests;
@@ -5,13 +6,17 @@ namespace Varnis.Client.Tests;
 /// <summary>
 /// The client's folders as the README lays them out, read from the source tree: inside every feature home the windows
 /// and their rows under windows/, the commands under commands/, the behaviours on scene objects under scene/; every
-/// sub-scene under app/; no folder named after the engine, whose layer is a project of its own.
+/// sub-scene under app/; no folder named after the engine, whose layer is a project of its own; and the tests' folders
+/// mirror the client's.
 /// </summary>
 public sealed partial class ClientLayoutTests
 {
     private static readonly Lazy<IReadOnlyList<Declared>> Declarations = new(ReadDeclarations);
 
     private static readonly string[] SceneBehaviourFolders = ["scene", "windows", "steps", "legacy"];
+
+    // The tests' own hosts, fixtures and helpers, which stand for no one folder of the client.
+    private const string TestSupportFolder = "support";
 
     public static TheoryData<string> Rules => [.. RuleSet.Keys];
 
@@ -41,6 +46,70 @@ public sealed partial class ClientLayoutTests
         Assert.True(misplaced.Count == 0, rule + ", but: " + string.Join(", ", misplaced));
     }
 
+    // The services whose look-ups are still to become Required; each leaves this list with its last silent look-up.
+    private static readonly HashSet<string> SilentLookUpsStillToConvert =
+    [
+        "AssetSystem", "CommandSystem", "DataManager", "GameManager", "HuntingComboBehaviour", "LocaleStringSystem",
+        "LoginCamera", "UiSystem",
+    ];
+
+    /// <summary>Every client service: a component type answering its own <c>Instance</c>.</summary>
+    public static TheoryData<string> Services => [.. ServiceTypes.Value.Keys.Order(StringComparer.Ordinal)];
+
+    private static readonly Lazy<Dictionary<string, Type>> ServiceTypes = new(static () => typeof(UiBehaviourList).Assembly.GetTypes()
+        .Where(static type => type.IsSubclassOf(typeof(Engine.Objects.Component)) && type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)?.PropertyType == type)
+        .ToDictionary(static type => type.Name));
+
+    // A service the game goes without at times says so once, on itself; any other is looked up with its Required, so
+    // that a host or a game without it fails naming it instead of going quietly on.
+    [Theory]
+    [MemberData(nameof(Services))]
+    public void AServiceIsLookedUpWithItsRequired_UnlessItIsMarkedOptional(string service)
+    {
+        var type = ServiceTypes.Value[service];
+        var silent = SilentLookUps(service);
+
+        if (type.GetCustomAttribute<OptionalServiceAttribute>() is { } optional)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(optional.Absence), service + " is marked optional without saying when the game has none");
+        }
+        else if (SilentLookUpsStillToConvert.Contains(service))
+        {
+            Assert.True(silent.Count > 0, service + " has no silent look-up left: take it off the list still to convert");
+        }
+        else
+        {
+            Assert.True(silent.Count == 0, service + " is there for as long as the game runs, but is looked up silently at: " + string.Join(", ", silent));
+        }
+    }
+
+    [Fact]
+    public void TheServicesAreFound_AndTheSilentSpellingsAreRead()
+    {
+        Assert.Contains("UiSystem", ServiceTypes.Value.Keys);
+        Assert.Contains("NamedTutorialDirector", ServiceTypes.Value.Keys);
+        Assert.DoesNotContain("StandIn", ServiceTypes.Value.Keys);
+        Assert.Equal(
+            ["A.Instance?.", "A.Instance is {", "A.Instance is not {", "A.Instance!"],
+            SilentLookUp("A").Matches("A.Instance?.Go(); A.Instance is { } a; A.Instance is not { } b; A.Instance!.Go(); A.Instance != null; A.Required; AB.Instance?.Go()").Select(static m => m.Value));
+    }
+
+    private static List<string> SilentLookUps(string service)
+    {
+        var spelling = SilentLookUp(service);
+        return [.. SourceFiles.Value.SelectMany(file => file.Lines.Select((line, i) => (line, i))
+            .Where(l => spelling.IsMatch(l.line))
+            .Select(l => file.Path + ":" + (l.i + 1)))];
+    }
+
+    private static Regex SilentLookUp(string service) => new(@"\b" + service + @"\.Instance(\?\.| is (not )?\{|!(?!=))", RegexOptions.CultureInvariant);
+
+    private static readonly Lazy<IReadOnlyList<(string Path, string[] Lines)>> SourceFiles = new(static () =>
+        [.. Directory.EnumerateFiles(ClientRoot, "*.cs", SearchOption.AllDirectories)
+            .Select(static file => Path.GetRelativePath(ClientRoot, file).Replace('\\', '/'))
+            .Where(static path => !IsBuildOutput(path))
+            .Select(static path => (path, File.ReadAllLines(Path.Combine(ClientRoot, path))))]);
+
     [Fact]
     public void TheSourceTreeIsRead_AndItsDeclarationsAreFoundInTheClient()
     {
@@ -59,7 +128,26 @@ public sealed partial class ClientLayoutTests
         Assert.Empty(named);
     }
 
-    private static string ClientRoot
+    [Fact]
+    public void EveryTestFolder_NamesAClientFolder()
+    {
+        var tests = Path.Combine(SourceRoot, "tests", "Varnis.Client.Tests");
+
+        var astray = Directory.EnumerateDirectories(tests, "*", SearchOption.AllDirectories)
+            .Select(folder => Path.GetRelativePath(tests, folder).Replace('\\', '/'))
+            .Where(folder => !IsBuildOutput(folder) && folder.Split('/')[0] != TestSupportFolder && HoldsFiles(Path.Combine(tests, folder))
+                && !Directory.Exists(Path.Combine(ClientRoot, folder)))
+            .ToList();
+
+        Assert.True(astray.Count == 0, "test folders that name no folder of the client: " + string.Join(", ", astray));
+    }
+
+    private static string ClientRoot => Path.Combine(SourceRoot, "client");
+
+    // A folder emptied by a move stays on disk until removed by hand, but is no part of the tree git keeps.
+    private static bool HoldsFiles(string folder) => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any();
+
+    private static string SourceRoot
     {
         get
         {
@@ -67,7 +155,7 @@ public sealed partial class ClientLayoutTests
             {
                 if (File.Exists(Path.Combine(folder.FullName, "Varnis.slnx")))
                 {
-                    return Path.Combine(folder.FullName, "client");
+                    return folder.FullName;
                 }
             }
 

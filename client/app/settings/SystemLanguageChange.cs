@@ -34,9 +34,7 @@ public sealed class SystemLanguageChange : Command
             yield return null;
         }
 
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the scene service, that step is skipped.
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
         Ok();
     }
 }

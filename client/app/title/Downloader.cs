@@ -143,7 +143,7 @@ public sealed class Downloader : PregameUiBehaviour
         OnDraw -= DrawProgress;
         SetFillAmount(ScrollBar, 0f);
         SetLabelText(StatusText, LocaleStringSystem.Text("$str_ui_data_loading"));
-        DataBuilder.StartNew(Logger.Reporter ?? Log.Instance!);
+        DataBuilder.StartNew(Logger.Reporter ?? Log.Required);
     }
 
     private void OnBuildStart()

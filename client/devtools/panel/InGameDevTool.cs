@@ -1,6 +1,7 @@
 using System.Globalization;
 using EngineHelper;
 using Engine.Device;
+using Engine.Hosting;
 using Engine.Objects;
 using Varnis.Data;
 using Varnis.Packets;
@@ -39,6 +40,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     public const string FrameDownText = "sys_frame_down_txt";
     public const string NoSiteTileText = "해당 거리 지점엔 더이상 자원지를 배치할 수 없습니다.";
     public const string DefaultGainCount = "1000000";
+    public const string NextStartKey = "$str_ui_dev_process_next_start";
 
     public static readonly string[] Tiers = ["T1", "T2", "T3", "T4", "T5", "T6", "T7", "T8", "T9"];
 
@@ -57,6 +59,19 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     [
         ("sys_ten_plus_btn", 10), ("sys_ten_minus_btn", -10), ("sys_hundred_plus_btn", 100), ("sys_hundred_minus_btn", -100),
         ("sys_thousand_plus_btn", 1000), ("sys_thousand_minus_btn", -1000), ("sys_million_plus_btn", 1_000_000), ("sys_million_minus_btn", -1_000_000),
+    ];
+
+    /// <summary>
+    /// The toggles of what the game changes in its process, each with its text and the setting it keeps; the window
+    /// reads the settings as it opens, so a change takes effect at the next start.
+    /// </summary>
+    public static readonly (string Toggle, string Text, string Key)[] ProcessToggles =
+    [
+        ("sys_process_young_toggle", "$str_ui_dev_process_young", ProcessTuning.YoungCollectionsKey),
+        ("sys_process_native_toggle", "$str_ui_dev_process_native", ProcessTuning.FreedNativeMemoryKey),
+        ("sys_process_threads_toggle", "$str_ui_dev_process_threads", ProcessTuning.RendererThreadsKey),
+        ("sys_process_covers_toggle", "$str_ui_dev_process_covers", ProcessTuning.OpaqueCoversKey),
+        ("sys_process_pacing_toggle", "$str_ui_dev_process_pacing", ProcessTuning.FramePacingKey),
     ];
 
     public static readonly string[] TroopButtons = ["sys_infantry_add_button", "sys_cavalry_add_button", "sys_archer_add_button", "sys_artillery_add_button"];
@@ -183,6 +198,11 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         AddToggleClickHandler(QuantityToggle, on => Configuration.SetTestFlag("QuantityDetailFlag", on));
         AddToggleClickHandler(QualityToggle, SetQualityTest);
         AddToggleClickHandler(AttributionToggle, on => Engine.Preferences.Prefs.SetInt(AttributionHelper.SwitchKey, on ? 1 : 0));
+        foreach (var (toggle, _, key) in ProcessToggles)
+        {
+            AddToggleClickHandler(toggle, on => SetProcessSetting(key, on));
+        }
+
         AddToggleClickHandler(CenterPointToggle, static on =>
         {
             if (on)
@@ -330,6 +350,12 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         RebuildGathering();
         SetToggle(AttributionToggle, Engine.Preferences.Prefs.GetInt(AttributionHelper.SwitchKey, 0) == 1);
         SetToggle(QualityToggle, Configuration.UseQualityTest);
+        foreach (var (toggle, _, key) in ProcessToggles)
+        {
+            // Shown as kept, without the notice a change of the player's brings.
+            Find<Engine.UI.Controls.Toggle>(toggle)?.SetIsOnWithoutNotify(Engine.Preferences.Prefs.GetInt(key, 1) != 0);
+        }
+
         SetToggle(CenterPointToggle, UiSystem.Required.IsVisible<CenterPoint>() == true);
         SetActive(GainPopup, false);
         RefillLists();
@@ -609,6 +635,12 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         }
 
         UiSystem.Required.ShowMessage(on ? "성능 테스트 On" : "성능 테스트 Off");
+    }
+
+    private static void SetProcessSetting(string key, bool on)
+    {
+        Engine.Preferences.Prefs.SetInt(key, on ? 1 : 0);
+        UiSystem.Required.ShowMessage(NextStartKey);
     }
 
     private void TestThrobber()

@@ -122,6 +122,13 @@ public static class InGameDevToolTemplates
                 r.Toggle(toggle, text, t => t.Layout(preferredWidth: 230f, preferredHeight: RowHeight - 8f), UiLook.Style);
             }
         });
+        Row(c, "sys_process_row", "$str_ui_dev_process", r =>
+        {
+            foreach (var (toggle, text, _) in InGameDevTool.ProcessToggles)
+            {
+                r.Toggle(toggle, text, t => t.Layout(preferredWidth: 200f, preferredHeight: RowHeight - 8f), UiLook.Style);
+            }
+        });
         Row(c, "sys_policy_row", "$str_ui_dev_policy", r =>
         {
             r.InputField(InGameDevTool.PolicyInputName, "KR", f => f.Layout(preferredWidth: 140f, preferredHeight: RowHeight - 8f), UiLook.Style);

@@ -119,9 +119,7 @@ public sealed class BattleManager() : RecordManager<BattleDataRecord, Battle>(an
         {
             var request = new VerifyingGameData { EntityInfomations = [.. _requestSyncBattleEnds.Select(static battle => ("Battle", battle.Record.InstanceId))] };
             _requestSyncBattleEnds.Clear();
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the request channel, what it would show or change there is skipped.
-            NetworkSystem.Instance?.SenderA.Send(request);
+            NetworkSystem.Required.SenderA.Send(request);
         }
 
         Announce(_scoutEnds, OnScoutEnd);

@@ -29,7 +29,9 @@ public static class FocusHelper
         where TSubScene : SubScene, new()
     {
         var wait = new SceneChangeWait();
-        if (SceneSystem.Instance is { } scenes && scenes.Current is not TScene)
+        // A game without scenes has none to change from.
+        var scenes = SceneSystem.Required;
+        if (scenes.Current is { } shown && shown is not TScene)
         {
             wait.AwaitSceneChange();
             scenes.EnterScene<TScene>();
@@ -39,10 +41,7 @@ public static class FocusHelper
             }
         }
 
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the scene service or the window registry, what it would show or change there
-        // is skipped.
-        if (SceneSystem.Instance?.Current is not { } current || current.ActiveSubScene is TSubScene)
+        if (scenes.Current is not { } current || current.ActiveSubScene is TSubScene)
         {
             yield break;
         }

@@ -4,55 +4,22 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>One received result of a reward, shown with an icon, a title, a rarity frame, a value and how many arrived.</summary>
-public sealed class RewardResultManipulator(RewardResult result)
+public sealed class RewardResultManipulator(RewardResult result) : RewardFace
 {
     public RewardResult RewardResult { get; } = result;
 
     public RewardResultType ResultType => RewardResult.Type;
 
-    public UnitData? HeroData => ItemTables.Unit(RewardResult.DataKey);
+    protected override RewardResultType ShownKind => ResultType;
 
-    public StackableData? StackableData => ItemTables.Stackable(RewardResult.DataKey);
+    protected override long RowKey => RewardResult.DataKey;
 
-    public PremiumStackableData? PremiumStackableData => ItemTables.PremiumStackable(RewardResult.DataKey);
+    protected override long PremiumKey => RewardResult.DataKey;
 
-    public PointData? PointData => ItemTables.Point(RewardResult.DataKey);
-
-    public GemData? GemData => ItemTables.Gem(RewardResult.DataKey);
-
-    public LordGearData? LordGearData => ItemTables.LordGear(RewardResult.DataKey);
-
-    public TroopData? TroopData => ItemTables.Troop(RewardResult.DataKey);
+    protected override bool ShowsTroopIcon => true;
 
     /// <summary>How many arrived: the count after less the count before, as 32-bit numbers.</summary>
     public int DeltaCount => (int)RewardResult.Quantity - (int)RewardResult.PreviousQuantity;
-
-    public string IconPath
-    {
-        get
-        {
-            switch (ResultType)
-            {
-                case RewardResultType.Hero:
-                    return DisplayFaces.HeroThumbnail(HeroData);
-                case RewardResultType.Point:
-                    return DisplayFaces.PointIcon(PointData);
-                case RewardResultType.PremiumStackable:
-                    return TablePath.Confine(PremiumStackableData?.IconPath);
-                case RewardResultType.Stackable:
-                    return TablePath.Confine(StackableData?.IconPath);
-                case RewardResultType.LordGear:
-                    return TablePath.Confine(LordGearData?.IconPath);
-                case RewardResultType.Gem:
-                    return TablePath.Confine(GemData?.IconPath);
-                case RewardResultType.Troop:
-                    return DisplayFaces.TroopThumbnail(TroopData);
-                default:
-                    DisplayFaces.Unhandled(ResultType);
-                    return string.Empty;
-            }
-        }
-    }
 
     public string Title
     {
@@ -108,16 +75,6 @@ public sealed class RewardResultManipulator(RewardResult result)
         }
     }
 
-    public RarityType Rarity => ResultType switch
-    {
-        RewardResultType.Hero => HeroData?.Rarity ?? RarityType.Common,
-        RewardResultType.PremiumStackable => PremiumStackableData?.Rarity ?? RarityType.Common,
-        RewardResultType.Stackable => StackableData?.Rarity ?? RarityType.Common,
-        RewardResultType.LordGear => LordGearData?.Rarity ?? RarityType.Common,
-        RewardResultType.Gem => GemData?.Rarity ?? RarityType.Common,
-        _ => RarityType.Common,
-    };
-
     public ReceivingEffectType ReceivingEffectType
     {
         get
@@ -165,17 +122,6 @@ public sealed class RewardResultManipulator(RewardResult result)
             }
         }
     }
-
-    public string ParticleMaterialPath => ResultType == RewardResultType.Point ? TablePath.ParticleMaterialOf(PointData?.IconPath) : string.Empty;
-
-    public string ValueText => DisplayFaces.ValueText(ResultType == RewardResultType.Stackable, () => StackableData, ResultType);
-
-    public bool ValueVisible => DisplayFaces.ValueVisible(ResultType == RewardResultType.Stackable, () => StackableData, ResultType);
-
-    public bool HeroFragment => ResultType == RewardResultType.Stackable && StackableData is { Type: StackableEffecType.Fragment };
-
-    /// <summary>The hero the received item is a piece of; none, reported, when no hero has it.</summary>
-    public UnitData? HeroDataFromFragment => ResultType == RewardResultType.Stackable ? DisplayFaces.HeroOfFragment(StackableData) : null;
 
     private bool Described() => ResultType switch
     {

@@ -3,55 +3,24 @@ using Varnis.Data;
 namespace Varnis.Client;
 
 /// <summary>One content row of a shop product, shown with an icon, a title, a rarity frame and a value.</summary>
-public sealed class SellingManipulator(SellingData data)
+public sealed class SellingManipulator(SellingData data) : RewardFace
 {
     public SellingData Data { get; } = data;
 
     public RewardResultType Kind => Data.Type;
 
-    public UnitData? HeroData => ItemTables.Unit(Data.RewardId);
+    protected override RewardResultType ShownKind => Kind;
 
-    public StackableData? StackableData => ItemTables.Stackable(Data.RewardId);
+    protected override long RowKey => Data.RewardId;
 
     /// <summary>A premium content names its premium row by the content row's own key.</summary>
-    public PremiumStackableData? PremiumStackableData => ItemTables.PremiumStackable(Data.Key);
+    protected override long PremiumKey => Data.Key;
 
-    public PointData? PointData => ItemTables.Point(Data.RewardId);
-
-    public GemData? GemData => ItemTables.Gem(Data.RewardId);
-
-    public LordGearData? LordGearData => ItemTables.LordGear(Data.RewardId);
-
-    public TroopData? TroopData => ItemTables.Troop(Data.RewardId);
+    protected override bool ShowsTroopIcon => false;
 
     public int Quantity => Data.Quantity;
 
     public int DeltaCount => Data.Quantity;
-
-    public string IconPath
-    {
-        get
-        {
-            switch (Kind)
-            {
-                case RewardResultType.Hero:
-                    return DisplayFaces.HeroThumbnail(HeroData);
-                case RewardResultType.Point:
-                    return DisplayFaces.PointIcon(PointData);
-                case RewardResultType.PremiumStackable:
-                    return TablePath.Confine(PremiumStackableData?.IconPath);
-                case RewardResultType.Stackable:
-                    return TablePath.Confine(StackableData?.IconPath);
-                case RewardResultType.LordGear:
-                    return TablePath.Confine(LordGearData?.IconPath);
-                case RewardResultType.Gem:
-                    return TablePath.Confine(GemData?.IconPath);
-                default:
-                    DisplayFaces.Unhandled(Kind);
-                    return string.Empty;
-            }
-        }
-    }
 
     public string Title => Kind switch
     {
@@ -95,16 +64,6 @@ public sealed class SellingManipulator(SellingData data)
         }
     }
 
-    public RarityType Rarity => Kind switch
-    {
-        RewardResultType.Hero => HeroData?.Rarity ?? RarityType.Common,
-        RewardResultType.PremiumStackable => PremiumStackableData?.Rarity ?? RarityType.Common,
-        RewardResultType.Stackable => StackableData?.Rarity ?? RarityType.Common,
-        RewardResultType.LordGear => LordGearData?.Rarity ?? RarityType.Common,
-        RewardResultType.Gem => GemData?.Rarity ?? RarityType.Common,
-        _ => RarityType.Common,
-    };
-
     public string TooltipDescriptionKey => Kind switch
     {
         RewardResultType.Hero or RewardResultType.Point or RewardResultType.LordGear => string.Empty,
@@ -112,14 +71,4 @@ public sealed class SellingManipulator(SellingData data)
         RewardResultType.Stackable => StackableData?.TooptipDescription ?? string.Empty,
         _ => DisplayFaces.Undefined,
     };
-
-    public string ParticleMaterialPath => Kind == RewardResultType.Point ? TablePath.ParticleMaterialOf(PointData?.IconPath) : string.Empty;
-
-    public string ValueText => DisplayFaces.ValueText(Kind == RewardResultType.Stackable, () => StackableData, Kind);
-
-    public bool ValueVisible => DisplayFaces.ValueVisible(Kind == RewardResultType.Stackable, () => StackableData, Kind);
-
-    public bool HeroFragment => Kind == RewardResultType.Stackable && StackableData is { Type: StackableEffecType.Fragment };
-
-    public UnitData? HeroDataFromFragment => Kind == RewardResultType.Stackable ? DisplayFaces.HeroOfFragment(StackableData) : null;
 }

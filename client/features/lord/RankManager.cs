@@ -139,9 +139,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
             KingdomInstanceId = global ? 0 : My.User?.Record.KingdomInstanceId ?? 0,
         };
         OnListRequested?.Invoke(request);
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the request channel, what it would show or change there is skipped.
-        NetworkSystem.Instance?.SenderA.Send(request);
+        NetworkSystem.Required.SenderA.Send(request);
     }
 
     protected override long KeyOf(RankDataRecord record) => RankRecord.GetId(record);

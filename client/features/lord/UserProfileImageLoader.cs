@@ -44,17 +44,7 @@ public static class UserProfileImageLoader
         }
     }
 
-    private static void SetPath(string path, IEnumerable<Image> images)
-    {
-        var targets = images.ToList();
-        if (ImageLoader.Instance is { } loader)
-        {
-            loader.SetImage(path, targets);
-            return;
-        }
-
-        targets.ForEach(image => image.SpritePath = path);
-    }
+    private static void SetPath(string path, IEnumerable<Image> images) => ImageLoader.Required.SetImage(path, images);
 
     private static void Show(Image image, Sprite? sprite)
     {

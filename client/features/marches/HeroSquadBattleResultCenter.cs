@@ -32,7 +32,7 @@ public readonly struct HeroSquadBattleResultCenter(HeroSquad owner)
         UiParameterContainer.Message = string.Format("{0}", -result.Record.MyLostPower);
         // The test client fights without the scene layer: no victory sound is then chosen.
         if (result.Record.Result == BattleResultType.Win
-            && SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene
+            && SceneSystem.Required.Current?.ActiveSubScene is FieldSubScene
             && (FieldCameraBehaviour.ScreenCenter.Coordinate2D - result.Record.OccurHex.Coordinate2D).magnitude < VictorySoundRange)
         {
             AudioSystem.Required.PlaySfx("audio/sfx/alert/battle_victory_reward");

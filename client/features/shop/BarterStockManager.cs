@@ -45,10 +45,19 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
     public IEnumerable<BarterStock> InStandOrder(long userInstanceId, BarterStandType stand, IEnumerable<long> restockKeys)
     {
         ArgumentNullException.ThrowIfNull(restockKeys);
-        var stocks = FindAllByStandType(userInstanceId, stand).ToList();
+        // The first stock of each offer, found by the offer's key: a walk of the stocks for every key would grow with their square.
+        var byOffer = new Dictionary<long, BarterStock>();
+        foreach (var stock in FindAllByStandType(userInstanceId, stand))
+        {
+            if (stock.Data is { } offer)
+            {
+                byOffer.TryAdd(offer.Key, stock);
+            }
+        }
+
         foreach (var key in restockKeys)
         {
-            if (stocks.Find(stock => stock.Data?.Key == key) is { } stock)
+            if (byOffer.TryGetValue(key, out var stock))
             {
                 yield return stock;
             }

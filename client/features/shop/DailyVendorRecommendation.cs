@@ -41,10 +41,10 @@ public static class DailyVendorRecommendation
             return;
         }
 
-        if (WindowOf(chosen) is { } window && UiDirectingSystem.Instance is { } directing)
+        if (WindowOf(chosen) is { } window)
         {
             UiParameterContainer.RecommandVendorData = chosen;
-            directing.RequestOpenUi(window, 0);
+            UiDirectingSystem.Required.RequestOpenUi(window, 0);
         }
 
         user.Profile.LastRecommandVendorShowTime = now;

@@ -50,7 +50,22 @@ public static class GridIndexer
     /// <summary>The tile's objects of type <typeparamref name="T"/> in registration order, read from the live list.</summary>
     public static IEnumerable<T> FindAll<T>(Hex hex) => Slot.Peek()?.GetValueOrDefault(hex.Index)?.OfType<T>() ?? [];
 
-    public static T? Find<T>(Hex hex) => FindAll<T>(hex).FirstOrDefault();
+    /// <summary>The tile's first object of type <typeparamref name="T"/>; asked every frame for marches' targets, so it makes no query.</summary>
+    public static T? Find<T>(Hex hex)
+    {
+        if (Slot.Peek()?.GetValueOrDefault(hex.Index) is { } list)
+        {
+            foreach (var o in list)
+            {
+                if (o is T found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return default;
+    }
 
     /// <summary>Forgets every registration, without events.</summary>
     public static void Reset()

@@ -382,7 +382,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager, IMarksPending
     }
 
     // Removed keys are remembered up to a bound beside the held ones; past it, every removed key is let go.
-    private const int MergedKeysKept = 256;
+    internal const int MergedKeysKept = 256;
 
     private void ForgetRemovedKeys()
     {

@@ -73,9 +73,6 @@ public sealed class NetworkChecker : Behaviour
 
     private static void SetChannelEnabled(bool enabled)
     {
-        if (NetworkSystem.Instance is { } channel)
-        {
-            channel.Enabled = enabled;
-        }
+        NetworkSystem.Required.Enabled = enabled;
     }
 }

@@ -50,12 +50,10 @@ public sealed class Pinger : Behaviour
     {
         Listen(GameStateHelper.RestartEvent, ListenToSceneChanges);
         ListenToSceneChanges();
-        if (NetworkSystem.Instance is { } channel)
-        {
-            Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, (packet, _, _) => ForgetIfMine(packet));
-            Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnReceived);
-            Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, ForgetIfMine);
-        }
+        var channel = NetworkSystem.Required;
+        Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, (packet, _, _) => ForgetIfMine(packet));
+        Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnReceived);
+        Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, ForgetIfMine);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -74,12 +74,10 @@ public abstract class RecordVerifier<TSelf> : Behaviour
     {
         Listen(GameStateHelper.RestartEvent, ListenToSubScenes);
         ListenToSubScenes();
-        if (NetworkSystem.Instance is { } channel)
-        {
-            Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, OnChannelError);
-            Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnChannelReceived);
-            Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, OnChannelTimeout);
-        }
+        var channel = NetworkSystem.Required;
+        Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, OnChannelError);
+        Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnChannelReceived);
+        Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, OnChannelTimeout);
     }
 
     protected override void OnApplicationPause(bool paused)

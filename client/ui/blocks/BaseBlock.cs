@@ -20,36 +20,13 @@ public abstract class BaseBlock : Behaviour
     public List<T> FindAll<T>(string name)
         where T : Component => SceneObject.FindControls<T>(name);
 
-    /// <summary>Puts the picture into the images through the image loader (directly where the game runs none).</summary>
-    protected static void SetImages(IEnumerable<Image> images, string? path)
-    {
-        var targets = images.ToList();
-        if (ImageLoader.Instance is { } loader)
-        {
-            loader.SetImage(path, targets);
-            return;
-        }
-
-        foreach (var image in targets)
-        {
-            image.SpritePath = path;
-        }
-    }
+    /// <summary>Puts the picture into the images through the image loader.</summary>
+    protected static void SetImages(IEnumerable<Image> images, string? path) => ImageLoader.Required.SetImage(path, images);
 
     protected void SetImage(string name, string? path) => SetImages(FindAll<Image>(name), path);
 
     /// <summary>The first image of the name only; the template must hold one.</summary>
-    protected void SetFirstImage(string name, string? path)
-    {
-        var image = Expect<Image>(name);
-        if (path is null || ImageLoader.Instance is not { } loader)
-        {
-            SetImages([image], path);
-            return;
-        }
-
-        loader.SetImage(path, image);
-    }
+    protected void SetFirstImage(string name, string? path) => SetImages([Expect<Image>(name)], path);
 
     protected void SetTexts(string name, string text)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.Objects;
 using Engine.UI;
@@ -116,21 +117,7 @@ public abstract class BaseHeroSlot : BaseBlock
         }
     }
 
-    private static void Show(Image image, string? path)
-    {
-        if (ImageLoader.Instance is not { } loader)
-        {
-            image.SpritePath = path;
-        }
-        else if (path is null)
-        {
-            loader.SetImage(path, [image]);
-        }
-        else
-        {
-            loader.SetImage(path, image);
-        }
-    }
+    private static void Show(Image image, string? path) => ImageLoader.Required.SetImage(path, [image]);
 
     private void SetLabels(string name, string text)
     {
@@ -178,28 +165,23 @@ public abstract class BaseHeroSlot : BaseBlock
 
     private SceneObject? First(string name) => Named(name) is [var first, ..] ? first : null;
 
-    /// <summary>"Lv. N" in the player's culture, made once a level while the culture stays.</summary>
+    /// <summary>"Lv. N" in the player's culture, made once a level and culture; games in one process share it.</summary>
     private static class LevelTexts
     {
-        private static readonly Dictionary<int, string> Made = [];
-        private static CultureInfo? _culture;
+        private static readonly ConcurrentDictionary<(string Culture, int Level), string> Made = new();
 
         public static string Of(int level)
         {
             var culture = CultureInfo.CurrentCulture;
-            if (!ReferenceEquals(culture, _culture))
+            if (Made.TryGetValue((culture.Name, level), out var text))
             {
-                Made.Clear();
-                _culture = culture;
+                return text;
             }
 
-            if (!Made.TryGetValue(level, out var text))
+            text = string.Format(culture, "Lv. {0}", level);
+            if (Made.Count < 1024)
             {
-                text = string.Format(culture, "Lv. {0}", level);
-                if (Made.Count < 1024)
-                {
-                    Made[level] = text;
-                }
+                Made.TryAdd((culture.Name, level), text);
             }
 
             return text;

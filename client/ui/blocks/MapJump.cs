@@ -7,8 +7,7 @@ public static class MapJump
 {
     public static void To(Hex hex)
     {
-        // The block tests stop at the window layer, without scenes: the jump then only focuses the tile and closes.
-        if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
+        if (SceneSystem.Required.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
             scene.Active<FieldSubScene>();
         }

@@ -36,14 +36,14 @@ public static class BlocksCatalogue
         var sheet = TemplateRegistry.Instantiate(Path, root)!;
         sheet.SetAsFirstSibling();
         sheet.LocalScale = new Vector3(Scale, Scale, 1f);
-        var texts = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
+        var texts = StandIn.Real(LocaleStringSystem.Instance) ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
         if (!texts.Loaded)
         {
             TextsCatalogue.MirrorDownloadableTable(Configuration.LocaleName);
             texts.Import();
         }
 
-        var data = DataManager.Instance;
+        var data = StandIn.Real(DataManager.Instance);
         if (data is null)
         {
             data = new SceneObject(nameof(DataManager), root).AddComponent<DataManager>();

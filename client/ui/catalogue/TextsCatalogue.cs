@@ -35,7 +35,7 @@ public static class TextsCatalogue
     public static SceneObject Texts(RectTransform area)
     {
         var root = UiFactory.CreateStretched("Texts", area.SceneObject).SceneObject;
-        var texts = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
+        var texts = StandIn.Real(LocaleStringSystem.Instance) ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
         var language = Label(root, "language_txt", new Vector2(0f, 250f), UiLook.MutedText);
         language.Alignment = TextAnchor.MiddleCenter;
         var rows = Samples.Select((sample, i) => Row(root, i)).ToArray();

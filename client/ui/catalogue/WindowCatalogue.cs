@@ -123,7 +123,7 @@ public static class WindowCatalogue
         // The texts of the current language, the downloadable table in place as the download would leave it; the
         // registry redraws its windows when they have been read.
         TextsCatalogue.MirrorDownloadableTable(Configuration.LocaleName);
-        var texts = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
+        var texts = StandIn.Real(LocaleStringSystem.Instance) ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
         var registry = UiRoot.CreateIn(root);
         texts.Reimport();
         return (root, registry, outcome);

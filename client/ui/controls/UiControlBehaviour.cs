@@ -331,10 +331,7 @@ public abstract partial class UiControlBehaviour : Behaviour
             return;
         }
 
-        if (ImageLoader.Instance is { } loader)
-        {
-            Each<Image, (ImageLoader Loader, string Path)>(name, (loader, path), static (image, s) => s.Loader.SetImage(s.Path, image));
-        }
+        Each<Image, (ImageLoader Loader, string Path)>(name, (ImageLoader.Required, path), static (image, s) => s.Loader.SetImage(s.Path, image));
     }
 
     public void SetImageColor(string name, Color color) => Each<Image, Color>(name, color, static (i, c) => i.Color = c);
@@ -402,9 +399,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     {
         if (!string.IsNullOrWhiteSpace(path))
         {
-            // Sound is media a host may go without: the catalogue's scenes and the quit message show windows with no
-            // sound service, and a window is silent there.
-            AudioSystem.Instance?.PlaySfx(path);
+            AudioSystem.Required.PlaySfx(path);
         }
     }
 

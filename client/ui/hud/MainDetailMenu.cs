@@ -184,9 +184,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             }
         }
 
-        // The window framework also serves windows and rows built in hosts without the scene service (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        SceneSystem.Instance?.Current?.Active<HeroStatusSubScene>();
+        SceneSystem.Required.Current?.Active<HeroStatusSubScene>();
     }
 
     private static void ConfirmStepWhen(bool guided)

@@ -13,9 +13,9 @@ public sealed class TemplatePicture : Behaviour
 {
     protected override void OnEnable()
     {
-        if (GetComponent<Image>() is { Texture: null, SpritePath: { Length: > 0 } path } image && ImageLoader.Instance is { } loader)
+        if (GetComponent<Image>() is { Texture: null, SpritePath: { Length: > 0 } path } image)
         {
-            loader.SetImage(path, image);
+            ImageLoader.Required.SetImage(path, image);
         }
     }
 }

@@ -126,6 +126,9 @@ public sealed class VisibleRows<TValue, TRow>
         return at < 0 ? null : _rows[at];
     }
 
+    /// <summary>Whether the row is one of this list's, in view or put away.</summary>
+    public bool Holds(TRow row) => _rows.Contains(row) || _spare.Contains(row);
+
     /// <summary>The value a row in use stands for; none for a row not in use.</summary>
     public TValue? ValueOf(TRow row)
     {

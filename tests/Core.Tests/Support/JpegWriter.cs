@@ -212,12 +212,12 @@ internal static class JpegWriter
         var tables = new List<byte>();
         if (dc is not null)
         {
-            tables.AddRange([0x00, .. dc.Specification]);
+            tables.AddRange([0x00, .. dc.SegmentBytes]);
         }
 
         if (ac is not null)
         {
-            tables.AddRange([0x10, .. ac.Specification]);
+            tables.AddRange([0x10, .. ac.SegmentBytes]);
         }
 
         if (tables.Count > 0)
@@ -568,16 +568,16 @@ internal static class JpegWriter
         private readonly int[] _codes = new int[256];
         private readonly int[] _lengths = new int[256];
 
-        private Huffman(byte[] specification)
+        private Huffman(byte[] segmentBytes)
         {
-            Specification = specification;
+            SegmentBytes = segmentBytes;
             var (code, index) = (0, 16);
             for (var length = 1; length <= 16; length++)
             {
-                for (var i = 0; i < specification[length - 1]; i++, index++)
+                for (var i = 0; i < segmentBytes[length - 1]; i++, index++)
                 {
-                    _codes[specification[index]] = code++;
-                    _lengths[specification[index]] = length;
+                    _codes[segmentBytes[index]] = code++;
+                    _lengths[segmentBytes[index]] = length;
                 }
 
                 code <<= 1;
@@ -585,7 +585,7 @@ internal static class JpegWriter
         }
 
         /// <summary>The 16 counts of each length and the symbols, as the table's segment holds them.</summary>
-        public byte[] Specification { get; }
+        public byte[] SegmentBytes { get; }
 
         public void Write(BitWriter bits, int symbol) => bits.Write(_codes[symbol], _lengths[symbol]);
 

@@ -62,4 +62,19 @@ public class FramePacingTests
         Assert.Equal(16.667, pacing.RestAfter(2.0, 60).TotalMilliseconds, 0.01);
         Assert.Equal(13.333, pacing.RestAfter(2.020, 60).TotalMilliseconds, 0.01);
     }
+
+    // Turned off, the window rests nothing itself and hands the rate to raylib's own end of drawing; on, the reverse.
+    [Theory]
+    [InlineData(true, 60, 0)]
+    [InlineData(false, 60, 60)]
+    [InlineData(false, 15, 15)]
+    [InlineData(false, 0, 0)]
+    public void TurnedOff_TheRestIsRaylibs(bool own, int rate, int libraryRate)
+    {
+        var pacing = new FramePacing(own);
+
+        var rests = new[] { 1.0, 1.004, 1.020 }.Select(t => pacing.RestAfter(t, rate)).ToList();
+
+        Assert.Equal((own, libraryRate, !own || rate == 0), (pacing.Own, pacing.LibraryRate(rate), rests.All(static rest => rest == TimeSpan.Zero)));
+    }
 }

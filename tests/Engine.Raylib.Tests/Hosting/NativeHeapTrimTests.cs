@@ -23,13 +23,29 @@ public class NativeHeapTrimTests
     {
         var trim = new NativeHeapTrim();
 
-        trim.Tick(0);
+        _ = trim.Tick(0);
         var exception = Record.Exception(() =>
         {
-            NativeHeapTrim.KeepFreedMemoryBetweenTrims();
-            trim.Tick(NativeHeapTrim.Interval);
+            _ = trim.KeepFreedMemoryBetweenTrims();
+            _ = trim.Tick(NativeHeapTrim.Interval);
         });
 
         Assert.Null(exception);
+    }
+
+    // Where the C library has the calls (glibc on Linux) the allocator is set and a trim starts when due; turned off,
+    // neither happens anywhere.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TurnedOff_NeitherTheAllocatorIsSetNorATrimRuns(bool on)
+    {
+        var trim = new NativeHeapTrim(on);
+        var glibc = OperatingSystem.IsLinux() && System.Runtime.InteropServices.NativeLibrary.TryLoad("libc.so.6", out _);
+
+        var set = trim.KeepFreedMemoryBetweenTrims();
+        var started = (trim.Tick(0), trim.Tick(NativeHeapTrim.Interval));
+
+        Assert.Equal((on && glibc, (false, on && glibc)), (set, started));
     }
 }

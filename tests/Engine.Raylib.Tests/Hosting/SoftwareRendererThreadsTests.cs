@@ -18,8 +18,17 @@ public class SoftwareRendererThreadsTests
         Assert.Equal(expected, SoftwareRendererThreads.Chosen(alreadySet, processors));
     }
 
+    [Theory]
+    [InlineData(null, 15)]
+    [InlineData("", 5)]
+    [InlineData("8", 15)]
+    public void Turned_off_no_count_is_ever_set(string? alreadySet, int processors)
+    {
+        Assert.Null(SoftwareRendererThreads.Chosen(alreadySet, processors, limited: false));
+    }
+
     // The renderer reads the C library's environment, which the runtime's own setting does not reach. The test
-    // process keeps no count of its own: it starts with none, and a count set stays.
+    // process keeps no count of its own: it starts with none, turned off it gets none, and a count set stays.
     [Fact]
     public void The_count_reaches_the_C_librarys_environment_and_a_count_set_stays()
     {
@@ -31,6 +40,8 @@ public class SoftwareRendererThreadsTests
         try
         {
             _ = UnsetEnvironment("LP_NUM_THREADS");
+            SoftwareRendererThreads.Limit(processors: 15, limited: false);
+            var untouched = Marshal.PtrToStringUTF8(GetEnvironment("LP_NUM_THREADS"));
             SoftwareRendererThreads.Limit(processors: 15);
             var chosen = Marshal.PtrToStringUTF8(GetEnvironment("LP_NUM_THREADS"));
 
@@ -39,7 +50,7 @@ public class SoftwareRendererThreadsTests
             SoftwareRendererThreads.Limit(processors: 15);
             var kept = Marshal.PtrToStringUTF8(GetEnvironment("LP_NUM_THREADS"));
 
-            Assert.Equal(("4", "8"), (chosen, kept));
+            Assert.Equal((null, "4", "8"), (untouched, chosen, kept));
         }
         finally
         {

@@ -103,6 +103,29 @@ public sealed class OpaquePanelTests
         Assert.Equal([1, 1], culling.PanelRanks);
     }
 
+    // Turned off, nothing is marked for the stencil: no panel, no world hider, every item drawn over none; the items
+    // shown stay those a later opaque rectangle leaves in sight.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_covers_turned_off_no_rectangle_is_marked(bool covers)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var hidden = Plain(canvas, "hidden", new Rect(60f, 70f, 100f, 40f));
+        var panel = Plain(canvas, "panel", new Rect(50f, 60f, 600f, 400f));
+        var button = Plain(canvas, "button", new Rect(800f, 100f, 200f, 60f));
+        var culling = new UiItemCulling(covers);
+        var shown = new List<UiDrawItem>();
+
+        culling.Select([hidden, panel, button], Window, shown);
+
+        Assert.Equal(["panel", "button"], shown.Select(i => i.Graphic.SceneObject.Name));
+        Assert.Equal(covers ? 1 : 0, culling.OpaquePanels.Count);
+        Assert.Equal(covers ? 1 : 0, culling.WorldHiders.Count);
+        Assert.Equal(covers ? [1, 1] : [0, 0], culling.PanelRanks);
+    }
+
     private static UiDrawItem Plain(Canvas canvas, string name, Rect rect) =>
         new(new SceneObject(name).AddComponent<Image>(), rect, Solid, null, Vector2.One, canvas);
 }

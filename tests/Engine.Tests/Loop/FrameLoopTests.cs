@@ -49,12 +49,14 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     // Each row: what the scene holds ("idle", a routine stepping "2 frames" then ending, a routine "waiting" 10 s,
-    // "work" handed back before the first frame), and whether each of four frames moved anything on.
+    // "work" handed back before the first frame, a "scene load" held before its activation), and whether each of
+    // four frames moved anything on.
     [Theory]
     [InlineData("idle", "____")]
     [InlineData("work", "W___")]
     [InlineData("2 frames", "WW__")]
     [InlineData("waiting", "____")]
+    [InlineData("scene load", "WWWW")]
     public void AFrame_SaysWhetherItMovedAnythingOn(string scene, string worked)
     {
         _host.Step();
@@ -68,6 +70,10 @@ public sealed class FrameLoopTests : IDisposable
                 break;
             case "waiting":
                 new SceneObject("stepper").AddComponent<Stepper>().Run(Waiting());
+                break;
+            case "scene load":
+                SceneRegistry.Register("tests/frame-loop-held", static scene => scene.Object("root"));
+                SceneManager.LoadSceneAsync("tests/frame-loop-held", LoadSceneMode.Additive).AllowSceneActivation = false;
                 break;
         }
 

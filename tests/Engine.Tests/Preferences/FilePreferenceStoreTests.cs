@@ -95,7 +95,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [MemberData(nameof(Broken))]
     public void ABrokenFile_FallsBackToItsLastGoodCopy_ElseKeepsWhatOfItCanBeRead(string? lastGood, PreferenceTrouble trouble, int level, string memberId)
     {
-        var path = _folder.Write("preferences.json", "{\"int\": {\"level\": 4}, \"string\": {\"MemberId\": \"member-77\", \"Locale\": \"ko");
+        // Its float section holds its numbers as texts: they are not texts of the string section.
+        var path = _folder.Write("preferences.json", "{\"int\": {\"level\": 4}, \"float\": {\"Zoom\": \"1.5\"}, \"string\": {\"MemberId\": \"member-77\", \"Locale\": \"ko");
         if (lastGood is not null)
         {
             _folder.Write("preferences.json.last-good", lastGood);
@@ -105,6 +106,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Equal((level, memberId), (store.GetInt("level"), store.GetString("MemberId")));
         Assert.False(store.HasKey("Locale"));
+        Assert.False(store.HasKey("Zoom"));
         Assert.Equal((trouble, PreferenceTrouble.None), (store.TakeTrouble(), store.TakeTrouble()));
         Assert.Single(Directory.GetFiles(_folder.Path, "preferences.json.corrupt-*"));
         store.Save();
@@ -148,15 +150,71 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("member-3", new FilePreferenceStore(path).GetString("MemberId"));
     }
 
-    [Fact]
-    public void AnEscapedHalfOfACharacterPair_IsDroppedAlone()
+    private const string Guest = "{\"string\": {\"MemberId\": \"member-77\"}}";
+
+    // Files the store never writes: each is kept aside as a torn one is, and the guest id comes through.
+    public static TheoryData<string, byte[]> Untakeable => new()
     {
-        var path = _folder.Write("preferences.json", "{\"string\": {\"Odd\": \"\\ud800\", \"MemberId\": \"member-1\"}, \"float\": {\"Zoom\": \"\\udc00\"}}");
+        { "a key escaped as half a pair", "{\"string\": {\"\\ud800\": \"x\", \"MemberId\": \"member-77\"}}"u8.ToArray() },
+        { "a section escaped as half a pair", "{\"\\udc00\": {\"Odd\": \"x\"}, \"string\": {\"MemberId\": \"member-77\"}}"u8.ToArray() },
+        { "a text escaped as half a pair", "{\"string\": {\"Odd\": \"\\ud800\", \"MemberId\": \"member-77\"}}"u8.ToArray() },
+        { "a float escaped as half a pair", "{\"float\": {\"Zoom\": \"\\udc00\"}, \"string\": {\"MemberId\": \"member-77\"}}"u8.ToArray() },
+        { "UTF-16 with its mark", [.. System.Text.Encoding.Unicode.GetPreamble(), .. System.Text.Encoding.Unicode.GetBytes(Guest)] },
+        { "UTF-16, big end first, with its mark", [.. System.Text.Encoding.BigEndianUnicode.GetPreamble(), .. System.Text.Encoding.BigEndianUnicode.GetBytes(Guest)] },
+        { "UTF-16 without a mark", System.Text.Encoding.Unicode.GetBytes(Guest) },
+        { "one key in two sections", "{\"int\": {\"MemberId\": 5}, \"string\": {\"MemberId\": \"member-77\"}}"u8.ToArray() },
+        { "one key twice in a section", "{\"string\": {\"Odd\": \"x\", \"Odd\": \"y\", \"MemberId\": \"member-77\"}}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Untakeable))]
+    public void AFileTheStoreCannotTake_IsKeptAside_AndTheLastGoodCopyRead(string kind, byte[] contents)
+    {
+        var path = _folder.Write("preferences.json", contents);
+        _folder.Write("preferences.json.last-good", "{\"int\": {\"level\": 2}, \"string\": {\"MemberId\": \"member-good\"}}");
 
         var store = new FilePreferenceStore(path);
 
-        Assert.Equal((false, false, "member-1"), (store.HasKey("Odd"), store.HasKey("Zoom"), store.GetString("MemberId")));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.True((2, "member-good") == (store.GetInt("level"), store.GetString("MemberId")), kind);
+        Assert.Equal(PreferenceTrouble.RestoredFromLastGood, store.TakeTrouble());
+        Assert.Equal(contents, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder.Path, "preferences.json.corrupt-*"))));
+        store.Save();
+        Assert.Equal("member-good", new FilePreferenceStore(path).GetString("MemberId"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Untakeable))]
+    public void AFileTheStoreCannotTake_WithNoLastGoodCopy_KeepsItsReadableTexts(string kind, byte[] contents)
+    {
+        var path = _folder.Write("preferences.json", contents);
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.True(store.GetString("MemberId") == "member-77", kind);
+        Assert.False(store.HasKey("Zoom"));
+        Assert.Equal(PreferenceTrouble.PartlyRecovered, store.TakeTrouble());
+        Assert.Equal(contents, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder.Path, "preferences.json.corrupt-*"))));
+        store.Save();
+        var saved = new FilePreferenceStore(path);
+        Assert.Equal("member-77", saved.GetString("MemberId"));
+        Assert.Equal(PreferenceTrouble.None, saved.TakeTrouble());
+    }
+
+    // A save broken off between its two renames leaves only the last good copy: it is read, and the next save puts
+    // the file back.
+    [Fact]
+    public void AMissingFile_IsReadFromItsLastGoodCopy_AndWrittenBackByTheNextSave()
+    {
+        var path = Path.Combine(_folder.Path, "preferences.json");
+        _folder.Write("preferences.json.last-good", "{\"int\": {\"level\": 2}, \"string\": {\"MemberId\": \"member-good\"}}");
+
+        var store = new FilePreferenceStore(path);
+        store.Save();
+
+        Assert.Equal((2, "member-good"), (store.GetInt("level"), store.GetString("MemberId")));
+        Assert.True(File.Exists(path));
+        var written = new FilePreferenceStore(path);
+        Assert.Equal((2, "member-good"), (written.GetInt("level"), written.GetString("MemberId")));
     }
 
     public void Dispose() => _folder.Dispose();

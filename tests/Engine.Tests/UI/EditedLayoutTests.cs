@@ -185,6 +185,50 @@ public sealed class EditedLayoutTests : IDisposable
         }
     }
 
+    // Edits one after another, each laid out by the frame after it, and where the column's three rows (10, 15 and 20
+    // high, the top one's upper edge at 450) then stand: each row's lower edge, a row left out staying where it was.
+    [Fact]
+    public void EachFrameOfEdits_PlacesTheRowsWhereTheColumnPutsThem()
+    {
+        var column = Column(_canvas.SceneObject, "column", new Vector2(-200, 0));
+        var rows = new[] { Row(column.Object, "a", 10), Row(column.Object, "b", 15), Row(column.Object, "c", 20) };
+        var group = column.Object.GetComponent<VerticalLayoutGroup>()!;
+        Settle();
+
+        var edits = new (string Edit, Action Apply)[]
+        {
+            ("spaced by 4", () => group.Spacing = 4),
+            ("b grows to 25", () => rows[1].SceneObject.GetComponent<LayoutElement>()!.PreferredHeight = 25),
+            ("a left out", () => rows[0].SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true),
+            ("c first", () => rows[2].SceneObject.SetAsFirstSibling()),
+            ("a back in, hidden b", () =>
+            {
+                rows[0].SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = false;
+                rows[1].SceneObject.SetActive(false);
+            }),
+        };
+        var seen = new List<string>();
+        foreach (var (edit, apply) in edits)
+        {
+            apply();
+            _ui.Step();
+            seen.Add(edit + ": " + string.Join(" ", rows.Where(static r => r.SceneObject.ActiveInHierarchy).Select(static r => $"{r.SceneObject.Name} {r.GetScreenRect().Y}")));
+            var laidOut = Rects();
+            LayoutRebuilder.ForceRebuildLayoutImmediate(_canvas.RectTransform);
+            Assert.Equal(Rects(), laidOut);
+        }
+
+        Assert.Equal(
+            [
+                "spaced by 4: a 440 b 421 c 397",
+                "b grows to 25: a 440 b 411 c 387",
+                "a left out: a 440 b 425 c 401",
+                "c first: a 440 b 401 c 430",
+                "a back in, hidden b: a 416 c 430",
+            ],
+            seen);
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private static void Edit(Random random, List<SceneObject> groups, List<RectTransform> rows, SceneObject loose)

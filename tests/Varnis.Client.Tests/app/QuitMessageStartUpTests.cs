@@ -25,8 +25,10 @@ public sealed class QuitMessageStartUpTests : IDisposable
 
         UiBehaviour message = UiSystem.Instance!.Find<WarningMessage>(null)!;
         Assert.Equal("The game cannot write its data folder, where it keeps your settings and downloads.\nMake the folder writable and start the game again.", message.Find<TextLabel>(MessageWindow.BodyLabel)!.Text);
-        Assert.Null(GameManager.Instance);
-        Assert.Null(NetworkSystem.Instance);
+        // The rest of the game only stands in: a root that plays nothing, a channel that sends nothing.
+        Assert.True(StandIn.Marks(GameManager.Instance!));
+        Assert.False(GameManager.Instance!.StartsTheGame);
+        Assert.IsType<OfflineNetworkSystem>(NetworkSystem.Instance);
         Assert.Equal(0, quits);
         message.Find<Button>("ok_button")!.OnClick.Invoke();
         _client.Host.StepFrames(2);

@@ -13,7 +13,8 @@ public sealed class StartUpTests
         { StartUpLayer.Root, [] },
     };
 
-    // The hosts build from the game's own list, so whatever the list holds up to the layer is there, in its order.
+    // The hosts build from the game's own list, so whatever the list holds up to the layer is there, in its order, and
+    // what it leaves out answers through its stand-in where it has one.
     [Theory]
     [MemberData(nameof(Partial))]
     public void AHost_BuildsTheListUpToItsLayer_InTheListsOrder_LeavingOutOnlyWhatItNames_WithTheRootLast(StartUpLayer upTo, Type[] without)
@@ -22,22 +23,24 @@ public sealed class StartUpTests
 
         var root = host.Start(upTo, without);
 
-        var expected = StartUp.Services
-            .Where(service => (service.Layer <= upTo || service.Layer == StartUpLayer.Root) && !without.Contains(service.Type))
-            .Select(static service => service.Type.Name);
+        var chosen = StartUp.Services.Where(service => (service.Layer <= upTo || service.Layer == StartUpLayer.Root) && !without.Contains(service.Type)).ToList();
         var made = SceneObject.FindAllOfType<Component>(includeInactive: true)
+            .Where(static component => !StandIn.Marks(component))
             .Select(static component => component.GetType())
             .Where(static type => StartUp.Services.Any(service => service.Type == type))
             .Select(static type => type.Name);
-        Assert.Equal(expected, made);
+        Assert.Equal(chosen.Select(static service => service.Type.Name), made);
         Assert.Same(GameManager.Instance, root);
+        var standIns = SceneObject.FindAllOfType<StandIn>(includeInactive: true)
+            .Select(static mark => StartUp.Services.First(service => mark.SceneObject.GetComponent(service.Type) is not null).Type.Name);
+        Assert.Equal(StartUp.Services.Except(chosen).Where(static service => service.MakeStandIn is not null).Select(static service => service.Type.Name), standIns);
     }
 
     [Fact]
     public void ARequiredServiceMissingFromTheHost_FailsNamingItAndTheLayerThatMakesIt()
     {
         using var host = new ClientHost();
-        host.Start(StartUpLayer.Basics);
+        host.StartMissing(StartUpLayer.Basics, typeof(UiSystem));
 
         Assert.Same(DataManager.Instance, DataManager.Required);
         var failure = Assert.Throws<InvalidOperationException>(static () => UiSystem.Required);

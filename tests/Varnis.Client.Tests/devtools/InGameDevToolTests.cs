@@ -52,6 +52,26 @@ public sealed class InGameDevToolTests : IDisposable
         Assert.False(UiSystem.Instance.IsVisible<CenterPoint>());
     }
 
+    // The panel shows each change to the process as kept (on when nothing is kept) and writes nothing as it opens; a
+    // toggle turned off keeps the setting that turns its change off at the next start, and on again the reverse.
+    [Fact]
+    public void AProcessToggle_KeepsTheSettingThatTurnsItsChangeOff()
+    {
+        var panel = Open();
+        var (name, _, key) = InGameDevTool.ProcessToggles[3];
+        var toggle = panel.Find<Toggle>(name)!;
+        Assert.Equal((true, false, false), (toggle.IsOn, Engine.Preferences.Prefs.HasKey(key), UiSystem.Instance!.IsVisible<NoticeMessage>()));
+
+        toggle.IsOn = false;
+
+        Assert.Equal([key], Engine.Hosting.ProcessTuning.From(Engine.Preferences.Prefs.Current).Off);
+        Assert.True(UiSystem.Instance.IsVisible<NoticeMessage>());
+
+        toggle.IsOn = true;
+
+        Assert.Empty(Engine.Hosting.ProcessTuning.From(Engine.Preferences.Prefs.Current).Off);
+    }
+
     [Fact]
     public void TheMainQuestInput_ChoosesOnlyAKeyOfTheTable()
     {

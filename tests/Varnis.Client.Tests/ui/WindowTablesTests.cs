@@ -23,7 +23,8 @@ public sealed class WindowTablesTests : IDisposable
     [Fact]
     public void InAHostWithoutTheTables_EveryTableShortcutOfAWindowOrRow_FailsNamingTheService()
     {
-        var (window, row) = OpenWindow(typeof(DataManager));
+        _client.StartMissing(StartUpLayer.Windows, typeof(DataManager));
+        var (window, row) = OpenWindow();
 
         foreach (var read in new Func<object?>[] { () => window.DataCaches, () => window.RangeTables, () => row.DataCaches, () => row.SettingsDataCaches })
         {
@@ -32,9 +33,13 @@ public sealed class WindowTablesTests : IDisposable
         }
     }
 
-    private (BorrowingWindow Window, ReportingEntry Row) OpenWindow(params Type[] without)
+    private (BorrowingWindow Window, ReportingEntry Row) OpenWindow()
     {
-        _client.Start(StartUpLayer.Windows, without);
+        if (UiSystem.Instance is null)
+        {
+            _client.Start(StartUpLayer.Windows);
+        }
+
         BorrowingWindow.Register();
         var window = UiSystem.Required.Open<BorrowingWindow>()!;
         return (window, window.Rows[0]);

@@ -247,6 +247,6 @@ public sealed class BootedGame : IAsyncDisposable
 
     // The server's pushes so far that this game has not heard yet.
     private long PushesOwed =>
-        Server.Hub.SyncRequestsDue - Server.Hub.SyncRequestsUndelivered + _pushesSquared
+        Server.Hub.SyncRequestsDue - Server.Hub.SyncRequestsUndelivered - Server.Hub.SyncRequestsFolded + _pushesSquared
         - (StateSyncSystem.Instance?.GetComponent<MySignalR>()?.SyncRequestsHeard ?? 0);
 }

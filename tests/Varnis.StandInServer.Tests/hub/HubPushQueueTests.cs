@@ -1,11 +1,13 @@
+using Microsoft.AspNetCore.SignalR.Client;
 using Varnis.Packets;
 using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Hub;
 
 /// <summary>
-/// Pushes to a hub connection that never reads: the requests that cause them are answered regardless, and the
-/// connection is dropped once its pushes pile up or one cannot go out in time.
+/// Pushes to a hub connection: the requests that cause them are answered regardless of a connection that never reads,
+/// which is dropped once one cannot go out in time or its queue is full of distinct pushes; a burst of alike pushes
+/// waits as one.
 /// </summary>
 public sealed class HubPushQueueTests
 {
@@ -32,13 +34,16 @@ public sealed class HubPushQueueTests
         Assert.Equal((0, 0), (server.Hub.SyncRequestsUndelivered, server.Hub.DroppedBehind.Count));
     }
 
-    // The sender holds one push while the queue holds the rest: so many pushes are kept, two more are too many
-    // whether or not the sender has taken the first yet.
+    // Behind a push that never finishes: the server's own pushes are alike, so however many come one waits and the
+    // rest fold into it; a queue fills only with distinct ones (a test's own texts), and one past full drops the
+    // connection at once, long before its send time-out. The sender may or may not have taken the stalled push yet,
+    // so the rows beside the limit stand one short of it and one past it.
     [Theory]
-    [InlineData(HubPushQueue.Capacity, 10, false)]
-    [InlineData(HubPushQueue.Capacity + 2, 10, true)]
-    [InlineData(1, 0, true)]
-    public async Task A_connection_whose_pushes_pile_up_or_time_out_is_dropped(int pushes, int timeoutSeconds, bool dropped)
+    [InlineData("the server's own, three queues' worth", 3 * HubPushQueue.Capacity, 0, 600, false)]
+    [InlineData("distinct, one short of full", 0, HubPushQueue.Capacity - 1, 600, false)]
+    [InlineData("distinct, one past full", 0, HubPushQueue.Capacity + 1, 600, true)]
+    [InlineData("one that cannot go out in time", 1, 0, 0, true)]
+    public async Task A_connection_falls_behind_by_its_send_time_out_or_a_queue_full_of_distinct_pushes(string rows, int changes, int distinct, int timeoutSeconds, bool dropped)
     {
         await using var server = await StartAsync(TimeSpan.FromSeconds(timeoutSeconds));
         using var client = new PacketClient();
@@ -46,9 +51,14 @@ public sealed class HubPushQueueTests
         await using var deaf = await DeafHubClient.LogInAsync(server, MemberId, Bound.Token());
         var connection = Stall(server);
 
-        for (var i = 0; i < pushes; i++)
+        for (var i = 0; i < changes; i++)
         {
             Assert.False((await SpeakAsync(server, client)).Error);
+        }
+
+        for (var i = 0; i < distinct; i++)
+        {
+            await server.Hub.PushSyncRequestAsync(connection, "push " + i, Bound.Token());
         }
 
         if (dropped)
@@ -59,9 +69,44 @@ public sealed class HubPushQueueTests
         {
             // A request that changes nothing ends after the last push was queued.
             await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new UpdatingGameData(), Bound.Token());
-            Assert.Equal(0, server.Hub.DroppedBehind.Count);
+            Assert.True(server.Hub.DroppedBehind.Count == 0, rows);
             Assert.Contains(connection, server.Hub.OpenConnectionIds);
+            Assert.Equal((0, Math.Max(0, changes - 1)), (server.Hub.SyncRequestsUndelivered, server.Hub.SyncRequestsFolded));
         }
+    }
+
+    // A client that reads, and changes back to back, faster than their pushes go out: it stays connected, and hears
+    // one push for each that was not folded into one still waiting, the last after the last change.
+    [Fact]
+    public async Task A_reading_connection_keeps_up_with_a_burst_of_changes_and_hears_a_push_after_the_last()
+    {
+        await using var server = await StartAsync(TimeSpan.FromSeconds(10));
+        using var client = new PacketClient();
+        await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new FirstGameData(), Bound.Token());
+        await using var hub = HubClient.Connect(server);
+        var heard = HubClient.Receive(hub);
+        await HubClient.StartAsync(server, hub, Bound.Token());
+        await hub.SendAsync("Login", MemberId, Bound.Token());
+        await server.Hub.Logins.WaitForAsync(1, Bound.Token());
+        var due = server.Hub.SyncRequestsDue;
+
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.False((await SpeakAsync(server, client)).Error);
+        }
+
+        // A request that changes nothing ends after the last push was queued (or folded).
+        await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new UpdatingGameData(), Bound.Token());
+        var owed = server.Hub.SyncRequestsDue - due - server.Hub.SyncRequestsFolded;
+        for (var pushes = 0; pushes < owed; pushes++)
+        {
+            await heard.ReadAsync(Bound.Token());
+        }
+
+        Assert.Equal(200, server.Hub.SyncRequestsDue - due);
+        Assert.InRange(owed, 1, 200);
+        Assert.Equal((0, 0), (server.Hub.DroppedBehind.Count, server.Hub.SyncRequestsUndelivered));
+        Assert.Single(server.Hub.OpenConnectionIds);
     }
 
     private static Task<StandInGameServer> StartAsync(TimeSpan sendTimeout) =>

@@ -65,8 +65,7 @@ public sealed class ProviderSwitchPopup : WholeGameUiBehaviour
             {
                 GameStateHelper.ResetReason = ResetReasonType.AccountSwitch;
                 GameStateHelper.AuthProvider = provider;
-                // The window tests stop at the window layer, without scenes: they see the switch through its reset reason.
-                SceneSystem.Instance?.EnterSecondScene();
+                SceneSystem.Required.EnterSecondScene();
             },
             _ => SetAllButtons(true),
             UiParameterContainer.Possible);

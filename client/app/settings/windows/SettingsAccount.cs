@@ -119,8 +119,7 @@ public sealed class SettingsAccount : MainUiBehaviour
         GameStateHelper.AuthProvider = string.Empty;
         GameStateHelper.TempTutorialComplete = true;
         var platform = PlatformServices.GamePlatform;
-        // The window tests stop at the window layer, without scenes: they see the restart through the sign-out it follows.
-        Action<Command> restart = static _ => SceneSystem.Instance?.EnterSecondScene();
+        Action<Command> restart = static _ => SceneSystem.Required.EnterSecondScene();
         if (AccountProviders.MappingCount > 1 || platform.LastProvider != AuthProviders.Guest)
         {
             PlayCommand<AccountUnauthorize>(restart, null, true);

@@ -57,7 +57,6 @@ public sealed class SettingsMenu : MainUiBehaviour
         Close();
         Logger.WriteWarningLine("User Try Restart by Setting Window");
         GameStateHelper.ResetReason = ResetReasonType.UserChosen;
-        // The window tests stop at the window layer, without scenes: they see the restart through its reset reason.
-        SceneSystem.Instance?.EnterSecondScene();
+        SceneSystem.Required.EnterSecondScene();
     });
 }

@@ -23,10 +23,7 @@ internal sealed class ChatRefusalNotice
 
     public static void Follow(Packet request)
     {
-        if (NetworkSystem.Instance is { } network)
-        {
-            _ = new ChatRefusalNotice(network, request);
-        }
+        _ = new ChatRefusalNotice(NetworkSystem.Required, request);
     }
 
     private void OnReceived(long id, ReplyPacket reply)

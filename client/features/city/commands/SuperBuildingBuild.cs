@@ -14,8 +14,7 @@ public sealed class SuperBuildingBuild : SuperBuildingBuildCommand
         _ => null,
     };
 
-    // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-    protected override void AfterSending() => AudioSystem.Instance?.PlaySfx("audio/sfx/alert/building_levelup_start");
+    protected override void AfterSending() => AudioSystem.Required.PlaySfx("audio/sfx/alert/building_levelup_start");
 
     protected override void Succeeded(SuperBuilding built) => GameStateHelper.DoBuildingLevelUp(built);
 }

@@ -80,12 +80,10 @@ public abstract class SuperBuildingCommand : Command
         switch (sound)
         {
             case EndSound.LevelUpStart:
-                // Sound is media a host may go without (the command tests start no media): the command then runs
-                // silent.
-                AudioSystem.Instance?.PlaySfx("audio/sfx/alert/building_levelup_start");
+                AudioSystem.Required.PlaySfx("audio/sfx/alert/building_levelup_start");
                 break;
             case EndSound.LevelUpComplete:
-                AudioSystem.Instance?.PlaySfx(BuildingEndSounds.LevelUpComplete);
+                AudioSystem.Required.PlaySfx(BuildingEndSounds.LevelUpComplete);
                 GameStateHelper.TempBuildingLevelUpEndSfx = true;
                 break;
             case EndSound.TearDownComplete:

@@ -7,12 +7,11 @@ public abstract class LordGearCraftStart : LordGearRecipeCommand
     public const string StartSound = "audio/sfx/alert/make_gear";
     public const string StartedSound = "audio/sfx/alert/produce_equipment";
 
-    // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-    protected override void AfterSending() => AudioSystem.Instance?.PlaySfx(StartSound);
+    protected override void AfterSending() => AudioSystem.Required.PlaySfx(StartSound);
 
     protected override void Succeeded(Blacksmith blacksmith)
     {
-        AudioSystem.Instance?.PlaySfx(StartedSound);
+        AudioSystem.Required.PlaySfx(StartedSound);
         GameStateHelper.DoBlacksmith(blacksmith);
     }
 }

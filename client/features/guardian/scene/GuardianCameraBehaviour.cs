@@ -9,6 +9,7 @@ namespace Varnis.Client;
 /// beast; code only fires the moves' triggers and learns from the animator's states when a move begins and ends.
 /// The rig's object is shown only while the guardian scene is active.
 /// </summary>
+[OptionalService("while the guardian scene is not loaded")]
 public sealed class GuardianCameraBehaviour : Behaviour
 {
     public const string StayTrigger = "stay";

@@ -233,8 +233,8 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
 
         var mark = SyncMark;
-        _ownedSync = StartRoutine(SyncOwned());
-        _unownedSync = StartRoutine(SyncUnowned(mark));
+        _ownedSync = StartRoutine(OnSyncOwnedList());
+        _unownedSync = StartRoutine(OnSyncUnownedList(mark));
     }
 
     private static (long Changes, long User) SyncMark => (GameManager.Required.Managers.HeroManager.Changes, My.UserInstanceId);
@@ -256,7 +256,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     /// Nothing comes in within the opening's frame: the toggle group of a window made now starts in the next frame, and
     /// finding toggles but none on, it would switch the first one on, choosing a hero nobody chose.
     /// </remarks>
-    private IEnumerator SyncOwned()
+    private IEnumerator OnSyncOwnedList()
     {
         yield return null;
         var owned = My.User?.HeroCenter.Owned.ToHashSet() ?? [];
@@ -292,7 +292,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     /// summonable first, then by rarity; once both lists are through, they stand for the heroes as they were at
     /// <paramref name="mark"/>.
     /// </summary>
-    private IEnumerator SyncUnowned((long Changes, long User) mark)
+    private IEnumerator OnSyncUnownedList((long Changes, long User) mark)
     {
         yield return null;
         var missing = My.User?.HeroCenter.UnOwned.ToHashSet() ?? [];

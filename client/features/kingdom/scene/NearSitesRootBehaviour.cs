@@ -6,11 +6,13 @@ namespace Varnis.Client;
 /// <summary>
 /// A root of map sites shown only at the nearest zoom: sites near the camera or the player's castle get a view,
 /// upserted ones near the camera join at once, removed ones leave at once, and a returning view gets back the last
-/// selection and focus.
+/// selection and focus. A kind names its manager, where its sites lie, its slots of the last selection and focus,
+/// and the broadcaster's calls for its views.
 /// </summary>
-public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootBehaviour<TEntity, TBehaviour>
-    where TEntity : class
-    where TBehaviour : Engine.Objects.Behaviour
+public abstract class NearSitesRootBehaviour<TEntity, TRecord, TBehaviour> : GenericRootBehaviour<TEntity, TBehaviour>
+    where TEntity : SelectableRecordObject<TEntity, TRecord>
+    where TRecord : class
+    where TBehaviour : Engine.Objects.Behaviour, INearSiteView<TEntity>
 {
     public const int ViewTiles = 15;
 
@@ -23,19 +25,17 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
 
     public override int PoolingCount => 26;
 
-    /// <summary>Starts or stops hearing the manager's removals and upserts.</summary>
-    protected abstract void Follow(bool follow);
+    protected abstract RecordManager<TRecord, TEntity> Manager { get; }
 
     protected abstract Hex HexOf(TEntity entity);
 
-    protected abstract void Bind(TEntity entity, TBehaviour behaviour);
+    /// <summary>The kind's last selected site, if any.</summary>
+    protected abstract TEntity? LastSelected { get; }
 
-    /// <summary>The manager's values, walked without boxing an enumerator.</summary>
-    protected abstract ListView<TEntity> Entities { get; }
+    /// <summary>The kind's last focused site, if any.</summary>
+    protected abstract TEntity? LastFocused { get; }
 
-    public sealed override IEnumerable<TEntity> AllEntities => Entities;
-
-    protected abstract void Release(TBehaviour behaviour);
+    public sealed override IEnumerable<TEntity> AllEntities => Manager.All;
 
     /// <summary>Tells the broadcaster of the views a creation run made, none included.</summary>
     protected abstract void Announce(IReadOnlyList<TBehaviour> added);
@@ -43,16 +43,14 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
     /// <summary>Tells the broadcaster of the views that went, none included.</summary>
     protected abstract void AnnounceRemoval(IReadOnlyList<TBehaviour> removed);
 
-    /// <summary>Selects or focuses the entity again when it was the last selected or focused one.</summary>
-    protected abstract void Restore(TEntity entity);
-
     // One list, filled again at every call: the base walks it at once, and a sync then allocates nothing.
     protected override IEnumerable<TEntity> GetAllEntitiesInViewport(Hex center, float zoomRate)
     {
         var castle = My.Castle?.Hex;
         var limit = zoomRate * ViewTiles;
         _inViewport.Clear();
-        foreach (var entity in Entities)
+        // The manager's values, walked without boxing an enumerator.
+        foreach (var entity in Manager.All)
         {
             if (HexOf(entity).GetCubeDistance(center) <= limit || (castle is { } home && HexOf(entity).GetCubeDistance(home) <= limit))
             {
@@ -75,15 +73,23 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
             return;
         }
 
-        Bind(entity, behaviour);
-        Restore(entity);
+        behaviour.Initialize(entity, Logger.Reporter);
+        if (ReferenceEquals(LastSelected, entity))
+        {
+            entity.Select();
+        }
+
+        if (ReferenceEquals(LastFocused, entity))
+        {
+            entity.Focus();
+        }
     }
 
     protected override void OnRemove(IReadOnlyList<TBehaviour> removed)
     {
         foreach (var view in removed)
         {
-            Release(view);
+            view.Release();
         }
 
         AnnounceRemoval(removed);
@@ -97,9 +103,22 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
 
     protected override void OnDisabled() => Follow(false);
 
-    protected void OnManagerRemove(IReadOnlyList<TEntity> removed) => Remove(removed);
+    // Starts or stops hearing the manager's removals and upserts.
+    private void Follow(bool follow)
+    {
+        var manager = Manager;
+        manager.OnRemove -= OnManagerRemove;
+        manager.OnUpsert -= OnManagerUpsert;
+        if (follow)
+        {
+            manager.OnRemove += OnManagerRemove;
+            manager.OnUpsert += OnManagerUpsert;
+        }
+    }
 
-    protected void OnManagerUpsert(IReadOnlyList<TEntity> upserted)
+    private void OnManagerRemove(IReadOnlyList<TEntity> removed) => Remove(removed);
+
+    private void OnManagerUpsert(IReadOnlyList<TEntity> upserted)
     {
         var center = FieldCameraBehaviour.ScreenCenter;
         var limit = FieldCameraBehaviour.ZoomRate * ViewTiles;

@@ -248,8 +248,9 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     private void Send<T>(T packet)
         where T : Packet
     {
-        if (_replies is null && NetworkSystem.Instance is { } channel)
+        if (_replies is null)
         {
+            var channel = NetworkSystem.Required;
             _replies = Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnReceived);
         }
 

@@ -37,7 +37,7 @@ public sealed class LordTalentBattle : LordTalentTree
     // would end the step unconfirmed.
     protected override void Leaving(CategoryType category)
     {
-        if (IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(WindowGuide) && ParameterCenter.MyUser is { } user
+        if (IndicatorSystem.Required is var guide && guide.IsShowIndicator(WindowGuide) && ParameterCenter.MyUser is { } user
             && GuidedTalent(user, guide, out _)?.CategoryType == category)
         {
             guide.ConfirmIndicator(WindowGuide);
@@ -46,7 +46,8 @@ public sealed class LordTalentBattle : LordTalentTree
 
     private void TakeWindowGuide()
     {
-        if (IndicatorSystem.Instance is not { } guide || !guide.IsShowIndicator(WindowGuide) || ParameterCenter.MyUser is not { } user)
+        var guide = IndicatorSystem.Required;
+        if (!guide.IsShowIndicator(WindowGuide) || ParameterCenter.MyUser is not { } user)
         {
             return;
         }

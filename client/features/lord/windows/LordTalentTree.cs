@@ -82,6 +82,7 @@ public abstract class LordTalentTree : MainUiBehaviour
         Listener.UserListening = true;
         Listener.PointListening = true;
         Listener.StackableListening = true;
+        Listener.IndicatorListening = true;
         foreach (var (category, tab, _, _) in Tabs)
         {
             AddButtonClickHandler(tab, () => Switch(category));
@@ -339,7 +340,7 @@ public abstract class LordTalentTree : MainUiBehaviour
         }
     }
 
-    private static void OnTalentClicked(LordTalentEntry column, string buttonName)
+    private void OnTalentClicked(LordTalentEntry column, string buttonName)
     {
         if (column.ButtonIndexer?.TryGetValue(buttonName, out var talent) == true)
         {
@@ -347,7 +348,7 @@ public abstract class LordTalentTree : MainUiBehaviour
         }
     }
 
-    private static void OpenTalentPopup(LordTalent? talent)
+    private void OpenTalentPopup(LordTalent? talent)
     {
         if (talent is null)
         {
@@ -357,6 +358,11 @@ public abstract class LordTalentTree : MainUiBehaviour
         UiParameterContainer.LordTalent = talent;
         if (talent.Acquirable)
         {
+            if (ParameterCenter.MyUser is { } user && GuidedNodeKey(user, IndicatorSystem.Required) == talent.DataKey)
+            {
+                IndicatorSystem.Required.ConfirmIndicator(NodeGuide);
+            }
+
             UiSystem.Required.Open<LordTalentAcquirePopup>();
             return;
         }
@@ -421,7 +427,16 @@ public abstract class LordTalentTree : MainUiBehaviour
         SetImage("sys_reset_item_icon", user.StackableCenter.Of(ResetItemKey)?.Data?.IconPath);
         SetImage("sys_gold_icon", GoldIcon);
         SetButtonEnable(ResetButton, talents.Resetable);
+        var guided = GuidedNodeKey(user, IndicatorSystem.Required);
+        foreach (var column in _columns)
+        {
+            column.SetActiveQuestGuid(guided);
+        }
     }
+
+    /// <summary>The key of the talent the node guide points at, or -1 while that guide is not showing or leads nowhere.</summary>
+    public static long GuidedNodeKey(User user, IndicatorSystem guide) =>
+        guide.IsShowIndicator(NodeGuide) && GuidedTalent(user, guide, out _) is { } talent ? talent.Key : -1;
 
     private void DrawPages(User user)
     {

@@ -72,9 +72,7 @@ public sealed class MonsterAttack : MarchCommand
             return;
         }
 
-        // The guide's pointer is the window layer's, which the command tests do not start: there is then no guide to
-        // move on.
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
         SendMarch(
             new SquadWorldMonsterSquadVisit { TargetHex = monster.Record.Hex, TroopsArgument = builder.TroopsArgument },
             monster.Record.Hex,

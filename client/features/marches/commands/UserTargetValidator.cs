@@ -66,8 +66,7 @@ public sealed class UserTargetValidator(User owner)
         }
         catch (ClientException exception)
         {
-            // Sound is media a host may go without (the command tests start no media): the command then runs silent.
-            AudioSystem.Instance?.PlaySfx("audio/sfx/alert/error");
+            AudioSystem.Required.PlaySfx("audio/sfx/alert/error");
             ClientWindows.Current.ShowMessage(exception.Text);
             return false;
         }

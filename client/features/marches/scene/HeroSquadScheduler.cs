@@ -188,13 +188,12 @@ public sealed class HeroSquadScheduler : Behaviour
         }
     }
 
-    // Without a channel nothing can have answered.
-    private static bool ServerAnsweredSince(long replies) => NetworkSystem.Instance is { } channel && channel.RepliesReceived > replies;
+    private static bool ServerAnsweredSince(long replies) => NetworkSystem.Required.RepliesReceived > replies;
 
     private void StartResultWait()
     {
         _resultWaitStart = TimeHelper.UtcNow;
-        _repliesAtWaitStart = NetworkSystem.Instance?.RepliesReceived ?? 0;
+        _repliesAtWaitStart = NetworkSystem.Required.RepliesReceived;
     }
 
     private void Arrive(HeroSquad squad, DateTime now)

@@ -305,7 +305,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
         }
 
         // Choosing the slot is the guide's empty-slot step done: its marks go and the guide moves on.
-        if (IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(QuestGuideIndicator.Step))
+        var guide = IndicatorSystem.Required;
+        if (guide.IsShowIndicator(QuestGuideIndicator.Step))
         {
             UiSystem.Required.CloseAll<QuestGuideIndicator>();
             guide.ConfirmIndicator(QuestGuideIndicator.Step);

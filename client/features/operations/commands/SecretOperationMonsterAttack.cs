@@ -66,9 +66,7 @@ public sealed class SecretOperationMonsterAttack : MarchCommand
 
     protected override void DoSend()
     {
-        // The guide's pointer is the window layer's, which the command tests do not start: there is then no guide to
-        // move on.
-        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        IndicatorSystem.Required.ConfirmIndicator(IndicatorStep);
         if (SecretOperationMission is not { } mission || Monster is not { } monster || Builder is not { } builder)
         {
             Cancel();

@@ -18,7 +18,7 @@ namespace Varnis.Client;
 /// </summary>
 [RequireComponent(typeof(BossMonsterAScheduler))]
 [RequireComponent(typeof(SelectEffectBehaviour))]
-public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
+public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA, INearSiteView<BossMonsterA>
 {
     public const string TerritoryPath = "field_object_root/boss_spider_area_01";
     public const string EscapeClip = "escape";

@@ -23,7 +23,7 @@ namespace Varnis.Client;
 [RequireComponent(typeof(BossMonsterAMinionScheduler))]
 [RequireComponent(typeof(SelectEffectBehaviour))]
 [RequireComponent(typeof(SingleLerp))]
-public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAMinion
+public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAMinion, INearSiteView<BossMonsterAMinion>
 {
     public const string WebPath = "field_object_root/boss_spider_web_01";
     public static readonly TimeSpan RetractTime = TimeSpan.FromSeconds(0.2);

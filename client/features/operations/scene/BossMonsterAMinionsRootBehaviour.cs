@@ -1,12 +1,12 @@
-using Core;
+using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
 /// <summary>The world scene's root of the world bosses' minions.</summary>
-public sealed class BossMonsterAMinionsRootBehaviour : NearSitesRootBehaviour<BossMonsterAMinion, BossMonsterAMinionBehaviour>
+public sealed class BossMonsterAMinionsRootBehaviour : NearSitesRootBehaviour<BossMonsterAMinion, BossMonsterAMinionDataRecord, BossMonsterAMinionBehaviour>
 {
-    protected override ListView<BossMonsterAMinion> Entities => GameManager.Required.Managers.BossMonsterAMinionManager.All;
+    protected override RecordManager<BossMonsterAMinionDataRecord, BossMonsterAMinion> Manager => GameManager.Required.Managers.BossMonsterAMinionManager;
 
     // A free view holding the minion's model keeps it.
     protected override Func<BossMonsterAMinion, string> KindOf { get; } = static minion => minion.Data?.PrefabPath ?? string.Empty;
@@ -15,37 +15,11 @@ public sealed class BossMonsterAMinionsRootBehaviour : NearSitesRootBehaviour<Bo
 
     protected override Hex HexOf(BossMonsterAMinion entity) => entity.Hex;
 
-    protected override void Bind(BossMonsterAMinion entity, BossMonsterAMinionBehaviour behaviour) => behaviour.Initialize(entity, Logger.Reporter);
+    protected override BossMonsterAMinion? LastSelected => KingdomObjectSelectionHelper.LastSelectedBossMonsterAMinion;
 
-    protected override void Release(BossMonsterAMinionBehaviour behaviour) => behaviour.Release();
+    protected override BossMonsterAMinion? LastFocused => KingdomObjectSelectionHelper.LastFocusedBossMonsterAMinion;
 
     protected override void Announce(IReadOnlyList<BossMonsterAMinionBehaviour> added) => KingdomBehaviourBroadcaster.Add([.. added]);
 
     protected override void AnnounceRemoval(IReadOnlyList<BossMonsterAMinionBehaviour> removed) => KingdomBehaviourBroadcaster.Remove([.. removed]);
-
-    protected override void Restore(BossMonsterAMinion entity)
-    {
-        if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedBossMonsterAMinion, entity))
-        {
-            entity.Select();
-        }
-
-        if (ReferenceEquals(KingdomObjectSelectionHelper.LastFocusedBossMonsterAMinion, entity))
-        {
-            entity.Focus();
-        }
-    }
-
-    protected override void Follow(bool follow)
-    {
-        var manager = GameManager.Required.Managers.BossMonsterAMinionManager;
-
-        manager.OnRemove -= OnManagerRemove;
-        manager.OnUpsert -= OnManagerUpsert;
-        if (follow)
-        {
-            manager.OnRemove += OnManagerRemove;
-            manager.OnUpsert += OnManagerUpsert;
-        }
-    }
 }

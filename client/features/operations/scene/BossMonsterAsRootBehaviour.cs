@@ -1,3 +1,4 @@
+using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -84,7 +85,7 @@ public sealed class BossMonsterAsRootBehaviour : GenericRootBehaviour<BossMonste
 
     protected override void OnDisabled() => Follow(false);
 
-    private static bool InSight(BossMonsterA boss, Hex center, float zoomRate) => boss.Hex.GetCubeDistance(center) <= zoomRate * NearSitesRootBehaviour<BossMonsterA, BossMonsterABehaviour>.ViewTiles;
+    private static bool InSight(BossMonsterA boss, Hex center, float zoomRate) => boss.Hex.GetCubeDistance(center) <= zoomRate * NearSitesRootBehaviour<BossMonsterA, BossMonsterADataRecord, BossMonsterABehaviour>.ViewTiles;
 
     private void Follow(bool follow)
     {

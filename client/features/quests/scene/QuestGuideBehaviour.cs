@@ -123,11 +123,7 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
             return;
         }
 
-        if (NetworkSystem.Instance is { } network)
-        {
-            network.OnReceived -= Instance_OnReceived;
-        }
-
+        NetworkSystem.Required.OnReceived -= Instance_OnReceived;
         _packetId = 0;
     }
 
@@ -265,11 +261,9 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     internal void AwaitReply(long packetId)
     {
         _packetId = packetId;
-        if (NetworkSystem.Instance is { } network)
-        {
-            network.OnReceived -= Instance_OnReceived;
-            network.OnReceived += Instance_OnReceived;
-        }
+        var network = NetworkSystem.Required;
+        network.OnReceived -= Instance_OnReceived;
+        network.OnReceived += Instance_OnReceived;
     }
 
     protected abstract string? ObjectiveUri(TQuest quest);
@@ -333,11 +327,12 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     {
         ArgumentNullException.ThrowIfNull(quests);
         var first = quests.FirstOrDefault(satisfied);
-        if (first is null || IndicatorSteps(first) is not { Length: > 0 } || IndicatorSystem.Instance is not { } indicators)
+        if (first is null || IndicatorSteps(first) is not { Length: > 0 })
         {
             return;
         }
 
+        var indicators = IndicatorSystem.Required;
         if (Uri.TryCreate(ObjectiveUri(first), UriKind.Absolute, out var objective) && indicators.CurrentIndicatorName == objective.Host)
         {
             indicators.ForceIndicatorShutdown(indicators.CurrentIndicatorName);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Engine.Timing;
 using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
@@ -41,15 +42,25 @@ public abstract class BarterPopup<TRow> : UiBehaviour
     public const string OutOfStockKey = "$str_ui_out_of_stock";
     public const string PurchaseCompleteKey = "$str_ui_msg_toast_purchase_complete";
 
+    /// <summary>The time the list's making takes in one frame before it goes on in the next.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
+
     private static readonly Type[] SceneTypes = [typeof(KingdomScene)];
+    private readonly FastThrobberHold _cover = new();
 
     private long _temporary;
     private bool _updating;
     private (string Name, long Quantity)? _pendingPurchase;
 
-    public IReadOnlyList<TRow> AllItems => List.GetAllEntries<TRow>(Items);
+    // The rows the list made, kept here: finding them under the list walked every object of every row, several times a redraw.
+    private readonly List<TRow> _rows = [];
 
-    public TRow? ActiveItem => AllItems.FirstOrDefault(static row => row.Selected);
+    public IReadOnlyList<TRow> AllItems => _rows;
+
+    public TRow? ActiveItem => _rows.Find(static row => !row.IsDestroyed && row.Selected);
+
+    /// <summary>True while the list is being made.</summary>
+    public bool Updating => _updating;
 
     /// <summary>The quantity chosen with the slider or typed.</summary>
     public long Temporary => _temporary;
@@ -142,21 +153,34 @@ public abstract class BarterPopup<TRow> : UiBehaviour
         }
 
         _updating = true;
+        _cover.Open();
         SetActive(NoMatching, false);
-        var shown = AllItems.Select(static row => row.BarterStock).ToHashSet();
+        _rows.RemoveAll(static row => row.IsDestroyed || row.IsDestroyRequested);
+        var shown = _rows.Select(static row => row.BarterStock).ToHashSet();
         var group = Find<ToggleGroup>(Items);
+        var watch = EngineStopwatch.StartNew();
         foreach (var stock in Stocks.Where(stock => !shown.Contains(stock)).ToList())
         {
-            List.Add<TRow>(Items, row =>
+            if (List.Add<TRow>(Items, row =>
+                {
+                    row.BarterStock = stock;
+                    row.ToggleGroup = group;
+                    SubscribeRow(row);
+                }) is { } added)
             {
-                row.BarterStock = stock;
-                row.ToggleGroup = group;
-                SubscribeRow(row);
-            })?.Open();
+                _rows.Add(added);
+                added.Open();
+            }
+
+            if (watch.Elapsed > FrameBudget)
+            {
+                yield return null;
+                watch.Restart();
+            }
         }
 
         SetVerticalNormalizedPosition(ItemsScroll, 1f);
-        var rows = AllItems.Where(static row => row.SceneObject.ActiveInHierarchy).ToList();
+        var rows = _rows.Where(static row => row.SceneObject.ActiveInHierarchy).ToList();
         if ((rows.FirstOrDefault(static row => row.Selected) ?? rows.FirstOrDefault()) is { } first)
         {
             first.Select = true;
@@ -168,6 +192,7 @@ public abstract class BarterPopup<TRow> : UiBehaviour
             SetActive(ItemInfo, false);
         }
 
+        _cover.Close();
         _updating = false;
     }
 

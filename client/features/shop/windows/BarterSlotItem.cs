@@ -25,6 +25,9 @@ public abstract class BarterSlotItem : ToggleRow
 
     private BarterStock? _barterStock;
     private DateTime _updateRemainTime;
+
+    // Whether the cooldown shows: a row not cooling down has nothing to draw each frame.
+    private bool _coolingDown;
     private string _name = string.Empty;
     private string _description = string.Empty;
     private string _iconPath = string.Empty;
@@ -82,7 +85,8 @@ public abstract class BarterSlotItem : ToggleRow
 
         // A stock that came back clears the countdown, else a refilled row would keep showing as cooling down.
         _updateRemainTime = BarterRules.RefillTime(offer, stock) is { } refill ? ServerTime.AsUtc(refill) : default;
-        SetActive(Cooldown, _updateRemainTime > TimeHelper.UtcNow);
+        _coolingDown = _updateRemainTime > TimeHelper.UtcNow;
+        SetActive(Cooldown, _coolingDown);
         DrawOffer(offer);
     }
 
@@ -112,9 +116,15 @@ public abstract class BarterSlotItem : ToggleRow
 
     private void DrawCountdown()
     {
+        if (!_coolingDown)
+        {
+            return;
+        }
+
         var left = _updateRemainTime - TimeHelper.UtcNow;
-        SetActive(Cooldown, left > TimeSpan.Zero);
-        if (left > TimeSpan.Zero)
+        _coolingDown = left > TimeSpan.Zero;
+        SetActive(Cooldown, _coolingDown);
+        if (_coolingDown)
         {
             SetLabelText(CooldownText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(RefillKey), UiHelper.ConvertDateToString(left)));
         }

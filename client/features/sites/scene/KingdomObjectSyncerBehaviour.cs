@@ -50,12 +50,10 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
         _network.Clear();
         ListenToHub();
         Listen(GameStateHelper.RestartEvent, ListenToHub);
-        if (NetworkSystem.Instance is { } channel)
-        {
-            Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnReceived);
-            Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, (packet, _, _) => ForgetIfMine(packet));
-            Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, ForgetIfMine);
-        }
+        var channel = NetworkSystem.Required;
+        Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, OnReceived);
+        Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, (packet, _, _) => ForgetIfMine(packet));
+        Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, ForgetIfMine);
     }
 
     /// <summary>The tile ahead of the centre in the direction of the last step, by 1.5 drift lengths, kept on the map.</summary>

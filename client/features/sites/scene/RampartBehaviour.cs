@@ -11,7 +11,7 @@ namespace Varnis.Client;
 /// A rampart on the map: its model, its ground ring while selected or focused, and its domain's boundary coloured
 /// by who holds its towers.
 /// </summary>
-public sealed class RampartBehaviour : Behaviour
+public sealed class RampartBehaviour : Behaviour, INearSiteView<Rampart>
 {
     public const string DecalPath = "effect/common/3d/decal_ground_selecting_whitex4";
     public const string ClickSound = "audio/sfx/ui/click";
@@ -85,9 +85,7 @@ public sealed class RampartBehaviour : Behaviour
         _rampart = null;
     }
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the sound service, what needs it is skipped.
-    public void PlaySoundByTouch() => AudioSystem.Instance?.PlaySfx(ClickSound);
+    public void PlaySoundByTouch() => AudioSystem.Required.PlaySfx(ClickSound);
 
     public void SetActiveSelectEffect(bool state) => Decal.SetActive(state);
 

@@ -13,7 +13,7 @@ namespace Varnis.Client;
 /// A rampart tower on the map: its model, its ground ring while selected or focused, the mark of who holds it, and a
 /// gathering effect while a player holds it. Its details window is not built yet: selecting it says so.
 /// </summary>
-public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
+public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower, INearSiteView<RampartTower>
 {
     public const string DecalPath = "effect/common/3d/decal_ground_selecting_white";
     public const string GatheringEffectPath = "effect/common/3d/fx_resources";

@@ -10,6 +10,7 @@ namespace Varnis.Client;
 /// the player is in the play field and the map has been synchronised, it builds the step the profile names and runs
 /// the chain of steps each names as its successor; when it goes away, every world record it made up goes with it.
 /// </summary>
+[OptionalService("unless the developer flag \"tutorial\" put it into the scene")]
 public sealed class TutorialSystem : Behaviour
 {
     public const string StepNamespace = "Varnis.Client.Tutorials.";

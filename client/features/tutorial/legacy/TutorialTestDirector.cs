@@ -33,10 +33,6 @@ public sealed class TutorialTestDirector : Behaviour
         "hero_3d/hero_18", "hero_3d/hero_21", "hero_3d/hero_25", "hero_3d/hero_27", "hero_3d/hero_28",
     ];
 
-    // The last entry is never drawn: quantities are drawn over the first ten only.
-    private static readonly long[] Quantities = [10, 10, 10, 10, 10, 10, 100, 100, 100, 100, 500];
-    private static readonly TribeType[] Tribes = [TribeType.Human, TribeType.Human, TribeType.Human, TribeType.Human];
-
     private readonly List<TroopInstance> _troopInstances = [];
     private TempMonster? _monster;
     private SceneObject? _myCastle;
@@ -81,14 +77,7 @@ public sealed class TutorialTestDirector : Behaviour
 
     private Vector3 CastlePosition => MyCastle?.Position ?? Vector3.Zero;
 
-    private Vector3 MonsterDirection
-    {
-        get
-        {
-            var d = MonsterPosition - CastlePosition;
-            return d == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(d);
-        }
-    }
+    private Vector3 MonsterDirection => TestMarchModels.Facing(CastlePosition, MonsterPosition);
 
     /// <summary>Starts the test again: the last run's marches go, the monster is reset, and the crowd gathers anew.</summary>
     public void Go()
@@ -167,18 +156,18 @@ public sealed class TutorialTestDirector : Behaviour
     public TempTroopModelInfo RandomTroopModelInfo()
     {
         var hero = HeroPaths[MyRandom.Range(0, HeroPaths.Length)];
-        var (rider, riderPath) = MyRandom.Range(0, 2) == 1 ? Draw(TroopCategory.Rider) : (0L, string.Empty);
-        var (ranged, rangedPath) = MyRandom.Range(0, 2) == 1 ? Draw(TroopCategory.Ranged) : (0L, string.Empty);
+        var (rider, riderPath) = TestMarchModels.Maybe(TroopCategory.Rider);
+        var (ranged, rangedPath) = TestMarchModels.Maybe(TroopCategory.Ranged);
         (long, string) siege = (0L, string.Empty);
         (long, string) footman = (0L, string.Empty);
         if (MyRandom.Range(0, 2) == 1)
         {
-            siege = Draw(TroopCategory.SiegeWeapon);
-            footman = Draw(TroopCategory.Infantry);
+            siege = TestMarchModels.Draw(TroopCategory.SiegeWeapon);
+            footman = TestMarchModels.Draw(TroopCategory.Infantry);
         }
         else if (rider > 0 || ranged > 0 || MyRandom.Range(0, 2) == 1)
         {
-            footman = Draw(TroopCategory.Infantry);
+            footman = TestMarchModels.Draw(TroopCategory.Infantry);
         }
 
         return new TempTroopModelInfo
@@ -215,17 +204,11 @@ public sealed class TutorialTestDirector : Behaviour
         return troop;
     }
 
-    public static TempMoveModel3 CreateMoveTroop(TempTroopModelInfo info, Vector3 from, Vector3 to, bool immediately)
-    {
-        var model = TempMoveModel3.Create();
-        model.Initialize(info, from, to);
-        return model;
-    }
+    public static TempMoveModel3 CreateMoveTroop(TempTroopModelInfo info, Vector3 from, Vector3 to, bool immediately) => TestMarchModels.Move(info, from, to);
 
     public static TempAttackModel3 CreateAttackTroop(TempTroopModelInfo info, Vector3 from, Vector3 to, float moraleRate, bool win)
     {
-        var model = TempAttackModel3.Create();
-        model.Initialize(info, from, to);
+        var model = TestMarchModels.Attack(info, from, to);
         model.SetResult(moraleRate, win);
         return model;
     }
@@ -255,9 +238,6 @@ public sealed class TutorialTestDirector : Behaviour
             TroopLayerName = TroopLayer,
         };
     }
-
-    private static (long Quantity, string Path) Draw(TroopCategory category) =>
-        (Quantities[MyRandom.Range(0, 10)], TroopPathData.GetPrefabPath(Tribes[MyRandom.Range(0, 4)], category));
 
     private void OnArrived(TroopInstance troop)
     {

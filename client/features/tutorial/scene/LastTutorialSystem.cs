@@ -12,6 +12,7 @@ namespace Varnis.Client;
 /// player's progress at every finished step and announcing each finished and newly started step, until a row
 /// has no next one. It knows nothing of phases: the director starts, jumps and unloads it.
 /// </summary>
+[OptionalService("until the tutorial's director starts its chain, and after it ends")]
 public sealed class LastTutorialSystem : Behaviour
 {
     public const string TutorialEndEvent = "tutorial_end";

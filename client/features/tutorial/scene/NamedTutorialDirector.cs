@@ -10,6 +10,7 @@ namespace Varnis.Client;
 /// offers the phase skip and the developer skip, and unloads the tutorial when the chain ends. The kingdom scene
 /// plays the tutorial only while a director is in the game.
 /// </summary>
+[OptionalService("while no tutorial plays")]
 public sealed class NamedTutorialDirector : Behaviour
 {
     private static readonly SingleInstance<NamedTutorialDirector> Single = new();

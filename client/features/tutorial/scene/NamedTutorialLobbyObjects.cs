@@ -3,6 +3,7 @@ using Engine.Objects;
 namespace Varnis.Client.Tutorials;
 
 /// <summary>The parent of the tutorial city's named objects; it lives and goes with the tutorial city scene.</summary>
+[OptionalService("while the tutorial city scene is not loaded")]
 public sealed class NamedTutorialLobbyObjects : Behaviour
 {
     /// <summary>The tutorial city's registry, found in the loaded scenes; none once the scene is gone.</summary>

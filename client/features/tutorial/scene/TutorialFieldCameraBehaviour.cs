@@ -19,6 +19,7 @@ namespace Varnis.Client;
 /// The rig starts hidden in its scene and is used before it is first shown, so its motion components are fitted on
 /// first use as well as on waking.
 /// </remarks>
+[OptionalService("while the tutorial's field scene is not loaded")]
 public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 {
     /// <summary>Seconds of a glide asked for without a time.</summary>

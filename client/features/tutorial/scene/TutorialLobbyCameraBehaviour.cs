@@ -10,6 +10,7 @@ namespace Varnis.Client;
 /// the height and slant it was placed with above the point it looks at. Its boundaries are those of the city rig:
 /// the points it may look at for its view to stay inside the city's box.
 /// </summary>
+[OptionalService("while the tutorial city scene is not loaded")]
 public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 {
     private readonly TutorialCameraGlide _glide = new();

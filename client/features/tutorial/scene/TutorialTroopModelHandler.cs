@@ -22,8 +22,6 @@ public sealed class TutorialTroopModelHandler : Behaviour
     public const float BattleSeconds = 4.5f;
     public const string RunEffectPath = "effect/common/3d/fx_run_speed_01";
 
-    private static readonly float[] DapeuneDelays = [0.1f, 0.08f, 0.12f, 0.09f, 0.1f, 0.14f, 0.08f, 0.12f, 0.09f, 0.1f, 0.12f, 0.09f];
-
     private readonly TutorialModelGate<TroopModelBehaviour> _gate;
     private string _archerPrefabPath = string.Empty;
     private string _artilleryPrefabPath = string.Empty;
@@ -237,33 +235,8 @@ public sealed class TutorialTroopModelHandler : Behaviour
 
     public IEnumerable<BattleData> GetBattleDatas(Vector3 dir) => GetBattleDatas(dir, 0);
 
-    /// <summary>The scripted battle's beats, made one by one as they are read.</summary>
-    public static IEnumerable<BattleData> GetBattleDatas(Vector3 dir, long leaderHeroKey)
-    {
-        if (leaderHeroKey < 1)
-        {
-            yield return Beat("range_attack", 0f, 0.03f, 1f, 0f, dir);
-            yield return Beat("melee_attack", 0f, 0.03f, 1f, 0f, dir);
-            yield break;
-        }
-
-        var hpRate = 0.7f;
-        yield return Beat("melee_attack", 0.03f, 0.03f, 1f, hpRate, dir);
-        hpRate -= 0.2f;
-        yield return Beat("range_attack", 0.7f, 1f, 1f, hpRate, null);
-        hpRate -= 0.05f;
-        yield return Beat("hero_skill", 1.7f, 0.03f, 0.03f, hpRate, null);
-        if (leaderHeroKey != UnitKey.Hero.Dapeune)
-        {
-            yield break;
-        }
-
-        for (var i = 0; i < DapeuneDelays.Length; i++)
-        {
-            hpRate -= 0.05f;
-            yield return Beat(string.Empty, DapeuneDelays[i], 0.03f, i == DapeuneDelays.Length - 1 ? 1f : 0.03f, hpRate, null);
-        }
-    }
+    /// <summary>The scripted battle's beats (<see cref="ScriptedBattleBeats"/>).</summary>
+    public static IEnumerable<BattleData> GetBattleDatas(Vector3 dir, long leaderHeroKey) => ScriptedBattleBeats.Of(dir, leaderHeroKey);
 
     public void Move() => _gate.Run(static model => model.PlayMove());
 
@@ -376,9 +349,6 @@ public sealed class TutorialTroopModelHandler : Behaviour
         _gate.Clear();
         DestroyLine();
     }
-
-    private static BattleData Beat(string actionKey, float delay, float impact, float damageTime, float hpRate, Vector3? knockback) =>
-        BattleData.Create(actionKey, delay, impact, true, damageTime, hpRate, knockback?.X ?? 0f, knockback?.Y ?? 0f, knockback?.Z ?? 0f, knockback is null ? 0f : 1f);
 
     private void StartMarch(Vector3 from, Vector3 to, float moveTimePerTile, TeamType teamType, State state)
     {

@@ -18,11 +18,7 @@ public abstract class TutorialSoundStep : BaseTutorial
 
     public override void Play()
     {
-        if (AudioSystem.Instance is { } audio)
-        {
-            Sound(audio, Current.Value1!);
-        }
-
+        Sound(AudioSystem.Required, Current.Value1!);
         Finish = true;
     }
 

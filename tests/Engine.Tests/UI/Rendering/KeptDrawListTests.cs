@@ -75,6 +75,28 @@ public sealed class KeptDrawListTests : IDisposable
         }
     }
 
+    // The list each round leaves, written out: what it draws, bottom first, and the panel's place (centred on an 800
+    // by 600 screen, moved by 10 a round) and colour.
+    [Theory]
+    [InlineData("colour", "panel title graph; panel 300,250 200x100 red", "panel title graph; panel 300,250 200x100 green")]
+    [InlineData("moved", "panel title graph; panel 310,250 200x100 white", "panel title graph; panel 320,250 200x100 white")]
+    [InlineData("hidden shown", "panel hidden title graph; panel 300,250 200x100 white", "panel title graph; panel 300,250 200x100 white")]
+    [InlineData("disabled", "panel graph; panel 300,250 200x100 white", "panel title graph; panel 300,250 200x100 white")]
+    public void A_change_leaves_the_list_written_out(string change, string afterOne, string afterTwo)
+    {
+        var seen = new List<string>();
+        foreach (var round in new[] { 1, 2 })
+        {
+            Change(change, round);
+            _kept.Refresh();
+            var panel = _kept.Items.Single(static item => item.Graphic.Name == "panel");
+            var colour = panel.Color == Color.Red ? "red" : panel.Color == Color.Green ? "green" : panel.Color == Color.White ? "white" : panel.Color.ToString();
+            seen.Add($"{string.Join(" ", _kept.Items.Select(static item => item.Graphic.Name))}; panel {panel.ScreenRect.X:0},{panel.ScreenRect.Y:0} {panel.ScreenRect.Width:0}x{panel.ScreenRect.Height:0} {colour}");
+        }
+
+        Assert.Equal([afterOne, afterTwo], seen);
+    }
+
     [Fact]
     public void The_list_shows_a_new_colour_and_an_item_that_became_visible()
     {

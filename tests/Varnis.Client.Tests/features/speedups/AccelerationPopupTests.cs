@@ -164,6 +164,25 @@ public sealed class AccelerationPopupTests : IDisposable
         Assert.Single(_city.Sent(nameof(Packets.BuildingLevelUpSpeedUp)));
     }
 
+    // An hour's item on a job with an hour left finishes it exactly: the window closes as the use goes out, before
+    // any answer; a second more and it stays on the second left.
+    [Theory]
+    [InlineData(3_600, false)]
+    [InlineData(3_601, true)]
+    public void ItemsThatExactlyFinishTheJob_CloseTheWindow_AndASecondMoreLeftKeepsItOpen(double leftSeconds, bool open)
+    {
+        Own("310001:1");
+        var popup = OpenOnHall(TimeSpan.FromSeconds(leftSeconds), TimeSpan.FromHours(4), TimeSpan.Zero);
+
+        popup.Click(AccelerationPopup.UseButton);
+        _city.Step();
+        Assert.Equal(open, popup.IsOpen);
+        _city.Settle();
+
+        Assert.Equal(open, popup.IsOpen);
+        Assert.Single(_city.Sent(nameof(Packets.BuildingLevelUpSpeedUp)));
+    }
+
     [Fact]
     public void AnotherJobsAnnouncement_LeavesTheWindowOnItsOwnJob()
     {

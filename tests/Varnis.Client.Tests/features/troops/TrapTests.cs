@@ -248,6 +248,24 @@ public sealed class TrapTests : IDisposable
         Assert.Equal(["progressing 101", "notice 101 25", "complete 101 25", "complete 101 25", "end 101"], heard);
     }
 
+    // The notice is told within a second of the job's end, that second included.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1_000, true)]
+    [InlineData(1_001, false)]
+    public void TheJustEndedNotice_IsToldWithinASecondOfTheEnd(int millisecondsAfter, bool notice)
+    {
+        var trap = Trap(1, 101, 30);
+        var heard = new List<string>();
+        trap.WorkCenter.OnSetupCompleteNotice += (kind, quantity) => heard.Add($"notice {kind?.Key} {quantity}");
+        trap.WorkCenter.OnSetupComplete += (kind, quantity) => heard.Add($"complete {kind?.Key} {quantity}");
+
+        _city.Advance(TimeSpan.FromMinutes(30) + TimeSpan.FromMilliseconds(millisecondsAfter));
+        trap.WorkCenter.Do();
+
+        Assert.Equal(notice ? ["notice 101 25", "complete 101 25"] : ["complete 101 25"], heard);
+    }
+
     [Fact]
     public void TheSpeedUpParameters_NameThePlayersTrapJob_AndFallBackToNowWithoutARecord()
     {

@@ -91,6 +91,27 @@ public sealed class VipBarterTests : IDisposable
         Assert.False(row.Find(VipBarterSlotItem.Cooldown)!.ActiveSelf);
     }
 
+    // The refill falls a day after the restock: the cooldown shows until that moment and is gone one second after it.
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    public void ARowsCooldown_ShowsUntilItsRefillTime(int secondsPastTheRefill, bool shown)
+    {
+        var now = TimeHelper.UtcNow;
+        Stock(0, now.AddDays(-1).AddMinutes(1));
+        var popup = UiSystem.Instance!.Open<VipBarterPopup>()!;
+        var stock = _host.User.VipBarterCenter.All.Single();
+        var row = popup.List.Add<VipBarterSlotItem>(VipBarterPopup.Items, r => r.BarterStock = stock)!;
+        row.Open();
+        _host.StepSeconds(0.1f);
+        Assert.True(row.Find(VipBarterSlotItem.Cooldown)!.ActiveSelf);
+
+        _host.Advance(TimeSpan.FromSeconds(60 + secondsPastTheRefill));
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(shown, row.Find(VipBarterSlotItem.Cooldown)!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, "<#FF4A3DFF>Stock 0</color>")]
     [InlineData(2, "<#F0EDE3FF>Stock 2</color>")]

@@ -153,6 +153,8 @@ public sealed class VisibleRowsTests : IDisposable
         // The second list starts below the view: a row beyond the view's edge at most.
         Assert.Equal([0, 1, 2], InView(_window.First));
         Assert.InRange(_window.Second.Rows.Count, 0, 1);
+        var firstRow = _window.First.Rows[0];
+        Assert.Equal((true, false), (_window.First.Holds(firstRow), _window.Second.Holds(firstRow)));
 
         // The second list starts below the heading and the first list's three rows (140 with their spaces, and the
         // space before the second list is none: the content column has no spacing).
@@ -160,6 +162,9 @@ public sealed class VisibleRowsTests : IDisposable
 
         Assert.Empty(_window.First.Rows);
         AssertRun(InView(_window.Second), covering: 51);
+
+        // Put away out of view, the row is still the first list's.
+        Assert.Equal((true, false), (_window.First.Holds(firstRow), _window.Second.Holds(firstRow)));
     }
 
     [Fact]

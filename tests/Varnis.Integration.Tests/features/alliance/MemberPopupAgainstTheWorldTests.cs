@@ -20,6 +20,10 @@ public sealed class MemberPopupAgainstTheWorldTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, AllianceMember = true });
+
+        // Each frame waits for the world's replies: the members' lords then arrive, and re-sort the list, at the same
+        // frame on a quiet machine or a busy one, never between the press and the release of a tap on a row.
+        _game.InStepWithTheWorld = true;
         _map = new MapScreen(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");

@@ -73,6 +73,7 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
 
         var fault = Fault(window);
         Assert.True(fault is null, $"{where}: {fault}");
+        Assert.True(Texts(window).Any(), $"{bubble} over the {building}, {where}, draws no text to check");
         if (where.StartsWith("inside", StringComparison.Ordinal))
         {
             Assert.False(window.MovedIntoView, $"{bubble} over the {building}, {where}, was moved from its building's place");
@@ -88,6 +89,7 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
         var camera = LobbyCameraBehaviour.MainCamera!;
         var step = camera.ScreenToWorldPoint(new Vector3(Screen().Width / 10f, 0f, 10f)) - camera.ScreenToWorldPoint(new Vector3(0f, 0f, 10f));
         var faults = new List<string>();
+        var checkedUnpanned = new List<string>();
         for (var at = -PanSteps / 2; at <= PanSteps / 2; at++)
         {
             rig.Position = start + (step * at);
@@ -95,6 +97,11 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
             Game.Enter();
             foreach (var window in Windows.All.Where(static w => w.KeptInView && w.SceneObject.ActiveInHierarchy && OnTheScreen(w)))
             {
+                if (at == 0 && Texts(window).Any())
+                {
+                    checkedUnpanned.Add($"{window.GetType().Name} over the {window.ParameterCenter.BuddyBuilding?.Name}");
+                }
+
                 if (Fault(window) is { } fault)
                 {
                     faults.Add($"panned by {at} tenths: {fault}");
@@ -103,6 +110,11 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // The bubbles of the first view on the screen were among those checked.
+        Assert.Superset(
+            new HashSet<string> { $"{nameof(TrapTowerIdle)} over the Trap Workshop", $"{nameof(BankIdle)} over the Bank" },
+            checkedUnpanned.ToHashSet());
     }
 
     // A bubble keeps its place while nothing it depends on changes: a HUD panel that comes over it (the quest panel
@@ -170,11 +182,15 @@ public sealed class CityBubblesInViewTests : IAsyncLifetime
         Windows.All.SingleOrDefault(w => w.GetType().Name == type && w.SceneObject.ActiveInHierarchy && w.ParameterCenter.BuddyBuilding?.Name == building)
         ?? throw new InvalidOperationException($"no {type} over the {building}");
 
+    // The window's labels drawn with a text.
+    private static IEnumerable<TextLabel> Texts(UiBehaviour window) =>
+        window.SceneObject.GetComponentsInChildren<TextLabel>().Where(static l => Drawn.Seen(l) && !string.IsNullOrWhiteSpace(l.Parsed.Plain));
+
     // What keeps the window's text from being read whole: off the screen, or under a panel of the HUD.
     private static string? Fault(UiBehaviour window)
     {
         var screen = Screen();
-        foreach (var label in window.SceneObject.GetComponentsInChildren<TextLabel>().Where(static l => Drawn.Seen(l) && !string.IsNullOrWhiteSpace(l.Parsed.Plain)))
+        foreach (var label in Texts(window))
         {
             var text = TextRect(label);
             var name = $"{window.GetType().Name} \"{label.Parsed.Plain}\" over the {window.ParameterCenter.BuddyBuilding?.Name}";

@@ -22,6 +22,9 @@ internal sealed class CityJobSession : IAsyncDisposable
     /// <summary>How many resynchronisations the hub has asked for.</summary>
     public int SyncRequests { get; private set; }
 
+    // The pushes the client hears for the resynchronisations due: those folded into one still waiting come with it.
+    private int HeardDue => Harness.Server.Hub.SyncRequestsDue - Harness.Server.Hub.SyncRequestsFolded;
+
     private int _unheardBeforeTheHub;
 
     public DateTime Now => Harness.Client.Host.DeviceTime.GetUtcNow().UtcDateTime;
@@ -42,7 +45,7 @@ internal sealed class CityJobSession : IAsyncDisposable
             session.SyncRequests++;
 
             // A push on its way as the hub connected was counted as never heard; heard now, it is no longer owed.
-            if (session._unheardBeforeTheHub > 0 && session.SyncRequests + session._unheardBeforeTheHub > session.Harness.Server.Hub.SyncRequestsDue)
+            if (session._unheardBeforeTheHub > 0 && session.SyncRequests + session._unheardBeforeTheHub > session.HeardDue)
             {
                 session._unheardBeforeTheHub--;
             }
@@ -57,7 +60,7 @@ internal sealed class CityJobSession : IAsyncDisposable
         Assert.True(session.Harness.RunUntil(() => session.Harness.Server.Hub.Logins.Count == 1 && client.StateSync.GetComponent<MySignalR>() is { Connected: true }, frameSeconds: 0f));
 
         // Pushes decided before the hub was connected never reach the client.
-        session._unheardBeforeTheHub = session.Harness.Server.Hub.SyncRequestsDue - session.SyncRequests;
+        session._unheardBeforeTheHub = session.HeardDue - session.SyncRequests;
         return session;
     }
 
@@ -100,7 +103,7 @@ internal sealed class CityJobSession : IAsyncDisposable
     /// </summary>
     public void Settle()
     {
-        Assert.True(WaitUntil(() => SyncRequests + _unheardBeforeTheHub >= Harness.Server.Hub.SyncRequestsDue
+        Assert.True(WaitUntil(() => SyncRequests + _unheardBeforeTheHub >= HeardDue
             && Harness.Server.Requests.Snapshot().Count(r => r.PacketName == nameof(UpdatingGameData)) >= SyncRequests
             && Harness.Client.Channel.SenderA is { Free: true, QueuedCount: 0 }));
         for (var i = 0; i < 2; i++)

@@ -51,7 +51,7 @@ public sealed class GarrisonAgainstTheWorldTests : IAsyncLifetime
     public void RemovingTheCaptain_EmptiesThePick_AndAStoredDefenceShowsInTheOverviewAgain()
     {
         _pointer.Tap(Overview, GarrisonManagement.HeroArea);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>() && !Ui.IsVisible<GarrisonManagement>() && Picker.AllItems.Count() >= 3), "no picker in place of the overview");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>() && !Ui.IsVisible<GarrisonManagement>() && !Picker.Making && Picker.AllItems.Count() >= 3), "no picker in place of the overview");
         var rows = Picker.AllItems.ToList();
 
         _pointer.Tap(rows[0], HeroPackageSlot.HeroToggle);
@@ -131,13 +131,14 @@ public sealed class GarrisonAgainstTheWorldTests : IAsyncLifetime
     public void ThePicker_StartsFromTheDefenceHandedOver_AndADoubleSaveStoresOnce()
     {
         _pointer.Tap(Overview, GarrisonManagement.HeroArea);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>() && Picker.AllItems.Count() >= 2), "no picker");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>() && !Picker.Making && Picker.AllItems.Count() >= 2), "no picker");
         var rows = Picker.AllItems.ToList();
         _pointer.Tap(rows[0], HeroPackageSlot.HeroToggle);
         _pointer.Tap(rows[1], HeroPackageSlot.HeroToggle);
         Assert.True(Picker.IsActive<RectTransform>(HeroPickDisplay.AbilityArea));
         Assert.Equal((rows[0].Hero!.Power + rows[1].Hero!.Power).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), Text(Picker, GarrisonHeroSelectPopup.TotalPower));
 
+        var stored = new[] { rows[0].Hero!, rows[1].Hero! };
         var picker = Picker;
         picker.Click(GarrisonHeroSelectPopup.SaveButton);
         picker.Click(GarrisonHeroSelectPopup.SaveButton);
@@ -145,8 +146,7 @@ public sealed class GarrisonAgainstTheWorldTests : IAsyncLifetime
         Assert.Single(_game.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<CastleDivisionHeroesSet>());
 
         _pointer.Tap(Overview, GarrisonManagement.HeroArea);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>()), "no picker again");
-        var stored = new[] { rows[0].Hero!, rows[1].Hero! };
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>() && !Picker.Making), "no picker again");
         Assert.Equal(stored, Picker.Selected);
         rows = [.. Picker.AllItems];
         _pointer.Tap(rows.Single(r => r.Hero == Picker.Selected[1]), HeroPackageSlot.HeroToggle);

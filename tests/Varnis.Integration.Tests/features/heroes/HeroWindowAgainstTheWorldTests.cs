@@ -71,6 +71,10 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _game = await BootedGame.CreateAsync();
+
+        // Each frame waits for the world's replies: the busy indicator holds a second tap until the first one's reply,
+        // and a slow machine would otherwise space the taps, and what they start, by how long that reply took.
+        _game.InStepWithTheWorld = true;
         _pointer = new ScreenPointer(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Ui.IsVisible<MainDetailMenu>()), "not in the city");

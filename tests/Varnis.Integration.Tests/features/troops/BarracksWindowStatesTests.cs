@@ -25,7 +25,7 @@ public sealed class BarracksWindowStatesTests : IAsyncLifetime
     private void Enter()
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? WindowLayer.Start();
+        _windows = StandIn.Real(UiSystem.Instance) ?? WindowLayer.Start();
     }
 
     private static Barracks Of(BuildingLevelType kind) => CityJobSession.Managers.BarracksManager.FindByType(My.UserInstanceId, kind)!;

@@ -31,7 +31,7 @@ public sealed class HospitalWindowTests : IAsyncLifetime
         where T : UiBehaviour
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? WindowLayer.Start();
+        _windows = StandIn.Real(UiSystem.Instance) ?? WindowLayer.Start();
         UiParameterContainer.Building = Hospital.BuildingCenter.Active;
         var window = _windows.Open<T>()!;
         _city.Step();

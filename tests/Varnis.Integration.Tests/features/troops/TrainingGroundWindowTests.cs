@@ -19,7 +19,7 @@ public sealed class TrainingGroundWindowTests : IAsyncLifetime
     private TrainingGroundInfoDetail OpenDetail()
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? WindowLayer.Start();
+        _windows = StandIn.Real(UiSystem.Instance) ?? WindowLayer.Start();
         var window = _windows.Open<TrainingGroundInfoDetail>()!;
         _city.Step();
         _city.Step();

@@ -33,7 +33,7 @@ public sealed class TrainingWindowTests : IAsyncLifetime
     private void Enter()
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? WindowLayer.Start();
+        _windows = StandIn.Real(UiSystem.Instance) ?? WindowLayer.Start();
     }
 
     public async Task DisposeAsync() => await _city.DisposeAsync();

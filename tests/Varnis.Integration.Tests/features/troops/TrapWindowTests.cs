@@ -36,7 +36,7 @@ public sealed class TrapWindowTests : IAsyncLifetime
         where T : UiBehaviour
     {
         _city.Harness.Client.Enter();
-        _windows = UiSystem.Instance ?? WindowLayer.Start();
+        _windows = StandIn.Real(UiSystem.Instance) ?? WindowLayer.Start();
         UiParameterContainer.Building = Trap.BuildingCenter.Active;
         UiParameterContainer.SelectedTroopDataKey = -1;
         var window = _windows.Open<T>();

@@ -35,7 +35,7 @@ public sealed class TroopInfoEntryTests : IAsyncLifetime
     public void A_march_shows_its_troops_by_tier_highest_first_and_a_count_line_as_the_watchtower_allows()
     {
         _city.Harness.Client.Enter();
-        var windows = UiSystem.Instance ?? WindowLayer.Start();
+        var windows = StandIn.Real(UiSystem.Instance) ?? WindowLayer.Start();
         var host = windows.Open<TrainingGroundInfoDetail>()!;
         _city.Step();
         CityJobSession.Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord { InstanceId = 960, UserInstanceId = 7009, StateChangeStartTime = _city.Now, StateChangeEndTime = _city.Now.AddMinutes(5) }]);

@@ -167,6 +167,28 @@ public sealed class XmlTableReaderTests
     public void WholeDocument_ReadsAsTheSerializerReadsIt(string text) =>
         AssertSameAsSerializer<SampleRow>(Encoding.UTF8.GetBytes(text));
 
+    // Unlike the serializer, which stops at the root's end, the reader reads the document to its end: space, comments
+    // and instructions may follow the root, other markup after them is refused.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("\n<!-- after --> <?pi?>\n", true)]
+    [InlineData("\n<!-- after -->\n<trailing>", false)]
+    [InlineData(" <?pi?> trailing", false)]
+    [InlineData("\n\n<ArrayOfSampleRow/>", false)]
+    public void WhatFollowsTheRoot_IsReadToTheDocumentsEnd(string after, bool reads)
+    {
+        var bytes = Encoding.UTF8.GetBytes("<ArrayOfSampleRow><SampleRow><Key>1</Key></SampleRow></ArrayOfSampleRow>" + after);
+
+        if (reads)
+        {
+            Assert.Equal(1, Assert.Single(XmlTableReader.ReadArray<SampleRow>(bytes)).Key);
+        }
+        else
+        {
+            Assert.Throws<InvalidDataException>(() => XmlTableReader.ReadArray<SampleRow>(bytes));
+        }
+    }
+
     [Theory]
     [InlineData("utf-16")]
     [InlineData("utf-16BE")]

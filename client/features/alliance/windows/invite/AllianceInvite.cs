@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core;
 using Engine.UI;
 using Varnis.Packets;
 
@@ -32,6 +33,7 @@ public sealed class AllianceInvite : MainUiBehaviour
     public const float PullDistance = 197f;
 
     private readonly List<long> _userInstanceIds = [];
+    private readonly List<AllianceInviteMemberItem> _rows = [];
     private User? _selected;
     private bool _canRequest;
     private bool _isInRequestInvitationListState;
@@ -42,10 +44,10 @@ public sealed class AllianceInvite : MainUiBehaviour
     /// <summary>The players the list is to show, in the order they were asked for.</summary>
     public IReadOnlyList<long> UserInstanceIds => _userInstanceIds;
 
-    public IReadOnlyList<AllianceInviteMemberItem> Rows =>
-        [.. List.GetAllEntries<AllianceInviteMemberItem>(UserList).Where(static r => !r.SceneObject.IsDestroyRequested)];
+    /// <summary>The rows of the list, in the order they were added.</summary>
+    public IReadOnlyList<AllianceInviteMemberItem> Rows => _rows;
 
-    private static IEnumerable<User> Known => GameManager.Required.Managers.UserManager.All;
+    private static ListView<User> Known => GameManager.Required.Managers.UserManager.All;
 
     /// <summary>The invitation the local player's alliance has sent the player, as the client holds it.</summary>
     public static AllianceInvitation? InvitationTo(User? user) =>
@@ -123,10 +125,11 @@ public sealed class AllianceInvite : MainUiBehaviour
     // The next ten known players but the local one, leaving out those already listed (or, on a reset, only those asked for).
     private void RequestPage(bool excludeShown)
     {
-        var shown = excludeShown ? Rows.Select(static r => r.User?.Record.InstanceId ?? 0).ToHashSet() : [];
+        var left = excludeShown ? _rows.Select(static r => r.User?.Record.InstanceId ?? 0).ToHashSet() : [];
+        left.UnionWith(_userInstanceIds);
         var me = My.UserInstanceId;
         var page = Known.Select(static u => u.Record.InstanceId)
-            .Where(id => id != me && !shown.Contains(id) && !_userInstanceIds.Contains(id))
+            .Where(id => id != me && !left.Contains(id))
             .Take(PageSize).ToArray();
         if (SendAndWait(new PowerData { UserInstanceIds = page }))
         {
@@ -147,22 +150,38 @@ public sealed class AllianceInvite : MainUiBehaviour
     private void Redraw()
     {
         var wanted = _userInstanceIds.ToHashSet();
-        foreach (var row in Rows.Where(r => r.User is not { } user || !wanted.Contains(user.Record.InstanceId)))
+        _rows.RemoveAll(row =>
         {
-            row.SceneObject.Destroy();
-        }
-
-        var listed = Rows.Select(static r => r.User!.Record.InstanceId).ToHashSet();
-        foreach (var user in Known.Where(u => wanted.Contains(u.Record.InstanceId) && !listed.Contains(u.Record.InstanceId)))
-        {
-            List.Add<AllianceInviteMemberItem>(UserList, row =>
+            if (row.SceneObject.IsDestroyRequested || row.InPool)
             {
-                row.User = user;
-                row.OnPicked = Pick;
-            })?.Open();
+                return true;
+            }
+
+            if (row.User is { } user && wanted.Contains(user.Record.InstanceId))
+            {
+                return false;
+            }
+
+            row.SceneObject.Destroy();
+            return true;
+        });
+
+        var listed = _rows.Select(static r => r.User!.Record.InstanceId).ToHashSet();
+        foreach (var user in Known)
+        {
+            if (wanted.Contains(user.Record.InstanceId) && !listed.Contains(user.Record.InstanceId)
+                && List.Add<AllianceInviteMemberItem>(UserList, row =>
+                {
+                    row.User = user;
+                    row.OnPicked = Pick;
+                }) is { } added)
+            {
+                _rows.Add(added);
+                added.Open();
+            }
         }
 
-        SetActive(EmptyNotice, Rows.Count == 0);
+        SetActive(EmptyNotice, _rows.Count == 0);
         if (_selected is not null)
         {
             DrawButtons();
@@ -179,7 +198,7 @@ public sealed class AllianceInvite : MainUiBehaviour
     private void Pick(AllianceInviteMemberItem picked)
     {
         _selected = picked.User;
-        foreach (var row in Rows)
+        foreach (var row in _rows)
         {
             row.Selected = row.User == _selected;
         }
@@ -215,7 +234,7 @@ public sealed class AllianceInvite : MainUiBehaviour
             return;
         }
 
-        if (!_canRequest || Rows.Count >= Known.Count())
+        if (!_canRequest || _rows.Count >= Known.Count)
         {
             SetActive(RequestLine, false);
             return;

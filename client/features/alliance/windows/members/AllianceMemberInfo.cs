@@ -81,7 +81,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         AddButtonClickHandler(InviteTab, static () => UiSystem.Required.ShowContentNotReadyMessage());
         OnUpdate += AllianceMemberWindow_OnUpdate;
         OnBack += AllianceMemberWindow_OnBack;
-        _rows = [.. Grades.Select(grade => new VisibleRows<AllianceMember, AllianceMemberEntry>(this, Group(grade), Scroll, AllianceMemberTemplates.RowHeight, AllianceMemberTemplates.RowSpacing, static _ => { }, GiveRow,
+        _rows = [.. Grades.Select(grade => new VisibleRows<AllianceMember, AllianceMemberEntry>(this, Group(grade), Scroll, AllianceMemberTemplates.RowHeight, AllianceMemberTemplates.RowSpacing, static _ => { }, static (row, member) => row.AllianceMember = member,
             add: grade == AllianceMemberGrade.R4 ? made => List.Add<AllianceHighMemberEntry>(Group(grade), made) : null))];
 
         // Each frame, so that the rows follow the view wherever the groups above have moved their lists.
@@ -94,16 +94,25 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         };
     }
 
-    // A row taken from another member no longer stands for the member whose popup it opened: the popup goes, as it
-    // went with a row destroyed.
-    private static void GiveRow(AllianceMemberEntry row, AllianceMember member)
+    // A member's popup opened from a group's row goes once the group no longer lists the member (gone, or regraded).
+    // A re-sort, as the members' lords arrive, or a scroll hands its row to another member: the popup stays, for the
+    // member the player touched.
+    private void CloseThePopupOfAMemberNoLongerListed()
     {
-        if (row.AllianceMember is { } before && before != member && UiParameterContainer.SelectedAllianceMember == before)
+        if (UiParameterContainer.SelectedAllianceMember is not { } selected)
         {
-            UiSystem.Required.Close<AllianceMemberPopup>();
+            return;
         }
 
-        row.AllianceMember = member;
+        foreach (var popup in UiSystem.Required.All.OfType<AllianceMemberPopup>())
+        {
+            if (popup.IsOpen && popup.Buddy is AllianceMemberEntry row
+                && Array.FindIndex(_rows, rows => rows.Holds(row)) is var at and >= 0 && !_members[at].Contains(selected))
+            {
+                popup.Close();
+                return;
+            }
+        }
     }
 
     private void OnAllianceTapButtonClick()
@@ -192,6 +201,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         ];
 
         UpdateToggleTabState(tally, rows);
+        CloseThePopupOfAMemberNoLongerListed();
     }
 
     /// <summary>Each group with members opens, each empty one closes and cannot be opened.</summary>

@@ -1,11 +1,14 @@
+using System.Collections;
+using Engine.Scheduling;
+using Engine.Timing;
+
 namespace Varnis.Client.UI;
 
 /// <summary>
 /// The castle's defence heroes: the player's free heroes as a list, up to three picked in order (the defence the
 /// overview handed over first; the first picked is the captain), with the captain's block, the aides and their
 /// abilities beside it; saved with the save button, started again with the reset button. Going back returns to the
-/// garrison overview. Only the heroes in view have rows, so the opening and a scroll cost the rows on screen however
-/// many heroes are free.
+/// garrison overview. The list is made anew at each redraw, a row per free hero, within a share of each frame.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
@@ -14,25 +17,23 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
     public const string SaveButton = HeroPickTemplates.SaveButton;
     public const string ResetButton = HeroPickTemplates.ResetButton;
     public const string TotalPower = "sys_hero_total_power";
-    public const string HeroScroll = HeroPickTemplates.HeroScroll;
     public const int MaxHeroes = 3;
 
+    /// <summary>The time the list's making takes in one frame before it goes on in the next.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
+
     private readonly List<Hero> _tempSelectedHeroList = [];
-    private readonly List<Hero> _free = [];
-    private VisibleRows<Hero, HeroPackageSlot> _rows = null!;
     private IReadOnlyList<Hero> _handedOver = [];
+    private Routine? _making;
     private bool _saving;
 
     public IReadOnlyList<Hero> Selected => _tempSelectedHeroList;
 
-    /// <summary>The rows of the free heroes in view, in list order.</summary>
-    public IEnumerable<HeroPackageSlot> AllItems => _rows.Rows;
+    /// <summary>The rows of the free heroes, in list order.</summary>
+    public IEnumerable<HeroPackageSlot> AllItems => List.GetListedEntries<HeroPackageSlot>(HeroList);
 
-    /// <summary>The free heroes listed, in list order, in view or not.</summary>
-    public IReadOnlyList<Hero> FreeHeroes => _free;
-
-    /// <summary>Scrolls the list to the hero, as the player would, and gives its row; null for a hero not listed.</summary>
-    public HeroPackageSlot? ScrollTo(Hero hero) => _rows.ScrollTo(hero);
+    /// <summary>True while the list is being made.</summary>
+    public bool Making => _making is { IsRunning: true };
 
     private bool Full => _tempSelectedHeroList.Count >= MaxHeroes;
 
@@ -40,8 +41,6 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
     {
         ParameterCenter.MyUserRequired = true;
         Listener.HeroListening = true;
-        _rows = new VisibleRows<Hero, HeroPackageSlot>(this, HeroList, HeroScroll, MarchWindowTemplates.HeroRowHeight, HeroPickTemplates.RowSpacing, row => row.OnToggled += OnToggleRow, Bind);
-        AddScrollRectChangeHandler(HeroScroll, _ => _rows.Refresh());
         AddButtonClickHandler(SaveButton, Save);
         AddButtonClickHandler(ResetButton, Reset);
         OnBack += () =>
@@ -83,23 +82,45 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
 
     private void Redraw()
     {
-        var free = ParameterCenter.MyUser?.HeroCenter.Owned.Where(static hero => hero.Record.DivisionInstanceId == 0).ToHashSet() ?? [];
-        _free.RemoveAll(hero => !free.Contains(hero));
-        var listed = _free.ToHashSet();
-        _free.AddRange(free.Where(hero => !listed.Contains(hero)));
-        var ordered = HeroPickDisplay.Order(_free).ToList();
-        _free.Clear();
-        _free.AddRange(ordered);
-        _rows.Show(_free);
+        var free = ParameterCenter.MyUser?.HeroCenter.Owned.Where(static hero => hero.Record.DivisionInstanceId == 0).ToList() ?? [];
+        if (free.Count == 0 || !SceneObject.ActiveInHierarchy)
+        {
+            ShowSelection();
+            return;
+        }
 
-        _tempSelectedHeroList.RemoveAll(hero => !free.Contains(hero));
-        ShowSelection();
+        StopRoutine(_making);
+        _making = StartRoutine(MakeRows(free));
     }
 
-    private void Bind(HeroPackageSlot row, Hero hero)
+    // Every row anew, one per free hero in the heroes' order, then ordered highest level first, then highest power.
+    private IEnumerator MakeRows(List<Hero> free)
     {
-        row.Hero = hero;
-        Mark(row);
+        List.Clear<HeroPackageSlot>(HeroList);
+        var watch = EngineStopwatch.StartNew();
+        foreach (var hero in free)
+        {
+            if (List.Add<HeroPackageSlot>(HeroList, row =>
+                {
+                    row.Hero = hero;
+                    row.OnToggled += OnToggleRow;
+                }) is { } added)
+            {
+                Mark(added);
+                added.Open();
+            }
+
+            if (watch.Elapsed > FrameBudget)
+            {
+                watch.Restart();
+                yield return null;
+            }
+        }
+
+        HeroPickDisplay.SortRows(AllItems);
+        var stillFree = free.ToHashSet();
+        _tempSelectedHeroList.RemoveAll(hero => !stillFree.Contains(hero));
+        ShowSelection();
     }
 
     private void OnToggleRow(SubUiBehaviour row, string name, bool isOn)
@@ -128,7 +149,7 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
     {
         HeroPickDisplay.Show(this, [.. _tempSelectedHeroList]);
         SetLabelText(TotalPower, _tempSelectedHeroList.Sum(static hero => hero.Power).ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
-        foreach (var row in _rows.Rows)
+        foreach (var row in AllItems)
         {
             Mark(row);
         }

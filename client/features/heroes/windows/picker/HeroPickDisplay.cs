@@ -29,9 +29,6 @@ public static class HeroPickDisplay
         }
     }
 
-    /// <summary>The hero list's order: highest level first, then highest power; ties keep theirs.</summary>
-    public static IEnumerable<Hero> Order(IEnumerable<Hero> heroes) => heroes.OrderByDescending(static hero => hero.Level).ThenByDescending(static hero => hero.Power);
-
     /// <param name="blockPrefix">Put in place of "sys_" for the aide blocks and type marks, where a window around the pick has its own of those names.</param>
     public static void Show(UiControlBehaviour owner, IReadOnlyList<Hero?> heroes, string blockPrefix = "sys_")
     {

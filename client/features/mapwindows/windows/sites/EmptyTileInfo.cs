@@ -81,7 +81,7 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
         }
 
         UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, camp is null ? new TileDeploy(tile) : new TileUserAttack(tile));
+        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, camp is null ? SiteMarchTarget.TileDeploy(tile) : SiteMarchTarget.TileUserAttack(tile));
         Close();
     }
 
@@ -108,49 +108,4 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
     protected override Hex? BookmarkHex => _tile?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_tile);
-
-    /// <summary>A bare tile as the target of a march that occupies it.</summary>
-    public sealed class TileDeploy(Tile tile) : IHeroSqaudBuilder
-    {
-        private readonly TileMarchTarget _target = new(tile);
-
-        public bool EnsureTargetHex(Hex hex) => _target.EnsureTargetHex(hex);
-
-        public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
-        {
-            var info = _target.GetHeroSqaudBuilderDisplayInfo();
-            info.iBuilder = this;
-            return info;
-        }
-
-        public void PlayAttackCommand() => _target.PlayAttackCommand();
-    }
-
-    /// <summary>A tile on which another player's camp stood up since the panel opened, as the target of the march that fights it.</summary>
-    public sealed class TileUserAttack(Tile tile) : IHeroSqaudBuilder
-    {
-        // The march still expects the bare tile: the deployment refuses it while a camp stands there.
-        private readonly TileMarchTarget _target = new(tile);
-        private readonly User? _owner = tile.OccupationSquadCenter.Active?.UserCenter.Active;
-
-        public bool EnsureTargetHex(Hex hex) => _target.EnsureTargetHex(hex);
-
-        public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
-        {
-            var info = _target.GetHeroSqaudBuilderDisplayInfo();
-            info.iBuilder = this;
-            info.IsBattle = true;
-            if (_owner is { } owner)
-            {
-                info.DescritionType = ValueDescriptionType.Battle;
-                info.Title = owner.Name.NickNameWithAllianceCode;
-                info.PresentValue = owner.LordPower;
-                info.ThumbNailPath = owner.DefaultProfilePath;
-            }
-
-            return info;
-        }
-
-        public void PlayAttackCommand() => _target.PlayAttackCommand();
-    }
 }

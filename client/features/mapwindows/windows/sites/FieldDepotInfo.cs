@@ -194,7 +194,7 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
     private void OnHarvestCliked(Treasure site)
     {
         UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TreasureDeploy(site));
+        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, SiteMarchTarget.TreasureDeploy(site));
         Close();
     }
 
@@ -206,13 +206,13 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
             OfferToDropShield(() =>
             {
                 UiParameterContainer.ShowCastleShieldPenaltyPopup = false;
-                PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TreasureUserAttack(site));
+                PlayCommand<HeroSquadBuilderPopupOpener>(null, null, SiteMarchTarget.TreasureUserAttack(site));
             });
             return;
         }
 
         UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TreasureUserAttack(site));
+        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, SiteMarchTarget.TreasureUserAttack(site));
         Close();
     }
 
@@ -281,48 +281,4 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
     protected override Hex? BookmarkHex => _treasure?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_treasure);
-
-    /// <summary>A free site as the target of a gathering march.</summary>
-    public sealed class TreasureDeploy(Treasure site) : IHeroSqaudBuilder
-    {
-        private readonly TreasureMarchTarget _target = new(site);
-
-        public bool EnsureTargetHex(Hex hex) => _target.EnsureTargetHex(hex);
-
-        public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
-        {
-            var info = _target.GetHeroSqaudBuilderDisplayInfo();
-            info.iBuilder = this;
-            info.IsBattle = false;
-            return info;
-        }
-
-        public void PlayAttackCommand() => _target.PlayAttackCommand();
-    }
-
-    /// <summary>A site another player's march gathers, as the target of the march that attacks the gatherer.</summary>
-    public sealed class TreasureUserAttack(Treasure site) : IHeroSqaudBuilder
-    {
-        private readonly TreasureMarchTarget _target = new(site);
-        private readonly User? _owner = site.HeroSquadCenter.Active?.UserCenter.Active;
-
-        public bool EnsureTargetHex(Hex hex) => _target.EnsureTargetHex(hex);
-
-        public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
-        {
-            var info = _target.GetHeroSqaudBuilderDisplayInfo();
-            info.iBuilder = this;
-            info.IsBattle = true;
-            if (_owner is { } owner)
-            {
-                info.Title = owner.Name.NickNameWithAllianceCode;
-                info.PresentValue = owner.LordPower;
-                info.ThumbNailPath = owner.DefaultProfilePath;
-            }
-
-            return info;
-        }
-
-        public void PlayAttackCommand() => _target.PlayAttackCommand();
-    }
 }

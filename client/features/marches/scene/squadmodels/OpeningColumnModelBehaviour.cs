@@ -251,9 +251,7 @@ public abstract class OpeningColumnModelBehaviour : Behaviour, ISquadModel
     /// <summary>The squad hides behind the summoning effect until it moves.</summary>
     public void PlayMoveStart()
     {
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the sound service or the tables, what needs it is skipped.
-        AudioSystem.Instance?.PlaySfx(SpawnSound);
+        AudioSystem.Required.PlaySfx(SpawnSound);
         PlayEffect(_summonEffectPath);
         SetVisible(false);
     }

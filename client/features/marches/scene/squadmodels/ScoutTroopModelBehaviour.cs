@@ -18,9 +18,7 @@ public sealed class ScoutTroopModelBehaviour : SingleUnitTroopModelBehaviour
 
     public void PlayMoveStart()
     {
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the sound service, what needs it is skipped.
-        AudioSystem.Instance?.PlaySfx(SpawnSound);
+        AudioSystem.Required.PlaySfx(SpawnSound);
         StartRoutine(AssetLoader.LoadAsync<SceneObject>(SummonEffect, effect =>
         {
             if (effect is not null && SceneObject.Children.FirstOrDefault(c => c.Name == EffectRoot) is { } root)

@@ -4,6 +4,7 @@ using Varnis.Client.LockedDistrict.TriggerAction;
 namespace Varnis.Client.LockedDistrict;
 
 /// <summary>Passes the played actions of a district script through their phases, every frame, until they finish.</summary>
+[OptionalService("while no tutorial district script plays")]
 public sealed class ActionHandler : Behaviour
 {
     private static readonly DistrictSingle<ActionHandler> Single = new();

@@ -9,6 +9,7 @@ namespace Varnis.Client.LockedDistrict;
 /// Moves the district's camera root and sizes its cameras: the script reserves timed glides and zooms, each eased
 /// in every frame, and several at once pull the view to the mean of their values.
 /// </summary>
+[OptionalService("while no tutorial district script plays")]
 public sealed class CameraHandler : Behaviour
 {
     private static readonly DistrictSingle<CameraHandler> Single = new();

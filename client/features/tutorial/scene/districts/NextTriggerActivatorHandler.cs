@@ -3,6 +3,7 @@ using Engine.Objects;
 namespace Varnis.Client.LockedDistrict;
 
 /// <summary>Re-arms every go-next rule of the district script.</summary>
+[OptionalService("while no tutorial district script plays")]
 public sealed class NextTriggerActivatorHandler : Behaviour
 {
     private static readonly DistrictSingle<NextTriggerActivatorHandler> Single = new();

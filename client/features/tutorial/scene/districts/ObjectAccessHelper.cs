@@ -7,6 +7,7 @@ using Varnis.Client.LockedDistrict.Triggers;
 namespace Varnis.Client.LockedDistrict;
 
 /// <summary>The district scene's references as its author sets them, and the script's parts found under them.</summary>
+[OptionalService("while no tutorial district scene is loaded")]
 public sealed class ObjectAccessHelper : Behaviour
 {
     public const string MainCameraLayer = "LobbyBackground";

@@ -6,6 +6,7 @@ using Varnis.Client.LockedDistrict.Triggers;
 namespace Varnis.Client.LockedDistrict;
 
 /// <summary>Ticks the armed triggers of a district script and reports each one that fires, once.</summary>
+[OptionalService("while no tutorial district script plays")]
 public sealed class TriggerHandler : Behaviour
 {
     private static readonly DistrictSingle<TriggerHandler> Single = new();

@@ -34,6 +34,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     public const string MoveDisableKey = "$str_ui_msg_toast_move_disable";
 
     private bool _isMarching;
+    private long _shownSeconds = -1;
 
     public HeroSquad? ReinforcementSquad { get; set; }
 
@@ -55,6 +56,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
         AddHyperlinkClickHandler(UserNameText, PositionLink, PositionLinkClick);
         OnActivated += () =>
         {
+            _shownSeconds = -1;
             SupportTroopDetailEntry_OnActivated();
             return true;
         };
@@ -115,7 +117,13 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
         }
 
         SetFillAmount(FillBar, WarInfoEntry.Progress(squad));
-        SetLabelTimeString(RemainTimeText, squad.RemainTime);
+        // The text shows whole seconds: it is written again only when they change, so a frame makes no string.
+        var left = squad.RemainTime;
+        if ((long)left.TotalSeconds is var seconds && seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            SetLabelTimeString(RemainTimeText, left);
+        }
     }
 
     private void PositionLinkClick()

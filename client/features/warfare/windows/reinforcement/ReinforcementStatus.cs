@@ -121,10 +121,12 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
 
     private bool ReinforcementSquadStatusWindow_OnActivated()
     {
+        // Every squad's detail rows found in one pass, not a pass for each squad.
+        var details = Details.ToLookup(static detail => detail.HeroSquad);
         foreach (var row in Rows)
         {
             row.Toggle?.SetIsOnWithoutNotify(false);
-            Show(row, false);
+            Show(row, false, row.ReinforcementSquad is { } squad ? details[squad] : []);
         }
 
         _beforeCastle = Castle;
@@ -179,18 +181,22 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
     private void UpdateReinforcementSquadList()
     {
         var squads = Squads.ToList();
+        var present = squads.ToHashSet();
         var rows = Rows;
-        var old = rows.Where(row => row.ReinforcementSquad is not { } squad || !squads.Contains(squad)).ToList();
+        var old = rows.Where(row => row.ReinforcementSquad is not { } squad || !present.Contains(squad)).ToList();
         var shown = rows.Except(old).Select(static row => row.ReinforcementSquad).ToHashSet();
-        foreach (var row in old)
+        if (old.Count > 0)
         {
-            var id = row.ReinforcementSquad?.Record.InstanceId;
-            foreach (var detail in Details.Where(detail => detail.HeroSquad?.Record.InstanceId == id))
+            var gone = old.Select(static row => row.ReinforcementSquad?.Record.InstanceId).ToHashSet();
+            foreach (var detail in Details.Where(detail => gone.Contains(detail.HeroSquad?.Record.InstanceId)))
             {
                 detail.SceneObject.Destroy();
             }
 
-            row.SceneObject.Destroy();
+            foreach (var row in old)
+            {
+                row.SceneObject.Destroy();
+            }
         }
 
         var group = Find<Engine.UI.Controls.ToggleGroup>(SquadList);
@@ -215,12 +221,12 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
         }
     }
 
-    private void Show(ReinforcementSquadEntry row, bool on)
+    private void Show(ReinforcementSquadEntry row, bool on, IEnumerable<TroopInfoEntry> details)
     {
         row.SetDetailButtonText(on);
         row.SetActive(ReinforcementSquadEntry.CloseArrow, on);
         row.SetActive(ReinforcementSquadEntry.OpenArrow, !on);
-        foreach (var detail in Details.Where(detail => detail.HeroSquad == row.ReinforcementSquad))
+        foreach (var detail in details)
         {
             detail.SceneObject.SetActive(on);
         }
@@ -230,7 +236,7 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
     {
         if (sender is ReinforcementSquadEntry row && control == ReinforcementSquadEntry.EntryToggle)
         {
-            Show(row, on);
+            Show(row, on, Details.Where(detail => detail.HeroSquad == row.ReinforcementSquad));
         }
     }
 

@@ -77,6 +77,36 @@ public sealed class AllianceInviteTests : IDisposable
     }
 
     [Fact]
+    public void A_reopened_window_asks_for_the_players_after_those_it_showed_and_lists_only_them()
+    {
+        var window = Open();
+        window.Close();
+        _city.Step();
+
+        window = _city.Windows.Open<AllianceInvite>()!;
+        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(PowerData)).Count == 2 && !_city.Windows.IsVisible<Throbber>()));
+        _city.Publish();
+        Assert.True(_city.Game.RunUntil(() => window.Rows.Count == 10 && window.Rows[0].User?.Record.InstanceId == 8011));
+
+        Assert.Equal(Enumerable.Range(8011, 10).Select(static i => (long)i), Assert.IsType<PowerData>(_city.Sent(nameof(PowerData))[^1]).UserInstanceIds!);
+        Assert.Equal(Enumerable.Range(8011, 10).Select(static i => (long)i), window.Rows.Select(static row => row.User!.Record.InstanceId));
+    }
+
+    [Fact]
+    public void A_second_page_comes_after_the_first_in_the_known_players_order()
+    {
+        var window = Open();
+
+        Pull(window, 0f);
+        Pull(window, AllianceInvite.PullDistance + 1f);
+        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(PowerData)).Count == 2 && !_city.Windows.IsVisible<Throbber>()));
+        _city.Publish();
+        Assert.True(_city.Game.RunUntil(() => window.Rows.Count == 20));
+
+        Assert.Equal(Enumerable.Range(8001, 20).Select(static i => (long)i), window.Rows.Select(static row => row.User!.Record.InstanceId));
+    }
+
+    [Fact]
     public void Picking_a_player_shows_him_with_the_invite_button_and_withdrawing_without_an_invitation_says_so()
     {
         var window = Open();

@@ -281,6 +281,37 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.Contains(last, window.Rows(R.R0).Select(static r => r.AllianceMember));
     }
 
+    // The members' powers may come after the list shows: the re-sort hands the touched member's row to another member.
+    [Fact]
+    public void A_members_popup_stays_as_a_re_sort_hands_its_row_to_another_member_and_goes_once_the_member_leaves()
+    {
+        Join();
+        Member(7501, MyAlliance, R.R2, TimeHelper.UtcNow, power: 300);
+        var touched = Member(7502, MyAlliance, R.R2, TimeHelper.UtcNow, power: 200);
+        Member(7503, MyAlliance, R.R2, TimeHelper.UtcNow, power: 100);
+        var window = OpenOwn();
+        var row = window.Rows(R.R2)[1];
+        Assert.Same(touched, row.AllianceMember);
+        row.Click(AllianceMemberEntry.TouchButton);
+        _city.Step();
+        var popup = Assert.Single(_city.Windows.All.OfType<AllianceMemberPopup>(), static p => p.IsOpen);
+
+        Member(7503, MyAlliance, R.R2, TimeHelper.UtcNow, power: 900);
+        _city.Step(3);
+
+        Assert.Equal([7503L, 7501, 7502], Listed(window, R.R2));
+        Assert.Equal(7501L, row.AllianceMember!.Record.UserInstanceId);
+        Assert.True(popup.IsOpen);
+        Assert.Same(touched, UiParameterContainer.SelectedAllianceMember);
+
+        _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + 7502, UserInstanceId = 7502, AllianceInstanceId = MyAlliance, AllianceMemberGrade = R.R2, Deleted = true }]);
+        _city.Publish();
+        _city.Step(3);
+
+        Assert.Equal([7503L, 7501], Listed(window, R.R2));
+        Assert.False(popup.IsOpen);
+    }
+
     private static long[] Listed(AllianceMemberInfo window, R grade) => [.. window.Listed(grade).Select(static m => m.Record.UserInstanceId)];
 
     private static long[] Users(AllianceMemberInfo window, R grade) => [.. window.Rows(grade).Select(static r => r.AllianceMember!.Record.UserInstanceId)];

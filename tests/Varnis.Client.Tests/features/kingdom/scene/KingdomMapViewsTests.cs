@@ -149,8 +149,9 @@ public sealed class KingdomMapViewsTests : IDisposable
         (tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.LevelText)!.Text, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.Text);
 
     // The developer switches, which read as on only in the editor: a refresh shows every tile of the view box at zoom 1
-    // (15 by 15 tiles) marked, its overlay as the overlay switch stands, and turns itself off again; the overlay switch
-    // attaches and detaches the marks' overlay; the off switch takes the marks away and turns itself off.
+    // (15 by 15 tiles about the camera's centre at 200, 200, a row further north than south) marked, its overlay as
+    // the overlay switch stands, and turns itself off again; the overlay switch attaches and detaches the marks'
+    // overlay; the off switch takes the marks away and turns itself off.
     [Fact]
     public void TheTileDebugSwitches_MarkTheTilesAroundTheCamera_AndTakeTheMarksAway()
     {
@@ -160,6 +161,7 @@ public sealed class KingdomMapViewsTests : IDisposable
 
         Configuration.SetDebugFlag(TilesRootBehaviour.RefreshFlag, true);
         var refreshed = (Marks().Count, Marks().Count(static m => m.OverlayAttached), Configuration.GetDebugFlag(TilesRootBehaviour.RefreshFlag));
+        var marked = Marks().Select(static m => m.Tile!.Hex).ToHashSet();
         Configuration.SetDebugFlag(TilesRootBehaviour.OverlayFlag, true);
         var attached = Marks().Count(static m => m.OverlayAttached);
         Configuration.SetDebugFlag(TilesRootBehaviour.OverlayFlag, false);
@@ -168,6 +170,8 @@ public sealed class KingdomMapViewsTests : IDisposable
         _game.Host.StepFrames(1);
 
         Assert.Equal((225, 0, false), refreshed);
+        var box = Enumerable.Range(193, 15).SelectMany(static x => Enumerable.Range(194, 15).Select(y => new Hex(x, y)));
+        Assert.True(marked.SetEquals(box), "the marks are not the 15 by 15 tiles of the view box");
         Assert.Equal((225, 0), (attached, detached));
         Assert.Equal((0, 225, false), (Marks().Count, Tiles.Shown.Count, Configuration.GetDebugFlag(TilesRootBehaviour.OffFlag)));
     }

@@ -20,6 +20,9 @@ public sealed class LordProfileGearSlotsTests : IDisposable
 
     private static readonly LordGearPartType[] Worn = [LordGearPartType.Head, LordGearPartType.Shoes];
 
+    // What each worn slot shows, in the order the slot draws it.
+    private static readonly string[] EveryMark = ["picture", "tier R10", "enhancement +12", "tag", "red dot", "gem 0", "closed socket 2"];
+
     private readonly GameHost _game = new();
 
     public LordProfileGearSlotsTests()
@@ -56,9 +59,7 @@ public sealed class LordProfileGearSlotsTests : IDisposable
     [Fact]
     public void EveryMarkOfAWornSlot_IsShown()
     {
-        Assert.All(Worn, part => Assert.Equal(
-            ["picture", "tier R10", "enhancement +12", "tag", "red dot", "gem 0", "closed socket 2"],
-            Marks(part).Select(static mark => mark.Name)));
+        Assert.All(Worn, part => Assert.Equal(EveryMark, Marks(part).Select(static mark => mark.Name)));
     }
 
     [Fact]
@@ -68,6 +69,7 @@ public sealed class LordProfileGearSlotsTests : IDisposable
 
         var overlapping = marks.SelectMany((one, i) => marks.Skip(i + 1).Where(other => one.Rect.Overlaps(other.Rect)).Select(other => one.Name + " / " + other.Name));
 
+        Assert.Equal(Worn.SelectMany(part => EveryMark.Select(mark => part + " " + mark)), marks.Select(static mark => mark.Name));
         Assert.Empty(overlapping);
     }
 
@@ -78,7 +80,9 @@ public sealed class LordProfileGearSlotsTests : IDisposable
         foreach (var part in Worn)
         {
             var slot = Rect(Profile.Find(LordProfile.GearSlotButton(part))!);
-            Assert.All(Marks(part).Where(static mark => mark.Name != "red dot"), mark =>
+            var inColumn = Marks(part).Where(static mark => mark.Name != "red dot").ToArray();
+            Assert.Equal(EveryMark.Where(static mark => mark != "red dot"), inColumn.Select(static mark => mark.Name));
+            Assert.All(inColumn, mark =>
                 Assert.True(mark.Rect.X >= slot.X && mark.Rect.XMax <= slot.XMax && !mark.Rect.Overlaps(talents), $"{part} {mark.Name} {mark.Rect} outside {slot}"));
         }
     }

@@ -321,6 +321,32 @@ public sealed class LordTalentTreeTests : IDisposable
         Assert.Equal((whileOpen, afterShut), (open, Steps(guide) + (guide.CurrentIndicatorName is null ? "0" : "1")));
     }
 
+    // The node step's pointer stands on the guided talent's node and nowhere else; a tap on that node takes the step,
+    // a tap on another acquirable node does not.
+    [Theory]
+    [InlineData("10", true)]
+    [InlineData("11", false)]
+    public void TheNodeGuide_PointsAtTheGuidedTalentsNode_AndATapOnItTakesTheStep(string key, bool tapTakesTheStep)
+    {
+        Import(_host.Items.Tables.MainQuest, Row<MainQuestData>(("Key", 1), ("ObjectiveUri", "quest://lordtalent?Key=" + key),
+            ("Indicator", $"<string>{LordTalentTree.WindowGuide}</string><string>{LordTalentTree.NodeGuide}</string>")));
+        var guide = IndicatorSystem.Instance!;
+        guide.CreateIndicator(new MainQuest(new MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+        var tree = Open();
+
+        // The columns' nodes are made after the window's first update; the next change the window hears points them.
+        _host.Lord(1001);
+        _host.Publish();
+        _host.StepSeconds(0.1f);
+
+        var pointed = tree.TalentColumns.Where(static column => column.Entry is { } entry && entry.Find<RectTransform>(LordTalentEntryReal.QuestGuide)!.SceneObject.ActiveSelf);
+        Assert.Equal([long.Parse(key, System.Globalization.CultureInfo.InvariantCulture) - 10], pointed.Select(static column => (long)column.Index));
+
+        PressNode(tree, 0, 1);
+
+        Assert.Equal(!tapTakesTheStep, guide.IsShowIndicator(LordTalentTree.NodeGuide));
+    }
+
     private static string Steps(IndicatorSystem guide) =>
         (guide.IsShowIndicator(LordTalentTree.WindowGuide) ? "1" : "0") + (guide.IsShowIndicator(LordTalentTree.NodeGuide) ? "1" : "0");
 }

@@ -1003,7 +1003,7 @@ public sealed class MapSitePanelTests : IDisposable
         OpenSite(Enemy);
         var site = Managers.TreasureManager.FindByInstanceId(41)!;
 
-        IHeroSqaudBuilder target = attack ? new FieldDepotInfo.TreasureUserAttack(site) : new FieldDepotInfo.TreasureDeploy(site);
+        IHeroSqaudBuilder target = attack ? SiteMarchTarget.TreasureUserAttack(site) : SiteMarchTarget.TreasureDeploy(site);
         var info = target.GetHeroSqaudBuilderDisplayInfo();
 
         Assert.Equal(gatherer ?? site.DisplayLevelAndName, info.Title);
@@ -1025,7 +1025,7 @@ public sealed class MapSitePanelTests : IDisposable
 
         Assert.True(Windows.IsVisible<EmptyTileInfo>());
         Assert.False(Windows.IsVisible<HeroSquadBuilderPopup>());
-        var info = new EmptyTileInfo.TileUserAttack(tile).GetHeroSqaudBuilderDisplayInfo();
+        var info = SiteMarchTarget.TileUserAttack(tile).GetHeroSqaudBuilderDisplayInfo();
         Assert.Equal(("[ME] Lord 7002", true), (info.Title, info.IsBattle));
     }
 

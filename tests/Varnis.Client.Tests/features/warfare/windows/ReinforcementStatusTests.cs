@@ -146,6 +146,24 @@ public sealed class ReinforcementStatusTests : IDisposable
     }
 
     [Fact]
+    public void A_reopened_window_has_every_detail_closed_and_a_march_gone_takes_its_row_and_detail_with_it()
+    {
+        Reinforce(801, Me, HeroSquadStateType.Deploying);
+        Reinforce(802, Third, HeroSquadStateType.Deploying);
+        var window = Open();
+        window.Rows[1].Toggle!.IsOn = true;
+        Assert.True(_game.RunUntil(() => window.Details[1].SceneObject.ActiveSelf));
+        window.Close();
+
+        window = Open();
+        Assert.Equal((false, false), (window.Details[0].SceneObject.ActiveSelf, window.Details[1].SceneObject.ActiveSelf));
+
+        Reinforce(801, Me, HeroSquadStateType.Deploying, deleted: true);
+        Assert.True(_game.RunUntil(() => window.Rows.Count == 1 && window.Details.Count == 1));
+        Assert.Equal((802L, 802L), (window.Rows[0].ReinforcementSquad!.Record.InstanceId, window.Details[0].HeroSquad!.Record.InstanceId));
+    }
+
+    [Fact]
     public void A_castle_of_another_alliance_closes_the_window_with_its_notice()
     {
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Ally, AllianceInstanceId = 66 }]);
@@ -169,7 +187,7 @@ public sealed class ReinforcementStatusTests : IDisposable
         return window;
     }
 
-    private static void Reinforce(long id, long owner, HeroSquadStateType state)
+    private static void Reinforce(long id, long owner, HeroSquadStateType state, bool deleted = false)
     {
         Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord
         {
@@ -181,6 +199,7 @@ public sealed class ReinforcementStatusTests : IDisposable
             TargetEventHex = AllyHome,
             StateChangeStartTime = TimeHelper.UtcNow,
             StateChangeEndTime = TimeHelper.UtcNow.AddMinutes(5),
+            Deleted = deleted,
         }]);
         Managers.Shout();
     }

@@ -18,6 +18,7 @@ public sealed class SingleUnitTroopModelsTests : IDisposable
 
     public SingleUnitTroopModelsTests()
     {
+        _client.StartStandIns();
         ClientHost.Add<AssetSystem>("assets");
         TemplateRegistry.Register(GathererRoot, b => b
             .With<Animator>(a => a.Controller = Runs())

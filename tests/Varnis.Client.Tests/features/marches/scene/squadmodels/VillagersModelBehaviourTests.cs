@@ -17,6 +17,7 @@ public sealed class VillagersModelBehaviourTests : IDisposable
 
     public VillagersModelBehaviourTests()
     {
+        _client.StartStandIns();
         TemplateRegistry.Register(VillagersModelBehaviour.RootPrefabPath, b =>
         {
             b.Child("effect_root")
