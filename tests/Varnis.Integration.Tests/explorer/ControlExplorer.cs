@@ -250,8 +250,8 @@ public sealed partial class ControlExplorer
         var otherWays = new Dictionary<string, List<IReadOnlyList<string>>>(StringComparer.Ordinal);
         // The place each way leads to, so that a place whose way has gone is tried through the other ways to a place on it.
         var placeOfWay = new Dictionary<string, string>(StringComparer.Ordinal);
-        // The windows each way left open over its place.
-        var freshOfWay = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        // The windows each way's last tap opened over its place.
+        var openedByWay = new Dictionary<string, string[]>(StringComparer.Ordinal);
         // Places none of whose ways led there any more: a way found later is tried in its turn.
         var lost = new HashSet<string>(StringComparer.Ordinal);
         queue.Enqueue(start);
@@ -271,7 +271,7 @@ public sealed partial class ControlExplorer
 
             if (!Reach(place))
             {
-                if ((ThroughOtherWays(place, placeOfWay, otherWays) ?? FromTheStart(place, freshOfWay)) is not { } other)
+                if ((ThroughOtherWays(place, placeOfWay, otherWays) ?? FromTheStart(place, openedByWay)) is not { } other)
                 {
                     _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
                     lost.Add(first.Key);
@@ -330,7 +330,7 @@ public sealed partial class ControlExplorer
                 if ((path.Count < maxDepth || (path.Count == maxDepth && HasControlsNotPressed(kept))) && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
                     placeOfWay.TryAdd(WayKey(path), next.Key);
-                    freshOfWay.TryAdd(WayKey(path), next.Fresh);
+                    openedByWay.TryAdd(WayKey(path), kept);
                     if (seen.Add(next.Key) || lost.Remove(next.Key))
                     {
                         queue.Enqueue(next);
@@ -412,16 +412,16 @@ public sealed partial class ControlExplorer
 
     // A city building tapped beside the menu another building's tap opened has its own menu over the same place as
     // from the start: where that other menu no longer opens (its building levelled up), the building is tapped from the
-    // start instead, its place without the other menu.
-    private Place? FromTheStart(Place place, Dictionary<string, string[]> freshOfWay)
+    // start instead, its place holding only what its own tap opened (the other building may itself have been reached
+    // this way, so what its place held is no guide).
+    private Place? FromTheStart(Place place, Dictionary<string, string[]> openedByWay)
     {
         if (place.Path.Count != 2 || !_nearTheStart.Contains(place.Path[1]))
         {
             return null;
         }
 
-        var besideIt = freshOfWay.GetValueOrDefault(WayKey(place.Path.Take(1))) ?? [];
-        var other = new Place(place.Signature, [.. place.Fresh.Except(besideIt)], [place.Path[1]]);
+        var other = new Place(place.Signature, openedByWay.GetValueOrDefault(WayKey(place.Path)) ?? [], [place.Path[1]]);
         _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)}; trying {other.Path[0]})");
         return Reach(other) ? other : null;
     }
