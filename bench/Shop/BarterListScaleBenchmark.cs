@@ -12,9 +12,10 @@ namespace Varnis.Bench.Shop;
 /// each in a stand row of its own behind the sample's. The stand asks the server for its stocks at every opening and
 /// adds rows only for stocks it does not show yet, so the measured opening runs until that reply is applied.
 /// </summary>
-public abstract class BarterListScaleBenchmark<TPopup, TRow> : ListScaleBenchmark
+public abstract class BarterListScaleBenchmark<TPopup, TRow, TStandRow> : ListScaleBenchmark
     where TPopup : BarterPopup<TRow>
     where TRow : BarterSlotItem
+    where TStandRow : BaseData
 {
     private const long FirstOffer = 9_400_000;
     private const long FirstStandRow = 9_500_000;
@@ -39,8 +40,11 @@ public abstract class BarterListScaleBenchmark<TPopup, TRow> : ListScaleBenchmar
     /// <summary>The stand's offers, in the stand's order.</summary>
     protected abstract IEnumerable<BarterStock> Stocks { get; }
 
-    /// <summary>Adds the stand's rows of the restock keys, behind the stand's own rows.</summary>
-    protected abstract void AddStandRows(DataCaches tables, IReadOnlyList<long> restockKeys);
+    /// <summary>The stand's own table, which the rows made here join.</summary>
+    protected abstract DataCache<TStandRow> StandTable(DataCaches tables);
+
+    /// <summary>Fields a stand row carries between its restock key and its sort priority, none unless a stand needs them.</summary>
+    protected virtual string StandRowFields(int index) => string.Empty;
 
     protected override UiBehaviour Open() => UiSystem.Instance!.Open<TPopup>()!;
 
@@ -89,6 +93,16 @@ public abstract class BarterListScaleBenchmark<TPopup, TRow> : ListScaleBenchmar
         }
     }
 
-    /// <summary>The first key a stand row made here takes.</summary>
-    protected static long StandRowKey(int index) => FirstStandRow + index;
+    // Each restock key gets a stand row of its own, sorted behind the sample's rows.
+    private void AddStandRows(DataCaches tables, IReadOnlyList<long> restockKeys)
+    {
+        var element = typeof(TStandRow).Name;
+        var rows = new StringBuilder();
+        for (var i = 0; i < restockKeys.Count; i++)
+        {
+            rows.Append(CultureInfo.InvariantCulture, $"<{element}><Key>{FirstStandRow + i}</Key><BarterRestockKey>{restockKeys[i]}</BarterRestockKey>{StandRowFields(i)}<SortPriority>{1_000 + i}</SortPriority></{element}>");
+        }
+
+        TableRows.Add(StandTable(tables), rows.ToString());
+    }
 }

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Objects;
 using Varnis.Client;
+using Varnis.Client.EntitySpawners;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-using Varnis.Bench.App;
 using Varnis.Bench.Shop;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -9,7 +6,7 @@ using Varnis.Data;
 namespace Varnis.Bench.Vip;
 
 /// <summary>The VIP barter stand over its offers, priced in gold, every fifth at a discount.</summary>
-public class VipBarterListScaleBenchmarks : BarterListScaleBenchmark<VipBarterPopup, VipBarterSlotItem>
+public class VipBarterListScaleBenchmarks : BarterListScaleBenchmark<VipBarterPopup, VipBarterSlotItem, VipBarterStandData>
 {
     protected override string DataFolder => "varnis-bench-vip-barter-scale";
 
@@ -19,14 +16,7 @@ public class VipBarterListScaleBenchmarks : BarterListScaleBenchmark<VipBarterPo
 
     protected override IEnumerable<BarterStock> Stocks => My.User!.VipBarterCenter.All;
 
-    protected override void AddStandRows(DataCaches tables, IReadOnlyList<long> restockKeys)
-    {
-        var rows = new StringBuilder();
-        for (var i = 0; i < restockKeys.Count; i++)
-        {
-            rows.Append(CultureInfo.InvariantCulture, $"<VipBarterStandData><Key>{StandRowKey(i)}</Key><BarterRestockKey>{restockKeys[i]}</BarterRestockKey><DiscountRate>{(i % 5 == 0 ? 10 : 0)}</DiscountRate><SortPriority>{1_000 + i}</SortPriority></VipBarterStandData>");
-        }
+    protected override DataCache<VipBarterStandData> StandTable(DataCaches tables) => tables.VipBarterStand;
 
-        TableRows.Add(tables.VipBarterStand, rows.ToString());
-    }
+    protected override string StandRowFields(int index) => $"<DiscountRate>{(index % 5 == 0 ? 10 : 0)}</DiscountRate>";
 }

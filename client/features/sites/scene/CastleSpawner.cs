@@ -2,7 +2,7 @@ using Core;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 
-namespace Varnis.Client;
+namespace Varnis.Client.EntitySpawners;
 
 /// <summary>The castles near the camera, in every view layer; their views are announced to the broadcaster as they come and go.</summary>
 public sealed class CastleSpawner(SceneObject parent, IReporter? reporter, CastleManager? manager = null) : SiteSpawner<Castle, CastleBehaviour>(parent, 30, reporter)

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Varnis.Client.EntitySpawners;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;

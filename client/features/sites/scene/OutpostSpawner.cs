@@ -2,7 +2,7 @@ using Core;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 
-namespace Varnis.Client;
+namespace Varnis.Client.EntitySpawners;
 
 /// <summary>The outposts near the camera, in the two nearer view layers.</summary>
 public sealed class OutpostSpawner(SceneObject parent, IReporter? reporter, OutpostManager? manager = null) : SiteSpawner<Outpost, OutpostBehaviour>(parent, 15, reporter)

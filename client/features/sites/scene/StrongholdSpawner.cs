@@ -2,7 +2,7 @@ using Core;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 
-namespace Varnis.Client;
+namespace Varnis.Client.EntitySpawners;
 
 /// <summary>The strongholds near the camera, in the two nearer view layers.</summary>
 public sealed class StrongholdSpawner(SceneObject parent, IReporter? reporter, StrongholdManager? manager = null) : SiteSpawner<Stronghold, StrongholdBehaviour>(parent, 20, reporter)

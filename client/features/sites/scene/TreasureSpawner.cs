@@ -2,7 +2,7 @@ using Core;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 
-namespace Varnis.Client;
+namespace Varnis.Client.EntitySpawners;
 
 /// <summary>
 /// The resource sites near the camera, in the two nearer view layers. A site is bound to a free view that already

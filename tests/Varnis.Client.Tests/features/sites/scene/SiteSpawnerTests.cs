@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Varnis.Client.EntitySpawners;
 using Varnis.Client.Tests.Support;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;

@@ -1,6 +1,4 @@
 using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Objects;
 using Engine.World;
 using Varnis.Client.BattleView;
 
@@ -8,24 +6,12 @@ namespace Varnis.Client.Tests.Features.Battles.Scene.BattleView;
 
 public sealed class DofBlurBloomFeatureTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly RecordingRenderDevice _device = new();
-    private readonly DofBlurBloomFeature _feature;
+    private readonly CameraImageEffectStage<DofBlurBloomFeature> _stage = new("main camera");
     private readonly Material _material = new(Shader.Find("Hidden/DofBlurBloomPass"));
-    private readonly RenderTexture _source = new(1280, 720, "source");
-    private readonly RenderTexture _destination = new(1280, 720, "dest");
 
-    public DofBlurBloomFeatureTests()
-    {
-        RenderDevice.Current = _device;
-        var camera = new SceneObject("main camera");
-        camera.AddComponent<Camera>();
-        _feature = camera.AddComponent<DofBlurBloomFeature>();
-    }
+    public void Dispose() => _stage.Dispose();
 
-    public void Dispose() => _host.Dispose();
-
-    // On the headless 1280 x 720 screen; "copy" is the full-size copy of the camera image.
+    // "copy" is the full-size copy of the camera image.
     [Theory]
     [InlineData(1, 1f, "2:copy>640x360")]
     [InlineData(3, 0f, "2:copy>640x360")]
@@ -39,9 +25,9 @@ public sealed class DofBlurBloomFeatureTests : IDisposable
     {
         Make(passes, blur);
 
-        _feature.OnRenderImage(_source, _destination);
+        _stage.Effect.OnRenderImage(_stage.Source, _stage.Destination);
 
-        var steps = _device.Commands.Select(c => $"{c.Pass}:{Name(c.Source)}>{Name(c.Destination)}").ToList();
+        var steps = _stage.Steps;
         Assert.Equal("-1:src>copy", steps[0]);
         Assert.Equal("1:copy>dest", steps[^1]);
         Assert.Equal(chain, string.Join(" ", steps.Skip(1).SkipLast(1)));
@@ -51,25 +37,23 @@ public sealed class DofBlurBloomFeatureTests : IDisposable
     [Fact]
     public void TheValues_AreTheOnesThePassWasMadeWith_UntilTheFeatureIsSetUpAgain()
     {
+        var feature = _stage.Effect;
         Make(3, 1f);
-        _feature.Settings.BloomAmount = 2f;
-        _feature.OnRenderImage(_source, _destination);
+        feature.Settings.BloomAmount = 2f;
+        feature.OnRenderImage(_stage.Source, _stage.Destination);
         Assert.Equal(2.5f, _material.GetFloat(DofBlurBloomPass.BloomAmountName));
 
-        _feature.Create();
-        _feature.OnRenderImage(_source, _destination);
+        feature.Create();
+        feature.OnRenderImage(_stage.Source, _stage.Destination);
 
         Assert.Equal(5f, _material.GetFloat(DofBlurBloomPass.BloomAmountName));
-        Assert.Equal("main camera", _feature.Pass!.Tag);
+        Assert.Equal("main camera", feature.Pass!.Tag);
         Assert.NotNull(ShaderGlobals.GetTexture(DofBlurBloomPass.BlurTexName));
     }
 
     private void Make(int passes, float blur)
     {
-        _feature.Settings = new DOFBlurBloomSettings { BlitMaterial = _material, NumberOfPasses = passes, BlurAmount = blur };
-        _feature.Create();
+        _stage.Effect.Settings = new DOFBlurBloomSettings { BlitMaterial = _material, NumberOfPasses = passes, BlurAmount = blur };
+        _stage.Effect.Create();
     }
-
-    private string Name(RenderTexture? texture) =>
-        texture == _source ? "src" : texture == _destination ? "dest" : texture!.Width == 1280 ? "copy" : $"{texture!.Width}x{texture.Height}";
 }

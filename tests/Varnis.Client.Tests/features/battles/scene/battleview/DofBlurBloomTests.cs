@@ -1,6 +1,4 @@
 using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Objects;
 using Engine.World;
 using Varnis.Client.BattleView;
 
@@ -8,24 +6,17 @@ namespace Varnis.Client.Tests.Features.Battles.Scene.BattleView;
 
 public sealed class DofBlurBloomTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly RecordingRenderDevice _device = new();
+    private readonly CameraImageEffectStage<DofBlurBloom> _stage = new("battle camera");
     private readonly DofBlurBloom _effect;
-    private readonly RenderTexture _source = new(1280, 720, "source");
-    private readonly RenderTexture _destination = new(1280, 720, "dest");
 
     public DofBlurBloomTests()
     {
-        RenderDevice.Current = _device;
-        var camera = new SceneObject("battle camera");
-        camera.AddComponent<Camera>();
-        _effect = camera.AddComponent<DofBlurBloom>();
+        _effect = _stage.Effect;
         _effect.Material = new Material(Shader.Find("Hidden/DofBlurBloom"));
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _stage.Dispose();
 
-    // On the headless 1280 x 720 screen.
     [Theory]
     [InlineData(1, 0.5f, "0:src>640x360 3:src>dest")]
     [InlineData(1, 0f, "1:src>640x360 3:src>dest")]
@@ -41,9 +32,9 @@ public sealed class DofBlurBloomTests : IDisposable
         _effect.NumberOfPasses = passes;
         _effect.BlurAmount = blur;
 
-        _effect.OnRenderImage(_source, _destination);
+        _effect.OnRenderImage(_stage.Source, _stage.Destination);
 
-        Assert.Equal(expected, string.Join(" ", _device.Commands.Select(c => $"{c.Pass}:{Name(c.Source)}>{Name(c.Destination)}")));
+        Assert.Equal(expected, string.Join(" ", _stage.Steps));
         Assert.Equal(0, RenderDevice.TemporariesInUse);
     }
 
@@ -54,7 +45,7 @@ public sealed class DofBlurBloomTests : IDisposable
     {
         _effect.NumberOfPasses = passes;
 
-        _effect.OnRenderImage(_source, _destination);
+        _effect.OnRenderImage(_stage.Source, _stage.Destination);
 
         var blur = _effect.Material!.GetTexture(DofBlurBloom.BlurTexName);
         Assert.Equal(blurred, blur is RenderTexture);
@@ -68,7 +59,7 @@ public sealed class DofBlurBloomTests : IDisposable
         _effect.Aperture = 0.5f;
         _effect.BloomThreshold = 0.3f;
 
-        _effect.OnRenderImage(_source, _destination);
+        _effect.OnRenderImage(_stage.Source, _stage.Destination);
 
         Assert.Equal(5f, _effect.Material!.GetFloat(DofBlurBloom.BloomAmountName));
         Assert.Equal(0.3f, _effect.Material.GetFloat(DofBlurBloom.BloomThresholdName));
@@ -80,12 +71,9 @@ public sealed class DofBlurBloomTests : IDisposable
     {
         _effect.Material = null;
 
-        _effect.OnRenderImage(_source, _destination);
+        _effect.OnRenderImage(_stage.Source, _stage.Destination);
 
-        var copy = Assert.Single(_device.Commands);
+        var copy = Assert.Single(_stage.Commands);
         Assert.Null(copy.Material);
     }
-
-    private string Name(RenderTexture? texture) =>
-        texture == _source ? "src" : texture == _destination ? "dest" : $"{texture!.Width}x{texture.Height}";
 }
