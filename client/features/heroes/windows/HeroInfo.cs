@@ -263,6 +263,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     /// frame: summonable first, then by rarity; then opens every row, one a frame. Once both lists are through, they
     /// stand for the heroes as they were at <paramref name="mark"/>.
     /// </summary>
+    /// <remarks>A row shows once it has opened: before, it has drawn nothing of its hero.</remarks>
     private IEnumerator OnSyncUnownedList((long Changes, long User) mark)
     {
         yield return null;
@@ -276,13 +277,13 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         var listed = AllUnownedHeroItems.Select(static row => row.Hero).ToHashSet();
         foreach (var hero in missing.Where(hero => !listed.Contains(hero)).OrderByDescending(CanSummon).ThenByDescending(Rarity).ToList())
         {
-            AddRow<UnownedHeroItem>(UnownedList, hero);
+            AddRow<UnownedHeroItem>(UnownedList, hero)?.SceneObject.SetActive(false);
             yield return null;
         }
 
         foreach (var row in AllUnownedHeroItems)
         {
-            row.Open();
+            row.SceneObject.SetActive(row.Open());
             yield return null;
         }
 
