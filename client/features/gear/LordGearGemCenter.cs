@@ -8,7 +8,7 @@ public sealed class LordGearGemCenter(LordGear owner)
     /// <summary>The owner's gems set in this gear; none for a placeholder or an owner the client does not know.</summary>
     public IEnumerable<Gem> Gems =>
         owner.IsHave && owner.LordGearUserCenter.Active is { } user
-            ? user.GemCenter.All.Where(gem => !gem.Record.Deleted && gem.Record.LordGearInstanceId == owner.Record.InstanceId)
+            ? user.GemCenter.InGear(owner.Record.InstanceId)
             : [];
 
     public GemType GemTypeFirstSlot => owner.Data?.GemSlotShape1 ?? GemType.Blocked;

@@ -12,9 +12,11 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
 {
     private readonly List<Gem> _dummies = [];
 
-    // The loose gems of each player by gem row, counted again after a merge or a reset: every gem row of a list asks
-    // for its kind's count.
+    // The loose gems and all gems of each player by gem row, and the gems set in each piece of gear, gathered again
+    // after a merge or a reset: every gem row of a list asks for its kind's count, every gear row for its gems.
     private readonly Dictionary<(long User, long DataKey), int> _loose = [];
+    private readonly Dictionary<(long User, long DataKey), int> _held = [];
+    private readonly Dictionary<(long User, long Gear), List<Gem>> _inGear = [];
     private long _merges;
     private long _countedAt = -1;
 
@@ -58,22 +60,22 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
     /// <summary>How many gems of that row the player holds in no gear.</summary>
     public int LooseCount(long userInstanceId, long dataKey)
     {
-        if (_countedAt != _merges)
-        {
-            _loose.Clear();
-            foreach (var gem in All)
-            {
-                if (!gem.Record.Deleted && gem.Record.LordGearInstanceId == 0)
-                {
-                    var key = (OwnerOf(gem.Record), gem.Record.DataKey);
-                    _loose[key] = _loose.GetValueOrDefault(key) + 1;
-                }
-            }
-
-            _countedAt = _merges;
-        }
-
+        CountIfChanged();
         return _loose.GetValueOrDefault((userInstanceId, dataKey));
+    }
+
+    /// <summary>How many gems of that row the player holds, set in gear or not.</summary>
+    public int HeldCount(long userInstanceId, long dataKey)
+    {
+        CountIfChanged();
+        return _held.GetValueOrDefault((userInstanceId, dataKey));
+    }
+
+    /// <summary>The player's gems set in that piece of gear, in the order the gems are held.</summary>
+    public IReadOnlyList<Gem> InGear(long userInstanceId, long lordGearInstanceId)
+    {
+        CountIfChanged();
+        return _inGear.TryGetValue((userInstanceId, lordGearInstanceId), out var gems) ? gems : [];
     }
 
     protected override Gem? UpsertOne(GemDataRecord record)
@@ -89,4 +91,39 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
     protected override bool Removes(GemDataRecord record) => record.Deleted;
 
     protected override Gem Create(GemDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    private void CountIfChanged()
+    {
+        if (_countedAt == _merges)
+        {
+            return;
+        }
+
+        _loose.Clear();
+        _held.Clear();
+        _inGear.Clear();
+        foreach (var gem in All)
+        {
+            if (!gem.Record.Deleted)
+            {
+                var owner = OwnerOf(gem.Record);
+                var key = (owner, gem.Record.DataKey);
+                _held[key] = _held.GetValueOrDefault(key) + 1;
+                if (gem.Record.LordGearInstanceId == 0)
+                {
+                    _loose[key] = _loose.GetValueOrDefault(key) + 1;
+                }
+                else if (_inGear.TryGetValue((owner, gem.Record.LordGearInstanceId), out var set))
+                {
+                    set.Add(gem);
+                }
+                else
+                {
+                    _inGear.Add((owner, gem.Record.LordGearInstanceId), [gem]);
+                }
+            }
+        }
+
+        _countedAt = _merges;
+    }
 }

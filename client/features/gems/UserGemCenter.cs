@@ -18,4 +18,7 @@ public sealed class UserGemCenter(User owner, IReporter? reporter) : UserCenterB
     }
 
     public IEnumerable<Gem> Unequippeds => All.Where(static gem => gem.Record.LordGearInstanceId == 0);
+
+    /// <summary>The gems set in that piece of gear, found by the piece rather than by a walk of every gem.</summary>
+    public IReadOnlyList<Gem> InGear(long lordGearInstanceId) => Managers.GemManager.InGear(Owner.Record.InstanceId, lordGearInstanceId);
 }

@@ -170,10 +170,7 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
     private void UpdateCheckList(IEnumerable<User> users)
     {
         var listed = users.Where(user => user.Record.InstanceId != My.UserInstanceId && CanInvite(user)).ToList();
-        foreach (var row in CheckRows.Where(row => row.User is not { } user || !listed.Contains(user)))
-        {
-            row.SceneObject.Destroy();
-        }
+        var shown = RowSweep.Sweep(CheckRows, listed.ToHashSet(), static row => row.User);
 
         foreach (var row in ButtonRows)
         {
@@ -182,7 +179,7 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
 
         foreach (var user in listed)
         {
-            var row = CheckRows.FirstOrDefault(row => row.User == user);
+            var row = shown.GetValueOrDefault(user);
             if (row is not null)
             {
                 row.User = user;
@@ -206,10 +203,7 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
     private void UpdateSearchResultList()
     {
         var found = SearchAndGetUsers(Find<InputField>(SearchInput)?.Text ?? string.Empty, Find<InputField>(KingdomInput)?.Text ?? string.Empty).ToList();
-        foreach (var row in ButtonRows.Where(row => row.User is not { } user || !found.Contains(user)))
-        {
-            row.SceneObject.Destroy();
-        }
+        var shown = RowSweep.Sweep(ButtonRows, found.ToHashSet(), static row => row.User);
 
         foreach (var row in CheckRows)
         {
@@ -218,9 +212,9 @@ public sealed class ChatMemberInvitePopup : MainUiBehaviour
 
         foreach (var user in found)
         {
-            if (ButtonRows.FirstOrDefault(row => row.User == user) is { } shown)
+            if (shown.GetValueOrDefault(user) is { } row)
             {
-                shown.Open();
+                row.Open();
                 continue;
             }
 

@@ -55,14 +55,11 @@ public sealed class ChatRoomInvitationPopup : MainUiBehaviour
     {
         var joined = ActiveRoom?.ChatMemberCenter.All.Where(static member => member.Joined).ToList() ?? [];
         SetLabelText(MemberNumberText, joined.Count.ToString(CultureInfo.InvariantCulture));
-        foreach (var row in Rows.Where(row => row.ChatMember is not { } member || !joined.Contains(member)))
-        {
-            row.SceneObject.Destroy();
-        }
+        var rows = RowSweep.Sweep(Rows, joined.ToHashSet(), static row => row.ChatMember);
 
         foreach (var member in joined)
         {
-            if (Rows.FirstOrDefault(row => row.ChatMember == member) is { } shown)
+            if (rows.GetValueOrDefault(member) is { } shown)
             {
                 shown.ChatMember = member;
                 shown.Open();

@@ -34,6 +34,8 @@ public sealed class ChatSearchPopup : MainUiBehaviour
     private string _currentSearchNick = string.Empty;
     private Routine? _lordUpdateRoutine;
     private readonly HashSet<ChatMemberButtonListEntry> _lordRows = [];
+    private readonly MadeRows<ChatMemberButtonListEntry> _rows = new();
+    private readonly Dictionary<User, ChatMemberButtonListEntry> _rowOf = [];
 
     public enum ChatUserListType
     {
@@ -46,8 +48,7 @@ public sealed class ChatSearchPopup : MainUiBehaviour
     public bool LordListRunning => _lordUpdateRoutine is not null;
 
     /// <summary>The rows shown, in list order.</summary>
-    public IReadOnlyList<ChatMemberButtonListEntry> Rows =>
-        [.. List.GetAllEntries<ChatMemberButtonListEntry>(LordList).Where(static row => row.SceneObject is { IsDestroyRequested: false })];
+    public IReadOnlyList<ChatMemberButtonListEntry> Rows => _rows.Listed;
 
     private string SearchText => Find<InputField>(SearchInput)?.Text ?? string.Empty;
 
@@ -122,19 +123,18 @@ public sealed class ChatSearchPopup : MainUiBehaviour
     private void ShowRequestFriend()
     {
         var askers = ParameterCenter.AllFollowers.Select(static friend => friend.UserCenter.Active).OfType<User>().ToList();
-        foreach (var row in Rows.Where(row => !_lordRows.Contains(row) && (row.User is not { } user || !askers.Contains(user))))
+        var asking = askers.ToHashSet();
+        foreach (var row in Rows.Where(row => !_lordRows.Contains(row) && (row.User is not { } user || !asking.Contains(user))).ToList())
         {
             row.SceneObject.Destroy();
         }
 
         foreach (var user in askers)
         {
-            if (Rows.Any(row => row.User == user))
+            if (RowOf(user) is null)
             {
-                continue;
+                AddRow(row => row.SetFriendRequestData(user));
             }
-
-            AddRow(row => row.SetFriendRequestData(user));
         }
     }
 
@@ -171,7 +171,34 @@ public sealed class ChatSearchPopup : MainUiBehaviour
             row.OnFriendRequest += user => SendAndWait(new FriendFollowing { UserInstanceId = user.Record.InstanceId });
             row.OnInvite += static _ => { };
         });
-        row?.Open();
+        Keep(row)?.Open();
+    }
+
+    private ChatMemberButtonListEntry? Keep(ChatMemberButtonListEntry? row)
+    {
+        if (_rows.Add(row)?.User is { } user)
+        {
+            _rowOf[user] = row!;
+        }
+
+        return row;
+    }
+
+    // A row found by its player, not by a pass over the rows for each player.
+    private ChatMemberButtonListEntry? RowOf(User user)
+    {
+        if (!_rowOf.TryGetValue(user, out var row))
+        {
+            return null;
+        }
+
+        if (row.SceneObject.IsDestroyRequested || row.InPool || row.User != user)
+        {
+            _rowOf.Remove(user);
+            return null;
+        }
+
+        return row;
     }
 
     /// <summary>The players a request can go to (or already went to), matching the typed text as it is.</summary>
@@ -186,7 +213,8 @@ public sealed class ChatSearchPopup : MainUiBehaviour
     private IEnumerator OnUpdateLordList()
     {
         var users = SearchAndGetUsers(SearchText);
-        foreach (var row in Rows.Where(row => row.User is not { } user || !users.Contains(user)).ToList())
+        var listed = users.ToHashSet();
+        foreach (var row in Rows.Where(row => row.User is not { } user || !listed.Contains(user)).ToList())
         {
             row.SceneObject.Destroy();
             _lordRows.Remove(row);
@@ -195,11 +223,11 @@ public sealed class ChatSearchPopup : MainUiBehaviour
 
         foreach (var user in users)
         {
-            var row = Rows.FirstOrDefault(row => row.User == user) ?? List.Add<ChatMemberButtonListEntry>(LordList, row =>
+            var row = RowOf(user) ?? Keep(List.Add<ChatMemberButtonListEntry>(LordList, row =>
             {
                 row.User = user;
                 row.OnClicked += (_, _) => SendAndWait(new FriendFollowing { UserInstanceId = user.Record.InstanceId });
-            });
+            }));
             if (row is not null)
             {
                 _lordRows.Add(row);

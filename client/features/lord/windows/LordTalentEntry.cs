@@ -18,6 +18,7 @@ public sealed class LordTalentEntry : SubUiBehaviour
     private int _index;
     private bool _creating;
     private Engine.Scheduling.Routine? _routine;
+    private LordTalentEntryReal? _entry;
 
     /// <summary>A node button of the content was pressed: the column and the button's name.</summary>
     public event Action<LordTalentEntry, string>? OnTalentClicked;
@@ -29,8 +30,9 @@ public sealed class LordTalentEntry : SubUiBehaviour
     /// <summary>The content is being made.</summary>
     public bool Creating => _creating;
 
-    /// <summary>The column's content, once made.</summary>
-    public LordTalentEntryReal? Entry => List.GetAllEntries<LordTalentEntryReal>(Root).FirstOrDefault(entry => !entry.SceneObject.IsDestroyRequested);
+    /// <summary>The column's content once made; none before, or once it is being destroyed.</summary>
+    /// <remarks>Kept as it is made: the tree asks every column for it at each move of the view, and looking it up walked the column's objects.</remarks>
+    public LordTalentEntryReal? Entry => _entry is { IsDestroyed: false } entry && !entry.SceneObject.IsDestroyRequested ? entry : null;
 
     public bool Visible => Entry is { } entry && entry.SceneObject.ActiveInHierarchy;
 
@@ -81,6 +83,7 @@ public sealed class LordTalentEntry : SubUiBehaviour
         {
             entry.OnClicked += Forward;
             entry.Initialize(_lordTalents);
+            _entry = entry;
         }, static entry => entry.BuildLine());
         _creating = false;
         _routine = null;

@@ -56,21 +56,50 @@ public sealed class GemModelTests : IDisposable
         Assert.Equal([1L, 2L, 3L, 4L, 5L, 6L], Gems.Dummies.Select(gem => gem.Record.DataKey));
     }
 
-    // Loose gems are counted by player and row between merges: a gem set in, taken out, another player's, removed.
+    // Loose gems and all held gems are counted by player and row between merges: a gem set in, taken out, another
+    // player's, removed.
     [Fact]
-    public void TheLooseGemsOfARow_AreCountedAfterEveryMerge()
+    public void TheGemsOfARow_AreCountedAfterEveryMerge()
     {
         Gems.Upsert([Held(31, 0), Held(32, 0), Held(33, 21), Held(34, 0, uid: Other)]);
         Assert.Equal((2, 1, 0), (Gems.LooseCount(Me, 1), Gems.LooseCount(Other, 1), Gems.LooseCount(Me, 2)));
+        Assert.Equal((3, 1, 0), (Gems.HeldCount(Me, 1), Gems.HeldCount(Other, 1), Gems.HeldCount(Me, 2)));
 
         Gems.Upsert([Held(32, 21), Held(33, 0)]);
-        Assert.Equal(2, Gems.LooseCount(Me, 1));
+        Assert.Equal((2, 3), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1)));
         Gems.Upsert([new GemDataRecord { InstanceId = 31, DataKey = 1, UserInstanceId = Me, Deleted = true }]);
-        Assert.Equal(1, Gems.LooseCount(Me, 1));
+        Assert.Equal((1, 2), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1)));
 
         Gems.Reset();
 
-        Assert.Equal(0, Gems.LooseCount(Me, 1));
+        Assert.Equal((0, 0), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1)));
+    }
+
+    // A gear's gems follow every merge: a gem set in, moved to another piece, taken out, removed, after a reset.
+    [Fact]
+    public void AGearsGems_FollowEveryMerge()
+    {
+        _host.SignIn();
+        _host.Managers.LordGearManager.Upsert([
+            new LordGearDataRecord { InstanceId = 21, UserInstanceId = Me, Key = 10 },
+            new LordGearDataRecord { InstanceId = 22, UserInstanceId = Me, Key = 10 }]);
+        var first = _host.Managers.LordGearManager.FindByInstanceId(21)!.LordGearGemCenter;
+        var second = _host.Managers.LordGearManager.FindByInstanceId(22)!.LordGearGemCenter;
+        long[] In(LordGearGemCenter gear) => [.. gear.Gems.Select(static gem => gem.Record.InstanceId)];
+
+        Gems.Upsert([Held(31, 21), Held(32, 21), Held(33, 22), Held(34, 21, uid: Other)]);
+        Assert.Equal([31L, 32L], In(first));
+        Assert.Equal([33L], In(second));
+
+        Gems.Upsert([Held(31, 22), Held(32, 0)]);
+        Assert.Empty(In(first));
+        Assert.Equal([31L, 33L], In(second));
+
+        Gems.Upsert([new GemDataRecord { InstanceId = 33, DataKey = 1, UserInstanceId = Me, LordGearInstanceId = 22, Deleted = true }]);
+        Assert.Equal([31L], In(second));
+
+        Gems.Reset();
+        Assert.Empty(In(second));
     }
 
     [Fact]

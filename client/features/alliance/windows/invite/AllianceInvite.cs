@@ -166,10 +166,13 @@ public sealed class AllianceInvite : MainUiBehaviour
             return true;
         });
 
+        // The asked players are taken in the known players' order, so going through them by id keeps that order
+        // without a walk of every known player at each redraw.
         var listed = _rows.Select(static r => r.User!.Record.InstanceId).ToHashSet();
-        foreach (var user in Known)
+        var users = GameManager.Required.Managers.UserManager;
+        foreach (var id in _userInstanceIds)
         {
-            if (wanted.Contains(user.Record.InstanceId) && !listed.Contains(user.Record.InstanceId)
+            if (listed.Add(id) && users.FindByInstanceId(id) is { } user
                 && List.Add<AllianceInviteMemberItem>(UserList, row =>
                 {
                     row.User = user;

@@ -15,8 +15,13 @@ public sealed class Watchtower : MainUiBehaviour
     public const string NoTroopText = "sys_no_troop_txt";
     public const string MuteAllButton = "sys_mute_all_button";
 
+    private readonly MadeRows<WatchtowerEntry> _rows = new();
+    private readonly List<HeroSquad> _watched = [];
+    private readonly HashSet<HeroSquad> _coming = [];
+    private readonly HashSet<HeroSquad> _shown = [];
+
     /// <summary>The rows shown, in order of their marches' arrival in the list.</summary>
-    public IReadOnlyList<WatchtowerEntry> Rows => [.. List.GetAllEntries<WatchtowerEntry>(ContentList).Where(static row => !row.SceneObject.IsDestroyRequested)];
+    public IReadOnlyList<WatchtowerEntry> Rows => _rows.Listed;
 
     protected override void OnInitialize()
     {
@@ -33,27 +38,36 @@ public sealed class Watchtower : MainUiBehaviour
         };
     }
 
-    private IReadOnlyList<HeroSquad> Watched => [.. ParameterCenter.WatchingHeroSquadsForMe];
-
     private void Redraw()
     {
-        var watched = Watched;
-        SetActive(NoTroopText, watched.Count == 0);
+        TakeWatched();
+        SetActive(NoTroopText, _watched.Count == 0);
 
-        // The marches are found by a set: a list's Contains for each row would cost the rows times the marches.
-        var coming = watched.ToHashSet();
-        foreach (var gone in Rows.Where(row => row.HeroSquad is not { } squad || !coming.Contains(squad)).ToList())
+        _coming.Clear();
+        _coming.UnionWith(_watched);
+        foreach (var row in Rows)
         {
-            gone.Shutdown();
+            if (row.HeroSquad is not { } squad || !_coming.Contains(squad))
+            {
+                row.Shutdown();
+            }
         }
 
         // Joiners of a rally get their rows with the next profiles fetched; they ask for none themselves.
-        var shown = Rows.Select(static row => row.HeroSquad).ToHashSet();
-        var fresh = watched.Where(squad => !shown.Contains(squad)
-            && squad.Record.HeroSquadPurpose is not (SchedulePlayPurposeType.RallyAllianceBuildingJoin or SchedulePlayPurposeType.RallyCastleJoin)).ToList();
-        if (fresh.Count > 0)
+        TakeShown();
+        List<long>? owners = null;
+        foreach (var squad in _watched)
         {
-            Send(new UserProfileAndGuardianInformation { UserInstanceIds = [.. fresh.Select(static squad => squad.Record.UserInstanceId)] });
+            if (!_shown.Contains(squad)
+                && squad.Record.HeroSquadPurpose is not (SchedulePlayPurposeType.RallyAllianceBuildingJoin or SchedulePlayPurposeType.RallyCastleJoin))
+            {
+                (owners ??= []).Add(squad.Record.UserInstanceId);
+            }
+        }
+
+        if (owners is not null)
+        {
+            Send(new UserProfileAndGuardianInformation { UserInstanceIds = [.. owners] });
         }
 
         SetActive(MuteAllButton, Rows.Count > 0);
@@ -61,13 +75,35 @@ public sealed class Watchtower : MainUiBehaviour
 
     private void AddRows()
     {
-        var shown = Rows.Select(static row => row.HeroSquad).ToHashSet();
-        foreach (var squad in Watched.Where(squad => !shown.Contains(squad)))
+        TakeWatched();
+        TakeShown();
+        foreach (var squad in _watched)
         {
-            List.Add<WatchtowerEntry>(ContentList, row => row.HeroSquad = squad)?.Open();
+            if (!_shown.Contains(squad))
+            {
+                _rows.Add(List.Add<WatchtowerEntry>(ContentList, row => row.HeroSquad = squad))?.Open();
+            }
         }
 
         SetActive(MuteAllButton, Rows.Count > 0);
+    }
+
+    private void TakeWatched()
+    {
+        _watched.Clear();
+        _watched.AddRange(ParameterCenter.WatchingHeroSquadsForMe);
+    }
+
+    private void TakeShown()
+    {
+        _shown.Clear();
+        foreach (var row in Rows)
+        {
+            if (row.HeroSquad is { } squad)
+            {
+                _shown.Add(squad);
+            }
+        }
     }
 
     private void MuteAll()

@@ -37,6 +37,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
     private HeroSquad? _heroSquad;
     private bool _ignore;
     private long _drawnSecond = long.MinValue;
+    private RowInView? _inView;
 
     public HeroSquad? HeroSquad
     {
@@ -72,6 +73,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
 
     protected override void OnInitialize()
     {
+        _inView = new RowInView(this);
         Listener.BuildingListening = true;
         Listener.HeroSquadListening = true;
         Listener.UserListening = true;
@@ -236,7 +238,8 @@ public sealed class WatchtowerEntry : SubUiBehaviour
 
     private void DrawTime()
     {
-        if (_heroSquad is not { } squad || Progress(squad) is not { } progress)
+        // A row out of view draws nothing; coming into view, it draws its time at once.
+        if (_heroSquad is not { } squad || _inView?.Now == false || Progress(squad) is not { } progress)
         {
             return;
         }

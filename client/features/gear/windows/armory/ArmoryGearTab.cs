@@ -47,6 +47,23 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
     /// <summary>The rows a screen of the list holds, with one beyond either edge: those made ahead of the first opening.</summary>
     public const int RowsInView = (int)(ArmoryTemplates.ListHeight / (ArmoryTemplates.RowHeight + ArmoryTemplates.RowSpacing)) + 3;
 
+    /// <summary>The list's order as a comparison of two pieces: below zero when the first comes before the second.</summary>
+    private static readonly IComparer<LordGear?> ListOrder = Comparer<LordGear?>.Create(static (a, b) =>
+    {
+        var worn = (b?.Record.Equipped == true).CompareTo(a?.Record.Equipped == true);
+        if (worn != 0)
+        {
+            return worn;
+        }
+
+        var rarity = Comparer<RarityType>.Default.Compare(b?.Data?.Rarity ?? default, a?.Data?.Rarity ?? default);
+        return rarity != 0 ? rarity : Comparer<LordGearPartType>.Default.Compare(a?.Data?.Part ?? default, b?.Data?.Part ?? default);
+    });
+
+    private readonly HashSet<LordGear> _held = [];
+    private readonly HashSet<LordGear> _known = [];
+    private readonly List<LordGear> _newcomers = [];
+    private Predicate<LordGear> _dropped = null!;
     private ChosenRows<LordGear, LordGearItem> _gears = null!;
     private LordGear? _detailed;
     private bool _awaiting;
@@ -79,14 +96,13 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
     public static IEnumerable<T> Order<T>(IEnumerable<T> rows, Func<T, LordGear?> gearOf)
     {
         ArgumentNullException.ThrowIfNull(gearOf);
-        return rows.OrderByDescending(r => gearOf(r)?.Record.Equipped == true)
-            .ThenByDescending(r => gearOf(r)?.Data?.Rarity ?? default)
-            .ThenBy(r => gearOf(r)?.Data?.Part ?? default);
+        return rows.OrderBy(gearOf, ListOrder);
     }
 
     protected override void OnInitialize()
     {
         Listener.PointListening = true;
+        _dropped = gear => gear.Record.Deleted || !_held.Contains(gear);
         _gears = new ChosenRows<LordGear, LordGearItem>(this, GearList, ArmoryGearForgeTab.CombatScroll, ArmoryTemplates.RowHeight, ArmoryTemplates.RowSpacing, static (row, gear) => row.LordGear = gear, Show);
         AddScrollRectChangeHandler(ArmoryGearForgeTab.CombatScroll, _ => _gears.Refresh());
         InitializeFamily(ArmoryFilters.Parts.TabList, ArmoryWindow_OnTabValueChanged);
@@ -165,24 +181,51 @@ public sealed class ArmoryGearTab : ArmoryWindow, IPreparedAhead
     {
         var filter = UiParameterContainer.SelectedLordGearPart;
         var mine = My.User?.LordGearCenter.All ?? [];
-        var held = mine.ToHashSet();
+
+        // The sets are kept from one update to the next, and the list is sorted only when out of order: the update
+        // runs at every change the tab hears, and making and sorting them anew each time cost the whole list.
+        _held.Clear();
+        _held.UnionWith(mine);
         var listed = _gears.Listed;
-        listed.RemoveAll(gear => gear.Record.Deleted || !held.Contains(gear));
-        var known = listed.ToHashSet();
-        foreach (var gear in mine.Where(g => !known.Contains(g) && (filter is null || g.Data?.Part == filter)).OrderBy(static g => g.Record.Key))
+        listed.RemoveAll(_dropped);
+        _known.Clear();
+        _known.UnionWith(listed);
+        _newcomers.Clear();
+        foreach (var gear in mine)
         {
-            listed.Add(gear);
+            if (!_known.Contains(gear) && (filter is null || gear.Data?.Part == filter))
+            {
+                _newcomers.Add(gear);
+            }
+        }
+
+        if (_newcomers.Count > 0)
+        {
+            listed.AddRange(_newcomers.OrderBy(static g => g.Record.Key));
         }
 
         // The order is stable: pieces equal in it keep their places, new ones come after those already listed.
-        var ordered = Order(listed, static gear => gear).ToList();
-        if (!ordered.SequenceEqual(listed))
+        if (!InListOrder(listed))
         {
+            var ordered = Order(listed, static gear => gear).ToList();
             listed.Clear();
             listed.AddRange(ordered);
         }
 
         _gears.Show(filter is null ? null : gear => gear.Data?.Part == filter);
+    }
+
+    private static bool InListOrder(List<LordGear> listed)
+    {
+        for (var i = 1; i < listed.Count; i++)
+        {
+            if (ListOrder.Compare(listed[i - 1], listed[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -47,6 +47,9 @@ public sealed class LordGearInventory : MainUiBehaviour
     private static readonly LordGearPartType[] PartOrder =
         [LordGearPartType.Weapon, LordGearPartType.Armor, LordGearPartType.Head, LordGearPartType.Shoes, LordGearPartType.Amulet, LordGearPartType.Ring];
 
+    private readonly HashSet<LordGear> _shown = [];
+    private readonly HashSet<LordGear> _known = [];
+    private Func<LordGear, bool> _isShown = null!;
     private ChosenRows<LordGear, LordGearWithGem> _gears = null!;
     private bool _awaiting;
 
@@ -76,9 +79,11 @@ public sealed class LordGearInventory : MainUiBehaviour
     /// (weapon, armour, head, shoes, amulet, ring), then data key.
     /// </summary>
     public static IReadOnlyList<LordGear> Listed(IEnumerable<LordGear> gears, LordGearPartType? part) =>
-        [.. (gears ?? []).Where(gear => gear.IsHave && gear.Data is { } data && (part is null || data.Part == part))
+        [.. (gears ?? []).Where(gear => Lists(gear, part))
             .OrderBy(static gear => gear.Record.Equipped).ThenByDescending(static gear => gear.Data!.Tier).ThenByDescending(static gear => gear.Record.EnhancedLevel)
             .ThenBy(static gear => Array.IndexOf(PartOrder, gear.Data!.Part)).ThenBy(static gear => gear.Data!.Key)];
+
+    private static bool Lists(LordGear gear, LordGearPartType? part) => gear.IsHave && gear.Data is { } data && (part is null || data.Part == part);
 
     /// <summary>The pieces in their shown order: rarity high to low, then category, then part; ties keep their order.</summary>
     public static IEnumerable<LordGear> Arranged(IEnumerable<LordGear> gears) =>
@@ -93,6 +98,7 @@ public sealed class LordGearInventory : MainUiBehaviour
         Listener.GemListening = true;
         Listener.LordGearListening = true;
         Listener.LordListening = true;
+        _isShown = _shown.Contains;
         _gears = new ChosenRows<LordGear, LordGearWithGem>(this, GearList, GearScroll, LordGearInventoryTemplates.RowHeight, LordGearInventoryTemplates.RowSpacing, static (row, gear) => row.LordGear = gear, _ => OnRowSelected());
         AddScrollRectChangeHandler(GearScroll, _ => _gears.Refresh());
         if (Find<Dropdown>(FilterDropdown) is { } dropdown)
@@ -169,30 +175,41 @@ public sealed class LordGearInventory : MainUiBehaviour
 
     // A piece coming into the list takes its place by the listed order; the list is put in its shown order only when
     // pieces came in, a stable order that keeps ties where they stand.
+    // The sets are kept from one redraw to the next and the pieces sorted only when some came in: the redraw runs at
+    // every change the window hears, and sorting every piece each time cost the whole list.
     private void DrawList()
     {
-        var listed = My.User is { } me ? Listed(me.LordGearCenter.All, FilterPart) : [];
-        var shown = listed.ToHashSet();
-        var known = _gears.Listed.ToHashSet();
-        var added = false;
-        foreach (var gear in listed)
+        var mine = My.User?.LordGearCenter.All ?? [];
+        var part = FilterPart;
+        _shown.Clear();
+        _known.Clear();
+        _known.UnionWith(_gears.Listed);
+        var coming = false;
+        foreach (var gear in mine)
         {
-            if (known.Add(gear))
+            if (Lists(gear, part) && _shown.Add(gear))
             {
-                _gears.Listed.Add(gear);
-                added = true;
+                coming |= !_known.Contains(gear);
             }
         }
 
-        if (added)
+        if (coming)
         {
+            foreach (var gear in Listed(mine, part))
+            {
+                if (_known.Add(gear))
+                {
+                    _gears.Listed.Add(gear);
+                }
+            }
+
             var arranged = Arranged(_gears.Listed).ToList();
             _gears.Listed.Clear();
             _gears.Listed.AddRange(arranged);
         }
 
-        _gears.Show(shown.Contains);
-        SetActive(EmptyText, listed.Count == 0);
+        _gears.Show(_isShown);
+        SetActive(EmptyText, _shown.Count == 0);
         if (_gears.Chosen is null && _gears.Shown.Count > 0)
         {
             _gears.Choose(_gears.Shown[0]);

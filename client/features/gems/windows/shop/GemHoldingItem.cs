@@ -31,7 +31,7 @@ public sealed class GemHoldingItem : ToggleRow
         {
             Find<BaseGemSlot>(ForgeGemSlot.Slot)?.Set(GemData);
             var key = GemData?.Key ?? 0;
-            SetLabelQuantity(ForgeGemSlot.CountText, My.User?.GemCenter.All.Count(gem => gem.Record.DataKey == key && !gem.Record.Deleted) ?? 0);
+            SetLabelQuantity(ForgeGemSlot.CountText, My.User is { } me ? GameManager.Required.Managers.GemManager.HeldCount(me.Record.InstanceId, key) : 0);
             var level = GemData?.Level ?? 0;
             SetLabelText(ForgeGemSlot.LevelText, level >= 1 ? "+" + level.ToString(CultureInfo.InvariantCulture) : string.Empty);
         };

@@ -78,9 +78,9 @@ public sealed class AltarOfBlood : KingdomUiBehaviour
             })?.Open();
         }
 
-        var order = Sorted(members).ToList();
+        var place = Sorted(members).Select(static (member, index) => (member, index)).ToDictionary(static p => p.member, static p => p.index);
         var rows = Rows;
-        var sorted = rows.OrderBy(row => order.IndexOf(row.AllianceMember!)).ToList();
+        var sorted = rows.OrderBy(row => place.GetValueOrDefault(row.AllianceMember!, -1)).ToList();
         if (!sorted.SequenceEqual(rows))
         {
             List.Sort<AltarOfBloodEntry>(Entries, _ => sorted);

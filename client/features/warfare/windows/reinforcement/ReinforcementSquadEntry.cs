@@ -35,6 +35,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
 
     private bool _isMarching;
     private long _shownSeconds = -1;
+    private RowInView? _inView;
 
     public HeroSquad? ReinforcementSquad { get; set; }
 
@@ -52,6 +53,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
 
     protected override void OnInitialize()
     {
+        _inView = new RowInView(this);
         Listener.HeroSquadListening = true;
         AddHyperlinkClickHandler(UserNameText, PositionLink, PositionLinkClick);
         OnActivated += () =>
@@ -111,7 +113,8 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     // Once the time has run out the gauge and time stay as last drawn.
     private void SupportTroopDetailEntry_OnDraw()
     {
-        if (!_isMarching || ReinforcementSquad is not { } squad || squad.RemainTime <= TimeSpan.Zero || squad.ScheduleCenter.Duration <= TimeSpan.Zero)
+        // A row out of view leaves its bar and time as they were; coming into view, it draws them at once.
+        if (!_isMarching || ReinforcementSquad is not { } squad || squad.RemainTime <= TimeSpan.Zero || squad.ScheduleCenter.Duration <= TimeSpan.Zero || _inView?.Now == false)
         {
             return;
         }

@@ -28,6 +28,8 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
     public const string OtherAllianceKey = "$str_info_msg_cannot_reinforce_to_other_alliance";
     public const string ReturnConfirmKey = "$str_ui_troop_return_confirm";
 
+    private readonly MadeRows<ReinforcementSquadEntry> _rows = new();
+    private readonly MadeRows<TroopInfoEntry> _details = new();
     private Castle? _beforeCastle;
     private long _beforeCastleInstanceId;
     private long _beforeCastleAllianceInstanceId;
@@ -41,10 +43,10 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
     private static IEnumerable<HeroSquad> Squads => Castle?.HeroSquadCenter.ReinforcementSquads ?? [];
 
     /// <summary>The squad rows, in list order.</summary>
-    public IReadOnlyList<ReinforcementSquadEntry> Rows => [.. Listed<ReinforcementSquadEntry>()];
+    public IReadOnlyList<ReinforcementSquadEntry> Rows => _rows.Listed;
 
     /// <summary>The troop detail rows, in list order.</summary>
-    public IReadOnlyList<TroopInfoEntry> Details => [.. Listed<TroopInfoEntry>()];
+    public IReadOnlyList<TroopInfoEntry> Details => _details.Listed;
 
     /// <summary>The room text: used and max, both in red once the castle is full.</summary>
     public static string CapacityText(long used, long max)
@@ -114,10 +116,6 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
             UpdateSupportStatus();
         }
     }
-
-    private IEnumerable<T> Listed<T>()
-        where T : SubUiBehaviour =>
-        List.GetListedEntries<T>(SquadList).Where(static row => !row.SceneObject.IsDestroyRequested).OrderBy(static row => row.SceneObject.SiblingIndex);
 
     private bool ReinforcementSquadStatusWindow_OnActivated()
     {
@@ -214,7 +212,8 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
 
                 added.ReinforcementSquad = squad;
             });
-            var detail = List.Add<TroopInfoEntry>(SquadList, added => added.HeroSquad = squad);
+            _rows.Add(row);
+            var detail = _details.Add(List.Add<TroopInfoEntry>(SquadList, added => added.HeroSquad = squad));
             row?.Open();
             detail?.Open();
             detail?.SceneObject.SetActive(false);

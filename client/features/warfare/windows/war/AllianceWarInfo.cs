@@ -20,6 +20,7 @@ public sealed class AllianceWarInfo : MainUiBehaviour
 
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
 
+    private readonly MadeRows<WarInfoEntry> _rows = new();
     private bool _updating;
     private int _opening;
 
@@ -57,11 +58,7 @@ public sealed class AllianceWarInfo : MainUiBehaviour
     }
 
     /// <summary>The rows of both kinds, in list order; rows on their way out are not counted.</summary>
-    public IEnumerable<WarInfoEntry> Rows() =>
-        List.GetListedEntries<WarInfoMainEntry>(RecordList).Cast<WarInfoEntry>()
-            .Concat(List.GetListedEntries<WarInfoBuildingRallyMainEntry>(RecordList))
-            .Where(static row => !row.SceneObject.IsDestroyRequested)
-            .OrderBy(static row => row.SceneObject.SiblingIndex);
+    public IEnumerable<WarInfoEntry> Rows() => _rows.Listed;
 
     private List<HeroSquad> Unshown()
     {
@@ -127,20 +124,22 @@ public sealed class AllianceWarInfo : MainUiBehaviour
     {
         if (march.Record.HeroSquadPurpose == SchedulePlayPurposeType.RallyAllianceBuildingBattle)
         {
-            List.Add<WarInfoBuildingRallyMainEntry>(RecordList, row =>
+            Opened(List.Add<WarInfoBuildingRallyMainEntry>(RecordList, row =>
             {
                 row.Detail = true;
                 row.HeroSquad = march;
-            })?.Open();
+            }));
             return;
         }
 
-        List.Add<WarInfoMainEntry>(RecordList, row =>
+        Opened(List.Add<WarInfoMainEntry>(RecordList, row =>
         {
             row.Detail = true;
             row.HeroSquad = march;
-        })?.Open();
+        }));
     }
+
+    private void Opened(WarInfoEntry? row) => _rows.Add(row)?.Open();
 
     private void ShowEmpty() => SetActive(EmptyText, !Rows().Any());
 }

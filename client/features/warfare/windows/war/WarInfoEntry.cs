@@ -50,6 +50,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
     private string _beforeScheduleName = string.Empty;
     private int _previousJoinCount;
     private long _shownSeconds = -1;
+    private RowInView? _inView;
 
     public HeroSquad? HeroSquad { get; set; }
 
@@ -116,6 +117,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
 
     protected override void OnInitialize()
     {
+        _inView = new RowInView(this);
         Listener.HeroSquadListening = true;
         Listener.RallyListening = true;
         Listener.UserListening = true;
@@ -297,7 +299,8 @@ public abstract class WarInfoEntry : SubUiBehaviour
         }
 
         var running = march.RemainTime > TimeSpan.Zero && march.ScheduleCenter.Duration > TimeSpan.Zero;
-        if (running)
+        // A row out of view leaves its bar and time as they were; coming into view, it draws them at once.
+        if (running && _inView?.Now != false)
         {
             SetFillAmount(FillBar, Progress(march));
             // The text shows whole seconds: it is written again only when they change, so a frame makes no string.

@@ -24,6 +24,7 @@ public sealed class WarInfoTests : IDisposable
     private const long MyAlliance = 55;
     private const long LeaderMarch = 601;
     private const long RallyId = 30;
+    private const string ContentScroll = "sys_content_scroll";
     private static readonly Hex Home = new(500, 500);
     private static readonly Hex AllyHome = new(510, 500);
     private static readonly Hex StrangerHome = new(540, 540);
@@ -124,6 +125,32 @@ public sealed class WarInfoTests : IDisposable
         Assert.Empty(window.Shown);
         Assert.True(window.IsActive<TextLabel>(AllianceWarInfo.EmptyText));
         Assert.Empty(_city.Sent(nameof(UserProfileAndGuardianInformation)));
+    }
+
+    [Fact]
+    public void A_row_out_of_view_keeps_its_time_as_drawn_and_draws_it_on_coming_into_view()
+    {
+        // More attacks than the list shows at once, all due together.
+        Managers.HeroSquadManager.Upsert([.. Enumerable.Range(0, 30).Select(static i => March(650 + i, Stranger, SchedulePlayPurposeType.CastleBattle, HeroSquadStateType.Moving, Home))]);
+        _city.Publish();
+        var window = Open();
+        var first = window.Rows().First();
+        var last = window.Rows().Last();
+        var drawn = TimeText(last);
+
+        // Every march is now due an hour later: the text changes at once in the rows on screen only.
+        foreach (var march in window.Shown)
+        {
+            march.Record.StateChangeEndTime = march.Record.StateChangeEndTime.AddHours(1);
+        }
+
+        _city.Step();
+        Assert.NotEqual(drawn, TimeText(first));
+        Assert.Equal(drawn, TimeText(last));
+
+        window.SetVerticalNormalizedPosition(ContentScroll, 0f);
+        _city.Step(2);
+        Assert.Equal(TimeText(first), TimeText(last));
     }
 
     // Held recall items, gold, whether the item has a shop row: the request sent, or the shop popup.
@@ -271,6 +298,8 @@ public sealed class WarInfoTests : IDisposable
             .Select(static slot => (slot.HeroSquad!.Record.InstanceId, Shown(slot, WarInfoRallyDetailEntry.AccelerationButton), Shown(slot, WarInfoRallyDetailEntry.AccelerationCostLabel)));
         Assert.Equal([(LeaderMarch, false, false), (602L, joinerPriced, joinerPriced)], priced);
     }
+
+    private static string? TimeText(WarInfoEntry row) => row.Find<TextLabel>(WarInfoEntry.RemainTimeText)!.Text;
 
     private static bool Shown(SubUiBehaviour row, string name) => row.Find<RectTransform>(name)?.SceneObject.ActiveInHierarchy == true;
 

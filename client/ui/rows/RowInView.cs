@@ -1,0 +1,35 @@
+using Engine.UI;
+using Engine.UI.Controls;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Whether a row lies in the viewport of the scroll view that holds it, for a row that redraws a timer every frame:
+/// only the rows on screen need it, and a long list of rows each writing its bar and text costs every frame.
+/// A row outside any scroll view counts as in view.
+/// </summary>
+public sealed class RowInView
+{
+    private readonly SubUiBehaviour _row;
+    private RectTransform? _rect;
+    private RectTransform? _viewport;
+    private bool _found;
+
+    public RowInView(SubUiBehaviour row) => _row = row ?? throw new ArgumentNullException(nameof(row));
+
+    /// <summary>True when some of the row overlaps its viewport now.</summary>
+    public bool Now
+    {
+        get
+        {
+            if (!_found)
+            {
+                _found = true;
+                _rect = _row.SceneObject.GetComponent<RectTransform>();
+                _viewport = _row.SceneObject.GetComponentInParent<ScrollView>(includeInactive: true)?.Viewport;
+            }
+
+            return _rect is null || _viewport is null || _rect.GetScreenRect().Overlaps(_viewport.GetScreenRect());
+        }
+    }
+}
