@@ -49,7 +49,7 @@ public sealed partial class ClientLayoutTests
     // The services whose look-ups are still to become Required; each leaves this list with its last silent look-up.
     private static readonly HashSet<string> SilentLookUpsStillToConvert =
     [
-        "AssetSystem", "LoginCamera",
+        "AssetSystem",
     ];
 
     // Look-ups that rightly find none at times, of a service the game always has, by the file that makes them: the
