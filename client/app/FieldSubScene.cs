@@ -26,10 +26,7 @@ public class FieldSubScene : SubScene
     /// <summary>Shows the boss party panel while the local player is in a party, else the quest panel.</summary>
     public static void UpdatePartyUi()
     {
-        if (UiSystem.Instance is not { } ui)
-        {
-            return;
-        }
+        var ui = UiSystem.Required;
 
         if (My.User is { } user && user.PartyCenter.Active is { } party)
         {
@@ -106,10 +103,7 @@ public class FieldSubScene : SubScene
 
     private static void OnViewLayerChangeEnd(ViewLayerType layer)
     {
-        if (UiSystem.Instance is not { } ui)
-        {
-            return;
-        }
+        var ui = UiSystem.Required;
 
         if (layer == ViewLayerType.Layer3)
         {

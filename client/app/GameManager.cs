@@ -167,10 +167,7 @@ public sealed class GameManager : Behaviour
     // Asked every frame: a plain walk of the rows, without a query's allocations.
     private static DeviceResolutionData? DeviceRow(string model)
     {
-        if (DataManager.Instance is not { } data)
-        {
-            return null;
-        }
+        var data = DataManager.Required;
 
         foreach (var row in data.DataCaches.DeviceResolutionData.Values)
         {
@@ -289,7 +286,7 @@ public sealed class GameManager : Behaviour
                 return;
             case PlatformEvent.LaunchingObserver when platformEvent.Observer!.Code is 301:
                 UiParameterContainer.BanInfo = _platform?.GetBanInformation();
-                UiSystem.Instance?.Open<BanInfoPopup>();
+                UiSystem.Required.Open<BanInfoPopup>();
                 return;
             default:
                 _logger.WriteWarningLine("NO HANDLED EVENT : {0}", platformEvent.Category);
@@ -345,10 +342,12 @@ public sealed class GameManager : Behaviour
     // Coming back from the background offers the day's login reward, unless the player is busy with a command or a window.
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || !AttendanceWeek.Due || CommandSystem.Instance is { Active: true } || UiSystem.Instance is not { } ui)
+        if (paused || !AttendanceWeek.Due || CommandSystem.Required.Active)
         {
             return;
         }
+
+        var ui = UiSystem.Required;
 
         if (!ui.All.Any(window => window.IsOpen && window.Layer is UiLayers.Window or UiLayers.Popup))
         {
@@ -380,7 +379,7 @@ public sealed class GameManager : Behaviour
         var checker = SceneObject.GetComponent<NetworkChecker>()!;
         yield return new WaitUntil(() => checker.Ok);
         var entered = false;
-        CommandSystem.Instance!.ForcedPlay<EntryPoint>().OnOk += _ => entered = true;
+        CommandSystem.Required.ForcedPlay<EntryPoint>().OnOk += _ => entered = true;
         yield return new WaitUntil(() => entered && checker.Ok);
         _platform = PlatformServices.GamePlatform;
         _platform.OnEvent -= OnEvent;
@@ -431,7 +430,7 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        UiSystem.Instance?.ShowOkMessage("$str_embed_timeout", null);
+        UiSystem.Required.ShowOkMessage("$str_embed_timeout", null);
     }
 
     // Whatever becomes of a verification request (answered, failed, timed out, lost) frees its pairs to be reported again.

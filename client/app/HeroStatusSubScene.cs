@@ -24,7 +24,7 @@ public class HeroStatusSubScene : SubScene
     public void PlayCommand<T>(Action<T>? onOk, Action<T>? onCancel, params object?[] args)
         where T : Command
     {
-        var command = CommandSystem.Instance!.ForcedPlay<T>(args);
+        var command = CommandSystem.Required.ForcedPlay<T>(args);
         if (onOk is not null)
         {
             command.OnOk += played => onOk((T)played);

@@ -24,10 +24,7 @@ public static class HudClosing
     /// <summary>Closes the windows in order, then the farthest view's windows when the map camera is at its farthest layer.</summary>
     public static void Close(IReadOnlyList<Type> windows)
     {
-        if (UiSystem.Instance is not { } ui)
-        {
-            return;
-        }
+        var ui = UiSystem.Required;
 
         foreach (var window in windows)
         {

@@ -38,7 +38,7 @@ public class KingdomScene : Scene
 
         // Those the title did not build, one a frame beside the loads and the player's initialization, behind the
         // loading cover: the city then shows with its heaviest windows pooled, and prepares them a little each frame.
-        var pooling = UiSystem.Instance is { } windows ? switcher.StartRoutine(windows.PoolAhead(LobbySubScene.WindowsPreparedAhead)) : null;
+        var pooling = switcher.StartRoutine(UiSystem.Required.PoolAhead(LobbySubScene.WindowsPreparedAhead));
         if (TutorialUndone)
         {
             switcher.StartRoutine(AddSubAsync<NamedTutorialLobbySubScene>());
@@ -55,12 +55,10 @@ public class KingdomScene : Scene
         yield return new WaitWhile(() => commands.Active);
         commands.ForcedPlay<VendorProductListInMarket>();
         yield return new WaitWhile(() => commands.Active);
-        if (UiSystem.Instance is { } ui)
-        {
-            ui.CreateZombie<CastleLevelUpNotify>(1);
-            ui.CreateZombie<LordLevelupPopup>(1);
-            ui.CreateZombie<HeroSquadBuilderPopup>(1);
-        }
+        var ui = UiSystem.Required;
+        ui.CreateZombie<CastleLevelUpNotify>(1);
+        ui.CreateZombie<LordLevelupPopup>(1);
+        ui.CreateZombie<HeroSquadBuilderPopup>(1);
 
         Send(new SecondGameData());
         Send(new KingdomGameData());

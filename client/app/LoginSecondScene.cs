@@ -8,28 +8,21 @@ public sealed class LoginSecondScene : Scene
 {
     public override string FileName => "login";
 
-    // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-    // tests that start only some of them: without the window registry, that step is skipped.
-    public override void EndChange() => UiSystem.Instance?.Open<GameTitleSecond>();
+    public override void EndChange() => UiSystem.Required.Open<GameTitleSecond>();
 
     public override void BeginChange()
     {
         GameStateHelper.Reset();
         KingdomObjectSelectionHelper.Reset();
         LobbyObjectSelectionHelper.Reset();
-        if (GameManager.Instance is { } root)
-        {
-            root.ResetManager();
-            root.BuildDummies();
-        }
+        var root = GameManager.Required;
+        root.ResetManager();
+        root.BuildDummies();
 
         GridIndexer.Reset();
         UiParameterContainer.PreviousUI.Clear();
-        UiSystem.Instance?.Reset();
+        UiSystem.Required.Reset();
         GameStateHelper.Restart();
-        if (LoginCamera.Instance is { } camera)
-        {
-            camera.Visible = true;
-        }
+        LoginCamera.Required.Visible = true;
     }
 }

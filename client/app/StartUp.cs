@@ -14,7 +14,7 @@ public static class StartUp
     /// The client's services, in the order they are made; the one list a game and every partial game build from. A
     /// service that code reaches in a partial game too has a stand-in: its answer-nothing form (no scenes, no windows,
     /// no sound, no pictures, no server, every key its own text) or, where the service at rest already answers so (no
-    /// asset loaded yet, empty tables, empty record managers, no guide pointer), the service itself.
+    /// asset loaded yet, empty tables, no command running, empty record managers, no guide pointer), the service itself.
     /// </summary>
     public static IReadOnlyList<StartUpService> Services { get; } =
     [
@@ -22,7 +22,7 @@ public static class StartUp
         Service<LocaleStringSystem>(StartUpLayer.Basics, StandIn.Make<UntranslatedLocaleStringSystem>),
         Service<DataManager>(StartUpLayer.Basics, StandIn.Make<DataManager>),
         Service<NetworkSystem>(StartUpLayer.Network, StandIn.Make<OfflineNetworkSystem>),
-        Service<CommandSystem>(StartUpLayer.Network),
+        Service<CommandSystem>(StartUpLayer.Network, StandIn.Make<CommandSystem>),
         Service<LoginInfoSystem>(StartUpLayer.Network),
         Service<StateSyncSystem>(StartUpLayer.Network),
         Service<Behaviours.Pinger>(StartUpLayer.Network),

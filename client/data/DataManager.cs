@@ -37,7 +37,7 @@ public sealed class DataManager : Behaviour
     private readonly NamedDataCaches _namedDataCaches = new();
     private readonly SettingsDataCaches _settingsDataCaches = new();
 
-    /// <summary>The data service of the current engine instance; null in a host without it.</summary>
+    /// <summary>The data service of the current engine instance; none before start-up makes it.</summary>
     public static DataManager? Instance => Single.Current;
 
     /// <summary>The data service, where code cannot work without its tables: a missing one fails saying so.</summary>

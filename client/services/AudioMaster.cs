@@ -28,12 +28,8 @@ public sealed class AudioMaster : Behaviour
         _subscriptions.Add(Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged));
         _subscriptions.Add(Listen(GameStateHelper.WarStateBeginEvent, OnWarStateBegin));
         _subscriptions.Add(Listen(GameStateHelper.WarStateEndEvent, OnWarStateEnd));
-        // A service is also used in hosts without the root object (the tests that start only the basics): what needs it
-        // is then skipped.
-        if (GameManager.Instance?.Managers.RallyManager is { } rallies)
-        {
-            _subscriptions.Add(Listen<Action<IReadOnlyList<Rally>>>(h => rallies.OnCreate += h, h => rallies.OnCreate -= h, OnRalliesCreated));
-        }
+        var rallies = GameManager.Required.Managers.RallyManager;
+        _subscriptions.Add(Listen<Action<IReadOnlyList<Rally>>>(h => rallies.OnCreate += h, h => rallies.OnCreate -= h, OnRalliesCreated));
     }
 
     private void OnSubSceneChanged(SubScene subScene)

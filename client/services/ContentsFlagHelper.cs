@@ -16,10 +16,8 @@ public static class ContentsFlagHelper
     /// <summary>The chat's megaphone mode.</summary>
     public static bool Speaker => Slot.Current.Speaker ??= Get("ContentsFlag-Speaker");
 
-    // A service is also used in hosts without the tables (the tests that start only the basics): what needs it is then
-    // skipped.
     /// <summary>Whether the lord settings table holds a row named <paramref name="key"/>; its values are not read.</summary>
-    public static bool Get(string key) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(key) is not null;
+    public static bool Get(string key) => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(key) is not null;
 
     private sealed class Flags
     {

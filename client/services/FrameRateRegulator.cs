@@ -24,11 +24,9 @@ public sealed class FrameRateRegulator : Behaviour
     {
         Register();
         Listen(GameStateHelper.RestartEvent, Register);
-        if (UiSystem.Instance is { } windows)
-        {
-            Listen<Action<UiBehaviour>>(h => windows.OnUiOpen += h, h => windows.OnUiOpen -= h, OnUiOpen);
-            Listen<Action<UiBehaviour>>(h => windows.OnUiClosed += h, h => windows.OnUiClosed -= h, OnUiClosed);
-        }
+        var windows = UiSystem.Required;
+        Listen<Action<UiBehaviour>>(h => windows.OnUiOpen += h, h => windows.OnUiOpen -= h, OnUiOpen);
+        Listen<Action<UiBehaviour>>(h => windows.OnUiClosed += h, h => windows.OnUiClosed -= h, OnUiClosed);
     }
 
     protected override void OnDisable() => _renewed.EndAll();

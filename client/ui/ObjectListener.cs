@@ -22,27 +22,24 @@ public sealed class ObjectListener
     private static readonly Hook FriendUpsert =
         OnManager(static m => m.FriendManager, static (m, l) => m.OnUpsert += l.Raise, static (m, l) => m.OnUpsert -= l.Raise);
 
-    private static readonly Hook LocaleImported = new(
-        static l =>
-        {
-            if (LocaleStringSystem.Instance is { } texts)
-            {
-                texts.OnImport += l.Raise;
-            }
-        },
-        static l =>
-        {
-            if (LocaleStringSystem.Instance is { } texts)
-            {
-                texts.OnImport -= l.Raise;
-            }
-        });
+    private static readonly Hook LocaleImported = new(static l =>
+    {
+        var texts = LocaleStringSystem.Required;
+        texts.OnImport += l.Raise;
+        return () => texts.OnImport -= l.Raise;
+    });
 
-    private static readonly Hook IndicatorChanged =
-        new(static l => IndicatorSystem.OnChangeIndicator += l.Raise, static l => IndicatorSystem.OnChangeIndicator -= l.Raise);
+    private static readonly Hook IndicatorChanged = new(static l =>
+    {
+        IndicatorSystem.OnChangeIndicator += l.Raise;
+        return () => IndicatorSystem.OnChangeIndicator -= l.Raise;
+    });
 
-    private static readonly Hook OptionsChanged =
-        new(static l => GameStateHelper.OnOptionsChanged += l.Raise, static l => GameStateHelper.OnOptionsChanged -= l.Raise);
+    private static readonly Hook OptionsChanged = new(static l =>
+    {
+        GameStateHelper.OnOptionsChanged += l.Raise;
+        return () => GameStateHelper.OnOptionsChanged -= l.Raise;
+    });
 
     private static readonly Hook[] AcademyHooks = [Upsert(m => m.AcademyManager)];
     private static readonly Hook[] AchievementHooks = [Upsert(m => m.UserAchievementManager)];
@@ -145,7 +142,7 @@ public sealed class ObjectListener
     private static readonly Hook[] VaultHooks = [Upsert(m => m.VaultManager)];
     private static readonly Hook[] VendorProductHooks = [Upsert(m => m.VendorProductManager)];
 
-    private readonly HashSet<Hook> _subscribed = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Hook, Action> _subscribed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>True when a listened event has fired since the owner last cleared it; an owner may raise it itself.</summary>
     public bool Flag { get; set; }
@@ -363,9 +360,9 @@ public sealed class ObjectListener
     /// <summary>Ends every subscription any switch can make. <see cref="Flag"/> keeps its value.</summary>
     public void Destroy()
     {
-        foreach (var hook in _subscribed)
+        foreach (var leave in _subscribed.Values)
         {
-            hook.Remove(this);
+            leave();
         }
 
         _subscribed.Clear();
@@ -390,29 +387,22 @@ public sealed class ObjectListener
         Func<Managers, TManager> manager,
         Action<TManager, ObjectListener> add,
         Action<TManager, ObjectListener> remove) =>
-        new(
-            listener =>
-            {
-                if (GameManager.Required.Managers is { } managers)
-                {
-                    add(manager(managers), listener);
-                }
-            },
-            listener =>
-            {
-                // A listener also stops at shutdown, after the root object has gone: there is then nothing to leave.
-                if (GameManager.Instance?.Managers is { } managers)
-                {
-                    remove(manager(managers), listener);
-                }
-            });
+        new(listener =>
+        {
+            // A listener also stops at shutdown, after the root object has gone: it leaves the manager it joined.
+            var joined = manager(GameManager.Required.Managers);
+            add(joined, listener);
+            return () => remove(joined, listener);
+        });
 
     private void Switch(Hook[] hooks, bool value)
     {
         foreach (var hook in hooks)
         {
-            hook.Remove(this);
-            _subscribed.Remove(hook);
+            if (_subscribed.Remove(hook, out var leave))
+            {
+                leave();
+            }
         }
 
         if (!value)
@@ -422,8 +412,7 @@ public sealed class ObjectListener
 
         foreach (var hook in hooks)
         {
-            hook.Add(this);
-            _subscribed.Add(hook);
+            _subscribed[hook] = hook.Join(this);
         }
     }
 
@@ -433,6 +422,9 @@ public sealed class ObjectListener
 
     private void RaiseOne<T>(T changed) => Flag = true;
 
-    /// <summary>How one switch reaches one event: adding and removing this listener's handler.</summary>
-    private sealed record Hook(Action<ObjectListener> Add, Action<ObjectListener> Remove);
+    /// <summary>
+    /// How one switch reaches one event: adds this listener's handler and gives back what removes it from the very
+    /// source it joined, so that leaving looks nothing up again.
+    /// </summary>
+    private sealed record Hook(Func<ObjectListener, Action> Join);
 }

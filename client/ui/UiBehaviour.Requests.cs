@@ -197,15 +197,10 @@ public abstract partial class UiBehaviour
     }
 
     /// <summary>Starts command <typeparamref name="T"/> (stopping a running one) and hears how it ends.</summary>
-    public T? PlayCommand<T>(Action<Command>? onOk, Action<Command>? onCancel, params object?[] args)
+    public T PlayCommand<T>(Action<Command>? onOk, Action<Command>? onCancel, params object?[] args)
         where T : Command
     {
-        if (CommandSystem.Instance is not { } commands)
-        {
-            return null;
-        }
-
-        var command = commands.ForcedPlay<T>(args);
+        var command = CommandSystem.Required.ForcedPlay<T>(args);
         if (onOk is not null)
         {
             command.OnOk += onOk;

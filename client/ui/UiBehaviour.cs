@@ -137,7 +137,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
                 return;
             }
 
-            _placement?.Leave(UiSystem.Instance?.HudCover);
+            _placement?.Leave(UiSystem.Required.HudCover);
             _placement = value ? new UI.BubblePlacement(this) : null;
         }
     }
@@ -368,7 +368,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     /// </summary>
     public void StartAsync(IEnumerator routine)
     {
-        if (SceneObject.ActiveSelf && UiSystem.Instance is { } registry)
+        var registry = UiSystem.Required;
+        if (SceneObject.ActiveSelf)
         {
             registry.StartRoutine(routine);
         }
@@ -441,7 +442,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     protected override void OnDisable()
     {
         EndDragOnHide();
-        _placement?.Leave(UiSystem.Instance?.HudCover);
+        _placement?.Leave(UiSystem.Required.HudCover);
         if (_ticking)
         {
             CancelInvoke(TickMethod);
@@ -627,7 +628,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         var followed = _followed.Follow(target, camera, UiCamera);
-        _followed.Put(SceneObject, _placement is not null && UiSystem.Instance is { } windows ? _placement.Place(followed, windows.HudCover) : followed);
+        _followed.Put(SceneObject, _placement is not null ? _placement.Place(followed, UiSystem.Required.HudCover) : followed);
         return true;
     }
 

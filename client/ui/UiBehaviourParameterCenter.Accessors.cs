@@ -291,8 +291,8 @@ public sealed partial class UiBehaviourParameterCenter
     public IEnumerable<Mail> AllMails => My.Mails;
 
     /// <summary>The rallies the local player leads.</summary>
-    public IEnumerable<Rally> LeaderRallyMeAll => My.User is { } user && GameManager.Instance is { } game
-        ? game.Managers.RallyManager.FindAllByUser(user.Record.InstanceId)
+    public IEnumerable<Rally> LeaderRallyMeAll => My.User is { } user
+        ? GameManager.Required.Managers.RallyManager.FindAllByUser(user.Record.InstanceId)
         : [];
 
     public Academy? Academy => My.BuildingsAs.Academy;

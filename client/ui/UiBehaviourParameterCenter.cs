@@ -35,14 +35,12 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         set
         {
             _buddyMonsterSquadRequired = value;
-            if (GameManager.Instance is { } game)
+            var game = GameManager.Required;
+            _monsterSquadRemoved ??= MonsterSquadManager_OnRemove;
+            game.Managers.MonsterSquadManager.OnRemove -= _monsterSquadRemoved;
+            if (value)
             {
-                _monsterSquadRemoved ??= MonsterSquadManager_OnRemove;
-                game.Managers.MonsterSquadManager.OnRemove -= _monsterSquadRemoved;
-                if (value)
-                {
-                    game.Managers.MonsterSquadManager.OnRemove += _monsterSquadRemoved;
-                }
+                game.Managers.MonsterSquadManager.OnRemove += _monsterSquadRemoved;
             }
         }
     }
@@ -54,14 +52,12 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         set
         {
             _buddyRampartTowerRequired = value;
-            if (GameManager.Instance is { } game)
+            var game = GameManager.Required;
+            _rampartTowerRemoved ??= RampartTowerManager_OnRemove;
+            game.Managers.RampartTowerManager.OnRemove -= _rampartTowerRemoved;
+            if (value)
             {
-                _rampartTowerRemoved ??= RampartTowerManager_OnRemove;
-                game.Managers.RampartTowerManager.OnRemove -= _rampartTowerRemoved;
-                if (value)
-                {
-                    game.Managers.RampartTowerManager.OnRemove += _rampartTowerRemoved;
-                }
+                game.Managers.RampartTowerManager.OnRemove += _rampartTowerRemoved;
             }
         }
     }
@@ -84,17 +80,15 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
     /// <summary>The window releases its resources: every subscription of this center ends.</summary>
     public void Release()
     {
-        if (GameManager.Instance is { } game)
+        var game = GameManager.Required;
+        if (_buddyMonsterSquadRequired)
         {
-            if (_buddyMonsterSquadRequired)
-            {
-                game.Managers.MonsterSquadManager.OnRemove -= _monsterSquadRemoved;
-            }
+            game.Managers.MonsterSquadManager.OnRemove -= _monsterSquadRemoved;
+        }
 
-            if (_buddyRampartTowerRequired)
-            {
-                game.Managers.RampartTowerManager.OnRemove -= _rampartTowerRemoved;
-            }
+        if (_buddyRampartTowerRequired)
+        {
+            game.Managers.RampartTowerManager.OnRemove -= _rampartTowerRemoved;
         }
 
         if (!_selectionSubscribed)

@@ -168,10 +168,8 @@ public sealed class UiDirectingSystem : Behaviour
 
     protected override void OnEnable()
     {
-        if (UiSystem.Instance is { } windows)
-        {
-            Listen<Action<UiBehaviour>>(h => windows.OnUiClosed += h, h => windows.OnUiClosed -= h, CheckWaitingOrder);
-        }
+        var windows = UiSystem.Required;
+        Listen<Action<UiBehaviour>>(h => windows.OnUiClosed += h, h => windows.OnUiClosed -= h, CheckWaitingOrder);
 
         Listen(GameStateHelper.RestartEvent, OnRestart);
     }

@@ -32,7 +32,7 @@ public partial class UiSystem : Behaviour
     private Logging _logger = new(nameof(UiSystem));
     private bool _layersRegistered;
 
-    /// <summary>The registry of the current engine instance; null in a host without windows.</summary>
+    /// <summary>The registry of the current engine instance; none before start-up makes it.</summary>
     public static UiSystem? Instance => Single.Current;
 
     /// <summary>The registry, where a missing one is a fault (a window's own code, which only runs inside one): fails saying so.</summary>
@@ -682,7 +682,8 @@ public partial class UiSystem : Behaviour
             }
         }
 
-        if (CommandSystem.Instance is { Active: true } commands)
+        var commands = CommandSystem.Required;
+        if (commands.Active)
         {
             if (commands.CanStop())
             {

@@ -118,16 +118,5 @@ public sealed class EntryPoint : Command
         : Uri.TryCreate(text, UriKind.Absolute, out var address) && ServerAddress.HasUserInfo(address) ? "a user name or password is not allowed in it"
         : text;
 
-    private void ShowQuitMessage(string text)
-    {
-        if (UiSystem.Instance is { } windows)
-        {
-            windows.ShowQuitMessage(text);
-        }
-        else
-        {
-            Logger.WriteWarningLine(text);
-            GameManager.Required.Quit();
-        }
-    }
+    private static void ShowQuitMessage(string text) => UiSystem.Required.ShowQuitMessage(text);
 }

@@ -73,10 +73,7 @@ public sealed class GameTitle : PregameUiBehaviour
     private IEnumerator PoolAheadOnceBuilt()
     {
         yield return new WaitUntil(() => _built);
-        if (UiSystem.Instance is not { } windows)
-        {
-            yield break;
-        }
+        var windows = UiSystem.Required;
 
         var pooling = windows.PoolAhead(LobbySubScene.WindowsPreparedAhead);
         while ((windows.IsVisible<Ci>() || windows.IsVisible<VideoPlayerForIntro>()) && pooling.MoveNext())

@@ -42,7 +42,8 @@ public sealed class FpsDisplay : Behaviour
 
     public void UpdateFps()
     {
-        if (GameManager.Instance is { } root && _fpsText is { } label)
+        var root = GameManager.Required;
+        if (_fpsText is { } label)
         {
             label.Text = root.Fps.ToString(CultureInfo.InvariantCulture);
         }

@@ -125,9 +125,7 @@ public sealed class AllianceTimerHelpManager() : RecordManager<AllianceTimerHelp
 
         if (UiParameterContainer.AllianceTimerHelpMessage.Count > 0)
         {
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.Open<AllianceTimerHelpNoticeMessage>();
+            UiSystem.Required.Open<AllianceTimerHelpNoticeMessage>();
         }
     }
 

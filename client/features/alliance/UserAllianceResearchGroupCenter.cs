@@ -8,11 +8,9 @@ public sealed class UserAllianceResearchGroupCenter : UserCenterBase
 {
     private readonly AllianceResearchGroup[] _groups;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public UserAllianceResearchGroupCenter(User owner, IReporter? reporter)
         : base(owner, reporter) =>
-        _groups = [.. (DataManager.Instance?.DataCaches.AllianceResearchGroup.Rows ?? []).Select(row => new AllianceResearchGroup(row, reporter))];
+        _groups = [.. DataManager.Required.DataCaches.AllianceResearchGroup.Rows.Select(row => new AllianceResearchGroup(row, reporter))];
 
     public IReadOnlyList<AllianceResearchGroup> All => _groups;
 

@@ -21,13 +21,11 @@ public sealed class BuildingCastleCenter
         }
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The grade of the hall row of the building's level; 0 without a row.</summary>
-    public int CurrentGrade => DataManager.Instance?.DataCaches is { } tables ? _owner.CurrentLevelData(tables.Hall)?.Grade ?? 0 : 0;
+    public int CurrentGrade => _owner.CurrentLevelData(DataManager.Required.DataCaches.Hall)?.Grade ?? 0;
 
     /// <summary>Some hall row has a grade above 0.</summary>
-    public bool Gradeable => DataManager.Required.DataCaches.Hall.Values.Any(static row => row.Grade > 0) == true;
+    public bool Gradeable => DataManager.Required.DataCaches.Hall.Values.Any(static row => row.Grade > 0);
 
     public bool GradeChanged => CurrentGrade != _previousGrade;
 
@@ -61,7 +59,7 @@ public sealed class BuildingCastleCenter
     /// <summary>The castle of the building's owner on the map, or none.</summary>
     public Castle? Active => GameManager.Required.Managers.CastleManager.FindByUser(_owner.Record.UserInstanceId);
 
-    private static IEnumerable<HallData> HallRows => DataManager.Required.DataCaches is { } tables ? tables.Hall.Values : [];
+    private static IEnumerable<HallData> HallRows => DataManager.Required.DataCaches.Hall.Values;
 
     private void OnRecordChanged(Building building)
     {

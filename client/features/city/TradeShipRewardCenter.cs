@@ -33,13 +33,7 @@ public sealed class TradeShipRewardCenter(TradeShip owner) : IDueReward
     {
         get
         {
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.ConnectRegularReward.Rows is not { } rows)
-            {
-                return [];
-            }
-
+            var rows = DataManager.Required.DataCaches.ConnectRegularReward.Rows;
             if (!ReferenceEquals(rows, _sortedFrom))
             {
                 _sorted = [.. rows.OrderBy(static row => row.Key)];

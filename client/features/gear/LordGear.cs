@@ -10,10 +10,8 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class LordGear : RecordObject<LordGear, LordGearDataRecord>
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     public LordGear(LordGearDataRecord record, IReporter? reporter)
-        : this(record, DataManager.Instance?.DataCaches.LordGear.Find(record.Key), reporter)
+        : this(record, DataManager.Required.DataCaches.LordGear.Find(record.Key), reporter)
     {
     }
 

@@ -75,5 +75,5 @@ public sealed class LordGearAbilityManager() : RecordManager<LordGearAbilityData
         !record.Deleted && DataManager.Required.DataCaches.LordGearAbility.Find(record.LordGearAbilityKey) is not null;
 
     protected override LordGearAbility Create(LordGearAbilityDataRecord record, IReporter? reporter) =>
-        new(record, DataManager.Instance!.DataCaches.LordGearAbility.Find(record.LordGearAbilityKey)!, reporter);
+        new(record, DataManager.Required.DataCaches.LordGearAbility.Find(record.LordGearAbilityKey)!, reporter);
 }

@@ -29,9 +29,7 @@ public sealed class GuardianManager() : RecordManager<GuardianDataRecord, Guardi
 
     protected override Guardian Create(GuardianDataRecord record, IReporter? reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var visual = DataManager.Instance?.DataCaches.GuardianVisual.Find(record.GuardianVisualDataKey);
+        var visual = DataManager.Required.DataCaches.GuardianVisual.Find(record.GuardianVisualDataKey);
         if (visual is null && _missingVisuals.Add(record.GuardianVisualDataKey))
         {
             Logger.WriteWarningLine("NOT EXIST : GuardianVisual {0}", record.GuardianVisualDataKey);

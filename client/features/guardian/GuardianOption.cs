@@ -8,5 +8,5 @@ public readonly record struct GuardianOption(OptionEnumData? Row, float Value)
     public bool IsEmpty => Row is null && Value == 0f;
 
     /// <summary>The first option row of that type, or none.</summary>
-    public static OptionEnumData? RowOf(OptionType type) => GuardianRows.Caches?.Option.Values.FirstOrDefault(row => row.Type == type);
+    public static OptionEnumData? RowOf(OptionType type) => GuardianRows.Caches.Option.Values.FirstOrDefault(row => row.Type == type);
 }

@@ -13,15 +13,13 @@ internal sealed class GuardianRows(Logging logger)
 {
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public static ClientDataCaches? Caches => DataManager.Instance?.DataCaches;
+    public static ClientDataCaches Caches => DataManager.Required.DataCaches;
 
-    public static IReadOnlyCollection<GuardianLevelData> Levels => (IReadOnlyCollection<GuardianLevelData>?)Caches?.GuardianLevel.Values ?? [];
+    public static IReadOnlyCollection<GuardianLevelData> Levels => Caches.GuardianLevel.Values;
 
-    public static IReadOnlyCollection<GuardianSkillLevelData> SkillLevels => (IReadOnlyCollection<GuardianSkillLevelData>?)Caches?.GuardianSkillLevel.Values ?? [];
+    public static IReadOnlyCollection<GuardianSkillLevelData> SkillLevels => Caches.GuardianSkillLevel.Values;
 
-    public static IReadOnlyCollection<GuardianSkillCategoryData> Categories => (IReadOnlyCollection<GuardianSkillCategoryData>?)Caches?.GuardianSkillCategory.Values ?? [];
+    public static IReadOnlyCollection<GuardianSkillCategoryData> Categories => Caches.GuardianSkillCategory.Values;
 
     public static GuardianGradeSettings Grades => GuardianGradeSettings.From(name => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(name));
 

@@ -29,7 +29,7 @@ public sealed class GuardianSkill : RecordObject<GuardianSkill, GuardianSkillDat
     public GuardianSkillUserCenter UserCenter { get; }
 
     /// <summary>The skill's row; none (warned once) when the table has none.</summary>
-    public GuardianSkillData? Data => Rows.Expect(GuardianRows.Caches?.GuardianSkill.Find(Record.DataKey), "GuardianSkill " + Record.DataKey);
+    public GuardianSkillData? Data => Rows.Expect(GuardianRows.Caches.GuardianSkill.Find(Record.DataKey), "GuardianSkill " + Record.DataKey);
 
     /// <summary>The first body-part row that lists the skill, or none.</summary>
     public GuardianSkillCategoryData? CategoryData => GuardianRows.Categories.FirstOrDefault(row => row.GuardianSkillKeys?.Contains(Record.DataKey) == true);

@@ -14,7 +14,7 @@ public sealed class GuardianSkillCategory(Guardian owner, GuardianSkillCategoryD
     public string DisplayName => GuardianTexts.Of(data.Name);
 
     /// <summary>The visual row whose icons the body part shows; none (warned once) when missing.</summary>
-    public GuardianVisualData? GuardianVisualData => owner.Rows.Expect(GuardianRows.Caches?.GuardianVisual.Find(data.GuardianVisualKey), "GuardianVisual " + data.GuardianVisualKey);
+    public GuardianVisualData? GuardianVisualData => owner.Rows.Expect(GuardianRows.Caches.GuardianVisual.Find(data.GuardianVisualKey), "GuardianVisual " + data.GuardianVisualKey);
 
     public long IconKey => GuardianVisualData is not { } visual ? 0 : data.Type switch
     {

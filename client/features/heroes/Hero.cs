@@ -38,10 +38,8 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
 
     public event Action<Hero>? OnDeselected;
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The hero's unit row, or none.</summary>
-    public UnitData? UnitData => DataManager.Instance?.DataCaches.Unit.Find(Record.Key);
+    public UnitData? UnitData => DataManager.Required.DataCaches.Unit.Find(Record.Key);
 
     /// <summary>The unit row again, under the name the hero blocks and windows use.</summary>
     public UnitData? Data => UnitData;
@@ -51,10 +49,12 @@ public class Hero : RecordObject<Hero, HeroDataRecord>
     {
         get
         {
-            if (UnitData is not { } unit || DataManager.Instance is not { } data)
+            if (UnitData is not { } unit)
             {
                 return null;
             }
+
+            var data = DataManager.Required;
 
             // A loop, not a query: the HUD's hero button asks for every unit after each publishing it hears.
             foreach (var row in data.DataCaches.HeroRarity.Values)

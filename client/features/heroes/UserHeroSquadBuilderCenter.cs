@@ -28,9 +28,7 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
         foreach (var category in Categories)
         {
             var counts = new TroopCountByCategory();
-            // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests
-            // start none, a test client starts them with its session): a table row then reads as none.
-            if (DataManager.Instance?.DataCaches.Troop.Values.FirstOrDefault(row => row.TroopCategory == category && row.Tier == 1) is { } first)
+            if (DataManager.Required.DataCaches.Troop.Values.FirstOrDefault(row => row.TroopCategory == category && row.Tier == 1) is { } first)
             {
                 counts.AddTier(first, 0);
             }

@@ -16,11 +16,9 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
     public HeroRoadStage(HeroRoadStageDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var tables = DataManager.Instance?.DataCaches;
-        _stageData = tables?.HeroRoadStage.Find(record.DataKey);
-        _chapterData = StageData is { } stage ? tables?.HeroRoadChapter.Find(stage.ChapterKey) : null;
+        var tables = DataManager.Required.DataCaches;
+        _stageData = tables.HeroRoadStage.Find(record.DataKey);
+        _chapterData = StageData is { } stage ? tables.HeroRoadChapter.Find(stage.ChapterKey) : null;
         RewardCenter = new HeroRoadStageRewardCenter(this, reporter);
         if (StageData is null || ChapterData is null)
         {
@@ -43,8 +41,7 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
 
     /// <summary>The chapter's stage with the highest number, whatever the row's own last-stage flag says.</summary>
     public bool IsBoss =>
-        StageData is { } stage && DataManager.Required.DataCaches.HeroRoadStage.Values is { } rows
-        && ReferenceEquals(HeroRoadStageData.FindBossStage(rows, stage.ChapterKey), stage);
+        StageData is { } stage && ReferenceEquals(HeroRoadStageData.FindBossStage(DataManager.Required.DataCaches.HeroRoadStage.Values, stage.ChapterKey), stage);
 
     public MonsterVisualData? MonsterVisual => StageData is { } stage ? DataManager.Required.DataCaches.MonsterVisual.Find(stage.MonsterVisualKey) : null;
 
@@ -56,7 +53,7 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
         var tables = DataManager.Required.DataCaches;
         foreach (var key in StageData?.EnemyTroopCountKeys ?? [])
         {
-            if (tables?.TroopCount.Find(key) is { } count && tables.Troop.Find(count.TroopKey) is { } troop)
+            if (tables.TroopCount.Find(key) is { } count && tables.Troop.Find(count.TroopKey) is { } troop)
             {
                 yield return (troop, count.TroopCount);
             }
@@ -84,7 +81,7 @@ public sealed class HeroRoadStage : RecordObject<HeroRoadStage, HeroRoadStageDat
     public IEnumerable<TroopData> GetMyTroopDatas()
     {
         var troops = DataManager.Required.DataCaches.Troop;
-        return (StageData?.MyTroopKeys ?? []).Select(key => troops?.Find(key)).OfType<TroopData>();
+        return (StageData?.MyTroopKeys ?? []).Select(key => troops.Find(key)).OfType<TroopData>();
     }
 
     public long MyFootmanTypeCount => GetMyTroopDatas().LongCount(static troop => troop.TroopCategory == TroopCategory.Infantry);

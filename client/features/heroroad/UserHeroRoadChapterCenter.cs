@@ -7,9 +7,7 @@ namespace Varnis.Client;
 /// <summary>The player's hero-road chapters, the chapter the player is on and the hero coin they earn.</summary>
 public sealed class UserHeroRoadChapterCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private readonly PointData? _heroCoinData = DataManager.Instance?.DataCaches.Point.Find(ItemKey.Point.HeroCoin);
+    private readonly PointData? _heroCoinData = DataManager.Required.DataCaches.Point.Find(ItemKey.Point.HeroCoin);
 
     public IEnumerable<HeroRoadChapter> All => Managers.HeroRoadChapterManager.FindAllByUser(Owner.Record.InstanceId);
 

@@ -7,7 +7,7 @@ namespace Varnis.Client;
 /// <summary>Every owned premium item the client knows, with a dummy per premium row.</summary>
 public sealed class PremiumStackableManager : CountedItemManager<PremiumStackableDataRecord, PremiumStackable, PremiumStackableData>
 {
-    protected override DataCache<PremiumStackableData>? Table => ItemTables.Caches?.PremiumStackable;
+    protected override DataCache<PremiumStackableData>? Table => ItemTables.Caches.PremiumStackable;
 
     protected override PremiumStackable CreateDummy(PremiumStackableData row) => new(row, new PremiumStackableDataRecord(), Logger.Reporter);
 
@@ -18,5 +18,5 @@ public sealed class PremiumStackableManager : CountedItemManager<PremiumStackabl
     protected override bool Removes(PremiumStackableDataRecord record) => record.Deleted;
 
     protected override PremiumStackable Create(PremiumStackableDataRecord record, IReporter? reporter) =>
-        new(ItemTables.Caches?.PremiumStackable.Find(record.Key), record, reporter);
+        new(ItemTables.Caches.PremiumStackable.Find(record.Key), record, reporter);
 }

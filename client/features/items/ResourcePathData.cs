@@ -31,6 +31,6 @@ public static class ResourcePathData
             ResourceType.Stone => (ItemKey.Point.Stone, "stackable/rss/stackable_stone_01"),
             _ => (0L, "stackable/rss/stackable_food_01"),
         };
-        return key != 0 && ItemTables.Caches?.Point.Find(key) is { } row ? TablePath.Confine(path(row)) : fallback;
+        return key != 0 && ItemTables.Caches.Point.Find(key) is { } row ? TablePath.Confine(path(row)) : fallback;
     }
 }

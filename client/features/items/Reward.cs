@@ -48,7 +48,7 @@ public sealed class Reward : IRecordHolder<RewardDataRecord>
             return;
         }
 
-        var title = ItemTables.Caches?.UserTitle.Find(titles[0].DataKey);
+        var title = ItemTables.Caches.UserTitle.Find(titles[0].DataKey);
         if (title is null)
         {
             Logger.WriteWarningLine("NOT EXIST : UserTitleData {0}", titles[0].DataKey);

@@ -19,7 +19,7 @@ public sealed class StackableHeroPieceCenter
             return;
         }
 
-        if (ItemTables.Caches?.Stackable.Find(data.Key) is null)
+        if (ItemTables.Caches.Stackable.Find(data.Key) is null)
         {
             logger.WriteWarningLine("NOT EXIST POINTDATA DATAKEY : {0}", data.Key);
             return;

@@ -13,14 +13,33 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     public const long LowGachaItemKey = 500001;
     public const long HighGachaItemKey = 500002;
 
-    // The hero pieces by hero, found again after a merge or a reset: every hero row of a list asks for its hero's.
+    // The hero pieces by hero, and each player's first owned item of each row, found again after a merge or a reset:
+    // every hero row of a list asks for its hero's pieces, and every item row and counter for its item.
     private readonly Dictionary<long, Stackable> _heroPieces = [];
+    private readonly Dictionary<(long User, long Item), Stackable> _owned = [];
     private long _merges;
     private long _piecesAt = -1;
+    private long _ownedAt = -1;
 
     /// <summary>The player's owned item of that row, or none.</summary>
-    public Stackable? FindByItemKey(long userInstanceId, long itemKey) =>
-        All.FirstOrDefault(item => item.Record.UserInstanceId == userInstanceId && item.Data?.Key == itemKey);
+    public Stackable? FindByItemKey(long userInstanceId, long itemKey)
+    {
+        if (_ownedAt != _merges)
+        {
+            _owned.Clear();
+            foreach (var item in All)
+            {
+                if (item.Data is { } row)
+                {
+                    _owned.TryAdd((item.Record.UserInstanceId, row.Key), item);
+                }
+            }
+
+            _ownedAt = _merges;
+        }
+
+        return _owned.GetValueOrDefault((userInstanceId, itemKey));
+    }
 
     /// <summary>The first owned item of that row (any owner), else its dummy; none, reported, when the table has no such row.</summary>
     public Stackable? FindByDataKeyInValueAndDummies(long key)
@@ -103,7 +122,7 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
         return false;
     }
 
-    protected override DataCache<StackableData>? Table => ItemTables.Caches?.Stackable;
+    protected override DataCache<StackableData>? Table => ItemTables.Caches.Stackable;
 
     protected override Stackable CreateDummy(StackableData row) => new(row, new StackableDataRecord(), Logger.Reporter);
 
@@ -116,5 +135,5 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     protected override bool Removes(StackableDataRecord record) => record.Deleted;
 
     protected override Stackable Create(StackableDataRecord record, IReporter? reporter) =>
-        new(ItemTables.Caches?.Stackable.Find(record.Key), record, reporter);
+        new(ItemTables.Caches.Stackable.Find(record.Key), record, reporter);
 }

@@ -63,17 +63,16 @@ public sealed class UserPointCenter(User owner, IReporter? reporter) : UserCente
         {
             var level = VipLevel;
             var caches = DataManager.Required.DataCaches;
-            var row = caches?.Vip.Values.FirstOrDefault(vip => vip.Vip == level);
-            return row?.AbilityKeys is { } keys && caches is not null
+            var row = caches.Vip.Values.FirstOrDefault(vip => vip.Vip == level);
+            return row?.AbilityKeys is { } keys
                 ? keys.Select(key => caches.VipAbility.Find(key)).OfType<VipAbilityData>()
                 : [];
         }
     }
 
-    // Made on first use, and again while the VIP table had not yet loaded; the test client reads it before its session
-    // starts the tables.
+    // Made on first use, and again while the VIP table had not yet loaded: records may be read before the tables are.
     private Exp<VipData> VipExp => _vipExp is { All.Count: > 0 } made ? made : _vipExp = new Exp<VipData>(
-        DataManager.Instance?.DataCaches.Vip.Values ?? Enumerable.Empty<VipData>(),
+        DataManager.Required.DataCaches.Vip.Values,
         static row => new Exp<VipData>.Table { Level = row.Vip, NeedPoint = row.NeedPoint });
 
     /// <summary>The player's point of that key; read at every frame by windows that show a balance, so it walks the list without allocating.</summary>

@@ -14,13 +14,11 @@ public sealed class UserStackableCenter : UserCenterBase
     public UserStackableCenter(User owner, IReporter? reporter)
         : base(owner, reporter)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        var modules = DataManager.Instance?.DataCaches.GachaModule;
-        _normalGachaOneData = modules?.Find(1);
-        _normalGachaTenData = modules?.Find(2);
-        _premiumGachaOneData = modules?.Find(3);
-        _premiumGachaTenData = modules?.Find(4);
+        var modules = DataManager.Required.DataCaches.GachaModule;
+        _normalGachaOneData = modules.Find(1);
+        _normalGachaTenData = modules.Find(2);
+        _premiumGachaOneData = modules.Find(3);
+        _premiumGachaTenData = modules.Find(4);
     }
 
     /// <summary>The owned items, then the dummy of every row not owned; a new list on every call.</summary>

@@ -15,21 +15,19 @@ public static class LordExpTable
 
     private static readonly HashSet<string> Warned = [];
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static RangeTable? Table => DataManager.Instance?.RangeTables.LordExp;
+    private static RangeTable Table => DataManager.Required.RangeTables.LordExp;
 
     /// <summary>The level of the last row whose experience is not above <paramref name="exp"/>.</summary>
-    public static int LevelOf(long exp) => Usable(LevelColumn) && Usable(ExpColumn) ? (int)Table!.Get(LevelColumn, exp) : 0;
+    public static int LevelOf(long exp) => Usable(LevelColumn) && Usable(ExpColumn) ? (int)Table.Get(LevelColumn, exp) : 0;
 
-    public static int MaxLevel => Usable(LevelColumn) ? (int)Table!.GetMax(LevelColumn) : 0;
+    public static int MaxLevel => Usable(LevelColumn) ? (int)Table.GetMax(LevelColumn) : 0;
 
-    public static double MaxExp => Usable(ExpColumn) ? Table!.GetMax(ExpColumn) : 0d;
+    public static double MaxExp => Usable(ExpColumn) ? Table.GetMax(ExpColumn) : 0d;
 
     /// <summary>A column's value in the row of <paramref name="level"/>; 0 for a level the table does not hold.</summary>
     public static double At(string column, int level)
     {
-        if (!Usable(column) || level < 1 || level > Table!.RowCount(column))
+        if (!Usable(column) || level < 1 || level > Table.RowCount(column))
         {
             return 0d;
         }
@@ -39,9 +37,9 @@ public static class LordExpTable
 
     private static bool Usable(string column)
     {
-        if (Table is not { } table || table.RowCount(column) > 0)
+        if (Table.RowCount(column) > 0)
         {
-            return Table is not null;
+            return true;
         }
 
         lock (Warned)

@@ -37,7 +37,8 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
     public override IEnumerable<LordSkill> FindAllByUser(long userInstanceId)
     {
         var owned = FindOwnedByUser(userInstanceId).ToList();
-        return [.. owned, .. _dummies.Where(dummy => !owned.Any(skill => skill.Record.DataKey == dummy.Data!.Key))];
+        var keys = owned.Select(static skill => skill.Record.DataKey).ToHashSet();
+        return [.. owned, .. _dummies.Where(dummy => !keys.Contains(dummy.Data!.Key))];
     }
 
     public LordSkill? FindByDataKeyInDummies(long key) => _dummies.FirstOrDefault(dummy => dummy.Data!.Key == key);
@@ -46,7 +47,6 @@ public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, Lord
 
     protected override long OwnerOf(LordSkillDataRecord record) => record.UserInstanceId;
 
-    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override LordSkill Create(LordSkillDataRecord record, IReporter? reporter) =>
-        new(DataManager.Instance?.DataCaches.LordSkill.Find(record.DataKey), record, reporter);
+        new(DataManager.Required.DataCaches.LordSkill.Find(record.DataKey), record, reporter);
 }

@@ -12,12 +12,7 @@ public sealed class LordTalentManager() : RecordManager<LordTalentDataRecord, Lo
     /// <summary>Adds a placeholder for each talent row with a place in a tree that the page does not hold yet.</summary>
     public void Build(LordTalentPage page)
     {
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        if (DataManager.Instance?.DataCaches is not { } tables)
-        {
-            return;
-        }
+        var tables = DataManager.Required.DataCaches;
 
         foreach (var row in tables.LordTalent.Values)
         {
@@ -45,8 +40,8 @@ public sealed class LordTalentManager() : RecordManager<LordTalentDataRecord, Lo
 
     protected override LordTalent Create(LordTalentDataRecord record, IReporter? reporter)
     {
-        var tables = DataManager.Instance?.DataCaches;
-        return new(tables?.LordTalent.Find(record.DataKey), tables?.LordTalentUi.Find(record.DataKey), record, reporter);
+        var tables = DataManager.Required.DataCaches;
+        return new(tables.LordTalent.Find(record.DataKey), tables.LordTalentUi.Find(record.DataKey), record, reporter);
     }
 
     protected override LordTalent? FindHeld(LordTalentDataRecord record) =>

@@ -7,10 +7,8 @@ namespace Varnis.Client;
 /// <summary>The model object of one privilege record; it turns invalid by the clock alone.</summary>
 public sealed class Privilege(PrivilegeDataRecord record, IReporter? reporter) : RecordObject<Privilege, PrivilegeDataRecord>(record, record.InstanceId, reporter)
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
     /// <summary>The privilege's row, looked up when the object is made; none when the table lacks the key.</summary>
-    public PrivilegeData? Data { get; } = DataManager.Instance?.DataCaches.Privilege.Find(record.PrivilegeKey);
+    public PrivilegeData? Data { get; } = DataManager.Required.DataCaches.Privilege.Find(record.PrivilegeKey);
 
     public bool Valid => ServerTime.IsAfterNow(Record.ExpireDate);
 

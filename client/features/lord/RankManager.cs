@@ -150,8 +150,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
 
     protected override Rank? UpsertOne(RankDataRecord record)
     {
-        // The test client starts the tables only with its session, after the first records arrive: the copy then waits.
-        DataManager.Instance?.RecordCaches.UpsertOrDelete<RankDataRecord, RankRecord>(record, delete: false);
+        DataManager.Required.RecordCaches.UpsertOrDelete<RankDataRecord, RankRecord>(record, delete: false);
         return base.UpsertOne(record);
     }
 }

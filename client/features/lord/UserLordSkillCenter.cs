@@ -26,7 +26,12 @@ public sealed class UserLordSkillCenter(User owner, IReporter? reporter) : UserC
     public LordSkill? GetSkill(long grantKey) => All.FirstOrDefault(skill => skill.Data?.Key == grantKey);
 
     /// <summary>True when the active page grants the skill and its first granting talent is mastered.</summary>
-    public bool CheckUsable(long key) => GetSkill(key) is { } skill && GrantingTalent(skill)?.MasterState == true;
+    /// <remarks>
+    /// One walk of the talents and one of the skills: every row of the skill list asks, and going through
+    /// <see cref="All"/> gathered the page's grants again for each.
+    /// </remarks>
+    public bool CheckUsable(long key) =>
+        GrantingTalent(key)?.MasterState == true && Managers.LordSkillManager.FindAllByUser(Owner.Record.InstanceId).Any(skill => skill.Data?.Key == key);
 
     /// <summary>Whether a use may be sent: a held skill, granted by a mastered talent, out of its cooldown.</summary>
     public bool CanUse(LordSkill? skill, DateTime utcNow) =>
@@ -49,17 +54,14 @@ public sealed class UserLordSkillCenter(User owner, IReporter? reporter) : UserC
     }
 
     /// <summary>The first talent of the active page that grants the skill, or none.</summary>
-    public LordTalent? GrantingTalent(LordSkill skill)
-    {
-        if (skill.Data is null)
-        {
-            return null;
-        }
+    public LordTalent? GrantingTalent(LordSkill skill) => skill.Data is { } data ? GrantingTalent(data.Key) : null;
 
+    private LordTalent? GrantingTalent(long key)
+    {
         var page = Owner.Record.ActiveLordTalentPageId;
         foreach (var talent in Managers.LordTalentManager.All)
         {
-            if (talent.PageInstanceId == page && talent.Data is { GrantType: GrantType.LordSkill } row && row.GrantKey == skill.Data.Key)
+            if (talent.PageInstanceId == page && talent.Data is { GrantType: GrantType.LordSkill } row && row.GrantKey == key)
             {
                 return talent;
             }

@@ -26,7 +26,7 @@ public sealed class UserTitleCenter(User owner, IReporter? reporter) : UserCente
 
     /// <summary>The equipped title's passives in table order; none without an equipped row.</summary>
     public IEnumerable<UserTitlePassiveData>? EquippedUserTitlePassiveDatas =>
-        EquippedUserTitleData is { } row ? DataManager.Instance!.DataCaches.UserTitlePassive.Values.Where(passive => passive.GroupId == row.UserTitlePassiveGroupdId) : null;
+        EquippedUserTitleData is { } row ? DataManager.Required.DataCaches.UserTitlePassive.Values.Where(passive => passive.GroupId == row.UserTitlePassiveGroupdId) : null;
 
     /// <summary>Whether any of the player's copies is still marked new; a plain walk, as the HUD asks after each publishing.</summary>
     public bool AnyNewMark

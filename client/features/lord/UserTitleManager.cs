@@ -73,7 +73,6 @@ public sealed class UserTitleManager() : RecordManager<UserTitleDataRecord, User
 
     protected override bool Removes(UserTitleDataRecord record) => record.Deleted;
 
-    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override UserTitle Create(UserTitleDataRecord record, IReporter? reporter) =>
-        new(record, DataManager.Instance?.DataCaches.UserTitle.Find(record.DataKey), reporter);
+        new(record, DataManager.Required.DataCaches.UserTitle.Find(record.DataKey), reporter);
 }

@@ -52,7 +52,8 @@ public sealed class ZoomGateHoles
 
     private static void OnCityZoom(float rate)
     {
-        if (UiSystem.Instance is not { } ui || SceneSystem.Required.Current?.ActiveSubScene is not LobbySubScene)
+        var ui = UiSystem.Required;
+        if (SceneSystem.Required.Current?.ActiveSubScene is not LobbySubScene)
         {
             return;
         }
@@ -73,7 +74,8 @@ public sealed class ZoomGateHoles
 
     private static void OnMapZoom(float rate)
     {
-        if (UiSystem.Instance is not { } ui || SceneSystem.Required.Current?.ActiveSubScene is not FieldSubScene)
+        var ui = UiSystem.Required;
+        if (SceneSystem.Required.Current?.ActiveSubScene is not FieldSubScene)
         {
             return;
         }

@@ -31,9 +31,7 @@ public sealed class HereSquadStateMessageCenter(HeroSquad owner)
     {
         if (BackNoticeKey is { } key)
         {
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.ShowMessage(key);
+            UiSystem.Required.ShowMessage(key);
         }
     }
 }

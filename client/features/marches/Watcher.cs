@@ -159,10 +159,12 @@ public sealed class Watcher
     /// <summary>Brings the alert windows in line with the stored state, without computing it again.</summary>
     public void OnSubSceneChanged()
     {
-        if (_managers is null || UiSystem.Instance is not { } windows)
+        if (_managers is null)
         {
             return;
         }
+
+        var windows = UiSystem.Required;
 
         switch (_state)
         {
@@ -291,9 +293,7 @@ public sealed class Watcher
         var count = WatchingHostileHeroSquadsForMe.Count();
         if (count < 1 || count == _ignores.Count)
         {
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.Close(typeof(WarningAlert));
+            UiSystem.Required.Close(typeof(WarningAlert));
         }
     }
 }

@@ -8,13 +8,11 @@ namespace Varnis.Client;
 /// </summary>
 public static class SecretOperationTables
 {
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static DataCaches? Tables => DataManager.Instance?.DataCaches;
+    private static DataCaches Tables => DataManager.Required.DataCaches;
 
-    public static IReadOnlyList<SecretOperationDifficultyData> DifficultyRows => Tables?.SecretOperationDifficulty.Rows ?? [];
+    public static IReadOnlyList<SecretOperationDifficultyData> DifficultyRows => Tables.SecretOperationDifficulty.Rows;
 
-    public static IReadOnlyList<SecretOperationLevelData> LevelRows => Tables?.SecretOperationLevel.Rows ?? [];
+    public static IReadOnlyList<SecretOperationLevelData> LevelRows => Tables.SecretOperationLevel.Rows;
 
     public static int MinDifficultyLevel => DifficultyRows.Count == 0 ? 0 : DifficultyRows[0].Level;
 
@@ -24,7 +22,7 @@ public static class SecretOperationTables
 
     public static int MaxOperationLevel => LevelRows.Count == 0 ? 0 : LevelRows[^1].Level;
 
-    public static SecretOperationMissionData? Mission(long key) => Tables?.SecretOperationMission.Find(key);
+    public static SecretOperationMissionData? Mission(long key) => Tables.SecretOperationMission.Find(key);
 
     /// <summary>The first difficulty row of that level, or none.</summary>
     public static SecretOperationDifficultyData? Difficulty(int level)
@@ -54,13 +52,13 @@ public static class SecretOperationTables
         return null;
     }
 
-    public static MonsterSquadData? MonsterSquad(long key) => Tables?.MonsterSquad.Find(key);
+    public static MonsterSquadData? MonsterSquad(long key) => Tables.MonsterSquad.Find(key);
 
-    public static RescueCampData? RescueCamp(long key) => Tables?.RescueCamp.Find(key);
+    public static RescueCampData? RescueCamp(long key) => Tables.RescueCamp.Find(key);
 
     /// <summary>The east-facing look of a monster squad row, or none.</summary>
     public static MonsterVisualData? Visual(MonsterSquadData? squad) =>
-        squad is null || Tables is not { } tables || tables.MonsterVisualGroup.Find(squad.VisualGroupKey) is not { } group ? null : tables.MonsterVisual.Find(group.East);
+        squad is null || Tables.MonsterVisualGroup.Find(squad.VisualGroupKey) is not { } group ? null : Tables.MonsterVisual.Find(group.East);
 
     /// <summary>The minutes between two renewals of the mission set; 0 without a settings row.</summary>
     public static double RenewalMinutes => DataManager.Required.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.NewSecretOperationRenewalMinute)?.Value ?? 0;
@@ -71,11 +69,7 @@ public static class SecretOperationTables
     /// </summary>
     public static IEnumerable<(RewardRandomData Data, long Quantity)> ModuleSetRewards(long setId)
     {
-        if (Tables is not { } tables)
-        {
-            yield break;
-        }
-
+        var tables = Tables;
         var modules = tables.RewardModule.Rows;
         foreach (var module in modules)
         {
@@ -100,11 +94,11 @@ public static class SecretOperationTables
     /// <summary>The rewards of the first module of the set: its random rows, each times the module's quantity.</summary>
     public static IEnumerable<(RewardRandomData Data, long Quantity)> FirstModuleRewards(long setId)
     {
-        if (Tables is not { } tables || tables.RewardModule.Rows.FirstOrDefault(m => m.SetId == setId) is not { } module)
+        if (Tables.RewardModule.Rows.FirstOrDefault(m => m.SetId == setId) is not { } module)
         {
             return [];
         }
 
-        return tables.RewardRandom.Rows.Where(r => r.SetId == module.RewardRandomSetId).Select(r => (r, (long)module.Quantity * r.Quantity));
+        return Tables.RewardRandom.Rows.Where(r => r.SetId == module.RewardRandomSetId).Select(r => (r, (long)module.Quantity * r.Quantity));
     }
 }

@@ -26,9 +26,7 @@ public sealed class MainQuest : RecordObject<MainQuest, MainQuestDataRecord>
         _wasSatisfied = Satisfied;
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public MainQuestData? Data => DataManager.Instance?.DataCaches.MainQuest.Find(Record.DataKey);
+    public MainQuestData? Data => DataManager.Required.DataCaches.MainQuest.Find(Record.DataKey);
 
     public MainQuestRewardCenter RewardCenter { get; }
 

@@ -21,9 +21,7 @@ public sealed class UserAchievement : RecordObject<UserAchievement, UserAchievem
         RewardCenter = new UserAchievementRewardCenter(this);
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    public UserAchievementData? Data => DataManager.Instance?.DataCaches.UserAchievement.Find(Record.DataKey);
+    public UserAchievementData? Data => DataManager.Required.DataCaches.UserAchievement.Find(Record.DataKey);
 
     public UserAchievementRewardCenter RewardCenter { get; }
 

@@ -31,9 +31,8 @@ public sealed class ResearchCategoryManager() : RecordManager<ResearchCategoryDa
 
     protected override long OwnerOf(ResearchCategoryDataRecord record) => record.UserInstanceId;
 
-    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override ResearchCategory Create(ResearchCategoryDataRecord record, IReporter? reporter) =>
-        new(record, DataManager.Instance?.DataCaches.ResearchCategory.Find(record.DataKey), reporter);
+        new(record, DataManager.Required.DataCaches.ResearchCategory.Find(record.DataKey), reporter);
 
     protected override ResearchCategory? FindHeld(ResearchCategoryDataRecord record) =>
         ResearchRecordMatch.Find(All, record.InstanceId, record.DataKey, record.UserInstanceId, static category => (category.Record.InstanceId, category.Data?.Key ?? category.Record.DataKey, category.Record.UserInstanceId));

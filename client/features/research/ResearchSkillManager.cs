@@ -55,11 +55,10 @@ public sealed class ResearchSkillManager() : RecordManager<ResearchSkillDataReco
 
     protected override long OwnerOf(ResearchSkillDataRecord record) => record.UserInstanceId;
 
-    // The test client starts the tables only with its session, after the first records arrive: a row then reads as none.
     protected override ResearchSkill Create(ResearchSkillDataRecord record, IReporter? reporter)
     {
-        var tables = DataManager.Instance?.DataCaches;
-        return new(record, tables?.ResearchSkill.Find(record.DataKey), tables?.ResearchSkillUi.Find(record.DataKey), reporter);
+        var tables = DataManager.Required.DataCaches;
+        return new(record, tables.ResearchSkill.Find(record.DataKey), tables.ResearchSkillUi.Find(record.DataKey), reporter);
     }
 
     protected override ResearchSkill? FindHeld(ResearchSkillDataRecord record) =>

@@ -5,7 +5,7 @@ public static class StorePurchases
 {
     /// <summary>A purchase or a delivery of unconsumed payments holds the command slot.</summary>
     public static bool Running =>
-        CommandSystem.Instance is { } commands && (commands.IsActive<VendorProductPurchase>() || commands.IsActive<VendorProductRecovery>());
+        CommandSystem.Required.IsActive<VendorProductPurchase>() || CommandSystem.Required.IsActive<VendorProductRecovery>();
 
     /// <summary>
     /// Buys the product unless a purchase runs: the button stays off until the purchase ends either way, so a second
@@ -14,7 +14,7 @@ public static class StorePurchases
     public static void Buy(SubUiBehaviour row, string buttonName, VendorProduct? product, User? user)
     {
         ArgumentNullException.ThrowIfNull(row);
-        if (product is null || user is null || CommandSystem.Instance is not { } commands || commands.IsActive<VendorProductPurchase>())
+        if (product is null || user is null || CommandSystem.Required.IsActive<VendorProductPurchase>())
         {
             return;
         }

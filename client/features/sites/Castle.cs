@@ -174,8 +174,7 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
         {
             OnMeSelect?.Invoke(this);
         }
-        // A castle is also made on its own, with no root object (the map's selection tests): it then has no allies.
-        else if (GameManager.Instance?.Managers.UserManager.CheckSameAlliance(UserCenter.AllianceInstanceId) == true)
+        else if (GameManager.Required.Managers.UserManager.CheckSameAlliance(UserCenter.AllianceInstanceId))
         {
             OnAllySelect?.Invoke(this);
         }

@@ -27,7 +27,7 @@ public sealed class CastleBuildingCenter
 
     public event Action<Castle>? OnModelChanged;
 
-    public IEnumerable<HallData> Data => DataManager.Required.DataCaches.Hall.Values ?? Enumerable.Empty<HallData>();
+    public IEnumerable<HallData> Data => DataManager.Required.DataCaches.Hall.Values;
 
     public int Level => _owner.Record.Level;
 
@@ -62,14 +62,11 @@ public sealed class CastleBuildingCenter
     private HallData? Row(int level)
     {
         // The table's own values, walked without boxing an enumerator: every sync reads the castle's level.
-        if (DataManager.Instance?.DataCaches.Hall.Values is { } rows)
+        foreach (var row in DataManager.Required.DataCaches.Hall.Values)
         {
-            foreach (var row in rows)
+            if (row.Level == level)
             {
-                if (row.Level == level)
-                {
-                    return row;
-                }
+                return row;
             }
         }
 

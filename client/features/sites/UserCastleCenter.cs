@@ -31,9 +31,7 @@ public sealed class UserCastleCenter(User owner, IReporter? reporter) : UserCent
             return true;
         }
 
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the window registry, what it would show or change there is skipped.
-        UiSystem.Instance?.ShowMessage(reason);
+        UiSystem.Required.ShowMessage(reason);
         return false;
     }
 

@@ -13,9 +13,7 @@ public sealed class Troop : RecordObject<Troop, TroopDataRecord>
         : base(record, record.InstanceId, reporter)
     {
         // The kind never changes, so its row is looked up once.
-        // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-        // none, a test client starts them with its session): a table row then reads as none.
-        Data = DataManager.Instance?.DataCaches.Troop.Find(record.DataKey);
+        Data = DataManager.Required.DataCaches.Troop.Find(record.DataKey);
         if (Data is null)
         {
             Logger.WriteWarningLine("NOT EXIST : TroopData {0}", record.DataKey);

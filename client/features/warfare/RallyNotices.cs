@@ -64,10 +64,8 @@ public sealed class RallyNotices
     {
         foreach (var _ in rallies.Where(static rally => rally.AllianceMember))
         {
-            // The model also runs in hosts without the window and scene layers (the model tests, and the test client,
-            // which starts to the network): without the window registry, what it would show or change there is skipped.
-            UiSystem.Instance?.ShowToast(StartKey, ToastMessageType.Rally);
-            UiSystem.Instance?.Open<RallyButton>();
+            UiSystem.Required.ShowToast(StartKey, ToastMessageType.Rally);
+            UiSystem.Required.Open<RallyButton>();
         }
     }
 

@@ -252,9 +252,8 @@ public sealed partial class UserOptionValueCenter
         {
             get
             {
-                // Read as the first records arrive, also in the test client, which starts the tables only with its session.
-                var tables = DataManager.Instance?.DataCaches;
-                if (tables is null || tables.Vip.Values.Count == 0 || tables.VipAbility.Values.Count == 0 || My.User is not { } me)
+                var tables = DataManager.Required.DataCaches;
+                if (tables.Vip.Values.Count == 0 || tables.VipAbility.Values.Count == 0 || My.User is not { } me)
                 {
                     return 0;
                 }

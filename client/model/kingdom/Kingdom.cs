@@ -92,8 +92,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
             return;
         }
 
-        // Read as the first records arrive, also in the test client, which starts the tables only with its session.
-        var row = DataManager.Instance?.DataCaches.Festival.Values.FirstOrDefault(data => data.FestivalType == FestivalType.BiweeklyPointFestival);
+        var row = DataManager.Required.DataCaches.Festival.Values.FirstOrDefault(data => data.FestivalType == FestivalType.BiweeklyPointFestival);
         managers.FestivalManager.Upsert([new FestivalDataRecord { DataKey = row?.Key ?? 0 }]);
     }
 }

@@ -68,8 +68,7 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return value;
         }
 
-        // Records arrive also in the test client, which starts the tables only with its session: no copy is kept then.
-        DataManager.Instance?.RecordCaches.UpsertOrDelete<TRecord, TDocument>(record, DeletesCopy(record));
+        DataManager.Required.RecordCaches.UpsertOrDelete<TRecord, TDocument>(record, DeletesCopy(record));
         var key = KeyOf(record);
         if (_expiredSet.Remove(key))
         {

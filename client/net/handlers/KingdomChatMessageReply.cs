@@ -7,10 +7,12 @@ public sealed class KingdomChatMessageReply : GenericPacketHandler<KingdomChatMe
 {
     public override void Do()
     {
-        if (ReplyPacket is not { } reply || GameManager.Instance is not { } game)
+        if (ReplyPacket is not { } reply)
         {
             return;
         }
+
+        var game = GameManager.Required;
 
         var managers = game.Managers;
         managers.BookmarkManager.Upsert(reply.BookmarkPageRecord);

@@ -7,7 +7,8 @@ public sealed class MyGameDataReply : GenericPacketHandler<FirstGameData, Packet
 {
     public override void Do()
     {
-        if (ReplyPacket is { } reply && GameManager.Instance is { } game)
+        var game = GameManager.Required;
+        if (ReplyPacket is { } reply)
         {
             MyGameDataReplyApplier.Apply(reply, reply.RequestPacket, game.Managers);
         }

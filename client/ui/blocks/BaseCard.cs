@@ -15,9 +15,7 @@ public sealed class BaseCard : BaseBlock
     public static bool Owned(UserTitleData userTitleData)
     {
         ArgumentNullException.ThrowIfNull(userTitleData);
-        // The window framework also serves windows and rows built in hosts without the root object (the row and block
-        // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-        var titles = GameManager.Instance?.Managers.UserTitleManager.FindAllByUser(My.UserInstanceId) ?? [];
+        var titles = GameManager.Required.Managers.UserTitleManager.FindAllByUser(My.UserInstanceId);
         return My.UserInstanceId != 0 && titles.Any(title => title.Record.DataKey == userTitleData.Key && !title.Record.Deleted);
     }
 

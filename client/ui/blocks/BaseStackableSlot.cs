@@ -152,9 +152,7 @@ public sealed class BaseStackableSlot : BaseBlock
         _tooltipRoutine = StartRoutine(OpenTooltip());
     }
 
-    // The window framework also serves windows and rows built in hosts without the root object (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
-    public static LordGearAbility? GetLordGearAbility(long abilityKey) => GameManager.Instance?.Managers.LordGearAbilityManager.FindDummy(abilityKey);
+    public static LordGearAbility? GetLordGearAbility(long abilityKey) => GameManager.Required.Managers.LordGearAbilityManager.FindDummy(abilityKey);
 
     private static string GearDescription(LordGearData gear)
     {

@@ -62,10 +62,7 @@ public static class EdgeGlowAlerts
     // A loop, not a query: it runs every frame while an alert shows.
     private static bool AnyWindowOpen()
     {
-        if (UiSystem.Instance is not { } windows)
-        {
-            return false;
-        }
+        var windows = UiSystem.Required;
 
         var all = windows.All;
         for (var i = 0; i < all.Count; i++)

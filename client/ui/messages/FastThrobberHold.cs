@@ -25,7 +25,7 @@ public sealed class FastThrobberHold
         }
 
         _held--;
-        UiSystem.Instance?.Close<FastThrobber>();
+        UiSystem.Required.Close<FastThrobber>();
     }
 
     public void CloseAll()

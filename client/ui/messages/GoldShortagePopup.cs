@@ -21,10 +21,8 @@ public sealed class GoldShortagePopup : PlayingFieldUiBehaviour
     /// </summary>
     public static void Ask(Action? declined = null)
     {
-        if (UiSystem.Instance is { } registry)
-        {
-            registry.StartRoutine(AskAndWait(registry, declined));
-        }
+        var registry = UiSystem.Required;
+        registry.StartRoutine(AskAndWait(registry, declined));
     }
 
     protected override void OnInitialize()

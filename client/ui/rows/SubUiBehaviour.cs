@@ -144,9 +144,9 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     }
 
     /// <summary>Starts command <typeparamref name="T"/>, stopping a running one first.</summary>
-    public T? ForcedPlayCommand<T>(Action<T>? onOk, Action<T>? onCancel, params object?[] args)
+    public T ForcedPlayCommand<T>(Action<T>? onOk, Action<T>? onCancel, params object?[] args)
         where T : Command =>
-        CommandSystem.Instance is { } commands ? Hooked(commands.ForcedPlay<T>(args), onOk, onCancel) : null;
+        Hooked(CommandSystem.Required.ForcedPlay<T>(args), onOk, onCancel);
 
     /// <summary>The time since something happened, re-set only when its unit or count changes.</summary>
     public override void SetLabelElapsedTimeString(string name, TimeSpan span)

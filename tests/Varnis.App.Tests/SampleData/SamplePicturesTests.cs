@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Xml.Linq;
+using Varnis.App.Tests.Support;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Client.UI.Components;
@@ -12,9 +13,24 @@ namespace Varnis.App.Tests.SampleData;
 /// Every picture that the sample tables and the code name has its picture under "ui/dynamic/", unless it is on the
 /// short list of paths left to the named placeholder on purpose.
 /// </summary>
-public sealed class SamplePicturesTests
+public sealed class SamplePicturesTests : IDisposable
 {
     private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "resources");
+
+    // The code's own paths read the tables, which a game without its sign-in holds empty.
+    private readonly CatalogueHost _host = new(1f / 60f);
+
+    public SamplePicturesTests()
+    {
+        _host.Host.Instance.Enter();
+        StartUp.CreateStandIns(StartUp.Services);
+    }
+
+    public void Dispose()
+    {
+        _host.Host.Quit();
+        _host.Dispose();
+    }
 
     // Table columns whose names end like a picture's but that name models or windows.
     private static readonly HashSet<string> ModelColumns = ["ConsPrefabPath", "FireEffectPath", "ModelingPath", "PrefabPath", "WindowPrefabPath"];

@@ -9,6 +9,8 @@ public sealed class PacketHandlerTests : IDisposable
 {
     private readonly ClientHost _host = new();
 
+    public PacketHandlerTests() => _host.StartStandIns();
+
     public void Dispose() => _host.Dispose();
 
     [Fact]

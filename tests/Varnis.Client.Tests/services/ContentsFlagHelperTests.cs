@@ -7,6 +7,8 @@ public sealed class ContentsFlagHelperTests : IDisposable
 {
     private readonly ClientHost _host = new();
 
+    public ContentsFlagHelperTests() => _host.StartStandIns();
+
     public void Dispose() => _host.Dispose();
 
     [Fact]
@@ -28,7 +30,7 @@ public sealed class ContentsFlagHelperTests : IDisposable
     }
 
     [Fact]
-    public void WithoutData_EveryFlagIsOff()
+    public void WithTheTablesEmpty_EveryFlagIsOff()
     {
         Assert.False(ContentsFlagHelper.Get("ContentsFlag-Speaker"));
         Assert.False(ContentsFlagHelper.Speaker);

@@ -87,10 +87,12 @@ public sealed class GameSettingsOptions : MainUiBehaviour
             entry.Toggle2Name = LowChoice;
             entry.OnToggled += (_, name, isOn) =>
             {
-                if (!isOn || GameManager.Instance is not { } game)
+                if (!isOn)
                 {
                     return;
                 }
+
+                var game = GameManager.Required;
 
                 if (name == SettingContentsEntry.ToggleName(1))
                 {

@@ -151,9 +151,7 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
     {
         if (_battleResult is not null)
         {
-            // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start
-            // the basics or nothing): without the window registry, what needs it is skipped.
-            UiSystem.Instance?.Close<DisconnectedAndRestart>();
+            UiSystem.Required.Close<DisconnectedAndRestart>();
             SetCurrentState(BattleState.End);
             return;
         }

@@ -28,9 +28,6 @@ public sealed class ChatGroupOptionPopup : MainUiBehaviour
     private void Replace(Action<UiSystem> open)
     {
         Close();
-        if (UiSystem.Instance is { } ui)
-        {
-            open(ui);
-        }
+        open(UiSystem.Required);
     }
 }

@@ -18,9 +18,6 @@ public sealed class ChatManagementPopup : MainUiBehaviour
     private void Replace(Action<UiSystem> open)
     {
         Close();
-        if (UiSystem.Instance is { } ui)
-        {
-            open(ui);
-        }
+        open(UiSystem.Required);
     }
 }

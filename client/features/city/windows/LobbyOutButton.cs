@@ -18,7 +18,8 @@ public sealed class LobbyOutButton : LobbyUiBehaviour
 
     private static void OnButtonClick()
     {
-        if (UiSystem.Instance is not { } windows || windows.IsVisible<FieldGateHoleByButton>())
+        var windows = UiSystem.Required;
+        if (windows.IsVisible<FieldGateHoleByButton>())
         {
             return;
         }

@@ -163,10 +163,7 @@ public sealed class CastleMigration : Command, IBuddyCastlePlacement
         UiParameterContainer.Hex = Hex;
         UiParameterContainer.Possible = Possible;
         UiParameterContainer.Item = Item;
-        if (UiSystem.Instance is not { } windows)
-        {
-            return;
-        }
+        var windows = UiSystem.Required;
 
         if (Item is { Quantity: >= 1 })
         {

@@ -43,6 +43,7 @@ public sealed class FieldCameraBehaviour : Behaviour
     private FieldCameraControls? _controls;
     private ObjectThrowerBehaviour? _thrower;
     private Subscription? _lobbyButton;
+    private bool _quitting;
 
     /// <summary>The tile under the screen centre; the map's centre without a rig.</summary>
     public static Hex ScreenCenter => Rig?._currentCenter ?? Hex.Center;
@@ -274,12 +275,14 @@ public sealed class FieldCameraBehaviour : Behaviour
     protected override void OnDisable()
     {
         // Switched off with the object it follows: let go of it a frame later, once the hiding has settled. At a
-        // quit the game's manager has gone before the map: there is no later frame to let go in.
-        if (SceneObject.ActiveSelf && !SceneObject.IsDestroyed)
+        // quit there is no later frame to let go in.
+        if (SceneObject.ActiveSelf && !SceneObject.IsDestroyed && !_quitting)
         {
-            GameManager.Instance?.ReserveDetachment();
+            GameManager.Required.ReserveDetachment();
         }
     }
+
+    protected override void OnApplicationQuit() => _quitting = true;
 
     protected override void OnDestroy() => Single.Release(this);
 

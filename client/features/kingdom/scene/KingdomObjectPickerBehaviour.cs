@@ -45,7 +45,8 @@ public sealed class KingdomObjectPickerBehaviour : Behaviour
     /// <summary>Closes the map's tactics menu when it is open; true when it closed one.</summary>
     public static bool CloseHudMenu()
     {
-        if (UiSystem.Instance is { } ui && ui.IsVisible<FieldTacticsMenu>())
+        var ui = UiSystem.Required;
+        if (ui.IsVisible<FieldTacticsMenu>())
         {
             ui.Close<FieldTacticsMenu>();
             return true;

@@ -63,11 +63,9 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
         CreateFloorEffect(tile);
         AudioSystem.Required.PlayClick();
         UiParameterContainer.Tile = tile;
-        if (UiSystem.Instance is { } ui)
-        {
-            ui.Open<EmptyTileInfo>(this);
-            ui.Close<FieldTacticsMenu>();
-        }
+        var ui = UiSystem.Required;
+        ui.Open<EmptyTileInfo>(this);
+        ui.Close<FieldTacticsMenu>();
     }
 
     private void CreateFloorEffect(Tile tile)

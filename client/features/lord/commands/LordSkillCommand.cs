@@ -65,10 +65,7 @@ public abstract class LordSkillCommand : Command
             ClientWindows.Current.ShowMessage(UseNotice(LocaleStringSystem.Text(message)));
         }
 
-        // A host without the window registry (a command's own test) has no popup to close.
-        // The model also runs in hosts without the window and scene layers (the model tests, and the test client, which
-        // starts to the network): without the window registry, what it would show or change there is skipped.
-        UiSystem.Instance?.Close<LordSkillPopup>();
+        UiSystem.Required.Close<LordSkillPopup>();
         Ok();
     }
 

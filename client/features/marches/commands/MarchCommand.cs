@@ -182,8 +182,7 @@ public abstract class MarchCommand : Command
         OnDestroyed -= MarchCommand_OnDestroyed;
         if (ClosesBuilderOnEnd)
         {
-            // The test client sends marches without windows, telling through ClientWindows: there is no builder to close.
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
+            UiSystem.Required.Close<HeroSquadBuilderPopup>();
         }
     }
 }

@@ -55,9 +55,7 @@ public sealed class MonsterAttack : MarchCommand
         }
 
         AudioSystem.Required.PlaySfx(ErrorSound);
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.ShowOkCancelMessage(ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
+        UiSystem.Required.ShowOkCancelMessage(ActionPointsLackingKey, static () => UiSystem.Required.Open<LordProfileApUsePopup>());
         return false;
     }
 

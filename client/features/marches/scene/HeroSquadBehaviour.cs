@@ -247,11 +247,10 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         _parkedLine = null;
     }
 
-    // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-    // basics or nothing): without the window registry, there is no window to close.
     private void CloseWindows()
     {
-        if (UiSystem.Instance is { } ui && ui.HasOpenFor(this))
+        var ui = UiSystem.Required;
+        if (ui.HasOpenFor(this))
         {
             ui.Close<NamedTag>(this);
             ui.Close<HarvestBattleCollectState>(this);
@@ -267,10 +266,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
 
     private static void CloseMenus(bool all)
     {
-        if (UiSystem.Instance is not { } ui)
-        {
-            return;
-        }
+        var ui = UiSystem.Required;
 
         ui.Close<HeroSquadFocusMenu>();
         ui.Close<HeroSquadReturnMenu>();
@@ -286,7 +282,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         HideAll();
         if (march.ScheduleCenter.Harvesting)
         {
-            UiSystem.Instance?.Open<HarvestBattleCollectState>(this);
+            UiSystem.Required.Open<HarvestBattleCollectState>(this);
         }
     }
 
@@ -298,7 +294,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         }
         else
         {
-            UiSystem.Instance?.Close<NamedTag>(this);
+            UiSystem.Required.Close<NamedTag>(this);
         }
     }
 

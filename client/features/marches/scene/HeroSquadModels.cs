@@ -296,7 +296,8 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     /// <summary>Closes the windows shown over the march: its flag and its power change.</summary>
     public void CloseNotices()
     {
-        if (UiSystem.Instance is { } ui && ui.HasOpenFor(this))
+        var ui = UiSystem.Required;
+        if (ui.HasOpenFor(this))
         {
             ui.Close<FieldMarchFlag>(this);
             ui.Close<FieldPowerChangeWin>(this);
@@ -344,8 +345,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         Refresh(false);
         if (march.Mine)
         {
-            // The march view tests move marches without windows: the flag is then skipped.
-            UiSystem.Instance?.Open<FieldMarchFlag>(this);
+            UiSystem.Required.Open<FieldMarchFlag>(this);
         }
 
         if (march.Mine && _spawnEffect is null)

@@ -160,10 +160,7 @@ public sealed class HeroSquadScheduler : Behaviour
 
             if (squad.Mine)
             {
-                // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests
-                // start the basics or nothing): without the window registry or the request channel, what needs it is
-                // skipped.
-                UiSystem.Instance?.Close<DisconnectedAndRestart>();
+                UiSystem.Required.Close<DisconnectedAndRestart>();
             }
 
             Apply();

@@ -96,10 +96,12 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
     /// <summary>The lock icon while the requirement is unmet, the ready icon once it is met.</summary>
     public void UpdateUiState()
     {
-        if (_group is not { IsUnlocked: false } group || UiSystem.Instance is not { } windows)
+        if (_group is not { IsUnlocked: false } group)
         {
             return;
         }
+
+        var windows = UiSystem.Required;
 
         if (group.IsRequireBuilding)
         {

@@ -104,10 +104,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     // the alliance's help while a build or level-up may have them.
     private void OpenWorkOverlays()
     {
-        if (UiSystem.Instance is not { } windows)
-        {
-            return;
-        }
+        var windows = UiSystem.Required;
 
         windows.Open<UI.BuildingProgressBars.ConstructionWorker>(Bottom);
         windows.Open<BuildingLevelUpFree>(Top);

@@ -30,8 +30,6 @@ public sealed class BossMonsterAMinionAttack : MarchCommand
             minion.Hex,
             SchedulePlayPurposeType.BossMonsterAMinionBattle,
             isPvE: true);
-        // A command also runs in hosts without the window registry (the command tests, which record what it tells
-        // through ClientWindows): the window step is then skipped.
-        UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
+        UiSystem.Required.Close<HeroSquadBuilderPopup>();
     }
 }

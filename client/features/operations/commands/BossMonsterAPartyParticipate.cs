@@ -37,8 +37,7 @@ public sealed class BossMonsterAPartyParticipate : Command
         }
 
         ClientWindows.Current.ShowWaitingMessage(SearchingKey);
-        // The test client joins parties without windows, telling through ClientWindows: the window steps are skipped.
-        UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
+        UiSystem.Required.Close<HeroSquadBuilderPopup>();
     }
 
     private void OnSucceeded()
@@ -46,8 +45,8 @@ public sealed class BossMonsterAPartyParticipate : Command
         ClientWindows.Current.CloseWaitingMessage();
         UiParameterContainer.Party = My.User?.PartyCenter.Active;
         UiParameterContainer.User = My.User;
-        UiSystem.Instance?.Open<BossMonsterAPartyPanel>();
-        UiSystem.Instance?.Close<QuestPanel>();
+        UiSystem.Required.Open<BossMonsterAPartyPanel>();
+        UiSystem.Required.Close<QuestPanel>();
         Ok();
     }
 

@@ -77,9 +77,7 @@ public sealed class SecretOperationMonsterAttack : MarchCommand
         var request = new SecretOperationMonsterSquadVisit { SecretOperationMissionInstanceId = mission.Record.InstanceId, TargetHex = hex, TroopsArgument = builder.TroopsArgument };
         if (SendMarch(request, hex, SchedulePlayPurposeType.SecretOperationMonsterBattle, isPvE: true))
         {
-            // A command also runs in hosts without the window registry (the command tests, which record what it tells
-            // through ClientWindows): the window step is then skipped.
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
+            UiSystem.Required.Close<HeroSquadBuilderPopup>();
         }
     }
 }

@@ -49,7 +49,5 @@ public sealed class FestivalManager() : RecordManager<FestivalDataRecord, Festiv
         return held;
     }
 
-    // Records are made and read as they arrive, also in hosts without the tables (the model and packet tests start
-    // none, a test client starts them with its session): a table row then reads as none.
-    private static FestivalData? Row(FestivalDataRecord record) => DataManager.Instance?.DataCaches.Festival.Find(record.DataKey);
+    private static FestivalData? Row(FestivalDataRecord record) => DataManager.Required.DataCaches.Festival.Find(record.DataKey);
 }

@@ -88,7 +88,8 @@ public sealed class CashShopWindow : PlayingFieldUiBehaviour, UiBehaviourList.IM
 
     private void Redraw()
     {
-        if (CommandSystem.Instance is { } commands && !commands.IsActive<VendorProductPurchase>() && !commands.IsActive<VendorProductRecovery>())
+        var commands = CommandSystem.Required;
+        if (!commands.IsActive<VendorProductPurchase>() && !commands.IsActive<VendorProductRecovery>())
         {
             commands.ForcedPlay<VendorProductRecovery>();
         }

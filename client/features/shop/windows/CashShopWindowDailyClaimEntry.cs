@@ -114,7 +114,7 @@ public sealed class CashShopWindowDailyClaimEntry : SubUiBehaviour, UiBehaviourL
     // Not while a store payment is on its way: the forced start would stop it.
     private void Receive()
     {
-        if (DailyClaimData is not { } claim || User is not { } user || CommandSystem.Instance is not { } commands || commands.IsActive<DailyClaimReceive>() || StorePurchases.Running)
+        if (DailyClaimData is not { } claim || User is not { } user || CommandSystem.Required.IsActive<DailyClaimReceive>() || StorePurchases.Running)
         {
             return;
         }

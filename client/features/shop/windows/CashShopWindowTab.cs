@@ -34,10 +34,12 @@ public sealed class CashShopWindowTab : ToggleRow
 
     private void SwitchPage(bool on)
     {
-        if (TabInfo is not { } info || CashShopPages.Of(info.PrefabPath) is not { } page || UiSystem.Instance is not { } ui)
+        if (TabInfo is not { } info || CashShopPages.Of(info.PrefabPath) is not { } page)
         {
             return;
         }
+
+        var ui = UiSystem.Required;
 
         if (!on)
         {

@@ -85,14 +85,12 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         var effect = SelectEffect;
         effect.FocusListener.CastleListening = false;
         effect.SelectionListener.CastleListening = false;
-        if (UiSystem.Instance is { } ui)
-        {
-            ui.Close<FieldAllianceMark>(this);
-            ui.Close<FieldCastleTag>(this);
-            ui.Close<FieldUserTitleTag>(this);
-            ui.Close<FocusMenuAllyCastle>(this);
-            ui.Close<FocusMenuEnemyCastle>(this);
-        }
+        var ui = UiSystem.Required;
+        ui.Close<FieldAllianceMark>(this);
+        ui.Close<FieldCastleTag>(this);
+        ui.Close<FieldUserTitleTag>(this);
+        ui.Close<FocusMenuAllyCastle>(this);
+        ui.Close<FocusMenuEnemyCastle>(this);
     }
 
     protected override void OnEnable()
@@ -147,10 +145,12 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
 
     private void ApplyViewLayer(ViewLayerType layer)
     {
-        if (_castle is null || UiSystem.Instance is not { } ui || !SceneObject.ActiveInHierarchy)
+        if (_castle is null || !SceneObject.ActiveInHierarchy)
         {
             return;
         }
+
+        var ui = UiSystem.Required;
 
         if (layer == ViewLayerType.Layer3)
         {
@@ -179,11 +179,9 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
     {
         AudioSystem.Required.PlayClick();
         UiParameterContainer.Castle = castle;
-        if (UiSystem.Instance is { } ui)
-        {
-            ui.Open<CastleInfo>(this);
-            ui.Close<FieldTacticsMenu>();
-        }
+        var ui = UiSystem.Required;
+        ui.Open<CastleInfo>(this);
+        ui.Close<FieldTacticsMenu>();
     }
 
     /// <summary>The model of the castle's level.</summary>

@@ -317,7 +317,7 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
             return;
         }
 
-        if (GameManager.Instance is { ReplySteps.Taken: true })
+        if (GameManager.Required.ReplySteps.Taken)
         {
             return;
         }

@@ -73,7 +73,8 @@ public sealed class KingdomMapFill : Behaviour
     // The one test of the fill: whatever makes a refresh's views, at once or spread over frames, answers here.
     private bool ViewsPending()
     {
-        if (GameManager.Instance is { } game && (game.ReplySteps.Taken || game.PublishingPending))
+        var game = GameManager.Required;
+        if ((game.ReplySteps.Taken || game.PublishingPending))
         {
             return true;
         }

@@ -196,10 +196,12 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     private void ShowGatherer(HeroSquad march, bool arriving)
     {
         UpdateGatherIcon(march);
-        if (march.Record.InstanceId == _gathererId || UiSystem.Instance is not { } ui)
+        if (march.Record.InstanceId == _gathererId)
         {
             return;
         }
+
+        var ui = UiSystem.Required;
 
         _gathererId = march.Record.InstanceId;
         UiParameterContainer.HeroSquad = march;
@@ -220,11 +222,9 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     private void CloseGathererWindows()
     {
         _gathererId = 0;
-        if (UiSystem.Instance is { } ui)
-        {
-            ui.Close<ResourceGatherableIcon>(this);
-            ui.Close<FieldMarchOnDepot>(this);
-        }
+        var ui = UiSystem.Required;
+        ui.Close<ResourceGatherableIcon>(this);
+        ui.Close<FieldMarchOnDepot>(this);
     }
 
     private static void ShowLevel(SceneObject board, Treasure site)
@@ -273,10 +273,12 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     // player's is looked up.
     private void OpenGatheringMenu(Treasure site)
     {
-        if (site.HeroSquadCenter.Active is not { } march || UiSystem.Instance is not { } ui)
+        if (site.HeroSquadCenter.Active is not { } march)
         {
             return;
         }
+
+        var ui = UiSystem.Required;
 
         UiParameterContainer.HeroSquad = march;
         UiParameterContainer.Treasure = site;

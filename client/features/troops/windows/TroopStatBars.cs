@@ -36,7 +36,7 @@ public static class TroopStatBars
     public static float Fill(double value, int key)
     {
         // A pure measure, read also where no tables are loaded: a missing length, table or service alike counts as 1.
-        var max = DataManager.Instance?.DataCaches.TrainingMaxStat.Find(key)?.StatusMax is { } length and > 0f ? length : 1f;
+        var max = DataManager.Required.DataCaches.TrainingMaxStat.Find(key)?.StatusMax is { } length and > 0f ? length : 1f;
         return Math.Clamp((float)(value / max), 0f, 1f);
     }
 }

@@ -48,7 +48,7 @@ public sealed class TutorialEntities
 
     public IReadOnlyList<Stronghold> Strongholds => _strongholds;
 
-    private static Managers Managers => GameManager.Instance!.Managers;
+    private static Managers Managers => GameManager.Required.Managers;
 
     /// <summary>Players with a lord and a castle each; the fourth value of a tuple is not used.</summary>
     public List<User> AddUsers(IEnumerable<(string Name, Hex Tile, int Level, string Text)> users, long kingdomInstanceId)

@@ -297,7 +297,7 @@ public sealed class NamedTutorialDirector : Behaviour
 
     private static IEnumerator PlayUnloaderWhenFree()
     {
-        while (CommandSystem.Instance is { Active: true })
+        while (CommandSystem.Required.Active)
         {
             yield return null;
         }

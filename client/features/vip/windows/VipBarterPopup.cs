@@ -82,8 +82,9 @@ public sealed class VipBarterPopup : BarterPopup<VipBarterSlotItem>
         {
             GoldShortagePopup.Ask();
         }
-        else if (UiSystem.Instance is { } registry)
+        else
         {
+            var registry = UiSystem.Required;
             registry.StartRoutine(AskForResource(registry, type, Quantity));
         }
     }

@@ -145,6 +145,14 @@ public sealed class StackableManagerTests : IDisposable
 
         Assert.Null(Stackables.FindByDataKeyInValueAndDummies(999));
         Assert.Single(_host.Log.Containing("NOT EXIST : Stackable 999"));
+
+        // The owned item of a row follows the merges: one that comes, the first of two of a row, one removed, a reset.
+        Stackables.Upsert([Item(3, Box, 2), Item(4, Box, 5)]);
+        Assert.Equal(3, Stackables.FindByItemKey(Me, Box)!.Record.InstanceId);
+        Stackables.Upsert([Item(3, Box, 0, deleted: true)]);
+        Assert.Equal(4, Stackables.FindByItemKey(Me, Box)!.Record.InstanceId);
+        Stackables.Reset();
+        Assert.Null(Stackables.FindByItemKey(Other, Box));
     }
 
     // Items as (instance id, row key, owner); 777 has no row, only Piece is a hero's piece (unit 7's). Found: the

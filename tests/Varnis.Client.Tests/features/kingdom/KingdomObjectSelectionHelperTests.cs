@@ -11,7 +11,7 @@ public sealed class KingdomObjectSelectionHelperTests : IDisposable
     private readonly ClientHost _client = new();
     private readonly List<string> _heard = [];
 
-    public KingdomObjectSelectionHelperTests() => _client.Host.Instance.Enter();
+    public KingdomObjectSelectionHelperTests() => _client.StartStandIns();
 
     public void Dispose() => _client.Dispose();
 

@@ -6,10 +6,15 @@ namespace Varnis.Client.Tests.Features.Kingdom;
 public sealed class ObjectSelectionListenerTests : IDisposable
 {
     private readonly ClientHost _client = new();
-    private readonly Castle _a = new(new CastleDataRecord { InstanceId = 1, UserInstanceId = 5 }, null);
-    private readonly Castle _b = new(new CastleDataRecord { InstanceId = 2, UserInstanceId = 6 }, null);
+    private readonly Castle _a;
+    private readonly Castle _b;
 
-    public ObjectSelectionListenerTests() => _client.Host.Instance.Enter();
+    public ObjectSelectionListenerTests()
+    {
+        _client.StartStandIns();
+        _a = new(new CastleDataRecord { InstanceId = 1, UserInstanceId = 5 }, null);
+        _b = new(new CastleDataRecord { InstanceId = 2, UserInstanceId = 6 }, null);
+    }
 
     public void Dispose() => _client.Dispose();
 

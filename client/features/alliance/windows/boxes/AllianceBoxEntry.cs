@@ -120,10 +120,12 @@ public sealed class AllianceBoxEntry : SubUiBehaviour
 
     private void FlyRewards()
     {
-        if (UiParameterContainer.RewardResultManipulator is not { Count: > 0 } results || UiSystem.Instance is not { } windows)
+        if (UiParameterContainer.RewardResultManipulator is not { Count: > 0 } results)
         {
             return;
         }
+
+        var windows = UiSystem.Required;
 
         foreach (var result in AllianceBoxRewards.Merged(results))
         {

@@ -93,10 +93,12 @@ public sealed class GoodsSlotItem : ToggleRow
 
     private void Buy()
     {
-        if (Stackable is not { } item || UiSystem.Instance is not { } registry)
+        if (Stackable is not { } item)
         {
             return;
         }
+
+        var registry = UiSystem.Required;
 
         if (Gold < Price)
         {

@@ -737,9 +737,7 @@ public sealed partial class TroopModelBehaviour : Behaviour
             return null;
         }
 
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the tables, what needs it is skipped.
-        var player = AnimationInPlay.CreateNew3d(parent, template, DataManager.Instance?.TroopEffectDataCache.Find(Path.GetFileName(path)));
+        var player = AnimationInPlay.CreateNew3d(parent, template, DataManager.Required.TroopEffectDataCache.Find(Path.GetFileName(path)));
         return player.SceneObject.GetComponent<T>();
     }
 

@@ -40,9 +40,7 @@ public static class TroopUnitPools
         var unit = TemplateRegistry.IsRegistered(template)
             ? TemplateRegistry.Instantiate(template, root)!
             : new SceneObject(Path.GetFileName(template), root);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the tables, what needs it is skipped.
-        AnimationInPlay.GetOrAdd(unit, DataManager.Instance?.EffectDataCache.Find(Path.GetFileName(template)));
+        AnimationInPlay.GetOrAdd(unit, DataManager.Required.EffectDataCache.Find(Path.GetFileName(template)));
         unit.SetActive(false);
         return unit;
     }

@@ -252,9 +252,7 @@ public sealed class TempTroopModelBehaviour : Behaviour
         }
 
         var start = RowStart(createCount, WidthGap);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the tables, what needs it is skipped.
-        var effects = DataManager.Instance?.EffectDataCache.Find(template.Name);
+        var effects = DataManager.Required.EffectDataCache.Find(template.Name);
         for (var i = 0; i < createCount; i++)
         {
             var model = AnimationInPlay.CreateNew2d(parent, template, effects);
@@ -281,7 +279,7 @@ public sealed class TempTroopModelBehaviour : Behaviour
     {
         ArgumentNullException.ThrowIfNull(template);
         ArgumentNullException.ThrowIfNull(rowItems);
-        var effects = DataManager.Instance?.EffectDataCache.Find(template.Name);
+        var effects = DataManager.Required.EffectDataCache.Find(template.Name);
         var clock = EngineStopwatch.StartNew();
         while (rowItems.Count > 0)
         {

@@ -43,7 +43,8 @@ public static class BuildingFocusMenus
     public static UiBehaviour? Open(IBuddyBuilding anchor)
     {
         ArgumentNullException.ThrowIfNull(anchor);
-        if (UiSystem.Instance is not { } windows || !anchor.Valid)
+        var windows = UiSystem.Required;
+        if (!anchor.Valid)
         {
             return null;
         }
@@ -64,10 +65,7 @@ public static class BuildingFocusMenus
     public static void Close(IBuddyBuilding anchor)
     {
         ArgumentNullException.ThrowIfNull(anchor);
-        if (UiSystem.Instance is not { } windows)
-        {
-            return;
-        }
+        var windows = UiSystem.Required;
 
         foreach (var type in Menus.Values.SelectMany(static menus => menus).Distinct())
         {

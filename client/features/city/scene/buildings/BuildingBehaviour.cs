@@ -154,10 +154,12 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     /// <summary>The lock icon while the building is locked, the unlock icon once its requirement is met.</summary>
     public void OpenBuildingLock()
     {
-        if (Building is not { } building || UiSystem.Instance is not { } windows)
+        if (Building is not { } building)
         {
             return;
         }
+
+        var windows = UiSystem.Required;
 
         if (building.Locked)
         {
@@ -332,10 +334,12 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     // The free finish first: a level-up that may end free needs no help.
     private void OpenBuildingUp()
     {
-        if (BuildingInLobby is not { } building || UiSystem.Instance is not { } windows)
+        if (BuildingInLobby is not { } building)
         {
             return;
         }
+
+        var windows = UiSystem.Required;
 
         if (building.ConstructionWorkerCenter.Active is { Doing: true })
         {

@@ -56,7 +56,8 @@ public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
     protected void Press<T>()
         where T : UiBehaviour
     {
-        if (UiSystem.Instance is { } registry && registry.IsVisible<T>(Top))
+        var registry = UiSystem.Required;
+        if (registry.IsVisible<T>(Top))
         {
             _pressedThisTap = true;
             registry.Ok<T>(Top);

@@ -38,10 +38,8 @@ public sealed class LordGearDeficientMaterialNoticePopup : PlayingFieldUiBehavio
         }
 
         UiParameterContainer.OkLocaleStringKey = okLocaleStringKey;
-        if (UiSystem.Instance is { } registry)
-        {
-            registry.StartRoutine(AskAndWait(registry, confirmed));
-        }
+        var registry = UiSystem.Required;
+        registry.StartRoutine(AskAndWait(registry, confirmed));
     }
 
     protected override void OnInitialize()

@@ -30,6 +30,10 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
 
     private readonly List<Hero?> _tempSelectedHeroList = [];
 
+    // The rows of the hero list in their order, kept as they are made, removed and sorted: the picker reads them at
+    // every redraw and every change of the selection, and a look-up walked every row's objects.
+    private readonly List<HeroPackageSlot> _rows = [];
+
     /// <summary>The temporary selection changed; carries it.</summary>
     public event Action<IReadOnlyList<Hero?>>? HeroChangeTempList;
 
@@ -39,7 +43,7 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
     /// <summary>A changed selection went to the march builder.</summary>
     public event Action? HeroListSave;
 
-    public IEnumerable<HeroPackageSlot> AllItems => List.GetAllEntries<HeroPackageSlot>(HeroList);
+    public IEnumerable<HeroPackageSlot> AllItems => _rows;
 
     public IReadOnlyList<Hero?> TempSelectedHeroList => _tempSelectedHeroList;
 
@@ -176,26 +180,35 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
 
     private void RedrawRows()
     {
-        foreach (var row in AllItems.Where(static row => row.Hero?.Record.DivisionInstanceId != 0).ToList())
+        _rows.RemoveAll(static row => row.IsDestroyed || row.SceneObject.IsDestroyRequested);
+        foreach (var row in _rows.Where(static row => row.Hero?.Record.DivisionInstanceId != 0).ToList())
         {
             row.SceneObject.Destroy();
+            _rows.Remove(row);
         }
 
-        var shown = AllItems.Select(static row => row.Hero).ToHashSet();
+        var shown = _rows.Select(static row => row.Hero).ToHashSet();
         var added = false;
         foreach (var hero in Me?.HeroCenter.Owned.Where(hero => hero.Record.DivisionInstanceId == 0 && !shown.Contains(hero)).ToList() ?? [])
         {
-            List.Add<HeroPackageSlot>(HeroList, row =>
+            if (List.Add<HeroPackageSlot>(HeroList, row =>
+                {
+                    row.Hero = hero;
+                    row.OnToggled += OnToggleRow;
+                }) is { } made)
             {
-                row.Hero = hero;
-                row.OnToggled += OnToggleRow;
-            })?.Open();
+                _rows.Add(made);
+                made.Open();
+            }
+
             added = true;
         }
 
         if (added)
         {
-            HeroPickDisplay.SortRows(AllItems);
+            var ordered = HeroPickDisplay.SortRows(_rows);
+            _rows.Clear();
+            _rows.AddRange(ordered);
         }
 
         foreach (var row in AllItems)

@@ -81,6 +81,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     private bool _warnedWeight;
     private UserHeroSquadBuilderCenter? _listened;
     private Command? _sending;
+    private AttackPrepareHeroFrame? _ownedHeroFrame;
 
     /// <summary>Which of the three troop fill buttons is on display: the fill it offers next.</summary>
     public enum TroopFillButtonType
@@ -113,7 +114,11 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         }
     }
 
-    public AttackPrepareHeroFrame? OwnedHeroFrame => List.GetAllEntries<AttackPrepareHeroFrame>(SubFrame).FirstOrDefault();
+    /// <summary>The hero picker, kept once found: its list holds a row per free hero, and a look-up walked them all.</summary>
+    public AttackPrepareHeroFrame? OwnedHeroFrame =>
+        _ownedHeroFrame is { IsDestroyed: false } frame && !frame.SceneObject.IsDestroyRequested
+            ? frame
+            : _ownedHeroFrame = List.GetAllEntries<AttackPrepareHeroFrame>(SubFrame).FirstOrDefault();
 
     public AttackPreparePresetFrame? PresetFrame => List.GetAllEntries<AttackPreparePresetFrame>(PresetFrameList).FirstOrDefault();
 

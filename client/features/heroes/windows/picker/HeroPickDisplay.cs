@@ -20,13 +20,16 @@ public static class HeroPickDisplay
 
     private static readonly string[] Positions = ["captain", "aide1", "aide2"];
 
-    /// <summary>Orders the hero list's rows on screen: highest level first, then highest power.</summary>
-    public static void SortRows(IEnumerable<HeroPackageSlot> rows)
+    /// <summary>Orders the hero list's rows on screen: highest level first, then highest power; gives them in that order.</summary>
+    public static IReadOnlyList<HeroPackageSlot> SortRows(IEnumerable<HeroPackageSlot> rows)
     {
-        foreach (var row in rows.OrderByDescending(static row => row.Hero?.Level ?? 0).ThenByDescending(static row => row.Hero?.Power ?? 0).ToList())
+        var ordered = rows.OrderByDescending(static row => row.Hero?.Level ?? 0).ThenByDescending(static row => row.Hero?.Power ?? 0).ToList();
+        foreach (var row in ordered)
         {
             row.SceneObject.SetAsLastSibling();
         }
+
+        return ordered;
     }
 
     /// <param name="blockPrefix">Put in place of "sys_" for the aide blocks and type marks, where a window around the pick has its own of those names.</param>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Scheduling;
+using Engine.Timing;
 
 namespace Varnis.Client.UI;
 
@@ -15,7 +16,7 @@ public sealed class KingdomTransferPopup : MainUiBehaviour
     public const string MigrateKey = "$str_ui_map_kingdomlist_migrate";
 
     /// <summary>Rows made per frame: a long list of kingdoms is spread over frames.</summary>
-    public const int RowsPerFrame = 20;
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
 
     private Routine? _kingdomListUpdated;
 
@@ -64,7 +65,7 @@ public sealed class KingdomTransferPopup : MainUiBehaviour
         }
 
         var shown = AllItems.Select(static row => row.Kingdom).ToHashSet();
-        var added = 0;
+        var watch = EngineStopwatch.StartNew();
         foreach (var kingdom in (My.User?.KingdomCenter.All ?? []).Where(kingdom => !shown.Contains(kingdom)).OrderBy(static kingdom => kingdom.Record.Number).ToList())
         {
             List.Add<KingdomSelectEntry>(KingdomList, row =>
@@ -73,8 +74,9 @@ public sealed class KingdomTransferPopup : MainUiBehaviour
                 row.OnClicked += KingdomSelectEntry_OnClicked;
             })?.Open();
 
-            if (++added % RowsPerFrame == 0)
+            if (watch.Elapsed > FrameBudget)
             {
+                watch.Restart();
                 yield return null;
             }
         }

@@ -84,10 +84,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
     {
         get
         {
-            if (UiSystem.Instance is not { } registry)
-            {
-                return null;
-            }
+            var registry = UiSystem.Required;
 
             if (registry.SceneObject.GetComponent<WorldObjectSearchBehaviour>() is { } searcher)
             {

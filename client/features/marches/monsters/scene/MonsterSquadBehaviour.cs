@@ -78,8 +78,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         effect.SelectionListener.MonsterSquadListening = true;
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Small;
-        // The spawner tests place squads without windows: the name and the closing of its windows are then skipped.
-        UiSystem.Instance?.Open<FieldMonsterName>(this);
+        UiSystem.Required.Open<FieldMonsterName>(this);
         SetHoverIcon(true);
         var schedule = model.ScheduleCenter;
         Bind(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
@@ -118,10 +117,9 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SelectEffect.FocusListener.MonsterSquadListening = false;
         SelectEffect.SelectionListener.MonsterSquadListening = false;
         CancelInvoke(nameof(SetStay));
-        // The spawner tests release squads without windows; at shutdown the registry may already have gone.
-        UiSystem.Instance?.Close<UI.MonsterInfo>(this);
-        UiSystem.Instance?.Close<FieldHoverIcon>(this);
-        UiSystem.Instance?.Close<FieldMonsterName>(this);
+        UiSystem.Required.Close<UI.MonsterInfo>(this);
+        UiSystem.Required.Close<FieldHoverIcon>(this);
+        UiSystem.Required.Close<FieldMonsterName>(this);
     }
 
     private void OnSelected(MonsterSquad model)

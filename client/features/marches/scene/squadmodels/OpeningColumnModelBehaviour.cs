@@ -378,7 +378,7 @@ public abstract class OpeningColumnModelBehaviour : Behaviour, ISquadModel
     private void PlaceUnits(SceneObject template, SceneObject?[] slots, int count)
     {
         var sector = FacingSector();
-        var effects = DataManager.Instance?.EffectDataCache.Find(template.Name);
+        var effects = DataManager.Required.EffectDataCache.Find(template.Name);
         foreach (var slot in slots.Take(count))
         {
             if (slot is null)

@@ -16,7 +16,8 @@ public sealed class HudUi : TutorialWindowStep
             LordPanel => typeof(UI.LordStatusPanelForTutorial),
             _ => null,
         };
-        if (panel is not null && UiSystem.Instance is { } windows)
+        var windows = UiSystem.Required;
+        if (panel is not null)
         {
             if (Current.Value1 == OpenMode)
             {

@@ -22,14 +22,17 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
     public const string SubtypeButton = "sys_subtype_btn";
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(31);
 
+    private readonly MadeRows<ReinforcementSquadEntry> _rows = new();
+    private readonly MadeRows<TroopInfoEntry> _details = new();
+    private readonly Dictionary<long, TroopInfoEntry> _detailOf = [];
     private long _previousTotalSquadCount = -1;
     private bool _updating;
 
     /// <summary>The squad rows, in list order.</summary>
-    public IReadOnlyList<ReinforcementSquadEntry> Rows => [.. Listed<ReinforcementSquadEntry>()];
+    public IReadOnlyList<ReinforcementSquadEntry> Rows => _rows.Listed;
 
     /// <summary>The troop detail rows, in list order.</summary>
-    public IReadOnlyList<TroopInfoEntry> Details => [.. Listed<TroopInfoEntry>()];
+    public IReadOnlyList<TroopInfoEntry> Details => _details.Listed;
 
     /// <summary>The squad-list routine is running.</summary>
     public bool Updating => _updating;
@@ -77,10 +80,6 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
         OnShutdown += () => _updating = false;
     }
 
-    private IEnumerable<T> Listed<T>()
-        where T : SubUiBehaviour =>
-        List.GetListedEntries<T>(SquadList).Where(static row => !row.SceneObject.IsDestroyRequested).OrderBy(static row => row.SceneObject.SiblingIndex);
-
     private bool Activate()
     {
         foreach (var row in Rows)
@@ -127,8 +126,9 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
 
         _updating = true;
         var squads = CastleReinforcements.Squads;
-        var rows = Rows;
-        foreach (var row in rows.Where(row => row.ReinforcementSquad is not { } squad || !squads.Contains(squad)))
+        var present = squads.ToHashSet();
+        var rows = Rows.ToList();
+        foreach (var row in rows.Where(row => row.ReinforcementSquad is not { } squad || !present.Contains(squad)))
         {
             Detail(row.ReinforcementSquad)?.SceneObject.Destroy();
             row.SceneObject.Destroy();
@@ -139,7 +139,7 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
         var watch = EngineStopwatch.StartNew();
         foreach (var squad in squads.Where(squad => !shown.Contains(squad)))
         {
-            var row = List.Add<ReinforcementSquadEntry>(SquadList, added =>
+            var row = _rows.Add(List.Add<ReinforcementSquadEntry>(SquadList, added =>
             {
                 added.Toggle?.SetIsOnWithoutNotify(false);
                 added.OnClicked += OnRowClicked;
@@ -150,11 +150,16 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
                 }
 
                 added.ReinforcementSquad = squad;
-            });
+            }));
             row?.Open();
             if (squad.DivisionCenter.TroopUsed)
             {
-                var detail = List.Add<TroopInfoEntry>(SquadList, added => added.HeroSquad = squad);
+                var detail = _details.Add(List.Add<TroopInfoEntry>(SquadList, added => added.HeroSquad = squad));
+                if (detail is not null)
+                {
+                    _detailOf[squad.Record.InstanceId] = detail;
+                }
+
                 detail?.Open();
                 row?.Open();
                 detail?.SceneObject.SetActive(false);
@@ -170,8 +175,22 @@ public sealed class AllianceReinforcementStatus : LobbyUiBehaviour
         _updating = false;
     }
 
-    private TroopInfoEntry? Detail(HeroSquad? squad) =>
-        squad is null ? null : Details.FirstOrDefault(detail => detail.HeroSquad?.Record.InstanceId == squad.Record.InstanceId);
+    // Found by the squad's id: a pass over the details for each row would cost the rows times the squads.
+    private TroopInfoEntry? Detail(HeroSquad? squad)
+    {
+        if (squad is null || !_detailOf.TryGetValue(squad.Record.InstanceId, out var detail))
+        {
+            return null;
+        }
+
+        if (detail.SceneObject.IsDestroyRequested || detail.InPool || detail.HeroSquad?.Record.InstanceId != squad.Record.InstanceId)
+        {
+            _detailOf.Remove(squad.Record.InstanceId);
+            return null;
+        }
+
+        return detail;
+    }
 
     private void Fold(ReinforcementSquadEntry row, bool on)
     {

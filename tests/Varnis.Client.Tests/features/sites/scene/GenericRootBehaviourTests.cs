@@ -11,7 +11,7 @@ public sealed class GenericRootBehaviourTests : IDisposable
 
     public GenericRootBehaviourTests()
     {
-        _client.Host.Instance.Enter();
+        _client.StartStandIns();
         _root = ClientHost.Add<SpotsRoot>("spots_root");
     }
 

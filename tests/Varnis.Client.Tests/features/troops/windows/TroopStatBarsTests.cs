@@ -1,10 +1,17 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
 
 namespace Varnis.Client.Tests.Features.Troops.Windows;
 
-public sealed class TroopStatBarsTests
+public sealed class TroopStatBarsTests : IDisposable
 {
+    private readonly ClientHost _client = new();
+
+    public TroopStatBarsTests() => _client.StartStandIns();
+
+    public void Dispose() => _client.Dispose();
+
     // Both sides of a comparison read tiles per minute, so the faster kind reads higher (as written, the next side read 60 over it).
     [Theory]
     [InlineData(12f, 12.0)]

@@ -16,7 +16,8 @@ public static class MovableBuildingFocusMenus
     public static UiBehaviour? Open(IBuddySuperBuilding anchor)
     {
         ArgumentNullException.ThrowIfNull(anchor);
-        if (UiSystem.Instance is not { } windows || !anchor.Valid)
+        var windows = UiSystem.Required;
+        if (!anchor.Valid)
         {
             return null;
         }

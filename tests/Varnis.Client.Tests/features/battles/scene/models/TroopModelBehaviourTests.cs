@@ -10,7 +10,11 @@ public sealed class TroopModelBehaviourTests : IDisposable
     private const string Missing = "sol/no_such_model";
     private readonly ClientHost _client = new();
 
-    public TroopModelBehaviourTests() => MarchTemplates.Register();
+    public TroopModelBehaviourTests()
+    {
+        _client.StartStandIns();
+        MarchTemplates.Register();
+    }
 
     public void Dispose() => _client.Dispose();
 

@@ -8,7 +8,11 @@ public sealed class TroopRowsTests : IDisposable
 {
     private readonly ClientHost _client = new();
 
-    public TroopRowsTests() => MarchTemplates.Register();
+    public TroopRowsTests()
+    {
+        _client.StartStandIns();
+        MarchTemplates.Register();
+    }
 
     public void Dispose() => _client.Dispose();
 

@@ -36,6 +36,7 @@ public sealed class TempTroopModelBehaviourTests : IDisposable
 
     public TempTroopModelBehaviourTests()
     {
+        _client.StartStandIns();
         TemplateRegistry.Register(Root, b =>
         {
             for (var i = 0; i < 11; i++)

@@ -99,6 +99,32 @@ public sealed class HeroSquadBuilderPopupTests : IDisposable
         Assert.Equal(HeroSquadBuilderPopup.DefaultClip, Layout(window));
     }
 
+    // The picker has a row per free hero, highest level first: a hero gone into a division loses its row, a hero
+    // that comes gets one in its place by level, and the rows are the picker list's own, in its order.
+    [Fact]
+    public void The_hero_pickers_rows_follow_the_free_heroes_highest_level_first()
+    {
+        Managers.HeroManager.Upsert([Hero(71, 101, level: 3), Hero(72, 102, level: 9), Hero(73, 103, level: 5)]);
+        Managers.Shout();
+        var window = OpenOverTile();
+        window.HeroGroupPostProcess();
+        var picker = window.OwnedHeroFrame!;
+        Assert.True(_game.RunUntil(() => Levels(picker).SequenceEqual([9, 5, 3])), string.Join(",", Levels(picker)));
+
+        Managers.HeroManager.Upsert([Hero(72, 102, level: 9, division: 5), Hero(74, 104, level: 4)]);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => Levels(picker).SequenceEqual([5, 4, 3])), string.Join(",", Levels(picker)));
+        var listed = picker.Find<Engine.UI.RectTransform>(AttackPrepareHeroFrame.HeroList)!.SceneObject.GetComponentsInChildren<HeroPackageSlot>(false);
+        Assert.Equal(listed.Where(static row => !row.SceneObject.IsDestroyRequested), picker.AllItems);
+        Assert.Same(picker, window.OwnedHeroFrame);
+    }
+
+    private static int[] Levels(AttackPrepareHeroFrame picker) => [.. picker.AllItems.Select(static row => row.Hero!.Level)];
+
+    private static HeroDataRecord Hero(long id, long key, int level, long division = 0) =>
+        new() { InstanceId = id, Key = key, Level = level, DivisionInstanceId = division, UserInstanceId = Me };
+
     private static List<int> Shown(HeroSquadBuilderPopup window) =>
         [.. window.AllTroopItems.Where(static row => row.SceneObject.ActiveSelf).Select(static row => row.Tier)];
 

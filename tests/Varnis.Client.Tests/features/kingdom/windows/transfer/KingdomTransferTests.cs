@@ -13,11 +13,13 @@ namespace Varnis.Client.Tests.Features.Kingdom.Windows.Transfer;
 /// </summary>
 public sealed class KingdomTransferTests : IDisposable
 {
-    private readonly GameHost _game = new();
+    private readonly GameHost _game;
     private readonly RecordingWindows _messages = new();
+    private SlowingRealClock _clock = null!;
 
     public KingdomTransferTests()
     {
+        _game = new GameHost(devices: devices => devices with { RealClock = _clock = new SlowingRealClock(devices.RealClock) });
         _game.EnterCity();
         _game.Server.Respond(static _ => LoopbackReply.Of(new Packets.NoReply()));
         DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
@@ -68,7 +70,34 @@ public sealed class KingdomTransferTests : IDisposable
         Assert.EndsWith("#2", own.Find<TextLabel>(KingdomSelectEntry.NumberText)!.Text, StringComparison.Ordinal);
     }
 
-    // The first listing, of fewer kingdoms than a frame's rows, ends as it starts; the next update lists again.
+    // Each reading of the clock costs the time given: the budget of 30 ms is spent past the first row at 31 ms a
+    // reading, past the second at 30; the list then grows frame by frame, by number.
+    [Theory]
+    [InlineData(31, 1)]
+    [InlineData(30, 2)]
+    public void ManyKingdoms_FillTheListOverSeveralFrames_ByNumber(int millisecondsPerReading, int rowsInTheFirstFrame)
+    {
+        Managers.KingdomManager.Upsert([.. Enumerable.Range(0, 7).Select(static i => Kingdom(40 + i, (short)(10 + i)))]);
+        _clock.PerReading = TimeSpan.FromMilliseconds(millisecondsPerReading);
+        _clock.Slow = true;
+
+        var popup = UiSystem.Instance!.Open<KingdomTransferPopup>()!;
+        Assert.True(_game.RunUntil(() => popup.AllItems.Count > 0), "the list made no row");
+
+        Assert.Equal(rowsInTheFirstFrame, popup.AllItems.Count);
+        var frames = 1;
+        while (popup.AllItems.Count < 10 && frames < 20)
+        {
+            _game.Host.Step();
+            frames++;
+        }
+
+        _clock.Slow = false;
+        Assert.InRange(frames, 3, 19);
+        Assert.Equal([32L, 30L, 31L, .. Enumerable.Range(40, 7).Select(static id => (long)id)], popup.AllItems.Select(static row => row.Kingdom!.Record.InstanceId));
+    }
+
+    // The first listing ends as it starts; the next update lists again.
     [Fact]
     public void AKingdomThatComesWhileTheListIsOpen_IsListedInItsPlace()
     {

@@ -14,6 +14,8 @@ public sealed class EloinTransportationModelBehaviourTests : IDisposable
     private readonly ClientHost _client = new();
     private readonly SceneObject _map = new("map");
 
+    public EloinTransportationModelBehaviourTests() => _client.StartStandIns();
+
     public void Dispose() => _client.Dispose();
 
     [Theory]
