@@ -45,6 +45,7 @@ public sealed partial class ControlExplorer
     private readonly WorldTaps _world;
     private readonly List<RaycastResult> _hits = [];
     private readonly HashSet<string> _pressed = [];
+    private readonly HashSet<string> _nearTheStart = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _thingOf = new(StringComparer.Ordinal);
     private readonly HashSet<string> _windows = [];
     private readonly List<string> _faults = [];
@@ -251,6 +252,10 @@ public sealed partial class ControlExplorer
         var otherWays = new Dictionary<string, List<IReadOnlyList<string>>>(StringComparer.Ordinal);
         // The place each way leads to, so that a place whose way has gone is tried through the other ways to a place on it.
         var placeOfWay = new Dictionary<string, string>(StringComparer.Ordinal);
+        // The windows each way's last tap opened over its place.
+        var openedByWay = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        // Places none of whose ways led there any more: a way found later is tried in its turn.
+        var lost = new HashSet<string>(StringComparer.Ordinal);
         queue.Enqueue(start);
         while (queue.TryDequeue(out var first))
         {
@@ -268,9 +273,10 @@ public sealed partial class ControlExplorer
 
             if (!Reach(place))
             {
-                if (ThroughOtherWays(place, placeOfWay, otherWays) is not { } other)
+                if ((ThroughOtherWays(place, placeOfWay, otherWays) ?? FromTheStart(place, openedByWay)) is not { } other)
                 {
                     _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
+                    lost.Add(first.Key);
                     continue;
                 }
 
@@ -306,6 +312,10 @@ public sealed partial class ControlExplorer
 
                 _pressed.Add(tap.Key);
                 _thingOf[tap.Key] = tap.What;
+                if (tap.NearTheStartOnly)
+                {
+                    _nearTheStart.Add(tap.Key);
+                }
                 List<string> path = [.. place.Path, tap.Key];
                 var trail = string.Join(" > ", path);
                 var placeBefore = PlaceWindowNames();
@@ -322,7 +332,8 @@ public sealed partial class ControlExplorer
                 if ((path.Count < maxDepth || (path.Count == maxDepth && HasControlsNotPressed(kept))) && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
                     placeOfWay.TryAdd(WayKey(path), next.Key);
-                    if (seen.Add(next.Key))
+                    openedByWay.TryAdd(WayKey(path), kept);
+                    if (seen.Add(next.Key) || lost.Remove(next.Key))
                     {
                         queue.Enqueue(next);
                     }
@@ -400,6 +411,22 @@ public sealed partial class ControlExplorer
     }
 
     private static string WayKey(IEnumerable<string> path) => string.Join("\n", path);
+
+    // A city building tapped beside the menu another building's tap opened has its own menu over the same place as
+    // from the start: where that other menu no longer opens (its building levelled up), the building is tapped from the
+    // start instead, its place holding only what its own tap opened (the other building may itself have been reached
+    // this way, so what its place held is no guide).
+    private Place? FromTheStart(Place place, Dictionary<string, string[]> openedByWay)
+    {
+        if (place.Path.Count != 2 || !_nearTheStart.Contains(place.Path[1]))
+        {
+            return null;
+        }
+
+        var other = new Place(place.Signature, openedByWay.GetValueOrDefault(WayKey(place.Path)) ?? [], [place.Path[1]]);
+        _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)}; trying {other.Path[0]})");
+        return Reach(other) ? other : null;
+    }
 
     // A window first opened at the last depth whose own controls are pressed nowhere yet is gone into one tap
     // further: the places behind its controls (a paid finish behind a speed-up) are met nowhere else.

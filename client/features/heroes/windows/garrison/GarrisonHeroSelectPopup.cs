@@ -23,6 +23,10 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
 
     private readonly List<Hero> _tempSelectedHeroList = [];
+
+    // The rows made for the free heroes, in list order, kept as they are made and sorted: the selection marks them at
+    // every change, and a look-up walked every row's objects.
+    private readonly List<HeroPackageSlot> _rows = [];
     private IReadOnlyList<Hero> _handedOver = [];
     private Routine? _making;
     private bool _saving;
@@ -30,7 +34,7 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
     public IReadOnlyList<Hero> Selected => _tempSelectedHeroList;
 
     /// <summary>The rows of the free heroes, in list order.</summary>
-    public IEnumerable<HeroPackageSlot> AllItems => List.GetListedEntries<HeroPackageSlot>(HeroList);
+    public IEnumerable<HeroPackageSlot> AllItems => _rows.Where(static row => !row.IsDestroyed && !row.SceneObject.IsDestroyRequested);
 
     /// <summary>True while the list is being made.</summary>
     public bool Making => _making is { IsRunning: true };
@@ -97,6 +101,7 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
     private IEnumerator MakeRows(List<Hero> free)
     {
         List.Clear<HeroPackageSlot>(HeroList);
+        _rows.Clear();
         var watch = EngineStopwatch.StartNew();
         foreach (var hero in free)
         {
@@ -106,6 +111,7 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
                     row.OnToggled += OnToggleRow;
                 }) is { } added)
             {
+                _rows.Add(added);
                 Mark(added);
                 added.Open();
             }
@@ -117,7 +123,9 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
             }
         }
 
-        HeroPickDisplay.SortRows(AllItems);
+        var ordered = HeroPickDisplay.SortRows(AllItems);
+        _rows.Clear();
+        _rows.AddRange(ordered);
         var stillFree = free.ToHashSet();
         _tempSelectedHeroList.RemoveAll(hero => !stillFree.Contains(hero));
         ShowSelection();
