@@ -11,8 +11,9 @@ namespace Varnis.Bench.Heroes;
 /// The hero window in the hero scene over a hero table of <see cref="Heroes"/> heroes (the sample's and heroes made
 /// here), half of them owned: the two lists hold every hero between them. The window stays in the hero scene between
 /// openings, as when the skill window takes its place, so that the opening weighs the window and not the scene. The
-/// lists take in one hero a frame, as they must, so the opening is its first frame, and scrolling starts once every
-/// hero is listed.
+/// lists add one row per hero, one a frame, and then open the missing heroes' rows one a frame, as they must: the
+/// opening is its first frame, and scrolling starts once every hero has its row, so a scroll frame moves a row per
+/// hero.
 /// </summary>
 public class HeroInfoListScaleBenchmarks : ListScaleBenchmark
 {

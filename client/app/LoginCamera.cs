@@ -9,6 +9,9 @@ public sealed class LoginCamera : Behaviour
 
     public static LoginCamera? Instance => Single.Current;
 
+    /// <summary>The login camera, which the start-up's first scene holds: a missing one fails saying so.</summary>
+    public static LoginCamera Required => Single.Require(StartUpLayer.Scenes);
+
     public bool Visible
     {
         set => SceneObject.SetActive(value);

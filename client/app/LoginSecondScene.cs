@@ -23,9 +23,6 @@ public sealed class LoginSecondScene : Scene
         UiParameterContainer.PreviousUI.Clear();
         UiSystem.Required.Reset();
         GameStateHelper.Restart();
-        if (LoginCamera.Instance is { } camera)
-        {
-            camera.Visible = true;
-        }
+        LoginCamera.Required.Visible = true;
     }
 }

@@ -3,8 +3,10 @@ using Engine.Loop;
 namespace Varnis.Client;
 
 /// <summary>
-/// The notices of the city's jobs. A player still in the tutorial has no city yet, though the sample city's jobs run
-/// and end: their notices wait until the city first shows, and then come in the order they were given.
+/// The notices of the city's jobs, which tell of what the world did, not of a tap: each waits until it can be read
+/// without hiding what the player is looking at. A player still in the tutorial has no city yet, though the sample
+/// city's jobs run and end: their notices wait until the city first shows. Then they come one at a time, in the order
+/// they were given, each once no other notice shows and no open window's title, tabs or close button lies where it shows.
 /// </summary>
 public static class HeldCityNotices
 {
@@ -17,30 +19,24 @@ public static class HeldCityNotices
 
     public static void Show(string text)
     {
-        if (NoCityYet)
-        {
-            Held.Current.Add(text);
-            return;
-        }
-
-        ClientWindows.Current.ShowMessage(text);
+        Held.Current.Add(text);
+        ShowWaiting();
     }
 
-    /// <summary>The city shows: the notices held until now are shown.</summary>
+    /// <summary>
+    /// Shows the first notice held, where nothing keeps it waiting; the window registry asks every frame.
+    /// </summary>
     public static void ShowWaiting()
     {
         var held = Held.Current;
-        if (held.Count == 0)
+        if (held.Count == 0 || NoCityYet || !UiSystem.Required.NoticeWayClear)
         {
             return;
         }
 
-        var texts = held.ToArray();
-        held.Clear();
-        foreach (var text in texts)
-        {
-            ClientWindows.Current.ShowMessage(text);
-        }
+        var text = held[0];
+        held.RemoveAt(0);
+        ClientWindows.Current.ShowMessage(text);
     }
 
     /// <summary>A new play run starts: what the last one held is forgotten.</summary>

@@ -10,9 +10,9 @@ public sealed class LocaleStringSetter : Behaviour
 
     protected override void OnEnable()
     {
-        if (GetComponent<TextLabel>() is { } label && LocaleStringSystem.Instance is { } texts)
+        if (GetComponent<TextLabel>() is { } label)
         {
-            label.Text = texts[localeKey];
+            label.Text = LocaleStringSystem.Required[localeKey];
         }
     }
 }

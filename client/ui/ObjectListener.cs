@@ -24,11 +24,7 @@ public sealed class ObjectListener
 
     private static readonly Hook LocaleImported = new(static l =>
     {
-        if (LocaleStringSystem.Instance is not { } texts)
-        {
-            return static () => { };
-        }
-
+        var texts = LocaleStringSystem.Required;
         texts.OnImport += l.Raise;
         return () => texts.OnImport -= l.Raise;
     });

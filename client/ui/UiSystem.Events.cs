@@ -17,10 +17,8 @@ public partial class UiSystem
         _subscriptions.Add(Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged));
         _subscriptions.Add(Listen<Action<string, bool>>(h => Configuration.OnTestFlagChanged += h, h => Configuration.OnTestFlagChanged -= h, OnTestFlagChanged));
         _subscriptions.Add(Listen<Action<string>>(h => Log.OnCrash += h, h => Log.OnCrash -= h, Log_OnCrash));
-        if (LocaleStringSystem.Instance is { } locale)
-        {
-            _subscriptions.Add(Listen<Action>(h => locale.OnImport += h, h => locale.OnImport -= h, OnLocaleImported));
-        }
+        var locale = LocaleStringSystem.Required;
+        _subscriptions.Add(Listen<Action>(h => locale.OnImport += h, h => locale.OnImport -= h, OnLocaleImported));
 
         var network = NetworkSystem.Required;
         _subscriptions.Add(Listen<Action<Uri>>(h => network.OnHostLost += h, h => network.OnHostLost -= h, _ => OnHostLost()));

@@ -45,14 +45,10 @@ public partial class UiSystem
         }
 
 #if !RELEASE_FLAVOUR
-        // The developer's own map buttons, while the developer panel's quality test is on.
+        // The developer's add-troop panel, while the developer panel's quality test is on.
         if (Configuration.UseQualityTest)
         {
             Open(typeof(AddTroopButton));
-            if (!Configuration.ReleaseVersion)
-            {
-                Open(typeof(MarchTargetButton));
-            }
         }
 #endif
     }

@@ -420,7 +420,16 @@ public partial class UiSystem : Behaviour
         {
             ShowOkMessage("$str_ui_common_notice", trouble, null);
         }
+
+        HeldCityNotices.ShowWaiting();
     }
+
+    /// <summary>
+    /// Whether a notice of the world's (a job's end) may show now: no notice band shows, and none of the open windows
+    /// has its title, tabs or close button where the band stands. A registry with no canvas has no window in the way.
+    /// </summary>
+    public bool NoticeWayClear =>
+        !IsVisible<NoticeMessage>() && (SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } root || !WindowHeads.TitleTabsOrCloseUnder(NoticeMessage.Area(root)));
 
     protected override void OnDestroy()
     {

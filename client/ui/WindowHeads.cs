@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Graphics;
 using Engine.Objects;
 using Engine.UI;
@@ -9,32 +10,56 @@ namespace Varnis.Client.UI;
 /// The heads of the open windows and popups, where a notice may not lie: their titles, their tabs and their buttons,
 /// as the screen shows them now.
 /// </summary>
-public static class WindowHeads
+public static partial class WindowHeads
 {
-    /// <summary>Whether <paramref name="area"/>, a screen rectangle, lies over a head of an open window other than <paramref name="except"/>.</summary>
-    public static bool Under(Rect area, UiBehaviour? except = null) =>
-        UiSystem.Required.All.Any(window => !ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
-            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area));
+    // Titles whose tops stand this close to the topmost one's, in units, are the window's title too (a title and its subtitle).
+    private const float TitleLevel = 32f;
 
-    private static bool HeadUnder(UiBehaviour window, Rect area)
+    /// <summary>Whether <paramref name="area"/>, a screen rectangle, lies over a head of an open window other than <paramref name="except"/>.</summary>
+    public static bool Under(Rect area, UiBehaviour? except = null) => Any(area, except, headOnly: false);
+
+    /// <summary>
+    /// Whether <paramref name="area"/> lies over an open window's title (its topmost), tabs or close button: what its
+    /// body holds (a row's title, the buttons a player taps for an answer) does not count.
+    /// </summary>
+    public static bool TitleTabsOrCloseUnder(Rect area) => Any(area, null, headOnly: true);
+
+    private static bool Any(Rect area, UiBehaviour? except, bool headOnly) =>
+        UiSystem.Required.All.Any(window => !ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
+            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area, headOnly));
+
+    private static bool HeadUnder(UiBehaviour window, Rect area, bool headOnly)
     {
         foreach (var control in window.SceneObject.GetComponentsInChildren<Selectable>())
         {
-            if (control is Button or Toggle && control.IsInteractable() && control.GetComponent<RectTransform>() is { } rect && rect.GetScreenRect().Overlaps(area))
+            if (control is Button or Toggle && control.IsInteractable() && (!headOnly || IsTabOrClose(control))
+                && control.GetComponent<RectTransform>() is { } rect && rect.GetScreenRect().Overlaps(area))
             {
                 return true;
             }
         }
 
-        foreach (var label in window.SceneObject.GetComponentsInChildren<TextLabel>())
+        var titles = window.SceneObject.GetComponentsInChildren<TextLabel>()
+            .Where(static label => label.Enabled && label.SceneObject.ActiveInHierarchy && label.SceneObject.Name.Contains("title", StringComparison.OrdinalIgnoreCase)
+                && !string.IsNullOrWhiteSpace(label.Text))
+            .Select(static label => label.RectTransform.GetScreenRect())
+            .ToList();
+        if (headOnly && titles.Count > 0)
         {
-            if (label.Enabled && label.SceneObject.ActiveInHierarchy && label.SceneObject.Name.Contains("title", StringComparison.OrdinalIgnoreCase)
-                && !string.IsNullOrWhiteSpace(label.Text) && label.RectTransform.GetScreenRect().Overlaps(area))
-            {
-                return true;
-            }
+            var top = titles.Max(static title => title.YMax);
+            var level = TitleLevel * (UiSystem.Required.SceneObject.GetComponent<RectTransform>()?.Scale.Y ?? 1f);
+            titles.RemoveAll(title => title.YMax < top - level);
         }
 
-        return false;
+        return titles.Exists(title => title.Overlaps(area));
     }
+
+    private static bool IsTabOrClose(Selectable control) =>
+        TabName().IsMatch(control.SceneObject.Name)
+        || control.SceneObject.Name.Contains("close", StringComparison.OrdinalIgnoreCase)
+        || control.SceneObject.GetComponentInChildren<TextLabel>() is { Text: "X" };
+
+    // "tab" and its misspelling "tap" as a word of a control's name ("sys_member_tab", "sys_invite_tap", "sys_tab_report_toggle").
+    [GeneratedRegex("(^|_)ta[bp](_|$)", RegexOptions.IgnoreCase)]
+    private static partial Regex TabName();
 }

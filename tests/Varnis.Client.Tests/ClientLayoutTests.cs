@@ -49,9 +49,15 @@ public sealed partial class ClientLayoutTests
     // The services whose look-ups are still to become Required; each leaves this list with its last silent look-up.
     private static readonly HashSet<string> SilentLookUpsStillToConvert =
     [
-        "AssetSystem", "HuntingComboBehaviour", "LocaleStringSystem",
-        "LoginCamera",
+        "AssetSystem",
     ];
+
+    // Look-ups that rightly find none at times, of a service the game always has, by the file that makes them: the
+    // developer tools' texts serve with and without a game, and give the game's own while one runs.
+    private static readonly Dictionary<string, string> SilentLookUpsOnPurpose = new(StringComparer.Ordinal)
+    {
+        ["devtools/locale/LocaleStringSystemForEditor.cs"] = "LocaleStringSystem",
+    };
 
     /// <summary>Every client service: a component type answering its own <c>Instance</c>.</summary>
     public static TheoryData<string> Services => [.. ServiceTypes.Value.Keys.Order(StringComparer.Ordinal)];
@@ -68,6 +74,9 @@ public sealed partial class ClientLayoutTests
     {
         var type = ServiceTypes.Value[service];
         var silent = SilentLookUps(service);
+        var onPurpose = SilentLookUpsOnPurpose.Where(entry => entry.Value == service).Select(static entry => entry.Key + ":").ToList();
+        Assert.All(onPurpose, file => Assert.Contains(silent, place => place.StartsWith(file, StringComparison.Ordinal)));
+        silent.RemoveAll(place => onPurpose.Exists(file => place.StartsWith(file, StringComparison.Ordinal)));
 
         if (type.GetCustomAttribute<OptionalServiceAttribute>() is { } optional)
         {

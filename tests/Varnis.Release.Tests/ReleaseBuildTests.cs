@@ -19,7 +19,7 @@ public sealed class ReleaseBuildTests : IDisposable
     [
         "Varnis.Client.UI.InGameDevTool", "Varnis.Client.UI.CompanyTestPopup", "Varnis.Client.UI.VipCheatPopup", "Varnis.Client.UI.EventIconForTest",
         "Varnis.Client.UI.LogBox", "Varnis.Client.UI.LogPopup", "Varnis.Client.UI.DebugLog", "Varnis.Client.UI.CenterPoint", "Varnis.Client.UI.AddTroopButton",
-        "Varnis.Client.UI.MarchTargetButton", "Varnis.Client.UI.HeroRoadShopPopup", "Varnis.Client.UI.TroopTempUi", "Varnis.Client.DeveloperOverlay",
+        "Varnis.Client.UI.HeroRoadShopPopup", "Varnis.Client.UI.TroopTempUi", "Varnis.Client.DeveloperOverlay",
         "Varnis.Client.TestFeature", "TextRendererTest", "SpiderController",
     ];
 
@@ -53,7 +53,6 @@ public sealed class ReleaseBuildTests : IDisposable
     [InlineData("ui/prefabs/top/log_box")]
     [InlineData("ui/prefabs/popup/log_popup")]
     [InlineData("ui/prefabs/hud/add_troop_button")]
-    [InlineData("ui/prefabs/hud/march_target_button")]
     [InlineData("ui/prefabs/overlay/developer_overlay")]
     public void NoDeveloperTemplate_IsRegistered(string path)
     {
@@ -76,7 +75,6 @@ public sealed class ReleaseBuildTests : IDisposable
         _client.Host.Step();
 
         Assert.DoesNotContain("AddTroopButton", open);
-        Assert.DoesNotContain("MarchTargetButton", open);
         Assert.Equal(open, OpenWindows(windows));
     }
 

@@ -623,15 +623,10 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         if (on)
         {
             UiSystem.Required.Open<AddTroopButton>();
-            if (!Configuration.ReleaseVersion)
-            {
-                UiSystem.Required.Open<MarchTargetButton>();
-            }
         }
         else
         {
             UiSystem.Required.Close<AddTroopButton>();
-            UiSystem.Required.Close<MarchTargetButton>();
         }
 
         UiSystem.Required.ShowMessage(on ? "성능 테스트 On" : "성능 테스트 Off");

@@ -112,7 +112,7 @@ public static class WindowCatalogue
 
     /// <summary>Shows the entry's first window once the texts are read (a look-up before that is kept as it was).</summary>
     private static void ShowFirst(UiSystem registry, Action show) =>
-        registry.StartRoutine(After(() => LocaleStringSystem.Instance is not { Loaded: false }, show));
+        registry.StartRoutine(After(() => LocaleStringSystem.Required.Loaded, show));
 
     private static (SceneObject Root, UiSystem Registry, TextLabel Outcome) Stage(string name, RectTransform area)
     {

@@ -19,6 +19,10 @@ public static class EdgeGlowAlerts
     public const string NoticeText = "sys_alert_txt";
     public const float PulseSeconds = 1.2f;
     private const float EdgeWidth = 18f;
+    private const float LineHeight = 44f;
+    private const float LineGap = 4f;
+
+    private static float LineTop => -(ResourceTemplates.BarHeight + 64f);
 
     /// <summary>The looping pulse of an edge-glow alert.</summary>
     public static AnimatorController PulseOf(string name) => AnimatorController.Create(name, c => c.BaseLayer(l => l.State(PulseState, PulseSeconds, loop: true)));
@@ -36,19 +40,21 @@ public static class EdgeGlowAlerts
             Edge(a, "sys_edge_right", new Vector2(1f, 0f), Vector2.One, new Vector2(-EdgeWidth, 0f), Vector2.Zero, glow);
             if (noticeKey is not null)
             {
-                a.Label(NoticeText, noticeKey, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(640f, 44f).Position(0f, -(ResourceTemplates.BarHeight + 64f)),
+                a.Label(NoticeText, noticeKey, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(640f, LineHeight).Position(0f, LineTop),
                     UiLook.Style with { Text = tint }, TextAnchor.MiddleCenter);
             }
         });
 
     /// <summary>
     /// Hides the alert's line while a window or popup is open, whose title row it would lie across; the glow stays.
-    /// To be called as the alert is built.
+    /// Two alerts' lines shown at once stand one under the other, the first opened on top, and below the open chat's
+    /// tabs where they would lie over them. To be called as the alert is built.
     /// </summary>
     public static void KeepLineOffWindows(UiBehaviour alert)
     {
         ArgumentNullException.ThrowIfNull(alert);
         alert.OnDraw += () => alert.SetActive(NoticeText, !AnyWindowOpen());
+        ChatTabsClearance.Keep(alert, NoticeText, place => place with { Y = place.Y - (LinesBefore(alert) * (LineHeight + LineGap)) });
     }
 
     /// <summary>Starts the alert's pulse over, as every opening does.</summary>
@@ -74,6 +80,22 @@ public static class EdgeGlowAlerts
         }
 
         return false;
+    }
+
+    // How many alerts opened before this one show their line now.
+    private static int LinesBefore(UiBehaviour alert)
+    {
+        var count = 0;
+        var all = UiSystem.Required.All;
+        for (var i = 0; i < all.Count && !ReferenceEquals(all[i], alert); i++)
+        {
+            if (all[i] is { IsOpen: true } other && other.SceneObject.ActiveInHierarchy && other.Find<RectTransform>(NoticeText) is { SceneObject.ActiveInHierarchy: true })
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     private static void Edge(ObjectBuilder a, string name, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax, Color glow) =>

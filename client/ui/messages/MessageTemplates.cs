@@ -16,6 +16,9 @@ public static class MessageTemplates
 
     private const float CloseSize = 56f;
 
+    // Above the tutorial's canvases and a clip that covers them.
+    private const int OverTheTutorialSortOrder = NamedTutorialUiTemplate.CoveringSortOrder + 1;
+
     private static readonly Vector2 DialogSize = new(640f, 340f);
 
     public static void Register()
@@ -29,7 +32,7 @@ public static class MessageTemplates
             .ActionButton("close_button", OkCancelMessage.CancelLabel, "$str_ui_cancel", UiLook.SecondaryButton)
             .ActionButton("ok_button", MessageWindow.OkLabel, "$str_ui_confirm", UiLook.PrimaryButton)));
         TemplateRegistry.Register(Folder + "waiting_message", b => Dialog(b, "WAIT A MINUTE...", UiLook.Edge, UiLook.Header, buttons: null));
-        TemplateRegistry.Register(Folder + "notice_message", b => Band(b, MessageWindow.BodyLabel, new Vector2(0.5f, 1f), new Vector2(760f, 72f), -96f));
+        TemplateRegistry.Register(Folder + "notice_message", b => Band(b, MessageWindow.BodyLabel, new Vector2(0.5f, 0.5f), NoticeMessage.BandSize, 0f));
         TemplateRegistry.Register(Folder + "small_notice_message", b => Band(b, SmallNoticeMessage.Label, new Vector2(0.5f, 0f), new Vector2(520f, 56f), 140f));
         TemplateRegistry.Register(Folder + "throbber", Throbber);
         TemplateRegistry.Register(Folder + "fast_throbber", FastThrobber);
@@ -40,7 +43,7 @@ public static class MessageTemplates
     {
         var top = title is null ? UiLook.Padding : UiLook.HeaderHeight + UiLook.Gap;
         var bottom = buttons is null ? UiLook.Padding + 72f : UiLook.Padding + UiLook.ButtonHeight + UiLook.Gap;
-        b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
+        OverTheTutorial(b, whileTheTutorialRuns: true).DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
         {
             if (title is not null)
             {
@@ -64,13 +67,41 @@ public static class MessageTemplates
         }, edge);
     }
 
-    /// <summary>A framed band that lets the pointer through, anchored at <paramref name="anchor"/> of the screen.</summary>
+    /// <summary>
+    /// A framed band that lets the pointer through, anchored at <paramref name="anchor"/> of the screen; it passes
+    /// over a question or message opened after it, read for its moment.
+    /// </summary>
     private static void Band(ObjectBuilder b, string label, Vector2 anchor, Vector2 size, float y) =>
-        b.Stretch().FramedPanel(
+        OverTheTutorial(b, above: 1).FramedPanel(
             "sys_ani",
             size,
             p => p.With<Image>(i => i.RaycastTarget = false).Label(label, string.Empty, t => t.Stretch(UiLook.Gap / 2f), UiLook.Style, TextAnchor.MiddleCenter),
             place: f => f.Anchor(anchor).Position(0f, y).With<Image>(i => i.RaycastTarget = false));
+
+    /// <summary>
+    /// The element a message is laid in: a canvas of its own over the tutorial's, which draw above every window, so that
+    /// what is told while the tutorial runs (a lost connection, a trouble with the settings, a notice) stands above its
+    /// advisor's panel. A dialog is lifted only <paramref name="whileTheTutorialRuns"/>: elsewhere a window opened after
+    /// it stands over it. It sits one level down: on the window's root it would be laid out as a canvas of its own
+    /// before the window is placed in its layer.
+    /// </summary>
+    private static ObjectBuilder OverTheTutorial(ObjectBuilder b, int above = 0, bool whileTheTutorialRuns = false)
+    {
+        ObjectBuilder? inner = null;
+        b.Stretch().Element("sys_over_tutorial", c =>
+        {
+            inner = c.Stretch().With<Canvas>(canvas =>
+            {
+                canvas.OverrideSorting = !whileTheTutorialRuns;
+                canvas.SortOrder = OverTheTutorialSortOrder + above;
+            });
+            if (whileTheTutorialRuns)
+            {
+                c.With<OverTheTutorialCanvas>(lift => lift.SortOrder = OverTheTutorialSortOrder + above);
+            }
+        });
+        return inner!;
+    }
 
     /// <summary>A light veil that takes every click, a spinner, and a restart button that appears after a second.</summary>
     private static void Throbber(ObjectBuilder b) =>

@@ -204,9 +204,11 @@ public sealed class VisibleRows<TValue, TRow>
             return;
         }
 
-        // A row whose slot stays in view keeps it, and its value when that is still the one there.
+        // A row whose slot stays in view keeps it, also when every row is given its value again (a re-sort, a value
+        // arriving): a row under the player's finger as the list redraws stays there, so that the press and the
+        // release meet one row.
         var keptFrom = Math.Max(first, _first);
-        var keptEnd = _rebind ? keptFrom : Math.Min(end, _first + _rows.Count);
+        var keptEnd = Math.Min(end, _first + _rows.Count);
         for (var i = 0; i < _rows.Count; i++)
         {
             var index = _first + i;
@@ -233,7 +235,7 @@ public sealed class VisibleRows<TValue, TRow>
                 continue;
             }
 
-            if (!kept || !ReferenceEquals(_bound[index - _first], _values[index]))
+            if (!kept || _rebind || !ReferenceEquals(_bound[index - _first], _values[index]))
             {
                 Place(row, index);
             }

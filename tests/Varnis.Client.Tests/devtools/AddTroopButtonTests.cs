@@ -116,17 +116,34 @@ public sealed class AddTroopButtonTests : IDisposable
         Assert.Equal((false, false, true, false, false), (window.VignettingSelected, window.TroopAniSelected, window.LineSelected, window.MobAniSelected, window.HeroModelSelected));
     }
 
-    [Fact]
-    public void TheDefaultHud_OpensTheWindow_OnlyWhileTheTestIsSwitchedOn()
+    // The quality test brings the add-troop panel and no other map button, whether the default HUD opens with it stored
+    // or the developer panel's toggle switches it on (and says so).
+    [Theory]
+    [InlineData(false, new[] { nameof(AddTroopButton) })]
+    [InlineData(true, new[] { nameof(AddTroopButton), nameof(NoticeMessage) })]
+    public void TheQualityTest_OpensTheWindow_AndNoOtherOne(bool byThePanelsToggle, string[] opened)
     {
+        var windows = UiSystem.Instance!;
         Configuration.UseQualityTest = false;
-        UiSystem.Instance!.OpenDefaultHud();
-        Assert.False(UiSystem.Instance.IsVisible<AddTroopButton>());
+        var panel = byThePanelsToggle ? windows.Open<InGameDevTool>()! : null;
+        windows.OpenDefaultHud();
+        Assert.False(windows.IsVisible<AddTroopButton>());
+        var before = Shown(windows);
 
-        Configuration.UseQualityTest = true;
-        UiSystem.Instance.OpenDefaultHud();
-        Assert.True(UiSystem.Instance.IsVisible<AddTroopButton>());
+        if (panel is null)
+        {
+            Configuration.UseQualityTest = true;
+            windows.OpenDefaultHud();
+        }
+        else
+        {
+            panel.Find<Toggle>(InGameDevTool.QualityToggle)!.IsOn = true;
+        }
+
+        Assert.Equal(opened, Shown(windows).Except(before).Order(StringComparer.Ordinal));
     }
+
+    private static string[] Shown(UiSystem windows) => [.. windows.All.Where(static w => w.IsOpen).Select(static w => w.GetType().Name).Distinct()];
 
     private static string Text(AddTroopButton window, string label) => window.Find<TextLabel>(label)!.Text;
 

@@ -12,6 +12,37 @@ public sealed class MessagesTests : IDisposable
 
     private UiSystem Registry => _ui.Registry;
 
+    // A tap's answer and a question opened after it: the notice passes over the question's panel, read for its moment.
+    [Fact]
+    public void A_notice_is_drawn_over_a_message_opened_after_it()
+    {
+        Registry.ShowMessage("The change is done.");
+        Registry.ShowOkMessage("$title", "$body", null);
+        _ui.Step(2);
+
+        var items = new List<Engine.UI.Rendering.UiDrawItem>();
+        Engine.UI.Rendering.UiDrawList.Build(items);
+        var notice = Registry.Find<NoticeMessage>(null)!.SceneObject;
+        var dialog = Registry.Find<OkMessage>(null)!.SceneObject;
+        Assert.True(items.FindIndex(i => i.Graphic.SceneObject.IsDescendantOf(notice)) > items.FindLastIndex(i => i.Graphic.SceneObject.IsDescendantOf(dialog)), "the notice is drawn under the message");
+    }
+
+    // A purchase waits for the store's sheet under its waiting veil: the sheet, opened after it, takes the tap on Buy.
+    [Fact]
+    public void A_window_opened_over_a_waiting_message_takes_the_taps_on_its_buttons()
+    {
+        Registry.ShowWaitingMessage("$body");
+        var decided = new List<bool>();
+        StorePaymentSheet.Sheet.Ask(new Varnis.Platform.StorePrice("gold_100", 0.99m, "EUR", "0.99 €"), decided.Add);
+        _ui.Step(2);
+
+        var buy = Registry.Find<StorePaymentSheet>(null)!.Find<Button>(StorePaymentSheet.BuyButton)!;
+        var hits = new List<Engine.Events.RaycastResult>();
+        Engine.Events.EventSystem.Current!.RaycastAll(buy.GetComponent<RectTransform>()!.GetScreenRect().Center, hits);
+        var reached = hits.Count > 0 ? hits[0].Target : null;
+        Assert.True(reached is not null && (reached == buy.SceneObject || reached.IsDescendantOf(buy.SceneObject)), $"the tap on Buy reaches {reached?.Name ?? "nothing"}");
+    }
+
     [Theory]
     [InlineData("ok_button", 1)]
     [InlineData(null, 0)]

@@ -45,6 +45,7 @@ public sealed partial class ControlExplorer
     private readonly WorldTaps _world;
     private readonly List<RaycastResult> _hits = [];
     private readonly HashSet<string> _pressed = [];
+    private readonly HashSet<string> _nearTheStart = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _thingOf = new(StringComparer.Ordinal);
     private readonly HashSet<string> _windows = [];
     private readonly List<string> _faults = [];
@@ -142,6 +143,8 @@ public sealed partial class ControlExplorer
         try
         {
             _enterStart = enterStart;
+            _game.Enter();
+            _covering.Hear(UiSystem.Instance);
             if (!enterStart())
             {
                 _faults.Add($"the start cannot be entered: {Signature()}");
@@ -249,6 +252,10 @@ public sealed partial class ControlExplorer
         var otherWays = new Dictionary<string, List<IReadOnlyList<string>>>(StringComparer.Ordinal);
         // The place each way leads to, so that a place whose way has gone is tried through the other ways to a place on it.
         var placeOfWay = new Dictionary<string, string>(StringComparer.Ordinal);
+        // The windows each way's last tap opened over its place.
+        var openedByWay = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        // Places none of whose ways led there any more: a way found later is tried in its turn.
+        var lost = new HashSet<string>(StringComparer.Ordinal);
         queue.Enqueue(start);
         while (queue.TryDequeue(out var first))
         {
@@ -266,9 +273,10 @@ public sealed partial class ControlExplorer
 
             if (!Reach(place))
             {
-                if (ThroughOtherWays(place, placeOfWay, otherWays) is not { } other)
+                if ((ThroughOtherWays(place, placeOfWay, otherWays) ?? FromTheStart(place, openedByWay)) is not { } other)
                 {
                     _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
+                    lost.Add(first.Key);
                     continue;
                 }
 
@@ -304,11 +312,15 @@ public sealed partial class ControlExplorer
 
                 _pressed.Add(tap.Key);
                 _thingOf[tap.Key] = tap.What;
+                if (tap.NearTheStartOnly)
+                {
+                    _nearTheStart.Add(tap.Key);
+                }
                 List<string> path = [.. place.Path, tap.Key];
                 var trail = string.Join(" > ", path);
                 var placeBefore = PlaceWindowNames();
                 var openBefore = OpenWindowNames();
-                Act(() => Perform(tap, point), trail);
+                Act(() => Perform(tap, point), trail, WindowOf(tap.Key));
                 var after = Signature();
                 var fresh = OpenWindowNames().Except(openBefore).Order(StringComparer.Ordinal).ToArray();
                 _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}{Notices()}");
@@ -320,7 +332,8 @@ public sealed partial class ControlExplorer
                 if ((path.Count < maxDepth || (path.Count == maxDepth && HasControlsNotPressed(kept))) && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
                     placeOfWay.TryAdd(WayKey(path), next.Key);
-                    if (seen.Add(next.Key))
+                    openedByWay.TryAdd(WayKey(path), kept);
+                    if (seen.Add(next.Key) || lost.Remove(next.Key))
                     {
                         queue.Enqueue(next);
                     }
@@ -399,6 +412,22 @@ public sealed partial class ControlExplorer
 
     private static string WayKey(IEnumerable<string> path) => string.Join("\n", path);
 
+    // A city building tapped beside the menu another building's tap opened has its own menu over the same place as
+    // from the start: where that other menu no longer opens (its building levelled up), the building is tapped from the
+    // start instead, its place holding only what its own tap opened (the other building may itself have been reached
+    // this way, so what its place held is no guide).
+    private Place? FromTheStart(Place place, Dictionary<string, string[]> openedByWay)
+    {
+        if (place.Path.Count != 2 || !_nearTheStart.Contains(place.Path[1]))
+        {
+            return null;
+        }
+
+        var other = new Place(place.Signature, openedByWay.GetValueOrDefault(WayKey(place.Path)) ?? [], [place.Path[1]]);
+        _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)}; trying {other.Path[0]})");
+        return Reach(other) ? other : null;
+    }
+
     // A window first opened at the last depth whose own controls are pressed nowhere yet is gone into one tap
     // further: the places behind its controls (a paid finish behind a speed-up) are met nowhere else.
     private bool HasControlsNotPressed(IReadOnlyCollection<string> windows) =>
@@ -442,7 +471,7 @@ public sealed partial class ControlExplorer
                 return false;
             }
 
-            Act(() => Perform(again, at), $"{string.Join(" > ", place.Path)} (tapped again)");
+            Act(() => Perform(again, at), $"{string.Join(" > ", place.Path)} (tapped again)", WindowOf(key));
         }
 
         return IsAt(place);
@@ -497,7 +526,7 @@ public sealed partial class ControlExplorer
                 if (Taps().LastOrDefault(tap => tap.IsWayOut && !_opensRatherThanCloses.Contains(tap.Key)) is { } wayOut && wayOut.Aim() is { } point)
                 {
                     var before = PlaceWindowNames();
-                    Act(() => Press(point), $"{wayOut.Key} (going back)");
+                    Act(() => Press(point), $"{wayOut.Key} (going back)", WindowOf(wayOut.Key));
                     if (OpensRatherThanCloses(wayOut.Key, before))
                     {
                         _opensRatherThanCloses.Add(wayOut.Key);
@@ -520,7 +549,7 @@ public sealed partial class ControlExplorer
     // A press (a tap or a key, the explorer's own or one on its way back or again), with what the world answered and
     // held before and after: a refusal changes nothing, and what the world then holds for the player is what the game
     // shows.
-    private void Act(Action press, string trail)
+    private void Act(Action press, string trail, string? tappedIn = null)
     {
         var before = WorldLedger.OfTheWorld(_game.Server.Player);
         lock (_replies)
@@ -535,6 +564,9 @@ public sealed partial class ControlExplorer
             network.OnReceived += OnReceived;
         }
 
+        // The notices that open while the press and what it started go on answer a tap in its window.
+        _covering.Hear(UiSystem.Instance);
+        _covering.Tapping(tappedIn);
         try
         {
             press();
@@ -542,6 +574,7 @@ public sealed partial class ControlExplorer
         }
         finally
         {
+            _covering.Tapping(null);
             if (network is not null)
             {
                 network.OnReceived -= OnReceived;

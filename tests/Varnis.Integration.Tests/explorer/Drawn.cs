@@ -42,6 +42,10 @@ internal static class Drawn
         return rect;
     }
 
+    /// <summary>Pixels a unit of the windows' root: a size in units times this is what the screen shows.</summary>
+    public static float UnitScale() =>
+        Varnis.Client.UiSystem.Instance?.SceneObject.GetComponent<RectTransform>()?.Scale.Y is > 0f and var scale ? scale : 1f;
+
     /// <summary>The screen, as the windows' root lays it out.</summary>
     public static Rect Screen() =>
         Varnis.Client.UiSystem.Instance?.SceneObject.GetComponent<RectTransform>()?.GetScreenRect() ?? Rect.Empty;

@@ -38,6 +38,9 @@ public sealed partial class Exploration
 
     private static readonly HashSet<string> ExpectedKeys = [];
 
+    private static readonly Lazy<Engine.Raylib.Text.FontGlyphMetrics> WindowFont = new(static () =>
+        new Engine.Raylib.Text.FontGlyphMetrics(Engine.Raylib.Text.FontFace.Load(Path.Combine(AppContext.BaseDirectory, "resources", Engine.Raylib.Hosting.WindowHost.FontPath))));
+
     private Exploration(string name, ControlExplorer explorer, int frames, TimeSpan took, int worldWaitsPassed, string? endedEarly)
     {
         Name = name;
@@ -166,6 +169,9 @@ public sealed partial class Exploration
         string? endedEarly = null;
         try
         {
+            // Laid out in the window's font, so that what does not fit or is covered is what a player sees.
+            game.Enter();
+            Engine.UI.Text.TextMetrics.Current = WindowFont.Value;
             prepare?.Invoke(game);
             game.Start(firstRun);
 

@@ -17,7 +17,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed record ExplorerTap(string Key, Func<Vector2?> Aim, bool IsWayOut = false, bool SetsAValue = false, Action<Vector2>? Gesture = null, bool InWorld = false, bool NearTheStartOnly = false, string? Thing = null)
 {
     // The map's objects come before the controls, so that what they open is explored before a control's spend
-    // changes them (the tactics' recall brings every march home); the city's buildings keep their turn after the
+    // changes them (the lord skill's recall brings every march home); the city's buildings keep their turn after the
     // controls, whose places are otherwise changed by the buildings' level-ups started first. A button that empties
     // what the value controls set (the march window's "no troops") comes after the button that sends it, as a player
     // tries a filled form before clearing it.

@@ -1,21 +1,18 @@
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
-/// The notices left over a window's head on purpose, each with the reason; a notice's name alone lists every case of
-/// that notice.
+/// The notices left over a window's head, each with the reason; a notice's name alone lists every case of that notice.
+/// Each is a fault still to mend, listed so that a new case of the kind fails at once.
 /// </summary>
 public static class NoticesLeftOverWindows
 {
-    private const string AnswerToATap =
-        "the answer to the player's own tap in that very window (a refusal, a text not ready, a result), shown for a moment over the middle of the screen and fading by itself: it is about the window it lies on, and waiting for the window to close would tell it too late";
+    private const string SmallWindowInTheMiddle =
+        "to mend: a small window standing in the screen's middle has its head where the notice band stands";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["NoticeMessage"] = AnswerToATap,
-        ["SmallNoticeMessage"] = AnswerToATap,
-        ["CardNoticeMessage"] = AnswerToATap,
-        ["ActionPointGainMessage"] = "the action points an item used from the bag just gave, told over the bag at the moment of the use and gone by itself",
-        ["ResourceSlidingLabel"] =
-            "the signed change of a resource sliding for a moment off its row of the resource bar, which stands over the windows' top: it follows the row it tells about",
+        ["NoticeMessage over GarrisonManagement:UI/sys_frame/sys_panel/sys_prosperity_row/sys_prosperity_title"] = SmallWindowInTheMiddle,
+        ["NoticeMessage over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
+        ["NoticeMessage (the answer to a tap in it) over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
     };
 }

@@ -5,8 +5,9 @@ namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// The labels whose text a player cannot read whole, each with where it was first seen: a text that runs out of its
-/// box (wider than it, or more lines than it holds, even shrunk as far as the label shrinks), one shrunk below a
-/// legible size to fit, and one whose box lies partly off the screen.
+/// box (wider than it, or more lines than it holds, even shrunk as far as the label shrinks), one shown below a
+/// legible size (shrunk to fit, or a world tag drawn small), one whose text a mask cuts, and one whose text lies partly
+/// off the screen. A text that something covers is <see cref="CoveredText"/>'s.
 /// </summary>
 public sealed class TextThatDoesNotFit
 {
@@ -66,10 +67,12 @@ public sealed class TextThatDoesNotFit
     public static string? Fault(TextLabel label, Engine.Graphics.Rect? screen)
     {
         ArgumentNullException.ThrowIfNull(label);
+        // A box squeezed to nothing still draws its text, at its size and over its neighbours: a name left no room
+        // beside its value runs into it ("vitality5.00 %").
         var box = label.RectTransform.Size;
-        if (box.X <= 0f || box.Y <= 0f)
+        if (box.X <= Slack || box.Y <= Slack)
         {
-            return null;
+            return "has no room for its text";
         }
 
         var layout = label.GetLayout();
@@ -83,21 +86,28 @@ public sealed class TextThatDoesNotFit
             return "has more lines than its box holds";
         }
 
-        if (layout.FontSize < LegibleSize && layout.FontSize < label.FontSize - Slack)
+        // The size as the player sees it: a tag over a world object is drawn smaller as the camera draws away.
+        if (layout.FontSize * label.RectTransform.Scale.Y / Drawn.UnitScale() is var shown && shown < LegibleSize && shown < label.FontSize - Slack)
         {
             return "shrunk below a legible size";
         }
 
-        // A list's rows scroll out of their viewport's mask, as they are meant to; any other mask cuts what it leaves out.
-        var shown = label.RectTransform.GetScreenRect();
-        if (label.SceneObject.GetComponentInParent<ScrollView>() is null && Drawn.Shown(label.SceneObject, shown) is var left
-            && (left.Width < shown.Width - Slack || left.Height < shown.Height - Slack))
+        if (Inked.Bounds(Inked.Lines(label)) is not { } text)
+        {
+            return null;
+        }
+
+        // A list's rows scroll out of their viewport's mask along the list, as they are meant to; across it, and under
+        // any other mask, what the mask leaves out is cut.
+        var left = Drawn.Shown(label.SceneObject, text);
+        var list = label.SceneObject.GetComponentInParent<ScrollView>();
+        if ((list is not { Horizontal: true } && left.Width < text.Width - Slack) || (list is not { Vertical: true } && left.Height < text.Height - Slack))
         {
             return "cut by the mask it stands in";
         }
 
         return screen is { Width: > 0f } on && label.SceneObject.GetComponentInParent<RectMask>() is null
-            && (shown.XMin < on.XMin - Slack || shown.XMax > on.XMax + Slack || shown.YMin < on.YMin - Slack || shown.YMax > on.YMax + Slack)
+            && (text.XMin < on.XMin - Slack || text.XMax > on.XMax + Slack || text.YMin < on.YMin - Slack || text.YMax > on.YMax + Slack)
             ? "runs off the screen"
             : null;
     }

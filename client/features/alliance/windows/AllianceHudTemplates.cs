@@ -23,12 +23,14 @@ public static class AllianceHudTemplates
         TemplateRegistry.Register(HelpButtonPath, HelpButton);
     }
 
+    // Under the notice band across the screen's middle, below the lines of the edge-glow alerts at the top: an ally's
+    // help, a tap's answer and an ally's cart on their way each read apart.
     private static void Notice(ObjectBuilder b) => b.Stretch().FramedPanel(
         AllianceTimerHelpNoticeMessage.Animation,
         new Vector2(560f, 72f),
         p => p.With<Image>(i => i.RaycastTarget = false)
             .Label(AllianceTimerHelpNoticeMessage.LabelText, string.Empty, t => t.Stretch(UiLook.Gap / 2f), UiLook.Style, TextAnchor.MiddleCenter),
-        place: f => f.Anchor(new Vector2(0.5f, 0.5f)).Position(0f, 200f).WithAnimator(Fade).With<Image>(i => i.RaycastTarget = false));
+        place: f => f.Anchor(new Vector2(0.5f, 0.5f)).Position(0f, -(NoticeMessage.BandSize.Y + UiLook.Gap)).WithAnimator(Fade).With<Image>(i => i.RaycastTarget = false));
 
     private static void HelpButton(ObjectBuilder b) => b
         .Stretch()

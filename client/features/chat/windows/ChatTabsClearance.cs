@@ -11,19 +11,24 @@ public sealed class ChatTabsClearance
 {
     private readonly UiBehaviour _window;
     private readonly string _element;
+    private readonly Func<Vector2, Vector2>? _moved;
     private Vector2? _ownPlace;
 
-    private ChatTabsClearance(UiBehaviour window, string element)
+    private ChatTabsClearance(UiBehaviour window, string element, Func<Vector2, Vector2>? moved)
     {
         _window = window;
         _element = element;
+        _moved = moved;
     }
 
-    /// <summary>Follows the chat each frame of <paramref name="window"/> and at its activation; to be called as the window is built.</summary>
-    public static void Keep(UiBehaviour window, string element)
+    /// <summary>
+    /// Follows the chat each frame of <paramref name="window"/> and at its activation; to be called as the window is
+    /// built. <paramref name="moved"/>, when given, gives the element's own place now from the template's.
+    /// </summary>
+    public static void Keep(UiBehaviour window, string element, Func<Vector2, Vector2>? moved = null)
     {
         ArgumentNullException.ThrowIfNull(window);
-        var clearance = new ChatTabsClearance(window, element);
+        var clearance = new ChatTabsClearance(window, element, moved);
         window.OnDraw += clearance.Place;
         window.OnActivated += () =>
         {
@@ -40,7 +45,7 @@ public sealed class ChatTabsClearance
         }
 
         _ownPlace ??= element.AnchoredPosition;
-        var place = _ownPlace.Value;
+        var place = _moved?.Invoke(_ownPlace.Value) ?? _ownPlace.Value;
         if (OpenChatTabs() is { } tabs)
         {
             // In the element's own units, as if it stood at its own place, whichever way the screen counts. It is set

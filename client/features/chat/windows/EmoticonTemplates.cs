@@ -20,8 +20,14 @@ public static class EmoticonTemplates
 {
     private static readonly Vector2 Size = new(640f, 520f);
     private const float Cell = 72f;
-    private const float BannerWidth = 900f;
-    private const float BannerHeight = 64f;
+    private const float BannerHeight = 56f;
+
+    // The strip across the top of the play field that covers no figure of the HUD: under the resource bar, right of
+    // the lord panel and left of the map's search and location buttons (which end 490 from the right edge), above the
+    // line of an edge-glow alert.
+    private static readonly float BannerLeft = (2f * UiLook.Gap) + LordTemplates.PanelWidth;
+    private const float BannerRight = 490f + 16f;
+    private static readonly float BannerTop = ResourceTemplates.BarHeight + 4f;
 
     public static void Register()
     {
@@ -60,7 +66,7 @@ public static class EmoticonTemplates
     private static void Banner(ObjectBuilder b, bool translation) => b.Stretch().With<SingleLerp>()
         .Element(Megaphone.ScrollView, s =>
         {
-            s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BannerWidth, BannerHeight).Position(0f, -96f)
+            s.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0f, 1f)).Offsets(new Vector2(BannerLeft, -(BannerTop + BannerHeight)), new Vector2(-BannerRight, -BannerTop))
                 .With<Image>(static i => { i.Color = UiLook.Panel with { A = 0.85f }; i.RaycastTarget = false; });
             SceneObject viewport = null!;
             SceneObject content = null!;

@@ -19,7 +19,10 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     private float _textWidth;
     private bool _overAHead;
 
-    /// <summary>Whether the strip, at its place, would lie over an open window's title, tabs or buttons; it is hidden while it would.</summary>
+    /// <summary>
+    /// Whether the strip, at its place, would lie over an open window's title, tabs or buttons, or over the strip of a
+    /// banner opened before it; it is hidden while it would.
+    /// </summary>
     public bool OverAWindowsHead => _overAHead;
 
     /// <summary>Moves the scroll with the lerp, by the text's width; to be called once, as the banner is built.</summary>
@@ -97,9 +100,36 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
             return;
         }
 
-        _overAHead = WindowHeads.Under(strip.GetScreenRect());
+        _overAHead = WindowHeads.Under(strip.GetScreenRect()) || AnotherBannerShows();
+        var showing = strip.SceneObject.ActiveSelf;
         strip.SceneObject.SetActive(!_overAHead);
+        if (!showing && !_overAHead)
+        {
+            // Its line was written while it was hidden, where nothing is laid out: it shows at the text's whole width
+            // from its first frame.
+            LayoutRebuilder.ForceRebuildLayoutImmediate(strip);
+        }
     }
+
+    // A kingdom's announcement and a megaphone share the strip: the one opened later waits for the other to end.
+    private bool AnotherBannerShows()
+    {
+        var all = UiSystem.Required.All;
+        for (var i = 0; i < all.Count && !ReferenceEquals(all[i], this); i++)
+        {
+            if (all[i] is ScrollingBanner { IsOpen: true } other && other.SceneObject.ActiveInHierarchy && other.Find(ScrollView) is { ActiveSelf: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the strip of a banner showing now lies over <paramref name="area"/>, a screen rectangle.</summary>
+    public static bool StripOver(Engine.Graphics.Rect area) =>
+        UiSystem.Required.All.Any(window => window is ScrollingBanner { IsOpen: true } banner && banner.SceneObject.ActiveInHierarchy
+            && banner.Find<RectTransform>(ScrollView) is { } strip && strip.SceneObject.ActiveInHierarchy && strip.GetScreenRect().Overlaps(area));
 
     /// <summary>Scrolls the text, at the width it is laid out to, across the strip in that time.</summary>
     protected void Scroll(Func<float, TimeSpan> timeForWidth)

@@ -14,9 +14,8 @@ namespace Varnis.Client.UI;
 /// way returns to the city or the map, unless the skill window takes over.
 /// </summary>
 /// <remarks>
-/// The lists are never built again from nothing: heroes that left a list leave it one a frame, heroes without a place
-/// in it come in one a frame. Only the heroes in view have rows, so opening and scrolling cost the rows on screen
-/// however many heroes the player has; the chosen hero stays chosen with its row out of view.
+/// The lists are never built again from nothing: a row per hero, rows of heroes that left a list go one a frame, and
+/// heroes without a row get one a frame.
 /// </remarks>
 [UiLayer(UiLayers.Window)]
 public sealed partial class HeroInfo : HeroStatusUiBehaviour
@@ -53,33 +52,26 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private static readonly string[] GradeUpClips = ["hero_view_star_2", "hero_view_star_3", "hero_view_star_4", "hero_view_star_5"];
 
-    private readonly List<Hero> _owned = [];
-    private readonly List<Hero> _unowned = [];
     private int _selectedDropDownIndex;
     private Routine? _starUpEffect;
     private Routine? _ownedSync;
     private Routine? _unownedSync;
-    private VisibleRows<Hero, OwnedHeroItem> _ownedRows = null!;
-    private VisibleRows<Hero, UnownedHeroItem> _unownedRows = null!;
-
-    // The hero whose row is chosen, in view or not.
-    private Hero? _chosen;
 
     // The heroes' change count at which both lists last took in every change: while it stays, they hold exactly the
     // player's heroes, and another pass would change nothing.
     private (long Changes, long User)? _syncedAt;
 
-    /// <summary>The rows of the owned heroes in view, in list order.</summary>
-    public IReadOnlyList<OwnedHeroItem> AllOwnedHeroItems => _ownedRows.Rows;
+    /// <summary>The rows of the owned heroes, in list order.</summary>
+    public IReadOnlyList<OwnedHeroItem> AllOwnedHeroItems => List.GetListedEntries<OwnedHeroItem>(OwnedList);
 
-    /// <summary>The rows of the missing heroes in view, in list order.</summary>
-    public IReadOnlyList<UnownedHeroItem> AllUnownedHeroItems => _unownedRows.Rows;
+    /// <summary>The rows of the missing heroes, in list order.</summary>
+    public IReadOnlyList<UnownedHeroItem> AllUnownedHeroItems => List.GetListedEntries<UnownedHeroItem>(UnownedList);
 
-    /// <summary>The owned heroes the list holds, in list order, in view or not.</summary>
-    public IReadOnlyList<Hero> OwnedHeroes => _owned;
+    /// <summary>The owned heroes the list holds, in list order.</summary>
+    public IReadOnlyList<Hero> OwnedHeroes => [.. AllOwnedHeroItems.Select(static row => row.Hero).OfType<Hero>()];
 
-    /// <summary>The missing heroes the list holds, in list order, in view or not.</summary>
-    public IReadOnlyList<Hero> UnownedHeroes => _unowned;
+    /// <summary>The missing heroes the list holds, in list order.</summary>
+    public IReadOnlyList<Hero> UnownedHeroes => [.. AllUnownedHeroItems.Select(static row => row.Hero).OfType<Hero>()];
 
     /// <summary>True while either list still takes heroes in or lets them go.</summary>
     public bool Syncing => _ownedSync is { IsRunning: true } || _unownedSync is { IsRunning: true };
@@ -94,13 +86,6 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         Listener.HeroListening = true;
         Listener.PointListening = true;
         Listener.StackableListening = true;
-        _ownedRows = new VisibleRows<Hero, OwnedHeroItem>(this, OwnedList, ListScroll, HeroTemplates.RowSize, HeroTemplates.RowSpacing, HeroTemplates.Columns, RowMade, BindOwned);
-        _unownedRows = new VisibleRows<Hero, UnownedHeroItem>(this, UnownedList, ListScroll, HeroTemplates.RowSize, HeroTemplates.RowSpacing, HeroTemplates.Columns, RowMade, BindUnowned);
-        AddScrollRectChangeHandler(ListScroll, _ =>
-        {
-            _ownedRows.Refresh();
-            _unownedRows.Refresh();
-        });
         AddButtonClickHandler(CloseButton, Close);
         AddButtonClickHandler(BackButton, OnClick_BackScrollList);
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
@@ -155,15 +140,13 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     {
         _selectedDropDownIndex = Math.Clamp(index, 0, HeroListOrder.Labels.Length - 1);
         SetLabelLocalString(SortText, HeroListOrder.Labels[_selectedDropDownIndex]);
-        Reorder(_owned, HeroListOrder.Owned(_owned, _selectedDropDownIndex));
-        Reorder(_unowned, HeroListOrder.Unowned(_unowned, _selectedDropDownIndex, CanSummon));
-        _ownedRows.Show(_owned);
-        _unownedRows.Show(_unowned);
+        List.Sort<OwnedHeroItem>(OwnedList, rows => HeroListOrder.Owned(rows, static row => row.InPool ? null : row.Hero, _selectedDropDownIndex));
+        List.Sort<UnownedHeroItem>(UnownedList, rows => HeroListOrder.Unowned(rows, static row => row.InPool ? null : row.Hero, _selectedDropDownIndex, CanSummon));
     }
 
     /// <summary>
-    /// Chooses the owned hero of the hero's unit, its row switched on when in view (a hero not listed yet has its row
-    /// on once it comes in), and makes the hero the current one.
+    /// Selects the first shown owned row of the hero's unit (a hero without a row yet has it selected once the row
+    /// comes) and makes the hero the current one.
     /// </summary>
     public void ForceSelectHero(Hero? hero)
     {
@@ -172,38 +155,20 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             return;
         }
 
-        if (My.User?.HeroCenter.Owned.FirstOrDefault(owned => owned.Record.Key == hero.Record.Key) is { } owned)
+        if (AllOwnedHeroItems.FirstOrDefault(row => row.IsActiveAndEnabled && row.Hero?.Record.Key == hero.Record.Key) is { } row)
         {
-            Choose(owned);
-            if (_ownedRows.RowOf(owned) is { } row)
-            {
-                row.Select = true;
-            }
-
-            ShowOwnedInfo();
+            row.Select = true;
+            ShowOwned(row);
         }
 
         UiParameterContainer.Hero = hero;
         UpdateAllData(hero);
     }
 
-    /// <summary>Scrolls the owned list to the hero, as the player would, and gives its row; null for a hero not listed.</summary>
-    public OwnedHeroItem? ScrollToOwned(Hero hero) => _ownedRows.ScrollTo(hero);
-
-    /// <summary>Scrolls the missing list to the hero, as the player would, and gives its row; null for a hero not listed.</summary>
-    public UnownedHeroItem? ScrollToUnowned(Hero hero) => _unownedRows.ScrollTo(hero);
-
-    private static void Reorder(List<Hero> heroes, IEnumerable<Hero> order)
-    {
-        var ordered = order.ToList();
-        heroes.Clear();
-        heroes.AddRange(ordered);
-    }
-
     private bool Activate()
     {
         StartSyncs();
-        ForceSelectHero(UiParameterContainer.Hero is { UserCenter.Active: not null } current ? current : _owned.FirstOrDefault());
+        ForceSelectHero(UiParameterContainer.Hero is { UserCenter.Active: not null } current ? current : AllOwnedHeroItems.FirstOrDefault()?.Hero);
         return true;
     }
 
@@ -248,9 +213,9 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     }
 
     /// <summary>
-    /// From the next frame, lets go of the heroes no longer owned, then takes in those the list lacks, one a frame:
-    /// those that can star up first, then by rarity, each at the top of a list that held heroes already; then puts the
-    /// list in the chosen order and chooses the current hero again.
+    /// From the next frame, takes away the rows of heroes no longer owned, then adds a row for each owned hero without
+    /// one, one a frame: those that can star up first, then by rarity, each at the top of a list that held rows
+    /// already; then puts the list in the chosen order and selects the current hero again.
     /// </summary>
     /// <remarks>
     /// Nothing comes in within the opening's frame: the toggle group of a window made now starts in the next frame, and
@@ -260,14 +225,13 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     {
         yield return null;
         var owned = My.User?.HeroCenter.Owned.ToHashSet() ?? [];
-        foreach (var hero in _owned.Where(hero => !owned.Contains(hero)).ToList())
+        foreach (var row in AllOwnedHeroItems.Where(row => row.Hero is not { } hero || !owned.Contains(hero)).ToList())
         {
-            _owned.Remove(hero);
-            _ownedRows.Show(_owned);
+            List.Remove(row.SceneObject);
             yield return null;
         }
 
-        var listed = _owned.ToHashSet();
+        var listed = AllOwnedHeroItems.Select(static row => row.Hero).ToHashSet();
         var coming = owned.Where(hero => !listed.Contains(hero)).OrderByDescending(static hero => hero.PieceCenter.CanStarUp).ThenByDescending(Rarity).ToList();
         if (coming.Count == 0)
         {
@@ -275,11 +239,18 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             yield break;
         }
 
-        var atTop = _owned.Count > 0;
+        var atTop = listed.Count > 0;
         foreach (var hero in coming)
         {
-            _owned.Insert(atTop ? 0 : _owned.Count, hero);
-            _ownedRows.Show(_owned);
+            if (AddRow<OwnedHeroItem>(OwnedList, hero) is { } row)
+            {
+                row.Open();
+                if (atTop)
+                {
+                    row.SceneObject.SetAsFirstSibling();
+                }
+            }
+
             yield return null;
         }
 
@@ -288,26 +259,31 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     }
 
     /// <summary>
-    /// Lets go of the heroes the player now owns, then takes in the missing heroes the list lacks, one a frame:
-    /// summonable first, then by rarity; once both lists are through, they stand for the heroes as they were at
-    /// <paramref name="mark"/>.
+    /// Takes away the rows of heroes the player now owns, then adds a row for each missing hero without one, one a
+    /// frame: summonable first, then by rarity; then opens every row, one a frame. Once both lists are through, they
+    /// stand for the heroes as they were at <paramref name="mark"/>.
     /// </summary>
+    /// <remarks>A row shows once it has opened: before, it has drawn nothing of its hero.</remarks>
     private IEnumerator OnSyncUnownedList((long Changes, long User) mark)
     {
         yield return null;
         var missing = My.User?.HeroCenter.UnOwned.ToHashSet() ?? [];
-        foreach (var hero in _unowned.Where(hero => !missing.Contains(hero)).ToList())
+        foreach (var row in AllUnownedHeroItems.Where(row => row.Hero is not { } hero || !missing.Contains(hero)).ToList())
         {
-            _unowned.Remove(hero);
-            _unownedRows.Show(_unowned);
+            List.Remove(row.SceneObject);
             yield return null;
         }
 
-        var listed = _unowned.ToHashSet();
+        var listed = AllUnownedHeroItems.Select(static row => row.Hero).ToHashSet();
         foreach (var hero in missing.Where(hero => !listed.Contains(hero)).OrderByDescending(CanSummon).ThenByDescending(Rarity).ToList())
         {
-            _unowned.Add(hero);
-            _unownedRows.Show(_unowned);
+            AddRow<UnownedHeroItem>(UnownedList, hero)?.SceneObject.SetActive(false);
+            yield return null;
+        }
+
+        foreach (var row in AllUnownedHeroItems)
+        {
+            row.SceneObject.SetActive(row.Open());
             yield return null;
         }
 
@@ -321,51 +297,28 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private static int Rarity(Hero hero) => hero.UnitData is { } unit ? (int)unit.Rarity : -1;
 
-    private void RowMade(SubUiBehaviour row)
-    {
-        row.OnToggled += HeroItem_OnToggled;
-        if (row.Find<Toggle>(OwnedHeroItem.HeroToggle) is { } toggle)
+    // A row of the hero, not opened, whose toggle joins the one group of both lists; a reused row starts unselected.
+    private T? AddRow<T>(string list, Hero hero)
+        where T : SubUiBehaviour => List.Add<T>(list, row =>
         {
-            toggle.Group = Find<ToggleGroup>(ToggleArea);
-        }
-    }
-
-    private void BindOwned(OwnedHeroItem row, Hero hero)
-    {
-        row.Hero = hero;
-        BoundToggle.Show(row.Toggle, hero == _chosen);
-        row.Select = hero == _chosen;
-    }
-
-    private void BindUnowned(UnownedHeroItem row, Hero hero)
-    {
-        row.Hero = hero;
-        BoundToggle.Show(row.Toggle, hero == _chosen);
-        row.Select = hero == _chosen;
-    }
-
-    /// <summary>The hero whose row is on from now on; the row in view that was on goes off, telling nobody.</summary>
-    private void Choose(Hero? hero)
-    {
-        _chosen = hero;
-        foreach (var other in _ownedRows.Rows)
-        {
-            if (other.Hero != hero)
+            switch (row)
             {
-                BoundToggle.Show(other.Toggle, false);
-                other.Select = false;
+                case OwnedHeroItem owned:
+                    owned.Hero = hero;
+                    owned.Select = false;
+                    break;
+                case UnownedHeroItem unowned:
+                    unowned.Hero = hero;
+                    unowned.Select = false;
+                    break;
             }
-        }
 
-        foreach (var other in _unownedRows.Rows)
-        {
-            if (other.Hero != hero)
+            row.OnToggled += HeroItem_OnToggled;
+            if (row.Find<Toggle>(OwnedHeroItem.HeroToggle) is { } toggle)
             {
-                BoundToggle.Show(other.Toggle, false);
-                other.Select = false;
+                toggle.Group = Find<ToggleGroup>(ToggleArea);
             }
-        }
-    }
+        });
 
     private void HeroItem_OnToggled(SubUiBehaviour row, string name, bool isOn)
     {
@@ -374,10 +327,9 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             return;
         }
 
-        if (row is OwnedHeroItem { Hero: { } hero })
+        if (row is OwnedHeroItem { Hero: { } hero } owned)
         {
-            Choose(hero);
-            ShowOwnedInfo();
+            ShowOwned(owned);
             if (hero != UiParameterContainer.Hero)
             {
                 GameStateHelper.ChangeHeroModel(hero);
@@ -394,7 +346,16 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
                 return;
             }
 
-            Choose(missing);
+            foreach (var other in AllOwnedHeroItems)
+            {
+                other.Select = false;
+            }
+
+            foreach (var other in AllUnownedHeroItems.Where(other => other != unowned))
+            {
+                other.Select = false;
+            }
+
             unowned.Select = true;
             SetActive(OwnedInfo, false);
             SetActive(UnownedInfo, true);
@@ -407,8 +368,18 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
     }
 
-    private void ShowOwnedInfo()
+    private void ShowOwned(OwnedHeroItem chosen)
     {
+        foreach (var other in AllOwnedHeroItems.Where(other => other != chosen))
+        {
+            other.Select = false;
+        }
+
+        foreach (var other in AllUnownedHeroItems)
+        {
+            other.Select = false;
+        }
+
         SetActive(OwnedInfo, true);
         SetActive(UnownedInfo, false);
     }
@@ -422,7 +393,10 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
     }
 
-    /// <summary>A summoned hero takes its owned row and becomes the current hero; its first appearance is announced.</summary>
+    /// <summary>
+    /// A summoned hero takes an owned row in place of its missing one and becomes the current hero; its first
+    /// appearance is announced.
+    /// </summary>
     public void GoToHeroAppear(long unitDataKey)
     {
         if (My.User is not { } me)
@@ -432,13 +406,21 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
         if (me.HeroCenter.Owned.FirstOrDefault(hero => hero.Record.Key == unitDataKey) is { } hero)
         {
-            _unowned.RemoveAll(missing => missing.Record.Key == unitDataKey);
-            if (!_owned.Contains(hero))
+            foreach (var selected in AllOwnedHeroItems.Where(static row => row.Select))
             {
-                _owned.Insert(0, hero);
+                selected.Select = false;
             }
 
-            ForceUpdateHeroItemList();
+            foreach (var missing in AllUnownedHeroItems.Where(row => row.Hero?.Record.Key == unitDataKey).ToList())
+            {
+                List.Remove(missing.SceneObject);
+            }
+
+            if (AllOwnedHeroItems.All(row => row.Hero != hero))
+            {
+                AddRow<OwnedHeroItem>(OwnedList, hero)?.Open();
+            }
+
             me.HeroCenter.FirstBegin(unitDataKey);
             ForceSelectHero(hero);
         }

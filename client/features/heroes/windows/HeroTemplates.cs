@@ -19,7 +19,7 @@ public static class HeroTemplates
     public static readonly string InfoPath = UiSystem.RootPath + "/" + UiLayers.Window + "/hero_info";
 
     /// <summary>The heroes a line of either list holds.</summary>
-    public const int Columns = 3;
+    private const int Columns = 3;
 
     private const float CornerButton = 56f;
     private const float ListWidth = Columns * (RowWidth + 8f) + 24f;
@@ -28,10 +28,10 @@ public static class HeroTemplates
     private const float DetailWidth = 460f;
 
     /// <summary>A hero's place in a list.</summary>
-    public static readonly Vector2 RowSize = new(RowWidth, RowHeight);
+    private static readonly Vector2 RowSize = new(RowWidth, RowHeight);
 
     /// <summary>The space between two heroes of a line (x) and between two lines (y).</summary>
-    public static readonly Vector2 RowSpacing = new(8f, 8f);
+    private static readonly Vector2 RowSpacing = new(8f, 8f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
@@ -95,9 +95,9 @@ public static class HeroTemplates
         .Label(HeroInfo.SortText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive(), Small)
         .ScrollView(HeroInfo.ListScroll, content: c => c
             .Label("sys_owned_title", "$str_ui_hero_owned", l => l.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.Primary })
-            .Column(HeroInfo.OwnedList, g => g.FitContent())
+            .Grid(HeroInfo.OwnedList, RowSize, g => g.FitContent(), spacing: RowSpacing)
             .Label("sys_unowned_title", "$str_ui_hero_unowned", l => l.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.MutedText })
-            .Column(HeroInfo.UnownedList, g => g.FitContent()), build: s =>
+            .Grid(HeroInfo.UnownedList, RowSize, g => g.FitContent(), spacing: RowSpacing), build: s =>
         {
             s.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -64f));
             var content = s.Object.Find("Viewport/Content")!;

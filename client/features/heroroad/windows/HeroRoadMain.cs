@@ -366,11 +366,12 @@ public sealed class HeroRoadMain : MainUiBehaviour
         return 0;
     }
 
-    // Once a second the battle on the road drops a token into the chapter-reward box.
+    // Once a second the battle on the road drops a token into the chapter-reward box: into its chest's picture, as
+    // the box's title, gauge and time stand beside the chest.
     private void DropFromBattle()
     {
         if (CurrentInfo is null || BattlePost() is not (> 0 and var post) || Drops is not { } drops
-            || Find(PostPosition(post)) is not { } from || Find(ChapterRewardButton) is not { } box)
+            || Find(PostPosition(post)) is not { } from || (Find(BoxImage) ?? Find(ChapterRewardButton)) is not { } box)
         {
             return;
         }

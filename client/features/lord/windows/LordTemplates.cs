@@ -17,7 +17,8 @@ public static class LordTemplates
     public static readonly string TutorialPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel_for_tutorial";
     public static readonly string BottomPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel_bottom";
 
-    private const float PanelWidth = 360f;
+    /// <summary>The HUD lord panel's width.</summary>
+    public const float PanelWidth = 360f;
 
     private static readonly Engine.Animation.AnimatorController UseEffect = TriggeredClips.Create("lord_status_use_effect", ("use", "lord_status_use_effect", 0.5f));
 

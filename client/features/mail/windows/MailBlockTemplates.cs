@@ -114,7 +114,9 @@ internal static class MailBlockTemplates
         MailBattleBlockTemplates.Register();
     }
 
-    // A block of no fixed height grows with its lists: its top band is 42 high, the rest is its list's.
+    // A block of no fixed height grows with its list, its last part: its top band is 42 high, where its other parts (a
+    // title, a sum, a button) stand at their own places, out of the list's layout, which would squeeze a button to
+    // nothing.
     internal static void Block<T>(float height, Action<ObjectBuilder> content)
         where T : SubUiBehaviour =>
         TemplateRegistry.Register(Row(typeof(T).Name), b =>
@@ -130,6 +132,13 @@ internal static class MailBlockTemplates
             }
 
             content(b);
+            if (height <= 0f)
+            {
+                foreach (var part in b.Object.Children.SkipLast(1))
+                {
+                    (part.GetComponent<LayoutElement>() ?? part.AddComponent<LayoutElement>()).IgnoreLayout = true;
+                }
+            }
         });
 
     internal static readonly System.Numerics.Vector2 TopLeft = new(0f, 1f);

@@ -25,7 +25,11 @@ public static class MapHudTemplates
     private const float ButtonSide = 52f;
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 SlideArea = new(520f, 180f);
+    // Where the pointer toward the castle slides, in the play field's middle and low: above the chat preview and the
+    // row of alert buttons under the event corner, right of the quest panel and left of the event corner, so that it
+    // lies over none of them, and below the screen's middle, where the camera brings the place the player taps.
+    private static readonly Vector2 SlideArea = new(310f, 100f);
+    private static readonly Vector2 SlidePlace = new(-35f, 240f);
     private static readonly Vector2 IndicatorBubble = new(220f, 64f);
 
     public static void Register()
@@ -41,7 +45,7 @@ public static class MapHudTemplates
             .ActionButton(LocationPanel.WorldInfoButton, "sys_world_info_txt", WorldInfoTemplates.TitleKey, UiLook.SecondaryButton, 160f, c => c
                 .Anchor(TopRight).Pivot(TopRight).Position(-(2f * UiLook.Gap) - 300f, -72f - ((64f - UiLook.ButtonHeight) / 2f))));
         TemplateRegistry.Register(Path(UiLayers.Hud, "indicator_from_my_castle"), b => b.Stretch()
-            .Element(IndicatorFromMyCastle.Root, r => r.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(SlideArea).Position(0f, UiLook.ButtonHeight + (3f * UiLook.Gap)).Inactive()
+            .Element(IndicatorFromMyCastle.Root, r => r.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(SlideArea).Position(SlidePlace).Inactive()
                 .Element(IndicatorFromMyCastle.Slide, sv =>
                 {
                     SceneObject content = null!;

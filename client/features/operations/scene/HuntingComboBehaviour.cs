@@ -9,6 +9,7 @@ using Varnis.Client.UI;
 /// windows hear a frame after each kill; a combo that ends long enough plays the named-monster notice. One per
 /// engine instance, kept across scene loads; kills and combo ends are reported to it from outside.
 /// </summary>
+[OptionalService("until a scene holds one: nothing in the game makes it or reports kills to it yet")]
 public sealed class HuntingComboBehaviour : Behaviour
 {
     private const int _comboCountMax = 10;

@@ -67,15 +67,15 @@ public static class QuestTemplates
         b.Anchor(TopLeft).Pivot(TopLeft).Size(width, height).Position(x, -y);
 
     private static void Panel(ObjectBuilder b) => b
-        .Anchor(TopLeft).Pivot(TopLeft).Size(PanelWidth + 72f, 300f).Position(16f, -336f)
+        .Anchor(TopLeft).Pivot(TopLeft).Size(PanelWidth + 72f, 300f).Position(16f, -HudLeftColumn.QuestTop).With<CanvasGroup>()
         .Button(QuestPanel.QuestButton, string.Empty, q => q.Place(0f, 0f, 64f, 64f)
             .LoadedPicture(QuestPanel.QuestButtonIcon, build: i => i.Stretch(6f).With<Image>(Passive), color: UiLook.Placeholder)
             .RedDot(QuestPanel.RedDot, QuestPanel.RedDotCount)
             .GuideMark(QuestPanel.QuestGuide), UiLook.PrimaryButton)
         .Button(QuestPanel.ListOpenButton, ">", o => o.Place(0f, 72f, 64f, 40f), UiLook.SecondaryButton)
         .Button(QuestPanel.ListCloseButton, "<", o => o.Place(0f, 72f, 64f, 40f), UiLook.SecondaryButton)
-        .Image(QuestPanel.Background, build: g => g.Place(72f, 0f, PanelWidth, 200f).With<Image>(Passive), color: UiLook.Backdrop)
-        .Element(QuestPanel.BodyInfo, body => body.Place(72f, 0f, PanelWidth, 200f)
+        .Image(QuestPanel.Background, build: g => g.Place(72f, 0f, PanelWidth, HudLeftColumn.QuestListHeight).With<Image>(Passive), color: UiLook.Backdrop)
+        .Element(QuestPanel.BodyInfo, body => body.Place(72f, 0f, PanelWidth, HudLeftColumn.QuestListHeight)
             .ScrollView("sys_quest_scroll", content: c => c.Column(QuestPanel.MainQuestArea, m => m.FitContent(), spacing: 2f), build: s =>
             {
                 s.Stretch();

@@ -132,7 +132,8 @@ public static class ResearchTemplates
         Running(p, 516f, ResearchSkillMenu.DescObj, "$str_ui_research_menu_desc");
     }
 
-    // The whole row is its button, so a tap anywhere on it (a locked one too) reaches the menu.
+    // The whole row is its button, so a tap anywhere on it (a locked one too) reaches the menu. A locked row is dimmed,
+    // its name still read, and its requirement stands on a band of its own over the description.
     private static void CategoryRow(ObjectBuilder b) => b
         .With<ResearchCategoryEntry>()
         .Size(1092f, 100f).Layout(preferredWidth: 1092f, preferredHeight: 100f)
@@ -143,9 +144,10 @@ public static class ResearchTemplates
             .Bar(ResearchCategoryEntry.AchievementSlider, 700f, 42f, 240f)
             .Text(ResearchCategoryEntry.AcquireStateText, string.Empty, 950f, 26f, 130f, 48f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
             .Text(ResearchCategoryEntry.ResearchingImg, "$str_ui_researching", 700f, 6f, 240f, 32f, UiLook.SmallSize, UiLook.Increase)
-            .Pane(ResearchCategoryEntry.LockObj, 0f, 0f, 1092f, 100f, UiLook.Backdrop with { A = 0.8f }, l => l
+            .Pane(ResearchCategoryEntry.LockObj, 0f, 0f, 1092f, 100f, UiLook.Backdrop with { A = 0.45f }, l => l
                 .PlaceholderImage("sys_lock_icon", "icon/common/lock", i => i.At(24f, 26f, 48f, 48f).With<Image>(Passive), textSize: 6f)
-                .Text(ResearchCategoryEntry.LockDescText, string.Empty, 112f, 28f, 960f, 44f, null, UiLook.Decrease))
+                .Pane("sys_lock_band", 104f, 46f, 586f, 50f, UiLook.Track, band => band
+                    .Text(ResearchCategoryEntry.LockDescText, string.Empty, 8f, 3f, 570f, 44f, null, UiLook.Decrease)))
             .GuideMark(ResearchCategoryEntry.QuestGuide), UiLook.SecondaryButton);
 
     private static void Tree(ObjectBuilder p)

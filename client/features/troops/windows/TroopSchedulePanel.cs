@@ -25,6 +25,7 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
         Listener.HeroSquadListening = true;
         Listener.IndicatorListening = true;
         OnUpdate += Redraw;
+        OnDraw += () => HudLeftColumn.PlaceMarches(Find<Engine.UI.RectTransform>(Schedule));
         OnShutdown += () => List.Clear<TroopScheduleEntry>(Items);
     }
 
@@ -39,8 +40,18 @@ public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMa
         }
 
         SetActive(QuestGuide, IndicatorSystem.Required.IsShowIndicator("TroopSchedule"));
-        // Lines of ended marches wait hidden in the pool for the next marches.
-        SetActive(Schedule, List.GetListedEntries<TroopScheduleEntry>(Items).Count > 0);
+        // Lines of ended marches wait hidden in the pool for the next marches. A line opened while the list was hidden
+        // could set none of its pictures (a hidden row draws none): once the list shows, its lines are drawn again.
+        var listed = List.GetListedEntries<TroopScheduleEntry>(Items);
+        var wasShown = IsActive<Engine.Objects.SceneObject>(Schedule);
+        SetActive(Schedule, listed.Count > 0);
+        if (!wasShown && listed.Count > 0)
+        {
+            foreach (var entry in listed)
+            {
+                entry.Open();
+            }
+        }
         // Each publishing of marches redraws the panel: the count's text is made when one of its numbers changes.
         var count = (me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount);
         if (count != _shownCount)

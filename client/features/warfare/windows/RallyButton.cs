@@ -65,6 +65,7 @@ public sealed class RallyButton : MainUiBehaviour
         };
         OnUpdate += Recount;
         OnDraw += PlayNotices;
+        OnDraw += () => HudLeftColumn.PlaceRally(Find<Engine.UI.RectTransform>(AssembleButton), Find<Engine.UI.RectTransform>(Tip));
     }
 
     protected override void OnEnable()

@@ -16,7 +16,6 @@ public sealed class ReinforcementAlert : PlayingFieldUiBehaviour
     {
         // It lies over the game while allies are on the way: the back key is for the windows beneath.
         BackButtonIgnore = true;
-        ChatTabsClearance.Keep(this, NoticeText);
         EdgeGlowAlerts.KeepLineOffWindows(this);
         OnActivated += () => EdgeGlowAlerts.Restart(this);
     }

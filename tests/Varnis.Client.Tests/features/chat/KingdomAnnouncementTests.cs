@@ -108,6 +108,59 @@ public sealed class KingdomAnnouncementTests : IDisposable
         HostileText.ShownAsWritten(thief + " has seized the title Duke of Dawn!", thief, banner.Find<TextLabel>(ScrollingBanner.ContentText)!.Text);
     }
 
+    // The strip lies across the top of the play field where no figure of the HUD stands: not across the lord panel's
+    // power and bars, the resource bar or the HUD's buttons.
+    [Fact]
+    public void TheBanners_Strip_CoversNoFigureOfTheHud()
+    {
+        Ui.OpenDefaultHud();
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        _game.Host.RunFor(1f);
+
+        var strip = Ui.All.OfType<Announcement>().Single().Find<Engine.UI.RectTransform>(ScrollingBanner.ScrollView)!.GetScreenRect();
+        var covered = Ui.All.Where(static w => w.IsOpen && w.Layer == UiLayers.Hud && w.SceneObject.ActiveInHierarchy)
+            .SelectMany(static w => w.SceneObject.GetComponentsInChildren<Graphic>().Where(static g => g.Enabled && g.SceneObject.ActiveInHierarchy && g.Color.A > 0.05f && g is not TextLabel { Text.Length: 0 })
+                .Select(g => (Name: $"{w.GetType().Name}/{g.SceneObject.Name}", Rect: g.RectTransform.GetScreenRect())))
+            .Where(f => MathF.Min(f.Rect.XMax, strip.XMax) - MathF.Max(f.Rect.X, strip.X) > 1f && MathF.Min(f.Rect.YMax, strip.YMax) - MathF.Max(f.Rect.Y, strip.Y) > 1f)
+            .Select(static f => $"{f.Name} {f.Rect}").ToList();
+        Assert.True(covered.Count == 0, $"the strip {strip} lies over {string.Join(", ", covered)}");
+    }
+
+    // A megaphone that comes while an announcement scrolls shares its strip: it waits, hidden, for the announcement to end.
+    [Fact]
+    public void AMegaphone_WaitsHidden_WhileAnAnnouncementShowsItsStrip()
+    {
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        UiParameterContainer.MegaphoneString = "Hear me!";
+        var megaphone = Ui.Open<Megaphone>()!;
+        _game.RunUntil(static () => false, 3);
+
+        Assert.Equal((true, false), (Ui.All.OfType<Announcement>().Single().Find(ScrollingBanner.ScrollView)!.ActiveSelf, megaphone.Find(ScrollingBanner.ScrollView)!.ActiveSelf));
+
+        Ui.Close<Announcement>();
+        Assert.True(_game.RunUntil(() => megaphone.Find(ScrollingBanner.ScrollView)!.ActiveSelf, 60), "the megaphone stays hidden after the announcement");
+    }
+
+    // Its text was written while its strip was hidden: once shown, its line is laid out at the text's whole width, so
+    // that the scroll, which runs over the line's width, brings its end into view.
+    [Fact]
+    public void AMegaphone_ShownAfterWaiting_LaysItsLineOutAtTheTextsWholeWidth()
+    {
+        Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));
+        UiParameterContainer.MegaphoneString = "The market opens at the top of the hour: bring your carts, your coin and your patience.";
+        var megaphone = Ui.Open<Megaphone>()!;
+        _game.RunUntil(static () => false, 3);
+
+        Ui.Close<Announcement>();
+        Assert.True(_game.RunUntil(() => megaphone.Find(ScrollingBanner.ScrollView)!.ActiveSelf, 60), "the megaphone stays hidden after the announcement");
+
+        var line = megaphone.Find<TextLabel>(ScrollingBanner.ContentText)!;
+        Assert.True(line.RectTransform.Size.X >= line.PreferredWidth - 1f, $"the line is {line.RectTransform.Size.X} wide for a text of {line.PreferredWidth}");
+    }
+
     // The strip lies across the top of the screen: a title row there is under it, one at the foot is not.
     [Theory]
     [InlineData(0.85f, true)]

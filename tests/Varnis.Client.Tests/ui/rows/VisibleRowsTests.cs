@@ -213,6 +213,23 @@ public sealed class VisibleRowsTests : IDisposable
         Assert.Equal(binds.Select(static b => b + 1), _window.First.Rows.Select(static row => row.Binds));
     }
 
+    // A row under the player's finger as the list redraws (a re-sort, a value arriving) stays where it stands, so that
+    // the press and the release meet one row; twice, as each change of the list redraws it.
+    [Fact]
+    public void ShowingWithRebind_KeepsEachRowInViewAtItsSlot()
+    {
+        var values = Values(20);
+        Show(_window.First, values);
+        var rows = _window.First.Rows.ToList();
+
+        _window.First.Show(values, rebind: true);
+        Assert.Equal(rows, _window.First.Rows);
+        _window.First.Show([values[1], values[0], .. values.Skip(2)], rebind: true);
+
+        Assert.Equal(rows, _window.First.Rows);
+        Assert.Equal([1, 0, 2], InView(_window.First).Take(3));
+    }
+
     // A list whose container holds a title of 60 above the rows: the rows stand below it, and the view's place in
     // the list counts it.
     [Fact]

@@ -45,14 +45,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     // The two missing heroes the sample player holds badges of, or not, in the list's order.
     private List<Hero> Sampled => [.. Window.UnownedHeroes.Where(static hero => hero.Record.Key is Maren or Tobin)];
 
-    // A missing hero's cell: the list has cells only for the heroes in view, so the list is moved to it first.
-    private UnownedHeroItem MissingRow(long key)
-    {
-        _game.Enter();
-        var row = Window.ScrollToUnowned(Window.UnownedHeroes.Single(hero => hero.Record.Key == key))!;
-        _game.Host.Step();
-        return row;
-    }
+    private UnownedHeroItem MissingRow(long key) => Window.AllUnownedHeroItems.Single(row => row.Hero!.Record.Key == key);
 
     // The unowned list holds every other hero of the table, so a row may lie below the list's view: the wheel rolls it in.
     private void RollIntoView(UnownedHeroItem row)
@@ -80,8 +73,6 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => _game.InCity && Ui.IsVisible<MainDetailMenu>()), "not in the city");
         _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
         Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && !Window.Syncing && Sampled.Count == 2), "no hero window with its two lists");
-        Window.SetVerticalNormalizedPosition(HeroInfo.ListScroll, 1f);
-        _game.Host.Step();
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
@@ -123,8 +114,6 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window.OwnedHeroes.Count == 7), "Maren joins the owned heroes");
         Assert.Equal(Maren, Sent<GainHero>()!.UnitDataKey);
         Assert.Equal([Tobin], Sampled.Select(static hero => hero.Record.Key));
-        Window.ScrollToOwned(Window.OwnedHeroes.Single(static hero => hero.Record.Key == Maren));
-        _game.Host.Step();
         var chosen = Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
         Assert.Equal(Maren, chosen.Hero!.Record.Key);
         Assert.Equal((1, 11L), (chosen.Hero.Record.StarClass, My.User!.StackableCenter.GetHeroPiece(Maren)!.Quantity));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
 using Varnis.Client.UI;
@@ -9,7 +10,7 @@ namespace Varnis.Integration.Tests.Features.Heroes;
 
 /// <summary>
 /// The sample player's hero window over a hero table grown by 90 heroes the player lacks: the missing list holds
-/// 102 heroes, far more than its view shows.
+/// 102 heroes, far more than its view shows, a row each.
 /// </summary>
 public sealed class HeroWindowLongListTests : IAsyncLifetime
 {
@@ -51,57 +52,51 @@ public sealed class HeroWindowLongListTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
+    // A row per hero, each list a row a frame; the missing heroes' rows open one a frame once the last has come.
     [Fact]
-    public void TheLists_TakeInAHeroAFrameEach_UntilTheyHoldEveryHero_WithRowsOnlyForTheHeroesInView()
+    public void TheLists_AddARowAFrameEach_UntilEveryHeroHasOne_ThenOpenTheMissingHeroesRowsOneAFrame()
     {
         var window = Window;
-        var listed = Listed(window);
+        var (owned, missing, opened) = Counts(window);
+        var openedBeforeTheLastRow = false;
         while (window.Syncing)
         {
             _game.Host.Step();
-            var now = Listed(window);
-            Assert.InRange(now - listed, 0, 2);
-            listed = now;
+            var now = Counts(window);
+            Assert.InRange(now.Owned - owned, 0, 1);
+            Assert.InRange(now.Missing - missing, 0, 1);
+            Assert.InRange(now.Opened - opened, 0, 1);
+            openedBeforeTheLastRow |= now.Opened > 0 && now.Missing < 12 + Added;
+            (owned, missing, opened) = now;
         }
 
         var me = My.User!;
         Assert.Equal(me.HeroCenter.Owned.ToHashSet(), window.OwnedHeroes.ToHashSet());
         Assert.Equal(me.HeroCenter.UnOwned.ToHashSet(), window.UnownedHeroes.ToHashSet());
-        Assert.Equal(12 + Added, window.UnownedHeroes.Count);
+        Assert.Equal((12 + Added, 12 + Added), (window.AllUnownedHeroItems.Count, window.AllUnownedHeroItems.Count(Opened)));
+        Assert.False(openedBeforeTheLastRow, "a missing hero's row opened before every missing hero had one");
         Assert.Equal(HeroListOrder.Unowned(window.UnownedHeroes, HeroListOrder.ByRarity, HeroInfo.CanSummon), window.UnownedHeroes);
-        Assert.InRange(window.AllUnownedHeroItems.Count, 1, 30);
-        Assert.Equal(window.UnownedHeroes.Take(window.AllUnownedHeroItems.Count), window.AllUnownedHeroItems.Select(static row => row.Hero));
     }
 
     [Fact]
-    public void AChosenMissingHero_StaysChosenWhileItsRowIsOutOfView_AndItsRowIsOnAgainWhenItComesBack()
+    public void AMissingHeroAtTheEndOfTheList_IsChosenByItsRow_AndStaysChosenWhenTheListGoesBackUp()
     {
         var window = Listed();
-        var far = window.UnownedHeroes[^1];
-        var row = window.ScrollToUnowned(far)!;
-        _game.Host.Step();
+        var far = window.AllUnownedHeroItems[^1];
+        Assert.True(_pointer.BringIntoView(far.SceneObject.FindControl<RectTransform>(UnownedHeroItem.HeroToggle)!), "the last missing hero's row never came into view");
 
-        _pointer.Tap(row, UnownedHeroItem.HeroToggle);
-        Assert.Equal(far, window.LastSelectedHero);
+        _pointer.Tap(far, UnownedHeroItem.HeroToggle);
         window.SetVerticalNormalizedPosition(HeroInfo.ListScroll, 1f);
         _game.Host.Step();
 
-        Assert.DoesNotContain(window.AllUnownedHeroItems, row => row.Hero == far);
+        Assert.Equal(far.Hero, window.LastSelectedHero);
+        Assert.True(window.IsActive<RectTransform>(HeroInfo.UnownedInfo));
+        Assert.Equal([far], window.AllUnownedHeroItems.Where(static row => row.Select && row.Toggle!.IsOn));
         Assert.DoesNotContain(window.AllOwnedHeroItems, static row => row.Select || row.Toggle!.IsOn);
-        Assert.DoesNotContain(window.AllUnownedHeroItems, static row => row.Select || row.Toggle!.IsOn);
-        Assert.Equal(far, window.LastSelectedHero);
-        Assert.True(window.IsActive<Engine.UI.RectTransform>(HeroInfo.UnownedInfo));
-
-        var back = window.ScrollToUnowned(far)!;
-        _game.Host.Step();
-
-        Assert.True(back.Select);
-        Assert.True(back.Toggle!.IsOn);
-        Assert.Single(window.AllUnownedHeroItems, static row => row.Toggle!.IsOn);
     }
 
     [Fact]
-    public void AnotherOrder_PutsEveryListedHeroInIt_AndTheRowsInViewFollow()
+    public void AnotherOrder_PutsEveryRowInIt()
     {
         var window = Listed();
 
@@ -110,10 +105,14 @@ public sealed class HeroWindowLongListTests : IAsyncLifetime
 
         Assert.Equal(HeroListOrder.Owned(window.OwnedHeroes, HeroListOrder.ByStarClass), window.OwnedHeroes);
         Assert.Equal(HeroListOrder.Unowned(window.UnownedHeroes, HeroListOrder.ByStarClass, HeroInfo.CanSummon), window.UnownedHeroes);
-        Assert.Equal(window.OwnedHeroes.Take(window.AllOwnedHeroItems.Count), window.AllOwnedHeroItems.Select(static row => row.Hero));
+        Assert.Equal(12 + Added, window.UnownedHeroes.Count);
     }
 
-    private static int Listed(HeroInfo window) => window.OwnedHeroes.Count + window.UnownedHeroes.Count;
+    private static (int Owned, int Missing, int Opened) Counts(HeroInfo window) =>
+        (window.AllOwnedHeroItems.Count, window.AllUnownedHeroItems.Count, window.AllUnownedHeroItems.Count(Opened));
+
+    // A missing hero's row writes its pieces when it opens.
+    private static bool Opened(UnownedHeroItem row) => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text.Length > 0;
 
     private HeroInfo Listed()
     {

@@ -79,6 +79,39 @@ public sealed class RallyWindowsAgainstTheWorldTests : IAsyncLifetime
         Assert.Empty(_game.Lines("EXCEPTION"));
     }
 
+    // The HUD's left column while the rally gathers: the marches list's line of the rally's march, the rally button and
+    // its notice, and the quest panel under them, none drawn over another.
+    [Fact]
+    public void While_a_rally_gathers_its_march_line_the_rally_button_and_its_notice_stand_clear_of_the_quest_panel()
+    {
+        _game.Enter();
+        _map.RallyAgainst(Spawner!.Stronghold!.Container.Behaviours.First().Stronghold!);
+        AssertLeadsWaitingRally(Spawner!.Stronghold!.Container.Behaviours.First().Stronghold!.Hex, RallyType.StrongholdAttack);
+        Assert.True(_game.RunUntil(() => _map.Window<TroopSchedulePanel>()?.Find(TroopSchedulePanel.Schedule) is { ActiveInHierarchy: true } && _map.Window<QuestPanel>() is not null), "no marches list or quest panel");
+        _game.RunFrames(5);
+
+        _game.Enter();
+        var figures = new[] { typeof(TroopSchedulePanel), typeof(RallyButton), typeof(QuestPanel) }
+            .ToDictionary(static type => type.Name, type => Drawn(UiSystem.Instance!.All.First(w => w.GetType() == type && w.IsOpen)));
+        foreach (var (upper, lower) in new[] { ("TroopSchedulePanel", "QuestPanel"), ("RallyButton", "QuestPanel"), ("TroopSchedulePanel", "RallyButton") })
+        {
+            var crossing = figures[upper].SelectMany(a => figures[lower].Where(b => Overlap(a.Rect, b.Rect)).Select(b => $"{a.Name} {a.Rect} over {b.Name} {b.Rect}")).ToList();
+            Assert.True(crossing.Count == 0, $"{upper} and {lower} cross: {string.Join("; ", crossing)}");
+        }
+    }
+
+    // What a window draws now, each graphic's screen rectangle with its name.
+    private static List<(string Name, Engine.Graphics.Rect Rect)> Drawn(UiBehaviour window) =>
+    [
+        .. window.SceneObject.GetComponentsInChildren<Engine.UI.Graphic>()
+            .Where(static g => g.Enabled && g.SceneObject.ActiveInHierarchy && g.Color.A > 0f && g is not Engine.UI.TextLabel { Text.Length: 0 }
+                && g.SceneObject.GetComponentInParent<Engine.UI.CanvasGroup>() is not { Alpha: 0f })
+            .Select(static g => (g.SceneObject.Name, g.RectTransform.GetScreenRect())),
+    ];
+
+    private static bool Overlap(Engine.Graphics.Rect a, Engine.Graphics.Rect b) =>
+        MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 1f && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 1f;
+
     private void AssertLeadsWaitingRally(Hex target, RallyType type)
     {
         Assert.True(_game.RunUntil(() => GameManager.Instance!.Managers.RallyManager.All.Any()), "no rally came back");

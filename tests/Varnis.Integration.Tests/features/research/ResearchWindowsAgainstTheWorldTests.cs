@@ -43,6 +43,26 @@ public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
+    // Defense needs academy level 3: its row reads "Requires Academy Lv.3" on a band of its own, its dimmed name above it.
+    [Fact]
+    public void A_locked_categorys_requirement_stands_clear_of_its_name_and_nothing_is_drawn_over_the_menus_texts()
+    {
+        var locked = Open<ResearchSkillMenu>().AllEntries.Single(static row => row.ResearchCategory!.Data!.ResearchCategoryType.ToString() == "Defense");
+        Assert.True(locked.Find(ResearchCategoryEntry.LockObj) is { ActiveInHierarchy: true }, "the Defense row is not locked");
+        _game.RunFrames(3);
+
+        _game.Enter();
+        var check = new Explorer.CoveredText();
+        check.Look("the research menu");
+        var covered = check.Cases.Keys.Where(static key => key.StartsWith(nameof(ResearchSkillMenu), StringComparison.Ordinal)).ToList();
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+        Assert.False(Overlap(locked.Find<Engine.UI.RectTransform>(ResearchCategoryEntry.LockDescText)!, locked.Find<Engine.UI.RectTransform>(ResearchCategoryEntry.NameText)!), "the requirement lies over the row's name");
+    }
+
+    private static bool Overlap(Engine.UI.RectTransform a, Engine.UI.RectTransform b) =>
+        a.GetScreenRect() is var one && b.GetScreenRect() is var other
+        && MathF.Min(one.XMax, other.XMax) - MathF.Max(one.X, other.X) > 1f && MathF.Min(one.YMax, other.YMax) - MathF.Max(one.Y, other.Y) > 1f;
+
     [Fact]
     public void A_category_opens_its_tree_and_a_skill_researched_there_shows_and_finishes_for_gold()
     {

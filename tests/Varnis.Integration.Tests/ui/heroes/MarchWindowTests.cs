@@ -1,7 +1,9 @@
+using EngineHelper;
 using Engine.Objects;
 using Engine.UI;
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Integration.Tests.Features.MapWindows;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.StandInServer;
@@ -10,25 +12,28 @@ namespace Varnis.Integration.Tests.UI.Heroes;
 
 /// <summary>
 /// The march window of a whole booted game against the seeded stand-in world, used with the mouse: opened from the
-/// map's developer target for the nearest monster, with the sample player's best free heroes and troops of four
+/// attack of the nearest huntable monster's panel on the map, with the sample player's best free heroes and troops of four
 /// categories, its fill buttons cycling, and a march sent that the world's own checks accept.
 /// </summary>
 public sealed class MarchWindowTests : IAsyncLifetime
 {
     private BootedGame _game = null!;
+    private MapScreen _map = null!;
     private ScreenPointer _pointer = null!;
+
+    // The monster whose panel opened the window.
+    private MonsterSquad _target = null!;
 
     public async Task InitializeAsync()
     {
         _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
-        _pointer = new ScreenPointer(_game);
-        _game.Enter();
-        Configuration.UseQualityTest = true;
+        _map = new MapScreen(_game);
+        _pointer = _map.Pointer;
         _game.Start();
-        Assert.True(_game.RunUntil(() => _game.InCity && Window<LobbyOutButton>() is not null), "not in the city");
-        _pointer.Tap(Window<LobbyOutButton>()!, MapSwitchTemplates.WorldButton);
-        Assert.True(_game.RunUntil(() => Window<MarchTargetButton>() is not null && Nearest() is not null), "no map with a monster");
-        _pointer.Tap(Window<MarchTargetButton>()!, MarchTargetButton.Button);
+        _pointer.GoFromTheCityToTheMap();
+        Assert.True(_game.RunUntil(() => Engine.Objects.SceneObject.FindFirstOfType<KingdomEntitySpawner>() is { MonsterSquad.Container.MappedCount: > 0 } && Nearest() is not null), "no map with a monster");
+        _target = Nearest()!;
+        _pointer.Tap(_map.Open<MonsterInfo>(_target.Hex.World3D.ToEngineForm()), MonsterInfo.AttackButton);
         Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Count() >= 4), "no march window with its troop rows");
     }
 
@@ -138,7 +143,6 @@ public sealed class MarchWindowTests : IAsyncLifetime
     public void AMarchComposedInTheWindow_LeavesForTheMonster_WithWhatTheWindowShows_AndTheWorldAcceptsIt()
     {
         _game.Enter();
-        var target = NearestMonsterTarget.Find()!;
         var heroes = Builder.SelectedHeroList.Select(static hero => hero!.Record.InstanceId).ToArray();
         var troops = Builder.GetHeroSquadTroops();
         var refusal = _game.Server.Player.CheckMarch(Builder.TroopsArgument);
@@ -147,13 +151,13 @@ public sealed class MarchWindowTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Sent<SquadWorldMonsterSquadVisit>() is not null && Window<HeroSquadBuilderPopup>() is null), "no march request, or the window stayed open");
 
         var sent = Sent<SquadWorldMonsterSquadVisit>()!;
-        Assert.Equal(target.Monster.Record.Hex, sent.TargetHex);
+        Assert.Equal(_target.Record.Hex, sent.TargetHex);
         Assert.Equal(heroes, sent.TroopsArgument.HeroInstanceIds);
         Assert.Equal(heroes[0], sent.TroopsArgument.LeaderHeroInstanceId);
         Assert.Equal(troops, sent.TroopsArgument.HeroSquadTroops);
         Assert.Equal(4501, sent.TroopsArgument.GuardianInstanceId);
         Assert.Null(refusal);
-        Assert.True(_game.RunUntil(() => ServerMarchTo(target.Monster.Record.Hex)), "the world sent no march");
+        Assert.True(_game.RunUntil(() => ServerMarchTo(_target.Record.Hex)), "the world sent no march");
     }
 
     [Fact]
@@ -230,10 +234,14 @@ public sealed class MarchWindowTests : IAsyncLifetime
             && squad.Record.HeroSquadPurpose == Data.SchedulePlayPurposeType.MonsterBattle);
     }
 
-    private MonsterMarchTarget? Nearest()
+    // The living monster nearest to the castle that the player may hunt.
+    private MonsterSquad? Nearest()
     {
         _game.Enter();
-        return NearestMonsterTarget.Find();
+        return My.Castle is { } castle
+            ? GameManager.Instance!.Managers.MonsterSquadManager.All.Where(static m => m.Alive && m.Level <= MonsterInfo.HuntableLevel(m.EventMonster))
+                .MinBy(m => Shared.HexLibrary.Hex.GetLineDistance(m.Record.Hex, castle.Hex))
+            : null;
     }
 
     private T? Window<T>()

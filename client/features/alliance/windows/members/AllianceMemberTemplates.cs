@@ -84,9 +84,9 @@ public static class AllianceMemberTemplates
     {
         p.HeaderBand("sys_title_txt", "$str_ui_alliance_members");
         p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
-        p.ActionButton(AllianceMemberInfo.AllianceButton, "sys_allience_txt", "$str_ui_alliance_info_title", UiLook.SecondaryButton, 200f, x => x.Place(16f, 72f, 200f, 48f)
+        p.ActionButton(AllianceMemberInfo.AllianceButton, "sys_allience_txt", "$str_ui_alliance_info_title", UiLook.SecondaryButton, 200f, x => ClearOfItsDot(x.Place(16f, 72f, 200f, 48f), "sys_allience_txt", 18f)
             .Image(AllianceMemberInfo.AllianceDot, build: d => d.Anchor(Vector2.One).Pivot(Vector2.One).Size(18f, 18f).Position(-4f, -4f).Inactive(), color: UiLook.Danger));
-        p.ActionButton("sys_member_tab", "sys_member_tab_txt", "$str_ui_alliance_members", UiLook.PrimaryButton, 200f, x => x.Place(224f, 72f, 200f, 48f)
+        p.ActionButton("sys_member_tab", "sys_member_tab_txt", "$str_ui_alliance_members", UiLook.PrimaryButton, 200f, x => ClearOfItsDot(x.Place(224f, 72f, 200f, 48f), "sys_member_tab_txt", 28f)
             .Image(AllianceMemberInfo.MemberDot, build: d => d.Anchor(Vector2.One).Pivot(Vector2.One).Size(28f, 28f).Position(-4f, -4f).Inactive()
                 .Text(AllianceMemberInfo.MemberDotCount, string.Empty, 0f, 0f, 28f, 28f, UiLook.SmallSize, null, TextAnchor.MiddleCenter), color: UiLook.Danger));
         p.ActionButton(AllianceMemberInfo.ManageButton, "sys_manage_txt", "$str_ui_alliance_manage", UiLook.SecondaryButton, 200f, x => x.Place(432f, 72f, 200f, 48f));
@@ -117,6 +117,17 @@ public static class AllianceMemberTemplates
             }
         }, build: s => s.Place(16f, 250f, ListWidth + 24f, 430f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
     });
+
+    // A tab's caption keeps clear of the dot at its top right corner, inset alike on both sides so that it stays centred:
+    // "Alliance Information" is read whole beside a lit dot.
+    private static ObjectBuilder ClearOfItsDot(ObjectBuilder tab, string caption, float dot)
+    {
+        var rect = tab.Object.Find(caption)!.GetComponent<RectTransform>()!;
+        rect.Stretch();
+        rect.OffsetMin = new Vector2(dot + 4f, 0f);
+        rect.OffsetMax = new Vector2(-(dot + 4f), 0f);
+        return tab;
+    }
 
     private static void GradeControl(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(520f, 520f), p =>
     {

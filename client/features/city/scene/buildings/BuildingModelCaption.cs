@@ -14,10 +14,8 @@ public sealed class BuildingModelCaption : Behaviour
     protected override void OnEnable()
     {
         Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, _ => Refresh());
-        if (LocaleStringSystem.Instance is { } texts)
-        {
-            Listen<Action>(h => texts.OnImport += h, h => texts.OnImport -= h, Refresh);
-        }
+        var texts = LocaleStringSystem.Required;
+        Listen<Action>(h => texts.OnImport += h, h => texts.OnImport -= h, Refresh);
 
         Refresh();
     }

@@ -202,7 +202,9 @@ public static class ArmoryTemplates
                     .Text(CraftRecipeList.Mark(i, "enhance_text"), string.Empty, 0f, 0f, 32f, 20f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
                 .Image(CraftRecipeList.Mark(i, "reddot"), build: d => d.Place(x + 64f, 36f, 14f, 14f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Decrease)
                 .Text(CraftRecipeList.Mark(i, "equip"), "E", x, 100f, 30f, 20f, JobWindowLayout.Gold, inactive: true, centred: true)
-                .Text(CraftRecipeList.Mark(i, "crafting"), "...", x + 40f, 100f, 38f, 20f, JobWindowLayout.Muted, inactive: true, centred: true)
+                // A piece in work is told in words on a band across its picture, clear of its tier, tag and enhancement marks.
+                .Image(CraftRecipeList.Mark(i, "crafting"), build: c => c.Place(x + 5f, 62f, 68f, 18f).Inactive().With<Image>(JobWindowLayout.Passive)
+                    .Text(CraftRecipeList.Mark(i, "crafting_text"), "$str_ui_forge_crafting", 0f, 0f, 68f, 18f, JobWindowLayout.Small with { FontSize = 15f }, centred: true), color: UiLook.Track)
                 .Text(CraftRecipeList.Mark(i, "completed"), "OK", x + 40f, 100f, 38f, 20f, JobWindowLayout.Gold, inactive: true, centred: true);
         }
     }

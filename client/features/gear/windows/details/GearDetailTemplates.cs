@@ -18,27 +18,30 @@ public static class GearDetailTemplates
     private const float ValueWidth = 90f;
     private const float AfterWidth = 110f;
 
+    // Between a name shrunk to its box and the value after it: "vitality 5.00 %", not "vitality5.00 %".
+    private const float NameGap = 8f;
+
     public static void Register()
     {
         // The value columns keep to the row's right edge and the name takes the rest: a section wider than the row's
         // least width gives its room to the name, which then reads at its size.
         TemplateRegistry.Register(BlockTemplates.Path<OptionEntry>(), static b => Row<OptionEntry>(b)
-            .Label(OptionEntry.NameText, string.Empty, static t => t.Stretch().Offsets(new Vector2(8f, 0f), new Vector2(-(ValueWidth + AfterWidth), 0f)), JobWindowLayout.Small, TextAnchor.MiddleLeft)
+            .Label(OptionEntry.NameText, string.Empty, static t => t.Stretch().Offsets(new Vector2(8f, 0f), new Vector2(-(ValueWidth + AfterWidth + NameGap), 0f)), JobWindowLayout.Small, TextAnchor.MiddleLeft)
             .Label(OptionEntry.CountText, string.Empty, static t => RightColumn(t, ValueWidth + AfterWidth, ValueWidth), JobWindowLayout.Gold, TextAnchor.MiddleLeft)
             .Element(OptionEntry.AfterOption, a => RightColumn(a, AfterWidth, AfterWidth).Inactive()
                 .Text("sys_after_arrow", ">", 0f, 0f, 20f, RowHeight, JobWindowLayout.Muted, centred: true)
                 .Text(OptionEntry.AfterCountText, string.Empty, 20f, 0f, 90f, RowHeight, JobWindowLayout.Gold)));
         TemplateRegistry.Register(BlockTemplates.Path<SetOptionEntry>(), static b => Marked(Row<SetOptionEntry>(b)
             .Text(SetOptionEntry.NeedCountText, string.Empty, 36f, 0f, 80f, RowHeight, JobWindowLayout.Muted)
-            .Text(SetOptionEntry.NameText, string.Empty, 116f, 0f, 214f, RowHeight, JobWindowLayout.Small)
+            .Text(SetOptionEntry.NameText, string.Empty, 116f, 0f, 214f - NameGap, RowHeight, JobWindowLayout.Small)
             .Text(SetOptionEntry.CountText, string.Empty, 330f, 0f, 90f, RowHeight, JobWindowLayout.Gold)));
         TemplateRegistry.Register(BlockTemplates.Path<TagOptionEntry>(), static b => Marked(Row<TagOptionEntry>(b)
-            .Text(TagOptionEntry.NameText, string.Empty, 36f, 0f, 294f, RowHeight, JobWindowLayout.Small)
+            .Text(TagOptionEntry.NameText, string.Empty, 36f, 0f, 294f - NameGap, RowHeight, JobWindowLayout.Small)
             .Text(TagOptionEntry.CountText, string.Empty, 330f, 0f, 90f, RowHeight, JobWindowLayout.Gold)));
         TemplateRegistry.Register(BlockTemplates.Path<SetComponentItemNameEntry>(), static b => Marked(Row<SetComponentItemNameEntry>(b)
             .Text(SetComponentItemNameEntry.NameText, string.Empty, 36f, 0f, 384f, RowHeight, JobWindowLayout.Small)));
         TemplateRegistry.Register(BlockTemplates.Path<OptionListItemEntry>(), static b => Row<OptionListItemEntry>(b)
-            .Text(OptionListItemEntry.BasicText, string.Empty, 8f, 0f, 300f, RowHeight, JobWindowLayout.Small)
+            .Text(OptionListItemEntry.BasicText, string.Empty, 8f, 0f, 302f - NameGap, RowHeight, JobWindowLayout.Small)
             .Text(OptionListItemEntry.BuffText, string.Empty, 310f, 0f, 110f, RowHeight, JobWindowLayout.Gold));
         TemplateRegistry.Register(BlockTemplates.Path<TagComponentItemPartEntry>(), static b => Marked(Row<TagComponentItemPartEntry>(b)
             .Text(TagComponentItemPartEntry.PartNameText, string.Empty, 36f, 0f, 384f, RowHeight, JobWindowLayout.Small)));

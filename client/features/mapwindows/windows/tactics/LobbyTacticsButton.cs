@@ -1,8 +1,8 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The city HUD button of the tactics: the city's tactics menu, which is not open yet.</summary>
+/// <summary>The city HUD button of the tactics: it opens the lord skill popup, or closes it when it is open.</summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class LobbyTacticsButton : LobbyUiBehaviour
 {
-    protected override void OnInitialize() => AddButtonClickHandler(FieldTacticsButton.Button, () => UiSystem.Required.Toggle<LobbyTacticsMenu>());
+    protected override void OnInitialize() => AddButtonClickHandler(FieldTacticsButton.Button, () => UiSystem.Required.Toggle<LordSkillPopup>());
 }

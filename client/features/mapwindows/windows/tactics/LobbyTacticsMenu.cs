@@ -1,6 +1,9 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The city's tactics menu: the same entries, variants and recall as the kingdom map's.</summary>
+/// <summary>
+/// The city's tactics menu, the kingdom map's design in the city's family: it is not open for the city yet, so asked
+/// to open it says so and refuses.
+/// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class LobbyTacticsMenu : LobbyUiBehaviour
 {
@@ -12,5 +15,13 @@ public sealed class LobbyTacticsMenu : LobbyUiBehaviour
 
     public IReadOnlyList<TacticsSkill> TacticsSkills => _content.TacticsSkills;
 
-    protected override void OnInitialize() => _content = new TacticsMenuContent(this);
+    protected override void OnInitialize()
+    {
+        _content = new TacticsMenuContent(this);
+        OnActivated += () =>
+        {
+            UiSystem.Required.ShowContentNotReadyMessage();
+            return false;
+        };
+    }
 }

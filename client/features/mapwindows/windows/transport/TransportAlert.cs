@@ -16,7 +16,6 @@ public sealed class TransportAlert : PlayingFieldUiBehaviour
     {
         // It lies over the game while carts are on the way: the back key is for the windows beneath.
         BackButtonIgnore = true;
-        ChatTabsClearance.Keep(this, NoticeText);
         EdgeGlowAlerts.KeepLineOffWindows(this);
         OnActivated += () => EdgeGlowAlerts.Restart(this);
     }

@@ -196,6 +196,7 @@ public sealed class QuestPanel : MainUiBehaviour
         OnActivated += MyActiveMainQuest_OnActivated;
         OnUpdate += MyActiveMainQuest_OnUpdate;
         OnShutdown += QuestPanel_OnShutdown;
+        OnDraw += () => HudLeftColumn.PlaceQuests(GetComponent<Engine.UI.RectTransform>()!, GetComponent<Engine.UI.CanvasGroup>(), Find<Engine.UI.RectTransform>(Background), Find<Engine.UI.RectTransform>(BodyInfo));
         OnRequestFailed += UndoClaim;
         AddButtonClickHandler(ListOpenButton, OpenQuestList);
         AddButtonClickHandler(ListCloseButton, CloseQuestList);

@@ -76,10 +76,13 @@ public static class FestivalCalendarTemplates
             .Button(FestivalEntry.ToggleButton, string.Empty, t => t.Stretch(), UiLook.SecondaryButton)
             .Picture(FestivalEntry.BackImage, 0f, 0f, 296f, 72f, FestivalPictures.DefaultBack)
             .Picture(FestivalEntry.IconImage, 8f, 8f, 56f, 56f, FestivalPictures.DefaultIcon)
-            .Text(FestivalEntry.TitleText, string.Empty, 72f, 0f, 200f, 72f, UiLook.Style)
-            .Image(FestivalEntry.NewMark, build: n => n.Place(240f, 6f, 44f, 24f).Inactive().With<Image>(JobWindowLayout.Passive)
+            // The title keeps clear of the marks at the row's right: the new mark at its foot, the alarm dot inside its
+            // top corner, where the list's edge does not cut it.
+            .Text(FestivalEntry.TitleText, string.Empty, 72f, 0f, 160f, 72f, UiLook.Style)
+            .Image(FestivalEntry.NewMark, build: n => n.Place(240f, 42f, 44f, 24f).Inactive().With<Image>(JobWindowLayout.Passive)
                 .Label("sys_new_txt", "N", t => t.Stretch(), JobWindowLayout.Small, TextAnchor.MiddleCenter), color: UiLook.Increase)
-            .RedDot(FestivalEntry.AlarmMark, FestivalEntry.AlarmCount)
+            .Image(FestivalEntry.AlarmMark, build: d => d.Anchor(Vector2.One).Pivot(Vector2.One).Size(UiLook.RedDotSize, UiLook.RedDotSize).Position(-2f, -2f).Inactive().With<Image>(JobWindowLayout.Passive)
+                .Label(FestivalEntry.AlarmCount, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Text }, TextAnchor.MiddleCenter), color: UiLook.Danger)
             .Image(FestivalEntry.CheckMark, build: m => m.Stretch().With<Image>(JobWindowLayout.Passive), color: UiLook.Backdrop with { A = 0.35f }));
         TemplateRegistry.Register(BarPath, b =>
         {

@@ -14,14 +14,17 @@ public static class PointFestivalTemplates
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(PointFestivalPopup));
     public static readonly string MilestonePath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(PointMilestoneRewardEntry));
 
-    /// <summary>The header, name, dates, time left and own standing both festival windows show the same way.</summary>
+    /// <summary>
+    /// The header, name, dates, time left and own standing both festival windows show the same way. The banner's mark
+    /// stands in its middle: the own standing is read at its right, before the help button.
+    /// </summary>
     public static ObjectBuilder FestivalHead(this ObjectBuilder p) => p
         .Picture(PointFestivalPopup.HeaderImage, 0f, 64f, 840f, 120f)
         .Text(PointFestivalPopup.NameText, string.Empty, 24f, 70f, 560f, 40f, JobWindowLayout.Gold)
         .Text(PointFestivalPopup.ScheduleText, string.Empty, 24f, 110f, 400f, 30f, JobWindowLayout.Muted)
         .Text(PointFestivalPopup.RemainTimeText, string.Empty, 24f, 142f, 400f, 30f, JobWindowLayout.Small)
-        .Text(PointFestivalPopup.MyPointText, string.Empty, 440f, 110f, 240f, 30f, UiLook.Style)
-        .Text(PointFestivalPopup.MyRankingText, string.Empty, 440f, 142f, 240f, 30f, UiLook.Style)
+        .Text(PointFestivalPopup.MyPointText, string.Empty, 564f, 110f, 200f, 30f, UiLook.Style)
+        .Text(PointFestivalPopup.MyRankingText, string.Empty, 564f, 142f, 200f, 30f, UiLook.Style)
         .Action(PointFestivalPopup.HelpButton, "?", UiLook.SecondaryButton, 772f, 70f, 52f, 48f);
 
     /// <summary>A row of item slots at their own size, left to right.</summary>

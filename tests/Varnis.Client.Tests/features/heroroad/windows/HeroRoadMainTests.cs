@@ -306,6 +306,33 @@ public sealed class HeroRoadMainTests : IDisposable
         Assert.All(main.Drops.Pooled, static token => Assert.False(token.Obj.ActiveSelf));
     }
 
+    // The tokens fall into the chest's picture, not onto the box's title, gauge and time beside it.
+    [Fact]
+    public void ADroppedToken_ComesToRestOnTheChestsPicture_ClearOfTheBoxsTexts()
+    {
+        var main = OpenOnABattle();
+        main.DropRandom = new Random(11);
+        var chest = ScreenRect(main.Find(HeroRoadMain.BoxImage)!);
+        Engine.Graphics.Rect[] texts = [ScreenRect(main.Find("sys_chapter_reward_title")!), ScreenRect(main.Find("sys_box_gauge_bg")!), ScreenRect(main.Find(HeroRoadMain.RewardTimeText)!)];
+
+        var resting = 0;
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            _game.Host.Step(1f / 60f);
+            foreach (var token in main.Drops!.InFlight.Where(static t => t.CurrentState is DroppingItem.State.Arrive or DroppingItem.State.Get or DroppingItem.State.Full))
+            {
+                resting++;
+                var place = ScreenRect(token.Obj.Find("silver")!.Parent!);
+                Assert.True(chest.Contains(place.Center), $"a token rests at {place}, off the chest at {chest}");
+                Assert.All(texts, text => Assert.False(text.Overlaps(place), $"a token at {place} lies over {text}"));
+            }
+        }
+
+        Assert.True(resting > 0, "no token came to rest");
+    }
+
+    private static Engine.Graphics.Rect ScreenRect(Engine.Objects.SceneObject element) => element.GetComponent<RectTransform>()!.GetScreenRect();
+
     [Fact]
     public void TheDecksHeroes_StandAroundTheBattlesMonster_AndFightOnTheirCoolDowns()
     {

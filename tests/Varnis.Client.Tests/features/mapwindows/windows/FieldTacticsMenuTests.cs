@@ -145,23 +145,42 @@ public sealed class FieldTacticsMenuTests : IDisposable
         Assert.Equal(sent, Describe(Assert.Single(Requests())));
     }
 
-    [Fact]
-    public void TheCitysTacticsButton_OpensTheSameMenu_WhoseVariantsAreBoughtAsOnTheMap()
+    // The tactics buttons lead to the lord skill popup; no control of the game opens either tactics menu.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachTacticsButton_OpensTheLordSkillPopup_AndClosesItWhenOpen(bool inTheCity)
     {
-        _game.Game.Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 5001, Key = 10000, Quantity = 1000, UserInstanceId = Me }]);
-        _game.Scenes.Current!.Active<LobbySubScene>();
-        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is LobbySubScene));
-        var button = Windows.Open<LobbyTacticsButton>()!;
+        if (inTheCity)
+        {
+            _game.Scenes.Current!.Active<LobbySubScene>();
+            Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is LobbySubScene));
+        }
+
+        UiBehaviour button = inTheCity ? Windows.Open<LobbyTacticsButton>()! : Windows.Open<FieldTacticsButton>()!;
 
         button.Click(FieldTacticsButton.Button);
-        var menu = Windows.All.OfType<LobbyTacticsMenu>().Single(window => window.IsOpen);
-        menu.TacticsItems[0].Click(TacticsItem.ItemButton);
-        var list = Assert.Single(menu.TacticsSubListItems, static list => list.SceneObject.ActiveSelf);
-        Assert.Equal((StackableEffecType.ShieldCastle, 3), (list.Stackable?.Type, list.AllItems.Count));
-        list.AllItems[1].Click(TacticsSublistItem.VariantButton);
+        Assert.True(Windows.IsVisible<LordSkillPopup>(), "the lord skill popup did not open");
+        Assert.False(Windows.IsVisible<FieldTacticsMenu>() || Windows.IsVisible<LobbyTacticsMenu>(), "a tactics menu opened");
 
-        Assert.True(_game.RunUntil(() => Requests().Count == 1));
-        Assert.Equal("CastleShieldImmediately 321002", Describe(Requests()[0]));
+        button.Click(FieldTacticsButton.Button);
+        Assert.False(Windows.IsVisible<LordSkillPopup>(), "the lord skill popup stayed open");
+
+        button.Click(FieldTacticsButton.Button);
+        Assert.True(Windows.IsVisible<LordSkillPopup>(), "the lord skill popup did not open again");
+    }
+
+    [Fact]
+    public void TheCitysMenu_DeclinesToOpen_AndSaysItIsNotReady()
+    {
+        _game.Scenes.Current!.Active<LobbySubScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is LobbySubScene));
+        UiParameterContainer.LocaleStringKey = null;
+
+        Assert.Null(Windows.Open<LobbyTacticsMenu>());
+
+        Assert.False(Windows.IsVisible<LobbyTacticsMenu>());
+        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
     }
 
     [Fact]

@@ -39,6 +39,42 @@ public sealed class TransportAlertTests : IDisposable
         Assert.DoesNotContain(alert.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true), static g => g.RaycastTarget);
     }
 
+    // "Allied reinforcements..." and "Resources from an ally..." at once: two lines, not one drawn over the other.
+    [Fact]
+    public void Two_alerts_lines_shown_at_once_stand_one_under_the_other_and_the_second_rises_when_the_first_closes()
+    {
+        var windows = UiSystem.Instance!;
+        var first = windows.Open<ReinforcementAlert>()!;
+        _game.RunUntil(() => false, 1);
+        var alone = Line(first);
+        var second = windows.Open<TransportAlert>()!;
+        _game.RunUntil(() => false, 2);
+
+        Assert.Equal(alone, Line(first));
+        Assert.True(Line(second).YMax <= Line(first).YMin, $"the second line {Line(second)} lies across the first {Line(first)}");
+
+        windows.Close<ReinforcementAlert>();
+        Assert.True(_game.RunUntil(() => !first.IsOpen));
+        _game.RunUntil(() => false, 2);
+        Assert.Equal(alone, Line(second));
+    }
+
+    // An ally's help told while an ally's cart is on its way: the notice and the alert's line read apart.
+    [Fact]
+    public void An_allys_help_notice_stands_clear_of_an_alerts_line()
+    {
+        var windows = UiSystem.Instance!;
+        var alert = windows.Open<TransportAlert>()!;
+        UiParameterContainer.AllianceTimerHelpMessage.Enqueue("Lord 2 helped you.");
+        var help = windows.Open<AllianceTimerHelpNoticeMessage>()!;
+        _game.RunUntil(() => false, 3);
+
+        var notice = help.Find<RectTransform>(AllianceTimerHelpNoticeMessage.Animation)!.GetScreenRect();
+        Assert.True(notice.YMax <= Line(alert).YMin || notice.YMin >= Line(alert).YMax, $"the help notice {notice} lies across the alert's line {Line(alert)}");
+    }
+
+    private static Engine.Graphics.Rect Line(UiBehaviour alert) => alert.Find<RectTransform>(TransportAlert.NoticeText)!.GetScreenRect();
+
     [Theory]
     [InlineData(typeof(TransportAlert))]
     [InlineData(typeof(ReinforcementAlert))]

@@ -86,6 +86,35 @@ public sealed class TroopSchedulePanelTests : IDisposable
         Assert.True(panel.Find(TroopSchedulePanel.Schedule) is { ActiveInHierarchy: true });
     }
 
+    // The first line of a panel with no march is opened while the list is still hidden; its pictures show once the
+    // list does, and again for the next march once the list emptied and hid.
+    [Fact]
+    public void TheFirstMarchOfAnEmptyPanel_ShowsItsFaceAndStateIcon()
+    {
+        var panel = Windows.Open<TroopSchedulePanel>()!;
+        _game.Host.StepFrames(2);
+        Assert.False(panel.IsActive<Engine.Objects.SceneObject>(TroopSchedulePanel.Schedule));
+
+        foreach (var (id, before) in new[] { (921L, 0L), (922L, 921L) })
+        {
+            if (before != 0)
+            {
+                Hold(new HeroSquadDataRecord { InstanceId = before, UserInstanceId = Me, Deleted = true });
+                _game.Host.StepFrames(2);
+                Assert.False(panel.IsActive<Engine.Objects.SceneObject>(TroopSchedulePanel.Schedule));
+            }
+
+            Hold(Walking(id, SchedulePlayPurposeType.Scout, minutes: 2));
+            _game.Host.StepFrames(2);
+
+            var line = Assert.Single(Lines(panel));
+            Assert.Equal(id, line.HeroSquad!.Record.InstanceId);
+            Image Picture(string name) => line.Find<Image>(name)!;
+            Assert.True(_game.RunUntil(() => Picture(TroopScheduleEntry.Face).SpritePath is { Length: > 0 } && Picture(TroopScheduleEntry.StateIcon).SpritePath is { Length: > 0 }), "the line's pictures were never given");
+            Assert.EndsWith("schedule/scout_01", Picture(TroopScheduleEntry.Face).SpritePath, StringComparison.Ordinal);
+        }
+    }
+
     private void Hold(params HeroSquadDataRecord[] records)
     {
         Managers.HeroSquadManager.Upsert(records);

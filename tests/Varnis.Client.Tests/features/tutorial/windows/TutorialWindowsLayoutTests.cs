@@ -57,6 +57,52 @@ public sealed class TutorialWindowsLayoutTests : IDisposable
         Assert.False(Overlap(portrait, quest), $"the portrait {portrait} lies under the tutorial's quest {quest}");
     }
 
+    // The tutorial's canvases draw above every window: what is told while it runs (a lost connection, a trouble with
+    // the settings, a notice) is drawn above its advisor's panel, every part of it.
+    [Theory]
+    [InlineData(typeof(WarningMessage))]
+    [InlineData(typeof(OkMessage))]
+    [InlineData(typeof(NoticeMessage))]
+    [InlineData(typeof(SmallNoticeMessage))]
+    public void A_message_told_while_the_tutorial_runs_is_drawn_above_its_dialogue_panel(Type message)
+    {
+        _ui.Find(DialogUi.WindowName)!.SceneObject.SetActive(true);
+        var windows = UiSystem.Instance!;
+        switch (message.Name)
+        {
+            case nameof(WarningMessage):
+                windows.ShowWarningMessage(UiSystem.HostLostKey, null);
+                break;
+            case nameof(OkMessage):
+                windows.ShowOkMessage("$str_ui_common_notice", PreferenceTroubleNotice.RestoredKey, null);
+                break;
+            case nameof(NoticeMessage):
+                windows.ShowMessage("$str_content_not_ready");
+                break;
+            default:
+                windows.ShowSmallMessage("$str_content_not_ready");
+                break;
+        }
+
+        _tutorial.Frames();
+
+        var told = windows.All.Single(w => w.GetType() == message).SceneObject;
+        var items = new List<Engine.UI.Rendering.UiDrawItem>();
+        Engine.UI.Rendering.UiDrawList.Build(items);
+        var panel = items.FindLastIndex(static i => i.Graphic.SceneObject.GetComponentInParent<DialogUi>() is not null);
+        var first = items.FindIndex(i => i.Graphic.SceneObject.IsDescendantOf(told));
+        Assert.True(panel >= 0 && first > panel, $"the {message.Name} is drawn from item {first}, the dialogue panel up to item {panel}");
+
+        // A message that waits for its confirm takes the tap on its button.
+        if (told.GetComponentsInChildren<Engine.UI.Controls.Button>().FirstOrDefault(static b => b.SceneObject.Name == "ok_button") is { } ok)
+        {
+            var hits = new List<Engine.Events.RaycastResult>();
+            Engine.Events.EventSystem.Current!.RaycastAll(ok.GetComponent<RectTransform>()!.GetScreenRect().Center, hits);
+            var reached = hits.Count > 0 ? hits[0].Target : null;
+            Assert.True(reached is not null && (reached == ok.SceneObject || reached.IsDescendantOf(ok.SceneObject)), $"the tap on the {message.Name}'s OK reaches {reached?.Name ?? "nothing"}");
+        }
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
 
     private static Rect Rect(SceneObject root, string name) =>

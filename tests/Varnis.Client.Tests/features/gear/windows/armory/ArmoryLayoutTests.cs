@@ -69,6 +69,14 @@ public sealed partial class ArmoryWindowsTests
         Assert.True(Shown(war, CraftRecipeList.Mark(0, "reddot")), "no enhancement dot to test against");
         Assert.True(Shown(war, CraftRecipeList.Mark(0, "tag_image")), "no tag mark to test");
         Assert.Empty(covered);
+
+        // The amulet in work says so in a word (the host has no texts: the key, and the word it stands for) read at its
+        // size, not in dots.
+        var inWork = Assert.Single(drawn.OfType<TextLabel>(), static l => l.SceneObject.Name.EndsWith("_crafting_text", StringComparison.Ordinal));
+        Assert.Equal("$str_ui_forge_crafting", inWork.Text);
+        inWork.Text = "Crafting";
+        _city.Step();
+        Assert.Equal(inWork.FontSize, inWork.GetLayout().FontSize);
     }
 
     private static bool Inside(Rect inner, Rect outer) =>

@@ -44,6 +44,52 @@ public sealed class ResourceStatusPanelTests : IDisposable
         Assert.Equal([(label, trigger)], slides.Select(s => (Text(s, ResourceSlidingLabel.Text), UiParameterContainer.Path)));
     }
 
+    // Under the bar stands a full window's title: the label slides there unseen while one lies under it.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ASlidingLabel_ShowsItsTextOnlyWhereNoWindowsHeadLiesUnderIt(bool windowOpen, bool shown)
+    {
+        Open();
+        if (windowOpen)
+        {
+            Features.Alliance.Windows.WideButtonWindow.Register();
+            _host.Registry.Open<Features.Alliance.Windows.WideButtonWindow>();
+        }
+
+        _host.SetBalances((Food, 10_500));
+        _host.Step(2);
+
+        var text = OpenLabels().Single().Find<Engine.UI.TextLabel>(ResourceSlidingLabel.Text)!;
+        Assert.Equal(("+500", shown), (text.Text, text.Enabled));
+    }
+
+    // A banner's strip the player reads hides the label where it lies under it (here laid over the whole screen), not
+    // beside it (here a small square at the screen's foot).
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void ASlidingLabel_ShowsItsTextOnlyWhereNoBannersStripLiesUnderIt(bool banner, bool overTheLabel, bool shown)
+    {
+        Open();
+        if (banner)
+        {
+            UiParameterContainer.MegaphoneString = "Hear me!";
+            var strip = _host.Registry.Open<Megaphone>()!.Find<RectTransform>(ScrollingBanner.ScrollView)!;
+            strip.SetAnchors(System.Numerics.Vector2.Zero, overTheLabel ? System.Numerics.Vector2.One : System.Numerics.Vector2.Zero);
+            strip.Pivot = System.Numerics.Vector2.Zero;
+            strip.SizeDelta = overTheLabel ? System.Numerics.Vector2.Zero : new System.Numerics.Vector2(4f, 4f);
+            strip.AnchoredPosition = System.Numerics.Vector2.Zero;
+        }
+
+        _host.SetBalances((Food, 10_500));
+        _host.Step();
+
+        var text = OpenLabels().Single().Find<TextLabel>(ResourceSlidingLabel.Text)!;
+        Assert.Equal(("+500", shown), (text.Text, text.Enabled));
+    }
+
     [Fact]
     public void EveryChange_SlidesItsOwnLabel_AndALabelClosesWhenItsSlideEnds()
     {
