@@ -29,14 +29,6 @@ public class AllianceHelpListScaleBenchmarks : ListScaleBenchmark
 
     protected override void StepOpening(UiBehaviour window) => HeadlessBoot.Run(Host, () => Listed((AllianceHelpTimer)window) >= Requests);
 
-    protected override UiBehaviour OpenListed()
-    {
-        var window = (AllianceHelpTimer)Open();
-        StepOpening(window);
-        Host.StepFrames(30);
-        return window;
-    }
-
     protected override void Fill()
     {
         var managers = GameManager.Instance!.Managers;

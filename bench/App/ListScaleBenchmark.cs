@@ -101,8 +101,17 @@ public abstract class ListScaleBenchmark
     /// <summary>The frames the measured opening takes: one unless the window builds its list over several.</summary>
     protected virtual void StepOpening(UiBehaviour window) => Host.Step();
 
-    /// <summary>Opens the window and steps until every row of the benchmark's count is listed, or fails.</summary>
-    protected abstract UiBehaviour OpenListed();
+    /// <summary>
+    /// Opens the window and steps until every row of the benchmark's count is listed, then lets it settle; by default
+    /// the opening's own frames followed by thirty more.
+    /// </summary>
+    protected virtual UiBehaviour OpenListed()
+    {
+        var window = Open();
+        StepOpening(window);
+        Host.StepFrames(30);
+        return window;
+    }
 
     /// <summary>Gives the booted client the benchmark's count of values to list.</summary>
     protected abstract void Fill();

@@ -33,14 +33,6 @@ public class BookmarkListScaleBenchmarks : ListScaleBenchmark
 
     protected override void StepOpening(UiBehaviour window) => HeadlessBoot.Run(Host, () => Listed((BookmarkPopup)window) >= Bookmarks);
 
-    protected override UiBehaviour OpenListed()
-    {
-        var popup = (BookmarkPopup)Open();
-        StepOpening(popup);
-        Host.StepFrames(30);
-        return popup;
-    }
-
     protected override void Fill()
     {
         var me = My.User!.Record.InstanceId;

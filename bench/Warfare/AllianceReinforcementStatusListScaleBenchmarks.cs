@@ -27,14 +27,6 @@ public class AllianceReinforcementStatusListScaleBenchmarks : ListScaleBenchmark
 
     protected override void StepOpening(UiBehaviour window) => HeadlessBoot.Run(Host, () => Listed((AllianceReinforcementStatus)window) >= Reinforcements);
 
-    protected override UiBehaviour OpenListed()
-    {
-        var window = (AllianceReinforcementStatus)Open();
-        StepOpening(window);
-        Host.StepFrames(30);
-        return window;
-    }
-
     protected override void Fill()
     {
         CastleMarchCrowd.Send(Marches);

@@ -31,14 +31,6 @@ public class AllianceWarInfoListScaleBenchmarks : ListScaleBenchmark
 
     protected override void StepOpening(UiBehaviour window) => HeadlessBoot.Run(Host, () => Listed((AllianceWarInfo)window) >= Battles);
 
-    protected override UiBehaviour OpenListed()
-    {
-        var window = (AllianceWarInfo)Open();
-        StepOpening(window);
-        Host.StepFrames(30);
-        return window;
-    }
-
     protected override void Fill()
     {
         CastleMarchCrowd.Send(Marches);

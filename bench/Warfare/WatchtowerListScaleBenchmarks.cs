@@ -24,14 +24,6 @@ public class WatchtowerListScaleBenchmarks : ListScaleBenchmark
 
     protected override void StepOpening(UiBehaviour window) => HeadlessBoot.Run(Host, () => Listed((Watchtower)window) >= Marches);
 
-    protected override UiBehaviour OpenListed()
-    {
-        var tower = (Watchtower)Open();
-        StepOpening(tower);
-        Host.StepFrames(30);
-        return tower;
-    }
-
     protected override void Fill()
     {
         CastleMarchCrowd.Send(Marches);

@@ -31,14 +31,6 @@ public class KingdomTransferListScaleBenchmarks : ListScaleBenchmark
     protected override void StepOpening(UiBehaviour window) =>
         HeadlessBoot.Run(Host, () => ((KingdomTransferPopup)window).AllItems.Count >= GameManager.Instance!.Managers.KingdomManager.All.Count);
 
-    protected override UiBehaviour OpenListed()
-    {
-        var popup = Open();
-        StepOpening(popup);
-        Host.StepFrames(30);
-        return popup;
-    }
-
     protected override void Fill()
     {
         var managers = GameManager.Instance!.Managers;
