@@ -20,4 +20,10 @@ public enum IconBackground
     /// inside its edge and the icon as a dark silhouette standing on its lower edge.
     /// </summary>
     Card,
+
+    /// <summary>
+    /// A card for a banner or a list row a title is written across: the card's tile and frame, with a smaller icon at
+    /// its right end, so that the rest of the card, where the title stands, shows no mark through the letters.
+    /// </summary>
+    Banner,
 }

@@ -6,7 +6,7 @@ namespace Varnis.IconSheet;
 /// <summary>
 /// Reads the mapping: one picture a line, tab-separated: path, icon name ("-" for none), icon colour, background
 /// ("-" for none, "#RRGGBB" for a tile, "ring #RRGGBB" for a ring, "circle #RRGGBB" for a disc, "card #RRGGBB" for a
-/// framed card) and, optionally, the size in pixels: one number for a square, "WIDTHxHEIGHT" for another shape (128
+/// framed card, "banner #RRGGBB" for a framed card with its icon at the right end) and, optionally, the size in pixels: one number for a square, "WIDTHxHEIGHT" for another shape (128
 /// square unless given). Blank lines and lines starting with "#" are skipped; a path named twice is refused.
 /// </summary>
 public static class IconMapping
@@ -57,6 +57,7 @@ public static class IconMapping
         ["ring", var colour] => (IconBackground.Ring, Colour(colour, where)),
         ["circle", var colour] => (IconBackground.Circle, Colour(colour, where)),
         ["card", var colour] => (IconBackground.Card, Colour(colour, where)),
+        ["banner", var colour] => (IconBackground.Banner, Colour(colour, where)),
         [var colour] => (IconBackground.Tile, Colour(colour, where)),
         _ => throw new FormatException($"{where}: \"{cell}\" is not a background"),
     };

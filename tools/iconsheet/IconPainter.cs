@@ -4,7 +4,8 @@ namespace Varnis.IconSheet;
 
 /// <summary>
 /// Paints one picture of the mapping as a PNG: the background, then the icon on it with a soft shadow so a light icon
-/// still reads on a light slot. The icon is centred, or on a card stands on the card's lower edge as a figure does.
+/// still reads on a light slot. The icon is centred, or on a card stands on the card's lower edge as a figure does, or
+/// on a banner stands small at its right end, leaving the title's place clear.
 /// </summary>
 public sealed class IconPainter(IconSet set)
 {
@@ -29,7 +30,7 @@ public sealed class IconPainter(IconSet set)
             case IconBackground.Circle:
                 PaintTile(canvas, box, side / 2f, entry.BackgroundColour);
                 break;
-            case IconBackground.Card:
+            case IconBackground.Card or IconBackground.Banner:
                 PaintCard(canvas, box, side * 0.08f, entry.BackgroundColour);
                 break;
         }
@@ -40,9 +41,10 @@ public sealed class IconPainter(IconSet set)
             {
                 IconBackground.None => 0.92f,
                 IconBackground.Card => 0.84f,
+                IconBackground.Banner => 0.6f,
                 _ => 0.72f,
             };
-            PaintIcon(canvas, icon, entry.Colour, width, height, share, standing: entry.Background == IconBackground.Card);
+            PaintIcon(canvas, icon, entry.Colour, width, height, share, entry.Background);
         }
 
         using var image = surface.Snapshot();
@@ -85,7 +87,7 @@ public sealed class IconPainter(IconSet set)
         canvas.DrawRoundRect(box, radius, radius, edge);
     }
 
-    private void PaintIcon(SKCanvas canvas, string name, SKColor colour, int width, int height, float share, bool standing)
+    private void PaintIcon(SKCanvas canvas, string name, SKColor colour, int width, int height, float share, IconBackground background)
     {
         using var path = new SKPath();
         foreach (var data in set.PathData(name))
@@ -97,8 +99,8 @@ public sealed class IconPainter(IconSet set)
         var side = Math.Min(width, height);
         var scale = side * share / set.ViewBox;
         var drawn = set.ViewBox * scale;
-        var left = (width - drawn) / 2f;
-        var top = standing ? height - drawn - (side * 0.06f) : (height - drawn) / 2f;
+        var left = background == IconBackground.Banner ? width - drawn - (side * 0.06f) : (width - drawn) / 2f;
+        var top = background == IconBackground.Card ? height - drawn - (side * 0.06f) : (height - drawn) / 2f;
         path.Transform(SKMatrix.CreateScaleTranslation(scale, scale, left, top));
         using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 110) };
         shadow.ImageFilter = SKImageFilter.CreateBlur(side / 96f, side / 96f);

@@ -14,6 +14,9 @@ public static class EventButtonTemplates
     public const float BannerHeight = 96f;
     public const float IconSize = 62f;
 
+    // The festival's art keeps its mark at its right end: the title, from the left, stops short of it.
+    private const float TitleEnd = 56f;
+
     // Four icons fit across the corner; more go on a second row rather than squeezing every icon and its caption.
     private const int IconRows = 2;
     private const float IconGap = 4f;
@@ -47,7 +50,7 @@ public static class EventButtonTemplates
             .Stretch()
             .Button(EventButtonBannerEntry.BackgroundButton, string.Empty, c => c.Stretch(), UiLook.SecondaryButton)
             .Picture(EventButtonBannerEntry.BannerImage, 0f, 0f, Width, BannerHeight)
-            .Text(EventButtonBannerEntry.TitleText, string.Empty, 12f, 0f, Width - 40f, BannerHeight, UiLook.Style)
+            .Text(EventButtonBannerEntry.TitleText, string.Empty, 12f, 0f, Width - TitleEnd, BannerHeight, UiLook.Style)
             .RedDot(EventButtonBannerEntry.RedDot, EventButtonBannerEntry.RedDotCount));
         Icon<EventIconStarterPackEntry>("$str_ui_event_icon_starter", b => b.Text(EventIconStarterPackEntry.RemainTimeText, string.Empty, 0f, IconSize - 22f, IconSize, 22f, UiLook.Style with { FontSize = UiLook.SmallSize - 6f, Text = UiLook.Primary }, centred: true));
         Icon<EventIconAccountLinkEntry>("$str_ui_event_icon_account");
