@@ -32,6 +32,9 @@ public sealed class BubblePlacement(UiBehaviour window)
     /// <summary>Whether the window stands away from its buddy's own place.</summary>
     public bool Moved { get; private set; }
 
+    /// <summary>Whether the window waits unseen, as no place near its buddy leaves its text out from under the HUD and clear of the other bubbles'.</summary>
+    public bool Hidden { get; private set; }
+
     /// <summary>Where the window's text is drawn on the screen, where it stands; none without a text or before its first placing.</summary>
     public Rect? Text { get; private set; }
 
@@ -74,8 +77,9 @@ public sealed class BubblePlacement(UiBehaviour window)
         window.SceneObject.Position = followed;
         var at = part.LocalToScreenPoint(Vector2.Zero);
         var text = Absolute(looks.Item1, at);
-        var shift = ScreenFit.ShiftIntoView(window, hud, text);
+        var shift = ScreenFit.ShiftIntoView(window, hud, text, out var crossing);
         Moved = shift is not null;
+        Hide(crossing, hud);
         _position = followed + (shift is { } by ? ScreenFit.InLayer(window, by) : Vector3.Zero);
         Text = text is { } drawn && shift is { } moved ? Absolute(drawn, moved) : text;
         (_placed, _followed, _looks, _seen) = (true, followed, looks, (hud.Version, hud.BubblesVersion));
@@ -93,11 +97,29 @@ public sealed class BubblePlacement(UiBehaviour window)
         _placed = false;
         Moved = false;
         Text = null;
+        Hide(false, hud);
+    }
+
+    // A bubble that finds no place near its building out from under the HUD where its text and the others' stand clear
+    // of each other's frames waits unseen, letting taps through, until the view, the HUD or the others move and leave
+    // it one: over their texts it would hide them, under them or the HUD it could not be read either.
+    private void Hide(bool hidden, HudCover? hud)
+    {
+        if (hidden == Hidden)
+        {
+            return;
+        }
+
+        Hidden = hidden;
+        var group = window.SceneObject.GetComponent<CanvasGroup>() ?? window.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = hidden ? 0f : 1f;
+        group.BlocksRaycasts = !hidden;
+        hud?.BubblesChanged();
     }
 
     private Vector3 Kept(HudCover hud)
     {
-        if (Moved)
+        if (Moved && !Hidden)
         {
             hud.Take(window);
         }

@@ -126,14 +126,18 @@ public static class ScreenFit
 
     /// <summary>
     /// The move, on the screen, that shows whole the <paramref name="text"/> (where it is drawn) of a window standing
-    /// where it follows its point of the world (its pivot): on its layer's screen and out from under the HUD; one that must move stands clear of the other
-    /// bubbles too where that takes it little farther. A point past the screen's edge takes the window as far out as it
-    /// has gone, so that the window leaves with what it follows instead of jumping off. None when it stays.
+    /// where it follows its point of the world (its pivot): on its layer's screen, out from under the HUD and with no
+    /// text under a frame of the other bubbles (its own or theirs); one that must move stands clear of the other
+    /// bubbles where that takes it little farther. A point past the screen's edge takes the window as far out as it
+    /// has gone, so that the window leaves with what it follows instead of jumping off. None when it stays;
+    /// <paramref name="crossing"/> tells that even moved its text is still under the HUD, or it still crosses another
+    /// bubble's text or frame.
     /// </summary>
-    public static Vector2? ShiftIntoView(UiBehaviour window, HudCover hud, Rect? text)
+    public static Vector2? ShiftIntoView(UiBehaviour window, HudCover hud, Rect? text, out bool crossing)
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(hud);
+        crossing = false;
         if (window.SceneObject.GetComponent<RectTransform>() is not { } part || window.SceneObject.Parent?.GetComponent<RectTransform>() is not { } layer
             || text is not { } drawn)
         {
@@ -146,12 +150,15 @@ public static class ScreenFit
         var point = part.LocalToScreenPoint(Vector2.Zero);
         var past = point - Vector2.Clamp(point, screen.Min, screen.Max);
         var shown = Moved(drawn, -past);
-        if (ShiftInto(shown, screen) == Vector2.Zero && !UnderAny(shown, covers))
+        var bubbles = hud.BubblesBeside(window);
+        if (ShiftInto(shown, screen) == Vector2.Zero && !UnderAny(shown, covers) && !Crosses(shown, Moved(part.GetScreenRect(), -past), bubbles))
         {
             return null;
         }
 
-        return Placement(shown, part.GetScreenRect(), screen, covers, hud.BubblesBeside(window), drawn) - past;
+        var shift = Placement(shown, part.GetScreenRect(), screen, covers, bubbles, drawn);
+        crossing = UnderAny(Moved(shown, shift), covers) || Crosses(Moved(shown, shift), Moved(part.GetScreenRect(), shift - past), bubbles);
+        return shift - past;
     }
 
     /// <summary>What a move on the screen is in the window's layer.</summary>
@@ -163,21 +170,25 @@ public static class ScreenFit
     }
 
     // Apart from the other bubbles, at most its own size farther than out from under the HUD alone: their frames
-    // apart, else at least their texts; where the bubbles leave no such place it stays out from under the HUD alone, by
-    // its own building: far off, over another building, it would name that one.
+    // apart, else no text under a frame (its text clear of their frames, their texts clear of its frame), else at least
+    // their texts; where the bubbles leave no such place it stays out from under the HUD alone, by its own building:
+    // far off, over another building, it would name that one.
     private static Vector2 Placement(Rect shown, Rect whole, Rect screen, IReadOnlyList<Rect> covers, IReadOnlyList<UiBehaviour> bubbles, Rect text)
     {
         var frames = ScratchLists<Rect>.Rent();
+        var crossings = ScratchLists<Rect>.Rent();
         var texts = ScratchLists<Rect>.Rent();
         try
         {
             frames.AddRange(covers);
             AddBubbles(frames, bubbles, whole, text);
+            crossings.AddRange(covers);
+            AddCrossings(crossings, bubbles, whole, text);
             texts.AddRange(covers);
             AddTexts(texts, bubbles);
             var shift = ShiftClear(shown, screen, covers);
             var reach = (shift - ShiftInto(shown, screen)).Length() + Math.Max(whole.Width, whole.Height);
-            foreach (var clearOf in (ReadOnlySpan<List<Rect>>)[frames, texts])
+            foreach (var clearOf in (ReadOnlySpan<List<Rect>>)[frames, crossings, texts])
             {
                 var near = ShiftClear(shown, screen, clearOf, reach);
                 if (!UnderAny(Moved(shown, near), clearOf))
@@ -191,8 +202,25 @@ public static class ScreenFit
         finally
         {
             ScratchLists<Rect>.Return(frames);
+            ScratchLists<Rect>.Return(crossings);
             ScratchLists<Rect>.Return(texts);
         }
+    }
+
+    // Whether the bubble, standing where it follows its point, has its text under another bubble's frame or its frame
+    // over another's text: neighbouring buildings' bubbles at their own places cross so, and one of them moves.
+    private static bool Crosses(Rect text, Rect frame, IReadOnlyList<UiBehaviour> bubbles)
+    {
+        for (var i = 0; i < bubbles.Count; i++)
+        {
+            if (bubbles[i].SceneObject.GetComponent<RectTransform>() is { } other && other.GetScreenRect() is var theirs
+                && (Under(text, theirs) || Under(frame, bubbles[i].TextInView ?? theirs)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -226,6 +254,23 @@ public static class ScreenFit
                 covers.Add(Rect.FromMinMax(
                     new Vector2(theirs.XMin - (whole.XMax - text.XMax), theirs.YMin - (whole.YMax - text.YMax)),
                     new Vector2(theirs.XMax + (text.XMin - whole.XMin), theirs.YMax + (text.YMin - whole.YMin))));
+            }
+        }
+    }
+
+    // Each other bubble's frame, and its text (its frame where it shows a picture alone) grown by the margins of this
+    // bubble around its text: the text kept clear of them leaves no text under a frame either way.
+    private static void AddCrossings(List<Rect> covers, IReadOnlyList<UiBehaviour> bubbles, Rect whole, Rect text)
+    {
+        for (var i = 0; i < bubbles.Count; i++)
+        {
+            if (bubbles[i].SceneObject.GetComponent<RectTransform>() is { } other && other.GetScreenRect() is var theirs)
+            {
+                var words = bubbles[i].TextInView ?? theirs;
+                covers.Add(theirs);
+                covers.Add(Rect.FromMinMax(
+                    new Vector2(words.XMin - (whole.XMax - text.XMax), words.YMin - (whole.YMax - text.YMax)),
+                    new Vector2(words.XMax + (text.XMin - whole.XMin), words.YMax + (text.YMin - whole.YMin))));
             }
         }
     }

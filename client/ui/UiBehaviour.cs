@@ -145,6 +145,9 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     /// <summary>Whether the window kept in view stands away from its buddy's own place this frame.</summary>
     public bool MovedIntoView => _placement?.Moved == true;
 
+    /// <summary>Whether the window kept in view waits unseen, as no place near its buddy leaves its text out from under the HUD and clear of the other bubbles'.</summary>
+    public bool HiddenInView => _placement?.Hidden == true;
+
     /// <summary>Where the text of the window kept in view is drawn on the screen; none without a text.</summary>
     public Rect? TextInView => _placement?.Text;
 
