@@ -20,8 +20,14 @@ public static class QuestTemplates
     public const float RowHeight = 64f;
     public const float EntryWidth = 840f;
     public const float TitleHeight = 40f;
-    public const float EntryHeight = 120f;
+    public const float EntryHeight = RewardsTop + (RewardHeight * RewardScale) + 4f;
     public const float EntrySpacing = 4f;
+
+    // A quest row's rewards are drawn small under its lines, yet their counts stay readable: at this scale a reward's
+    // count (small type) still reads at 12 units, and the row is tall enough to hold the reward and its count.
+    public const float RewardScale = 0.6f;
+    private const float RewardsTop = 70f;
+    private const float RewardHeight = RewardTemplates.EntityHeight;
 
     public static readonly string PanelPath = Window(UiLayers.Hud, nameof(QuestPanel));
     public static readonly string PopupPath = Window(UiLayers.Popup, nameof(QuestPopup));
@@ -135,16 +141,16 @@ public static class QuestTemplates
         .With<Image>(i => i.Color = UiLook.Panel)
         .Label(QuestPopupEntry.TitleText, string.Empty, l => l.Place(16f, 8f, 560f, 32f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
         .Label(QuestPopupEntry.ContentsText, string.Empty, l => l.Place(16f, 40f, 560f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
-        .Row(QuestPopupEntry.Rewards, r => r.Place(16f, 70f, 560f, 48f).With<HorizontalLayoutGroup>(g =>
+        .Row(QuestPopupEntry.Rewards, r => r.Place(16f, RewardsTop, 560f, RewardHeight).With<HorizontalLayoutGroup>(g =>
         {
             g.ChildForceExpandWidth = false;
             g.ChildControlWidth = false;
             g.ChildForceExpandHeight = false;
             g.ChildControlHeight = false;
-        }).Scaled(new Vector3(0.5f, 0.5f, 1f)), spacing: 8f)
-        .ActionButton(QuestPopupEntry.ContinueButton, "sys_continue_txt", "$str_ui_quest_continue", UiLook.SecondaryButton, 200f, c => c.Place(EntryWidth - 216f, 30f, 200f, 60f))
-        .ActionButton(QuestPopupEntry.TakeButton, "sys_take_txt", "$str_ui_quest_take", UiLook.PrimaryButton, 200f, c => c.Place(EntryWidth - 216f, 30f, 200f, 60f))
-        .Image(QuestPopupEntry.RewardComplete, build: m => m.Place(EntryWidth - 216f, 30f, 200f, 60f).With<Image>(Passive)
+        }).Scaled(new Vector3(RewardScale, RewardScale, 1f)), spacing: 8f)
+        .ActionButton(QuestPopupEntry.ContinueButton, "sys_continue_txt", "$str_ui_quest_continue", UiLook.SecondaryButton, 200f, c => c.Place(EntryWidth - 216f, (EntryHeight - 60f) / 2f, 200f, 60f))
+        .ActionButton(QuestPopupEntry.TakeButton, "sys_take_txt", "$str_ui_quest_take", UiLook.PrimaryButton, 200f, c => c.Place(EntryWidth - 216f, (EntryHeight - 60f) / 2f, 200f, 60f))
+        .Image(QuestPopupEntry.RewardComplete, build: m => m.Place(EntryWidth - 216f, (EntryHeight - 60f) / 2f, 200f, 60f).With<Image>(Passive)
             .Label("sys_complete_txt", "$str_ui_quest_complete", l => l.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Header);
 
     private static void MissionEntry(ObjectBuilder b) => b

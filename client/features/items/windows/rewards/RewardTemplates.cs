@@ -18,6 +18,9 @@ public static class RewardTemplates
     public const float FlySeconds = 0.8f;
     public const float EndSeconds = 0.2f;
 
+    /// <summary>A reward row's height: its slot and its count under it.</summary>
+    public const float EntityHeight = BlockTemplates.SlotSize + 28f;
+
     public static readonly string CommonPopup2Path = UiSystem.RootPath + "/" + UiLayers.Popup + "/reward_common_popup2";
     public static readonly string CommonPopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/reward_common_popup";
     public static readonly string SlotItemPath = RowLists.SubFolder + "reward_slot_item";
@@ -40,8 +43,8 @@ public static class RewardTemplates
         TemplateRegistry.Register(CommonPopup2Path, Popup);
         TemplateRegistry.Register(EntityPath, b => b
             .With<RewardEntity>()
-            .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize + 28f)
-            .Layout(BlockTemplates.SlotSize, BlockTemplates.SlotSize + 28f)
+            .Size(BlockTemplates.SlotSize, EntityHeight)
+            .Layout(BlockTemplates.SlotSize, EntityHeight)
             .LoadedPicture(RewardEntity.IconBorder, build: f => f.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
                 .PlaceholderImage(RewardEntity.Icon, string.Empty, i => i.Stretch(10f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)
                 .Button(RewardEntity.Button, string.Empty, button => button.Stretch(), UiLook.Style with { Control = UiLook.Backdrop with { A = 0f } }), color: UiLook.Edge)

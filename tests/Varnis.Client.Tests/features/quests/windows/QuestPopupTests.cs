@@ -77,6 +77,29 @@ public sealed class QuestPopupTests : IDisposable
         Assert.Equal([8, 8, 300], row.List.GetAllEntries<RewardEntity>(QuestPopupEntry.Rewards).Where(static r => r.SceneObject.ActiveSelf && !r.SceneObject.IsDestroyRequested).Select(static r => (int)r.Quantity));
     }
 
+    // The smallest size, in the row's units, a count is drawn at and still read.
+    private const float LegibleSize = 11f;
+
+    [Fact]
+    public void A_rows_reward_counts_are_drawn_at_a_readable_size_inside_the_row()
+    {
+        var popup = Open();
+        var row = popup.List.GetAllEntries<QuestPopupEntry>(QuestPopup.MainQuests).Single(static r => !r.SceneObject.IsDestroyRequested);
+        var rowOnScreen = row.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        var unit = rowOnScreen.Height / QuestTemplates.EntryHeight;
+        var counts = row.List.GetAllEntries<RewardEntity>(QuestPopupEntry.Rewards).Where(static r => r.SceneObject.ActiveSelf && !r.SceneObject.IsDestroyRequested)
+            .Select(static r => r.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>().Single(static l => l.SceneObject.Name == RewardEntity.QuantityText)).ToList();
+
+        Assert.NotEmpty(counts);
+        Assert.All(counts, count =>
+        {
+            var drawn = count.RectTransform.GetScreenRect();
+            var size = count.FontSize * (drawn.Height / count.RectTransform.Rect.Height) / unit;
+            Assert.True(size >= LegibleSize, $"the count \"{count.Text}\" is drawn at {size:0.#} units");
+            Assert.True(drawn.YMin >= rowOnScreen.YMin - 0.5f && drawn.YMax <= rowOnScreen.YMax + 0.5f, $"the count \"{count.Text}\" at {drawn} stands outside its row {rowOnScreen}");
+        });
+    }
+
     private const long FirstKind = 1000;
 
     // Sub quests 1000 to 1030 in the table, each done at 10; the popup opened with those given, progress i % 10.
