@@ -10,7 +10,9 @@ namespace Varnis.Client.UI;
 /// <summary>The parts every barter stand's window draws alike: the offer list, its rows, and the selected offer's detail with its quantity and buy controls.</summary>
 public static class BarterTemplates
 {
-    private const float SlotScale = 64f / BlockTemplates.SlotSize;
+    // A stackable good's slot takes the rarity frame's place: smaller, its value band would read below a legible size.
+    private const float SlotSide = 80f;
+    private const float SlotScale = SlotSide / BlockTemplates.SlotSize;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
@@ -64,7 +66,7 @@ public static class BarterTemplates
             .LoadedPicture(BarterSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).With<Image>(Passive), color: UiLook.Placeholder)
             // The slot is laid out at its own size and scaled down, so its count keeps to the corner of the icon.
             .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(BarterSlotItem.StackableSlot).Anchor(TopLeft).Pivot(TopLeft)
-                .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize).Scaled(new Vector3(SlotScale, SlotScale, 1f)).Position(16f, -16f).Inactive())
+                .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize).Scaled(new Vector3(SlotScale, SlotScale, 1f)).Position(8f, -8f).Inactive())
             .Text(BarterSlotItem.NameText, string.Empty, 100f, 8f, 300f, 32f, UiLook.SmallSize)
             .Text(BarterSlotItem.StockText, string.Empty, 100f, 48f, 240f, 28f, 16f)
             .LoadedPicture(BarterSlotItem.PriceIcon, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(400f, -48f).With<Image>(Passive), color: UiLook.Primary)

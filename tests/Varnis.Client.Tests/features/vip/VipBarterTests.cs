@@ -3,6 +3,7 @@ using Engine.UI.Controls;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.Features.Lord;
 using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
@@ -129,6 +130,28 @@ public sealed class VipBarterTests : IDisposable
         _host.StepSeconds(0.1f);
 
         Assert.Equal(shown, row.Find<TextLabel>(BarterSlotItem.StockText)!.Text);
+    }
+
+    // A stackable good's slot is drawn small beside the offer's name, yet its counts (the value band's and the quantity)
+    // stay readable: at least this size in the row's units.
+    [Fact]
+    public void A_rows_stackable_slot_draws_its_counts_at_a_readable_size()
+    {
+        const float LegibleSize = 11f;
+        Stock(2, TimeHelper.UtcNow);
+        var popup = UiSystem.Instance!.Open<VipBarterPopup>()!;
+        var row = popup.List.Add<VipBarterSlotItem>(VipBarterPopup.Items, r => r.BarterStock = _host.User.VipBarterCenter.All.Single())!;
+        row.Open();
+        _host.StepSeconds(0.1f);
+        var slot = row.SceneObject.GetComponentsInChildren<BaseStackableSlot>(includeInactive: true).Single();
+        slot.SceneObject.SetActive(true);
+        var unit = row.SceneObject.GetComponent<RectTransform>()!.GetScreenRect().Height / 96f;
+
+        Assert.All(slot.SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true).Where(static l => l.SceneObject.Name is BaseStackableSlot.ValueText or BaseStackableSlot.QuantityText), label =>
+        {
+            var size = label.FontSize * (label.RectTransform.GetScreenRect().Height / label.RectTransform.Rect.Height) / unit;
+            Assert.True(size >= LegibleSize, $"{label.SceneObject.Name} is drawn at {size:0.#} units");
+        });
     }
 
     private void Stock(long quantity, DateTime restocked)
