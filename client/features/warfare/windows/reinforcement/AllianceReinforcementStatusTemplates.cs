@@ -46,13 +46,13 @@ public static class AllianceReinforcementStatusTemplates
                 content.AddComponent<ToggleGroup>().AllowSwitchOff = true;
             }, spacing: 6f)));
 
-    private static void ByTier(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", Size, p => Capacity(Tabs(p, 1))
+    private static void ByTier(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", Size, p => EmptyNotice(Capacity(Tabs(p, 1))
         .Element("sys_tier_list", l => l.Stretch().Offsets(new Vector2(UiLook.Gap, 84f), new Vector2(-UiLook.Gap, -212f))
             .ScrollView("sys_tier_scroll", build: s =>
             {
                 s.Stretch();
                 s.Object.Find("Viewport/Content")!.Name = AllianceReinforcementTroopByTierStatusWindow.TierList;
-            }, spacing: 6f)));
+            }, spacing: 6f))));
 
     private static void ByType(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", Size, p =>
     {
@@ -79,6 +79,7 @@ public static class AllianceReinforcementStatusTemplates
                     }, spacing: 6f));
             }
         });
+        EmptyNotice(p);
     });
 
     // The title, the close button, and the three tab buttons with the marker of the tab shown.
@@ -103,12 +104,15 @@ public static class AllianceReinforcementStatusTemplates
         return p;
     }
 
-    // The troops held over the room at the top right, and the send-back of all and the empty notice.
+    // The troops held over the room at the top right, and the send-back of all.
     private static ObjectBuilder Capacity(ObjectBuilder p) => p
         .Slider(AllianceReinforcementTroopTab.Slider, s => s.Place(24f, 150f, 500f, 14f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Increase }, handleWidth: 0f)
         .Text(AllianceReinforcementTroopTab.StockText, "0", 24f, 168f, 200f, 32f, UiLook.Style)
         .Text("sys_slash_txt", "/", 224f, 168f, 20f, 32f, Muted)
         .Text(AllianceReinforcementTroopTab.MaxText, "0", 248f, 168f, 200f, 32f, UiLook.Style)
-        .Action(AllianceReinforcementTroopTab.KickButton, "$str_ui_lord_send_back", UiLook.SecondaryButton, 900f, 140f, 180f, 52f, inactive: true)
+        .Action(AllianceReinforcementTroopTab.KickButton, "$str_ui_lord_send_back", UiLook.SecondaryButton, 900f, 140f, 180f, 52f, inactive: true);
+
+    // The empty notice, after the lists: it stands over their empty boxes, not under them.
+    private static ObjectBuilder EmptyNotice(ObjectBuilder p) => p
         .Text(AllianceReinforcementTroopTab.NoText, "$str_ui_support_troop_empty", 24f, 320f, 1072f, 40f, Muted, inactive: true);
 }
