@@ -207,7 +207,7 @@ public abstract partial class UiControlBehaviour : Behaviour
             targets.AddRange(NameIndex.Named(name));
             for (var i = 0; i < targets.Count; i++)
             {
-                targets[i].SetActive(active);
+                Switch(targets[i], active);
             }
         }
         finally
@@ -215,6 +215,12 @@ public abstract partial class UiControlBehaviour : Behaviour
             ScratchLists<SceneObject>.Return(targets);
         }
     }
+
+    /// <summary>
+    /// Moves on whenever the window has shown or hidden one of its parts by name: what it covers on the screen may
+    /// have changed with no change to the window itself.
+    /// </summary>
+    public int SwitchedVersion { get; private set; }
 
     /// <summary>
     /// As <see cref="SetActive"/>, through the list of the name's objects looked up once: for the controls a window's
@@ -225,7 +231,7 @@ public abstract partial class UiControlBehaviour : Behaviour
         var targets = FindAll(name);
         for (var i = 0; i < targets.Count; i++)
         {
-            targets[i].SetActive(active);
+            Switch(targets[i], active);
         }
     }
 
@@ -234,8 +240,18 @@ public abstract partial class UiControlBehaviour : Behaviour
     {
         foreach (var target in FindAll(name))
         {
-            target.SetActive(!target.ActiveSelf);
+            Switch(target, !target.ActiveSelf);
         }
+    }
+
+    private void Switch(SceneObject target, bool active)
+    {
+        if (target.ActiveSelf != active)
+        {
+            SwitchedVersion++;
+        }
+
+        target.SetActive(active);
     }
 
     public void SetBehaviourEnable(string name, bool enable) => Each<Behaviour, bool>(name, enable, static (b, on) => b.Enabled = on);

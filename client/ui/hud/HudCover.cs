@@ -10,8 +10,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// Where the shown HUD covers the screen: the screen rectangles of its drawn panels, pictures and texts, as far as
 /// their masks let them show, under which a bubble over a city building would stand hidden. They are read again only
-/// when a HUD window has opened, closed, moved, faded or been rebuilt, or the screen has changed, and besides every
-/// half a second, for a part inside a window that changed alone. Besides, where the other bubbles stand, which one
+/// when a HUD window has opened, closed, moved, faded, been rebuilt or shown or hidden a part of itself, or the screen
+/// has changed, and besides every half a second, for a part inside a window that changed alone. Besides, where the other bubbles stand, which one
 /// that must move keeps clear of.
 /// </summary>
 public sealed class HudCover
@@ -117,8 +117,8 @@ public sealed class HudCover
         _placed.Add(window);
     }
 
-    // What the covers depend on at the window level: which HUD windows show, where, how faded, and how built; and the
-    // screen. One number, read every frame at the cost of a look at each HUD window; the windows are walked by index,
+    // What the covers depend on at the window level: which HUD windows show, where, how faded, how built and which of
+    // their parts they have switched on; and the screen. One number, read every frame at the cost of a look at each HUD window; the windows are walked by index,
     // as a foreach over the list interface would make an enumerator each frame.
     private int WindowsLook(CanvasGroup? hud, Rect screen)
     {
@@ -133,6 +133,7 @@ public sealed class HudCover
             {
                 look.Add(window);
                 look.Add(window.SceneObject.ShapeVersion);
+                look.Add(window.SwitchedVersion);
                 look.Add(window.SceneObject.GetComponent<RectTransform>()?.GetScreenRect());
                 look.Add(window.SceneObject.GetComponent<CanvasGroup>()?.Alpha);
             }

@@ -163,10 +163,11 @@ public sealed partial class CoveredText
         return new Owner(window.SceneObject, kind, window.KeptInView, LastingName().IsMatch(name));
     }
 
-    // A menu the player opens by a tap on the play field (a building's, a march's, the tactics): the HUD's own row of
-    // buttons is always there.
+    // A menu the player opens by a tap on the play field (a building's, a march's, the tactics, a locked building's
+    // requisites): the HUD's own row of buttons is always there.
     private static bool IsMenu(string name) =>
-        name != nameof(Varnis.Client.UI.MainDetailMenu) && (name.EndsWith("Menu", StringComparison.Ordinal) || name.StartsWith("FocusMenu", StringComparison.Ordinal));
+        name != nameof(Varnis.Client.UI.MainDetailMenu) && (name.EndsWith("Menu", StringComparison.Ordinal) || name.StartsWith("FocusMenu", StringComparison.Ordinal)
+            || name == nameof(Varnis.Client.UI.LockedBuildingInfo));
 
     private enum Kind
     {

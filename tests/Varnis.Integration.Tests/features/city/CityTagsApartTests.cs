@@ -15,16 +15,17 @@ namespace Varnis.Integration.Tests.Features.City;
 
 /// <summary>
 /// The tags, bubbles and work bars over the city's buildings (1280 by 720, the shipped font's widths), against the
-/// stand-in world, also with the castle levelling up: no tag's text lies under another tag or under the HUD, at the
+/// stand-in world, also with the castle levelling up and the academy researching: no tag's text lies under another tag or under the HUD, at the
 /// first view and once the castle's selection, as a tap makes it, has glided the view to it and left it there.
 /// </summary>
 public sealed class CityTagsApartTests
 {
+    private const long Gathering = 400101;
     private static readonly TimeSpan LongBuild = TimeSpan.FromHours(2);
 
     public static TheoryData<bool, bool> Views => new()
     {
-        // the castle levelling up, after the castle is selected
+        // the castle levelling up and the academy researching, after the castle is selected
         { false, false },
         { false, true },
         { true, false },
@@ -39,6 +40,7 @@ public sealed class CityTagsApartTests
         if (castleLevelling)
         {
             builder.City.LevelUps.Add((BuildingLevelType.Hall, LongBuild));
+            builder.City.Research = (Gathering, LongBuild);
         }
 
         await using var game = await BootedGame.CreateAsync(builder.Build());
@@ -57,10 +59,37 @@ public sealed class CityTagsApartTests
         }
 
         game.Enter();
-        var tags = UiSystem.Instance!.All.Where(static w => w.KeptInView && w.IsOpen).Select(static w => w.GetType().Name).ToHashSet(StringComparer.Ordinal);
+        var tags = UiSystem.Instance!.All.Where(static w => w.Layer == UiLayers.Object && w.IsOpen).Select(static w => w.GetType().Name).ToHashSet(StringComparer.Ordinal);
         var covered = new CoveredText();
         covered.Look("the city");
         var faults = covered.Cases.Where(c => tags.Contains(c.Key[..c.Key.IndexOf(':', StringComparison.Ordinal)])).Select(static c => $"{c.Key}: {c.Value}").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The quest panel's list, opened again, comes over the tags beside the panel: they move out from under it, or wait
+    // unseen, within a few frames, not half a second later.
+    [Fact]
+    public async Task Tags_the_opened_quest_list_comes_over_leave_it_at_once()
+    {
+        await using var game = await BootedGame.CreateAsync();
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false));
+        TextMetrics.Current = new FontGlyphMetrics(FontFace.Load(Path.Combine(AppContext.BaseDirectory, "resources", WindowHost.FontPath)));
+        game.RunFrames(10);
+        game.Enter();
+        var panel = UiSystem.Instance!.All.OfType<QuestPanel>().Single(static w => w.IsOpen);
+        var pointer = new ScreenPointer(game);
+        pointer.Tap(panel, QuestPanel.ListCloseButton);
+        game.RunFrames(40);
+        game.Enter();
+        pointer.Tap(panel, QuestPanel.ListOpenButton);
+        game.RunFrames(3);
+
+        game.Enter();
+        var tags = UiSystem.Instance!.All.Where(static w => w.Layer == UiLayers.Object && w.IsOpen).Select(static w => w.GetType().Name).ToHashSet(StringComparer.Ordinal);
+        var covered = new CoveredText();
+        covered.Look("the city");
+        var faults = covered.Cases.Where(c => tags.Contains(c.Key[..c.Key.IndexOf(':', StringComparison.Ordinal)]) && c.Key.Contains(" under QuestPanel", StringComparison.Ordinal)).Select(static c => $"{c.Key}: {c.Value}").ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -15,6 +15,7 @@ public sealed class AcademyWork : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        KeptInView = true;
         DrawVerifying = true;
         Ticking = true;
         ParameterCenter.AcademyWorkRequired = true;
