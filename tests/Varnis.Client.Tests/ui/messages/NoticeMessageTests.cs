@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Templates;
+using Varnis.Client.Tests.Model;
+using Varnis.Client.UI;
+
+namespace Varnis.Client.Tests.UI.Messages;
+
+// A small window stands in the screen's middle, its title where the notice band stands: the band moves to the nearest
+// place clear of the title, on the screen, whether the window was there first or opened after the notice.
+public sealed class NoticeMessageTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+
+    public NoticeMessageTests() => ClientWindows.Current = _ui.Registry;
+
+    public void Dispose() => _ui.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_band_stands_clear_of_a_small_windows_title_in_the_middle_of_the_screen(bool windowFirst)
+    {
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, static b => b.Stretch().Element("sys_frame", static f => f
+            .Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 200f)
+            .Label("sys_title_txt", "Prosperity", static x => x.Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 40f))));
+        if (windowFirst)
+        {
+            _ui.Registry.Open<MiddleOfTheScreenWindow>();
+        }
+
+        _ui.Registry.ShowMessage("The change is done.");
+        _ui.Step();
+        if (!windowFirst)
+        {
+            _ui.Registry.Open<MiddleOfTheScreenWindow>();
+        }
+
+        _ui.Step(2);
+
+        var window = _ui.Registry.Find<MiddleOfTheScreenWindow>(null)!;
+        var title = window.Find<TextLabel>("sys_title_txt")!.RectTransform.GetScreenRect();
+        var band = _ui.Registry.Find<NoticeMessage>(null)!.Find<RectTransform>(NoticeMessage.BandName)!.GetScreenRect();
+        var screen = _ui.Registry.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.False(band.Overlaps(title), $"the band {band} lies over the window's title {title}");
+        Assert.True(band.YMin >= screen.YMin && band.YMax <= screen.YMax, $"the band {band} runs off the screen {screen}");
+    }
+}
