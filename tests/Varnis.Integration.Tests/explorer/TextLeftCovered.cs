@@ -13,7 +13,7 @@ public static class TextLeftCovered
         "a developer's tool of the developer build, laid over the game by the developer's own tap and absent from the player's release flavour: the in-game developer panel and its overlay, the performance test's add-troop button";
 
     private const string CityTags =
-        "to mend: the city's tags, bubbles and timer bars stand at their buildings' places, so that those of buildings standing close cross (a timer under a bubble, a lock beside a lock, the level-up hammer over a troop's line), and a building's menu or a bubble near the screen's edge may stand under the quest panel or the HUD's corners; only a bubble moved out from under the HUD keeps clear of the others";
+        "to mend: the city's tags, bubbles and timer bars keep clear of the HUD and of each other, and one left no clear place near its building waits unseen; left are the first moments back in the city (from the map, another scene, a window's back key), while the tags stand again before the HUD's covers and their neighbours are read again, and a building's menu or a locked building's card, opened by a tap near the screen's edge, standing at its building's place under the HUD's corners";
 
     private const string WindowOwn =
         "to mend: the window lays one of its own parts (a picture, a mark, a panel it opens over a part of itself) across a label of its own";
@@ -114,6 +114,7 @@ public static class TextLeftCovered
         ["KingdomMapWindow"] = WindowOwn,
         ["LobbyInButton under AddTroopButton"] = Developer,
         ["LocationPanel under TroopTempUi"] = TroopTempUi,
+        ["LockedBuildingInfo"] = CityTags,
         ["LockedGroupLockIcon"] = CityTags,
         ["LockedGroupUnLockEnableIcon"] = CityTags,
         ["LordStatusPanel under AddTroopButton"] = Developer,

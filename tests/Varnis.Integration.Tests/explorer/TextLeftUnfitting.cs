@@ -7,15 +7,9 @@ namespace Varnis.Integration.Tests.Explorer;
 /// </summary>
 public static class TextLeftUnfitting
 {
-    private const string SmallSlots =
-        "to mend: the window shows a stackable item's slot at a reduced scale, its quantity shrunk to about 10 units";
-
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["HeroRoadBarterPopup"] = SmallSlots,
-        ["VipBarterPopup"] = SmallSlots,
-        ["QuestPopup"] = "to mend: the quest popup shows its rewards' cells at half their size (their row is scaled to 0.5), their counts at 10 units",
-        ["ReinforcementStatus"] = "to mend: the reinforcement's troop icons carry their counts at a reduced size",
+        ["ReinforcementStatus"] = "to mend: a squad's troop names, in the tier rows of its list, are cut by the mask of the box they stand in",
         ["SampleListWindow"] = "the developer's catalogue of sample pictures, in the developer build only: a picture's path under its small sample reads at its box's size",
     };
 }
