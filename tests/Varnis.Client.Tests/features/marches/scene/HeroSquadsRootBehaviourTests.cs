@@ -31,7 +31,7 @@ public sealed class HeroSquadsRootBehaviourTests : IDisposable
         var root = NewRoot();
         var crowd = PutMarches(marches);
         var bound = Journal(crowd);
-        var made = new List<int>();
+        var made = new List<int> { ShownViews(root.SceneObject).Count() };
 
         Assert.True(_host.Items.Model.Client.RunUntil(() =>
         {
