@@ -33,9 +33,6 @@ public sealed class HeroSquadsRootBehaviour : GenericRootBehaviour<HeroSquad, He
 
     private static HeroSquadManager? Manager => GameManager.Required.Managers.HeroSquadManager;
 
-    /// <summary>The tile a march stands on now, which decides whether it is in view.</summary>
-    public static Hex TileOf(HeroSquad march) => FieldCameraBehaviour.TileAt(HeroSquadModels.InitialModelPosition(march));
-
     // The marches the camera reaches from the centre: a walking march is in view by where it stands now.
     protected override IEnumerable<HeroSquad> GetAllEntitiesInViewport(Hex center, float zoomRate)
     {
@@ -111,7 +108,9 @@ public sealed class HeroSquadsRootBehaviour : GenericRootBehaviour<HeroSquad, He
         }
     }
 
-    private static bool InView(HeroSquad march, Hex center, float reach) => TileOf(march).GetCubeDistance(center) <= reach;
+    // By the tile the march stands on now.
+    private static bool InView(HeroSquad march, Hex center, float reach) =>
+        FieldCameraBehaviour.TileAt(HeroSquadModels.InitialModelPosition(march)).GetCubeDistance(center) <= reach;
 
     // Starts or stops hearing the march manager's removals and upserts.
     private void Follow(bool follow)
