@@ -7,13 +7,15 @@ run that fills its data folder (the download and data build of a first start), t
 - "city": a minute after the city is entered;
 - "map": after the World button is pressed, the kingdom map entered and the camera dragged across it.
 At each point it prints the game process's resident memory (and how much of it is anonymous, file-mapped and shared),
-its peak so far, and the managed heap's size and committed bytes at the runtime's last collection (read with
-dotnet-counters, no collection forced); for the standalone setup the server process's resident memory too. A second
-line says where the resident memory lies: the GL driver's and X's libraries and shared image ("renderer"), the .NET
-runtime's files, the game's own files, the runtime's code and type data, other libraries, the managed heap, and the
-rest of the anonymous memory (native heaps, among them the renderer's textures and buffers, and thread stacks). At the end
-of a setup a dump of the process (dotnet-dump) gives the live heap by kind (pixels, the server's world, records, tables,
-texts, reflection and the emitted codecs, scene and interface objects, ...) and its largest types.
+its peak so far, the resident memory less the renderer's mappings (the figure the memory goals are read against: the
+software GL driver's libraries and shared image belong to the machine, not to the game), and the managed heap's size
+and committed bytes at the runtime's last collection (read with dotnet-counters, no collection forced); for the
+standalone setup the server process's resident memory too. A second line says where the resident memory lies: the GL
+driver's and X's libraries and shared image ("renderer"), the .NET runtime's files, the game's own files, the
+runtime's code and type data, other libraries, the managed heap, and the rest of the anonymous memory (native heaps,
+among them the renderer's textures and buffers, and thread stacks). At the end of a setup a dump of the process
+(dotnet-dump) gives the live heap by kind (pixels, the server's world, records, tables, texts, reflection and the
+emitted codecs, scene and interface objects, ...) and its largest types.
 
     dotnet build Varnis.slnx -c Release && dotnet tool restore && python3 bench/memory.py [--city-seconds 60] [--types 15]
 
@@ -200,7 +202,8 @@ def point(label, game, server_pid, app_folder):
     rss = status(game.process.pid)
     kinds = mapped(game.process.pid, app_folder)
     line = (f"{label:<5} resident {rss['VmRSS']:6.0f} MB (anon {rss['RssAnon']:5.0f}, file {rss['RssFile']:5.0f}, "
-            f"shared {rss['RssShmem']:4.0f}), peak {rss['VmHWM']:6.0f} MB")
+            f"shared {rss['RssShmem']:4.0f}), peak {rss['VmHWM']:6.0f} MB; "
+            f"less the renderer {rss['VmRSS'] - kinds['renderer']:6.0f} MB")
     heap = managed_heap(game.process.pid)
     if heap is not None:
         by_generation, committed = heap
