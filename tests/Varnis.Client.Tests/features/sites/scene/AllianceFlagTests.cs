@@ -52,7 +52,7 @@ public sealed class AllianceFlagTests : IDisposable
     }
 
     [Fact]
-    public void A_play_while_the_object_is_hidden_makes_the_flag_hidden_with_it_and_a_play_once_shown_shows_it()
+    public void A_play_while_the_object_is_hidden_makes_the_flag_hidden_with_it_and_dressed_once_the_object_shows()
     {
         var flag = new SceneObject("castle").AddComponent<AllianceFlagBehaviour>();
         flag.SceneObject.SetActive(false);
@@ -62,10 +62,11 @@ public sealed class AllianceFlagTests : IDisposable
         Assert.False(flag.Flag!.SceneObject.ActiveInHierarchy);
 
         flag.SceneObject.SetActive(true);
-        flag.Play(new Layer(Blue), new Layer(Gold));
+        Assert.Equal((true, Red, Gold), (flag.Flag.SceneObject.ActiveInHierarchy, flag.Flag.BannerMaterial!.Color, flag.Flag.EmblemMaterial!.Color));
 
+        flag.Play(new Layer(Blue), new Layer(Gold));
         Assert.Single(flag.SceneObject.GetComponentsInChildren<AllianceFlag>(includeInactive: true));
-        Assert.Equal((true, Blue), (flag.Flag.SceneObject.ActiveInHierarchy, flag.Flag.BannerMaterial!.Color));
+        Assert.Equal(Blue, flag.Flag.BannerMaterial.Color);
     }
 
     [Fact]
