@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
@@ -180,6 +181,13 @@ public sealed class StandInGameServer : IAsyncDisposable
         for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, StandInServerOptions.MaxOtherKingdoms); i++)
         {
             world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));
+        }
+        for (var i = 1; i <= Math.Clamp(options.RoamingLords, 0, StandInServerOptions.MaxRoamingLords); i++)
+        {
+            var id = world.NextInstanceId();
+            world.Map.People.AddUser(
+                new UserDataRecord { InstanceId = id, NickName = $"{StandInServerOptions.RoamingLordName} {i}", KingdomInstanceId = SamplePlayer.KingdomInstanceId },
+                new PowerDataRecord { UserInstanceId = id });
         }
         if (options.AllianceMember || options.AllianceLeader)
         {

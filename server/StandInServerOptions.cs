@@ -136,6 +136,18 @@ public sealed record StandInServerOptions
     public int OtherKingdoms { get; init; }
 
     /// <summary>
+    /// How many lords the kingdom holds besides those of its castles, without a castle on the map, named
+    /// "<see cref="RoamingLordName"/> 1", "… 2" and on: a nickname search finds them as it finds any other player.
+    /// </summary>
+    public int RoamingLords { get; init; }
+
+    /// <summary>The name the <see cref="RoamingLords"/> share, before each one's number.</summary>
+    public const string RoamingLordName = "Roamer";
+
+    /// <summary>The most lords <see cref="RoamingLords"/> adds.</summary>
+    public const int MaxRoamingLords = 10_000;
+
+    /// <summary>
     /// When set, the nearest castle of the player's alliance sends a visit this often (from the first request on), a
     /// reinforcement and a cart of food and wood by turns, each while none of its kind is out; nothing outside an alliance.
     /// </summary>

@@ -1,8 +1,6 @@
 using Varnis.Bench.App;
 using Varnis.Client;
 using Varnis.Client.UI;
-using Varnis.Data;
-using Varnis.Shared.DataRecords;
 
 namespace Varnis.Bench.Chat;
 
@@ -33,20 +31,7 @@ public class ChatMemberInviteListScaleBenchmarks : ListScaleBenchmark
 
     protected override void Fill()
     {
-        var me = My.User!.Record;
-        var managers = GameManager.Instance!.Managers;
-        managers.UserManager.Upsert([.. Enumerable.Range(0, Friends).Select(i => new UserDataRecord
-        {
-            InstanceId = FirstPlayer + i, NickName = "friend " + i, KingdomInstanceId = me.KingdomInstanceId,
-        })]);
-        managers.FriendManager.Upsert([.. Enumerable.Range(0, Friends).SelectMany(i => new[]
-        {
-            Record(me.InstanceId, FirstPlayer + i), Record(FirstPlayer + i, me.InstanceId),
-        })]);
-        managers.Shout();
+        FriendCrowd.Give(FirstPlayer, Friends);
         Host.StepFrames(10);
     }
-
-    private static FriendDataRecord Record(long from, long to) =>
-        new() { InstanceId = (from * 7) + to, UserInstanceId = from, TargetUserInstanceId = to, Relationship = FriendRelationshipType.Following };
 }

@@ -33,6 +33,34 @@ public sealed class UserLordSkillCenter(User owner, IReporter? reporter) : UserC
     public bool CheckUsable(long key) =>
         GrantingTalent(key)?.MasterState == true && Managers.LordSkillManager.FindAllByUser(Owner.Record.InstanceId).Any(skill => skill.Data?.Key == key);
 
+    /// <summary>
+    /// The keys <see cref="CheckUsable"/> holds true for, from one walk of the talents and one of the skills: a list of
+    /// every skill asks once, not once a row.
+    /// </summary>
+    public HashSet<long> UsableKeys()
+    {
+        var page = Owner.Record.ActiveLordTalentPageId;
+        var granting = new Dictionary<long, LordTalent>();
+        foreach (var talent in Managers.LordTalentManager.All)
+        {
+            if (talent.PageInstanceId == page && talent.Data is { GrantType: GrantType.LordSkill } row)
+            {
+                granting.TryAdd(row.GrantKey, talent);
+            }
+        }
+
+        var usable = new HashSet<long>();
+        foreach (var skill in Managers.LordSkillManager.FindAllByUser(Owner.Record.InstanceId))
+        {
+            if (skill.Data is { } data && granting.TryGetValue(data.Key, out var talent) && talent.MasterState)
+            {
+                usable.Add(data.Key);
+            }
+        }
+
+        return usable;
+    }
+
     /// <summary>Whether a use may be sent: a held skill, granted by a mastered talent, out of its cooldown.</summary>
     public bool CanUse(LordSkill? skill, DateTime utcNow) =>
         skill is { IsDummy: false, Data: not null } && skill.Record.UserInstanceId == Owner.Record.InstanceId && CheckUsable(skill.Data.Key) && skill.IsCooled(utcNow);

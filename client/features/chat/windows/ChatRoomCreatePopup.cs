@@ -135,14 +135,10 @@ public sealed class ChatRoomCreatePopup : MainUiBehaviour
     private void UpdateMemberList(IEnumerable<User> users)
     {
         var listed = users.ToList();
-        foreach (var row in Rows.Where(row => row.User is not { } user || !listed.Contains(user)))
-        {
-            row.SceneObject.Destroy();
-        }
-
+        var kept = RowSweep.Sweep(Rows, listed.ToHashSet(), static row => row.User);
         foreach (var user in listed)
         {
-            if (Rows.FirstOrDefault(row => row.User == user) is { } shown)
+            if (kept.GetValueOrDefault(user) is { } shown)
             {
                 shown.User = user;
                 shown.Open();
@@ -156,6 +152,7 @@ public sealed class ChatRoomCreatePopup : MainUiBehaviour
                     row.OnToggled += RowToggled;
                 }) is { } added)
             {
+                kept[user] = added;
                 added.Open();
                 added.SetSelectStatus(_selectedUsers.Contains(user));
             }

@@ -23,17 +23,19 @@ public sealed class LordSkillListEntry : SubUiBehaviour
     public LordSkill? LordSkill
     {
         get => _lordSkill;
-        set
-        {
-            _lordSkill = value;
-            _selectedSkillCoolTime = value?.Data?.CoolTime ?? 0f;
-            _selectedSkillLastUseTime = value?.LastUseTime ?? DateTime.MinValue;
-            var usable = value?.Data is { } data && My.User?.LordSkillCenter.CheckUsable(data.Key) == true;
-            SetActive(EnableButton, usable);
-            SetActive(DisableButton, !usable);
-            SetImage(Icon, value?.IconData?.MainImagePath);
-            DrawCoolTime();
-        }
+        set => Show(value, value?.Data is { } data && My.User?.LordSkillCenter.CheckUsable(data.Key) == true);
+    }
+
+    /// <summary>Shows the skill as usable or not, as its list found it: the row does not ask the player's skills itself.</summary>
+    public void Show(LordSkill? skill, bool usable)
+    {
+        _lordSkill = skill;
+        _selectedSkillCoolTime = skill?.Data?.CoolTime ?? 0f;
+        _selectedSkillLastUseTime = skill?.LastUseTime ?? DateTime.MinValue;
+        SetActive(EnableButton, usable);
+        SetActive(DisableButton, !usable);
+        SetImage(Icon, skill?.IconData?.MainImagePath);
+        DrawCoolTime();
     }
 
     public bool Select

@@ -167,19 +167,21 @@ public sealed class LordSkillPopup : MainUiBehaviour
             }
         }
 
+        var usable = center?.UsableKeys() ?? [];
         var watch = EngineStopwatch.StartNew();
         foreach (var skill in skills)
         {
             var held = owned.GetValueOrDefault(skill.Data!.Key);
             if (List.Add<LordSkillListEntry>(SkillList, added => added.OnClicked += OnRowClicked) is { } row && row.Open())
             {
-                row.LordSkill = held ?? skill;
+                row.Show(held ?? skill, usable.Contains(skill.Data.Key));
             }
 
             if (watch.Elapsed >= FrameBudget)
             {
                 watch.Restart();
                 yield return null;
+                usable = center?.UsableKeys() ?? [];
             }
         }
 

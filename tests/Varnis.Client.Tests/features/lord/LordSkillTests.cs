@@ -75,6 +75,7 @@ public sealed class LordSkillTests : IDisposable
         Assert.Equal([Buff, Treat], Listed);
         Assert.True(Center.GetSkill(Treat)!.IsDummy);
         Assert.False(Center.CheckUsable(Buff));
+        Assert.Equal(Listed.Where(Center.CheckUsable).ToHashSet(), Center.UsableKeys());
     }
 
     [Theory]
@@ -87,6 +88,7 @@ public sealed class LordSkillTests : IDisposable
 
         Assert.Equal(usable, Center.CheckUsable(Buff));
         Assert.False(Center.CheckUsable(Ungranted));
+        Assert.Equal(usable ? [Buff] : [], Center.UsableKeys());
     }
 
     [Theory]

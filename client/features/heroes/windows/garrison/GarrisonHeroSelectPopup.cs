@@ -126,9 +126,16 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
         var ordered = HeroPickDisplay.SortRows(AllItems);
         _rows.Clear();
         _rows.AddRange(ordered);
+        // Each row was marked as it was made: they are marked again only when a picked hero is no longer free.
         var stillFree = free.ToHashSet();
-        _tempSelectedHeroList.RemoveAll(hero => !stillFree.Contains(hero));
-        ShowSelection();
+        if (_tempSelectedHeroList.RemoveAll(hero => !stillFree.Contains(hero)) > 0)
+        {
+            ShowSelection();
+        }
+        else
+        {
+            ShowPick();
+        }
     }
 
     private void OnToggleRow(SubUiBehaviour row, string name, bool isOn)
@@ -155,12 +162,18 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
 
     private void ShowSelection()
     {
-        HeroPickDisplay.Show(this, [.. _tempSelectedHeroList]);
-        SetLabelText(TotalPower, _tempSelectedHeroList.Sum(static hero => hero.Power).ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
+        ShowPick();
         foreach (var row in AllItems)
         {
             Mark(row);
         }
+    }
+
+    // The captain's block, the aides and the pick's power.
+    private void ShowPick()
+    {
+        HeroPickDisplay.Show(this, [.. _tempSelectedHeroList]);
+        SetLabelText(TotalPower, _tempSelectedHeroList.Sum(static hero => hero.Power).ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
     }
 
     private void Mark(HeroPackageSlot row)

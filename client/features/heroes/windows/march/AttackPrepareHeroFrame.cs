@@ -199,21 +199,18 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
             {
                 _rows.Add(made);
                 made.Open();
+                MarkRow(made);
             }
 
             added = true;
         }
 
+        // The rows kept from before keep their marks: a change of the pick marks every row itself.
         if (added)
         {
             var ordered = HeroPickDisplay.SortRows(_rows);
             _rows.Clear();
             _rows.AddRange(ordered);
-        }
-
-        foreach (var row in AllItems)
-        {
-            MarkRow(row);
         }
     }
 

@@ -27,10 +27,11 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
             .Where(pair => pair.user is { MapOut: false } && pair.user.CastleCenter.Active is not null)
             .Select(pair => (pair.live.Record.UserInstanceId, LivePin, pair.user!.CastleCenter.Active!.Hex)), Window.Budget);
 
+        var held = lives.Select(static pair => pair.live).ToHashSet();
         var shown = new HashSet<long>();
         foreach (var row in Rows)
         {
-            if (row.UserLive is { } live && lives.Exists(pair => ReferenceEquals(pair.live, live)) && shown.Add(live.Record.UserInstanceId))
+            if (row.UserLive is { } live && held.Contains(live) && shown.Add(live.Record.UserInstanceId))
             {
                 continue;
             }

@@ -32,6 +32,13 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
             return;
         }
 
+        // The pins held, each found by its name: a long list looked every wanted key up by a pass over them.
+        var held = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var pin in Pins)
+        {
+            held.TryAdd(pin.Name, pin);
+        }
+
         var kept = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (key, template, tile) in wanted)
         {
@@ -41,7 +48,7 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
                 continue;
             }
 
-            var pin = Pins.FirstOrDefault(held => held.Name == name);
+            var pin = held.GetValueOrDefault(name);
             if (pin is null)
             {
                 if (window.Find<RectTransform>(template) is not { } source || budget?.Take() == false)
@@ -71,9 +78,9 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
     /// <summary>Marks the pins whose key passes, unmarks the others.</summary>
     public void MarkOnly(Func<long, bool> which)
     {
-        foreach (var key in Keys.ToList())
+        foreach (var pin in Pins.ToList())
         {
-            Mark(key, which(key));
+            pin.GetComponent<TempSelect>()?.Select(which(long.Parse(pin.Name.AsSpan(prefix.Length), CultureInfo.InvariantCulture)));
         }
     }
 
@@ -84,10 +91,15 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
     // Pins lower on the picture are drawn over higher ones.
     private static void OrderByDepth(SceneObject root)
     {
+        // Only a pin out of its place moves: each move looks the pin up among its siblings.
         var ordered = root.Children.OrderByDescending(static child => child.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f).ToList();
+        var children = root.Children;
         for (var i = 0; i < ordered.Count; i++)
         {
-            ordered[i].SetSiblingIndex(i);
+            if (!ReferenceEquals(children[i], ordered[i]))
+            {
+                ordered[i].SetSiblingIndex(i);
+            }
         }
     }
 
