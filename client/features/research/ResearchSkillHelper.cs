@@ -25,7 +25,9 @@ public static class ResearchSkillHelper
             return typeof(ResearchSkillMasterPopup);
         }
 
-        if (My.BuildingsAs.Academy?.WorkCenter is { Doing: true } work)
+        // A research whose start is a moment ahead of the client's clock is not yet Doing, but the trees already
+        // show it running: it counts as busy here too, or its own skill would offer to be researched again.
+        if (My.BuildingsAs.Academy?.WorkCenter is { } work && (work.Doing || work.ResearchingSkill is not null))
         {
             return ReferenceEquals(work.ResearchingSkill, researchSkill) ? typeof(ResearchSkillResearchingPopup) : typeof(ResearchSkillRequireInformationPopup);
         }

@@ -14,12 +14,16 @@ public sealed class ResearchNavigationTests : IDisposable
         Idle,
         ResearchingRoot,
         ResearchingOther,
+        RootStartedAheadOfTheClock,
+        OtherStartedAheadOfTheClock,
     }
 
     [Theory]
     [InlineData(Root, 3, Academy.ResearchingOther, typeof(ResearchSkillMasterPopup))]
     [InlineData(Root, 0, Academy.ResearchingRoot, typeof(ResearchSkillResearchingPopup))]
     [InlineData(Root, 0, Academy.ResearchingOther, typeof(ResearchSkillRequireInformationPopup))]
+    [InlineData(Root, 0, Academy.RootStartedAheadOfTheClock, typeof(ResearchSkillResearchingPopup))]
+    [InlineData(Root, 0, Academy.OtherStartedAheadOfTheClock, typeof(ResearchSkillRequireInformationPopup))]
     [InlineData(Root, 0, Academy.Idle, typeof(ResearchSkillLevelUpPopup))]
     [InlineData(And, 0, Academy.Idle, typeof(ResearchSkillRequireInformationPopup))]
     public void A_skill_opens_the_popup_of_its_state(long key, int rootLevel, Academy academy, Type popup)
@@ -27,7 +31,9 @@ public sealed class ResearchNavigationTests : IDisposable
         _host.Levels((Root, rootLevel));
         if (academy != Academy.Idle)
         {
-            _host.Researching(academy == Academy.ResearchingRoot ? Root : OtherSkill, _host.Now, _host.Now.AddMinutes(1));
+            // The server's start a moment after the client's now: its clock runs a little ahead of the client's.
+            var start = academy is Academy.RootStartedAheadOfTheClock or Academy.OtherStartedAheadOfTheClock ? _host.Now.AddSeconds(2) : _host.Now;
+            _host.Researching(academy is Academy.ResearchingRoot or Academy.RootStartedAheadOfTheClock ? Root : OtherSkill, start, start.AddMinutes(1));
         }
 
         Assert.Equal(popup, ResearchSkillHelper.StatePopupOf(_host.Skill(key)));

@@ -64,10 +64,7 @@ public sealed class ArmoryGemAgainstTheWorldTests : IAsyncLifetime
 
         Evolve(window, 400101, 4);
 
-        _game.Enter();
-        window.ShownRows.First(static r => r.Gem!.Record.LordGearInstanceId == 0).Select = true;
-        _game.RunFrames(2);
-        window.Click(ArmoryGemUse.DismantleButton);
+        Choose(window, window.ShownRows.First(static r => r.Gem!.Record.LordGearInstanceId == 0), ArmoryGemUse.DismantleButton);
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<ArmoryGemDismantle>()), "no dismantle window");
         var dismantle = Open<ArmoryGemDismantle>();
         dismantle.Click(ArmoryGemDismantle.AllSelectButton);
@@ -85,16 +82,24 @@ public sealed class ArmoryGemAgainstTheWorldTests : IAsyncLifetime
 
     private void Evolve(ArmoryGemUse window, long next, long left)
     {
-        // The rows follow the gem's change a reply later than the gem itself.
+        // The rows follow the gem's change at the window's next redraw, a frame after the gem itself.
         Assert.True(_game.RunUntil(() => window.ShownRows.Any(static r => r.Gem?.Record.InstanceId == NewGem)), "the gem's row is not shown");
-        window.ShownRows.Single(static r => r.Gem!.Record.InstanceId == NewGem).Select = true;
-        _game.RunFrames(2);
-        window.Click(ArmoryGemUse.LevelUpButton);
+        Choose(window, window.ShownRows.Single(static r => r.Gem!.Record.InstanceId == NewGem), ArmoryGemUse.LevelUpButton);
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<GemEnhancePopup>()), "no evolution question");
         Open<GemEnhancePopup>().Click(GemEnhancePopup.EvolutionButton);
         Assert.True(_game.RunUntil(() => Mine(NewGem)?.Record.DataKey == next && Materials == left && Ui.IsVisible<GemEnhanceResultPopup>()), "not evolved to " + next);
         Open<GemEnhanceResultPopup>().Click(GemEnhanceResultPopup.ConfirmButton);
         Assert.True(_game.RunUntil(static () => !Ui.IsVisible<GemEnhanceResultPopup>()));
+    }
+
+    // Chooses the row and presses the button once it takes a press: the window ignores its buttons while a dialog it
+    // opened is still closing, and holds them disabled while its last request is unanswered (its gem may show before).
+    private void Choose(ArmoryGemUse window, GemEntry row, string button)
+    {
+        _game.Enter();
+        row.Select = true;
+        Assert.True(_game.RunUntil(() => window.SelectedGem == row && !window.Modal && window.Find<Engine.UI.Controls.Button>(button) is { Interactable: true, SceneObject.ActiveInHierarchy: true }), "the gem's row is not chosen or " + button + " takes no press");
+        window.Click(button);
     }
 
     private T Open<T>()

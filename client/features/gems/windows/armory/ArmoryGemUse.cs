@@ -333,6 +333,9 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
     private void GemWindow_OnUpdate()
     {
+        // A reply's gem records may merge after the reply itself has been heard (a resynchronisation sent later but
+        // answered first holds them back until the next), so the list follows the gems at every change too.
+        SyncGemList();
         OnOffUiByState();
         SetLabelText(MaterialText, (My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0).ToString("N0", CultureInfo.CurrentCulture));
         SetImage(ArmoryGemTab.MaterialIcon, ArmoryGemTab.MaterialIconPath);

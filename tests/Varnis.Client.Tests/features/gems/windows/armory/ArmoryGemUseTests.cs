@@ -282,6 +282,31 @@ public sealed partial class ArmoryGemTabTests
         Assert.Equal([2L, 4], window.ShownRows.Select(static r => r.Gem!.Record.InstanceId));
     }
 
+    // A later request's reply merged the gem first, so the equip reply's own record of it was refused as older; the
+    // set gem then comes with the next resynchronisation, after the window heard the reply.
+    [Fact]
+    public void AGemSetAfterItsReplyWasHeard_ShowsInTheSlotsList()
+    {
+        WearBlade();
+        GiveInSlots((2, 400001, 0, 0), (3, 400001, 0, 0));
+        UiParameterContainer.LordGearUsedOpenGemUI = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).Single();
+        _city.Game.Server.Respond(r => Support.LoopbackReply.Of(r.Path.EndsWith("/" + nameof(Slot1GemEquip), StringComparison.Ordinal) ? new MyGameDataReply() : new NoReply()));
+        var window = OpenGemUse();
+        var kind = Assert.Single(window.ShownRows);
+        kind.Select = true;
+        _city.Step();
+        window.Click(ArmoryGemUse.EquipButton);
+        Assert.True(_city.Game.RunUntil(() => UiParameterContainer.LocaleStringKey == ArmoryGemUse.InsertedKey));
+        var equipped = kind.Gem!.Record.InstanceId;
+
+        var loose = equipped == 2 ? 3L : 2L;
+
+        GiveInSlots((equipped, 400001, Blade, 0));
+
+        Assert.True(_city.Game.RunUntil(() => window.ShownRows.Count == 2), "the list did not follow the set gem");
+        Assert.Equal([(equipped, Blade), (loose, 0L)], window.ShownRows.Select(static r => (r.Gem!.Record.InstanceId, r.Gem.Record.LordGearInstanceId)));
+    }
+
     [Theory]
     [InlineData(ArmoryGemUse.DetailInfoState.SelectedGem, true, false, true, false, false)]
     [InlineData(ArmoryGemUse.DetailInfoState.OpenedSlot, true, false, false, true, false)]
