@@ -19,7 +19,10 @@ internal abstract class ChangeLog<T>
     /// The objects changed after change <paramref name="since"/>, one per change (an object may come more than
     /// once); false when some of those changes have already left the ring.
     /// </summary>
-    public bool TryGetChangedSince(long since, List<T> into)
+    public bool TryGetChangedSince(long since, List<T> into) => TryGetChangedSince(since, into, leftOut: null);
+
+    /// <summary>As <see cref="TryGetChangedSince(long, List{T})"/>, without the changes whose place in the ring <paramref name="leftOut"/> marks.</summary>
+    protected bool TryGetChangedSince(long since, List<T> into, bool[]? leftOut)
     {
         if (since < 0 || Latest - since > LogLength)
         {
@@ -28,7 +31,11 @@ internal abstract class ChangeLog<T>
 
         for (var change = since + 1; change <= Latest; change++)
         {
-            into.Add(_log[change % LogLength]!);
+            var slot = change % LogLength;
+            if (leftOut is null || !leftOut[slot])
+            {
+                into.Add(_log[slot]!);
+            }
         }
 
         return true;

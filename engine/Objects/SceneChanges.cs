@@ -14,6 +14,7 @@ internal sealed class SceneChanges : ChangeLog<SceneObject>
 
     public static SceneChanges Of(EngineInstance instance) => Slot.Of(instance);
 
+    private readonly bool[] _forLayout = new bool[LogLength];
     private long _layoutOnly;
 
     /// <summary>
@@ -22,12 +23,18 @@ internal sealed class SceneChanges : ChangeLog<SceneObject>
     /// </summary>
     public long LatestWalked => Latest - _layoutOnly;
 
-    public void Next(SceneObject changed) => Record(changed);
+    public void Next(SceneObject changed) => _forLayout[Record(changed) % LogLength] = false;
 
     /// <summary>A change that only layouts read: logged as any other, and left out of <see cref="LatestWalked"/>.</summary>
     public void NextForLayout(SceneObject changed)
     {
-        Record(changed);
+        _forLayout[Record(changed) % LogLength] = true;
         _layoutOnly++;
     }
+
+    /// <summary>
+    /// As <see cref="ChangeLog{T}.TryGetChangedSince(long, List{T})"/>, without the changes only layouts read: a
+    /// label's new text leaves every box the canvas walk keeps where it was.
+    /// </summary>
+    public bool TryGetWalkedChangedSince(long since, List<SceneObject> into) => TryGetChangedSince(since, into, _forLayout);
 }

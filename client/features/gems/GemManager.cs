@@ -12,10 +12,12 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
 {
     private readonly List<Gem> _dummies = [];
 
-    // The loose gems and all gems of each player by gem row, and the gems set in each piece of gear, gathered again
-    // after a merge or a reset: every gem row of a list asks for its kind's count, every gear row for its gems.
+    // The loose gems and all gems of each player by gem row (and the first of them), and the gems set in each piece of
+    // gear, gathered again after a merge or a reset: every gem row of a list asks for its kind's count, every gear row
+    // for its gems.
     private readonly Dictionary<(long User, long DataKey), int> _loose = [];
     private readonly Dictionary<(long User, long DataKey), int> _held = [];
+    private readonly Dictionary<(long User, long DataKey), Gem> _firstHeld = [];
     private readonly Dictionary<(long User, long Gear), List<Gem>> _inGear = [];
     private long _merges;
     private long _countedAt = -1;
@@ -71,6 +73,13 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
         return _held.GetValueOrDefault((userInstanceId, dataKey));
     }
 
+    /// <summary>The first of the player's gems of that row in the order they are held, set in gear or not.</summary>
+    public Gem? FirstHeld(long userInstanceId, long dataKey)
+    {
+        CountIfChanged();
+        return _firstHeld.GetValueOrDefault((userInstanceId, dataKey));
+    }
+
     /// <summary>The player's gems set in that piece of gear, in the order the gems are held.</summary>
     public IReadOnlyList<Gem> InGear(long userInstanceId, long lordGearInstanceId)
     {
@@ -101,6 +110,7 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
 
         _loose.Clear();
         _held.Clear();
+        _firstHeld.Clear();
         _inGear.Clear();
         foreach (var gem in All)
         {
@@ -109,6 +119,7 @@ public sealed class GemManager() : RecordManager<GemDataRecord, Gem>(announcesRe
                 var owner = OwnerOf(gem.Record);
                 var key = (owner, gem.Record.DataKey);
                 _held[key] = _held.GetValueOrDefault(key) + 1;
+                _firstHeld.TryAdd(key, gem);
                 if (gem.Record.LordGearInstanceId == 0)
                 {
                     _loose[key] = _loose.GetValueOrDefault(key) + 1;

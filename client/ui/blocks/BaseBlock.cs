@@ -39,9 +39,33 @@ public abstract class BaseBlock : Behaviour
     /// <summary>Shows or hides every object of the name.</summary>
     protected void SetShown(string name, bool shown)
     {
-        foreach (var target in SceneObject.FindChildrenRecursively(name).ToList())
+        // Every row a list binds as it scrolls sets its blocks: the objects are gathered by a plain walk first, so a
+        // change may reshape the tree.
+        var named = ScratchLists<SceneObject>.Rent();
+        try
         {
-            target.SetActive(shown);
+            Gather(SceneObject, name, named);
+            foreach (var target in named)
+            {
+                target.SetActive(shown);
+            }
+        }
+        finally
+        {
+            ScratchLists<SceneObject>.Return(named);
+        }
+    }
+
+    private static void Gather(SceneObject node, string name, List<SceneObject> into)
+    {
+        if (node.Name == name)
+        {
+            into.Add(node);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Gather(node.GetChild(i), name, into);
         }
     }
 

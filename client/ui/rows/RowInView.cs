@@ -5,14 +5,15 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Whether a row lies in the viewport of the scroll view that holds it, for a row that redraws a timer every frame:
-/// only the rows on screen need it, and a long list of rows each writing its bar and text costs every frame.
-/// A row outside any scroll view counts as in view.
+/// only the rows on screen need it, and a long list of rows each writing its bar and text costs every frame. The scroll
+/// view measures its view once a frame, so each row pays only for its own place. A row outside any scroll view counts
+/// as in view.
 /// </summary>
 public sealed class RowInView
 {
     private readonly SubUiBehaviour _row;
     private RectTransform? _rect;
-    private RectTransform? _viewport;
+    private ScrollView? _scroll;
     private bool _found;
 
     public RowInView(SubUiBehaviour row) => _row = row ?? throw new ArgumentNullException(nameof(row));
@@ -26,10 +27,10 @@ public sealed class RowInView
             {
                 _found = true;
                 _rect = _row.SceneObject.GetComponent<RectTransform>();
-                _viewport = _row.SceneObject.GetComponentInParent<ScrollView>(includeInactive: true)?.Viewport;
+                _scroll = _row.SceneObject.GetComponentInParent<ScrollView>(includeInactive: true);
             }
 
-            return _rect is null || _viewport is null || _rect.GetScreenRect().Overlaps(_viewport.GetScreenRect());
+            return _rect is null || _scroll is null || _scroll.InView(_rect);
         }
     }
 }

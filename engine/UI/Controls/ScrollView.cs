@@ -180,6 +180,23 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         SetContentAnchoredPosition(position);
     }
 
+    /// <summary>
+    /// Whether some of <paramref name="rect"/>, which lies under the content, overlaps the view now; an edge that only
+    /// touches the view's is out of it. Rows that each ask this every frame cost what their own placement costs: the
+    /// view and the content are measured once for as long as nothing on the screen moves.
+    /// </summary>
+    public bool InView(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (Content is null)
+        {
+            return true;
+        }
+
+        var measured = Measure();
+        return FrameUnderContent(rect.SceneObject, measured.ContentFrame).ScreenRect().Overlaps(measured.ViewScreen);
+    }
+
     /// <summary>The visible area in the content's units (screen pixels over the content parent's scale).</summary>
     protected Rect ViewBounds => Bounds().View;
 
@@ -383,9 +400,23 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             return _measured;
         }
 
-        var (viewScreen, contentScreen) = (viewRect.GetScreenRect(), contentRect.GetScreenRect());
-        _measured = new Measured(stamp, viewRect, contentRect, viewScreen, contentScreen, MeasureBounds(viewScreen, contentScreen));
+        var contentFrame = contentRect.GetFrame();
+        var (viewScreen, contentScreen) = (viewRect.GetScreenRect(), contentFrame.ScreenRect());
+        _measured = new Measured(stamp, viewRect, contentRect, viewScreen, contentScreen, contentFrame, MeasureBounds(viewScreen, contentScreen));
         return _measured;
+    }
+
+    // An object's frame from the content's down to it (one not under the content is placed from the root).
+    private UiFrame FrameUnderContent(SceneObject target, UiFrame contentFrame)
+    {
+        if (target == Content!.SceneObject)
+        {
+            return contentFrame;
+        }
+
+        return target.Parent is { } parent
+            ? RectTransform.FrameWithin(target, FrameUnderContent(parent, contentFrame))
+            : RectTransform.FrameOf(target);
     }
 
     private (Rect View, Rect Content) MeasureBounds(Rect viewScreen, Rect contentScreen)
@@ -491,7 +522,7 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     // The screen rectangles of the view and the content and the bounds made of them, as of one stamp of the interface.
-    private readonly record struct Measured(UiStamp? At, RectTransform? View, RectTransform? Content, Rect ViewScreen, Rect ContentScreen, (Rect View, Rect Content) Bounds)
+    private readonly record struct Measured(UiStamp? At, RectTransform? View, RectTransform? Content, Rect ViewScreen, Rect ContentScreen, UiFrame ContentFrame, (Rect View, Rect Content) Bounds)
     {
         public bool Holds(UiStamp now, RectTransform view, RectTransform content) => At == now && View == view && Content == content;
     }

@@ -232,7 +232,7 @@ internal sealed class CanvasWalker(SceneChanges edits, InterfaceChanges moves)
     private void ForgetChangedGroups()
     {
         _changed.Clear();
-        var told = edits.TryGetChangedSince(_editsSeen, _changed);
+        var told = edits.TryGetWalkedChangedSince(_editsSeen, _changed);
         foreach (var edited in _changed)
         {
             ForgetFrom(edited);

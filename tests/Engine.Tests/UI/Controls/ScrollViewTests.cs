@@ -141,6 +141,42 @@ public sealed class ScrollViewTests : IDisposable
         AssertReads(secondShare, secondPosition);
     }
 
+    // Row i spans 44 i to 44 i + 40 below the content's top, in a view 300 high; a badge sits in the middle of row 7.
+    // A row whose edge only touches the view's is out of it. Asked at once after each move, from two starts.
+    [Theory]
+    [InlineData(0f, "row_0 row_6")]
+    [InlineData(4f, "row_0 row_6")]
+    [InlineData(40f, "row_6 row_7 badge")]
+    [InlineData(60f, "row_6 row_7 badge row_8")]
+    public void A_row_is_in_view_while_some_of_it_overlaps_the_view_wherever_the_content_moved(float offset, string expected)
+    {
+        var content = _scroll.Content!;
+        var rows = new[] { 0, 6, 7, 8 }.Select(i => UiHost.Child(content.SceneObject, "row_" + i).GetComponent<RectTransform>()!).ToList();
+        var badge = UiFactory.CreateImage("badge", rows[2].SceneObject, Engine.Graphics.Color.White, new Vector2(10f, 10f));
+        rows.Insert(3, badge.SceneObject.GetComponent<RectTransform>()!);
+        _ui.Step();
+
+        foreach (var start in new[] { 600f, 0f })
+        {
+            MoveContent(start);
+            _ = _scroll.InView(rows[0]);
+            MoveContent(offset);
+
+            Assert.Equal(expected, string.Join(' ', rows.Where(_scroll.InView).Select(static rect => rect.SceneObject.Name)));
+        }
+    }
+
+    [Fact]
+    public void A_row_leaves_the_view_as_soon_as_the_view_shrinks_above_it()
+    {
+        var row = UiHost.Child(_scroll.Content!.SceneObject, "row_6").GetComponent<RectTransform>()!;
+        Assert.True(_scroll.InView(row));
+
+        ViewHeight(_scroll.SceneObject.GetComponent<RectTransform>()!.Size.Y - 50f);
+
+        Assert.False(_scroll.InView(row));
+    }
+
     private void AssertReads(float share, float position)
     {
         for (var read = 0; read < 2; read++)

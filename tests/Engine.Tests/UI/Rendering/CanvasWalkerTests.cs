@@ -103,6 +103,30 @@ public sealed class CanvasWalkerTests : IDisposable
         Assert.Equal(expected, DrawnRows());
     }
 
+    // A label's new text changes nothing the walk keeps: a row in view draws it, one out of view stays left out,
+    // before and after a scroll.
+    [Theory]
+    [InlineData(1, "row_0 row_1 label row_2")]
+    [InlineData(3, "row_0 row_1 row_2")]
+    public void A_label_taking_new_text_in_a_row_is_drawn_with_it_where_the_row_is(int row, string expected)
+    {
+        var content = _list.Content!;
+        var label = UiFactory.CreateLabel("label", Row(content, row), "before", new Vector2(100, 20));
+        Settle();
+
+        foreach (var text in new[] { "first", "second" })
+        {
+            label.Text = text;
+            _ui.Step();
+            Assert.Equal(expected, Drawn("row_", "label"));
+            Assert.Equal(row == 1 ? text : null, DrawnText("label"));
+
+            content.AnchoredPosition = new Vector2(0, text == "first" ? 0.25f : 0f);
+            _ui.Step();
+            Assert.Equal(expected, Drawn("row_", "label"));
+        }
+    }
+
     [Theory]
     [InlineData("a row", 0f, "cell_0 cell_1 cell_2 cell_3")]
     [InlineData("a row", 70f, "cell_1 cell_2 cell_3 cell_4")]
@@ -238,6 +262,12 @@ public sealed class CanvasWalkerTests : IDisposable
     }
 
     private string DrawnRows() => Drawn("row_", "badge");
+
+    private string? DrawnText(string name)
+    {
+        UiDrawList.Build(_drawn);
+        return _drawn.Select(static item => item.Graphic).OfType<TextLabel>().FirstOrDefault(label => label.SceneObject.Name == name)?.Text;
+    }
 
     private string Drawn(params string[] prefixes)
     {

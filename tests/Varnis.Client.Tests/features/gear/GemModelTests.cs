@@ -56,23 +56,24 @@ public sealed class GemModelTests : IDisposable
         Assert.Equal([1L, 2L, 3L, 4L, 5L, 6L], Gems.Dummies.Select(gem => gem.Record.DataKey));
     }
 
-    // Loose gems and all held gems are counted by player and row between merges: a gem set in, taken out, another
-    // player's, removed.
+    // Loose gems and all held gems are counted by player and row between merges, and the first held of them found: a
+    // gem set in, taken out, another player's, removed.
     [Fact]
     public void TheGemsOfARow_AreCountedAfterEveryMerge()
     {
         Gems.Upsert([Held(31, 0), Held(32, 0), Held(33, 21), Held(34, 0, uid: Other)]);
         Assert.Equal((2, 1, 0), (Gems.LooseCount(Me, 1), Gems.LooseCount(Other, 1), Gems.LooseCount(Me, 2)));
         Assert.Equal((3, 1, 0), (Gems.HeldCount(Me, 1), Gems.HeldCount(Other, 1), Gems.HeldCount(Me, 2)));
+        Assert.Equal((31L, 34L, null), (Gems.FirstHeld(Me, 1)?.Record.InstanceId, Gems.FirstHeld(Other, 1)?.Record.InstanceId, Gems.FirstHeld(Me, 2)));
 
         Gems.Upsert([Held(32, 21), Held(33, 0)]);
         Assert.Equal((2, 3), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1)));
         Gems.Upsert([new GemDataRecord { InstanceId = 31, DataKey = 1, UserInstanceId = Me, Deleted = true }]);
-        Assert.Equal((1, 2), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1)));
+        Assert.Equal((1, 2, 32L), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1), Gems.FirstHeld(Me, 1)?.Record.InstanceId));
 
         Gems.Reset();
 
-        Assert.Equal((0, 0), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1)));
+        Assert.Equal((0, 0, null), (Gems.LooseCount(Me, 1), Gems.HeldCount(Me, 1), Gems.FirstHeld(Me, 1)));
     }
 
     // A gear's gems follow every merge: a gem set in, moved to another piece, taken out, removed, after a reset.

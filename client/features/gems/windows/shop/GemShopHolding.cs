@@ -59,7 +59,7 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
     public static IEnumerable<IGrouping<long, Gem>> Group(IEnumerable<Gem> gems, GemType? shape) =>
         (gems ?? []).Where(gem => !gem.Record.Deleted && (shape is null || gem.Data?.Type == shape)).GroupBy(static gem => gem.Record.DataKey);
 
-    public long SelectedGemDataKey => ChosenRow()?.GemData?.Key ?? _selectedGemDataKeyOnLevelup;
+    public long SelectedGemDataKey => SelectedKey(Rows);
 
     public Gem? Gem => GemShopRows.Held(SelectedGemDataKey);
 
@@ -126,32 +126,48 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
     }
 
     // The row chosen: a level-up's new kind, else the row chosen before while its kind is still listed, else the kind
-    // remembered from the last level-up, else the first row of the filter.
+    // remembered from the last level-up, else the first row of the filter. The rows as sorted serve the rest of the
+    // redraw: each look at the list's rows walks every row's objects.
     private void Redraw(bool keepChoice)
     {
         UiParameterContainer.GemShopHoldingSubTab = Tab;
-        var chosen = keepChoice && !_levelledUp ? ChosenRow()?.GemData?.Key : null;
+        var chosen = keepChoice && !_levelledUp ? ChosenRow(Rows)?.GemData?.Key : null;
         _levelledUp = false;
         List.UpdateEntries(GemList, this);
-        List.Sort<GemHoldingItem>(GemList, Sorted);
-        var rows = Rows.Where(static r => r.SceneObject is { ActiveSelf: true, IsDestroyRequested: false }).ToList();
-        SetActive(EmptyText, rows.Count == 0);
+        IReadOnlyList<GemHoldingItem> sorted = [];
+        List.Sort<GemHoldingItem>(GemList, rows => sorted = [.. Sorted(rows)]);
         var shape = SelectedGemType;
-        (rows.FirstOrDefault(r => chosen is { } key && r.GemData?.Key == key)
-            ?? rows.FirstOrDefault(r => r.GemData?.Key == _selectedGemDataKeyOnLevelup && _selectedGemDataKeyOnLevelup != 0)
-            ?? rows.FirstOrDefault(r => shape is null || r.GemData?.Type == shape))?.SetToggleOn(true);
-        DrawSelectedGem();
+        var (shown, again, remembered, first) = (false, default(GemHoldingItem), default(GemHoldingItem), default(GemHoldingItem));
+        foreach (var row in sorted)
+        {
+            if (row.SceneObject is not { ActiveSelf: true, IsDestroyRequested: false })
+            {
+                continue;
+            }
+
+            shown = true;
+            var key = row.GemData?.Key;
+            again ??= chosen is { } kept && key == kept ? row : null;
+            remembered ??= _selectedGemDataKeyOnLevelup != 0 && key == _selectedGemDataKeyOnLevelup ? row : null;
+            first ??= shape is null || row.GemData?.Type == shape ? row : null;
+        }
+
+        SetActive(EmptyText, !shown);
+        (again ?? remembered ?? first)?.SetToggleOn(true);
+        DrawSelectedGem(sorted);
     }
 
-    private GemHoldingItem? ChosenRow() => Rows.FirstOrDefault(static r => r.SceneObject.ActiveSelf && r.Selected);
+    private static GemHoldingItem? ChosenRow(IReadOnlyList<GemHoldingItem> rows) => rows.FirstOrDefault(static r => r.SceneObject.ActiveSelf && r.Selected);
 
-    private void OnClickSlot(long dataKey) => DrawSelectedGem();
+    private long SelectedKey(IReadOnlyList<GemHoldingItem> rows) => ChosenRow(rows)?.GemData?.Key ?? _selectedGemDataKeyOnLevelup;
+
+    private void OnClickSlot(long dataKey) => DrawSelectedGem(Rows);
 
     private void OnClickSubTab(bool isOn)
     {
         if (isOn)
         {
-            DrawSelectedGem();
+            DrawSelectedGem(Rows);
         }
     }
 
@@ -162,19 +178,21 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
         UiSystem.Required.Open<LordGearInventory>();
     }
 
-    private void DrawSelectedGem()
+    // The list's rows in their order.
+    private void DrawSelectedGem(IReadOnlyList<GemHoldingItem> rows)
     {
         var tab = Tab;
         UiParameterContainer.GemShopHoldingSubTab = tab;
-        var gem = Gem;
+        var key = SelectedKey(rows);
+        var gem = GemShopRows.Held(key);
         SetActive(GemSlot, gem is not null);
         Find<BaseGemSlot>(SelectedGemSlot)?.Set(gem);
-        var next = LevelupGemData;
+        var next = GemShopRows.NextLevel(gem?.Data);
         var levelup = tab == SubTab.Levelup;
         DrawName(gem, next, levelup);
         SetActive(LevelupButton, levelup && gem is not null && next is not null);
         SetActive(SubMenus, gem is not null);
-        UiParameterContainer.GemShopGemDataKey = SelectedGemDataKey;
+        UiParameterContainer.GemShopGemDataKey = key;
         List.Open<GemShopGemInfo>(Components);
         List.Open<GemShopGemLevelupInfo>(Components);
         List.Open<GemShopLevelupMaterial>(Components);

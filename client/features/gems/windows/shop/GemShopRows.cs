@@ -18,7 +18,7 @@ public static class GemShopRows
     public static bool Unlocked(GemRecipeData? recipe) => recipe is not null && My.User?.GemRecipeCenter.IsUnlocked(recipe.Key) == true;
 
     /// <summary>The first of the player's gems of the kind, set in gear or not.</summary>
-    public static Gem? Held(long dataKey) => My.User?.GemCenter.All.FirstOrDefault(gem => !gem.Record.Deleted && gem.Record.DataKey == dataKey);
+    public static Gem? Held(long dataKey) => My.User is { } me ? GameManager.Required.Managers.GemManager.FirstHeld(me.Record.InstanceId, dataKey) : null;
 
     /// <summary>The options of a row, one line each, every line ending with a line break.</summary>
     public static (string Names, string Values) OptionLines(GemData? row)
