@@ -27,8 +27,7 @@ public class NamedTutorialLobbySubScene : SubScene
         GameStateHelper.OnEndChangeSceneFadeOut += OnEndChangeSceneFadeOut;
         SetRootsActive(SceneName, true);
         LastTutorialSystem.SetActiveObject(true);
-        // Start-up, sign-in and scene changes also run while the services are still coming up or already going, and in
-        // tests that start only some of them: without the tutorial's director, that step is skipped.
+        // The tutorial's director is there only while the tutorial plays: without it, that step is skipped.
         NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(true);
         TutorialLobbyCameraBehaviour.SetActive(true);
         if (TutorialLobbyCameraBehaviour.Instance is { } rig)

@@ -24,8 +24,8 @@ public class NamedTutorialSubScene : SubScene
     public override IEnumerator BuildAsync()
     {
         TutorialFieldCameraBehaviour.SetActive(false);
-        // The tutorial's director and its field camera live only while the tutorial runs: once it has ended (or in a
-        // host that starts none), what needs them is skipped.
+        // The tutorial's director and its field camera live only while the tutorial runs: once it has ended, what
+        // needs them is skipped.
         NamedTutorialDirector.Instance?.TakeScene(
             SceneRoots.Select(root => root.GetComponent<NamedTutorialUi>()).FirstOrDefault(ui => ui is not null),
             SceneRoots.Select(root => root.GetComponentInChildren<Tutorials.NamedTutorialObjects>(includeInactive: true)).FirstOrDefault(found => found is not null));

@@ -13,8 +13,9 @@ public static class StartUp
     /// <summary>
     /// The client's services, in the order they are made; the one list a game and every partial game build from. A
     /// service that code reaches in a partial game too has a stand-in: its answer-nothing form (no scenes, no windows,
-    /// no sound, no pictures, no server, every key its own text) or, where the service at rest already answers so (no
-    /// asset loaded yet, empty tables, no command running, empty record managers, no guide pointer), the service itself.
+    /// no sound, no pictures, no server, every key its own text) or, where the service needs nothing from the layers
+    /// left out (the asset loads) or at rest already answers so (empty tables, no command running, empty record
+    /// managers, no guide pointer), the service itself.
     /// </summary>
     public static IReadOnlyList<StartUpService> Services { get; } =
     [
@@ -28,6 +29,7 @@ public static class StartUp
         Service<Behaviours.Pinger>(StartUpLayer.Network),
         Service<KingdomObjectSyncerBehaviour>(StartUpLayer.Network),
         Service<KingdomObjectTickerBehaviour>(StartUpLayer.Network),
+        Service<AssetSystem>(StartUpLayer.Media, StandIn.Make<AssetSystem>),
         Service<AudioSystem>(StartUpLayer.Media, StandIn.Make<SilentAudioSystem>),
         Service<ImageLoader>(StartUpLayer.Media, StandIn.Make<PicturelessImageLoader>),
         new(typeof(UiSystem), StartUpLayer.Windows, Windows, StandIn.Make<UiSystemWithoutWindows>),

@@ -12,7 +12,7 @@ public enum StartUpLayer
     /// <summary>The request channel, the commands, the sign-in and the hub.</summary>
     Network,
 
-    /// <summary>Sounds and downloaded pictures.</summary>
+    /// <summary>Asset loads, sounds and downloaded pictures.</summary>
     Media,
 
     /// <summary>The window registry and the services that open windows.</summary>

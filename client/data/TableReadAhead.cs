@@ -32,7 +32,7 @@ public sealed class TableReadAhead
         _tables.Add((path, file, read));
     }
 
-    /// <summary>Reads the named tables on one job (inline in a test host); a second call does nothing.</summary>
+    /// <summary>Reads the named tables on one job; a second call does nothing.</summary>
     public void Start()
     {
         if (Interlocked.Exchange(ref _started, 1) == 0 && _tables.Count > 0)

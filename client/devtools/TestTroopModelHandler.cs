@@ -416,8 +416,6 @@ public sealed class TestTroopModelHandler : Behaviour
 
     private void Hide()
     {
-        // Developer tools work over whatever the host has started (the catalogue's developer scenes start only a few
-        // services): without the tutorial's field camera or the asset loader, that step does nothing.
         if (TutorialFieldCameraBehaviour.Instance?.Followed == SceneObject)
         {
             TutorialFieldCameraBehaviour.Detach();
@@ -430,7 +428,7 @@ public sealed class TestTroopModelHandler : Behaviour
     private void ShowRunEffect()
     {
         var parent = _troopModel!.SceneObject.FindChildrenLikeRecursively(EffectRootPrefix).FirstOrDefault();
-        AssetSystem.Instance?.LoadAsync<SceneObject>(RunEffectPath, template =>
+        AssetSystem.Required.LoadAsync<SceneObject>(RunEffectPath, template =>
         {
             if (template is not null && !IsDestroyed && SceneObject.ActiveInHierarchy)
             {

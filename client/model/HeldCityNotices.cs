@@ -12,8 +12,6 @@ public static class HeldCityNotices
 {
     private static readonly InstanceSlot<List<string>> Held = new(static _ => []);
 
-    // The model also runs in hosts without the scene service (the model and packet tests start the basics or less):
-    // what needs it is then skipped.
     /// <summary>The tutorial runs and the city it leads into has not shown yet: the tutorial's scenes are loaded while it runs.</summary>
     public static bool NoCityYet => NamedTutorialDirector.Instance is not null && SceneSystem.Required.Current?.ActiveSubScene is not LobbySubScene;
 

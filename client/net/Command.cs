@@ -45,7 +45,6 @@ public abstract class Command : Behaviour
 
     public Logging Logger { get; private set; } = new();
 
-    // A command also runs before the tables are made (the test client starts them with its session): none then.
     public ClientDataCaches? DataCaches => DataManager.Required.DataCaches;
 
     /// <summary>The busy indicators this command has opened and not closed.</summary>

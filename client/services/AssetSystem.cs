@@ -9,6 +9,9 @@ public sealed class AssetSystem : Behaviour
 
     public static AssetSystem? Instance => Single.Current;
 
+    /// <summary>The asset service, where code cannot work without it: a missing one fails saying so.</summary>
+    public static AssetSystem Required => Single.Require(StartUpLayer.Media);
+
     /// <summary>Starts the load and returns at once.</summary>
     public void LoadAsync<T>(string path, Action<T?>? onFinish)
         where T : class => StartRoutine(AssetLoader.LoadAsync(path, onFinish));

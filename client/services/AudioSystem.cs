@@ -206,17 +206,7 @@ public class AudioSystem : Behaviour
     }
 
     /// <summary>Loads the sound's template and hands it on; none where a template is missing.</summary>
-    protected virtual void Load(string path, Action<SceneObject?> onLoaded)
-    {
-        if (AssetSystem.Instance is { } assets)
-        {
-            assets.LoadAsync(path, onLoaded);
-        }
-        else
-        {
-            StartRoutine(AssetLoader.LoadAsync(path, onLoaded));
-        }
-    }
+    protected virtual void Load(string path, Action<SceneObject?> onLoaded) => AssetSystem.Required.LoadAsync(path, onLoaded);
 
     private void Stop(string path, Dictionary<string, AudioPlayer> players, string latest, ref bool stopFlag)
     {

@@ -94,14 +94,12 @@ public abstract partial class UiBehaviour
         dropdown.AddOptions(list);
     }
 
-    // The window framework also serves windows and rows built in hosts without the asset loader (the row and block
-    // tests, the catalogue's scenes, the quit message): what needs it is then skipped.
     /// <summary>
     /// Once the object at <paramref name="materialContainerPath"/> has loaded, the material it holds becomes the shared
     /// material of every particle system named <paramref name="name"/>; an object holding none changes nothing.
     /// </summary>
     public void SetParticleMaterial(string name, string materialContainerPath) =>
-        AssetSystem.Instance?.LoadAsync<SceneObject>(materialContainerPath, loaded =>
+        AssetSystem.Required.LoadAsync<SceneObject>(materialContainerPath, loaded =>
         {
             if (loaded is null)
             {

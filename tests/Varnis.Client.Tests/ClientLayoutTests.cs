@@ -46,12 +46,6 @@ public sealed partial class ClientLayoutTests
         Assert.True(misplaced.Count == 0, rule + ", but: " + string.Join(", ", misplaced));
     }
 
-    // The services whose look-ups are still to become Required; each leaves this list with its last silent look-up.
-    private static readonly HashSet<string> SilentLookUpsStillToConvert =
-    [
-        "AssetSystem",
-    ];
-
     // Look-ups that rightly find none at times, of a service the game always has, by the file that makes them: the
     // developer tools' texts serve with and without a game, and give the game's own while one runs.
     private static readonly Dictionary<string, string> SilentLookUpsOnPurpose = new(StringComparer.Ordinal)
@@ -81,10 +75,6 @@ public sealed partial class ClientLayoutTests
         if (type.GetCustomAttribute<OptionalServiceAttribute>() is { } optional)
         {
             Assert.False(string.IsNullOrWhiteSpace(optional.Absence), service + " is marked optional without saying when the game has none");
-        }
-        else if (SilentLookUpsStillToConvert.Contains(service))
-        {
-            Assert.True(silent.Count > 0, service + " has no silent look-up left: take it off the list still to convert");
         }
         else
         {

@@ -11,8 +11,8 @@ public static class LordGearRecipeIndex
     private static readonly FirstRowIndex<LordGearRecipeData> ByGear = new(static recipe => recipe.CompleteLordGearKey);
 
     /// <summary>
-    /// The first recipe whose finished gear is <paramref name="gearKey"/>; none when no recipe makes it, or when the
-    /// host has no tables (records are made and read as they arrive, also in the model and packet tests' hosts).
+    /// The first recipe whose finished gear is <paramref name="gearKey"/>; none when no recipe makes it, an empty
+    /// recipe table included.
     /// </summary>
     public static LordGearRecipeData? For(long gearKey) => ByGear.Find(DataManager.Required.DataCaches.LordGearRecipe, gearKey);
 }

@@ -30,7 +30,7 @@ public readonly struct HeroSquadBattleResultCenter(HeroSquad owner)
         }
 
         UiParameterContainer.Message = string.Format("{0}", -result.Record.MyLostPower);
-        // The test client fights without the scene layer: no victory sound is then chosen.
+        // Only a win near the map's view sounds: between scenes, or in any other sub-scene, none is chosen.
         if (result.Record.Result == BattleResultType.Win
             && SceneSystem.Required.Current?.ActiveSubScene is FieldSubScene
             && (FieldCameraBehaviour.ScreenCenter.Coordinate2D - result.Record.OccurHex.Coordinate2D).magnitude < VictorySoundRange)

@@ -46,29 +46,33 @@ public static class HudLeftColumn
     }
 
     /// <summary>
-    /// Puts the quest panel under the marches and the rally, its list (<paramref name="list"/>,
-    /// beside it <paramref name="background"/>) as tall as the room left above the column's foot, and hides it, by
+    /// Puts the quest panel under the marches and the rally, its list (<paramref name="list"/>, with
+    /// <paramref name="background"/> behind it) as tall as the room left above the column's foot, and hides it, by
     /// <paramref name="group"/>, while not even its buttons fit.
     /// </summary>
-    public static void PlaceQuests(RectTransform panel, CanvasGroup? group, params RectTransform?[] list)
+    public static void PlaceQuests(RectTransform panel, CanvasGroup? group, RectTransform? background, RectTransform? list)
     {
         ArgumentNullException.ThrowIfNull(panel);
         var top = MathF.Max(QuestTop, MathF.Max(Extent<TroopSchedulePanel>().Foot, Extent<RallyButton>().Foot) + UiLook.Gap);
         Place(panel, top);
         var room = Foot() - UiLook.Gap - top;
-        foreach (var part in list)
-        {
-            if (part is not null && MathF.Abs(part.SizeDelta.Y - MathF.Min(QuestListHeight, room)) > 0.5f && room >= QuestButtonsHeight)
-            {
-                part.SizeDelta = part.SizeDelta with { Y = MathF.Min(QuestListHeight, room) };
-            }
-        }
+        FitList(background, room);
+        FitList(list, room);
 
         if (group is not null && (group.Alpha > 0f) != (room >= QuestButtonsHeight))
         {
             group.Alpha = room >= QuestButtonsHeight ? 1f : 0f;
             group.BlocksRaycasts = room >= QuestButtonsHeight;
             group.Interactable = room >= QuestButtonsHeight;
+        }
+    }
+
+    // A part of the quest list as tall as the room, while its buttons fit.
+    private static void FitList(RectTransform? part, float room)
+    {
+        if (part is not null && MathF.Abs(part.SizeDelta.Y - MathF.Min(QuestListHeight, room)) > 0.5f && room >= QuestButtonsHeight)
+        {
+            part.SizeDelta = part.SizeDelta with { Y = MathF.Min(QuestListHeight, room) };
         }
     }
 
@@ -83,7 +87,10 @@ public static class HudLeftColumn
 
         var (right, foot) = (0f, 0f);
         var screen = root.GetScreenRect();
-        foreach (var graphic in window.SceneObject.GetComponentsInChildren<Graphic>())
+        // Read at every frame's drawing: the figures are gathered in a lent list.
+        var graphics = ScratchLists<Graphic>.Rent();
+        window.SceneObject.GetComponentsInChildren(graphics);
+        foreach (var graphic in graphics)
         {
             if (graphic is { Enabled: true } && graphic.SceneObject.ActiveInHierarchy && graphic.Color.A > 0f && graphic is not TextLabel { Text.Length: 0 })
             {
@@ -93,6 +100,7 @@ public static class HudLeftColumn
             }
         }
 
+        ScratchLists<Graphic>.Return(graphics);
         return (right, foot);
     }
 
@@ -104,17 +112,16 @@ public static class HudLeftColumn
             return float.MaxValue;
         }
 
-        foreach (var window in new UiBehaviour?[] { UiSystem.Required.Find<LobbyOutButton>(null), UiSystem.Required.Find<LobbyInButton>(null) })
-        {
-            if (window is { IsOpen: true } && window.SceneObject.ActiveInHierarchy
-                && window.Find<RectTransform>(window is LobbyOutButton ? MapSwitchTemplates.WorldButton : MapSwitchTemplates.CityButton) is { } button && button.SceneObject.ActiveInHierarchy)
-            {
-                return Below(root, button.GetScreenRect().YMax);
-            }
-        }
-
-        return root.Size.Y;
+        return SwitchTop(root, UiSystem.Required.Find<LobbyOutButton>(null), MapSwitchTemplates.WorldButton)
+            ?? SwitchTop(root, UiSystem.Required.Find<LobbyInButton>(null), MapSwitchTemplates.CityButton)
+            ?? root.Size.Y;
     }
+
+    // The top of a window's map or city button, while it shows.
+    private static float? SwitchTop(RectTransform root, UiBehaviour? window, string buttonName) =>
+        window is { IsOpen: true } && window.SceneObject.ActiveInHierarchy && window.Find<RectTransform>(buttonName) is { } button && button.SceneObject.ActiveInHierarchy
+            ? Below(root, button.GetScreenRect().YMax)
+            : null;
 
     private static float Below(RectTransform root, float screenY) => (root.GetScreenRect().YMax - screenY) / root.Scale.Y;
 

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Templates;
 using Engine.UI;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
@@ -96,6 +97,21 @@ public sealed class StandInServicesTests : IDisposable
         Assert.Equal("ui/dynamic/icon/hero_01", image.SpritePath);
         Assert.Null(image.Texture);
         Assert.True(image.Enabled);
+    }
+
+    // The asset loads need nothing from the layers a partial game leaves out, so its stand-in is the service itself.
+    [Fact]
+    public void TheAssetStandIn_IsTheServiceItself_AndCallsBackWithTheTemplateOnALaterFrame()
+    {
+        var path = "test/stand_in_asset_" + Guid.NewGuid().ToString("N");
+        TemplateRegistry.Register(path, static _ => { });
+        SceneObject? loaded = null;
+
+        Assert.True(StandIn.Marks(AssetSystem.Required));
+        AssetSystem.Required.LoadAsync<SceneObject>(path, template => loaded = template);
+        Assert.Null(loaded);
+
+        Assert.True(_client.RunUntil(() => loaded is not null, 10));
     }
 
     // Where the service at rest already answers so, the stand-in is the service itself: no table, no record, no game.

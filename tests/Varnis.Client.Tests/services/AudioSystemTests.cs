@@ -35,6 +35,7 @@ public sealed class AudioSystemTests : IDisposable
     {
         _client.Host.FrameDelta = 0.25f;
         ClientHost.Add<Log>("Log");
+        ClientHost.Add<AssetSystem>("AssetSystem");
         _audio = ClientHost.Add<AudioSystem>("AudioSystem");
     }
 

@@ -45,6 +45,9 @@ public sealed class WorldTaps(Action<int> runFrames)
 
     // How long the widest view is looked at before the pinch back, and where it is made from the castle.
     private const int SettleOutThere = 30;
+
+    // At most this many frames wait for the marches in view to have their objects.
+    private const int MarchViewsFrames = 600;
     private static readonly Hex AwayFromTheGate = new(0, 8);
 
     // The drag that drops the city's focus: well past the event system's drag threshold.
@@ -191,6 +194,13 @@ public sealed class WorldTaps(Action<int> runFrames)
         if (SceneObject.FindFirstOfType<KingdomEntitySpawner>() is not { } spawner || My.Castle is not { } mine)
         {
             yield break;
+        }
+
+        // The marches in view get their objects one a frame: the taps are chosen once every march has its own.
+        var marchRoot = SceneObject.FindFirstOfType<HeroSquadsRootBehaviour>();
+        for (var frame = 0; frame < MarchViewsFrames && marchRoot is { MakingViews: true }; frame++)
+        {
+            runFrames(1);
         }
 
         var home = mine.Hex;

@@ -173,6 +173,6 @@ public sealed class InstanceChatRoomRoot : SubUiBehaviour
         _updateRoomListRoutine = null;
     }
 
-    // Measured on the engine's real clock: the machine's in the window, the frames' own in a headless host.
+    // Measured on the engine's real clock, the one the host drives, not on the machine's wall clock.
     private static bool OverBudget(EngineStopwatch spent) => spent.Elapsed.TotalMilliseconds > FrameBudgetMilliseconds;
 }

@@ -106,8 +106,7 @@ public sealed class GuardianHandleBehaviour : Behaviour
         }
 
         _actor.SetTrigger(GuardianModel.StayTrigger);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the guardian's camera or the window registry, what needs it is skipped.
+        // The guardian's camera is there only while the guardian scene is loaded: without it, the stay shot is skipped.
         GuardianCameraBehaviour.Instance?.PlayStay();
         UiParameterContainer.Guardian = My.Guardian;
         UiSystem.Required.Open<GuardianMain>();

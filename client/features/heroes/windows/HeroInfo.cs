@@ -58,7 +58,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     private Routine? _unownedSync;
 
     // The heroes' change count at which both lists last took in every change: while it stays, they hold exactly the
-    // player's heroes, and another pass would change nothing.
+    // player's heroes, and another opening's pass would change nothing.
     private (long Changes, long User)? _syncedAt;
 
     /// <summary>The rows of the owned heroes, in list order.</summary>
@@ -172,10 +172,10 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         return true;
     }
 
-    // A change the window hears: both lists take it in over the next frames, and are put in the chosen order at once.
+    // A change the window hears: both lists are put in the chosen order again and the current hero is shown anew. The
+    // lists take in heroes at the opening; a summon from this window moves its hero over itself.
     private void Redraw()
     {
-        StartSyncs();
         ForceUpdateHeroItemList();
         if (UiParameterContainer.Hero is { } current)
         {

@@ -25,7 +25,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     private readonly MarchHandlers _handlers;
     private MarchEventRelay? _relay;
 
-    // Kept once found, as the relay is: a crowd's deletion hides a thousand views in one frame, and each searched its
+    // Kept once found, as the relay is: a crowd's deletion releases a thousand views in one frame, and each searched its
     // components, not yet in the processor's cache, for its models.
     private HeroSquadModels? _models;
     private TargetIndicatorBehaviour? _targetIndicator;
@@ -171,18 +171,6 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         // views until each is bound again, and an old view still pointing at a march is a root every young
         // collection scans.
         SelectEffect.FieldObject = null;
-    }
-
-    /// <summary>
-    /// Takes the view off the map at once, ahead of its release: the march is no longer selected or focused, its
-    /// route line, its windows and its object are switched off, so nothing of it shows or answers a tap.
-    /// </summary>
-    public void Hide()
-    {
-        HideAll();
-        CloseWindows();
-        Models.CloseNotices();
-        SceneObject.SetActive(false);
     }
 
     public void HideAll()

@@ -293,8 +293,8 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         }
     }
 
-    /// <summary>Closes the windows shown over the march: its flag and its power change.</summary>
-    public void CloseNotices()
+    // Closes the windows shown over the march: its flag and its power change.
+    private void CloseNotices()
     {
         var ui = UiSystem.Required;
         if (ui.HasOpenFor(this))

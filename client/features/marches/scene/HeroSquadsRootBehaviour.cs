@@ -1,88 +1,159 @@
-using Engine.Objects;
+using Core;
 using Engine.Timing;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// The world scene's root of the marches' scene objects. In the closest view layer it brings them in line with the
-/// marches near the camera in the frame after the march manager published, when the camera centre moved more than
-/// 3 tiles, and once a second for the marches that walk into view; in the farther layers it releases them all. Where
-/// a refresh left marches in view without their objects (a crowd arriving in one reply), the next frame refreshes again;
-/// the objects of marches that left, hidden at once, are released a bounded number each frame.
+/// The world scene's root of the marches' scene objects, in pooled pages of 5. In the closest view layer the marches
+/// near the camera get an object, one a worker step in the order they were queued; the objects of marches removed
+/// or out of view are given back at once. Besides each synchronisation with the server, the root refreshes once a
+/// second for the marches that walk into view and when the camera centre moved more than 3 tiles.
 /// </summary>
-public sealed class HeroSquadsRootBehaviour : Behaviour
+public sealed class HeroSquadsRootBehaviour : GenericRootBehaviour<HeroSquad, HeroSquadBehaviour>
 {
+    public const int Pooling = 5;
+
     private const float RefreshSeconds = 1f;
     private const float RefreshLineDistance = 3f;
 
-    private HeroSquadSpawner? _spawner;
-    private bool _changed;
+    // One list, filled again at every call: the base walks it at once, and a refresh then allocates nothing.
+    private readonly List<HeroSquad> _inViewport = [];
+    private readonly List<HeroSquad> _upsertedInView = [];
     private Hex _refreshedAt;
     private float _lastRefresh = float.NegativeInfinity;
 
-    public HeroSquadSpawner? Spawner => _spawner;
+    public override IEnumerable<HeroSquad> AllEntities => Manager?.All ?? NoMarches;
 
-    /// <summary>Brings the objects in line with the marches now.</summary>
-    public void Refresh()
+    public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
+
+    public override int PoolingCount => Pooling;
+
+    private static ListView<HeroSquad> NoMarches { get; } = new([]);
+
+    private static HeroSquadManager? Manager => GameManager.Required.Managers.HeroSquadManager;
+
+    // The marches the camera reaches from the centre: a walking march is in view by where it stands now.
+    protected override IEnumerable<HeroSquad> GetAllEntitiesInViewport(Hex center, float zoomRate)
     {
-        if (_spawner is null)
+        _inViewport.Clear();
+        var reach = FieldCameraBehaviour.LookDistance;
+        if (Manager is { } manager)
+        {
+            // The manager's values, walked without boxing an enumerator.
+            foreach (var march in manager.All)
+            {
+                if (InView(march, center, reach))
+                {
+                    _inViewport.Add(march);
+                }
+            }
+        }
+
+        return _inViewport;
+    }
+
+    // Marches are given back at once, so the base never asks.
+    protected override bool IsTerminated(HeroSquadBehaviour behaviour) => throw new NotSupportedException();
+
+    protected override void OnAdd(IReadOnlyList<HeroSquadBehaviour> added)
+    {
+    }
+
+    protected override void OnEnabled() => Follow(true);
+
+    protected override void OnDisabled() => Follow(false);
+
+    protected override void OnInitialize(HeroSquad entity, HeroSquadBehaviour behaviour)
+    {
+        if (behaviour.IsDestroyed || behaviour.SceneObject.IsDestroyed)
         {
             return;
         }
 
-        _changed = false;
-        _lastRefresh = EngineTime.Time;
-        if (FieldCameraBehaviour.ViewLayer > _spawner.ViewableLayer)
+        behaviour.Initialize(entity, Logger.Reporter);
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedHeroSquad, entity))
         {
-            if (_spawner.Container.MappedCount > 0 || _spawner.Hidden > 0)
-            {
-                _spawner.Clear();
-            }
-
-            return;
+            entity.Select();
+            behaviour.SelectEffect.SelectionListener.Selected = true;
         }
 
-        _refreshedAt = FieldCameraBehaviour.ScreenCenter;
-        _spawner.OnUpdate(_refreshedAt);
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastFocusedHeroSquad, entity))
+        {
+            entity.Focus();
+            behaviour.SelectEffect.FocusListener.Focus = true;
+        }
     }
 
-    protected override void Awake() => _spawner = new HeroSquadSpawner(SceneObject, GameManager.Required.Managers.HeroSquadManager.Logger.Reporter);
-
-    protected override void OnEnable()
+    protected override void OnRemove(IReadOnlyList<HeroSquadBehaviour> removed)
     {
-        if (GameManager.Required.Managers.HeroSquadManager is { } manager)
+        foreach (var view in removed)
         {
-            Listen<Action<IReadOnlyList<HeroSquad>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, _ => _changed = true);
-            Listen<Action<IReadOnlyList<HeroSquad>>>(h => manager.OnRemove += h, h => manager.OnRemove -= h, _ => _changed = true);
+            view.Release();
         }
-
-        Listen(GameStateHelper.ViewLayerChangeEndEvent, _ => _changed = true);
-        Listen(GameStateHelper.SceneChangeStartEvent, scene =>
-        {
-            if (scene is LoginSecondScene)
-            {
-                _spawner?.Clear();
-            }
-        });
-        _changed = true;
     }
 
-    protected override void OnDisable() => _spawner?.Clear();
+    protected override void OnUpdateActive(IEnumerable<HeroSquadBehaviour> staying)
+    {
+    }
 
     protected override void Update()
     {
-        if (_spawner?.Hidden > 0)
-        {
-            _spawner.ContinueRelease();
-        }
-
-        if (_changed
-            || _spawner?.HasPending == true
-            || EngineTime.Time - _lastRefresh >= RefreshSeconds
+        if (EngineTime.Time - _lastRefresh >= RefreshSeconds
             || Hex.GetLineDistance(FieldCameraBehaviour.ScreenCenter, _refreshedAt) > RefreshLineDistance)
         {
-            Refresh();
+            _lastRefresh = EngineTime.Time;
+            _refreshedAt = FieldCameraBehaviour.ScreenCenter;
+            OnFieldSynced(_refreshedAt, FieldCameraBehaviour.ZoomRate);
+        }
+    }
+
+    // By the tile the march stands on now.
+    private static bool InView(HeroSquad march, Hex center, float reach) =>
+        FieldCameraBehaviour.TileAt(HeroSquadModels.InitialModelPosition(march)).GetCubeDistance(center) <= reach;
+
+    // Starts or stops hearing the march manager's removals and upserts.
+    private void Follow(bool follow)
+    {
+        if (Manager is not { } manager)
+        {
+            return;
+        }
+
+        manager.OnRemove -= OnRemoved;
+        manager.OnUpsert -= OnUpsert;
+        if (follow)
+        {
+            manager.OnRemove += OnRemoved;
+            manager.OnUpsert += OnUpsert;
+        }
+    }
+
+    // The marches found in view were taken in when found; the list lets the removed ones go.
+    private void OnRemoved(IReadOnlyList<HeroSquad> removed)
+    {
+        Remove(removed);
+        _inViewport.Clear();
+    }
+
+    // Upserted marches near the camera join the queue behind those waiting; the others wait for a refresh to find them.
+    private void OnUpsert(IReadOnlyList<HeroSquad> upserted)
+    {
+        _upsertedInView.Clear();
+        var center = FieldCameraBehaviour.ScreenCenter;
+        var reach = FieldCameraBehaviour.LookDistance;
+        foreach (var march in upserted)
+        {
+            if (InView(march, center, reach))
+            {
+                _upsertedInView.Add(march);
+            }
+        }
+
+        if (_upsertedInView.Count > 0)
+        {
+            Create(_upsertedInView);
+            _upsertedInView.Clear();
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed class AllianceFlag : Behaviour
 
     private SceneObject? _bannerRendererObject;
     private SceneObject? _emblemRendererObject;
+    private IPathColorHolder? _banner;
+    private IPathColorHolder? _emblem;
 
     public Material? BannerMaterial
     {
@@ -35,11 +37,30 @@ public sealed class AllianceFlag : Behaviour
         _emblemRendererObject = SceneObject.Find(Emblem);
         OwnMaterial(_bannerRendererObject);
         OwnMaterial(_emblemRendererObject);
+
+        // A flag made under a hidden object wakes only once that is shown: the layers given meanwhile apply now.
+        if (_banner is { } banner)
+        {
+            Change(BannerMaterial, banner);
+        }
+
+        if (_emblem is { } emblem)
+        {
+            Change(EmblemMaterial, emblem);
+        }
     }
 
-    public void ChangeOnBannerTexture(IPathColorHolder banner) => Change(BannerMaterial, banner);
+    public void ChangeOnBannerTexture(IPathColorHolder banner)
+    {
+        _banner = banner;
+        Change(BannerMaterial, banner);
+    }
 
-    public void ChangeOnEmblemTexture(IPathColorHolder emblem) => Change(EmblemMaterial, emblem);
+    public void ChangeOnEmblemTexture(IPathColorHolder emblem)
+    {
+        _emblem = emblem;
+        Change(EmblemMaterial, emblem);
+    }
 
     protected override void OnDestroy()
     {

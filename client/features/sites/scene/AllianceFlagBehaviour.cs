@@ -59,7 +59,6 @@ public sealed class AllianceFlagBehaviour : Behaviour
     protected override void OnDisable() => Stop();
 
     // One load at a time: a second Play while the template is on its way only changes the layers it will take.
-    // A hidden object runs no routine, so its load waits for the next Play rather than being counted as on its way.
     private void Load()
     {
         if (_loading)
@@ -67,16 +66,8 @@ public sealed class AllianceFlagBehaviour : Behaviour
             return;
         }
 
-        if (AssetSystem.Instance is { } assets)
-        {
-            _loading = true;
-            assets.LoadAsync<SceneObject>(TemplatePath, OnLoaded);
-        }
-        else if (SceneObject.ActiveInHierarchy)
-        {
-            _loading = true;
-            StartRoutine(AssetLoader.LoadAsync<SceneObject>(TemplatePath, OnLoaded));
-        }
+        _loading = true;
+        AssetSystem.Required.LoadAsync<SceneObject>(TemplatePath, OnLoaded);
     }
 
     private void OnLoaded(SceneObject? template)

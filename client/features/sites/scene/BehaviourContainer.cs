@@ -75,12 +75,6 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
         }
     }
 
-    /// <summary>
-    /// Takes the object's view out of the map without giving it back: it stays taken, and so is not handed out again,
-    /// until <see cref="GiveBack"/>.
-    /// </summary>
-    public TBehaviour? Detach(TObject o) => _values.Remove(o, out var view) ? view : null;
-
     public void Clear()
     {
         foreach (var view in _values.Values)
@@ -91,10 +85,9 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
         _values.Clear();
     }
 
-    /// <summary>Switches a view's object off and frees it in the pool.</summary>
-    public void GiveBack(TBehaviour view)
+    // Switches a view's object off and frees it in the pool.
+    private void GiveBack(TBehaviour view)
     {
-        ArgumentNullException.ThrowIfNull(view);
         if (!view.SceneObject.IsDestroyed)
         {
             view.SceneObject.SetActive(false);

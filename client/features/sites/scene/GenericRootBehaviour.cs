@@ -76,6 +76,7 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
             Enqueue(queue, entity);
         }
 
+        _queued.Clear();
         Run(queue);
     }
 
@@ -107,6 +108,10 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
         }
 
         Unqueue(_leaving);
+
+        // The kept lists let the entities go: a deleted crowd is not held until the next removal.
+        _leaving.Clear();
+        _leavingViews.Clear();
     }
 
     /// <summary>As <see cref="Remove"/>, but each view goes back to the pool only once it reports its exit finished.</summary>
@@ -203,7 +208,8 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
         _hub.Add(Listen(GameStateHelper.ViewLayerChangeEndEvent, OnViewLayerChangeEnd));
     }
 
-    private void OnFieldSynced(Hex center, float zoomRate)
+    /// <summary>Refreshes the views for the entities in view around the centre, as after a synchronisation.</summary>
+    protected void OnFieldSynced(Hex center, float zoomRate)
     {
         if (Filtered())
         {
@@ -217,6 +223,7 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
         }
 
         OnUpdateActive(_staying);
+        _staying.Clear();
         _inView.Clear();
         var inViewport = GetAllEntitiesInViewport(center, zoomRate);
         if (inViewport is List<TEntity> kept)
@@ -247,6 +254,7 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
         if (_gone.Count > 0)
         {
             Remove(_gone);
+            _gone.Clear();
         }
 
         _candidates?.Clear();
@@ -256,10 +264,13 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
             Enqueue(queue, entity);
         }
 
+        _inView.Clear();
+        _queued.Clear();
         Run(queue);
     }
 
-    // The queue is kept between runs, and its set of members is rebuilt from it, so a queued entity keeps its place.
+    // The queue is kept between runs, and its set of members is rebuilt from it for each filling, so a queued entity
+    // keeps its place.
     private Queue<TEntity> Queue()
     {
         var queue = _candidates ??= new Queue<TEntity>();
@@ -362,6 +373,8 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour, IMa
                 queue.Enqueue(entity);
             }
         }
+
+        _unqueued.Clear();
     }
 
     private IEnumerator ReturnWhenTerminated(List<TEntity> pending)

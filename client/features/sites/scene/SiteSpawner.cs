@@ -15,12 +15,10 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     where TBehaviour : Behaviour, ISiteBehaviour<TModel>
 {
     private readonly List<TModel> _candidates = [];
-    private readonly NearestInView<TModel> _nearest = new();
     private readonly List<TBehaviour> _leaving = [];
     private readonly List<TModel> _leavingModels = [];
     private readonly List<TBehaviour> _added = [];
     private readonly List<TBehaviour> _evicted = [];
-    private readonly Queue<TBehaviour> _hidden = new();
     private readonly IReporter? _reporter;
     private readonly Func<TModel, string>? _kindOf;
     private readonly Func<TBehaviour, string?>? _shownKind;
@@ -42,33 +40,8 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
 
     public BehaviourContainer<TModel, TBehaviour> Container { get; }
 
-    /// <summary>Whether the last <see cref="OnUpdate"/> left objects in view without a view for lack of its binds.</summary>
-    public bool HasPending { get; private set; }
-
-    /// <summary>Views of objects that left the map, hidden already, waiting for their release and the pool.</summary>
-    public int Hidden => _hidden.Count;
-
-    /// <summary>
-    /// How many views one <see cref="OnUpdate"/> binds at most; null binds every object in view at once. A view that
-    /// builds much (a march's formation) costs a frame so much that a crowd coming into view at once stalls it.
-    /// </summary>
-    protected virtual int? BindsPerUpdate => null;
-
-    /// <summary>
-    /// How many hidden views one <see cref="ContinueRelease"/> releases and gives back at most; null releases the views
-    /// of objects that left the map at once. A view whose release costs much (a march's formation, listeners and route
-    /// line) is hidden at once instead, as a crowd leaves in one reply, and released over the frames after.
-    /// </summary>
-    protected virtual int? ReleasesPerFrame => null;
-
     /// <summary>Every object of the kind the client holds, in its manager's order.</summary>
     protected abstract ListView<TModel> Source { get; }
-
-    /// <summary>
-    /// Whether a refresh asks for a model's view before working out its tile: where the tile costs more than the look-up
-    /// (a walking march's is worked out from its route and the time), the models already shown are passed over first.
-    /// </summary>
-    protected virtual bool ViewLookUpFirst => false;
 
     /// <summary>The source while there is no manager.</summary>
     protected static ListView<TModel> NoModels { get; } = new([]);
@@ -79,14 +52,12 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
 
     public void Clear()
     {
-        ReleaseHidden(_hidden.Count);
         foreach (var view in Container.Behaviours)
         {
             view.Release();
         }
 
         Container.Clear();
-        HasPending = false;
     }
 
     public void OnUpdate(Hex center)
@@ -100,17 +71,24 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
             }
         }
 
-        Remove(_leaving, hideFirst: ReleasesPerFrame is not null);
+        Remove(_leaving);
         _candidates.Clear();
-        HasPending = false;
-        var inView = BindsPerUpdate is { } most ? ChooseNearest(center, most) : ChooseAll(center);
-        if (inView == 0)
+
+        // The distance first: it is the cheap test, and it leaves few objects for the others.
+        var reach = FieldCameraBehaviour.LookDistance;
+        foreach (var model in Source)
+        {
+            if (TileOf(model).GetCubeDistance(center) <= reach && Container.Find(model) is null && IsAlive(model))
+            {
+                _candidates.Add(model);
+            }
+        }
+
+        if (_candidates.Count == 0)
         {
             return;
         }
 
-        // A view waiting for its release is released before it is bound again, rather than the pool growing for it.
-        ReleaseHidden(_candidates.Count - Container.Left);
         MakeRoom(center, _candidates.Count);
         _added.Clear();
         foreach (var model in _candidates)
@@ -136,9 +114,6 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         Announce(_added);
     }
 
-    /// <summary>Releases and gives back the views hidden earliest, at most <see cref="ReleasesPerFrame"/>.</summary>
-    public void ContinueRelease() => ReleaseHidden(ReleasesPerFrame ?? _hidden.Count);
-
     /// <summary>The tile the visibility test uses.</summary>
     protected abstract Hex TileOf(TModel model);
 
@@ -163,60 +138,7 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     {
     }
 
-    /// <summary>
-    /// Takes a view off the map at once where its release waits (see <see cref="ReleasesPerFrame"/>): nothing of it may
-    /// show or answer a tap from then on. By default its object is switched off.
-    /// </summary>
-    protected virtual void Hide(TBehaviour view) => view.SceneObject.SetActive(false);
-
-    // Every object in view without a view, in the source's order.
-    private int ChooseAll(Hex center)
-    {
-        var reach = FieldCameraBehaviour.LookDistance;
-        foreach (var model in Source)
-        {
-            if (InViewWithoutView(model, center, reach, out _))
-            {
-                _candidates.Add(model);
-            }
-        }
-
-        return _candidates.Count;
-    }
-
-    // At most the given number of the objects in view without a view: the nearest first when there are more (what is
-    // left comes at the next refreshes, while the farthest of a crowd wait), else all of them in the source's order.
-    private int ChooseNearest(Hex center, int most)
-    {
-        var reach = FieldCameraBehaviour.LookDistance;
-        _nearest.Start(most);
-        foreach (var model in Source)
-        {
-            if (InViewWithoutView(model, center, reach, out var distance))
-            {
-                _nearest.Add(model, distance);
-            }
-        }
-
-        HasPending = _nearest.Overflowed;
-        _nearest.MoveTo(_candidates);
-        return _nearest.Found;
-    }
-
-    // The distance first where it is the cheap test: it leaves few objects for the others.
-    private bool InViewWithoutView(TModel model, Hex center, float reach, out int distance)
-    {
-        if (ViewLookUpFirst && Container.Find(model) is not null)
-        {
-            distance = 0;
-            return false;
-        }
-
-        distance = TileOf(model).GetCubeDistance(center);
-        return distance <= reach && (ViewLookUpFirst || Container.Find(model) is null) && IsAlive(model);
-    }
-
-    private void Remove(List<TBehaviour> views, bool hideFirst)
+    private void Remove(List<TBehaviour> views)
     {
         if (views.Count == 0)
         {
@@ -224,11 +146,6 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         }
 
         AnnounceRemoval(views);
-        if (hideFirst)
-        {
-            HideAway(views);
-            return;
-        }
 
         // The models are taken before the release: a released view may let its model go.
         _leavingModels.Clear();
@@ -256,38 +173,6 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
         }
 
         _leavingModels.Clear();
-    }
-
-    // The views leave the map now and stay taken from the pool until their release, so none is bound again first.
-    private void HideAway(List<TBehaviour> views)
-    {
-        foreach (var view in views)
-        {
-            if (view.Value is { } model && ReferenceEquals(Container.Detach(model), view))
-            {
-                Hide(view);
-                _hidden.Enqueue(view);
-            }
-            else
-            {
-                view.Release();
-            }
-
-            FieldCameraBehaviour.DetachIfAttaching(view.SceneObject);
-        }
-    }
-
-    private void ReleaseHidden(int most)
-    {
-        for (var released = 0; released < most && _hidden.TryDequeue(out var view); released++)
-        {
-            if (!view.IsDestroyed)
-            {
-                view.Release();
-            }
-
-            Container.GiveBack(view);
-        }
     }
 
     // Farthest out-of-view views first, as many as there are candidates; the pool grows when that is not enough. Where
@@ -322,8 +207,7 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
             _leaving.RemoveRange(needed, _leaving.Count - needed);
         }
 
-        // Evicted views are bound again at once, so they are released at once.
-        Remove(_leaving, hideFirst: false);
+        Remove(_leaving);
     }
 
     // Moves to the front of the out-of-view views, in their order, one of each candidate's kind per candidate.

@@ -12,14 +12,7 @@ public static class SiteTemplates
     public static void Load(string path, Action<SceneObject?> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        if (AssetSystem.Instance is { } assets)
-        {
-            assets.StartRoutine(Run(path, done));
-        }
-        else
-        {
-            done(AssetLoader.Load<SceneObject>(path));
-        }
+        AssetSystem.Required.StartRoutine(Run(path, done));
     }
 
     /// <summary>A copy of the template under the parent, on the given render layer, or none when the template is missing.</summary>

@@ -17,8 +17,8 @@ public sealed class TroopTempUi : KingdomUiBehaviour
 
     protected override void OnInitialize()
     {
-        // The troop test window works the developer's test director when one was made (the catalogue's battle test
-        // makes it); elsewhere its buttons do nothing.
+        // The troop test window works the developer's test director, which is there only while the battle test scene
+        // is loaded; elsewhere its buttons do nothing.
         AddButtonClickHandler(GoButton, () => TestDirector.Instance?.Go());
         AddButtonClickHandler(AccelButton, () => TestDirector.Instance?.Accel());
         OnDraw += Draw;

@@ -12,7 +12,7 @@ public abstract class Tutorial : Behaviour
 
     public abstract Tutorial? Next { get; }
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the older tutorial runner, that part of the step is skipped.
+    // The older tutorial runner is there only when the developer flag "tutorial" put it into the scene: without it,
+    // that part of the step is skipped.
     protected TutorialEntities? Entities => TutorialSystem.Instance?.Entities;
 }

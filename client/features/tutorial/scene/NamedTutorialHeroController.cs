@@ -28,9 +28,8 @@ public sealed class NamedTutorialHeroController : Behaviour
 
     public NamedTutorialHeroIcon? CurrentSelected => _currentSelected;
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the tutorial's director or the tutorial's field camera, that part of the step is
-    // skipped.
+    // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director or the
+    // tutorial's field camera, that part of the step is skipped.
     private static NamedTutorialUi? Windows => NamedTutorialDirector.Instance?.Ui;
 
     public static SceneObject? Find(string target) => NamedTutorialDirector.Instance?.Objects?.Find(target);

@@ -52,8 +52,8 @@ public sealed class NamedTutorialObjects : Behaviour
             return null;
         }
 
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tutorial city's objects, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the tutorial city's objects,
+        // that part of the step is skipped.
         return FindChild(SceneObject, name) ?? NamedTutorialLobbyObjects.Instance?.Find(name);
     }
 

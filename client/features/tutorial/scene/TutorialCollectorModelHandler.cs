@@ -61,8 +61,8 @@ public sealed class TutorialCollectorModelHandler : Behaviour
             throw new ArgumentException("Not Defined Type", nameof(tribeType));
         }
 
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tutorial's director, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that
+        // part of the step is skipped.
         var parent = NamedTutorialDirector.Instance?.Objects?.SceneObject;
         var handler = new SceneObject(modelName, parent).AddComponent<TutorialCollectorModelHandler>();
         handler.Position = Vector3.Zero;

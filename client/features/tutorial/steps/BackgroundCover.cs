@@ -29,8 +29,8 @@ public sealed class BackgroundCover : BaseTutorial
 
     public override void Play()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tutorial's director, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that
+        // part of the step is skipped.
         var cover = NamedTutorialDirector.Instance?.Ui?.Open<TutorialUi>(CoverWindow, null);
         _canvasGroup = cover?.GetComponent<CanvasGroup>();
         _beginTime = Engine.Timing.EngineTime.Time;

@@ -23,8 +23,8 @@ public sealed class Dialog : BaseTutorial
             return;
         }
 
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tutorial's director, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that
+        // part of the step is skipped.
         var box = NamedTutorialDirector.Instance?.Ui?.Open<DialogUi>(DialogUi.WindowName, DialogTutorial_OnFinish);
         box?.SetData(Current.Value1 == New, Current.Value2, Current.Value4, Current.Value3);
     }

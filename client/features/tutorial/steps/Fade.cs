@@ -17,8 +17,8 @@ public sealed class Fade : BaseTutorial
 
     public float FadeTime { get; private set; }
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the tutorial's director, that part of the step is skipped.
+    // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that part
+    // of the step is skipped.
     public Image? FadeImage => NamedTutorialDirector.Instance?.Ui?.Find(FadeWindow)?.GetComponent<Image>();
 
     /// <summary>The share of the fade done; a fade of no time is done once game time has moved on.</summary>

@@ -44,8 +44,8 @@ public abstract class TutorialFocusStep : BaseTutorial
 
     public override void Play()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tutorial's director, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that
+        // part of the step is skipped.
         var target = NamedTutorialDirector.Instance?.Objects?.Find(Current.Value1);
         if (Rig is not { } rig || target is null)
         {

@@ -73,8 +73,8 @@ public class TutorialUi : Behaviour
 
     protected virtual void _Update()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the tutorial's director, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that
+        // part of the step is skipped.
         if (_parent is null || NamedTutorialDirector.Instance?.Ui?.UnderLowerCamera is not { } lower)
         {
             return;

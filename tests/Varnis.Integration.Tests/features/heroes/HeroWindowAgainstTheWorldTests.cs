@@ -108,11 +108,16 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     public void AMissingHeroWithEnoughPieces_IsSummonedByItsRow_AndJoinsTheOwnedListChosen()
     {
         var maren = MissingRow(Maren);
+        var ownedWhenAnnounced = new List<bool>();
+        My.User!.HeroCenter.OnFirstBegan += _ => ownedWhenAnnounced.Add(My.User.HeroCenter.Owned.Any(static hero => hero.Record.Key == Maren));
 
         _pointer.Tap(maren, UnownedHeroItem.HeroToggle);
 
         Assert.True(_game.RunUntil(() => Window.OwnedHeroes.Count == 7), "Maren joins the owned heroes");
         Assert.Equal(Maren, Sent<GainHero>()!.UnitDataKey);
+
+        // Her first appearance is told once the world has granted her, so that a refused summon tells none.
+        Assert.Equal([true], ownedWhenAnnounced);
         Assert.Equal([Tobin], Sampled.Select(static hero => hero.Record.Key));
         var chosen = Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
         Assert.Equal(Maren, chosen.Hero!.Record.Key);

@@ -78,6 +78,23 @@ public sealed class HeroWindowLongListTests : IAsyncLifetime
         Assert.Equal(HeroListOrder.Unowned(window.UnownedHeroes, HeroListOrder.ByRarity, HeroInfo.CanSummon), window.UnownedHeroes);
     }
 
+    // A change heard in every frame while the lists fill redraws the window and leaves the lists to go on filling.
+    [Fact]
+    public void Changes_heard_in_every_frame_while_the_lists_fill_leave_them_to_go_on()
+    {
+        var window = Window;
+        for (var frame = 0; frame < 1000 && window.Syncing; frame++)
+        {
+            window.Listener.Flag = true;
+            _game.Host.Step();
+        }
+
+        Assert.False(window.Syncing, "the lists never finished");
+        var me = My.User!;
+        Assert.Equal(me.HeroCenter.Owned.ToHashSet(), window.OwnedHeroes.ToHashSet());
+        Assert.Equal(me.HeroCenter.UnOwned.ToHashSet(), window.UnownedHeroes.ToHashSet());
+    }
+
     [Fact]
     public void AMissingHeroAtTheEndOfTheList_IsChosenByItsRow_AndStaysChosenWhenTheListGoesBackUp()
     {

@@ -63,9 +63,7 @@ public abstract class SingleUnitTroopModelBehaviour : Behaviour
         where TModel : SingleUnitTroopModelBehaviour
     {
         ArgumentNullException.ThrowIfNull(parent);
-        // Scene code also runs in hosts that start only part of the game (the scene, march and battle tests start the
-        // basics or nothing): without the asset loader, what needs it is skipped.
-        AssetSystem.Instance?.LoadAsync<SceneObject>(rootPrefabPath, root =>
+        AssetSystem.Required.LoadAsync<SceneObject>(rootPrefabPath, root =>
         {
             if (root is null || parent.IsDestroyed)
             {

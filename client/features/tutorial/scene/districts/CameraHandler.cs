@@ -29,8 +29,8 @@ public sealed class CameraHandler : Behaviour
 
     public IReadOnlyList<ZoomCommand> ZoomCommands => _zoomCommands;
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the district's object finder, that part of the step is skipped.
+    // The tutorial's own parts are there only while its scenes are loaded: without the district's object finder, that
+    // part of the step is skipped.
     public SceneObject? FieldCameraRoot => ObjectAccessHelper.Instance?.FieldCameraRoot;
 
     public IReadOnlyList<Camera> AllCameras => ObjectAccessHelper.Instance?.AllFieldCameras ?? [];

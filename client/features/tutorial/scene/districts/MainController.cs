@@ -11,9 +11,9 @@ public sealed class MainController : Behaviour
 {
     public void Restart()
     {
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the district's camera, the district's actions, the district's triggers, the
-        // district's next trigger or the district's object finder, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the district's camera, the
+        // district's actions, the district's triggers, the district's next trigger or the district's object finder,
+        // that part of the step is skipped.
         CameraHandler.Instance?.Reset();
         ActionHandler.Instance?.Reset();
         TriggerHandler.Instance?.Reset();

@@ -11,8 +11,8 @@ namespace Varnis.Client.Tutorials;
 /// </summary>
 public abstract class TutorialActorStep : BaseTutorial
 {
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the tutorial's director, that part of the step is skipped.
+    // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that part
+    // of the step is skipped.
     protected static NamedTutorialObjects? Registry => NamedTutorialDirector.Instance?.Objects;
 
     public override void Initialize(TutorialData tutorialData)

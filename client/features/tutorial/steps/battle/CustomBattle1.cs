@@ -46,9 +46,8 @@ public sealed class CustomBattle1 : BaseTutorial
     /// <summary>True while the dialog after the first return holds the attacks.</summary>
     public bool Paused => _pause;
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the tutorial's director, the sound service or the window registry, that part of the
-    // step is skipped.
+    // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that part
+    // of the step is skipped.
     private static NamedTutorialHeroController? HeroController => NamedTutorialDirector.Instance?.HeroController;
 
     private static NamedTutorialUi? Windows => NamedTutorialDirector.Instance?.Ui;

@@ -45,8 +45,8 @@ public sealed class Quest : BaseTutorial
 
     public TutorialUi? Ui => string.IsNullOrEmpty(Current.Value1) ? null : Windows?.Find(Current.Value1);
 
-    // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that start
-    // part of the game: without the tutorial's director, that part of the step is skipped.
+    // The tutorial's own parts are there only while its scenes are loaded: without the tutorial's director, that part
+    // of the step is skipped.
     private static NamedTutorialUi? Windows => NamedTutorialDirector.Instance?.Ui;
 
     // The refusals name the value that is missing.

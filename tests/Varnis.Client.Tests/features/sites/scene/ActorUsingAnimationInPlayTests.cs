@@ -13,6 +13,7 @@ public sealed class ActorUsingAnimationInPlayTests : IDisposable
 
     public ActorUsingAnimationInPlayTests()
     {
+        ClientHost.Add<AssetSystem>("AssetSystem");
         _template = new SceneObject("unit_template");
         _template.SetActive(false);
         _template.AddComponent<Animator>().Controller = AnimatorController.Create("animated_model", c => c

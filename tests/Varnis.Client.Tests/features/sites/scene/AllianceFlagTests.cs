@@ -52,20 +52,21 @@ public sealed class AllianceFlagTests : IDisposable
     }
 
     [Fact]
-    public void A_play_while_the_object_is_hidden_makes_no_flag_and_a_play_once_shown_makes_it()
+    public void A_play_while_the_object_is_hidden_makes_the_flag_hidden_with_it_and_dressed_once_the_object_shows()
     {
         var flag = new SceneObject("castle").AddComponent<AllianceFlagBehaviour>();
         flag.SceneObject.SetActive(false);
 
         flag.Play(new Layer(Red), new Layer(Gold));
-        _game.RunUntil(() => false, 5);
-        Assert.Null(flag.Flag);
+        Assert.True(_game.RunUntil(() => flag.Flag is not null, 20), "no flag");
+        Assert.False(flag.Flag!.SceneObject.ActiveInHierarchy);
 
         flag.SceneObject.SetActive(true);
-        flag.Play(new Layer(Blue), new Layer(Gold));
+        Assert.Equal((true, Red, Gold), (flag.Flag.SceneObject.ActiveInHierarchy, flag.Flag.BannerMaterial!.Color, flag.Flag.EmblemMaterial!.Color));
 
-        Assert.True(_game.RunUntil(() => flag.Flag is not null, 20), "no flag");
-        Assert.Equal((true, Blue), (flag.Flag!.SceneObject.ActiveSelf, flag.Flag.BannerMaterial!.Color));
+        flag.Play(new Layer(Blue), new Layer(Gold));
+        Assert.Single(flag.SceneObject.GetComponentsInChildren<AllianceFlag>(includeInactive: true));
+        Assert.Equal(Blue, flag.Flag.BannerMaterial.Color);
     }
 
     [Fact]

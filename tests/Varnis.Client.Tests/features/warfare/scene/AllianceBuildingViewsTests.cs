@@ -75,9 +75,16 @@ public sealed class AllianceBuildingViewsTests : IDisposable
         Put(built);
         Put(built);
 
-        Assert.True(_game.RunUntil(() => view.Flag is not null));
+        // The effect closes itself once played, so each frame's effects are gathered; the flag comes after two loads
+        // in a row (the model's, then its own), by when the effect's one load has long arrived.
+        var effects = new HashSet<EffectInPlay>();
+        Assert.True(_game.RunUntil(() =>
+        {
+            effects.UnionWith(SceneObject.FindAllOfType<EffectInPlay>(true).Where(static e => e.SceneObject.Name.StartsWith("fx_bg_fort_spawn_02", StringComparison.Ordinal)));
+            return view.Flag is not null;
+        }));
         Assert.StartsWith("tower", view.Model!.Name, StringComparison.Ordinal);
-        Assert.Single(SceneObject.FindAllOfType<EffectInPlay>(true), static e => e.SceneObject.Name.StartsWith("fx_bg_fort_spawn_02", StringComparison.Ordinal));
+        Assert.Single(effects);
     }
 
     [Fact]

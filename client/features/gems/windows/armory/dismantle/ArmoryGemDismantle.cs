@@ -38,6 +38,10 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
 
     private bool _awaiting;
 
+    // The dismantled gems still held when the reply was heard: its records may merge later (a resynchronisation sent
+    // after the request and answered first holds them back until the next), and the rows start over again then.
+    private HashSet<long> _leaving = [];
+
     /// <summary>The kinds listed, those the shape tab hides among them; pooled rows are not.</summary>
     public IReadOnlyList<GemDismantleEntry> Rows => List.GetListedEntries<GemDismantleEntry>(GemItems);
 
@@ -125,6 +129,7 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
     private bool GemDismantleWindow_OnActivated()
     {
         _awaiting = false;
+        _leaving.Clear();
         SetToggle(ShapeTabs[0].Tab, true);
         StartOver();
         return true;
@@ -132,6 +137,12 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
 
     private void GemDismantleWindow_OnUpdate()
     {
+        if (_leaving.Count > 0 && !Loose().Any(g => _leaving.Contains(g.Record.InstanceId)))
+        {
+            _leaving.Clear();
+            StartOver();
+        }
+
         GemDismantleWindow_UpdateSync();
         SetLabelText(MaterialCountText, Held().ToString("N0", CultureInfo.CurrentCulture));
     }
@@ -154,10 +165,12 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
 
     private void GemDismantleWindow_OnRequestSucceeded(Packet? packet)
     {
-        if (packet is Packets.GemDismantle)
+        if (packet is Packets.GemDismantle dismantled)
         {
             _awaiting = false;
             StartOver();
+            var sent = dismantled.GemInstanceIds ?? [];
+            _leaving = [.. Loose().Select(static g => g.Record.InstanceId).Where(sent.Contains)];
         }
     }
 

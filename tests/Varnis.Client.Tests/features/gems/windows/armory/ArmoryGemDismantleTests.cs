@@ -126,6 +126,28 @@ public sealed class ArmoryGemDismantleTests : IDisposable
         Assert.Equal([(6L, 1)], window.Rows.Select(static r => (r.GemInstanceID, r.Count)));
     }
 
+    // A later request's reply merged the rubies first, so the dismantle reply's own records of them were refused as
+    // older; their removal comes with the next resynchronisation, after the window heard the reply.
+    [Fact]
+    public void GemsDismantledThatLeaveAfterTheReplyWasHeard_LeaveTheRowsToo()
+    {
+        _city.Game.Server.Respond(r => LoopbackReply.Of(r.Path.EndsWith("/GemDismantle", StringComparison.Ordinal) ? new Packets.MyGameDataReply() : new Packets.NoReply()));
+        Give((1, Ruby, 0), (2, Ruby, 0), (3, Sapphire, 0));
+        var window = Open();
+        ChooseCount(window, Ruby, 2);
+        window.Click(ArmoryGemDismantle.DismantleButton);
+        _city.Step(2);
+        Windows.All.OfType<GemDismantlePopup>().Single(static p => p.IsOpen).Click(GemDismantlePopup.OkButton);
+        Assert.True(_city.Game.RunUntil(() => window.SelectedRows.Count == 0), "no start over on the reply");
+        Assert.Equal([(1L, 2), (3L, 1)], window.Rows.Select(static r => (r.GemInstanceID, r.Count)));
+
+        _city.Managers.GemManager.Upsert([.. new long[] { 1, 2 }.Select(static id => new GemDataRecord { InstanceId = id, UserInstanceId = CityWindowsHost.Me, DataKey = Ruby, Deleted = true })]);
+        _city.Publish();
+
+        Assert.True(_city.Game.RunUntil(() => window.Rows.Count == 1), "the dismantled rubies keep their row");
+        Assert.Equal([(3L, 1)], window.Rows.Select(static r => (r.GemInstanceID, r.Count)));
+    }
+
     [Theory]
     [InlineData(typeof(ArmoryGemUse))]
     [InlineData(typeof(ArmoryGearChoice))]

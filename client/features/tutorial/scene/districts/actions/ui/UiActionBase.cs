@@ -146,8 +146,8 @@ public abstract class UiActionBase : ActionBase
     public static Vector3 GetUiObjectPosition(SceneObject target, UiLayer layer)
     {
         ArgumentNullException.ThrowIfNull(target);
-        // The tutorial's own parts are there only while its scenes are loaded, and its steps also run in tests that
-        // start part of the game: without the district's object finder, that part of the step is skipped.
+        // The tutorial's own parts are there only while its scenes are loaded: without the district's object finder,
+        // that part of the step is skipped.
         return GetUiPosition(target.Position, ObjectAccessHelper.Instance?.Maincamera, layer);
     }
 
