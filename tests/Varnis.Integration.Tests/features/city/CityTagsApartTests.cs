@@ -59,10 +59,7 @@ public sealed class CityTagsApartTests
         }
 
         game.Enter();
-        var tags = UiSystem.Instance!.All.Where(static w => w.Layer == UiLayers.Object && w.IsOpen).Select(static w => w.GetType().Name).ToHashSet(StringComparer.Ordinal);
-        var covered = new CoveredText();
-        covered.Look("the city");
-        var faults = covered.Cases.Where(c => tags.Contains(c.Key[..c.Key.IndexOf(':', StringComparison.Ordinal)])).Select(static c => $"{c.Key}: {c.Value}").ToList();
+        var faults = CoveredTags();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -86,10 +83,7 @@ public sealed class CityTagsApartTests
         game.RunFrames(3);
 
         game.Enter();
-        var tags = UiSystem.Instance!.All.Where(static w => w.Layer == UiLayers.Object && w.IsOpen).Select(static w => w.GetType().Name).ToHashSet(StringComparer.Ordinal);
-        var covered = new CoveredText();
-        covered.Look("the city");
-        var faults = covered.Cases.Where(c => tags.Contains(c.Key[..c.Key.IndexOf(':', StringComparison.Ordinal)]) && c.Key.Contains(" under QuestPanel", StringComparison.Ordinal)).Select(static c => $"{c.Key}: {c.Value}").ToList();
+        var faults = CoveredTags(under: "QuestPanel");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -118,5 +112,17 @@ public sealed class CityTagsApartTests
         game.RunFrames(2);
         game.Enter();
         Assert.Contains(hidden.SceneObject.GetComponentsInChildren<Engine.UI.TextLabel>(), static l => Drawn.Seen(l) && !string.IsNullOrWhiteSpace(l.Parsed.Plain));
+    }
+
+    /// <summary>The covered-text cases of the open city tags as "case: value", only those under <paramref name="under"/> when given.</summary>
+    private static List<string> CoveredTags(string? under = null)
+    {
+        var tags = UiSystem.Instance!.All.Where(static w => w.Layer == UiLayers.Object && w.IsOpen).Select(static w => w.GetType().Name).ToHashSet(StringComparer.Ordinal);
+        var covered = new CoveredText();
+        covered.Look("the city");
+        return covered.Cases
+            .Where(c => tags.Contains(c.Key[..c.Key.IndexOf(':', StringComparison.Ordinal)]) && (under is null || c.Key.Contains(" under " + under, StringComparison.Ordinal)))
+            .Select(static c => $"{c.Key}: {c.Value}")
+            .ToList();
     }
 }
