@@ -16,6 +16,10 @@ public sealed class Watcher
     private readonly WatchedMarches _hostiles = new();
     private readonly WatchedMarches _friendlies = new();
     private readonly WatchedMarches _ignores = new();
+    private readonly ArrivalOrder _hostileArrivals = new(static _ => true);
+    private readonly ArrivalOrder _friendlyArrivals = new(static _ => true);
+    private readonly ArrivalOrder _reinforcementArrivals = new(static m => m.ScheduleCenter.ReinforcementCastlePurpose);
+    private readonly ArrivalOrder _transportArrivals = new(static m => m.ScheduleCenter.TransportPurpose);
     private readonly HashSet<Hex> _stationed = [];
     private Managers? _managers;
     private StateType _state = StateType.None;
@@ -83,6 +87,18 @@ public sealed class Watcher
 
     /// <summary>The friendly marches coming to the local player's castle or to an alliance building the player uses.</summary>
     public IEnumerable<HeroSquad> WatchingFriendlyHeroSquadsForMe => _friendlies.Where(static m => IsFriendlyForMe(m));
+
+    /// <summary>The hostile march aimed at the local player or at an alliance building the player uses that arrives first, or none.</summary>
+    public HeroSquad? EarliestHostileForMe => _hostileArrivals.First(_hostiles, static m => IsHostileForMe(m));
+
+    /// <summary>The friendly march coming to the local player that arrives first, or none.</summary>
+    public HeroSquad? EarliestFriendlyForMe => _friendlyArrivals.First(_friendlies, static m => IsFriendlyForMe(m));
+
+    /// <summary>The castle reinforcement coming to the local player that arrives first, or none.</summary>
+    public HeroSquad? EarliestReinforcementForMe => _reinforcementArrivals.First(_friendlies, static m => IsFriendlyForMe(m));
+
+    /// <summary>The transport coming to the local player that arrives first, or none.</summary>
+    public HeroSquad? EarliestTransportForMe => _transportArrivals.First(_friendlies, static m => IsFriendlyForMe(m));
 
     /// <summary>The watched marches in or heading for a battle the player cares about, hostile ones first.</summary>
     public IEnumerable<HeroSquad> WatchingBattleHeroSquads => _hostiles.Concat(_friendlies).Where(static m =>
@@ -206,6 +222,8 @@ public sealed class Watcher
 
     private void OnMarchesUpserted(IReadOnlyList<HeroSquad> marches)
     {
+        // A march told again may come with another end time.
+        ListsChanged();
         _ignores.RemoveAll(IsInvalid);
         _friendlies.RemoveAll(IsInvalidFriendly);
         AppendNew(_friendlies, marches, IsValidFriendly);
@@ -216,6 +234,7 @@ public sealed class Watcher
 
     private void OnMarchesRemoved(IReadOnlyList<HeroSquad> marches)
     {
+        ListsChanged();
         _friendlies.RemoveEach(marches);
         _hostiles.RemoveEach(marches);
         _ignores.RemoveEach(marches);
@@ -224,6 +243,7 @@ public sealed class Watcher
 
     private void OnRalliesChanged(IReadOnlyList<Rally> rallies)
     {
+        ListsChanged();
         _ignores.RemoveAll(IsInvalid);
         _friendlies.RemoveAll(IsInvalidFriendly);
         _hostiles.RemoveAll(IsInvalidHostile);
@@ -237,10 +257,19 @@ public sealed class Watcher
             return;
         }
 
+        ListsChanged();
         _friendlies.RemoveAll(IsInvalidFriendly);
         _hostiles.RemoveAll(IsInvalidHostile);
         _ignores.RemoveAll(IsInvalid);
         Apply();
+    }
+
+    private void ListsChanged()
+    {
+        _hostileArrivals.Stale();
+        _friendlyArrivals.Stale();
+        _reinforcementArrivals.Stale();
+        _transportArrivals.Stale();
     }
 
     private static bool AnyTargets(WatchedMarches marches, HashSet<Hex> hices)

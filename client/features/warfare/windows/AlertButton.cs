@@ -41,7 +41,7 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
             AddButtonClickHandler(button, OpenWatchtower);
         }
 
-        OnActivated += () => Hostiles.Any() || Friendlies.Any();
+        OnActivated += static () => Watcher is { } watcher && (watcher.EarliestHostileForMe is not null || watcher.EarliestFriendlyForMe is not null);
         OnUpdate += Redraw;
         OnDraw += DrawTimes;
         OnDraw += () =>
@@ -58,10 +58,6 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
         };
     }
 
-    private static List<HeroSquad> Hostiles => [.. LoginInfoSystem.Required.Watcher?.WatchingHostileHeroSquadsForMe ?? []];
-
-    private static List<HeroSquad> Friendlies => [.. LoginInfoSystem.Required.Watcher?.WatchingFriendlyHeroSquadsForMe ?? []];
-
     private static Watcher? Watcher => LoginInfoSystem.Required.Watcher;
 
     private void OpenWatchtower()
@@ -72,7 +68,7 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
 
     private void Redraw()
     {
-        var hostile = Hostiles.MinBy(static squad => squad.Record.StateChangeEndTime);
+        var hostile = Watcher?.EarliestHostileForMe;
         SetActive(RedButton, hostile is not null);
         if (hostile?.ScheduleCenter is { } schedule)
         {
@@ -81,12 +77,13 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
             SetActive(ScoutImage, schedule.ScoutPurpose);
         }
 
-        var friendly = Friendlies.MinBy(static squad => squad.Record.StateChangeEndTime)?.ScheduleCenter;
+        var friendly = Watcher?.EarliestFriendlyForMe?.ScheduleCenter;
         SetActive(BlueButton, friendly is { ReinforcementCastlePurpose: true } or { AllianceBuildingVisitPurpose: true });
         SetActive(GreenButton, friendly is { TransportPurpose: true });
     }
 
-    // Every frame: the watcher's lists are walked as they stand, without a copy or a query, however many marches come.
+    // Every frame, the smallest time left of each kind: the watcher keeps its marches in order of arrival, so the
+    // earliest march for the player is the first one the walk meets, however many marches come.
     private void DrawTimes()
     {
         if (Watcher is not { } watcher)
@@ -94,47 +91,23 @@ public sealed class AlertButton : PlayingFieldUiBehaviour
             return;
         }
 
-        var hostiles = watcher.Hostiles;
-        var hostileLeft = TimeSpan.MaxValue;
-        for (var i = 0; i < hostiles.Count; i++)
-        {
-            if (Watcher.IsHostileForMe(hostiles[i]) && hostiles[i].RemainTime is var left && left < hostileLeft)
-            {
-                hostileLeft = left;
-            }
-        }
-
-        if (hostileLeft != TimeSpan.MaxValue && !DrawEarliest(RedTimeText, ref _redShown, hostileLeft, typeof(WarningAlert)))
+        if (watcher.EarliestHostileForMe is { } hostile && !DrawEarliest(RedTimeText, ref _redShown, hostile.RemainTime, typeof(WarningAlert)))
         {
             return;
         }
 
-        var friendlies = watcher.Friendlies;
-        var friendlyLeft = TimeSpan.MaxValue;
-        var reinforcement = false;
-        var transport = false;
-        for (var i = 0; i < friendlies.Count; i++)
-        {
-            var march = friendlies[i];
-            if (!Watcher.IsFriendlyForMe(march))
-            {
-                continue;
-            }
-
-            reinforcement |= march.ScheduleCenter.ReinforcementCastlePurpose;
-            transport |= march.ScheduleCenter.TransportPurpose;
-            if (march.RemainTime is var left && left < friendlyLeft)
-            {
-                friendlyLeft = left;
-            }
-        }
-
-        if (reinforcement && !DrawEarliest(BlueTimeText, ref _blueShown, friendlyLeft, typeof(ReinforcementAlert)))
+        if (watcher.EarliestFriendlyForMe is not { } friendly)
         {
             return;
         }
 
-        if (transport)
+        var friendlyLeft = friendly.RemainTime;
+        if (watcher.EarliestReinforcementForMe is not null && !DrawEarliest(BlueTimeText, ref _blueShown, friendlyLeft, typeof(ReinforcementAlert)))
+        {
+            return;
+        }
+
+        if (watcher.EarliestTransportForMe is not null)
         {
             DrawEarliest(GreenTimeText, ref _greenShown, friendlyLeft, typeof(TransportAlert));
         }

@@ -245,6 +245,29 @@ public sealed class WatcherTests : IDisposable
         Assert.DoesNotContain(typeof(WarningAlert), OpenAlertWindows());
     }
 
+    [Fact]
+    public void The_alert_button_follows_a_march_told_again_with_another_arrival_and_among_equal_arrivals_the_first_one_listed()
+    {
+        var attack = Arriving(March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle), 300);
+        var scout = Arriving(March(Stranger, SchedulePlayPurposeType.Scout, MyCastle), 300);
+        Publish(attack, scout);
+        _ui.Step();
+
+        var button = _ui.Registry.All.OfType<AlertButton>().Single(static w => w.IsOpen);
+        Assert.Equal((true, false), (button.IsActive<Engine.UI.Image>(AlertButton.AttackImage), button.IsActive<Engine.UI.Image>(AlertButton.ScoutImage)));
+
+        // The scout is sped up: it comes first now, by its icon and its time, and the next publishing sorts again.
+        Publish(Arriving(scout, 60));
+        _ui.Step();
+        var earliest = Watcher.Hostiles.Single(m => m.Record.InstanceId == scout.InstanceId);
+        Assert.Equal((false, true), (button.IsActive<Engine.UI.Image>(AlertButton.AttackImage), button.IsActive<Engine.UI.Image>(AlertButton.ScoutImage)));
+        Assert.Equal(UiHelper.ConvertDateToString(earliest.RemainTime), button.Find<Engine.UI.TextLabel>(AlertButton.RedTimeText)!.Text);
+        Assert.Same(earliest, Watcher.EarliestHostileForMe);
+
+        Publish(Arriving(scout, 600));
+        Assert.Equal(attack.InstanceId, Watcher.EarliestHostileForMe!.Record.InstanceId);
+    }
+
     private static HeroSquadDataRecord Arriving(HeroSquadDataRecord march, int seconds)
     {
         march.StateChangeEndTime = march.StateChangeStartTime.AddSeconds(seconds);
