@@ -5,9 +5,10 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Whether a row lies in the viewport of the scroll view that holds it, for a row that redraws a timer every frame:
-/// only the rows on screen need it, and a long list of rows each writing its bar and text costs every frame. The scroll
-/// view measures its view once a frame, so each row pays only for its own place. A row outside any scroll view counts
-/// as in view.
+/// only the rows on screen need it, and a long list of rows each writing its bar and text costs every frame. The rows
+/// of its list follow one another down the view (a column); the scroll view finds the ones in view once for as long as
+/// nothing on the screen moves, so each row pays only a look among those few. A row outside any scroll view counts as
+/// in view.
 /// </summary>
 public sealed class RowInView
 {
@@ -30,7 +31,7 @@ public sealed class RowInView
                 _scroll = _row.SceneObject.GetComponentInParent<ScrollView>(includeInactive: true);
             }
 
-            return _rect is null || _scroll is null || _scroll.InView(_rect);
+            return _rect is null || _scroll is null || _scroll.InViewInList(_rect);
         }
     }
 }

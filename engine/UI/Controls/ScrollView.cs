@@ -27,6 +27,7 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private Rect _previousView;
     private Rect _previousContent;
     private Measured _measured;
+    private Band _band;
 
     public RectTransform? Content { get; set; }
 
@@ -195,6 +196,29 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
         var measured = Measure();
         return FrameUnderContent(rect.SceneObject, measured.ContentFrame).ScreenRect().Overlaps(measured.ViewScreen);
+    }
+
+    /// <summary>
+    /// <see cref="InView"/> for a row of a list under the content whose rows follow one another along the vertical (a
+    /// column, or a grid filled line by line), inactive ones passed over. The rows of the list in view are found by
+    /// halving once for as long as nothing on the screen moves, so each row that asks every frame pays a look among
+    /// the few rows shown, however long the list.
+    /// </summary>
+    public bool InViewInList(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (Content is null || rect.SceneObject.Parent is not { } list)
+        {
+            return InView(rect);
+        }
+
+        var measured = Measure();
+        if (measured.At is null || _band.List != list || _band.At != measured.At)
+        {
+            _band = Band.Of(list, FrameUnderContent(list, measured.ContentFrame), measured, _band.Shown ?? []);
+        }
+
+        return _band.Shown!.Contains(rect.SceneObject);
     }
 
     /// <summary>The visible area in the content's units (screen pixels over the content parent's scale).</summary>
@@ -518,6 +542,92 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             RectTransform.SetComponent(ref anchored, i, moved);
             Content.AnchoredPosition = anchored;
             RectTransform.SetComponent(ref _velocity, i, 0f);
+        }
+    }
+
+    // The rows of one list that overlap the view, as of one stamp of the interface.
+    private readonly record struct Band(SceneObject? List, UiStamp? At, List<SceneObject>? Shown)
+    {
+        public static Band Of(SceneObject list, UiFrame listFrame, Measured measured, List<SceneObject> shown)
+        {
+            shown.Clear();
+            var rows = list.Children;
+            var view = measured.ViewScreen;
+            var first = NextActive(rows, 0, rows.Count);
+            var last = LastActive(rows);
+            if (first == rows.Count)
+            {
+                return new Band(list, measured.At, shown);
+            }
+
+            // Which way the rows run in screen units, read from the two ends rather than assumed.
+            var falling = Screen(rows[first], listFrame).Y >= Screen(rows[last], listFrame).Y;
+            bool Before(Rect row) => falling ? row.Y >= view.YMax : row.YMax <= view.Y;
+            bool After(Rect row) => falling ? row.YMax <= view.Y : row.Y >= view.YMax;
+
+            // The first active row not wholly before the view: every active row below lo is before it, none at or past hi.
+            var (lo, hi) = (first, rows.Count);
+            while (lo < hi)
+            {
+                var mid = lo + ((hi - lo) / 2);
+                var probe = NextActive(rows, mid, hi);
+                if (probe == hi)
+                {
+                    hi = mid;
+                }
+                else if (Before(Screen(rows[probe], listFrame)))
+                {
+                    lo = probe + 1;
+                }
+                else
+                {
+                    hi = probe;
+                }
+            }
+
+            for (var i = lo; i < rows.Count; i++)
+            {
+                if (!rows[i].ActiveSelf)
+                {
+                    continue;
+                }
+
+                var rect = Screen(rows[i], listFrame);
+                if (After(rect))
+                {
+                    break;
+                }
+
+                if (rect.Overlaps(view))
+                {
+                    shown.Add(rows[i]);
+                }
+            }
+
+            return new Band(list, measured.At, shown);
+        }
+
+        private static Rect Screen(SceneObject row, UiFrame listFrame) => RectTransform.FrameWithin(row, listFrame).ScreenRect();
+
+        private static int NextActive(IReadOnlyList<SceneObject> rows, int from, int end)
+        {
+            while (from < end && !rows[from].ActiveSelf)
+            {
+                from++;
+            }
+
+            return from;
+        }
+
+        private static int LastActive(IReadOnlyList<SceneObject> rows)
+        {
+            var i = rows.Count - 1;
+            while (i > 0 && !rows[i].ActiveSelf)
+            {
+                i--;
+            }
+
+            return i;
         }
     }
 

@@ -166,6 +166,36 @@ public sealed class ScrollViewTests : IDisposable
         }
     }
 
+    // The rows of the list found by halving are those each row's own measure finds, wherever the content stands (past
+    // either end too), with hidden rows among them, asked again after the list changed under a still view.
+    [Theory]
+    [InlineData(0f, "row_0 row_1 row_2 row_5 row_6 row_7 row_8")]
+    [InlineData(4f, "row_0 row_1 row_2 row_5 row_6 row_7 row_8")]
+    [InlineData(40f, "row_1 row_2 row_5 row_6 row_7 row_8 row_9")]
+    [InlineData(500f, "row_13 row_14 row_15 row_16 row_17 row_18 row_19 row_20")]
+    [InlineData(930f, "row_23 row_24 row_25 row_26 row_27 row_28 row_29")]
+    [InlineData(1200f, "row_29")]
+    [InlineData(-250f, "row_0 row_1")]
+    [InlineData(-300f, "")]
+    public void The_rows_of_a_list_in_view_are_found_by_halving_as_each_rows_own_measure_finds_them(float offset, string expected)
+    {
+        var content = _scroll.Content!;
+        var rows = Enumerable.Range(0, 30).Select(i => UiHost.Child(content.SceneObject, "row_" + i).GetComponent<RectTransform>()!).ToList();
+        rows[3].SceneObject.SetActive(false);
+        rows[4].SceneObject.SetActive(false);
+        _ui.Step();
+
+        MoveContent(offset);
+        Assert.Equal(Shown(rows, _scroll.InView), Shown(rows, _scroll.InViewInList));
+        Assert.Equal(expected, Shown(rows, _scroll.InViewInList));
+
+        // A row shown again pushes the rest down: the next ask sees the list as it is now.
+        rows[3].SceneObject.SetActive(true);
+        _ui.Step();
+        MoveContent(offset);
+        Assert.Equal(Shown(rows, _scroll.InView), Shown(rows, _scroll.InViewInList));
+    }
+
     [Fact]
     public void A_row_leaves_the_view_as_soon_as_the_view_shrinks_above_it()
     {
@@ -185,6 +215,9 @@ public sealed class ScrollViewTests : IDisposable
             Assert.Equal(position, _scroll.VerticalNormalizedPosition, 3);
         }
     }
+
+    private static string Shown(IEnumerable<RectTransform> rows, Func<RectTransform, bool> inView) =>
+        string.Join(' ', rows.Where(row => row.SceneObject.ActiveSelf && inView(row)).Select(static row => row.SceneObject.Name));
 
     private void MoveContent(float y) => _scroll.Content!.AnchoredPosition = new Vector2(_scroll.Content.AnchoredPosition.X, y);
 
