@@ -38,6 +38,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
     private bool _ignore;
     private long _drawnSecond = long.MinValue;
     private RowInView? _inView;
+    private readonly TimerEndSeen _end = new();
 
     public HeroSquad? HeroSquad
     {
@@ -56,8 +57,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
     public static string RemainText(HeroSquad squad)
     {
         ArgumentNullException.ThrowIfNull(squad);
-        var caption = squad.ScheduleCenter.RallyCastleLeaderWaiting ? "$str_ui_until_recruitment" : "$str_ui_until_arrival";
-        return LocaleStringSystem.Text(caption) + " : " + UiHelper.ConvertDateToString(squad.RemainTime);
+        return RemainText(squad, squad.RemainTime);
     }
 
     /// <summary>The share of the march's leg gone by, 0..1; none while the leg has no length or no time left.</summary>
@@ -94,9 +94,16 @@ public sealed class WatchtowerEntry : SubUiBehaviour
 
     private static AlertFlagType? LordFlag => My.User?.BuildingCenter.Watchtower?.WatchTowerCenter.AlertLordFlag;
 
+    private static string RemainText(HeroSquad squad, TimeSpan left)
+    {
+        var caption = squad.ScheduleCenter.RallyCastleLeaderWaiting ? "$str_ui_until_recruitment" : "$str_ui_until_arrival";
+        return LocaleStringSystem.Text(caption) + " : " + UiHelper.ConvertDateToString(left);
+    }
+
     private bool Activate()
     {
         _ignore = false;
+        _end.Opened();
         if (_heroSquad is not { } squad)
         {
             return true;
@@ -238,9 +245,21 @@ public sealed class WatchtowerEntry : SubUiBehaviour
 
     private void DrawTime()
     {
-        // A row out of view draws nothing; coming into view, it draws its time at once.
-        if (_heroSquad is not { } squad || _inView?.Now == false || Progress(squad) is not { } progress)
+        // A row out of view draws nothing; coming into view, it draws its time at once, or the last frame it missed.
+        if (_heroSquad is not { } squad || _inView?.Now == false)
         {
+            return;
+        }
+
+        if (Progress(squad) is not { } progress)
+        {
+            if (_end.Owed(squad))
+            {
+                _drawnSecond = 0;
+                SetFillAmount(FillBar, 1f);
+                SetLabelText(RemainTimeText, RemainText(squad, TimeSpan.Zero));
+            }
+
             return;
         }
 

@@ -36,6 +36,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     private bool _isMarching;
     private long _shownSeconds = -1;
     private RowInView? _inView;
+    private readonly TimerEndSeen _end = new();
 
     public HeroSquad? ReinforcementSquad { get; set; }
 
@@ -59,6 +60,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
         OnActivated += () =>
         {
             _shownSeconds = -1;
+            _end.Opened();
             SupportTroopDetailEntry_OnActivated();
             return true;
         };
@@ -113,9 +115,22 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     // Once the time has run out the gauge and time stay as last drawn.
     private void SupportTroopDetailEntry_OnDraw()
     {
-        // A row out of view leaves its bar and time as they were; coming into view, it draws them at once.
-        if (!_isMarching || ReinforcementSquad is not { } squad || squad.RemainTime <= TimeSpan.Zero || squad.ScheduleCenter.Duration <= TimeSpan.Zero || _inView?.Now == false)
+        // A row out of view leaves its bar and time as they were; coming into view, it draws them at once, or the last
+        // frame it missed while out of view.
+        if (!_isMarching || ReinforcementSquad is not { } squad || _inView?.Now == false)
         {
+            return;
+        }
+
+        if (squad.RemainTime <= TimeSpan.Zero || squad.ScheduleCenter.Duration <= TimeSpan.Zero)
+        {
+            if (_end.Owed(squad))
+            {
+                _shownSeconds = 0;
+                SetFillAmount(FillBar, 1f);
+                SetLabelTimeString(RemainTimeText, TimeSpan.Zero);
+            }
+
             return;
         }
 

@@ -51,6 +51,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
     private int _previousJoinCount;
     private long _shownSeconds = -1;
     private RowInView? _inView;
+    private readonly TimerEndSeen _end = new();
 
     public HeroSquad? HeroSquad { get; set; }
 
@@ -129,6 +130,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
         {
             _beforeScheduleName = string.Empty;
             _shownSeconds = -1;
+            _end.Opened();
             return HeroSquad is { Record.Deleted: false } && Activate();
         };
         OnUpdate += Redraw;
@@ -299,7 +301,15 @@ public abstract class WarInfoEntry : SubUiBehaviour
         }
 
         var running = march.RemainTime > TimeSpan.Zero && march.ScheduleCenter.Duration > TimeSpan.Zero;
-        // A row out of view leaves its bar and time as they were; coming into view, it draws them at once.
+        // A row out of view leaves its bar and time as they were; coming into view, it draws them at once, or the last
+        // frame it missed while out of view.
+        if (!running && _inView?.Now != false && _end.Owed(march))
+        {
+            _shownSeconds = 0;
+            SetFillAmount(FillBar, 1f);
+            SetLabelTimeString(RemainTimeText, TimeSpan.Zero);
+        }
+
         if (running && _inView?.Now != false)
         {
             SetFillAmount(FillBar, Progress(march));

@@ -174,6 +174,37 @@ public sealed class AllianceReinforcementTabsTests : IDisposable
         Assert.True(_game.RunUntil(() => Asked(nameof(CastleAllReinforcementHeroSquadSendBack)) == 1));
     }
 
+    // Ten marching squads, more than the view holds; the first arrives in a minute and is still told as marching after.
+    [Fact]
+    public void A_marching_squads_row_whose_time_ran_out_out_of_view_shows_the_bar_and_time_it_last_drew_when_it_comes_back()
+    {
+        for (var id = 801L; id < 811L; id++)
+        {
+            Reinforce(id, HeroSquadStateType.Moving, (101, 10));
+        }
+
+        var soon = Record(801, HeroSquadStateType.Moving);
+        soon.StateChangeEndTime = soon.StateChangeStartTime.AddMinutes(1);
+        Managers.HeroSquadManager.Upsert([soon]);
+        Managers.Shout();
+        var window = (AllianceReinforcementStatus)Open("squad");
+        Assert.True(_game.RunUntil(() => window.Rows.Count == 10 && !window.Updating));
+        var first = window.Rows[0];
+        Assert.Equal(801L, first.ReinforcementSquad!.Record.InstanceId);
+        Assert.True(_game.RunUntil(() => Text(first, ReinforcementSquadEntry.RemainTimeText) == "00:59"));
+
+        window.SetVerticalNormalizedPosition("sys_content_scroll", 0f);
+        _game.RunUntil(static () => false, 2);
+        _game.Host.Step(30f);
+        _game.Host.Step(40f);
+        _game.RunUntil(static () => false, 2);
+        Assert.Equal("00:59", Text(first, ReinforcementSquadEntry.RemainTimeText));
+
+        window.SetVerticalNormalizedPosition("sys_content_scroll", 1f);
+        _game.RunUntil(static () => false, 2);
+        Assert.Equal(("00:00", 1f), (Text(first, ReinforcementSquadEntry.RemainTimeText), first.Find<Image>(ReinforcementSquadEntry.FillBar)!.FillAmount));
+    }
+
     [Fact]
     public void The_tier_tab_sums_each_tier_by_category_the_highest_first_and_drops_a_tier_that_leaves()
     {
