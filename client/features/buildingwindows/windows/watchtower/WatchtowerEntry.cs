@@ -246,20 +246,27 @@ public sealed class WatchtowerEntry : SubUiBehaviour
     private void DrawTime()
     {
         // A row out of view draws nothing; coming into view, it draws its time at once, or the last frame it missed.
-        if (_heroSquad is not { } squad || _inView?.Now == false)
+        if (_heroSquad is not { } squad)
         {
             return;
         }
 
+        var inView = _inView?.Now != false;
         if (Progress(squad) is not { } progress)
         {
-            if (_end.Owed(squad))
+            if (inView && _end.Owed())
             {
                 _drawnSecond = 0;
                 SetFillAmount(FillBar, 1f);
                 SetLabelText(RemainTimeText, RemainText(squad, TimeSpan.Zero));
             }
 
+            return;
+        }
+
+        _end.Running(inView);
+        if (!inView)
+        {
             return;
         }
 

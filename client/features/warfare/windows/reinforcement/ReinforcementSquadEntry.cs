@@ -117,20 +117,27 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     {
         // A row out of view leaves its bar and time as they were; coming into view, it draws them at once, or the last
         // frame it missed while out of view.
-        if (!_isMarching || ReinforcementSquad is not { } squad || _inView?.Now == false)
+        if (!_isMarching || ReinforcementSquad is not { } squad)
         {
             return;
         }
 
+        var inView = _inView?.Now != false;
         if (squad.RemainTime <= TimeSpan.Zero || squad.ScheduleCenter.Duration <= TimeSpan.Zero)
         {
-            if (_end.Owed(squad))
+            if (inView && _end.Owed())
             {
                 _shownSeconds = 0;
                 SetFillAmount(FillBar, 1f);
                 SetLabelTimeString(RemainTimeText, TimeSpan.Zero);
             }
 
+            return;
+        }
+
+        _end.Running(inView);
+        if (!inView)
+        {
             return;
         }
 

@@ -303,14 +303,20 @@ public abstract class WarInfoEntry : SubUiBehaviour
         var running = march.RemainTime > TimeSpan.Zero && march.ScheduleCenter.Duration > TimeSpan.Zero;
         // A row out of view leaves its bar and time as they were; coming into view, it draws them at once, or the last
         // frame it missed while out of view.
-        if (!running && _inView?.Now != false && _end.Owed(march))
+        var inView = _inView?.Now != false;
+        if (!running && inView && _end.Owed())
         {
             _shownSeconds = 0;
             SetFillAmount(FillBar, 1f);
             SetLabelTimeString(RemainTimeText, TimeSpan.Zero);
         }
 
-        if (running && _inView?.Now != false)
+        if (running)
+        {
+            _end.Running(inView);
+        }
+
+        if (running && inView)
         {
             SetFillAmount(FillBar, Progress(march));
             // The text shows whole seconds: it is written again only when they change, so a frame makes no string.

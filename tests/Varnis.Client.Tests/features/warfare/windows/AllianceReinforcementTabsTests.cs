@@ -176,7 +176,7 @@ public sealed class AllianceReinforcementTabsTests : IDisposable
 
     // Ten marching squads, more than the view holds; the first arrives in a minute and is still told as marching after.
     [Fact]
-    public void A_marching_squads_row_whose_time_ran_out_out_of_view_shows_the_bar_and_time_it_last_drew_when_it_comes_back()
+    public void A_marching_squads_row_whose_time_ran_out_out_of_view_shows_the_full_bar_and_no_time_left_when_it_comes_back()
     {
         for (var id = 801L; id < 811L; id++)
         {

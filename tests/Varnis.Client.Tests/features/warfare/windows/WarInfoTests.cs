@@ -153,6 +153,37 @@ public sealed class WarInfoTests : IDisposable
         Assert.Equal(TimeText(first), TimeText(last));
     }
 
+    // The first row stays in view, the last out of it, while both marches arrive: the last shows on coming back what
+    // the first drew in its last running frame.
+    [Fact]
+    public void A_row_whose_time_ran_out_out_of_view_shows_the_full_bar_and_no_time_left_on_coming_back()
+    {
+        Managers.HeroSquadManager.Upsert([.. Enumerable.Range(0, 30).Select(static i => March(650 + i, Stranger, SchedulePlayPurposeType.CastleBattle, HeroSquadStateType.Moving, Home))]);
+        foreach (var id in (long[])[650, 679])
+        {
+            var soon = March(id, Stranger, SchedulePlayPurposeType.CastleBattle, HeroSquadStateType.Moving, Home);
+            soon.StateChangeEndTime = soon.StateChangeStartTime.AddMinutes(1);
+            Managers.HeroSquadManager.Upsert([soon]);
+        }
+
+        _city.Publish();
+        var window = Open();
+        var (first, last) = (window.Rows().First(), window.Rows().Last());
+        Assert.Equal((650L, 679L), (first.HeroSquad!.Record.InstanceId, last.HeroSquad!.Record.InstanceId));
+        var drawnLast = TimeText(last);
+
+        // The last running frame comes a twentieth of a second before the time left runs out, the next after it.
+        _city.Game.Host.Step((float)first.HeroSquad.RemainTime.TotalSeconds - 0.05f);
+        _city.Game.Host.Step(1f);
+        _city.Step(2);
+        Assert.Equal(("00:00", 1f), (TimeText(first), Fill(first)));
+        Assert.Equal(drawnLast, TimeText(last));
+
+        window.SetVerticalNormalizedPosition(ContentScroll, 0f);
+        _city.Step(2);
+        Assert.Equal(("00:00", 1f), (TimeText(last), Fill(last)));
+    }
+
     // Held recall items, gold, whether the item has a shop row: the request sent, or the shop popup.
     [Theory]
     [InlineData(1, 0, true, nameof(HeroSquadRallyWithdraw))]
@@ -300,6 +331,8 @@ public sealed class WarInfoTests : IDisposable
     }
 
     private static string? TimeText(WarInfoEntry row) => row.Find<TextLabel>(WarInfoEntry.RemainTimeText)!.Text;
+
+    private static float Fill(WarInfoEntry row) => row.Find<Image>(WarInfoEntry.FillBar)!.FillAmount;
 
     private static bool Shown(SubUiBehaviour row, string name) => row.Find<RectTransform>(name)?.SceneObject.ActiveInHierarchy == true;
 
