@@ -212,8 +212,14 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             return InView(rect);
         }
 
+        // Without a stamp (a world canvas is up) the band would be found again at every ask: each row measures itself.
         var measured = Measure();
-        if (measured.At is null || _band.List != list || _band.At != measured.At)
+        if (measured.At is null)
+        {
+            return FrameUnderContent(rect.SceneObject, measured.ContentFrame).ScreenRect().Overlaps(measured.ViewScreen);
+        }
+
+        if (_band.List != list || _band.At != measured.At)
         {
             _band = Band.Of(list, FrameUnderContent(list, measured.ContentFrame), measured, _band.Shown ?? []);
         }
