@@ -8,13 +8,19 @@ run, the time of each milestone from process start, then the range over the late
 run plays the new player's tutorial and ends on its field; the last line then compares it with the later runs and
 the intro video's own length (goal: no more than the later start plus the video).
 
+With --against PATH (another build's Varnis.App.dll, with a data folder of its own) the two builds' later runs take
+turns, one of each a pair, and the last lines give each build's median and the range of the pairs' ratios, this
+build's over the other's: on a shared machine only such same-run ratios compare two builds.
+
     dotnet build app -c Release && python3 bench/boot-wall-time.py [--runs 5] [--app PATH] [--tutorial]
+        [--against OTHER/app/bin/Release/net10.0/Varnis.App.dll]
 """
 
 import argparse
 import os
 import shutil
 import signal
+import statistics
 import subprocess
 import sys
 import tempfile
@@ -61,17 +67,12 @@ def run_once(app, data_home, timeout, tutorial=False):
     return seen
 
 
-def main():
-    parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
-    parser.add_argument("--runs", type=int, default=5, help="later runs after the first (default 5)")
-    parser.add_argument("--app", default=os.path.join(os.path.dirname(__file__), "..", "app", "bin", "Release",
-                                                      "net10.0", "Varnis.App.dll"))
-    parser.add_argument("--timeout", type=float, default=60.0, help="seconds a run may take to reach the city")
-    parser.add_argument("--tutorial", action="store_true", help="the first run plays the tutorial and ends on its field")
-    arguments = parser.parse_args()
-    if not os.path.exists(arguments.app):
-        sys.exit(f"{arguments.app} is not built: dotnet build app -c Release")
+def row(label, seen, width=7):
+    return f"{label:<{width}}" + "".join(f"{seen[name]:>12.2f}" if name in seen else f"{'-':>12}" for name, _ in MILESTONES)
 
+
+def later_runs(arguments):
+    """The first run and then the later runs of the one build."""
     data_home = tempfile.mkdtemp(prefix="varnis-boot-")
     try:
         print("run    " + "".join(f"{name:>12}" for name, _ in MILESTONES))
@@ -81,13 +82,11 @@ def main():
             seen = run_once(arguments.app, data_home, arguments.timeout, tutorial=arguments.tutorial and run == 0)
             if run == 0:
                 first = seen.get("tutorial" if arguments.tutorial else "city")
-            label = "first" if run == 0 else f"later{run}"
-            print(f"{label:<7}" + "".join(f"{seen[name]:>12.2f}" if name in seen else f"{'-':>12}"
-                                          for name, _ in MILESTONES), flush=True)
+            print(row("first" if run == 0 else f"later{run}", seen), flush=True)
             if run > 0 and "city" in seen:
                 later.append(seen["city"])
         if later:
-            median = sorted(later)[len(later) // 2]
+            median = statistics.median(later)
             print(f"later runs to the city: {min(later):.2f} to {max(later):.2f} s "
                   f"(median {median:.2f} s over {len(later)})")
             if arguments.tutorial and first is not None:
@@ -96,6 +95,56 @@ def main():
     finally:
         shutil.rmtree(data_home, ignore_errors=True)
 
+
+def compare(arguments):
+    """Both builds' first runs, then their later runs in turn (the order swapped each pair)."""
+    apps = {"this": arguments.app, "other": arguments.against}
+    homes = {name: tempfile.mkdtemp(prefix="varnis-boot-") for name in apps}
+    try:
+        print("run          " + "".join(f"{name:>12}" for name, _ in MILESTONES))
+        for name, app in apps.items():
+            print(row(f"{name} first", run_once(app, homes[name], arguments.timeout), 13), flush=True)
+        later = {name: [] for name in apps}
+        loads = []
+        for run in range(arguments.runs):
+            loads.append(os.getloadavg()[0])
+            for name in (["this", "other"] if run % 2 == 0 else ["other", "this"]):
+                seen = run_once(apps[name], homes[name], arguments.timeout)
+                print(row(f"{name} {run + 1}", seen, 13), flush=True)
+                later[name].append(seen.get("city"))
+        pairs = [(mine, other) for mine, other in zip(later["this"], later["other"]) if mine and other]
+        for name in apps:
+            reached = [at for at in later[name] if at]
+            if reached:
+                print(f"{name} ({apps[name]}): later runs to the city {min(reached):.2f} to {max(reached):.2f} s "
+                      f"(median {statistics.median(reached):.2f} s over {len(reached)})")
+        if pairs:
+            ratios = [mine / other for mine, other in pairs]
+            print(f"this over the other, pair by pair: {min(ratios):.2f} to {max(ratios):.2f}x "
+                  f"(median {statistics.median(ratios):.2f}x over {len(ratios)} pairs; load {min(loads):.1f} to {max(loads):.1f})")
+    finally:
+        for home in homes.values():
+            shutil.rmtree(home, ignore_errors=True)
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
+    parser.add_argument("--runs", type=int, default=5, help="later runs after the first (default 5)")
+    parser.add_argument("--app", default=os.path.join(os.path.dirname(__file__), "..", "app", "bin", "Release",
+                                                      "net10.0", "Varnis.App.dll"))
+    parser.add_argument("--timeout", type=float, default=60.0, help="seconds a run may take to reach the city")
+    parser.add_argument("--tutorial", action="store_true", help="the first run plays the tutorial and ends on its field")
+    parser.add_argument("--against", help="another build's Varnis.App.dll, whose later runs take turns with this one's")
+    arguments = parser.parse_args()
+    for app in (arguments.app, arguments.against):
+        if app is not None and not os.path.exists(app):
+            sys.exit(f"{app} is not built: dotnet build app -c Release")
+    if arguments.against is not None and arguments.tutorial:
+        sys.exit("--tutorial times one build's first run; it takes no --against")
+    if arguments.against is None:
+        later_runs(arguments)
+    else:
+        compare(arguments)
 
 if __name__ == "__main__":
     main()
