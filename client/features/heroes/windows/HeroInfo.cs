@@ -244,8 +244,10 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private static (long Changes, long User) SyncMark => (GameManager.Required.Managers.HeroManager.Changes, My.UserInstanceId);
 
+    // A window shut while its body's entry plays has nothing to sync until the next opening plays the entry again.
     private void StopSyncs()
     {
+        _entering = false;
         StopRoutine(_ownedSync);
         StopRoutine(_unownedSync);
         _ownedSync = null;

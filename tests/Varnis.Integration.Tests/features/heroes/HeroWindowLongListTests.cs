@@ -91,6 +91,28 @@ public sealed class HeroWindowLongListTests : IAsyncLifetime
         Assert.Equal(me.HeroCenter.UnOwned.ToHashSet(), Window.UnownedHeroes.ToHashSet());
     }
 
+    // Closed while the body's entry plays, the window has nothing left to sync; the next opening plays the entry
+    // again and fills the lists.
+    [Fact]
+    public void AWindowClosedWhileTheBodysEntryPlays_IsNotSyncing_AndTheNextOpeningFillsTheLists()
+    {
+        var window = Window;
+        Assert.Equal(HeroInfo.InState, window.Find<Animator>(HeroInfo.Body)?.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.True(window.Syncing);
+
+        window.Close();
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfo>() && Ui.IsVisible<MainDetailMenu>()), "the hero window does not close");
+        Assert.False(window.Syncing);
+        Assert.Empty(window.AllOwnedHeroItems);
+
+        _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>()), "no hero window the second time");
+        Assert.True(_game.RunUntil(() => !Window.Syncing), "the lists do not fill");
+        var me = My.User!;
+        Assert.Equal(me.HeroCenter.Owned.ToHashSet(), Window.OwnedHeroes.ToHashSet());
+        Assert.Equal(me.HeroCenter.UnOwned.ToHashSet(), Window.UnownedHeroes.ToHashSet());
+    }
+
     // A row per hero, each list a row a frame; the missing heroes' rows open one a frame once the last has come.
     [Fact]
     public void TheLists_AddARowAFrameEach_UntilEveryHeroHasOne_ThenOpenTheMissingHeroesRowsOneAFrame()
