@@ -1,19 +1,27 @@
 using Core;
+using Engine.Timing;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// The world scene's root of the marches' scene objects, in pooled pages of 5. In the closest view layer every march
-/// the manager holds gets an object, wherever the camera looks, one a worker step in the order they were queued; the
-/// objects of removed marches are given back at once.
+/// The world scene's root of the marches' scene objects, in pooled pages of 5. In the closest view layer the marches
+/// near the camera get an object, one a worker step in the order they were queued; the objects of marches removed
+/// or out of view are given back at once. Besides each synchronisation with the server, the root refreshes once a
+/// second for the marches that walk into view and when the camera centre moved more than 3 tiles.
 /// </summary>
 public sealed class HeroSquadsRootBehaviour : GenericRootBehaviour<HeroSquad, HeroSquadBehaviour>
 {
     public const int Pooling = 5;
 
+    private const float RefreshSeconds = 1f;
+    private const float RefreshLineDistance = 3f;
+
     // One list, filled again at every call: the base walks it at once, and a refresh then allocates nothing.
-    private readonly List<HeroSquad> _all = [];
+    private readonly List<HeroSquad> _inViewport = [];
+    private readonly List<HeroSquad> _upsertedInView = [];
+    private Hex _refreshedAt;
+    private float _lastRefresh = float.NegativeInfinity;
 
     public override IEnumerable<HeroSquad> AllEntities => Manager?.All ?? NoMarches;
 
@@ -25,24 +33,28 @@ public sealed class HeroSquadsRootBehaviour : GenericRootBehaviour<HeroSquad, He
 
     private static HeroSquadManager? Manager => GameManager.Required.Managers.HeroSquadManager;
 
-    // Every march, whatever the centre and zoom: a march anywhere on the map keeps its object while it lasts.
+    // The marches the camera reaches from the centre: a walking march is in view by where it stands now.
     protected override IEnumerable<HeroSquad> GetAllEntitiesInViewport(Hex center, float zoomRate)
     {
-        _all.Clear();
+        _inViewport.Clear();
+        var reach = FieldCameraBehaviour.LookDistance;
         if (Manager is { } manager)
         {
             // The manager's values, walked without boxing an enumerator.
             foreach (var march in manager.All)
             {
-                _all.Add(march);
+                if (InView(march, center, reach))
+                {
+                    _inViewport.Add(march);
+                }
             }
         }
 
-        return _all;
+        return _inViewport;
     }
 
     // Marches are given back at once, so the base never asks.
-    protected override bool IsTerminated(HeroSquadBehaviour behaviour) => throw new NotImplementedException();
+    protected override bool IsTerminated(HeroSquadBehaviour behaviour) => throw new NotSupportedException();
 
     protected override void OnAdd(IReadOnlyList<HeroSquadBehaviour> added)
     {
@@ -85,6 +97,21 @@ public sealed class HeroSquadsRootBehaviour : GenericRootBehaviour<HeroSquad, He
     {
     }
 
+    protected override void Update()
+    {
+        if (EngineTime.Time - _lastRefresh >= RefreshSeconds
+            || Hex.GetLineDistance(FieldCameraBehaviour.ScreenCenter, _refreshedAt) > RefreshLineDistance)
+        {
+            _lastRefresh = EngineTime.Time;
+            _refreshedAt = FieldCameraBehaviour.ScreenCenter;
+            OnFieldSynced(_refreshedAt, FieldCameraBehaviour.ZoomRate);
+        }
+    }
+
+    // By the tile the march stands on now.
+    private static bool InView(HeroSquad march, Hex center, float reach) =>
+        FieldCameraBehaviour.TileAt(HeroSquadModels.InitialModelPosition(march)).GetCubeDistance(center) <= reach;
+
     // Starts or stops hearing the march manager's removals and upserts.
     private void Follow(bool follow)
     {
@@ -102,12 +129,31 @@ public sealed class HeroSquadsRootBehaviour : GenericRootBehaviour<HeroSquad, He
         }
     }
 
-    // The marches listed at the last refresh were taken in when listed; the list lets the removed ones go.
+    // The marches found in view were taken in when found; the list lets the removed ones go.
     private void OnRemoved(IReadOnlyList<HeroSquad> removed)
     {
         Remove(removed);
-        _all.Clear();
+        _inViewport.Clear();
     }
 
-    private void OnUpsert(IReadOnlyList<HeroSquad> upserted) => Create(upserted);
+    // Upserted marches near the camera join the queue behind those waiting; the others wait for a refresh to find them.
+    private void OnUpsert(IReadOnlyList<HeroSquad> upserted)
+    {
+        _upsertedInView.Clear();
+        var center = FieldCameraBehaviour.ScreenCenter;
+        var reach = FieldCameraBehaviour.LookDistance;
+        foreach (var march in upserted)
+        {
+            if (InView(march, center, reach))
+            {
+                _upsertedInView.Add(march);
+            }
+        }
+
+        if (_upsertedInView.Count > 0)
+        {
+            Create(_upsertedInView);
+            _upsertedInView.Clear();
+        }
+    }
 }

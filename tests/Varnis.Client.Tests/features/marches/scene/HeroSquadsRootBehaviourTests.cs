@@ -121,23 +121,28 @@ public sealed class HeroSquadsRootBehaviourTests : IDisposable
         Assert.Null(view.TargetIndicator);
     }
 
-    // Marches near the camera and far beyond its reach all get a view; one walking farther off and a refresh with
-    // the camera elsewhere keep every view where it is.
+    // A full page shown; one march walks far away and another comes: the refresh after gives the first's view back,
+    // and the newcomer takes it without the pool growing.
     [Fact]
-    public void Every_march_gets_a_view_wherever_it_stands_and_keeps_it_through_a_refresh()
+    public void A_march_walked_out_of_view_gives_its_view_back_at_the_next_refresh_to_a_march_coming_in()
     {
         var root = NewRoot();
-        var marches = new[] { 0, 60, 200, 400 }.Select((tiles, i) => PutAt(i + 1, tiles)).ToList();
-        ShowAll(root, marches.Count);
-        var views = marches.Select(march => root.Find(march)).ToList();
+        var marches = PutMarches(HeroSquadsRootBehaviour.Pooling);
+        ShowAll(root, HeroSquadsRootBehaviour.Pooling);
+        var view = root.Find(marches[0])!;
 
-        PutAt(2, tiles: 450);
-        GameStateHelper.FieldSyncedEvent.Handlers?.Invoke(Centre + new Hex(-300, 0), 0.5f);
-        Step(3);
+        var away = Record(marches[0].Record.InstanceId, seconds: 3600);
+        away.LastHex = Centre + new Hex(200, 0);
+        away.TargetEventHex = Centre + new Hex(200, 5);
+        _host.March(away);
+        var coming = PutMarches(1, firstId: 500)[0];
+        GameStateHelper.SyncField();
+        Assert.True(_host.Items.Model.Client.RunUntil(() => root.Find(coming) is not null));
 
-        Assert.Equal(marches.Count, root.Shown.Count());
-        Assert.Equal(views, marches.Select(march => root.Find(march)));
-        Assert.All(marches, march => Assert.Same(march, root.Find(march)!.Value));
+        Assert.Equal(HeroSquadsRootBehaviour.Pooling, Pooled(root));
+        Assert.Null(root.Find(marches[0]));
+        Assert.Same(view, root.Find(coming));
+        Assert.Same(coming, view.Value);
     }
 
     // A crowd shown, then deleted, twice: the views back in their pool show nothing and hold none of the marches they
