@@ -10,7 +10,7 @@ internal static class CardHolderJump
 
     public static void To(Hex hex)
     {
-        if (hex == Hex.NaN || GameManager.Instance is null)
+        if (hex == Hex.NaN)
         {
             UiSystem.Required.ShowSmallMessage(LocaleStringSystem.Text(MoveDisabledKey));
             return;
