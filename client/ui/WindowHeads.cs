@@ -24,9 +24,17 @@ public static partial class WindowHeads
     /// </summary>
     public static bool TitleTabsOrCloseUnder(Rect area) => Any(area, null, headOnly: true);
 
-    // A waiting notice asks every second while a window is open: the controls are gathered into lists kept for it.
-    private static readonly List<Selectable> Controls = [];
-    private static readonly List<TextLabel> Labels = [];
+    // A waiting notice asks every second while a window is open: the controls are gathered into lists kept for it,
+    // one pair a thread, as every game of a process (its tests) runs on its own.
+    [ThreadStatic]
+    private static List<Selectable>? _controls;
+
+    [ThreadStatic]
+    private static List<TextLabel>? _labels;
+
+    private static List<Selectable> Controls => _controls ??= [];
+
+    private static List<TextLabel> Labels => _labels ??= [];
 
     private static bool Any(Rect area, UiBehaviour? except, bool headOnly)
     {
