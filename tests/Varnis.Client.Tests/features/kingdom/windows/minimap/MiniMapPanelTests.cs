@@ -70,10 +70,11 @@ public sealed class MiniMapPanelTests : IDisposable
         Assert.Equal([22L, 23L], Dots());
     }
 
-    // Each reading of the clock costs the time given: the budget of 31 ms is spent past the first dot at 31 ms a
+    // Each reading of the clock costs the time given: the budget of 31 ms is spent past the first dot at 32 ms a
     // reading, past the second at 30; the dots then come frame by frame until the three allies near home have one.
+    // (A reading of exactly 31 ms sums on a clock of seconds to a hair either side of the budget.)
     [Theory]
-    [InlineData(31, 1)]
+    [InlineData(32, 1)]
     [InlineData(30, 2)]
     public void ManyAlliesInView_GetTheirDotsOverSeveralFrames_WithinTheFramesBudget(int millisecondsPerReading, int dotsInTheFirstFrame)
     {
