@@ -1,4 +1,5 @@
 using Engine.Loop;
+using Varnis.Client.UI;
 
 namespace Varnis.Client;
 
@@ -6,37 +7,86 @@ namespace Varnis.Client;
 /// The notices of the city's jobs, which tell of what the world did, not of a tap: each waits until it can be read
 /// without hiding what the player is looking at. A player still in the tutorial has no city yet, though the sample
 /// city's jobs run and end: their notices wait until the city first shows. Then they come one at a time, in the order
-/// they were given, each once no other notice shows and no open window's title, tabs or close button lies where it shows.
+/// they were given, each once no other notice shows, no window that opened by itself is up and no open window's title,
+/// tabs or close button lies where it shows. A window that opens by itself over a notice shown sends it back to wait.
 /// </summary>
 public static class HeldCityNotices
 {
-    private static readonly InstanceSlot<List<string>> Held = new(static _ => []);
+    private static readonly InstanceSlot<Queue> Held = new(static _ => new Queue());
 
-    /// <summary>The tutorial runs and the city it leads into has not shown yet: the tutorial's scenes are loaded while it runs.</summary>
-    public static bool NoCityYet => NamedTutorialDirector.Instance is not null && SceneSystem.Required.Current?.ActiveSubScene is not LobbySubScene;
+    /// <summary>
+    /// The tutorial runs, or has been taken down, and the city it leads into has not shown yet: the tutorial's scenes
+    /// are loaded while it runs, and none is active while they are unloaded.
+    /// </summary>
+    public static bool NoCityYet
+    {
+        get
+        {
+            var queue = Held.Current;
+            queue.InTheTutorial |= NamedTutorialDirector.Instance is not null;
+            if (queue.InTheTutorial && SceneSystem.Required.Current?.ActiveSubScene is LobbySubScene)
+            {
+                queue.InTheTutorial = false;
+            }
+
+            return queue.InTheTutorial;
+        }
+    }
 
     public static void Show(string text)
     {
-        Held.Current.Add(text);
+        Held.Current.Texts.Add(text);
         ShowWaiting();
     }
 
     /// <summary>
-    /// Shows the first notice held, where nothing keeps it waiting; the window registry asks every frame.
+    /// Shows the first notice held, where nothing keeps it waiting, or takes the one shown back, first in line, when a
+    /// window that opened by itself has come up over it; the window registry asks every frame, the window queue as it
+    /// opens a window.
     /// </summary>
     public static void ShowWaiting()
     {
-        var held = Held.Current;
-        if (held.Count == 0 || NoCityYet || !UiSystem.Required.NoticeWayClear)
+        var queue = Held.Current;
+        var windows = UiSystem.Required;
+        if (queue.Shown is { } shown && UiDirectingSystem.Required.ShowsAQueuedWindow)
+        {
+            queue.Shown = null;
+            if (windows.IsVisible<NoticeMessage>() && windows.Find<NoticeMessage>(null) is { } notice && notice.Given == shown)
+            {
+                notice.Shutdown();
+                queue.Texts.Insert(0, shown);
+            }
+        }
+
+        // The tutorial is looked for every frame: a job may end in the moment between its end and the city.
+        if (NoCityYet || queue.Texts.Count == 0 || !windows.NoticeWayClear)
         {
             return;
         }
 
-        var text = held[0];
-        held.RemoveAt(0);
+        var text = queue.Texts[0];
+        queue.Texts.RemoveAt(0);
+        queue.Shown = text;
         ClientWindows.Current.ShowMessage(text);
     }
 
     /// <summary>A new play run starts: what the last one held is forgotten.</summary>
-    public static void Clear() => Held.Current.Clear();
+    public static void Clear()
+    {
+        var queue = Held.Current;
+        queue.Texts.Clear();
+        queue.Shown = null;
+        queue.InTheTutorial = false;
+    }
+
+    private sealed class Queue
+    {
+        public List<string> Texts { get; } = [];
+
+        /// <summary>The notice last shown, while it may still show.</summary>
+        public string? Shown { get; set; }
+
+        /// <summary>The tutorial was seen and the city has not shown since.</summary>
+        public bool InTheTutorial { get; set; }
+    }
 }

@@ -425,11 +425,12 @@ public partial class UiSystem : Behaviour
     }
 
     /// <summary>
-    /// Whether a notice of the world's (a job's end) may show now: no notice band shows, and none of the open windows
-    /// has its title, tabs or close button where the band stands. A registry with no canvas has no window in the way.
+    /// Whether a notice of the world's (a job's end) may show now: no notice band shows, no window that opened by
+    /// itself is up, and none of the open windows has its title, tabs or close button where the band stands. A
+    /// registry with no canvas has no window in the way.
     /// </summary>
     public bool NoticeWayClear =>
-        !IsVisible<NoticeMessage>() && (SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } root || !WindowHeads.TitleTabsOrCloseUnder(NoticeMessage.Area(root)));
+        !IsVisible<NoticeMessage>() && !UiDirectingSystem.Required.ShowsAQueuedWindow && (SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } root || !WindowHeads.TitleTabsOrCloseUnder(NoticeMessage.Area(root)));
 
     protected override void OnDestroy()
     {

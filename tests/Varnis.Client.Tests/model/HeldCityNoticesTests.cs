@@ -61,6 +61,47 @@ public sealed class HeldCityNoticesTests : IDisposable
         Assert.Equal("Horseman x50 have finished their training.", Shown());
     }
 
+    // A window that opened by itself (the day's reward, an offer) is not what the notice answers: the notice waits while
+    // it is up, over its body too, and one already showing goes back to wait and shows again, from its start, once the
+    // window has closed. The same window opened at a tap keeps the notice over its body.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void A_jobs_notice_waits_while_a_window_that_opened_by_itself_is_up_and_shows_once_it_has_closed(bool shownFirst, bool byItself)
+    {
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, static b => b.Stretch().Element("sys_frame", static f =>
+            f.Anchor(new Vector2(0.5f, 0.5f)).Size(600f, 400f).Label("sys_day_txt", "1 day", static x => x.Stretch())));
+        if (shownFirst)
+        {
+            HeldCityNotices.Show("Horseman x50 have finished their training.");
+            _ui.Step();
+            Assert.Equal("Horseman x50 have finished their training.", Shown());
+        }
+
+        if (byItself)
+        {
+            UiDirectingSystem.Required.RequestOpenUi<MiddleOfTheScreenWindow>(11);
+        }
+        else
+        {
+            _ui.Registry.Open<MiddleOfTheScreenWindow>();
+        }
+
+        if (!shownFirst)
+        {
+            HeldCityNotices.Show("Horseman x50 have finished their training.");
+        }
+
+        _ui.Step(3);
+        Assert.Equal(!byItself, _ui.Registry.IsVisible<NoticeMessage>());
+
+        _ui.Registry.Close<MiddleOfTheScreenWindow>();
+        _ui.Step();
+        Assert.Equal("Horseman x50 have finished their training.", Shown());
+    }
+
     // A window's title is its topmost: a row's title lower in its body ("Lord's experience"), where the band shows, is
     // no part of its head.
     [Theory]
