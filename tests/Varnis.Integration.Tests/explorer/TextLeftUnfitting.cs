@@ -9,7 +9,5 @@ public static class TextLeftUnfitting
 {
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["ReinforcementStatus"] = "to mend: a squad's troop names, in the tier rows of its list, are cut by the mask of the box they stand in",
-        ["SampleListWindow"] = "the developer's catalogue of sample pictures, in the developer build only: a picture's path under its small sample reads at its box's size",
     };
 }

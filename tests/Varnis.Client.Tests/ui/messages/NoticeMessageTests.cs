@@ -46,4 +46,30 @@ public sealed class NoticeMessageTests : IDisposable
         Assert.False(band.Overlaps(title), $"the band {band} lies over the window's title {title}");
         Assert.True(band.YMin >= screen.YMin && band.YMax <= screen.YMax, $"the band {band} runs off the screen {screen}");
     }
+
+    // The explanation bubble places itself beside its control at the end of the frame it opens in, after the band has
+    // looked for its place: the band still ends clear of the bubble's title.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-60f)]
+    [InlineData(-150f)]
+    public void The_band_stands_clear_of_a_tooltips_title_opened_after_it_beside_a_control_near_the_middle(float below)
+    {
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch()
+            .Label("sys_control", "?", c => c.Anchor(new Vector2(0.5f, 0.5f)).Size(60f, 40f).Position(0f, below)));
+        var window = _ui.Registry.Open<MiddleOfTheScreenWindow>()!;
+        _ui.Registry.ShowMessage("The change is done.");
+        _ui.Step();
+
+        UiParameterContainer.LocaleStringKey = "Speed-up (3h)";
+        UiParameterContainer.TooltipDescriptionKey = null;
+        UiParameterContainer.BaseControlRect = window.Find<RectTransform>("sys_control");
+        var tooltip = _ui.Registry.Open<Tooltip>()!;
+        _ui.Step(3);
+
+        var title = tooltip.Find<TextLabel>(Tooltip.Title)!.RectTransform.GetScreenRect();
+        var band = _ui.Registry.Find<NoticeMessage>(null)!.Find<RectTransform>(NoticeMessage.BandName)!.GetScreenRect();
+        Assert.True(_ui.Registry.IsVisible<NoticeMessage>() && _ui.Registry.IsVisible<Tooltip>());
+        Assert.False(band.Overlaps(title), $"the band {band} lies over the tooltip's title {title}");
+    }
 }
