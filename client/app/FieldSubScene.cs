@@ -45,8 +45,8 @@ public class FieldSubScene : SubScene
     public override void Enter()
     {
         base.Enter();
-        var ui = UiSystem.Instance;
-        ui?.Close<OpeningEndCover>();
+        var ui = UiSystem.Required;
+        ui.Close<OpeningEndCover>();
         if (My.User?.MainQuestCenter.Active is not null)
         {
             FindOrAddBehaviour<MainQuestGuideBehaviour>(nameof(MainQuestGuideBehaviour));
@@ -62,8 +62,8 @@ public class FieldSubScene : SubScene
         _zoomGateHoles.ListenToMap();
         GameStateHelper.OnViewLayerChangeEnd -= OnViewLayerChangeEnd;
         GameStateHelper.OnViewLayerChangeEnd += OnViewLayerChangeEnd;
-        ui?.OpenDefaultHud();
-        ui?.Open<FieldSideGradation>();
+        ui.OpenDefaultHud();
+        ui.Open<FieldSideGradation>();
         UpdatePartyUi();
     }
 

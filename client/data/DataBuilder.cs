@@ -47,15 +47,10 @@ public sealed class DataBuilder : Behaviour
 
     public IEnumerator Build()
     {
-        var data = DataManager.Instance;
-        var locale = LocaleStringSystem.Instance;
-        var game = GameManager.Instance;
+        var data = DataManager.Required;
+        var locale = LocaleStringSystem.Required;
+        var game = GameManager.Required;
         var listeners = Slot.Of(SceneObject.Instance);
-        if (data is null || locale is null || game is null)
-        {
-            throw new InvalidOperationException(
-                $"The data build needs the {nameof(DataManager)}, {nameof(LocaleStringSystem)} and {nameof(GameManager)} to be awake.");
-        }
 
         _logger.WriteDebugLine("START.");
         locale.Import();

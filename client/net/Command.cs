@@ -161,8 +161,7 @@ public abstract class Command : Behaviour
         OnDestroyed?.Invoke(this);
     }
 
-    private static CommandSystem System =>
-        CommandSystem.Instance ?? throw new InvalidOperationException("No CommandSystem runs in this engine instance.");
+    private static CommandSystem System => CommandSystem.Required;
 
     private void End(bool ok, string line)
     {

@@ -104,8 +104,7 @@ public sealed class NetworkAssistant
         return -1;
     }
 
-    private static NetworkSystem Channel =>
-        NetworkSystem.Instance ?? throw new InvalidOperationException("No request channel (NetworkSystem) runs in this engine instance.");
+    private static NetworkSystem Channel => NetworkSystem.Required;
 
     private bool SendUnlessOutstanding<T>(T packet, NetworkSystem.Sender lane)
         where T : Packet

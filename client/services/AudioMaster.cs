@@ -18,7 +18,7 @@ public sealed class AudioMaster : Behaviour
 
     protected override void OnDisable() => _subscriptions.EndAll();
 
-    private static AudioSystem? Audio => AudioSystem.Instance;
+    private static AudioSystem Audio => AudioSystem.Required;
 
     private void Register()
     {
@@ -37,18 +37,18 @@ public sealed class AudioMaster : Behaviour
         switch (subScene)
         {
             case NamedTutorialSubScene when !_tutorial:
-                Audio?.PlayAmbience("audio/amb/amb_field_battle_normal", true);
-                Audio?.PlayBgm("audio/sfx/tutorial/bgm_3scene_1");
+                Audio.PlayAmbience("audio/amb/amb_field_battle_normal", true);
+                Audio.PlayBgm("audio/sfx/tutorial/bgm_3scene_1");
                 (_tutorial, _kingdom, _lobby) = (true, false, false);
                 break;
             case LobbySubScene when !_lobby:
-                Audio?.PlayAmbience("audio/amb/amb_lobby", true);
-                Audio?.PlayBgm("audio/bgm/bgm_lobby");
+                Audio.PlayAmbience("audio/amb/amb_lobby", true);
+                Audio.PlayBgm("audio/bgm/bgm_lobby");
                 (_lobby, _tutorial, _kingdom) = (true, false, false);
                 break;
             case FieldSubScene when !_kingdom:
-                Audio?.PlayAmbience("audio/amb/amb_worldfield", true);
-                Audio?.PlayBgm(_previousWarState ? "audio/bgm/bgm_pvp_march" : "audio/bgm/bgm_worldfield");
+                Audio.PlayAmbience("audio/amb/amb_worldfield", true);
+                Audio.PlayBgm(_previousWarState ? "audio/bgm/bgm_pvp_march" : "audio/bgm/bgm_worldfield");
                 (_kingdom, _tutorial, _lobby) = (true, false, false);
                 break;
         }
@@ -58,7 +58,7 @@ public sealed class AudioMaster : Behaviour
     {
         if (_kingdom)
         {
-            Audio?.PlayBgm("audio/bgm/bgm_pvp_march");
+            Audio.PlayBgm("audio/bgm/bgm_pvp_march");
         }
 
         _previousWarState = true;
@@ -68,7 +68,7 @@ public sealed class AudioMaster : Behaviour
     {
         if (_kingdom)
         {
-            Audio?.PlayBgm("audio/bgm/bgm_worldfield");
+            Audio.PlayBgm("audio/bgm/bgm_worldfield");
         }
 
         _previousWarState = false;
@@ -82,5 +82,5 @@ public sealed class AudioMaster : Behaviour
         }
     }
 
-    private void OnRalliesCreated(IReadOnlyList<Rally> rallies) => Audio?.PlaySfx("audio/sfx/alert/war_horn", false);
+    private void OnRalliesCreated(IReadOnlyList<Rally> rallies) => Audio.PlaySfx("audio/sfx/alert/war_horn", false);
 }

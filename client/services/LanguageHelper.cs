@@ -89,5 +89,5 @@ public static class LanguageHelper
 
     /// <summary>The language's name in the current language: the text of "$str_ui_" + the code's snake-case name.</summary>
     public static string GetLanguageDisplayName(LanguageCode code) =>
-        LocaleStringSystem.Instance?["$str_ui_" + code.ToString().PascalToSnake()] ?? string.Empty;
+        LocaleStringSystem.Text("$str_ui_" + code.ToString().PascalToSnake());
 }

@@ -399,5 +399,5 @@ public sealed partial class UiBehaviourParameterCenter
     /// <summary>Takes the oldest id to cancel; false and 0 when there is none.</summary>
     public static bool TryPopReceivingEffectCancelId(out long id) => UiParameterContainer.CancelReceivingEffectIds.TryDequeue(out id);
 
-    private static string Localized(string? key) => LocaleStringSystem.Instance?[key ?? string.Empty] ?? key ?? string.Empty;
+    private static string Localized(string? key) => LocaleStringSystem.Text(key ?? string.Empty);
 }

@@ -89,8 +89,10 @@ public sealed partial class ClientLayoutTests
         Assert.Contains("NamedTutorialDirector", ServiceTypes.Value.Keys);
         Assert.DoesNotContain("StandIn", ServiceTypes.Value.Keys);
         Assert.Equal(
-            ["A.Instance?.", "A.Instance is {", "A.Instance is not {", "A.Instance!"],
-            SilentLookUp("A").Matches("A.Instance?.Go(); A.Instance is { } a; A.Instance is not { } b; A.Instance!.Go(); A.Instance != null; A.Required; AB.Instance?.Go()").Select(static m => m.Value));
+            ["A.Instance?.", "A.Instance?[", "A.Instance is {", "A.Instance is not {", "A.Instance!", "= A.Instance;", "=A.Instance;", "=> A.Instance;"],
+            SilentLookUp("A").Matches("A.Instance?.Go(); A.Instance?[k]; A.Instance is { } a; A.Instance is not { } b; A.Instance!.Go(); var c = A.Instance; _d =A.Instance; "
+                + "A? E => A.Instance; A.Instance != null; f = g == A.Instance; h = i != A.Instance; A.Required; var j = A.Required; var k = AB.Instance; AB.Instance?.Go()")
+                .Select(static m => m.Value));
     }
 
     private static List<string> SilentLookUps(string service)
@@ -101,7 +103,10 @@ public sealed partial class ClientLayoutTests
             .Select(l => file.Path + ":" + (l.i + 1)))];
     }
 
-    private static Regex SilentLookUp(string service) => new(@"\b" + service + @"\.Instance(\?\.| is (not )?\{|!(?!=))", RegexOptions.CultureInvariant);
+    // Asked silently where it is looked up (?., ?[, is {, !) or kept under another name (a local, a field, a property),
+    // whose every later use then asks or not out of sight of this test.
+    private static Regex SilentLookUp(string service) => new(
+        @"\b" + service + @"\.Instance(\?[.[]| is (not )?\{|!(?!=))|(?<![=!<>])=>?\s*\b" + service + @"\.Instance;", RegexOptions.CultureInvariant);
 
     private static readonly Lazy<IReadOnlyList<(string Path, string[] Lines)>> SourceFiles = new(static () =>
         [.. Directory.EnumerateFiles(ClientRoot, "*.cs", SearchOption.AllDirectories)

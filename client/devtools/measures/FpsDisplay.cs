@@ -126,12 +126,10 @@ public sealed class FpsDisplay : Behaviour
 
     private void Subscribe()
     {
-        _network = NetworkSystem.Instance;
-        if (_network is { } network)
-        {
-            network.OnReceived += NetworkSystem_OnReceived;
-            network.OnSending += NetworkSystem_OnSending;
-        }
+        var network = NetworkSystem.Required;
+        network.OnReceived += NetworkSystem_OnReceived;
+        network.OnSending += NetworkSystem_OnSending;
+        _network = network;
     }
 
     private void Unsubscribe()

@@ -14,24 +14,24 @@ public static class GuardianHelper
     public static void Open(GuardianSkillType type)
     {
         UiParameterContainer.Guardian = My.Guardian;
-        var ui = UiSystem.Instance;
+        var ui = UiSystem.Required;
         var camera = GuardianCameraBehaviour.Instance;
         switch (type)
         {
             case GuardianSkillType.Head:
-                ui?.Open<GuardianSkillHeadMain>();
+                ui.Open<GuardianSkillHeadMain>();
                 camera?.PlayHead();
                 break;
             case GuardianSkillType.Wings:
-                ui?.Open<GuardianSkillWingsMain>();
+                ui.Open<GuardianSkillWingsMain>();
                 camera?.PlayWings();
                 break;
             case GuardianSkillType.Skin:
-                ui?.Open<GuardianSkillSkinMain>();
+                ui.Open<GuardianSkillSkinMain>();
                 camera?.PlaySkin();
                 break;
             case GuardianSkillType.Talon:
-                ui?.Open<GuardianSkillTalonMain>();
+                ui.Open<GuardianSkillTalonMain>();
                 camera?.PlayTalon();
                 break;
         }
@@ -79,9 +79,9 @@ public static class GuardianHelper
 
         UiParameterContainer.Guardian = guardian;
         UiParameterContainer.UnLockedGuardianSkills = [.. skills];
-        var ui = UiSystem.Instance;
-        ui?.Close<GuardianSkillUnlockPopup>();
-        ui?.Open<GuardianSkillUnlockPopup>();
+        var ui = UiSystem.Required;
+        ui.Close<GuardianSkillUnlockPopup>();
+        ui.Open<GuardianSkillUnlockPopup>();
     }
 
     public static void GuardianHelper_OnGradeChanged(GuardianSkill skill)

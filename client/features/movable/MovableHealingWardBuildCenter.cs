@@ -10,17 +10,14 @@ namespace Varnis.Client;
 public sealed class MovableHealingWardBuildCenter : MovableBuildingBuildCenter
 {
     private readonly IMovableBuilding _owner;
-    private readonly NetworkSystem? _network;
+    private readonly NetworkSystem _network;
 
     public MovableHealingWardBuildCenter(IMovableBuilding owner)
         : base(owner, "movableHealingWard", remainsOnlyWhileBuilding: false)
     {
         _owner = owner;
-        _network = NetworkSystem.Instance;
-        if (_network is not null)
-        {
-            _network.OnReceived += OnReplied;
-        }
+        _network = NetworkSystem.Required;
+        _network.OnReceived += OnReplied;
     }
 
     public bool IsStartedBuild { get; private set; }
@@ -28,13 +25,7 @@ public sealed class MovableHealingWardBuildCenter : MovableBuildingBuildCenter
     public bool IsBuiltComplete { get; private set; }
 
     /// <summary>Stops watching replies once the ward is no longer the client's: the channel outlives it.</summary>
-    internal void Release()
-    {
-        if (_network is not null)
-        {
-            _network.OnReceived -= OnReplied;
-        }
-    }
+    internal void Release() => _network.OnReceived -= OnReplied;
 
     /// <summary>Watches the replies of the request channel; called for every reply with the request that caused it.</summary>
     internal void OnReplied(long requestId, ReplyPacket reply)

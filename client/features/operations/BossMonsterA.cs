@@ -44,7 +44,7 @@ public sealed class BossMonsterA : SelectableRecordObject<BossMonsterA, BossMons
 
     public BossMonsterAPartyCenter PartyCenter => _partyCenter;
 
-    public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
+    public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Text(key) : string.Empty;
 
     /// <summary>The record's explosion time moved earlier by the lead; "no explosion" (the smallest value) stays as it is.</summary>
     public DateTime ExplosionTime => Record.ExplosionTime > DateTime.MinValue ? Record.ExplosionTime - ExplosionLead : Record.ExplosionTime;

@@ -107,7 +107,7 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
 
     public HallData? CastleData => BuildingCenter.LevelData;
 
-    public string LevelString => (LocaleStringSystem.Instance?[LevelFormatKey] ?? LevelFormatKey).Replace("{0}", Record.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    public string LevelString => LocaleStringSystem.Text(LevelFormatKey).Replace("{0}", Record.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public CastleActionCenter ActionCenter => _actionCenter;
 

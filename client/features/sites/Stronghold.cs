@@ -72,7 +72,7 @@ public sealed class Stronghold : IRecordHolder<StrongholdDataRecord>
     /// <summary>The middle of the two-by-two block.</summary>
     public Vector3 CenterPosition => (Hex.World3D.ToEngineForm() + Hex.NeighborNorthWest.World3D.ToEngineForm()) / 2f;
 
-    public string DisplayName => Data?.DisplayName is { } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
+    public string DisplayName => Data?.DisplayName is { } key ? LocaleStringSystem.Text(key) : string.Empty;
 
     public int Level => Data?.Level ?? 0;
 

@@ -70,7 +70,7 @@ public sealed class Treasure : RecordObject<Treasure, TreasureDataRecord>
 
     /// <summary>"Lv.N name" of the site; empty without a row.</summary>
     public string DisplayLevelAndName =>
-        Data is { } row ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv.{0} {1}", row.Level, LocaleStringSystem.Instance?[EnumHelper.GetDescriptionKey(ResourceType)] ?? ResourceType.ToString()) : string.Empty;
+        Data is { } row ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv.{0} {1}", row.Level, LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(ResourceType))) : string.Empty;
 
     /// <summary>The model of the site: the rescue camp's, or its kind's on its ground; empty for a kind outside the four.</summary>
     public string PrefabPath

@@ -58,7 +58,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
 
     public bool Contains(Hex hex) => AllianceTerritoryRules.Contains(TerritoryRectangle, hex);
 
-    public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
+    public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Text(key) : string.Empty;
 
     // As written: a label escapes them where they enter its markup, and a bookmark takes them as its title.
     public string DisplayNameWithAlliance => AllianceCenter.Active?.Name.NameWithTag + " " + DisplayName;
@@ -96,7 +96,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
                     FieldInteractionType.Gathering => GatheringTitleKey,
                     _ => null,
                 };
-            return key is null ? string.Empty : LocaleStringSystem.Instance?[key] ?? key;
+            return key is null ? string.Empty : LocaleStringSystem.Text(key);
         }
     }
 

@@ -54,7 +54,7 @@ public static class AllianceBuildingValidator
 
         if (alliance.Record.Level < row.RequiredAllianceLevel)
         {
-            var text = LocaleStringSystem.Instance?[LevelKey] ?? LevelKey;
+            var text = LocaleStringSystem.Text(LevelKey);
             throw new ClientException(ClientExceptionCode.NotEnoughLevel, text.Replace("{0}", row.RequiredAllianceLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         }
 

@@ -111,9 +111,9 @@ public abstract partial class UiControlBehaviour
         where T : UiBehaviour
     {
         _modal = true;
-        var registry = UiSystem.Instance;
-        registry?.Open<T>();
-        if (registry?.All.LastOrDefault(static w => w is T) is not T dialog)
+        var registry = UiSystem.Required;
+        registry.Open<T>();
+        if (registry.All.LastOrDefault(static w => w is T) is not T dialog)
         {
             _modal = false;
             yield break;

@@ -82,7 +82,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
         OnShutdown += StopRedDot;
     }
 
-    private static IndicatorSystem? Guide => IndicatorSystem.Instance;
+    private static IndicatorSystem Guide => IndicatorSystem.Required;
 
     private static int CastleLevel => My.User?.Level ?? 0;
 
@@ -137,7 +137,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
     private void OnAlliance()
     {
         SetAnimationTrigger(AllianceGuide, GuideCloseTrigger);
-        ConfirmStepWhen(Guide?.AllianceActionIndicator ?? false);
+        ConfirmStepWhen(Guide.AllianceActionIndicator);
 
         if (My.Alliance is null)
         {
@@ -150,7 +150,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
 
     private void OnInventory()
     {
-        ConfirmStepWhen(Guide?.StackableUsedIndicator ?? false);
+        ConfirmStepWhen(Guide.StackableUsedIndicator);
         SetActive(InventoryDot, false);
         UiSystem.Required.Open<InventoryPopup>();
     }
@@ -171,7 +171,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             UiParameterContainer.Hero = first;
         }
 
-        if (guide is not null && guide.IsShowIndicator(HeroInfoStep) && My.User is { } me)
+        if (guide.IsShowIndicator(HeroInfoStep) && My.User is { } me)
         {
             if (guide.HeroStarClassUpCountIndicator && me.HeroCenter.Owned.FirstOrDefault(static hero => hero.PieceCenter.CanStarUp) is { } starUp)
             {
@@ -191,11 +191,11 @@ public sealed class MainDetailMenu : MainUiBehaviour
     {
         if (guided)
         {
-            Guide?.ConfirmIndicator(IndicatorStep);
+            Guide.ConfirmIndicator(IndicatorStep);
         }
     }
 
-    private static bool IsMenuStepShown() => Guide?.IsShowIndicator(IndicatorStep) ?? false;
+    private static bool IsMenuStepShown() => Guide.IsShowIndicator(IndicatorStep);
 
     private void UpdateAllianceRedDot()
     {
@@ -249,8 +249,8 @@ public sealed class MainDetailMenu : MainUiBehaviour
     {
         var guide = Guide;
         SetActive(HeroEmphasis, shown && guide is { HeroLevelUpStackableUsedIndicator: true } or { HeroSkillLevelIndicator: true } or { HeroStarClassUpCountIndicator: true });
-        SetActive(AllianceEmphasis, shown && (guide?.AllianceActionIndicator ?? false));
-        SetActive(ItemUseEmphasis, shown && (guide?.StackableUsedIndicator ?? false));
+        SetActive(AllianceEmphasis, shown && guide.AllianceActionIndicator);
+        SetActive(ItemUseEmphasis, shown && guide.StackableUsedIndicator);
     }
 
     /// <summary>

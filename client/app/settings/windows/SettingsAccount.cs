@@ -91,10 +91,10 @@ public sealed class SettingsAccount : MainUiBehaviour
 
     private void DrawDeveloperLabels()
     {
-        var game = GameManager.Instance;
+        var game = GameManager.Required;
         SetLabelText("sys_resolution_text", string.Format(CultureInfo.InvariantCulture, "해상도 : {0} x {1}", Screen.Width, Screen.Height));
-        SetLabelText("sys_screen_text", string.Format(CultureInfo.InvariantCulture, "화면 : {0} x {1}", game?.StartScreenWidth ?? 0, game?.StartScreenHeight ?? 0));
-        var setCount = game?.SetCount ?? 0;
+        SetLabelText("sys_screen_text", string.Format(CultureInfo.InvariantCulture, "화면 : {0} x {1}", game.StartScreenWidth, game.StartScreenHeight));
+        var setCount = game.SetCount;
         var model = Application.DeviceModel ?? string.Empty;
         var row = DataManager.Required.DataCaches.DeviceResolutionData.Values.FirstOrDefault(r => r.DeviceName == model);
         var text = row switch

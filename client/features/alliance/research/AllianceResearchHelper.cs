@@ -17,7 +17,7 @@ public static class AllianceResearchHelper
     public const string RecommendColor = "alliance_research_recommend_bonus_text";
     public const string ResearchingKey = "$str_ui_research_ing2";
 
-    private static UiSystem? Ui => UiSystem.Instance;
+    private static UiSystem Ui => UiSystem.Required;
 
     private static AllianceResearch? Selected => UiParameterContainer.AllianceResearch;
 
@@ -62,7 +62,7 @@ public static class AllianceResearchHelper
     {
         if (CategoryWindow(category) is { } type)
         {
-            Ui?.Open(type);
+            Ui.Open(type);
         }
     }
 
@@ -70,7 +70,7 @@ public static class AllianceResearchHelper
     {
         if (CategoryWindow(category) is { } type)
         {
-            Ui?.Close(type);
+            Ui.Close(type);
         }
     }
 
@@ -82,7 +82,7 @@ public static class AllianceResearchHelper
             OpenByCategory(cell.Category);
         }
 
-        Ui?.Open<AllianceResearchDonationPopup>();
+        Ui.Open<AllianceResearchDonationPopup>();
     }
 
     /// <summary>Opens the popup of the research's state: mastered, running, ready to start, open for donations or locked.</summary>
@@ -96,7 +96,7 @@ public static class AllianceResearchHelper
         UiParameterContainer.AllianceResearch = research;
         if (research.MasterState)
         {
-            Ui?.Open<AllianceResearchMasterPopup>();
+            Ui.Open<AllianceResearchMasterPopup>();
             return;
         }
 
@@ -107,7 +107,7 @@ public static class AllianceResearchHelper
 
         if (alliance.ResearchCenter.Doing && ReferenceEquals(alliance.ResearchCenter.ResearchingSkill, research))
         {
-            Ui?.Open<AllianceResearchProgressingPopup>();
+            Ui.Open<AllianceResearchProgressingPopup>();
         }
         else if (research.LevelUpCenter.ResearchCondition)
         {
@@ -122,7 +122,7 @@ public static class AllianceResearchHelper
         }
         else
         {
-            Ui?.Open<AllianceResearchLockedPopup>();
+            Ui.Open<AllianceResearchLockedPopup>();
         }
     }
 
@@ -134,11 +134,12 @@ public static class AllianceResearchHelper
 
     public static void AllianceResearchHelper_OnExpChanged(AllianceResearch research)
     {
-        if (!ReferenceEquals(research, Selected) || Ui is not { } ui)
+        if (!ReferenceEquals(research, Selected))
         {
             return;
         }
 
+        var ui = Ui;
         if (ui.IsVisible<AllianceResearchDonationPopup>() && research.MaxExpState)
         {
             Swap<AllianceResearchDonationPopup, AllianceResearchRequestPopup>();
@@ -152,11 +153,12 @@ public static class AllianceResearchHelper
     // The popup that follows a level change is the one of the research's new state: the next level may be locked.
     public static void AllianceResearchHelper_OnLevelChanged(AllianceResearch research)
     {
-        if (!ReferenceEquals(research, Selected) || Ui is not { } ui)
+        if (!ReferenceEquals(research, Selected))
         {
             return;
         }
 
+        var ui = Ui;
         Type[] shown = [typeof(AllianceResearchProgressingPopup), typeof(AllianceResearchDonationPopup), typeof(AllianceResearchMasterPopup), typeof(AllianceResearchLockedPopup)];
         if (shown.FirstOrDefault(type => ui.IsVisible(type)) is not { } visible)
         {
@@ -169,10 +171,12 @@ public static class AllianceResearchHelper
 
     public static void AllianceResearchHelper_OnLevelUpBegin(Alliance alliance, AllianceResearch? research)
     {
-        if (research is null || !ReferenceEquals(research, Selected) || Ui is not { } ui)
+        if (research is null || !ReferenceEquals(research, Selected))
         {
             return;
         }
+
+        var ui = Ui;
 
         if (ui.IsVisible<OkMessage>())
         {
@@ -188,7 +192,8 @@ public static class AllianceResearchHelper
 
     public static void AllianceResearchHelper_OnLevelUpComplete(Alliance alliance, AllianceResearch? research)
     {
-        if (Ui is not { } ui || !ui.IsVisible<AllianceResearchProgressingPopup>())
+        var ui = Ui;
+        if (!ui.IsVisible<AllianceResearchProgressingPopup>())
         {
             return;
         }
@@ -219,19 +224,17 @@ public static class AllianceResearchHelper
             return;
         }
 
-        if (Ui is { } ui)
-        {
-            ui.Close<AllianceResearchRequestPopup>();
-            ui.Close<AllianceResearchLockedPopup>();
-            ui.Close<AllianceResearchProgressingPopup>();
-            ui.Close<AllianceResearchMasterPopup>();
-            ui.Close<AllianceResearchDonationPopup>();
-            ui.Close<AllianceResearchArmyWindow>();
-            ui.Close<AllianceResearchCooperationWindow>();
-            ui.Close<AllianceResearchDevelopmentWindow>();
-            ui.Close<AllianceResearchTerritoryWindow>();
-            ui.Close<AllianceResearchMainWindow>();
-        }
+        var ui = Ui;
+        ui.Close<AllianceResearchRequestPopup>();
+        ui.Close<AllianceResearchLockedPopup>();
+        ui.Close<AllianceResearchProgressingPopup>();
+        ui.Close<AllianceResearchMasterPopup>();
+        ui.Close<AllianceResearchDonationPopup>();
+        ui.Close<AllianceResearchArmyWindow>();
+        ui.Close<AllianceResearchCooperationWindow>();
+        ui.Close<AllianceResearchDevelopmentWindow>();
+        ui.Close<AllianceResearchTerritoryWindow>();
+        ui.Close<AllianceResearchMainWindow>();
 
         GameManager.Required.Managers.AllianceResearchManager.RemoveAll();
     }
@@ -240,7 +243,7 @@ public static class AllianceResearchHelper
         where TClose : UiBehaviour
         where TOpen : UiBehaviour
     {
-        Ui?.Close<TClose>();
-        Ui?.Open<TOpen>();
+        Ui.Close<TClose>();
+        Ui.Open<TOpen>();
     }
 }

@@ -102,8 +102,8 @@ public sealed class HeroHandlerBehaviour : Behaviour
         {
             HeroAppearModel.Register(path);
             var key = hero.UnitData.ResourceKey + "_appear";
-            var caches = DataManager.Instance;
-            _actor = ActorSystem.Play(SceneObject, SceneObject.Name, path, caches?.Hero3dEffectDataCache.Find(key), caches?.Hero3dSoundDataCache.Find(key));
+            var caches = DataManager.Required;
+            _actor = ActorSystem.Play(SceneObject, SceneObject.Name, path, caches.Hero3dEffectDataCache.Find(key), caches.Hero3dSoundDataCache.Find(key));
 
             // The model arrives under the actor on its layer, so the hero camera alone films it.
             LayerHelper.ChangeLayerRecursive(_actor.SceneObject, HeroLayer);

@@ -11,15 +11,15 @@ public sealed class TacticsHudMoved : Command
 {
     protected override void OnStart()
     {
-        var ui = UiSystem.Instance;
-        ui?.Close<LordTalentBattle>();
-        ui?.Close<LordTalentBalanced>();
-        ui?.Close<LordTalentManagement>();
+        var ui = UiSystem.Required;
+        ui.Close<LordTalentBattle>();
+        ui.Close<LordTalentBalanced>();
+        ui.Close<LordTalentManagement>();
         // Without a skill the popup would open on nothing; the trees are closed all the same.
         if (Arguments is [LordTalent { Data: { } row }, ..] && My.User?.LordSkillCenter.GetSkill(row.GrantKey) is { } skill)
         {
             UiParameterContainer.LordSkill = skill;
-            ui?.Open<LordSkillPopup>();
+            ui.Open<LordSkillPopup>();
         }
 
         Ok();

@@ -24,12 +24,12 @@ public sealed class LordTalentBattle : LordTalentTree
         };
     }
 
-    protected override void EndGuides(IndicatorSystem? guide)
+    protected override void EndGuides(IndicatorSystem guide)
     {
-        guide?.ShutdownIndicator(WindowGuide);
+        guide.ShutdownIndicator(WindowGuide);
         if (_canShutdownLordTalentWindowIndicator)
         {
-            guide?.ShutdownIndicator(NodeGuide);
+            guide.ShutdownIndicator(NodeGuide);
         }
     }
 

@@ -102,7 +102,7 @@ public abstract class LordTalentTree : MainUiBehaviour
 
             _columns.Clear();
             _skillEntry.Clear();
-            EndGuides(IndicatorSystem.Instance);
+            EndGuides(IndicatorSystem.Required);
         };
         OnActivated += () =>
         {
@@ -148,7 +148,7 @@ public abstract class LordTalentTree : MainUiBehaviour
     }
 
     /// <summary>Ends the quest guide's steps this window leads, when it shuts: here the step onto a node.</summary>
-    protected virtual void EndGuides(IndicatorSystem? guide) => guide?.ShutdownIndicator(NodeGuide);
+    protected virtual void EndGuides(IndicatorSystem guide) => guide.ShutdownIndicator(NodeGuide);
 
     /// <summary>
     /// The talent the quest guide leads to: the guide address's "Key" as a talent row, or for "All" the first of the

@@ -70,7 +70,7 @@ public sealed class MonsterSquad : RecordObject<MonsterSquad, MonsterSquadDataRe
     public int Level => Data.DisplayLevel;
 
     /// <summary>The localized name of the monster's look; empty for a look without one.</summary>
-    public string DisplayName => VisualData.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
+    public string DisplayName => VisualData.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Text(key) : string.Empty;
 
     public string Object3dPath => "mob_3d/" + VisualData.ResourceKey;
 

@@ -297,24 +297,24 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     private void OnMeSelected(HeroSquad march)
     {
         AudioSystem.Required.PlaySfx(ClickSound);
-        var ui = UiSystem.Instance;
-        ui?.Close<HeroSquadInfoElseMenu>();
+        var ui = UiSystem.Required;
+        ui.Close<HeroSquadInfoElseMenu>();
         if (march.Record.Serverless)
         {
-            ui?.ShowMessage(ServerlessKey);
+            ui.ShowMessage(ServerlessKey);
             return;
         }
 
         UiParameterContainer.HeroSquad = march;
         if (march.ScheduleCenter.Returning)
         {
-            ui?.Close<HeroSquadFocusMenu>();
-            ui?.Open<HeroSquadReturnMenu>();
+            ui.Close<HeroSquadFocusMenu>();
+            ui.Open<HeroSquadReturnMenu>();
         }
         else if (march.ScheduleCenter.Marching || march.ScheduleCenter.AllianceBuildingVisit)
         {
-            ui?.Close<HeroSquadReturnMenu>();
-            ui?.Open<HeroSquadFocusMenu>();
+            ui.Close<HeroSquadReturnMenu>();
+            ui.Open<HeroSquadFocusMenu>();
             LeaderTalk(march);
         }
     }

@@ -114,7 +114,7 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         ArgumentNullException.ThrowIfNull(bossMonsterAMinion);
         Release();
         var binding = ++_binding;
-        var displayName = bossMonsterAMinion.Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
+        var displayName = bossMonsterAMinion.Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Text(key) : string.Empty;
         SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}_{2} {3}", displayName, "BossMonsterAMinion", bossMonsterAMinion.Record.InstanceId, bossMonsterAMinion.Hex.Coordinate2DString);
         SceneObject.Position = bossMonsterAMinion.Hex.World3D.ToEngineForm();
         Scheduler.Initialize(bossMonsterAMinion, reporter);

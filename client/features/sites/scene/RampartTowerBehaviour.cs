@@ -106,12 +106,12 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower, INear
     // player's hold on the model.
     private void UpdateHolder(RampartTower tower)
     {
-        var ui = UiSystem.Instance;
+        var ui = UiSystem.Required;
         if (tower.Record.OccupiedByMonster)
         {
-            ui?.Open<EnemyRampartTowerReinforcementMark>(this);
-            ui?.Close<AllyRampartTowerReinforcementMark>(this);
-            ui?.Close<MyRampartTowerReinforcementMark>(this);
+            ui.Open<EnemyRampartTowerReinforcementMark>(this);
+            ui.Close<AllyRampartTowerReinforcementMark>(this);
+            ui.Close<MyRampartTowerReinforcementMark>(this);
         }
         else
         {
@@ -120,11 +120,11 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower, INear
             {
                 if (tower.Record.OccupiedUserInstanceId == My.UserInstanceId)
                 {
-                    ui?.Open<MyRampartTowerReinforcementMark>(this);
+                    ui.Open<MyRampartTowerReinforcementMark>(this);
                 }
                 else
                 {
-                    ui?.Open<AllyRampartTowerReinforcementMark>(this);
+                    ui.Open<AllyRampartTowerReinforcementMark>(this);
                 }
             }
         }
@@ -146,10 +146,10 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower, INear
 
     private void CloseMarks()
     {
-        var ui = UiSystem.Instance;
-        ui?.Close<AllyRampartTowerReinforcementMark>(this);
-        ui?.Close<EnemyRampartTowerReinforcementMark>(this);
-        ui?.Close<MyRampartTowerReinforcementMark>(this);
+        var ui = UiSystem.Required;
+        ui.Close<AllyRampartTowerReinforcementMark>(this);
+        ui.Close<EnemyRampartTowerReinforcementMark>(this);
+        ui.Close<MyRampartTowerReinforcementMark>(this);
     }
 
     // The holder may have changed while the effect was coming.

@@ -300,26 +300,26 @@ public sealed class AllianceBuildingBehaviour : Behaviour, IBuddyAllianceBuildin
     {
         PlaySoundByTouch();
         UiParameterContainer.AllianceBuilding = building;
-        var ui = UiSystem.Instance;
-        ui?.Open<FocusMenuDetailAllianceBuilding>(this);
+        var ui = UiSystem.Required;
+        ui.Open<FocusMenuDetailAllianceBuilding>(this);
         if (building.Record.DataKey == AltarOfBloodKey)
         {
-            ui?.Open<FocusMenuAltarOfBlood>(this);
+            ui.Open<FocusMenuAltarOfBlood>(this);
         }
         else
         {
-            ui?.Open<AllianceBuildingInfo>(this);
+            ui.Open<AllianceBuildingInfo>(this);
         }
     }
 
     private void OnDeselected(AllianceBuilding building)
     {
-        var ui = UiSystem.Instance;
-        ui?.Close<AllianceBuildingInfo>(this);
-        ui?.Close<FocusMenuAllianceBuilding>(this);
-        ui?.Close<FocusMenuDetailAllianceBuilding>(this);
-        ui?.Close<FocusMenuAltarOfBlood>(this);
-        ui?.Close<FocusMenuEnemyAllianceBuilding>(this);
+        var ui = UiSystem.Required;
+        ui.Close<AllianceBuildingInfo>(this);
+        ui.Close<FocusMenuAllianceBuilding>(this);
+        ui.Close<FocusMenuDetailAllianceBuilding>(this);
+        ui.Close<FocusMenuAltarOfBlood>(this);
+        ui.Close<FocusMenuEnemyAllianceBuilding>(this);
     }
 
     private void OnSubSceneChanged(SubScene subScene)

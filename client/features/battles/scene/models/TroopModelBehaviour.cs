@@ -326,8 +326,8 @@ public sealed partial class TroopModelBehaviour : Behaviour
             else if (_leader is null && path == _heroPrefabPath)
             {
                 var name = template.Name;
-                var caches = DataManager.Instance;
-                _leader = AnimationInPlay.CreateNew3d(SceneObject, template, caches?.Hero3dEffectDataCache.Find(name), caches?.Hero3dSoundDataCache.Find(name));
+                var caches = DataManager.Required;
+                _leader = AnimationInPlay.CreateNew3d(SceneObject, template, caches.Hero3dEffectDataCache.Find(name), caches.Hero3dSoundDataCache.Find(name));
                 _leaderPrefabPath = path;
                 _leader.SceneObject.SetParent(Marker(ref _positionForLeaderMarch, "leader_march") ?? SceneObject, worldPositionStays: true);
             }

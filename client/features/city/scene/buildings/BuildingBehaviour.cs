@@ -277,10 +277,10 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     private void Building_OnSelect(Building building)
     {
         AudioSystem.Required.PlaySfx(SelectSound);
-        var windows = UiSystem.Instance;
+        var windows = UiSystem.Required;
         if (building.Locked)
         {
-            windows?.Open<LockedBuildingInfo>(Bottom);
+            windows.Open<LockedBuildingInfo>(Bottom);
             return;
         }
 
@@ -298,11 +298,11 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
 
         if (building.LevelCenter.FreeCompleteStatus)
         {
-            windows?.Ok<BuildingLevelUpFree>(Top);
+            windows.Ok<BuildingLevelUpFree>(Top);
         }
         else if (building.LevelCenter.AllianceTimeHelp)
         {
-            windows?.Ok<BuildingLevelUpTimeHelp>(Top);
+            windows.Ok<BuildingLevelUpTimeHelp>(Top);
         }
         else
         {

@@ -8,5 +8,5 @@ public sealed class EnemyRampartTowerReinforcementMark : RampartTowerReinforceme
 
     protected override bool Marks(RampartTower tower) => tower.Record.OccupiedByMonster;
 
-    protected override string Holder(RampartTower tower) => LocaleStringSystem.Instance?[MonstersKey] ?? MonstersKey;
+    protected override string Holder(RampartTower tower) => LocaleStringSystem.Text(MonstersKey);
 }

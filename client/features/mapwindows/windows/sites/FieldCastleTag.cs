@@ -40,7 +40,7 @@ public sealed class FieldCastleTag : MapSiteTag
         }
 
         var owner = castle.UserCenter.Active?.Record;
-        var name = castle.Mine ? LocaleStringSystem.Instance?["$str_ui_my_castle"] ?? string.Empty : OwnerName(owner?.AllianceCode, owner?.NickName);
+        var name = castle.Mine ? LocaleStringSystem.Text("$str_ui_my_castle") : OwnerName(owner?.AllianceCode, owner?.NickName);
         return (LevelText(castle.Record.Level), name);
     }
 

@@ -24,7 +24,7 @@ public sealed class FieldHoverIcon : MapSiteTag
 
     protected override (string Level, string Name)? Describe() => Buddy switch
     {
-        IBuddyTreasure { Valid: true } => (Mark, LocaleStringSystem.Instance?["$str_ui_rescue_camp"] ?? string.Empty),
+        IBuddyTreasure { Valid: true } => (Mark, LocaleStringSystem.Text("$str_ui_rescue_camp")),
         IBuddyMonsterSquad { Valid: true } monster => (Mark, monster.Value.DisplayName),
         _ => null,
     };

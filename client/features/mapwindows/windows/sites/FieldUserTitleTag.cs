@@ -16,6 +16,6 @@ public sealed class FieldUserTitleTag : MapSiteTag
             return null;
         }
 
-        return (string.Empty, title.Title is { } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty);
+        return (string.Empty, title.Title is { } key ? LocaleStringSystem.Text(key) : string.Empty);
     }
 }

@@ -31,7 +31,7 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
 
     protected static string Format(string key, params string[] args)
     {
-        var text = LocaleStringSystem.Instance?[key] ?? key;
+        var text = LocaleStringSystem.Text(key);
         for (var i = 0; i < args.Length; i++)
         {
             text = text.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", args[i], StringComparison.Ordinal);

@@ -16,7 +16,7 @@ public sealed class WorldTreasureInfoItem : WorldInfoItem
 
     protected override int Level => Treasure?.Data?.Level ?? 0;
 
-    protected override string ShownName => Treasure is { } site ? LocaleStringSystem.Instance?[EnumHelper.GetDescriptionKey(site.ResourceType)] ?? site.ResourceType.ToString() : string.Empty;
+    protected override string ShownName => Treasure is { } site ? LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(site.ResourceType)) : string.Empty;
 
     protected override Vector3 Position => Treasure?.Hex.World3D.ToEngineForm() ?? Vector3.Zero;
 

@@ -82,10 +82,10 @@ public sealed class FestivalCalendarWindow : MainUiBehaviour
 
     public static void CloseFestivalWindows()
     {
-        var ui = UiSystem.Instance;
-        ui?.Close<PointFestivalPopup>();
-        ui?.Close<BiweeklyPointFestivalPopup>();
-        ui?.Close<BossRaidPointFestivalPopup>();
+        var ui = UiSystem.Required;
+        ui.Close<PointFestivalPopup>();
+        ui.Close<BiweeklyPointFestivalPopup>();
+        ui.Close<BossRaidPointFestivalPopup>();
     }
 
     public void T_OnSelect(Festival? festival)
@@ -115,17 +115,17 @@ public sealed class FestivalCalendarWindow : MainUiBehaviour
     public static bool OpenWindowOf(Festival festival)
     {
         UiParameterContainer.Festival = festival;
-        var ui = UiSystem.Instance;
+        var ui = UiSystem.Required;
         switch (festival.Data?.FestivalType)
         {
             case Data.FestivalType.BiweeklyPointFestival:
-                ui?.Open<BiweeklyPointFestivalPopup>();
+                ui.Open<BiweeklyPointFestivalPopup>();
                 return true;
             case Data.FestivalType.BossRaidPointFestival:
-                ui?.Open<BossRaidPointFestivalPopup>();
+                ui.Open<BossRaidPointFestivalPopup>();
                 return true;
             case Data.FestivalType.PointFestival:
-                ui?.Open<PointFestivalPopup>();
+                ui.Open<PointFestivalPopup>();
                 return true;
             default:
                 return false;
