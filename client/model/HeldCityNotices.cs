@@ -48,11 +48,17 @@ public static class HeldCityNotices
     {
         var queue = Held.Current;
         var windows = UiSystem.Required;
-        if (queue.Shown is { } shown && UiDirectingSystem.Required.ShowsAQueuedWindow)
+        if (queue.Shown is { } shown)
         {
-            queue.Shown = null;
-            if (windows.IsVisible<NoticeMessage>() && windows.Find<NoticeMessage>(null) is { } notice && notice.Given == shown)
+            var notice = windows.IsVisible<NoticeMessage>() ? windows.Find<NoticeMessage>(null) : null;
+            if (notice?.Given != shown)
             {
+                // Gone, or showing another notice now (the answer to a tap), which stays.
+                queue.Shown = null;
+            }
+            else if (UiDirectingSystem.Required.ShowsAQueuedWindow)
+            {
+                queue.Shown = null;
                 notice.Shutdown();
                 queue.Texts.Insert(0, shown);
             }

@@ -430,7 +430,8 @@ public partial class UiSystem : Behaviour
     /// registry with no canvas has no window in the way.
     /// </summary>
     public bool NoticeWayClear =>
-        !IsVisible<NoticeMessage>() && !UiDirectingSystem.Required.ShowsAQueuedWindow && (SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } root || !WindowHeads.TitleTabsOrCloseUnder(NoticeMessage.Area(root)));
+        !IsVisible<NoticeMessage>() && (SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } root
+            || (!UiDirectingSystem.Required.ShowsAQueuedWindow && !WindowHeads.TitleTabsOrCloseUnder(NoticeMessage.Area(root))));
 
     protected override void OnDestroy()
     {

@@ -9,6 +9,7 @@ namespace Varnis.Client.Tests.Model;
 
 // A job's end is not the answer to a tap: its notice waits while it would hide an open window's head, and the notices
 // come one at a time.
+[Collection(MiddleOfTheScreenWindow.Filled)]
 public sealed class HeldCityNoticesTests : IDisposable
 {
     private readonly UiHost _ui = new();

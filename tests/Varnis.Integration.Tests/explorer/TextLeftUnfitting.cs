@@ -2,7 +2,7 @@ namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// The labels whose text is left not fitting for now, each with the reason; a window's name alone lists every case of
-/// that window. Each is a fault of its window still to mend (the developer's catalogue aside), listed so that a new
+/// that window. Each is a fault of its window still to mend, listed so that a new
 /// case of the kind fails at once.
 /// </summary>
 public static class TextLeftUnfitting

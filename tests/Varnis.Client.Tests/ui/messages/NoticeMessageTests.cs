@@ -9,6 +9,7 @@ namespace Varnis.Client.Tests.UI.Messages;
 
 // A small window stands in the screen's middle, its title where the notice band stands: the band moves to the nearest
 // place clear of the title, on the screen, whether the window was there first or opened after the notice.
+[Collection(MiddleOfTheScreenWindow.Filled)]
 public sealed class NoticeMessageTests : IDisposable
 {
     private readonly UiHost _ui = new();
