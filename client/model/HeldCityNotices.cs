@@ -7,8 +7,9 @@ namespace Varnis.Client;
 /// The notices of the city's jobs, which tell of what the world did, not of a tap: each waits until it can be read
 /// without hiding what the player is looking at. A player still in the tutorial has no city yet, though the sample
 /// city's jobs run and end: their notices wait until the city first shows. Then they come one at a time, in the order
-/// they were given, each once no other notice shows, no window that opened by itself is up and no open window's title,
-/// tabs or close button lies where it shows. A window that opens by itself over a notice shown sends it back to wait.
+/// they were given, each once no other notice shows, no window that opened by itself is up and no open window lies
+/// where it shows, its head or its body (the answer to a tap may lie over the body of the window tapped in). A window
+/// that opens under a notice shown, by itself or at a tap, sends it back to wait.
 /// </summary>
 public static class HeldCityNotices
 {
@@ -33,16 +34,21 @@ public static class HeldCityNotices
         }
     }
 
+    /// <summary>
+    /// Holds a notice until it may show. One given after the reply to a command the player started has come, while the
+    /// command still runs (a job finished at once), is the answer to a tap: it may lie over the body of the window
+    /// tapped in. One given while the command still waits for its reply is the world's.
+    /// </summary>
     public static void Show(string text)
     {
-        Held.Current.Texts.Add(text);
+        Held.Current.Texts.Add(new Notice(text, CommandSystem.Required.ActiveCommand is { LastReply: not null }));
         ShowWaiting();
     }
 
     /// <summary>
     /// Shows the first notice held, where nothing keeps it waiting, or takes the one shown back, first in line, when a
-    /// window that opened by itself has come up over it; the window registry asks every frame, the window queue as it
-    /// opens a window.
+    /// window has come up under it (under an answer, over its head) or one that opened by itself is up; the window
+    /// registry asks every frame, the window queue as it opens a window.
     /// </summary>
     public static void ShowWaiting()
     {
@@ -51,12 +57,12 @@ public static class HeldCityNotices
         if (queue.Shown is { } shown)
         {
             var notice = windows.IsVisible<NoticeMessage>() ? windows.Find<NoticeMessage>(null) : null;
-            if (notice?.Given != shown)
+            if (notice?.Given != shown.Text)
             {
                 // Gone, or showing another notice now (the answer to a tap), which stays.
                 queue.Shown = null;
             }
-            else if (UiDirectingSystem.Required.ShowsAQueuedWindow)
+            else if (UiDirectingSystem.Required.ShowsAQueuedWindow || (!shown.Answer && notice.Find<Engine.UI.RectTransform>(NoticeMessage.BandName) is { } band && WindowBodies.Under(band.GetScreenRect())))
             {
                 queue.Shown = null;
                 notice.Shutdown();
@@ -65,15 +71,15 @@ public static class HeldCityNotices
         }
 
         // The tutorial is looked for every frame: a job may end in the moment between its end and the city.
-        if (NoCityYet || queue.Texts.Count == 0 || !windows.NoticeWayClear)
+        if (NoCityYet || queue.Texts.Count == 0 || !windows.NoticeWayClear(queue.Texts[0].Answer))
         {
             return;
         }
 
-        var text = queue.Texts[0];
+        var next = queue.Texts[0];
         queue.Texts.RemoveAt(0);
-        queue.Shown = text;
-        ClientWindows.Current.ShowMessage(text);
+        queue.Shown = next;
+        ClientWindows.Current.ShowMessage(next.Text);
     }
 
     /// <summary>A new play run starts: what the last one held is forgotten.</summary>
@@ -85,12 +91,14 @@ public static class HeldCityNotices
         queue.InTheTutorial = false;
     }
 
+    private readonly record struct Notice(string Text, bool Answer);
+
     private sealed class Queue
     {
-        public List<string> Texts { get; } = [];
+        public List<Notice> Texts { get; } = [];
 
         /// <summary>The notice last shown, while it may still show.</summary>
-        public string? Shown { get; set; }
+        public Notice? Shown { get; set; }
 
         /// <summary>The tutorial was seen and the city has not shown since.</summary>
         public bool InTheTutorial { get; set; }

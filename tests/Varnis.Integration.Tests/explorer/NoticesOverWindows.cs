@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
+using Varnis.Client.UI;
 
 namespace Varnis.Integration.Tests.Explorer;
 
@@ -114,7 +115,7 @@ public sealed partial class NoticesOverWindows
                 if (!overTheHead && pressedIn is null && body.Exists(part => part.Overlaps(frameRect)))
                 {
                     var place = frame is null ? name : MissingArt.PlaceOf(frame.SceneObject);
-                    _cases.TryAdd($"{RegisteredWindows.NameOf(notice.GetType())} over {place}{OverTheBody}", seen);
+                    _cases.TryAdd($"{RegisteredWindows.NameOf(notice.GetType())}{Told(notice)} over {place}{OverTheBody}", seen);
                 }
             }
         }
@@ -127,6 +128,11 @@ public sealed partial class NoticesOverWindows
             _tappedIn[window] = _tapping;
         }
     }
+
+    // The text key a notice was given, so that a notice the world tells of at once (a march come home) is listed by
+    // what it tells, whatever window it is seen over; a finished text names nothing.
+    private static string Told(UiBehaviour notice) =>
+        notice is TimedNotice { Given: var given } && given.StartsWith('$') ? $" ({given})" : string.Empty;
 
     // What a notice says, so that a case tells which one it was.
     private static string Words(UiBehaviour notice) =>

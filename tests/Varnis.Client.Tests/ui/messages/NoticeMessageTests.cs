@@ -73,4 +73,29 @@ public sealed class NoticeMessageTests : IDisposable
         Assert.True(_ui.Registry.IsVisible<NoticeMessage>() && _ui.Registry.IsVisible<Tooltip>());
         Assert.False(band.Overlaps(title), $"the band {band} lies over the tooltip's title {title}");
     }
+
+    // A window's title is its topmost: the band of an answer moves clear of it, and stays in the middle over a row's
+    // title lower in the body ("Lord's experience").
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(31f, true)]
+    [InlineData(33f, false)]
+    [InlineData(200f, false)]
+    public void A_title_below_the_windows_topmost_is_its_bodys_and_the_band_stays_over_it(float below, bool moved)
+    {
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch().Element("sys_frame", f =>
+        {
+            f.Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 200f);
+            f.Label("sys_lord_title_txt", "Lord's experience", static x => x.Stretch());
+            // The window's own title stands above its frame's top by the row's distance below it.
+            f.Label("sys_title_txt", "Camp", x => x.Anchor(new Vector2(0.5f, 1f)).Size(200f, 40f).Position(0f, below - 20f));
+        }));
+        _ui.Registry.Open<MiddleOfTheScreenWindow>();
+
+        _ui.Registry.ShowMessage("The change is done.");
+        _ui.Step(3);
+
+        var band = _ui.Registry.Find<NoticeMessage>(null)!.Find<RectTransform>(NoticeMessage.BandName)!.GetScreenRect();
+        Assert.Equal(moved, band != NoticeMessage.Area(_ui.Registry.SceneObject.GetComponent<RectTransform>()!));
+    }
 }
