@@ -35,13 +35,14 @@ public static class HeldCityNotices
     }
 
     /// <summary>
-    /// Holds a notice until it may show. One given after the reply to a command the player started has come, while the
-    /// command still runs (a job finished at once), is the answer to a tap: it may lie over the body of the window
-    /// tapped in. One given while the command still waits for its reply is the world's.
+    /// Holds a notice until it may show. One given in the frame the reply to a command the player started came, while
+    /// the command still runs (a job finished at once), is the answer to a tap: it may lie over the body of the window
+    /// tapped in. One given while the command waits for its reply, or later, is the world's.
     /// </summary>
     public static void Show(string text)
     {
-        Held.Current.Texts.Add(new Notice(text, CommandSystem.Required.ActiveCommand is { LastReply: not null }));
+        var answer = CommandSystem.Required.ActiveCommand is { LastReply: not null } command && command.LastReplyFrame == Engine.Timing.EngineTime.FrameCount;
+        Held.Current.Texts.Add(new Notice(text, answer));
         ShowWaiting();
     }
 
