@@ -54,6 +54,11 @@ public static class Program
             return PanDecodeBytes.Run(args);
         }
 
+        if (ListAllocationStacks.Asked(args))
+        {
+            return ListAllocationStacks.Run(args);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

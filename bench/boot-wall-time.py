@@ -8,13 +8,21 @@ run, the time of each milestone from process start, then the range over the late
 run plays the new player's tutorial and ends on its field; the last line then compares it with the later runs and
 the intro video's own length (goal: no more than the later start plus the video).
 
+With --against PATH (another build's Varnis.App.dll, with data folders of its own) the two builds take turns, one
+of each a pair and the order swapped each pair: --first-runs N first runs each (default 1), each in a new data
+folder, then the later runs in those folders. The last lines give each build's median milestones over its later
+runs (where a gap between the builds opens), its median, and the range of the pairs' ratios, first runs and later
+runs apart, this build's over the other's: on a shared machine only such same-run ratios compare two builds.
+
     dotnet build app -c Release && python3 bench/boot-wall-time.py [--runs 5] [--app PATH] [--tutorial]
+        [--against OTHER/app/bin/Release/net10.0/Varnis.App.dll [--first-runs 1]]
 """
 
 import argparse
 import os
 import shutil
 import signal
+import statistics
 import subprocess
 import sys
 import tempfile
@@ -61,17 +69,12 @@ def run_once(app, data_home, timeout, tutorial=False):
     return seen
 
 
-def main():
-    parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
-    parser.add_argument("--runs", type=int, default=5, help="later runs after the first (default 5)")
-    parser.add_argument("--app", default=os.path.join(os.path.dirname(__file__), "..", "app", "bin", "Release",
-                                                      "net10.0", "Varnis.App.dll"))
-    parser.add_argument("--timeout", type=float, default=60.0, help="seconds a run may take to reach the city")
-    parser.add_argument("--tutorial", action="store_true", help="the first run plays the tutorial and ends on its field")
-    arguments = parser.parse_args()
-    if not os.path.exists(arguments.app):
-        sys.exit(f"{arguments.app} is not built: dotnet build app -c Release")
+def row(label, seen, width=7):
+    return f"{label:<{width}}" + "".join(f"{seen[name]:>12.2f}" if name in seen else f"{'-':>12}" for name, _ in MILESTONES)
 
+
+def later_runs(arguments):
+    """The first run and then the later runs of the one build."""
     data_home = tempfile.mkdtemp(prefix="varnis-boot-")
     try:
         print("run    " + "".join(f"{name:>12}" for name, _ in MILESTONES))
@@ -81,13 +84,11 @@ def main():
             seen = run_once(arguments.app, data_home, arguments.timeout, tutorial=arguments.tutorial and run == 0)
             if run == 0:
                 first = seen.get("tutorial" if arguments.tutorial else "city")
-            label = "first" if run == 0 else f"later{run}"
-            print(f"{label:<7}" + "".join(f"{seen[name]:>12.2f}" if name in seen else f"{'-':>12}"
-                                          for name, _ in MILESTONES), flush=True)
+            print(row("first" if run == 0 else f"later{run}", seen), flush=True)
             if run > 0 and "city" in seen:
                 later.append(seen["city"])
         if later:
-            median = sorted(later)[len(later) // 2]
+            median = statistics.median(later)
             print(f"later runs to the city: {min(later):.2f} to {max(later):.2f} s "
                   f"(median {median:.2f} s over {len(later)})")
             if arguments.tutorial and first is not None:
@@ -96,6 +97,88 @@ def main():
     finally:
         shutil.rmtree(data_home, ignore_errors=True)
 
+
+def medians(runs):
+    """Each milestone's median over the runs that reached it."""
+    return {name: statistics.median(reached) for name, _ in MILESTONES
+            if (reached := [seen[name] for seen in runs if name in seen])}
+
+
+def ratios_line(label, mine, other, loads):
+    pairs = [(a, b) for a, b in zip(mine, other) if a and b]
+    if pairs:
+        ratios = [a / b for a, b in pairs]
+        print(f"{label}, this over the other, pair by pair: {min(ratios):.2f} to {max(ratios):.2f}x "
+              f"(median {statistics.median(ratios):.2f}x over {len(ratios)} pairs; load {min(loads):.1f} to {max(loads):.1f})")
+
+
+def compare(arguments):
+    """Both builds' first runs in turn, each in a new data folder, then their later runs in turn (the order swapped
+    each pair); each build's median milestones show at which step a gap between them opens."""
+    apps = {"this": arguments.app, "other": arguments.against}
+    homes = {name: [] for name in apps}
+    try:
+        print("run          " + "".join(f"{name:>12}" for name, _ in MILESTONES))
+        first = {name: [] for name in apps}
+        first_loads = []
+        for run in range(arguments.first_runs):
+            first_loads.append(os.getloadavg()[0])
+            for name in (["this", "other"] if run % 2 == 0 else ["other", "this"]):
+                home = tempfile.mkdtemp(prefix="varnis-boot-")
+                homes[name].append(home)
+                seen = run_once(apps[name], home, arguments.timeout)
+                print(row(f"{name} first{run + 1}", seen, 13), flush=True)
+                first[name].append(seen)
+        later = {name: [] for name in apps}
+        loads = []
+        for run in range(arguments.runs):
+            loads.append(os.getloadavg()[0])
+            for name in (["this", "other"] if run % 2 == 0 else ["other", "this"]):
+                seen = run_once(apps[name], homes[name][run % len(homes[name])], arguments.timeout)
+                print(row(f"{name} {run + 1}", seen, 13), flush=True)
+                later[name].append(seen)
+        for name in apps:
+            print(row(f"{name} median", medians(later[name]), 13))
+        for name in apps:
+            reached = [seen["city"] for seen in later[name] if "city" in seen]
+            if reached:
+                print(f"{name} ({apps[name]}): later runs to the city {min(reached):.2f} to {max(reached):.2f} s "
+                      f"(median {statistics.median(reached):.2f} s over {len(reached)})")
+            reached = [seen["city"] for seen in first[name] if "city" in seen]
+            if len(reached) > 1:
+                print(f"{name}: first runs to the city {min(reached):.2f} to {max(reached):.2f} s "
+                      f"(median {statistics.median(reached):.2f} s over {len(reached)})")
+        ratios_line("first runs", [seen.get("city") for seen in first["this"]],
+                    [seen.get("city") for seen in first["other"]], first_loads)
+        ratios_line("later runs", [seen.get("city") for seen in later["this"]],
+                    [seen.get("city") for seen in later["other"]], loads)
+    finally:
+        for home in homes["this"] + homes["other"]:
+            shutil.rmtree(home, ignore_errors=True)
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
+    parser.add_argument("--runs", type=int, default=5, help="later runs after the first (default 5)")
+    parser.add_argument("--app", default=os.path.join(os.path.dirname(__file__), "..", "app", "bin", "Release",
+                                                      "net10.0", "Varnis.App.dll"))
+    parser.add_argument("--timeout", type=float, default=60.0, help="seconds a run may take to reach the city")
+    parser.add_argument("--tutorial", action="store_true", help="the first run plays the tutorial and ends on its field")
+    parser.add_argument("--against", help="another build's Varnis.App.dll, whose later runs take turns with this one's")
+    parser.add_argument("--first-runs", type=int, default=1,
+                        help="with --against, first runs of each build, in turn, each in a data folder of its own (default 1)")
+    arguments = parser.parse_args()
+    for app in (arguments.app, arguments.against):
+        if app is not None and not os.path.exists(app):
+            sys.exit(f"{app} is not built: dotnet build app -c Release")
+    if arguments.first_runs < 1:
+        sys.exit("--first-runs takes 1 or more")
+    if arguments.against is not None and arguments.tutorial:
+        sys.exit("--tutorial times one build's first run; it takes no --against")
+    if arguments.against is None:
+        later_runs(arguments)
+    else:
+        compare(arguments)
 
 if __name__ == "__main__":
     main()

@@ -13,7 +13,13 @@ popups are left as they come: no input), it waits a few seconds, then reads over
   the showing), from two of the program's own CPU report lines.
 It prints, for each program, cores used, frames drawn a second, and the main thread's milliseconds a frame.
 
-    dotnet build app -c Release && dotnet build bench -c Release && python3 bench/idle-cpu.py [--seconds 60] [--runs 1]
+With --against PATH (another build's Varnis.App.dll) the two builds are measured in turn, --pairs times (the order
+swapped each pair, so that a drift of the machine's load falls on both alike), and each pair's ratios are printed: the
+main thread's milliseconds a drawn frame and the process's processor time a drawn frame, this build's over the other's.
+On a shared machine only such same-run ratios compare two builds.
+
+    dotnet build app -c Release && dotnet build bench -c Release && python3 bench/idle-cpu.py [--seconds 60]
+        [--against OTHER/app/bin/Release/net10.0/Varnis.App.dll [--pairs 2]]
 """
 
 import argparse
@@ -119,7 +125,8 @@ def measure(label, program, seconds):
     main = spent.get(pid, 0.0)
     renderer = sum(v for tid, v in spent.items() if after[tid][0].startswith("llvmpipe"))
     at, run, drawn, whole, game, drawing, showing = (b - a for a, b in zip(first_report, last_report))
-    print(f"{label} (load {os.getloadavg()[0]:.1f}): process {process / wall:.3f} cores, main thread {main / wall:.3f} "
+    load = os.getloadavg()[0]
+    print(f"{label} (load {load:.1f}): process {process / wall:.3f} cores, main thread {main / wall:.3f} "
           f"cores, renderer threads {renderer / wall:.3f} cores, other threads {(process - main - renderer) / wall:.3f} cores",
           flush=True)
     print(f"    {drawn / at:.1f} frames drawn a second ({run / at:.1f} run); main thread a drawn frame "
@@ -130,6 +137,16 @@ def measure(label, program, seconds):
               f"{renderer_sleeps / len(renderers) / (drawn * wall / at):.2f} a drawn frame", flush=True)
     busiest = sorted(((v, after[tid][0]) for tid, v in spent.items()), reverse=True)[:6]
     print("    busiest threads: " + ", ".join(f"{name} {v / wall:.3f}" for v, name in busiest), flush=True)
+    return Figures(main_ms=whole / drawn, process_ms=process / (drawn * wall / at) * 1000, load=load)
+
+
+class Figures:
+    """What a measured run gives to a comparison: the main thread's and the process's milliseconds a drawn frame."""
+
+    def __init__(self, main_ms, process_ms, load):
+        self.main_ms = main_ms
+        self.process_ms = process_ms
+        self.load = load
 
 
 def bare(arguments, display, logs):
@@ -140,10 +157,11 @@ def bare(arguments, display, logs):
         program.stop()
 
 
-def game(arguments, display, logs):
+def game(arguments, app, display, logs):
+    """Measures the idle city of the build APP and returns its figures."""
     data_home = tempfile.mkdtemp(prefix="varnis-idle-")
     try:
-        args = ["dotnet", arguments.app, "--size", f"{SIZE[0]}x{SIZE[1]}", "--frames", "100000000", "--cpu-report"]
+        args = ["dotnet", app, "--size", f"{SIZE[0]}x{SIZE[1]}", "--frames", "100000000", "--cpu-report"]
         warm = Program(args, display, os.path.join(logs, "first.log"), XDG_DATA_HOME=data_home)
         if not warm.wait_for(lambda text: CITY in text, arguments.timeout):
             sys.exit(f"the first run did not reach the city; see {warm.log_path}")
@@ -153,11 +171,27 @@ def game(arguments, display, logs):
             if not program.wait_for(lambda text: CITY in text, arguments.timeout):
                 sys.exit(f"the game did not reach the city; see {program.log_path}")
             time.sleep(arguments.settle)
-            measure(f"idle city ({arguments.app})", program, arguments.seconds)
+            return measure(f"idle city ({app})", program, arguments.seconds)
         finally:
             program.stop()
     finally:
         shutil.rmtree(data_home, ignore_errors=True)
+
+
+def compare(arguments, display, logs):
+    """Measures this build and the other in turn, and prints each pair's ratios, this build's over the other's."""
+    ratios = []
+    for pair in range(arguments.pairs):
+        order = [arguments.app, arguments.against] if pair % 2 == 0 else [arguments.against, arguments.app]
+        figures = {app: game(arguments, app, display, logs) for app in order}
+        mine, other = figures[arguments.app], figures[arguments.against]
+        ratios.append((mine.main_ms / other.main_ms, mine.process_ms / other.process_ms))
+        print(f"pair {pair + 1} (load {mine.load:.1f} and {other.load:.1f}): main thread a drawn frame "
+              f"{mine.main_ms:.3f} against {other.main_ms:.3f} ms = {ratios[-1][0]:.2f}x; process a drawn frame "
+              f"{mine.process_ms:.3f} against {other.process_ms:.3f} ms = {ratios[-1][1]:.2f}x", flush=True)
+    if len(ratios) > 1:
+        print(f"over {len(ratios)} pairs: main thread {min(r[0] for r in ratios):.2f}-{max(r[0] for r in ratios):.2f}x, "
+              f"process {min(r[1] for r in ratios):.2f}-{max(r[1] for r in ratios):.2f}x", flush=True)
 
 
 def main():
@@ -168,7 +202,12 @@ def main():
     parser.add_argument("--settle", type=float, default=10.0, help="seconds in the city before the measurement")
     parser.add_argument("--timeout", type=float, default=120.0, help="seconds a run may take to reach the city")
     parser.add_argument("--no-bare", action="store_true", help="measure the game only")
+    parser.add_argument("--against", help="another build's Varnis.App.dll, measured in turn with this one")
+    parser.add_argument("--pairs", type=int, default=1, help="pairs of runs with --against")
     arguments = parser.parse_args()
+    for app in (arguments.app, arguments.against):
+        if app is not None and not os.path.exists(app):
+            sys.exit(f"{app} is not built: dotnet build app -c Release")
     for program in ("Xvfb", "xdotool"):
         if shutil.which(program) is None:
             sys.exit(f"{program} is missing: apt-get install xvfb xdotool")
@@ -177,7 +216,10 @@ def main():
     try:
         if not arguments.no_bare:
             bare(arguments, display, logs)
-        game(arguments, display, logs)
+        if arguments.against is None:
+            game(arguments, arguments.app, display, logs)
+        else:
+            compare(arguments, display, logs)
     finally:
         display.close()
         shutil.rmtree(logs, ignore_errors=True)

@@ -24,7 +24,7 @@ namespace Varnis.Bench.App;
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
 public abstract class ListScaleBenchmark
 {
-    private const int FramesPerInvocation = 20;
+    internal const int FramesPerInvocation = 20;
 
     // A brisk drag, 3,600 units a second at 60 frames: a ranking row a frame, two thirds of a mail row, half a bag row.
     private const float DragDistance = 60f;

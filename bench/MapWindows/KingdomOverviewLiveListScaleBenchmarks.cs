@@ -42,7 +42,7 @@ public class KingdomOverviewLiveListScaleBenchmarks : ListScaleBenchmark
     protected override void StepOpening(UiBehaviour window)
     {
         var overview = (KingdomMapWindow)window;
-        HeadlessBoot.Run(Host, () => overview.Live.Rows.Count >= Lives && !overview.Budget.Exhausted);
+        HeadlessBoot.Run(Host, () => overview.Live.Rows.Count >= Lives);
     }
 
     protected override void Fill()

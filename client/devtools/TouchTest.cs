@@ -10,6 +10,7 @@ namespace Varnis.Client;
 /// The touch-tuning panel of a test scene: four sliders with their titles and values. While one is in use the map's
 /// and the city's zoom take their zoom speed (first slider) and over-zoom range (second slider) from it.
 /// </summary>
+[OptionalService("in the release flavour, and while no test scene holds the panel")]
 public sealed class TouchTest : Behaviour
 {
     /// <summary>The rows as the panel sets them up when it starts: title, minimum, maximum, value.</summary>

@@ -33,8 +33,8 @@ public class LocaleStringSystem : Behaviour
     /// <summary>The text service, where code cannot work without it (a window's, a command's, a reply's own code): a missing one fails saying so.</summary>
     public static LocaleStringSystem Required => Single.Require(StartUpLayer.Basics);
 
-    /// <summary>The text of <paramref name="key"/> in the current instance's locale service; the key itself without one.</summary>
-    public static string Text(string key) => Instance?[key] ?? key;
+    /// <summary>The text of <paramref name="key"/> in the current instance's locale service, which every game has.</summary>
+    public static string Text(string key) => Required[key];
 
     /// <summary>As <see cref="Text"/>, but no key (a message without a title) is no text, and nothing to warn of.</summary>
     public static string TextOrEmpty(string? key) => string.IsNullOrEmpty(key) ? string.Empty : Text(key);

@@ -79,7 +79,8 @@ public static class UiHelper
 
         if (t.TotalDays >= 1d)
         {
-            return t.ToString(@"dd\.hh\:mm\:ss", Culture).Replace(".", "d ", StringComparison.Ordinal);
+            // Written in one go: a countdown over a day makes its text every second.
+            return string.Create(Culture, stackalloc char[32], $"{t.Days:00}d {t.Hours:00}:{t.Minutes:00}:{t.Seconds:00}");
         }
 
         if (t.Ticks < TimeSpan.TicksPerHour)

@@ -24,13 +24,51 @@ public static partial class WindowHeads
     /// </summary>
     public static bool TitleTabsOrCloseUnder(Rect area) => Any(area, null, headOnly: true);
 
-    private static bool Any(Rect area, UiBehaviour? except, bool headOnly) =>
-        UiSystem.Required.All.Any(window => !ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
-            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area, headOnly));
+    // A waiting notice asks every second while a window is open: the controls are gathered into lists kept for it,
+    // one pair a thread, as every game of a process (its tests) runs on its own.
+    [ThreadStatic]
+    private static List<Selectable>? _controls;
+
+    [ThreadStatic]
+    private static List<TextLabel>? _labels;
+
+    private static List<Selectable> Controls => _controls ??= [];
+
+    private static List<TextLabel> Labels => _labels ??= [];
+
+    private static bool Any(Rect area, UiBehaviour? except, bool headOnly)
+    {
+        var windows = UiSystem.Required.All;
+        for (var i = 0; i < windows.Count; i++)
+        {
+            var window = windows[i];
+            if (!ReferenceEquals(window, except) && window.Layer is UiLayers.Window or UiLayers.Popup
+                && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && HeadUnder(window, area, headOnly))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool HeadUnder(UiBehaviour window, Rect area, bool headOnly)
     {
-        foreach (var control in window.SceneObject.GetComponentsInChildren<Selectable>())
+        try
+        {
+            return ControlUnder(window, area, headOnly) || TitleUnder(window, area, headOnly);
+        }
+        finally
+        {
+            Controls.Clear();
+            Labels.Clear();
+        }
+    }
+
+    private static bool ControlUnder(UiBehaviour window, Rect area, bool headOnly)
+    {
+        window.SceneObject.GetComponentsInChildren(Controls);
+        foreach (var control in Controls)
         {
             if (control is Button or Toggle && control.IsInteractable() && (!headOnly || IsTabOrClose(control))
                 && control.GetComponent<RectTransform>() is { } rect && rect.GetScreenRect().Overlaps(area))
@@ -39,20 +77,42 @@ public static partial class WindowHeads
             }
         }
 
-        var titles = window.SceneObject.GetComponentsInChildren<TextLabel>()
-            .Where(static label => label.Enabled && label.SceneObject.ActiveInHierarchy && label.SceneObject.Name.Contains("title", StringComparison.OrdinalIgnoreCase)
-                && !string.IsNullOrWhiteSpace(label.Text))
-            .Select(static label => label.RectTransform.GetScreenRect())
-            .ToList();
-        if (headOnly && titles.Count > 0)
+        return false;
+    }
+
+    // With headOnly, only the topmost title counts, and those level with it.
+    private static bool TitleUnder(UiBehaviour window, Rect area, bool headOnly)
+    {
+        window.SceneObject.GetComponentsInChildren(Labels);
+        var lowest = float.NegativeInfinity;
+        if (headOnly)
         {
-            var top = titles.Max(static title => title.YMax);
-            var level = TitleLevel * (UiSystem.Required.SceneObject.GetComponent<RectTransform>()?.Scale.Y ?? 1f);
-            titles.RemoveAll(title => title.YMax < top - level);
+            var top = float.NegativeInfinity;
+            foreach (var label in Labels)
+            {
+                if (IsTitle(label))
+                {
+                    top = Math.Max(top, label.RectTransform.GetScreenRect().YMax);
+                }
+            }
+
+            lowest = top - (TitleLevel * (UiSystem.Required.SceneObject.GetComponent<RectTransform>()?.Scale.Y ?? 1f));
         }
 
-        return titles.Exists(title => title.Overlaps(area));
+        foreach (var label in Labels)
+        {
+            if (IsTitle(label) && label.RectTransform.GetScreenRect() is var title && title.YMax >= lowest && title.Overlaps(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
+
+    private static bool IsTitle(TextLabel label) =>
+        label.Enabled && label.SceneObject.ActiveInHierarchy && label.SceneObject.Name.Contains("title", StringComparison.OrdinalIgnoreCase)
+        && !string.IsNullOrWhiteSpace(label.Text);
 
     private static bool IsTabOrClose(Selectable control) =>
         TabName().IsMatch(control.SceneObject.Name)

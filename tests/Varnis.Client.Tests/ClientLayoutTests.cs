@@ -91,9 +91,28 @@ public sealed partial class ClientLayoutTests
         Assert.Equal(
             ["A.Instance?.", "A.Instance?[", "A.Instance is {", "A.Instance is not {", "A.Instance!", "= A.Instance;", "=A.Instance;", "=> A.Instance;"],
             SilentLookUp("A").Matches("A.Instance?.Go(); A.Instance?[k]; A.Instance is { } a; A.Instance is not { } b; A.Instance!.Go(); var c = A.Instance; _d =A.Instance; "
-                + "A? E => A.Instance; A.Instance != null; f = g == A.Instance; h = i != A.Instance; A.Required; var j = A.Required; var k = AB.Instance; AB.Instance?.Go()")
+                + "A? E => A.Instance; f = g == A.Instance; h = i != A.Instance; A.Required; var j = A.Required; var k = AB.Instance; AB.Instance?.Go()")
                 .Select(static m => m.Value));
     }
+
+    // Asking whether the service is there is as silent as a ?. on it; comparing it with an object is not asking.
+    [Theory]
+    [InlineData("if (A.Instance is null) return;", "A.Instance is null")]
+    [InlineData("if (A.Instance is not null) Go();", "A.Instance is not null")]
+    [InlineData("var b = A.Instance == null;", "A.Instance == null")]
+    [InlineData("var b = A.Instance != null;", "A.Instance != null")]
+    [InlineData("var b = A.Instance!=null;", "A.Instance!=null")]
+    [InlineData("var b = null == A.Instance;", "null == A.Instance")]
+    [InlineData("var b = null != A.Instance;", "null != A.Instance")]
+    [InlineData("var a = A.Instance ?? B.Make();", "A.Instance ??")]
+    [InlineData("var b = A.Instance == other;", null)]
+    [InlineData("var b = this != A.Instance;", null)]
+    [InlineData("var b = A.Instance is nullish;", null)]
+    [InlineData("var b = AB.Instance is null;", null)]
+    [InlineData("var b = null == AB.Instance;", null)]
+    [InlineData("var b = null == A.InstanceCount;", null)]
+    public void ACheckWhetherTheServiceIsThere_IsReadAsASilentLookUp(string code, string? silent) =>
+        Assert.Equal(silent, SilentLookUp("A").Match(code) is { Success: true } found ? found.Value : null);
 
     private static List<string> SilentLookUps(string service)
     {
@@ -103,10 +122,11 @@ public sealed partial class ClientLayoutTests
             .Select(l => file.Path + ":" + (l.i + 1)))];
     }
 
-    // Asked silently where it is looked up (?., ?[, is {, !) or kept under another name (a local, a field, a property),
-    // whose every later use then asks or not out of sight of this test.
+    // Asked silently where it is looked up (?., ?[, is {, !), asked whether it is there (is null, == null, ??) or kept
+    // under another name (a local, a field, a property), whose every later use then asks or not out of sight of this test.
     private static Regex SilentLookUp(string service) => new(
-        @"\b" + service + @"\.Instance(\?[.[]| is (not )?\{|!(?!=))|(?<![=!<>])=>?\s*\b" + service + @"\.Instance;", RegexOptions.CultureInvariant);
+        @"\b" + service + @"\.Instance(\?[.[]| is (not )?(\{|null\b)|\s*([!=]=\s*null\b|\?\?)|!(?!=))|\bnull\s*[!=]=\s*" + service + @"\.Instance\b"
+            + @"|(?<![=!<>])=>?\s*\b" + service + @"\.Instance;", RegexOptions.CultureInvariant);
 
     private static readonly Lazy<IReadOnlyList<(string Path, string[] Lines)>> SourceFiles = new(static () =>
         [.. Directory.EnumerateFiles(ClientRoot, "*.cs", SearchOption.AllDirectories)

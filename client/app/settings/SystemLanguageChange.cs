@@ -29,11 +29,6 @@ public sealed class SystemLanguageChange : Command
     {
         yield return null;
         Configuration.LocaleName = _localeName;
-        while (LocaleStringSystem.Instance is null)
-        {
-            yield return null;
-        }
-
         SceneSystem.Required.EnterSecondScene();
         Ok();
     }

@@ -9,7 +9,7 @@ public sealed class UserAllianceResearchCenter : UserCenterBase
     private AllianceResearch? _previousRecommend;
 
     public UserAllianceResearchCenter(User owner, IReporter? reporter)
-        : base(owner, reporter) => _previousRecommend = GameManager.Instance is null ? null : Recommend;
+        : base(owner, reporter) => _previousRecommend = Recommend;
 
     public Alliance? Alliance => Owner.AllianceCenter.Active;
 

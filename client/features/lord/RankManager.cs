@@ -10,7 +10,9 @@ namespace Varnis.Client;
 /// The ranking rows: a position of a ranking holds one row object whose target a new list replaces; festival rows
 /// are held per target instead. A lookup that misses asks the server for the ranking's first 100 rows, at most once
 /// per ranking and scope in <see cref="AskAgainAfter"/>, and with at most one list request out per scope, so that
-/// redraws and rankings too short to fill a position do not ask again after every reply.
+/// redraws and rankings too short to fill a position do not ask again after every reply. The look-ups go through
+/// an index that files every held row by ranking, position and target: a window of one ranking does not
+/// walk the rows of every other.
 /// </summary>
 public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
 {
@@ -22,22 +24,43 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
     private readonly Dictionary<(bool Global, OrderByType OrderBy), DateTime> _asked = [];
     private readonly Dictionary<bool, DateTime> _outstanding = [];
 
+    // The held rows, filed by ranking, position and target, each in order of arrival.
+    private readonly RankIndex _index = new();
+
     /// <summary>Raised with each ranking list the manager asks for, as it is sent.</summary>
     public event Action<RankList>? OnListRequested;
 
     public override void Reset()
     {
         base.Reset();
+        _index.Clear();
         expireds.Clear();
         _asked.Clear();
         _outstanding.Clear();
         OnListRequested = null;
     }
 
-    public IEnumerable<Rank> FindAll(OrderByType orderBy) => All.Where(rank => rank.Valid && rank.Record.Global && rank.Record.OrderBy == orderBy);
+    public IEnumerable<Rank> FindAll(OrderByType orderBy)
+    {
+        foreach (var rank in _index.OfRanking(orderBy, global: true))
+        {
+            if (rank.Valid)
+            {
+                yield return rank;
+            }
+        }
+    }
 
-    public IEnumerable<Rank> FindAll(OrderByType orderBy, int kingdomNumber) =>
-        All.Where(rank => rank.Valid && !rank.Record.Global && rank.Record.OrderBy == orderBy && rank.Record.TargetKingdomNumber == kingdomNumber);
+    public IEnumerable<Rank> FindAll(OrderByType orderBy, int kingdomNumber)
+    {
+        foreach (var rank in _index.OfRanking(orderBy, global: false))
+        {
+            if (rank.Valid && rank.Record.TargetKingdomNumber == kingdomNumber)
+            {
+                yield return rank;
+            }
+        }
+    }
 
     /// <summary>The row at a position of the world ranking (kingdom number 0) or a kingdom's; a missing one is asked for.</summary>
     public Rank? FindByRank(OrderByType orderBy, int rank, int kingdomNumber)
@@ -48,7 +71,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
         }
 
         var global = (short)kingdomNumber == 0;
-        if (All.FirstOrDefault(held => held.Record.OrderBy == orderBy && held.Record.Rank == rank && held.Record.Global == global) is { } found)
+        if (_index.AtPosition(orderBy, rank, global) is [var found, ..])
         {
             return found;
         }
@@ -57,6 +80,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
         {
             var cached = Create(copy.Record, Logger.Reporter);
             Keep(cached);
+            _index.Add(cached);
             return cached;
         }
 
@@ -64,22 +88,43 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
         return null;
     }
 
-    public Rank? FindByTargetIdAndOrderType(long target, OrderByType orderType) =>
-        All.FirstOrDefault(rank => rank.Valid && rank.Record.OrderBy == orderType && rank.Record.TargetInstanceId == target);
+    public Rank? FindByTargetIdAndOrderType(long target, OrderByType orderType)
+    {
+        foreach (var rank in _index.OfTarget(orderType, target))
+        {
+            if (rank.Valid)
+            {
+                return rank;
+            }
+        }
+
+        return null;
+    }
 
     public Rank? FIndSalaryRankByUserInstanceId(long userInstanceId) =>
-        All.FirstOrDefault(rank => rank.Record.OrderBy == OrderByType.SalaryPoint && rank.Record.TargetInstanceId == userInstanceId);
+        _index.OfTarget(OrderByType.SalaryPoint, userInstanceId) is [var first, ..] ? first : null;
 
     /// <summary>The held row a new record updates: festival rows by target, the others by position and scope.</summary>
-    public Rank? FindByRankDataRecord(RankDataRecord record) => record.OrderBy switch
+    public Rank? FindByRankDataRecord(RankDataRecord record)
     {
-        OrderByType.BiweeklyFestivalPartialRank or OrderByType.BiweeklyFestivalRank => All.FirstOrDefault(held =>
-            held.Record.OrderBy == record.OrderBy && held.Record.TargetDataKey == record.TargetDataKey
-            && held.Record.TargetInstanceId == record.TargetInstanceId && held.Record.EventBeginTime == record.EventBeginTime),
-        OrderByType.PointFestivalPartial => All.FirstOrDefault(held =>
-            held.Record.OrderBy == record.OrderBy && held.Record.TargetDataKey == record.TargetDataKey && held.Record.TargetInstanceId == record.TargetInstanceId),
-        _ => All.FirstOrDefault(held => held.Record.OrderBy == record.OrderBy && held.Record.Rank == record.Rank && held.Record.Global == record.Global),
-    };
+        ArgumentNullException.ThrowIfNull(record);
+        switch (record.OrderBy)
+        {
+            case OrderByType.BiweeklyFestivalPartialRank or OrderByType.BiweeklyFestivalRank or OrderByType.PointFestivalPartial:
+                var seasonal = record.OrderBy != OrderByType.PointFestivalPartial;
+                foreach (var held in _index.OfTarget(record.OrderBy, record.TargetInstanceId))
+                {
+                    if (held.Record.TargetDataKey == record.TargetDataKey && (!seasonal || held.Record.EventBeginTime == record.EventBeginTime))
+                    {
+                        return held;
+                    }
+                }
+
+                return null;
+            default:
+                return _index.AtPosition(record.OrderBy, record.Rank, record.Global) is [var found, ..] ? found : null;
+        }
+    }
 
     /// <summary>Queues a ranking to ask for, unless it was asked for within <see cref="AskAgainAfter"/>.</summary>
     public void Expire(bool global, OrderByType orderBy)
@@ -151,6 +196,13 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
     protected override Rank? UpsertOne(RankDataRecord record)
     {
         DataManager.Required.RecordCaches.UpsertOrDelete<RankDataRecord, RankRecord>(record, delete: false);
-        return base.UpsertOne(record);
+        var merged = base.UpsertOne(record);
+        if (merged is not null)
+        {
+            // A new row is filed; a held one given another target or position moves to its new groups.
+            _index.Update(merged);
+        }
+
+        return merged;
     }
 }

@@ -10,7 +10,7 @@ internal sealed class MissingRowNote(Logging logger, string table)
     public T? Row<T>(T? row, long key)
         where T : class
     {
-        if (row is null && !_noted && DataManager.Instance is not null)
+        if (row is null && !_noted)
         {
             _noted = true;
             logger.WriteWarningLine("NOT EXIST {0} DATA KEY : {1}", table, key);

@@ -422,7 +422,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     /// <summary>"&lt;#RRGGBBAA&gt;text&lt;/color&gt;" when a colour is given, else the text.</summary>
     protected static string Colored(string text, ColorCode? colorCode) => colorCode is null ? text : "<" + colorCode.ColorHex + ">" + text + "</color>";
 
-    /// <summary>The localized text of a locale key in the current language (the key itself while no table is loaded).</summary>
+    /// <summary>The localized text of a locale key in the current language (the key itself when no table holds it).</summary>
     protected static string Localized(string key) => LocaleStringSystem.Text(key);
 
     private static string Format(string key, string[]? args)

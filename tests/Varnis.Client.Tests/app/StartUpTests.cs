@@ -47,4 +47,16 @@ public sealed class StartUpTests
         Assert.Contains("No UiSystem in this engine instance", failure.Message, StringComparison.Ordinal);
         Assert.Contains("Windows layer", failure.Message, StringComparison.Ordinal);
     }
+
+    // A text is asked for all over the game's code, so a host or game without the text service fails at the first one,
+    // naming it, instead of showing every key as its text.
+    [Fact]
+    public void AText_WithNoTextService_FailsNamingIt()
+    {
+        using var host = new ClientHost();
+        host.StartMissing(StartUpLayer.Basics, typeof(LocaleStringSystem));
+
+        var failure = Assert.Throws<InvalidOperationException>(static () => LocaleStringSystem.Text("$str_ui_common_notice"));
+        Assert.Contains("No LocaleStringSystem in this engine instance", failure.Message, StringComparison.Ordinal);
+    }
 }

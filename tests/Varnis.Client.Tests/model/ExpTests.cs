@@ -3,14 +3,20 @@ using Varnis.Data;
 
 namespace Varnis.Client.Tests.Model;
 
-public sealed class ExpTests
+public sealed class ExpTests : IDisposable
 {
+    private readonly ClientHost _client = new();
     private static readonly VipData[] Rows =
     [
         new() { Vip = 1, NeedPoint = 0 },
         new() { Vip = 2, NeedPoint = 100 },
         new() { Vip = 3, NeedPoint = 250 },
     ];
+
+    // The top level's label is a text: the texts' stand-in reads every key as itself.
+    public ExpTests() => _client.StartStandIns();
+
+    public void Dispose() => _client.Dispose();
 
     [Fact]
     public void TheRows_GetRunningTotals_AndBuildingTwiceGivesTheSame()

@@ -115,6 +115,29 @@ public sealed class PlayerRecordsTests : IDisposable
         Assert.Empty(_heard);
     }
 
+    // The pair finds its object through merges: a record again for a pair updates it, a deleted one takes it out and
+    // a later one brings a new object; a reset forgets every pair.
+    [Fact]
+    public void APresence_IsFoundByItsKingdomAndPlayer_ThroughUpdatesRemovalsAndAReset()
+    {
+        var lives = Managers.UserLiveManager;
+        lives.Upsert([Live(1, 5), Live(2, 5), Live(1, 6)]);
+        var first = lives.FindByUserInstanceId(1, 5)!;
+        lives.Upsert([Live(1, 5), Live(2, 5, deleted: true)]);
+
+        Assert.Same(first, lives.FindByUserInstanceId(1, 5));
+        Assert.Null(lives.FindByUserInstanceId(2, 5));
+        Assert.Equal((1L, 6L), (lives.FindByUserInstanceId(1, 6)!.Record.KingdomInstanceId, lives.FindByUserInstanceId(1, 6)!.Record.UserInstanceId));
+        Assert.Null(lives.FindByUserInstanceId(6, 1));
+
+        lives.Upsert([Live(2, 5)]);
+        Assert.Same(lives.All[^1], lives.FindByUserInstanceId(2, 5));
+        lives.Reset();
+        Assert.Null(lives.FindByUserInstanceId(1, 5));
+        lives.Upsert([Live(1, 5)]);
+        Assert.NotSame(first, lives.FindByUserInstanceId(1, 5));
+    }
+
     [Fact]
     public void RewardFlags_MatchTagsExactly_AndTheDayShopRewardCountsForTheUtcDay()
     {

@@ -333,7 +333,8 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         _net.Server.Respond(_ => fault == "silent" ? LoopbackReply.Silent : LoopbackReply.StalledBody());
         var journal = _net.Journal();
         _net.Channel.SenderA.Send(new Ping());
-        Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 1));
+        // The clock stays put while the server is awaited, so that the time-out's 60 s are only the steps below.
+        Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 1, frameSeconds: 0f));
 
         _net.Client.Host.Step(59f);
         Assert.Equal(["sending 1 Ping"], journal);

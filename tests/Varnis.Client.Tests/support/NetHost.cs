@@ -28,7 +28,9 @@ public sealed class NetHost : IDisposable
     public LoopbackHttpServer Server { get; }
 
     /// <summary>Steps frames, waiting for worker results between them, until the condition holds; false at the bound.</summary>
-    public bool PumpUntil(Func<bool> condition, TimeSpan? bound = null) => Pump.Until(Client.Host, condition, bound ?? DefaultBound);
+    /// <param name="frameSeconds">The length of each frame stepped; zero keeps the clock where it is while waiting.</param>
+    public bool PumpUntil(Func<bool> condition, TimeSpan? bound = null, float? frameSeconds = null) =>
+        Pump.Until(Client.Host, condition, bound ?? DefaultBound, frameSeconds);
 
     /// <summary>
     /// Steps frames until the condition holds, each one only once no answer is on the wire, so that the game's time

@@ -13,7 +13,8 @@ public static class Pump
 {
     private static readonly TimeSpan LongestIdleWait = TimeSpan.FromMilliseconds(100);
 
-    public static bool Until(HeadlessHost host, Func<bool> condition, TimeSpan bound)
+    /// <param name="frameSeconds">The length of each frame stepped; zero keeps the clock where it is while waiting.</param>
+    public static bool Until(HeadlessHost host, Func<bool> condition, TimeSpan bound, float? frameSeconds = null)
     {
         var frames = (int)Math.Ceiling(bound.TotalSeconds / host.FrameDelta);
         for (var frame = 0; frame < frames; frame++)
@@ -23,7 +24,7 @@ public static class Pump
                 return true;
             }
 
-            host.Step();
+            host.Step(frameSeconds ?? host.FrameDelta);
             if (condition())
             {
                 return true;

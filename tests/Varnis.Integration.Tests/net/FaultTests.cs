@@ -35,7 +35,8 @@ public sealed class FaultTests : IAsyncLifetime
         _harness.Server.Script.Enqueue<Ping>(fault == "no answer" ? ScriptedReply.NoAnswer() : ScriptedReply.StalledBody());
         var journal = new ChannelJournal(Client.Channel);
         Client.Channel.SenderA.Send(new Ping());
-        Assert.True(_harness.RunUntil(() => _harness.Server.Requests.Count == 1));
+        // The clock stays put while the server is awaited, so that the time-out's 60 s are only the steps below.
+        Assert.True(_harness.RunUntil(() => _harness.Server.Requests.Count == 1, frameSeconds: 0f));
 
         _harness.StepAll(59f);
         Assert.Equal(["sending 1 Ping"], journal.Lines);

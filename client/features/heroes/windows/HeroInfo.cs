@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Scheduling;
 using Engine.UI.Controls;
 using Varnis.Data;
+using Varnis.EngineHelper;
 using Varnis.Packets;
 
 namespace Varnis.Client.UI;
@@ -20,6 +21,9 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Window)]
 public sealed partial class HeroInfo : HeroStatusUiBehaviour
 {
+    public const string Body = "sys_body";
+    public const string InTrigger = "in";
+    public const string InState = "hero_info_main_ani_in";
     public const string CloseButton = "sys_close_btn";
     public const string BackButton = "sys_back_btn";
     public const string NameText = "sys_hero_name";
@@ -56,6 +60,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     private Routine? _starUpEffect;
     private Routine? _ownedSync;
     private Routine? _unownedSync;
+    private bool _entering;
 
     // The heroes' change count at which both lists last took in every change: while it stays, they hold exactly the
     // player's heroes, and another opening's pass would change nothing.
@@ -73,8 +78,8 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     /// <summary>The missing heroes the list holds, in list order.</summary>
     public IReadOnlyList<Hero> UnownedHeroes => [.. AllUnownedHeroItems.Select(static row => row.Hero).OfType<Hero>()];
 
-    /// <summary>True while either list still takes heroes in or lets them go.</summary>
-    public bool Syncing => _ownedSync is { IsRunning: true } || _unownedSync is { IsRunning: true };
+    /// <summary>True from the opening while the body's entry plays, and while either list still takes heroes in or lets them go.</summary>
+    public bool Syncing => _entering || _ownedSync is { IsRunning: true } || _unownedSync is { IsRunning: true };
 
     public Hero? LastSelectedHero => UiParameterContainer.Hero;
 
@@ -167,7 +172,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private bool Activate()
     {
-        StartSyncs();
+        PlayIn();
         ForceSelectHero(UiParameterContainer.Hero is { UserCenter.Active: not null } current ? current : AllOwnedHeroItems.FirstOrDefault()?.Hero);
         return true;
     }
@@ -181,6 +186,41 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         {
             UpdateAllData(current);
         }
+    }
+
+    // The body's entry plays at every opening, and the lists sync once it has played.
+    private void PlayIn()
+    {
+        StopSyncs();
+        if (Find<Animator>(Body) is not { } body)
+        {
+            return;
+        }
+
+        foreach (var behaviour in body.GetBehaviours<AnimatorStateMachineBehaviour>())
+        {
+            behaviour.OnExit -= Body_OnStateExit;
+            behaviour.OnExit += Body_OnStateExit;
+        }
+
+        _entering = true;
+        body.SetTrigger(InTrigger);
+    }
+
+    private void Body_OnStateExit(AnimatorStateInfo state, int layer)
+    {
+        if (state.Name != InState)
+        {
+            return;
+        }
+
+        _entering = false;
+        if (UiParameterContainer.Hero is { } current)
+        {
+            UpdateAllData(current);
+        }
+
+        StartSyncs();
     }
 
     private void StartSyncs()
@@ -204,8 +244,10 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
     private static (long Changes, long User) SyncMark => (GameManager.Required.Managers.HeroManager.Changes, My.UserInstanceId);
 
+    // A window shut while its body's entry plays has nothing to sync until the next opening plays the entry again.
     private void StopSyncs()
     {
+        _entering = false;
         StopRoutine(_ownedSync);
         StopRoutine(_unownedSync);
         _ownedSync = null;

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Layout;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
+using Varnis.EngineHelper;
 
 namespace Varnis.Client.UI;
 
@@ -36,14 +38,25 @@ public static class HeroTemplates
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
 
+    // The body's entry plays once at each opening and rests; the window fills its lists once it has played.
+    private static readonly AnimatorController BodyClips = AnimatorController.Create("hero_info_main_ani", c => c
+        .Trigger(HeroInfo.InTrigger)
+        .BaseLayer(l => l
+            .State("hero_info_main_ani_idle", 1f, loop: true)
+            .State(HeroInfo.InState, 0.3f, build: static state => state.Behaviour<AnimatorStateMachineBehaviour>())
+            .State("hero_info_main_ani_stay", 1f, loop: true)
+            .FromAnyState(HeroInfo.InState, static t => t.On(HeroInfo.InTrigger))
+            .Transition(HeroInfo.InState, "hero_info_main_ani_stay", static t => t.ExitTime(1f))));
+
     private static UiStyle Small => UiLook.Style with { FontSize = UiLook.SmallSize };
 
     public static void Register()
     {
         TemplateRegistry.Register(InfoPath, b => b
             .Stretch()
-            .Panel("sys_body", p => p
+            .Panel(HeroInfo.Body, p => p
                 .Stretch()
+                .WithAnimator(BodyClips)
 
                 // Clear between the two panels: the hero's model stands there, turned by drags on the scene.
                 .With<Image>(static i =>

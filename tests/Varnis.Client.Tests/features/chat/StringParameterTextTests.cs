@@ -1,10 +1,17 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Shared;
 
 namespace Varnis.Client.Tests.Features.Chat;
 
-/// <summary>Texts nested in texts, as an announcement carries them, with no locale table: every key reads as itself.</summary>
-public sealed class StringParameterTextTests
+/// <summary>Texts nested in texts, as an announcement carries them, with the texts' stand-in: every key reads as itself.</summary>
+public sealed class StringParameterTextTests : IDisposable
 {
+    private readonly ClientHost _client = new();
+
+    public StringParameterTextTests() => _client.StartStandIns();
+
+    public void Dispose() => _client.Dispose();
+
     // A level that names its one parameter twice doubles what it is given; the bound holds at every level.
     [Theory]
     [InlineData(1, 4)]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Animation;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
@@ -51,6 +52,66 @@ public sealed class HeroWindowLongListTests : IAsyncLifetime
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    // Frame by frame from the opening: no list takes a hero in while the body's entry plays, and both start once it
+    // has played. A second opening plays the entry again, and the lists, holding every hero already, are through
+    // once it has.
+    [Fact]
+    public void TheLists_StartOnceTheBodysEntryHasPlayed_AtEveryOpening()
+    {
+        var window = Window;
+        var entered = false;
+        var played = false;
+        var rowsDuringTheEntry = 0;
+        for (var frame = 0; frame < 600 && !(played && window.AllOwnedHeroItems.Count > 0 && window.AllUnownedHeroItems.Count > 0); frame++)
+        {
+            _game.Host.Step();
+            var inEntry = window.Find<Animator>(HeroInfo.Body)?.GetCurrentAnimatorStateInfo(0).Name == HeroInfo.InState;
+            entered |= inEntry;
+            played |= entered && !inEntry;
+            if (!played)
+            {
+                rowsDuringTheEntry += window.AllOwnedHeroItems.Count + window.AllUnownedHeroItems.Count;
+            }
+        }
+
+        Assert.True(played, "the body's entry never played");
+        Assert.Equal(0, rowsDuringTheEntry);
+        Assert.True(_game.RunUntil(() => !window.Syncing), "the lists do not fill");
+
+        _pointer.Tap(window, HeroInfo.CloseButton);
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfo>() && Ui.IsVisible<MainDetailMenu>()), "the hero window does not close");
+        _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>()), "no hero window the second time");
+        Assert.True(Window.Syncing);
+        Assert.True(_game.RunUntil(() => !Window.Syncing), "the second opening's entry never ends");
+
+        var me = My.User!;
+        Assert.Equal(me.HeroCenter.Owned.ToHashSet(), Window.OwnedHeroes.ToHashSet());
+        Assert.Equal(me.HeroCenter.UnOwned.ToHashSet(), Window.UnownedHeroes.ToHashSet());
+    }
+
+    // Closed while the body's entry plays, the window has nothing left to sync; the next opening plays the entry
+    // again and fills the lists.
+    [Fact]
+    public void AWindowClosedWhileTheBodysEntryPlays_IsNotSyncing_AndTheNextOpeningFillsTheLists()
+    {
+        var window = Window;
+        Assert.Equal(HeroInfo.InState, window.Find<Animator>(HeroInfo.Body)?.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.True(window.Syncing);
+
+        window.Close();
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfo>() && Ui.IsVisible<MainDetailMenu>()), "the hero window does not close");
+        Assert.False(window.Syncing);
+        Assert.Empty(window.AllOwnedHeroItems);
+
+        _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>()), "no hero window the second time");
+        Assert.True(_game.RunUntil(() => !Window.Syncing), "the lists do not fill");
+        var me = My.User!;
+        Assert.Equal(me.HeroCenter.Owned.ToHashSet(), Window.OwnedHeroes.ToHashSet());
+        Assert.Equal(me.HeroCenter.UnOwned.ToHashSet(), Window.UnownedHeroes.ToHashSet());
+    }
 
     // A row per hero, each list a row a frame; the missing heroes' rows open one a frame once the last has come.
     [Fact]

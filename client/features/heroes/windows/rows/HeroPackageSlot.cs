@@ -3,7 +3,10 @@ using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>A selectable hero of the march window's hero picker: portrait, name, the captain and aide marks, dimming.</summary>
+/// <summary>
+/// A selectable hero of the march window's hero picker: portrait, name, the captain and aide marks, dimming. The
+/// portrait and name redraw when the row's own hero changes, not on a change of any other hero.
+/// </summary>
 public sealed class HeroPackageSlot : SubUiBehaviour
 {
     public const string Slot = "base_hero_slot";
@@ -17,7 +20,30 @@ public sealed class HeroPackageSlot : SubUiBehaviour
     public const string SelectedMark = "sys_selected";
     public const string ReleaseButton = "sys_release_btn";
 
-    public Hero? Hero { get; set; }
+    private Hero? _hero;
+
+    public Hero? Hero
+    {
+        get => _hero;
+        set
+        {
+            if (ReferenceEquals(_hero, value))
+            {
+                return;
+            }
+
+            if (_hero is { } old)
+            {
+                old.OnRecordChanged -= HeroChanged;
+            }
+
+            _hero = value;
+            if (value is not null)
+            {
+                value.OnRecordChanged += HeroChanged;
+            }
+        }
+    }
 
     /// <summary>The toggle's state; false without one.</summary>
     public bool Selected => Toggle?.IsOn ?? false;
@@ -45,10 +71,17 @@ public sealed class HeroPackageSlot : SubUiBehaviour
 
     protected override void OnInitialize()
     {
-        Listener.HeroListening = true;
         OnActivated += static () => true;
         OnUpdate += Redraw;
     }
+
+    protected override void OnDestroy()
+    {
+        Hero = null;
+        base.OnDestroy();
+    }
+
+    private void HeroChanged(Hero hero) => Listener.Flag = true;
 
     private void Redraw()
     {

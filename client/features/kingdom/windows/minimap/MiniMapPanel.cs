@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using EngineHelper;
+using Engine.Timing;
 using Engine.UI;
 using Varnis.Shared.HexLibrary;
 
@@ -29,10 +30,14 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
     /// <summary>Tiles of view range per unit of the camera's zoom rate; also how near home an allied dot stays.</summary>
     private const int _range = 15;
 
-    /// <summary>Dots made per frame: many allied castles entering the view at once are spread over frames.</summary>
-    public const int DotsPerFrame = 16;
+    /// <summary>The work of dots a frame: many allied castles entering the view at once are spread over frames.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(31);
 
     private readonly List<Castle> _values = [];
+
+    // The castles of _values, for the test of each allied castle at every move.
+    private readonly HashSet<Castle> _dotted = [];
+    private readonly HashSet<long> _leaving = [];
     private readonly List<Castle> _gone = [];
     private readonly List<Castle> _coming = [];
     private Queue<Castle>? _candidates;
@@ -86,6 +91,7 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
             }
 
             _values.Clear();
+            _dotted.Clear();
             _candidates = null;
             _creating = false;
             return true;
@@ -178,7 +184,7 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
         _coming.Clear();
         foreach (var castle in KingdomMapWindow.AlliedCastles())
         {
-            if (castle.Alive && !_values.Contains(castle) && MiniMapGeometry.InView(castle.Hex, center, width))
+            if (castle.Alive && !_dotted.Contains(castle) && MiniMapGeometry.InView(castle.Hex, center, width))
             {
                 _coming.Add(castle);
             }
@@ -194,17 +200,27 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
             return;
         }
 
+        _leaving.Clear();
+        foreach (var castle in castles)
+        {
+            _leaving.Add(castle.Record.InstanceId);
+        }
+
         foreach (var row in AllItems)
         {
-            if (row.Castle is { } castle && castles.Any(gone => gone.Record.InstanceId == castle.Record.InstanceId))
+            if (row.Castle is { } castle && _leaving.Contains(castle.Record.InstanceId))
             {
                 row.SceneObject.Destroy();
             }
         }
 
-        foreach (var castle in castles)
+        for (var i = _values.Count - 1; i >= 0; i--)
         {
-            _values.Remove(castle);
+            if (_leaving.Contains(_values[i].Record.InstanceId))
+            {
+                _dotted.Remove(_values[i]);
+                _values.RemoveAt(i);
+            }
         }
     }
 
@@ -228,20 +244,22 @@ public sealed class MiniMapPanel : KingdomUiBehaviour
         try
         {
             yield return null;
-            var made = 0;
+            var watch = EngineStopwatch.StartNew();
             while (_creating && _candidates is { Count: > 0 } queue)
             {
                 var castle = queue.Dequeue();
-                if (!_values.Contains(castle) && List.Add<MinimapCastle>(Viewport, row => row.Castle = castle) is { } dot)
+                if (!_dotted.Contains(castle) && List.Add<MinimapCastle>(Viewport, row => row.Castle = castle) is { } dot)
                 {
                     dot.SceneObject.Name = DotName(castle);
                     SetPointPosition(dot.SceneObject.Name, castle.CenterPosition);
                     dot.Open();
                     _values.Add(castle);
+                    _dotted.Add(castle);
                 }
 
-                if (++made % DotsPerFrame == 0)
+                if (watch.Elapsed >= FrameBudget)
                 {
+                    watch.Restart();
                     yield return null;
                 }
             }

@@ -1,8 +1,8 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// How many pins and rows the overview may still make this frame: a large alliance or live list is built over a few
-/// frames rather than in one long one.
+/// How many pins and rows the overview may still make this frame: a large alliance or relic list is built over a few
+/// frames rather than in one long one (the live list is made whole in its update).
 /// </summary>
 public sealed class OverviewBudget
 {

@@ -2,7 +2,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The overview's live list: the players of the player's kingdom who show themselves live, a row each (map-out ones
-/// too) and a pin on each castle held on the map.
+/// too) and a pin on each castle held on the map. Unlike the alliance and relic lists, the pass is made whole in
+/// one update.
 /// </summary>
 public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<MapLiveEntry>(window, LiveList, PinPrefix)
 {
@@ -25,7 +26,7 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
             .ToList();
         Pins.Reconcile(lives
             .Where(pair => pair.user is { MapOut: false } && pair.user.CastleCenter.Active is not null)
-            .Select(pair => (pair.live.Record.UserInstanceId, LivePin, pair.user!.CastleCenter.Active!.Hex)), Window.Budget);
+            .Select(pair => (pair.live.Record.UserInstanceId, LivePin, pair.user!.CastleCenter.Active!.Hex)));
 
         var held = lives.Select(static pair => pair.live).ToHashSet();
         var shown = new HashSet<long>();
@@ -40,7 +41,7 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
             row.SceneObject.Destroy();
         }
 
-        foreach (var (live, _) in lives.Where(pair => !shown.Contains(pair.live.Record.UserInstanceId)).TakeWhile(_ => Window.Budget.Take()))
+        foreach (var (live, _) in lives.Where(pair => !shown.Contains(pair.live.Record.UserInstanceId)))
         {
             Add(row => row.UserLive = live);
         }

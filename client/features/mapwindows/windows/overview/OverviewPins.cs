@@ -39,6 +39,9 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
             held.TryAdd(pin.Name, pin);
         }
 
+        // Each template is found once a pass: every pin made changes the window's tree, and the look-up by name
+        // after a change walks the whole window again.
+        var templates = new Dictionary<string, RectTransform?>(StringComparer.Ordinal);
         var kept = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (key, template, tile) in wanted)
         {
@@ -51,7 +54,12 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
             var pin = held.GetValueOrDefault(name);
             if (pin is null)
             {
-                if (window.Find<RectTransform>(template) is not { } source || budget?.Take() == false)
+                if (!templates.TryGetValue(template, out var source))
+                {
+                    templates[template] = source = window.Find<RectTransform>(template);
+                }
+
+                if (source is null || budget?.Take() == false)
                 {
                     continue;
                 }

@@ -114,7 +114,7 @@ public static class BiweeklyFestivalTemplates
             }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 8f)));
         TemplateRegistry.Register(SeasonPath, b => b
             .With<BiweeklyPointFestivalRankingHistorySeasonItem>()
-            .Size(700f, 110f).Layout(preferredHeight: 110f).FitContent()
+            .Size(700f, 110f).FitContent()
             .ColumnLayout(4f)
             .Element("sys_head", h => h.Layout(700f, 36f)
                 .Text(BiweeklyPointFestivalRankingHistorySeasonItem.SeasonText, string.Empty, 8f, 0f, 300f, 36f, JobWindowLayout.Gold)

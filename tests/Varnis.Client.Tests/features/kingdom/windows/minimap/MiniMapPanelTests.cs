@@ -18,10 +18,12 @@ public sealed class MiniMapPanelTests : IDisposable
     private static readonly Hex Near = new(502, 502);
     private static readonly Hex Far = new(700, 700);
 
-    private readonly GameHost _game = new();
+    private readonly GameHost _game;
+    private SlowingRealClock _clock = null!;
 
     public MiniMapPanelTests()
     {
+        _game = new GameHost(devices: devices => devices with { RealClock = _clock = new SlowingRealClock(devices.RealClock) });
         _game.EnterCity();
         var managers = _game.Game.Managers;
         JoinAlliance(81);
@@ -66,6 +68,36 @@ public sealed class MiniMapPanelTests : IDisposable
         Look(Far);
 
         Assert.Equal([22L, 23L], Dots());
+    }
+
+    // Each reading of the clock costs the time given: the budget of 31 ms is spent past the first dot at 32 ms a
+    // reading, past the second at 30; the dots then come frame by frame until the three allies near home have one.
+    // (A reading of exactly 31 ms sums on a clock of seconds to a hair either side of the budget.)
+    [Theory]
+    [InlineData(32, 1)]
+    [InlineData(30, 2)]
+    public void ManyAlliesInView_GetTheirDotsOverSeveralFrames_WithinTheFramesBudget(int millisecondsPerReading, int dotsInTheFirstFrame)
+    {
+        var managers = _game.Game.Managers;
+        managers.AllianceMemberManager.Upsert([Member(4, 7004), Member(5, 7005)]);
+        managers.CastleManager.Upsert([Castle(24, 7004, new Hex(498, 499)), Castle(25, 7005, new Hex(501, 497))]);
+        managers.Shout();
+        Look(Home);
+        Panel.Close();
+
+        _clock.PerReading = TimeSpan.FromMilliseconds(millisecondsPerReading);
+        _clock.Slow = true;
+        UiSystem.Instance!.Open<MiniMapPanel>();
+        var made = new List<int>();
+        while (Dots().Length < 3 && made.Count < 20)
+        {
+            _game.Host.Step();
+            made.Add(Dots().Length);
+        }
+
+        _clock.Slow = false;
+        Assert.Equal(dotsInTheFirstFrame, made.First(static count => count > 0));
+        Assert.Equal([22L, 24L, 25L], Dots());
     }
 
     [Fact]

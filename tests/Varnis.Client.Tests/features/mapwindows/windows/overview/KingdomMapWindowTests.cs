@@ -121,6 +121,23 @@ public sealed class KingdomMapWindowTests : IDisposable
         Assert.True(_game.RunUntil(() => overview.Ally.Pins.Keys.Count() == 45 && overview.Ally.Rows.Count == 45));
     }
 
+    // Unlike the alliance's, the live list is made whole by the update that first hears of its players.
+    [Fact]
+    public void ALongLiveList_GetsEveryRowAndPinInTheUpdateThatHearsOfIt()
+    {
+        var overview = OpenWith(KingdomMapWindow.LiveToggle);
+        foreach (var i in Enumerable.Range(0, 45))
+        {
+            AddUser(7100 + i, Kingdom, i % 3 == 0 ? null : new Hex(300 + (5 * i), 400), power: i);
+        }
+
+        Managers.UserLiveManager.Upsert([.. Enumerable.Range(0, 45).Select(i => Live(7100 + i, Kingdom))]);
+        Assert.True(_game.RunUntil(() => overview.Live.Rows.Count > 0 || overview.Live.Pins.Keys.Any()));
+
+        Assert.Equal(45, overview.Live.Rows.Count);
+        Assert.Equal(30, overview.Live.Pins.Keys.Count());
+    }
+
     [Fact]
     public void SelectingARow_MarksItsPinAlone_AndTheOwnRowMarksTheOwnPin()
     {

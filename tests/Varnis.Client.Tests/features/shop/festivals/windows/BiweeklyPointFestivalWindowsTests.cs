@@ -27,6 +27,8 @@ public sealed class BiweeklyPointFestivalWindowsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private static Engine.Graphics.Rect Screen(SubUiBehaviour row) => row.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+
     [Theory]
     [InlineData(DayOfWeek.Monday, 1, new[] { true, false, false, false, false })]
     [InlineData(DayOfWeek.Thursday, 4, new[] { true, true, true, true, false })]
@@ -102,6 +104,24 @@ public sealed class BiweeklyPointFestivalWindowsTests : IDisposable
         Assert.Equal(["No. 1", "No. 2", "No. 3"], places.Take(3).Select(static p => p.Find<TextLabel>(BiweeklyPointFestivalRankingHistoryListItem.RankingText)!.Text));
         Assert.Equal(7, places.Count(static p => p.Find<TextLabel>(BiweeklyPointFestivalRankingHistoryListItem.NameText)!.Text == "-"));
         Assert.True(history.SeasonRows[0].Find(BiweeklyPointFestivalRankingHistorySeasonItem.EmptyText)!.ActiveSelf);
+    }
+
+    // A season's row grows with its ten places, so the next season's row begins below the last of them.
+    [Fact]
+    public void ASeasonsPlaces_LieInsideItsRow_AboveTheNextSeason()
+    {
+        _host.Kingdom(SeasonStart, SeasonStart.AddDays(14));
+        _host.Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = FestivalHost.KingdomId, CurrentBiweeklyFestivalSeason = 3, CurrentBiweeklyFestivalStartDate = SeasonStart, NextBiweeklyFestivalStartDate = SeasonStart.AddDays(14) }]);
+        _host.Managers.RankManager.Upsert([new RankDataRecord { OrderBy = OrderByType.BiweeklyFestivalRank, TargetInstanceId = 2002, Rank = 1, TargetNumber = 2, Value = 99 }]);
+        UiParameterContainer.Festival = Assert.Single(_host.Managers.FestivalManager.All);
+        _host.Publish();
+        var history = UiSystem.Instance!.Open<BiweeklyFestivalRankingHistoryPopup>()!;
+        _host.StepSeconds(0.1f);
+
+        var (season, next) = (history.SeasonRows[1], history.SeasonRows[2]);
+        var lastPlace = season.PlaceRows.Last(static p => !p.SceneObject.IsDestroyRequested);
+        Assert.True(Screen(next).YMax <= Screen(lastPlace).YMin + 0.5f, $"season 1's row begins at {Screen(next).YMax}, above season 2's last place at {Screen(lastPlace).YMin}");
+        Assert.True(Screen(season).YMin <= Screen(lastPlace).YMin + 0.5f, "season 2's last place hangs below its row");
     }
 
     [Fact]
