@@ -147,7 +147,7 @@ public static class GameBoot
         StartUp.Create();
 
         // A later start finds its tables in the data folder: their rows are read while the logo and the download go on.
-        DataManager.Instance?.ReadAhead();
+        DataManager.Required.ReadAhead();
         return platform;
     }
 }

@@ -53,7 +53,7 @@ public static class MilitaryDistrictSample
 
             Enabled = false;
             GameBoot.Start(Ledger, embedded, gameServer: null, skipTutorial: true);
-            GameManager.Instance!.SceneObject.AddComponent<EnterOnceInCity>();
+            GameManager.Required.SceneObject.AddComponent<EnterOnceInCity>();
         }
     }
 
@@ -62,7 +62,7 @@ public static class MilitaryDistrictSample
     {
         protected override void Update()
         {
-            if (SceneSystem.Instance is { Current: KingdomScene kingdom, Changing: false } && kingdom.ActiveSubScene is LobbySubScene)
+            if (SceneSystem.Required is { Current: KingdomScene kingdom, Changing: false } && kingdom.ActiveSubScene is LobbySubScene)
             {
                 kingdom.Active<MilitaryDistrictSubScene>();
                 Destroy();

@@ -24,7 +24,7 @@ public static class ResourceBarSample
     private static IEnumerator Show(UiSystem registry)
     {
         registry.Open<ResourceStatusPanel>();
-        var managers = GameManager.Instance!.Managers;
+        var managers = GameManager.Required.Managers;
         while (true)
         {
             yield return new WaitForSeconds(GainSeconds);
@@ -35,7 +35,7 @@ public static class ResourceBarSample
 
             var record = new PointDataRecord { InstanceId = food.Record.InstanceId, Key = food.Record.Key, Quantity = food.Quantity + FoodGain, UserInstanceId = food.Record.UserInstanceId };
             managers.PointManager.Upsert([record]);
-            GameManager.Instance.UpdateDataRecords();
+            GameManager.Required.UpdateDataRecords();
         }
     }
 }

@@ -49,13 +49,13 @@ public static class SamplePlayerScene
     {
         yield return new WaitUntil(ready);
         var player = new SamplePlayerBuilder().Build();
-        var managers = GameManager.Instance!.Managers;
+        var managers = GameManager.Required.Managers;
         managers.UserManager.Upsert([player.User()]);
         managers.CastleManager.Upsert([player.Castle()]);
         managers.PointManager.Upsert(player.Points());
         managers.StackableManager.Upsert(player.Items());
         My.SetComplete(SamplePlayer.UserInstanceId);
-        GameManager.Instance.UpdateDataRecords();
+        GameManager.Required.UpdateDataRecords();
         yield return play(registry);
     }
 }

@@ -67,7 +67,7 @@ public static class SpeedUpSample
     [CatalogueEntry("Speed-up: siege training", Order = 394)]
     public static SceneObject SiegeWeapon(RectTransform area) => Scene<AccelerationSummonSiegeWeapon>(area);
 
-    private static Managers Managers => GameManager.Instance!.Managers;
+    private static Managers Managers => GameManager.Required.Managers;
 
     private static Building? Hall() => Managers.BuildingManager.FindByUserAndType(SamplePlayer.UserInstanceId, BuildingLevelType.Hall);
 
@@ -118,7 +118,7 @@ public static class SpeedUpSample
         Managers.AcademyManager.Upsert([academy]);
         var kinds = new[] { BuildingLevelType.InfantryBarracks, BuildingLevelType.ArcherBarracks, BuildingLevelType.CavalryBarracks, BuildingLevelType.ArtilleryBarracks };
         Managers.BarracksManager.Upsert([.. kinds.Select((kind, i) => new BarracksDataRecord { InstanceId = 4895 + i, UserInstanceId = me, BuildingLevelType = kind, TrainingTroopKey = 1, TrainingTroopStartTime = start, TrainingTroopEndTime = end })]);
-        GameManager.Instance!.UpdateDataRecords();
+        GameManager.Required.UpdateDataRecords();
     }
 
     private static ConstructionWorkerDataRecord Worker(long id, ConstructionActionType action, ConstructionTargetType target, long targetId, DateTime start, DateTime end) => new()

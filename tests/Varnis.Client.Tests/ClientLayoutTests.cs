@@ -47,11 +47,14 @@ public sealed partial class ClientLayoutTests
     }
 
     // Look-ups that rightly find none at times, of a service the game always has, by the file that makes them: the
-    // developer tools' texts serve with and without a game, and give the game's own while one runs.
-    private static readonly Dictionary<string, string> SilentLookUpsOnPurpose = new(StringComparer.Ordinal)
-    {
-        ["devtools/locale/LocaleStringSystemForEditor.cs"] = "LocaleStringSystem",
-    };
+    // developer tools' texts serve with and without a game, and give the game's own while one runs; a run's goal is
+    // asked from the first frame, before the catalogue has started the game it waits for.
+    private static readonly (string File, string Service)[] SilentLookUpsOnPurpose =
+    [
+        ("client/devtools/locale/LocaleStringSystemForEditor.cs", "LocaleStringSystem"),
+        ("app/GameRunGoal.cs", "SceneSystem"),
+        ("app/GameRunGoal.cs", "UiSystem"),
+    ];
 
     /// <summary>Every client service: a component type answering its own <c>Instance</c>.</summary>
     public static TheoryData<string> Services => [.. ServiceTypes.Value.Keys.Order(StringComparer.Ordinal)];
@@ -68,7 +71,7 @@ public sealed partial class ClientLayoutTests
     {
         var type = ServiceTypes.Value[service];
         var silent = SilentLookUps(service);
-        var onPurpose = SilentLookUpsOnPurpose.Where(entry => entry.Value == service).Select(static entry => entry.Key + ":").ToList();
+        var onPurpose = SilentLookUpsOnPurpose.Where(entry => entry.Service == service).Select(static entry => entry.File + ":").ToList();
         Assert.All(onPurpose, file => Assert.Contains(silent, place => place.StartsWith(file, StringComparison.Ordinal)));
         silent.RemoveAll(place => onPurpose.Exists(file => place.StartsWith(file, StringComparison.Ordinal)));
 
@@ -128,11 +131,12 @@ public sealed partial class ClientLayoutTests
         @"\b" + service + @"\.Instance(\?[.[]| is (not )?(\{|null\b)|\s*([!=]=\s*null\b|\?\?)|!(?!=))|\bnull\s*[!=]=\s*" + service + @"\.Instance\b"
             + @"|(?<![=!<>])=>?\s*\b" + service + @"\.Instance;", RegexOptions.CultureInvariant);
 
+    // The game's code: the client and the app that starts it.
     private static readonly Lazy<IReadOnlyList<(string Path, string[] Lines)>> SourceFiles = new(static () =>
-        [.. Directory.EnumerateFiles(ClientRoot, "*.cs", SearchOption.AllDirectories)
-            .Select(static file => Path.GetRelativePath(ClientRoot, file).Replace('\\', '/'))
-            .Where(static path => !IsBuildOutput(path))
-            .Select(static path => (path, File.ReadAllLines(Path.Combine(ClientRoot, path))))]);
+        [.. new[] { "client", "app" }.SelectMany(static root => Directory.EnumerateFiles(Path.Combine(SourceRoot, root), "*.cs", SearchOption.AllDirectories))
+            .Select(static file => Path.GetRelativePath(SourceRoot, file).Replace('\\', '/'))
+            .Where(static path => !IsBuildOutput(string.Join('/', path.Split('/')[1..])))
+            .Select(static path => (path, File.ReadAllLines(Path.Combine(SourceRoot, path))))]);
 
     [Fact]
     public void TheSourceTreeIsRead_AndItsDeclarationsAreFoundInTheClient()
