@@ -42,7 +42,6 @@ public class LobbySubScene : SubScene
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
         UiSystem.Required.OpenDefaultHud();
-        HeldCityNotices.ShowWaiting();
         UiSystem.Required.PrepareAhead(WindowsPreparedAhead);
         _buildingEndSounds.Listen();
         _zoomGateHoles.ListenToCity();
@@ -52,6 +51,9 @@ public class LobbySubScene : SubScene
         }
 
         UiDirectingSystem.Required.OpenWaitingForTheCity();
+
+        // After the windows the city opens by itself, which the notices wait for.
+        HeldCityNotices.ShowWaiting();
     }
 
     public override void Exit()

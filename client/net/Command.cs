@@ -53,6 +53,9 @@ public abstract class Command : Behaviour
     /// <summary>The reply last taken for this command, so that a failure handler can tell refusals apart.</summary>
     public ReplyPacket? LastReply { get; private set; }
 
+    /// <summary>The frame the last reply came in; what it set going in that frame answers the player's tap.</summary>
+    public int LastReplyFrame { get; private set; } = -1;
+
     public void Ok() => End(ok: true, "OK.");
 
     public void Cancel() => End(ok: false, "CANCEL.");
@@ -214,6 +217,7 @@ public abstract class Command : Behaviour
         }
 
         LastReply = reply;
+        LastReplyFrame = Engine.Timing.EngineTime.FrameCount;
         if (!reply.IsFailed)
         {
             _onSucceeded?.Invoke();

@@ -43,6 +43,9 @@ public sealed class UiDirectingSystem : Behaviour
 
     public IReadOnlyList<MegaphoneActor> WaitingMegaphones => _waitingMegaphone;
 
+    /// <summary>Whether a window of the window queue is on screen: one that opened by itself, not at the player's tap.</summary>
+    public bool ShowsAQueuedWindow => _waitingItems.Exists(static w => IsShown(w.Actor.Type, w.Actor.Buddy));
+
     public void RequestOpenUi<T>(int priority, object? buddy = null)
         where T : UiBehaviour => RequestOpenUi(typeof(T), priority, buddy);
 
@@ -228,6 +231,8 @@ public sealed class UiDirectingSystem : Behaviour
             _opening = null;
             if (opened)
             {
+                // A job's notice shown a moment ago would lie over the window: it waits again until the window has closed.
+                HeldCityNotices.ShowWaiting();
                 return;
             }
 

@@ -425,11 +425,14 @@ public partial class UiSystem : Behaviour
     }
 
     /// <summary>
-    /// Whether a notice of the world's (a job's end) may show now: no notice band shows, and none of the open windows
-    /// has its title, tabs or close button where the band stands. A registry with no canvas has no window in the way.
+    /// Whether a notice of the world's (a job's end) may show now: no notice band shows, no window that opened by
+    /// itself is up, and no open window lies where the band stands, its head or its body; the <paramref name="answer"/>
+    /// to a tap (a job the player finished at once) may lie over a body, not over a title, tabs or close button. A
+    /// registry with no canvas has no window in the way.
     /// </summary>
-    public bool NoticeWayClear =>
-        !IsVisible<NoticeMessage>() && (SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } root || !WindowHeads.TitleTabsOrCloseUnder(NoticeMessage.Area(root)));
+    public bool NoticeWayClear(bool answer) =>
+        !IsVisible<NoticeMessage>() && (SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } root
+            || (!UiDirectingSystem.Required.ShowsAQueuedWindow && !(answer ? WindowHeads.TitleTabsOrCloseUnder(NoticeMessage.Area(root)) : WindowBodies.Under(NoticeMessage.Area(root)))));
 
     protected override void OnDestroy()
     {

@@ -19,8 +19,9 @@ public sealed class SampleEntry : SubUiBehaviour
         TemplateRegistry.Register(Path, b => b
             .Layout(preferredHeight: Height)
             .With<Image>(i => i.Color = UiLook.Panel)
-            .PlaceholderImage("sys_icon", Icon, i => i.Anchor(new Vector2(0f, 0.5f)).Size(52f, 52f).Position(36f, 0f), textSize: 9f)
-            .Label("sys_name_txt", string.Empty, t => t.Stretch().Offsets(new Vector2(76f, 0f), new Vector2(-340f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
+            // Wide enough for the missing picture's name read at a small size.
+            .PlaceholderImage("sys_icon", Icon, i => i.Anchor(new Vector2(0f, 0.5f)).Size(120f, 52f).Position(70f, 0f), textSize: 16f)
+            .Label("sys_name_txt", string.Empty, t => t.Stretch().Offsets(new Vector2(140f, 0f), new Vector2(-340f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
             .Label("sys_value_txt", string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(150f, 40f).Position(-170f, 0f), UiLook.Style, TextAnchor.MiddleRight)
             .ActionButton("sys_select_button", "sys_select_txt", "Select", UiLook.PrimaryButton, 140f, place: s => s
                 .Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-10f, 0f).Size(140f, 48f)));

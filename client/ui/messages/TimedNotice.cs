@@ -14,6 +14,9 @@ public abstract class TimedNotice : WholeGameUiBehaviour
 
     private Engine.Scheduling.Routine? _fading;
 
+    /// <summary>What it shows now, as it was given: a locale key or a finished text.</summary>
+    public string Given { get; private set; } = string.Empty;
+
     /// <summary>The label the body is shown in.</summary>
     protected abstract string BodyLabel { get; }
 
@@ -22,7 +25,8 @@ public abstract class TimedNotice : WholeGameUiBehaviour
         BackButtonIgnore = true;
         OnUpdate += () =>
         {
-            SetLabelText(BodyLabel, Localized(UiParameterContainer.LocaleStringKey ?? string.Empty));
+            Given = UiParameterContainer.LocaleStringKey ?? string.Empty;
+            SetLabelText(BodyLabel, Localized(Given));
             AllCrossFadeAlpha(1f, 0f, ignoreTimeScale: true);
             StopRoutine(_fading);
             _fading = StartRoutine(FadeOutAndClose());

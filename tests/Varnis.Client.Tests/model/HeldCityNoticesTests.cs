@@ -9,6 +9,7 @@ namespace Varnis.Client.Tests.Model;
 
 // A job's end is not the answer to a tap: its notice waits while it would hide an open window's head, and the notices
 // come one at a time.
+[Collection(MiddleOfTheScreenWindow.Filled)]
 public sealed class HeldCityNoticesTests : IDisposable
 {
     private readonly UiHost _ui = new();
@@ -25,18 +26,18 @@ public sealed class HeldCityNoticesTests : IDisposable
         _ui.Dispose();
     }
 
-    // What lies across the middle of the screen, where the band shows: a window's title, tab or close button holds the
-    // notice until the window has closed; a button of its body, which the player taps for an answer, does not.
+    // What lies across the middle of the screen, where the band shows: a window's title, tab or close button, and as
+    // well a label or button of its body, holds the notice until the window has closed.
     [Theory]
-    [InlineData("sys_title_txt", null, true)]
-    [InlineData("sys_name_txt", null, false)]
-    [InlineData("close_button", "", true)]
-    [InlineData("sys_back_btn", "X", true)]
-    [InlineData("sys_member_tab", "Members", true)]
-    [InlineData("sys_invite_tap", "Invite", true)]
-    [InlineData("sys_free_btn", "Free", false)]
-    [InlineData("sys_tabular_btn", "Table", false)]
-    public void A_jobs_notice_waits_while_a_windows_title_tabs_or_close_button_lie_where_it_shows_and_shows_once_the_window_has_closed(string name, string? button, bool held)
+    [InlineData("sys_title_txt", null)]
+    [InlineData("sys_name_txt", null)]
+    [InlineData("close_button", "")]
+    [InlineData("sys_back_btn", "X")]
+    [InlineData("sys_member_tab", "Members")]
+    [InlineData("sys_invite_tap", "Invite")]
+    [InlineData("sys_free_btn", "Free")]
+    [InlineData("sys_tabular_btn", "Table")]
+    public void A_jobs_notice_waits_while_any_part_of_a_window_lies_where_it_shows_and_shows_once_the_window_has_closed(string name, string? button)
     {
         TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch().Element("sys_frame", f =>
         {
@@ -54,29 +55,100 @@ public sealed class HeldCityNoticesTests : IDisposable
 
         HeldCityNotices.Show("Horseman x50 have finished their training.");
         _ui.Step(3);
-        Assert.Equal(!held, _ui.Registry.IsVisible<NoticeMessage>());
+        Assert.False(_ui.Registry.IsVisible<NoticeMessage>());
 
         window.Close();
         _ui.Step(3);
         Assert.Equal("Horseman x50 have finished their training.", Shown());
     }
 
-    // A window's title is its topmost: a row's title lower in its body ("Lord's experience"), where the band shows, is
-    // no part of its head.
+    // A job the player finished at once ends once the reply to the command that asked has come: its notice answers the
+    // tap (the finishing's own tests show it over the window). One that ends while a command still waits for its reply
+    // (a sync from the world) is no answer and waits, as one does with no command running.
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(31f, true)]
-    [InlineData(33f, false)]
-    [InlineData(200f, false)]
-    public void A_title_below_the_windows_topmost_is_its_bodys_and_does_not_hold_a_jobs_notice(float below, bool held)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_jobs_notice_given_while_a_command_waits_for_its_reply_is_no_answer_and_waits_off_the_windows_body(bool commandRuns)
     {
-        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch().Element("sys_frame", f =>
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, static b => b.Stretch().Element("sys_frame", static f =>
+            f.Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 200f).Label("sys_name_txt", "Training Ground", static x => x.Stretch())));
+        var window = _ui.Registry.Open<MiddleOfTheScreenWindow>()!;
+        var command = CommandSystem.Required.Play<WaitingForItsReply>()!;
+        if (!commandRuns)
         {
-            f.Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 200f);
-            f.Label("sys_lord_title_txt", "Lord's experience", static x => x.Stretch());
-            // The window's own title stands above its frame's top by the row's distance below it.
-            f.Label("sys_title_txt", "Camp", x => x.Anchor(new Vector2(0.5f, 1f)).Size(200f, 40f).Position(0f, below - 20f));
-        }));
+            command.Ok();
+            _ui.Step();
+        }
+
+        HeldCityNotices.Show("Training Ground is now available.");
+        _ui.Step(3);
+        Assert.False(_ui.Registry.IsVisible<NoticeMessage>());
+
+        window.Close();
+        _ui.Step(3);
+        Assert.Equal("Training Ground is now available.", Shown());
+    }
+
+    // A window that opened by itself (the day's reward, an offer) or at a tap is not what the notice answers: the notice
+    // waits while it is up, over its body too, and one already showing goes back to wait and shows again, from its
+    // start, once the window has closed.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void A_jobs_notice_waits_while_a_window_that_opened_by_itself_or_at_a_tap_is_up_and_shows_once_it_has_closed(bool shownFirst, bool byItself)
+    {
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, static b => b.Stretch().Element("sys_frame", static f =>
+            f.Anchor(new Vector2(0.5f, 0.5f)).Size(600f, 400f).Label("sys_day_txt", "1 day", static x => x.Stretch())));
+        if (shownFirst)
+        {
+            HeldCityNotices.Show("Horseman x50 have finished their training.");
+            _ui.Step();
+            Assert.Equal("Horseman x50 have finished their training.", Shown());
+        }
+
+        if (byItself)
+        {
+            UiDirectingSystem.Required.RequestOpenUi<MiddleOfTheScreenWindow>(11);
+        }
+        else
+        {
+            _ui.Registry.Open<MiddleOfTheScreenWindow>();
+        }
+
+        if (!shownFirst)
+        {
+            HeldCityNotices.Show("Horseman x50 have finished their training.");
+        }
+
+        _ui.Step(3);
+        Assert.False(_ui.Registry.IsVisible<NoticeMessage>());
+
+        _ui.Registry.Close<MiddleOfTheScreenWindow>();
+        _ui.Step();
+        Assert.Equal("Horseman x50 have finished their training.", Shown());
+    }
+
+    // Where the band stands: a picture of the window's over it holds the notice, one just clear of it above or below
+    // does not, and a backdrop that dims nearly all of the screen is no part of the window's body.
+    [Theory]
+    [InlineData(0.3f, 1f, false)]
+    [InlineData(0.3f, -1f, true)]
+    [InlineData(-0.3f, 1f, false)]
+    [InlineData(-0.3f, -1f, true)]
+    [InlineData(0f, 0.94f, true)]
+    [InlineData(0f, 0.96f, false)]
+    public void A_jobs_notice_waits_while_a_picture_of_a_window_stands_where_it_shows_a_backdrop_aside(float side, float clearanceOrShare, bool held)
+    {
+        var root = _ui.Registry.SceneObject.GetComponent<RectTransform>()!;
+        var screen = root.Size;
+        var band = NoticeMessage.Area(root).Height / root.Scale.Y;
+        // A picture 100 high just above or below the band by the clearance, or in the middle over a share of the screen.
+        var size = side == 0f ? screen * MathF.Sqrt(clearanceOrShare) : new Vector2(200f, 100f);
+        var y = side == 0f ? 0f : MathF.Sign(side) * ((band / 2f) + 50f + clearanceOrShare);
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch()
+            .Image("sys_bg_img", build: x => x.Anchor(new Vector2(0.5f, 0.5f)).Size(size).Position(0f, y)));
         _ui.Registry.Open<MiddleOfTheScreenWindow>();
 
         HeldCityNotices.Show("Horseman x50 have finished their training.");
@@ -109,6 +181,13 @@ public sealed class HeldCityNoticesTests : IDisposable
         var screen = _ui.Registry.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
         Assert.True(band.YMax < screen.YMax - 160f && band.YMin > screen.YMin + 160f, $"the band {band} stands near the screen's edge {screen}");
         Assert.Equal(NoticeMessage.Area(_ui.Registry.SceneObject.GetComponent<RectTransform>()!), band);
+    }
+
+    private sealed class WaitingForItsReply : Command
+    {
+        protected override void OnStart()
+        {
+        }
     }
 
     private string? Shown() => _ui.Registry.Find<NoticeMessage>(null)?.Find<TextLabel>(MessageWindow.BodyLabel)?.Text;

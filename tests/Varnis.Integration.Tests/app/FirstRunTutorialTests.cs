@@ -87,6 +87,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         _game.Host.DeviceTime.Advance(TimeSpan.FromHours(2));
         _game.RunFrames(120);
         Assert.DoesNotContain(shown.Texts, static t => t.Contains("finished their training", StringComparison.Ordinal));
+        UiDirectingSystem.Instance!.RequestOpenUi<AttendanceWeek>(FirstEntranceTemp.AttendancePriority);
 
         Director.PhaseSkip();
         Assert.True(_game.RunUntil(() => Runner.CurrentKey == 242));
@@ -94,7 +95,20 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Runner.CurrentKey == 335));
         Director.PhaseSkip();
         Assert.True(_game.RunUntil(() => _game.InCity), "the city never showed");
+
+        // The login reward, and any offer of the city's, opens by itself as the city shows: the notice waits until each is closed.
+        var queue = UiDirectingSystem.Instance!;
+        Assert.True(_game.RunUntil(() => queue.ShowsAQueuedWindow), "the login reward never opened in the city");
+        _game.RunFrames(60);
+        Assert.DoesNotContain(shown.Texts, static t => t.Contains("finished their training", StringComparison.Ordinal));
+        while (UiSystem.Instance!.All.FirstOrDefault(w => w.IsOpen && queue.WaitingItems.Any(i => i.Type == w.GetType())) is { } window)
+        {
+            window.Close();
+            _game.RunFrames(2);
+        }
+
         Assert.True(_game.RunUntil(() => shown.Texts.Any(static t => t.Contains("finished their training", StringComparison.Ordinal))), "the training's notice never came in the city");
+        Assert.All(shown.Moments, static m => Assert.True(m is { InCity: true, OverAQueuedWindow: false }, $"\"{m.Text}\" showed {m}"));
     }
 
     // A returning player's login reward is asked for as the tutorial's scenes come up, where the city's windows cannot stand.
@@ -277,9 +291,13 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
     {
         public List<string> Texts { get; } = [];
 
+        /// <summary>Where each notice showed: in the city or not, over a window that opened by itself or not.</summary>
+        public List<(string Text, bool InCity, bool OverAQueuedWindow)> Moments { get; } = [];
+
         public void ShowMessage(string text)
         {
             Texts.Add(text);
+            Moments.Add((text, SceneSystem.Instance?.Current?.ActiveSubScene is LobbySubScene, UiDirectingSystem.Instance?.ShowsAQueuedWindow == true));
             windows.ShowMessage(text);
         }
 

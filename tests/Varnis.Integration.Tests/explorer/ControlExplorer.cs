@@ -564,9 +564,9 @@ public sealed partial class ControlExplorer
             network.OnReceived += OnReceived;
         }
 
-        // The notices that open while the press and what it started go on answer a tap in its window.
+        // The notices that open while the press and what it started go on answer a tap in its window, or a press.
         _covering.Hear(UiSystem.Instance);
-        _covering.Tapping(tappedIn);
+        _covering.Tapping(tappedIn ?? NoticesOverWindows.OutsideTheWindows);
         try
         {
             press();

@@ -13,8 +13,8 @@ public sealed partial class ExplorerTests
         AssertListed(await explorations.Ended(), static e => e.Explorer.Covered.Cases, TextLeftCovered.Reasons, "labels under something drawn over their text");
 
     [Fact]
-    public async Task No_notice_the_explorations_showed_lies_over_a_windows_head_unless_listed_with_its_reason() =>
-        AssertListed(await explorations.Ended(), static e => e.Explorer.Covering.Cases, NoticesLeftOverWindows.Reasons, "notices over a window's title, tabs or close button");
+    public async Task No_notice_the_explorations_showed_lies_over_a_windows_head_or_unasked_over_its_body_unless_listed_with_its_reason() =>
+        AssertListed(await explorations.Ended(), static e => e.Explorer.Covering.Cases, NoticesLeftOverWindows.Reasons, "notices over a window's title, tabs or close button, or unasked over its body");
 
     private void AssertListed(IReadOnlyList<Exploration> all, Func<Exploration, IReadOnlyDictionary<string, string>> cases, IReadOnlyDictionary<string, string> reasons, string what)
     {

@@ -1,17 +1,31 @@
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
-/// The notices left over a window's head, each with the reason; a notice's name alone lists every case of that notice.
-/// Each is a fault still to mend, listed so that a new case of the kind fails at once.
+/// The notices left over a window's head or, unasked, over its body, each with the reason; a notice's name alone lists
+/// every case of that notice, its name with the key it was given every case of that key. Each is a fault still to mend
+/// or kept as the game tells it, listed so that a new case of the kind fails at once.
 /// </summary>
 public static class NoticesLeftOverWindows
 {
     private const string SmallWindowInTheMiddle =
         "to mend: a small window standing in the screen's middle has its head where the notice band stands; the band moves clear of the heads the game itself finds, which miss this one";
 
+    private const string MarchHome =
+        "kept: a march's return is told at once, as the march is removed and ahead of the removal's handlers, over whatever window is open; the band stands clear of the window's head";
+
+    private const string CarriedByAReply =
+        "to mend: a notice of what the world did that comes in the frame the reply to the player's command came (a building unlocked by records the reply carried along) is taken for the answer to the tap and lies over the body of the window tapped in";
+
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["NoticeMessage over GarrisonManagement:UI/sys_frame/sys_panel/sys_prosperity_row/sys_prosperity_title"] = SmallWindowInTheMiddle,
+        ["NoticeMessage ($str_ui_toast_transport_troop_back)"] = MarchHome,
+        ["NoticeMessage ($str_ui_toast_occupy_troop_back)"] = MarchHome,
+        ["NoticeMessage ($str_ui_toast_collect_troop_back)"] = MarchHome,
+        ["NoticeMessage ($str_ui_toast_monster_troop_back)"] = MarchHome,
+        ["NoticeMessage ($str_msg_reinforcement_return)"] = MarchHome,
+        ["NoticeMessage ($str_ui_toast_user_troop_back)"] = MarchHome,
+        ["NoticeMessage ($str_ui_toast_rally_troop_back)"] = MarchHome,
+        ["NoticeMessage over ChatPopup:UI/sys_frame (its body)"] = CarriedByAReply,
         ["NoticeMessage over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
         ["NoticeMessage (the answer to a tap in it) over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
     };

@@ -4,21 +4,32 @@ using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
+using Varnis.Client.UI;
 
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// The notices (announcements, banners, notices, alerts, toasts, bubbles) drawn over an open window's head: its title, its
 /// tabs or its close button, along the top of its frame, each with where it was first seen. A notice opened as the answer to a tap in the window
-/// it lies on is told apart from one that no tap there caused (a job's end, an ally's deed, a tap in another window).
+/// it lies on is told apart from one that no tap there caused (a job's end, an ally's deed, a tap in another window);
+/// one that no press at all caused (a job's end, an ally's deed) is also found over the window's body, anywhere on its frame.
 /// </summary>
 public sealed partial class NoticesOverWindows
 {
     /// <summary>What a case's notice name carries when the notice was the answer to a tap in the window it lies on.</summary>
     public const string Answer = " (the answer to a tap in it)";
 
+    /// <summary>What a case carries after the window's frame when the notice lies over the window's body, clear of its head.</summary>
+    public const string OverTheBody = " (its body)";
+
+    /// <summary>What <see cref="Tapping"/> is given for a press outside every window: a tap on the world, the back key.</summary>
+    public const string OutsideTheWindows = "";
+
     // Of a notice, what it draws: a backdrop over most of the screen and a faint glow are no part of the notice's own body.
     private const float BackdropShare = 0.8f;
+
+    // Of a window, its frame: a backdrop fills the screen, a frame may stand a little short of its edges.
+    private const float FrameShare = 0.95f;
 
     // A control beside a tab, as high as it and level with it, is a tab of the same row.
     private const float RowSlack = 1f;
@@ -63,7 +74,10 @@ public sealed partial class NoticesOverWindows
         }
     }
 
-    /// <summary>A tap is being made in the window of that name, until the next call; none while no tap is.</summary>
+    /// <summary>
+    /// A tap is being made in the window of that name (<see cref="OutsideTheWindows"/> for a press outside them), until
+    /// the next call; none while no press is.
+    /// </summary>
     public void Tapping(string? window) => _tapping = window;
 
     /// <summary>Looks at the notices open now; call inside the game's instance once it has settled.</summary>
@@ -79,16 +93,29 @@ public sealed partial class NoticesOverWindows
                 continue;
             }
 
+            var seen = $"{where}, reading \"{Words(notice)}\"";
+
             foreach (var window in windows.Where(w => !IsNotice(w.GetType()) && w.Layer is UiLayers.Window or UiLayers.Popup && Above(notice, w)))
             {
                 var name = RegisteredWindows.NameOf(window.GetType());
-                var answer = _tappedIn.GetValueOrDefault(notice) == name ? Answer : string.Empty;
+                var pressedIn = _tappedIn.GetValueOrDefault(notice);
+                var answer = pressedIn == name ? Answer : string.Empty;
+                var overTheHead = false;
                 foreach (var (control, rect) in Head(window, screen))
                 {
                     if (body.Exists(part => part.Overlaps(rect)))
                     {
-                        _cases.TryAdd($"{RegisteredWindows.NameOf(notice.GetType())}{answer} over {MissingArt.PlaceOf(control.SceneObject)}", where);
+                        overTheHead = true;
+                        _cases.TryAdd($"{RegisteredWindows.NameOf(notice.GetType())}{answer} over {MissingArt.PlaceOf(control.SceneObject)}", seen);
                     }
+                }
+
+                // What a press answers may be read over a window's body; what the world did unasked may not hide it.
+                var (frame, frameRect) = Frame(window, screen);
+                if (!overTheHead && pressedIn is null && body.Exists(part => part.Overlaps(frameRect)))
+                {
+                    var place = frame is null ? name : MissingArt.PlaceOf(frame.SceneObject);
+                    _cases.TryAdd($"{RegisteredWindows.NameOf(notice.GetType())}{Told(notice)} over {place}{OverTheBody}", seen);
                 }
             }
         }
@@ -101,6 +128,15 @@ public sealed partial class NoticesOverWindows
             _tappedIn[window] = _tapping;
         }
     }
+
+    // The text key a notice was given, so that a notice the world tells of at once (a march come home) is listed by
+    // what it tells, whatever window it is seen over; a finished text names nothing.
+    private static string Told(UiBehaviour notice) =>
+        notice is TimedNotice { Given: var given } && given.StartsWith('$') ? $" ({given})" : string.Empty;
+
+    // What a notice says, so that a case tells which one it was.
+    private static string Words(UiBehaviour notice) =>
+        string.Join(" ", notice.SceneObject.GetComponentsInChildren<TextLabel>().Where(static l => Drawn.Seen(l)).Select(static l => l.Parsed.Plain).Where(static t => !string.IsNullOrWhiteSpace(t)));
 
     // The screen rectangles of what a notice draws.
     private static List<Rect> Body(UiBehaviour notice, Rect screen) =>
@@ -143,17 +179,30 @@ public sealed partial class NoticesOverWindows
         }
     }
 
-    // The top of the window's frame (its largest picture short of a backdrop, else the screen) down by two header heights.
+    // The top of the window's frame down by two header heights.
     private static Rect Band(UiBehaviour window, Rect screen)
     {
-        var frame = window.SceneObject.GetComponentsInChildren<Image>()
-            .Where(static i => Drawn.Seen(i))
-            .Select(static i => i.RectTransform.GetScreenRect())
-            .Where(r => r.Width * r.Height < BackdropShare * screen.Width * screen.Height)
-            .DefaultIfEmpty(screen)
-            .MaxBy(static r => r.Width * r.Height);
+        var frame = Frame(window, screen).Rect;
         var depth = HeadDepth * Drawn.UnitScale();
         return new Rect(frame.X, frame.YMax - depth, frame.Width, depth);
+    }
+
+    // The window's frame as drawn: its largest picture short of a backdrop, else the whole screen (a window that fills it).
+    private static (Image? Picture, Rect Rect) Frame(UiBehaviour window, Rect screen)
+    {
+        (Image? Picture, Rect Rect) frame = (null, screen);
+        var largest = 0f;
+        foreach (var picture in window.SceneObject.GetComponentsInChildren<Image>().Where(static i => Drawn.Seen(i)))
+        {
+            var rect = picture.RectTransform.GetScreenRect();
+            var area = rect.Width * rect.Height;
+            if (area < FrameShare * screen.Width * screen.Height && area > largest)
+            {
+                (frame, largest) = ((picture, rect), area);
+            }
+        }
+
+        return frame;
     }
 
     // Its top within the band, and not in a list's row.

@@ -6,7 +6,7 @@ namespace Varnis.Integration.Tests.Explorer;
 
 // A window's frame with a title at its top, a row of tabs under it (a button named as a tab, and a toggle and a plain
 // button beside it), an X at the top right, and in its body a button, a card with a title of its own and a group of
-// toggles that picks a slot; a notice band is planted over one of them.
+// toggles that picks a slot; a notice band is planted over one of them, or over the frame's bare body, or beside it.
 public sealed class NoticesOverWindowsTests : IDisposable
 {
     private const string Window = nameof(PlantedWindow);
@@ -46,11 +46,46 @@ public sealed class NoticesOverWindowsTests : IDisposable
     public void A_notice_no_tap_caused_over_a_windows_title_tab_or_close_button_is_found(float x, float y, string control) =>
         Assert.Equal([$"{nameof(PlantedNoticeMessage)} over {Window}:UI/{control}"], Look(Band(x, y)));
 
+    // Over the body only, a notice that no press caused (a job's end) is found once, as over the window's frame; what a
+    // press answers (a tap in this window or another, a tap on the world) may lie there.
     [Theory]
-    [InlineData(600f, 110f)]
-    [InlineData(600f, 310f)]
-    [InlineData(180f, 190f)]
-    public void A_notice_over_a_button_a_cards_title_or_a_slots_toggle_in_the_windows_body_only_is_not_found(float x, float y) =>
+    [InlineData(600f, 110f, null)]
+    [InlineData(600f, 310f, null)]
+    [InlineData(180f, 190f, null)]
+    [InlineData(800f, 420f, null)]
+    [InlineData(600f, 110f, Window)]
+    [InlineData(800f, 420f, Window)]
+    [InlineData(800f, 420f, nameof(PlantedPopup))]
+    [InlineData(800f, 420f, NoticesOverWindows.OutsideTheWindows)]
+    public void A_notice_no_press_caused_over_the_windows_body_is_found_and_the_answer_to_a_press_is_not(float x, float y, string? pressedIn)
+    {
+        _check.Tapping(pressedIn);
+        var band = Band(x, y);
+        _check.Tapping(null);
+
+        string[] expected = pressedIn is null ? [$"{nameof(PlantedNoticeMessage)} over {Window}:UI/sys_frame{NoticesOverWindows.OverTheBody}"] : [];
+        Assert.Equal(expected, Look(band));
+    }
+
+    // A frame that stands a little short of the screen's edges is the window's frame, not a backdrop: a row's title in
+    // its body, high as it stands, is no part of its head.
+    [Fact]
+    public void A_notice_over_a_rows_title_in_the_body_of_a_window_nearly_as_large_as_the_screen_is_found_over_its_body()
+    {
+        _layout.Registry.Close<PlantedWindow>();
+        var popup = _layout.Open<PlantedPopup>();
+        PlantedLayout.Picture(popup, "sys_frame", new Rect(40f, 20f, 1200f, 680f));
+        PlantedLayout.Label(popup, "sys_title_txt", "Garrison", new Rect(440f, 640f, 400f, 50f));
+        var row = PlantedLayout.Picture(popup, "sys_prosperity_row", new Rect(56f, 220f, 370f, 296f));
+        PlantedLayout.Label(popup, "sys_prosperity_title", "Prosperity", new Rect(12f, 256f, 200f, 32f), parent: row.SceneObject);
+
+        Assert.Equal([$"{nameof(PlantedNoticeMessage)} over {nameof(PlantedPopup)}:UI/sys_frame{NoticesOverWindows.OverTheBody}"], Look(Band(100f, 480f)));
+    }
+
+    [Theory]
+    [InlineData(20f, 300f)]
+    [InlineData(1160f, 20f)]
+    public void A_notice_beside_the_windows_frame_is_not_found(float x, float y) =>
         Assert.Empty(Look(Band(x, y)));
 
     [Fact]

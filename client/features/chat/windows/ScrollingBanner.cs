@@ -20,8 +20,8 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     private bool _overAHead;
 
     /// <summary>
-    /// Whether the strip, at its place, would lie over an open window's title, tabs or buttons, or over the strip of a
-    /// banner opened before it; it is hidden while it would.
+    /// Whether the strip, at its place, would lie over an open window (its title, tabs, buttons or body), or over the
+    /// strip of a banner opened before it; it is hidden while it would.
     /// </summary>
     public bool OverAWindowsHead => _overAHead;
 
@@ -60,8 +60,8 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
     protected void KeepClearOfTheChat() => ChatTabsClearance.Keep(this, ScrollView);
 
     /// <summary>
-    /// Hides the strip while it would lie over an open window's title, tabs or buttons (a kingdom's news does not cover
-    /// what the player is reading or about to tap); to be called as the banner is built, after its other placing.
+    /// Hides the strip while it would lie over an open window (a kingdom's news does not cover what the player is
+    /// reading or about to tap); to be called as the banner is built, after its other placing.
     /// </summary>
     protected void KeepOffTheWindowsHeads()
     {
@@ -73,7 +73,7 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
         };
     }
 
-    /// <summary>Waits while the strip would lie over a window's head: the scroll starts once the way is clear.</summary>
+    /// <summary>Waits while the strip would lie over a window: the scroll starts once the way is clear.</summary>
     protected System.Collections.IEnumerator UntilOffTheWindowsHeads()
     {
         while (_overAHead)
@@ -100,7 +100,8 @@ public abstract class ScrollingBanner : PlayingFieldUiBehaviour
             return;
         }
 
-        _overAHead = WindowHeads.Under(strip.GetScreenRect()) || AnotherBannerShows();
+        var at = strip.GetScreenRect();
+        _overAHead = WindowHeads.Under(at) || WindowBodies.Under(at) || AnotherBannerShows();
         var showing = strip.SceneObject.ActiveSelf;
         strip.SceneObject.SetActive(!_overAHead);
         if (!showing && !_overAHead)

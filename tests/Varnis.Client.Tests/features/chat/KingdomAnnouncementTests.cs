@@ -161,14 +161,17 @@ public sealed class KingdomAnnouncementTests : IDisposable
         Assert.True(line.RectTransform.Size.X >= line.PreferredWidth - 1f, $"the line is {line.RectTransform.Size.X} wide for a text of {line.PreferredWidth}");
     }
 
-    // The strip lies across the top of the screen: a title row there is under it, one at the foot is not.
+    // The strip lies across the top of the screen: a title row there is under it, and so is a line of the window's
+    // body (a chat's messages); one at the foot is not.
     [Theory]
-    [InlineData(0.85f, true)]
-    [InlineData(0f, false)]
-    public void TheBanner_WaitsHiddenWhileItWouldLieOverAnOpenWindowsTitle_AndScrollsOnceTheWindowCloses(float titleBottom, bool waits)
+    [InlineData(HeadedWindow.Title, 0.85f, true)]
+    [InlineData(HeadedWindow.Title, 0f, false)]
+    [InlineData("sys_message_txt", 0.85f, true)]
+    [InlineData("sys_message_txt", 0f, false)]
+    public void TheBanner_WaitsHiddenWhileItWouldLieOverAnOpenWindowsTitleOrBody_AndScrollsOnceTheWindowCloses(string label, float labelBottom, bool waits)
     {
         TemplateRegistry.Register(UiSystem.RootPath + "/popup/headed_window", b => b.Stretch()
-            .Label(HeadedWindow.Title, "Mailbox", t => t.Anchors(new Vector2(0f, titleBottom), new Vector2(1f, titleBottom + 0.15f)).Offsets(Vector2.Zero, Vector2.Zero)));
+            .Label(label, "Mailbox", t => t.Anchors(new Vector2(0f, labelBottom), new Vector2(1f, labelBottom + 0.15f)).Offsets(Vector2.Zero, Vector2.Zero)));
         var window = Ui.Open<HeadedWindow>()!;
         Receive(KingdomAnnouncementType.UserTitleSteal, new StringParameter(StealKey, "Mira", TitleKey));
         Assert.True(_game.RunUntil(static () => Ui.IsVisible<Announcement>(), 10));

@@ -17,6 +17,10 @@ public static class ReinforcementStatusTemplates
 {
     private const float RowWidth = 940f;
 
+    // A march's row is as wide as the troop block under it, whose tier rows hold four troop slots; the frame holds both.
+    private const float SquadRowWidth = 1040f;
+    private const float RightShift = SquadRowWidth - RowWidth;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly UiStyle Muted = UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize };
     private static readonly UiStyle Gold = UiLook.Style with { Text = UiLook.Primary };
@@ -28,7 +32,7 @@ public static class ReinforcementStatusTemplates
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(StationedInfoItem)).PrefabName, StationedRow);
     }
 
-    private static void Window(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(1000f, 680f), p => p
+    private static void Window(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(SquadRowWidth + 60f, 680f), p => p
         .HeaderBand("sys_title_txt", "$str_ui_reinforcement_status")
         .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
         .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(ReinforcementStatus.LordThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(24f, -76f))
@@ -49,7 +53,7 @@ public static class ReinforcementStatusTemplates
 
     private static void SquadRow(ObjectBuilder b) => b
         .With<ReinforcementSquadEntry>()
-        .Size(RowWidth, 110f).Layout(preferredWidth: RowWidth, preferredHeight: 110f).With<Image>(i => i.Color = UiLook.Header)
+        .Size(SquadRowWidth, 110f).Layout(preferredWidth: SquadRowWidth, preferredHeight: 110f).With<Image>(i => i.Color = UiLook.Header)
         .Image(ReinforcementSquadEntry.MyUserBackground, build: g => g.Place(0f, 0f, 6f, 110f).With<Image>(JobWindowLayout.Passive).Inactive(), color: UiLook.Primary)
         .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(ReinforcementSquadEntry.LordThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(12f, -12f))
         .Text(ReinforcementSquadEntry.UserNameText, string.Empty, 100f, 8f, 300f, 34f, Gold)
@@ -61,11 +65,11 @@ public static class ReinforcementStatusTemplates
         .Text(ReinforcementSquadEntry.QuantityText, string.Empty, 100f, 74f, 300f, 30f, UiLook.Style)
         .Text(ReinforcementSquadEntry.DeadQuantityText, "0", 400f, 74f, 100f, 30f, Muted, inactive: true)
         .Picture(ReinforcementSquadEntry.GuardianIcon, 510f, 74f, 30f, 30f)
-        .ActionButton(ReinforcementSquadEntry.ReturnButton, ReinforcementSquadEntry.ReturnText, "$str_ui_focus_btn_callback", UiLook.SecondaryButton, 180f, x => x.Place(620f, 30f, 180f, 48f).Inactive())
-        .Toggle(ReinforcementSquadEntry.EntryToggle, string.Empty, t => t.Place(810f, 30f, 120f, 48f), UiLook.Style with { Control = UiLook.Panel }, boxSize: 0f, grouped: true)
-        .Text(ReinforcementSquadEntry.DetailText, "$str_ui_detail_view", 810f, 30f, 90f, 48f, Muted)
-        .Label(ReinforcementSquadEntry.OpenArrow, "v", t => t.Place(900f, 30f, 30f, 48f).With<TextLabel>(l => l.RaycastTarget = false), Gold, TextAnchor.MiddleCenter)
-        .Label(ReinforcementSquadEntry.CloseArrow, "^", t => t.Place(900f, 30f, 30f, 48f).With<TextLabel>(l => l.RaycastTarget = false).Inactive(), Gold, TextAnchor.MiddleCenter);
+        .ActionButton(ReinforcementSquadEntry.ReturnButton, ReinforcementSquadEntry.ReturnText, "$str_ui_focus_btn_callback", UiLook.SecondaryButton, 180f, x => x.Place(620f + RightShift, 30f, 180f, 48f).Inactive())
+        .Toggle(ReinforcementSquadEntry.EntryToggle, string.Empty, t => t.Place(810f + RightShift, 30f, 120f, 48f), UiLook.Style with { Control = UiLook.Panel }, boxSize: 0f, grouped: true)
+        .Text(ReinforcementSquadEntry.DetailText, "$str_ui_detail_view", 810f + RightShift, 30f, 90f, 48f, Muted)
+        .Label(ReinforcementSquadEntry.OpenArrow, "v", t => t.Place(900f + RightShift, 30f, 30f, 48f).With<TextLabel>(l => l.RaycastTarget = false), Gold, TextAnchor.MiddleCenter)
+        .Label(ReinforcementSquadEntry.CloseArrow, "^", t => t.Place(900f + RightShift, 30f, 30f, 48f).With<TextLabel>(l => l.RaycastTarget = false).Inactive(), Gold, TextAnchor.MiddleCenter);
 
     private static void StationedRow(ObjectBuilder b) => b
         .With<StationedInfoItem>()

@@ -163,6 +163,40 @@ public sealed class ReinforcementStatusTests : IDisposable
         Assert.Equal((802L, 802L), (window.Rows[0].ReinforcementSquad!.Record.InstanceId, window.Details[0].HeroSquad!.Record.InstanceId));
     }
 
+    // One troop kind of each category at tier 1: the siege weapons' slot is the row's last, at its right end.
+    [Fact]
+    public void An_opened_detail_shows_each_troops_name_whole_within_the_lists_view()
+    {
+        TableRows.Import(DataManager.Instance!.DataCaches.Troop,
+        [
+            .. new[] { ("Infantry", "InfantryLight"), ("Ranged", "RangedArcher"), ("Rider", "RiderCavalry"), ("SiegeWeapon", "SiegeWeaponGolem") }.Select(static (kind, i) =>
+                TableRows.Row<TroopData>(((i + 1) * 1000) + 1, $"<DisplayName>{kind.Item1}</DisplayName><Tier>1</Tier><TroopCategory>{kind.Item1}</TroopCategory><TroopType>{kind.Item2}</TroopType>")),
+        ]);
+        Reinforce(801, Me, HeroSquadStateType.Deploying);
+        Managers.DivisionManager.Upsert([new DivisionDataRecord
+        {
+            InstanceId = 901,
+            OwnerInstanceId = 801,
+            OwnerType = DivisionOwnerType.HeroSquad,
+            UserInstanceId = Me,
+            Troops = [.. new long[] { 1001, 2001, 3001, 4001 }.Select(static key => new DivisionTroop { DataKey = key, Count = 100 })],
+        }]);
+        Managers.Shout();
+        var window = Open();
+        window.Rows[0].Toggle!.IsOn = true;
+        Assert.True(_game.RunUntil(() => window.Details[0].SceneObject.ActiveSelf));
+        _game.RunUntil(static () => false, 2);
+
+        var view = window.Find<RectTransform>("sys_content_scroll")!.GetScreenRect();
+        var names = window.Details[0].SceneObject.GetComponentsInChildren<TextLabel>()
+            .Where(static label => label.SceneObject.Name == "sys_troop_name_txt" && label.SceneObject.ActiveInHierarchy && label.Text.Length > 0)
+            .ToList();
+        Assert.Equal(4, names.Count);
+        Assert.All(names, name => Assert.True(
+            name.RectTransform.GetScreenRect() is var rect && rect.X >= view.X && rect.XMax <= view.XMax,
+            $"\"{name.Text}\" at {name.RectTransform.GetScreenRect()} runs out of the list's view {view}"));
+    }
+
     [Fact]
     public void A_castle_of_another_alliance_closes_the_window_with_its_notice()
     {
