@@ -50,7 +50,8 @@ public static partial class GameStateHelper
         ArgumentNullException.ThrowIfNull(building);
         if (building.AsBuilding is { } fixedBuilding)
         {
-            Notice("$str_ui_msg_toast_bilding_unlock", fixedBuilding.Name);
+            // Told as the reply to the tap on the building comes, yet no window was tapped in: news of the city.
+            HeldCityNotices.ShowNews(Filled("$str_ui_msg_toast_bilding_unlock", fixedBuilding.Name));
         }
 
         BuildingUnlockEvent.Handlers?.Invoke(building);
@@ -163,5 +164,7 @@ public static partial class GameStateHelper
     private static string Count(long value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
     // The locale format filled in order; a placeholder the text has beyond its values stays as it is.
-    private static void Notice(string key, params string[] values) => HeldCityNotices.Show(NoticeText.Fill(LocaleStringSystem.Text(key), values));
+    private static void Notice(string key, params string[] values) => HeldCityNotices.Show(Filled(key, values));
+
+    private static string Filled(string key, params string[] values) => NoticeText.Fill(LocaleStringSystem.Text(key), values);
 }

@@ -42,9 +42,14 @@ public static class HeldCityNotices
     public static void Show(string text)
     {
         var answer = CommandSystem.Required.ActiveCommand is { LastReply: not null } command && command.LastReplyFrame == Engine.Timing.EngineTime.FrameCount;
-        Held.Current.Texts.Add(new Notice(text, answer));
-        ShowWaiting();
+        Hold(new Notice(text, answer));
     }
+
+    /// <summary>
+    /// Holds a notice of what the world did that is never the answer to a tap, though it may come in the frame of a
+    /// reply (a building unlocked by the reply to a tap on the building, not in any window).
+    /// </summary>
+    public static void ShowNews(string text) => Hold(new Notice(text, Answer: false));
 
     /// <summary>
     /// Shows the first notice held, where nothing keeps it waiting, or takes the one shown back, first in line, when a
@@ -81,6 +86,12 @@ public static class HeldCityNotices
         queue.Texts.RemoveAt(0);
         queue.Shown = next;
         ClientWindows.Current.ShowMessage(next.Text);
+    }
+
+    private static void Hold(Notice notice)
+    {
+        Held.Current.Texts.Add(notice);
+        ShowWaiting();
     }
 
     /// <summary>A new play run starts: what the last one held is forgotten.</summary>

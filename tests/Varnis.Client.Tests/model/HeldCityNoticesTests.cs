@@ -2,8 +2,12 @@ using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Templates;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI;
 using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Model;
 
@@ -87,6 +91,30 @@ public sealed class HeldCityNoticesTests : IDisposable
         window.Close();
         _ui.Step(3);
         Assert.Equal("Training Ground is now available.", Shown());
+    }
+
+    // A building is unlocked by the reply to a tap on it in the city, in the frame that reply came, yet no window was
+    // tapped in: its notice is news, and waits off the body of whatever window is open.
+    [Fact]
+    public void A_buildings_unlock_told_in_the_frame_its_reply_came_is_news_and_waits_off_the_windows_body()
+    {
+        TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, static b => b.Stretch().Element("sys_frame", static f =>
+            f.Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 200f).Label("sys_name_txt", "Chat", static x => x.Stretch())));
+        var window = _ui.Registry.Open<MiddleOfTheScreenWindow>()!;
+        using var server = new LoopbackHttpServer();
+        UrlBuilder.GameServer = server.BaseAddress;
+        server.Respond(static _ => LoopbackReply.Of(new NoReply()));
+        var buildings = _ui.Game.Managers.BuildingManager;
+        buildings.Upsert([new BuildingDataRecord { InstanceId = 7, BuildingLevelType = BuildingLevelType.Academy }]);
+
+        CommandSystem.Required.Play<BuildingUnlock>(buildings.FindByInstanceId(7)!);
+        Assert.True(Pump.Until(_ui.Client.Host, static () => CommandSystem.Required.ActiveCommand is null, TimeSpan.FromSeconds(10)));
+        _ui.Step(3);
+        Assert.False(_ui.Registry.IsVisible<NoticeMessage>());
+
+        window.Close();
+        _ui.Step(3);
+        Assert.True(_ui.Registry.IsVisible<NoticeMessage>());
     }
 
     // A window that opened by itself (the day's reward, an offer) or at a tap is not what the notice answers: the notice

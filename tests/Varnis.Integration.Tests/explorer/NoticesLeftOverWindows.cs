@@ -13,9 +13,6 @@ public static class NoticesLeftOverWindows
     private const string MarchHome =
         "kept: a march's return is told at once, as the march is removed and ahead of the removal's handlers, over whatever window is open; the band stands clear of the window's head";
 
-    private const string CarriedByAReply =
-        "to mend: a notice of what the world did that comes in the frame the reply to the player's command came (a building unlocked by records the reply carried along) is taken for the answer to the tap and lies over the body of the window tapped in";
-
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["NoticeMessage ($str_ui_toast_transport_troop_back)"] = MarchHome,
@@ -25,7 +22,6 @@ public static class NoticesLeftOverWindows
         ["NoticeMessage ($str_msg_reinforcement_return)"] = MarchHome,
         ["NoticeMessage ($str_ui_toast_user_troop_back)"] = MarchHome,
         ["NoticeMessage ($str_ui_toast_rally_troop_back)"] = MarchHome,
-        ["NoticeMessage over ChatPopup:UI/sys_frame (its body)"] = CarriedByAReply,
         ["NoticeMessage over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
         ["NoticeMessage (the answer to a tap in it) over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
     };
