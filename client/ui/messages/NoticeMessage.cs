@@ -22,6 +22,8 @@ public sealed class NoticeMessage : TimedNotice
 
     private RectTransform? _band;
 
+    private Engine.Scheduling.Routine? _standing;
+
     /// <summary>The band's size in the interface's units; it stands at the screen's middle.</summary>
     public static Vector2 BandSize { get; } = new(760f, 72f);
 
@@ -40,8 +42,13 @@ public sealed class NoticeMessage : TimedNotice
     {
         base.OnInitialize();
         _band = SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true).FirstOrDefault(static r => r.SceneObject.Name == BandName);
-        OnUpdate += StandClear;
-        StartRoutine(StandClearEachFrame());
+        // Started at every showing: hidden between two, the pooled window's routines end.
+        OnUpdate += () =>
+        {
+            StandClear();
+            StopRoutine(_standing);
+            _standing = StartRoutine(StandClearEachFrame());
+        };
     }
 
     // At each frame's end, after every window the frame opened or moved: a window opened after the notice showed (the

@@ -7,9 +7,6 @@ namespace Varnis.Integration.Tests.Explorer;
 /// </summary>
 public static class NoticesLeftOverWindows
 {
-    private const string SmallWindowInTheMiddle =
-        "to mend: a small window standing in the screen's middle has its head where the notice band stands; the band moves clear of the heads the game itself finds, which miss this one";
-
     private const string MarchHome =
         "kept: a march's return is told at once, as the march is removed and ahead of the removal's handlers, over whatever window is open; the band stands clear of the window's head";
 
@@ -22,7 +19,5 @@ public static class NoticesLeftOverWindows
         ["NoticeMessage ($str_msg_reinforcement_return)"] = MarchHome,
         ["NoticeMessage ($str_ui_toast_user_troop_back)"] = MarchHome,
         ["NoticeMessage ($str_ui_toast_rally_troop_back)"] = MarchHome,
-        ["NoticeMessage over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
-        ["NoticeMessage (the answer to a tap in it) over Tooltip:UI/sys_bg_img/sys_panel/sys_title_txt"] = SmallWindowInTheMiddle,
     };
 }

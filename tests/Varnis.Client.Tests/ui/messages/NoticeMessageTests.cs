@@ -49,16 +49,25 @@ public sealed class NoticeMessageTests : IDisposable
     }
 
     // The explanation bubble places itself beside its control at the end of the frame it opens in, after the band has
-    // looked for its place: the band still ends clear of the bubble's title.
+    // looked for its place: the band still ends clear of the bubble's title, and so does the band of a notice shown
+    // again once an earlier one has gone (the same window, taken back from the pool).
     [Theory]
-    [InlineData(0f)]
-    [InlineData(-60f)]
-    [InlineData(-150f)]
-    public void The_band_stands_clear_of_a_tooltips_title_opened_after_it_beside_a_control_near_the_middle(float below)
+    [InlineData(0f, false)]
+    [InlineData(-60f, false)]
+    [InlineData(-150f, false)]
+    [InlineData(-150f, true)]
+    public void The_band_stands_clear_of_a_tooltips_title_opened_after_it_beside_a_control_near_the_middle(float below, bool shownBefore)
     {
         TemplateRegistry.Register(MiddleOfTheScreenWindow.Path, b => b.Stretch()
             .Label("sys_control", "?", c => c.Anchor(new Vector2(0.5f, 0.5f)).Size(60f, 40f).Position(0f, below)));
         var window = _ui.Registry.Open<MiddleOfTheScreenWindow>()!;
+        if (shownBefore)
+        {
+            _ui.Registry.ShowMessage("No march is out.");
+            _ui.Step();
+            Assert.True(_ui.Client.RunUntil(() => !_ui.Registry.IsVisible<NoticeMessage>(), 1000));
+        }
+
         _ui.Registry.ShowMessage("The change is done.");
         _ui.Step();
 
