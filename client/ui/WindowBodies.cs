@@ -17,6 +17,7 @@ public static class WindowBodies
     private const float Unseen = 0.05f;
 
     /// <summary>Whether <paramref name="area"/>, a screen rectangle, lies over a part of an open window's body.</summary>
+    /// <remarks>Asked every frame while a notice waits, so it walks with a lent list and makes nothing.</remarks>
     public static bool Under(Rect area)
     {
         var windows = UiSystem.Required;
@@ -27,13 +28,43 @@ public static class WindowBodies
 
         var screen = root.GetScreenRect();
         var backdrop = BackdropShare * screen.Width * screen.Height;
-        return windows.All.Any(window => window.Layer is UiLayers.Window or UiLayers.Popup
-            && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy && Draws(window.SceneObject, area, backdrop));
+        var all = windows.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var window = all[i];
+            if (window.Layer is UiLayers.Window or UiLayers.Popup && window.SceneObject.IsAlive() && window.SceneObject.ActiveInHierarchy
+                && Draws(window.SceneObject, area, backdrop))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
-    private static bool Draws(SceneObject window, Rect area, float backdrop) =>
-        window.GetComponentsInChildren<Graphic>().Exists(graphic => graphic.Enabled && graphic.SceneObject.ActiveInHierarchy && graphic.Color.A > Unseen
-            && graphic.RectTransform.GetScreenRect() is var rect && rect.Width * rect.Height < backdrop && rect.Overlaps(area) && !FadedOut(graphic.SceneObject));
+    private static bool Draws(SceneObject window, Rect area, float backdrop)
+    {
+        var graphics = ScratchLists<Graphic>.Rent();
+        try
+        {
+            window.GetComponentsInChildren(graphics);
+            foreach (var graphic in graphics)
+            {
+                if (graphic.Enabled && graphic.SceneObject.ActiveInHierarchy && graphic.Color.A > Unseen
+                    && graphic.RectTransform.GetScreenRect() is var rect && rect.Width * rect.Height < backdrop && rect.Overlaps(area)
+                    && !FadedOut(graphic.SceneObject))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        finally
+        {
+            ScratchLists<Graphic>.Return(graphics);
+        }
+    }
 
     private static bool FadedOut(SceneObject at)
     {
