@@ -24,18 +24,6 @@ public static partial class WindowHeads
     /// </summary>
     public static bool TitleTabsOrCloseUnder(Rect area) => Any(area, null, headOnly: true);
 
-    // A waiting notice asks every second while a window is open: the controls are gathered into lists kept for it,
-    // one pair a thread, as every game of a process (its tests) runs on its own.
-    [ThreadStatic]
-    private static List<Selectable>? _controls;
-
-    [ThreadStatic]
-    private static List<TextLabel>? _labels;
-
-    private static List<Selectable> Controls => _controls ??= [];
-
-    private static List<TextLabel> Labels => _labels ??= [];
-
     private static bool Any(Rect area, UiBehaviour? except, bool headOnly)
     {
         var windows = UiSystem.Required.All;
@@ -52,23 +40,32 @@ public static partial class WindowHeads
         return false;
     }
 
+    // A waiting notice asks while a window is open: the controls and labels are gathered into lent lists.
     private static bool HeadUnder(UiBehaviour window, Rect area, bool headOnly)
     {
+        var controls = ScratchLists<Selectable>.Rent();
+        var labels = ScratchLists<TextLabel>.Rent();
         try
         {
-            return ControlUnder(window, area, headOnly) || TitleUnder(window, area, headOnly);
+            window.SceneObject.GetComponentsInChildren(controls);
+            if (ControlUnder(controls, area, headOnly))
+            {
+                return true;
+            }
+
+            window.SceneObject.GetComponentsInChildren(labels);
+            return TitleUnder(labels, area, headOnly);
         }
         finally
         {
-            Controls.Clear();
-            Labels.Clear();
+            ScratchLists<Selectable>.Return(controls);
+            ScratchLists<TextLabel>.Return(labels);
         }
     }
 
-    private static bool ControlUnder(UiBehaviour window, Rect area, bool headOnly)
+    private static bool ControlUnder(List<Selectable> controls, Rect area, bool headOnly)
     {
-        window.SceneObject.GetComponentsInChildren(Controls);
-        foreach (var control in Controls)
+        foreach (var control in controls)
         {
             if (control is Button or Toggle && control.IsInteractable() && (!headOnly || IsTabOrClose(control))
                 && control.GetComponent<RectTransform>() is { } rect && rect.GetScreenRect().Overlaps(area))
@@ -81,14 +78,13 @@ public static partial class WindowHeads
     }
 
     // With headOnly, only the topmost title counts, and those level with it.
-    private static bool TitleUnder(UiBehaviour window, Rect area, bool headOnly)
+    private static bool TitleUnder(List<TextLabel> labels, Rect area, bool headOnly)
     {
-        window.SceneObject.GetComponentsInChildren(Labels);
         var lowest = float.NegativeInfinity;
         if (headOnly)
         {
             var top = float.NegativeInfinity;
-            foreach (var label in Labels)
+            foreach (var label in labels)
             {
                 if (IsTitle(label))
                 {
@@ -99,7 +95,7 @@ public static partial class WindowHeads
             lowest = top - (TitleLevel * (UiSystem.Required.SceneObject.GetComponent<RectTransform>()?.Scale.Y ?? 1f));
         }
 
-        foreach (var label in Labels)
+        foreach (var label in labels)
         {
             if (IsTitle(label) && label.RectTransform.GetScreenRect() is var title && title.YMax >= lowest && title.Overlaps(area))
             {
